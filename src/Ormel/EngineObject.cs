@@ -1,0 +1,6 @@
+namespace Ormel;
+
+public abstract class EngineObject
+{
+    public virtual string Name { get; set; } = "";
+}
