@@ -1,0 +1,20 @@
+using System.Text.Json;
+
+namespace Ormel;
+
+/// <summary>One data asset as it stands in its file, and the object made from it once it is needed.</summary>
+internal sealed class DataEntry(string file, string name, JsonElement json)
+{
+    /// <summary>The path below the data folder, with forward slashes.</summary>
+    public string File { get; } = file;
+
+    public string Name { get; } = name;
+
+    public JsonElement Json { get; } = json;
+
+    public DataAsset? Asset { get; set; }
+
+    public string? Text(string key) => Json.TryGetProperty(key, out var value) ? value.GetString() : null;
+
+    public override string ToString() => $"{File} '{Name}'";
+}

@@ -1,6 +1,0 @@
-namespace Ormel;
-
-public abstract class EngineObject
-{
-    public virtual string Name { get; set; } = "";
-}

@@ -1,0 +1,92 @@
+namespace Ormel;
+
+/// <summary>The running application: who it is, and its pause, focus and quit events, which the host raises.</summary>
+public static class App
+{
+    public static event Action? LowMemory;
+
+    /// <summary>Raised with a link that reaches the application while it runs.</summary>
+    public static event Action<string>? LinkActivated;
+
+    public static string ProductName { get; set; } = "Ormel";
+
+    public static string Identifier { get; set; } = "ormel.app";
+
+    public static string Version { get; set; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The link that the application was started or last activated with; empty when there is none.</summary>
+    public static string LaunchUrl { get; set; } = "";
+
+    /// <summary>True when nothing is drawn or sounded.</summary>
+    public static bool IsHeadless { get; set; } = true;
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static int VerticalSyncCount { get; set; } = 1;
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool IsFocused { get; private set; } = true;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>True from the moment components are told to quit.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    public static int ExitCode { get; private set; }
+
+    /// <summary>Asks the host to shut down after this frame. Safe from any thread.</summary>
+    public static void Quit(int exitCode = 0)
+    {
+        ExitCode = exitCode;
+        IsQuitRequested = true;
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            ComponentScheduler.Broadcast(ComponentCalls.AppPause, paused);
+            Preferences.Save();
+        }
+    }
+
+    public static void SetFocused(bool focused)
+    {
+        if (IsFocused != focused)
+        {
+            IsFocused = focused;
+            ComponentScheduler.Broadcast(ComponentCalls.AppFocus, focused);
+        }
+    }
+
+    /// <summary>Raises pause and then quit, once: saving hangs on both.</summary>
+    public static void ShutDown()
+    {
+        if (!IsQuitting)
+        {
+            SetPaused(true);
+            IsQuitting = true;
+            ComponentScheduler.Broadcast(ComponentCalls.AppQuit);
+            Preferences.Save();
+        }
+    }
+
+    public static void ActivateLink(string url)
+    {
+        LaunchUrl = url;
+        LinkActivated?.Invoke(url);
+    }
+
+    public static void ReportLowMemory() => LowMemory?.Invoke();
+
+    internal static void Reset()
+    {
+        LowMemory = null;
+        LinkActivated = null;
+        IsPaused = IsQuitRequested = IsQuitting = false;
+        IsFocused = true;
+        ExitCode = 0;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Ormel;
+
+internal enum InputEventKind
+{
+    Move,
+    Button,
+    Wheel,
+    Key,
+    Text,
+}
