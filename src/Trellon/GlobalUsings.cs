@@ -1,1 +1,2 @@
+global using Trellon.DependencyInjection;
 global using Trellon.Util;

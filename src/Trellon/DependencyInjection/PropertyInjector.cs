@@ -1,0 +1,71 @@
+using System.Reflection;
+
+namespace Trellon.DependencyInjection;
+
+/// <summary>Builds up existing objects. An unmarked property whose type is not registered is left alone.</summary>
+internal sealed class PropertyInjector(ServiceContainer container)
+{
+    private static readonly Dictionary<Type, PropertyInfo[]> Candidates = [];
+
+    private readonly Queue<(object Target, PropertyInfo Property)> _deferred = new();
+
+    public void BuildUp(object target, bool includeMultiInstance)
+    {
+        foreach (var property in CandidatesOf(target.GetType()))
+        {
+            if ((IsMarked(property) || IsService(property.PropertyType, includeMultiInstance)) && property.GetValue(target) is null)
+            {
+                Inject(target, property);
+            }
+        }
+
+        (target as IInjectionCallback)?.PostInject(container.BuildUp);
+    }
+
+    /// <summary>Fills the properties that had to wait for a service's constructor to return.</summary>
+    public void FinishDeferred()
+    {
+        while (_deferred.TryDequeue(out var waiting))
+        {
+            Assign(waiting.Target, waiting.Property);
+        }
+    }
+
+    private static bool IsMarked(PropertyInfo property) => property.IsDefined(typeof(InjectedPropertyAttribute));
+
+    private static PropertyInfo[] CandidatesOf(Type type)
+    {
+        if (!Candidates.TryGetValue(type, out var properties))
+        {
+            const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            var inherited = type.BaseType is { } parent ? CandidatesOf(parent) : [];
+            Candidates[type] = properties = [.. inherited, .. type.GetProperties(declared).Where(IsCandidate).OrderBy(each => each.MetadataToken)];
+        }
+
+        return properties;
+    }
+
+    private static bool IsCandidate(PropertyInfo property) =>
+        property is { GetMethod: { } get, SetMethod: { } set, PropertyType.IsValueType: false }
+        && property.GetIndexParameters().Length == 0
+        && ((get.IsPublic && set.IsPublic) || IsMarked(property));
+
+    private bool IsService(Type type, bool includeMultiInstance) => container.Find(type) is { } registration
+        ? includeMultiInstance || !registration.IsMultiInstance
+        : type.IsAssignableTo(typeof(Delegate)) && AutomaticServices.Covers(type) && container.IsRegistered(AutomaticServices.ServiceOf(type));
+
+    private void Inject(object target, PropertyInfo property)
+    {
+        try
+        {
+            Assign(target, property);
+        }
+        catch (ResolutionException error) when (error.IsCircular)
+        {
+            _deferred.Enqueue((target, property));
+        }
+    }
+
+    private void Assign(object target, PropertyInfo property) =>
+        property.SetValue(target, container.Resolve(property.PropertyType), BindingFlags.DoNotWrapExceptions, null, null, null);
+}

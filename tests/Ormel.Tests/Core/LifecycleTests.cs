@@ -1,0 +1,174 @@
+using System.Collections;
+
+namespace Ormel.Tests.Core;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_template_is_wired_then_created_then_enabled_and_its_frames_run_in_order()
+    {
+        var template = new Template<Recorder>("Parent", parent =>
+        {
+            var child = new SceneObject("Child").Add(new Recorder());
+            child.Calls = parent.Calls = _calls;
+            return new SceneObject().With(child);
+        });
+
+        var instance = template.Instantiate();
+        Assert.Equal(["Parent create", "Child create", "Parent enable", "Child enable"], Drain());
+
+        _host.Step();
+        Assert.Equal(["Parent start", "Child start", "Parent update", "Child update", "Parent late", "Child late"], Drain());
+
+        instance.SceneObject.Destroy();
+        Assert.True(instance.Exists());
+        _host.Step();
+        Assert.Equal(["Parent disable", "Child disable", "Parent destroy", "Child destroy"], Drain().TakeLast(4));
+        Assert.False(instance.Exists());
+    }
+
+    [Fact]
+    public void Prototypes_and_inactive_objects_get_no_calls()
+    {
+        _ = new Template<Recorder>("Inert", () => new SceneObject().Add(new Recorder { Calls = _calls })).Prototype;
+        var hidden = new SceneObject("Hidden");
+        hidden.SetActive(false);
+        hidden.Add(new Recorder { Calls = _calls });
+        _host.Step();
+        hidden.DestroyNow();
+
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void One_component_throwing_stops_no_other()
+    {
+        new SceneObject("Bad").Add(new Recorder { Throws = true });
+        new SceneObject("Good").Add(new Recorder { Calls = _calls });
+        _host.Step();
+
+        Assert.Contains("Good update", _calls);
+        Assert.Contains("Bad", Assert.Single(_host.Problems).Message);
+    }
+
+    [Fact]
+    public void A_routine_starts_inside_the_call_waits_and_ends_with_its_object()
+    {
+        var owner = new SceneObject().Add<Recorder>();
+        owner.StartRoutine(Steps());
+        Assert.Equal(["first"], _calls);
+
+        _host.Run(0.9f);
+        Assert.Equal(["first"], _calls);
+        _host.Run(0.2f);
+        owner.SceneObject.SetActive(false);
+        _host.Run(2);
+        Assert.Equal(["first", "second"], _calls);
+
+        IEnumerator Steps()
+        {
+            _calls.Add("first");
+            yield return Wait.Seconds(1);
+            _calls.Add("second");
+            yield return Wait.Seconds(1);
+            _calls.Add("never");
+        }
+    }
+
+    [Fact]
+    public void Unloading_a_scene_destroys_all_but_the_objects_kept_across_scenes()
+    {
+        Assets.Register("Yard", new SceneDefinition("Yard", () =>
+        {
+            new SceneObject("Kept").KeepAcrossScenes();
+            new SceneObject("Gone").Add(new Recorder { Calls = _calls });
+        }));
+
+        var load = SceneLoader.LoadAsync("Yard");
+        var missing = SceneLoader.LoadAsync("Nowhere");
+        _host.RunUntil(() => load.IsDone && missing.IsDone);
+        SceneLoader.Unload(load.Scene);
+
+        Assert.NotNull(missing.Error);
+        Assert.Equal("Gone destroy", _calls[^1]);
+        Assert.NotNull(SceneObject.Find("Kept"));
+        Assert.Null(SceneObject.Find("Gone"));
+    }
+
+    [Fact]
+    public void A_copy_points_into_itself_and_keeps_outside_references()
+    {
+        var outside = new SceneObject("Outside");
+        var inside = new SceneObject("Inside");
+        var original = new SceneObject("Original").With(inside).Add(new Recorder { Targets = [inside, outside] });
+        original.Hide = () => inside.SetActive(false);
+
+        var copy = Cloner.Clone(original);
+        copy.Hide!();
+
+        Assert.Equal([copy.Transform.Children[0].SceneObject, outside], copy.Targets);
+        Assert.False(copy.Targets[0].ActiveSelf);
+        Assert.True(inside.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_and_children_follow_their_parent()
+    {
+        var parent = new SceneObject().Transform;
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new Vec3(10, 0, 0), new Vec3(0, 90, 0), Vec3.One * 2);
+        var child = new SceneObject().Transform;
+        child.Position = new Vec3(14, 0, 0);
+
+        child.SetParent(parent);
+        Assert.True(Vec3.Distance(new Vec3(0, 0, 2), child.LocalPosition) < 1e-4f);
+
+        var version = child.Version;
+        parent.Position += Vec3.Up;
+        Assert.NotEqual(version, child.Version);
+        Assert.True(Vec3.Distance(new Vec3(14, 1, 0), child.TransformPoint(Vec3.Zero)) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_press_and_release_inside_one_frame_are_both_seen()
+    {
+        InputFeed.Click(new Vec2(5, 6));
+        _host.Step();
+        Assert.Equal(new Touch(0, TouchPhase.Began, new Vec2(5, 6), Vec2.Zero), Input.Touch);
+        _host.Step();
+        Assert.Equal((1, TouchPhase.Ended), (Input.TouchCount, Input.Touch.Phase));
+    }
+
+    private string[] Drain()
+    {
+        var calls = _calls.ToArray();
+        _calls.Clear();
+        return calls;
+    }
+
+    private sealed class Recorder : Component
+    {
+        public List<string> Calls = [];
+        public List<SceneObject> Targets = [];
+        public Action? Hide;
+        public bool Throws;
+
+        protected override void OnCreate() => Calls.Add($"{Name} create");
+
+        protected override void OnEnable() => Calls.Add($"{Name} enable");
+
+        protected override void OnStart() => Calls.Add($"{Name} start");
+
+        protected override void OnUpdate() => Calls.Add(Throws ? throw new InvalidOperationException() : $"{Name} update");
+
+        protected override void OnLateUpdate() => Calls.Add($"{Name} late");
+
+        protected override void OnDisable() => Calls.Add($"{Name} disable");
+
+        protected override void OnDestroy() => Calls.Add($"{Name} destroy");
+    }
+}
