@@ -1,1 +1,2 @@
 global using Ormel;
+global using Ormel.Graphics;

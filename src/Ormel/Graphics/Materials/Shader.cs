@@ -1,0 +1,48 @@
+namespace Ormel.Graphics;
+
+/// <summary>
+/// A pair of GLSL 3.30 files, <c>content/shaders/name.vert</c> and <c>.frag</c>, with a set of defines. A shader with no
+/// vertex file of its own uses <c>standard.vert</c>. The files are read when first needed.
+/// </summary>
+public sealed class Shader : GraphicsResource
+{
+    private static readonly Dictionary<string, Shader> Loaded = [];
+    private readonly string[] defines;
+    private HashSet<ShaderId>? uniforms;
+
+    private Shader(string name, string[] defines)
+    {
+        Name = name;
+        this.defines = defines;
+    }
+
+    /// <summary>Values that every shader sees unless its material or its draw has one of the same name.</summary>
+    public static ShaderParameters Globals { get; } = new();
+
+    public IReadOnlyList<string> Defines => defines;
+
+    public string VertexSource => ShaderSource.Read(ShaderSource.Exists($"{Name}.vert") ? $"{Name}.vert" : "standard.vert");
+
+    public string FragmentSource => ShaderSource.Read($"{Name}.frag");
+
+    public static Shader Find(string name, params string[] defines)
+    {
+        string[] sorted = [.. defines.Distinct().Order(StringComparer.Ordinal)];
+        string key = $"{name} {string.Join(' ', sorted)}";
+        if (!Loaded.TryGetValue(key, out Shader? shader) || !shader.Exists())
+        {
+            Loaded[key] = shader = new Shader(name, sorted);
+        }
+
+        return shader;
+    }
+
+    public Shader WithDefine(string define, bool on = true) =>
+        Find(Name, on ? [.. defines, define] : [.. defines.Where(other => other != define)]);
+
+    public bool Declares(ShaderId id)
+    {
+        uniforms ??= [.. ShaderSource.UniformsOf(VertexSource + FragmentSource).Select(name => new ShaderId(name))];
+        return uniforms.Contains(id);
+    }
+}

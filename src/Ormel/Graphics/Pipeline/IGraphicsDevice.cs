@@ -1,0 +1,21 @@
+namespace Ormel.Graphics;
+
+/// <summary>What a host provides to turn passes into pixels. A null texture stands for the screen.</summary>
+public interface IGraphicsDevice
+{
+    string Name { get; }
+
+    /// <summary>True when the processor, not a graphics card, does the drawing.</summary>
+    bool IsSoftware { get; }
+
+    /// <summary>True when clip-space depth ends at 0, false when it ends at -1.</summary>
+    bool DepthFromZero { get; }
+
+    void Draw(in RenderPass pass);
+
+    /// <summary>Stretches one picture over another.</summary>
+    void Copy(RenderTexture? source, RenderTexture? target);
+
+    /// <summary>Reads RGBA rows, bottom first. The screen reads as opaque.</summary>
+    void ReadPixels(RenderTexture? source, PixelRect area, Span<byte> rgba);
+}

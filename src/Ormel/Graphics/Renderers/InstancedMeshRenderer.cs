@@ -1,0 +1,140 @@
+namespace Ormel.Graphics;
+
+/// <summary>
+/// Draws many copies of a mesh, placed in world space, with one draw for each level of detail. Each copy is culled by itself,
+/// and the nearest are drawn first so that they hide the rest cheaply.
+/// </summary>
+public class InstancedMeshRenderer : Renderer
+{
+    public Mesh? Mesh;
+
+    /// <summary>Simpler meshes, nearest first. Shadows always use <see cref="Mesh"/>.</summary>
+    public List<MeshDetail> Details = [];
+
+    /// <summary>Copies further than this from the camera are not drawn.</summary>
+    public float MaxDistance = float.PositiveInfinity;
+
+    private readonly List<MeshInstance> instances = [];
+    private readonly List<MeshChannel<MeshInstance>> batches = [];
+    private Bounds[] boxes = [];
+    private float[] distances = [];
+    private int[] visible = [];
+    private Mesh? measuredMesh;
+    private Bounds all;
+
+    public int Count => instances.Count;
+
+    public override Bounds? WorldBounds
+    {
+        get
+        {
+            Measure();
+            return all;
+        }
+    }
+
+    protected override Material DefaultMaterial => StockAssets.Lit;
+
+    public void Add(in Mat4 matrix) => Add(matrix, Color.White);
+
+    public void Add(in Mat4 matrix, Color tint, Vec4 data = default)
+    {
+        instances.Add(new MeshInstance(matrix, tint, data));
+        NoteChanged();
+    }
+
+    public void Clear()
+    {
+        instances.Clear();
+        NoteChanged();
+    }
+
+    public override void Submit(DrawQueue queue)
+    {
+        if (!Mesh.Exists())
+        {
+            return;
+        }
+
+        Measure();
+        int count = Cull(queue);
+        int next = 0;
+        for (int level = 0; level <= Details.Count; level++)
+        {
+            float limit = level < Details.Count ? Details[level].FromDistance : float.PositiveInfinity;
+            MeshChannel<MeshInstance> batch = EmptyBatch(level);
+            for (; next < count && distances[next] < limit; next++)
+            {
+                batch.Add(instances[visible[next]]);
+            }
+
+            queue.Add(ItemFor(level == 0 ? Mesh : Details[level - 1].Mesh, Mat4.Identity) with { Instances = batch });
+        }
+    }
+
+    protected internal override void OnCloned(Component source, Cloner cloner)
+    {
+        base.OnCloned(source, cloner);
+        instances.AddRange(((InstancedMeshRenderer)source).instances);
+    }
+
+    private void NoteChanged()
+    {
+        measuredMesh = null;
+        if (CastShadows)
+        {
+            Rendering.InvalidateShadows();
+        }
+    }
+
+    private void Measure()
+    {
+        if (Mesh is null || measuredMesh == Mesh)
+        {
+            return;
+        }
+
+        measuredMesh = Mesh;
+        if (boxes.Length < Count)
+        {
+            boxes = new Bounds[instances.Capacity];
+            distances = new float[instances.Capacity];
+            visible = new int[instances.Capacity];
+        }
+
+        for (int i = 0; i < Count; i++)
+        {
+            boxes[i] = Mesh.Bounds.Transformed(instances[i].Matrix);
+            all = i == 0 ? boxes[i] : all;
+            all.Encapsulate(boxes[i]);
+        }
+    }
+
+    private int Cull(DrawQueue queue)
+    {
+        int count = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            float distance = queue.Kind == PassKind.Shadow ? 0f : Vec3.Distance(boxes[i].Center, queue.View.Position);
+            if (distance <= MaxDistance && queue.View.Frustum.Intersects(boxes[i]))
+            {
+                distances[count] = distance;
+                visible[count++] = i;
+            }
+        }
+
+        Array.Sort(distances, visible, 0, count);
+        return count;
+    }
+
+    private MeshChannel<MeshInstance> EmptyBatch(int level)
+    {
+        if (level == batches.Count)
+        {
+            batches.Add(new MeshChannel<MeshInstance>());
+        }
+
+        batches[level].Clear();
+        return batches[level];
+    }
+}

@@ -1,0 +1,64 @@
+namespace Ormel.Graphics;
+
+/// <summary>Leaves a fading strip behind its transform. The strip starts at the object and ends at its oldest point.</summary>
+public class TrailRenderer : RibbonRenderer
+{
+    /// <summary>How many seconds a point lasts.</summary>
+    public float Lifetime = 1f;
+    public float MinVertexDistance = 0.1f;
+    public bool Emitting = true;
+
+    /// <summary>Destroys the object once it has had a trail and that has gone.</summary>
+    public bool DestroyWhenEmpty;
+
+    private readonly List<(Vec3 Position, float Born)> points = [];
+    private float clock;
+    private bool hadTrail;
+
+    public int PointCount => points.Count;
+
+    public void Clear() => points.Clear();
+
+    protected override void OnLateUpdate()
+    {
+        clock += Time.Delta;
+        while (points.Count > 0 && clock - points[Math.Min(1, points.Count - 1)].Born > Lifetime)
+        {
+            points.RemoveAt(0);
+        }
+
+        hadTrail |= points.Count > 1;
+        if (DestroyWhenEmpty && hadTrail && points.Count == 0)
+        {
+            SceneObject.Destroy();
+        }
+        else if (Emitting && (points.Count == 0 || Vec3.Distance(points[^1].Position, Transform.Position) >= MinVertexDistance))
+        {
+            points.Add((Transform.Position, clock));
+        }
+    }
+
+    protected override void Trace()
+    {
+        if (Emitting)
+        {
+            Through(Transform.Position);
+        }
+
+        for (int i = points.Count - 1; i > 0; i--)
+        {
+            Through(points[i].Position);
+        }
+
+        if (points.Count > 1)
+        {
+            // The tail slides towards the next point as it expires, instead of jumping there.
+            float expired = Maths.InverseLerp(points[0].Born, points[1].Born, clock - Lifetime);
+            Through(Vec3.Lerp(points[0].Position, points[1].Position, expired));
+        }
+        else if (points.Count == 1)
+        {
+            Through(points[0].Position);
+        }
+    }
+}

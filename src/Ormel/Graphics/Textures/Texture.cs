@@ -1,0 +1,170 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Ormel.Graphics;
+
+/// <summary>
+/// A picture. Rows run from the bottom up, so pixel (0, 0) and UV (0, 0) are the bottom left. No memory is taken and no
+/// deferred painting is done until something asks for the pixels, which a run without a window seldom does.
+/// </summary>
+public class Texture : GraphicsResource
+{
+    private static Texture? white;
+    private byte[]? pixels;
+    private Queue<Action<Texture>>? deferred;
+    private PixelRect dirty;
+
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+    {
+        Format = format;
+        Resize(width, height);
+    }
+
+    public static Texture White => white.Exists() ? white : white = Solid(Color.White);
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public TextureFormat Format { get; }
+
+    public TextureFilter Filter { get; set; }
+
+    public TextureWrap Wrap { get; set; }
+
+    public bool Mipmaps { get; set; }
+
+    public PixelRect Area => new(0, 0, Width, Height);
+
+    /// <summary>The bytes of every row. Call <see cref="MarkDirty()"/> after writing to them.</summary>
+    public Span<byte> Pixels
+    {
+        get
+        {
+            pixels ??= new byte[Width * Height * (int)Format];
+            Refresh();
+            return pixels;
+        }
+    }
+
+    /// <summary>The pixels of an RGBA texture. Call <see cref="MarkDirty()"/> after writing to them.</summary>
+    public Span<Color32> Colors => Format == TextureFormat.Rgba
+        ? MemoryMarshal.Cast<byte, Color32>(Pixels)
+        : throw new InvalidOperationException($"Texture '{Name}' holds alpha only.");
+
+    public static Texture Solid(Color color) => Generate(1, 1, (_, _) => color);
+
+    /// <summary>A texture whose colour is a function of the UV of each pixel's centre, worked out on first use.</summary>
+    public static Texture Generate(int width, int height, Func<float, float, Color> colorAt) =>
+        new Texture(width, height).Defer(texture =>
+        {
+            Span<Color32> colors = texture.Colors;
+            for (int i = 0; i < colors.Length; i++)
+            {
+                colors[i] = colorAt((i % width + 0.5f) / width, (i / width + 0.5f) / height);
+            }
+        });
+
+    /// <summary>A texture painted on first use, on a canvas whose origin is the top left.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint, TextureFormat format = TextureFormat.Rgba) =>
+        new Texture(width, height, format).Defer(texture => texture.Paint(texture.Area, paint));
+
+    /// <summary>Reads a PNG or JPEG file; null when the bytes are not a picture.</summary>
+    public static Texture? Decode(byte[] file) => TextureCodec.Decode(file);
+
+    public byte[] EncodePng() => TextureCodec.Encode(this, SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 75) => TextureCodec.Encode(this, SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Queues work on the pixels until they are next needed. The work marks what it changes as dirty.</summary>
+    public Texture Defer(Action<Texture> work)
+    {
+        (deferred ??= []).Enqueue(work);
+        return this;
+    }
+
+    /// <summary>Changes the size, dropping the pixels and any deferred work.</summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        pixels = null;
+        deferred?.Clear();
+        dirty = Area;
+        FreeDeviceCopy();
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        int index = Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
+        return Format == TextureFormat.Rgba ? Colors[index] : new Color(1f, 1f, 1f, Pixels[index] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        Color32 bytes = color;
+        Write(new PixelRect(x, y, 1, 1), Format == TextureFormat.Rgba ? [bytes.R, bytes.G, bytes.B, bytes.A] : [bytes.A]);
+    }
+
+    /// <summary>Replaces an area with tightly packed rows in this texture's format.</summary>
+    public void Write(PixelRect area, ReadOnlySpan<byte> rows, bool topRowFirst = false)
+    {
+        if (area.Union(Area) != Area)
+        {
+            throw new ArgumentOutOfRangeException(nameof(area), $"{area} is not inside texture '{Name}'.");
+        }
+
+        Span<byte> target = Pixels;
+        int rowBytes = area.Width * (int)Format;
+        for (int row = 0; row < area.Height; row++)
+        {
+            int y = topRowFirst ? area.Top - 1 - row : area.Y + row;
+            rows.Slice(row * rowBytes, rowBytes).CopyTo(target[((y * Width + area.X) * (int)Format)..]);
+        }
+
+        MarkDirty(area);
+    }
+
+    /// <summary>Replaces an area now with what is painted on a clear canvas of its size, origin at the top left.</summary>
+    public void Paint(PixelRect area, Action<SKCanvas> paint) => TextureCodec.Paint(this, area, paint);
+
+    public void MarkDirty() => dirty = Area;
+
+    public void MarkDirty(PixelRect area) => dirty = dirty.Union(area);
+
+    /// <summary>For the device: finishes deferred work and returns the area changed since the last call.</summary>
+    public PixelRect TakeDirtyArea()
+    {
+        RunDeferredWork();
+        PixelRect area = dirty;
+        dirty = default;
+        return area;
+    }
+
+    /// <summary>Brings the pixels up to date before they are handed out.</summary>
+    protected virtual void Refresh() => RunDeferredWork();
+
+    protected override void Release()
+    {
+        base.Release();
+        pixels = null;
+        deferred = null;
+    }
+
+    private void RunDeferredWork()
+    {
+        if (deferred is not { Count: > 0 } queue)
+        {
+            return;
+        }
+
+        // The work asks for the pixels itself, and must not start the work queued after it.
+        deferred = null;
+        while (queue.TryDequeue(out Action<Texture>? work))
+        {
+            work(this);
+        }
+    }
+}
