@@ -1,2 +1,4 @@
 global using Ormel;
+global using Ormel.Animation;
+global using Ormel.Audio;
 global using Ormel.Graphics;
