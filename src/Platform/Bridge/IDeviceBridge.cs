@@ -1,0 +1,21 @@
+namespace Platform.Bridge;
+
+/// <summary>What the game asks of the device itself. No call fails.</summary>
+public interface IDeviceBridge
+{
+    /// <summary>The link that opened the app, or null.</summary>
+    string? LaunchUrl { get; }
+
+    /// <summary>The user's language and country, as in "en-GB". The country may be empty.</summary>
+    string Locale { get; }
+
+    NetworkReachability Reachability { get; }
+
+    /// <summary>Hands a link to whichever application takes it; false when none does. The caller vets the link.</summary>
+    bool OpenUrl(Uri url);
+
+    /// <summary>The device log of one process (this one by default), or null when there is none.</summary>
+    string? CollectLogMessages(string? processId);
+
+    void MoveToBackground();
+}

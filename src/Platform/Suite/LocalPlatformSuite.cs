@@ -1,0 +1,21 @@
+namespace Platform.Suite;
+
+/// <summary>A suite that is always available and makes up its tokens once per installation.</summary>
+public sealed class LocalPlatformSuite : IPlatformSuite
+{
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
+
+    public Task<string> GetMessagingTokenAsync() => Token("Suite.MessagingToken", renew: false);
+
+    public Task<string> GetInstallationTokenAsync(bool forceRefresh) => Token("Suite.InstallationToken", forceRefresh);
+
+    private static Task<string> Token(string key, bool renew)
+    {
+        if (renew || !Preferences.Has(key))
+        {
+            Preferences.SetString(key, Guid.NewGuid().ToString("N"));
+        }
+
+        return Task.FromResult(Preferences.GetString(key, ""));
+    }
+}
