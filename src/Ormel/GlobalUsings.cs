@@ -2,3 +2,4 @@ global using Ormel;
 global using Ormel.Animation;
 global using Ormel.Audio;
 global using Ormel.Graphics;
+global using Ormel.UI;

@@ -1,0 +1,31 @@
+namespace Ormel.UI;
+
+/// <summary>Fades, greys out or switches off an element together with everything inside it.</summary>
+public sealed class CanvasGroup : UiComponent
+{
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>How far the colours are drained, from 0 to 1.</summary>
+    public float Grey { get; set; }
+
+    /// <summary>Whether the controls inside respond. They still stop the pointer, and keep their look.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether the pointer can hit anything inside. A faded-out group still blocks until this is cleared.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    public bool IgnoreParentGroups { get; set; }
+
+    internal static bool AllowsInteraction(Transform start)
+    {
+        for (Transform? at = start; at is not null; at = at.Parent)
+        {
+            if ((at as UiRect)?.Group is { } group && (!group.Interactable || group.IgnoreParentGroups))
+            {
+                return group.Interactable;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Ormel.UI;
+
+/// <summary>The enabled canvases, and their share of each frame.</summary>
+internal static class Canvases
+{
+    private static readonly List<Canvas> Enabled = [];
+
+    static Canvases()
+    {
+        Engine.On(FramePhase.Input, EventSystem.Process);
+        Engine.On(FramePhase.Layout, Update);
+        Screen.Resized += FitAll;
+    }
+
+    /// <summary>The canvases that were drawn by themselves in the last update.</summary>
+    public static List<Surface> Surfaces { get; } = [];
+
+    public static void Add(Canvas canvas) => Enabled.Add(canvas);
+
+    public static void Remove(Canvas canvas) => Enabled.Remove(canvas);
+
+    public static void Update()
+    {
+        FitAll();
+        Layout.Flush();
+        foreach (Surface surface in Surfaces)
+        {
+            surface.Clear();
+        }
+
+        Surfaces.Clear();
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            if (Enabled[i].IsRoot)
+            {
+                new CanvasWalk(Enabled[i]).Run();
+            }
+        }
+    }
+
+    private static void FitAll()
+    {
+        for (int i = 0; i < Enabled.Count; i++)
+        {
+            Enabled[i].FitToView();
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Ormel.UI;
+
+/// <summary>The graphics that one canvas draws at its sorting order, gathered into as few batches as their order allows.</summary>
+internal sealed class Surface(Canvas canvas)
+{
+    private readonly List<Drawing> drawings = [];
+    private readonly List<Batch> batches = [];
+    private Canvas root = null!;
+
+    public bool IsLive => canvas.IsActiveAndEnabled && root.IsActiveAndEnabled;
+
+    public int BatchCount { get; private set; }
+
+    /// <summary>The surface's place in the walk, which settles ties of sorting order.</summary>
+    public int Sequence { get; private set; }
+
+    /// <summary>Greater for a surface that is drawn over another.</summary>
+    public (float Depth, int Order, int Sequence) Rank => (root.ViewCamera?.Depth ?? float.MaxValue, canvas.SortingOrder, Sequence);
+
+    public void Open(Canvas rootCanvas, int sequence) => (root, Sequence) = (rootCanvas, sequence);
+
+    public void Clear()
+    {
+        drawings.Clear();
+        BatchCount = 0;
+    }
+
+    public void Add(Drawing drawing, bool visible)
+    {
+        drawings.Add(drawing);
+        for (int section = 0; visible && section < drawing.Mesh.Sections.Length; section++)
+        {
+            if (BatchCount == 0 || !batches[BatchCount - 1].TryAdd(drawing, section))
+            {
+                NextBatch().Start(drawing, section);
+            }
+        }
+    }
+
+    public void Submit(DrawQueue queue)
+    {
+        Mat4 matrix = root.Transform.LocalToWorld;
+        for (int i = 0; i < BatchCount; i++)
+        {
+            queue.Add(batches[i].Finish(matrix, root.Space == CanvasSpace.World) with { SortingOrder = canvas.SortingOrder });
+        }
+    }
+
+    /// <summary>The topmost graphic under a screen pixel. With a list, every graphic there is added to it, from the top.</summary>
+    public Graphic? HitTest(Vec2 screenPoint, List<Graphic>? all)
+    {
+        if (!IsLive)
+        {
+            return null;
+        }
+
+        Vec2 point = root.UiRect.ScreenToLocal(screenPoint);
+        for (int i = drawings.Count - 1; i >= 0; i--)
+        {
+            if (drawings[i].IsHitAt(point))
+            {
+                if (all is null)
+                {
+                    return drawings[i].Graphic;
+                }
+
+                all.Add(drawings[i].Graphic);
+            }
+        }
+
+        return null;
+    }
+
+    public void Release()
+    {
+        Clear();
+        batches.ForEach(batch => batch.Release());
+        batches.Clear();
+    }
+
+    private Batch NextBatch()
+    {
+        if (BatchCount == batches.Count)
+        {
+            batches.Add(new Batch());
+        }
+
+        return batches[BatchCount++];
+    }
+}

@@ -1,0 +1,115 @@
+namespace Ormel.UI;
+
+/// <summary>A sprite, or a plain rectangle of colour while it has none.</summary>
+public class Image : Graphic, ILayoutElement
+{
+    private const int MaxTiles = 64;
+
+    public Sprite? Sprite { get; set => SetForMeshAndLayout(ref field, value); }
+
+    public ImageKind Kind { get; set => SetForMesh(ref field, value); }
+
+    /// <summary>Whether a simple image shrinks on one axis to keep the sprite's shape.</summary>
+    public bool PreserveAspect { get; set => SetForMesh(ref field, value); }
+
+    /// <summary>The share of a simple image that shows.</summary>
+    public float FillAmount { get; set => SetForMesh(ref field, Fraction(value)); } = 1;
+
+    public FillMethod FillMethod { get; set => SetForMesh(ref field, value); }
+
+    public float PreferredWidth => Sprite?.Size.X ?? -1;
+
+    public float PreferredHeight => Sprite?.Size.Y ?? -1;
+
+    public void SetNativeSize() => UiRect.Size = Sprite?.Size ?? UiRect.Size;
+
+    protected internal override void BuildMesh(UiMesh mesh)
+    {
+        Rect area = UiRect.Rect;
+        if (area.Width <= 0 || area.Height <= 0 || Color.A <= 0)
+        {
+            return;
+        }
+
+        if (Sprite is null && FillAmount >= 1 && Material is null)
+        {
+            new BoxShape(area, 0, Color, Color).AddTo(mesh);
+            return;
+        }
+
+        mesh.Use(Sprite?.Texture);
+        switch (Kind)
+        {
+            case ImageKind.Sliced when Sprite is { HasBorder: true }:
+                AddSlices(mesh, area, Sprite);
+                break;
+            case ImageKind.Tiled when Sprite is not null:
+                AddTiles(mesh, area, Sprite);
+                break;
+            default:
+                AddFilled(mesh, PreserveAspect && Sprite is not null ? Fitted(area, Sprite.Size) : area, Sprite?.Uv ?? Rect.Unit);
+                break;
+        }
+    }
+
+    private static Rect Fitted(Rect area, Vec2 shape) =>
+        Rect.FromCenter(area.Center, shape * Math.Min(area.Width / shape.X, area.Height / shape.Y));
+
+    private static Rect Part(Rect whole, Rect fractions) => Rect.FromMinMax(whole.PointAt(fractions.Min), whole.PointAt(fractions.Max));
+
+    /// <summary>One cell of a three-by-three grid, as fractions of the whole.</summary>
+    private static Rect Slice(int cell, Vec2 low, Vec2 high)
+    {
+        ReadOnlySpan<Vec2> cuts = [Vec2.Zero, low, Vec2.One - high, Vec2.One];
+        return Rect.FromMinMax(cuts[cell % 3].X, cuts[cell / 3].Y, cuts[cell % 3 + 1].X, cuts[cell / 3 + 1].Y);
+    }
+
+    private void AddFilled(UiMesh mesh, Rect area, Rect uv)
+    {
+        if (FillAmount < 1 && FillMethod is FillMethod.Clockwise or FillMethod.CounterClockwise)
+        {
+            Span<Vec2> points = RadialFill.Points(stackalloc Vec2[RadialFill.MaxPoints], FillAmount, FillMethod == FillMethod.Clockwise);
+            foreach (Vec2 point in points)
+            {
+                mesh.AddVertex(area.PointAt(point / 2 + Vec2.Half), Color, uv.PointAt(point / 2 + Vec2.Half));
+            }
+
+            RadialFill.Join(mesh, points.Length);
+            return;
+        }
+
+        Rect shown = FillMethod switch
+        {
+            FillMethod.RightToLeft => new Rect(1 - FillAmount, 0, FillAmount, 1),
+            FillMethod.BottomToTop => new Rect(0, 0, 1, FillAmount),
+            FillMethod.TopToBottom => new Rect(0, 1 - FillAmount, 1, FillAmount),
+            _ => new Rect(0, 0, FillAmount, 1),
+        };
+        mesh.AddRect(Part(area, shown), Color, Part(uv, shown));
+    }
+
+    private void AddSlices(UiMesh mesh, Rect area, Sprite sprite)
+    {
+        Vec2 low = new(sprite.Border.X, sprite.Border.Y);
+        Vec2 high = new(sprite.Border.Z, sprite.Border.W);
+        Vec2 room = Vec2.Max(area.Size, low + high);
+        for (int cell = 0; cell < 9; cell++)
+        {
+            Rect uv = Part(sprite.Uv, Slice(cell, low / sprite.Size, high / sprite.Size));
+            mesh.AddRect(Part(area, Slice(cell, low / room, high / room)), Color, uv);
+        }
+    }
+
+    private void AddTiles(UiMesh mesh, Rect area, Sprite sprite)
+    {
+        Vec2 tile = Vec2.Max(sprite.Size, area.Size / MaxTiles);
+        for (float y = 0; y < area.Height; y += tile.Y)
+        {
+            for (float x = 0; x < area.Width; x += tile.X)
+            {
+                Vec2 size = Vec2.Min(tile, area.Size - new Vec2(x, y));
+                mesh.AddRect(new Rect(area.Min + new Vec2(x, y), size), Color, Part(sprite.Uv, new Rect(Vec2.Zero, size / tile)));
+            }
+        }
+    }
+}
