@@ -14,6 +14,9 @@ public static class App
 
     public static string Version { get; set; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>The number by which the services and their cached replies tell one build from another.</summary>
+    public static int BuildNumber { get; set; } = 8782;
+
     /// <summary>The link that the application was started or last activated with; empty when there is none.</summary>
     public static string LaunchUrl { get; set; } = "";
 

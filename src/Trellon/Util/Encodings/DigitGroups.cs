@@ -6,7 +6,7 @@ namespace Trellon.Util;
 /// </summary>
 internal sealed class DigitGroups(int groupBytes, char firstDigit, char lastDigit)
 {
-    private readonly uint _radix = (uint)(lastDigit - firstDigit + 1);
+    private readonly uint radix = (uint)(lastDigit - firstDigit + 1);
 
     public bool IsDigit(char character) => character >= firstDigit && character <= lastDigit;
 
@@ -28,7 +28,7 @@ internal sealed class DigitGroups(int groupBytes, char firstDigit, char lastDigi
         ulong value = 0;
         for (int i = 0; i <= groupBytes; i++)
         {
-            value = value * _radix + (uint)((i < group.Length ? group[i] : lastDigit) - firstDigit);
+            value = value * radix + (uint)((i < group.Length ? group[i] : lastDigit) - firstDigit);
         }
 
         return value;
@@ -41,10 +41,10 @@ internal sealed class DigitGroups(int groupBytes, char firstDigit, char lastDigi
         {
             if (i < output.Length)
             {
-                output[i] = (char)(value % _radix + firstDigit);
+                output[i] = (char)(value % radix + firstDigit);
             }
 
-            value /= _radix;
+            value /= radix;
         }
     }
 

@@ -85,6 +85,8 @@ public static class StringUtil
         return result.ToString();
     }
 
+    public static void CopyToClipboard(this string? value) => Clipboard.Text = value ?? "";
+
     public static string Repeat(this string? text, int times) =>
         string.IsNullOrEmpty(text) || times < 1 ? "" : string.Concat(Enumerable.Repeat(text, times));
 
