@@ -16,6 +16,8 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
         return new PixelRect(x, y, (int)MathF.Round(rect.X + rect.Width) - x, (int)MathF.Round(rect.Y + rect.Height) - y);
     }
 
+    public PixelRect Scaled(float scale) => Round(new Rect(X * scale, Y * scale, Width * scale, Height * scale));
+
     public PixelRect Union(PixelRect other)
     {
         if (IsEmpty || other.IsEmpty)

@@ -1,0 +1,117 @@
+using System.Runtime.InteropServices;
+
+namespace Ormel.Desktop;
+
+/// <summary>The device's copy of a texture, and for a render texture the framebuffer that draws into it.</summary>
+internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
+{
+    private const float Anisotropy = 8f;
+
+    private (TextureFilter Filter, TextureWrap Wrap, bool Mipmaps)? sampling;
+    private bool allocated;
+    private GlFramebuffer? framebuffer;
+
+    public uint Id { get; } = Gl.Create(Gl.GenTextures);
+
+    /// <summary>Sends what has changed. This texture must be bound to the active unit.</summary>
+    public void Update(Texture texture)
+    {
+        bool drawnInto = texture is RenderTexture;
+        PixelRect dirty = drawnInto ? default : texture.TakeDirtyArea();
+        if (!allocated)
+        {
+            Allocate(texture);
+        }
+        else if (!dirty.IsEmpty)
+        {
+            Upload(texture, dirty);
+        }
+
+        (TextureFilter, TextureWrap, bool Mipmaps) wanted = (texture.Filter, texture.Wrap, texture.Mipmaps && !drawnInto);
+        if (wanted.Mipmaps && (wanted != sampling || !dirty.IsEmpty))
+        {
+            Gl.GenerateMipmap(GlEnum.Texture2D);
+        }
+
+        if (wanted != sampling)
+        {
+            sampling = wanted;
+            SetSampling(texture, wanted.Mipmaps);
+        }
+    }
+
+    /// <summary>May change what is bound.</summary>
+    public GlFramebuffer FramebufferOf(RenderTexture texture)
+    {
+        if (framebuffer is null)
+        {
+            Gl.BindTexture(GlEnum.Texture2D, Id);
+            Update(texture);
+            framebuffer = GlFramebuffer.Over(Id, GlEnum.ColorAttachment0, texture.Width, texture.Height);
+        }
+
+        return framebuffer;
+    }
+
+    public override void Delete()
+    {
+        framebuffer?.Delete();
+        Gl.Delete(Gl.DeleteTextures, Id);
+    }
+
+    private static uint LayoutOf(Texture texture) => texture.Format == TextureFormat.Alpha ? GlEnum.Red : GlEnum.Rgba;
+
+    private static void Upload(Texture texture, PixelRect area)
+    {
+        Gl.PixelStorei(GlEnum.UnpackRowLength, texture.Width);
+        fixed (byte* first = texture.Pixels[((area.Y * texture.Width + area.X) * (int)texture.Format)..])
+        {
+            Gl.TexSubImage2D(GlEnum.Texture2D, 0, area.X, area.Y, area.Width, area.Height, LayoutOf(texture), GlEnum.UnsignedByte, first);
+        }
+
+        Gl.PixelStorei(GlEnum.UnpackRowLength, 0);
+    }
+
+    private static void Set(uint parameter, uint value) => Gl.TexParameteri(GlEnum.Texture2D, parameter, (int)value);
+
+    private void Allocate(Texture texture)
+    {
+        allocated = true;
+        bool alphaOnly = texture.Format == TextureFormat.Alpha;
+        void* blank = texture is RenderTexture ? NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4) : null;
+        uint format = alphaOnly ? GlEnum.R8 : GlEnum.Rgba8;
+        Gl.TexImage2D(GlEnum.Texture2D, 0, format, texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, blank);
+        NativeMemory.Free(blank);
+        if (texture is not RenderTexture)
+        {
+            Upload(texture, texture.Area);
+        }
+
+        for (uint channel = 0; alphaOnly && channel < 4; channel++)
+        {
+            Set(GlEnum.TextureSwizzleR + channel, channel == 3 ? GlEnum.Red : GlEnum.One);
+        }
+    }
+
+    private void SetSampling(Texture texture, bool mipmaps)
+    {
+        uint filter = texture.Filter == TextureFilter.Linear ? GlEnum.Linear : GlEnum.Nearest;
+        uint wrap = texture.Wrap switch
+        {
+            TextureWrap.Repeat => GlEnum.Repeat,
+            TextureWrap.Mirror => GlEnum.MirroredRepeat,
+            _ => GlEnum.ClampToEdge,
+        };
+
+        // Blending two levels doubles what a software renderer pays for each read.
+        uint mipFilter = Owner.IsSoftware ? GlEnum.LinearMipmapNearest : GlEnum.LinearMipmapLinear;
+        Set(GlEnum.TextureMinFilter, mipmaps ? mipFilter : filter);
+        Set(GlEnum.TextureMagFilter, filter);
+        Set(GlEnum.TextureWrapS, wrap);
+        Set(GlEnum.TextureWrapT, wrap);
+        if (mipmaps && Owner.HasAnisotropy)
+        {
+            Gl.TexParameterf(GlEnum.Texture2D, GlEnum.TextureMaxAnisotropy, Anisotropy);
+        }
+    }
+}
