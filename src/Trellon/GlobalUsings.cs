@@ -1,6 +1,7 @@
 global using Platform.Bridge;
 global using Trellon.DependencyInjection;
 global using Trellon.DesignConsole;
+global using Trellon.Saving;
 global using Trellon.Support;
 global using Trellon.Util;
 global using Trellon.Util.EXL.ExpressionTree;
