@@ -1,7 +1,13 @@
 global using Platform.Bridge;
+global using Platform.Store;
+global using Trellon.Analytics;
+global using Trellon.Config;
 global using Trellon.DependencyInjection;
 global using Trellon.DesignConsole;
+global using Trellon.Pelmar;
 global using Trellon.Saving;
+global using Trellon.Sharing;
+global using Trellon.Startup;
 global using Trellon.Support;
 global using Trellon.Util;
 global using Trellon.Util.EXL.ExpressionTree;

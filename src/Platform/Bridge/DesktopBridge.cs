@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Security.Cryptography;
 
 namespace Platform.Bridge;
 
@@ -8,6 +9,7 @@ namespace Platform.Bridge;
 public sealed class DesktopBridge : IDeviceBridge
 {
     private const int LogLinesKept = 500;
+    private const string DeviceIdKey = "Device.Id";
 
     private readonly ConcurrentQueue<LogEntry> recentLog = new();
 
@@ -29,6 +31,19 @@ public sealed class DesktopBridge : IDeviceBridge
 
     /// <summary>Always connected: the services may well be on this machine, and a request finds out the rest.</summary>
     public NetworkReachability Reachability => NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    public bool IsTestDevice => Settings.GetFlag("Device.IsTestDevice");
+
+    /// <summary>The identifier is made up once per installation, and says nothing about the machine.</summary>
+    public IReadOnlyList<string> GetAllIDs()
+    {
+        if (!Preferences.Has(DeviceIdKey))
+        {
+            Preferences.SetString(DeviceIdKey, RandomNumberGenerator.GetHexString(16, lowercase: true));
+        }
+
+        return ["androidID:" + Preferences.GetString(DeviceIdKey), "androidSigID:" + Settings.Get("Build.Signature")];
+    }
 
     public bool OpenUrl(Uri url)
     {

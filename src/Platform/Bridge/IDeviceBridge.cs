@@ -11,6 +11,12 @@ public interface IDeviceBridge
 
     NetworkReachability Reachability { get; }
 
+    /// <summary>Whether the device is registered with the maker for testing.</summary>
+    bool IsTestDevice { get; }
+
+    /// <summary>The device's identifiers and the app's signature, each as "name:value".</summary>
+    IReadOnlyList<string> GetAllIDs();
+
     /// <summary>Hands a link to whichever application takes it; false when none does. The caller vets the link.</summary>
     bool OpenUrl(Uri url);
 

@@ -3,7 +3,12 @@ namespace Platform.Suite;
 /// <summary>A suite that is always available and makes up its tokens once per installation.</summary>
 public sealed class LocalPlatformSuite : IPlatformSuite
 {
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
+    /// <summary>Answers in a later frame: start-up subscribes to the outcome after it has asked.</summary>
+    public async Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        await Wait.NextFrame();
+        return DependencyStatus.Available;
+    }
 
     public Task<string> GetMessagingTokenAsync() => Token("Suite.MessagingToken", renew: false);
 

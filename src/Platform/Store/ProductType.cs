@@ -1,0 +1,9 @@
+namespace Platform.Store;
+
+/// <summary>How often a product can be bought.</summary>
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+    Subscription,
+}

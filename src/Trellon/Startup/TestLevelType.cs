@@ -1,0 +1,9 @@
+namespace Trellon.Startup;
+
+/// <summary>How much test behaviour a run has.</summary>
+public enum TestLevelType
+{
+    None,
+    Simple,
+    Full,
+}

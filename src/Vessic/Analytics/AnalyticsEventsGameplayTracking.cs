@@ -1,0 +1,126 @@
+using static Trellon.Analytics.AnalyticsManager;
+using static Trellon.Analytics.AnalyticsTarget;
+
+namespace Analytics;
+
+/// <summary>Events about games, packs and clubs. It also notices a game that is reported as started, or finished, twice.</summary>
+public class AnalyticsEventsGameplayTracking
+{
+    private const int ClubListLimit = 97;
+    private const int ParameterLengthLimit = 100;
+
+    public enum CurrentGameState
+    {
+        Unstarted,
+        Started,
+        Finished,
+    }
+
+    public CurrentGameState GameState { get; private set; }
+
+    public string? LastGameStartedInfo { get; private set; }
+
+    public string? LastGameCompletedInfo { get; private set; }
+
+    /// <summary>Spreads the hand over two parameters, because one may hold only so many characters.</summary>
+    public static (string Clubs, string Clubs2) PrepareClubData(IReadOnlyList<string> clubs)
+    {
+        var fitting = 0;
+        while (fitting < clubs.Count && string.Join(", ", clubs.Take(fitting)).Length + clubs[fitting].Length <= ClubListLimit)
+        {
+            fitting++;
+        }
+
+        var overflow = string.Join(", ", clubs.Skip(fitting));
+        EngineLog.Assert(overflow.Length <= ParameterLengthLimit, "The hand is too long for analytics: " + overflow);
+        return (string.Join(", ", clubs.Take(fitting)), overflow);
+    }
+
+    // TODO(analytics): MadeStroke, OpponentMadeStroke, and making a TrackedGame from the game context and the current save.
+    public void GameStarted(TrackedGame game)
+    {
+        if (GameState == CurrentGameState.Started)
+        {
+            Log.CrashlyticsLog("Double Game_Started event detected.");
+            Log.CrashlyticsLog("First Game_Started info - " + LastGameStartedInfo);
+            Log.CrashlyticsLog("Second Game_Started info - " + game.Description);
+            EngineLog.Assertion("Game Started event sent to analytics twice in a row");
+        }
+
+        LogEvent(Describe("Game Started", game));
+        LastGameStartedInfo = game.Description;
+        GameState = CurrentGameState.Started;
+    }
+
+    public void GameCompleted(TrackedGame game, int score, int totalStrokes, string result)
+    {
+        if (GameState == CurrentGameState.Finished)
+        {
+            Log.CrashlyticsLog("Double Game_Completed detected.");
+            Log.CrashlyticsLog("First Game_Completed info - " + LastGameCompletedInfo);
+            Log.CrashlyticsLog("Second Game_Completed info - " + game.Description);
+            EngineLog.Assertion("Game Completed event sent to analytics twice in a row");
+        }
+
+        var record = Describe("Game Completed", game);
+        record.Add("score", score);
+        record.Add("totalStrokes", totalStrokes);
+        record.Add("gameResult", result);
+        LogEvent(record);
+        LastGameCompletedInfo = game.Description;
+        GameState = CurrentGameState.Finished;
+    }
+
+    public void Clear()
+    {
+        GameState = CurrentGameState.Unstarted;
+        LastGameStartedInfo = null;
+        LastGameCompletedInfo = null;
+    }
+
+    public void CardPackSlotted(string packName, string source) =>
+        LogEvent(FacebookFirebase, "Card Pack Slotted", ("packName", packName), ("source", source));
+
+    public void CardPackOpened(string packName, string source) =>
+        LogEvent(FacebookFirebase, "Card Pack Opened", ("packName", packName), ("source", source));
+
+    public void PackUpgradeOpportunityResult(string result, string source) =>
+        LogEvent(FacebookFirebase, "Pack Upgrade Opportunity Outcome", ("upgradeOpportunityResult", result), ("source", source));
+
+    public void ClubEarned(string displayName, string clubType, int level, int count) => LogEvent(
+        FacebookFirebase,
+        "Club Earned",
+        ("displayName", displayName),
+        ("clubType", clubType),
+        ("level", PlainValue.Text(level)),
+        ("count", PlainValue.Text(count)));
+
+    public void ClubUpgraded(string displayName, string clubType, int newLevel) => LogEvent(
+        FacebookFirebase, "Club Upgraded", ("displayName", displayName), ("clubType", clubType), ("newLevel", PlainValue.Text(newLevel)));
+
+    public void SoloChallengeCompleted(string id) => LogEvent(FacebookFirebaseConsole, "Solo Challenge Succeeded", ("id", id));
+
+    public void VsBeganSearching() => LogEvent(FacebookFirebase, "VS Began Searching");
+
+    public void GameNotFound() => LogEvent(FacebookFirebase, "Game Not Found");
+
+    public void TileSkipped(string challenge) => LogEvent(FacebookFirebaseConsole, "Tile Skipped", ("challenge", challenge));
+
+    private static EventParameters Describe(string eventName, TrackedGame game)
+    {
+        var (clubs, clubs2) = PrepareClubData(game.Clubs);
+        return new EventParameters(FacebookFirebaseConsole, eventName)
+        {
+            { "location", game.Location },
+            { "gameType", game.GameType },
+            { "id", game.ID },
+            { "playerRank", PlainValue.Text(game.PlayerRank) },
+            { "opponentRank", PlainValue.Text(game.OpponentRank) },
+            { "clubs", clubs },
+            { "clubs2", clubs2 },
+            { "step", game.Step },
+            { "stepCount", game.StepCount },
+            { "versusGameID", game.VersusGameID },
+        };
+    }
+}

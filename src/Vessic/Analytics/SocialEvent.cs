@@ -1,0 +1,14 @@
+namespace Analytics;
+
+/// <summary>Friend and replay events, which also say where the player stands.</summary>
+internal static class SocialEvent
+{
+    // TODO(multiplayer): the matchmaking rating of the current save game.
+    private static int PlayerRank => 0;
+
+    // TODO(clubhouses): the current clubhouse's group ID.
+    private static string? GroupID => null;
+
+    public static void Log(string name, params ReadOnlySpan<(string Key, object? Value)> parameters) => AnalyticsManager.LogEvent(
+        AnalyticsTarget.FacebookFirebase, name, [.. parameters, ("playerRank", PlainValue.Text(PlayerRank)), ("groupID", GroupID ?? "NONE")]);
+}
