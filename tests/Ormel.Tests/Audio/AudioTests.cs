@@ -63,7 +63,7 @@ public sealed class AudioTests : IDisposable
         Play(Clip(Tone), new AudioSource { Group = music, SpatialBlend = 1, MinDistance = 5 }, new Vec3(10, 0, 0));
         var mixed = Mix();
 
-        Assert.Equal(0.7f * 0.1f * 0.5f, mixed.Where((_, i) => i % 2 == 1).Max(), 2);
+        Assert.Equal(0.7f * 0.1f * 0.5f, mixed.Where((_, i) => i % 2 == 1).Max(), 0.001f);
         Assert.InRange(mixed.Where((_, i) => i % 2 == 0).Max(), 0.001f, 0.01f);
     }
 

@@ -39,6 +39,9 @@ public class Sprite : EngineObject
 
     public bool HasBorder => Border.X + Border.Y + Border.Z + Border.W > 0f;
 
+    /// <summary>The version to show when one unit of <see cref="Size"/> covers this many pixels. Only vector art has several.</summary>
+    public virtual Sprite ForDensity(float pixelsPerUnit) => this;
+
     public Rect Uv
     {
         get

@@ -37,17 +37,18 @@ public class Image : Graphic, ILayoutElement
             return;
         }
 
-        mesh.Use(Sprite?.Texture);
+        Sprite? sprite = Sprite?.ForDensity(PixelsPerUnit * Magnification(area, Sprite));
+        mesh.Use(sprite?.Texture);
         switch (Kind)
         {
-            case ImageKind.Sliced when Sprite is { HasBorder: true }:
-                AddSlices(mesh, area, Sprite);
+            case ImageKind.Sliced when sprite is { HasBorder: true }:
+                AddSlices(mesh, area, sprite);
                 break;
-            case ImageKind.Tiled when Sprite is not null:
-                AddTiles(mesh, area, Sprite);
+            case ImageKind.Tiled when sprite is not null:
+                AddTiles(mesh, area, sprite);
                 break;
             default:
-                AddFilled(mesh, PreserveAspect && Sprite is not null ? Fitted(area, Sprite.Size) : area, Sprite?.Uv ?? Rect.Unit);
+                AddFilled(mesh, PreserveAspect && sprite is not null ? Fitted(area, sprite.Size) : area, sprite?.Uv ?? Rect.Unit);
                 break;
         }
     }
@@ -62,6 +63,13 @@ public class Image : Graphic, ILayoutElement
     {
         ReadOnlySpan<Vec2> cuts = [Vec2.Zero, low, Vec2.One - high, Vec2.One];
         return Rect.FromMinMax(cuts[cell % 3].X, cuts[cell / 3].Y, cuts[cell % 3 + 1].X, cuts[cell / 3 + 1].Y);
+    }
+
+    private float Magnification(Rect area, Sprite sprite)
+    {
+        Vec2 stretch = area.Size / sprite.Size;
+        bool keepsSize = Kind == ImageKind.Tiled || (Kind == ImageKind.Sliced && sprite.HasBorder);
+        return keepsSize ? 1 : PreserveAspect ? Math.Min(stretch.X, stretch.Y) : Math.Max(stretch.X, stretch.Y);
     }
 
     private void AddFilled(UiMesh mesh, Rect area, Rect uv)

@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Ormel.Graphics;
+
+/// <summary>A drawing that is rasterised when it is first shown, and again for each much larger or smaller size it is shown at.</summary>
+public sealed class VectorSprite : Sprite
+{
+    private const int LargestSide = 2048;
+    private const int Gutter = 1;
+
+    // A little more than the screen needs keeps edges crisp between pixels and under a small zoom.
+    private const float Oversampling = 1.2f;
+
+    private readonly Action<SKCanvas> draw;
+    private readonly Dictionary<int, Sprite> rasters = [];
+
+    internal VectorSprite(string name, Vec2 size, Action<SKCanvas> draw)
+        : base(Texture.White)
+    {
+        Name = name;
+        Size = size;
+        this.draw = draw;
+    }
+
+    public override Texture Texture => ForWindow().Texture;
+
+    public override Rect Rect => ForWindow().Rect;
+
+    public override Sprite ForDensity(float pixelsPerUnit)
+    {
+        var longest = Math.Max(Size.X, Size.Y);
+        var wanted = Math.Clamp(float.IsNaN(pixelsPerUnit) ? 0 : pixelsPerUnit * Oversampling * longest, 16, LargestSide);
+        var halfOctaves = (int)MathF.Ceiling(MathF.Log2(wanted) * 2);
+        if (!rasters.TryGetValue(halfOctaves, out var raster))
+        {
+            rasters[halfOctaves] = raster = Rasterise(Maths.Pow(2, halfOctaves / 2f) / longest);
+        }
+
+        return raster;
+    }
+
+    /// <summary>Draws the art into a rectangle of another drawing.</summary>
+    public void DrawTo(SKCanvas canvas, SKRect area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / Size.X, area.Height / Size.Y);
+        draw(canvas);
+    }
+
+    /// <summary>The art in a texture of its own, as materials and tiling need.</summary>
+    public Texture ToTexture(int width, int height)
+    {
+        var texture = new Texture(width, height) { Name = Name, Mipmaps = true };
+        return texture.Defer(target => Paint(target, target.Area, gutter: 0));
+    }
+
+    private Sprite ForWindow() => ForDensity(Screen.Width / Art.ReferenceWidth);
+
+    private Sprite Rasterise(float density)
+    {
+        var width = Math.Max(1, (int)MathF.Round(Size.X * density));
+        var height = Math.Max(1, (int)MathF.Round(Size.Y * density));
+        var raster = Math.Max(width, height) > TextureAtlas.LargestItem ? new Sprite(ToTexture(width, height)) : InAtlas(width, height);
+        (raster.Name, raster.Size, raster.Border, raster.Pivot) = (Name, Size, Border, Pivot);
+        return raster;
+    }
+
+    private Sprite InAtlas(int width, int height)
+    {
+        var (page, area) = TextureAtlas.Reserve(width + 2 * Gutter, height + 2 * Gutter);
+        page.Defer(target => Paint(target, area, Gutter));
+        return new Sprite(page, new Rect(area.X + Gutter, area.Y + Gutter, width, height));
+    }
+
+    private void Paint(Texture target, PixelRect area, int gutter)
+    {
+        var inner = new PixelRect(area.X + gutter, area.Y + gutter, area.Width - 2 * gutter, area.Height - 2 * gutter);
+        try
+        {
+            target.Paint(inner, canvas => DrawTo(canvas, SKRect.Create(inner.Width, inner.Height)));
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error($"The art '{Name}' could not be drawn: {exception.Message}");
+        }
+
+        if (gutter > 0)
+        {
+            FillGutter(target, inner, area);
+        }
+    }
+
+    /// <summary>Repeats the edge pixels outwards, so that filtering never reaches a neighbour in the atlas.</summary>
+    private static void FillGutter(Texture page, PixelRect inner, PixelRect outer)
+    {
+        var colors = page.Colors;
+        for (var y = outer.Y; y < outer.Top; y++)
+        {
+            var source = Math.Clamp(y, inner.Y, inner.Top - 1) * page.Width;
+            for (var x = outer.X; x < outer.Right; x++)
+            {
+                colors[y * page.Width + x] = colors[source + Math.Clamp(x, inner.X, inner.Right - 1)];
+            }
+        }
+
+        page.MarkDirty(outer);
+    }
+}

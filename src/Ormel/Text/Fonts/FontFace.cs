@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Ormel.UI;
+
+/// <summary>One font file. Glyphs are measured from unhinted outlines, so metrics are the same at every size and with no window.</summary>
+public sealed class FontFace
+{
+    private const float MeasuringSize = 1024;
+
+    private readonly Dictionary<int, Glyph> glyphs = [];
+
+    private FontFace(SKTypeface typeface) => Typeface = typeface;
+
+    /// <summary>For drawing text into generated art.</summary>
+    public SKTypeface Typeface { get; }
+
+    internal static FontFace Load(string fileName)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", fileName);
+        return new(SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The font {path} is missing or unreadable.", path));
+    }
+
+    internal Glyph GlyphFor(int codePoint)
+    {
+        if (!glyphs.TryGetValue(codePoint, out var glyph))
+        {
+            glyph = Read(Typeface, codePoint) ?? ReadFromSystem(codePoint) ?? Read(Typeface, 0xFFFD) ?? new Glyph(new SKPath(), 0.5f);
+            glyphs[codePoint] = glyph;
+        }
+
+        return glyph;
+    }
+
+    private static Glyph? ReadFromSystem(int codePoint) =>
+        SKFontManager.Default.MatchCharacter(codePoint) is { } typeface ? Read(typeface, codePoint) : null;
+
+    private static Glyph? Read(SKTypeface typeface, int codePoint)
+    {
+        using var font = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        var id = font.GetGlyph(codePoint);
+        if (id == 0)
+        {
+            return null;
+        }
+
+        var outline = font.GetGlyphPath(id) ?? new SKPath();
+        outline.Transform(SKMatrix.CreateScale(1 / MeasuringSize, 1 / MeasuringSize));
+        return new Glyph(outline, font.MeasureText([id]) / MeasuringSize);
+    }
+}

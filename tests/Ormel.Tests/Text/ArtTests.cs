@@ -1,0 +1,40 @@
+namespace Ormel.Tests.Text;
+
+public sealed class ArtTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Svg_keeps_its_size_border_and_orientation_at_any_density()
+    {
+        var art = Art.FromSvg("half", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" data-slice="1 2 3 4"><path d="M0 0H40V10H0Z" fill="#f00"/></svg>
+            """);
+
+        Assert.All([art.ForDensity(1), art.ForDensity(20)], raster =>
+        {
+            Assert.Equal((new Vec2(40, 20), new Vec4(1, 4, 3, 2)), (raster.Size, raster.Border));
+            Assert.Equal(new Color(1, 0, 0, 1), PixelAt(raster, 0.95f, 0.8f));
+            Assert.Equal(0, PixelAt(raster, 0.5f, 0.2f).A);
+        });
+        Assert.True(art.ForDensity(20).Rect.Width >= 800);
+    }
+
+    [Fact]
+    public void Icons_share_a_texture_and_unknown_names_load_nothing()
+    {
+        var square = Assets.Require<Sprite>("icon/Square");
+
+        Assert.Same(square.Texture, Assets.Require<Sprite>("icon/Flag").Texture);
+        Assert.Equal(Color.White, PixelAt(square, 0.5f, 0.5f));
+        Assert.All(["icon/NoSuchIcon", "icon/7", "art/none", "../../secret"], name => Assert.Null(Assets.Load<Sprite>(name)));
+    }
+
+    private static Color PixelAt(Sprite sprite, float u, float v)
+    {
+        var point = sprite.Rect.PointAt(new Vec2(u, v));
+        return sprite.Texture.GetPixel((int)point.X, (int)point.Y);
+    }
+}

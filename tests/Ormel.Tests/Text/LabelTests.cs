@@ -1,0 +1,115 @@
+namespace Ormel.Tests.Text;
+
+public sealed class LabelTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Label label = new SceneObject("Label", new UiRect { Size = new Vec2(200, 100) }).Add(new Label { FontSize = 20 });
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("<b>a</b><i>b</i><color=#f00>c</color><size=1.5em>d</size><voffset=-2>e</voffset>", "abcde")]
+    [InlineData("<style=unknown>a</style><mspace=0.45em>1</mspace><align=center>b</align></b>", "a1b")]
+    [InlineData("1 < 2 > 0 <3 <bold> <size=big> <size=> <> </> <sprite=99>", "1 < 2 > 0 <3 <bold> <size=big> <size=> <> </> <sprite=99>")]
+    [InlineData("<noparse><b></noparse>a<br>b", "<b>a\nb")]
+    public void Tags_vanish_and_what_is_no_tag_stays(string text, string shown)
+    {
+        label.Text = text;
+        Assert.Equal(shown, Shown());
+    }
+
+    [Fact]
+    public void Tags_close_in_any_order_and_a_style_undoes_all_it_opened()
+    {
+        TextStyles.Define("loud", "<b><size=40>");
+        label.Text = "<size=10><color=red>a</size>b</color><style=loud>c</style>d";
+
+        var characters = label.TextLayout.Characters.ToArray();
+        Assert.Equal([10f, 20, 40, 20], characters.Select(character => character.Size));
+        Assert.Equal([true, true, false, false], characters.Select(character => character.State.Color is not null));
+        Assert.Equal([false, false, true, false], characters.Select(character => character.State.Bold));
+    }
+
+    [Fact]
+    public void Text_wraps_between_words_and_fits_its_own_preferred_size()
+    {
+        label.Wrap = true;
+        label.Text = "The quick brown fox jumps over the lazy dog";
+
+        Assert.Equal(2, label.LineCount);
+        Assert.Equal(' ', label.TextLayout.Characters[label.TextLayout.Lines[1].First - 1].CodePoint);
+        Assert.Equal(2 * 20 * Font.LineHeight, label.PreferredHeight, 0.01f);
+
+        label.UiRect.Width = label.PreferredWidth;
+        Assert.Equal(1, label.LineCount);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 4)]
+    public void An_ellipsis_keeps_the_text_inside(bool wrap, int lines)
+    {
+        (label.Wrap, label.Overflow) = (wrap, TextOverflow.Ellipsis);
+        label.Text = string.Join(' ', Enumerable.Repeat("birdie", 40));
+
+        Assert.Equal(lines, label.LineCount);
+        Assert.EndsWith("…", Shown());
+        Assert.InRange(label.TextBounds.Width, 150, 200.1f);
+    }
+
+    [Fact]
+    public void Auto_size_shrinks_a_word_rather_than_split_it()
+    {
+        (label.Wrap, label.AutoSize, label.FontSize) = (true, true, 40);
+        label.Text = "Congratulations";
+
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.TextBounds.Width, 195, 200.1f);
+    }
+
+    [Fact]
+    public void Sprites_are_found_by_index_and_name_and_links_by_position()
+    {
+        label.Sprites = new TextSprites();
+        label.Sprites.Add(4, "coin", "icon/Flag");
+        label.Text = "<sprite=4><sprite name=\"coin\"> <link=\"Pro Shop\">buy</link>";
+
+        Assert.Equal("\uFFFC\uFFFC buy", Shown());
+        Assert.Equal(new TextLink("Pro Shop", 3, 3), label.FindLink(label.TextLayout.Characters[4].Cell.Center));
+        Assert.Null(label.FindLink(label.TextLayout.Characters[0].Cell.Center));
+    }
+
+    [Fact]
+    public void The_mesh_follows_the_visible_count_and_altered_quads()
+    {
+        (label.Text, label.VisibleCharacters) = ("a bc", 3);
+        var before = Mesh();
+        var raised = label.TextLayout.Characters[2].Bounds;
+        raised.Y += 7;
+        label.Quads[2] = new CharacterQuad(raised);
+
+        Assert.Equal(8, before.VertexCount);
+        Assert.Equal(before.Vertices[5].Position.Y + 7, Mesh().Vertices[5].Position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_glyph_field_is_solid_in_the_stroke_and_clear_in_the_counter()
+    {
+        var field = Font.Heading.Face().GlyphFor('O').Field;
+        var uv = field.Quad(margin: 0).Uv;
+
+        Assert.True(AlphaAt(0.12f) > 0.6f && AlphaAt(0.5f) < 0.4f && AlphaAt(-0.1f) < 0.4f);
+
+        float AlphaAt(float across) =>
+            field.Page.GetPixel((int)((uv.X + uv.Width * across) * field.Page.Width), (int)(uv.Center.Y * field.Page.Height)).A;
+    }
+
+    private string Shown() => string.Concat(label.TextLayout.Characters.ToArray().Select(character => (char)character.CodePoint));
+
+    private UiMesh Mesh()
+    {
+        var mesh = new UiMesh();
+        label.BuildMesh(mesh);
+        return mesh;
+    }
+}
