@@ -4,7 +4,7 @@ namespace Ormel.Animation;
 /// Plays one named state at a time. It starts in its first state, and again whenever its object is re-activated; switching off
 /// only the component freezes it. For motions that run side by side, use an animator each.
 /// </summary>
-public sealed partial class Animator : Component
+public sealed partial class Animator : Component, IChecked
 {
     /// <summary>Multiplies time. At 0 the animator moves only when it is scrubbed with <see cref="Play(string, float)"/>.</summary>
     public float Speed = 1;

@@ -1,0 +1,34 @@
+using Ormel.Desktop;
+
+namespace Vessic.Desktop;
+
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return Run(LaunchOptions.Parse(arguments));
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        if (options.WantsHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        using var session = new GameSession(options);
+        using var host = new DesktopHost(new DesktopOptions { Title = "Vodi Quallop", Size = options.Size });
+        session.Start();
+        return host.Run();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+
+namespace Vessic.Journeys;
+
+/// <summary>
+/// Someone with a data folder of their own. Each <see cref="Play"/> is one launch of the real game in a child process, on
+/// the headless host; with JOURNEY_PICTURES set to a folder it is in the real window instead, and saves its pictures there.
+/// </summary>
+public sealed class Player : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-");
+
+    public string DataFolder => _folder.FullName;
+
+    /// <summary>Overrides of the game's settings for the launches to come.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
+
+    /// <summary>Carried into each launch and back out of it, as <see cref="GameDriver.Notes"/>.</summary>
+    public Dictionary<string, string> Notes { get; private set; } = [];
+
+    /// <summary>One launch by a new player.</summary>
+    public static void PlayOnce(Action<GameDriver> steps, [CallerMemberName] string journey = "")
+    {
+        using var player = new Player();
+        player.Play(steps, journey: journey);
+    }
+
+    /// <param name="steps">They run in the child process, so they must capture nothing: make the lambda static.</param>
+    /// <param name="link">A link to launch the game with.</param>
+    /// <param name="journey">Names the folder of the pictures.</param>
+    public void Play(Action<GameDriver> steps, string link = "", [CallerMemberName] string journey = "")
+    {
+        var pictures = Environment.GetEnvironmentVariable("JOURNEY_PICTURES");
+        var outcome = GameProcess.Run(new GameRequest(steps.Method.DeclaringType!.AssemblyQualifiedName!, steps.Method.MetadataToken, DataFolder)
+        {
+            InWindow = pictures is not null,
+            PictureFolder = pictures is null ? null : Path.Combine(pictures, journey),
+            Link = link,
+            Settings = Settings,
+            Notes = Notes,
+        });
+        Assert.True(outcome.Succeeded, outcome.Output);
+        Notes = outcome.Notes;
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+}

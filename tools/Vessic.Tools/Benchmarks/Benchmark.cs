@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vessic.Tools;
+
+/// <summary>Measures some named figures, in a process of its own.</summary>
+public abstract class Benchmark : Scenario
+{
+    public override bool StartsGame => false;
+
+    /// <summary>True for figures that include drawing.</summary>
+    public virtual bool NeedsWindow => false;
+
+    public sealed override void Run(GameDriver game)
+    {
+        foreach (var (name, value) in Measure(game))
+        {
+            game.Notes[name] = value.ToString("G4", CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected abstract IEnumerable<(string Name, double Value)> Measure(GameDriver game);
+
+    /// <summary>The median milliseconds of one call, after a warm-up long enough for the code to be optimised.</summary>
+    protected static double MedianMs(Action action, int samples = 51)
+    {
+        for (var warming = Stopwatch.StartNew(); warming.ElapsedMilliseconds < 700;)
+        {
+            action();
+        }
+
+        return Percentile(Enumerable.Range(0, samples).Select(_ => Milliseconds(action)), 0.5);
+    }
+
+    protected static double Milliseconds(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    protected static long BytesAllocated(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    protected static double Percentile(IEnumerable<double> samples, double fraction)
+    {
+        var sorted = samples.Order().ToArray();
+        return sorted[(int)Math.Round((sorted.Length - 1) * fraction)];
+    }
+}

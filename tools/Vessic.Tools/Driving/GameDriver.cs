@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Ormel.Desktop;
+using Vessic.Desktop;
+
+namespace Vessic.Tools;
+
+/// <summary>
+/// Plays the game as a person would, on a hand-stepped clock. Anything logged as an error fails the run at the end of that
+/// frame, unless it was expected.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private readonly GameRequest _request;
+    private readonly IHost _host;
+    private readonly GameSession _session;
+    private readonly ConcurrentQueue<LogEntry> _problems = new();
+    private readonly ConcurrentQueue<LogEntry> _recentLog = new();
+    private readonly List<string> _expectedProblems = [];
+
+    internal GameDriver(GameRequest request)
+    {
+        _request = request;
+        _session = new GameSession(new LaunchOptions { DataFolder = request.DataFolder, Link = request.Link });
+        foreach (var (key, value) in request.Settings)
+        {
+            Settings.Set(key, value);
+        }
+
+        _host = request.InWindow ? OpenWindow(request) : new HeadlessHost(request.DataFolder, request.Width, request.Height);
+        Folders.UseData(request.DataFolder);
+        EngineLog.Written += Record;
+    }
+
+    /// <summary>Values that come from the caller's process and go back to it.</summary>
+    public Dictionary<string, string> Notes => _request.Notes;
+
+    /// <summary>The real window, when there is one. It draws only for pictures until its <c>Drawing</c> is switched on.</summary>
+    public DesktopHost? Window => _host as DesktopHost;
+
+    public void Step(int frames = 1, float seconds = HeadlessHost.FrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _host.Step(seconds);
+            while (_problems.TryDequeue(out var problem))
+            {
+                if (!_expectedProblems.Exists(problem.Message.Contains))
+                {
+                    throw new DriverException($"The game logged: {problem}");
+                }
+            }
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
+
+    /// <param name="condition">Tested before each frame.</param>
+    /// <param name="limit">In game seconds.</param>
+    /// <param name="what">For the failure's message.</param>
+    public void WaitUntil(
+        Func<bool> condition, float limit = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var end = Time.RealExact + limit;
+        while (!condition())
+        {
+            if (Time.RealExact > end)
+            {
+                throw new DriverException($"Waited {limit} s for {what}.");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Lets errors whose message contains the text pass from now on.</summary>
+    public void ExpectProblem(string text) => _expectedProblems.Add(text);
+
+    /// <summary>Minimises the game, lets time pass, and comes back.</summary>
+    public void Leave(TimeSpan away)
+    {
+        App.SetPaused(true);
+        Clock.Advance(away);
+        App.SetPaused(false);
+        Step();
+    }
+
+    /// <summary>Ends the process on the spot, with no pause or quit. The run counts as a success.</summary>
+    public void Kill()
+    {
+        GameProcess.ReportSuccess(Notes);
+        Process.GetCurrentProcess().Kill();
+    }
+
+    /// <summary>Saves what the window shows now. Without a window it does nothing.</summary>
+    public void Picture(string name)
+    {
+        if (_request.PictureFolder is { } folder)
+        {
+            Window?.SaveScreenshot(Path.Combine(folder, name + ".png"));
+        }
+    }
+
+    public void Dispose()
+    {
+        EngineLog.Written -= Record;
+        _session.Dispose();
+    }
+
+    internal void Play(Action<GameDriver> steps, bool startsGame)
+    {
+        GameContent.Install();
+        if (startsGame)
+        {
+            _session.Start();
+        }
+
+        steps(this);
+        Step();
+        App.ShutDown();
+    }
+
+    /// <summary>The state of things, for a failure's report.</summary>
+    internal string Describe() =>
+        $"Scenes: {string.Join(", ", SceneLoader.Scenes)}\nTappable: {string.Join(", ", Tappable())}\n"
+        + $"Texts: {string.Join(" | ", Texts())}\nLog:\n{string.Join('\n', _recentLog.Select(entry => $"  {entry.Level}: {entry.Message}"))}";
+
+    private static DesktopHost OpenWindow(GameRequest request) =>
+        new(new DesktopOptions { Size = (request.Width, request.Height), Stepped = true }) { Drawing = false };
+
+    private void Record(LogEntry entry)
+    {
+        _recentLog.Enqueue(entry);
+        if (_recentLog.Count > 25)
+        {
+            _recentLog.TryDequeue(out _);
+        }
+
+        if (entry.Level >= LogLevel.Assertion)
+        {
+            _problems.Enqueue(entry);
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vessic.Tools;
+
+/// <summary>How a child process ended, what it printed, and its notes as it left them.</summary>
+public sealed record GameOutcome(bool Succeeded, string Output, Dictionary<string, string> Notes);

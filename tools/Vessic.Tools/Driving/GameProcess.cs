@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Vessic.Tools;
+
+/// <summary>Both ends of running steps in a child process.</summary>
+public static class GameProcess
+{
+    public const string Command = "drive";
+
+    private const string OutcomeMarker = "driver-notes: ";
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(20);
+
+    public static GameOutcome Run(GameRequest request)
+    {
+        var program = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments = [typeof(GameProcess).Assembly.Location, Command, JsonSerializer.Serialize(request)];
+        using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var (output, errors) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
+        if (!child.WaitForExit(TimeLimit))
+        {
+            child.Kill();
+        }
+
+        var lines = output.Result.Split('\n').ToLookup(line => line.StartsWith(OutcomeMarker, StringComparison.Ordinal));
+        var notes = lines[true].Select(line => JsonSerializer.Deserialize<Dictionary<string, string>>(line[OutcomeMarker.Length..])).LastOrDefault();
+        return new GameOutcome(notes is not null, (string.Join('\n', lines[false]) + errors.Result).Trim(), notes ?? []);
+    }
+
+    /// <summary>Runs a scenario on a data folder that is deleted afterwards.</summary>
+    internal static GameOutcome Run(Scenario scenario, Func<GameRequest, GameRequest> configure)
+    {
+        var folder = Directory.CreateTempSubdirectory("vodi-");
+        try
+        {
+            return Run(configure(new GameRequest(scenario.GetType().AssemblyQualifiedName!, null, folder.FullName)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    internal static int Serve(string json)
+    {
+        var request = JsonSerializer.Deserialize<GameRequest>(json)!;
+        var (steps, startsGame) = StepsOf(request);
+        using var game = new GameDriver(request);
+        try
+        {
+            game.Play(steps, startsGame);
+            ReportSuccess(request.Notes);
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"{error}\n\n{game.Describe()}");
+            game.Picture("failure");
+            return 1;
+        }
+    }
+
+    internal static void ReportSuccess(Dictionary<string, string> notes)
+    {
+        Console.WriteLine(OutcomeMarker + JsonSerializer.Serialize(notes));
+        Console.Out.Flush();
+    }
+
+    private static (Action<GameDriver> Steps, bool StartsGame) StepsOf(GameRequest request)
+    {
+        // Journeys live in a test assembly that lies beside this one, but is not among its dependencies.
+        AppDomain.CurrentDomain.AssemblyResolve += (_, wanted) =>
+            Path.Combine(AppContext.BaseDirectory, new AssemblyName(wanted.Name).Name + ".dll") is var path && File.Exists(path)
+                ? Assembly.LoadFrom(path)
+                : null;
+
+        var type = Type.GetType(request.Type, throwOnError: true)!;
+        if (request.Method is not { } token)
+        {
+            var scenario = (Scenario)Activator.CreateInstance(type)!;
+            return (scenario.Run, scenario.StartsGame);
+        }
+
+        var method = (MethodInfo)type.Module.ResolveMethod(token)!;
+        return (method.CreateDelegate<Action<GameDriver>>(method.IsStatic ? null : Activator.CreateInstance(type, nonPublic: true)), true);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vessic.Tools;
+
+/// <summary>What a child process is to run, and how.</summary>
+/// <param name="Type">The assembly-qualified name of a <see cref="Scenario"/>, or of the class that holds <paramref name="Method"/>.</param>
+/// <param name="Method">The metadata token of a method that takes the driver and captures nothing.</param>
+/// <param name="DataFolder">The game's data folder.</param>
+public sealed record GameRequest(string Type, int? Method, string DataFolder)
+{
+    public bool InWindow { get; init; }
+
+    /// <summary>Where pictures go; null takes none.</summary>
+    public string? PictureFolder { get; init; }
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Link { get; init; } = "";
+
+    /// <summary>Overrides of the game's settings.</summary>
+    public Dictionary<string, string> Settings { get; init; } = [];
+
+    /// <summary>Values for the steps, which cannot capture any.</summary>
+    public Dictionary<string, string> Notes { get; init; } = [];
+}

@@ -1,0 +1,34 @@
+using Vessic.Desktop;
+
+namespace Vessic.Tools;
+
+internal static class Program
+{
+    private const string Usage = """
+        Usage: dotnet run --project tools/Vessic.Tools -c Release -- <command>
+
+          check [name ...]                        load all content and report what is wrong with it
+          shots <folder> [name ...] [--size WxH]  save a picture of every screen, at 9:16, 9:19 and 3:4 (needs a display)
+          bench [name ...] [--json]               measure the named figures (those that draw need a display)
+        """;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return arguments switch
+            {
+                ["check", .. var names] => CheckCommand.Run(names),
+                ["shots", var folder, .. var rest] => ShotsCommand.Run(folder, rest),
+                ["bench", .. var rest] => BenchCommand.Run(rest),
+                [GameProcess.Command, var request] => GameProcess.Serve(request),
+                _ => throw new LaunchException(Usage),
+            };
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+    }
+}
