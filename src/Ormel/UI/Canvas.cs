@@ -23,6 +23,9 @@ public sealed class Canvas : UiComponent, IRenderSurface
     /// <summary>Whether the pointer can hit anything on this canvas.</summary>
     public bool ReceivesPointer { get; set; } = true;
 
+    /// <summary>Whether this root canvas takes the pointer even while the <see cref="EventSystem"/> is switched off.</summary>
+    public bool AlwaysReceivesPointer { get; set; }
+
     /// <summary>Screen pixels to one canvas unit.</summary>
     public float ScaleFactor => Root.scaleFactor;
 

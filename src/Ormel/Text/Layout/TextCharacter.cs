@@ -26,6 +26,9 @@ public struct TextCharacter
 
     public float Advance { get; private set; }
 
+    /// <summary>Where the character, or the tag that made it, starts in the string.</summary>
+    public int SourceIndex { get; internal set; }
+
     public int Line { get; internal set; }
 
     public readonly float Baseline => Origin.Y;

@@ -16,6 +16,7 @@ internal sealed class MarkupParser
     private TextSettings settings;
     private MarkupState state;
     private bool isLiteral;
+    private int sourceIndex;
 
     public void Parse(string text, in TextSettings textSettings, float size, TextLayout layout)
     {
@@ -39,8 +40,10 @@ internal sealed class MarkupParser
 
     private void Read(ReadOnlySpan<char> text, float baseSize, int depth)
     {
+        var fullLength = text.Length;
         while (!text.IsEmpty)
         {
+            sourceIndex = depth == 0 ? fullLength - text.Length : sourceIndex;
             if (settings.RichText && MarkupTag.TryRead(text, out var tag) && Apply(tag, baseSize, depth))
             {
                 text = text[tag.Length..];
@@ -62,7 +65,7 @@ internal sealed class MarkupParser
 
         var code = (state.Uppercase ? Rune.ToUpperInvariant(rune) : rune).Value;
         var sprite = code < 0x80 ? null : settings.Sprites?.FindCharacter(code) ?? TextSprites.Default.FindCharacter(code);
-        output.Add(sprite is null ? TextCharacter.OfGlyph(code, settings.Font, state) : TextCharacter.OfSprite(sprite, false, state));
+        Insert(sprite is null ? TextCharacter.OfGlyph(code, settings.Font, state) : TextCharacter.OfSprite(sprite, false, state));
     }
 
     private bool Apply(in MarkupTag tag, float baseSize, int depth)
@@ -181,7 +184,7 @@ internal sealed class MarkupParser
 
     private bool Insert(in TextCharacter character)
     {
-        output.Add(character);
+        output.Add(character with { SourceIndex = sourceIndex });
         return true;
     }
 }

@@ -6,6 +6,7 @@ public static class EventSystem
     private static readonly PointerEvent Idle = new();
     private static HoverTracker hover = new();
     private static PressTracker? press;
+    private static bool pressIsExempt;
     private static Selectable? selected;
 
     static EventSystem() => Engine.Resetting += Reset;
@@ -67,15 +68,19 @@ public static class EventSystem
     internal static void Process()
     {
         Vec2 position = Input.PointerPosition;
-        SceneObject? hit = Enabled ? HitTest(position)?.SceneObject : null;
+        Graphic? top = HitTest(position);
+        bool isExempt = top?.Canvas?.Root.AlwaysReceivesPointer == true;
+        SceneObject? hit = Enabled || isExempt ? top?.SceneObject : null;
+        bool pressGoesOn = Enabled || pressIsExempt;
         (Idle.Position, Idle.Delta, Idle.Hovered, Idle.ScrollDelta) = (position, Input.PointerDelta, hit, new Vec2(0, Input.Wheel));
-        press?.Move(Enabled ? position : press.Pointer.Position, hit);
+        press?.Move(pressGoesOn ? position : press.Pointer.Position, hit);
         hover.MoveTo(hit, press?.Pointer ?? Idle);
-        if (Enabled && Input.PointerPressed)
+        if ((Enabled || isExempt) && Input.PointerPressed)
         {
+            pressIsExempt = isExempt;
             BeginPress(position, hit);
         }
-        else if (press is { } ending && (!Enabled || !Input.PointerHeld))
+        else if (press is { } ending && (!pressGoesOn || !Input.PointerHeld))
         {
             press = null;
             ending.End();

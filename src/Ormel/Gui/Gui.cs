@@ -1,0 +1,126 @@
+namespace Ormel.UI;
+
+/// <summary>
+/// Immediate-mode controls for tools and last-resort dialogs, for use in <see cref="GuiComponent.OnGui"/>. Rectangles are screen
+/// pixels from the top left. The controls keep working while the <see cref="EventSystem"/> is switched off.
+/// </summary>
+public static class Gui
+{
+    private static readonly Stack<GuiGroup> Open = [];
+
+    public static GuiSkin Skin { get; set; } = GuiSkin.Default;
+
+    /// <summary>Tints the backgrounds of the controls that follow.</summary>
+    public static Color BackgroundColor { get; set; } = Color.White;
+
+    /// <summary>Tints the text of the controls that follow.</summary>
+    public static Color ContentColor { get; set; } = Color.White;
+
+    /// <summary>A titled column that can be dragged. With a height of 0 it is as tall as its content.</summary>
+    /// <returns>Where the window is now.</returns>
+    public static Rect Window(Rect area, string title, Action content, GuiStyle? style = null)
+    {
+        style ??= Skin.Window;
+        var window = Begin<GuiWindow>(style);
+        area = window.Place(area);
+        try
+        {
+            Label($"<b>{title}</b>", window.TitleStyle(style));
+            content();
+        }
+        finally
+        {
+            End<GuiWindow>();
+        }
+
+        return area;
+    }
+
+    public static void BeginRow() => Begin<GuiRow>(null);
+
+    public static void EndRow() => End<GuiRow>();
+
+    public static void BeginColumn() => Begin<GuiColumn>(null);
+
+    public static void EndColumn() => End<GuiColumn>();
+
+    /// <summary>Starts a column that takes the free height and scrolls by dragging and the wheel.</summary>
+    /// <param name="offset">Pixels scrolled from the top; pass back what was returned, or another value to jump.</param>
+    public static float BeginScroll(float offset) => Begin<GuiScroll>(null).Sync(offset);
+
+    /// <summary>Also ends any groups that a failure left open inside it.</summary>
+    public static void EndScroll() => End<GuiScroll>();
+
+    public static void Label(string text, GuiStyle? style = null) => Next<GuiLabel>(style ?? Skin.Label).Show(text);
+
+    /// <returns>Whether it was clicked.</returns>
+    public static bool Button(string text, GuiStyle? style = null) => Next<GuiButton>(style ?? Skin.Button).Sync(text);
+
+    public static bool Toggle(bool value, string text, GuiStyle? style = null) => Next<GuiToggle>(style ?? Skin.Toggle).Sync(text, value);
+
+    /// <param name="maxLength">The longest text, or 0 for no limit.</param>
+    public static string TextField(string text, GuiStyle? style = null, int maxLength = 0) =>
+        Next<GuiTextField>(style ?? Skin.TextField).Sync(text, maxLength, multiline: false);
+
+    public static string TextArea(string text, GuiStyle? style = null) =>
+        Next<GuiTextField>(style ?? Skin.TextField).Sync(text, 0, multiline: true);
+
+    public static float Slider(float value, float min, float max, GuiStyle? style = null) =>
+        Next<GuiSlider>(style ?? Skin.Slider).Sync(value, min, max);
+
+    /// <summary>Buttons in rows, with the selected one lit.</summary>
+    public static int SelectionGrid(int selected, IReadOnlyList<string> options, int columns, GuiStyle? style = null)
+    {
+        var (result, background) = (selected, BackgroundColor);
+        columns = columns > 0 ? columns : options.Count;
+        for (var first = 0; first < options.Count; first += columns)
+        {
+            BeginRow();
+            for (var i = first; i < Math.Min(first + columns, options.Count); i++)
+            {
+                BackgroundColor = i == selected ? Color.White : Color.Lerp(background, Color.Black, 0.35f);
+                result = Button(options[i], style) ? i : result;
+            }
+
+            EndRow();
+        }
+
+        BackgroundColor = background;
+        return result;
+    }
+
+    public static void Space(float pixels) => Next<GuiSpace>(null).Resize(pixels);
+
+    public static void FlexibleSpace() => Next<GuiSpace>(null).Resize(null);
+
+    internal static void BeginPass(GuiRoot root)
+    {
+        (Skin, BackgroundColor, ContentColor) = (GuiSkin.Default, Color.White, Color.White);
+        Open.Push(root);
+    }
+
+    internal static void EndPass() => End<GuiRoot>();
+
+    private static T Next<T>(GuiStyle? style) where T : GuiWidget, new() => Open.TryPeek(out var group)
+        ? group.Next<T>(style)
+        : throw new InvalidOperationException("Gui can be used only inside OnGui.");
+
+    private static T Begin<T>(GuiStyle? style) where T : GuiGroup, new()
+    {
+        var group = Next<T>(style);
+        Open.Push(group);
+        return group;
+    }
+
+    private static void End<T>() where T : GuiGroup
+    {
+        while (Open.TryPop(out var group))
+        {
+            group.Finish();
+            if (group is T)
+            {
+                return;
+            }
+        }
+    }
+}

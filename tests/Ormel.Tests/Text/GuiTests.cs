@@ -1,0 +1,57 @@
+namespace Ormel.Tests.Text;
+
+public sealed class GuiTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Controls_answer_while_the_rest_of_the_interface_is_switched_off()
+    {
+        var form = new SceneObject("Form").Add<Form>();
+        EventSystem.Enabled = false;
+        host.StepFrames(3);
+
+        Click("OK");
+        Click("Sound");
+        Click("Slider");
+        Click("Text Field");
+        InputFeed.Type("Albatross");
+        host.StepFrames(2);
+
+        Assert.Equal((1, true, "Albat"), (form.Clicks, form.IsOn, form.Text));
+        Assert.Equal(15, form.Level, 0.1f);
+        Assert.InRange(form.Area.Height, 100, 250);
+        Assert.Empty(host.Problems);
+
+        form.Destroy();
+        host.StepFrames(2);
+        Assert.Null(SceneObject.Find("OK"));
+    }
+
+    private void Click(string name)
+    {
+        InputFeed.Click(((UiRect)SceneObject.Find(name)!.Transform).ScreenCenter);
+        host.StepFrames(3);
+    }
+
+    private sealed class Form : GuiComponent
+    {
+        public Rect Area = new(50, 100, 300, 0);
+        public int Clicks;
+        public bool IsOn;
+        public float Level;
+        public string Text = "";
+
+        protected override void OnGui() => Area = Gui.Window(Area, "Form", () =>
+        {
+            Text = Gui.TextField(Text, maxLength: 5);
+            Level = Gui.Slider(Level, 10, 20);
+            Gui.BeginRow();
+            IsOn = Gui.Toggle(IsOn, "Sound");
+            Clicks += Gui.Button("OK") ? 1 : 0;
+            Gui.EndRow();
+        });
+    }
+}
