@@ -1,1 +1,13 @@
 global using Analytics;
+global using Audio;
+global using BallSimulator = VodiPhysics.VodiPhysics;
+global using GameEffects;
+global using GamePlay;
+global using GameUI;
+global using GameUtil;
+global using Menu;
+global using Network;
+global using RedaRuzaRavi;
+global using RedaRuzaRavi.Challenges;
+global using UserData;
+global using VodiPhysics;

@@ -1,0 +1,151 @@
+namespace Ormel.Physics;
+
+/// <summary>
+/// A set of shapes that answers ray, sweep and overlap queries without allocating. The nearest hit wins, and of equally
+/// near ones the body added first. A shape that a query begins inside or touching is not hit. Any number of threads
+/// may query a world of your own while none changes it.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public const int AllLayers = -1;
+
+    private readonly List<CollisionBody> bodies = [];
+    private readonly Action? beforeQuery;
+    private ColumnGrid? grid;
+
+    public PhysicsWorld()
+    {
+    }
+
+    internal PhysicsWorld(Action beforeQuery)
+    {
+        this.beforeQuery = beforeQuery;
+    }
+
+    /// <summary>The enabled <see cref="Collider"/>s of all loaded scenes. Main thread only.</summary>
+    public static PhysicsWorld Main => SceneColliders.World;
+
+    private ColumnGrid Grid
+    {
+        get
+        {
+            beforeQuery?.Invoke();
+            return grid ??= BuildGrid();
+        }
+    }
+
+    public CollisionBody Add(Shape shape, int layer = 0, object? userData = null)
+    {
+        var body = new CollisionBody(shape, layer, null) { UserData = userData };
+        bodies.Add(body);
+        grid = null;
+        return body;
+    }
+
+    public void Remove(CollisionBody body)
+    {
+        bodies.Remove(body);
+        grid = null;
+    }
+
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = Maths.Infinity, int mask = AllLayers) =>
+        SphereCast(ray, 0f, out hit, maxDistance, mask);
+
+    public bool Linecast(Vec3 from, Vec3 to, out RaycastHit hit, int mask = AllLayers) => SphereCast(from, to, 0f, out hit, mask);
+
+    public bool SphereCast(Vec3 from, Vec3 to, float radius, out RaycastHit hit, int mask = AllLayers) =>
+        SphereCast(new Ray(from, to - from), radius, out hit, Vec3.Distance(from, to), mask);
+
+    public bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance = Maths.Infinity, int mask = AllLayers)
+    {
+        hit = Cast(new Sweep(ray, radius, maxDistance), mask, null);
+        return hit.Body != null;
+    }
+
+    /// <summary>Fills the list with the first hit on each body along the ray, nearest first.</summary>
+    public void RaycastAll(Ray ray, List<RaycastHit> hits, float maxDistance = Maths.Infinity, int mask = AllLayers)
+    {
+        hits.Clear();
+        Cast(new Sweep(ray, 0f, maxDistance), mask, hits);
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+    }
+
+    /// <summary>Whether a sphere overlaps or touches any body.</summary>
+    public bool CheckSphere(Vec3 center, float radius, int mask = AllLayers) => Overlap(center, radius, mask, null);
+
+    /// <summary>Fills the list with the bodies that a sphere overlaps or touches.</summary>
+    public void OverlapSphere(Vec3 center, float radius, List<CollisionBody> found, int mask = AllLayers)
+    {
+        found.Clear();
+        Overlap(center, radius, mask, found);
+    }
+
+    internal void ReplaceBodies(IEnumerable<CollisionBody> replacements)
+    {
+        bodies.Clear();
+        bodies.AddRange(replacements);
+        grid = null;
+    }
+
+    private ColumnGrid BuildGrid() => new([.. bodies.Select(body => body.Shape.Bounds)]);
+
+    private RaycastHit Cast(in Sweep sweep, int mask, List<RaycastHit>? all)
+    {
+        var search = new BodiesAlong(bodies, sweep, mask, all);
+        if (sweep.IsValid)
+        {
+            Grid.Visit(sweep, ref search);
+        }
+
+        return search.Nearest;
+    }
+
+    private bool Overlap(Vec3 center, float radius, int mask, List<CollisionBody>? all)
+    {
+        var search = new BodiesAround(bodies, center, radius, mask, all);
+        Grid.Visit(center, radius, ref search);
+        return search.Found;
+    }
+
+    private struct BodiesAlong(List<CollisionBody> bodies, Sweep sweep, int mask, List<RaycastHit>? all) : IColumnVisitor
+    {
+        private int nearestIndex;
+
+        public RaycastHit Nearest { get; private set; }
+        public readonly float Reach => all == null && Nearest.Body != null ? Nearest.Distance : sweep.MaxDistance;
+
+        public void Visit(int index)
+        {
+            CollisionBody body = bodies[index];
+            if (!body.Matches(mask) || !body.Shape.Cast(sweep, out Contact contact))
+            {
+                return;
+            }
+
+            var hit = new RaycastHit(contact.Point, contact.Normal, contact.Distance, body);
+            all?.Add(hit);
+            if (Nearest.Body == null || hit.Distance < Nearest.Distance || (hit.Distance == Nearest.Distance && index < nearestIndex))
+            {
+                Nearest = hit;
+                nearestIndex = index;
+            }
+        }
+    }
+
+    private struct BodiesAround(List<CollisionBody> bodies, Vec3 center, float radius, int mask, List<CollisionBody>? all)
+        : IColumnVisitor
+    {
+        public bool Found { get; private set; }
+        public readonly float Reach => 0f;
+
+        public void Visit(int index)
+        {
+            CollisionBody body = bodies[index];
+            if (body.Matches(mask) && body.Shape.Overlaps(center, radius))
+            {
+                Found = true;
+                all?.Add(body);
+            }
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Ormel.Physics;
+
+/// <summary>A surface of triangles, solid from both sides whatever their winding. It has no inside.</summary>
+public sealed class MeshShape : Shape
+{
+    private readonly Triangle[] triangles;
+    private readonly ColumnGrid grid;
+
+    /// <summary>Copies and indexes the triangles, three indices each. Those without area are left out.</summary>
+    public MeshShape(ReadOnlySpan<Vec3> positions, ReadOnlySpan<int> indices)
+    {
+        var faces = new List<Triangle>(indices.Length / 3);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var face = new Triangle(positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
+            if (face.HasArea)
+            {
+                faces.Add(face);
+            }
+        }
+
+        triangles = [.. faces];
+        grid = new ColumnGrid(Array.ConvertAll(triangles, face => face.Bounds));
+    }
+
+    public int TriangleCount => triangles.Length;
+    public override Bounds Bounds => grid.Bounds;
+
+    /// <summary>A sheet over a rectangle of the ground plane, with its height at each corner of a grid of square cells.</summary>
+    public static MeshShape FromHeights(Rect ground, float cellSize, Func<float, float, float> heightAt)
+    {
+        int columns = Maths.CeilToInt(ground.Width / cellSize) + 1;
+        int rows = Maths.CeilToInt(ground.Height / cellSize) + 1;
+        var positions = new Vec3[columns * rows];
+        var indices = new List<int>();
+        for (int i = 0; i < positions.Length; i++)
+        {
+            Vec2 point = ground.Min + new Vec2(i % columns, i / columns) * cellSize;
+            positions[i] = point.ToGround(heightAt(point.X, point.Y));
+            if (i % columns > 0 && i >= columns)
+            {
+                indices.AddRange(i - columns - 1, i - 1, i, i - columns - 1, i, i - columns);
+            }
+        }
+
+        return new MeshShape(positions, [.. indices]);
+    }
+
+    internal override bool Cast(in Sweep sweep, out Contact contact)
+    {
+        var search = new NearestFace(triangles, sweep);
+        grid.Visit(sweep, ref search);
+        contact = search.Contact;
+        return search.Found;
+    }
+
+    private protected override bool IsWithin(Vec3 point, float distance)
+    {
+        var search = new AnyFace(triangles, point, distance);
+        grid.Visit(point, distance, ref search);
+        return search.Found;
+    }
+
+    private struct NearestFace : IColumnVisitor
+    {
+        private readonly Triangle[] triangles;
+        private readonly Sweep sweep;
+        private readonly Vec3 acrossX;
+        private readonly Vec3 acrossY;
+        private int nearest = int.MaxValue;
+        private bool beganTouching;
+
+        public NearestFace(Triangle[] triangles, in Sweep sweep)
+        {
+            this.triangles = triangles;
+            this.sweep = sweep;
+            Reach = sweep.MaxDistance;
+            acrossX = Vec3.Cross(sweep.Direction, Maths.Abs(sweep.Direction.Y) > 0.5f ? Vec3.Forward : Vec3.Up);
+            acrossY = Vec3.Cross(sweep.Direction, acrossX);
+        }
+
+        public float Reach { get; private set; }
+        public Contact Contact { get; private set; }
+        public readonly bool Found => nearest != int.MaxValue && !beganTouching;
+
+        public void Visit(int index)
+        {
+            ref readonly Triangle face = ref triangles[index];
+            beganTouching = beganTouching || (!sweep.IsRay && face.IsWithin(sweep.Origin, sweep.TouchRadius));
+            if (beganTouching)
+            {
+                Reach = -1f;
+                return;
+            }
+
+            bool hit = sweep.IsRay
+                ? face.CastRay(sweep, acrossX, acrossY, out Contact contact)
+                : face.CastSphere(sweep, out contact);
+            if (hit && (contact.Distance < Reach || (contact.Distance == Reach && index < nearest)))
+            {
+                Contact = contact;
+                Reach = contact.Distance;
+                nearest = index;
+            }
+        }
+    }
+
+    private struct AnyFace(Triangle[] triangles, Vec3 point, float distance) : IColumnVisitor
+    {
+        public bool Found { get; private set; }
+        public readonly float Reach => 0f;
+
+        public void Visit(int index) => Found = Found || triangles[index].IsWithin(point, distance);
+    }
+}

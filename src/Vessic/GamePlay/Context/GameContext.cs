@@ -1,0 +1,15 @@
+namespace GamePlay;
+
+// TODO(play): constructors, locations, clubs, results and texts
+/// <summary>The record of the game being played.</summary>
+public class GameContext
+{
+    public GameContextGameManagement GameManagement { get; } = new();
+    public GameContextGameProgress GameProgress { get; } = new();
+    public GameType GameType { get; set; }
+    public GameContextChallengeInfo? Challenge { get; set; }
+    public GameContextVersusInfo? Versus { get; set; }
+
+    public Hole? CurrentHole => null;
+    public bool HasVersusGames => Versus?.OpponentGames.Length > 0;
+}

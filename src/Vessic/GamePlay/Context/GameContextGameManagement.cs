@@ -1,0 +1,8 @@
+namespace GamePlay;
+
+// TODO(play): the other links
+/// <summary>Links to the objects that play the current hole.</summary>
+public class GameContextGameManagement
+{
+    public FlagHole? FlagHole { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace GameUI;
+
+// TODO(hud): lengths, and the metric preference
+/// <summary>Converts lengths and speeds and writes them in the player's units.</summary>
+public static class Units
+{
+    public static float MetersPerSecondToMph(float metersPerSecond) => metersPerSecond * 2.23694f;
+
+    public static string GetSpeedString(float mph, float minimum) => FormattableString.Invariant($"{Maths.Max(mph, minimum):N0} MPH");
+}

@@ -1,0 +1,9 @@
+namespace Network;
+
+// TODO(multiplayer): the game record and its strokes
+/// <summary>One recorded game.</summary>
+public class AsyncGame
+{
+    public float WindSpeed { get; set; }
+    public float WindDirection { get; set; }
+}

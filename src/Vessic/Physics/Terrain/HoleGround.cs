@@ -1,0 +1,77 @@
+namespace VodiPhysics;
+
+/// <summary>
+/// All that a ball can touch on a hole, as plain data. A hole builder fills it in once; it then makes either the
+/// scene's collision objects or a <see cref="DetachedHole"/>, and a flight is the same in both.
+/// </summary>
+public sealed class HoleGround(SurfaceProperties surfaces)
+{
+    public SurfaceProperties Surfaces => surfaces;
+
+    /// <summary>What the ball bounces and rolls on. Heights come from the first piece that covers a point.</summary>
+    public List<(Shape Shape, TerrainObjectGroup.Importance Importance)> Terrain { get; } = [];
+    public List<CourseArea> Areas { get; } = [];
+    public List<Obstacle> Obstacles { get; } = [];
+
+    public void AddTerrain(Shape shape, TerrainObjectGroup.Importance importance = TerrainObjectGroup.Importance.Main) =>
+        Terrain.Add((shape, importance));
+
+    /// <summary>The hole in a world of its own, with no scene. The cup's measures are those of its <see cref="FlagHole"/>.</summary>
+    public DetachedHole Detach(Vec3 cup, float cupRadius, float cupDepth)
+    {
+        var colliders = new VodiColliderControl(new PhysicsWorld());
+        Terrain.ForEach(piece => colliders.World.Add(piece.Shape, colliders.TerrainLayer));
+        var groundsKeeper = new GroundsKeeperControl(CreateBehaviour([.. Areas.Select(area => area.CreateArea())]));
+        var hole = new DetachedHole(groundsKeeper, colliders, cup, cupRadius, cupDepth);
+        Obstacles.ForEach(obstacle => hole.Add(obstacle));
+        return hole;
+    }
+
+    /// <summary>
+    /// A tree of objects with the hole's two services, its terrain colliders, areas and obstacles. The caller gives the
+    /// result its renderers, map and default conditions; <paramref name="onObstacle"/> may add to each obstacle's object.
+    /// </summary>
+    public GroundsKeeperBehaviour BuildSceneObjects(Action<Obstacle, SceneObject>? onObstacle = null) => Template.Build(() =>
+    {
+        BoundsArea[] areas = [.. Areas.Select(area => area.CreateArea())];
+        var root = new SceneObject("Grounds");
+        VodiColliderControl colliders = root.Add<VodiColliderControl>();
+        GroundsKeeperBehaviour behaviour = root.Add(CreateBehaviour(areas));
+        root.Add(behaviour.BoundsGrid);
+        foreach (TerrainObjectGroup piece in behaviour.TerrainObjectGroups)
+        {
+            AddChild(root, "Terrain", piece.Collider!).Layer = colliders.TerrainLayer;
+        }
+
+        foreach (BoundsArea area in areas)
+        {
+            AddChild(root, $"{area.SurfaceType} Area", area).Transform.LocalPosition = area.Center;
+        }
+
+        foreach (Obstacle obstacle in Obstacles)
+        {
+            SceneObject child = AddChild(root, "Obstacle", new FixedCollider { WorldShape = obstacle.Shape });
+            child.Layer = colliders.LayerFor(child.Add(obstacle.CreateCollider()));
+            onObstacle?.Invoke(obstacle, child);
+        }
+
+        return behaviour;
+    });
+
+    private static SceneObject AddChild(SceneObject parent, string name, Component component)
+    {
+        var child = new SceneObject(name);
+        child.Add(component);
+        parent.With(child);
+        return child;
+    }
+
+    private GroundsKeeperBehaviour CreateBehaviour(BoundsArea[] areas)
+    {
+        var grid = new PlayBoundsGrid();
+        grid.Build(areas);
+        IEnumerable<TerrainObjectGroup> pieces = Terrain.Select(piece =>
+            new TerrainObjectGroup { Collider = new FixedCollider { WorldShape = piece.Shape }, GroundType = piece.Importance });
+        return new GroundsKeeperBehaviour { TerrainObjectGroups = [.. pieces], BoundsGrid = grid, DefaultSurfaceProperties = surfaces };
+    }
+}

@@ -1,0 +1,10 @@
+namespace Menu;
+
+// TODO(transitions): scene groups and the transition steps
+/// <summary>Moves the game between the menu and holes.</summary>
+public class TransitionControl
+{
+    public TransitionEvents Events { get; } = new();
+
+    public GameContext? GetActiveSceneGameContext() => null;
+}
