@@ -15,6 +15,15 @@ public static class CrashlyticsReporter
 
     private static bool assertionReported;
 
+    static CrashlyticsReporter()
+    {
+        Engine.Resetting += () =>
+        {
+            EngineLog.Written -= OnWritten;
+            assertionReported = false;
+        };
+    }
+
     public static void Initialize()
     {
         EngineLog.Written -= OnWritten;

@@ -1,0 +1,49 @@
+namespace Vessic.Tests;
+
+public sealed class AnalyticsEventsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public AnalyticsEventsTests()
+    {
+        AnalyticsManager.AnalyticsInstance = new LogOnlyAnalytics();
+    }
+
+    private IEnumerable<string> EventNames =>
+        host.Log.Where(entry => entry.Message.StartsWith("LogEvent")).Select(entry => entry.Message.Split("; ")[1]);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ClubsOverflowIntoTheSecondListAndStayThere()
+    {
+        var club = new string('c', 30);
+
+        var (first, second) = AnalyticsEventsGameplayTracking.PrepareClubData([club, club, club, club, "x"]);
+
+        Assert.Equal((94, club + ", x"), (first.Length, second));
+    }
+
+    [Fact]
+    public void ALevelUpReportsEachThresholdThatItCrosses()
+    {
+        AnalyticsEvents.RetentionTracking.LeveledUp(2, 6);
+
+        Assert.Equal(["fb_mobile_level_achieved", "level_up", "af_level_up_to_5"], EventNames);
+    }
+
+    [Fact]
+    public void AGameStartedTwiceIsFlaggedAndStillSent()
+    {
+        var game = new TrackedGame("Mossbend", "Versus", "id", ["driver-1"]);
+
+        AnalyticsEvents.GameplayTracking.GameStarted(game);
+        AnalyticsEvents.GlobalEvents.ResettingToLaunch();
+        AnalyticsEvents.GameplayTracking.GameStarted(game);
+        Assert.Empty(host.Problems);
+        AnalyticsEvents.GameplayTracking.GameStarted(game);
+
+        Assert.Single(host.Problems);
+        Assert.Equal(3, EventNames.Count(name => name == "Game Started"));
+    }
+}
