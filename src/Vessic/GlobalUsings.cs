@@ -9,5 +9,6 @@ global using Menu;
 global using Network;
 global using RedaRuzaRavi;
 global using RedaRuzaRavi.Challenges;
+global using Startup;
 global using UserData;
 global using VodiPhysics;

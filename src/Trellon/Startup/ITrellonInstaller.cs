@@ -1,0 +1,7 @@
+namespace Trellon.Startup;
+
+/// <summary>Registers an application's services.</summary>
+public interface ITrellonInstaller
+{
+    void Install(ServiceContainer container);
+}

@@ -1,0 +1,115 @@
+namespace Trellon.Startup;
+
+/// <summary>
+/// The bootstrap: composes the services, readies the framework's statics, and takes the components beside it through
+/// start-up by message. It runs once in a process and catches nothing.
+/// </summary>
+public sealed class InitializationScript : Component
+{
+    /// <summary>Cached bundles unused for this many seconds are dropped.</summary>
+    public const int CacheExpirationTime = 2592000;
+
+    private const string LastVersionKey = "LastInitializedVersion";
+
+    private static bool _initialized;
+
+    public bool InitializeOnAwake = true;
+
+    private ServiceContainer? _container;
+
+    // TODO(accounts): the ConsentManager property
+
+    // TODO(config): the TrellonConfigDownloader property
+
+    public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
+
+    public IThreadingUtil ThreadingUtil { get; set; } = null!;
+
+    public DesignConsoleToggler DesignConsoleToggler { get; set; } = null!;
+
+    /// <summary>The services, for tools that look into a running game. Null until the bootstrap has run.</summary>
+    public ServiceContainer? Container => _container;
+
+    public void Initialize()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+
+        _initialized = true;
+        _container = new ServiceContainer();
+        Install(_container);
+        foreach (var sibling in SceneObject.Components.ToArray())
+        {
+            _container.BuildUp(sibling);
+        }
+
+        InitializeDiagnostics();
+        InitializeServices();
+        AnnounceNewVersion();
+        SceneObject.Send("DoInitialization");
+    }
+
+    protected override void OnCreate()
+    {
+        if (InitializeOnAwake)
+        {
+            Initialize();
+        }
+    }
+
+    private void Install(ServiceContainer container)
+    {
+        container.Register<ITrellonInstaller, TrellonInstaller>();
+        SceneObject.Send("SetupInstaller", container);
+        container.Resolve<ITrellonInstaller>().Install(container);
+        SceneObject.Send("DoInstall", container);
+    }
+
+    private void InitializeDiagnostics()
+    {
+        GameTime.RegisterGameplayConfigurationConstantsManager(ConstantsManager);
+        ApplicationUtils.RegisterGameplayConfigurationConstantsManager(ConstantsManager);
+        IssueManager.Instance.Initialize();
+        CrashlyticsReporter.Initialize();
+        SlowStartupDetection.LogSlowStartupStatus("Crashlytics Reporter initialized");
+
+        // TODO(console): let the logging screen start or stop reading the engine's log
+
+        // TODO(saving): store the device's name and id in Metadata.DeviceNameAtLaunch and DeviceIDAtLaunch
+
+        _ = Orvane.Instance;
+        SlowStartupDetection.LogSlowStartupStatus("Framework classes initialized");
+    }
+
+    private void InitializeServices()
+    {
+        TestEnvironment.Initialize(DesignConsoleToggler);
+
+        // TODO(audio): initialise AudioUtil
+        SlowStartupDetection.LogSlowStartupStatus("AudioUtil initialized");
+
+        // TODO(config): clear the URL download cache
+
+        // TODO(backend): start a reachability check
+
+        // TODO(economy): InventoryManager.Initialize
+        SlowStartupDetection.LogSlowStartupStatus("InventoryManager initialized");
+
+        // TODO(economy): CurrencyManager.Initialize
+        SlowStartupDetection.LogSlowStartupStatus("CurrencyManager initialized");
+
+        // TODO(config): drop cached bundles older than CacheExpirationTime
+    }
+
+    private void AnnounceNewVersion()
+    {
+        if (Preferences.GetString(LastVersionKey, "0.0.0") != App.Version)
+        {
+            Preferences.SetString(LastVersionKey, App.Version);
+            Preferences.Save();
+            SceneObject.Send("DoUpdateInitialization");
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace Trellon.Startup;
+
+/// <summary>Registers the framework's services. A game derives from it, adds its own and replaces what it needs to.</summary>
+public class TrellonInstaller : ITrellonInstaller
+{
+    public virtual void Install(ServiceContainer container)
+    {
+        InstallCore(container);
+        InstallConfiguration(container);
+        InstallMessages(container);
+        InstallBackend(container);
+        InstallAccounts(container);
+        InstallEconomy(container);
+        InstallAnalytics(container);
+
+        // TODO(console): the console's listener, displayer and main screen
+        // TODO(ads): the ad manager, its events, ad points and video loaders
+        // TODO(notifications): the inbox and local notifications
+        // TODO(support): the support client
+    }
+
+    private static void InstallCore(ServiceContainer container)
+    {
+        container.Register<DesignConsoleToggler>().AsSingleton();
+        container.Register<FirebaseInitialization>().AsSingleton();
+        container.Register<SceneLoadInjector>().AsSingleton();
+        container.Register<IInstantiator, InstantiationInjector>();
+        container.Register<GameplayConfigurationConstantsManager>().AsSingleton();
+        container.Register<ITimeSource, DefaultTimeSource>();
+        container.Register<RandomNumberGenerator>().AsSingleton();
+        container.Register<PushManager>().AsSingleton();
+        container.RegisterFactory<IThreadingUtil>((_, _) => ThreadingUtil.Instance);
+        container.RegisterInstance(NotificationCenter.DefaultCenter);
+        container.RegisterInstance(Orvane.Instance);
+    }
+
+    private static void InstallConfiguration(ServiceContainer container)
+    {
+        // TODO(economy): RemoteConfigFetcher, ConfigManager
+
+        // TODO(config): TrellonConfigDownloader, IStringFetcher
+    }
+
+    private static void InstallMessages(ServiceContainer container)
+    {
+        // TODO(ui): MessageQueueManager, MessageQueue
+    }
+
+    private static void InstallBackend(ServiceContainer container)
+    {
+        // TODO(saving): ISyncServiceLocalStorage
+
+        // TODO(backend): RatingsPromptManager, UpdateManager, IHalvexHttpClient, ITrellonWebRequestFactory, AppInstanceManager
+
+        // TODO(tournaments): the currency, tournament and link web services
+    }
+
+    private static void InstallAccounts(ServiceContainer container)
+    {
+        // TODO(accounts): IFirebaseAuth, ConsentManager and the consent platform pieces
+    }
+
+    private static void InstallEconomy(ServiceContainer container)
+    {
+        // TODO(economy): LostIAPConsumer, IIAP, IInAppPurchaseDatabaseHandler, the purchasing module
+
+        // TODO(economy): IPurchaseResultFactory, ScheduledAction.Builder, StoreItemHandler
+    }
+
+    private static void InstallAnalytics(ServiceContainer container)
+    {
+        container.Register<IAnalytics, CompoundAnalytics>();
+
+        // TODO(analytics): the providers "ormel", "firebase", "facebook", "appsflyer" and "googleconsole"
+        container.Register<IAnalytics, LogOnlyAnalytics>("log");
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vessic.Scenes;
+
+/// <summary>The first scene: the splash, and the bootstrap's object with the components that take part in start-up.</summary>
+public static class SplashScene
+{
+    public static readonly SceneDefinition Definition = new(GameContent.FirstScene, () =>
+    {
+        var camera = new SceneObject("Splash Camera");
+        camera.Add(new Camera { IsMain = true, Clear = ClearMode.Color, BackgroundColor = Color.Hex("#081A2E"), Depth = -100 });
+        camera.Add<AudioListener>();
+
+        var splash = new SceneObject("Splash").Add<GameSplashSceneController>();
+        splash.StaticSplashObject = new SceneObject("Still");
+        splash.Initialization = Bootstrap();
+    });
+
+    /// <summary>Start-up messages reach these components in the order they are added.</summary>
+    private static InitializationScript Bootstrap()
+    {
+        var owner = new SceneObject("Initialization");
+        owner.KeepAcrossScenes();
+        var bootstrap = owner.Add<InitializationScript>();
+
+        // TODO(economy): ConfigurationHolder
+
+        // TODO(ui): DialogInitialization
+
+        // TODO(play): InitializeOverlays
+
+        owner.Add(new AppInitialization { ProductionFingerprints = ["5D:1C:9E:42:B7:08:6A:F3:21:C4:7B:E9:30:8D:56:AF:14:62:DB:07"] });
+
+        // TODO(backend): PelmarBehaviour
+
+        // TODO(saving): RecoveryManager
+
+        owner.Add<MinimumSpecsChecker>();
+        return bootstrap;
+    }
+}

@@ -1,0 +1,152 @@
+using static Trellon.Util.SlowStartupDetection;
+
+namespace Startup;
+
+/// <summary>
+/// The game's start-up sequence, whose order matters throughout. Some services are properties here only so that they
+/// exist before it begins.
+/// </summary>
+public sealed class AppInitialization : Component
+{
+    /// <summary>The signing fingerprints of release builds, under which a test environment must not run.</summary>
+    public List<string> ProductionFingerprints = [];
+
+    // TODO(console): the DesignConsoleSkin field
+
+    public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
+
+    public GameplayConfigurationConstantsManager ConstantsManager
+    {
+        get;
+        set
+        {
+            field = value;
+            value.Initialize<GameplayConfigurationConstants>();
+        }
+    } = null!;
+
+    // TODO(ads): the AppAdManager property
+
+    public IThreadingUtil ThreadingUtil { get; set; } = null!;
+
+    public ITimeSource TimeSource { get; set; } = null!;
+
+    // TODO(economy): the RemoteConfigFetcher property
+
+    // TODO(backend): the RatingsPromptManager property
+
+    // TODO(config): the AddressableConfigImpl property
+
+    // TODO(saving): the VessicSaveManager property
+
+    public SceneLoadInjector SceneLoadInjector { get; set; } = null!;
+
+    // TODO(replays): the ReplaySharingService property
+
+    // TODO(expressions): the InitializeEvaluatorFunctions property
+
+    // TODO(ui): the TransitionControl property
+
+    // TODO(audio): the AudioManager property
+
+    // TODO(config): the OrmelContentDelivery property
+
+    // TODO(store): the BundleService property
+
+    // TODO(backend): the TrellonWebRequestFactory property
+
+    // TODO(menu): the TutorialManager property
+
+    // TODO(economy): the QuestManager, PostGameRewardManager and CardPackGenerator properties
+
+    // TODO(accounts): the ConsentManager property
+
+    // TODO(economy): the IAP property
+
+    public PushManager PushManager { get; set; } = null!;
+
+    // TODO(tournaments): the TournamentListViewModel property
+
+    // TODO(clubhouses): the ClubhousePurchasePerks property
+
+    public void SetupInstaller(ServiceContainer container) => container.Register<ITrellonInstaller, VessicInstaller>();
+
+    public void DoInitialization()
+    {
+        LogSlowStartupStatus("AppInitialization begun");
+        TestEnvironment.CrashInWrongEnvironment(ProductionFingerprints);
+        StartPlatform();
+        StartContent();
+        StartPlayerState();
+        StartPresentation();
+        StartSocialFeatures();
+    }
+
+    private void StartPlatform()
+    {
+        // TODO(config): clean the content-delivery cache (180 days)
+
+        SceneLoadInjector.Enabled = true;
+        FirebaseInitialization.InitializeFirebase();
+
+        // TODO(economy): start the remote-configuration fetcher
+        LogSlowStartupStatus("Firebase initialization began");
+        TimeUtil.NeedAccurateTime();
+    }
+
+    private void StartContent()
+    {
+        // TODO(config): make AddressableConfigImpl the addressable configuration
+
+        // TODO(expressions): initialise the game's functions and variables
+
+        // TODO(console): give the console its skin
+
+        // TODO(config): set the default content bucket and start the bundle manifest's load
+
+        // TODO(ads): initialise the ad manager
+    }
+
+    private void StartPlayerState()
+    {
+        // TODO(economy): register the promotional event types
+        LogSlowStartupStatus("EventManager types registered");
+
+        // TODO(saving): initialise the save manager
+        LogSlowStartupStatus("SaveManager initialized");
+
+        // TODO(tournaments): refresh the tournament list
+
+        // TODO(economy): tell the purchase layer that the save game is ready
+        LogSlowStartupStatus("VessicIAP initialized");
+    }
+
+    private void StartPresentation()
+    {
+        // TODO(ui): initialise the transition controller
+        LogSlowStartupStatus("MasterDataScene loaded");
+
+        // TODO(course): start low-memory tracking
+
+        // TODO(config): StartupBundleLoader.Initialize
+
+        // TODO(audio): initialise the audio manager
+
+        // TODO(analytics): create the user-property manager
+
+        // TODO(course): set the graphics quality level
+
+        App.TargetFrameRate = 60;
+        App.VerticalSyncCount = 1;
+    }
+
+    private void StartSocialFeatures()
+    {
+        // TODO(clubhouses): initialise the purchase perks and the challenge-point submission
+
+        // TODO(replays): initialise replay sharing
+        LogSlowStartupStatus("Firebase DynamicLinks initialized");
+
+        // TODO(saving): give the analytics trackers the save manager
+    }
+}

@@ -1,0 +1,9 @@
+namespace Startup;
+
+/// <summary>The place in start-up for a hardware check. The game turns no machine away.</summary>
+public sealed class MinimumSpecsChecker : Component
+{
+    public void DoInitialization()
+    {
+    }
+}

@@ -1,0 +1,103 @@
+namespace Startup;
+
+/// <summary>Registers the game's services on top of the framework's.</summary>
+public sealed class VessicInstaller : TrellonInstaller
+{
+    public override void Install(ServiceContainer container)
+    {
+        base.Install(container);
+        container.Register<StartupCompleteReporter>().AsSingleton();
+        InstallContent(container);
+        InstallSaveGame(container);
+        InstallEconomy(container);
+        InstallPresentation(container);
+        InstallPlay(container);
+        InstallMenus(container);
+        InstallAccounts(container);
+        InstallMultiplayer(container);
+        InstallAnalyticsTrackers(container);
+
+        // TODO(console): the game's main screen and the support-ticket manager
+        // TODO(ads): the ad manager and the ad wall
+        // TODO(notifications): local notifications
+        // TODO(tournaments): the tournament service, handlers, dialogs and view models
+        // TODO(duels): messaging, the duel manager and its view models
+        // TODO(clubhouses): the friend manager and the purchase perks
+        // TODO(replays): replay sharing
+        // TODO(store): the store's picker, view models, bundle selection and item factories
+        // TODO(links): the link listeners, processors, generator and service
+    }
+
+    private static void InstallContent(ServiceContainer container)
+    {
+        // TODO(config): AddressableConfigImpl, IContentDelivery, OrmelContentDelivery
+
+        // TODO(expressions): InitializeEvaluatorFunctions
+    }
+
+    private static void InstallSaveGame(ServiceContainer container)
+    {
+        // TODO(saving): VessicSaveManager, AbstractSaveManager, SaveBacking, the SaveGame functions, the identity providers
+    }
+
+    private static void InstallEconomy(ServiceContainer container)
+    {
+        // TODO(economy): IIAP, IInAppPurchaseDatabaseHandler
+
+        // TODO(economy): IPurchaseResultFactory, IBundleService, QuestManager, PostGameRewardManager, ICardPackGenerator
+
+        // TODO(packs): ICardPackQueueService
+    }
+
+    private static void InstallPresentation(ServiceContainer container)
+    {
+        // TODO(ui): IMenuOverlayService, TransitionControl
+
+        // TODO(audio): AudioManager
+    }
+
+    private static void InstallPlay(ServiceContainer container)
+    {
+        // TODO(physics): GroundsKeeperControl
+
+        // TODO(play): ShotClockTimeCalculator, GameReferee, GameContextFactory, VodiControlControl, VersusOpponentManagerControl, AsyncGame, GameRecord, VersusGameRewardHandler
+
+        // TODO(board): INameGenerator, INameReplacer
+    }
+
+    private static void InstallMenus(ServiceContainer container)
+    {
+        // TODO(menu): HighPriorityGameMessages, TutorialManager, HomePromptsManager, NavigationDotViewModel
+    }
+
+    private static void InstallAccounts(ServiceContainer container)
+    {
+        // TODO(backend): AppRatingsPromptDelegate, IRatingsPromptDelegate
+
+        // TODO(accounts): ISigninDialogManager, IAuthService, BcwInitControl
+    }
+
+    private static void InstallMultiplayer(ServiceContainer container)
+    {
+        // TODO(versus): AsyncMultiplayerClient, IAsyncMultiplayerClientService, VersusGameStarterManager
+    }
+
+    private static void InstallAnalyticsTrackers(ServiceContainer container)
+    {
+        container.RegisterFactory((_, _) => AnalyticsEvents.GlobalEvents);
+        container.RegisterFactory((_, _) => AnalyticsEvents.ClubhouseTracking);
+        container.RegisterFactory((_, _) => AnalyticsEvents.Feedback);
+        container.RegisterFactory((_, _) => AnalyticsEvents.FreeRewards);
+        container.RegisterFactory((_, _) => AnalyticsEvents.GameplayTracking);
+        container.RegisterFactory((_, _) => AnalyticsEvents.ReplaySharing);
+        container.RegisterFactory((_, _) => AnalyticsEvents.RetentionTracking);
+        container.RegisterFactory((_, _) => AnalyticsEvents.ScreenTracking);
+        container.RegisterFactory((_, _) => AnalyticsEvents.Tournaments);
+        container.RegisterFactory((_, _) => AnalyticsEvents.Tutorial);
+        container.RegisterFactory((_, _) => AnalyticsEvents.Quest);
+        container.RegisterFactory((_, _) => AnalyticsEvents.UserProperties);
+        container.RegisterFactory((_, _) => AnalyticsEvents.VirtualGoodTracking);
+        container.RegisterFactory((_, _) => AnalyticsEvents.FriendFinder);
+        container.RegisterFactory((_, _) => AnalyticsEvents.BestBundleSelection);
+    }
+}
