@@ -5,9 +5,11 @@ public class SerializableExpression
 {
     public string? expr;
 
+    [DoNotSerialize]
     private IEvaluatorExpression? parsed;
 
     // Loaders write the text straight into its field, so the tree is kept only for the text it came from.
+    [DoNotSerialize]
     private string? parsedText;
 
     public SerializableExpression()

@@ -21,7 +21,8 @@ public sealed class ExpressionTests : IDisposable
     [InlineData("{int}2.7", "2.7 {int}")]
     [InlineData("\"say \\\"hi\\\"\"", "\"say%20%22hi%22\"")]
     [InlineData("Time.GameTime > 5 && !flag", "Time.GameTime 5 > flag ! &&")]
-    public void InfixBecomesPostfix(string infix, string postfix) => Assert.Equal(postfix, ExpressionParser.ParseInfixToRPN(infix));
+    public void InfixBecomesPostfix(string infix, string postfix) =>
+        Assert.Equal(postfix, ExpressionParser.ParseInfixToRPN(infix));
 
     [Theory]
     [InlineData("10 - 4 - 3 + 2 * 3 ** 2", 21)]
@@ -117,7 +118,8 @@ public sealed class ExpressionTests : IDisposable
     {
         Assert.All(["@abs", "abs", "@", "@a b", "@a$b", "@f(x)"], name =>
             Assert.Throws<ArgumentException>(() => EvaluatorFunctions.AddFunction(name, () => 1.0)));
-        Assert.All(["", "2x", "a-b", "Math.PI"], name => Assert.Throws<ArgumentException>(() => EvaluatorVariables.Instance[name] = 1));
+        Assert.All(
+            ["", "2x", "a-b", "Math.PI"], name => Assert.Throws<ArgumentException>(() => EvaluatorVariables.Instance[name] = 1));
     }
 
     [Fact]

@@ -39,6 +39,11 @@ public sealed class StoredExpressionTests : IDisposable
         Assert.Equal(2, stored.GetValue<int>());
     }
 
+    [Fact]
+    public void AuthoredDataMayGiveAnExpressionAsPlainText() =>
+        Assert.Equal(
+            [5, 7], AuthoredJson.Read<List<SerializableExpression>>("""["2 + 3", 7]""", "test").Select(each => each.GetValue<int>()));
+
     [Theory]
     [InlineData("""{"evaluator": "1>2", "_internal_rpn": "1"}""", false, "1 2 >")]
     [InlineData("""{"_internal_rpn": "2 1 >"}""", true, "2 1 >")]

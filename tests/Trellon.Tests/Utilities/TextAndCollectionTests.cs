@@ -35,6 +35,7 @@ public sealed class TextAndCollectionTests
     {
         Assert.Equal("b", "a[b]c".Substring(0, "[", "]", 1, -1));
         Assert.Equal("", "a]b[c".Substring(0, "[", "]", 0, 0));
+        Assert.Equal("a é", "a 😀é漢".RemoveInvalidCharacters(Font.Body));
         Assert.Equal("a-b.c", "a.b.c".Replace('.', '-', 1));
         Assert.Equal("\\u001B", '\e'.ToPrintableString());
         Assert.Equal("0.3", (0.1 + 0.2).ToStringInvariant());

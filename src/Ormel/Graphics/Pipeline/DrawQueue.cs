@@ -8,6 +8,7 @@ public sealed class DrawQueue
     private Viewpoint view;
     private float distance;
     private int tieBreak;
+    private int sortingLayer;
     private int? blendedQueue;
 
     public PassKind Kind { get; private set; }
@@ -58,6 +59,7 @@ public sealed class DrawQueue
 
         distance = Kind == PassKind.Overlay ? 0f : View.DepthOf(bounds?.Center ?? renderer.Transform.Position);
         tieBreak = renderer.TieBreak;
+        sortingLayer = renderer.SortingLayer;
         blendedQueue = null;
         renderer.Submit(this);
     }
@@ -74,9 +76,10 @@ public sealed class DrawQueue
     private SortKey KeyOf(in DrawItem item)
     {
         int queue = item.Material.Queue;
+        long order = ((long)sortingLayer << 32) + item.SortingOrder;
         if (Kind == PassKind.Overlay)
         {
-            return new SortKey(item.SortingOrder, 0, 0f, tieBreak, Count);
+            return new SortKey(order, 0, 0f, tieBreak, Count);
         }
 
         if (queue <= RenderQueue.Sky)
@@ -85,7 +88,7 @@ public sealed class DrawQueue
         }
 
         blendedQueue ??= queue;
-        return new SortKey(item.SortingOrder, blendedQueue.Value, -distance, tieBreak, Count);
+        return new SortKey(order, blendedQueue.Value, -distance, tieBreak, Count);
     }
 
     private readonly record struct SortKey(long Order, int Queue, float Distance, int TieBreak, int Index) : IComparable<SortKey>

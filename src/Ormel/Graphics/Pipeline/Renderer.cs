@@ -8,6 +8,9 @@ public abstract class Renderer : Component
 
     /// <summary>Among blended renderers and in the overlay pass, higher orders are drawn later.</summary>
     public int SortingOrder;
+
+    /// <summary>Outranks <see cref="SortingOrder"/>; see <see cref="SortingLayers"/>.</summary>
+    public int SortingLayer;
     public bool CastShadows;
     public bool ReceiveShadows = true;
 

@@ -14,6 +14,13 @@ public sealed class FontFace
     /// <summary>For drawing text into generated art.</summary>
     public SKTypeface Typeface { get; }
 
+    /// <summary>Whether the face itself has the character, with no help from the system's fonts.</summary>
+    public bool HasCharacter(int codePoint)
+    {
+        using var font = new SKFont(Typeface);
+        return font.ContainsGlyph(codePoint);
+    }
+
     internal static FontFace Load(string fileName)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", fileName);

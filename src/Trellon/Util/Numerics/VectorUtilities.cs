@@ -25,7 +25,9 @@ public static class VectorUtilities
         Vec2 first = p1 - p2;
         Vec2 second = p3 - p4;
         float determinant = Vec2.Cross(first, second);
-        return Maths.Approximately(determinant, 0f) ? null : (Vec2.Cross(p1, p2) * second - first * Vec2.Cross(p3, p4)) / determinant;
+        return Maths.Approximately(determinant, 0f)
+            ? null
+            : (Vec2.Cross(p1, p2) * second - first * Vec2.Cross(p3, p4)) / determinant;
     }
 
     /// <summary>Reads the first three numbers of a text that separates them with commas or spaces.</summary>
@@ -46,7 +48,8 @@ public static class VectorUtilities
         return parsed;
     }
 
-    public static bool TryParseFloat(string? s, out float value) => float.TryParse(s, NumberStyles.Any, CultureInfo.InvariantCulture, out value);
+    public static bool TryParseFloat(string? s, out float value) =>
+        float.TryParse(s, NumberStyles.Any, CultureInfo.InvariantCulture, out value);
 
     /// <summary>A quarter turn clockwise, the opposite way to <see cref="Vec2.Perpendicular"/>.</summary>
     public static Vec2 Perpendicular(Vec2 v) => new(v.Y, -v.X);

@@ -11,11 +11,14 @@ public static class GameObjectExtensions
         }
     }
 
-    public static void AdjustSortingOrderRecursively(this SceneObject root, int adjustment)
-    {
-        foreach (Renderer renderer in root.GetAllInChildren<Renderer>(includeInactive: true))
-        {
-            renderer.SortingOrder += adjustment;
-        }
-    }
+    public static void SetSortingLayerRecursively(this SceneObject root, string layerName) =>
+        root.SetSortingLayerRecursively(SortingLayers.IdOf(layerName));
+
+    public static void SetSortingLayerRecursively(this SceneObject root, int layerID) =>
+        RenderersOf(root).ForEach(renderer => renderer.SortingLayer = layerID);
+
+    public static void AdjustSortingOrderRecursively(this SceneObject root, int adjustment) =>
+        RenderersOf(root).ForEach(renderer => renderer.SortingOrder += adjustment);
+
+    private static List<Renderer> RenderersOf(SceneObject root) => root.GetAllInChildren<Renderer>(includeInactive: true);
 }

@@ -7,20 +7,24 @@ public static class TransformExtensions
 {
     public static Vec3 GetRelativePosition(this Transform t, Transform relative) => t.Position - relative.Position;
 
-    public static void SetRelativePosition(this Transform t, Transform relative, Vec3 position) => t.Position = relative.Position + position;
+    public static void SetRelativePosition(this Transform t, Transform relative, Vec3 position) =>
+        t.Position = relative.Position + position;
 
     public static bool IsInCameraFrustum(this Transform t, Camera camera) => t.Position.IsInCameraFrustum(camera);
 
     /// <summary>From (0, 0) at the bottom left of the screen to (1, 1) at its top right.</summary>
-    public static Vec2 NormalizedPointOnScreen(this Transform t, Camera camera) => camera.WorldToScreenPoint(t.Position).XY / Screen.Size;
+    public static Vec2 NormalizedPointOnScreen(this Transform t, Camera camera) =>
+        camera.WorldToScreenPoint(t.Position).XY / Screen.Size;
 
     public static bool IsInFrustum(
         this Transform t, Vec3 frustumPosition, Quat frustumRotation, Vec3 frustumScale,
         float fov, float aspectRatio, float nearPlane, float farPlane) =>
         t.Position.IsInFrustum(frustumPosition, frustumRotation, frustumScale, fov, aspectRatio, nearPlane, farPlane);
 
-    public static bool IsInFrustum(this Transform t, Transform frustumTransform, float fov, float aspectRatio, float nearPlane, float farPlane) =>
-        t.IsInFrustum(frustumTransform.Position, frustumTransform.Rotation, frustumTransform.LocalScale, fov, aspectRatio, nearPlane, farPlane);
+    public static bool IsInFrustum(
+        this Transform t, Transform frustumTransform, float fov, float aspectRatio, float nearPlane, float farPlane) =>
+        t.IsInFrustum(
+            frustumTransform.Position, frustumTransform.Rotation, frustumTransform.LocalScale, fov, aspectRatio, nearPlane, farPlane);
 
     public static void CopyFrom(this Transform t, Transform other)
     {

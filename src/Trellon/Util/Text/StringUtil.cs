@@ -85,6 +85,13 @@ public static class StringUtil
         return result.ToString();
     }
 
+    /// <summary>The text without the characters that the font has no glyph for.</summary>
+    public static string RemoveInvalidCharacters(this string value, Font font)
+    {
+        string kept = string.Concat(value.EnumerateRunes().Where(rune => font.Face().HasCharacter(rune.Value)));
+        return kept == value ? value : kept;
+    }
+
     public static void CopyToClipboard(this string? value) => Clipboard.Text = value ?? "";
 
     public static string Repeat(this string? text, int times) =>
