@@ -28,7 +28,7 @@ vec3 sunLight(vec3 normal)
 // Best worked out for each vertex. The point is lifted so that a surface does not shadow itself.
 vec3 shadowPoint(vec3 world, vec3 normal)
 {
-    vec3 lifted = world + (normal * 1.2 + _SunDirection) * _ShadowSettings.z;
+    vec3 lifted = world + (normal * 0.7 + _SunDirection * 0.3) * _ShadowSettings.z;
     return (_WorldToShadow * vec4(lifted, 1.0)).xyz;
 }
 

@@ -12,6 +12,10 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private const int SmallestWidth = 180;
     private const int SmallestHeight = 320;
 
+    /// <summary>The error numbers stand for no OpenGL at all, no such version, and no usable pixel format.</summary>
+    private static readonly string[] NoOpenGlSigns = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+    private static bool opening;
+
     public DesktopWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -19,7 +23,9 @@ internal sealed unsafe class DesktopWindow : IDisposable
         ConfigFlags sync = options.Stepped ? 0 : ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | sync);
         (int width, int height) = options.Size ?? (540, 960);
+        opening = true;
         Raylib.InitWindow(width, height, options.Title);
+        opening = false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         if (options.Size is null)
@@ -73,14 +79,15 @@ internal sealed unsafe class DesktopWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryMessage(int level, sbyte* format, sbyte* arguments)
     {
-        string message = new(format);
-        string? reason = message.Contains("Failed to initialize GLFW", StringComparison.Ordinal) ? "no display was found"
-            : message.Contains("Failed to initialize Window", StringComparison.Ordinal) ? "OpenGL 3.3 is not available"
-            : null;
-        if (reason is not null)
+        if (opening && ReasonFor(Logging.GetLogMessage((nint)format, (nint)arguments)) is { } reason)
         {
             Console.Error.WriteLine($"Cannot open a window: {reason}.");
             Environment.Exit(1);
         }
     }
+
+    private static string? ReasonFor(string message) =>
+        message.Contains("Failed to initialize GLFW", StringComparison.Ordinal) ? "no display was found"
+        : NoOpenGlSigns.Any(message.Contains) ? "OpenGL 3.3 is not available"
+        : null;
 }

@@ -120,5 +120,5 @@ public struct Vec2(float x, float y) : IEquatable<Vec2>
     public readonly bool Equals(Vec2 other) => X.Equals(other.X) && Y.Equals(other.Y);
     public override readonly bool Equals(object? obj) => obj is Vec2 other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(X, Y);
-    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.XXX}, {Y:0.YYY})");
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.###}, {Y:0.###})");
 }

@@ -172,5 +172,5 @@ public struct Vec3(float x, float y, float z) : IEquatable<Vec3>
     public readonly bool Equals(Vec3 other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z);
     public override readonly bool Equals(object? obj) => obj is Vec3 other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(X, Y, Z);
-    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.XXX}, {Y:0.YYY}, {Z:0.ZZZ})");
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.###}, {Y:0.###}, {Z:0.###})");
 }

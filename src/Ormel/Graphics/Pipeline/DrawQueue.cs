@@ -61,7 +61,14 @@ public sealed class DrawQueue
         tieBreak = renderer.TieBreak;
         sortingLayer = renderer.SortingLayer;
         blendedQueue = null;
-        renderer.Submit(this);
+        try
+        {
+            renderer.Submit(this);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error, $"Drawing '{renderer.SceneObject.Path}'");
+        }
     }
 
     internal void Sort() => keys.AsSpan(0, Count).Sort();

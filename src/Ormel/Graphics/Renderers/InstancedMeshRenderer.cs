@@ -8,7 +8,7 @@ public class InstancedMeshRenderer : Renderer
 {
     public Mesh? Mesh;
 
-    /// <summary>Simpler meshes, nearest first. Shadows always use <see cref="Mesh"/>.</summary>
+    /// <summary>Simpler meshes, nearest first. They take no shadows, since the full mesh that casts them would blot them.</summary>
     public List<MeshDetail> Details = [];
 
     /// <summary>Copies further than this from the camera are not drawn.</summary>
@@ -68,7 +68,8 @@ public class InstancedMeshRenderer : Renderer
                 batch.Add(instances[visible[next]]);
             }
 
-            queue.Add(ItemFor(level == 0 ? Mesh : Details[level - 1].Mesh, Mat4.Identity) with { Instances = batch });
+            DrawItem item = ItemFor(level == 0 ? Mesh : Details[level - 1].Mesh, Mat4.Identity);
+            queue.Add(item with { Instances = batch, ReceiveShadows = ReceiveShadows && level == 0 });
         }
     }
 

@@ -39,6 +39,11 @@ internal sealed class Surface(Canvas canvas)
 
     public void Submit(DrawQueue queue)
     {
+        if (BatchCount == 0)
+        {
+            return;
+        }
+
         Mat4 matrix = root.Transform.LocalToWorld;
         for (int i = 0; i < BatchCount; i++)
         {

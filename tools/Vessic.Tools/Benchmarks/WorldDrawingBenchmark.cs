@@ -1,0 +1,20 @@
+namespace Vessic.Tools;
+
+/// <summary>A whole frame of the sample park at each quality level, drawing included.</summary>
+public sealed class WorldDrawingBenchmark : Benchmark
+{
+    public override bool NeedsWindow => true;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
+    {
+        SamplePark.Build();
+        game.Window!.Drawing = true;
+        for (var level = 0; level < GraphicsQuality.Levels.Count; level++)
+        {
+            GraphicsQuality.Level = level;
+            yield return ($"world_frame_{GraphicsQuality.Current.Name.ToLowerInvariant()}_ms", MedianMs(() => game.Step()));
+        }
+
+        yield return ("world_draw_bytes", BytesAllocated(Rendering.DrawFrame));
+    }
+}
