@@ -1,9 +1,14 @@
 global using Platform.Bridge;
 global using Platform.Store;
+global using Trellon;
 global using Trellon.Analytics;
 global using Trellon.Config;
+global using Trellon.Config.Ormel;
 global using Trellon.DependencyInjection;
 global using Trellon.DesignConsole;
+global using Trellon.Events;
+global using Trellon.GameData;
+global using Trellon.Messages;
 global using Trellon.Pelmar;
 global using Trellon.Saving;
 global using Trellon.Sharing;

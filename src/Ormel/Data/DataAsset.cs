@@ -15,7 +15,9 @@ public abstract class DataAsset : EngineObject
 
     /// <summary>An asset of the class with this short or full name; null when no data asset class has it.</summary>
     public static DataAsset? Create(string className, string name = "") =>
-        DataTypes.Find(className, typeof(DataAsset)) is { } type ? Create(type, name) : null;
+        FindType(className) is { } type ? Create(type, name) : null;
+
+    public static Type? FindType(string className) => DataTypes.Find(className, typeof(DataAsset));
 
     /// <summary>A copy with lists and records of its own; other assets are shared.</summary>
     public static T Copy<T>(T source) where T : DataAsset

@@ -22,4 +22,9 @@ public class Product(string id, ProductType type = ProductType.Consumable)
     public string? TransactionID { get; set; }
 
     public string? Receipt { get; set; }
+
+    /// <summary>Products are the same when their IDs are.</summary>
+    public override bool Equals(object? obj) => obj is Product other && other.ID == ID;
+
+    public override int GetHashCode() => ID.GetHashCode();
 }

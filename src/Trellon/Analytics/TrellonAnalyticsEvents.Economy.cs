@@ -36,8 +36,8 @@ public static partial class TrellonAnalyticsEvents
                 ("af_content_type", item.Tags.FirstOrDefault()),
                 ("af_content_id", item.ID),
                 ("af_price", item.Price),
-                ("af_virtual_currency_name", item.Currency.ToString()));
-            purchase.Add("currency", item.Currency.ToString());
+                ("af_virtual_currency_name", item.VirtualCurrency.ToString()));
+            purchase.Add("currency", item.VirtualCurrency.ToString());
             purchase.Add("price", item.Price);
         }
 

@@ -1,8 +1,8 @@
 namespace UserData;
 
-// TODO(saving): loading and storing
-/// <summary>Owns the player's save game.</summary>
+/// <summary>Loads and stores the game's save.</summary>
+// TODO(saving): everything
 public class VessicSaveManager
 {
-    public SaveGame? CurrentSaveGame => null;
+    public SaveGame CurrentSaveGame => field ??= new();
 }

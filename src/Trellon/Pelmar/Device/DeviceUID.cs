@@ -4,6 +4,8 @@ namespace Trellon.Pelmar;
 // TODO(backend): the cached device id and the single identifiers.
 public static class DeviceUID
 {
+    public static string GetStandardDeviceID() => GetAllDeviceIDs().GetValueOrDefault("androidID", "");
+
     public static Dictionary<string, string> GetAllDeviceIDs()
     {
         var ids = new Dictionary<string, string>();

@@ -1,9 +1,10 @@
 namespace RedaRuzaRavi;
 
-// TODO(course): make it a configuration item, with its holes, names and logos
+// TODO(course): its names and logos
 /// <summary>A golf course.</summary>
-public class Course : DataAsset
+public class Course : Item
 {
+    public Hole[] Holes = [];
     public SurfaceProperties? SurfaceProperties;
     public CourseConditions? CourseConditions;
 }

@@ -6,4 +6,6 @@ public class Challenge
 {
     public float TotalGravityMultiplier { get; set; } = 1f;
     public float TotalAirDensityMultiplier { get; set; } = 1f;
+
+    public bool CheckIsClubLegal(ClubItem club) => true;
 }

@@ -11,5 +11,6 @@ public class GameContext
     public GameContextVersusInfo? Versus { get; set; }
 
     public Hole? CurrentHole => null;
+    public bool HasChallenge => Challenge is not null;
     public bool HasVersusGames => Versus?.OpponentGames.Length > 0;
 }

@@ -1,8 +1,9 @@
 namespace UserData;
 
-// TODO(saving): the saved record
-/// <summary>The game's part of the save.</summary>
-public class GameData
+/// <summary>The saved records of the game's features.</summary>
+// TODO(saving): the other records
+public class GameData : GameDataBase
 {
     public PlayerData Player = new();
+    public ClubData ClubData = new();
 }

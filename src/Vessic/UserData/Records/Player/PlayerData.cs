@@ -1,8 +1,11 @@
 namespace UserData;
 
-// TODO(saving): the saved record
-/// <summary>The player's level and profile.</summary>
-public class PlayerData
+/// <summary>The player's progress.</summary>
+// TODO(saving): the other members
+public class PlayerData : ReflectionSerializable
 {
     public int CurrentLevel = 1;
+
+    [Optional]
+    public float LastObservedClubDeflationProgress;
 }

@@ -1,0 +1,4 @@
+namespace Trellon.Config.Ormel;
+
+/// <summary>Everything that is owned until a date.</summary>
+public class ExpirableItemDatabase : ItemDatabase<IExpirableItem, ExpirableItem>, IExpirableItemDatabase;

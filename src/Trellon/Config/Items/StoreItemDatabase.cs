@@ -1,0 +1,18 @@
+namespace Trellon.Config.Ormel;
+
+/// <summary>Everything that can be bought.</summary>
+public class StoreItemDatabase : ItemDatabase<IStoreItem, StoreItem>, IStoreItemDatabase
+{
+    private readonly Dictionary<string, IStoreItem[]> tagToItemList = [];
+
+    /// <summary>Built on the first call for a tag and shared from then on.</summary>
+    public IStoreItem[] GetItems(string tag)
+    {
+        if (!tagToItemList.TryGetValue(tag, out var items))
+        {
+            tagToItemList[tag] = items = [.. LiveItems.Where(item => item.HasTag(tag))];
+        }
+
+        return items;
+    }
+}

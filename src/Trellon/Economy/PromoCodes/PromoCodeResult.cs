@@ -1,0 +1,12 @@
+namespace Trellon.Saving;
+
+public enum PromoCodeResult
+{
+    Success,
+    AlreadyRedeemedLocally,
+    AlreadyRedeemedRemote,
+    Unavailable,
+    InvalidCode,
+    Inactive,
+    Expired,
+}

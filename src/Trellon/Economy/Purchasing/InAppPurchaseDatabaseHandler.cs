@@ -1,0 +1,73 @@
+namespace Trellon.Config;
+
+/// <summary>Asks the store for a database's products, and hands products and completions to its items.</summary>
+public class InAppPurchaseDatabaseHandler(IIAP iap) : IInAppPurchaseDatabaseHandler
+{
+    private IInAppPurchaseDatabase? _owner;
+
+    private IInAppPurchase[] Items => [.. _owner?.OfType<IInAppPurchase>() ?? []];
+
+    public void Initialize(IInAppPurchaseDatabase database)
+    {
+        DebugLog("Initialize");
+        _owner = database;
+        iap.ProductListReceived += HandleProductListReceived;
+        iap.PurchaseCompleted += HandlePurchaseCompleted;
+        Orvane.Instance.OnResume += RefreshProducts;
+        RefreshProducts();
+    }
+
+    public void Unload()
+    {
+        DebugLog("Unload");
+        iap.ProductListReceived -= HandleProductListReceived;
+        iap.PurchaseCompleted -= HandlePurchaseCompleted;
+        Orvane.Instance.OnResume -= RefreshProducts;
+    }
+
+    public void RefreshProducts()
+    {
+        const string nothingToDo = "called with no new product definitions. This results in no change in IAPs.";
+
+        DebugLog("RefreshProducts");
+        var definitions = Array.ConvertAll(
+            Items, item => new ProductDefinition(item.ProductID, item.Consumable ? ProductType.Consumable : ProductType.NonConsumable));
+        if (definitions.Length > 0)
+        {
+            iap.RequestProductData(definitions);
+            return;
+        }
+
+        DebugLog($"RefreshProducts - {nothingToDo}");
+        EngineLog.Warning($"InAppPurchaseDatabaseInternal.RefreshProducts() {nothingToDo}");
+    }
+
+    protected virtual void LoadProduct(IInAppPurchase item, Product? product, IAPProductListReceivedEventArgs args) =>
+        item.LoadProduct(product);
+
+    private static void DebugLog(string text) => IssueManager.LogIssue(IssueType.IAP, $"InAppPurchaseDatabaseHandler - {text}");
+
+    private void HandleProductListReceived(object? sender, IAPProductListReceivedEventArgs args)
+    {
+        DebugLog($"HandleProductListReceived - Success={args.Success} Error={args.Error}");
+        if (!args.Success)
+        {
+            EngineLog.Error($"Unable to retrieve in-app-purchase product list. {args.Error}");
+            return;
+        }
+
+        foreach (var item in Items)
+        {
+            LoadProduct(item, args.Products.FirstOrDefault(product => product.ID == item.ProductID), args);
+        }
+    }
+
+    private void HandlePurchaseCompleted(object? sender, IAPCompletionEventArgs completion)
+    {
+        DebugLog($"HandlePurchaseCompleted - e={completion}");
+        foreach (var item in Items)
+        {
+            item.ProductPurchaseComplete(completion);
+        }
+    }
+}

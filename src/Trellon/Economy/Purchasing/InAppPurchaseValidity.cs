@@ -1,0 +1,7 @@
+namespace Trellon.Config;
+
+public enum InAppPurchaseValidity
+{
+    Valid,
+    Invalid,
+}

@@ -1,0 +1,8 @@
+namespace Trellon.Config;
+
+public enum DeferredPurchaseResultState
+{
+    Success,
+    Failure,
+    Cancel,
+}

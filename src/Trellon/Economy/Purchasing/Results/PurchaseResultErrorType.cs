@@ -1,0 +1,6 @@
+namespace Trellon.Config;
+
+public enum PurchaseResultErrorType
+{
+    SaveToDiskFailure,
+}

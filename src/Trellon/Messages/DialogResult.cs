@@ -1,0 +1,11 @@
+namespace Trellon.Messages;
+
+public enum DialogResult
+{
+    Yes,
+    No,
+    Cancel,
+    Escape,
+    Dismissed,
+    Destroyed,
+}

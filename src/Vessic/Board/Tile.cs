@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi.GameBoard;
+
+/// <summary>One challenge on the solo board.</summary>
+// TODO(board): its fields and operations
+public class Tile : DataAsset;

@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>The words of generated clubhouse names.</summary>
+// TODO(clubhouses): its fields and operations
+public class ClubhouseNames : DataAsset;

@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>Every course.</summary>
+// TODO(course): choosing holes
+public class CourseDatabase : ItemDatabase<Course, Course>;

@@ -1,0 +1,6 @@
+namespace RedaRuzaRavi;
+
+public class BrandSet
+{
+    public Brand[] Brands = [];
+}

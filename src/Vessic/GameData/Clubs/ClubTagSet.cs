@@ -1,0 +1,6 @@
+namespace RedaRuzaRavi;
+
+public class ClubTagSet
+{
+    public ClubTag[] Tags = [];
+}

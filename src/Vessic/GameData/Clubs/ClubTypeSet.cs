@@ -1,0 +1,6 @@
+namespace RedaRuzaRavi;
+
+public class ClubTypeSet
+{
+    public ClubType[] Types = [];
+}

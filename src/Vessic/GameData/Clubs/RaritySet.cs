@@ -1,0 +1,6 @@
+namespace RedaRuzaRavi;
+
+public class RaritySet
+{
+    public Rarity[] Rarities = [];
+}

@@ -1,0 +1,4 @@
+namespace RedaRuzaRavi;
+
+/// <summary>A clubhouse's crest.</summary>
+public class Logo : OwnableImage;

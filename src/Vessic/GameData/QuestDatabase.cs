@@ -1,0 +1,7 @@
+namespace RedaRuzaRavi;
+
+/// <summary>Every quest.</summary>
+public class QuestDatabase : ItemDatabase<Quest, Quest>
+{
+    public List<Quest> FTUEQuests = [];
+}

@@ -1,0 +1,4 @@
+namespace RedaRuzaRavi.Challenges;
+
+/// <summary>Every rule that a challenge can name.</summary>
+public class ChallengeRequirementDatabase : ItemDatabase<Requirement, Requirement>;

@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi.HomeScreenTiles;
+
+/// <summary>A tile that the home screen can show.</summary>
+// TODO(menus): its fields and operations
+public class TileData : Item;

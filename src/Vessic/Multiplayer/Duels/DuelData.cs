@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>The settings of duels.</summary>
+// TODO(duels): its fields and operations
+public class DuelData : DataAsset;

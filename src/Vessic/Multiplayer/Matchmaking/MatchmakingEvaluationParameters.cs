@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>How opponents are searched for and scored.</summary>
+// TODO(multiplayer): its fields and operations
+public class MatchmakingEvaluationParameters : DataAsset;

@@ -1,0 +1,10 @@
+namespace BrainCloudInterface;
+
+/// <summary>The backend's services; each is null until the link is ready.</summary>
+// TODO(accounts): the other services
+public interface IBcwControl
+{
+    IAppStoreService? AppStoreService { get; }
+
+    IClient? Client { get; }
+}

@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>A pack of cards.</summary>
+// TODO(packs): its fields and operations
+public class CardPack : InventoryItem;

@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>The player level table.</summary>
+// TODO(progression): its fields and operations
+public class Levels : DataAsset;

@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>The points that the birdie chase asks for, by level.</summary>
+// TODO(quests): its fields and operations
+public class BirdieChaseData : DataAsset;

@@ -1,0 +1,5 @@
+namespace RedaRuzaRavi;
+
+/// <summary>Texts and limits shared by all tournaments.</summary>
+// TODO(tournaments): its fields and operations
+public class TournamentGlobalConfig : DataAsset;

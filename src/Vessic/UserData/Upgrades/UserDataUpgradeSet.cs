@@ -1,0 +1,5 @@
+namespace UserData;
+
+/// <summary>The upgrades of older saves.</summary>
+// TODO(saving): its fields and operations
+public class UserDataUpgradeSet : DataAsset;
