@@ -1,6 +1,8 @@
 namespace Platform.Dialogs;
 
-/// <summary>The system's alerts. With nobody to draw them they are logged and dismissed, so that no caller waits for ever.</summary>
+/// <summary>
+/// The system's alerts. With nobody to draw them they are logged and dismissed, so that no caller waits for ever.
+/// </summary>
 public static class SystemDialogs
 {
     static SystemDialogs()

@@ -64,7 +64,8 @@ public static class AnalyticsManager
 
     public static void SetVariable(string variable, string? value) => Call(sink => sink.SetVariable(variable, value));
 
-    public static void LogTransaction(Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters = null) =>
+    public static void LogTransaction(
+        Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters = null) =>
         Call(sink => sink.LogTransaction(product, receipt, extraParameters));
 
     internal static void Call(Action<IAnalytics> call) => EngineLog.Guard(() => call(AnalyticsInstance));

@@ -27,7 +27,11 @@ public class CompoundAnalytics : IAnalytics
     {
         FanOut(provider => provider.LogTransaction(product, receipt, extraParameters));
 
-        var userInfo = new Dictionary<string, object?> { [AnalyticsManager.ProductKey] = product, [AnalyticsManager.ReceiptKey] = receipt };
+        var userInfo = new Dictionary<string, object?>
+        {
+            [AnalyticsManager.ProductKey] = product,
+            [AnalyticsManager.ReceiptKey] = receipt,
+        };
         if (receipt is not null)
         {
             userInfo[AnalyticsManager.TransactionIDKey] = receipt.TransactionID;

@@ -30,7 +30,8 @@ public static partial class TrellonAnalyticsEvents
         LogEvent(EventParameters.ToFacebook("Ad Not Filled - " + typeName, "error", error));
     }
 
-    public static void AdClicked(IAdPlacement adPoint, AnalyticsAdCategory category) => LogAdInteraction(Clicked, adPoint, category);
+    public static void AdClicked(IAdPlacement adPoint, AnalyticsAdCategory category) =>
+        LogAdInteraction(Clicked, adPoint, category);
 
     public static void AdDisplayed(IAdPlacement adPoint, AnalyticsAdCategory category) => LogFillRate(adPoint, category, true);
 

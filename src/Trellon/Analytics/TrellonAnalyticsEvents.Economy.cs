@@ -45,5 +45,6 @@ public static partial class TrellonAnalyticsEvents
     }
 
     public static void PromoCodeRedeemed(TransactionData transaction, string? category) =>
-        LogEvent(new EventParameters(GoogleFacebook, "Code Redeemed", 1, []) { { "code", transaction.Identifier }, { "category", category } });
+        LogEvent(
+            new EventParameters(GoogleFacebook, "Code Redeemed", 1, []) { { "code", transaction.Identifier }, { "category", category } });
 }

@@ -11,7 +11,8 @@ public static class NativeShareUI
         string? androidMimeType = null,
         bool androidChooser = true,
         string? androidChooserText = null) =>
-        SharingNativeFactory.Invoker.ShowShareUI(body, subject, imageURL, filePaths, androidMimeType, androidChooser, androidChooserText);
+        SharingNativeFactory.Invoker.ShowShareUI(
+            body, subject, imageURL, filePaths, androidMimeType, androidChooser, androidChooserText);
 
     public static string ConvertImageToFile(Texture image) => SharingNativeFactory.Invoker.ConvertImageToShareableFile(image);
 }

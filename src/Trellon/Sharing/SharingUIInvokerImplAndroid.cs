@@ -6,11 +6,18 @@ namespace Trellon.Sharing;
 public class SharingUIInvokerImplAndroid : ISharingUIInvoker
 {
     public void ShowShareUI(
-        string? body, string? subject, string? imageURL, IEnumerable<string>? filePaths, string? mimeType, bool chooser, string? chooserText)
+        string? body,
+        string? subject,
+        string? imageURL,
+        IEnumerable<string>? filePaths,
+        string? mimeType,
+        bool chooser,
+        string? chooserText)
     {
         string[] attachments = string.IsNullOrEmpty(imageURL) ? [.. (filePaths ?? []).Select(path => "file://" + path)] : [imageURL];
         ShareSheet.Share(new ShareRequest(subject, body, mimeType ?? "text/plain", attachments));
     }
 
-    public string ConvertImageToShareableFile(Texture image) => throw new NotImplementedException("This platform shares images by URL.");
+    public string ConvertImageToShareableFile(Texture image) =>
+        throw new NotImplementedException("This platform shares images by URL.");
 }

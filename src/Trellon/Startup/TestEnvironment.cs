@@ -27,7 +27,8 @@ public static class TestEnvironment
         return setting is "" && File.Exists(file) ? File.ReadAllText(file).Trim() : setting;
     }
 
-    public static char FetchEnvironmentStringChar() => char.ToUpperInvariant(FetchEnvironmentString().FirstOrDefault(ProductionEnvironmentName[0]));
+    public static char FetchEnvironmentStringChar() =>
+        char.ToUpperInvariant(FetchEnvironmentString().FirstOrDefault(ProductionEnvironmentName[0]));
 
     public static void Initialize(DesignConsoleToggler? toggler)
     {

@@ -6,6 +6,7 @@ public static class AnalyticsEvents
     static AnalyticsEvents()
     {
         Engine.Resetting += GameplayTracking.Clear;
+        Engine.Resetting += () => SaveManager = null;
     }
 
     public static AnalyticsEventsGlobalEvents GlobalEvents { get; } = new();
@@ -37,4 +38,9 @@ public static class AnalyticsEvents
     public static AnalyticsEventsFriendFinder FriendFinder { get; } = new();
 
     public static AnalyticsEventsBestBundleSelection BestBundleSelection { get; } = new();
+
+    /// <summary>Where events find the player's standing; null until start-up has ended.</summary>
+    internal static VessicSaveManager? SaveManager { get; private set; }
+
+    public static void Initialize(VessicSaveManager saveManager) => SaveManager = saveManager;
 }

@@ -16,5 +16,6 @@ public class AnalyticsEventsBestBundleSelection
         LogEvent(FacebookFirebase, "Bundle Purchased", ("Bundle Id", bundleID), ("isSuggestedBundle", suggested));
 
     public void NewForYouBundleSelected(string bundleID, int level, bool isInClubhouse) =>
-        LogEvent(FacebookFirebase, "Suggested Bundle Selected", ("Bundle Id", bundleID), ("level", level), ("isInClubhouse", isInClubhouse));
+        LogEvent(
+            FacebookFirebase, "Suggested Bundle Selected", ("Bundle Id", bundleID), ("level", level), ("isInClubhouse", isInClubhouse));
 }

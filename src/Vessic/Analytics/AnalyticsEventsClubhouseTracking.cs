@@ -7,7 +7,8 @@ namespace Analytics;
 public class AnalyticsEventsClubhouseTracking
 {
     public void ClubhouseJoined(string groupID, bool automaticallyPlaced) =>
-        LogEvent(FacebookFirebaseConsole, "Clubhouse Joined", ("groupID", groupID), ("automaticallyPlaced", automaticallyPlaced.ToString()));
+        LogEvent(
+            FacebookFirebaseConsole, "Clubhouse Joined", ("groupID", groupID), ("automaticallyPlaced", automaticallyPlaced.ToString()));
 
     public void ClubhouseCreated(string groupID) =>
         LogEvent(FacebookFirebaseConsole, "Clubhouse Created", ("groupID", groupID));

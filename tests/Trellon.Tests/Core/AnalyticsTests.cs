@@ -19,7 +19,8 @@ public class AnalyticsTests : HostedTest
         AnalyticsManager.AnalyticsInstance = new NullAnalytics();
         queue.SetCurrentScreen("late");
 
-        Assert.Equal(["SetVariable Level=3", "SetCurrentScreen early", "SetCurrentScreen announced", "SetCurrentScreen late"], Lines);
+        Assert.Equal(
+            ["SetVariable Level=3", "SetCurrentScreen early", "SetCurrentScreen announced", "SetCurrentScreen late"], Lines);
     }
 
     [Fact]
@@ -52,7 +53,8 @@ public class AnalyticsTests : HostedTest
 
     private sealed class BrokenProvider : LogOnlyAnalytics
     {
-        public override void LogTransaction(Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters) =>
+        public override void LogTransaction(
+            Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters) =>
             throw new IOException();
     }
 }

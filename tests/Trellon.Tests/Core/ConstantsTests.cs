@@ -15,7 +15,8 @@ public class ConstantsTests : HostedTest
 
         var loaded = new GameplayConfigurationConstantsManager().Initialize<GameConstants>();
 
-        Assert.Equal((NetworkReachability.NotReachable, 1.5, DayOfWeek.Friday), (loaded.OverrideReachability, loaded.LocalTimeSecondsOffset, loaded.Day));
+        Assert.Equal(
+            (NetworkReachability.NotReachable, 1.5, DayOfWeek.Friday), (loaded.OverrideReachability, loaded.LocalTimeSecondsOffset, loaded.Day));
         Assert.Empty(Errors);
     }
 

@@ -64,7 +64,8 @@ public class JsonTests : HostedTest
     {
         var original = JSONObject.Parse("""{"a":{"x":1},"b":[1,2]}""")!;
 
-        Assert.Equal("""{"a":{"x":1,"y":2},"b":[3,2]}""", original.MergedObject(JSONObject.Parse("""{"a":{"y":2},"b":[3]}""")!)?.ToString());
+        Assert.Equal(
+            """{"a":{"x":1,"y":2},"b":[3,2]}""", original.MergedObject(JSONObject.Parse("""{"a":{"y":2},"b":[3]}""")!)?.ToString());
         Assert.Equal("""{"a":{"x":1},"b":[1,2]}""", original.ToString());
         Assert.Null(original.MergedObject(new JSONObject { ["a"] = 1 }));
     }

@@ -99,7 +99,8 @@ public class GameplayConfigurationConstantsManager
         }
         catch (Exception error)
         {
-            EngineLog.Write(new LogEntry(quiet ? LogLevel.Info : LogLevel.Error, $"Constants slot {slot} not read: {error.Message}"));
+            EngineLog.Write(
+                new LogEntry(quiet ? LogLevel.Info : LogLevel.Error, $"Constants slot {slot} not read: {error.Message}"));
             return null;
         }
     }

@@ -134,6 +134,7 @@ public class IssueManager
     private void DebugLogAction(LogEntry entry)
     {
         var kind = entry.Level == LogLevel.Assertion ? "Assert" : entry.Level.ToString();
-        LogIssue(IssueType.DebugLogs, entry.Level == LogLevel.Info ? entry.Message : $"{kind}: {entry.Message}\n{entry.StackTrace}");
+        LogIssue(
+            IssueType.DebugLogs, entry.Level == LogLevel.Info ? entry.Message : $"{kind}: {entry.Message}\n{entry.StackTrace}");
     }
 }

@@ -77,7 +77,8 @@ public class TimedList<T>
     }
 
     /// <summary>Walks the slots of the window, newest first, until <paramref name="step"/> returns false.</summary>
-    public void Iterate(float maximumAllowedTimePassedSinceReferenceTime, float referenceTime, Action<int>? start, Func<int, bool> step)
+    public void Iterate(
+        float maximumAllowedTimePassedSinceReferenceTime, float referenceTime, Action<int>? start, Func<int, bool> step)
     {
         if (Empty)
         {

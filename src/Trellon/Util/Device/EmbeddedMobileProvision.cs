@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Trellon.Util;
 
-/// <summary>The signing profile shipped beside the app's content, where there is one: a property list in a signed envelope.</summary>
+/// <summary>
+/// The signing profile shipped beside the app's content, where there is one: a property list in a signed envelope.
+/// </summary>
 public class EmbeddedMobileProvision
 {
     private const string PlistStart = "<plist";
@@ -79,7 +81,8 @@ public class EmbeddedMobileProvision
         }
     }
 
-    private static List<T> ListOf<T>(Dictionary<string, object?> source, string key) => [.. (source.GetList(key) ?? []).OfType<T>()];
+    private static List<T> ListOf<T>(Dictionary<string, object?> source, string key) =>
+        [.. (source.GetList(key) ?? []).OfType<T>()];
 
     /// <summary>What the profile permits. Each member is named after its key, with underscores for dots and dashes.</summary>
     public class EntitlementsContainer(Dictionary<string, object?> entitlements)

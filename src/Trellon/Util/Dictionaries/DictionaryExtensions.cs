@@ -88,7 +88,8 @@ public static class DictionaryExtensions
     }
 
     /// <summary>The dictionary at the end of a path of keys, which exists afterwards.</summary>
-    public static Dictionary<string, object?> CreateChildDictionary(this Dictionary<string, object?> dictionary, params string[] keys)
+    public static Dictionary<string, object?> CreateChildDictionary(
+        this Dictionary<string, object?> dictionary, params string[] keys)
     {
         foreach (var key in keys)
         {

@@ -48,7 +48,8 @@ public static class CrashlyticsReporter
     }
 
     /// <summary>Drops the logging frames, so that the trace starts at the caller that asserted.</summary>
-    public static string GetUsefulStackTrace(string? trace) => string.Join('\n', (trace ?? "").Split('\n').SkipWhile(IsLoggingFrame));
+    public static string GetUsefulStackTrace(string? trace) =>
+        string.Join('\n', (trace ?? "").Split('\n').SkipWhile(IsLoggingFrame));
 
     private static bool IsLoggingFrame(string line)
     {

@@ -1,6 +1,8 @@
 namespace Trellon.Util;
 
-/// <summary>A named message of the <see cref="NotificationCenter"/>. Typed notifications take their class name as the name.</summary>
+/// <summary>
+/// A named message of the <see cref="NotificationCenter"/>. Typed notifications take their class name as the name.
+/// </summary>
 public class Notification
 {
     public Notification(string name, object? sender, Dictionary<string, object?>? userInfo = null)

@@ -28,7 +28,8 @@ public static class MonoBehaviourExtensions
         }
     }
 
-    private static IEnumerator CallAfterDelay(Component component, Action action, float time, float repeat, CoroutinePointer pointer)
+    private static IEnumerator CallAfterDelay(
+        Component component, Action action, float time, float repeat, CoroutinePointer pointer)
     {
         yield return Wait.Seconds(time);
         if (repeat <= 0)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Trellon.Util;
 
-/// <summary>What is remembered about time from one launch to the next: when the device booted and how long the app has run.</summary>
+/// <summary>
+/// What is remembered about time from one launch to the next: when the device booted and how long the app has run.
+/// </summary>
 internal sealed class DeviceTimeLedger
 {
     private const string BootTimeKey = "bootTime";

@@ -81,7 +81,8 @@ public static partial class TimeUtil
     }
 
     /// <summary>Fills a format with the duration's largest unit: its number as {0}, its formatted word as {1}.</summary>
-    public static string FormattedSingleUnitStringFromTimespan(TimeSpan span, string format, string unitSubformat, string subMinuteString)
+    public static string FormattedSingleUnitStringFromTimespan(
+        TimeSpan span, string format, string unitSubformat, string subMinuteString)
     {
         if (span.TotalMinutes < 1)
         {

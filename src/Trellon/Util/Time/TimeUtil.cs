@@ -1,6 +1,8 @@
 namespace Trellon.Util;
 
-/// <summary>The current time as well as it is known, and the lengths of sessions. Times are in milliseconds, dates in UTC.</summary>
+/// <summary>
+/// The current time as well as it is known, and the lengths of sessions. Times are in milliseconds, dates in UTC.
+/// </summary>
 public static partial class TimeUtil
 {
     public const string ServerTimeReceivedNotification = "HVServerTimeReceivedNotification";
