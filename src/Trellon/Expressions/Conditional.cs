@@ -8,7 +8,9 @@ public class Conditional
 
     public Conditional(JSONObject obj)
     {
-        RPNExpression = obj.ContainsKey(InfixKey) ? ExpressionParser.ParseInfixToRPN(obj.GetString(InfixKey)) : obj.OptString(PostfixKey);
+        RPNExpression = obj.ContainsKey(InfixKey)
+            ? ExpressionParser.ParseInfixToRPN(obj.GetString(InfixKey))
+            : obj.OptString(PostfixKey);
         if (!string.IsNullOrEmpty(RPNExpression))
         {
             Expression = ExpressionParser.ParseRPNToFunction<double>(RPNExpression, out _);

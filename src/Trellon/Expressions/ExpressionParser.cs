@@ -70,7 +70,8 @@ public static class ExpressionParser
         return tree.GetValue;
     }
 
-    public static EvaluatorFunc<object?>? ParseInfixToFunction(string? infixExpression, out bool isConstant, bool logErrors = false) =>
+    public static EvaluatorFunc<object?>? ParseInfixToFunction(
+        string? infixExpression, out bool isConstant, bool logErrors = false) =>
         ParseRPNToFunction(ParseInfixToRPN(infixExpression, logErrors), out isConstant, logErrors);
 
     public static EvaluatorFunc<T> ParseInfixToFunction<T>(string? infixExpression, out bool isConstant, bool logErrors = false) =>

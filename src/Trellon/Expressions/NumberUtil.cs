@@ -14,7 +14,9 @@ public static class NumberUtil
 
     public static ulong GetUnsignedLong(long x) => unchecked((ulong)x);
 
-    /// <summary>The value, 0 to 1, that a generator with this seed draws at a step. The shared generator is not disturbed.</summary>
+    /// <summary>
+    /// The value, 0 to 1, that a generator with this seed draws at a step. The shared generator is not disturbed.
+    /// </summary>
     public static float PrescribedRandom(int seed, int step)
     {
         var source = new RandomSource(seed);

@@ -68,7 +68,8 @@ public class SerializableExpression
         }
     }
 
-    public override bool Equals(object? obj) => obj is SerializableExpression other && other.GetType() == GetType() && other.expr == expr;
+    public override bool Equals(object? obj) =>
+        obj is SerializableExpression other && other.GetType() == GetType() && other.expr == expr;
 
     public override int GetHashCode() => expr?.GetHashCode() ?? 0;
 

@@ -15,7 +15,8 @@ public sealed class BadInputTests : IDisposable
 
     [Fact]
     public void DamagedBinaryPropertyLists() => Mutations.AssertOnlyFailWith(
-        Mutations.Of(PropertyListTests.Write(PropertyListTests.Sample)), data => new PropertyList(data), typeof(InvalidDataException));
+        Mutations.Of(PropertyListTests.Write(PropertyListTests.Sample)), data => new PropertyList(data),
+        typeof(InvalidDataException));
 
     [Fact]
     public void DamagedXmlPropertyLists() => Mutations.AssertOnlyFailWith(
@@ -27,13 +28,16 @@ public sealed class BadInputTests : IDisposable
     public void DamagedEncodedTexts()
     {
         const string Alphabet = "z!u~\v\n é";
-        Mutations.AssertOnlyFailWith(Mutations.Of(Ascii85.Encode(Payload), Alphabet), text => Ascii85.Decode(text), typeof(FormatException));
-        Mutations.AssertOnlyFailWith(Mutations.Of(Base116.Encode(Payload), Alphabet), text => Base116.Decode(text), typeof(FormatException));
+        Mutations.AssertOnlyFailWith(
+            Mutations.Of(Ascii85.Encode(Payload), Alphabet), text => Ascii85.Decode(text), typeof(FormatException));
+        Mutations.AssertOnlyFailWith(
+            Mutations.Of(Base116.Encode(Payload), Alphabet), text => Base116.Decode(text), typeof(FormatException));
     }
 
     [Fact]
     public void DamagedGzipNeverGivesWrongBytes() => Mutations.AssertOnlyFailWith(
-        Mutations.Of(GZipUtil.Compress(Payload)), data => Assert.Equal(Payload, GZipUtil.Inflate(data)), typeof(InvalidDataException));
+        Mutations.Of(GZipUtil.Compress(Payload)), data => Assert.Equal(Payload, GZipUtil.Inflate(data)),
+        typeof(InvalidDataException));
 
     [Fact]
     public void DamagedSegmentedStreams()

@@ -7,14 +7,16 @@ public sealed class NumericsTests
     [InlineData(0.5, 1.772453851)]
     [InlineData(5, 24)]
     [InlineData(15, 87178291200)]
-    public void GammaIsAccurateInEachOfItsRanges(double x, double expected) => Assert.Equal(1, MathUtilities.Gamma(x) / expected, 6);
+    public void GammaIsAccurateInEachOfItsRanges(double x, double expected) =>
+        Assert.Equal(1, MathUtilities.Gamma(x) / expected, 6);
 
     [Fact]
     public void SumsAndBinomials()
     {
         Assert.Equal((35, 12), (MathUtilities.Sum(3, 4, 2), MathUtilities.NaturalSum(3, 5)));
         Assert.Equal([0, 1, 2, 2, 3], new[] { 0, 1, 3, 5, 6 }.Select(MathUtilities.TriangleNumberIndex));
-        Assert.Equal((10, 1, 184756), (MathUtilities.Binomial(5, 2), MathUtilities.Binomial(7, 7), MathUtilities.Binomial(20, 10)));
+        Assert.Equal(
+            (10, 1, 184756), (MathUtilities.Binomial(5, 2), MathUtilities.Binomial(7, 7), MathUtilities.Binomial(20, 10)));
     }
 
     [Theory]

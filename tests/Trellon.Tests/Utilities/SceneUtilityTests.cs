@@ -35,7 +35,8 @@ public sealed class SceneUtilityTests : IDisposable
         host.Step();
 
         Quat first = QuaternionUtilities.SmoothDamp(Quat.Identity, target, ref velocity, 0.2f);
-        Quat last = Enumerable.Range(0, 120).Aggregate(first, (now, _) => QuaternionUtilities.SmoothDamp(now, target, ref velocity, 0.2f));
+        Quat last =
+            Enumerable.Range(0, 120).Aggregate(first, (now, _) => QuaternionUtilities.SmoothDamp(now, target, ref velocity, 0.2f));
 
         Assert.InRange(Quat.Angle(first, target), 100, 119.9f);
         Assert.Equal(target, last);

@@ -60,7 +60,8 @@ public sealed class TextAndCollectionTests
         Assert.InRange(picks[3], 4350, 4650);
         Assert.DoesNotContain(0, picks);
 
-        static Dictionary<T, int> Tally<T>(Func<T> draw) where T : notnull => Enumerable.Range(0, 6000).CountBy(_ => draw()).ToDictionary();
+        static Dictionary<T, int> Tally<T>(Func<T> draw) where T : notnull =>
+            Enumerable.Range(0, 6000).CountBy(_ => draw()).ToDictionary();
     }
 
     [Fact]

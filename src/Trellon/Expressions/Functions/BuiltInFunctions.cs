@@ -47,11 +47,14 @@ internal static class BuiltInFunctions
 
     private static void Unary(string name, Func<double, double> function) => EvaluatorFunctions.AddFunction(name, function);
 
-    private static void Binary(string name, Func<double, double, double> function) => EvaluatorFunctions.AddFunction(name, function);
+    private static void Binary(string name, Func<double, double, double> function) =>
+        EvaluatorFunctions.AddFunction(name, function);
 
     private static void Test(string name, Func<double, bool> test) => Unary(name, x => NumberUtil.FromBoolean(test(x)));
 
     /// <summary>The first argument picks one of the others, counting from 0; NaN when there is none to pick.</summary>
     private static double Switch(List<double> arguments) =>
-        arguments.Count < 2 ? double.NaN : arguments[1 + (int)Mathd.Clamp(NumberUtil.ZeroForNaN(arguments[0]), 0, arguments.Count - 2)];
+        arguments.Count < 2
+            ? double.NaN
+            : arguments[1 + (int)Mathd.Clamp(NumberUtil.ZeroForNaN(arguments[0]), 0, arguments.Count - 2)];
 }

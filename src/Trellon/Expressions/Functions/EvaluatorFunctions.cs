@@ -36,7 +36,8 @@ public static class EvaluatorFunctions
 
         if (name is not ['@', _, ..])
         {
-            throw new ArgumentException("Function names must begin with an @ followed by at least one other character", nameof(name));
+            throw new ArgumentException(
+                "Function names must begin with an @ followed by at least one other character", nameof(name));
         }
 
         if (FaultOf(name) is { } fault)

@@ -41,7 +41,9 @@ internal sealed class OperatorBinder(ParseLog log)
             return CanAssign(a, a) ? new IncrementExpression(a, op[0] == '+' ? 1 : -1, postfix: op.Length == 3) : null;
         }
 
-        return OperatorFunctions.Unary(op) is { } function ? new UnaryExpression<double, double>(function, a) : InvalidOperator(op);
+        return OperatorFunctions.Unary(op) is { } function
+            ? new UnaryExpression<double, double>(function, a)
+            : InvalidOperator(op);
     }
 
     private static IEvaluatorExpression? ParseStringStringOperator(string op, TextNode a, TextNode b)
@@ -51,7 +53,9 @@ internal sealed class OperatorBinder(ParseLog log)
             return new BinaryExpression<string, string, string>(OperatorFunctions.Concatenate, a, b);
         }
 
-        return OperatorFunctions.TextComparison(op) is { } compare ? new BinaryExpression<string, string, double>(compare, a, b) : null;
+        return OperatorFunctions.TextComparison(op) is { } compare
+            ? new BinaryExpression<string, string, double>(compare, a, b)
+            : null;
     }
 
     private IEvaluatorExpression? CreateAssignmentExpression(IEvaluatorExpression target, IEvaluatorExpression value) =>
@@ -90,7 +94,8 @@ internal sealed class OperatorBinder(ParseLog log)
             return FindMember(type, name) switch
             {
                 FieldInfo field => MemberReference(typeof(FieldReferenceExpression<>), field.FieldType, target, field),
-                PropertyInfo property => MemberReference(typeof(PropertyReferenceExpression<>), property.PropertyType, target, property),
+                PropertyInfo property =>
+                    MemberReference(typeof(PropertyReferenceExpression<>), property.PropertyType, target, property),
                 _ => log.Fail($"Could not find member {type}.{name}"),
             };
         }
@@ -106,7 +111,8 @@ internal sealed class OperatorBinder(ParseLog log)
         return member is not null && ExpressionAllowList.CanRead(member) ? member : null;
     }
 
-    private static IEvaluatorExpression MemberReference(Type kind, Type memberType, IEvaluatorExpression target, MemberInfo member) =>
+    private static IEvaluatorExpression MemberReference(
+        Type kind, Type memberType, IEvaluatorExpression target, MemberInfo member) =>
         CreateGenericInstance(kind, [StandardConversion.IsNumeric(memberType) ? typeof(double) : memberType], target, member);
 
     private IEvaluatorExpression? CreateMethodCall(IEvaluatorExpression target, IEvaluatorExpression methodExpr) =>

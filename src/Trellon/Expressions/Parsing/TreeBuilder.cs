@@ -60,7 +60,8 @@ internal sealed class TreeBuilder(ParseLog log)
     {
         ['0', 'x' or 'X', ..] => HexadecimalNumber(token),
         ['.' or (>= '0' and <= '9'), ..] => DecimalNumber(token),
-        [var first, ..] when char.IsLetter(first) || first == '_' => SignExpression.WithSign(new VariableExpression(token.Name), token.Sign),
+        [var first, ..] when char.IsLetter(first) || first == '_' =>
+            SignExpression.WithSign(new VariableExpression(token.Name), token.Sign),
         ['"', _, ..] => new ConstantExpression<string>(StringLiteral.FromToken(token.Name)),
         ['@', ..] when IsCallable(token.Name) => FunctionCall(token, EvaluatorFunctions.GetFunctionProperties(token.Name)),
         ['$', ..] => token.IsMethodCall ? MethodCall(token) : ContextValue(token),
@@ -120,7 +121,8 @@ internal sealed class TreeBuilder(ParseLog log)
     private static IEvaluatorExpression ContextValue(PostfixToken token)
     {
         Type type = ExpressionParser.GetSuspectedContextValueType(token.Name);
-        IEvaluatorExpression value = GenericClassInstantiator.CreateGenericInstance(typeof(ContextValueExpression<>), [type], token.Name);
+        IEvaluatorExpression value =
+            GenericClassInstantiator.CreateGenericInstance(typeof(ContextValueExpression<>), [type], token.Name);
 
         // The value's type is often unknown until it is read, and a minus sign says that it is a number.
         return token.Sign < 0 ? new SignExpression(ConversionExpression<double>.Convert(value)) : value;

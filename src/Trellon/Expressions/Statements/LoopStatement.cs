@@ -1,6 +1,8 @@
 namespace Trellon.Util.EXL.Statements;
 
-/// <summary>What while and for loops share. A loop that goes on too long without waiting fails rather than hang the game.</summary>
+/// <summary>
+/// What while and for loops share. A loop that goes on too long without waiting fails rather than hang the game.
+/// </summary>
 public abstract class LoopStatement(string keyword, IEvaluatorExpression<double> condition, IStatement body) : AbstractStatement
 {
     public const int MaximumLoopRepetitionsOutsideCoroutine = 1000;

@@ -31,7 +31,8 @@ public static class StatementParser
         _ when tokens.Consume("while", "(") => new WhileLoopStatement(ParseCondition(tokens), ParseStatement(tokens, depth + 1)),
         _ when tokens.Consume("for", "(") => ParseFor(tokens, depth + 1),
         _ when tokens.Consume("switch", "(") => ParseSwitch(tokens, depth + 1),
-        _ when tokens.Consume("wait") => new WaitStatement(tokens.Consume(";") ? null : ParseNumber(tokens, "Invalid wait duration: ")),
+        _ when tokens.Consume("wait") =>
+            new WaitStatement(tokens.Consume(";") ? null : ParseNumber(tokens, "Invalid wait duration: ")),
         _ when tokens.Consume(";") => new BlockStatement([]),
         _ => ParseExpressionStatement(tokens.ParseToChar(';')),
     };
@@ -47,7 +48,8 @@ public static class StatementParser
         return statements;
     }
 
-    private static IStatement Combine(List<IStatement> statements) => statements is [var only] ? only : new BlockStatement(statements);
+    private static IStatement Combine(List<IStatement> statements) =>
+        statements is [var only] ? only : new BlockStatement(statements);
 
     private static IfElseStatement ParseIf(Tokenizer tokens, int depth)
     {

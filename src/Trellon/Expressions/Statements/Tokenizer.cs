@@ -93,7 +93,9 @@ public sealed class Tokenizer(string text)
         {
             if (Str[i] == '"')
             {
-                i = StringLiteral.FindEndOfString(Str, i) is >= 0 and int end ? end : throw new StatementParserException("No end of string found");
+                i = StringLiteral.FindEndOfString(Str, i) is >= 0 and int end
+                    ? end
+                    : throw new StatementParserException("No end of string found");
             }
             else if (isEnd(Str[i]))
             {

@@ -14,7 +14,8 @@ public sealed class BinaryExpression<TArg1, TArg2, TResult>(
 
     public override bool IsConstant => Constant && A.IsConstant && B.IsConstant;
 
-    public override TResult GetValue(ref EvaluatorVariables? context) => function(A.GetValue(ref context), B.GetValue(ref context));
+    public override TResult GetValue(ref EvaluatorVariables? context) =>
+        function(A.GetValue(ref context), B.GetValue(ref context));
 
     protected override IEvaluatorExpression<TResult> CreateNonConstant() =>
         new BinaryExpression<TArg1, TArg2, TResult>(function, A.Condense(), B.Condense(), constant: false);

@@ -16,7 +16,9 @@ public sealed class ContextValueExpression<T> : AbstractEvaluatorExpression<T>, 
 
     public override T GetValue(ref EvaluatorVariables? context)
     {
-        EvaluatorVariables owner = context is not null && context.HasContextValue(VariableName) ? context : EvaluatorVariables.Instance;
+        EvaluatorVariables owner = context is not null && context.HasContextValue(VariableName)
+            ? context
+            : EvaluatorVariables.Instance;
         return owner.GetContextValue<T>(VariableName)!;
     }
 
@@ -29,7 +31,8 @@ public sealed class ContextValueExpression<T> : AbstractEvaluatorExpression<T>, 
         return value;
     }
 
-    public void AssignDirect(ref EvaluatorVariables? context, object? value) => (context ??= []).SetContextValue(VariableName, value);
+    public void AssignDirect(ref EvaluatorVariables? context, object? value) =>
+        (context ??= []).SetContextValue(VariableName, value);
 
     public IEvaluatorAssignee SetAssignedType<TValue>() =>
         typeof(TValue) == typeof(T) ? this : new ContextValueExpression<TValue>(VariableName);

@@ -14,11 +14,13 @@ public sealed class ConversionExpression<TResult>(IEvaluatorExpression arg, bool
 
     /// <summary>The node itself when it already has the result type, else a conversion of it.</summary>
     public static IEvaluatorExpression<TResult> Convert(IEvaluatorExpression arg) =>
-        arg as IEvaluatorExpression<TResult> ?? new ConversionExpression<TResult>(arg, typeof(TResult).IsAssignableFrom(arg.GetReturnType()));
+        arg as IEvaluatorExpression<TResult>
+            ?? new ConversionExpression<TResult>(arg, typeof(TResult).IsAssignableFrom(arg.GetReturnType()));
 
     public override TResult GetValue(ref EvaluatorVariables? context) => ConvertValue(Arg.GetValue(ref context));
 
-    public bool IsAssignableFrom(IEvaluatorExpression expression) => Arg is IEvaluatorAssignee inner && inner.IsAssignableFrom(expression);
+    public bool IsAssignableFrom(IEvaluatorExpression expression) =>
+        Arg is IEvaluatorAssignee inner && inner.IsAssignableFrom(expression);
 
     public object? Assign(ref EvaluatorVariables? context, IEvaluatorExpression expression) =>
         ConvertValue(Assignee.Assign(ref context, expression));

@@ -108,10 +108,12 @@ public abstract class FunctionExpression : IEvaluatorExpression
     private static IEvaluatorExpression CreateNode(
         Callable callable, Type resultType, bool constant, IEvaluatorExpression[] args, IEvaluatorExpression? target)
     {
-        bool plain = callable.IsPlainFunc && resultType == callable.ResultType && args.Length < SimpleFunctionNonGenericTypeKeys.Length;
+        bool plain =
+            callable.IsPlainFunc && resultType == callable.ResultType && args.Length < SimpleFunctionNonGenericTypeKeys.Length;
         return plain
             ? CreateGenericInstance(
-                SimpleFunctionNonGenericTypeKeys[args.Length], [.. callable.ArgumentTypes, resultType], [callable.Function, .. args, constant])
+                SimpleFunctionNonGenericTypeKeys[args.Length], [.. callable.ArgumentTypes, resultType],
+                [callable.Function, .. args, constant])
             : CreateGenericInstance(typeof(GenericFunctionExpression<>), [resultType], callable, constant, args, target);
     }
 

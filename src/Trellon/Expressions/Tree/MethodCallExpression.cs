@@ -15,7 +15,8 @@ public sealed class MethodCallExpression(string methodName, string? returnType, 
 
     public bool IsConstant => false;
 
-    public static MethodCallExpression Placeholder(string methodName, string? returnType, IReadOnlyList<IEvaluatorExpression> args) =>
+    public static MethodCallExpression Placeholder(
+        string methodName, string? returnType, IReadOnlyList<IEvaluatorExpression> args) =>
         new(methodName, returnType, args);
 
     /// <summary>The call of the allowed method with this name and number of parameters; null when the target has none.</summary>
@@ -41,7 +42,8 @@ public sealed class MethodCallExpression(string methodName, string? returnType, 
 
     public object GetValue(EvaluatorVariables? context = null) => GetValue(ref context);
 
-    public object GetValue(ref EvaluatorVariables? context) => throw new InvalidOperationException("Cannot get value from placeholder");
+    public object GetValue(ref EvaluatorVariables? context) =>
+        throw new InvalidOperationException("Cannot get value from placeholder");
 
     public Type? GetReturnType() => null;
 

@@ -9,5 +9,6 @@ public sealed class NullCoalescingExpression(VariableExpression variable, IEvalu
     public override double GetValue(ref EvaluatorVariables? context) =>
         (variable.IsDefined(context) ? variable : otherResult).GetValue(ref context);
 
-    protected override IEvaluatorExpression<double> CreateNonConstant() => new NullCoalescingExpression(variable, otherResult.Condense());
+    protected override IEvaluatorExpression<double> CreateNonConstant() =>
+        new NullCoalescingExpression(variable, otherResult.Condense());
 }

@@ -7,5 +7,6 @@ public sealed class ShortCircuitConditionalExpression<TArg>(
 {
     public override bool IsConstant => condition.IsConstant && (condition.IsTrue() ? argA : argB).IsConstant;
 
-    public override TArg GetValue(ref EvaluatorVariables? context) => (condition.IsTrue(ref context) ? argA : argB).GetValue(ref context);
+    public override TArg GetValue(ref EvaluatorVariables? context) =>
+        (condition.IsTrue(ref context) ? argA : argB).GetValue(ref context);
 }

@@ -1,6 +1,8 @@
 namespace Trellon.Util.EXL.ExpressionTree;
 
-/// <summary>A number variable. It is read from the evaluation context or else the shared one, and written only to the former.</summary>
+/// <summary>
+/// A number variable. It is read from the evaluation context or else the shared one, and written only to the former.
+/// </summary>
 public sealed class VariableExpression(string name) : AbstractEvaluatorExpression<double>, IEvaluatorAssignee
 {
     public string VariableName { get; } = name;

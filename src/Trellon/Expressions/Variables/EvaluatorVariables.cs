@@ -34,7 +34,8 @@ public class EvaluatorVariables : IEnumerable<KeyValuePair<string, VariableValue
 
         if (!char.IsLetter(name[0]) && name[0] != '_')
         {
-            throw new ArgumentException("Invalid variable name. Variable names must start with a letter or underscore.", nameof(name));
+            throw new ArgumentException(
+                "Invalid variable name. Variable names must start with a letter or underscore.", nameof(name));
         }
 
         if (name.AsSpan().ContainsAny(InvalidCharacters))
@@ -74,7 +75,8 @@ public class EvaluatorVariables : IEnumerable<KeyValuePair<string, VariableValue
 
     public void SetVariable(string name, VariableGetter getter) => SetVariable(name, new DelegateVariableValue(getter));
 
-    public void SetVariable(string name, ContextVariableGetter getter) => SetVariable(name, new DelegateContextVariableValue(getter));
+    public void SetVariable(string name, ContextVariableGetter getter) =>
+        SetVariable(name, new DelegateContextVariableValue(getter));
 
     public void Add(string name, VariableValue value) => SetVariable(name, value);
 
@@ -108,7 +110,9 @@ public class EvaluatorVariables : IEnumerable<KeyValuePair<string, VariableValue
 
     public virtual bool HasContextValue(string key) => arbitraryContext?.ContainsKey(key) ?? false;
 
-    /// <summary>The stored value, converted when it is of another type; the default when it is missing or does not convert.</summary>
+    /// <summary>
+    /// The stored value, converted when it is of another type; the default when it is missing or does not convert.
+    /// </summary>
     public virtual T? GetContextValue<T>(string key, T? defaultValue = default) =>
         arbitraryContext?.GetValueOrDefault(key) is { } value ? StandardConversion.ToOrDefault(value, defaultValue) : defaultValue;
 

@@ -53,9 +53,9 @@ public static class ListExtensions
     /// <summary>Copies the list and the dictionaries and lists inside it; other elements are shared.</summary>
     public static List<object?> Clone(this IList list) => [.. list.Cast<object?>().Select(CloneElement)];
 
-    private static object? CloneElement(object? element) => element switch
+    internal static object? CloneElement(object? element) => element switch
     {
-        IDictionary<string, object?> dictionary => dictionary.ToDictionary(entry => entry.Key, entry => CloneElement(entry.Value)),
+        Dictionary<string, object?> dictionary => dictionary.Clone(),
         IList list and not byte[] => Clone(list),
         _ => element,
     };

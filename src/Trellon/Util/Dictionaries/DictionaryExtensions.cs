@@ -116,7 +116,7 @@ public static class DictionaryExtensions
 
     /// <summary>Copies nested dictionaries and lists; every other value is shared.</summary>
     public static Dictionary<string, object?> Clone(this Dictionary<string, object?> me) =>
-        me.ToDictionary(pair => pair.Key, pair => CloneValue(pair.Value));
+        me.ToDictionary(pair => pair.Key, pair => ListExtensions.CloneElement(pair.Value));
 
     /// <summary>Compares one level deep, unless the comparer looks further.</summary>
     public static bool DictionaryEquals<TKey, TValue>(
@@ -142,11 +142,4 @@ public static class DictionaryExtensions
 
     private static T? Converted<T>(object? value, T? defaultValue) =>
         PlainValue.TryConvert(value, typeof(T), out var result) ? (T?)result : defaultValue;
-
-    private static object? CloneValue(object? value) => value switch
-    {
-        Dictionary<string, object?> child => child.Clone(),
-        IList list => list.Cast<object?>().Select(CloneValue).ToList(),
-        _ => value,
-    };
 }

@@ -94,7 +94,8 @@ public static class Ascii85
             }
             else
             {
-                throw new FormatException($"Invalid character '{text[i].ToPrintableString()}' in Ascii85 block at index {start + i}.");
+                throw new FormatException(
+                    $"Invalid character '{text[i].ToPrintableString()}' in Ascii85 block at index {start + i}.");
             }
         }
 

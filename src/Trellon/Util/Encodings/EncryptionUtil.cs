@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Trellon.Util;
 
-/// <summary>The cipher that the backend's configuration envelope prescribes: AES-128 in ECB mode, keyed by the MD5 of a text.</summary>
+/// <summary>
+/// The cipher that the backend's configuration envelope prescribes: AES-128 in ECB mode, keyed by the MD5 of a text.
+/// </summary>
 public static class EncryptionUtil
 {
     /// <summary>Opens an envelope; null when an argument is missing or the deciphered bytes are not gzip.</summary>

@@ -36,14 +36,16 @@ public static class MathUtilities
 
     public static float Decay(float v, float t, float s) => v / Maths.Exp(t * s);
 
-    public static float DecayToward(float value, float targetValue, float t, float s) => targetValue - Decay(targetValue - value, t, s);
+    public static float DecayToward(float value, float targetValue, float t, float s) =>
+        targetValue - Decay(targetValue - value, t, s);
 
     public static bool IsClockwise(Vec2 v, Vec2 refV) => !(v.Y * refV.X > v.X * refV.Y);
 
     public static Vec2 RotateVector2(Vec2 v, float degreeRotation) => v.Rotated(degreeRotation);
 
     /// <summary>The height of the bell curve whose peak is 1.</summary>
-    public static float ValInGaussianDistribution(float mu, float sigma, float x) => Maths.Exp((x - mu) * (x - mu) / (-2f * sigma * sigma));
+    public static float ValInGaussianDistribution(float mu, float sigma, float x) =>
+        Maths.Exp((x - mu) * (x - mu) / (-2f * sigma * sigma));
 
     /// <summary>For 0 to 12; larger factorials do not fit.</summary>
     public static int Factorial(int n) => factorials[n];
@@ -68,13 +70,15 @@ public static class MathUtilities
     public static int NaturalSum(int min, int max) => NaturalSum(max) - NaturalSum(min - 1);
 
     /// <summary>min + (min + step) + … + (min + stepCount × step).</summary>
-    public static int Sum(int min, int stepCount, int step) => stepCount < 1 ? min : ((stepCount * step + 2 * min) * (stepCount + 1)) >> 1;
+    public static int Sum(int min, int stepCount, int step) =>
+        stepCount < 1 ? min : ((stepCount * step + 2 * min) * (stepCount + 1)) >> 1;
 
     /// <summary>The largest i for which 1 + 2 + … + i does not exceed n.</summary>
     public static int TriangleNumberIndex(int n) => (int)((MathF.Sqrt(8 * n + 1) - 1f) * 0.5f);
 
     /// <summary>Halves go to the even multiple.</summary>
-    public static double RoundMultiple(double m, double divisorAndMultiplicand) => Math.Round(m / divisorAndMultiplicand) * divisorAndMultiplicand;
+    public static double RoundMultiple(double m, double divisorAndMultiplicand) =>
+        Math.Round(m / divisorAndMultiplicand) * divisorAndMultiplicand;
 
     /// <summary>Eases a time from 0 to 1 in and out; a power of 1 leaves it linear.</summary>
     public static float TweenTime(float currentTime, float tweeningPower)
@@ -112,7 +116,8 @@ public static class MathUtilities
 
     public static bool IsNaN(this Vec3 vector) => float.IsNaN(vector.X) || float.IsNaN(vector.Y) || float.IsNaN(vector.Z);
 
-    public static bool IsInfinity(this Vec3 vector) => float.IsInfinity(vector.X) || float.IsInfinity(vector.Y) || float.IsInfinity(vector.Z);
+    public static bool IsInfinity(this Vec3 vector) =>
+        float.IsInfinity(vector.X) || float.IsInfinity(vector.Y) || float.IsInfinity(vector.Z);
 
     // The polar method: a point drawn inside the unit circle is stretched along its radius.
     private static (float First, float Second) DrawNormalPair()

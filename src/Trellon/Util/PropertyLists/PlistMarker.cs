@@ -1,6 +1,8 @@
 namespace Trellon.Util;
 
-/// <summary>The byte that starts each object of a binary property list: a kind in the high four bits, a size in the low four.</summary>
+/// <summary>
+/// The byte that starts each object of a binary property list: a kind in the high four bits, a size in the low four.
+/// </summary>
 internal static class PlistMarker
 {
     public const int Null = 0x00;

@@ -22,7 +22,9 @@ public partial class PropertyList
         }
     }
 
-    /// <summary>Loads a value when it is looked up by key. Enumerating shows the entries as stored, placeholders included.</summary>
+    /// <summary>
+    /// Loads a value when it is looked up by key. Enumerating shows the entries as stored, placeholders included.
+    /// </summary>
     public sealed class DeferredLoadDictionary(int capacity) : IDictionary<string, object?>
     {
         private readonly IDictionary<string, object?> wrapped = new Dictionary<string, object?>(capacity);

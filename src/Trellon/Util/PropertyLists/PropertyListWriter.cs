@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Trellon.Util;
 
-/// <summary>Writes plain values as a binary property list. Equal texts and numbers, and repeated lists, are written once.</summary>
+/// <summary>
+/// Writes plain values as a binary property list. Equal texts and numbers, and repeated lists, are written once.
+/// </summary>
 public sealed class PropertyListWriter
 {
     private static readonly object NULL = new();

@@ -38,7 +38,9 @@ public sealed partial class ExtendedDataInputStream(Stream stream) : IDisposable
         return kind is >= 1 and <= 4 ? new Timestamp(seconds * 1000, (Timestamp.TimestampType)kind) : default;
     }
 
-    /// <summary>Up to <paramref name="count"/> bytes. Memory is taken as they arrive, so the count may come from the wire.</summary>
+    /// <summary>
+    /// Up to <paramref name="count"/> bytes. Memory is taken as they arrive, so the count may come from the wire.
+    /// </summary>
     public byte[] ReadBytes(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
