@@ -1,7 +1,7 @@
 namespace Ormel.UI;
 
 /// <summary>Moves content that is larger than its viewport by dragging, flinging and the mouse wheel.</summary>
-public partial class ScrollView : UiComponent
+public partial class ScrollView : UiComponent, ILayoutElement
 {
     public UiRect Content = null!;
 
@@ -61,6 +61,14 @@ public partial class ScrollView : UiComponent
     }
 
     public UiRect View => Viewport ?? UiRect;
+
+    float ILayoutElement.PreferredWidth => -1;
+
+    float ILayoutElement.FlexibleWidth => 1;
+
+    float ILayoutElement.PreferredHeight => Vertical ? -1 : Layout.Measure(Content, Axis.Vertical).Wanted;
+
+    float ILayoutElement.FlexibleHeight => Vertical ? 1 : 0;
 
     public void StopMovement()
     {

@@ -1,0 +1,2 @@
+global using Vessic.Scenes;
+global using static Vessic.Scenes.Kit;

@@ -1,0 +1,32 @@
+namespace Vessic.Scenes;
+
+/// <summary>The inline sprites and named styles that the game's texts use.</summary>
+internal static class RichText
+{
+    private static readonly (string Name, Color Color)[] BoldStyles =
+    [
+        ("action", Palette.Gold), ("keyword", Palette.Gold), ("ability", Palette.Gold), ("scaling", Palette.Lime),
+        ("groupKey", Palette.Sky), ("power", Palette.Coral), ("control", Palette.Lime), ("spin", Palette.Sky),
+        ("basic", Color.Hex("#DCE5EE")), ("premium", Palette.Gold), ("good", Palette.Lime), ("bad", Palette.Coral),
+        ("common", Palette.Common), ("rare", Palette.Rare), ("epic", Palette.Epic), ("legendary", Palette.Legendary),
+        ("mythic", Palette.Mythic),
+    ];
+
+    public static void Install()
+    {
+        foreach ((int index, string symbol) in Symbols.All.Index())
+        {
+            TextSprites.Default.Add(Symbols.FirstIndex + index, Path.GetFileName(symbol), symbol);
+        }
+
+        foreach ((string name, Color color) in BoldStyles)
+        {
+            TextStyles.Define(name, color, bold: true);
+        }
+
+        TextStyles.Define("white", Palette.White);
+        TextStyles.Define("muted", Palette.Muted);
+        TextStyles.Define("reminder", "<i><color=#9DB8D2>");
+        TextStyles.Define("reminderdark", "<i><color=#7F9DBA>");
+    }
+}
