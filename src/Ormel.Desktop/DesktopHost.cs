@@ -48,7 +48,7 @@ public sealed class DesktopHost : IHost
     private PixelRect Picture =>
         fixedSize is var (width, height) ? PictureFit.Centred(window.Area, (float)width / height) : PictureFit.Within(window.Area);
 
-    /// <summary>Runs in real time until the window is closed, the process is told to end, or the game quits. Returns the exit code.</summary>
+    /// <summary>Runs in real time until the window closes, a signal comes or the game quits. Returns the exit code.</summary>
     public int Run()
     {
         using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT), terminate = QuitOn(PosixSignal.SIGTERM);

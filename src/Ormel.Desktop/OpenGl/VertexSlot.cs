@@ -17,7 +17,8 @@ internal readonly record struct VertexSlot(string Name, uint Location, int Compo
     ];
 
     /// <summary>The fields of <see cref="MeshInstance"/>. Each four floats take one location.</summary>
-    public static readonly VertexSlot[] PerInstance = [new("aInstanceRows", 8, 12), new("aInstanceColor", 11, 4), new("aInstanceData", 12, 4)];
+    public static readonly VertexSlot[] PerInstance =
+        [new("aInstanceRows", 8, 12), new("aInstanceColor", 11, 4), new("aInstanceData", 12, 4)];
 
     /// <summary>Sets what shaders read from the channels that a mesh leaves empty.</summary>
     public static unsafe void SetDefaults()

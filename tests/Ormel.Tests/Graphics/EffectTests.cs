@@ -60,7 +60,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void ACopyOfASystemHasItsSettingsButNotItsParticles()
     {
-        ParticleSystem original = Add(new ParticleSystem { PlayOnEnable = false, WorldSpace = true, StartSpeed = 0f, StartSize = (2f, 3f) });
+        ParticleSystem original = Add(
+            new ParticleSystem { PlayOnEnable = false, WorldSpace = true, StartSpeed = 0f, StartSize = (2f, 3f) });
         original.Emit(4);
 
         ParticleSystem copy = Cloner.Clone(original);

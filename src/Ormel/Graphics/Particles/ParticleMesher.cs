@@ -16,7 +16,8 @@ internal sealed class ParticleMesher
             float half = 0.5f * unit * particle.Size * (system.SizeOverLife?.Evaluate(particle.Progress) ?? 1f);
             float halfHeight = half * system.Aspect;
             (Vec3 right, Vec3 up) = AxesOf(particle, system.Alignment, view);
-            if (system.Alignment == ParticleAlignment.Stretched && toWorld.MultiplyVector(particle.Velocity) is { Length: > 1e-4f } velocity)
+            Vec3 velocity = toWorld.MultiplyVector(particle.Velocity);
+            if (system.Alignment == ParticleAlignment.Stretched && velocity.Length > 1e-4f)
             {
                 up = velocity.Normalized;
                 right = Vec3.Cross(up, view.DirectionTo(centre)).Normalized;

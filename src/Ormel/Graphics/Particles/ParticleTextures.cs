@@ -15,7 +15,8 @@ public static class ParticleTextures
 
     private static Texture Shape(string name, Func<Vec2, float> coverage)
     {
-        Texture texture = Texture.Generate(64, 64, (u, v) => Color.White.WithAlpha(Maths.Clamp01(coverage(new Vec2(u, v) * 2f - Vec2.One))));
+        Texture texture = Texture.Generate(64, 64, (u, v) =>
+            Color.White.WithAlpha(Maths.Clamp01(coverage(new Vec2(u, v) * 2f - Vec2.One))));
         texture.Name = name;
         return texture;
     }

@@ -18,8 +18,13 @@ public sealed class WorldGallery : ShotSet
             GraphicsQuality.Level = level;
             game.Step();
             game.Picture($"engine-world-{GraphicsQuality.Current.Name.ToLowerInvariant()}");
-            CheckShownOnTheRight(camera, marker);
+            CheckShownOnTheRight(camera, marker, ScreenCapture.Read());
         }
+
+        camera.TargetTexture = new RenderTexture(270, 480);
+        camera.Render();
+        CheckShownOnTheRight(camera, marker, camera.TargetTexture);
+        camera.TargetTexture = null;
 
         Light.Sun!.StaticShadowBounds = null;
         SamplePark.Place(Primitives.Sphere, Materials.Glossy(Color.White), new Vec3(0, 0.021f, -6)).Transform.LocalScale *= 0.043f;
@@ -57,11 +62,11 @@ public sealed class WorldGallery : ShotSet
     }
 
     /// <summary>The graphics library's axes differ from the engine's, so a mirrored picture is an easy mistake to make.</summary>
-    private static void CheckShownOnTheRight(Camera camera, Renderer marker)
+    private static void CheckShownOnTheRight(Camera camera, Renderer marker, Texture picture)
     {
         var point = camera.WorldToScreenPoint(marker.Transform.Position);
-        var shown = ScreenCapture.Read().GetPixel((int)point.X, (int)point.Y);
-        if (point.X <= Screen.Width / 2f || shown.R < 0.3f || shown.G > 0.1f)
+        var shown = picture.GetPixel((int)point.X, (int)point.Y);
+        if (point.X <= picture.Width / 2f || shown.R < 0.3f || shown.G > 0.1f)
         {
             throw new DriverException($"The red cube at +x should be on the right, but {point} shows {shown}.");
         }
