@@ -96,7 +96,11 @@ public class AnalyticsEventsGameplayTracking
         ("count", PlainValue.Text(count)));
 
     public void ClubUpgraded(string displayName, string clubType, int newLevel) => LogEvent(
-        FacebookFirebase, "Club Upgraded", ("displayName", displayName), ("clubType", clubType), ("newLevel", PlainValue.Text(newLevel)));
+        FacebookFirebase,
+        "Club Upgraded",
+        ("displayName", displayName),
+        ("clubType", clubType),
+        ("newLevel", PlainValue.Text(newLevel)));
 
     public void SoloChallengeCompleted(string id) => LogEvent(FacebookFirebaseConsole, "Solo Challenge Succeeded", ("id", id));
 

@@ -10,5 +10,7 @@ internal static class SocialEvent
     private static string? GroupID => null;
 
     public static void Log(string name, params ReadOnlySpan<(string Key, object? Value)> parameters) => AnalyticsManager.LogEvent(
-        AnalyticsTarget.FacebookFirebase, name, [.. parameters, ("playerRank", PlainValue.Text(PlayerRank)), ("groupID", GroupID ?? "NONE")]);
+        AnalyticsTarget.FacebookFirebase,
+        name,
+        [.. parameters, ("playerRank", PlainValue.Text(PlayerRank)), ("groupID", GroupID ?? "NONE")]);
 }

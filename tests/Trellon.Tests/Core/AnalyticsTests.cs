@@ -51,6 +51,17 @@ public class AnalyticsTests : HostedTest
         Assert.Equal([Line.Replace("?", "video"), Line.Replace("?", "Unknown")], Lines);
     }
 
+    [Fact]
+    public void TheInstalledSinkReachesItsProviders()
+    {
+        var container = new ServiceContainer();
+        new TrellonInstaller().Install(container);
+
+        container.Resolve<IAnalytics>().SetCurrentScreen("Home");
+
+        Assert.Contains("SetCurrentScreen Home", Lines);
+    }
+
     private sealed class BrokenProvider : LogOnlyAnalytics
     {
         public override void LogTransaction(

@@ -23,7 +23,9 @@ public static class MobileCurrentRegion
             : null;
 
     internal static CultureInfo CultureOf(string locale) =>
-        FirstCulture(name => name == locale) ?? GetCultureInfoFromInvalidCulture(locale) ?? CultureInfo.GetCultureInfo(FallbackCulture);
+        FirstCulture(name => name == locale)
+        ?? GetCultureInfoFromInvalidCulture(locale)
+        ?? CultureInfo.GetCultureInfo(FallbackCulture);
 
     private static CultureInfo? FirstCulture(Func<string, bool> matches) =>
         CultureInfo.GetCultures(CultureTypes.SpecificCultures).FirstOrDefault(culture => matches(culture.Name));

@@ -60,7 +60,8 @@ public static partial class TimeUtil
 
         if (span.TotalHours >= 1)
         {
-            Append(span.Hours, 'h', span.Hours > 0 || (Remaining() >= 2 && span.Minutes > 0) || (Remaining() >= 3 && span.Seconds > 0));
+            var smallerFollows = (Remaining() >= 2 && span.Minutes > 0) || (Remaining() >= 3 && span.Seconds > 0);
+            Append(span.Hours, 'h', span.Hours > 0 || smallerFollows);
         }
 
         if (span.TotalMinutes >= 1)
