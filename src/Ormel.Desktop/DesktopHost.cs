@@ -38,6 +38,7 @@ public sealed class DesktopHost : IHost
         else
         {
             Clipboard.Connect(static () => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
+            Art.WarmUp();
             sound = SoundDevice.Open();
         }
     }

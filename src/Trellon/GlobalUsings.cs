@@ -14,6 +14,7 @@ global using Trellon.Saving;
 global using Trellon.Sharing;
 global using Trellon.Startup;
 global using Trellon.Support;
+global using Trellon.Ui;
 global using Trellon.Util;
 global using Trellon.Util.EXL.ExpressionTree;
 global using Trellon.Util.EXL.Parser;

@@ -19,12 +19,18 @@ public sealed class AudioClip : EngineObject
 
     internal Task<float[]> Rendering => samples.Value;
 
-    /// <summary>Starts the synthesis early, if there is a device to play on, so that the first play is not late.</summary>
-    public void Prepare()
+    /// <summary>Synthesises clips ahead of their first play, one at a time in the background, if there is a device to play on.</summary>
+    public static void Prepare(IReadOnlyList<AudioClip> clips)
     {
         if (AudioOutput.IsOpen)
         {
-            _ = Rendering;
+            Task.Run(async () =>
+            {
+                foreach (var clip in clips)
+                {
+                    await clip.Rendering;
+                }
+            });
         }
     }
 

@@ -14,6 +14,9 @@ public interface IDeviceBridge
     /// <summary>Whether the device is registered with the maker for testing.</summary>
     bool IsTestDevice { get; }
 
+    /// <summary>Whether another app is playing music. A device that cannot tell says no.</summary>
+    bool IsOtherMusicActive() => false;
+
     /// <summary>The device's identifiers and the app's signature, each as "name:value".</summary>
     IReadOnlyList<string> GetAllIDs();
 

@@ -87,7 +87,7 @@ public sealed class InitializationScript : Component
     {
         TestEnvironment.Initialize(DesignConsoleToggler);
 
-        // TODO(audio): initialise AudioUtil
+        AudioUtil.Initialize();
         SlowStartupDetection.LogSlowStartupStatus("AudioUtil initialized");
 
         // TODO(config): clear the URL download cache

@@ -47,7 +47,7 @@ public sealed class AppInitialization : Component
 
     // TODO(ui): the TransitionControl property
 
-    // TODO(audio): the AudioManager property
+    public AudioManager AudioManager { get; set; } = null!;
 
     // TODO(config): the OrmelContentDelivery property
 
@@ -130,7 +130,7 @@ public sealed class AppInitialization : Component
 
         // TODO(config): StartupBundleLoader.Initialize
 
-        // TODO(audio): initialise the audio manager
+        AudioManager.Initialize();
 
         // TODO(analytics): create the user-property manager
 

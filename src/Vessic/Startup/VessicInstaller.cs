@@ -53,7 +53,7 @@ public sealed class VessicInstaller : TrellonInstaller
     {
         // TODO(ui): IMenuOverlayService, TransitionControl
 
-        // TODO(audio): AudioManager
+        container.Register<AudioManager>().AsSingleton();
     }
 
     private static void InstallPlay(ServiceContainer container)

@@ -6,5 +6,7 @@ public class TransitionControl
 {
     public TransitionEvents Events { get; } = new();
 
+    public bool IsLoading => false;
+
     public GameContext? GetActiveSceneGameContext() => null;
 }

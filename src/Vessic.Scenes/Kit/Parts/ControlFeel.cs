@@ -39,7 +39,7 @@ public sealed class ControlFeel : Component
     {
         if (Clicks)
         {
-            // TODO(audio): play the button click here; every kit control comes through this method.
+            ButtonClickSound.PlayDefault(SceneObject);
         }
     }
 

@@ -5,6 +5,7 @@ namespace RedaRuzaRavi;
 public class Course : Item
 {
     public Hole[] Holes = [];
+    public AudioClipName AmbientClip = AudioClipName.AmbientBlockDefault;
     public SurfaceProperties? SurfaceProperties;
     public CourseConditions? CourseConditions;
 }

@@ -15,7 +15,7 @@ public class Rarity : DataAsset, IComparable<Rarity>, IComparable
     public Color FontGradientColor = Color.White;
     public Gradient TextColorGradient = new();
     public bool HighValue;
-    public string RevealSound = "";
+    public AudioClipName RevealSound = AudioClipName.MenuCardReveal;
 
     /// <summary>The level of a club of this rarity when it is first won.</summary>
     public int StartLevel = 1;

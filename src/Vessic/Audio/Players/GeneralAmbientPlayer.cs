@@ -1,0 +1,31 @@
+namespace Audio;
+
+/// <summary>The course's ambient loop, for as long as a hole is played.</summary>
+public class GeneralAmbientPlayer : SoundPlayer
+{
+    public AudioList Sounds = null!;
+
+    public TransitionControl TransitionControl { get; set; } = null!;
+
+    protected override void OnStart()
+    {
+        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, StartAmbience, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, StopAmbience, DelegatePriority.Medium);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, StartAmbience);
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, StopAmbience);
+    }
+
+    private void StartAmbience(GameContext context) =>
+        StartLooping(Sounds, context.CurrentHole?.Course?.AmbientClip ?? AudioClipName.AmbientBlockDefault, fadeSpeed: 0.2f);
+
+    private void StopAmbience()
+    {
+        AudioManager.FadeOutAllOnLayer(speed: 1, AudioLayerName.GeneralAmbient);
+        StopLooping(fadeSpeed: 2);
+    }
+}

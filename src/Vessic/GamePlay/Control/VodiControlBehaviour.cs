@@ -1,0 +1,8 @@
+namespace GamePlay;
+
+// TODO(play): the hole's state machine
+/// <summary>The controller of the hole being played.</summary>
+public class VodiControlBehaviour : Component
+{
+    public VodiEvents VodiEvents { get; } = new();
+}

@@ -1,0 +1,123 @@
+using Vessic.Scenes;
+
+namespace Vessic.Tests.Audio;
+
+public sealed class AudioManagerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly AudioManager manager = new();
+
+    public AudioManagerTests()
+    {
+        Assets.AddFrom(typeof(Sounds).Assembly);
+        manager.Initialize();
+    }
+
+    private IEnumerable<OneShotAudio> Playing => manager.DumpAudio().OneShots.Concat(manager.DumpAudio().Loops).Where(voice => voice.IsPlaying);
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0.5f, -10)]
+    [InlineData(0, -80)]
+    public void Halving_a_volume_takes_ten_decibels_off(float volume, float decibels) =>
+        Assert.Equal(decibels, AudioManager.ToDecibels(volume), 0.001f);
+
+    [Fact]
+    public void Pauses_nest_and_spare_resumes_are_not_saved_up()
+    {
+        AudioManager.UnPause();
+        AudioManager.Pause();
+        AudioManager.Pause();
+        AudioManager.UnPause();
+        Assert.True(AudioListener.Paused);
+
+        AudioManager.UnPause();
+        Assert.False(AudioListener.Paused);
+    }
+
+    [Fact]
+    public void A_delayed_sound_starts_late_completes_once_and_gives_its_voice_back()
+    {
+        var completions = 0;
+        manager.PlaySound(Sounds.File(AudioClipName.Toast), delay: 2, () => completions++);
+        host.Run(1.9f);
+        Assert.False(Playing.Single().Source.IsPlaying);
+
+        host.Run(0.2f);
+        Assert.True(Playing.Single().Source.IsPlaying);
+
+        host.Run(2);
+        manager.PlaySound(Sounds.File(AudioClipName.Toast));
+        Assert.Equal((1, "AudioSource_0"), (completions, Playing.Single().Name));
+    }
+
+    [Fact]
+    public void A_voice_whose_clip_ended_in_mid_fade_plays_its_next_sound_at_full_volume()
+    {
+        manager.PlaySound(Sounds.File(AudioClipName.MenuButtonTap));
+        manager.FadeOutAll(speed: 0.5f);
+        host.Run(0.4f);
+
+        manager.PlaySound(Sounds.File(AudioClipName.AudienceCheer));
+        host.Run(1);
+        Assert.Equal(1, Playing.Single().Source.Volume);
+    }
+
+    [Fact]
+    public void Fading_a_layer_spares_other_layers_and_a_player_lets_go_of_the_voice_it_lost()
+    {
+        var ball = new SceneObject("Ball").AddBallSounds();
+        ball.AudioManager = manager;
+        ball.PlayRollRough();
+        manager.GetLoopingAudioSource(Sounds.File(AudioClipName.WindHeavy)).Play();
+        host.Run(1);
+
+        manager.FadeOutAllOnLayer(speed: 2, AudioLayerName.Ball);
+        host.Run(1);
+        Assert.Equal((int)AudioClipName.WindHeavy, Playing.Single().ClipName);
+
+        manager.GetLoopingAudioSource(Sounds.File(AudioClipName.AmbientBirds)).Play();
+        ball.StopRollRough();
+        host.Run(1);
+        Assert.Equal(2, AudioManager.ActiveSourceCount);
+    }
+
+    [Theory]
+    [InlineData(SurfaceType.Green, ClubType.BroadClubCategory.Putter, 0.49f, AudioClipName.PutterHitLightTap)]
+    [InlineData(SurfaceType.Green, ClubType.BroadClubCategory.Putter, 0.5f, AudioClipName.PutterHitPerfect)]
+    [InlineData(SurfaceType.Sand, ClubType.BroadClubCategory.Putter, 0.1f, AudioClipName.HitFromSand)]
+    [InlineData(SurfaceType.DeepRough, ClubType.BroadClubCategory.Wedge, 1, AudioClipName.IronHitPerfect)]
+    public void The_strike_suits_the_lie_and_the_club(SurfaceType lie, ClubType.BroadClubCategory club, float strength, AudioClipName expected)
+    {
+        var golfer = new SceneObject("Golfer").AddGolferSounds();
+        golfer.AudioManager = manager;
+
+        golfer.PickAClubHitSound(lie, club, strength, perfect: true);
+
+        Assert.Equal((int)expected, Playing.Single().ClipName);
+        Assert.Equal("Club", Playing.Single().Source.Group?.Name);
+    }
+
+    [Fact]
+    public void The_menu_plays_its_music_while_enabled_and_a_button_clicks_once()
+    {
+        var menu = SoundPlayers.Menu.Instantiate(null, player => player.AudioManager = manager);
+        var plain = Template.Build(() => Kit.Button(Theme.Go, "Play"));
+        var special = Template.Build(() => Kit.Button(Theme.Go, "Buy"));
+        special.SceneObject.Add(new ButtonClickSound { SoundToPlay = AudioClipName.MenuPlayButton, AudioManager = manager });
+        host.Step();
+
+        plain.Click();
+        special.Click();
+        Assert.Equal(
+            [AudioClipName.MenuButtonTap, AudioClipName.MenuPlayButton, AudioClipName.MenuMusicMainTheme],
+            Playing.Select(voice => (AudioClipName)voice.ClipName));
+
+        menu.Enabled = false;
+        host.Run(2);
+        Assert.Empty(Playing);
+        Assert.Empty(host.Problems);
+    }
+}
