@@ -15,7 +15,9 @@ public sealed class Canvas : UiComponent, IRenderSurface
 
     public float PlaneDistance { get; set; } = 1;
 
-    /// <summary>Higher orders are drawn later and hit first. Particles and meshes sort among canvases by the same numbers.</summary>
+    /// <summary>
+    /// Higher orders are drawn later and hit first. Particles and meshes sort among canvases by the same numbers.
+    /// </summary>
     public int SortingOrder { get; set; }
 
     public bool OverrideSorting { get; set; }

@@ -1,6 +1,8 @@
 namespace Ormel.UI;
 
-/// <summary>Clips everything inside an element to a rectangle, for both drawing and the pointer. It may be turned and scaled.</summary>
+/// <summary>
+/// Clips everything inside an element to a rectangle, for both drawing and the pointer. It may be turned and scaled.
+/// </summary>
 public sealed class Mask : UiComponent
 {
     /// <summary>Another rectangle of the same canvas to clip by. With one, the mask's own graphic is clipped too.</summary>

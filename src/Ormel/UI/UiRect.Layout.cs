@@ -16,7 +16,9 @@ public sealed partial class UiRect
         }
     }
 
-    /// <summary>Whether the element takes its content's size on each axis that is not stretched, given or set by a layout group.</summary>
+    /// <summary>
+    /// Whether the element takes its content's size on each axis that is not stretched, given or set by a layout group.
+    /// </summary>
     public bool AutoSize { get; set; }
 
     /// <summary>The size asked for by code; negative on an axis where there is none.</summary>

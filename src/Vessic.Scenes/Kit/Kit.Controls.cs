@@ -7,7 +7,8 @@ public static partial class Kit
     {
         Image? picture = icon is null ? null : IconOn(role, icon, 28);
         Box face = Panel(role).Attach(new RowLayout { Spacing = Space.S, Padding = new Insets(20, 0) }).Height(56);
-        return face.With(picture, LabelOn(role, Theme.ButtonText, caption).Named("Caption")).Named($"{caption} Button".Trim()).Clickable();
+        return face.With(picture, LabelOn(role, Theme.ButtonText, caption).Named("Caption")).Named($"{caption} Button".Trim())
+            .Clickable();
     }
 
     /// <summary>A round button that shows one icon.</summary>
@@ -18,7 +19,8 @@ public static partial class Kit
         return face.Named($"{Path.GetFileName(icon)} Button").Clickable();
     }
 
-    public static Button CloseButton() => IconButton(Theme.Alert with { Border = 2.5f, BorderColor = Palette.White }, "CloseThick", 44)
+    public static Button CloseButton() =>
+        IconButton(Theme.Alert with { Border = 2.5f, BorderColor = Palette.White }, "CloseThick", 44)
         .Named("Close Button");
 
     /// <summary>A card that is a button: a coloured picture with a large icon, over whatever captions and bars are given.</summary>
@@ -35,9 +37,10 @@ public static partial class Kit
     {
         Box lit = Shape(Flat(Theme.Go)).Named("On").Stretch();
         Box knob = Knob(26).At(Anchor.Center);
+        var toggle = new Toggle { IsOn = on };
         return Panel(Theme.Track, lit, knob).Named("Switch").Size(60, 34)
-            .Attach(new SwitchMotion { Knob = knob.UiRect, Lit = lit, Travel = 13 })
-            .AsControl(new Toggle { IsOn = on });
+            .Attach(new SwitchMotion { Toggle = toggle, Knob = knob.UiRect, Lit = lit, Travel = 13 })
+            .AsControl(toggle);
     }
 
     /// <summary>A tick box, with a caption that can be clicked too.</summary>
@@ -54,7 +57,8 @@ public static partial class Kit
     public static Toggle Tab(string caption)
     {
         Box lit = Shape(Theme.Action with { Radius = 11, ShadowColor = Color.Clear }).Named("Selected").Stretch();
-        return Panel(new BoxStyle(Palette.Deep) { Radius = 11 }, lit, Label(Theme.Strong, caption)).Named($"{caption} Tab").Padding(Space.S, 0)
+        return Panel(new BoxStyle(Palette.Deep) { Radius = 11 }, lit, Label(Theme.Strong, caption)).Named($"{caption} Tab")
+            .Padding(Space.S, 0)
             .AsControl(new Toggle { OnObject = lit.SceneObject });
     }
 
@@ -74,7 +78,8 @@ public static partial class Kit
         Box fill = Shape(Flat(Theme.Action)).Named("Fill").Stretch();
         Box knob = Knob(28).Named("Handle").At(0, 0.5f);
         var slider = new Slider { Fill = fill.UiRect, Handle = knob.UiRect, MinValue = min, MaxValue = max, Value = value };
-        return Hit(Shape(Theme.Track, fill, knob).Named("Track").Stretch(new Insets(14, 15))).Named("Slider").Height(40).MinWidth(120)
+        return Hit(Shape(Theme.Track, fill, knob).Named("Track").Stretch(new Insets(14, 15))).Named("Slider").Height(40)
+            .MinWidth(120)
             .Attach(new ControlFeel { Face = knob }).SceneObject.Add(slider);
     }
 
@@ -92,7 +97,8 @@ public static partial class Kit
             Multiline = lines > 1,
         };
         UiRect view = Group(field.Placeholder, field.TextLabel).Stretch(new Insets(14, 12)).Attach(new Mask { Padding = -2 });
-        Panel(Theme.Well, view).Named("Text Field").Bordered(Palette.Muted.WithAlpha(0.45f), 1.5f).Height(28 + 22 * lines).Attach(field);
+        Panel(Theme.Well, view).Named("Text Field").Bordered(Palette.Muted.WithAlpha(0.45f), 1.5f).Height(28 + 22 * lines)
+            .Attach(field);
         return field;
     }
 
@@ -110,7 +116,8 @@ public static partial class Kit
     }
 
     private static Box Knob(float size) =>
-        Disc(Theme.Quiet with { Top = Palette.White, Bottom = Color.Hex("#CFDDEB"), ShadowOffset = new Vec2(0, -1.5f) }, size).Named("Knob");
+        Disc(Theme.Quiet with { Top = Palette.White, Bottom = Color.Hex("#CFDDEB"), ShadowOffset = new Vec2(0, -1.5f) }, size)
+            .Named("Knob");
 
     private static Image IconOn(BoxStyle role, string icon, float size) =>
         Icon(icon, size).Tinted(icon.Contains('/') ? Palette.White : Theme.InkOn(role));

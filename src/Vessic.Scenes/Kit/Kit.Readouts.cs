@@ -32,11 +32,13 @@ public static partial class Kit
         Pill(role ?? Theme.Alert, text).Named("Badge").Padding(7, 0).Height(26).MinWidth(26).At(Anchor.TopRight, 6, 8);
 
     /// <summary>An icon or symbol and a figure beside it.</summary>
-    public static RowLayout Stat(string icon, Label value) => Row(Space.XS, Icon(icon, value.FontSize * 1.25f), value).Named("Stat");
+    public static RowLayout Stat(string icon, Label value) =>
+        Row(Space.XS, Icon(icon, value.FontSize * 1.25f), value).Named("Stat");
 
     /// <summary>A currency's symbol and amount on a dark pill.</summary>
     public static Box Counter(string symbol, Label amount) =>
-        Shape(new BoxStyle(Palette.Deep) { Radius = Corners.Round }, amount.Align(Anchor.Right), Picture(symbol, 36).At(Anchor.Left, -2))
+        Shape(new BoxStyle(Palette.Deep) { Radius = Corners.Round }, amount.Align(Anchor.Right),
+            Picture(symbol, 36).At(Anchor.Left, -2))
             .Named("Counter").Padding(new Insets(40, 0, 14, 0)).Size(136, 34);
 
     /// <summary>A progress bar. It fills a column's width; in a row, give it a width or make it flexible.</summary>
@@ -45,7 +47,8 @@ public static partial class Kit
         var bar = new ProgressBar
         {
             Fill = Shape(Flat(role) with { Gloss = height >= 16 ? 0.22f : 0 }).Named("Fill").Stretch(),
-            Caption = Label(Theme.Tag with { Outline = new TextOutline(Palette.Night, 0.1f), Shadow = null }, caption).Stretch(new Insets(4, -8)),
+            Caption = Label(Theme.Tag with { Outline = new TextOutline(Palette.Night, 0.1f), Shadow = null }, caption)
+                .Stretch(new Insets(4, -8)),
             Value = value,
         };
         Shape(Theme.Track, bar.Fill, bar.Caption).Named("Bar").Height(height).Attach(bar);

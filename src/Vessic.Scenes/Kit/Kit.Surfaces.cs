@@ -15,7 +15,8 @@ public static partial class Kit
         Element("Shape", new Box { Style = style, RaycastTarget = false }).With(children);
 
     /// <summary>A shape of one colour, which code can change through <see cref="Graphic.Color"/>.</summary>
-    public static Box Fill(Color color, Corners radius = default) => Shape(BoxStyle.Plain with { Radius = radius }).Named("Fill").Tinted(color);
+    public static Box Fill(Color color, Corners radius = default) =>
+        Shape(BoxStyle.Plain with { Radius = radius }).Named("Fill").Tinted(color);
 
     public static Box Circle(Color color, float size) => Fill(color, Corners.Round).Named("Circle").Size(size);
 
@@ -35,7 +36,8 @@ public static partial class Kit
         Panel(new BoxStyle(top, bottom), Element("Stripes", new Stripes()).Stretch()).Named("Backdrop").Stretch().With(children);
 
     /// <summary>Darkens and blocks everything behind it.</summary>
-    public static Box Scrim(float alpha = 0.78f) => Panel(BoxStyle.Plain).Named("Scrim").Tinted(Palette.Ink.WithAlpha(alpha)).Stretch();
+    public static Box Scrim(float alpha = 0.78f) =>
+        Panel(BoxStyle.Plain).Named("Scrim").Tinted(Palette.Ink.WithAlpha(alpha)).Stretch();
 
     /// <summary>A sprite by asset name, such as "art/symbols/cup", keeping its shape within the size.</summary>
     public static Image Picture(string asset, float width, float height) =>
@@ -50,13 +52,15 @@ public static partial class Kit
     public static Image Picture(float width, float height) => Picture((Sprite?)null, width, height);
 
     /// <summary>A white icon by name, such as "Flag", or any art by its path.</summary>
-    public static Image Icon(string name, float size = 28) => Picture(name.Contains('/') ? name : Art.IconPrefix + name, size).Named("Icon");
+    public static Image Icon(string name, float size = 28) =>
+        Picture(name.Contains('/') ? name : Art.IconPrefix + name, size).Named("Icon");
 
     /// <summary>A soft spot of light, centred behind its later siblings.</summary>
     public static Image Glow(Color color, float size) => Picture("art/kit/glow", size).Tinted(color).At(Anchor.Center);
 
     /// <summary>Slowly turning rays, centred behind a reward.</summary>
-    public static Image Rays(Color color, float size) => Picture("art/kit/rays", size).Tinted(color).At(Anchor.Center).Spins(seconds: 24);
+    public static Image Rays(Color color, float size) =>
+        Picture("art/kit/rays", size).Tinted(color).At(Anchor.Center).Spins(seconds: 24);
 
     /// <summary>A dialog panel with a title band, and a close button on its corner when one is given.</summary>
     public static Box Frame(Label title, Button? close, params IEnumerable<ISceneNode?> content)
@@ -72,5 +76,6 @@ public static partial class Kit
     }
 
     /// <summary>A whole modal screen: a scrim that fades in, and a frame or panel that pops in at its centre.</summary>
-    public static UiRect Modal(ISceneNode frame) => Group(Scrim().FadesIn(), frame.At(Anchor.Center).PopsIn()).Named("Modal").Stretch();
+    public static UiRect Modal(ISceneNode frame) =>
+        Group(Scrim().FadesIn(), frame.At(Anchor.Center).PopsIn()).Named("Modal").Stretch();
 }

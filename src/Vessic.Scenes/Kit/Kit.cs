@@ -17,7 +17,8 @@ public static partial class Kit
         where T : Component => new SceneObject(name, new UiRect { AutoSize = true }).Add(component);
 
     /// <summary>An invisible holder. Children that are not anchored lie over one another and fill it.</summary>
-    public static UiRect Group(params IEnumerable<ISceneNode?> children) => new SceneObject("Group", new UiRect { AutoSize = true }).Rect().With(children);
+    public static UiRect Group(params IEnumerable<ISceneNode?> children) =>
+        new SceneObject("Group", new UiRect { AutoSize = true }).Rect().With(children);
 
     public static RowLayout Row(float gap, params IEnumerable<ISceneNode?> children)
     {
@@ -53,7 +54,8 @@ public static partial class Kit
     /// <summary>A row that scrolls sideways.</summary>
     public static ScrollView ScrollRow(float gap, params IEnumerable<ISceneNode?> children)
     {
-        RowLayout content = Element("Content", new RowLayout { Spacing = gap }).With(children).Padding(Space.S, 0).Dock(Anchor.Left);
+        RowLayout content = Element("Content", new RowLayout { Spacing = gap }).With(children).Padding(Space.S, 0)
+            .Dock(Anchor.Left);
         ScrollView view = Scroller(content, new Mask { Padding = new Insets(0, -Space.M), Softness = new Vec2(Space.S, 0) });
         (view.Horizontal, view.Vertical) = (true, false);
         return view;
@@ -76,5 +78,6 @@ public static partial class Kit
     }
 
     private static bool IsUnsizedButton(ISceneNode node) =>
-        node.Get<Button>() is not null && node.Get<RowLayout>() is not null && node.Rect().Width == 0 && node.Get<SizeFitter>() is null;
+        node.Get<Button>() is not null && node.Get<RowLayout>() is not null && node.Rect()
+            .Width == 0 && node.Get<SizeFitter>() is null;
 }

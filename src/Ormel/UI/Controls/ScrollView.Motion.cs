@@ -16,7 +16,8 @@ public partial class ScrollView : IBeginDragHandler, IDragHandler, IEndDragHandl
         Vec2 point = View.ScreenToLocal(pointer.Position);
         Vec2 travel = point - View.ScreenToLocal(pointer.PressPosition);
         Axis direction = Math.Abs(travel.X) > Math.Abs(travel.Y) ? Axis.Horizontal : Axis.Vertical;
-        if (PassesCrossDrags && !Scrolls(direction) && PointerDispatch.FindHandler<IDragHandler>(Transform.Parent?.SceneObject) is { } outer)
+        if (PassesCrossDrags && !Scrolls(direction)
+            && PointerDispatch.FindHandler<IDragHandler>(Transform.Parent?.SceneObject) is { } outer)
         {
             pointer.HandDragTo(outer);
             return;

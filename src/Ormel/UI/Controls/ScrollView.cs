@@ -35,9 +35,11 @@ public partial class ScrollView : UiComponent, ILayoutElement
     public event Action<Vec2>? ValueChanged;
 
     /// <summary>In canvas units a second.</summary>
+    [Transient]
     public Vec2 Velocity { get; set; }
 
     /// <summary>From 0 at the left and bottom ends to 1 at the right and top ends.</summary>
+    [Transient]
     public Vec2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -48,12 +50,14 @@ public partial class ScrollView : UiComponent, ILayoutElement
         }
     }
 
+    [Transient]
     public float HorizontalNormalizedPosition
     {
         get => Normalized(Axis.Horizontal);
         set => SetNormalized(Axis.Horizontal, value);
     }
 
+    [Transient]
     public float VerticalNormalizedPosition
     {
         get => Normalized(Axis.Vertical);

@@ -6,7 +6,8 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether the player may switch off the toggle that is on.</summary>
     public bool AllowSwitchOff;
 
-    public IEnumerable<Toggle> Toggles => this.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
+    public IEnumerable<Toggle> Toggles =>
+        this.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
 
     public Toggle? ActiveToggle => Toggles.FirstOrDefault(toggle => toggle.IsOn);
 

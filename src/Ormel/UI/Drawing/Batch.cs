@@ -1,6 +1,8 @@
 namespace Ormel.UI;
 
-/// <summary>Consecutive pieces of graphics that go in one draw. Its mesh is written again only when one of them has changed.</summary>
+/// <summary>
+/// Consecutive pieces of graphics that go in one draw. Its mesh is written again only when one of them has changed.
+/// </summary>
 internal sealed class Batch
 {
     /// <summary>Bounds what one moving element makes the batch write again.</summary>
@@ -31,7 +33,8 @@ internal sealed class Batch
     {
         UiMesh.Section part = drawing.Mesh.Sections[section];
         bool textureFits = part.Texture is null || texture is null || part.Texture == texture;
-        if (!textureFits || part.Flat != flat || drawing.Cuts != cuts || OwnMaterial(drawing) != material || vertexCount >= MaxVertices)
+        if (!textureFits || part.Flat != flat || drawing.Cuts != cuts || OwnMaterial(drawing) != material
+            || vertexCount >= MaxVertices)
         {
             return false;
         }
@@ -60,7 +63,8 @@ internal sealed class Batch
 
     public void Release() => mesh.DestroyNow();
 
-    private static Material? OwnMaterial(Drawing drawing) => UiMaterials.IsGrey(drawing.Graphic.Material) ? null : drawing.Graphic.Material;
+    private static Material? OwnMaterial(Drawing drawing) =>
+        UiMaterials.IsGrey(drawing.Graphic.Material) ? null : drawing.Graphic.Material;
 
     private static Color32 Shade(Color color, Drawing drawing)
     {

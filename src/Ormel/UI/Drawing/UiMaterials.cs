@@ -7,7 +7,9 @@ public static class UiMaterials
     private static Material? grey;
     private static Material? additive;
 
-    /// <summary>Drains a graphic's colours, as <see cref="Graphic.Grey"/> does, for code that works by swapping materials.</summary>
+    /// <summary>
+    /// Drains a graphic's colours, as <see cref="Graphic.Grey"/> does, for code that works by swapping materials.
+    /// </summary>
     public static Material Grey => grey.Exists() ? grey : grey = Create("ui", "TEXTURED");
 
     /// <summary>Adds light to what is behind, for glows and sheens.</summary>

@@ -30,7 +30,9 @@ public sealed class UiMesh
     /// <summary>Sets the texture of what is added next. Without one, triangles join any batch.</summary>
     public void Use(Texture? texture) => Begin(texture, flat: false);
 
-    /// <summary>Sends what is added next through the plain-colour shader. It splits a batch, so it pays only for big areas.</summary>
+    /// <summary>
+    /// Sends what is added next through the plain-colour shader. It splits a batch, so it pays only for big areas.
+    /// </summary>
     public void UseFlat() => Begin(null, flat: true);
 
     /// <summary>Adds a vertex and returns its index.</summary>

@@ -44,7 +44,8 @@ public static class EventSystem
         Surface? topSurface = null;
         foreach (Surface surface in Canvases.Surfaces)
         {
-            if (surface.HitTest(screenPoint, null) is { } hit && (topSurface is null || surface.Rank.CompareTo(topSurface.Rank) > 0))
+            if (surface.HitTest(screenPoint, null) is { } hit
+                && (topSurface is null || surface.Rank.CompareTo(topSurface.Rank) > 0))
             {
                 (top, topSurface) = (hit, surface);
             }

@@ -28,7 +28,9 @@ public sealed class PointerEvent
     /// <summary>Whether releasing over the pressed object will click it. A handler may clear it.</summary>
     public bool CanClick { get; set; }
 
-    /// <summary>Gives the rest of this gesture to another object: it gets the drag's beginning now, then its moves and end.</summary>
+    /// <summary>
+    /// Gives the rest of this gesture to another object: it gets the drag's beginning now, then its moves and end.
+    /// </summary>
     public void HandDragTo(SceneObject target)
     {
         Dragged = target;

@@ -56,7 +56,8 @@ public class Image : Graphic, ILayoutElement
     private static Rect Fitted(Rect area, Vec2 shape) =>
         Rect.FromCenter(area.Center, shape * Math.Min(area.Width / shape.X, area.Height / shape.Y));
 
-    private static Rect Part(Rect whole, Rect fractions) => Rect.FromMinMax(whole.PointAt(fractions.Min), whole.PointAt(fractions.Max));
+    private static Rect Part(Rect whole, Rect fractions) =>
+        Rect.FromMinMax(whole.PointAt(fractions.Min), whole.PointAt(fractions.Max));
 
     /// <summary>One cell of a three-by-three grid, as fractions of the whole.</summary>
     private static Rect Slice(int cell, Vec2 low, Vec2 high)
@@ -76,7 +77,8 @@ public class Image : Graphic, ILayoutElement
     {
         if (FillAmount < 1 && FillMethod is FillMethod.Clockwise or FillMethod.CounterClockwise)
         {
-            Span<Vec2> points = RadialFill.Points(stackalloc Vec2[RadialFill.MaxPoints], FillAmount, FillMethod == FillMethod.Clockwise);
+            Span<Vec2> points =
+                RadialFill.Points(stackalloc Vec2[RadialFill.MaxPoints], FillAmount, FillMethod == FillMethod.Clockwise);
             foreach (Vec2 point in points)
             {
                 mesh.AddVertex(area.PointAt(point / 2 + Vec2.Half), Color, uv.PointAt(point / 2 + Vec2.Half));

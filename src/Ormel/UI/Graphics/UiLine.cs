@@ -5,7 +5,9 @@ public class UiLine : Graphic
 {
     private const float Fringe = 1;
 
-    /// <summary>Setting the points redraws the line; after changing them in place, call <see cref="Graphic.SetMeshDirty"/>.</summary>
+    /// <summary>
+    /// Setting the points redraws the line; after changing them in place, call <see cref="Graphic.SetMeshDirty"/>.
+    /// </summary>
     public IReadOnlyList<Vec2> Points
     {
         get;

@@ -48,7 +48,8 @@ public sealed class GridLayout : LayoutGroup
 
     private int RowCount(int columns) => (Children.Count + columns - 1) / columns;
 
-    private float NaturalCell(Axis axis) => CellSize.On(axis) > 0 ? CellSize.On(axis) : MeasureAcross(axis).Wanted - Padding.Total(axis);
+    private float NaturalCell(Axis axis) =>
+        CellSize.On(axis) > 0 ? CellSize.On(axis) : MeasureAcross(axis).Wanted - Padding.Total(axis);
 
     private float Span(int cells, float cell, Axis axis) => cells * cell + Math.Max(cells - 1, 0) * Spacing.On(axis);
 }

@@ -38,7 +38,8 @@ public abstract class LayoutGroup : UiComponent
     private protected float Room(Axis axis) => UiRect.Size.On(axis) - Padding.Total(axis);
 
     /// <summary>Where a run of the given length starts once it is aligned.</summary>
-    private protected float StartOf(Axis axis, float length) => Padding.Start(axis) + (Room(axis) - length) * Alignment.FromStart(axis);
+    private protected float StartOf(Axis axis, float length) =>
+        Padding.Start(axis) + (Room(axis) - length) * Alignment.FromStart(axis);
 
     /// <summary>Measures children that all share the same span of an axis.</summary>
     private protected Extent MeasureAcross(Axis axis)

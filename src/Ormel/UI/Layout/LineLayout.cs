@@ -27,7 +27,8 @@ public abstract class LineLayout : LayoutGroup
 
         Totals totals = Total();
         float extra = Gaps + Padding.Total(axis);
-        return new Extent(totals.RigidMin + totals.FlexMin + extra, totals.RigidWanted + totals.WantedPerWeight * totals.Weight + extra, 0);
+        return new Extent(totals.RigidMin + totals.FlexMin + extra,
+            totals.RigidWanted + totals.WantedPerWeight * totals.Weight + extra, 0);
     }
 
     internal override void Arrange(Axis axis)
@@ -44,7 +45,8 @@ public abstract class LineLayout : LayoutGroup
         float ease = give > 0 ? Math.Clamp((room - totals.FlexMin - totals.RigidMin) / give, 0, 1) : 1;
         float rigid = totals.RigidMin + give * ease;
         float used = totals.Weight > 0 ? Math.Max(room, rigid + totals.FlexMin) : rigid;
-        PlaceInTurn(used > room ? Padding.Start(axis) : StartOf(axis, used + Gaps), ease, SharePerWeight(room - rigid, totals.Weight));
+        PlaceInTurn(used > room ? Padding.Start(axis) : StartOf(axis, used + Gaps), ease,
+            SharePerWeight(room - rigid, totals.Weight));
     }
 
     private void PlaceInTurn(float position, float ease, float perWeight)

@@ -13,7 +13,8 @@ public static class Placement
         where T : ISceneNode
     {
         /// <summary>Pins a corner, side or the centre to the same place of the parent. X is to the right and y is up.</summary>
-        public T At(Anchor anchor, float x = 0, float y = 0) => node.Anchored(anchor.ToPoint(), anchor.ToPoint(), anchor.ToPoint()).Offset(x, y);
+        public T At(Anchor anchor, float x = 0, float y = 0) =>
+            node.Anchored(anchor.ToPoint(), anchor.ToPoint(), anchor.ToPoint()).Offset(x, y);
 
         /// <summary>Centres the element on a point given as fractions of the parent, from its bottom left.</summary>
         public T At(float x, float y) => node.Anchored(new Vec2(x, y), new Vec2(x, y), Vec2.Half);
@@ -30,9 +31,11 @@ public static class Placement
         {
             Vec2 point = side.ToPoint();
             bool across = side is Anchor.Top or Anchor.Bottom;
-            UiRect rect = node.Anchored(across ? point.WithX(0) : point.WithY(0), across ? point.WithX(1) : point.WithY(1), point).Rect();
+            UiRect rect =
+                node.Anchored(across ? point.WithX(0) : point.WithY(0), across ? point.WithX(1) : point.WithY(1), point).Rect();
             rect.SizeDelta = across ? rect.SizeDelta.WithX(-margins.Left - margins.Right) : rect.SizeDelta.WithY(-margins.Top - margins.Bottom);
-            return node.Offset(Maths.Lerp(margins.Left, -margins.Right, point.X), Maths.Lerp(margins.Bottom, -margins.Top, point.Y));
+            return node.Offset(Maths.Lerp(margins.Left, -margins.Right, point.X),
+                Maths.Lerp(margins.Bottom, -margins.Top, point.Y));
         }
 
         public T Anchored(Vec2 min, Vec2 max, Vec2 pivot) =>

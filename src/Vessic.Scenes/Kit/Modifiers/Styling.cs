@@ -13,13 +13,16 @@ public static class Styling
         public T Faded(float alpha) => node.Do(_ => node.GetOrAdd<CanvasGroup>().Alpha = alpha);
 
         /// <summary>Cuts the children to the element's rectangle.</summary>
-        public T Clipped(float radius = 0, float softness = 0) => node.Attach(new Mask { Radius = radius, Softness = Vec2.One * softness });
+        public T Clipped(float radius = 0, float softness = 0) =>
+            node.Attach(new Mask { Radius = radius, Softness = Vec2.One * softness });
 
         public T Rounded(Corners radius) => node.Restyled(style => style with { Radius = radius });
 
-        public T Bordered(Color color, float thickness = 2) => node.Restyled(style => style with { Border = thickness, BorderColor = color });
+        public T Bordered(Color color, float thickness = 2) =>
+            node.Restyled(style => style with { Border = thickness, BorderColor = color });
 
-        private T Restyled(Func<BoxStyle, BoxStyle> change) => node.Do(_ => node.Require<Box>().Style = change(node.Require<Box>().Style));
+        private T Restyled(Func<BoxStyle, BoxStyle> change) =>
+            node.Do(_ => node.Require<Box>().Style = change(node.Require<Box>().Style));
     }
 
     extension<T>(T label)

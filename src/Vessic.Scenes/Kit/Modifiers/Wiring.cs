@@ -23,7 +23,8 @@ public static class Wiring
         {
             foreach (ISceneNode child in children.OfType<ISceneNode>())
             {
-                if (child.Transform is UiRect { IgnoreLayout: false } && node.Transform is UiRect && node.Get<LayoutGroup>() is null)
+                if (child.Transform is UiRect { IgnoreLayout: false } && node.Transform is UiRect
+                    && node.Get<LayoutGroup>() is null)
                 {
                     node.SceneObject.Add<StackLayout>();
                 }

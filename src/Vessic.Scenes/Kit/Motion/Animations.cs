@@ -30,7 +30,8 @@ public static class Animations
         public T SlidesIn(float x, float y, string state = "Slide In", float delay = 0) =>
             node.Animate(state, added => added.SlideIn(node, new Vec2(x, y), delay));
 
-        public T SlidesOut(float x, float y, string state = "Slide Out") => node.Animate(state, added => added.SlideOut(node, new Vec2(x, y)));
+        public T SlidesOut(float x, float y, string state = "Slide Out") =>
+            node.Animate(state, added => added.SlideOut(node, new Vec2(x, y)));
 
         public T Kicks(string state = "Kick", float scale = 1.2f) => node.Animate(state, added => added.Kick(node, scale));
 
@@ -44,7 +45,8 @@ public static class Animations
             node.Animate(state, added => Motions.Zoom(added, node, (0, 1), (seconds / 2, scale), (seconds, 1)).Loop());
 
         public T Bobs(string state = "Bob", float height = 8, float seconds = 1.4f) =>
-            node.Animate(state, added => added.Shift(node, (0, Vec2.Zero), (seconds / 2, Vec2.Up * height), (seconds, Vec2.Zero)).Loop());
+            node.Animate(state,
+                added => added.Shift(node, (0, Vec2.Zero), (seconds / 2, Vec2.Up * height), (seconds, Vec2.Zero)).Loop());
 
         /// <summary>Turns clockwise for ever, once in the time given.</summary>
         public T Spins(string state = "Spin", float seconds = 1) =>

@@ -62,7 +62,8 @@ public static class Motions
         return state.Track((float scale) => target.LocalScale = rest * scale, keys);
     }
 
-    private static AnimatorState Opacity(AnimatorState state, ISceneNode node, bool catchesPointer, params AnimationKey<float>[] keys)
+    private static AnimatorState Opacity(AnimatorState state, ISceneNode node, bool catchesPointer,
+        params AnimationKey<float>[] keys)
     {
         CanvasGroup group = node.GetOrAdd<CanvasGroup>();
         bool blocks = catchesPointer && group.BlocksRaycasts;

@@ -6,6 +6,9 @@ public sealed class ControlFeel : Component
     private const float Rate = 28;
     private const float SinkUnits = 7;
 
+    /// <summary>Cools the drained face, which plain grey would make look muddy beside navy.</summary>
+    private static readonly Color Slate = new(0.68f, 0.84f, 1);
+
     public Graphic Face = null!;
 
     /// <summary>Cleared for a control whose own code plays a sound.</summary>
@@ -18,6 +21,8 @@ public sealed class ControlFeel : Component
     private Look shown = Look.Normal;
 
     protected override void OnCreate() => this.GetOrAdd<CanvasGroup>();
+
+    protected override void OnCloned(Component source, Cloner cloner) => shown = ((ControlFeel)source).shown;
 
     protected override void OnStart()
     {
@@ -47,7 +52,7 @@ public sealed class ControlFeel : Component
     {
         SelectionState.Hovered => Look.Normal with { Light = 1.12f },
         SelectionState.Pressed => Look.Normal with { Light = 0.88f, Sink = 1 },
-        SelectionState.Disabled when GreysOut => Look.Normal with { Light = 0.72f, Grey = 0.85f },
+        SelectionState.Disabled when GreysOut => Look.Normal with { Light = 0.85f, Grey = 1 },
         _ => Look.Normal,
     };
 
@@ -59,7 +64,7 @@ public sealed class ControlFeel : Component
         }
 
         shown = look;
-        Face.Tint = new Color(look.Light, look.Light, look.Light);
+        Face.Tint = (Color.Lerp(Color.White, Slate, look.Grey) * look.Light).WithAlpha(1);
         Face.UiRect.DrawScale = 1 - look.Sink * SinkUnits / Math.Max(Face.UiRect.Width, 10 * SinkUnits);
     }
 
@@ -67,7 +72,8 @@ public sealed class ControlFeel : Component
     {
         public static Look Normal => new(1, 0, 0);
 
-        public Look Towards(Look other, float t) => new(Step(Light, other.Light, t), Step(Sink, other.Sink, t), Step(Grey, other.Grey, t));
+        public Look Towards(Look other, float t) =>
+            new(Step(Light, other.Light, t), Step(Sink, other.Sink, t), Step(Grey, other.Grey, t));
 
         private static float Step(float from, float to, float t) => Math.Abs(to - from) < 0.005f ? to : Maths.Lerp(from, to, t);
     }

@@ -21,7 +21,9 @@ public sealed class Stripes : Graphic
         {
             int first = mesh.VertexCount;
             AddEdge(mesh, area, x, upwards: true);
+            AddCorner(mesh, area, area.Size, x);
             AddEdge(mesh, area, x + Band, upwards: false);
+            AddCorner(mesh, area, Vec2.Zero, x);
             for (int i = first + 2; i < mesh.VertexCount; i++)
             {
                 mesh.AddTriangle(first, i - 1, i);
@@ -29,7 +31,7 @@ public sealed class Stripes : Graphic
         }
     }
 
-    /// <summary>Adds one side of a band, bent along the rectangle's sides where it would leave them.</summary>
+    /// <summary>Adds the part of a band's side that lies inside the rectangle.</summary>
     private void AddEdge(UiMesh mesh, Rect area, float foot, bool upwards)
     {
         float enters = Math.Clamp(-foot / Slant, 0, area.Height);
@@ -37,8 +39,19 @@ public sealed class Stripes : Graphic
         ReadOnlySpan<float> heights = upwards ? [enters, leaves] : [leaves, enters];
         foreach (float y in heights)
         {
-            Vec2 point = new(Math.Clamp(foot + y * Slant, 0, area.Width), y);
-            mesh.AddVertex(area.Min + point, Color.WithAlpha(Color.A * (0.3f + 0.7f * y / area.Height)));
+            AddPoint(mesh, area, new Vec2(Math.Clamp(foot + y * Slant, 0, area.Width), y));
         }
     }
+
+    /// <summary>Adds a corner of the rectangle if the band covers it.</summary>
+    private void AddCorner(UiMesh mesh, Rect area, Vec2 corner, float foot)
+    {
+        if (corner.X - foot - corner.Y * Slant is > 0 and < Band)
+        {
+            AddPoint(mesh, area, corner);
+        }
+    }
+
+    private void AddPoint(UiMesh mesh, Rect area, Vec2 point) =>
+        mesh.AddVertex(area.Min + point, Color.WithAlpha(Color.A * (0.3f + 0.7f * point.Y / area.Height)));
 }

@@ -44,16 +44,24 @@ public static class Theme
     // Panels.
     public static readonly PanelStyle Card = new(Raised(Palette.Panel, "#173B5D", radius: 16, blur: 8), 12);
     public static readonly PanelStyle Dialog = new(Raised(Palette.Panel, "#102F4D", radius: 24, blur: 32), Space.L) { Width = 476 };
-    public static readonly PanelStyle ListItem = new(Raised(Color.Hex("#265884"), "#1D476F", radius: 12, blur: 4), new Insets(12, 8));
-    public static readonly PanelStyle Highlight = ListItem with { Box = ListItem.Box with { Border = 2, BorderColor = Palette.Gold } };
+    public static readonly PanelStyle ListItem =
+        new(Raised(Color.Hex("#265884"), "#1D476F", radius: 12, blur: 4), new Insets(12, 8));
+    public static readonly PanelStyle Highlight =
+        ListItem with { Box = ListItem.Box with { Border = 2, BorderColor = Palette.Gold } };
     public static readonly PanelStyle Well = new(new BoxStyle(Palette.Ink.WithAlpha(0.55f)) { Radius = 12 }, 12);
-    public static readonly PanelStyle Slot = new(new BoxStyle(Palette.Ink.WithAlpha(0.25f)) { Radius = 16, Border = 1.5f, BorderColor = Rim }, 12);
+    public static readonly PanelStyle Slot =
+        new(new BoxStyle(Palette.Ink.WithAlpha(0.25f)) { Radius = 16, Border = 1.5f, BorderColor = Rim }, 12);
     public static readonly PanelStyle Hud = new(new BoxStyle(Palette.Night.WithAlpha(0.78f)) { Radius = 12 }, new Insets(12, 6));
     public static readonly PanelStyle TopBar = new(new BoxStyle(Palette.Ink), new Insets(Space.M, Space.S));
     public static readonly PanelStyle Bubble = new(Raised(Palette.White, "#DDE9F5", radius: 16, blur: 12), Space.M);
 
     /// <summary>The groove of a bar, a slider or a switch.</summary>
-    public static readonly BoxStyle Track = new(Palette.Ink.WithAlpha(0.85f)) { Radius = Corners.Round };
+    public static readonly BoxStyle Track = new(Palette.Ink.WithAlpha(0.85f))
+    {
+        Radius = Corners.Round,
+        Border = 1,
+        BorderColor = Rim,
+    };
 
     /// <summary>A role in any colour, such as a rarity's.</summary>
     public static BoxStyle Role(Color color) => Role(color.Lighter(0.12f), color.Darker(0.2f));

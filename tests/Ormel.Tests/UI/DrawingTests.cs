@@ -1,0 +1,114 @@
+using Ormel.Tests.Graphics;
+
+namespace Ormel.Tests.UI;
+
+public sealed class DrawingTests : UiFixture
+{
+    [Fact]
+    public void BoxesAndTextShareADrawAndOnlyAnotherTextureSplitsIt()
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            Add(new Label { Text = "Par" }, Add(new Box { Style = BoxStyle.Plain with { Radius = 8 } }, width: 80, height: 40),
+                80, 40);
+        }
+
+        Assert.Single(Draw());
+        Add(new RawImage { Texture = new Texture(4, 4) }, width: 10, height: 10);
+        Assert.Equal(2, Draw().Length);
+    }
+
+    [Fact]
+    public void MovingAndFadingRebuildNoMeshAndLeaveOtherBatchesAlone()
+    {
+        Counting still = Add(new Counting(), width: 10, height: 10);
+        Counting mover = Add(new Counting(), width: 10, height: 10);
+        CanvasGroup group = mover.SceneObject.Add<CanvasGroup>();
+        int stillVersion = Draw()[0].Mesh.Positions.Version;
+
+        mover.UiRect.AnchoredPosition = new Vec2(100, 0);
+        group.Alpha = 0.5f;
+        DrawItem[] items = Draw();
+
+        Assert.Equal((1, 1, stillVersion), (still.Builds, mover.Builds, items[0].Mesh.Positions.Version));
+        Assert.Equal(95, items[1].Mesh.Positions[0].X);
+        Assert.InRange(items[1].Mesh.Colors[0].A, 127, 128);
+
+        mover.UiRect.Width = 20;
+        Draw();
+        Assert.Equal((1, 2), (still.Builds, mover.Builds));
+    }
+
+    [Theory]
+    [InlineData(0, "UNCLIPPED")]
+    [InlineData(50, "CLIPPED")]
+    [InlineData(70, null)]
+    public void OnlyWhatCrossesAMasksEdgePaysForClipping(float x, string? define)
+    {
+        Add(new Box(), Add(new Mask(), width: 100, height: 100), 20, 20).UiRect.AnchoredPosition = new Vec2(x, 0);
+
+        Assert.Equal(define, Draw().SingleOrDefault().Material?.Shader.Defines.Single(each => each.EndsWith("CLIPPED")));
+    }
+
+    [Fact]
+    public void ASwitchedOffGraphicOrCanvasLeavesThePicture()
+    {
+        Box first = Add(new Box(), width: 10, height: 10);
+        Add(new Box(), width: 10, height: 10);
+        Assert.Equal(8, Draw()[0].Mesh.VertexCount);
+
+        first.Enabled = false;
+        Assert.Equal(4, Draw()[0].Mesh.VertexCount);
+        Screen.Enabled = false;
+        Assert.Empty(Draw());
+    }
+
+    [Theory]
+    [InlineData(FillMethod.LeftToRight, 0.3f, -50, 50)]
+    [InlineData(FillMethod.TopToBottom, 0.3f, 0, 50)]
+    [InlineData(FillMethod.Clockwise, 0.25f, 50, 50)]
+    [InlineData(FillMethod.CounterClockwise, 0.625f, 50, -50)]
+    public void AFillCoversItsShareFromTheRightSide(FillMethod method, float amount, float x, float y)
+    {
+        Add(new Image { FillMethod = method, FillAmount = amount }, width: 100, height: 100);
+        Mesh mesh = Draw()[0].Mesh;
+        Vec2[] corners = [.. mesh.Indices.Items.ToArray().Select(index => mesh.Positions[index].XY)];
+
+        Assert.Equal(amount * 10_000, corners.Chunk(3).Sum(t => Math.Abs(Vec2.Cross(t[1] - t[0], t[2] - t[0])) / 2), 1f);
+        Assert.True(mesh.Bounds.Expanded(0.01f).Contains(new Vec3(x, y, 0)));
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        ColumnLayout column = Add(new ColumnLayout(), Add(new Mask(), width: 100, height: 100), 100, 300);
+        Add(new Label { Text = "Idle" }, AddButton(column, 100, 200), 50, 50);
+        InputFeed.MovePointer(new Vec2(270, 480));
+        Host.StepFrames(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Frame(HeadlessHost.FrameSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private DrawItem[] Draw()
+    {
+        using var device = new RecordingDevice();
+        Host.Step();
+        return device.Frame(PassKind.Overlay);
+    }
+
+    /// <summary>Has a texture, and so a batch, of its own.</summary>
+    private sealed class Counting : RawImage
+    {
+        public Counting() => Texture = new Texture(1, 1);
+
+        public int Builds { get; private set; }
+
+        protected internal override void BuildMesh(UiMesh mesh)
+        {
+            Builds++;
+            base.BuildMesh(mesh);
+        }
+    }
+}
