@@ -94,10 +94,10 @@ public sealed class InitializationScript : Component
 
         // TODO(backend): start a reachability check
 
-        // TODO(economy): InventoryManager.Initialize
+        InventoryManager.Initialize();
         SlowStartupDetection.LogSlowStartupStatus("InventoryManager initialized");
 
-        // TODO(economy): CurrencyManager.Initialize
+        CurrencyManager.Initialize();
         SlowStartupDetection.LogSlowStartupStatus("CurrencyManager initialized");
 
         // TODO(config): drop cached bundles older than CacheExpirationTime

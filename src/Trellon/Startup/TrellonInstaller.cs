@@ -36,7 +36,8 @@ public class TrellonInstaller : ITrellonInstaller
 
     private static void InstallConfiguration(ServiceContainer container)
     {
-        // TODO(economy): RemoteConfigFetcher, ConfigManager
+        container.Register<RemoteConfigFetcher>().AsSingleton();
+        container.Register<ConfigManager>().AsSingleton();
 
         // TODO(config): TrellonConfigDownloader, IStringFetcher
     }
@@ -62,9 +63,14 @@ public class TrellonInstaller : ITrellonInstaller
 
     private static void InstallEconomy(ServiceContainer container)
     {
-        // TODO(economy): LostIAPConsumer, IIAP, IInAppPurchaseDatabaseHandler, the purchasing module
+        container.Register<LostIAPConsumer>().AsSingleton();
+        container.Register<IPurchaseResultFactory, DefaultPurchaseResultFactory>();
+        container.Register<IIAP, IAP>();
+        container.Register<IInAppPurchaseDatabaseHandler, InAppPurchaseDatabaseHandler>();
+        container.RegisterFactory<IPurchasingModule>(
+            (services, _) => new DesktopStore(services.Resolve<IPaymentSheet>(), StoreListing.ReadCatalogue()));
 
-        // TODO(economy): IPurchaseResultFactory, ScheduledAction.Builder, StoreItemHandler
+        // TODO(economy): ScheduledAction.Builder, StoreItemHandler
     }
 
     private static void InstallAnalytics(ServiceContainer container)

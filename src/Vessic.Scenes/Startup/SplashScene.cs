@@ -21,7 +21,11 @@ public static class SplashScene
         owner.KeepAcrossScenes();
         var bootstrap = owner.Add<InitializationScript>();
 
-        // TODO(economy): ConfigurationHolder
+        owner.Add(new ConfigurationHolder
+        {
+            AppConfiguration = Assets.Require<VideDizora>(nameof(VideDizora)),
+            TrellonConfiguration = Assets.Require<TrellonConfiguration>(nameof(TrellonConfiguration)),
+        });
 
         // TODO(ui): DialogInitialization
 

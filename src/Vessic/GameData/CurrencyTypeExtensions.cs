@@ -5,6 +5,9 @@ public static class CurrencyTypeExtensions
 {
     private const int None = int.MaxValue;
 
+    /// <summary>The rich-text tag of the currency's symbol.</summary>
+    public static string SpriteString(this CurrencyType type) => type == CurrencyType.Basic ? "<sprite=4>" : "<sprite=5>";
+
     public static bool IsCurrencyType(this RewardData.RewardType type) => type is RewardData.RewardType.Basic or RewardData.RewardType.Premium;
 
     public static bool IsCurrencyType(this FlyingCoin.CoinType type) => type is FlyingCoin.CoinType.Basic or FlyingCoin.CoinType.Premium;

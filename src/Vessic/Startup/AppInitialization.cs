@@ -31,7 +31,7 @@ public sealed class AppInitialization : Component
 
     public ITimeSource TimeSource { get; set; } = null!;
 
-    // TODO(economy): the RemoteConfigFetcher property
+    public RemoteConfigFetcher RemoteConfigFetcher { get; set; } = null!;
 
     // TODO(backend): the RatingsPromptManager property
 
@@ -61,7 +61,7 @@ public sealed class AppInitialization : Component
 
     // TODO(accounts): the ConsentManager property
 
-    // TODO(economy): the IAP property
+    public IIAP IAP { get; set; } = null!;
 
     public PushManager PushManager { get; set; } = null!;
 
@@ -88,8 +88,7 @@ public sealed class AppInitialization : Component
 
         SceneLoadInjector.Enabled = true;
         FirebaseInitialization.InitializeFirebase();
-
-        // TODO(economy): start the remote-configuration fetcher
+        RemoteConfigFetcher.Initialize();
         LogSlowStartupStatus("Firebase initialization began");
         TimeUtil.NeedAccurateTime();
     }
@@ -109,7 +108,7 @@ public sealed class AppInitialization : Component
 
     private void StartPlayerState()
     {
-        // TODO(economy): register the promotional event types
+        AppEventTypes.Register();
         LogSlowStartupStatus("EventManager types registered");
 
         // TODO(saving): initialise the save manager
@@ -117,7 +116,7 @@ public sealed class AppInitialization : Component
 
         // TODO(tournaments): refresh the tournament list
 
-        // TODO(economy): tell the purchase layer that the save game is ready
+        (IAP as VessicIAP)?.MarkSaveManagerReady();
         LogSlowStartupStatus("VessicIAP initialized");
     }
 

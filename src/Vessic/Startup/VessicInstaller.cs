@@ -42,7 +42,9 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallEconomy(ServiceContainer container)
     {
-        // TODO(economy): IIAP, IInAppPurchaseDatabaseHandler
+        container.Register<IIAP, VessicIAP>();
+        container.Register<IInAppPurchaseDatabaseHandler, VessicInAppPurchaseDatabaseHandler>();
+        container.Register<IPaymentSheet, PaymentSheet>();
 
         // TODO(economy): IPurchaseResultFactory, IBundleService, QuestManager, PostGameRewardManager, ICardPackGenerator
 
@@ -67,7 +69,9 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallMenus(ServiceContainer container)
     {
-        // TODO(menu): HighPriorityGameMessages, TutorialManager, HomePromptsManager, NavigationDotViewModel
+        // TODO(menu): HighPriorityGameMessages, TutorialManager, HomePromptsManager
+
+        container.Register<NavigationDotViewModel>().AsSingleton();
     }
 
     private static void InstallAccounts(ServiceContainer container)
