@@ -12,10 +12,13 @@ void main()
 flat in vec4 vPaint;
 uniform sampler2D _MainTex;
 
-// How much of this pixel a shape covers, given how far inside its outline the pixel is.
-float coverage(float depth)
+// The texels over which a glyph's distance field runs from 0 to 1: twice GlyphField.Spread.
+const float GlyphFieldTexels = 24.0;
+
+// How much of this pixel a shape covers, given how far inside its outline the pixel is and a measure that changes as fast.
+float coverage(float depth, float measure)
 {
-    float blur = max(length(vec2(dFdx(depth), dFdy(depth))) + vPaint.z, 1e-4);
+    float blur = max(length(vec2(dFdx(measure), dFdy(measure))) + vPaint.z, 1e-4);
     vec2 edges = clamp(vec2(depth, depth - vPaint.w) / blur + 0.5, 0.0, 1.0);
     float covered = edges.x - (vPaint.w > 0.0 ? edges.y : 0.0);
     return vPaint.z > 0.0 ? covered * covered * (3.0 - 2.0 * covered) : covered;
@@ -25,13 +28,17 @@ void main()
 {
     vec4 color = vColor;
     float depth = -boxDistance(vUv, vPaint.y);
+    float measure = depth;
 #ifdef TEXTURED
     vec4 texel = texture(_MainTex, vUv);
     vec3 drained = mix(texel.rgb, vec3(dot(texel.rgb, vec3(0.299, 0.587, 0.114))), vPaint.y);
     color *= vPaint.x == 1.0 ? vec4(drained, texel.a) : vec4(1.0);
     depth = vPaint.x == 2.0 ? texel.a - vPaint.y : depth;
+
+    // The field's own slope vanishes across a thin stroke, which would leave small text ragged.
+    measure = vPaint.x == 2.0 ? vUv.x * float(textureSize(_MainTex, 0).x) / GlyphFieldTexels : measure;
 #endif
-    float covered = coverage(depth);
+    float covered = coverage(depth, measure);
     color.a *= vPaint.x > 1.5 ? covered : 1.0;
     emit(color);
 }

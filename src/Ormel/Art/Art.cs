@@ -20,7 +20,8 @@ public static class Art
     private const float IconSize = 48;
 
     /// <summary>A sprite drawn by code, on a canvas of the size given with its origin at the top left.</summary>
-    public static VectorSprite Draw(string name, float width, float height, Action<SKCanvas> draw) => new(name, new Vec2(width, height), draw);
+    public static VectorSprite Draw(string name, float width, float height, Action<SKCanvas> draw) =>
+        new(name, new Vec2(width, height), draw);
 
     /// <summary>
     /// A sprite of the size of the root's <c>viewBox</c>. A <c>data-slice</c> attribute there gives the border that does not
@@ -73,7 +74,8 @@ public static class Art
     }
 
     private static float[] Numbers(string text) =>
-        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
+        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(word =>
+            float.Parse(word, CultureInfo.InvariantCulture))];
 
     private static Vec4 BorderFrom(float[] numbers) => numbers switch
     {

@@ -1,6 +1,6 @@
 namespace Ormel.Audio;
 
-/// <summary>The software mixer. A host with a sound device calls <see cref="Open"/> and then pulls samples with <see cref="Mix"/>.</summary>
+/// <summary>The software mixer. A host with a sound device opens it and pulls samples with <see cref="Mix"/>.</summary>
 public static class AudioOutput
 {
     public const int SampleRate = 44100;

@@ -25,5 +25,6 @@ public sealed record GuiStyle
 
     /// <summary>The size that a text takes, unwrapped and with the padding.</summary>
     public Vec2 Measure(string text) =>
-        TextLayout.Measure(text, new TextSettings { Size = FontSize }) + new Vec2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
+        TextLayout.Measure(text, new TextSettings { Size = FontSize, TagUnit = 1 })
+        + new Vec2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
 }

@@ -7,4 +7,7 @@ public readonly record struct TextGradient(Color TopLeft, Color TopRight, Color 
         : this(top, top, bottom, bottom)
     {
     }
+
+    public static TextGradient operator *(TextGradient gradient, Color tint) =>
+        new(gradient.TopLeft * tint, gradient.TopRight * tint, gradient.BottomLeft * tint, gradient.BottomRight * tint);
 }

@@ -13,7 +13,12 @@ public static class SoundPlayers
 
     /// <summary>The crowd, stings, clicks, wind, ambience and water of the scene in which holes are played.</summary>
     public static readonly Template Hole = new("Hole Sounds", () => new SceneObject().With(
-        new SceneObject("Crowd").Add(new GameMenuSoundPlayer { CrowdReactions = Sounds.All, CourseStings = Sounds.All, MenuSounds = Sounds.All }),
+        new SceneObject("Crowd").Add(new GameMenuSoundPlayer
+        {
+            CrowdReactions = Sounds.All,
+            CourseStings = Sounds.All,
+            MenuSounds = Sounds.All,
+        }),
         new SceneObject("Wind").Add(new WindSoundPlayer
         {
             Sounds = Sounds.All,

@@ -2,7 +2,7 @@ using static Audio.AudioClipName;
 
 namespace Vessic.Scenes;
 
-/// <summary>The game's sounds for wiring into components: a name's recipe is "Name" in <c>content/sounds</c>, its variants "Name.2" and on.</summary>
+/// <summary>The game's sounds, for wiring into components. A name's recipe is "Name"; its variants are "Name.2" and on.</summary>
 public static class Sounds
 {
     /// <summary>Longer clips take more memory and time, so they are synthesised only when played.</summary>
@@ -12,7 +12,8 @@ public static class Sounds
     public static AudioList All => field ??= BuildList();
 
     /// <summary>A file of the caller's own, for a component that holds one sound.</summary>
-    public static AudioFile File(AudioClipName name, float volume = 1) => FileOf(name, Assets.Require<AudioClip>(AssetName(name, 1)), volume);
+    public static AudioFile File(AudioClipName name, float volume = 1) =>
+        FileOf(name, Assets.Require<AudioClip>(AssetName(name, 1)), volume);
 
     private static AudioList BuildList()
     {
@@ -25,11 +26,13 @@ public static class Sounds
             }
         }
 
-        AudioClip.Prepare([.. list.Clips.Select(file => file.Clip!).Where(clip => clip.Length <= LongestPrepared).OrderBy(clip => clip.Length)]);
+        var shortClips = list.Clips.Select(file => file.Clip!).Where(clip => clip.Length <= LongestPrepared);
+        AudioClip.Prepare([.. shortClips.OrderBy(clip => clip.Length)]);
         return list;
     }
 
-    private static string AssetName(AudioClipName name, int variant) => $"{SoundLibrary.Prefix}{name}{(variant > 1 ? $".{variant}" : "")}";
+    private static string AssetName(AudioClipName name, int variant) =>
+        $"{SoundLibrary.Prefix}{name}{(variant > 1 ? $".{variant}" : "")}";
 
     private static AudioFile FileOf(AudioClipName name, AudioClip clip, float volume) =>
         new() { Clip = clip, ReferenceName = name, AudioLayer = LayerOf(name), Volume = volume };

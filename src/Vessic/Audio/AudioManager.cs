@@ -61,7 +61,8 @@ public class AudioManager
 
     public void CreateScene()
     {
-        foreach (var other in SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<AudioListener>(includeInactive: true)).ToList())
+        var others = SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<AudioListener>(includeInactive: true));
+        foreach (var other in others.ToList())
         {
             EngineLog.Info($"Destroying AudioListener from {other.Name}");
             other.Destroy();
@@ -81,7 +82,8 @@ public class AudioManager
 
     public void SetMusicDucked(bool ducked) => Mixer?.FindSnapshot(ducked ? "Low Music" : "Default")?.TransitionTo(DuckSeconds);
 
-    public void PlaySound(AudioFile? file, float delay = 0, Action? onComplete = null) => PlaySound(file, Vec3.Zero, Vec3.Zero, delay, onComplete);
+    public void PlaySound(AudioFile? file, float delay = 0, Action? onComplete = null) =>
+        PlaySound(file, Vec3.Zero, Vec3.Zero, delay, onComplete);
 
     public void PlaySound(AudioFile? file, Vec3 sourcePosition, Vec3 listenerPosition, float delay = 0, Action? onComplete = null)
     {

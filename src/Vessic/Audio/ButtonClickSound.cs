@@ -42,8 +42,9 @@ public class ButtonClickSound : Component, IInjectOnLoad
         }
         else
         {
-            EngineLog.Assertion("MainMenuSoundPlayer and GameMenuSoundPlayer are both null when trying to play a button sound. "
-                + $"Current active scene: {SceneLoader.Active.Name} path:{GetObjectPath()}");
+            EngineLog.Assertion(
+                "MainMenuSoundPlayer and GameMenuSoundPlayer are both null when trying to play a button sound. Current active scene: "
+                + $"{SceneLoader.Active.Name} path:{GetObjectPath()}");
         }
     }
 

@@ -56,7 +56,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void Scrubbing_poses_without_events_and_a_jump_to_the_end_still_reports_it()
     {
-        animator.State("Ring").Track(v => value = v, (0, 0), (2, 8, Ease.Linear)).Event(1, () => events.Add("half")).AtEnd(() => events.Add("end"));
+        animator.State("Ring").Track(v => value = v, (0, 0), (2, 8, Ease.Linear))
+            .Event(1, () => events.Add("half")).AtEnd(() => events.Add("end"));
         animator.Speed = 0;
 
         animator.Play("Ring", 0.75f);

@@ -13,7 +13,8 @@ public sealed class AudioManagerTests : IDisposable
         manager.Initialize();
     }
 
-    private IEnumerable<OneShotAudio> Playing => manager.DumpAudio().OneShots.Concat(manager.DumpAudio().Loops).Where(voice => voice.IsPlaying);
+    private IEnumerable<OneShotAudio> Playing =>
+        manager.DumpAudio().OneShots.Concat(manager.DumpAudio().Loops).Where(voice => voice.IsPlaying);
 
     public void Dispose() => host.Dispose();
 
@@ -89,7 +90,8 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(SurfaceType.Green, ClubType.BroadClubCategory.Putter, 0.5f, AudioClipName.PutterHitPerfect)]
     [InlineData(SurfaceType.Sand, ClubType.BroadClubCategory.Putter, 0.1f, AudioClipName.HitFromSand)]
     [InlineData(SurfaceType.DeepRough, ClubType.BroadClubCategory.Wedge, 1, AudioClipName.IronHitPerfect)]
-    public void The_strike_suits_the_lie_and_the_club(SurfaceType lie, ClubType.BroadClubCategory club, float strength, AudioClipName expected)
+    public void The_strike_suits_the_lie_and_the_club(
+        SurfaceType lie, ClubType.BroadClubCategory club, float strength, AudioClipName expected)
     {
         var golfer = new SceneObject("Golfer").AddGolferSounds();
         golfer.AudioManager = manager;

@@ -15,7 +15,8 @@ internal sealed class Reverb
     /// <param name="offset">Lengthens the delays, so that the two channels differ.</param>
     private Reverb(float seconds, int offset)
     {
-        echoes = [.. EchoLengths.Select(length => new Delay(length + offset, Maths.Pow(0.001f, length / (seconds * AudioOutput.SampleRate))))];
+        var samples = seconds * AudioOutput.SampleRate;
+        echoes = [.. EchoLengths.Select(length => new Delay(length + offset, Maths.Pow(0.001f, length / samples)))];
         smears = [.. SmearLengths.Select(length => new Delay(length + offset, 0.5f))];
     }
 

@@ -53,6 +53,7 @@ internal static class Score
         var shift = Maths.Pow(2, (random.NextSingle() * 2 - 1) * layer.Spread);
         var gain = (0.35f + 0.65f * random.NextSingle()) * (1 - moment * Math.Min(layer.Thinning, 0.9f));
         var pan = random.NextSingle() * 1.4f - 0.7f;
-        return phrase.Select(strike => new Strike(strike.Start + moment * layer.Span, strike.Hold, strike.Transpose * shift, shift, gain, pan));
+        return phrase.Select(strike =>
+            new Strike(strike.Start + moment * layer.Span, strike.Hold, strike.Transpose * shift, shift, gain, pan));
     }
 }

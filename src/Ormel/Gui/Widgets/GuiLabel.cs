@@ -9,7 +9,7 @@ internal class GuiLabel : GuiWidget
     {
         Background = Rect.SceneObject.Add<Box>();
         row = Rect.SceneObject.Add<RowLayout>();
-        Label = NewRect("Text", Rect).SceneObject.Add(new Label { Wrap = true });
+        Label = NewRect("Text", Rect).SceneObject.Add(new Label { Settings = new() { Wrap = true, TagUnit = 1 } });
         LabelElement = Label.SceneObject.Add(new LayoutElement { FlexibleWidth = 1 });
     }
 

@@ -58,9 +58,7 @@ internal readonly ref struct TextMesher(Label label, ReadOnlySpan<TextCharacter>
         }
         else if (character.IsVisible)
         {
-            var colors = label.Gradient is { } gradient && character.State.Color is null
-                ? new TextGradient(gradient.TopLeft * color, gradient.TopRight * color, gradient.BottomLeft * color, gradient.BottomRight * color)
-                : new TextGradient(color, color);
+            var colors = label.Gradient is { } gradient && character.State.Color is null ? gradient * color : new(color, color);
             AddGlyph(index, colors, UiPaint.Glyph(), 0, default);
         }
 
@@ -102,7 +100,8 @@ internal readonly ref struct TextMesher(Label label, ReadOnlySpan<TextCharacter>
     {
         if (isWanted)
         {
-            var area = new Rect(character.Origin.X, character.Baseline + height * character.Size, character.Advance, RuleThickness * character.Size);
+            var y = character.Baseline + height * character.Size;
+            var area = new Rect(character.Origin.X, y, character.Advance, RuleThickness * character.Size);
             mesh.AddRect(area, color, color, default, UiPaint.Solid);
         }
     }

@@ -24,4 +24,7 @@ public record struct TextSettings()
 
     public float MinSize = 12;
     public TextSprites? Sprites;
+
+    /// <summary>Overrides <see cref="TextStyles.TagUnit"/>.</summary>
+    public float? TagUnit;
 }

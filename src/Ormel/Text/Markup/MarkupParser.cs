@@ -18,6 +18,8 @@ internal sealed class MarkupParser
     private bool isLiteral;
     private int sourceIndex;
 
+    private float TagUnit => settings.TagUnit ?? TextStyles.TagUnit;
+
     public void Parse(string text, in TextSettings textSettings, float size, TextLayout layout)
     {
         settings = textSettings;
@@ -91,7 +93,7 @@ internal sealed class MarkupParser
         return kind switch
         {
             MarkupKind.Br => Insert(TextCharacter.OfGlyph('\n', settings.Font, state)),
-            MarkupKind.Space => tag.TryGetLength(state.Size, out var width) && Insert(TextCharacter.OfGap(width, state)),
+            MarkupKind.Space => tag.TryGetLength(state.Size, TagUnit, out var width) && Insert(TextCharacter.OfGap(width, state)),
             MarkupKind.Sprite => InsertSprite(tag),
             MarkupKind.Style => OpenStyle(tag.Value, baseSize, depth),
             _ => Open(kind, Changed(kind, tag, baseSize)),
@@ -108,11 +110,11 @@ internal sealed class MarkupParser
         MarkupKind.NoBr => state with { NoBreak = true },
         MarkupKind.Color => WithColor(tag.Value),
         MarkupKind.Alpha when MarkupColor.TryParse($"{tag.Value}0000", out var color) => state with { Alpha = color.R },
-        MarkupKind.Size when tag.TryGetLength(baseSize, out var size) =>
+        MarkupKind.Size when tag.TryGetLength(baseSize, TagUnit, out var size) =>
             state with { Size = Math.Clamp(tag.Value[0] is '+' or '-' ? baseSize + size : size, 0, LargestSize) },
-        MarkupKind.VOffset when tag.TryGetLength(state.Size, out var rise) => state with { Rise = rise },
-        MarkupKind.MSpace when tag.TryGetLength(state.Size, out var width) => state with { MonoSpace = width },
-        MarkupKind.CSpace when tag.TryGetLength(state.Size, out var spacing) => state with { Spacing = spacing },
+        MarkupKind.VOffset when tag.TryGetLength(state.Size, TagUnit, out var rise) => state with { Rise = rise },
+        MarkupKind.MSpace when tag.TryGetLength(state.Size, TagUnit, out var width) => state with { MonoSpace = width },
+        MarkupKind.CSpace when tag.TryGetLength(state.Size, TagUnit, out var spacing) => state with { Spacing = spacing },
         MarkupKind.Align when tag.Value is "left" or "justified" => state with { Alignment = 0 },
         MarkupKind.Align when tag.Value is "center" => state with { Alignment = 0.5f },
         MarkupKind.Align when tag.Value is "right" => state with { Alignment = 1 },

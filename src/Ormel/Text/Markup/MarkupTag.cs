@@ -46,8 +46,8 @@ internal readonly ref struct MarkupTag
         return start < 0 ? default : FirstWord(rest[(start + nameAndEquals.Length)..]);
     }
 
-    /// <summary>Reads the value as units, or as "em" or "%" of a font size.</summary>
-    public bool TryGetLength(float fontSize, out float length)
+    /// <summary>Reads the value as a bare number of a unit, as "px", or as "em" or "%" of a font size.</summary>
+    public bool TryGetLength(float fontSize, float bareUnit, out float length)
     {
         var value = Value;
         var (suffix, unit) = value switch
@@ -55,7 +55,7 @@ internal readonly ref struct MarkupTag
             [.., 'e', 'm'] => (2, fontSize),
             [.., 'p', 'x'] => (2, 1f),
             [.., '%'] => (1, fontSize / 100),
-            _ => (0, 1f),
+            _ => (0, bareUnit),
         };
         var parsed = float.TryParse(value[..^suffix], NumberStyles.Float, CultureInfo.InvariantCulture, out length);
         length *= unit;

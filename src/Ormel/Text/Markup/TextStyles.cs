@@ -5,6 +5,9 @@ public static class TextStyles
 {
     private static readonly Dictionary<string, string> Styles = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The canvas units that a bare number in a tag counts for, as in <c>size=60</c>. "60px" is always 60 units.</summary>
+    public static float TagUnit { get; set; } = 1;
+
     /// <example><c>TextStyles.Define("action", "&lt;b&gt;&lt;color=#2B8FE0&gt;")</c></example>
     public static void Define(string name, string openingTags) => Styles[name] = openingTags;
 

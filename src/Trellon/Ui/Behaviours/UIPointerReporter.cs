@@ -1,7 +1,8 @@
 namespace Trellon.Ui;
 
 /// <summary>Passes an element's pointer notifications on as events.</summary>
-public class UIPointerReporter : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public class UIPointerReporter
+    : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public delegate void PointerDelegate(PointerEvent pointer);
 

@@ -24,6 +24,8 @@ internal static class RichText
             TextStyles.Define(name, color, bold: true);
         }
 
+        // The game's texts give sizes in finer units than the canvas has: size=60 is a subheading.
+        TextStyles.TagUnit = 0.4f;
         TextStyles.Define("white", Palette.White);
         TextStyles.Define("muted", Palette.Muted);
         TextStyles.Define("reminder", "<i><color=#9DB8D2>");

@@ -3,7 +3,8 @@ namespace Audio;
 /// <summary>A positional loop at its object, from when the scene has loaded for as long as the object lives.</summary>
 public class SoundAtSpot : Component, IInjectOnLoad
 {
-    private static readonly TransitionEvents.SceneEvent[] LoadEvents = [TransitionEvents.SceneEvent.HoleLoaded, TransitionEvents.SceneEvent.MenuLoaded];
+    private static readonly TransitionEvents.SceneEvent[] LoadEvents =
+        [TransitionEvents.SceneEvent.HoleLoaded, TransitionEvents.SceneEvent.MenuLoaded];
 
     public float FadeInSpeed = 0.33f;
     public float FadeOutSpeed = 1;

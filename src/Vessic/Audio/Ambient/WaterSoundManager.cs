@@ -45,5 +45,6 @@ public class WaterSoundManager : Component, IInjectOnLoad
     protected override void OnStart() =>
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded, DelegatePriority.Medium);
 
-    protected override void OnDestroy() => TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
+    protected override void OnDestroy() =>
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
 }

@@ -9,8 +9,9 @@ public class GeneralAmbientPlayer : SoundPlayer
 
     protected override void OnStart()
     {
-        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, StartAmbience, DelegatePriority.Medium);
-        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, StopAmbience, DelegatePriority.Medium);
+        var events = TransitionControl.Events;
+        events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, StartAmbience, DelegatePriority.Medium);
+        events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, StopAmbience, DelegatePriority.Medium);
     }
 
     protected override void OnDestroy()

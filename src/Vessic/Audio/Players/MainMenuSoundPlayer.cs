@@ -8,6 +8,8 @@ public class MainMenuSoundPlayer : MenuSoundPlayer
     public AudioList Stings = null!;
     public float FadeSpeed = 1;
 
+    private bool hasStartedMusic;
+
     /// <summary>Null while the menu is not loaded.</summary>
     public static MainMenuSoundPlayer? Instance { get => field.Exists() ? field : null; private set; }
 
@@ -105,9 +107,21 @@ public class MainMenuSoundPlayer : MenuSoundPlayer
 
     protected override void OnCreate() => Instance = this;
 
-    protected override void OnLateUpdate() => StartLooping(Music, FadeSpeed);
+    // Once for each enabling, so that music which a transition has faded out does not come back before the menu unloads.
+    protected override void OnLateUpdate()
+    {
+        if (!hasStartedMusic)
+        {
+            hasStartedMusic = true;
+            StartLooping(Music, FadeSpeed);
+        }
+    }
 
-    protected override void OnDisable() => StopLooping(FadeSpeed);
+    protected override void OnDisable()
+    {
+        hasStartedMusic = false;
+        StopLooping(FadeSpeed);
+    }
 
     protected override void OnTournamentRunCompleted(bool isBest) =>
         PlayEffect(isBest ? AudioClipName.TournamentCelebration : AudioClipName.TournamentGoodEnough);

@@ -33,12 +33,14 @@ public sealed class TextGallery : ShotSet
         sprites.Add(0, "flag", "icon/Flag");
         var gold = new TextGradient(Color.Hex("#FFF1B0"), Color.Hex("#FFB52E"));
         var shadow = new TextShadow(Color.Black.WithAlpha(0.6f));
+        var glow = new TextShadow(Color.Hex("#3FA9F5"), Down: 0, Softness: 0.15f);
+        var outline = new TextOutline(Color.Hex("#6B3A00"));
         return
         [
-            new() { Text = "Birdie!", Font = Font.Heading, FontSize = 130, Gradient = gold, Outline = new(Color.Hex("#6B3A00")), Shadow = shadow },
-            new() { Text = "HOLE IN ONE", Font = Font.Heading, FontSize = 44, LetterSpacing = 10, Shadow = new(Color.Hex("#3FA9F5"), 0, 0.15f) },
+            new() { Text = "Birdie!", Font = Font.Heading, FontSize = 130, Gradient = gold, Outline = outline, Shadow = shadow },
+            new() { Text = "HOLE IN ONE", Font = Font.Heading, FontSize = 44, LetterSpacing = 10, Shadow = glow },
             new() { Text = "<b>Bold</b>, <i>italic</i>, <color=yellow>colour</color>, <u>under</u>, <s>struck</s>", FontSize = 26 },
-            new() { Text = "<size=2em>12</size><voffset=0.6em>th</voffset> <mspace=0.55em>11:01</mspace> <sprite=0> 4", FontSize = 26, Sprites = sprites },
+            new() { Text = "<size=2em>12</size><voffset=0.6em>th</voffset> <mspace=0.55em>11:01</mspace> <sprite=0> 4", Sprites = sprites },
             new() { Text = "<align=left>Left</align>\nCentre\n<align=right>Right</align>" },
             new() { Text = "Twelve pixels: Ångström, Čech, Ωμέγα, Гольф, 1,234 yd × 5°", FontSize = 12 },
             new() { Text = "Fourteen pixels: The quick brown fox jumps over the lazy dog", FontSize = 14 },
