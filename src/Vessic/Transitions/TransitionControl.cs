@@ -2,7 +2,7 @@ namespace Menu;
 
 // TODO(transitions): scene groups and the transition steps
 /// <summary>Moves the game between the menu and holes.</summary>
-public class TransitionControl
+public partial class TransitionControl
 {
     public TransitionEvents Events { get; } = new();
 

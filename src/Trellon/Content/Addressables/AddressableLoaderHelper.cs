@@ -11,6 +11,9 @@ public static class AddressableLoaderHelper
             callback?.Invoke(sprite);
         });
 
+    public static void LoadSprite(AssetRef<Sprite> reference, SpriteRenderer renderer) =>
+        LoadSprite(reference, renderer, sprite => renderer.Sprite = sprite);
+
     public static void LoadSprite(AssetRef<Sprite> reference, Component component, Action<Sprite>? callback, Action? cancelCallback = null) =>
         callback?.Invoke(Assets.Require<Sprite>(reference.Address));
 
