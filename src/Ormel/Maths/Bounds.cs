@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel;
 
 /// <summary>A box aligned with the axes.</summary>
@@ -44,6 +46,7 @@ public record struct Bounds
     public readonly Vec3 ClosestPoint(Vec3 point) => Vec3.Max(Min, Vec3.Min(Max, point));
     public readonly float DistanceSquared(Vec3 point) => (ClosestPoint(point) - point).LengthSquared;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Intersects(Bounds other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X
         && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y

@@ -162,10 +162,11 @@ public sealed class Curve
         return hasSpan ? (Keys[index + 1].Value - Keys[index].Value) / (Keys[index + 1].Time - Keys[index].Time) : 0f;
     }
 
-    private float Wrap(float time, float start, float end) => (time < start ? PreWrap : time > end ? PostWrap : CurveWrap.Clamp) switch
-    {
-        CurveWrap.Loop when end > start => start + Maths.Repeat(time - start, end - start),
-        CurveWrap.PingPong when end > start => start + Maths.PingPong(time - start, end - start),
-        _ => time,
-    };
+    private float Wrap(float time, float start, float end) =>
+        (time < start ? PreWrap : time > end ? PostWrap : CurveWrap.Clamp) switch
+        {
+            CurveWrap.Loop when end > start => start + Maths.Repeat(time - start, end - start),
+            CurveWrap.PingPong when end > start => start + Maths.PingPong(time - start, end - start),
+            _ => time,
+        };
 }

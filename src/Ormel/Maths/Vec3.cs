@@ -150,7 +150,7 @@ public struct Vec3(float x, float y, float z) : IEquatable<Vec3>
         Vec3 drift = (velocity + offset * stiffness) * delta;
         Vec3 next = current - offset + (offset + drift) * decay;
         velocity = (velocity - drift * stiffness) * decay;
-        if (Dot(target - current, next - target) > 0f)
+        if (next == target || Dot(target - current, next - target) > 0f)
         {
             velocity = Zero;
             return target;

@@ -100,5 +100,6 @@ public struct Vec4(float x, float y, float z, float w) : IEquatable<Vec4>
     public readonly bool Equals(Vec4 other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
     public override readonly bool Equals(object? obj) => obj is Vec4 other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(X, Y, Z, W);
-    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.###}, {Y:0.###}, {Z:0.###}, {W:0.###})");
+    public override readonly string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"({X:0.###}, {Y:0.###}, {Z:0.###}, {W:0.###})");
 }

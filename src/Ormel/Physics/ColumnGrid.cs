@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel.Physics;
 
 /// <summary>
@@ -54,7 +56,8 @@ internal sealed class ColumnGrid
         }
 
         float length = far - near;
-        int stretches = 1 + (int)Maths.Min(length * sweep.Direction.XZ.Length * cellsPerMetre * 0.5f, MaxColumnsPerSide);
+        float groundCovered = length * (Maths.Abs(sweep.Direction.X) + Maths.Abs(sweep.Direction.Z));
+        int stretches = 1 + (int)Maths.Min(groundCovered * cellsPerMetre * 0.5f, MaxColumnsPerSide);
         Bounds previous = Nowhere;
         Vec3 from = sweep.At(near);
         for (int i = 1; i <= stretches; i++)
@@ -112,13 +115,15 @@ internal sealed class ColumnGrid
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int Left, int Right, int Front, int Back) CellsUnder(in Bounds box) => (
         CellAt(box.Min.X - Bounds.Min.X, columns),
         CellAt(box.Max.X - Bounds.Min.X, columns),
         CellAt(box.Min.Z - Bounds.Min.Z, rows),
         CellAt(box.Max.Z - Bounds.Min.Z, rows));
 
-    private int CellAt(float offset, int count) => Maths.Clamp((int)(offset * cellsPerMetre), 0, count - 1);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int CellAt(float offset, int count) => (int)Maths.Min(Maths.Max(offset * cellsPerMetre, 0f), count - 1);
 
     private int MeasureCells()
     {

@@ -60,7 +60,7 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallPlay(ServiceContainer container)
     {
-        // TODO(physics): GroundsKeeperControl
+        container.Register<GroundsKeeperControl>().AsSingleton();
 
         // TODO(play): ShotClockTimeCalculator, GameReferee, GameContextFactory, VodiControlControl, VersusOpponentManagerControl, AsyncGame, GameRecord, VersusGameRewardHandler
 

@@ -7,5 +7,5 @@ public sealed class BoxCollider : Collider
     public Vec3 Size = Vec3.One;
 
     protected override Shape BuildShape() =>
-        new BoxShape(Transform.LocalToWorld.MultiplyPoint(Center), Size * Transform.LossyScale, Transform.Rotation);
+        new CuboidShape(Transform.LocalToWorld.MultiplyPoint(Center), Size * Transform.LossyScale, Transform.Rotation);
 }

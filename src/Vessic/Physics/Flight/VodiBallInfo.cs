@@ -57,7 +57,8 @@ public partial struct VodiBallInfo
         }
 
         float remaining = timeStep - right.BounceTime;
-        state.Position = Vec3.Lerp(right.BouncePosition, right.Position, remaining == 0f ? 1f : (time - right.BounceTime) / remaining);
+        state.Position =
+            Vec3.Lerp(right.BouncePosition, right.Position, remaining == 0f ? 1f : (time - right.BounceTime) / remaining);
         state.Velocity = right.Velocity;
         state.Spin = right.Spin;
         return state;

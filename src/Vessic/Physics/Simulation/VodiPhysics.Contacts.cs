@@ -91,7 +91,8 @@ public static partial class VodiPhysics
     private static void BounceOnGround(FlightParams inputs, ref VodiBallInfo next)
     {
         next.DidBounce = true;
-        next.SurfaceType = inputs.GroundsKeeper.FindArea(next.Position, out BoundsArea? area) ? area.SurfaceType : SurfaceType.Unknown;
+        next.SurfaceType =
+            inputs.GroundsKeeper.FindArea(next.Position, out BoundsArea? area) ? area.SurfaceType : SurfaceType.Unknown;
         Vec3 rebound = Vec3.Reflect(next.Velocity, next.BounceNormal) * TakeBounceFactor(inputs, next.SurfaceType);
         float bend = Maths.Clamp01(next.GroundSpinAcceleration.Length / GroundSpinMaxBounceEffect) * GroundSpinMaxBounceBend;
         next.Velocity = Vec3.RotateTowards(rebound, next.GroundSpinAcceleration, bend, 0f);

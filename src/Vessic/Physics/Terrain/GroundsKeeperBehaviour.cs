@@ -37,8 +37,10 @@ public sealed class GroundsKeeperBehaviour : Component, IInjectOnLoad, IInjectio
         return false;
     }
 
-    public List<MeshRenderer> GetVisualTerrain() => [.. TerrainObjectGroups.Where(each => each.HasRenderer).Select(each => each.Renderer!)];
-    public List<Collider> GetPhysicalTerrain() => [.. TerrainObjectGroups.Where(each => each.HasCollider).Select(each => each.Collider!)];
+    public List<MeshRenderer> GetVisualTerrain() =>
+        [.. TerrainObjectGroups.Where(each => each.HasRenderer).Select(each => each.Renderer!)];
+    public List<Collider> GetPhysicalTerrain() =>
+        [.. TerrainObjectGroups.Where(each => each.HasCollider).Select(each => each.Collider!)];
 
     protected override void OnDestroy() => Control?.ClearBehaviour(this);
 }

@@ -91,7 +91,8 @@ public partial class GroundsKeeperControl
     private void Set(ShaderId id, float value) => Paint((id, value), static (material, set) => material.SetFloat(set.id, set.value));
     private void Set(ShaderId id, Vec4 value) => Paint((id, value), static (material, set) => material.SetVector(set.id, set.value));
     private void Set(ShaderId id, Color value) => Paint((id, value), static (material, set) => material.SetColor(set.id, set.value));
-    private void Set(ShaderId id, Texture? value) => Paint((id, value), static (material, set) => material.SetTexture(set.id, set.value));
+    private void Set(ShaderId id, Texture? value) =>
+        Paint((id, value), static (material, set) => material.SetTexture(set.id, set.value));
 
     // The aiming aids call this every frame, so the values are passed in rather than captured.
     private void Paint<T>(T values, Action<Material, T> write)

@@ -72,6 +72,12 @@ public sealed class HoleGround(SurfaceProperties surfaces)
         grid.Build(areas);
         IEnumerable<TerrainObjectGroup> pieces = Terrain.Select(piece =>
             new TerrainObjectGroup { Collider = new FixedCollider { WorldShape = piece.Shape }, GroundType = piece.Importance });
-        return new GroundsKeeperBehaviour { TerrainObjectGroups = [.. pieces], BoundsGrid = grid, DefaultSurfaceProperties = surfaces };
+        return new GroundsKeeperBehaviour
+        {
+            TerrainObjectGroups =
+            [.. pieces],
+            BoundsGrid = grid,
+            DefaultSurfaceProperties = surfaces
+        };
     }
 }

@@ -1,12 +1,12 @@
 namespace Ormel.Physics;
 
 /// <summary>A solid box, turned any way.</summary>
-public sealed class BoxShape(Vec3 center, Vec3 size, Quat rotation) : ConvexShape
+public sealed class CuboidShape(Vec3 center, Vec3 size, Quat rotation) : ConvexShape
 {
     private readonly Vec3 extents = Vec3.Abs(size) * 0.5f;
     private readonly Quat toLocal = Quat.Inverse(rotation);
 
-    public BoxShape(Vec3 center, Vec3 size) : this(center, size, Quat.Identity)
+    public CuboidShape(Vec3 center, Vec3 size) : this(center, size, Quat.Identity)
     {
     }
 

@@ -1,0 +1,150 @@
+namespace Ormel.Tests;
+
+public class QueryTests
+{
+    private const float Tolerance = 2e-3f;
+
+    private readonly RandomSource random = new(7);
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void AnIndexedMeshAgreesWithTryingEveryTriangle(float radius)
+    {
+        Vec3[] corners = [.. Enumerable.Range(0, 300).SelectMany(i => RandomTriangle(i % 30 == 0 ? 15f : 2f))];
+        var mesh = new MeshShape(corners, [.. Enumerable.Range(0, corners.Length)]);
+        Shape[] faces = [.. corners.Chunk(3).Select(face => new MeshShape(face, [0, 1, 2]))];
+        int hits = 0;
+        for (int i = 0; i < 1500; i++)
+        {
+            (Ray ray, float reach) = RandomRay(i);
+            bool touching = radius > 0f && faces.Any(face => face.Overlaps(ray.Origin, radius));
+            float? expected = touching ? null : Nearest(faces, ray, radius, reach);
+
+            Assert.Equal(expected, Nearest([mesh], ray, radius, reach));
+            Assert.Equal(touching, radius > 0f && mesh.Overlaps(ray.Origin, radius));
+            hits += expected == null ? 0 : 1;
+        }
+
+        Assert.InRange(hits, 100, 1400);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void AWorldAgreesWithTryingEveryShapeOnItsLayers(float radius)
+    {
+        var world = new PhysicsWorld();
+        CollisionBody[] bodies = [.. Enumerable.Range(0, 300).Select(i => world.Add(RandomShape(i, RandomPoint()), layer: i % 3))];
+        Shape[] masked = [.. bodies.Where(body => body.Layer != 1).Select(body => body.Shape)];
+        List<CollisionBody> overlapped = [];
+        List<RaycastHit> pierced = [];
+        for (int i = 0; i < 1500; i++)
+        {
+            (Ray ray, float reach) = RandomRay(i);
+            bool found = world.SphereCast(ray, radius, out RaycastHit hit, reach, 0b101);
+            world.OverlapSphere(ray.Origin, 1f, overlapped, 0b101);
+            world.RaycastAll(ray, pierced, reach, 0b101);
+
+            Assert.Equal(Nearest(masked, ray, radius, reach), found ? hit.Distance : null);
+            Assert.Equal(masked.Count(shape => shape.Overlaps(ray.Origin, 1f)), overlapped.Count);
+            Assert.Equal(masked.Count(shape => shape.Raycast(ray, out _, reach)), pierced.Count);
+        }
+    }
+
+    // The overlap test is separate arithmetic from the casts, so creeping along the line checks them independently.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void ACastStopsWhereACreepingSphereFirstTouches(float radius)
+    {
+        for (int i = 0; i < 600; i++)
+        {
+            Shape shape = RandomShape(i, Vec3.Zero);
+            Vec3 origin = random.OnUnitSphere * 5f;
+            var ray = new Ray(origin, random.InsideUnitSphere * 2f - origin);
+            bool found = shape.SphereCast(ray, radius, out RaycastHit hit, 10f);
+            for (float distance = 0f; distance < (found ? hit.Distance - Tolerance : 10f); distance += 0.02f)
+            {
+                Assert.False(shape.Overlaps(ray.GetPoint(distance), radius - Tolerance));
+            }
+
+            if (found)
+            {
+                Assert.True(shape.Overlaps(hit.Point, Tolerance));
+                Assert.True(Vec3.Distance(ray.GetPoint(hit.Distance), hit.Point + hit.Normal * radius) < Tolerance);
+                Assert.True(Vec3.Dot(hit.Normal, ray.Direction) < Tolerance);
+            }
+        }
+    }
+
+    [Fact]
+    public void NoRaySlipsThroughTheEdgesOrCornersOfATerrain()
+    {
+        MeshShape terrain = MeshShape.FromHeights(new Rect(300f, 400f, 14f, 14f), 0.7f, (x, z) => Noise.Signed(x / 9f, z / 9f));
+        for (int i = 0; i < 39 * 39; i++)
+        {
+            var target = new Vec3(300f + (1 + i % 39) * 0.35f, 300f, 400f + (1 + i / 39) * 0.35f);
+
+            Assert.True(terrain.Raycast(new Ray(target, Vec3.Down), out RaycastHit hit));
+            Assert.Equal(Noise.Signed(target.X / 9f, target.Z / 9f), hit.Point.Y, 0.03f);
+        }
+    }
+
+    [Fact]
+    public void TiesGoToTheFirstBodyAndAShapeTouchedAtTheStartIsNoHit()
+    {
+        var world = new PhysicsWorld();
+        world.Add(new SphereShape(Vec3.Up * 5f, 1f));
+        CollisionBody first = world.Add(new CuboidShape(Vec3.Zero, Vec3.One));
+        world.Add(new CuboidShape(Vec3.Zero, Vec3.One));
+
+        Assert.True(world.SphereCast(Vec3.Up * 6.25f, Vec3.Zero, 0.25f, out RaycastHit hit));
+        Assert.Same(first, hit.Body);
+        Assert.False(world.Linecast(Vec3.One, Vec3.One, out _));
+        Assert.False(world.Linecast(Vec3.One * float.NaN, Vec3.Zero, out _));
+        Assert.False(new PhysicsWorld().Raycast(new Ray(Vec3.Up, Vec3.Down), out _));
+    }
+
+    [Fact]
+    public void TheMainWorldFollowsItsColliders()
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject();
+        BoxCollider box = new SceneObject().Add<BoxCollider>();
+        parent.With(box);
+        var ray = new Ray(Vec3.Up * 10f, Vec3.Down);
+        float? Top(int mask) => PhysicsWorld.Main.Raycast(ray, out RaycastHit hit, mask: mask) && hit.Collider == box ? hit.Point.Y : null;
+        Assert.Equal(0.5f, Top(1));
+
+        parent.Transform.Position = Vec3.Up;
+        parent.Transform.LocalScale = Vec3.One * 2f;
+        box.SceneObject.Layer = 3;
+        host.Step();
+        Assert.Equal([null, 2f], [Top(1), Top(1 << 3)]);
+
+        parent.SetActive(false);
+        Assert.Null(Top(1 << 3));
+    }
+
+    private static float? Nearest(Shape[] shapes, Ray ray, float radius, float reach) =>
+        shapes.Min(shape => shape.SphereCast(ray, radius, out RaycastHit hit, reach) ? hit.Distance : (float?)null);
+
+    private Vec3 RandomPoint() => random.InsideUnitSphere * new Vec3(25f, 4f, 15f);
+
+    private (Ray, float) RandomRay(int i) =>
+        (new Ray(RandomPoint() * 1.3f, i % 4 == 0 ? Vec3.Down : random.OnUnitSphere), i % 3 == 0 ? Maths.Infinity : random.Range(0f, 8f));
+
+    private Vec3[] RandomTriangle(float size) => RandomTriangle(RandomPoint(), size);
+
+    private Vec3[] RandomTriangle(Vec3 center, float size) =>
+        [.. Enumerable.Range(0, 3).Select(_ => center + random.OnUnitSphere * size)];
+
+    private Shape RandomShape(int kind, Vec3 center) => (kind % 4) switch
+    {
+        0 => new SphereShape(center, random.Range(0.2f, 1.5f)),
+        1 => CapsuleShape.Along(random.OnUnitSphere, center, random.Range(0.2f, 1f), 4f),
+        2 => new CuboidShape(center, Vec3.One + Vec3.Abs(random.InsideUnitSphere) * 2f, random.Rotation),
+        _ => new MeshShape(RandomTriangle(center, 2.5f), [0, 1, 2]),
+    };
+}

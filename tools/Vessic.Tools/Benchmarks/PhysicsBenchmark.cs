@@ -1,0 +1,89 @@
+namespace Vessic.Tools;
+
+/// <summary>Collision queries on a 100,000-triangle terrain, and a full drive over it and over a bare plane.</summary>
+public sealed class PhysicsBenchmark : Benchmark
+{
+    private const int Queries = 10_000;
+    private const float BallRadius = 0.04f;
+
+    private static readonly Rect Land = new(-100f, -50f, 200f, 490f);
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
+    {
+        MeshShape terrain = MeshShape.FromHeights(Land, 1.4f, Height);
+        DetachedHole wooded = Hole(terrain, trees: 1500);
+        DetachedHole flat = Hole(new CuboidShape(Land.Center.ToGround(-5f), Land.Size.ToGround(10f)), trees: 0);
+        var random = new RandomSource(1);
+        Vec3[] spots = [.. Enumerable.Range(0, Queries).Select(_ => RandomSpot(random))];
+        Action rays = () => CastRays(terrain, spots);
+        Action sweeps = () => Sweep(wooded.Colliders.World, spots);
+        var flight = new BallFlight();
+
+        yield return ("rayUs", MedianMs(rays) * 1000 / Queries);
+        yield return ("sweepUs", MedianMs(sweeps) * 1000 / Queries);
+        yield return ("queryBytes", BytesAllocated(rays) + BytesAllocated(sweeps));
+        yield return ("flightFlatMs", MedianMs(() => BallSimulator.CalculateBallFlight(flight, Drive(flat))));
+        yield return ("flightWoodedMs", MedianMs(() => BallSimulator.CalculateBallFlight(flight, Drive(wooded))));
+        FlightParams inputs = Drive(wooded);
+        yield return ("flightBytes", BytesAllocated(() => BallSimulator.CalculateBallFlight(flight, inputs)));
+        yield return ("flightSteps", flight.Length);
+    }
+
+    private static float Height(float x, float z) => 4f * Noise.Fractal(x / 60f, z / 60f, 3);
+
+    private static Vec3 RandomSpot(RandomSource random)
+    {
+        Vec2 spot = Land.PointAt(new Vec2(random.Value, random.Value));
+        return spot.ToGround(Height(spot.X, spot.Y));
+    }
+
+    // Scattered spots miss the processor's caches far more than a flight's consecutive steps do.
+    private static void CastRays(Shape terrain, Vec3[] spots)
+    {
+        foreach (Vec3 spot in spots)
+        {
+            terrain.Raycast(new Ray(spot.WithY(300f), Vec3.Down), out _, 600f);
+        }
+    }
+
+    // The costliest step of a flight: the one that lands.
+    private static void Sweep(PhysicsWorld world, Vec3[] spots)
+    {
+        foreach (Vec3 spot in spots)
+        {
+            world.SphereCast(spot + new Vec3(0f, 0.25f, -0.3f), spot + Vec3.Down * 0.05f, BallRadius, out _);
+        }
+    }
+
+    private static DetachedHole Hole(Shape terrain, int trees)
+    {
+        var ground = new HoleGround(Assets.Load<SurfaceProperties>("DefaultSurfaceProperties")!);
+        ground.AddTerrain(terrain);
+        ground.Areas.Add(new CourseArea(SurfaceType.Fairway, CourseArea.Ellipse(new Vec2(0f, 180f), new Vec2(22f, 200f), 200)));
+        ground.Areas.Add(new CourseArea(SurfaceType.Rough, CourseArea.Rectangle(Land)));
+        var random = new RandomSource(2);
+        IEnumerable<Vec3> spots = Enumerable.Range(0, int.MaxValue).Select(_ => RandomSpot(random));
+        foreach (Vec3 foot in spots.Where(spot => Maths.Abs(spot.X) > 15f).Take(trees))
+        {
+            ground.Obstacles.Add(Obstacle.Trunk(foot, 6f, 0.35f));
+            ground.Obstacles.Add(Obstacle.Leaves(new SphereShape(foot + Vec3.Up * 8f, 3.5f)));
+        }
+
+        return ground.Detach(new Vec3(0f, Height(0f, 400f), 400f), 0.1f, 0.2f);
+    }
+
+    private static FlightParams Drive(DetachedHole hole)
+    {
+        FlightParams inputs = hole.CreateFlightParams(new VodiBallInfo
+        {
+            Velocity = Quat.Euler(-22f, 0f, 0f) * Vec3.Forward * 74.7f,
+            Spin = Vec3.Left * 280f,
+            Diameter = 4.27f,
+            Weight = 45.9f,
+            VisualRadius = BallRadius,
+            SurfaceType = SurfaceType.TeeBox,
+        });
+        inputs.WindSpeed = new Vec3(1f, 0f, 1f);
+        return inputs;
+    }
+}
