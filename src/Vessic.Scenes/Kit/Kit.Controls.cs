@@ -26,7 +26,8 @@ public static partial class Kit
     /// <summary>A card that is a button: a coloured picture with a large icon, over whatever captions and bars are given.</summary>
     public static Button Tile(BoxStyle role, string icon, params IEnumerable<ISceneNode?> captions)
     {
-        Box hill = Circle(Palette.Ink.WithAlpha(0.14f), 420).At(Anchor.Bottom, 0, -388);
+        Image hill = Picture("art/kit/hill", 32).Tinted(Palette.Ink.WithAlpha(0.14f)).Dock(Anchor.Bottom);
+        hill.PreserveAspect = false;
         Box art = Shape(role with { Radius = 11, Gloss = 0, ShadowColor = Color.Clear }, hill, Icon(icon, 68).Attach(new Shadow()))
             .Named("Art").Clipped(11).MinHeight(100).Flex();
         return Panel(Theme.Card, Column(Space.XS, art, Column(2, captions).Padding(Space.XS))).Named("Tile").Padding(5).Clickable();

@@ -100,6 +100,19 @@ public sealed class PointerTests : UiFixture
         Assert.Equal(1, list.VerticalNormalizedPosition);
     }
 
+    [Theory]
+    [InlineData(60, 0, true)]
+    [InlineData(0, 60, false)]
+    public void AnObjectRoundAListKeepsItsPressOnlyThroughASidewaysDrag(float x, float y, bool kept)
+    {
+        Selectable page = Add(new Selectable());
+        ScrollView list = AddList(page);
+
+        Hold(Middle, Middle + new Vec2(x, y));
+
+        Assert.Equal((kept, !kept), (page.IsPressed, list.IsDragging));
+    }
+
     [Fact]
     public void AGroupKeepsOneToggleOn()
     {

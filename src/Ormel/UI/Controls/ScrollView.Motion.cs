@@ -16,10 +16,8 @@ public partial class ScrollView : IBeginDragHandler, IDragHandler, IEndDragHandl
         Vec2 point = View.ScreenToLocal(pointer.Position);
         Vec2 travel = point - View.ScreenToLocal(pointer.PressPosition);
         Axis direction = Math.Abs(travel.X) > Math.Abs(travel.Y) ? Axis.Horizontal : Axis.Vertical;
-        if (PassesCrossDrags && !Scrolls(direction)
-            && PointerDispatch.FindHandler<IDragHandler>(Transform.Parent?.SceneObject) is { } outer)
+        if (PassesCrossDrags && !Scrolls(direction) && PassOn(pointer))
         {
-            pointer.HandDragTo(outer);
             return;
         }
 
@@ -53,6 +51,20 @@ public partial class ScrollView : IBeginDragHandler, IDragHandler, IEndDragHandl
         base.OnDisable();
         IsDragging = false;
         StopMovement();
+    }
+
+    /// <summary>Gives a drag to the next drag handler above, or leaves it to an object above that follows the press itself.</summary>
+    private bool PassOn(PointerEvent pointer)
+    {
+        if (PointerDispatch.FindHandler<IDragHandler>(Transform.Parent?.SceneObject) is { } outer)
+        {
+            pointer.HandDragTo(outer);
+            return true;
+        }
+
+        bool heldAbove = pointer.Pressed is { } holder && holder != SceneObject && Transform.IsChildOf(holder.Transform);
+        pointer.Dragged = heldAbove ? null : pointer.Dragged;
+        return heldAbove;
     }
 
     private float Clamped(Axis axis, float position)

@@ -9,7 +9,7 @@ public class Image : Graphic, ILayoutElement
 
     public ImageKind Kind { get; set => SetForMesh(ref field, value); }
 
-    /// <summary>Whether a simple image shrinks on one axis to keep the sprite's shape.</summary>
+    /// <summary>Whether a simple image shrinks on one axis to keep the sprite's shape. With no sprite, it is then blank.</summary>
     public bool PreserveAspect { get; set => SetForMesh(ref field, value); }
 
     /// <summary>The share of a simple image that shows.</summary>
@@ -26,7 +26,7 @@ public class Image : Graphic, ILayoutElement
     protected internal override void BuildMesh(UiMesh mesh)
     {
         Rect area = UiRect.Rect;
-        if (area.Width <= 0 || area.Height <= 0 || Color.A <= 0)
+        if (area.Width <= 0 || area.Height <= 0 || Color.A <= 0 || (Sprite is null && PreserveAspect))
         {
             return;
         }
