@@ -34,7 +34,8 @@ public sealed class GameSession : IDisposable
         _ = SystemInfo.Culture;
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
-        Folders.UseData(_options.DataFolder);
+        // A build of one environment refuses the saves of another, so each keeps its own.
+        Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
         _log = new LogFile(_options.DataFolder);
         App.LaunchUrl = _options.Link;
         GameContent.Install();

@@ -11,7 +11,7 @@ public class StaticConfigurationFile
     {
         if (Assets.Load<TextAsset>(resourceName) is { } asset)
         {
-            Configuration = (Dictionary<string, object?>?)new PropertyList(asset.Bytes, 0, asset.Bytes.Length).RootObject;
+            Configuration = (Dictionary<string, object?>?)ReadRoot(asset.Bytes);
             Log.D($"Successfully loaded {resourceName}");
         }
     }
@@ -20,4 +20,8 @@ public class StaticConfigurationFile
     public static Dictionary<string, object?>? StaticConfig => staticConfig ??= new StaticConfigurationFile(FileName).Configuration;
 
     public Dictionary<string, object?>? Configuration { get; set; }
+
+    private static object? ReadRoot(byte[] bytes) => bytes.AsSpan().StartsWith("bplist"u8)
+        ? new PropertyList(bytes, 0, bytes.Length).RootObject
+        : new XmlPropertyList(new MemoryStream(bytes)).Root;
 }

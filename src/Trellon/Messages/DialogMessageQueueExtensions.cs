@@ -1,14 +1,14 @@
 namespace Trellon.Messages;
 
+// TODO(interface): the buttons, and the other forms
 /// <summary>Queues the standard dialog.</summary>
-// TODO(interface): the dialog; every question is dismissed at once
 public static class DialogMessageQueueExtensions
 {
-    public static void QueueMessage(
-        this MessageQueue queue,
-        string message,
-        string title = "Confirm",
-        Action<MessageQueue.MessageResult>? callback = null,
-        string yes = "Yes",
-        string no = "No") => callback?.Invoke(new(DialogResult.Dismissed));
+    public static IQueueableMessage QueueMessage(
+        this MessageQueue queue, string message, string title = "Confirm", MessageQueue.MessageCallback? callback = null,
+        string yes = "Yes", string no = "No") => queue.QueueMessage(new DialogMessage(message, title), callback);
+
+    public static IQueueableMessage QueueAlert(
+        this MessageQueue queue, string message, string title = "Alert", Action? callback = null, string? ok = "OK") =>
+        queue.QueueMessage(new DialogMessage(message, title), _ => callback?.Invoke());
 }

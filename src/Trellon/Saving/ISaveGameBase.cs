@@ -3,6 +3,8 @@ namespace Trellon.Saving;
 /// <summary>A save game as the framework sees it: the economy, and the records behind it.</summary>
 public interface ISaveGameBase
 {
+    IdentityData Identity { get; }
+
     GameDataBase GameDataBase { get; }
 
     MergedTransactionDataBase TransactionsBase { get; }

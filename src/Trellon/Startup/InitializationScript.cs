@@ -77,7 +77,8 @@ public sealed class InitializationScript : Component
 
         // TODO(console): let the logging screen start or stop reading the engine's log
 
-        // TODO(saving): store the device's name and id in Metadata.DeviceNameAtLaunch and DeviceIDAtLaunch
+        Metadata.DeviceNameAtLaunch = SystemInfo.DeviceName is "" or "<unknown>" ? SystemInfo.DeviceModel : SystemInfo.DeviceName;
+        Metadata.DeviceIDAtLaunch = DeviceUID.GetStandardDeviceID();
 
         _ = Orvane.Instance;
         SlowStartupDetection.LogSlowStartupStatus("Framework classes initialized");

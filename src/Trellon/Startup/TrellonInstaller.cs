@@ -44,12 +44,14 @@ public class TrellonInstaller : ITrellonInstaller
 
     private static void InstallMessages(ServiceContainer container)
     {
-        // TODO(ui): MessageQueueManager, MessageQueue
+        container.Register<MessageQueueManager>().AsSingleton();
+
+        // TODO(ui): MessageQueue
     }
 
     private static void InstallBackend(ServiceContainer container)
     {
-        // TODO(saving): ISyncServiceLocalStorage
+        container.Register<ISyncServiceLocalStorage, FileSystemSyncServiceLocalStorage>();
 
         // TODO(backend): RatingsPromptManager, UpdateManager, IHalvexHttpClient, ITrellonWebRequestFactory, AppInstanceManager
 

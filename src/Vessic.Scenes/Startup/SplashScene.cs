@@ -35,8 +35,7 @@ public static class SplashScene
 
         // TODO(backend): PelmarBehaviour
 
-        // TODO(saving): RecoveryManager
-
+        owner.Add<RecoveryManager>();
         owner.Add<MinimumSpecsChecker>();
         return bootstrap;
     }

@@ -75,8 +75,11 @@ public class AudioManager
         }));
     }
 
-    // TODO(saving): take the volumes from VessicSaveManager.Instance.CurrentSaveGame.PreferencesData
-    public void UpdateVolumeLevels() => ApplyVolumes(background: 1, sound: 1, music: 1);
+    public void UpdateVolumeLevels()
+    {
+        var preferences = VessicSaveManager.Instance?.CurrentSaveGame.PreferencesData ?? new PreferencesData();
+        ApplyVolumes(preferences.BackgroundVolume, preferences.SoundVolume, preferences.MusicVolume);
+    }
 
     public void SaveGameChanged(Notification notification) => UpdateVolumeLevels();
 

@@ -5,8 +5,7 @@ public class Vibration : Component
 {
     private const int NoRepeat = -1;
 
-    // TODO(saving): VibrationEnabled of the current save game's preferences.
-    private static bool IsAllowed => false;
+    private static bool IsAllowed => VessicSaveManager.Instance?.CurrentSaveGame.PreferencesData.VibrationEnabled == true;
 
     public static void CreateOneShot(long milliseconds, int amplitude = Vibrator.DefaultAmplitude) =>
         CreateWaveform([milliseconds], [amplitude], NoRepeat);

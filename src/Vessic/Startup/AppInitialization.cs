@@ -37,7 +37,7 @@ public sealed class AppInitialization : Component
 
     // TODO(config): the AddressableConfigImpl property
 
-    // TODO(saving): the VessicSaveManager property
+    public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public SceneLoadInjector SceneLoadInjector { get; set; } = null!;
 
@@ -111,7 +111,7 @@ public sealed class AppInitialization : Component
         AppEventTypes.Register();
         LogSlowStartupStatus("EventManager types registered");
 
-        // TODO(saving): initialise the save manager
+        VessicSaveManager.Initialize();
         LogSlowStartupStatus("SaveManager initialized");
 
         // TODO(tournaments): refresh the tournament list
@@ -146,6 +146,6 @@ public sealed class AppInitialization : Component
         // TODO(replays): initialise replay sharing
         LogSlowStartupStatus("Firebase DynamicLinks initialized");
 
-        // TODO(saving): give the analytics trackers the save manager
+        AnalyticsEvents.Initialize(VessicSaveManager);
     }
 }

@@ -37,7 +37,14 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallSaveGame(ServiceContainer container)
     {
-        // TODO(saving): VessicSaveManager, AbstractSaveManager, SaveBacking, the SaveGame functions, the identity providers
+        container.Register<VessicSaveManager>().AsSingleton();
+        container.RegisterFactory<AbstractSaveManager>((_, _) => container.Resolve<VessicSaveManager>());
+        container.Register<SaveBacking, IsmereSaveBacking>();
+        container.RegisterInstance<Func<MainData, SaveGame>>(root => container.Resolve<SaveGameFactory>().Create(root));
+        container.RegisterInstance<Func<GameData, PreferencesData, IdentityData, MergedTransactionData, SaveGame>>(
+            (game, preferences, identity, ledger) => container.Resolve<SaveGameFactory>().Create(game, preferences, identity, ledger));
+
+        // TODO(accounts): the identity providers
     }
 
     private static void InstallEconomy(ServiceContainer container)
@@ -46,9 +53,10 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<IInAppPurchaseDatabaseHandler, VessicInAppPurchaseDatabaseHandler>();
         container.Register<IPaymentSheet, PaymentSheet>();
 
-        // TODO(economy): IPurchaseResultFactory, IBundleService, QuestManager, PostGameRewardManager, ICardPackGenerator
+        // TODO(economy): IPurchaseResultFactory, QuestManager, PostGameRewardManager, ICardPackGenerator
 
-        // TODO(packs): ICardPackQueueService
+        container.Register<IBundleService, BundleService>();
+        container.Register<ICardPackQueueService, CardPackQueueService>();
     }
 
     private static void InstallPresentation(ServiceContainer container)
@@ -78,7 +86,10 @@ public sealed class VessicInstaller : TrellonInstaller
     {
         // TODO(backend): AppRatingsPromptDelegate, IRatingsPromptDelegate
 
-        // TODO(accounts): ISigninDialogManager, IAuthService, BcwInitControl
+        container.Register<ISigninDialogManager, SigninDialogManager>();
+        container.Register<IAuthService, UlmbrookAuthService>();
+
+        // TODO(accounts): BcwInitControl
     }
 
     private static void InstallMultiplayer(ServiceContainer container)

@@ -9,4 +9,8 @@ public partial class TransitionControl
     public bool IsLoading => false;
 
     public GameContext? GetActiveSceneGameContext() => null;
+
+    public void ResetToLaunch()
+    {
+    }
 }

@@ -29,7 +29,7 @@ internal readonly record struct JsonValueReader(bool AllowInconsistentData, Refl
         };
     }
 
-    private static bool IsItem(Type type) => type.IsAssignableTo(typeof(DataAsset));
+    private static bool IsItem(Type type) => type.IsAssignableTo(typeof(IInventoryItem));
 
     private static bool IsDictionary(Type type) => DictionaryArguments(type) != null;
 

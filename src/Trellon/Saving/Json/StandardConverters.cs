@@ -9,6 +9,9 @@ internal static class StandardConverters
 
     public static void Register()
     {
+        ReflectionSerialization.SetSerializer(typeof(IInventoryItem), item => ((IInventoryItem)item).ID, includeSubclasses: true);
+        ReflectionSerialization.SetDeserializer(typeof(IInventoryItem), ReadItem, includeSubclasses: true);
+
         // These two keep their state in read-only fields, which are never saved.
         Add<TimeSpan>(
             span => new() { [TicksKey] = span.Ticks },
@@ -23,6 +26,12 @@ internal static class StandardConverters
     {
         ReflectionSerialization.SetSerializer(typeof(T), value => write((T)value));
         ReflectionSerialization.SetDeserializer(typeof(T), (_, raw) => raw == null ? null : read((IDictionary<string, object?>)raw));
+    }
+
+    private static object? ReadItem(Type type, object? raw)
+    {
+        var item = raw is string id ? ConfigManager.Instance?.App.Inventory.Get(id) : null;
+        return type.IsInstanceOfType(item) ? item : null;
     }
 
     private static object? Member(IDictionary<string, object?> members, string key) =>

@@ -4,5 +4,5 @@ namespace Trellon.Saving;
 public sealed class CollectDifferencesContext
 {
     /// <summary>The save game being compared.</summary>
-    public object? SaveGame { get; set; }
+    public ISaveGameBase? SaveGame { get; set; }
 }

@@ -7,6 +7,9 @@ public class GameContext
     public GameContextGameManagement GameManagement { get; } = new();
     public GameContextGameProgress GameProgress { get; } = new();
     public GameType GameType { get; set; }
+    public string? GameID { get; set; }
+    public int BagIndex { get; set; }
+    public string? BagName { get; set; }
     public GameContextChallengeInfo? Challenge { get; set; }
     public GameContextVersusInfo? Versus { get; set; }
 

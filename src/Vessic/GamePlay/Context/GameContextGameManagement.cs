@@ -4,5 +4,6 @@ namespace GamePlay;
 /// <summary>Links to the objects that play the current hole.</summary>
 public class GameContextGameManagement
 {
+    public IVodiPlayer? VodiPlayer { get; set; }
     public FlagHole? FlagHole { get; set; }
 }

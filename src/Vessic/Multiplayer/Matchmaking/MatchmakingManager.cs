@@ -4,5 +4,13 @@ namespace Network;
 /// <summary>The player's rating and rank.</summary>
 public class MatchmakingManager
 {
+    public MatchmakingManager(SaveGame saveGame, VideDizora config)
+    {
+    }
+
     public Rank ActualCurrentRank { get; } = new();
+
+    public void AwardMMR(int amount)
+    {
+    }
 }

@@ -4,6 +4,7 @@ namespace Network;
 /// <summary>One recorded game.</summary>
 public class AsyncGame
 {
+    public GameIdentifier GameId => new();
     public float WindSpeed { get; set; }
     public float WindDirection { get; set; }
 }

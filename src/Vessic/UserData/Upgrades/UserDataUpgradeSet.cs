@@ -1,5 +1,23 @@
 namespace UserData;
 
-/// <summary>The upgrades of older saves.</summary>
-// TODO(saving): its fields and operations
-public class UserDataUpgradeSet : DataAsset;
+/// <summary>The authored list of save upgrades.</summary>
+public class UserDataUpgradeSet : DataAsset
+{
+    public List<UserDataClubUpgrade> clubUpgrades = [];
+
+    public IReadOnlyList<UserDataUpgrade> Upgrades => clubUpgrades;
+
+    /// <summary>Applies, in order, the upgrades that came after the version that wrote the root, up to the running one.</summary>
+    public void ExecuteUpgradeSet(MainData root, int currentVersion)
+    {
+        var savedVersion = root.Metadata.AppVersion;
+        var due = Upgrades.Where(upgrade => savedVersion < upgrade.AppVersion && upgrade.AppVersion <= currentVersion).ToList();
+        if (due.Count > 0)
+        {
+            due.ForEach(upgrade => upgrade.ApplyUpgrade(root));
+            root.MarkUpgraded(currentVersion);
+        }
+    }
+
+    protected override void OnLoaded() => clubUpgrades.ForEach(upgrade => upgrade.Initialize());
+}

@@ -1,0 +1,35 @@
+namespace Trellon.Saving;
+
+/// <summary>The outcome of a load. The default value is success.</summary>
+public readonly record struct Error(ErrorCode Code, Dictionary<string, object?>? UserInfo = null)
+{
+    public const string RecordVersionKey = "recordVersion";
+    public const string AppVersionKey = "appVersion";
+    public const string RequiredUserKey = "requiredUser";
+    public const string ExceptionKey = "exception";
+
+    public Error(ErrorCode code, Exception? exception)
+        : this(code, exception == null ? null : new Dictionary<string, object?> { [ExceptionKey] = exception })
+    {
+    }
+
+    public Error(ErrorCode code, string key, string value)
+        : this(code, new Dictionary<string, object?> { [key] = value })
+    {
+    }
+
+    public static Error None => default;
+
+    public bool IsError => Code != ErrorCode.NoError;
+
+    public Exception? Exception => UserInfo?.GetValueOrDefault(ExceptionKey) as Exception;
+
+    public string? Text(string key) => UserInfo?.GetValueOrDefault(key) as string;
+
+    /// <summary>Logs the exception and wraps it.</summary>
+    internal static Error Logged(ErrorCode code, Exception exception)
+    {
+        EngineLog.Exception(exception);
+        return new Error(code, exception);
+    }
+}

@@ -1,0 +1,10 @@
+namespace GamePlay;
+
+// TODO(play): the rest of the golfer
+/// <summary>The local golfer.</summary>
+public interface IVodiPlayer
+{
+    VodiBag GetVodiBag();
+
+    GameRecord GetGameRecord();
+}

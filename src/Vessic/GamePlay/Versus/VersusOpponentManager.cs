@@ -1,0 +1,8 @@
+namespace GamePlay;
+
+// TODO(play): playing the opponents' strokes
+/// <summary>Replays the recorded opponents of a hole.</summary>
+public class VersusOpponentManager : Component
+{
+    public static int StrokeIndex => 0;
+}

@@ -1,0 +1,8 @@
+namespace Menu;
+
+// TODO(menus): the tile
+/// <summary>The home-screen tile on which quest points collect.</summary>
+public class BirdieChaseTileController : Component
+{
+    public Func<Vec3> GetProgressCollectionPosition() => () => Transform.Position;
+}

@@ -1,0 +1,10 @@
+namespace Menu;
+
+// TODO(menus): drawing the daily tiles
+/// <summary>Today's home-screen tiles.</summary>
+public class DailyTileRefreshManager
+{
+    public DailyTileRefreshManager(DailyTileRefreshData data, VideDizora config, ITimeSource timeSource, IBundleService bundleService)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+namespace Menu;
+
+// TODO(menus): the tiles; there are none
+/// <summary>Lays out the home screen's tiles.</summary>
+public class HomeScreenTileControl : Component
+{
+    public static HomeScreenTileControl? Instance => null;
+
+    public BirdieChaseTileController? BirdieChaseTile => null;
+}

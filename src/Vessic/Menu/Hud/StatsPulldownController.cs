@@ -1,0 +1,8 @@
+namespace Menu;
+
+// TODO(menus): the panel; there never is one
+/// <summary>The panel of statistics that pulls down from the top bar.</summary>
+public class StatsPulldownController : Component
+{
+    public static StatsPulldownController? Instance => null;
+}

@@ -1,0 +1,10 @@
+namespace Network;
+
+// TODO(accounts): new premium avatars
+/// <summary>Tracks which avatars the player has seen.</summary>
+public class AvatarManager
+{
+    public AvatarManager(SaveGame saveGame)
+    {
+    }
+}

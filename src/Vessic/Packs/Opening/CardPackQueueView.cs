@@ -1,0 +1,8 @@
+namespace Cards;
+
+// TODO(packs): the view; there never is one
+/// <summary>Shows the queued packs one after another.</summary>
+public class CardPackQueueView : Component
+{
+    public static CardPackQueueView? Instance => null;
+}

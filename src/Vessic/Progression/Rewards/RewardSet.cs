@@ -1,0 +1,50 @@
+namespace RedaRuzaRavi;
+
+/// <summary>Rewards that are shown together under one heading. A set stays in the save until all of it has been given.</summary>
+public class RewardSet : ReflectionSerializable
+{
+    public const string UnknownSource = "UNKNOWN";
+    public const string ErrorSource = "ERROR";
+
+    public string Title;
+    public List<RewardData> Rewards;
+    public CardPackController.PackResult PackResult;
+    public List<TitledReward> TitledRewards;
+
+    public RewardSet()
+        : this(null, null, default, null)
+    {
+    }
+
+    public RewardSet(string? title, List<RewardData>? rewards, CardPackController.PackResult packResult, List<TitledReward>? titledRewards)
+    {
+        Title = title ?? "";
+        Rewards = rewards ?? [];
+        PackResult = packResult;
+        TitledRewards = titledRewards ?? [];
+    }
+
+    public bool IsEmpty => Rewards.Count == 0 && TitledRewards.Count == 0;
+
+    public string Source =>
+        TitledRewards.Select(titled => titled.Reward).Concat(Rewards)
+            .Select(reward => reward.Source)
+            .FirstOrDefault(source => !string.IsNullOrEmpty(source)) ?? UnknownSource;
+
+    /// <summary>Gives one reward of the set and strikes it off. With its last reward the set leaves the save.</summary>
+    public void AwardToPlayer(RewardData reward, SaveGame saveGame, UiRect? origin, Image? packImage, Action? completion)
+    {
+        reward.AwardToPlayer(saveGame, origin, packImage, PackResult, completion);
+        if (!Rewards.Remove(reward) && TitledRewards.Find(titled => reward.Equals(titled.Reward)) is { } match)
+        {
+            TitledRewards.Remove(match);
+        }
+
+        if (IsEmpty)
+        {
+            saveGame.GameData.PendingRewardsData.UnconsumedRewardSets.Remove(this);
+        }
+    }
+
+    public override string ToString() => "RewardSet: {\n" + string.Concat(Rewards.Select(reward => $"\t{reward},\n")) + "}";
+}
