@@ -15,13 +15,20 @@ public sealed class InterfaceGallery : ShotSet
     {
         KitGallery.Show(game, "interface-layout", () => Backdrop(TextAndLayout()));
         KitGallery.Show(game, "interface-masks", () => Backdrop(RotatedMasks(), ParticlesBetween()));
-        Camera camera = new SceneObject("Camera").Add(new Camera());
+        Camera camera = new SceneObject("Camera").Add(new Camera { FarClip = 2000 });
         camera.Transform.Position = new Vec3(300, 20, -150);
         camera.Transform.EulerAngles = new Vec3(20, 50, 0);
         KitGallery.Show(game, "interface-camera-space", () => Backdrop(RotatedMasks(), ParticlesBetween()), () =>
         {
             Canvas canvas = game.WaitFor<Canvas>();
             (canvas.Space, canvas.Camera) = (CanvasSpace.Camera, camera);
+        });
+        KitGallery.Show(game, "interface-world-space", () => Backdrop(SlicesAndFitters()), () =>
+        {
+            Canvas canvas = game.WaitFor<Canvas>();
+            canvas.Space = CanvasSpace.World;
+            canvas.Transform.Position = camera.Transform.TransformPoint(Vec3.Forward * 950);
+            canvas.Transform.Rotation = camera.Transform.Rotation * Quat.Euler(0, 12, 0);
         });
     }
 
@@ -45,6 +52,27 @@ public sealed class InterfaceGallery : ShotSet
             Picture(Symbols.Cup, 64).Do(image => image.Material = UiMaterials.Additive)),
         Section("Lines"),
         Panel(Theme.Well, Wave(dashed: false, Palette.Sky, 1), Wave(dashed: true, Palette.Gold, -1)).Flex());
+
+    private static ColumnLayout SlicesAndFitters()
+    {
+        Sprite frame = Art.FromSvg("Frame", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64" data-slice="24">
+              <path d="M18 3H46L61 18V46L46 61H18L3 46V18Z" fill="#147E80" stroke="#FFC83D" stroke-width="4"/>
+            </svg>
+            """);
+        UiRect window = Group().Size(220, 70).At(Anchor.Center).Rotated(-8);
+        return Page(
+            Section("Sliced"),
+            Element("Sliced", new Image { Sprite = frame, Kind = ImageKind.Sliced }).Height(110),
+            Section("Masked by another rectangle"),
+            Group(window, Block("Only the middle of this long caption shows")
+                .Attach(new Mask { Source = window, Radius = 20 })).Height(120),
+            Section("Proportions"),
+            Row(Space.S, Block("1 : 1").Flex().Aspect(1), Block("2 : 1").Flex(2).Aspect(2)),
+            Section("Several lines"),
+            TextField(lines: 3)
+                .Do(field => field.Text = "A friendly clubhouse for weekend golfers, who play a round or two and share their cards."));
+    }
 
     private static Box Block(string text) => Panel(Theme.ListItem, Label(Theme.Strong, text));
 
