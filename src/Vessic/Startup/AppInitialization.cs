@@ -43,7 +43,7 @@ public sealed class AppInitialization : Component
 
     // TODO(replays): the ReplaySharingService property
 
-    // TODO(expressions): the InitializeEvaluatorFunctions property
+    public InitializeEvaluatorFunctions InitializeEvaluatorFunctions { get; set; } = null!;
 
     // TODO(ui): the TransitionControl property
 
@@ -97,7 +97,7 @@ public sealed class AppInitialization : Component
     {
         // TODO(config): make AddressableConfigImpl the addressable configuration
 
-        // TODO(expressions): initialise the game's functions and variables
+        InitializeEvaluatorFunctions.Initialize();
 
         // TODO(console): give the console its skin
 

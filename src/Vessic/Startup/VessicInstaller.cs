@@ -32,7 +32,7 @@ public sealed class VessicInstaller : TrellonInstaller
     {
         // TODO(config): AddressableConfigImpl, IContentDelivery, OrmelContentDelivery
 
-        // TODO(expressions): InitializeEvaluatorFunctions
+        container.Register<InitializeEvaluatorFunctions>().AsSingleton();
     }
 
     private static void InstallSaveGame(ServiceContainer container)
