@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Text.Json;
 
 namespace Trellon.Config;
 
@@ -27,14 +28,27 @@ internal static class ConfigurationMerge
             }
         }
 
-        if (dict.Count > 0)
+        foreach (var (key, value) in dict)
         {
-            PlainJson.Overwrite(dict.ToJson(), obj);
+            Overwrite(obj, key, value);
         }
     }
 
     public static FieldInfo? FindField(object obj, string name) =>
         obj.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance);
+
+    /// <summary>One key at a time, so that a mistyped value costs only its own field.</summary>
+    private static void Overwrite(object obj, string key, object? value)
+    {
+        try
+        {
+            PlainJson.Overwrite(new Dictionary<string, object?> { [key] = value }.ToJson(), obj);
+        }
+        catch (JsonException error)
+        {
+            EngineLog.Warning($"Ignoring an override of {obj.GetType().Name}: {error.Message}");
+        }
+    }
 
     /// <returns>Whether the key was dealt with.</returns>
     private static bool ApplyObject(object obj, Dictionary<string, object?> dict, string key)
@@ -121,7 +135,8 @@ internal static class ConfigurationMerge
     private static EngineObject? FindLoaded(Type type, object? name)
     {
         var text = name?.ToString() ?? "";
-        return LoadedObjects.Of(type).FirstOrDefault(candidate => candidate.Name == text);
+        return LoadedObjects.Of(type).FirstOrDefault(candidate => candidate.Name == text)
+            ?? (type.IsAssignableTo(typeof(DataAsset)) ? Assets.Load(text, type) : null);
     }
 
     private static bool TryApplyDeserializer(object obj, FieldInfo? field, object? data)

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Trellon.Saving;
 
 /// <summary>Redeems promo codes, typed or from a link, into unclaimed transactions of one save game's ledger.</summary>
@@ -46,7 +44,7 @@ public abstract class PromoCodeRedeemer
         var result = ProcessLocalPromoCode(code, out var award);
         if (result == PromoCodeResult.InvalidCode)
         {
-            ThreadingUtil.Instance.RunLater(RedeemRemotely(callback), 0);
+            RedeemRemotely(callback);
             return;
         }
 
@@ -78,11 +76,8 @@ public abstract class PromoCodeRedeemer
         ApplicationUtils.InternetReachability != NetworkReachability.NotReachable && TimeUtil.HasServerTime;
 
     /// <summary>No service knows further codes, so the answer is always no.</summary>
-    private static IEnumerator RedeemRemotely(Action<PromoCodeResult>? callback)
-    {
-        callback?.Invoke(PromoCodeResult.InvalidCode);
-        yield break;
-    }
+    private static void RedeemRemotely(Action<PromoCodeResult>? callback) =>
+        ThreadingUtil.Instance.RunLater(() => callback?.Invoke(PromoCodeResult.InvalidCode));
 
     private PromoCodeResult ProcessLocalPromoCode(string code, out AwardData? award)
     {

@@ -30,7 +30,7 @@ public class StoreItem : Item, IStoreItem
 
     public virtual bool IsAvailable(ISaveGameBase? game) => GetUnlocked(game, null) && !GetHidden(game, null);
 
-    public bool CanPurchase(ISaveGameBase saveGame, EvaluatorVariables? context, bool useDisplayBalance) => false;
+    public virtual bool CanPurchase(ISaveGameBase saveGame, EvaluatorVariables? context, bool useDisplayBalance) => false;
 
     public virtual bool GetUnlocked(ISaveGameBase? saveGame, EvaluatorVariables? context) => true;
 

@@ -1,0 +1,80 @@
+using Result = RedaRuzaRavi.ClubItem.IncrementLevelResult;
+
+namespace Vessic.Tests.Economy;
+
+public sealed class ClubUpgradeTests : EconomyTest
+{
+    [Fact]
+    public void A_club_is_won_upgraded_with_copies_and_stops_at_its_top_level()
+    {
+        var club = MakeClub();
+        Assert.Equal(Result.NotOwned, Upgrade(club));
+
+        club.GainCopy(Game, 5);
+        Assert.True(club.GetRecord(Game).isNew);
+        Assert.True(club.CanBeUpgraded(Game));
+        Assert.Equal(Result.Success, Upgrade(club));
+        Assert.Equal((7, 8, 1), club.GetNumberOfAdditionalCardsRequiredForUpgrade(Game));
+        Assert.Equal(Result.NotEnoughCopies, Upgrade(club));
+        Assert.False(club.OwnsSufficientCopiesToMaxOut(Game));
+
+        club.IncreaseCopiesToValue(Game, 8);
+        Assert.True(club.OwnsSufficientCopiesToMaxOut(Game));
+        Assert.Equal([Result.Success, Result.MaxLevel], [Upgrade(club), Upgrade(club)]);
+        Assert.Equal(70, club.GetPower(club.GetCurrentLevel(Game)));
+    }
+
+    [Theory]
+    [InlineData(DeferredPurchaseResultState.Cancel, Result.Canceled)]
+    [InlineData(DeferredPurchaseResultState.Failure, Result.CantAfford)]
+    public void The_copies_come_back_when_the_purchase_does_not_go_through(DeferredPurchaseResultState outcome, Result expected)
+    {
+        var club = MakeClub(outcome);
+        club.GainCopy(Game, 4);
+
+        Assert.Equal(expected, Upgrade(club));
+        Assert.Equal((1, 4), (club.GetCurrentLevel(Game), Game.Inventory.Item(club.Collectible.ID)));
+    }
+
+    [Theory]
+    [InlineData(0, 105.5f)]
+    [InlineData(0.5f, 62.75f)]
+    [InlineData(1.7f, 20)]
+    public void Force_moves_from_the_old_formula_to_the_new(float progress, float expected)
+    {
+        var type = new ClubType { ForceAtZero = 10, ForcePerPoint = 1, StatExponentPerStatPointForce = 0, NewForcePerPoint = 10, NewForceLogBase = 10 };
+        Game.GameData.Player.LastObservedClubDeflationProgress = progress;
+
+        Assert.Equal(expected, type.GetMaxForce(Game, 100), 0.01f);
+    }
+
+    private ClubItem MakeClub(DeferredPurchaseResultState outcome = DeferredPurchaseResultState.Success) => new()
+    {
+        ID = "club",
+        Collectible = new() { ID = "copies" },
+        ClubType = new(),
+        Rarity = new() { QuantityToUpgrade = [2, 4, 8], PriceToUpgrade = [0, 100, 250] },
+        Power = new([5, 6, 7]),
+        Purchase = new ScriptedSale(outcome),
+    };
+
+    private Result? Upgrade(ClubItem club)
+    {
+        Result? result = null;
+        club.IncrementLevel(Game, outcome => result = outcome);
+        return result;
+    }
+
+    private sealed class ScriptedSale(DeferredPurchaseResultState outcome) : StoreItem
+    {
+        public override bool CanPurchase(ISaveGameBase saveGame, EvaluatorVariables? context, bool useDisplayBalance) => true;
+
+        public override IPurchaseResult Purchase(ISaveGameBase game, string location, int quantity, EvaluatorVariables? context, bool restoring)
+        {
+            game.Inventory.AwardInGame("club", outcome == DeferredPurchaseResultState.Success ? 1 : 0);
+            var result = new PurchaseResultDeferred();
+            result.Finish(outcome, null);
+            return result;
+        }
+    }
+}

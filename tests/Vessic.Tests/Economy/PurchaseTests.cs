@@ -1,0 +1,118 @@
+namespace Vessic.Tests.Economy;
+
+public sealed class PurchaseTests : EconomyTest, IPaymentSheet
+{
+    private readonly List<IAPCompletionEventArgs> completions = [];
+    private bool agrees = true;
+    private int sheetsShown;
+
+    void IPaymentSheet.Show(Product product, Action<bool> answer)
+    {
+        sheetsShown++;
+        MainThread.Post(() => answer(agrees));
+    }
+
+    [Fact]
+    public void A_paid_purchase_survives_a_restart_and_is_delivered_without_a_second_charge()
+    {
+        var beforeCrash = Launch();
+        Assert.Equal("$4.99", beforeCrash.Price);
+        Buy(beforeCrash);
+        var transaction = beforeCrash.UnconsumedTransactionID;
+
+        var item = Launch();
+        Assert.Equal(transaction, item.UnconsumedTransactionID);
+        Buy(item, _ => item.ConsumePurchase());
+
+        Assert.Equal([true, true], completions.Select(completion => completion.Purchased));
+        Assert.Equal(1, sheetsShown);
+        Assert.Empty(Launch().UnconsumedTransactionID!);
+    }
+
+    [Fact]
+    public void A_purchase_consumed_while_it_is_reported_leaves_nothing_pending()
+    {
+        var item = Launch();
+        Buy(item, _ => item.ConsumePurchase());
+        Buy(item, _ => item.ConsumePurchase());
+
+        Assert.Equal(2, sheetsShown);
+        Assert.Empty(Launch().UnconsumedTransactionID!);
+    }
+
+    [Fact]
+    public void Declining_cancels_and_a_second_purchase_waits_its_turn()
+    {
+        agrees = false;
+        var item = Launch();
+
+        Assert.Equal([true, false], [item.Purchase(completions.Add), item.Purchase(completions.Add)]);
+        Host.Run(0.2f);
+
+        Assert.Equal("the transaction was cancelled", Assert.Single(completions).Error);
+        Assert.True(completions[0].Canceled);
+    }
+
+    [Fact]
+    public void A_purchase_that_cannot_be_granted_ends_as_a_failure_and_stays_pending()
+    {
+        var invalid = Launch();
+        invalid.LoadProduct(null);
+        Buy(invalid);
+        Buy(Launch(), completion => Assert.False(completion.Success));
+
+        Assert.Equal([false, true, false], completions.Select(completion => completion.Success));
+        Assert.NotEmpty(Launch().UnconsumedTransactionID!);
+    }
+
+    [Fact]
+    public void A_pending_purchase_that_the_ledger_holds_is_consumed_without_asking()
+    {
+        var item = Launch();
+        Buy(item);
+        Config.InAppPurchases.Insert(item);
+        var consumer = new LostIAPConsumer(null!, Config);
+        Assert.True(consumer.HasUnconsumedInAppPurchases());
+        Ledger.AddTransaction(Transaction(item.UnconsumedTransactionID!, new AwardData().AddCurrency(CurrencyType.Premium, 500)));
+
+        List<IStoreItem>? granted = null;
+        consumer.ReportUnconsumedInAppPurchases(Game, items => granted = items);
+
+        Assert.Empty(granted!);
+        Assert.Empty(Launch().UnconsumedTransactionID!);
+    }
+
+    [Fact]
+    public void A_deferred_result_reports_its_first_outcome_once()
+    {
+        List<string> calls = [];
+        var result = new PurchaseResultDeferred();
+        result.HandlePurchaseResult(Game, () => calls.Add("success"), () => calls.Add("failure"));
+
+        result.Finish(DeferredPurchaseResultState.Cancel, null);
+        result.Finish(DeferredPurchaseResultState.Success, null);
+
+        Assert.Equal(["failure"], calls);
+    }
+
+    /// <summary>A new store, service and item over the same data folder.</summary>
+    private InAppPurchase Launch()
+    {
+        var iap = new IAP(() => new DesktopStore(this, StoreListing.ReadCatalogue()));
+        var item = new InAppPurchase { ID = "item", ProductID = "gold_500", IAP = iap };
+        var database = new InAppPurchaseDatabase { _items = [item], CreateHandlerFunc = () => new InAppPurchaseDatabaseHandler(iap) };
+        database.PostInject(_ => { });
+        Host.StepFrames(2);
+        return item;
+    }
+
+    private void Buy(InAppPurchase item, Action<IAPCompletionEventArgs>? handle = null)
+    {
+        item.Purchase(completion =>
+        {
+            completions.Add(completion);
+            handle?.Invoke(completion);
+        });
+        Host.Run(0.3f);
+    }
+}
