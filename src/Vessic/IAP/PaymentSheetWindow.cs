@@ -1,6 +1,7 @@
 namespace RedaRuzaRavi;
 
 /// <summary>The desktop store's confirmation. It lies over everything, the game's wait dialog included.</summary>
+[UpdateOrder(-1000)] // It takes the back key before anything beneath it can.
 public class PaymentSheetWindow : Component
 {
     public const string TemplateName = "Payment Sheet";

@@ -72,7 +72,8 @@ public sealed class VessicInstaller : TrellonInstaller
 
         // TODO(play): ShotClockTimeCalculator, GameReferee, GameContextFactory, VodiControlControl, VersusOpponentManagerControl, AsyncGame, GameRecord, VersusGameRewardHandler
 
-        // TODO(board): INameGenerator, INameReplacer
+        // TODO(board): INameGenerator
+        container.Register<INameReplacer, NameReplacer>();
     }
 
     private static void InstallMenus(ServiceContainer container)
