@@ -4,7 +4,10 @@ namespace Trellon.Util;
 public static class TaskExtensions
 {
     /// <summary>Lets the task run on; if it fails, the error is logged.</summary>
-    public static async void FireAndForget(this Task task)
+    public static void FireAndForget(this Task task) => _ = LogFailure(task);
+
+    // Not async void: a test runner would wait for ever on a task that outlives its test.
+    private static async Task LogFailure(Task task)
     {
         try
         {
