@@ -3,6 +3,7 @@ namespace Trellon.Util;
 /// <summary>An expression kept as text in authored data or in a saved record, and parsed when first used.</summary>
 public class SerializableExpression
 {
+    [Optional]
     public string? expr;
 
     [DoNotSerialize]

@@ -8,7 +8,8 @@ public class MainData : MainDataBase<GameData, MergedTransactionData>
     public MainData(NrbfObject entries)
         : base(entries) => preferences = new(entries.Get<byte[]>(nameof(PreferencesBytes)));
 
-    public MainData(IdentityData identity, Metadata metadata, GameData gameData, MergedTransactionData transactions, PreferencesData preferences)
+    public MainData(
+        IdentityData identity, Metadata metadata, GameData gameData, MergedTransactionData transactions, PreferencesData preferences)
         : base(identity, metadata, gameData, transactions) => this.preferences = new(preferences);
 
     public MainData(byte[] identityBytes, byte[] metaBytes, byte[] gameBytes, byte[] transactionBytes, byte[] preferencesBytes)

@@ -95,7 +95,8 @@ public class SaveGame : SaveGameBase<MainData, GameData, MergedTransactionData, 
         if (IsInWrongEnvironment)
         {
             ReflectionSerializable.AddValidationLog(
-                $"Failing validation because Saved Environment={GameData.Environment} and Current Environment={TestEnvironment.TestLevel}.");
+                $"Failing validation because Saved Environment={GameData.Environment} "
+                + $"and Current Environment={TestEnvironment.TestLevel}.");
             return false;
         }
 

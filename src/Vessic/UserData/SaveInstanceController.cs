@@ -30,7 +30,8 @@ public class SaveInstanceController : Component, IInjectOnLoad
 
     protected override void OnStart()
     {
-        if (SaveGame?.TutorialSaveManager.NextUnfinishedFTUETutorial == Tutorial.NoFTUETutorial && !StatsPulldownController.Instance.Exists())
+        if (SaveGame?.TutorialSaveManager.NextUnfinishedFTUETutorial == Tutorial.NoFTUETutorial
+            && !StatsPulldownController.Instance.Exists())
         {
             TransitionControl.Events.RegisterForEvent(SaveEvent, SaveGameLater, DelegatePriority.Medium);
         }

@@ -162,7 +162,8 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
 
     protected override void WillSaveForPause() => CurrentSaveGameOrNull?.WillSaveForPause();
 
-    protected override void WillHandleConflict(string? localRecord, string? remoteRecord) => lastConflict.Remember(localRecord, remoteRecord);
+    protected override void WillHandleConflict(string? localRecord, string? remoteRecord) =>
+        lastConflict.Remember(localRecord, remoteRecord);
 
     protected override bool BelongsToAnotherBuild(SaveGame saveGame) => saveGame.IsInWrongEnvironment;
 

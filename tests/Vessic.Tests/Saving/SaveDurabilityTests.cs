@@ -72,7 +72,8 @@ public sealed class SaveDurabilityTests : IDisposable
     {
         var whole = File.ReadAllBytes(device.SavePath);
         var envelope = whole.AsSpan().IndexOf("Mk01a"u8) + 8;
-        var bits = Enumerable.Range(0, whole.Length * 8).Where(bit => bit < envelope * 8 || bit >= (whole.Length - 4) * 8 || bit % 211 == 0);
+        var bits = Enumerable.Range(0, whole.Length * 8)
+            .Where(bit => bit < envelope * 8 || bit >= (whole.Length - 4) * 8 || bit % 211 == 0);
         foreach (var bit in bits)
         {
             var damaged = whole.ToArray();

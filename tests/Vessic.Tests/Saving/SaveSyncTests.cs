@@ -129,7 +129,8 @@ public sealed class SaveSyncTests : IDisposable
         foreach (var (local, remote) in new[] { (first, second), (second, first) })
         {
             var game = LaunchFrom(device.Manager.HandleConflict(local, remote, "k").NewData!);
-            Assert.Equal((3, 125, 2), (game.Transactions.Count, game.Transactions.GetCurrency(CurrencyType.Premium), game.Inventory.Item("Driver")));
+            Assert.Equal((3, 125), (game.Transactions.Count, game.Transactions.GetCurrency(CurrencyType.Premium)));
+            Assert.Equal(2, game.Inventory.Item("Driver"));
         }
     }
 
@@ -149,7 +150,8 @@ public sealed class SaveSyncTests : IDisposable
         device.Launch(cloud);
         var game = LaunchFrom(device.Manager.HandleConflict(local, remote, "k").NewData!);
 
-        Assert.Equal([0, 4, 2, 0, 3], new[] { "Driver", "Wedge", "Other", "DriverCollectible", "WedgeCollectible" }.Select(game.Inventory.Item));
+        string[] items = ["Driver", "Wedge", "Other", "DriverCollectible", "WedgeCollectible"];
+        Assert.Equal([0, 4, 2, 0, 3], items.Select(game.Inventory.Item));
         Assert.Equal([wedge, driver, null, null, wedge], game.GameData.Hands.Hands[0].Clubs);
     }
 
@@ -197,6 +199,28 @@ public sealed class SaveSyncTests : IDisposable
         device.Manager.ApplyUpgradeData(root, synchronize: false);
 
         Assert.Equal(99, device.Launch(cloud).GameData.Statistics.VsWins);
+    }
+
+    [Fact]
+    public void ASaveIsLinkedToOneAccountOfAProviderAndTakesNoOthersRecoveryData()
+    {
+        var (ann, bob) = (new SignedInProvider("ann"), new SignedInProvider("bob"));
+        var annsRecord = device.RecordOfAnotherDevice(() => Assert.Equal(SyncResult.Success, Link(ann)));
+
+        Assert.Equal(SyncResult.Error, Link(bob));
+        Assert.Equal("ann", device.Game.Identity.GetID(ann.ProviderKey));
+
+        device.Launch(cloud);
+        device.Manager.AddIdentityProvider(bob);
+        var error = device.Manager.LoadRecoveryData(annsRecord, forSupport: false);
+        Assert.Equal((ErrorCode.InvalidUser, "ANN"), (error.Code, error.Text(Error.RequiredUserKey)));
+    }
+
+    private SyncResult Link(IdentityProvider provider)
+    {
+        var result = new TaskCompletionSource<SyncResult>();
+        device.Manager.LinkAccount(provider, result.SetResult);
+        return device.Host.Await(result.Task);
     }
 
     private void Play(int wins, string purchase, int premium)

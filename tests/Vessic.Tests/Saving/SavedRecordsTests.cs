@@ -98,7 +98,8 @@ public sealed class SavedRecordsTests : IDisposable
         new RewardData(RewardType.Inventory, 2, "Test", silver, NoLevelOverride, 77).AwardToPlayer(device.Game);
 
         Assert.Equal(rewards.Length, completions);
-        Assert.Equal((basic + 100, 18, 2), (device.Game.Currency.Basic.Balance, Data.PendingRewardsData.TieCount, device.Game.Inventory.Item("Ticket")));
+        Assert.Equal(basic + 100, device.Game.Currency.Basic.Balance);
+        Assert.Equal((18, 2), (Data.PendingRewardsData.TieCount, device.Game.Inventory.Item("Ticket")));
         Assert.Equal([77, 77], Data.PendingRewardsData.UnawardedCardPackData.Select(reward => reward.RandomSeed));
     }
 
@@ -107,11 +108,13 @@ public sealed class SavedRecordsTests : IDisposable
         var (driver, wedge, pack) = (device.Item<ClubItem>("Driver"), device.Item<ClubItem>("Wedge"), device.Item<CardPack>("Silver"));
         var game = new GameIdentifier("game", "user", null, "Mossbend_2:4", "2024-01-01T00:00:00Z", 1, 9);
         var reward = new RewardData(RewardType.Inventory, 1, "Test", pack, 3, 77);
-        var replay = new ReplayInfo { LevelId = "Mossbend_2", Player = new() { GameId = game, Name = "Zoë", Path = [new Vec3(0.1f, 2, 3)] } };
+        var golfer = new ReplayUser { GameId = game, Name = "Zoë", Path = [new Vec3(0.1f, 2, 3)] };
+        var replay = new ReplayInfo { LevelId = "Mossbend_2", Player = golfer };
         Data.Hands.Hands[0].Clubs = [driver, wedge, null, null, null];
         Data.ClubData.AddRecord(driver);
         Data.ClubData.AddRecord(wedge);
-        Data.PackSlotData.Slots[1] = new() { State = PackSlot.SlotState.Counting, Pack = pack, TimeSpentBoosted = TimeSpan.FromMinutes(90) };
+        Data.PackSlotData.Slots[1] =
+            new() { State = PackSlot.SlotState.Counting, Pack = pack, TimeSpentBoosted = TimeSpan.FromMinutes(90) };
         Data.Matchmaking.MatchHistory.Add(new(game, 1, 3.7f));
         Data.Matchmaking.HoleHistory["Mossbend_2"] = new() { AverageStrokes = 10 / 3.0, NumGames = 3 };
         Data.ReplayData.SaveReplay(replay, 3);
@@ -128,6 +131,7 @@ public sealed class SavedRecordsTests : IDisposable
         Data.HomeScreenTileData.Statuses["tile"] = new() { Attempts = 2 };
         Data.TutorialSaveData.LoadingScreenTipsSeen.Add(ulong.MaxValue);
         Data.TournamentSaveData.CompletedTournaments["t"] = new(CompletedTournament());
+        Data.TournamentSaveData.CompletedTournaments["unconditional"] = new();
     }
 
     private static CompletedTournamentData CompletedTournament()
@@ -135,7 +139,8 @@ public sealed class SavedRecordsTests : IDisposable
         var settings = new TournamentSettingsData(
             "@x > 1", "strokes", [new("Mossbend", 3, ["Rain"])], null, "Open", null, null, null, null, null, null, null, null, null, null,
             null, null, "10", "Basic", "5", "Premium", true, [new(1, 3, "Podium", ["Silver"], "50", null)]);
-        var progress = new TournamentProgress { TournamentID = "t", RunHistory = [new(11, 9000, true)], SubmittedRun = new(11, 9000, true) };
+        var run = new TournamentRun(11, 9000, true);
+        var progress = new TournamentProgress { TournamentID = "t", RunHistory = [run], SubmittedRun = run };
         return new("t", Clock.UtcNow, Clock.UtcNow, progress, settings, new(4, [new(11, 9000, 1, "id", "Zoë", "johnDoe")]));
     }
 }

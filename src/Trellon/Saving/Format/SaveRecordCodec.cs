@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 
 namespace Trellon.Saving;
@@ -34,9 +35,7 @@ public sealed class SaveRecordCodec(byte[] secret1, byte[] secret2)
 
     public string Encode(NrbfObject root)
     {
-        var serialized = new MemoryStream();
-        NrbfWriter.Write(serialized, root);
-        var compressed = GZipUtil.Compress(serialized.ToArray());
+        var compressed = Compress(root);
         byte[] payload = [.. compressed, .. HashData(compressed, 0, compressed.Length)];
         DebugLog($"Saving {payload.Length} bytes");
         return Encoding switch
@@ -76,6 +75,18 @@ public sealed class SaveRecordCodec(byte[] secret1, byte[] secret2)
     }
 
     private static void DebugLog(string message) => IssueManager.LogIssue(IssueType.Saving, message);
+
+    private static byte[] Compress(NrbfObject root)
+    {
+        // Saving happens between frames, so time matters more than size.
+        var output = new MemoryStream();
+        using (var gzip = new GZipStream(output, new ZLibCompressionOptions { CompressionLevel = 2 }))
+        {
+            NrbfWriter.Write(gzip, root);
+        }
+
+        return output.ToArray();
+    }
 
     private static Error Fail(ErrorCode code, string message)
     {

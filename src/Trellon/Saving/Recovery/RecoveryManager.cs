@@ -17,6 +17,8 @@ public class RecoveryManager : Component
     /// <summary>Added to the message that asks the player to sign in first.</summary>
     public string HowToLogInMessage = "";
 
+    static RecoveryManager() => Engine.Resetting += ActiveIdentityProviders.Clear;
+
     [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
@@ -123,7 +125,8 @@ public class RecoveryManager : Component
         {
             GameDataTransfer.Error.Type.ServerError => ("No Data", "The game data you are trying to load does not exist or is expired."),
             GameDataTransfer.Error.Type.NetworkError => ("Network Error",
-                "A network error has occurred. Please make sure you are connected to the internet and try opening the recovery link again."),
+                "A network error has occurred. Please make sure you are connected to the internet "
+                + "and try opening the recovery link again."),
             _ => ("Unknown Error", "An unknown error has occurred. Please try again later or contact support for more assistance."),
         };
         Alert(title, message);

@@ -27,7 +27,8 @@ public sealed class VersusMatchData : IEquatable<VersusMatchData>
         VersusGameId?.LevelId is not { } levelId ? 0 : HoleUtil.Difficulty(levelId, (int)StrokeCount, strokeOffset);
 
     public bool Equals(VersusMatchData? other) =>
-        other != null && Equals(VersusGameId, other.VersusGameId) && MatchResult == other.MatchResult && StrokeCount.Equals(other.StrokeCount);
+        other != null && Equals(VersusGameId, other.VersusGameId) && MatchResult == other.MatchResult
+        && StrokeCount.Equals(other.StrokeCount);
 
     public override bool Equals(object? obj) => Equals(obj as VersusMatchData);
 
