@@ -7,8 +7,11 @@ public abstract class Configuration : DataAsset, IConfigOverrideHandler
 
     public abstract void HandleFailedConfigOverride();
 
-    /// <summary>Merges the dictionary onto any object by field name. Keys that address nested objects are taken out of it.</summary>
-    public static void ApplyDictionary(object? obj, Dictionary<string, object?>? dict) => ConfigurationMerge.ApplyDictionary(obj, dict);
+    /// <summary>
+    /// Merges the dictionary onto any object by field name. Keys that address nested objects are taken out of it.
+    /// </summary>
+    public static void ApplyDictionary(object? obj, Dictionary<string, object?>? dict) =>
+        ConfigurationMerge.ApplyDictionary(obj, dict);
 
     /// <summary>Fills each empty data-asset field that the dictionary names with a new asset, at every depth.</summary>
     public static void CreateNewScriptableObjectsForDictionary(object root, Dictionary<string, object?> dict)

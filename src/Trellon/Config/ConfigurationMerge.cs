@@ -174,7 +174,8 @@ internal static class ConfigurationMerge
         foreach (var key in changes.Keys.ToArray())
         {
             var converted = changes.Get(elementType, key, null);
-            if (MakeRoom(list, elementType, key, changes[key], converted) && !ApplyObject(list, changes, key) && converted is not null)
+            if (MakeRoom(list, elementType, key, changes[key], converted) && !ApplyObject(list, changes, key)
+                && converted is not null)
             {
                 list[ToIndex(key)] = converted;
             }

@@ -61,7 +61,8 @@ public class OrmelAppConfiguration : Configuration, IAppConfiguration, IInjectio
     {
     }
 
-    public IOrmelItemDatabase? GetDatabase(string dbName) => ConfigurationMerge.FindField(this, dbName)?.GetValue(this) as IOrmelItemDatabase;
+    public IOrmelItemDatabase? GetDatabase(string dbName) =>
+        ConfigurationMerge.FindField(this, dbName)?.GetValue(this) as IOrmelItemDatabase;
 
     /// <summary>Makes the items listed under "New" and turns their values into ordinary overrides.</summary>
     private void CreateNewItemsFromDictionary(Dictionary<string, object?> dict)

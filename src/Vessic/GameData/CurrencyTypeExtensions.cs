@@ -8,9 +8,11 @@ public static class CurrencyTypeExtensions
     /// <summary>The rich-text tag of the currency's symbol.</summary>
     public static string SpriteString(this CurrencyType type) => type == CurrencyType.Basic ? "<sprite=4>" : "<sprite=5>";
 
-    public static bool IsCurrencyType(this RewardData.RewardType type) => type is RewardData.RewardType.Basic or RewardData.RewardType.Premium;
+    public static bool IsCurrencyType(this RewardData.RewardType type) =>
+        type is RewardData.RewardType.Basic or RewardData.RewardType.Premium;
 
-    public static bool IsCurrencyType(this FlyingCoin.CoinType type) => type is FlyingCoin.CoinType.Basic or FlyingCoin.CoinType.Premium;
+    public static bool IsCurrencyType(this FlyingCoin.CoinType type) =>
+        type is FlyingCoin.CoinType.Basic or FlyingCoin.CoinType.Premium;
 
     public static bool HasCoinType(this RewardData.RewardType type) =>
         type is >= RewardData.RewardType.Basic and <= RewardData.RewardType.EventPoints and not RewardData.RewardType.Inventory;

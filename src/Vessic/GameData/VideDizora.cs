@@ -112,7 +112,8 @@ public class VideDizora : OrmelAppConfiguration
 
     public Color GetColorForRank(int rank) => ColorsForRanks[Math.Clamp(rank, 0, ColorsForRanks.Length - 1)];
 
-    public override void Initialize(ConfigManager configManager) => configManager.SubscribeToRemoteConfigUpdates(this, applyLastFetch: true);
+    public override void Initialize(ConfigManager configManager) =>
+        configManager.SubscribeToRemoteConfigUpdates(this, applyLastFetch: true);
 
     public override void HandleSuccessfulConfigOverride(Dictionary<string, object?> otherConfig)
     {
@@ -120,7 +121,8 @@ public class VideDizora : OrmelAppConfiguration
         NotificationCenter.DefaultCenter.PostNotification(SuccessfulConfigOverrideNotification, this);
     }
 
-    public override void HandleFailedConfigOverride() => NotificationCenter.DefaultCenter.PostNotification(FailedConfigOverrideNotification, this);
+    public override void HandleFailedConfigOverride() =>
+        NotificationCenter.DefaultCenter.PostNotification(FailedConfigOverrideNotification, this);
 
     protected override void OnLoaded() => SetAsInstance();
 }

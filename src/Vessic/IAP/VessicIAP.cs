@@ -1,7 +1,10 @@
 namespace RedaRuzaRavi;
 
-/// <summary>Holds the store's product list back until the save game is ready, and joins it with the backend's sales inventory.</summary>
-public partial class VessicIAP(VessicSaveManager saveManager, Func<IPurchasingModule> purchasingModuleFactory, VideDizora videDizora)
+/// <summary>
+/// Holds the store's product list back until the save game is ready, and joins it with the backend's sales inventory.
+/// </summary>
+public partial class VessicIAP(
+    VessicSaveManager saveManager, Func<IPurchasingModule> purchasingModuleFactory, VideDizora videDizora)
     : IAP(purchasingModuleFactory)
 {
     public const string AppStoreIdGoogle = "googlePlay";
@@ -85,12 +88,14 @@ public partial class VessicIAP(VessicSaveManager saveManager, Func<IPurchasingMo
         }
 
         BcwInit.Bcw.Client?.InsertEndOfMessageBundleMarker();
-        appStore.GetSalesInventory(AppStoreIdGoogle, null, (json, _) => OnSalesInventory(args, json), (status, reason, message, _) =>
+        appStore.GetSalesInventory(AppStoreIdGoogle, null, (json, _) => OnSalesInventory(args, json), OnFailure);
+        BcwInit.Bcw.Client?.InsertEndOfMessageBundleMarker();
+
+        void OnFailure(int status, int reason, string message, object? callbackObject)
         {
             BrainCloudCallbackUtil.CallGenericFailure(BrainCloudFailureData.GenerateError(status, reason, message), null);
             base.OnProductListReceived(args);
-        });
-        BcwInit.Bcw.Client?.InsertEndOfMessageBundleMarker();
+        }
     }
 
     private void OnSalesInventory(IAPProductListReceivedEventArgs args, string json)

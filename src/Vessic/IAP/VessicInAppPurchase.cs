@@ -1,6 +1,8 @@
 namespace RedaRuzaRavi;
 
-/// <summary>A real-money product which, once the player is signed in, sells only when the backend has said what perks it gives.</summary>
+/// <summary>
+/// A real-money product which, once the player is signed in, sells only when the backend has said what perks it gives.
+/// </summary>
 public class VessicInAppPurchase : InAppPurchase
 {
     public VessicIAP.BrainCloudProduct? BrainCloudProduct { get; private set; }

@@ -61,7 +61,8 @@ public class AppPlayerDataOverlay : OverlayController
     {
         RemovePendingDialog();
         Dialogs.QueueAlert(
-            "We will contact you if you are selected to win the promotional prize.", "Submission successful", () => Close(sent: true));
+            "We will contact you if you are selected to win the promotional prize.",
+            "Submission successful", () => Close(sent: true));
     }
 
     public void ShowSubmissionFailure()

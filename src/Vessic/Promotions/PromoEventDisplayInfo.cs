@@ -12,9 +12,12 @@ public class PromoEventDisplayInfo() : EventDisplayInfo(Identifier)
     public string ImageURL = "";
     public string PrizeDescription = "";
 
-    private bool IsComplete => !new[] { DisplayName, FullName, DisplayMessage, ImageURL, PrizeDescription }.Any(string.IsNullOrEmpty);
+    private bool IsComplete =>
+        !new[] { DisplayName, FullName, DisplayMessage, ImageURL, PrizeDescription }.Any(string.IsNullOrEmpty);
 
     public static EventDisplayInfo? CreateFromDictionary(Dictionary<string, object?>? dictionary) =>
         AppEventTypes.Create<PromoEventDisplayInfo>(
-            dictionary, info => info.IsComplete ? null : $"Some display info value not set for EventDisplayInfo type {Identifier}. Skipping...");
+            dictionary, info => info.IsComplete
+                ? null
+                : $"Some display info value not set for EventDisplayInfo type {Identifier}. Skipping...");
 }

@@ -69,7 +69,8 @@ public sealed class ClubUpgradeTests : EconomyTest
     {
         public override bool CanPurchase(ISaveGameBase saveGame, EvaluatorVariables? context, bool useDisplayBalance) => true;
 
-        public override IPurchaseResult Purchase(ISaveGameBase game, string location, int quantity, EvaluatorVariables? context, bool restoring)
+        public override IPurchaseResult Purchase(
+            ISaveGameBase game, string location, int quantity, EvaluatorVariables? context, bool restoring)
         {
             game.Inventory.AwardInGame("club", outcome == DeferredPurchaseResultState.Success ? 1 : 0);
             var result = new PurchaseResultDeferred();

@@ -33,7 +33,8 @@ public sealed class ConfigurationTests : EconomyTest
             }
             """);
 
-        Assert.Equal((12.5f, true, 7, 777), (Config.ShotClockTime, Config.LoggingForRewardsPromptIssue, Config.PlayerAvatars.RankLimitGold, Config.ClubhouseLevelThresholds[1]));
+        Assert.Equal((12.5f, true), (Config.ShotClockTime, Config.LoggingForRewardsPromptIssue));
+        Assert.Equal((7, 777), (Config.PlayerAvatars.RankLimitGold, Config.ClubhouseLevelThresholds[1]));
         Assert.Equal(["One"], Config.ClubhouseTags);
         Assert.Equal("Crate", box.Name);
         Assert.Equal("Epic", Config.CardUpgradeDisplayData.SampleRarity.Name);

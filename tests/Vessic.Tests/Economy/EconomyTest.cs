@@ -49,7 +49,9 @@ public abstract class EconomyTest : IDisposable
     }
 
     protected SaveGame NewGame() =>
-        new(Config, new DefaultTimeSource(), null!, null!, null!, new GameData(), new IdentityData(), new MergedTransactionData(), new PreferencesData());
+        new(
+            Config, new DefaultTimeSource(), null!, null!, null!, new GameData(), new IdentityData(),
+            new MergedTransactionData(), new PreferencesData());
 
     protected TransactionData Transaction(string id, AwardData contents, DateTime? date = null) =>
         new(Game, id, date ?? GameTime.Now) { Source = "test", Contents = contents };

@@ -12,7 +12,8 @@ public sealed class EventTests : EconomyTest
     [Fact]
     public void The_earliest_open_event_is_current_and_completions_survive_updates()
     {
-        (string, string)[] events = [("late", Event(-1, 5)), ("early", Event(-2, 5)), ("future", Event(1, 5)), ("past", Event(-9, -2))];
+        (string, string)[] events =
+            [("late", Event(-1, 5)), ("early", Event(-2, 5)), ("future", Event(1, 5)), ("past", Event(-9, -2))];
         Configure(events);
         Assert.Equal(["late", "early", "future"], Data.Events.Keys);
         Assert.Equal("early", Game.Events.GetCurrentEvent()?.EventID);
@@ -52,7 +53,8 @@ public sealed class EventTests : EconomyTest
                 + "'IsInvalidForServerUpload': true, 'Locations': [{'Course': 'Links', 'Hole': 2}, {'Hole': 19}]}]")));
         Assert.False(Reload(Data).DiffersFrom(Data));
 
-        var loaded = ReflectionDeserializer.DeserializeFromJSON<EventData>(ReflectionSerializer.SerializeToJSON(Data).Replace(before, after));
+        var loaded = ReflectionDeserializer.DeserializeFromJSON<EventData>(
+            ReflectionSerializer.SerializeToJSON(Data).Replace(before, after));
 
         Assert.True(loaded.Validate());
         Assert.Equal([survivor], loaded.Events.Keys);

@@ -22,8 +22,12 @@ public sealed class LedgerTests : EconomyTest
     public void Two_devices_merge_to_the_same_balances_in_either_order()
     {
         var boost = Add(Config.Expirables, "Week", new DurationItem { Duration = 7 * 86400 });
-        var phone = Device(new() { ZeroValue = 50, Earned = 20 }, Transaction("both", Gold(10)), Transaction("p", Gold(200).AddExpirable("Week"), Day0.AddDays(3)));
-        var tablet = Device(new() { ZeroValue = 40, Earned = 30 }, Transaction("t", Gold(3000).AddExpirable("Week").AddInventory("zib", 1), Day0), Transaction("both", Gold(10)));
+        var phone = Device(
+            new() { ZeroValue = 50, Earned = 20 }, Transaction("both", Gold(10)),
+            Transaction("p", Gold(200).AddExpirable("Week"), Day0.AddDays(3)));
+        var tablet = Device(
+            new() { ZeroValue = 40, Earned = 30 }, Transaction("t", Gold(3000).AddExpirable("Week").AddInventory("zib", 1), Day0),
+            Transaction("both", Gold(10)));
 
         foreach (var (into, from) in new[] { (Reload(phone), Reload(tablet)), (Reload(tablet), Reload(phone)) })
         {
@@ -61,7 +65,8 @@ public sealed class LedgerTests : EconomyTest
         var start = Game.Currency.Basic.Balance;
         Ledger.AddTransaction(Transaction("fund", new AwardData().AddTrustFund(CurrencyType.Basic, 250, 100)));
 
-        var paid = new[] { 0, 0, 5, 6, 7 }.Select(day => (Ledger.WithdrawAll(Day0.AddDays(day)), Game.Currency.Basic.Balance - start));
+        var paid =
+            new[] { 0, 0, 5, 6, 7 }.Select(day => (Ledger.WithdrawAll(Day0.AddDays(day)), Game.Currency.Basic.Balance - start));
 
         Assert.Equal([(true, 100), (false, 100), (true, 200), (true, 250), (false, 250)], paid.ToArray());
     }
@@ -116,6 +121,7 @@ public sealed class LedgerTests : EconomyTest
 
     private static AwardData Gold(int amount) => new AwardData().AddCurrency(CurrencyType.Premium, amount);
 
-    private static MergedTransactionData Device(MergedTransactionDataBase.IronSourceData wall, params TransactionData[] transactions) =>
+    private static MergedTransactionData Device(
+        MergedTransactionDataBase.IronSourceData wall, params TransactionData[] transactions) =>
         new() { Transactions = [.. transactions], IronSourceBalances = { ["device"] = wall } };
 }

@@ -18,7 +18,8 @@ public sealed class PrizeEntryTests : EconomyTest
         var submitter = new SceneObject().Add<AppPlayerDataSubmitter>();
         bool? sent = null;
 
-        submitter.StartRoutine(submitter.Upload(new PlayerDataSubmission("VESSIC").WithPlayerID("7").WithName("Zoé"), result => sent = result));
+        submitter.StartRoutine(
+            submitter.Upload(new PlayerDataSubmission("VESSIC").WithPlayerID("7").WithName("Zoé"), result => sent = result));
         Host.RunUntil(() => sent.HasValue);
 
         var request = Host.Await(received).Split("\r\n\r\n");

@@ -100,7 +100,8 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
     {
         var iap = new IAP(() => new DesktopStore(this, StoreListing.ReadCatalogue()));
         var item = new InAppPurchase { ID = "item", ProductID = "gold_500", IAP = iap };
-        var database = new InAppPurchaseDatabase { _items = [item], CreateHandlerFunc = () => new InAppPurchaseDatabaseHandler(iap) };
+        var database =
+            new InAppPurchaseDatabase { _items = [item], CreateHandlerFunc = () => new InAppPurchaseDatabaseHandler(iap) };
         database.PostInject(_ => { });
         Host.StepFrames(2);
         return item;

@@ -7,7 +7,8 @@ namespace Trellon.Config.Ormel;
 /// </summary>
 /// <typeparam name="TConfig">What callers see.</typeparam>
 /// <typeparam name="TObject">What is stored.</typeparam>
-public class ItemDatabase<TConfig, TObject> : DataAsset, IOrmelItemDatabase, IItemDatabase<TConfig>, IInjectOnLoad, IInjectionCallback
+public class ItemDatabase<TConfig, TObject>
+    : DataAsset, IOrmelItemDatabase, IItemDatabase<TConfig>, IInjectOnLoad, IInjectionCallback
     where TConfig : class
     where TObject : Item, TConfig
 {
@@ -71,7 +72,9 @@ public class ItemDatabase<TConfig, TObject> : DataAsset, IOrmelItemDatabase, IIt
     public string? GetIDFromSanitizedID(string sanitizedID) =>
         Find(sanitizedID) is null ? sanitizedIdsToIds.GetValueOrDefault(sanitizedID) : sanitizedID;
 
-    /// <summary>Built on the first call and shared from then on: later insertions are not in it, and callers must not change it.</summary>
+    /// <summary>
+    /// Built on the first call and shared from then on: later insertions are not in it, and callers must not change it.
+    /// </summary>
     public T[] GetItems<T>()
         where T : class
     {

@@ -142,7 +142,9 @@ public class RemoteConfigFetcher
 
     private static void LogFetch(FetchInfo info)
     {
-        var throttling = info.LastFetchFailureReason == FetchFailureReason.Throttled ? $"\tThrottledEndTime: {info.ThrottledEndTime}" : "";
+        var throttling = info.LastFetchFailureReason == FetchFailureReason.Throttled
+            ? $"\tThrottledEndTime: {info.ThrottledEndTime}"
+            : "";
         Log.D($"FetchAndActivateAsync completed\n\tFetchTime: {info.FetchTime}\n\tLastFetchStatus: {info.LastFetchStatus}\n"
             + $"\tLastFetchFailureReason: {info.LastFetchFailureReason}\n{throttling}");
     }

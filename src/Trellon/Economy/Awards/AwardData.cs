@@ -99,13 +99,15 @@ public class AwardData : ReflectionSerializable, ICollection<AwardEntry>
     public bool IsValid(ISaveGameBase saveGame)
     {
         var validities = Entries.ConvertAll(entry => entry.GetValidity(saveGame));
-        return Count == 0 || (validities.Contains(AwardEntry.Validity.Valid) && !validities.Contains(AwardEntry.Validity.AlwaysInvalid));
+        return Count == 0
+            || (validities.Contains(AwardEntry.Validity.Valid) && !validities.Contains(AwardEntry.Validity.AlwaysInvalid));
     }
 
     public bool ContentsExist()
     {
         var statuses = Entries.ConvertAll(entry => entry.GetContentStatus());
-        return statuses.Contains(AwardEntry.ContentStatus.ContainsContents) && !statuses.Contains(AwardEntry.ContentStatus.DoesNotExist);
+        return statuses.Contains(AwardEntry.ContentStatus.ContainsContents)
+            && !statuses.Contains(AwardEntry.ContentStatus.DoesNotExist);
     }
 
     /// <summary>The bundle as a phrase: "A", "A and B" or "A, B, and C".</summary>

@@ -35,7 +35,8 @@ public class AwardDataParser
         return award.AddRealItem(Text(prize, "id"), Text(prize, "name"), Text(prize, "verificationCode"));
     }
 
-    protected static int ParseAmount(Dictionary<string, object?> dictionary, string key, EvaluatorVariables? context, int defaultValue)
+    protected static int ParseAmount(
+        Dictionary<string, object?> dictionary, string key, EvaluatorVariables? context, int defaultValue)
     {
         var value = dictionary.GetValueOrDefault(key);
         if (value is sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal)
@@ -57,7 +58,8 @@ public class AwardDataParser
         foreach (var type in CurrencyTypeExtensions.All)
         {
             var amount = ParseAmount(dictionary, type.ToString(), context, 0);
-            award.AddCurrency(type, amount != 0 ? amount : ParseAmount(dictionary, type.GetConfiguration().Abbreviation, context, 0));
+            award.AddCurrency(
+                type, amount != 0 ? amount : ParseAmount(dictionary, type.GetConfiguration().Abbreviation, context, 0));
         }
     }
 

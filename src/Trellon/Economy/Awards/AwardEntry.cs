@@ -64,7 +64,8 @@ public abstract class AwardEntry : ReflectionSerializable
 
     public virtual Validity GetValidity(ISaveGameBase saveGame) => Validity.Valid;
 
-    protected static ContentStatus StatusOf(int amount) => amount < 1 ? ContentStatus.DoesNotContainContents : ContentStatus.ContainsContents;
+    protected static ContentStatus StatusOf(int amount) =>
+        amount < 1 ? ContentStatus.DoesNotContainContents : ContentStatus.ContainsContents;
 
     protected static void AppendToList(Dictionary<string, object?> dictionary, string key, object value)
     {

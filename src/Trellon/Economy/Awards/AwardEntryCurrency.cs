@@ -20,12 +20,14 @@ public class AwardEntryCurrency : AwardEntry
 
     public override int DisplayOrder => Type.GetConfiguration().SortOrder + 100;
 
-    public override void Apply(ISaveGameBase saveGame, string? source) => saveGame.Currency.GetCurrency(Type).AwardInGame(Amount, source);
+    public override void Apply(ISaveGameBase saveGame, string? source) =>
+        saveGame.Currency.GetCurrency(Type).AwardInGame(Amount, source);
 
     public override string GetDisplayString(bool includeQuantity = true) =>
         includeQuantity ? Type.ToString(Amount, false) : Type.GetConfiguration().DisplayName;
 
-    public override void AddToDictionary(Dictionary<string, object?> dictionary) => dictionary[Type.GetConfiguration().Abbreviation] = Amount;
+    public override void AddToDictionary(Dictionary<string, object?> dictionary) =>
+        dictionary[Type.GetConfiguration().Abbreviation] = Amount;
 
     public override AwardEntry? Combine(AwardEntry other) =>
         other is AwardEntryCurrency currency && currency.Type == Type ? new AwardEntryCurrency(Type, Amount + other.Amount) : null;

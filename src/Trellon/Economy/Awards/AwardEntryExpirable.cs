@@ -34,7 +34,8 @@ public class AwardEntryExpirable : AwardEntry
 
     public override void AddToContext(EvaluatorVariables context) => context.SetVariable(KeyPrefix + ExpirableItemID, 1);
 
-    public override void AddToDictionary(Dictionary<string, object?> dictionary) => AppendToList(dictionary, "exp", ExpirableItemID);
+    public override void AddToDictionary(Dictionary<string, object?> dictionary) =>
+        AppendToList(dictionary, "exp", ExpirableItemID);
 
     public override AwardEntry? Combine(AwardEntry other) =>
         other is AwardEntryExpirable entry && entry.ExpirableItemID == ExpirableItemID ? this : null;

@@ -30,10 +30,13 @@ public class AwardEntryInventory : AwardEntry
     public override void AddToContext(EvaluatorVariables context) => context.SetVariable(KeyPrefix + ItemID, Amount);
 
     public override void AddToDictionary(Dictionary<string, object?> dictionary) =>
-        AppendToList(dictionary, "inv", Amount == 1 ? ItemID : new Dictionary<string, object?> { ["id"] = ItemID, ["amt"] = Amount });
+        AppendToList(
+            dictionary, "inv", Amount == 1 ? ItemID : new Dictionary<string, object?> { ["id"] = ItemID, ["amt"] = Amount });
 
     public override AwardEntry? Combine(AwardEntry other) =>
-        other is AwardEntryInventory entry && entry.ItemID == ItemID ? new AwardEntryInventory(ItemID, Amount + other.Amount) : null;
+        other is AwardEntryInventory entry && entry.ItemID == ItemID
+            ? new AwardEntryInventory(ItemID, Amount + other.Amount)
+            : null;
 
     public override ContentStatus GetContentStatus() => Item is null ? ContentStatus.DoesNotExist : StatusOf(Amount);
 }

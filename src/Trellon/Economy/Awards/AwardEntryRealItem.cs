@@ -25,14 +25,16 @@ public class AwardEntryRealItem : AwardEntry
     public override int DisplayOrder => -1;
 
     public override void Apply(ISaveGameBase saveGame, string? source) =>
-        saveGame.TransactionsBase.AddTransaction(new TransactionData(saveGame, VerificationCode, GameTime.Now) { Contents = [this] });
+        saveGame.TransactionsBase.AddTransaction(
+            new TransactionData(saveGame, VerificationCode, GameTime.Now) { Contents = [this] });
 
     public override string GetDisplayString(bool includeQuantity = true) => Name;
 
     public override void AddToContext(EvaluatorVariables context) => context.SetVariable(KeyPrefix, 1);
 
     public override void AddToDictionary(Dictionary<string, object?> dictionary) =>
-        dictionary["real"] = new Dictionary<string, object?> { ["id"] = ID, ["name"] = Name, ["verificationCode"] = VerificationCode };
+        dictionary["real"] =
+            new Dictionary<string, object?> { ["id"] = ID, ["name"] = Name, ["verificationCode"] = VerificationCode };
 
     public override AwardEntry? Combine(AwardEntry other) => null;
 

@@ -20,7 +20,8 @@ public class AwardEntryTrustFund : AwardEntry
     {
     }
 
-    public AwardEntryTrustFund(CurrencyType currency, int amount, int amountPerDay, int withdrawn = 0, DateTime lastDateWithdrawn = default)
+    public AwardEntryTrustFund(
+        CurrencyType currency, int amount, int amountPerDay, int withdrawn = 0, DateTime lastDateWithdrawn = default)
         : base($"{KeyPrefix}{currency}.{amountPerDay}", amount)
     {
         if (amountPerDay < 1)

@@ -176,7 +176,8 @@ public class Currency(ISaveGameBase saveGame, CurrencyType type)
     private void ReportBalance(int change)
     {
         ReportToBackend(change);
-        NotificationCenter.DefaultCenter.PostNotification(CurrencyBalanceSetNotification, this, new() { [AmountKey] = Balance, [TypeKey] = Type });
+        NotificationCenter.DefaultCenter.PostNotification(
+            CurrencyBalanceSetNotification, this, new() { [AmountKey] = Balance, [TypeKey] = Type });
         TrellonAnalyticsEvents.SetCurrency(Type, Balance);
     }
 

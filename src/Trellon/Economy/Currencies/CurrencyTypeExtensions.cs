@@ -12,7 +12,8 @@ public static class CurrencyTypeExtensions
     public static IReadOnlyList<CurrencyType> All { get; } = Enum.GetValues<CurrencyType>();
 
     public static CurrencyConfiguration GetConfiguration(this CurrencyType type) =>
-        Configurations.GetOrAdd(type, static type => new(type, StaticConfigurationFile.StaticConfig.GetChildDictionary("Currency", type.ToString())));
+        Configurations.GetOrAdd(
+            type, static type => new(type, StaticConfigurationFile.StaticConfig.GetChildDictionary("Currency", type.ToString())));
 
     /// <param name="isShort">Writes amounts from ten thousand up as 12.3K, 1.5M or 1B.</param>
     public static string ToString(this CurrencyType type, float amount, bool isShort)

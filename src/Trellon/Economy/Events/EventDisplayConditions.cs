@@ -27,7 +27,8 @@ public class EventDisplayConditions : ReflectionSerializable
 
     public bool IsOver => SecondsSinceEnd(GameTime.Now) > 0;
 
-    public bool CanShow(DateTime now) => (StartDate - now).TotalSeconds < (Type == EventDisplayType.Calendar ? durationSeconds : 0) && !IsOver;
+    public bool CanShow(DateTime now) =>
+        (StartDate - now).TotalSeconds < (Type == EventDisplayType.Calendar ? durationSeconds : 0) && !IsOver;
 
     public bool CanDelete(DateTime now) => SecondsSinceEnd(now) > DeletionDelaySeconds;
 

@@ -13,7 +13,8 @@ public class EventTypeFactory<T>
     }
 
     /// <param name="constructor">Gives null for a dictionary that it rejects.</param>
-    public void RegisterType(string typeName, Func<Dictionary<string, object?>?, T?> constructor) => AvailableConstructors[typeName] = constructor;
+    public void RegisterType(string typeName, Func<Dictionary<string, object?>?, T?> constructor) =>
+        AvailableConstructors[typeName] = constructor;
 
     public T? CreateFromDictionary(string? typeName, Dictionary<string, object?>? dictionary)
     {

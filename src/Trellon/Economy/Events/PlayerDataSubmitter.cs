@@ -31,5 +31,6 @@ public abstract class PlayerDataSubmitter : Component
 
     /// <summary>The service takes ASCII, so accented letters travel as JSON escapes.</summary>
     private static byte[] ToAscii(string json) =>
-        Encoding.ASCII.GetBytes(string.Concat(json.Select(letter => char.IsAscii(letter) ? letter.ToString() : $"\\u{(int)letter:x4}")));
+        Encoding.ASCII.GetBytes(
+            string.Concat(json.Select(letter => char.IsAscii(letter) ? letter.ToString() : $"\\u{(int)letter:x4}")));
 }

@@ -27,7 +27,8 @@ public class ExpirableData : ReflectionSerializable
     public override bool DiffersFrom(ReflectionSerializable? other)
     {
         var now = Now;
-        return other is not ExpirableData data || !Cleaned(now, ExpirationDates).ToHashSet().SetEquals(Cleaned(now, data.ExpirationDates));
+        return other is not ExpirableData data
+            || !Cleaned(now, ExpirationDates).ToHashSet().SetEquals(Cleaned(now, data.ExpirationDates));
     }
 
     public override bool HasNontrivialData() => Cleaned(Now, ExpirationDates).Count > 0;

@@ -89,5 +89,7 @@ public class InventoryManager(ISaveGameBase saveGame)
 
     private static void AddFunction(string name, Func<InventoryManager, string, int> count) =>
         EvaluatorFunctions.AddFunction(
-            name, (EvaluatorVariables? context, string id) => context.GetSaveGame() is { } game ? count(game.Inventory, id) : 0.0, false);
+            name,
+            (EvaluatorVariables? context, string id) => context.GetSaveGame() is { } game ? count(game.Inventory, id) : 0.0,
+            constant: false);
 }

@@ -61,7 +61,8 @@ public class MergedTransactionDataBase : ReflectionSerializable
         return expiry;
     }
 
-    public int GetWithdrawableCurrency(DateTime now, CurrencyType type) => Transactions.Sum(t => t.GetWithdrawableCurrency(now, type));
+    public int GetWithdrawableCurrency(DateTime now, CurrencyType type) =>
+        Transactions.Sum(t => t.GetWithdrawableCurrency(now, type));
 
     public int CountTransactionsWithWithdrawableCurrency(DateTime now, CurrencyType? type = null) =>
         GetTransactionsWithWithdrawableCurrency(now, type).Count;
@@ -123,7 +124,8 @@ public class MergedTransactionDataBase : ReflectionSerializable
         {
             if (GetCurrency(type) - before[type] is > 0 and var increase)
             {
-                SaveGame?.Currency.GetCurrency(type).CurrencyGained(source, Currency.CurrencySourceType.EarnedFromPromoCode, increase);
+                SaveGame?.Currency.GetCurrency(type)
+                    .CurrencyGained(source, Currency.CurrencySourceType.EarnedFromPromoCode, increase);
             }
         }
 
@@ -176,7 +178,9 @@ public class MergedTransactionDataBase : ReflectionSerializable
     /// <inheritdoc cref="SetTapjoyTotal"/>
     public int SetIronSourceTotal(int newTotal) => SetOfferWallTotal(IronSourceBalances, IronSourceBalanceID, newTotal);
 
-    /// <summary>Takes in the other ledger's claimed transactions and offer-wall records. Unclaimed ones stay on their device.</summary>
+    /// <summary>
+    /// Takes in the other ledger's claimed transactions and offer-wall records. Unclaimed ones stay on their device.
+    /// </summary>
     public virtual void Merge(MergedTransactionDataBase other)
     {
         var known = Transactions.Select(t => t.Identifier).ToHashSet();
@@ -249,7 +253,8 @@ public class MergedTransactionDataBase : ReflectionSerializable
         }
     }
 
-    private void SendVerifiedPurchaseCount() => TrellonAnalyticsEvents.SetVerifiedPurchaseCount(Transactions.Count(t => t.Verified));
+    private void SendVerifiedPurchaseCount() =>
+        TrellonAnalyticsEvents.SetVerifiedPurchaseCount(Transactions.Count(t => t.Verified));
 
     private DateTime CalculateExpirationDate(IExpirableItem item) => Transactions
         .Where(t => t.HasExpirable(item.ID))

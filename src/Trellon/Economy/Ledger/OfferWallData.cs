@@ -25,7 +25,8 @@ public abstract class OfferWallData : ReflectionSerializable, IEquatable<OfferWa
         Earned = Math.Max(Earned, other.Earned);
     }
 
-    public bool Equals(OfferWallData? other) => other?.GetType() == GetType() && ZeroValue == other.ZeroValue && Earned == other.Earned;
+    public bool Equals(OfferWallData? other) =>
+        other?.GetType() == GetType() && ZeroValue == other.ZeroValue && Earned == other.Earned;
 
     public override bool Equals(object? obj) => Equals(obj as OfferWallData);
 

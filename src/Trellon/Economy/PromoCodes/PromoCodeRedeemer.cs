@@ -117,7 +117,8 @@ public abstract class PromoCodeRedeemer
     }
 
     private void ApplyAward(string code, string? category, AwardData award) =>
-        SaveGame.TransactionsBase.AddUnclaimedTransaction(new TransactionData(SaveGame, code, GameTime.Now) { Source = category, Contents = award });
+        SaveGame.TransactionsBase.AddUnclaimedTransaction(
+            new TransactionData(SaveGame, code, GameTime.Now) { Source = category, Contents = award });
 
     private void SaveIfCurrent()
     {

@@ -29,7 +29,8 @@ public class InAppPurchase : Item, IInAppPurchase
 
     public string? UnconsumedTransactionID { get; private set; }
 
-    public string Price => string.IsNullOrEmpty(OverridePrice) && Product is not null ? Product.LocalizedPriceString : OverridePrice;
+    public string Price =>
+        string.IsNullOrEmpty(OverridePrice) && Product is not null ? Product.LocalizedPriceString : OverridePrice;
 
     public virtual InAppPurchaseValidity Validity => Product is null ? InAppPurchaseValidity.Invalid : InAppPurchaseValidity.Valid;
 
@@ -113,7 +114,8 @@ public class InAppPurchase : Item, IInAppPurchase
         }
         else if (completion.Success && Validity == InAppPurchaseValidity.Valid)
         {
-            NotificationCenter.DefaultCenter.PostNotification(PurchaseRestoredNotification, this, new() { [PurchaseCompletionArgsKey] = completion });
+            NotificationCenter.DefaultCenter.PostNotification(
+                PurchaseRestoredNotification, this, new() { [PurchaseCompletionArgsKey] = completion });
         }
     }
 

@@ -31,7 +31,8 @@ public class InAppPurchaseDatabaseHandler(IIAP iap) : IInAppPurchaseDatabaseHand
 
         DebugLog("RefreshProducts");
         var definitions = Array.ConvertAll(
-            Items, item => new ProductDefinition(item.ProductID, item.Consumable ? ProductType.Consumable : ProductType.NonConsumable));
+            Items,
+            item => new ProductDefinition(item.ProductID, item.Consumable ? ProductType.Consumable : ProductType.NonConsumable));
         if (definitions.Length > 0)
         {
             iap.RequestProductData(definitions);

@@ -6,7 +6,8 @@ public class LostIAPConsumer(MessageQueueManager messageQueueManager, IAppConfig
     private const string Report = nameof(ReportUnconsumedInAppPurchases);
 
     private IEnumerable<IInAppPurchase> Unconsumed =>
-        app.InAppPurchases.OfType<IInAppPurchase>().Where(item => item.Consumable && !string.IsNullOrEmpty(item.UnconsumedTransactionID));
+        app.InAppPurchases.OfType<IInAppPurchase>()
+            .Where(item => item.Consumable && !string.IsNullOrEmpty(item.UnconsumedTransactionID));
 
     public bool HasUnconsumedInAppPurchases()
     {
@@ -38,7 +39,8 @@ public class LostIAPConsumer(MessageQueueManager messageQueueManager, IAppConfig
         var outstanding = items.Count;
         foreach (var item in items.ToArray())
         {
-            item.Purchase(saveGame, "PreviousUnconsumedPurchase", 1, null, restoring: true).HandlePurchaseResult(saveGame, CountResult, () =>
+            var result = item.Purchase(saveGame, "PreviousUnconsumedPurchase", 1, null, restoring: true);
+            result.HandlePurchaseResult(saveGame, CountResult, () =>
             {
                 items.Remove(item);
                 CountResult();

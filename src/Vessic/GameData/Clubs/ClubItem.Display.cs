@@ -10,7 +10,8 @@ public partial class ClubItem : IDisplayItem
     public void LoadClubHead(Action<Transform>? callback, Transform? parent) =>
         AddressableLoaderHelper.InstantiateGameObject(cardHeadArt, parent, head => callback?.Invoke(head.Transform));
 
-    public void SetUpDisplay(IInstantiator instantiator, UiRect displayRect, ISaveGameBase saveGame, Action<SceneObject>? callback) =>
+    public void SetUpDisplay(
+        IInstantiator instantiator, UiRect displayRect, ISaveGameBase saveGame, Action<SceneObject>? callback) =>
         instantiator.Instantiate(ClubCardPrefab, displayRect, card =>
         {
             card.GetInChildren<CardFaceConfiguration>()?.ApplyClubItem(this, (SaveGame)saveGame);

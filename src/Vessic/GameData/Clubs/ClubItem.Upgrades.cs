@@ -54,7 +54,8 @@ public partial class ClubItem
         Copies(saveGame) >= Rarity.QuantityToUpgrade.Skip(GetCurrentLevel(saveGame)).Sum();
 
     /// <summary>Spends copies and buys the next level. The copies come back when the purchase does not go through.</summary>
-    public void IncrementLevel(SaveGame saveGame, Action<IncrementLevelResult>? callback, Func<bool>? returnToPointOfPurchase = null)
+    public void IncrementLevel(
+        SaveGame saveGame, Action<IncrementLevelResult>? callback, Func<bool>? returnToPointOfPurchase = null)
     {
         if (FindRefusal(saveGame) is { } refusal)
         {
@@ -122,7 +123,8 @@ public partial class ClubItem
         var required = Rarity.QuantityToUpgrade[level];
         saveGame.Inventory.Spend(Collectible.ID, required);
         Buy(saveGame).HandlePurchaseResult(
-            saveGame, Succeed, () => Fail(IncrementLevelResult.CantAfford), () => Fail(IncrementLevelResult.Canceled), returnToPointOfPurchase);
+            saveGame, Succeed, () => Fail(IncrementLevelResult.CantAfford),
+            () => Fail(IncrementLevelResult.Canceled), returnToPointOfPurchase);
 
         void Succeed()
         {

@@ -70,9 +70,11 @@ public class ClubType : DataAsset, IComparable
 
     /// <summary>Blends the two formulas by how far this player has been moved from the old to the new.</summary>
     public float GetMaxForce(SaveGame saveGame, float power) =>
-        Maths.Lerp(GetMaxForceOldFormula(power), GetMaxForceNewFormula(power), saveGame.GameData.Player.LastObservedClubDeflationProgress);
+        Maths.Lerp(
+            GetMaxForceOldFormula(power), GetMaxForceNewFormula(power), saveGame.GameData.Player.LastObservedClubDeflationProgress);
 
-    public float GetMaxForceOldFormula(float power) => ForceAtZero + (ForcePerPoint * Diminish(power, StatExponentPerStatPointForce));
+    public float GetMaxForceOldFormula(float power) =>
+        ForceAtZero + (ForcePerPoint * Diminish(power, StatExponentPerStatPointForce));
 
     public float GetMaxForceNewFormula(float power) =>
         NewForceAtZero + (NewForcePerPoint * Maths.Log(NewForceLogAddend + power, NewForceLogBase));

@@ -1,6 +1,8 @@
 namespace RedaRuzaRavi;
 
-/// <summary>How a class of cards looks and what its upgrades cost. The step from level L reads entry L of the upgrade tables.</summary>
+/// <summary>
+/// How a class of cards looks and what its upgrades cost. The step from level L reads entry L of the upgrade tables.
+/// </summary>
 public class Rarity : DataAsset, IComparable<Rarity>, IComparable
 {
     public const string CommonRarityName = "Common";

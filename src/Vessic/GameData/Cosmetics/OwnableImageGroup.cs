@@ -1,6 +1,8 @@
 namespace RedaRuzaRavi;
 
-/// <summary>All the images of one kind in the inventory database. Any look-up that finds nothing gives <see cref="Unselected"/>.</summary>
+/// <summary>
+/// All the images of one kind in the inventory database. Any look-up that finds nothing gives <see cref="Unselected"/>.
+/// </summary>
 public class OwnableImageGroup<T> : DataAsset
     where T : OwnableImage
 {

@@ -14,7 +14,12 @@ public sealed class CatalogueGallery : ShotSet
         Show(game, "catalogue-crests", Images(ClubhouseLogos.All()), Row(Space.S, DataLibrary.LoadAll<Rarity>().Select(Frame)));
 
         RootCanvas(0, Backdrop().Stretch());
-        var product = new Product("sample") { LocalizedTitle = "Pouch of Gold", LocalizedDescription = "500 Gold", LocalizedPriceString = "$4.99" };
+        var product = new Product("sample")
+        {
+            LocalizedTitle = "Pouch of Gold",
+            LocalizedDescription = "500 Gold",
+            LocalizedPriceString = "$4.99",
+        };
         new PaymentSheet().Show(product, _ => { });
         game.Wait(0.5f);
         game.Picture("payment-sheet");

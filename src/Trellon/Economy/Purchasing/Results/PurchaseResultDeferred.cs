@@ -35,7 +35,8 @@ public class PurchaseResultDeferred : IDeferredPurchaseResult
     }
 
     public virtual void HandlePurchaseResult(
-        ISaveGameBase saveGame, Action? onSuccess, Action? onFailure = null, Action? onCancel = null, Func<bool>? returnToPointOfPurchase = null)
+        ISaveGameBase saveGame, Action? onSuccess, Action? onFailure = null,
+        Action? onCancel = null, Func<bool>? returnToPointOfPurchase = null)
     {
         OnSuccess = onSuccess;
         OnFailure = onFailure;

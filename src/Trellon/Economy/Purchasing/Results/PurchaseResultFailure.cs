@@ -4,6 +4,7 @@ namespace Trellon.Config;
 public class PurchaseResultFailure : IPurchaseResult
 {
     public virtual void HandlePurchaseResult(
-        ISaveGameBase saveGame, Action? onSuccess, Action? onFailure = null, Action? onCancel = null, Func<bool>? returnToPointOfPurchase = null) =>
+        ISaveGameBase saveGame, Action? onSuccess, Action? onFailure = null, Action? onCancel = null,
+        Func<bool>? returnToPointOfPurchase = null) =>
         onFailure?.Invoke();
 }
