@@ -8,6 +8,7 @@ global using Trellon.DependencyInjection;
 global using Trellon.DesignConsole;
 global using Trellon.Events;
 global using Trellon.GameData;
+global using Trellon.Localization;
 global using Trellon.Messages;
 global using Trellon.Pelmar;
 global using Trellon.Pelmar.Version;

@@ -16,9 +16,6 @@ public static class Assets
         AddFrom(typeof(Assets).Assembly);
     }
 
-    /// <summary>Asked before each asynchronous load; returns the download that the address needs first, if any.</summary>
-    public static Func<string, Operation?>? Fetcher { get; set; }
-
     /// <summary>The templates and scenes declared in code.</summary>
     public static IEnumerable<EngineObject> AllDeclared => Declared.All;
 
@@ -76,7 +73,7 @@ public static class Assets
     public static AssetHandle<T> LoadAsync<T>(string address) where T : class
     {
         var handle = new AssetHandle<T>(address);
-        var fetch = Fetcher?.Invoke(address);
+        var fetch = AddressCatalogue.IsRemote(address) ? AddressCatalogue.Download([address]) : null;
         if (fetch is null)
         {
             MainThread.Post(handle.Resolve);
@@ -95,6 +92,21 @@ public static class Assets
         Declared.Unregister(asset);
         Evict(entry => entry.Asset == asset);
     }
+
+    /// <summary>Lets go of what nothing refers to any more, and of the device resources behind it.</summary>
+    public static Operation UnloadUnused()
+    {
+        var unload = new Operation();
+        MainThread.Post(() =>
+        {
+            Evict(entry => entry.Asset.IsDestroyed);
+            GC.Collect();
+            unload.Complete();
+        });
+        return unload;
+    }
+
+    internal static EngineObject? LoadDeclared(string name, Type type) => Declared.Load(name, type);
 
     internal static CachedAsset? Find(string name, Type type)
     {
@@ -121,7 +133,7 @@ public static class Assets
         Declared.ClearRegistered();
         DataLibrary.Reset();
         LoadedObjects.Clear();
-        Fetcher = null;
+        AddressCatalogue.Reset();
     }
 
     private static bool IsDiscoverableSource(Type type) =>

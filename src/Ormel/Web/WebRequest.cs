@@ -10,6 +10,7 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
     private static readonly Lazy<HttpClient> Loopback = new(() => NewClient(useProxy: false));
 
     private readonly CancellationTokenSource _abort = new();
+    private string? _localFile;
     private long _downloaded;
 
     public string Url { get; } = url;
@@ -45,6 +46,9 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
     public long? ExpectedBytes { get; private set; }
 
     public override float Progress => IsDone ? 1 : ExpectedBytes is > 0 and var total ? (float)DownloadedBytes / total : 0;
+
+    /// <summary>Reads a local file as if it were downloaded. An ordinary request refuses "file" addresses.</summary>
+    public static WebRequest ForFile(string path) => new("file://" + path) { _localFile = path };
 
     public static WebRequest Post(string url, byte[] body, string contentType) =>
         new(url, "POST") { Body = body, Headers = { ["Content-Type"] = contentType } };
@@ -88,6 +92,12 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
         try
         {
             limit.CancelAfter(Timeout > 0 ? TimeSpan.FromSeconds(Timeout) : System.Threading.Timeout.InfiniteTimeSpan);
+            if (_localFile is not null)
+            {
+                Bytes = await File.ReadAllBytesAsync(_localFile, limit.Token);
+                return (WebResult.Success, null);
+            }
+
             using var request = BuildMessage();
             var client = request.RequestUri!.IsLoopback ? Loopback.Value : Remote.Value;
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);

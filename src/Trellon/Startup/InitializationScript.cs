@@ -19,7 +19,7 @@ public sealed class InitializationScript : Component
 
     // TODO(accounts): the ConsentManager property
 
-    // TODO(config): the TrellonConfigDownloader property
+    public TrellonConfigDownloader TrellonConfigDownloader { get; set; } = null!;
 
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
@@ -91,7 +91,7 @@ public sealed class InitializationScript : Component
         AudioUtil.Initialize();
         SlowStartupDetection.LogSlowStartupStatus("AudioUtil initialized");
 
-        // TODO(config): clear the URL download cache
+        WWWCache.ClearCache();
 
         // TODO(backend): start a reachability check
 
@@ -101,7 +101,7 @@ public sealed class InitializationScript : Component
         CurrencyManager.Initialize();
         SlowStartupDetection.LogSlowStartupStatus("CurrencyManager initialized");
 
-        // TODO(config): drop cached bundles older than CacheExpirationTime
+        BundleCache.RemoveUnusedFor(TimeSpan.FromSeconds(CacheExpirationTime));
     }
 
     private void AnnounceNewVersion()

@@ -39,7 +39,8 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<RemoteConfigFetcher>().AsSingleton();
         container.Register<ConfigManager>().AsSingleton();
 
-        // TODO(config): TrellonConfigDownloader, IStringFetcher
+        container.Register<TrellonConfigDownloader>().AsSingleton();
+        container.Register<IStringFetcher, DefaultStringFetcher>();
     }
 
     private static void InstallMessages(ServiceContainer container)

@@ -35,7 +35,7 @@ public sealed class AppInitialization : Component
 
     // TODO(backend): the RatingsPromptManager property
 
-    // TODO(config): the AddressableConfigImpl property
+    public AddressableConfigImpl AddressableConfigImpl { get; set; } = null!;
 
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
@@ -49,7 +49,7 @@ public sealed class AppInitialization : Component
 
     public AudioManager AudioManager { get; set; } = null!;
 
-    // TODO(config): the OrmelContentDelivery property
+    public OrmelContentDelivery OrmelContentDelivery { get; set; } = null!;
 
     // TODO(store): the BundleService property
 
@@ -84,7 +84,7 @@ public sealed class AppInitialization : Component
 
     private void StartPlatform()
     {
-        // TODO(config): clean the content-delivery cache (180 days)
+        OrmelContentDelivery.CleanCache();
 
         SceneLoadInjector.Enabled = true;
         FirebaseInitialization.InitializeFirebase();
@@ -95,13 +95,14 @@ public sealed class AppInitialization : Component
 
     private void StartContent()
     {
-        // TODO(config): make AddressableConfigImpl the addressable configuration
+        AddressablesConfig.Initialize(AddressableConfigImpl);
 
         InitializeEvaluatorFunctions.Initialize();
 
         // TODO(console): give the console its skin
 
-        // TODO(config): set the default content bucket and start the bundle manifest's load
+        RemoteBundleManager.Instance.DefaultBucket = "lumarcvessic";
+        ThreadingUtil.RunLater(AssetBundleLoader.LoadAssetBundleManifest());
 
         // TODO(ads): initialise the ad manager
     }
@@ -112,6 +113,7 @@ public sealed class AppInitialization : Component
         LogSlowStartupStatus("EventManager types registered");
 
         VessicSaveManager.Initialize();
+        PlayerLanguage.Code = () => VessicSaveManager.CurrentSaveGame.PreferencesData.LanguageCode;
         LogSlowStartupStatus("SaveManager initialized");
 
         // TODO(tournaments): refresh the tournament list

@@ -30,7 +30,9 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallContent(ServiceContainer container)
     {
-        // TODO(config): AddressableConfigImpl, IContentDelivery, OrmelContentDelivery
+        container.Register<AddressableConfigImpl>().AsSingleton();
+        container.Register<IContentDelivery, RemoteContentDelivery>();
+        container.Register<OrmelContentDelivery>().AsSingleton();
 
         container.Register<InitializeEvaluatorFunctions>().AsSingleton();
     }

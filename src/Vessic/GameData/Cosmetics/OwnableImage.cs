@@ -15,6 +15,6 @@ public class OwnableImage : InventoryItem
 
     public void LoadSprite(Image image) => AddressableLoaderHelper.LoadSprite(SpriteRef, image);
 
-    public void LoadSprite(Component component, Action<Sprite> callback) =>
+    public void LoadSprite(Component component, Action<Sprite?> callback) =>
         AddressableLoaderHelper.LoadSprite(SpriteRef, component, callback);
 }

@@ -29,5 +29,5 @@ public class OwnableImageGroup<T> : DataAsset
 
     public void LoadSprite(string? id, Image image) => FromId(id).LoadSprite(image);
 
-    public void LoadSprite(string? id, Component component, Action<Sprite> callback) => FromId(id).LoadSprite(component, callback);
+    public void LoadSprite(string? id, Component component, Action<Sprite?> callback) => FromId(id).LoadSprite(component, callback);
 }

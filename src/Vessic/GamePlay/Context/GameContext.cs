@@ -13,6 +13,7 @@ public class GameContext
     public GameContextChallengeInfo? Challenge { get; set; }
     public GameContextVersusInfo? Versus { get; set; }
 
+    public HoleLocation[] Locations { get; set; } = [];
     public Hole? CurrentHole => null;
     public bool HasChallenge => Challenge is not null;
     public bool HasVersusGames => Versus?.OpponentGames.Length > 0;

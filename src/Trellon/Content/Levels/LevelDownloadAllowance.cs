@@ -1,0 +1,9 @@
+namespace Trellon.Util;
+
+/// <summary>When missing content may be fetched.</summary>
+public enum LevelDownloadAllowance
+{
+    Never,
+    WifiOnly,
+    Always,
+}
