@@ -17,6 +17,7 @@ global using Network.Data;
 global using Notifications;
 global using RedaRuzaRavi;
 global using RedaRuzaRavi.Challenges;
+global using RedaRuzaRavi.ClubAbilities;
 global using RedaRuzaRavi.GameBoard;
 global using RedaRuzaRavi.HomeScreenTiles;
 global using Startup;

@@ -1,8 +1,7 @@
-namespace GamePlay;
+namespace RedaRuzaRavi.ClubAbilities;
 
-/// <summary>An ability that changes other abilities.</summary>
-// TODO(abilities): its targets
-public interface IMetaAbility
+/// <summary>An ability that changes other abilities, and has texts for the cards that it changes.</summary>
+public interface IMetaAbility : ITargetedAbility
 {
     string GetFormattedOtherAbilityText(ClubItem club, int clubLevel, SaveGame saveGame);
 

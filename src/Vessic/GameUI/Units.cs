@@ -6,5 +6,7 @@ public static class Units
 {
     public static float MetersPerSecondToMph(float metersPerSecond) => metersPerSecond * 2.23694f;
 
+    public static float MphToKph(float mph) => mph * 1.60934f;
+
     public static string GetSpeedString(float mph, float minimum) => FormattableString.Invariant($"{Maths.Max(mph, minimum):N0} MPH");
 }

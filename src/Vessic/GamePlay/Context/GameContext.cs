@@ -17,4 +17,6 @@ public class GameContext
     public Hole? CurrentHole => null;
     public bool HasChallenge => Challenge is not null;
     public bool HasVersusGames => Versus?.OpponentGames.Length > 0;
+
+    public int GetClubLevel(ClubItem club, SaveGame saveGame) => club.GetCurrentLevel(saveGame);
 }

@@ -6,4 +6,5 @@ public class GameContextGameManagement
 {
     public IVodiPlayer? VodiPlayer { get; set; }
     public FlagHole? FlagHole { get; set; }
+    public GroundsKeeperControl? GroundsKeeper { get; set; }
 }

@@ -6,5 +6,7 @@ public interface IVodiPlayer
 {
     VodiBag GetVodiBag();
 
+    IBallHandler GetBallHandler();
+
     GameRecord GetGameRecord();
 }

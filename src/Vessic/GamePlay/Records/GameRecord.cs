@@ -8,5 +8,9 @@ public class GameRecord
 
     public float CourseTime => 0;
 
+    public int StrokeCount => 0;
+
+    public Stroke GetStroke(int index) => default;
+
     public AsyncGame GenerateAsyncGame(GameContext context, SaveGame saveGame) => new();
 }

@@ -1,0 +1,4 @@
+namespace GamePlay;
+
+/// <summary>One ability's effect on a value.</summary>
+public delegate TValue ValueAggregator<TValue, in TAbility>(TAbility ability, TValue currentValue, AbilityEvaluationContext context);
