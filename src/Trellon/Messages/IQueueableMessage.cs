@@ -1,5 +1,14 @@
 namespace Trellon.Messages;
 
-// TODO(interface): the ID, the queue, showing and hiding
-/// <summary>Something that waits in a queue for its turn on screen.</summary>
-public interface IQueueableMessage;
+/// <summary>Something that waits its turn in a queue. It may be hidden and shown any number of times, and hidden first.</summary>
+public interface IQueueableMessage
+{
+    string? ID { get; }
+
+    IQueueableMessageDisplayer? Queue { get; set; }
+
+    void Show();
+
+    /// <summary>Takes the view off the screen without ending the message.</summary>
+    void Hide();
+}

@@ -46,8 +46,7 @@ public class TrellonInstaller : ITrellonInstaller
     private static void InstallMessages(ServiceContainer container)
     {
         container.Register<MessageQueueManager>().AsSingleton();
-
-        // TODO(ui): MessageQueue
+        container.Register<MessageQueue>();
     }
 
     private static void InstallBackend(ServiceContainer container)

@@ -4,7 +4,7 @@ namespace Vessic.Scenes;
 public static class PrizeEntryScreens
 {
     public static readonly Template<AppPlayerDataOverlay> Form = new("Prize Entry Overlay", form =>
-        Modal(Frame(Label(Theme.Heading, "Prize Draw"), CloseButton().OnClick(form.Cancel),
+        FadingOverlay(Modal(Frame(Label(Theme.Heading, "Prize Draw"), CloseButton().OnClick(form.Cancel),
             Group(
                 Rays(Palette.Gold.WithAlpha(0.45f), 170).At(Anchor.Center).Spins(seconds: 16),
                 Disc(Theme.Gold, 88, Icon("Gift", 52).At(Anchor.Center)).At(Anchor.Center).Pulses()).Height(120),
@@ -16,7 +16,7 @@ public static class PrizeEntryScreens
             Label(Theme.Caption, "If you win, we will write to this address.").Align(Anchor.Center),
             Row(Space.S,
                 Button(Theme.Quiet, "No Thanks").OnClick(form.Cancel),
-                Button(Theme.Go, "Submit").OnClick(form.Submit)))));
+                Button(Theme.Go, "Submit").OnClick(form.Submit))))));
 
     public static readonly Template<AppPlayerDataSubmitter> Submitter = new(nameof(AppPlayerDataSubmitter), submitter =>
     {

@@ -5,12 +5,13 @@ public static class SplashScene
 {
     public static readonly SceneDefinition Definition = new(GameContent.FirstScene, () =>
     {
-        var camera = new SceneObject("Splash Camera");
-        camera.Add(new Camera { IsMain = true, Clear = ClearMode.Color, BackgroundColor = Color.Hex("#081A2E"), Depth = -100 });
-        camera.Add<AudioListener>();
+        Cameras.Blank("Splash Camera", depth: -100, isMain: true).SceneObject.Add<AudioListener>();
+        RootCanvas(SortOrders.SystemAlerts).Named("System Alerts").Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
+            .SceneObject.KeepAcrossScenes();
 
         var splash = new SceneObject("Splash").Add<GameSplashSceneController>();
-        splash.StaticSplashObject = new SceneObject("Still");
+        splash.StaticSplashObject = SplashFilm.Still();
+        splash.SplashVideos = [SplashFilm.Clip()];
         splash.Initialization = Bootstrap();
     });
 
@@ -27,7 +28,7 @@ public static class SplashScene
             TrellonConfiguration = Assets.Require<TrellonConfiguration>(nameof(TrellonConfiguration)),
         });
 
-        // TODO(ui): DialogInitialization
+        owner.Add(new DialogInitialization { DialogPrefab = Dialogs.Small });
 
         // TODO(play): InitializeOverlays
 

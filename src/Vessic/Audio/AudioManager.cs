@@ -17,6 +17,8 @@ public class AudioManager
     private AudioMixer? _mixer;
     private Transform? listener;
 
+    static AudioManager() => Engine.Resetting += () => ActiveSourceCount = 0;
+
     /// <summary>The voices that were playing or reserved after the last frame.</summary>
     public static int ActiveSourceCount { get; private set; }
 

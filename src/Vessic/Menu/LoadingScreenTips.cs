@@ -1,5 +1,7 @@
 namespace RedaRuzaRavi;
 
-/// <summary>The tips shown while loading.</summary>
-// TODO(menus): its fields and operations
-public class LoadingScreenTips : DataAsset;
+/// <summary>The tips shown while loading. Saves remember them by index, so new ones go at the end.</summary>
+public class LoadingScreenTips : DataAsset
+{
+    public List<LoadingScreenTip> Tips = [];
+}

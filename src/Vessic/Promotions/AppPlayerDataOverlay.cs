@@ -48,8 +48,9 @@ public class AppPlayerDataOverlay : OverlayController
 
     public void ShowPendingDialog()
     {
-        var wait = new AddressableDialogMessage<VessicDialog>(() => PrefabAtlas.Instance.waitDialog, dialog =>
+        var wait = new AddressableDialogMessage(() => PrefabAtlas.Instance.WaitDialog, window =>
         {
+            var dialog = window.Require<VessicDialog>();
             dialog.TitleText = "Sending Request";
             dialog.Message = "Please wait...";
             dialog.CanCloseWithEscape = false;

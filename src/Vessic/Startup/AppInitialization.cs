@@ -45,7 +45,7 @@ public sealed class AppInitialization : Component
 
     public InitializeEvaluatorFunctions InitializeEvaluatorFunctions { get; set; } = null!;
 
-    // TODO(ui): the TransitionControl property
+    public TransitionControl TransitionControl { get; set; } = null!;
 
     public AudioManager AudioManager { get; set; } = null!;
 
@@ -124,7 +124,7 @@ public sealed class AppInitialization : Component
 
     private void StartPresentation()
     {
-        // TODO(ui): initialise the transition controller
+        TransitionControl.Initialize();
         LogSlowStartupStatus("MasterDataScene loaded");
 
         // TODO(course): start low-memory tracking

@@ -51,7 +51,7 @@ public sealed class GameSplashSceneController : Component
     private static IEnumerator WatchPlayback(VideoPlayer player, VideoPlayer? next)
     {
         var (progress, progressedAt) = (player.PlaybackTime, Time.Real);
-        while (player.IsPlaying && !Input.PointerPressed)
+        while (player.IsPlaying && !Input.PointerPressed && !Input.ConsumeBack())
         {
             if (player.PlaybackTime > progress)
             {

@@ -63,7 +63,8 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallPresentation(ServiceContainer container)
     {
-        // TODO(ui): IMenuOverlayService, TransitionControl
+        container.Register<IMenuOverlayService, MenuOverlayService>();
+        container.Register<TransitionControl>().AsSingleton();
 
         container.Register<AudioManager>().AsSingleton();
     }

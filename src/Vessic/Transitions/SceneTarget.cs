@@ -1,8 +1,7 @@
 namespace Menu;
 
-// TODO(transitions): loading, unloading and activating the scene
 /// <summary>One scene, addressed by name.</summary>
-public class SceneTarget
+public class SceneTarget : ISceneTarget
 {
     public const string SceneAddressExtension = ".ormel";
 
@@ -13,6 +12,25 @@ public class SceneTarget
         ("mossb", "Mossbend"), ("thist", "Thistlecay"), ("amber", "Ambervale"),
         ("galec", "Galecrest"), ("harrow", "Harrowmere"), ("myth", "Mythical"),
     ];
+
+    private readonly string address;
+    private Scene? scene;
+    private Operation? operation;
+
+    public SceneTarget(string name, string addressExtension = "")
+    {
+        Name = SpellCheckSceneName(name);
+        address = TransitionControl.ControlSceneNames.IsMatch(Name) ? Name : Name + addressExtension;
+        scene = SceneLoader.Find(Name);
+    }
+
+    public string Name { get; }
+
+    public bool IsLoaded => scene is { IsValid: true, IsLoaded: true };
+
+    public bool InProgress => scene is { IsValid: true, IsLoaded: false } || operation is { IsDone: false };
+
+    public bool IsActive => IsLoaded && SceneLoader.Active == scene;
 
     /// <summary>Turns a loosely written name of a hole or an add-on into the scene's own.</summary>
     public static string SpellCheckSceneName(string input)
@@ -34,4 +52,32 @@ public class SceneTarget
         string suffix = lower.Contains("drive") ? "_DriveTarget" : lower.Contains("target") ? "_Targets" : "";
         return (course ?? UnknownCourse) + "_H" + (digits.Length == 1 ? "0" : "") + digits + suffix;
     }
+
+    public void StartLoad()
+    {
+        if (operation?.Error is { } error)
+        {
+            operation = null;
+            throw new ContentException($"The scene '{address}' failed to load.", error);
+        }
+
+        if (!IsLoaded && !InProgress)
+        {
+            var load = SceneLoader.LoadAsync(address);
+            scene = load.Scene;
+            operation = load;
+        }
+    }
+
+    public void StartUnload()
+    {
+        if (IsLoaded && !InProgress)
+        {
+            operation = SceneLoader.UnloadAsync(scene!);
+        }
+    }
+
+    public void SetActive() => SceneLoader.Active = scene!;
+
+    public override string ToString() => $"SceneTarget:(Name:{Name}, IsLoaded:{IsLoaded}, InProgress:{InProgress}, IsActive:{IsActive})";
 }

@@ -53,9 +53,10 @@ public partial class VessicSaveManager
 
         Trace($"showing conflict dialog: (resolutionKey:{conflictKey})");
         NotificationCenter.DefaultCenter.PostNotification(ConflictSceneWillDisplayNotification, this);
-        var wait = new AddressableDialogMessage<VessicDialog>(() => PrefabAtlas.Instance.waitDialog, ShowAsWaitDialog);
-        var choice = new AddressableDialogMessage<MergeConflictDialog>(
-            () => PrefabAtlas.Instance.mergeConflictOverlay, dialog => dialog.Initialize(local, remote, conflictKey));
+        var wait = new AddressableDialogMessage(() => PrefabAtlas.Instance.WaitDialog, ShowAsWaitDialog);
+        var choice = new AddressableDialogMessage(
+            () => PrefabAtlas.Instance.MergeConflictOverlay,
+            window => window.Require<MergeConflictDialog>().Initialize(local, remote, conflictKey));
         SystemMessages.QueueMessage(choice, answer => ApplyChoiceAsync(answer.Result, conflictKey, wait).FireAndForget());
         SystemMessages.QueueMessage(wait);
     }
@@ -85,8 +86,9 @@ public partial class VessicSaveManager
         return true;
     }
 
-    private static void ShowAsWaitDialog(VessicDialog dialog)
+    private static void ShowAsWaitDialog(SceneObject window)
     {
+        var dialog = window.Require<VessicDialog>();
         dialog.TitleText = "Synchronizing Data";
         dialog.Message = "Please Wait...";
         dialog.CanCloseWithEscape = false;

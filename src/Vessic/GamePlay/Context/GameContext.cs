@@ -14,6 +14,7 @@ public class GameContext
     public GameContextVersusInfo? Versus { get; set; }
 
     public HoleLocation[] Locations { get; set; } = [];
+    public HoleLocation CurrentLocation => Locations[GameProgress.SceneIndex];
     public Hole? CurrentHole => null;
     public bool HasChallenge => Challenge is not null;
     public bool HasVersusGames => Versus?.OpponentGames.Length > 0;

@@ -5,4 +5,6 @@ namespace GamePlay;
 public class GameContextGameProgress
 {
     public GameContextPartialGameInfo? PartialGame { get; set; }
+
+    public int SceneIndex { get; set; }
 }

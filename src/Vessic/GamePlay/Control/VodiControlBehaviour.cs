@@ -5,4 +5,8 @@ namespace GamePlay;
 public class VodiControlBehaviour : Component
 {
     public VodiEvents VodiEvents { get; } = new();
+
+    public static VodiControlBehaviour? Instance => null;
+
+    public VodiStates.State State => VodiStates.State.Inactive;
 }

@@ -5,4 +5,15 @@ namespace Menu;
 public class StatsPulldownController : Component
 {
     public static StatsPulldownController? Instance => null;
+
+    public bool WasExtended => false;
+
+    public interface IPeekReason
+    {
+        bool CausesPeek();
+    }
+
+    public void AddPeekReason(IPeekReason reason, SceneObject owner, float bufferTime, int sortOrder)
+    {
+    }
 }

@@ -5,4 +5,8 @@ namespace Cards;
 public class CardPackQueueView : Component
 {
     public static CardPackQueueView? Instance => null;
+
+    public bool IsGivingPack => false;
+
+    public bool BlocksSequence => false;
 }

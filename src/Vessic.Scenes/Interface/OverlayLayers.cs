@@ -1,0 +1,47 @@
+using static Menu.OverlayArea;
+
+namespace Vessic.Scenes;
+
+/// <summary>The canvases that overlays open on. They belong to the menu's or the play interface's scene, and go with it.</summary>
+public static class OverlayLayers
+{
+    /// <summary>The menu's layers, with its top bar on the right one, and the freeze that stills the pages behind overlays.</summary>
+    public static void ForMenu(Canvas pages, params IEnumerable<ISceneNode?> hud)
+    {
+        Layer(OverlayType.MenuUnderHUD);
+        Layer(OverlayType.MenuOverHUD);
+        Layer(OverlayType.PackSummary);
+        Layer(OverlayType.Tutorial).With(TapPrompt(TapToContinueController.TapToContinueType.Menu));
+
+        var freeze = new ScreenFreeze { HudCanvas = Layer(OverlayType.MenuHUD).With(hud) };
+        var blur = UiMaterials.Create("ui_blur");
+        blur.SetFloat(ScreenFreeze.Radius, 0.009f);
+        pages.Into(out freeze.MenuFader);
+        freeze.HudCanvas.Into(out freeze.HudFader);
+        freeze.StaticScreenshot = Element("Still", new RawImage { Material = blur, RaycastTarget = false }).Stretch();
+        RootCanvas(SortOrders.FrozenScreen, freeze.StaticScreenshot).Named("Screen Freeze").Attach(freeze);
+    }
+
+    public static void ForPlay()
+    {
+        Layer(OverlayType.Vodi);
+        Layer(OverlayType.VodiTutorial).With(TapPrompt(TapToContinueController.TapToContinueType.Gameplay));
+    }
+
+    private static Canvas Layer(OverlayType type) => RootCanvas(0).Named($"{type} Layer").Attach(new OverlayArea { Type = type });
+
+    private static Label TapPrompt(TapToContinueController.TapToContinueType type)
+    {
+        var prompt = new TapToContinueController
+        {
+            Type = type,
+            TapToContinueText = Label(Theme.Outlined with { Size = 22 }, "Tap to continue"),
+            TapToContinueFadeInCurve = Curve.EaseInOut(0, 0, 0.3f, 1),
+            TapToContinueBlinkCurve = Curve.Through((0, 1), (0.7f, 0.45f), (1.4f, 1)),
+            TapToContinueFadeOutCurve = Curve.EaseInOut(0, 1, Motions.Leave, 0),
+        };
+        prompt.TapToContinueBlinkCurve.PostWrap = CurveWrap.Loop;
+        return prompt.TapToContinueText.Named("Tap Prompt").At(Anchor.Bottom, 0, 56).Faded(0).IgnoresPointer()
+            .Into(out prompt.TapToContinueCanvasGroup).Attach(prompt);
+    }
+}

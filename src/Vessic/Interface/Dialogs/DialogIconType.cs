@@ -1,0 +1,10 @@
+namespace Menu;
+
+public enum DialogIconType
+{
+    Restart,
+    TV,
+    X,
+    Clubhouse,
+    SocialSharing,
+}

@@ -1,0 +1,137 @@
+namespace Menu;
+
+/// <summary>The stack of open overlays, and the layers that they are created under.</summary>
+public sealed class OverlayManager : Component, IInjectOnLoad
+{
+    public const string DismissAllOverlaysNotification = "DismissAllOverlaysNotification";
+
+    private readonly List<OverlayController> overlayStack = [];
+    private readonly Dictionary<OverlayArea.OverlayType, Transform> layers = [];
+
+    public static OverlayManager Instance { get; private set; } = null!;
+
+    public static bool IsPlayingHole => VodiControlBehaviour.Instance.OrNull() is { State: not VodiStates.State.Inactive };
+
+    public static TapToContinueController? CurrentTapToContinueController =>
+        (IsPlayingHole ? Instance.TapToContinueGameplay : Instance.TapToContinueMenus).OrNull();
+
+    public IInstantiator DI { get; set; } = null!;
+
+    public TapToContinueController? TapToContinueMenus { get; set; }
+
+    public TapToContinueController? TapToContinueGameplay { get; set; }
+
+    // A layer is null while the scene that holds it is not loaded.
+    public Transform? OverlayFromMenuTransform => Layer(OverlayArea.OverlayType.MenuUnderHUD);
+
+    public Transform? OverlayFromHudTransform => Layer(OverlayArea.OverlayType.MenuOverHUD);
+
+    public Transform? OverlayFromVodiTransform => Layer(OverlayArea.OverlayType.Vodi);
+
+    public Transform? OverlayForTutorialTransform => Layer(OverlayArea.OverlayType.Tutorial);
+
+    public Transform? OverlayForVodiTutorialTransform => Layer(OverlayArea.OverlayType.VodiTutorial);
+
+    public Transform? MenuHUD => Layer(OverlayArea.OverlayType.MenuHUD);
+
+    public Transform? OverlayForPackSummaryTransform => Layer(OverlayArea.OverlayType.PackSummary);
+
+    /// <summary>Bottom first.</summary>
+    public IReadOnlyList<OverlayController> OverlayStack => overlayStack;
+
+    public OverlayController? TopOverlay => StackEmpty ? null : overlayStack[^1];
+
+    public bool StackEmpty
+    {
+        get
+        {
+            CleanOverlayStack();
+            return overlayStack.Count == 0;
+        }
+    }
+
+    public static SceneObject CreateOverlay(Template prefab, bool overHud = false) =>
+        Instance.DI.Instantiate(prefab, CurrentOverlayTransform(overHud));
+
+    public static T CreateOverlay<T>(Template<T> prefab, bool overHud = false)
+        where T : Component => Instance.DI.Instantiate(prefab, CurrentOverlayTransform(overHud));
+
+    public static Transform? CurrentOverlayTransform(bool overHud = false, bool forTutorial = false) => (IsPlayingHole, forTutorial) switch
+    {
+        (true, true) => Instance.OverlayForVodiTutorialTransform,
+        (true, false) => Instance.OverlayFromVodiTransform,
+        (false, true) => Instance.OverlayForTutorialTransform,
+        (false, false) => overHud ? Instance.OverlayFromHudTransform : Instance.OverlayFromMenuTransform,
+    };
+
+    public Transform? GetOverlayTransform(OverlayArea.OverlayType type) =>
+        type is >= OverlayArea.OverlayType.MenuUnderHUD and <= OverlayArea.OverlayType.MenuHUD
+            ? Layer(type)
+            : throw new ArgumentException($"OverlayType {type} not implemented");
+
+    public void RegisterLayer(OverlayArea area) => layers[area.Type] = area.Transform;
+
+    public void RegisterOverlay(OverlayController overlay, bool causesScreenFreeze)
+    {
+        if (overlayStack.Contains(overlay))
+        {
+            return;
+        }
+
+        overlayStack.Add(overlay);
+        if (causesScreenFreeze)
+        {
+            ScreenFreeze.Instance?.Freeze(overlay);
+        }
+    }
+
+    public void UnregisterOverlay(OverlayController overlay, bool causesScreenFreeze)
+    {
+        if (!overlayStack.Remove(overlay))
+        {
+            return;
+        }
+
+        CleanOverlayStack();
+        if (causesScreenFreeze)
+        {
+            ScreenFreeze.Instance?.Thaw(overlay);
+        }
+    }
+
+    /// <summary>Whether any overlay of the same class is open.</summary>
+    public bool StackContainsOverlay(OverlayController overlay) => overlayStack.Exists(open => open.GetType() == overlay.GetType());
+
+    public void CleanOverlayStack()
+    {
+        while (overlayStack.Count > 0 && !overlayStack[^1].Exists())
+        {
+            overlayStack.RemoveAt(overlayStack.Count - 1);
+        }
+    }
+
+    /// <summary>From the top down. Overlays that refuse, and those opened meanwhile, stay.</summary>
+    public void DismissAllOverlays(bool dismissThroughTutorial = false)
+    {
+        if (StackEmpty)
+        {
+            return;
+        }
+
+        NotificationCenter.DefaultCenter.PostNotification(DismissAllOverlaysNotification, this);
+        foreach (var overlay in Enumerable.Reverse(overlayStack).ToArray().Where(overlayStack.Contains))
+        {
+            overlay.DismissThroughTutorial |= dismissThroughTutorial;
+            overlay.DismissOverlay();
+        }
+    }
+
+    public void SetMenuHUDSortOrder(int order) => MenuHUD?.Require<Canvas>().SortingOrder = order;
+
+    public void SetMenuHUDToBaseSortOrder() => SetMenuHUDSortOrder(SortOrders.MenuHud);
+
+    protected override void OnCreate() => Instance = this;
+
+    private Transform? Layer(OverlayArea.OverlayType type) =>
+        layers.TryGetValue(type, out var layer) && layer.SceneObject.Exists() ? layer : null;
+}

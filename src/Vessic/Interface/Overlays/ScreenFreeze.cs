@@ -1,0 +1,191 @@
+using System.Collections;
+
+namespace Menu;
+
+/// <summary>Swaps whatever is behind an overlay for a blurred still picture of it, so that it need not be drawn.</summary>
+public sealed class ScreenFreeze : Component
+{
+    public const int ScreenshotModeCount = 3;
+    public static readonly ShaderId Radius = "radius";
+
+    private const int ReadPixelsMode = 2;
+    private const float FadeSeconds = 0.125f;
+    private const float LiveFadeDelay = 0.25f;
+
+    private static int screenshotMode;
+
+    public CanvasGroup MenuFader = null!;
+    public CanvasGroup HudFader = null!;
+    public Canvas HudCanvas = null!;
+    public RawImage StaticScreenshot = null!;
+
+    private readonly List<(Component Overlay, Texture Picture)> backgroundStack = [];
+
+    /// <summary>Overlays that asked for a freeze and have no picture on the stack.</summary>
+    private readonly HashSet<Component> unpictured = [];
+    private float targetRadius;
+    private bool unloading;
+    private Texture? waitingToSwap;
+    private Routine? fade;
+
+    public static ScreenFreeze? Instance { get; private set; }
+
+    /// <summary>Keeps the picture of the overlay that closes next for the one that opens after it.</summary>
+    public bool SwapNextFreeze
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+            {
+                DeleteScreenshot(waitingToSwap);
+                waitingToSwap = null;
+            }
+        }
+    }
+
+    public static void ChangeScreenshotMode() => screenshotMode = (screenshotMode + 1) % ScreenshotModeCount;
+
+    public static void DeleteScreenshot(Texture? texture) => texture?.Destroy();
+
+    public void MenuWillUnload() => unloading = true;
+
+    public void Freeze(Component overlay)
+    {
+        // Behind the loading screen, the picture would be of the loading screen.
+        if (!unloading && unpictured.Add(overlay) && TransitionControl.Instance is not { IsCoveringScreen: true })
+        {
+            StartRoutine(SwapToPicture(overlay));
+        }
+    }
+
+    /// <param name="dying">The overlay that is going; null stands for the topmost that no longer exists.</param>
+    public void Thaw(Component? dying)
+    {
+        if (unloading || (dying is not null && unpictured.Remove(dying)) || dying is OverlayController { CausesScreenFreeze: false })
+        {
+            return;
+        }
+
+        fade?.Stop();
+        PopThrough(dying);
+        if (backgroundStack is [.., var (live, picture)] && live.Exists())
+        {
+            HudFader.Alpha = SortOrderOf(live) <= HudCanvas.SortingOrder ? 1 : 0;
+            MenuFader.Alpha = 0;
+            ShowPicture(picture, targetRadius);
+            live.GetOrAdd<CanvasGroup>().Alpha = 1;
+        }
+        else
+        {
+            HudFader.Alpha = 1;
+            MenuFader.Alpha = 1;
+            ShowPicture(null, 0);
+        }
+    }
+
+    public Texture MakeScreenshot()
+    {
+        if (waitingToSwap is not { } kept)
+        {
+            return screenshotMode == ReadPixelsMode ? ScreenCapture.Read() : ScreenCapture.Capture();
+        }
+
+        waitingToSwap = null;
+        SwapNextFreeze = false;
+        return kept;
+    }
+
+    protected override void OnCreate()
+    {
+        Instance ??= this;
+        targetRadius = StaticScreenshot.Material!.GetFloat(Radius);
+        StaticScreenshot.SceneObject.SetActive(false);
+        TransitionControl.Instance?.Events.RegisterForEvent(TransitionEvents.SceneEvent.MenuWillUnload, MenuWillUnload, DelegatePriority.Medium);
+    }
+
+    protected override void OnDestroy()
+    {
+        TransitionControl.Instance?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.MenuWillUnload, MenuWillUnload);
+        Instance = Instance == this ? null : Instance;
+        backgroundStack.ForEach(entry => DeleteScreenshot(entry.Picture));
+        backgroundStack.Clear();
+        SwapNextFreeze = false;
+    }
+
+    private static int SortOrderOf(Component overlay) => overlay.GetInParent<Canvas>()?.SortingOrder ?? int.MaxValue;
+
+    private IEnumerator SwapToPicture(Component overlay)
+    {
+        // The overlay sits this one frame out, so that it is not in its own backdrop.
+        var veil = overlay.GetOrAdd<CanvasGroup>();
+        var alpha = veil.Alpha;
+        veil.Alpha = 0;
+        yield return Wait.EndOfFrame;
+        veil.Alpha = alpha;
+        if (!unpictured.Remove(overlay) || !overlay.Exists())
+        {
+            yield break;
+        }
+
+        var picture = MakeScreenshot();
+        ShowPicture(picture, 0);
+        fade?.Stop();
+        fade = StartRoutine(FadeOutLive(LiveContent(), HudCanvas.SortingOrder < SortOrderOf(overlay) ? 0 : 1));
+        backgroundStack.Add((overlay, picture));
+    }
+
+    private CanvasGroup? LiveContent()
+    {
+        if (backgroundStack is not [.., var (oldTop, _)])
+        {
+            return MenuFader;
+        }
+
+        EngineLog.Assert(oldTop.Exists(), $"oldTop ({oldTop.GetType().Name}) has been destroyed.");
+        return oldTop.OrNull()?.GetOrAdd<CanvasGroup>();
+    }
+
+    private IEnumerator FadeOutLive(CanvasGroup? live, float hudAlpha)
+    {
+        var hudStart = HudFader.Alpha;
+        for (var time = 0f; time < LiveFadeDelay + FadeSeconds;)
+        {
+            yield return null;
+            time += Time.RealDelta;
+            HudFader.Alpha = Maths.Lerp(hudStart, hudAlpha, time / FadeSeconds);
+            StaticScreenshot.Material!.SetFloat(Radius, Maths.SmoothStep(0, targetRadius, time / FadeSeconds));
+            live?.Alpha = Maths.Lerp(1, 0, (time - LiveFadeDelay) / FadeSeconds);
+        }
+    }
+
+    private void PopThrough(Component? dying)
+    {
+        var found = false;
+        while (!found && backgroundStack is [.., var (overlay, picture)])
+        {
+            backgroundStack.RemoveAt(backgroundStack.Count - 1);
+            found = dying is null ? !overlay.Exists() : overlay == dying;
+            if (found && SwapNextFreeze)
+            {
+                (waitingToSwap, picture) = (picture, waitingToSwap!);
+            }
+            else if (!found && overlay.Exists())
+            {
+                // Still open, above the one that goes: it is live from now on.
+                overlay.GetOrAdd<CanvasGroup>().Alpha = 1;
+                unpictured.Add(overlay);
+            }
+
+            DeleteScreenshot(picture);
+        }
+    }
+
+    private void ShowPicture(Texture? picture, float blur)
+    {
+        StaticScreenshot.Texture = picture;
+        StaticScreenshot.Material!.SetFloat(Radius, blur);
+        StaticScreenshot.SceneObject.SetActive(picture is not null);
+    }
+}

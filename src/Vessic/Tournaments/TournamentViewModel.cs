@@ -1,0 +1,5 @@
+namespace Tournaments;
+
+// TODO(tournaments): its state and operations
+/// <summary>One tournament, as the menus show it.</summary>
+public class TournamentViewModel;

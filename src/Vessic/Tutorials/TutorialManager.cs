@@ -1,0 +1,8 @@
+namespace Tutorials;
+
+// TODO(tutorials): the sequences; none ever runs
+/// <summary>Directs the tutorials.</summary>
+public class TutorialManager
+{
+    public bool TutorialSequenceActive => false;
+}

@@ -1,0 +1,56 @@
+using Platform.Dialogs;
+using Platform.Sharing;
+using Vessic.Scenes;
+
+namespace Vessic.Journeys;
+
+public class StartupJourneys
+{
+    [Fact]
+    public void The_game_goes_from_the_splash_through_the_loading_screen_to_the_menu() => Player.PlayOnce(static game =>
+    {
+        game.WaitFor("Splash Film");
+        game.TapAt(Screen.Size / 2);
+        game.WaitFor("Loading Screen", limit: 0.5f);
+        game.Wait(0.3f);
+        Assert.NotEmpty(game.WaitFor<LoadingScreenTipManager>().Text.Text);
+
+        game.WaitForMenu();
+        Assert.Equal("MainMenu", SceneLoader.Active.Name);
+        Assert.Null(SceneLoader.Find(GameContent.FirstScene));
+        Assert.Null(game.Find("Loading Screen"));
+
+        var firstMenu = SceneLoader.Active;
+        game.Service<TransitionControl>().ResetToLaunch();
+        game.WaitForMenu();
+        Assert.NotSame(firstMenu, SceneLoader.Active);
+
+        ShareSheet.Share(new ShareRequest(null, "Play with me", "text/plain", []));
+        game.WaitForText("Copied to the clipboard");
+    });
+
+    [Fact]
+    public void Each_press_of_escape_closes_only_what_is_in_front() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var sample = new Template<OverlayController>("Sample", overlay => Kit.Overlay(overlay, Kit.Panel(Theme.Dialog).Height(200)));
+        var lower = OverlayManager.CreateOverlay(sample);
+        game.Wait(0.5f);
+        var upper = OverlayManager.CreateOverlay(sample);
+        game.Wait(0.5f);
+        var answer = game.Service<MessageQueueManager>().GameMessages.QueueMessageAsync("Sure?");
+        SystemDialogs.Show("Alert", "From the system", ["OK"], "");
+        game.Wait(0.5f);
+
+        for (var presses = 1; presses <= 4; presses++)
+        {
+            game.Escape();
+            game.Wait(0.5f);
+            bool[] closed = [game.Find("System Alert") is null, answer.IsCompleted, !upper.Exists(), !lower.Exists()];
+            Assert.Equal(Enumerable.Range(0, 4).Select(layer => layer < presses), closed);
+        }
+
+        Assert.Equal(DialogResult.Escape, answer.Result.Result);
+        Assert.Equal(1, ScreenFreeze.Instance!.MenuFader.Alpha);
+    });
+}

@@ -1,0 +1,110 @@
+using Vessic.Scenes;
+
+namespace Vessic.Tests.Interface;
+
+public class OverlayTests : InterfaceTest
+{
+    private static readonly Template<OverlayController> Sample = new("Sample", overlay =>
+        Kit.Overlay(overlay, Kit.Panel(Theme.Dialog).Height(300)));
+
+    public OverlayTests() => SceneLoader.Load(new SceneDefinition("Menu", () => OverlayLayers.ForMenu(Kit.RootCanvas(0))));
+
+    private static ScreenFreeze Freeze => ScreenFreeze.Instance!;
+
+    [Fact]
+    public void Stacked_overlays_freeze_and_thaw_what_is_beneath_them()
+    {
+        var lower = Open(overHud: false);
+        var menuPicture = Freeze.StaticScreenshot.Texture;
+        Assert.Equal((0, 1), (Freeze.MenuFader.Alpha, Freeze.HudFader.Alpha));
+
+        var upper = Open(overHud: true);
+        Assert.Equal((0, 0), (lower.Require<CanvasGroup>().Alpha, Freeze.HudFader.Alpha));
+
+        Click(new Vec2(5, 5));
+        Assert.False(upper.Exists());
+        Assert.Equal((1, 1), (lower.Require<CanvasGroup>().Alpha, Freeze.HudFader.Alpha));
+        Assert.Same(menuPicture, Freeze.StaticScreenshot.Texture);
+
+        Click(Screen.Size / 2);
+        Assert.False(lower.HasBeenDismissed);
+        Click(lower.GetInChildren<Button>()!.UiRect.ScreenCenter);
+        AssertNothingLeft();
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_overlay_dismissed_in_its_opening_frame_leaves_nothing_behind(bool afterStarting, bool prompted)
+    {
+        var overlay = OverlayManager.CreateOverlay(Sample);
+        if (prompted)
+        {
+            overlay.PromptSlicedBackground();
+        }
+
+        if (afterStarting)
+        {
+            overlay.CallAfter(0, overlay.DismissOverlay);
+        }
+        else
+        {
+            overlay.DismissOverlay();
+        }
+
+        Host.Run(0.6f);
+        AssertNothingLeft();
+    }
+
+    [Fact]
+    public void Destruction_leaves_the_stack_without_counting_as_a_dismissal()
+    {
+        var overlay = Open(overHud: false);
+        var events = new List<string>();
+        overlay.OnDismiss += () => events.Add("dismissed");
+        overlay.OnDestroyed += _ => events.Add("destroyed");
+        overlay.SceneObject.Destroy();
+        Host.Step();
+
+        Assert.Equal(["destroyed"], events);
+        AssertNothingLeft();
+    }
+
+    [Fact]
+    public void A_second_plain_toast_is_dropped_and_a_quest_toast_waits()
+    {
+        ToastManager.PopToast("first");
+        ToastManager.PopToast("second");
+        ToastManager.PopQuestToast("quest", 3, 2, 3);
+        Assert.Equal("first", Assert.Single(Live<ToastController>()).Text.Text);
+
+        Host.Run(1.6f);
+        var quest = Assert.IsType<QuestToastController>(Assert.Single(Live<ToastController>()));
+        Host.RunUntil(() => quest.Animator.Current.IsName(QuestToastController.CompletionCelebrationString), limit: 2);
+        Host.RunUntil(() => Live<ToastController>().Count == 0, limit: 4);
+    }
+
+    private OverlayController Open(bool overHud)
+    {
+        var overlay = OverlayManager.CreateOverlay(Sample, overHud);
+        Host.Run(0.6f);
+        return overlay;
+    }
+
+    private void Click(Vec2 point)
+    {
+        InputFeed.Click(point);
+        Host.Run(0.6f);
+    }
+
+    private void AssertNothingLeft()
+    {
+        Assert.Empty(Live<OverlayController>());
+        Assert.True(OverlayManager.Instance.StackEmpty);
+        Assert.False(Freeze.StaticScreenshot.SceneObject.ActiveSelf);
+        Assert.Equal(1, Freeze.MenuFader.Alpha);
+        Assert.Empty(Host.Problems);
+    }
+}

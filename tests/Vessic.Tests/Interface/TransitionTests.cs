@@ -1,0 +1,171 @@
+namespace Vessic.Tests.Interface;
+
+public class TransitionTests : InterfaceTest
+{
+    private readonly EmptyScenes scenes = new();
+    private readonly List<string> events = [];
+    private readonly TransitionControl control;
+
+    public TransitionTests()
+    {
+        control = new Control(scenes) { MessageQueueManager = Queues, StartupCompleteReporter = new() };
+        foreach (var each in Enum.GetValues<TransitionEvents.SceneEvent>())
+        {
+            control.Events.RegisterForEvent(each, () => events.Add(each.ToString()), DelegatePriority.Medium);
+        }
+
+        control.Initialize();
+        Settle();
+    }
+
+    [Fact]
+    public void Holes_come_and_go_with_their_events_while_the_controls_stay()
+    {
+        Expect("MenuLoaded TransitionToMenuComplete");
+        control.GoToHole(Game("Mossbend_H01", " ~_targets", " "));
+        Expect("MenuWillUnload HoleLoaded TransitionToHoleComplete");
+        Assert.Equal(["VodiControls", "VodiUI", "Mossbend_H01"], control.Loaded.Select(group => group.SceneName));
+        Assert.Equal(["Mossbend_H01_Targets"], control.GetActiveSceneGroup()!.AddOnNames);
+
+        var controls = control.Loaded[0];
+        control.GoToHole(Game("Mossbend_H01", "~_Targets"));
+        Expect("HoleWillReset HoleLoaded TransitionToHoleComplete");
+        control.GoToHole(Game("Mossbend_H02"));
+        Expect("HoleWillUnload HoleLoaded TransitionToHoleComplete");
+        Assert.Same(controls, control.Loaded[0]);
+
+        control.ResetToLaunch();
+        Expect("HoleWillUnload ResetToLaunch MenuLoaded TransitionToMenuComplete");
+        Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
+    public void Loading_actions_run_in_turn_with_the_coming_game_and_a_failure_ends_one()
+    {
+        var game = Game("Mossbend_H01");
+        var until = Time.Now + 2;
+        control.AddLoadingAction(new LoadingAction("slow", () => { }, () => Time.Now > until));
+        control.AddLoadingAction(new LoadingAction("broken", () => throw new IOException(), () => throw new IOException()));
+        control.AddLoadingAction(new LoadingAction("last", context => events.Add($"{context == game && Time.Now > until}"), () => true));
+        events.Clear();
+        control.GoToHole(game);
+
+        Expect("MenuWillUnload True HoleLoaded TransitionToHoleComplete");
+        Assert.Equal(2, Host.Problems.Count);
+    }
+
+    [Fact]
+    public void A_hole_that_half_loads_is_unloaded_on_the_way_back_to_the_menu()
+    {
+        scenes.Broken = "Mossbend_H01_Targets";
+        control.GoToHole(Game("Mossbend_H01", "~_Targets"));
+        Settle();
+
+        Assert.True(control.IsInMainMenu);
+        Assert.Equal(["MainMenu"], scenes.All.Where(scene => scene.IsLoaded).Select(scene => scene.Name));
+    }
+
+    [Fact]
+    public void A_menu_that_will_not_load_is_tried_a_few_times_and_then_the_player_is_asked()
+    {
+        scenes.Broken = "MainMenu";
+        control.ResetToLaunch();
+        Settle();
+        Assert.Equal(3, scenes.Failures);
+
+        scenes.Broken = null;
+        Assert.Single(Live<VessicDialog>()).Yes();
+        Settle();
+        Assert.True(control.IsInMainMenu);
+    }
+
+    [Fact]
+    public void Tips_go_by_priority_then_by_the_narrowest_band_and_cover_every_level()
+    {
+        LoadingScreenTip[] tips = [new() { MaxLevel = 10 }, new() { MinLevel = 5, MaxLevel = 5 }, new() { MaxLevel = 99, Priority = 1 }];
+        Assert.Equal([2], LoadingScreenTipManager.Candidates(tips, 5, _ => false));
+        Assert.Equal([1], LoadingScreenTipManager.Candidates(tips, 5, index => index == 2));
+        Assert.Equal([0, 1, 2], LoadingScreenTipManager.Candidates(tips, 5, _ => true));
+        Assert.Empty(LoadingScreenTipManager.Candidates(tips, 100, _ => false));
+
+        var authored = VideDizora.Instance.LoadingScreenTips.Tips;
+        Assert.All(Enumerable.Range(1, 200), level => Assert.NotEmpty(LoadingScreenTipManager.Candidates(authored, level, _ => false)));
+    }
+
+    private static GameContext Game(string sceneName, params string[] addOns)
+    {
+        var hole = DataAsset.Create<Hole>();
+        hole.SceneName = sceneName;
+        hole.Course = DataAsset.Create<Course>("Mossbend");
+        return new GameContext { Locations = [new HoleLocation(hole, addOns)] };
+    }
+
+    private void Settle()
+    {
+        Host.StepFrames(5);
+        Host.RunUntil(() => !control.IsCoveringScreen);
+    }
+
+    private void Expect(string names)
+    {
+        Settle();
+        Assert.Equal(names, string.Join(' ', events));
+        events.Clear();
+    }
+
+    private sealed class Control(EmptyScenes scenes) : TransitionControl
+    {
+        protected override SceneGroup CreateSceneGroup(
+            string sceneName, IEnumerable<string?>? addOns, string extension, GameContext? context, ITransitionEventTrigger trigger) =>
+            new Group(sceneName, addOns, context, trigger, scenes);
+    }
+
+    private sealed class Group(string name, IEnumerable<string?>? addOns, GameContext? context, ITransitionEventTrigger trigger, EmptyScenes scenes)
+        : SceneGroup(name, addOns, "", context, trigger, (each, _) => scenes.Add(each))
+    {
+        protected override void CreateDownload()
+        {
+        }
+    }
+
+    private sealed class EmptyScenes
+    {
+        public List<EmptyScene> All { get; } = [];
+
+        public string? Broken { get; set; }
+
+        public int Failures { get; set; }
+
+        public EmptyScene? Active { get; set; }
+
+        public EmptyScene Add(string name)
+        {
+            All.Add(new EmptyScene(name, this));
+            return All[^1];
+        }
+    }
+
+    private sealed class EmptyScene(string name, EmptyScenes scenes) : ISceneTarget
+    {
+        public string Name => name;
+
+        public bool IsLoaded { get; private set; }
+
+        public bool InProgress => false;
+
+        public bool IsActive => scenes.Active == this;
+
+        public void StartLoad()
+        {
+            IsLoaded = scenes.Broken != name;
+            if (!IsLoaded)
+            {
+                throw new ContentException($"Failure {++scenes.Failures}");
+            }
+        }
+
+        public void StartUnload() => IsLoaded = false;
+
+        public void SetActive() => scenes.Active = this;
+    }
+}
