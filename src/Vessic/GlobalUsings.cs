@@ -21,6 +21,7 @@ global using RedaRuzaRavi.ClubAbilities;
 global using RedaRuzaRavi.GameBoard;
 global using RedaRuzaRavi.HomeScreenTiles;
 global using Startup;
+global using System.Diagnostics.CodeAnalysis;
 global using Tournaments;
 global using Tutorials;
 global using UserData;

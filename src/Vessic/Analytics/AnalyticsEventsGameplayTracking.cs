@@ -4,7 +4,7 @@ using static Trellon.Analytics.AnalyticsTarget;
 namespace Analytics;
 
 /// <summary>Events about games, packs and clubs. It also notices a game that is reported as started, or finished, twice.</summary>
-public class AnalyticsEventsGameplayTracking
+public partial class AnalyticsEventsGameplayTracking
 {
     private const int ClubListLimit = 97;
     private const int ParameterLengthLimit = 100;
@@ -36,7 +36,6 @@ public class AnalyticsEventsGameplayTracking
         return (string.Join(", ", clubs.Take(fitting)), overflow);
     }
 
-    // TODO(analytics): MadeStroke, OpponentMadeStroke, and making a TrackedGame from the game context and the current save.
     public void GameStarted(TrackedGame game)
     {
         if (GameState == CurrentGameState.Started)
@@ -52,7 +51,7 @@ public class AnalyticsEventsGameplayTracking
         GameState = CurrentGameState.Started;
     }
 
-    public void GameCompleted(TrackedGame game, int score, int totalStrokes, string result)
+    public void GameCompleted(TrackedGame game, int score, int totalStrokes, string? result)
     {
         if (GameState == CurrentGameState.Finished)
         {

@@ -7,4 +7,10 @@ public class StatisticsManager
     public StatisticsManager(SaveGame saveGame)
     {
     }
+
+    public void RecordStroke(IBallFlight flight)
+    {
+    }
+
+    public void UploadSummaryFriendData(Action? success, Action<BrainCloudFailureData>? failure) => success?.Invoke();
 }

@@ -73,15 +73,21 @@ public sealed class VessicInstaller : TrellonInstaller
     {
         container.Register<GroundsKeeperControl>().AsSingleton();
 
-        // TODO(play): ShotClockTimeCalculator, GameReferee, GameContextFactory, VodiControlControl, VersusOpponentManagerControl, AsyncGame, GameRecord, VersusGameRewardHandler
+        container.Register<ShotClockTimeCalculator>().AsSingleton();
+        container.Register<GameContextFactory>().AsSingleton();
+        container.Register<VodiControlControl>().AsSingleton();
+        container.Register<AsyncGame>().AsMultiInstance();
+        container.Register<GameRecord>().AsMultiInstance();
+        // TODO(play): GameReferee, VersusOpponentManagerControl, VersusGameRewardHandler
 
-        // TODO(board): INameGenerator
+        container.Register<INameGenerator, NameGenerator>();
         container.Register<INameReplacer, NameReplacer>();
     }
 
     private static void InstallMenus(ServiceContainer container)
     {
-        // TODO(menu): HighPriorityGameMessages, TutorialManager, HomePromptsManager
+        // TODO(menu): HighPriorityGameMessages, HomePromptsManager
+        container.Register<TutorialManager>().AsSingleton();
 
         container.Register<NavigationDotViewModel>().AsSingleton();
     }

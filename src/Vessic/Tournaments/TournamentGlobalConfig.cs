@@ -2,4 +2,7 @@ namespace RedaRuzaRavi;
 
 /// <summary>Texts and limits shared by all tournaments.</summary>
 // TODO(tournaments): its fields and operations
-public class TournamentGlobalConfig : DataAsset;
+public class TournamentGlobalConfig : DataAsset
+{
+    public ConfigurableDialogData NotCompleteBeforeTournamentEndDialog = new();
+}

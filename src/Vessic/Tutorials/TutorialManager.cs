@@ -5,4 +5,8 @@ namespace Tutorials;
 public class TutorialManager
 {
     public bool TutorialSequenceActive => false;
+
+    public bool DoneWithFTUE => true;
+
+    public bool VodiInputBlocked => false;
 }

@@ -9,4 +9,8 @@ public class TutorialSaveManager(SaveGame saveGame)
     public bool HasSeenTip(int index) => BitSetUtil.IsBitSet(saveGame.GameData.TutorialSaveData.LoadingScreenTipsSeen, index);
 
     public void SetTipSeen(int index) => BitSetUtil.SetBit(saveGame.GameData.TutorialSaveData.LoadingScreenTipsSeen, index);
+
+    public void RecordFirstVsGameEvent(string eventName)
+    {
+    }
 }

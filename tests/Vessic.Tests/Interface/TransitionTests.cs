@@ -97,7 +97,7 @@ public class TransitionTests : InterfaceTest
         var hole = DataAsset.Create<Hole>();
         hole.SceneName = sceneName;
         hole.Course = DataAsset.Create<Course>("Mossbend");
-        return new GameContext { Locations = [new HoleLocation(hole, addOns)] };
+        return new GameContext(null!) { Locations = [new HoleLocation(hole, addOns)] };
     }
 
     private void Settle()

@@ -71,7 +71,7 @@ public class PinnedFlightTests
         var keeper = new GroundsKeeperControl(transitions, null!);
         keeper.RegisterBehaviour(HillyGround().BuildSceneObjects());
         host.Step();
-        transitions.Events.ExecuteEvent(TransitionEvents.SceneEvent.HoleLoaded, new GameContext());
+        transitions.Events.ExecuteEvent(TransitionEvents.SceneEvent.HoleLoaded, new GameContext(null!));
         var scene = new DetachedHole(keeper, VodiColliderControl.Instance!, Hilly.Cup, CupRadius, CupDepth);
         VodiBallInfo[] shots = [.. Enumerable.Range(-20, 40).Select(heading => Ball(Vec3.Up, 45f, 18f, heading))];
 

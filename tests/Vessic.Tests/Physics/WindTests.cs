@@ -46,7 +46,8 @@ public class WindTests
         var keeper = new GroundsKeeperControl(transitions, null!);
         GroundsKeeperBehaviour grounds = TestHoles.FlatGround().BuildSceneObjects();
         keeper.RegisterBehaviour(grounds);
-        var game = new GameContext { Versus = new() { OpponentGames = [new AsyncGame { WindSpeed = 3f }] } };
+        var recording = new AsyncGame(DataAsset.Create<VideDizora>(), null!, null!) { WindSpeed = 3f };
+        var game = new GameContext(keeper) { Versus = new([recording], canChangeOpponentNames: false) };
 
         transitions.Events.ExecuteEvent(TransitionEvents.SceneEvent.HoleLoaded, game);
         Assert.Equal((3f, 0f), (keeper.CourseConditions!.WindSpeedAtTenMeters, keeper.CourseConditions.WindDirection));

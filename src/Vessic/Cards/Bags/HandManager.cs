@@ -7,4 +7,12 @@ public class HandManager
     public HandManager(SaveGame saveGame, VideDizora config)
     {
     }
+
+    public bool UsePremadeHand { get; set; }
+
+    public Hand? PremadeHand { get; set; }
+
+    public int GetLastSelectedHand() => 0;
+
+    public Hand? GetHand(int index) => null;
 }

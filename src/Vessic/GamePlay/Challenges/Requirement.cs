@@ -2,4 +2,4 @@ namespace RedaRuzaRavi.Challenges;
 
 /// <summary>One rule of a challenge.</summary>
 // TODO(gameplay): its fields and operations
-public class Requirement : Item;
+public class Requirement : Item, IRequirement;

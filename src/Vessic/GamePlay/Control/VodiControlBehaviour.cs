@@ -6,7 +6,9 @@ public class VodiControlBehaviour : Component
 {
     public VodiEvents VodiEvents { get; } = new();
 
+    public VodiStates VodiStates { get; } = new();
+
     public static VodiControlBehaviour? Instance => null;
 
-    public VodiStates.State State => VodiStates.State.Inactive;
+    public VodiStates.State State { get; set; }
 }

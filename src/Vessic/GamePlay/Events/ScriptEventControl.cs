@@ -1,27 +1,45 @@
 namespace GamePlay;
 
-// TODO(play): one delegate manager for each key, guarding handlers and deferring changes made during a run
-/// <summary>Handlers by event, run in order of priority.</summary>
+/// <summary>A list of handlers for each event of a kind. It never drops a handler by itself.</summary>
 public class ScriptEventControl<T> where T : struct, Enum
 {
-    private readonly List<(T Key, Delegate Handler, DelegatePriority Priority)> entries = [];
+    private readonly Dictionary<T, VodiDelegateManager> EventDelegates = [];
 
-    public void RegisterForEvent(T key, VodiDelegate handler, DelegatePriority priority) => entries.Add((key, handler, priority));
-    public void RegisterForEvent(T key, VodiDelegateGameContext handler, DelegatePriority priority) => entries.Add((key, handler, priority));
-    public void UnRegisterForEvent(T key, VodiDelegate handler) => Remove(key, handler);
-    public void UnRegisterForEvent(T key, VodiDelegateGameContext handler) => Remove(key, handler);
+    public void RegisterForEvent(T key, VodiDelegate handler, DelegatePriority priority) =>
+        ManagerFor(key).Register(handler, priority);
 
+    public void RegisterForEvent(T key, VodiDelegateGameContext handler, DelegatePriority priority) =>
+        ManagerFor(key).Register(handler, priority);
+
+    public void UnRegisterForEvent(T key, VodiDelegate handler) => EventDelegates.GetValueOrDefault(key)?.UnRegister(handler);
+
+    public void UnRegisterForEvent(T key, VodiDelegateGameContext handler) => EventDelegates.GetValueOrDefault(key)?.UnRegister(handler);
+
+    /// <summary>Without a game, the handlers that take one are skipped.</summary>
     public void ExecuteEvent(T key, GameContext? context)
     {
-        foreach (var entry in entries.Where(entry => entry.Key.Equals(key)).OrderByDescending(entry => entry.Priority))
+        if (!EventDelegates.TryGetValue(key, out VodiDelegateManager? manager))
         {
-            (entry.Handler as VodiDelegate)?.Invoke();
-            if (context != null)
-            {
-                (entry.Handler as VodiDelegateGameContext)?.Invoke(context);
-            }
+            return;
+        }
+
+        if (context == null)
+        {
+            manager.Execute();
+        }
+        else
+        {
+            manager.Execute(context);
         }
     }
 
-    private void Remove(T key, Delegate handler) => entries.RemoveAll(entry => entry.Key.Equals(key) && entry.Handler.Equals(handler));
+    private VodiDelegateManager ManagerFor(T key)
+    {
+        if (!EventDelegates.TryGetValue(key, out VodiDelegateManager? manager))
+        {
+            EventDelegates[key] = manager = new VodiDelegateManager();
+        }
+
+        return manager;
+    }
 }

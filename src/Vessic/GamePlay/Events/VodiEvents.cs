@@ -1,7 +1,6 @@
 namespace GamePlay;
 
-// TODO(play): one firing method for each event
-/// <summary>The events of playing a hole.</summary>
+/// <summary>The events of playing a hole. Only the hole controller fires them.</summary>
 public class VodiEvents : ScriptEventControl<VodiEvents.Event>
 {
     public enum Event
@@ -15,4 +14,20 @@ public class VodiEvents : ScriptEventControl<VodiEvents.Event>
         ForfeitHole = 6,
         TimeOver = 7,
     }
+
+    public void ExecuteStartingHole(GameContext? context) => ExecuteEvent(Event.StartingHole, context);
+
+    public void ExecuteHitBall(GameContext? context) => ExecuteEvent(Event.HitBall, context);
+
+    public void ExecuteBallStopped(GameContext? context) => ExecuteEvent(Event.BallStopped, context);
+
+    public void ExecuteHoleMade(GameContext? context) => ExecuteEvent(Event.HoleMade, context);
+
+    public void ExecuteFoulBall(GameContext? context) => ExecuteEvent(Event.FoulBall, context);
+
+    public void ExecuteSkipBallFlying(GameContext? context) => ExecuteEvent(Event.SkipBallFlying, context);
+
+    public void ExecuteForfeitHole(GameContext? context) => ExecuteEvent(Event.ForfeitHole, context);
+
+    public void ExecuteTimeOver(GameContext? context) => ExecuteEvent(Event.TimeOver, context);
 }

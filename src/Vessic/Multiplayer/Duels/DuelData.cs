@@ -2,4 +2,7 @@ namespace RedaRuzaRavi;
 
 /// <summary>The settings of duels.</summary>
 // TODO(duels): its fields and operations
-public class DuelData : DataAsset;
+public class DuelData : DataAsset
+{
+    public string DuelChallengeTitleString = "Challenge {0}";
+}

@@ -13,4 +13,6 @@ public class MatchmakingManager
     public void AwardMMR(int amount)
     {
     }
+
+    public int MMR => 0;
 }

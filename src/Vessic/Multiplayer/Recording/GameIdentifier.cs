@@ -22,7 +22,6 @@ public sealed class GameIdentifier : IEquatable<GameIdentifier>
     [Optional]
     public string? DownloadUrl;
 
-    // TODO(multiplayer): construction from a GameInfo, FromDownloadUrl and MatchesHole
     public GameIdentifier()
     {
     }
@@ -39,6 +38,10 @@ public sealed class GameIdentifier : IEquatable<GameIdentifier>
         PhysicsVersion = physicsVersion;
     }
 
+    public GameIdentifier(AsyncGame.GameInfo game)
+        : this(game.gameID, game.userID, game.eventID, game.levelID, game.submittedDate, game.configVersion, game.physicsVersion) =>
+        DownloadUrl = game.downloadURL;
+
     public GameIdentifier(GameIdentifier? other)
     {
         if (other == null)
@@ -53,6 +56,28 @@ public sealed class GameIdentifier : IEquatable<GameIdentifier>
     public bool IsValid =>
         !string.IsNullOrWhiteSpace(GameId) && !string.IsNullOrWhiteSpace(UserId) && !string.IsNullOrWhiteSpace(LevelId)
         && !string.IsNullOrWhiteSpace(SubmittedDate) && PhysicsVersion != 0;
+
+    /// <summary>As much of an identity as the address of its file tells. Null for a blank address.</summary>
+    public static GameIdentifier? FromDownloadUrl(string? url, string? userId)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            return null;
+        }
+
+        string[] pieces = url.Split('/');
+        string file = pieces.LastOrDefault(piece => piece.EndsWith(".json", StringComparison.Ordinal)) ?? ".json";
+        string gameId = file[..file.IndexOf(".json", StringComparison.Ordinal)];
+        return new GameIdentifier(gameId, userId, null, null, null, NumberAfter("config-"), NumberAfter("physics-")) { DownloadUrl = url };
+
+        long NumberAfter(string prefix) =>
+            pieces.LastOrDefault(piece => piece.StartsWith(prefix, StringComparison.Ordinal)) is { } found
+            && long.TryParse(found[prefix.Length..], System.Globalization.CultureInfo.InvariantCulture, out long number)
+                ? number
+                : 0;
+    }
+
+    public bool MatchesHole(Hole? hole) => !string.IsNullOrWhiteSpace(LevelId) && HoleUtil.HoleFromLevelID(LevelId) == hole;
 
     public void CopyOther(GameIdentifier other)
     {

@@ -19,5 +19,9 @@ public class BcwInit : Component
         public IAppStoreService? AppStoreService => null;
 
         public IClient? Client => null;
+
+        public string? GetStoredAnonymousId() => null;
+
+        public string? GetStoredProfileId() => null;
     }
 }

@@ -7,4 +7,8 @@ public interface IBcwControl
     IAppStoreService? AppStoreService { get; }
 
     IClient? Client { get; }
+
+    string? GetStoredAnonymousId();
+
+    string? GetStoredProfileId();
 }

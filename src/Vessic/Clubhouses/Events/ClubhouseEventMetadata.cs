@@ -1,0 +1,8 @@
+namespace Network;
+
+// TODO(clubhouses): the point sources
+/// <summary>The rules of a clubhouse event.</summary>
+public class ClubhouseEventMetadata
+{
+    public bool MatchesPointSource(GameType gameType) => false;
+}

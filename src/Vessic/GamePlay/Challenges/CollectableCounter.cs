@@ -1,0 +1,8 @@
+namespace GamePlay;
+
+// TODO(board): the targets
+/// <summary>Counts the targets of a challenge.</summary>
+public class CollectableCounter : Component
+{
+    public int[] CheckCollections(IBallFlight flight) => [];
+}
