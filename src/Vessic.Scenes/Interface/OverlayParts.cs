@@ -8,9 +8,9 @@ public static class OverlayParts
     public static readonly Template<DotPopInPopOut> CloseCorner = new("Overlay Close", () =>
         Group(CloseButton()).Size(44).At(Anchor.Center).AsDot());
 
-    public static readonly Template LeftArrow = new("Left Arrow", () => Arrow("ChevronLeft").Named("Left Arrow"));
+    public static readonly Template LeftArrow = new("Left Arrow", () => Arrow("ChevronLeft", inset: 12));
 
-    public static readonly Template RightArrow = new("Right Arrow", () => Arrow("ChevronRight").Named("Right Arrow"));
+    public static readonly Template RightArrow = new("Right Arrow", () => Arrow("ChevronRight", inset: -5));
 
     public static readonly Template<OverlayBackground> Background = new(OverlayController.BackgroundPrefabName, background =>
         Group(
@@ -26,7 +26,9 @@ public static class OverlayParts
                 .Into(out background.SlicedRectTransform).Into(out background.SlicedObject).Into(out background.SlicedSoftMasker))
             .Stretch().Do(_ => SetMotion(background)));
 
-    private static DotPopInPopOut Arrow(string icon) => Group(IconButton(Theme.Action, icon, 40)).Size(40).At(Anchor.Center).AsDot(true);
+    /// <summary>Set in so that it straddles the window's edge, since a narrow screen has no room beside it.</summary>
+    private static DotPopInPopOut Arrow(string icon, float inset) =>
+        Group(IconButton(Theme.Action, icon, 44).At(Anchor.Center, inset)).Size(44).At(Anchor.Center).AsDot(startVisible: true);
 
     /// <summary>A tilted band that widens until it covers the screen.</summary>
     private static Box Slash(OverlayBackground background)

@@ -59,6 +59,21 @@ public class OverlayTests : InterfaceTest
     }
 
     [Fact]
+    public void A_closing_dialog_is_not_frozen_behind_the_next_and_an_open_one_is_not_hidden_by_an_overlay_beneath()
+    {
+        var first = Queues.GameMessages.QueueAlert("first");
+        Host.Run(0.6f);
+        var beneath = Open(overHud: false);
+        Assert.Equal(1, Assert.Single(Live<VessicDialog>()).Require<CanvasGroup>().Alpha);
+
+        beneath.DismissOverlay();
+        Queues.GameMessages.QueueAlert("second");
+        Queues.GameMessages.Remove(first);
+        Host.Run(0.6f);
+        Assert.False(Freeze.StaticScreenshot.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Destruction_leaves_the_stack_without_counting_as_a_dismissal()
     {
         var overlay = Open(overHud: false);

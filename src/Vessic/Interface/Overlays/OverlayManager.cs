@@ -6,6 +6,7 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public const string DismissAllOverlaysNotification = "DismissAllOverlaysNotification";
 
     private readonly List<OverlayController> overlayStack = [];
+    private readonly List<OverlayController> closing = [];
     private readonly Dictionary<OverlayArea.OverlayType, Transform> layers = [];
 
     public static OverlayManager Instance { get; private set; } = null!;
@@ -40,6 +41,9 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public IReadOnlyList<OverlayController> OverlayStack => overlayStack;
 
     public OverlayController? TopOverlay => StackEmpty ? null : overlayStack[^1];
+
+    /// <summary>Whether one that has left the stack is still on screen.</summary>
+    public bool IsAnyOverlayClosing => closing.Exists(overlay => overlay.Exists());
 
     public bool StackEmpty
     {
@@ -92,6 +96,8 @@ public sealed class OverlayManager : Component, IInjectOnLoad
             return;
         }
 
+        closing.RemoveAll(each => !each.Exists());
+        closing.Add(overlay);
         CleanOverlayStack();
         if (causesScreenFreeze)
         {

@@ -53,8 +53,7 @@ public sealed class ScreenFreeze : Component
 
     public void Freeze(Component overlay)
     {
-        // Behind the loading screen, the picture would be of the loading screen.
-        if (!unloading && unpictured.Add(overlay) && TransitionControl.Instance is not { IsCoveringScreen: true })
+        if (!unloading && unpictured.Add(overlay) && CanPicture(overlay))
         {
             StartRoutine(SwapToPicture(overlay));
         }
@@ -115,6 +114,13 @@ public sealed class ScreenFreeze : Component
     }
 
     private static int SortOrderOf(Component overlay) => overlay.GetInParent<Canvas>()?.SortingOrder ?? int.MaxValue;
+
+    /// <summary>The picture is of the whole screen, so nothing may be in it that is passing, or that draws above the overlay.</summary>
+    private bool CanPicture(Component overlay) =>
+        TransitionControl.Instance is not { IsCoveringScreen: true }
+        && OverlayManager.Instance.OrNull() is not { IsAnyOverlayClosing: true }
+        && !ToastManager.IsShowingToast
+        && !backgroundStack.Exists(entry => entry.Overlay.Exists() && SortOrderOf(entry.Overlay) > SortOrderOf(overlay));
 
     private IEnumerator SwapToPicture(Component overlay)
     {

@@ -13,6 +13,8 @@ public sealed class ToastManager : Component, IInjectOnLoad
     public Template<QuestToastController> QuestToastPrefab = null!;
     public AudioFile? NotificationSound;
 
+    public static bool IsShowingToast => activeToast.Exists();
+
     public AudioManager? AudioManager { get; set; }
 
     public static void PopToast(string toastString, bool silent = false)
