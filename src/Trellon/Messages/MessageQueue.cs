@@ -1,7 +1,8 @@
 namespace Trellon.Messages;
 
 /// <summary>Messages of one priority, in order. Queueing and removing may be done from any thread.</summary>
-public class MessageQueue(MessageQueueManager manager, ServiceContainer container, IThreadingUtil threadingUtil, int queuePriority)
+public class MessageQueue(
+    MessageQueueManager manager, ServiceContainer container, IThreadingUtil threadingUtil, int queuePriority)
     : IQueueableMessageDisplayer
 {
     public const string HasQueuedMessagesChangedNotification = "MessageQueueHasMessagesChanged";
@@ -140,7 +141,9 @@ public class MessageQueue(MessageQueueManager manager, ServiceContainer containe
 
         public bool CallbackDelivered { get; private set; }
 
-        /// <summary>A callback's failure is only logged: the queue must move on, or the game would wait behind it for ever.</summary>
+        /// <summary>
+        /// A callback's failure is only logged: the queue must move on, or the game would wait behind it for ever.
+        /// </summary>
         internal void Deliver(DialogResult result, Dictionary<string, object?>? userInfo)
         {
             if (!CallbackDelivered)

@@ -15,7 +15,8 @@ public class MessageQueueManager
     private bool updating;
     private bool needsAnotherUpdate;
 
-    public MessageQueueManager(Func<string, IDictionary<string, object>, MessageQueue> createMessageQueue, IThreadingUtil threadingUtil)
+    public MessageQueueManager(
+        Func<string, IDictionary<string, object>, MessageQueue> createMessageQueue, IThreadingUtil threadingUtil)
     {
         createMessageQueueImpl = createMessageQueue;
         this.threadingUtil = threadingUtil;

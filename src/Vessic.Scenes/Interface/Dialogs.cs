@@ -44,15 +44,19 @@ public static class Dialogs
                 Column(12).Into(out alert.Buttons))))
             .Do(_ => alert.ButtonPrefab = SystemAlertButton));
 
-    /// <summary>The standard window, for any kind of <see cref="VessicDialog"/>: art, message, footer and then the buttons.</summary>
+    /// <summary>
+    /// The standard window, for any kind of <see cref="VessicDialog"/>: art, message, footer and then the buttons.
+    /// </summary>
     public static UiRect Window(
-        VessicDialog dialog, ISceneNode? art = null, string title = "", string message = "", ISceneNode? footer = null, bool low = false)
+        VessicDialog dialog, ISceneNode? art =
+            null, string title = "", string message = "", ISceneNode? footer = null, bool low = false)
     {
         var frame = Frame(
             dialog.TitleBox = Label(Theme.Heading, title),
             null,
             art,
-            dialog.MessageBox = Label(Theme.Body with { Size = 20 }, message).Wrapped().Attach(new LayoutElement { MaxHeight = 460 }),
+            dialog.MessageBox = Label(Theme.Body with { Size = 20 }, message).Wrapped()
+                .Attach(new LayoutElement { MaxHeight = 460 }),
             footer,
             dialog.PositivePrefab = Choice(Theme.Go),
             dialog.NegativePrefab = Choice(Theme.Quiet),

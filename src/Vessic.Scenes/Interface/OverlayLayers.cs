@@ -2,10 +2,14 @@ using static Menu.OverlayArea;
 
 namespace Vessic.Scenes;
 
-/// <summary>The canvases that overlays open on. They belong to the menu's or the play interface's scene, and go with it.</summary>
+/// <summary>
+/// The canvases that overlays open on. They belong to the menu's or the play interface's scene, and go with it.
+/// </summary>
 public static class OverlayLayers
 {
-    /// <summary>The menu's layers, with its top bar on the right one, and the freeze that stills the pages behind overlays.</summary>
+    /// <summary>
+    /// The menu's layers, with its top bar on the right one, and the freeze that stills the pages behind overlays.
+    /// </summary>
     public static void ForMenu(Canvas pages, params IEnumerable<ISceneNode?> hud)
     {
         Layer(OverlayType.MenuUnderHUD);

@@ -33,10 +33,13 @@ public static class OverlayParts
     /// <summary>A tilted band that widens until it covers the screen.</summary>
     private static Box Slash(OverlayBackground background)
     {
-        var band = Fill(Palette.Ink).Named("Slash").Size(1800).At(Anchor.Center).Rotated(14).Attach(new UIPointerReporter()).Inactive();
+        var band = Fill(Palette.Ink).Named("Slash").Size(1800).At(Anchor.Center).Rotated(14).Attach(new UIPointerReporter())
+            .Inactive();
         return band.Into(out background.SlashObject).Into(out background.SlashSoftMasker).Into(out background.SlashAnimator)
-            .Animate(OverlayBackground.SlashIn, state => state.Track((float height) => band.Height(height), (0, 1), (0.3f, 1800, Ease.In)))
-            .Animate(OverlayBackground.SlashOut, state => state.Track((float height) => band.Height(height), (0, 1800), (0.2f, 1, Ease.Out)));
+            .Animate(OverlayBackground.SlashIn, state =>
+                state.Track((float height) => band.Height(height), (0, 1), (0.3f, 1800, Ease.In)))
+            .Animate(OverlayBackground.SlashOut, state =>
+                state.Track((float height) => band.Height(height), (0, 1800), (0.2f, 1, Ease.Out)));
     }
 
     private static void SetMotion(OverlayBackground background)

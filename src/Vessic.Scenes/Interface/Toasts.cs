@@ -43,9 +43,16 @@ public static class Toasts
     public static Canvas Areas() =>
         RootCanvas(SortOrders.Toasts, Area(ToastArea.SceneID.MainMenu, 0.84f), Area(ToastArea.SceneID.GamePlay, 0.7f))
             .Named("Toasts").IgnoresPointer()
-            .Attach(new ToastManager { ToastPrefab = Plain, QuestToastPrefab = Quest, NotificationSound = Sounds.File(AudioClipName.Toast) });
+            .Attach(new ToastManager
+            {
+                ToastPrefab = Plain,
+                QuestToastPrefab = Quest,
+                NotificationSound = Sounds.File(
+                AudioClipName.Toast)
+            });
 
-    private static UiRect Area(ToastArea.SceneID scene, float height) => Group().At(0.5f, height).Attach(new ToastArea { Scene = scene });
+    private static UiRect Area(ToastArea.SceneID scene, float height) =>
+        Group().At(0.5f, height).Attach(new ToastArea { Scene = scene });
 
     /// <summary>The controller sizes the root to the text, so the ground reaches beyond it.</summary>
     private static UiRect Body(ToastController toast, float height, params IEnumerable<ISceneNode?> content)

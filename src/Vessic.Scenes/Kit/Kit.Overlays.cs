@@ -10,7 +10,8 @@ public static partial class Kit
     {
         overlay.Window = window.Rect().IgnoreLayout ? window.Rect() : window.Rect().At(Anchor.Center);
         overlay.AutomaticBackground = true;
-        overlay.IncludeXButton = !window.GetAllInChildren<Button>(includeInactive: true).Exists(each => each.SceneObject.Name == "Close Button");
+        overlay.IncludeXButton = !window.GetAllInChildren<Button>(includeInactive: true)
+            .Exists(each => each.SceneObject.Name == "Close Button");
         overlay.NavArrowPrefabLeft = OverlayParts.LeftArrow;
         overlay.NavArrowPrefabRight = OverlayParts.RightArrow;
         return Group(behind).With(window).Stretch();
@@ -18,7 +19,13 @@ public static partial class Kit
 
     /// <summary>The root of an overlay that has no background to remove it, and fades away when it is dismissed.</summary>
     public static UiRect FadingOverlay(params IEnumerable<ISceneNode?> children) => Group(children).Stretch().Attach(
-        new OverlayDismissHandler { DeactivatesOverlay = true, FadesOverlay = true, OverlayAlphaCurve = Curve.Linear(0, 1, Motions.Leave, 0) });
+        new OverlayDismissHandler
+        {
+            DeactivatesOverlay = true,
+            FadesOverlay = true,
+            OverlayAlphaCurve = Curve.Linear(
+            0, 1, Motions.Leave, 0)
+        });
 
     /// <summary>Gives an element the states of a <see cref="DotPopInPopOut"/>. It is hidden until it is popped in.</summary>
     public static DotPopInPopOut AsDot(this ISceneNode node, bool startVisible = false) => node

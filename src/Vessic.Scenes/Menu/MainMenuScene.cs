@@ -8,7 +8,8 @@ public static class MainMenuScene
     {
         Cameras.Blank("Menu Camera", depth: 0, isMain: true).SceneObject.Add<AudioListener>();
         SoundPlayers.Menu.Instantiate();
-        var pages = RootCanvas(0, Backdrop(Page(Gap(Space.TopBar), TitleArt.Wordmark(), Spacer(), Picture("art/title/emblem", 280), Spacer())));
+        var pages = RootCanvas(
+            0, Backdrop(Page(Gap(Space.TopBar), TitleArt.Wordmark(), Spacer(), Picture("art/title/emblem", 280), Spacer())));
         OverlayLayers.ForMenu(pages.Named("Menu Pages"));
     });
 }

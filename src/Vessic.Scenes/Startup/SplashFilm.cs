@@ -9,7 +9,8 @@ public static class SplashFilm
     public static VideoClip Clip() => new("Splash Film", Length, (player, stage) =>
     {
         var film = new AnimatorState("Splash", Length);
-        var sting = new AudioSource { Clip = Sounds.File(AudioClipName.MenuLogoIntro).Clip, Volume = player.Volume, PlayOnEnable = true };
+        var sting =
+            new AudioSource { Clip = Sounds.File(AudioClipName.MenuLogoIntro).Clip, Volume = player.Volume, PlayOnEnable = true };
         Template.Build(() => stage.With(Compose(film, order: 1).Attach(sting)));
         return film.Clip.Sample;
     });
@@ -27,7 +28,8 @@ public static class SplashFilm
     {
         var ball = Disc(Theme.Bubble.Box with { ShadowBlur = 3 }, 22).At(Anchor.Center);
         var emblem = Group(Picture("art/title/emblem", 280), ball).Size(280).At(Anchor.Center, 0, 110);
-        var light = Group(Glow(Palette.Action.WithAlpha(0.5f), 640), Picture("art/kit/rays", 620).Tinted(Palette.Gold.WithAlpha(0.22f)))
+        var light = Group(
+            Glow(Palette.Action.WithAlpha(0.5f), 640), Picture("art/kit/rays", 620).Tinted(Palette.Gold.WithAlpha(0.22f)))
             .Size(640).At(Anchor.Center, 0, 110);
         var title = TitleArt.Wordmark(66).At(Anchor.Center, 0, -120);
 

@@ -6,7 +6,8 @@ public static class SplashScene
     public static readonly SceneDefinition Definition = new(GameContent.FirstScene, () =>
     {
         Cameras.Blank("Splash Camera", depth: -100, isMain: true).SceneObject.Add<AudioListener>();
-        RootCanvas(SortOrders.SystemAlerts).Named("System Alerts").Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
+        RootCanvas(SortOrders.SystemAlerts).Named("System Alerts")
+            .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
             .SceneObject.KeepAcrossScenes();
 
         var splash = new SceneObject("Splash").Add<GameSplashSceneController>();
@@ -32,7 +33,8 @@ public static class SplashScene
 
         // TODO(play): InitializeOverlays
 
-        owner.Add(new AppInitialization { ProductionFingerprints = ["5D:1C:9E:42:B7:08:6A:F3:21:C4:7B:E9:30:8D:56:AF:14:62:DB:07"] });
+        owner.Add(
+            new AppInitialization { ProductionFingerprints = ["5D:1C:9E:42:B7:08:6A:F3:21:C4:7B:E9:30:8D:56:AF:14:62:DB:07"] });
 
         // TODO(backend): PelmarBehaviour
 

@@ -1,6 +1,8 @@
 namespace Vessic.Scenes;
 
-/// <summary>The scene of the things that live for the whole run: dialogs, toasts, the overlay stack and the shared templates.</summary>
+/// <summary>
+/// The scene of the things that live for the whole run: dialogs, toasts, the overlay stack and the shared templates.
+/// </summary>
 public static class MasterDataScene
 {
     public static readonly SceneDefinition Definition = new(TransitionControl.ControlSceneNames.MasterData, () =>

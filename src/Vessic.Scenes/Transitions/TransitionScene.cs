@@ -35,8 +35,10 @@ public static class TransitionScene
         const float Height = 300;
         visual.ScreenshotDisplay = Picture(Width, Height).Tinted(Color.White.WithAlpha(0)).At(Anchor.Center);
         visual.ScreenshotDisplay.PreserveAspect = false;
-        visual.ScreenshotFader = visual.ScreenshotDisplay.SceneObject.Add(new ScreenshotFader { Target = visual.ScreenshotDisplay });
-        var view = Group(Picture("art/title/postcard", Width, Height).At(Anchor.Center), visual.ScreenshotDisplay).Stretch(4).Clipped(20);
+        visual.ScreenshotFader = visual.ScreenshotDisplay.SceneObject.Add(
+            new ScreenshotFader { Target = visual.ScreenshotDisplay });
+        var view = Group(Picture("art/title/postcard", Width, Height).At(Anchor.Center), visual.ScreenshotDisplay).Stretch(4)
+            .Clipped(20);
         var card = Shape(Theme.Bubble.Box with { Radius = 24 }, view).Size(Width, Height).At(Anchor.Center)
             .Attach(new LoadingScreenMaskResizer { ScaleCurve = Curve.EaseInOut(0, 0.3f, 0.3f, 1) });
         return Group(card).Named("Postcard").Height(Height);
@@ -44,7 +46,8 @@ public static class TransitionScene
 
     private static Box Tip(TransitionVisual visual)
     {
-        visual.TipManager = new LoadingScreenTipManager { Text = Label(Theme.Body).Wrapped().Align(Anchor.Left), UseActionStyling = true };
+        visual.TipManager =
+            new LoadingScreenTipManager { Text = Label(Theme.Body).Wrapped().Align(Anchor.Left), UseActionStyling = true };
         return Panel(
             Theme.Card with { Padding = Space.M },
             Row(Space.M, Disc(Theme.Gold, 52, Icon("LightbulbOn", 32).Tinted(Palette.Night)), visual.TipManager.Text.Flex()))

@@ -1,7 +1,8 @@
 namespace Menu;
 
 /// <summary>Fires the main menu's scene events.</summary>
-public sealed class MenuEventTrigger(TransitionEvents events, StartupCompleteReporter startupCompleteReporter) : ITransitionEventTrigger
+public sealed class MenuEventTrigger(
+    TransitionEvents events, StartupCompleteReporter startupCompleteReporter) : ITransitionEventTrigger
 {
     private static bool gameLoaded;
 

@@ -79,5 +79,6 @@ public class SceneTarget : ISceneTarget
 
     public void SetActive() => SceneLoader.Active = scene!;
 
-    public override string ToString() => $"SceneTarget:(Name:{Name}, IsLoaded:{IsLoaded}, InProgress:{InProgress}, IsActive:{IsActive})";
+    public override string ToString() =>
+        $"SceneTarget:(Name:{Name}, IsLoaded:{IsLoaded}, InProgress:{InProgress}, IsActive:{IsActive})";
 }

@@ -9,7 +9,9 @@ public partial class TransitionControl
     private int activeAudioSourceCount;
     private int failedMenuLoads;
 
-    /// <summary>Each step says whether it is done. The first that is not ends the frame, and the next frame starts from the top.</summary>
+    /// <summary>
+    /// Each step says whether it is done. The first that is not ends the frame, and the next frame starts from the top.
+    /// </summary>
     private void TransitionControlUpdate()
     {
         var mayRun = TransitionScene is { IsLoaded: true } && MasterDataScene is { IsLoaded: true } && !IsCurrentlyTransitioning;

@@ -63,7 +63,8 @@ public partial class TransitionControl
 
     private bool HasWork => ToLoad.Count > 0 || ToUnload.Count > 0;
 
-    public static void MoveObjectToMasterDataScene(SceneObject target) => target.MoveTo(SceneLoader.Find(ControlSceneNames.MasterData)!);
+    public static void MoveObjectToMasterDataScene(SceneObject target) =>
+        target.MoveTo(SceneLoader.Find(ControlSceneNames.MasterData)!);
 
     /// <summary>The action may change the list.</summary>
     public static void ForEachSceneGroup(SceneGroupList list, Action<SceneGroup> action) => list.ToList().ForEach(action);
@@ -217,7 +218,8 @@ public partial class TransitionControl
         }
     }
 
-    private SceneGroup? FindGroup(string sceneName) => Loaded.Concat(ToLoad).FirstOrDefault(group => group.SceneName == sceneName);
+    private SceneGroup? FindGroup(string sceneName) =>
+        Loaded.Concat(ToLoad).FirstOrDefault(group => group.SceneName == sceneName);
 
     private void UnloadAll() => Loaded.Concat(ToLoad).ToList().ForEach(UnloadScene);
 

@@ -1,6 +1,8 @@
 namespace Menu;
 
-/// <summary>Drives the transition controller. It asks for the main menu as soon as it exists, so the visual must come first.</summary>
+/// <summary>
+/// Drives the transition controller. It asks for the main menu as soon as it exists, so the visual must come first.
+/// </summary>
 public sealed class TransitionControlBehaviour : Component, ITransitionControlBehaviour
 {
     public Action? AwakeAction { private get; set; }

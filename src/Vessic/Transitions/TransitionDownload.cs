@@ -48,7 +48,8 @@ public sealed class TransitionDownload : ITransitionDownload
         {
             downloader?.Cancel();
             DownloadStatus = Status.Canceled;
-            EngineLog.Assert(downloader is not null, "TransitionDownload.Cancel: Trying to cancel a null downloader?! " + GameText);
+            EngineLog.Assert(
+                downloader is not null, "TransitionDownload.Cancel: Trying to cancel a null downloader?! " + GameText);
         }
     }
 
@@ -56,6 +57,9 @@ public sealed class TransitionDownload : ITransitionDownload
     {
         downloader = AddressableDownloadManager.EnsureHolesReady(targetGameContext, allowance, DownloadEnded, SizeKnown);
         DownloadStatus = downloader is null ? Status.Finished : Status.Checking;
+
+        // With nothing to fetch, it may have ended before it was handed back.
+        DownloadEnded();
     }
 
     private void SizeKnown()

@@ -26,9 +26,11 @@ public class TransitionEvents : ScriptEventControl<TransitionEvents.SceneEvent>
 
     public void ExecuteHoleWillReset(GameContext? context) => ExecuteEvent(SceneEvent.HoleWillReset, context);
 
-    public void ExecuteTransitionToMenuComplete(GameContext? context) => ExecuteEvent(SceneEvent.TransitionToMenuComplete, context);
+    public void ExecuteTransitionToMenuComplete(GameContext? context) =>
+        ExecuteEvent(SceneEvent.TransitionToMenuComplete, context);
 
-    public void ExecuteTransitionToHoleComplete(GameContext? context) => ExecuteEvent(SceneEvent.TransitionToHoleComplete, context);
+    public void ExecuteTransitionToHoleComplete(GameContext? context) =>
+        ExecuteEvent(SceneEvent.TransitionToHoleComplete, context);
 
     public void ExecuteWillReloadForChallenge(GameContext? context) => ExecuteEvent(SceneEvent.WillReloadForChallenge, context);
 

@@ -24,7 +24,8 @@ public class DialogTests : InterfaceTest
 
         Press("No");
         Assert.Equal(("game", 5600), (Shown.Message, Shown.GetInParent<Canvas>()!.SortingOrder));
-        Assert.Equal(["Yes Button", "No Button", "Cancel Button"], Shown.GetAllInChildren<Button>().Select(each => each.SceneObject.Name));
+        Assert.Equal(
+            ["Yes Button", "No Button", "Cancel Button"], Shown.GetAllInChildren<Button>().Select(each => each.SceneObject.Name));
 
         Press("Cancel");
         Host.Run(0.4f);
@@ -51,7 +52,8 @@ public class DialogTests : InterfaceTest
     {
         Queues.GameMessages.QueueAlert("first", callback: () => throw new InvalidOperationException());
         Queues.GameMessages.QueueMessage(new PrefabDialogMessage("Missing"), Record);
-        Queues.GameMessages.QueueMessage(new LoadedPrefabDialogMessage(Dialogs.Wait, _ => throw new InvalidOperationException()), Record);
+        Queues.GameMessages.QueueMessage(
+            new LoadedPrefabDialogMessage(Dialogs.Wait, _ => throw new InvalidOperationException()), Record);
         Queues.GameMessages.QueueMessage(new InvisibleActionMessage(0));
         Queues.GameMessages.QueueAlert("last");
         Press("OK");
@@ -99,5 +101,6 @@ public class DialogTests : InterfaceTest
 
     private void Record(MessageQueue.MessageResult answer) => answers.Add($"{answer.Message.ID}:{answer.Result}");
 
-    private void Press(string caption) => Shown.GetAllInChildren<Button>().Single(each => each.SceneObject.Name == $"{caption} Button").Click();
+    private void Press(string caption) =>
+        Shown.GetAllInChildren<Button>().Single(each => each.SceneObject.Name == $"{caption} Button").Click();
 }

@@ -46,7 +46,8 @@ public class TransitionTests : InterfaceTest
         var until = Time.Now + 2;
         control.AddLoadingAction(new LoadingAction("slow", () => { }, () => Time.Now > until));
         control.AddLoadingAction(new LoadingAction("broken", () => throw new IOException(), () => throw new IOException()));
-        control.AddLoadingAction(new LoadingAction("last", context => events.Add($"{context == game && Time.Now > until}"), () => true));
+        control.AddLoadingAction(
+            new LoadingAction("last", context => events.Add($"{context == game && Time.Now > until}"), () => true));
         events.Clear();
         control.GoToHole(game);
 
@@ -80,16 +81,29 @@ public class TransitionTests : InterfaceTest
     }
 
     [Fact]
+    public void A_missing_scene_reports_its_failure_at_the_next_attempt()
+    {
+        var target = new SceneTarget("mossbend hole 99", SceneTarget.SceneAddressExtension);
+        target.StartLoad();
+        Host.RunUntil(() => !target.InProgress);
+
+        Assert.Equal(("Mossbend_H99", false), (target.Name, target.IsLoaded));
+        Assert.Throws<ContentException>(target.StartLoad);
+    }
+
+    [Fact]
     public void Tips_go_by_priority_then_by_the_narrowest_band_and_cover_every_level()
     {
-        LoadingScreenTip[] tips = [new() { MaxLevel = 10 }, new() { MinLevel = 5, MaxLevel = 5 }, new() { MaxLevel = 99, Priority = 1 }];
+        LoadingScreenTip[] tips =
+            [new() { MaxLevel = 10 }, new() { MinLevel = 5, MaxLevel = 5 }, new() { MaxLevel = 99, Priority = 1 }];
         Assert.Equal([2], LoadingScreenTipManager.Candidates(tips, 5, _ => false));
         Assert.Equal([1], LoadingScreenTipManager.Candidates(tips, 5, index => index == 2));
         Assert.Equal([0, 1, 2], LoadingScreenTipManager.Candidates(tips, 5, _ => true));
         Assert.Empty(LoadingScreenTipManager.Candidates(tips, 100, _ => false));
 
         var authored = VideDizora.Instance.LoadingScreenTips.Tips;
-        Assert.All(Enumerable.Range(1, 200), level => Assert.NotEmpty(LoadingScreenTipManager.Candidates(authored, level, _ => false)));
+        Assert.All(
+            Enumerable.Range(1, 200), level => Assert.NotEmpty(LoadingScreenTipManager.Candidates(authored, level, _ => false)));
     }
 
     private static GameContext Game(string sceneName, params string[] addOns)
@@ -120,7 +134,8 @@ public class TransitionTests : InterfaceTest
             new Group(sceneName, addOns, context, trigger, scenes);
     }
 
-    private sealed class Group(string name, IEnumerable<string?>? addOns, GameContext? context, ITransitionEventTrigger trigger, EmptyScenes scenes)
+    private sealed class Group(
+        string name, IEnumerable<string?>? addOns, GameContext? context, ITransitionEventTrigger trigger, EmptyScenes scenes)
         : SceneGroup(name, addOns, "", context, trigger, (each, _) => scenes.Add(each))
     {
         protected override void CreateDownload()

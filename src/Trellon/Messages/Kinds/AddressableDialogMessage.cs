@@ -1,7 +1,8 @@
 namespace Trellon.Messages;
 
 /// <summary>A dialog from a template that is loaded by address when its turn comes.</summary>
-public class AddressableDialogMessage(Func<AssetRef<Template>> prefabReferenceGetter, Action<SceneObject>? configureCallback = null)
+public class AddressableDialogMessage(
+    Func<AssetRef<Template>> prefabReferenceGetter, Action<SceneObject>? configureCallback = null)
     : AbstractPrefabDialogMessage(configureCallback)
 {
     public AddressableDialogMessage(AssetRef<Template> prefabReference, Action<SceneObject>? configureCallback = null)
@@ -13,5 +14,6 @@ public class AddressableDialogMessage(Func<AssetRef<Template>> prefabReferenceGe
 
     public override bool StartsInstantiated => true;
 
-    protected override void LoadPrefab(Action<EngineObject> loaded) => DI.Instantiate(prefabReferenceGetter(), DialogParent, loaded);
+    protected override void LoadPrefab(Action<EngineObject> loaded) =>
+        DI.Instantiate(prefabReferenceGetter(), DialogParent, loaded);
 }

@@ -6,7 +6,8 @@ public class DialogMessage : IQueueableMessage
     private Action<AbstractDialog>? onCreateInternal;
 
     public DialogMessage(
-        string? message, string? title = "", string? yes = "Yes", string? no = "No", string? cancel = "Cancel", string? messageID = null)
+        string? message, string? title =
+            "", string? yes = "Yes", string? no = "No", string? cancel = "Cancel", string? messageID = null)
     {
         (Message, Title) = (message, title);
         (Yes, No, Cancel) = (yes, no, cancel);
@@ -82,5 +83,6 @@ public class DialogMessage : IQueueableMessage
         }
     }
 
-    private string? WhileUnqueued(string? text) => Queue is null ? text : throw new InvalidOperationException("Message already queued");
+    private string? WhileUnqueued(string? text) =>
+        Queue is null ? text : throw new InvalidOperationException("Message already queued");
 }

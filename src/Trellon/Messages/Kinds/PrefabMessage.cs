@@ -48,7 +48,8 @@ public class PrefabMessage(string prefabName, string dialogID, Action<SceneObjec
         LoadedMessage?.Hide();
     }
 
-    public void MessageDismissed(IQueueableMessage closedMessage, DialogResult result, Dictionary<string, object?>? userInfo = null)
+    public void MessageDismissed(
+        IQueueableMessage closedMessage, DialogResult result, Dictionary<string, object?>? userInfo = null)
     {
         if (closedMessage == LoadedMessage)
         {

@@ -37,10 +37,12 @@ public sealed class GUIDialog : GuiComponent
 
     public int WindowID { get; private set; }
 
-    public static GUIDialog ShowDialog(SceneObject parent, string? message, string? title, string? ok, string? cancel, Action<Result>? callback) =>
+    public static GUIDialog ShowDialog(
+        SceneObject parent, string? message, string? title, string? ok, string? cancel, Action<Result>? callback) =>
         parent.Add(new GUIDialog { Title = title, Message = message, OK = ok, Cancel = cancel, callback = callback });
 
-    public static GUIDialog ShowAlert(SceneObject parent, string? message, string? title, string? dismiss, Action<Result>? callback) =>
+    public static GUIDialog ShowAlert(
+        SceneObject parent, string? message, string? title, string? dismiss, Action<Result>? callback) =>
         ShowDialog(parent, message, title, dismiss, null, callback);
 
     public static GUIDialog ShowTextPrompt(

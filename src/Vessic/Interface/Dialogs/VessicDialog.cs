@@ -47,7 +47,8 @@ public class VessicDialog : AbstractDialog, IInjectOnLoad
         }
     }
 
-    private static DialogButtonConfiguration ButtonConfiguration => VideDizora.Instance.ConfigurableDialogs.DialogButtonConfiguration;
+    private static DialogButtonConfiguration ButtonConfiguration =>
+        VideDizora.Instance.ConfigurableDialogs.DialogButtonConfiguration;
 
     public override void AddButton(string title, Action action)
     {

@@ -10,9 +10,11 @@ public interface IMenuOverlayService
     event Action<StoreItemViewModel, UiRect?, StoreItemDisplay?>? StoreItemOverlayOpening;
 
     void OpenTournamentOverlay(
-        TournamentViewModel viewModel, UiRect? rect = null, float speed = 1, TournamentOverlay.SequenceWhenOpened sequence = default);
+        TournamentViewModel viewModel, UiRect? rect =
+            null, float speed = 1, TournamentOverlay.SequenceWhenOpened sequence = default);
 
-    void OpenPregameOverlay(GameContext context, UiRect? rect = null, float speed = 1, Action? onStartGame = null, Action? onDismiss = null);
+    void OpenPregameOverlay(
+        GameContext context, UiRect? rect = null, float speed = 1, Action? onStartGame = null, Action? onDismiss = null);
 
     void OpenStoreItemOverlay(StoreItemViewModel storeItem, UiRect? rect = null, StoreItemDisplay? display = null);
 }

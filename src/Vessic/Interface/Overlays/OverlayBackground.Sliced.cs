@@ -60,7 +60,8 @@ public sealed partial class OverlayBackground
     }
 
     /// <summary>Moves the open panel from the centre, by fractions of the screen.</summary>
-    public void SetSlicedNormalizedOffset(float x, float y) => slicedTargetPosition = new Vec2(x, y) * ((UiRect)Transform).Rect.Size;
+    public void SetSlicedNormalizedOffset(float x, float y) =>
+        slicedTargetPosition = new Vec2(x, y) * ((UiRect)Transform).Rect.Size;
 
     private void SetMultipliers(float width, float height)
     {

@@ -50,7 +50,8 @@ public class OverlayButton : Component, IInjectOnLoad
 
     public State CurState { get; private set; }
 
-    public bool AnimatorIsIdle => Animator?.Current.Name is null or "Idle" or "Completed to Idle" or "Hidden to Idle" or "Disabled to Idle";
+    public bool AnimatorIsIdle =>
+        Animator?.Current.Name is null or "Idle" or "Completed to Idle" or "Hidden to Idle" or "Disabled to Idle";
 
     public static string TransitionName(State from, State to) => $"{from} to {to}";
 
@@ -130,7 +131,8 @@ public class OverlayButton : Component, IInjectOnLoad
     }
 
     public void OpenOverlay() =>
-        OverlayOpening.GrowFrom(this, OverlayPrefab!, false, WidthMultiplierOverride, HeightMultiplierOverride).OnDismiss += DoOverlayClosedFX;
+        OverlayOpening.GrowFrom(this, OverlayPrefab!, false, WidthMultiplierOverride, HeightMultiplierOverride)
+            .OnDismiss += DoOverlayClosedFX;
 
     /// <summary>Called by the end of each change's animation. A handler may change the state again.</summary>
     public void StateTransitionFinalized()

@@ -34,7 +34,8 @@ public partial class OverlayController
             var size = OverlayBackground.SlicedSize;
             var y = (yPos - 0.5f) * size.Y;
             CurrentNavArrowLeft = CreateArrow(NavArrowPrefabLeft, new Vec2(-LeftArrowGap - size.X / 2, y), LeftNavArrowPressed);
-            CurrentNavArrowRight = CreateArrow(NavArrowPrefabRight, new Vec2(size.X / 2 + RightArrowGap, y), RightNavArrowPressed);
+            CurrentNavArrowRight = CreateArrow(
+                NavArrowPrefabRight, new Vec2(size.X / 2 + RightArrowGap, y), RightNavArrowPressed);
         }
     }
 

@@ -50,7 +50,9 @@ public partial class OverlayController
         }
     }
 
-    /// <summary>After this background the overlay does not remove itself; give it an <see cref="OverlayDismissHandler"/>.</summary>
+    /// <summary>
+    /// After this background the overlay does not remove itself; give it an <see cref="OverlayDismissHandler"/>.
+    /// </summary>
     public void PromptSlashBackground(float speed = 1, Action? callback = null)
     {
         var background = CreateBackground();

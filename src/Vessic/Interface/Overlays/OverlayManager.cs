@@ -60,13 +60,14 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public static T CreateOverlay<T>(Template<T> prefab, bool overHud = false)
         where T : Component => Instance.DI.Instantiate(prefab, CurrentOverlayTransform(overHud));
 
-    public static Transform? CurrentOverlayTransform(bool overHud = false, bool forTutorial = false) => (IsPlayingHole, forTutorial) switch
-    {
-        (true, true) => Instance.OverlayForVodiTutorialTransform,
-        (true, false) => Instance.OverlayFromVodiTransform,
-        (false, true) => Instance.OverlayForTutorialTransform,
-        (false, false) => overHud ? Instance.OverlayFromHudTransform : Instance.OverlayFromMenuTransform,
-    };
+    public static Transform? CurrentOverlayTransform(bool overHud = false, bool forTutorial = false) =>
+        (IsPlayingHole, forTutorial) switch
+        {
+            (true, true) => Instance.OverlayForVodiTutorialTransform,
+            (true, false) => Instance.OverlayFromVodiTransform,
+            (false, true) => Instance.OverlayForTutorialTransform,
+            (false, false) => overHud ? Instance.OverlayFromHudTransform : Instance.OverlayFromMenuTransform,
+        };
 
     public Transform? GetOverlayTransform(OverlayArea.OverlayType type) =>
         type is >= OverlayArea.OverlayType.MenuUnderHUD and <= OverlayArea.OverlayType.MenuHUD
@@ -106,7 +107,8 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     }
 
     /// <summary>Whether any overlay of the same class is open.</summary>
-    public bool StackContainsOverlay(OverlayController overlay) => overlayStack.Exists(open => open.GetType() == overlay.GetType());
+    public bool StackContainsOverlay(OverlayController overlay) =>
+        overlayStack.Exists(open => open.GetType() == overlay.GetType());
 
     public void CleanOverlayStack()
     {

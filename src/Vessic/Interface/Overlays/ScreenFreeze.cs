@@ -62,7 +62,8 @@ public sealed class ScreenFreeze : Component
     /// <param name="dying">The overlay that is going; null stands for the topmost that no longer exists.</param>
     public void Thaw(Component? dying)
     {
-        if (unloading || (dying is not null && unpictured.Remove(dying)) || dying is OverlayController { CausesScreenFreeze: false })
+        if (unloading || (dying is not null && unpictured.Remove(dying))
+            || dying is OverlayController { CausesScreenFreeze: false })
         {
             return;
         }
@@ -101,7 +102,8 @@ public sealed class ScreenFreeze : Component
         Instance ??= this;
         targetRadius = StaticScreenshot.Material!.GetFloat(Radius);
         StaticScreenshot.SceneObject.SetActive(false);
-        TransitionControl.Instance?.Events.RegisterForEvent(TransitionEvents.SceneEvent.MenuWillUnload, MenuWillUnload, DelegatePriority.Medium);
+        TransitionControl.Instance?.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.MenuWillUnload, MenuWillUnload, DelegatePriority.Medium);
     }
 
     protected override void OnDestroy()
@@ -115,7 +117,9 @@ public sealed class ScreenFreeze : Component
 
     private static int SortOrderOf(Component overlay) => overlay.GetInParent<Canvas>()?.SortingOrder ?? int.MaxValue;
 
-    /// <summary>The picture is of the whole screen, so nothing may be in it that is passing, or that draws above the overlay.</summary>
+    /// <summary>
+    /// The picture is of the whole screen, so nothing may be in it that is passing, or that draws above the overlay.
+    /// </summary>
     private bool CanPicture(Component overlay) =>
         TransitionControl.Instance is not { IsCoveringScreen: true }
         && OverlayManager.Instance.OrNull() is not { IsAnyOverlayClosing: true }

@@ -44,7 +44,8 @@ public sealed class QuestToastController : ToastController
         timer += Time.Delta;
         if (timer > FillDelay)
         {
-            curFill = Maths.SmoothDamp(curFill, TargetFill, ref fillVelocity, FillTime / (timer * 1.5f + 1), Maths.Infinity, Time.Delta);
+            curFill = Maths.SmoothDamp(
+                curFill, TargetFill, ref fillVelocity, FillTime / (timer * 1.5f + 1), Maths.Infinity, Time.Delta);
         }
 
         // Playing another state over the fade-out would keep the toast, and block all later ones, for ever.

@@ -31,7 +31,8 @@ public sealed class ToastManager : Component, IInjectOnLoad
         }
     }
 
-    public static void PopQuestToast(string titleString, int progressDenominator, int progressNumeratorOld, int progressNumeratorNew)
+    public static void PopQuestToast(
+        string titleString, int progressDenominator, int progressNumeratorOld, int progressNumeratorNew)
     {
         if (current is null || ToastArea.ActiveToastArea is not { } area)
         {
@@ -89,5 +90,6 @@ public sealed class ToastManager : Component, IInjectOnLoad
         return toast;
     }
 
-    public readonly record struct QueuedQuestToast(string Message, int ProgressDenominator, int ProgressNumeratorOld, int ProgressNumeratorNew);
+    public readonly record struct QueuedQuestToast(
+        string Message, int ProgressDenominator, int ProgressNumeratorOld, int ProgressNumeratorNew);
 }

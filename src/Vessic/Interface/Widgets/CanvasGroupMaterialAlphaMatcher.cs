@@ -12,7 +12,8 @@ public sealed class CanvasGroupMaterialAlphaMatcher : Component
     // Reset early and multiplied late, so that several groups can fade one material.
     protected override void OnUpdate() => Material.Color = Color.White;
 
-    protected override void OnLateUpdate() => Material.Color = Material.Color.WithAlpha(Material.Color.A * Math.Min(source.Alpha, 1));
+    protected override void OnLateUpdate() =>
+        Material.Color = Material.Color.WithAlpha(Material.Color.A * Math.Min(source.Alpha, 1));
 
     protected override void OnDisable() => Material.Color = Color.White;
 }

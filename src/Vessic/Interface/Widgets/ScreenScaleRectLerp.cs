@@ -25,7 +25,8 @@ public sealed class ScreenScaleRectLerp
 
     public float Magnification => Magnify ? Screen.Height / RefScale.Y : 1;
 
-    public Vec2 GetOffset() => Vec2.LerpUnclamped(ReferenceAnchoredPosition1, ReferenceAnchoredPosition2, LerpPoint) * Magnification;
+    public Vec2 GetOffset() =>
+        Vec2.LerpUnclamped(ReferenceAnchoredPosition1, ReferenceAnchoredPosition2, LerpPoint) * Magnification;
 
     public Vec2 GetSizeDelta() => Vec2.LerpUnclamped(ReferenceSizeDelta1, ReferenceSizeDelta2, LerpPoint) * Magnification;
 }

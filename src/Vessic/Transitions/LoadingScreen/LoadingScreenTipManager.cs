@@ -17,11 +17,15 @@ public sealed class LoadingScreenTipManager : Component, IInjectOnLoad
 
     public static void ForceNextTipForTest(LoadingScreenTip tip) => forcedTipForTest = tip;
 
-    /// <summary>The indices to draw from: of the unseen tips the most urgent and most specific, or else all that suit the level.</summary>
+    /// <summary>
+    /// The indices to draw from: of the unseen tips the most urgent and most specific, or else all that suit the level.
+    /// </summary>
     public static List<int> Candidates(IReadOnlyList<LoadingScreenTip> tips, int level, Func<int, bool> hasSeen)
     {
-        var eligible = Enumerable.Range(0, tips.Count).Where(i => tips[i].MinLevel <= level && level <= tips[i].MaxLevel).ToList();
-        var best = eligible.Where(i => !hasSeen(i)).GroupBy(i => (tips[i].Priority, tips[i].LevelRange)).MinBy(group => group.Key);
+        var eligible = Enumerable.Range(0, tips.Count).Where(i => tips[i].MinLevel <= level && level <= tips[i].MaxLevel)
+            .ToList();
+        var best = eligible.Where(i => !hasSeen(i)).GroupBy(i => (tips[i].Priority, tips[i].LevelRange))
+            .MinBy(group => group.Key);
         return best?.ToList() ?? eligible;
     }
 
@@ -34,7 +38,8 @@ public sealed class LoadingScreenTipManager : Component, IInjectOnLoad
 
         var text = (forcedTipForTest ?? Draw(save))?.Text ?? "";
         forcedTipForTest = null;
-        Text.Text = text.Replace(ActionPreKey, UseActionStyling ? ActionPreValue : "").Replace(ActionPostKey, UseActionStyling ? ActionPostValue : "");
+        Text.Text = text.Replace(ActionPreKey, UseActionStyling ? ActionPreValue : "")
+            .Replace(ActionPostKey, UseActionStyling ? ActionPostValue : "");
     }
 
     // The first loading screen comes in before this has its save manager.

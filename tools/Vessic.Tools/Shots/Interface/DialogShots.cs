@@ -14,7 +14,8 @@ public sealed class DialogShots : ShotSet
 
         Show("question", new DialogMessage("Spend <sprite=5>40 to open this pack now?", "Open Now?"));
         Show("untitled", new DialogMessage("Your purchase has been restored.", "", "OK", null, null));
-        Show("pause", ConfigurableDialogs.GetMessage(configured.GameManualForfeitDialogConfig, true, true, true, cancelIconType: DialogIconType.TV));
+        Show("pause", ConfigurableDialogs.GetMessage(
+            configured.GameManualForfeitDialogConfig, true, true, true, cancelIconType: DialogIconType.TV));
         Show("wait", new AddressableDialogMessage(atlas.WaitDialog));
         Show("cloud", new AddressableDialogMessage(atlas.CloudSavingDialog));
         Show("low", new AddressableDialogMessage(atlas.DialogOverlay_SmallLow, Fill));
