@@ -25,14 +25,22 @@ public static class DialogMessageQueueExtensions
         string? messageID = null) => queue.QueueYesNoCancel(message, title, callback, yes, no, null, messageID);
 
     public static Task<MessageResult> QueueMessageAsync(
-        this MessageQueue queue, string? message, string? title =
-            "Confirm", string? yes = "Yes", string? no = "No", string? messageID = null) =>
+        this MessageQueue queue,
+        string? message,
+        string? title = "Confirm",
+        string? yes = "Yes",
+        string? no = "No",
+        string? messageID = null) =>
         queue.QueueMessageAsync(new DialogMessage(message, title, yes, no, null, messageID));
 
     /// <summary>One button. The callback runs however the alert ends.</summary>
     public static IQueueableMessage QueueAlert(
-        this MessageQueue queue, string? message, string? title =
-            "Alert", Action? callback = null, string? ok = "OK", string? messageID = null) =>
+        this MessageQueue queue,
+        string? message,
+        string? title = "Alert",
+        Action? callback = null,
+        string? ok = "OK",
+        string? messageID = null) =>
         queue.QueueMessage(message, title, callback is null ? null : _ => callback(), ok, null, messageID);
 
     public static Task QueueAlertAsync(

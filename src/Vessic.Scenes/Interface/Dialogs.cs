@@ -48,8 +48,12 @@ public static class Dialogs
     /// The standard window, for any kind of <see cref="VessicDialog"/>: art, message, footer and then the buttons.
     /// </summary>
     public static UiRect Window(
-        VessicDialog dialog, ISceneNode? art =
-            null, string title = "", string message = "", ISceneNode? footer = null, bool low = false)
+        VessicDialog dialog,
+        ISceneNode? art = null,
+        string title = "",
+        string message = "",
+        ISceneNode? footer = null,
+        bool low = false)
     {
         var frame = Frame(
             dialog.TitleBox = Label(Theme.Heading, title),

@@ -6,8 +6,12 @@ public class DialogMessage : IQueueableMessage
     private Action<AbstractDialog>? onCreateInternal;
 
     public DialogMessage(
-        string? message, string? title =
-            "", string? yes = "Yes", string? no = "No", string? cancel = "Cancel", string? messageID = null)
+        string? message,
+        string? title = "",
+        string? yes = "Yes",
+        string? no = "No",
+        string? cancel = "Cancel",
+        string? messageID = null)
     {
         (Message, Title) = (message, title);
         (Yes, No, Cancel) = (yes, no, cancel);

@@ -10,8 +10,10 @@ public interface IMenuOverlayService
     event Action<StoreItemViewModel, UiRect?, StoreItemDisplay?>? StoreItemOverlayOpening;
 
     void OpenTournamentOverlay(
-        TournamentViewModel viewModel, UiRect? rect =
-            null, float speed = 1, TournamentOverlay.SequenceWhenOpened sequence = default);
+        TournamentViewModel viewModel,
+        UiRect? rect = null,
+        float speed = 1,
+        TournamentOverlay.SequenceWhenOpened sequence = default);
 
     void OpenPregameOverlay(
         GameContext context, UiRect? rect = null, float speed = 1, Action? onStartGame = null, Action? onDismiss = null);

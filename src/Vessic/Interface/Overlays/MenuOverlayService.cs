@@ -10,8 +10,10 @@ public sealed class MenuOverlayService : IMenuOverlayService
     public event Action<StoreItemViewModel, UiRect?, StoreItemDisplay?>? StoreItemOverlayOpening;
 
     public void OpenTournamentOverlay(
-        TournamentViewModel viewModel, UiRect? rect =
-            null, float speed = 1, TournamentOverlay.SequenceWhenOpened sequence = default) =>
+        TournamentViewModel viewModel,
+        UiRect? rect = null,
+        float speed = 1,
+        TournamentOverlay.SequenceWhenOpened sequence = default) =>
         TournamentOverlayOpening?.Invoke(viewModel, rect, speed, sequence);
 
     public void OpenPregameOverlay(

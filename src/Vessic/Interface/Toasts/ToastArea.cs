@@ -18,8 +18,9 @@ public sealed class ToastArea : Component
         get
         {
             var wanted = OverlayManager.IsPlayingHole ? SceneID.GamePlay : SceneID.MainMenu;
-            return VodiControlBehaviour.Instance.Exists() ? ToastAreas.Find(
-                area => area.Scene == wanted) : ToastAreas.FirstOrDefault();
+            return VodiControlBehaviour.Instance.Exists()
+                ? ToastAreas.Find(area => area.Scene == wanted)
+                : ToastAreas.FirstOrDefault();
         }
     }
 
