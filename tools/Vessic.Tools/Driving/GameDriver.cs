@@ -101,6 +101,15 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Saves a picture that was put together by hand beside the others.</summary>
+    public void Picture(string name, byte[] png)
+    {
+        if (_request.PictureFolder is { } folder)
+        {
+            AtomicFile.WriteAllBytes(Path.Combine(folder, name + ".png"), png);
+        }
+    }
+
     public void Dispose()
     {
         EngineLog.Written -= Record;

@@ -16,6 +16,7 @@ public class InstancedMeshRenderer : Renderer
 
     private readonly List<MeshInstance> instances = [];
     private readonly List<MeshChannel<MeshInstance>> batches = [];
+    private readonly HashSet<int> shadowOnly = [];
     private Bounds[] boxes = [];
     private float[] distances = [];
     private int[] visible = [];
@@ -43,8 +44,12 @@ public class InstancedMeshRenderer : Renderer
         NoteChanged();
     }
 
+    /// <summary>Hides one copy from cameras, or shows it again. It casts its shadow either way.</summary>
+    public void SetShadowOnly(int index, bool hidden) => _ = hidden ? shadowOnly.Add(index) : shadowOnly.Remove(index);
+
     public void Clear()
     {
+        shadowOnly.Clear();
         instances.Clear();
         NoteChanged();
     }
@@ -117,7 +122,7 @@ public class InstancedMeshRenderer : Renderer
         for (int i = 0; i < Count; i++)
         {
             float distance = queue.Kind == PassKind.Shadow ? 0f : Vec3.Distance(boxes[i].Center, queue.View.Position);
-            if (distance <= MaxDistance && queue.View.Frustum.Intersects(boxes[i]))
+            if (distance <= MaxDistance && queue.View.Frustum.Intersects(boxes[i]) && (queue.Kind == PassKind.Shadow || !shadowOnly.Contains(i)))
             {
                 distances[count] = distance;
                 visible[count++] = i;

@@ -16,7 +16,7 @@ public partial class GroundsKeeperControl
 
     public void SetStrokeVisualizeProperties(
         Texture? panRing, Texture? panOverlay, Texture? panArrows, Color panRingColor, Color panOverlayColor, float panOverlaySize,
-        Color pan1OverlayColor, Vec4 pan1Properties, Color pan2OverlayColor, Vec4 pan2Properties, Texture? drawFadeCurve,
+        Color pan1OverlayColor, Vec4 pan1Properties, Color pan2OverlayColor, Vec4 pan2Properties, float drawFadeCurve,
         Color drawFadeColor)
     {
         Set(ShaderIds.PanRing, panRing);

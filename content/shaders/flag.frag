@@ -1,0 +1,1 @@
+#include "vertex_color.glsl"

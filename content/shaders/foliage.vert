@@ -1,0 +1,35 @@
+// Trees, bushes and stones. The first extra holds a clump's corner, how much of the tint it takes, and whether it sways.
+#include "vertex.glsl"
+#include "course.glsl"
+
+out vec2 vUv;
+out vec3 vColor;
+out vec3 vBlossom;
+out vec3 vHaze;
+
+void main()
+{
+    vec3 world = worldPoint(aPosition);
+    vec3 normal = toWorld(vec4(aNormal, 0.0));
+    float scale = length(normal);
+    normal /= scale;
+    world.xz += vec2(1.0, 0.6) * (sin(_Time * 1.2 + world.x * 0.21 + world.z * 0.17) * 0.011 * aPosition.y * aExtra0.w);
+
+    // Clumps on the far side of a crown would only be drawn over, so they shrink away; so do those at the camera.
+    vec3 toEye = _CameraPosition - world;
+    float eyeDistance = length(toEye);
+    float facing = _Lens.z > 0.5 ? 1.0 : dot(normal, toEye) / eyeDistance;
+    vec3 corner = _CameraRight * aExtra0.x + _CameraUp * aExtra0.y;
+    world += corner * (scale * max(saturate(facing * 4.0 + 2.2), 1.0 - aColor.a) * saturate(eyeDistance * 0.6 - 0.4));
+    normal = normalize(normal + corner * (0.55 / (length(corner) + 0.001)));
+
+    // Light wraps round leaves, and turns yellow in them.
+    float sun = saturate(dot(normal, _SunDirection) * 0.62 + 0.38) * cloudLight(world.xz);
+    float haze = fogAmount(world);
+    vec3 light = (ambientLight(normal) * 1.08 + _SunColor * vec3(0.92, 0.84, 0.62) * sun) * aColor.rgb * (1.36 * (1.0 - haze));
+    vColor = light * mix(vec3(1.0), aInstanceColor.rgb, aExtra0.z);
+    vBlossom = aInstanceData.rgb * mix(light, vec3(1.1 - haze), aInstanceData.a);
+    vHaze = _FogColor.rgb * haze;
+    vUv = aUv;
+    gl_Position = worldToClip(world);
+}

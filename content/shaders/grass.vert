@@ -1,0 +1,57 @@
+// Lifts blades onto the terrain, and cuts them to the surface that they stand on. The UV is a blade's root.
+#include "vertex.glsl"
+#include "course.glsl"
+
+uniform sampler2D _HeightMap;
+uniform float _Height;
+uniform float _HeightOffset;
+uniform float _MapOffsetU;
+uniform float _MapOffsetV;
+uniform float _MapScaleU;
+uniform float _MapScaleV;
+uniform float _CullDistance;
+uniform vec4 _WindDir = vec4(0.8, 0.0, 0.6, 0.0);
+uniform float _PhaseScale = 40.0;
+
+out vec3 vColor;
+
+float heightOfTexel(ivec2 texel)
+{
+    return dot(texelFetch(_HeightMap, clamp(texel, ivec2(0), textureSize(_HeightMap, 0) - 1), 0).rg, vec2(256.0, 1.0) / 257.0);
+}
+
+// The height, and the slope along x and z.
+vec3 groundAt(vec2 ground)
+{
+    vec2 texelsPerMetre = vec2(_MapScaleU, _MapScaleV) * vec2(textureSize(_HeightMap, 0));
+    vec2 point = (ground + vec2(_MapOffsetU, _MapOffsetV)) * texelsPerMetre - 0.5;
+    ivec2 texel = ivec2(floor(point));
+    vec2 left = vec2(heightOfTexel(texel), heightOfTexel(texel + ivec2(0, 1)));
+    vec2 right = vec2(heightOfTexel(texel + ivec2(1, 0)), heightOfTexel(texel + ivec2(1, 1)));
+    vec2 rows = mix(left, right, fract(point.x));
+    return vec3(mix(rows.x, rows.y, fract(point.y)), vec2(right.x - left.x, rows.y - rows.x) * texelsPerMetre) * _Height;
+}
+
+void main()
+{
+    vec3 root = worldPoint(vec3(aUv.x, 0.0, aUv.y));
+    vec3 ground = groundAt(root.xz);
+    root.y = ground.x + _HeightOffset;
+    vec4 near = distances(textureLod(_Borders, mapPoint(root.xz), 0.0));
+    vec4 shading = textureLod(_Shading, mapPoint(root.xz), 0.0);
+    vec2 wild = distances(shading).xy;
+
+    float deep = saturate(0.5 + wild.x * 0.5);
+    float size = step(0.1, min(min(near.x, near.z), min(near.w, wild.y - 1.0))) * mix(0.45, 1.0 + 0.9 * deep, saturate(near.x - 1.4));
+    size *= saturate((_CullDistance - 0.7 - distance(root, _CameraPosition)) / (0.45 * _CullDistance));
+
+    vec3 blade = aPosition - vec3(aUv.x, 0.0, aUv.y);
+    float rise = saturate(blade.y * 9.0);
+    blade += _WindDir.xyz * (blade.y * 0.18 * sin(_Time * _PhaseScale * 0.05 + root.x * 1.3 + root.z * 0.9));
+
+    float lean = max(dot(normalize(vec3(-1.45 * ground.y, 1.0, -1.45 * ground.z)), _SunDirection), 0.0) / (0.3 + 0.58 * _SunDirection.y);
+    float sun = 0.46 * min(lean, 1.45) * cloudLight(root.xz) * (0.12 + 0.88 * smoothstep(0.25, 0.75, shading.a));
+    vec3 color = mix(_Rough.rgb, mix(_Deep.rgb, _Patches.rgb, aColor.r), deep) * (0.74 + 0.42 * rise + 0.16 * aColor.r);
+    vColor = color * (_AmbientSky + _SunColor * sun) * (0.6 + 0.4 * shading.b);
+    gl_Position = worldToClip(root + blade * size);
+}

@@ -1,0 +1,85 @@
+namespace Vessic.Scenes;
+
+/// <summary>
+/// Everything about a hole but its looks. It is the same, bit for bit, on every machine, and can be built on any thread.
+/// </summary>
+public sealed class BuiltHole
+{
+    private readonly MeshShape collision;
+
+    public BuiltHole(HoleLayout layout)
+    {
+        Layout = layout;
+        Terrain = new TerrainMesh(layout);
+        Props = new Planter(layout, Terrain).PlantPlayable();
+        collision = CollisionOf(Terrain);
+        Tee = Snapped(layout.Tee);
+        Cup = Snapped(layout.Pin);
+    }
+
+    public HoleLayout Layout { get; }
+    public TerrainMesh Terrain { get; }
+    public IReadOnlyList<Prop> Props { get; }
+
+    /// <summary>The ground under the teed ball.</summary>
+    public Vec3 Tee { get; }
+
+    /// <summary>The middle of the cup, at ground level.</summary>
+    public Vec3 Cup { get; }
+
+    public static BuiltHole Load(HoleId id) => new(HoleLayout.Load(id));
+
+    /// <summary>What the ball can touch, less the pin. <paramref name="onObstacle"/> is told whose each obstacle is.</summary>
+    public HoleGround CreateGround(SurfaceProperties surfaces, Action<Obstacle, Prop>? onObstacle = null)
+    {
+        var ground = new HoleGround(surfaces);
+        ground.AddTerrain(collision);
+
+        // Of two patches with one priority the later is on top, but of two areas the earlier.
+        ground.Areas.AddRange(Layout.Patches.Reverse().Select(AreaOf));
+        foreach (Prop prop in Props)
+        {
+            foreach (Obstacle obstacle in prop.Obstacles())
+            {
+                ground.Obstacles.Add(obstacle);
+                onObstacle?.Invoke(obstacle, prop);
+            }
+        }
+
+        return ground;
+    }
+
+    /// <summary>The hole to simulate shots on with no scene. Disable <paramref name="pin"/> to lift the pin out.</summary>
+    public DetachedHole Detach(SurfaceProperties surfaces, out CollisionBody pin)
+    {
+        DetachedHole hole = CreateGround(surfaces).Detach(Cup, FlagTemplates.CupRadius, FlagTemplates.CupDepth);
+        FlagCollider pole = FlagTemplates.Pole;
+        pin = hole.Add(new Obstacle(CapsuleShape.Along(Vec3.Up, Cup + pole.Center, pole.Radius, pole.Height), pole.EnergyLoss));
+        return hole;
+    }
+
+    // A ball below the terrain's lowest point counts as lost, so one buried triangle puts that well under the ground.
+    private static MeshShape CollisionOf(TerrainMesh terrain)
+    {
+        Vec3 keel = terrain.Positions[terrain.Playable[0]].WithY(terrain.Playable.Min(index => terrain.Positions[index].Y) - 4f);
+        int next = terrain.Positions.Count;
+        return new MeshShape(
+            [.. terrain.Positions, keel, keel + Vec3.Right * 0.1f, keel + Vec3.Forward * 0.1f], [.. terrain.Playable, next, next + 1, next + 2]);
+    }
+
+    private CourseArea AreaOf(Patch patch)
+    {
+        // A sea reaches the horizon, which is more than the grid of areas should have to cover.
+        Rect reach = Layout.Ground.Expanded(200f);
+        bool isWater = patch.Surface == SurfaceType.Water;
+        float height = isWater ? patch.Level : Terrain.HeightAt(reach.ClosestPoint(patch.Contour.Bounds.Center));
+        return new CourseArea(patch.Surface, ContourClipper.Clip(patch.Contour.Corners, reach), patch.Priority, height)
+        {
+            WaterSound = patch.Feature.Kind == FeatureKind.Creek ? WaterSoundManager.WaterSoundType.Stream : default,
+        };
+    }
+
+    // The very ray with which the flag and the tee marker snap to the ground in a scene.
+    private Vec3 Snapped(Vec3 point) =>
+        collision.Raycast(new Ray(point + Vec3.Up * TeeMarker.GroundSearchHeight, Vec3.Down), out RaycastHit hit) ? hit.Point : point;
+}

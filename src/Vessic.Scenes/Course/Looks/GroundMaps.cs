@@ -1,0 +1,178 @@
+namespace Vessic.Scenes;
+
+/// <summary>
+/// The pictures that the ground is shaded from. Borders are stored as distances to them, which stay sharp at any magnification.
+/// </summary>
+internal sealed class GroundMaps
+{
+    /// <summary>The metres either side of a border that a byte spans; course.glsl has the same figure.</summary>
+    private const float Reach = 4f;
+    private const float Cell = 0.8f;
+
+    private readonly Rect area;
+    private readonly int columns;
+    private readonly int rows;
+
+    public GroundMaps(BuiltHole hole)
+    {
+        area = hole.Layout.Ground;
+        columns = Maths.RoundToInt(area.Width / Cell);
+        rows = Maths.RoundToInt(area.Height / Cell);
+        Borders = new Color32[columns * rows];
+        Shading = new Color32[columns * rows];
+        Heights = new float[rows, columns];
+        Patch[] patches = [.. hole.Layout.Patches.Skip(1)];
+        Parallel.For(0, rows, row => MeasureRow(row, patches));
+        CastShadows(hole);
+        TakeHeights(hole.Terrain);
+    }
+
+    /// <summary>Distances to the fairway, the green, sand and paths.</summary>
+    public Color32[] Borders { get; }
+
+    /// <summary>Distances to the rough and to water; how open to the sky the ground is, and how open to the sun.</summary>
+    public Color32[] Shading { get; }
+    public float[,] Heights { get; }
+
+    public Texture ToTexture(Color32[] texels)
+    {
+        var texture = new Texture(columns, rows);
+        texels.CopyTo(texture.Colors);
+        return texture;
+    }
+
+    /// <summary>Whether there is long grass near the point.</summary>
+    public bool IsNearRough(Vec2 point)
+    {
+        const byte WellInside = 90;
+        int index = Maths.Clamp(RowAt(point.Y), 0, rows - 1) * columns + Maths.Clamp(ColumnAt(point.X), 0, columns - 1);
+        return Borders[index] is { R: > WellInside, G: > WellInside, B: > WellInside } && Shading[index].G > WellInside;
+    }
+
+    private static byte Encode(float distance) => (byte)(128f + distance * (127.4f / Reach));
+
+    private static int ChannelOf(SurfaceType surface) => surface switch
+    {
+        SurfaceType.Fairway or SurfaceType.TeeBox => 0,
+        SurfaceType.Green => 1,
+        SurfaceType.Sand => 2,
+        SurfaceType.CartPath => 3,
+        SurfaceType.Rough => 4,
+        SurfaceType.Water => 5,
+        _ => -1,
+    };
+
+    // A patch cuts a hole in every surface under it, but the green leaves the fairway whole and mown grass leaves the rough.
+    private static void Lay(Span<float> distances, int own, float distance)
+    {
+        for (int channel = 0; channel < distances.Length; channel++)
+        {
+            if (channel == own)
+            {
+                distances[channel] = MathF.Min(distances[channel], distance);
+            }
+            else if (!(own == 1 && channel == 0) && !(own >= 0 && channel == 4))
+            {
+                distances[channel] = MathF.Max(distances[channel], -distance);
+            }
+        }
+    }
+
+    private int RowAt(float z) => Maths.FloorToInt((z - area.Y) / Cell);
+    private int ColumnAt(float x) => Maths.FloorToInt((x - area.X) / Cell);
+    private Vec2 CentreOf(int column, int row) => new(area.X + (column + 0.5f) * Cell, area.Y + (row + 0.5f) * Cell);
+
+    private void MeasureRow(int row, Patch[] patches)
+    {
+        const int Channels = 6;
+        float[] all = new float[columns * Channels];
+        float[] line = new float[columns];
+        Array.Fill(all, Reach);
+        foreach (Patch patch in patches)
+        {
+            patch.Contour.DistancesAlong(CentreOf(0, row), Cell, Reach, line);
+            for (int column = 0; column < columns; column++)
+            {
+                if (line[column] < Reach)
+                {
+                    Lay(all.AsSpan(column * Channels, Channels), ChannelOf(patch.Surface), line[column]);
+                }
+            }
+        }
+
+        for (int column = 0; column < columns; column++)
+        {
+            ReadOnlySpan<float> at = all.AsSpan(column * Channels);
+            Borders[row * columns + column] = new Color32(Encode(at[0]), Encode(at[1]), Encode(at[2]), Encode(at[3]));
+            Shading[row * columns + column] = new Color32(Encode(at[4]), Encode(at[5]), 255, 255);
+        }
+    }
+
+    private void CastShadows(BuiltHole hole)
+    {
+        Vec3 toSun = hole.Layout.Style.Sky.ToSun;
+        foreach (Prop prop in hole.Props)
+        {
+            Darken(prop.Foot.XZ, prop.Form.Spread * prop.Scale * 1.5f, Vec3.Up, fromSun: false);
+            Vec3 top = prop.Matrix.MultiplyPoint(prop.Form.TrunkTop);
+            for (float share = 0f; prop.Form.TrunkRadius > 0f && share < 1f; share += 0.1f)
+            {
+                Darken(Fall(Vec3.Lerp(prop.Foot, top, share)), prop.Form.TrunkRadius * prop.Scale + 0.3f, toSun, fromSun: true);
+            }
+
+            foreach (Vec4 ball in prop.Crown)
+            {
+                Darken(Fall(ball.XYZ), ball.W * (prop.Kind == PropKind.Palm ? 0.75f : 1f), toSun, fromSun: true);
+            }
+
+            Vec2 Fall(Vec3 point) => (point - toSun * ((point.Y - prop.Foot.Y) / toSun.Y)).XZ;
+        }
+    }
+
+    // The shadow of a ball: a disc drawn out along the light.
+    private void Darken(Vec2 centre, float radius, Vec3 toLight, bool fromSun)
+    {
+        float reach = radius / toLight.Y + 1f;
+        for (int row = Math.Max(RowAt(centre.Y - reach), 0); row <= Math.Min(RowAt(centre.Y + reach), rows - 1); row++)
+        {
+            for (int column = Math.Max(ColumnAt(centre.X - reach), 0); column <= Math.Min(ColumnAt(centre.X + reach), columns - 1); column++)
+            {
+                float x = area.X + (column + 0.5f) * Cell - centre.X;
+                float z = area.Y + (row + 0.5f) * Cell - centre.Y;
+                float along = x * toLight.X + z * toLight.Z;
+                float distance = MathF.Sqrt(MathF.Max(x * x + z * z - along * along, 0f));
+                ref Color32 texel = ref Shading[row * columns + column];
+                if (fromSun)
+                {
+                    texel.A = Math.Min(texel.A, (byte)(255f * Maths.Clamp01(0.5f + (distance - radius) * 0.45f)));
+                }
+                else
+                {
+                    texel.B = (byte)(texel.B * (0.55f + 0.45f * Spline.Ramp(0f, radius, distance)));
+                }
+            }
+        }
+    }
+
+    private void TakeHeights(TerrainMesh terrain) => Parallel.For(0, terrain.Playable.Count / 3, face =>
+    {
+        Vec3 apex = terrain.Positions[terrain.Playable[3 * face + 1]];
+        Vec3 a = terrain.Positions[terrain.Playable[3 * face]] - apex;
+        Vec3 b = terrain.Positions[terrain.Playable[3 * face + 2]] - apex;
+        Bounds box = Bounds.Around(apex, apex + a, apex + b);
+        float inverse = 1f / a.XZ.LengthSquared;
+        for (int row = Math.Max(RowAt(box.Min.Z), 0); row <= Math.Min(RowAt(box.Max.Z), rows - 1); row++)
+        {
+            for (int column = Math.Max(ColumnAt(box.Min.X), 0); column <= Math.Min(ColumnAt(box.Max.X), columns - 1); column++)
+            {
+                Vec2 point = CentreOf(column, row);
+                float u = ((point.X - apex.X) * a.X + (point.Y - apex.Z) * a.Z) * inverse;
+                float v = ((point.X - apex.X) * b.X + (point.Y - apex.Z) * b.Z) * inverse;
+                if (u > -0.001f && v > -0.001f && u + v < 1.001f)
+                {
+                    Heights[row, column] = apex.Y + a.Y * u + b.Y * v;
+                }
+            }
+        }
+    });
+}

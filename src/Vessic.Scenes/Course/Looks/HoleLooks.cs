@@ -1,0 +1,113 @@
+namespace Vessic.Scenes;
+
+/// <summary>All that is only there to be seen on a hole. The constructor does the heavy work, on any thread.</summary>
+internal sealed class HoleLooks
+{
+    private readonly BuiltHole hole;
+    private readonly HoleLayout layout;
+    private readonly GroundMaps maps;
+    private readonly LandMeshes land;
+
+    public HoleLooks(BuiltHole hole)
+    {
+        this.hole = hole;
+        layout = hole.Layout;
+        Task<List<Prop>> backdrop = Task.Run(() => new Planter(layout, hole.Terrain).PlantBackdrop().ToList());
+        Task<GroundMaps> baking = Task.Run(() => new GroundMaps(hole));
+        land = new LandMeshes(hole);
+        maps = baking.GetAwaiter().GetResult();
+        Backdrop = backdrop.GetAwaiter().GetResult();
+    }
+
+    public IReadOnlyList<Prop> Backdrop { get; }
+
+    public void Build(GroundsKeeperBehaviour grounds, Woodland woodland)
+    {
+        Material turf = Turf();
+        MeshRenderer ground = Show(land.Ground, Variant(turf, "terrain", RenderQueue.Opaque + 2));
+        MeshRenderer roundCup = Show(land.RoundCup, Variant(turf, "terrain", RenderQueue.Opaque + 2, "CUP"));
+        MeshRenderer distant = Show(land.Distant, Variant(turf, "terrain", RenderQueue.Opaque + 4, "DISTANT"));
+        MeshRenderer water = Show(land.Water, Variant(turf, "water", RenderQueue.Opaque + 3));
+        distant.ReceiveShadows = water.ReceiveShadows = false;
+        roundCup.Material!.SetVector(ShaderIds.HolePosition, hole.Cup);
+        roundCup.Material.SetFloat(ShaderIds.HoleRadius, FlagTemplates.CupRadius);
+        grounds.TerrainObjectGroups[0].Renderer = ground;
+        grounds.TerrainObjectGroups = [.. grounds.TerrainObjectGroups, new TerrainObjectGroup { Renderer = roundCup }];
+
+        ground.SceneObject.Add(new CourseTerrain { Area = layout.Ground, Heights = maps.Heights, Renderer = ground });
+        ground.SceneObject.Add(new GroundMarkings { Source = ground, Surfaces = [land.Ground, land.RoundCup, land.Water] });
+        Grass grass = LongGrass(Variant(turf, "grass", RenderQueue.Opaque + 1));
+        new SceneObject("Scenery")
+            .With(ground, roundCup, distant, water, grass, woodland.Root, Stakes(), new CloudRing(layout.Style.Sky, layout.Seed).Build())
+            .Add(new SceneryDetail { Props = [.. woodland.Batches], Grass = grass });
+    }
+
+    private static MeshRenderer Show(Mesh mesh, Material material) =>
+        new SceneObject(mesh.Name).Add(new MeshRenderer { Mesh = mesh, Material = material });
+
+    // Queues put the cheap and the near first, so that the ground behind them is not shaded.
+    private static Material Variant(Material source, string shader, int queue, params string[] defines)
+    {
+        var material = new Material(shader, defines) { Queue = queue };
+        material.Parameters.CopyFrom(source.Parameters);
+        return material;
+    }
+
+    private Material Turf()
+    {
+        var turf = new Material("terrain");
+        CoursePalette palette = layout.Style.Palette;
+        (string Name, Color Color)[] colors =
+        [
+            ("_Green", palette.Green), ("_Fairway", palette.Fairway), ("_Rough", palette.Rough), ("_Deep", palette.Deep),
+            ("_Patches", palette.Patches), ("_Sand", palette.Sand), ("_Path", palette.Path), ("_Rock", palette.Rock),
+            ("_Shore", palette.Shore), ("_Shallows", palette.Shallows), ("_Water", palette.Water), ("_Peaks", palette.Peaks),
+            ("_SkyHigh", layout.Style.Sky.Zenith), ("_SkyLow", layout.Style.Sky.Horizon),
+        ];
+        Array.ForEach(colors, each => turf.SetColor(each.Name, each.Color));
+        turf.SetTexture("_Borders", maps.ToTexture(maps.Borders));
+        turf.SetTexture("_Shading", maps.ToTexture(maps.Shading));
+        turf.SetTexture("_Grain", CourseTextures.Grain);
+        Rect area = layout.Ground;
+        Vec2 mowing = (layout.Pin - layout.Tee).XZ.Normalized;
+        turf.SetVector("_MapArea", new Vec4(area.X, area.Y, 1f / area.Width, 1f / area.Height));
+        turf.SetVector("_Mowing", new Vec4(mowing.X, mowing.Y, layout.Tee.X, layout.Tee.Z));
+        return turf;
+    }
+
+    private Grass LongGrass(Material material)
+    {
+        material.Cull = CullMode.None;
+        return new SceneObject("Grass").Add(new Grass
+        {
+            GrassMat = material,
+            GrowsAt = maps.IsNearRough,
+            Jitter = 0.9f,
+            ThicknessMin = 0.012f,
+            ThicknessMax = 0.02f,
+            HeightMin = 0.06f,
+            HeightMax = 0.13f,
+            CurveMin = 5f,
+            CurveMax = 45f,
+        });
+    }
+
+    private InstancedMeshRenderer Stakes()
+    {
+        InstancedMeshRenderer stakes = new SceneObject("Stakes").Add(new InstancedMeshRenderer
+        {
+            Mesh = new MeshBuilder("Stake").Cylinder(0.07f, 0.07f, 1.1f, 4).Build(),
+            Material = Materials.Lit(Color.White),
+            MaxDistance = 130f,
+        });
+        IEnumerable<Vec2> spots = layout.Patches
+            .Where(patch => patch == layout.Patches[1] || patch.Feature.Kind == FeatureKind.Out)
+            .SelectMany(patch => patch.Contour.Every(9f));
+        foreach (Vec2 spot in spots.Where(spot => layout.ShoreDistance(spot, 2f, out _) > 1f))
+        {
+            stakes.Add(Mat4.Translation(spot.ToGround(hole.Terrain.HeightAt(spot))));
+        }
+
+        return stakes;
+    }
+}

@@ -1,0 +1,99 @@
+using static Vessic.Scenes.Spline;
+
+namespace Vessic.Scenes;
+
+/// <summary>The terrain's triangles sorted into what is drawn in different ways, with what the shaders need at each corner.</summary>
+internal sealed class LandMeshes
+{
+    private readonly HoleLayout layout;
+    private readonly TerrainMesh terrain;
+    private readonly Corner[] corners;
+
+    public LandMeshes(BuiltHole hole)
+    {
+        layout = hole.Layout;
+        terrain = hole.Terrain;
+        corners = new Corner[terrain.Positions.Count];
+        Parallel.For(0, corners.Length, index => corners[index] = Survey(terrain.Positions[index]));
+
+        // From the tee outwards, which is near to far for most shots.
+        int[][] playable = [.. terrain.Playable.Chunk(3).OrderBy(face => (terrain.Positions[face[1]] - layout.Tee).LengthSquared)];
+        int[][] distant = [.. terrain.Distant.Chunk(3).OrderBy(face => (terrain.Positions[face[1]] - layout.Tee).LengthSquared)];
+        ILookup<bool, int[]> byCup = playable.Where(HasLand).ToLookup(face => Vec2.Distance(terrain.Positions[face[1]].XZ, hole.Cup.XZ) < 1.6f);
+        Ground = Land("Ground", byCup[false]);
+        RoundCup = Land("Ground Round Cup", byCup[true]);
+        Distant = Land("Distant Land", distant.Where(HasLand));
+        Water = Flooded(playable.Concat(distant).Where(face => face.Any(index => corners[index].IsWet)));
+    }
+
+    public Mesh Ground { get; }
+
+    /// <summary>The few triangles that the cup is cut out of, since cutting is slow.</summary>
+    public Mesh RoundCup { get; }
+    public Mesh Distant { get; }
+
+    /// <summary>A vertex's U is the depth of the water there.</summary>
+    public Mesh Water { get; }
+
+    private bool HasLand(int[] face) => face.Any(index => !corners[index].IsWet);
+
+    private Corner Survey(Vec3 position)
+    {
+        Vec2 point = position.XZ;
+        float fromGround = Vec2.Distance(point, layout.Ground.ClosestPoint(point));
+        float fromRoute = layout.Route.Survey(point).Distance;
+        float shore = layout.ShoreDistance(point, 1f, out Patch? water);
+        Vec3 normal = layout.Relief.NormalAt(point, 0.7f + Maths.Max(fromRoute - 30f, 0f) * 0.03f);
+        float onGreen = Ramp(5f, 0f, layout.Green.Contour.Distance(point, 5f));
+
+        // Slopes are lit as if steeper than they are, most of all on the green, which is also paler where it is higher.
+        float steepening = 1.45f + 3f * onGreen;
+        var paint = new Color(
+            Ramp(0.86f, 0.68f, normal.Y),
+            Ramp(-0.15f, 0.55f, Noise.Fractal(point.X / 46f, point.Y / 46f, 2, layout.Seed + 60)),
+            Ramp(0f, 420f, fromGround),
+            0.5f + onGreen * Maths.Clamp((position.Y - layout.Pin.Y) * 0.9f, -0.5f, 0.5f));
+        return new Corner(new Vec3(normal.X * steepening, normal.Y, normal.Z * steepening).Normalized, paint, shore < 0f ? water : null);
+    }
+
+    private Mesh Land(string name, IEnumerable<int[]> faces) => Gather(name, faces, (mesh, index, _) =>
+    {
+        mesh.Positions.Add(terrain.Positions[index]);
+        mesh.Normals.Add(corners[index].Normal);
+        mesh.Colors.Add(corners[index].Paint);
+    });
+
+    private Mesh Flooded(IEnumerable<int[]> faces) => Gather("Water", faces, (mesh, index, face) =>
+    {
+        Vec3 bed = terrain.Positions[index];
+        float level = (corners[index].Water ?? face.Select(other => corners[other].Water).First(water => water != null)!).Level;
+        mesh.Positions.Add(bed.WithY(level));
+        mesh.Uvs.Add(new Vec2(level - bed.Y, 0f));
+    });
+
+    private static Mesh Gather(string name, IEnumerable<int[]> faces, Action<Mesh, int, int[]> addVertex)
+    {
+        var mesh = new Mesh { Name = name };
+        var numbers = new Dictionary<int, int>();
+        foreach (int[] face in faces)
+        {
+            foreach (int index in face)
+            {
+                if (numbers.TryAdd(index, numbers.Count))
+                {
+                    addVertex(mesh, index, face);
+                }
+
+                mesh.Indices.Add(numbers[index]);
+            }
+        }
+
+        return mesh;
+    }
+
+    /// <param name="Paint">Bare rock, patchiness, remoteness, and height on the green about 0.5.</param>
+    private readonly record struct Corner(Vec3 Normal, Color Paint, Patch? Water)
+    {
+        public bool IsWet => Water != null;
+    }
+}

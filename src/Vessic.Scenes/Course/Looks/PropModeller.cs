@@ -1,0 +1,194 @@
+using static Vessic.Scenes.FoliageAtlas;
+
+namespace Vessic.Scenes;
+
+/// <summary>
+/// Models a prop at one of three levels of detail, 0 the finest. Leafy crowns are clumps that the shader turns to the camera:
+/// a vertex's first extra holds its corner's offset, and how much of the prop's tint it takes.
+/// </summary>
+internal sealed class PropModeller(PropKind kind, int detail)
+{
+    private const float GoldenAngle = 137.508f;
+
+    private readonly PropForm form = PropForm.Of(kind);
+    private readonly RandomSource random = new((int)kind + 11);
+    private readonly Mesh mesh = new() { Name = $"{kind} {detail}" };
+
+    private Color Bark => Color.Hex(kind switch
+    {
+        PropKind.Birch => "#E6E2D6",
+        PropKind.Palm => "#A88B62",
+        PropKind.Wisp => "#CBC0E4",
+        _ => "#70503A",
+    });
+
+    public Mesh Build()
+    {
+        if (form.IsStone)
+        {
+            AddStone();
+            return mesh;
+        }
+
+        Action addCrown = kind switch
+        {
+            PropKind.Palm => AddFronds,
+            PropKind.Pine => AddBoughs,
+            _ => AddClumps,
+        };
+        addCrown();
+        AddTrunk();
+        return mesh;
+    }
+
+    private static Vec3 Around(float degrees) => Vec2.Right.Rotated(degrees).ToGround();
+
+    private int AddVertex(Vec3 position, Vec3 normal, Vec2 uv, Color color, float tinted, Vec2 corner = default)
+    {
+        mesh.Positions.Add(position);
+        mesh.Normals.Add(normal.Normalized);
+        mesh.Uvs.Add(uv);
+        mesh.Colors.Add(color);
+        mesh.Extras[0].Add(new Vec4(corner.X, corner.Y, tinted, form.IsStone ? 0f : 1f));
+        return mesh.VertexCount - 1;
+    }
+
+    private void AddSheet(int columns, int rows, Cell cell, float tinted, Func<Vec2, (Vec3 Point, Vec3 Normal, Color Color)> at)
+    {
+        int first = mesh.VertexCount;
+        for (int i = 0; i < (columns + 1) * (rows + 1); i++)
+        {
+            var uv = new Vec2((float)(i % (columns + 1)) / columns, (float)(i / (columns + 1)) / rows);
+            (Vec3 point, Vec3 normal, Color color) = at(uv);
+            AddVertex(point, normal, Uv(cell, uv), color, tinted);
+            if (i > columns && uv.X > 0f)
+            {
+                mesh.AddQuad(first + i - columns - 2, first + i - 1, first + i, first + i - columns - 1);
+            }
+        }
+    }
+
+    private void AddTrunk()
+    {
+        if (form.TrunkRadius == 0f)
+        {
+            return;
+        }
+
+        AddLimb(Vec3.Down * 0.6f, form.TrunkTop, form.TrunkRadius, detail == 0 ? 7 : 3, detail == 0 ? 4 : 1);
+        for (int i = 0; detail == 0 && i < 4 && kind is PropKind.Oak or PropKind.Maple or PropKind.Wisp; i++)
+        {
+            Vec3 tip = form.Crown.Length > 2 ? form.Crown[i % 3].XYZ : form.TrunkTop + Around(i * 95f) * 2.8f;
+            AddLimb(form.TrunkTop * (0.3f + 0.05f * i), tip, form.TrunkRadius * 0.45f, 4, 2);
+        }
+    }
+
+    // It flares at the foot, and leans more as it rises.
+    private void AddLimb(Vec3 from, Vec3 to, float radius, int sides, int sections) => AddSheet(sides, sections, Cell.Bark, 0f, uv =>
+    {
+        float share = sections > 2 ? uv.Y * (0.35f + 0.65f * uv.Y) : uv.Y;
+        Vec3 outward = Around(uv.X * 360f);
+        Vec3 spine = Vec3.Lerp(from, to, share * Maths.Sqrt(share)).WithY(Maths.Lerp(from.Y, to.Y, share));
+        float girth = radius * (uv.Y == 0f ? 1.45f : 1.05f - 0.4f * share);
+        return (spine + outward * girth, outward, Bark.Darker(kind == PropKind.Palm ? 0f : 0.4f * share));
+    });
+
+    private void AddClumps()
+    {
+        float bottom = form.Crown.Min(ball => ball.Y - ball.W);
+        float top = form.Crown.Max(ball => ball.Y + ball.W);
+        foreach (Vec4 ball in form.Crown)
+        {
+            float size = Maths.Min(ball.W * 0.72f, detail switch { 0 => 1.9f, 1 => 2.5f, _ => 3.3f });
+            int count = (int)((detail == 2 ? 3.2f : 5.4f) * ball.W * ball.W / (size * size));
+            for (int i = 0; i < count; i++)
+            {
+                float rise = 1f - 1.8f * (i + 0.5f) / count;
+                Vec3 outward = Around(i * GoldenAngle) * Maths.Sqrt(1f - rise * rise) + Vec3.Up * rise;
+                Vec3 centre = ball.XYZ + outward * new Vec3(1.06f, 0.9f, 1.06f) * ((ball.W - size * 0.55f) * random.Range(0.86f, 1.12f));
+                float light = Maths.Lerp(0.6f, 1f, Maths.InverseLerp(bottom, top, centre.Y) * 1.2f) * random.Range(0.88f, 1f);
+                AddClump(centre, outward, size * random.Range(0.88f, 1.15f), light);
+            }
+
+            AddClump(ball.XYZ, Vec3.Zero, ball.W * 0.85f, 0.55f);
+        }
+    }
+
+    private void AddClump(Vec3 centre, Vec3 outward, float size, float light)
+    {
+        Cell cell = kind is PropKind.Gorse or PropKind.Wisp ? Cell.Blossom : Cell.Leaves;
+        float turn = random.Range(-35f, 35f);
+        int first = mesh.VertexCount;
+        foreach (Vec2 uv in (Vec2[])[Vec2.Zero, Vec2.Up, Vec2.One, Vec2.Right])
+        {
+            // Alpha 0 marks the heart of a crown, which shows from every side.
+            var color = new Color(light, light, light, outward == Vec3.Zero ? 0f : 1f);
+            AddVertex(centre, outward == Vec3.Zero ? Vec3.Up : outward, Uv(cell, uv), color, 1f, ((uv * 2f - Vec2.One) * size).Rotated(turn));
+        }
+
+        mesh.AddQuad(first, first + 1, first + 2, first + 3);
+    }
+
+    private void AddBoughs()
+    {
+        (int tiers, int sides) = detail switch { 0 => (8, 8), 1 => (6, 5), _ => (4, 4) };
+        for (int tier = tiers - 1; tier >= 0; tier--)
+        {
+            float share = (float)tier / tiers;
+            float hem = 1.7f + 12.4f * share;
+            float peak = Maths.Min(hem + 2.2f + 15f / tiers, 15.6f);
+            for (int side = 0; side < sides; side++)
+            {
+                float bearing = side * 360f / sides + tier * GoldenAngle;
+                float radius = (4.3f - 3.7f * share) * random.Range(0.88f, 1.1f);
+                AddSheet(1, 1, Cell.Bough, 1f, uv =>
+                {
+                    Vec3 outward = Around(bearing + (uv.X - 0.5f) * 430f / sides);
+                    float light = (0.78f + 0.22f * share) * (1f - 0.4f * uv.Y * (1f - share));
+                    return (outward * (radius * (1f - 0.96f * uv.Y)) + Vec3.Up * Maths.Lerp(hem, peak, uv.Y), outward + Vec3.Up * 0.6f, new Color(light, light, light));
+                });
+            }
+        }
+    }
+
+    private void AddFronds()
+    {
+        (int count, int sections) = detail switch { 0 => (15, 5), 1 => (12, 3), _ => (8, 2) };
+        for (int i = 0; i < count; i++)
+        {
+            Vec3 outward = Around(i * GoldenAngle);
+            Vec3 sideways = Vec3.Cross(Vec3.Up, outward);
+            float lift = Maths.Lerp(1.25f, 0.05f, (float)i / count);
+            float light = Maths.Lerp(1f, 0.72f, (float)i / count);
+            AddSheet(2, sections, Cell.Frond, 1f, uv =>
+            {
+                float across = uv.X * 2f - 1f;
+                Vec3 stem = outward * (uv.Y * (4.6f - lift)) + Vec3.Up * (4.2f * uv.Y * (lift - 0.7f * uv.Y));
+                Vec3 point = form.TrunkTop + stem + sideways * across + Vec3.Down * (0.6f * Maths.Abs(across));
+                return (point, Vec3.Up + outward * 0.5f + sideways * across * 0.5f, new Color(light, light, light));
+            });
+        }
+    }
+
+    // Every face is a sheet of its own, so that the stone is faceted.
+    private void AddStone()
+    {
+        (int sides, int rings) = detail == 0 ? (7, 4) : (5, 3);
+        for (int face = 0; face < sides * rings; face++)
+        {
+            (int side, int ring) = (face % sides, face / sides);
+            Vec3 normal = Vec3.Cross(CornerAt(side + 1, ring + 1) - CornerAt(side, ring), CornerAt(side + 1, ring) - CornerAt(side, ring + 1));
+            float light = 0.75f + 0.25f * ring / (rings - 1f);
+            AddSheet(1, 1, Cell.Stone, 1f, uv => (CornerAt(side + (int)uv.X, ring + (int)uv.Y), normal, new Color(light, light, light)));
+        }
+
+        Vec3 CornerAt(int side, int ring)
+        {
+            var rough = new RandomSource(ring == rings ? 0 : side % sides * 31 + ring);
+            float share = ring / (rings - 1f);
+            float radius = ring == rings ? 0f : form.TrunkRadius * (1.25f - 0.6f * share * share) * rough.Range(0.8f, 1.15f);
+            float height = (form.TrunkTop.Y + form.TrunkRadius * 1.2f) * Maths.Min(share, 1.1f) - 0.45f + rough.Range(-0.15f, 0.15f);
+            return Around(360f * side / sides + ring * 9f) * radius * new Vec3(1.1f, 1f, 0.85f) + Vec3.Up * height;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vessic.Scenes;
+
+/// <summary>Fits a hole's trees, grass and shadows to the quality level, which may change while it is played.</summary>
+public sealed class SceneryDetail : Component
+{
+    private static readonly Preset[] Presets =
+    [
+        new(FineTrees: 55f, FairTrees: 170f, Trees: 620f, GrassReach: 6f, GrassDensity: 12f, BladeSegments: 1),
+        new(FineTrees: 110f, FairTrees: 300f, Trees: 900f, GrassReach: 9f, GrassDensity: 16f, BladeSegments: 1),
+        new(FineTrees: 260f, FairTrees: 600f, Trees: 1500f, GrassReach: 15f, GrassDensity: 22f, BladeSegments: 2),
+    ];
+
+    public InstancedMeshRenderer[] Props = [];
+    public Grass Grass = null!;
+
+    private int level = -1;
+
+    protected override void OnLateUpdate()
+    {
+        if (level != GraphicsQuality.Level)
+        {
+            level = GraphicsQuality.Level;
+            Apply(Presets[level]);
+        }
+    }
+
+    private void Apply(Preset preset)
+    {
+        foreach (InstancedMeshRenderer batch in Props)
+        {
+            // Small props give way to simpler models sooner, and drop out sooner.
+            float size = Maths.Clamp(batch.Mesh!.Bounds.Size.Y / 8f, 0.4f, 1f);
+            batch.Details[0] = batch.Details[0] with { FromDistance = preset.FineTrees * size };
+            batch.Details[1] = batch.Details[1] with { FromDistance = preset.FairTrees * size };
+            batch.MaxDistance = preset.Trees * size;
+        }
+
+        Grass.CullDistance = preset.GrassReach;
+        Grass.Density = preset.GrassDensity;
+        Grass.Detail = preset.BladeSegments;
+        Grass.Regrow();
+
+        // Below the top level the shadows baked into the ground serve.
+        Light.Sun?.CastShadows = level == Presets.Length - 1;
+    }
+
+    /// <summary>Distances are those up to which something is drawn.</summary>
+    private sealed record Preset(float FineTrees, float FairTrees, float Trees, float GrassReach, float GrassDensity, int BladeSegments);
+}

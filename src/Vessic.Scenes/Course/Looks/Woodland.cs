@@ -1,0 +1,56 @@
+namespace Vessic.Scenes;
+
+/// <summary>Draws a hole's props, with one batch for each kind.</summary>
+internal sealed class Woodland
+{
+    private static readonly Dictionary<(PropKind, int), Mesh> Models = [];
+
+    private readonly CourseStyle style;
+    private readonly Material material = new("foliage") { Cull = CullMode.None, MainTexture = CourseTextures.Foliage };
+    private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
+    private readonly Dictionary<Prop, int> instances = [];
+
+    public Woodland(CourseStyle style, IEnumerable<Prop> playable, IEnumerable<Prop> backdrop)
+    {
+        this.style = style;
+        foreach (Prop prop in playable.Concat(backdrop))
+        {
+            Add(prop);
+        }
+    }
+
+    public SceneObject Root { get; } = new("Woodland");
+    public IEnumerable<InstancedMeshRenderer> Batches => batches.Values;
+
+    /// <summary>Lets the camera hide a tree through the object of one of its obstacles.</summary>
+    public void Mark(Prop prop, SceneObject obstacle)
+    {
+        if (!prop.Form.IsStone)
+        {
+            obstacle.Add(new FoliageMarker { Renderers = [batches[prop.Kind]], Instance = instances[prop] });
+        }
+    }
+
+    private static Mesh ModelOf(PropKind kind, int detail) =>
+        Models[(kind, detail)] = Models.GetValueOrDefault((kind, detail)).OrNull() ?? new PropModeller(kind, detail).Build();
+
+    private void Add(Prop prop)
+    {
+        if (!batches.TryGetValue(prop.Kind, out InstancedMeshRenderer? batch))
+        {
+            batches[prop.Kind] = batch = new SceneObject(prop.Kind.ToString()).Add(new InstancedMeshRenderer
+            {
+                Mesh = ModelOf(prop.Kind, 0),
+                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2))],
+                Material = material,
+                CastShadows = true,
+                ReceiveShadows = false,
+            });
+            Root.With(batch);
+        }
+
+        // The shader takes the colour of any blossom, and how much that glows, from the instance.
+        instances[prop] = batch.Count;
+        batch.Add(prop.Matrix, style.TintOf(prop), prop.Kind == PropKind.Gorse ? new Color(1f, 0.82f, 0.15f, 0f) : new Color(0.8f, 1f, 1f, 1f));
+    }
+}

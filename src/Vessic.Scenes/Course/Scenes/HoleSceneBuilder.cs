@@ -1,0 +1,50 @@
+namespace Vessic.Scenes;
+
+/// <summary>Makes a hole's scene: first the data, off the main thread, and then the objects.</summary>
+internal sealed class HoleSceneBuilder
+{
+    private readonly BuiltHole hole;
+    private readonly HoleLooks? looks;
+
+    private HoleSceneBuilder(HoleId id)
+    {
+        hole = BuiltHole.Load(id);
+        looks = Rendering.Device == null ? null : new HoleLooks(hole);
+    }
+
+    public static SceneDefinition Define(HoleId id)
+    {
+        // The definition stays loaded, so it hands each prepared hole over and keeps nothing.
+        var prepared = new System.Collections.Concurrent.ConcurrentQueue<HoleSceneBuilder>();
+        return new SceneDefinition(
+            id.SceneName,
+            () => (prepared.TryDequeue(out HoleSceneBuilder? builder) ? builder : new HoleSceneBuilder(id)).Build(),
+            () => prepared.Enqueue(new HoleSceneBuilder(id)));
+    }
+
+    private void Build()
+    {
+        HoleLayout layout = hole.Layout;
+        SceneObject fixtures = new SceneObject("Fixtures").With(FlagTemplates.Flag(layout), FlagTemplates.Tee(layout));
+        fixtures.SetActive(false);
+        new SceneObject("Sky").With(SkyObjects.Sun(hole), SkyObjects.Dome(layout));
+        Woodland? woodland = looks == null ? null : new Woodland(layout.Style, hole.Props, looks.Backdrop);
+        GroundsKeeperBehaviour grounds = BuildGrounds(woodland);
+        looks?.Build(grounds, woodland!);
+
+        // TODO(camera): a PrePlayInfo with the legs of FlyOver.Of(hole)
+        new SceneObject("Hole").With(fixtures).Add(new HoleScene { Built = hole, Fixtures = fixtures });
+    }
+
+    private GroundsKeeperBehaviour BuildGrounds(Woodland? woodland)
+    {
+        Course course = Assets.Require<Course>(hole.Layout.Id.Course);
+        var owners = new Dictionary<Obstacle, Prop>();
+        HoleGround ground = hole.CreateGround(course.SurfaceProperties!, owners.Add);
+        GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child));
+        VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole);
+        grounds.CourseMapImage = map.ToTexture((int)map.Size.X, (int)map.Size.Y);
+        grounds.DefaultCourseConditions = Assets.Require<CourseConditions>("DefaultCourseConditions");
+        return grounds;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vessic.Scenes;
+
+/// <summary>The sky add-ons. A course's own veils its sky with high cloud and warms its sun.</summary>
+internal static class SkyScenes
+{
+    private const string Suffix = "_Skybox";
+
+    public static SceneDefinition? Named(string name) => HoleId.AllCourses.FirstOrDefault(course => course + Suffix == name) is { } course
+        ? new SceneDefinition(name, () => BuildVeiled(HoleId.ReadStyle(course).Sky))
+        : null;
+
+    // The sun stays where it is, because the shadows on the ground are baked.
+    private static void BuildVeiled(CourseSky sky) => new SceneObject("Sky").Add(new SkyboxApplier
+    {
+        SkyboxImage = Texture.Generate(1024, 512, (u, v) => sky.Cloud.WithAlpha(VeilAt(u, v))),
+        LightRotation = sky.LightRotation,
+        LightColor = sky.Sun * new Color(1f, 0.96f, 0.88f),
+    });
+
+    private static float VeilAt(float u, float v)
+    {
+        // The panorama's two edges meet, so the noise runs there and back.
+        float streaks = v < 0.5f ? 0f : Noise.Fractal(Maths.Abs(u - 0.5f) * 16f + v * 9f, v * 46f, 3);
+        return 0.5f * Spline.Ramp(0f, 0.6f, streaks) * Spline.Ramp(0.5f, 0.56f, v) * Spline.Ramp(0.95f, 0.7f, v);
+    }
+}

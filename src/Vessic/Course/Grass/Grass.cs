@@ -1,0 +1,143 @@
+namespace Courses;
+
+/// <summary>
+/// Blades of grass round the camera. A few patch meshes are tiled over the terrain at height 0, and the shader lifts them with
+/// a height map. A hole has some hundred thousand tiles, so they are not objects: those in reach are batched anew each frame.
+/// </summary>
+public class Grass : Renderer
+{
+    public const string PatchName = "GrassPatch";
+
+    public int PatchVariation = 3;
+    public float PatchSize = 1f;
+
+    /// <summary>Blades to the metre along each axis.</summary>
+    public float Density = 10f;
+
+    /// <summary>As a share of the blades' spacing.</summary>
+    public float Jitter = 0.3f;
+    public float ThicknessMin = 0.04f;
+    public float ThicknessMax = 0.06f;
+    public float HeightMin = 0.2f;
+    public float HeightMax = 0.4f;
+
+    /// <summary>Segments to a blade.</summary>
+    public int Detail = 3;
+
+    /// <summary>Degrees by which a blade bends from base to tip.</summary>
+    public float CurveMin = 60f;
+    public float CurveMax = 100f;
+
+    /// <summary>The metres that the height map's full value stands for; it grows to fit the terrain.</summary>
+    public float NormalizedHeight = 15f;
+    public Curve GrassTaper = Curve.Linear(0f, 1f, 1f, 0f);
+    public Material GrassMat = null!;
+    public float CullDistance = 10f;
+    public float windPowerScale = 20f;
+
+    /// <summary>Asked about a tile's centre; tiles that it refuses are not drawn.</summary>
+    public Func<Vec2, bool>? GrowsAt;
+
+    private static readonly ShaderId CullDistanceId = "_CullDistance";
+
+    private Mesh[] patches = [];
+    private MeshChannel<MeshInstance>[] batches = [];
+    private CourseTerrain? terrain;
+
+    public static Grass? Instance { get; private set; }
+
+    public int TileColumns => terrain == null ? 0 : Maths.CeilToInt(terrain.Area.Width / PatchSize);
+    public int TileRows => terrain == null ? 0 : Maths.CeilToInt(terrain.Area.Height / PatchSize);
+
+    public void UpdateWind(Vec3 direction, float power)
+    {
+        GrassMat.SetVector("_WindDir", direction);
+        GrassMat.SetFloat("_PhaseScale", windPowerScale * power);
+    }
+
+    /// <summary>Makes the patch meshes again, after the blades' measures were changed.</summary>
+    public void Regrow()
+    {
+        Detail = Math.Max(Detail, 1);
+        patches = [.. Enumerable.Range(0, PatchVariation).Select(index => new GrassPatchBuilder(this, index).Build())];
+        batches = [.. patches.Select(_ => new MeshChannel<MeshInstance>())];
+    }
+
+    public override void Submit(DrawQueue queue)
+    {
+        if (!terrain.Exists() || patches.Length == 0)
+        {
+            return;
+        }
+
+        Array.ForEach(batches, static batch => batch.Clear());
+        GatherTiles(terrain, queue.View);
+        GrassMat.SetFloat(CullDistanceId, CullDistance);
+        for (int i = 0; i < patches.Length; i++)
+        {
+            queue.Add(new DrawItem(patches[i], GrassMat, Mat4.Identity) { Instances = batches[i] });
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        terrain = CourseTerrain.Active;
+        Regrow();
+        if (terrain != null)
+        {
+            ExtractHeightMap(terrain);
+        }
+
+        Instance = this;
+    }
+
+    private void GatherTiles(CourseTerrain land, in Viewpoint view)
+    {
+        Vec2 eye = (view.Position.XZ - land.Area.Min) / PatchSize;
+        float reach = CullDistance / PatchSize;
+        for (int row = Math.Max((int)(eye.Y - reach), 0); row < Maths.Min(eye.Y + reach, TileRows); row++)
+        {
+            for (int column = Math.Max((int)(eye.X - reach), 0); column < Maths.Min(eye.X + reach, TileColumns); column++)
+            {
+                Vec2 centre = land.Area.Min + new Vec2(column + 0.5f, row + 0.5f) * PatchSize;
+                Vec3 onGround = centre.ToGround(land.HeightNear(centre));
+                if (Vec3.Distance(onGround, view.Position) <= CullDistance && GrowsAt?.Invoke(centre) != false
+                    && view.Frustum.Intersects(new Bounds(onGround, Vec3.One * (PatchSize + HeightMax))))
+                {
+                    int variant = ((column * 73_856_093) ^ (row * 19_349_663)) >>> 8;
+                    batches[variant % batches.Length].Add(new MeshInstance(Mat4.Translation(centre.ToGround()), Color.White));
+                }
+            }
+        }
+    }
+
+    // One byte would make steps taller than the grass, so a height takes two: red is the high one and green the low.
+    private void ExtractHeightMap(CourseTerrain land)
+    {
+        ReadOnlySpan<float> heights = System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpan(ref land.Heights[0, 0], land.Heights.Length);
+        float lowest = heights[0];
+        float highest = lowest;
+        foreach (float height in heights)
+        {
+            lowest = height < lowest ? height : lowest;
+            highest = height > highest ? height : highest;
+        }
+
+        NormalizedHeight = Maths.Max(NormalizedHeight, highest - lowest);
+        var map = new Texture(land.Columns, land.Rows) { Filter = TextureFilter.Nearest };
+        Span<Color32> texels = map.Colors;
+        for (int i = 0; i < texels.Length; i++)
+        {
+            int steps = (int)((heights[i] - lowest) / NormalizedHeight * ushort.MaxValue);
+            texels[i] = new Color32((byte)(steps >> 8), (byte)steps, 0);
+        }
+
+        GrassMat.SetTexture("_HeightMap", map);
+        GrassMat.SetFloat("_Height", NormalizedHeight);
+        GrassMat.SetFloat("_HeightOffset", lowest);
+        GrassMat.SetFloat("_MapOffsetU", -land.Area.XMin);
+        GrassMat.SetFloat("_MapOffsetV", -land.Area.YMin);
+        GrassMat.SetFloat("_MapScaleU", 1f / land.Area.Width);
+        GrassMat.SetFloat("_MapScaleV", 1f / land.Area.Height);
+    }
+}
