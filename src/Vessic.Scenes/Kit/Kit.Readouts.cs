@@ -42,9 +42,9 @@ public static partial class Kit
             .Named("Counter").Padding(new Insets(40, 0, 14, 0)).Size(136, 34);
 
     /// <summary>A progress bar. It fills a column's width; in a row, give it a width or make it flexible.</summary>
-    public static ProgressBar Bar(BoxStyle role, float value = 0, string caption = "", float height = 18)
+    public static FillBar Bar(BoxStyle role, float value = 0, string caption = "", float height = 18)
     {
-        var bar = new ProgressBar
+        var bar = new FillBar
         {
             Fill = Shape(Flat(role) with { Gloss = height >= 16 ? 0.22f : 0 }).Named("Fill").Stretch(),
             Caption = Label(Theme.Tag with { Outline = new TextOutline(Palette.Night, 0.1f), Shadow = null }, caption)

@@ -7,4 +7,12 @@ public class TutorialPromptManager : Component
     public static TutorialPromptManager? Instance => null;
 
     public bool TutorialIsActive => false;
+
+    public bool TutorialBlocksMenuNavigation => false;
+
+    public void QueueDot(Vec2 screenPoint, float radius, string text, bool requiresBackground, float rotation = 0)
+    {
+    }
+
+    public void AddQueueEndAction(Action action) => action();
 }

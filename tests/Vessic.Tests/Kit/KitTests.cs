@@ -67,7 +67,7 @@ public sealed class KitTests : IDisposable
 
         Assert.Equal([false, true, true], copy.GetAllInChildren<Toggle>().Select(toggle => toggle.IsOn));
         Assert.Equal([true, false, true], list.GetAllInChildren<Toggle>().Select(toggle => toggle.IsOn));
-        Assert.Equal((7, 0.5f), (copy.GetInChildren<Slider>()!.Value, copy.GetInChildren<ProgressBar>()!.Value));
+        Assert.Equal((7, 0.5f), (copy.GetInChildren<Slider>()!.Value, copy.GetInChildren<FillBar>()!.Value));
         Assert.Equal(1, copy.VerticalNormalizedPosition, 0.001f);
         Assert.Empty(host.Problems);
     }

@@ -1,7 +1,7 @@
 namespace Ormel.UI;
 
 /// <summary>Shows how far along something is, by filling a box.</summary>
-public sealed class ProgressBar : UiComponent
+public sealed class FillBar : UiComponent
 {
     public Box Fill = null!;
     public Label Caption = null!;

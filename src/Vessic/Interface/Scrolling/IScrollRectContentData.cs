@@ -1,0 +1,4 @@
+namespace Menu;
+
+/// <summary>What a lazily built row is built from.</summary>
+public interface IScrollRectContentData;
