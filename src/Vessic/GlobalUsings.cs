@@ -1,5 +1,6 @@
 global using Ads;
 global using Analytics;
+global using AppCode.Menu.Store;
 global using Audio;
 global using BallSimulator = VodiPhysics.VodiPhysics;
 global using BrainCloudInterface;
@@ -23,6 +24,7 @@ global using RedaRuzaRavi.HomeScreenTiles;
 global using Startup;
 global using System.Diagnostics.CodeAnalysis;
 global using Tournaments;
+global using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 global using Tutorials;
 global using UserData;
 global using VodiPhysics;

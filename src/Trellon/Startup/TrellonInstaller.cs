@@ -72,7 +72,8 @@ public class TrellonInstaller : ITrellonInstaller
         container.RegisterFactory<IPurchasingModule>(
             (services, _) => new DesktopStore(services.Resolve<IPaymentSheet>(), StoreListing.ReadCatalogue()));
 
-        // TODO(economy): ScheduledAction.Builder, StoreItemHandler
+        container.Register<ScheduledAction.Builder>().AsSingleton();
+        container.Register<StoreItemHandler, OrmelStoreItemHandler>().AsMultiInstance();
     }
 
     private static void InstallAnalytics(ServiceContainer container)

@@ -13,4 +13,12 @@ public class StatisticsManager
     }
 
     public void UploadSummaryFriendData(Action? success, Action<BrainCloudFailureData>? failure) => success?.Invoke();
+
+    public void RecordMatchStart(GameType gameType)
+    {
+    }
+
+    public void RecordMatchResult(GameContext context, bool wasForfeit)
+    {
+    }
 }

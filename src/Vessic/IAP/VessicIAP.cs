@@ -25,7 +25,7 @@ public partial class VessicIAP(
         {
             _queuedProductsReceivedEventArgs = args;
         }
-        else if (saveManager.CurrentSaveGame?.ClubhouseManager.HasProfile != true)
+        else if (saveManager.CurrentSaveGame?.ClubhouseManager.HasSetProfile != true)
         {
             base.OnProductListReceived(args);
             OnAuthenticationOnly(videDizora.InAppPurchases.Refresh);

@@ -1,5 +1,9 @@
 namespace RedaRuzaRavi;
 
-/// <summary>The chances of a pack upgrade.</summary>
-// TODO(packs): its fields and operations
-public class PackUpgradeLuck : DataAsset;
+/// <summary>The chances that a pack won in a versus game turns into a better one.</summary>
+public class PackUpgradeLuck : DataAsset
+{
+    public float BaseChance;
+    public List<float> BonusChancePerTie = [];
+    public float ChanceMultiplierPerUpgrade;
+}

@@ -57,7 +57,11 @@ public sealed class AppInitialization : Component
 
     // TODO(menu): the TutorialManager property
 
-    // TODO(economy): the QuestManager, PostGameRewardManager and CardPackGenerator properties
+    public QuestManager QuestManager { get; set; } = null!;
+
+    public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
+
+    public ICardPackGenerator CardPackGenerator { get; set; } = null!;
 
     // TODO(accounts): the ConsentManager property
 

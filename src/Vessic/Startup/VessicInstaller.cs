@@ -55,7 +55,11 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<IInAppPurchaseDatabaseHandler, VessicInAppPurchaseDatabaseHandler>();
         container.Register<IPaymentSheet, PaymentSheet>();
 
-        // TODO(economy): IPurchaseResultFactory, QuestManager, PostGameRewardManager, ICardPackGenerator
+        // TODO(economy): IPurchaseResultFactory
+        container.Register<IStoreItemAwardProcessor, StoreItemAwardProcessor>();
+        container.Register<QuestManager>().AsSingleton();
+        container.Register<PostGameRewardManager>().AsSingleton();
+        container.Register<ICardPackGenerator, CardPackGenerator>();
 
         container.Register<IBundleService, BundleService>();
         container.Register<ICardPackQueueService, CardPackQueueService>();

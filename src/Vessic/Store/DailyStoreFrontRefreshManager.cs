@@ -1,11 +1,82 @@
 namespace Menu.Store;
 
-// TODO(store): drawing the daily offers
-/// <summary>Today's store front.</summary>
-public class DailyStoreFrontRefreshManager
+/// <summary>Today's store front, and what is remembered about bundles. The day rolls over on the first read after midnight.</summary>
+public class DailyStoreFrontRefreshManager(
+    DailyStoreFrontRefreshData data, StoreItemDatabase items, ITimeSource timeSource, IBundleService bundleService, VideDizora config)
+    : DailyRefreshManager<DailyStoreFrontRefreshData, IStoreItem>(data, items, timeSource)
 {
-    public DailyStoreFrontRefreshManager(
-        DailyStoreFrontRefreshData data, StoreItemDatabase items, ITimeSource timeSource, IBundleService bundleService, VideDizora config)
+    private Dictionary<string, BundleOfferData> OfferHistory => Data.BundleOfferHistory ??= [];
+
+    public override bool HasData() => (Data.Items.Count > 0 || Data.ClubLotData.Count > 0) && !HasExpired();
+
+    public override void Reset()
     {
+        base.Reset();
+        Data.ClubLotData.Clear();
+        Data.DisplayedPopups.Clear();
+    }
+
+    public override IEnumerable<IStoreItem?> GetItems()
+    {
+        ResetIfStale();
+        return base.GetItems();
+    }
+
+    public override IStoreItem? GetItem(string id) => base.GetItem(id) ?? bundleService.FindStoreItem(id);
+
+    public List<ClubLotData> GetClubLotDataItems()
+    {
+        ResetIfStale();
+        return [.. Data.ClubLotData];
+    }
+
+    public void InsertClubLotDataItems(IEnumerable<ClubLotData> lots)
+    {
+        var present = Data.ClubLotData.Select(lot => lot.ClubLotStoreItemID).ToHashSet();
+        Data.ClubLotData.AddRange(lots.Where(lot => !present.Contains(lot.ClubLotStoreItemID)));
+    }
+
+    public DateTime GetLastClubhousePointsPurchase() => Data.LastClubhousePointsPurchase;
+
+    public void ClubhousePointsPurchased() => Data.LastClubhousePointsPurchase = TimeSource.Now;
+
+    public bool HasPopupBeenSeenThisReset(IStoreItem item) => Data.DisplayedPopups.Contains(item.ID);
+
+    public void SetPopupSeenForItem(IStoreItem item) => Data.DisplayedPopups.Add(item.ID);
+
+    public void ClearPopupSeenForItem(IStoreItem item) => Data.DisplayedPopups.Remove(item.ID);
+
+    public BestBundleEvaluationSaveData? GetCurrentBestBundleSelection() => Data.BestBundleSelectionSaveData.CurrentBestBundleSelection;
+
+    public void SetCurrentBestBundleSelection(BestBundleEvaluation evaluation, DateTime startDate, DateTime expirationDate)
+    {
+        Data.BestBundleSelectionSaveData.CurrentBestBundleSelection = new BestBundleEvaluationSaveData(evaluation, startDate, expirationDate);
+        Data.ExpirationDates[evaluation.ID!] = expirationDate;
+    }
+
+    public void MarkCurrentBestBundlePurchased() => GetCurrentBestBundleSelection()?.HasBeenPurchased = true;
+
+    /// <summary>A bought bundle stays bought when it is offered again, until the repeat time has passed since its first offer.</summary>
+    public void UpdateOfferHistoryForBundle(string bundleId, bool wasPurchased)
+    {
+        var id = BundleService.CleanIdentifier(bundleId);
+        OfferHistory.TryAdd(id, new BundleOfferData { LastInteractedDateTime = TimeSource.Now });
+        var offer = OfferHistory[id];
+        var isRecent = (TimeSource.Now - offer.LastInteractedDateTime).TotalDays <= config.StoreConfig.BundleRepeatDays;
+        offer.WasPurchased = wasPurchased || (offer.WasPurchased && isRecent);
+    }
+
+    public BundleOfferData? GetBundleOfferData(string bundleId) => OfferHistory.GetValueOrDefault(BundleService.CleanIdentifier(bundleId));
+
+    public Dictionary<string, BundleOfferData> GetOfferHistoryDataForTest() => OfferHistory;
+
+    public void ClearOfferHistoryForTest() => OfferHistory.Clear();
+
+    private void ResetIfStale()
+    {
+        if (!HasData())
+        {
+            Reset();
+        }
     }
 }

@@ -65,9 +65,15 @@ public sealed class ClubUpgradeTests : EconomyTest
         return result;
     }
 
-    private sealed class ScriptedSale(DeferredPurchaseResultState outcome) : StoreItem
+    private sealed class ScriptedSale : StoreItem
     {
-        public override bool CanPurchase(ISaveGameBase saveGame, EvaluatorVariables? context, bool useDisplayBalance) => true;
+        private readonly DeferredPurchaseResultState outcome;
+
+        public ScriptedSale(DeferredPurchaseResultState outcome)
+        {
+            this.outcome = outcome;
+            CreateHandler = (_, _) => new OrmelStoreItemHandler(this, null!, null!);
+        }
 
         public override IPurchaseResult Purchase(
             ISaveGameBase game, string location, int quantity, EvaluatorVariables? context, bool restoring)

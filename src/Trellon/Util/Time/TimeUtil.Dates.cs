@@ -63,6 +63,9 @@ public static partial class TimeUtil
     public static DateTime GetLastDateOnDayOfWeek(DateTime reference, DayOfWeek day) =>
         reference.AddDays(-((reference.DayOfWeek - day + DaysInWeek) % DaysInWeek));
 
+    /// <summary>The start of the next day where the player is, in universal time.</summary>
+    public static DateTime NextLocalMidnight(this DateTime date) => date.ToLocalTime().Date.AddDays(1).ToUniversalTime();
+
     public static DateTime Truncate(this DateTime date, TimeSpan span) =>
         span == TimeSpan.Zero ? date : date.AddTicks(-(date.Ticks % span.Ticks));
 

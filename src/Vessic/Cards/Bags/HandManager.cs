@@ -1,18 +1,98 @@
 namespace Cards;
 
-// TODO(cards): choosing and editing bags
-/// <summary>The player's bags.</summary>
-public class HandManager
+/// <summary>The player's bags: which are open, which is selected and what they hold.</summary>
+public class HandManager(SaveGame saveGame, VideDizora videDizora)
 {
-    public HandManager(SaveGame saveGame, VideDizora config)
-    {
-    }
+    public const int HandLimit = HandData.HandCount;
+    public const int StartingHands = 2;
+    public const int CardSlotLimit = Hand.SlotCount;
+    public const int StartingCardSlots = CardSlotLimit;
+
+    private readonly HandData handData = saveGame.GameData.Hands;
 
     public bool UsePremadeHand { get; set; }
 
+    /// <summary>The bag that a challenge supplies for the next game. It is not saved.</summary>
     public Hand? PremadeHand { get; set; }
 
-    public int GetLastSelectedHand() => 0;
+    public bool HasReceivedStarterClubs
+    {
+        get => handData.HasReceivedStarterClubs;
+        set => handData.HasReceivedStarterClubs = value;
+    }
 
-    public Hand? GetHand(int index) => null;
+    public bool HasEverSlottedAClub
+    {
+        get => handData.HasEverSlottedAClub;
+        set => handData.HasEverSlottedAClub = value;
+    }
+
+    private IEnumerable<int> OpenHands => Enumerable.Range(0, Math.Clamp(handData.HandsUnlocked, 0, HandLimit));
+
+    public Hand? GetHand(int handNumber)
+    {
+        // Slots used to be bought one by one; now every save has them all.
+        handData.CardSlotsUnlocked = CardSlotLimit;
+        if (handNumber is < 0 or >= HandLimit)
+        {
+            EngineLog.Error("ClubsInHand called for invalid hand number");
+            return null;
+        }
+
+        if (handNumber >= handData.HandsUnlocked)
+        {
+            EngineLog.Warning($"ClubsInHand called for locked hand {handNumber}. Are you sure you meant to do that?");
+        }
+
+        return handData.Hands[handNumber];
+    }
+
+    public int GetHandLimit() => HandLimit;
+
+    public int GetHandsUnlocked() => handData.HandsUnlocked;
+
+    public void SetHandsUnlocked(int count) => handData.HandsUnlocked = count;
+
+    public int GetCardSlotsUnlocked() => handData.CardSlotsUnlocked;
+
+    public void SetCardSlotsUnlocked(int count) => handData.CardSlotsUnlocked = count;
+
+    public int GetLastSelectedHand() => handData.LastSelectedHand;
+
+    public void SetLastSelectedHand(int handNumber)
+    {
+        if (IsOpen(handNumber))
+        {
+            handData.LastSelectedHand = handNumber;
+        }
+    }
+
+    public ClubItem? ClubInSlot(int handNum, int slotNum) =>
+        IsOpen(handNum) && slotNum < handData.CardSlotsUnlocked ? GetHand(handNum)?.Clubs[slotNum] : null;
+
+    /// <summary>Null for a closed bag.</summary>
+    public ClubItem[]? ClubsInHandArray(int handNum) => IsOpen(handNum) && GetHand(handNum) is { } hand ? ClubsInHand(hand) : null;
+
+    /// <summary>The clubs in slot order, without gaps.</summary>
+    public ClubItem[] ClubsInHand(Hand hand) =>
+        [.. hand.Clubs.Take(Math.Max(handData.CardSlotsUnlocked, hand.ClubCount())).OfType<ClubItem>()];
+
+    public List<int> BagsWithClub(ClubItem club) => [.. OpenHands.Where(number => ClubsInHandArray(number)!.Contains(club))];
+
+    public bool HasLegalHandForVersusPlay() => OpenHands.Any(number => GetHand(number)!.IsLegalForPlay());
+
+    /// <summary>Gives the starter clubs that the player lacks, and puts them all into the first bag.</summary>
+    public void AwardStarterClubs()
+    {
+        var starters = videDizora.TutorialData.StarterClubs;
+        foreach (var club in starters.Where(club => !saveGame.Inventory.OwnAny(club.ID)))
+        {
+            club.GainCopy(saveGame, 1);
+            club.GetRecord(saveGame).isNew = false;
+        }
+
+        starters.CopyTo(handData.Hands[0].Clubs!);
+    }
+
+    private bool IsOpen(int handNumber) => handNumber >= 0 && handNumber < handData.HandsUnlocked;
 }

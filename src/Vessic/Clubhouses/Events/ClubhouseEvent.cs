@@ -4,8 +4,12 @@ namespace Network;
 /// <summary>A contest to which a clubhouse's members add points.</summary>
 public class ClubhouseEvent
 {
+    public ClubhouseEventData Data { get; } = new();
+
     public ClubhouseEventMetadata Metadata { get; } = new();
 
     public void AddPoints(int points, Action? success, Action<BrainCloudFailureData>? failure) =>
         failure?.Invoke(new BrainCloudFailureData(0, 0, "Not connected"));
+
+    public IEnumerable<RewardData> GetAvailableRewards(Clubhouse clubhouse, ref int lastAwardedVersion) => [];
 }

@@ -14,6 +14,38 @@ public sealed class HolePerformance : IEquatable<HolePerformance>
     public double PastGameWeight;
     public int NumGames;
 
+    /// <param name="pastShare">How much of their weight the earlier games keep.</param>
+    public void AddGame(double outcome, double strokes, double pastShare)
+    {
+        PastGameWeight *= pastShare;
+        Merge(new HolePerformance
+        {
+            WinPercentage = outcome,
+            WeightedWinPercentage = outcome,
+            AverageStrokes = strokes,
+            WeightedAverageStrokes = strokes,
+            PastGameWeight = 1,
+            NumGames = 1,
+        });
+    }
+
+    public void Merge(HolePerformance other)
+    {
+        if (other.NumGames > 0)
+        {
+            AverageStrokes = Mean(AverageStrokes, NumGames, other.AverageStrokes, other.NumGames);
+            WinPercentage = Mean(WinPercentage, NumGames, other.WinPercentage, other.NumGames);
+            NumGames += other.NumGames;
+        }
+
+        if (!IsClose(other.PastGameWeight, 0))
+        {
+            WeightedAverageStrokes = Mean(WeightedAverageStrokes, PastGameWeight, other.WeightedAverageStrokes, other.PastGameWeight);
+            WeightedWinPercentage = Mean(WeightedWinPercentage, PastGameWeight, other.WeightedWinPercentage, other.PastGameWeight);
+            PastGameWeight += other.PastGameWeight;
+        }
+    }
+
     public bool Equals(HolePerformance? other) =>
         other != null && NumGames == other.NumGames
         && IsClose(WinPercentage, other.WinPercentage) && IsClose(WeightedWinPercentage, other.WeightedWinPercentage)
@@ -30,4 +62,7 @@ public sealed class HolePerformance : IEquatable<HolePerformance>
         + $"WeightedAverageStrokes: {WeightedAverageStrokes}, PastGameWeight: {PastGameWeight}, NumGames: {NumGames}";
 
     private static bool IsClose(double first, double second) => Math.Abs(first - second) < Tolerance;
+
+    private static double Mean(double first, double firstWeight, double second, double secondWeight) =>
+        ((first * firstWeight) + (second * secondWeight)) / (firstWeight + secondWeight);
 }

@@ -16,12 +16,27 @@ public class BcwInit : Component
 
     private sealed class Unlinked : IBcwControl
     {
+        private string? anonymousId;
+        private string? profileId;
+
         public IAppStoreService? AppStoreService => null;
 
         public IClient? Client => null;
 
-        public string? GetStoredAnonymousId() => null;
+        public string? GetStoredAnonymousId() => anonymousId;
 
-        public string? GetStoredProfileId() => null;
+        public string? GetStoredProfileId() => profileId;
+
+        public void SetStoredAnonymousId(string id) => anonymousId = id;
+
+        public void SetStoredProfileId(string id) => profileId = id;
+
+        public void ResetStoredAnonymousId() => anonymousId = null;
+
+        public void ResetStoredProfileId() => profileId = null;
+
+        public void ResetStoredAuthenticationType()
+        {
+        }
     }
 }

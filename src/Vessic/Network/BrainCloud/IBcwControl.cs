@@ -11,4 +11,14 @@ public interface IBcwControl
     string? GetStoredAnonymousId();
 
     string? GetStoredProfileId();
+
+    void SetStoredAnonymousId(string id);
+
+    void SetStoredProfileId(string id);
+
+    void ResetStoredAnonymousId();
+
+    void ResetStoredProfileId();
+
+    void ResetStoredAuthenticationType();
 }

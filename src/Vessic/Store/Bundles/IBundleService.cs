@@ -1,5 +1,12 @@
 namespace Menu.Store;
 
-// TODO(store): its operations
+// TODO(store): its other operations
 /// <summary>The bundles that the backend offers.</summary>
-public interface IBundleService;
+public interface IBundleService
+{
+    BundlePointer? FindPointer(string id);
+
+    IStoreItem? GetBundleStoreItem(BundlePointer pointer);
+
+    IStoreItem? FindStoreItem(string id) => FindPointer(id) is { } pointer ? GetBundleStoreItem(pointer) : null;
+}

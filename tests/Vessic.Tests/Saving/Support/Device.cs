@@ -38,6 +38,8 @@ internal sealed class Device : IDisposable
         Config.Inventory = DataAsset.Create<InventoryItemDatabase>();
         Config.Expirables = DataAsset.Create<ExpirableItemDatabase>();
         Config.Store = DataAsset.Create<StoreItemDatabase>();
+        Config.LevelData = DataAsset.Create<Levels>();
+        Config.VodiCourses = DataAsset.Create<CourseDatabase>();
         Config.UserDataUpgradeSet = DataAsset.Create<UserDataUpgradeSet>();
         Config.Inventory._items.AddRange(ids.Select(NewItem));
         Config.SetAsInstance();

@@ -1,0 +1,8 @@
+namespace Network.Data;
+
+// TODO(clubhouses): the schedule and the points of each version
+/// <summary>The leaderboard behind a team event.</summary>
+public class ClubhouseEventData
+{
+    public string leaderboardId = "";
+}

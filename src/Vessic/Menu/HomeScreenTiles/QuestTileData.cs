@@ -1,0 +1,8 @@
+namespace RedaRuzaRavi.HomeScreenTiles;
+
+/// <summary>The tile of one quest.</summary>
+// TODO(menus): its overlay and controller
+public class QuestTileData : TileData
+{
+    public Quest Quest = null!;
+}

@@ -1,0 +1,5 @@
+namespace Menu;
+
+/// <summary>The card on which one reward is revealed.</summary>
+// TODO(menus): the card
+public class RewardDisplayer : Component;

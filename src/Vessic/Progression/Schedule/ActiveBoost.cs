@@ -1,0 +1,4 @@
+namespace RedaRuzaRavi;
+
+/// <summary>The running time of a <see cref="Boost"/>.</summary>
+public class ActiveBoost : DurationItem;

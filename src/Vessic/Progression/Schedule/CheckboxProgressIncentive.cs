@@ -1,0 +1,8 @@
+namespace RedaRuzaRavi;
+
+/// <summary>A pack that is earned by checking a row of boxes.</summary>
+public class CheckboxProgressIncentive : Item
+{
+    public int CheckboxesNeeded;
+    public CardPack Prize = null!;
+}

@@ -1,0 +1,8 @@
+namespace AppCode.Menu.Store;
+
+/// <summary>Presents what has just been bought.</summary>
+public interface IStoreItemAwardProcessor
+{
+    /// <param name="source">Where the coins fly from.</param>
+    Task ProcessRewardsAsync(IStoreItem storeItem, SaveGame saveGame, UiRect? source);
+}

@@ -1,0 +1,9 @@
+namespace Menu.Store;
+
+public enum StoreItemState
+{
+    Loading,
+    Unavailable,
+    Available,
+    SoldOut,
+}
