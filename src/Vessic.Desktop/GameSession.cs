@@ -9,6 +9,7 @@ public sealed class GameSession : IDisposable
     private readonly IDisposable _folderLock;
     private readonly LaunchOptions _options;
     private LogFile? _log;
+    private IDisposable? _services;
 
     /// <summary>Claims the data folder and reads the settings, changing nothing.</summary>
     /// <exception cref="LaunchException">The folder or the settings cannot be used.</exception>
@@ -37,6 +38,7 @@ public sealed class GameSession : IDisposable
         // A build of one environment refuses the saves of another, so each keeps its own.
         Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
         _log = new LogFile(_options.DataFolder);
+        _services = LocalServices.Start(_options.DataFolder);
         App.LaunchUrl = _options.Link;
         GameContent.Install();
         SceneLoader.Load(GameContent.FirstScene);
@@ -44,6 +46,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _services?.Dispose();
         _log?.Dispose();
         _folderLock.Dispose();
     }

@@ -27,4 +27,6 @@ global using Tournaments;
 global using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 global using Tutorials;
 global using UserData;
+global using Vessic.Pelmar.Version;
+global using Vessic.RatingsPrompt;
 global using VodiPhysics;

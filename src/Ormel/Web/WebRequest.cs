@@ -71,6 +71,13 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
         return this;
     }
 
+    /// <summary>For a background thread: makes the exchange and completes on that thread.</summary>
+    public void SendAndBlock()
+    {
+        var (result, error) = Exchange().GetAwaiter().GetResult();
+        Finish(result, error);
+    }
+
     public void Abort() => _abort.Cancel();
 
     private static HttpClient NewClient(bool useProxy) =>

@@ -17,6 +17,12 @@ public interface IDeviceBridge
     /// <summary>Whether another app is playing music. A device that cannot tell says no.</summary>
     bool IsOtherMusicActive() => false;
 
+    /// <summary>Whether the user refuses advertising identifiers. A desktop has none to offer.</summary>
+    bool IsOptedOut => true;
+
+    /// <summary>The link that led to the installation, handed out once. A desktop has none.</summary>
+    string? ConsumeAndReturnReferrer() => null;
+
     /// <summary>The device's identifiers and the app's signature, each as "name:value".</summary>
     IReadOnlyList<string> GetAllIDs();
 

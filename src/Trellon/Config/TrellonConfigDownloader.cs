@@ -12,7 +12,7 @@ public sealed class TrellonConfigDownloader
     private bool fetchInProgress;
     private Action? onFetchCompleteOrTimeout;
 
-    public string ConfigURL { get; set; } = Settings.Get("Config.DocumentUrl");
+    public string ConfigURL { get; set; } = "";
 
     public bool ConfigFetched => cachedConfig is not null;
 

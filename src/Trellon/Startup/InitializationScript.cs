@@ -93,7 +93,7 @@ public sealed class InitializationScript : Component
 
         WWWCache.ClearCache();
 
-        // TODO(backend): start a reachability check
+        ReachabilityChecker.Instance.CheckNow();
 
         InventoryManager.Initialize();
         SlowStartupDetection.LogSlowStartupStatus("InventoryManager initialized");

@@ -53,7 +53,11 @@ public class TrellonInstaller : ITrellonInstaller
     {
         container.Register<ISyncServiceLocalStorage, FileSystemSyncServiceLocalStorage>();
 
-        // TODO(backend): RatingsPromptManager, UpdateManager, IHalvexHttpClient, ITrellonWebRequestFactory, AppInstanceManager
+        container.Register<RatingsPromptManager>().AsSingleton();
+        container.Register<Pelmar.Version.UpdateManager>().AsSingleton();
+        container.Register<Util.Http.IHalvexHttpClient, Util.Http.HalvexHttpClient>();
+        container.Register<ITrellonWebRequestFactory, TrellonWebRequestFactory>();
+        container.RegisterFactory((_, _) => Pelmar.Pelmar.Instance?.GetAppInstanceManager());
 
         // TODO(tournaments): the currency, tournament and link web services
     }

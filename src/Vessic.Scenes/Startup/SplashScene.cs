@@ -36,10 +36,27 @@ public static class SplashScene
         owner.Add(
             new AppInitialization { ProductionFingerprints = ["5D:1C:9E:42:B7:08:6A:F3:21:C4:7B:E9:30:8D:56:AF:14:62:DB:07"] });
 
-        // TODO(backend): PelmarBehaviour
+        owner.Add(Backend());
 
         owner.Add<RecoveryManager>();
         owner.Add<MinimumSpecsChecker>();
         return bootstrap;
     }
+
+    private static PelmarBehaviour Backend() => new()
+    {
+        AppID = "lumarcvessic",
+        BuildType = "free",
+        Configs =
+        [
+            new PelmarConfigurationParameters
+            {
+                Store = PelmarBehaviour.TargetStore,
+                EncryptionKey = Settings.Get("Backend.ConfigKey"),
+                DefaultAppConfigFile = Assets.Require<TextAsset>("DefaultAppConfig"),
+                AppVariationID = 1207,
+                EnableAnalytics = true,
+            },
+        ],
+    };
 }

@@ -33,7 +33,7 @@ public sealed class AppInitialization : Component
 
     public RemoteConfigFetcher RemoteConfigFetcher { get; set; } = null!;
 
-    // TODO(backend): the RatingsPromptManager property
+    public RatingsPromptManager RatingsPromptManager { get; set; } = null!;
 
     public AddressableConfigImpl AddressableConfigImpl { get; set; } = null!;
 
@@ -53,7 +53,7 @@ public sealed class AppInitialization : Component
 
     // TODO(store): the BundleService property
 
-    // TODO(backend): the TrellonWebRequestFactory property
+    public ITrellonWebRequestFactory TrellonWebRequestFactory { get; set; } = null!;
 
     // TODO(menu): the TutorialManager property
 
@@ -133,7 +133,7 @@ public sealed class AppInitialization : Component
 
         // TODO(course): start low-memory tracking
 
-        // TODO(config): StartupBundleLoader.Initialize
+        StartupBundleLoader.Initialize(TransitionControl);
 
         AudioManager.Initialize();
 

@@ -98,7 +98,8 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallAccounts(ServiceContainer container)
     {
-        // TODO(backend): AppRatingsPromptDelegate, IRatingsPromptDelegate
+        container.Register<AppRatingsPromptDelegate>().AsSingleton();
+        container.RegisterFactory<RatingsPromptManager.IRatingsPromptDelegate>((services, _) => services.Resolve<AppRatingsPromptDelegate>());
 
         container.Register<ISigninDialogManager, SigninDialogManager>();
         container.Register<IAuthService, UlmbrookAuthService>();

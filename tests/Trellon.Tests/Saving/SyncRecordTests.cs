@@ -7,7 +7,7 @@ public sealed class SyncRecordTests
     [Fact]
     public void PatchesAreListedOnlyWhileTheServerHasTheRest()
     {
-        var service = new IsmereJsonSyncService(storage);
+        var service = Offline(storage);
         service.Resolve(new() { ["a"] = "1" }, "v1", synchronized: true);
         service.PutData("a", "1", patch: false);
         Assert.False(service.HasUnsynchronizedData);
@@ -20,20 +20,20 @@ public sealed class SyncRecordTests
 
         Assert.True(service.RenameData(new Dictionary<string, string> { ["a"] = "c" }));
         Assert.StartsWith("""{"VersionId":"v1","Synchronized":false,""", storage.Read("Main"));
-        Assert.Equal("1", new IsmereJsonSyncService(storage).GetData("c"));
+        Assert.Equal("1", Offline(storage).GetData("c"));
     }
 
     [Fact]
     public void ATransactionIsStoredOnlyWhenCommitted()
     {
-        var service = new IsmereJsonSyncService(storage);
+        var service = Offline(storage);
         service.BeginTransaction();
         service.AllSerializedData = """{"a":"1"}""";
         service.PutData("b", "2", patch: false);
         Assert.False(storage.Exists("Main"));
 
         service.CommitTransaction();
-        Assert.Equal("""{"a":"1","b":"2"}""", new IsmereJsonSyncService(storage).AllSerializedData);
+        Assert.Equal("""{"a":"1","b":"2"}""", Offline(storage).AllSerializedData);
     }
 
     [Fact]
@@ -41,7 +41,9 @@ public sealed class SyncRecordTests
     {
         storage.Write("Main", """{"Synchronized":false,"Da""");
 
-        Assert.ThrowsAny<Exception>(() => new IsmereJsonSyncService(storage).PutData("a", "1", patch: false));
+        Assert.ThrowsAny<Exception>(() => Offline(storage).PutData("a", "1", patch: false));
         Assert.Equal("""{"Synchronized":false,"Da""", storage.Read("Main"));
     }
+
+    private static IsmereJsonSyncService Offline(ISyncServiceLocalStorage storage) => new(null!, null!, null!, storage);
 }

@@ -8,7 +8,7 @@ public sealed partial class RemoteBundleManager
 {
     private const int BatchRequestTimeout = 15;
 
-    public static string ContentRequestURL => Settings.Get("Content.TokenUrl");
+    public static string ContentRequestURL => Pelmar.Pelmar.HostName + "/content";
 
     public static RemoteContentToken? GenerateToken(JSONObject? json, out string? error, string? sourceText = null)
     {
@@ -51,8 +51,7 @@ public sealed partial class RemoteBundleManager
             ["platform"] = AssetBundleBuildInfo.Group.ToLowerInvariant(),
         });
 
-        // TODO(backend): the backend client's app variation text
-        request.Headers["halvex-app-variation"] = "";
+        request.Headers["halvex-app-variation"] = Pelmar.Pelmar.Instance?.GetAppInstanceManager().AppVariation.ToString() ?? "";
         request.Headers["halvex-app-version"] = App.Version;
         request.Headers["halvex-platform"] = AssetBundleBuildInfo.Group;
         request.Headers["halvex-request-data"] = $"{bucketName}/{contentName}";

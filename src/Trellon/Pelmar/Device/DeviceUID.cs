@@ -1,10 +1,23 @@
 namespace Trellon.Pelmar;
 
-/// <summary>The device's identifiers.</summary>
-// TODO(backend): the cached device id and the single identifiers.
-public static class DeviceUID
+/// <summary>The device's identity. The desktop's bridge answers at once on any thread, so nobody ever waits for it.</summary>
+public sealed record DeviceUID(bool OptedOut, string ID)
 {
-    public static string GetStandardDeviceID() => GetAllDeviceIDs().GetValueOrDefault("androidID", "");
+    private static volatile DeviceUID? cachedDeviceUID;
+
+    static DeviceUID() => Engine.Resetting += CacheDeviceUIDNow;
+
+    public static void CacheDeviceUIDNow() => cachedDeviceUID = null;
+
+    public static DeviceUID GetCachedDeviceUID() => cachedDeviceUID ??= new DeviceUID(DeviceBridge.Current.IsOptedOut, GetStandardDeviceID());
+
+    public static DeviceUID GetDeviceUIDNonBlocking() => GetCachedDeviceUID();
+
+    public static string GetStandardDeviceID() => GetAndroidID();
+
+    public static string GetAndroidID() => GetAllDeviceIDs().GetValueOrDefault("androidID", "");
+
+    public static string GetAdMobTestDeviceID() => HashUtil.CalculateMd5Hash(GetAndroidID());
 
     public static Dictionary<string, string> GetAllDeviceIDs()
     {

@@ -1,6 +1,6 @@
 namespace Trellon.Pelmar;
 
-// TODO(backend): the upload and download requests; the server cannot be reached yet
+// TODO(support): the upload and download requests; the server cannot be reached yet
 /// <summary>Moves copies of the save to and from the backend, for support and recovery.</summary>
 public class GameDataTransfer
 {

@@ -13,5 +13,10 @@ public interface IAuthService
 
     Task AddIdentityProviderAsync(IdentityProvider provider);
 
+    /// <summary>False when signing in ended without a token.</summary>
+    Task<bool> WaitForAuthenticationSuccessAsync() => Task.FromResult(Token is not null);
+
+    Task RefreshTokenAsync() => Task.CompletedTask;
+
     void WipeData();
 }

@@ -1,10 +1,14 @@
+using Trellon.Util.Http;
+
 namespace Trellon.Util.Net;
 
 /// <summary>
 /// Keeps one data set on the device and synchronises it with the cloud-save service. Every change is made to a copy of the
 /// live record, which replaces it only once it is stored. For the main thread.
 /// </summary>
-public partial class IsmereJsonSyncService(ISyncServiceLocalStorage localStorage) : ISyncService<string>
+public partial class IsmereJsonSyncService(
+    IAuthService auth, IHalvexHttpClient httpClient, Func<AppInstanceManager> appInstanceManager, ISyncServiceLocalStorage localStorage)
+    : HalvexWebServiceClient(httpClient, appInstanceManager), ISyncService<string>
 {
     public const string DefaultDatasetName = "Main";
 
@@ -119,12 +123,6 @@ public partial class IsmereJsonSyncService(ISyncServiceLocalStorage localStorage
     }
 
     public void Synchronize(bool wait) => SynchronizeAsync().FireAndForget();
-
-    public Task<bool> SynchronizeAsync()
-    {
-        // TODO(network): the requests to the cloud-save service; until then every synchronisation fails
-        return Task.FromResult(Report(succeeded: false, "The cloud-save service is not available."));
-    }
 
     public void BeginTransaction() => _transactionStarted = true;
 

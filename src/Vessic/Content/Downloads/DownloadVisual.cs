@@ -1,8 +1,101 @@
+using Status = Menu.TransitionDownload.Status;
+
 namespace RedaRuzaRavi;
 
-// TODO(config): the panel, and its place in TransitionScene
-/// <summary>The download panel of the loading screen.</summary>
+/// <summary>The loading screen's download panel. It stays inactive until there is a download to show.</summary>
 public class DownloadVisual : Component
 {
-    public void ShowDownload(ITransitionDownload download) => SceneObject.SetActive(true);
+    public const float TakingAWhileDelay = 30;
+
+    private const float FadePerSecond = 2;
+
+    public CanvasGroup ScreenGroup = null!;
+    public CanvasGroup DownloadBarGroup = null!;
+    public CanvasGroup CheckingGroup = null!;
+    public CanvasGroup DownloadRequiredGroup = null!;
+    public CanvasGroup TakingAWhileGroup = null!;
+    public Label Title = null!;
+    public SceneObject DownloadButton = null!;
+    public FillBar ProgressBar = null!;
+    public Label Percent = null!;
+    public Label BytesDownloaded = null!;
+    public Label TotalBytes = null!;
+
+    private ITransitionDownload? targetDownload;
+    private Status? lastStatus;
+
+    /// <summary>The latest status that has a part of the panel to itself; the final ones leave that part showing.</summary>
+    private Status shownPart;
+    private float shownSince;
+
+    public void ShowDownload(ITransitionDownload download)
+    {
+        if (download == targetDownload)
+        {
+            return;
+        }
+
+        targetDownload = download;
+        ScreenGroup.Alpha = DownloadBarGroup.Alpha = CheckingGroup.Alpha = DownloadRequiredGroup.Alpha = TakingAWhileGroup.Alpha = 0;
+        SceneObject.SetActive(true);
+        Enter(Status.Checking);
+    }
+
+    public void CancelDownload() => targetDownload?.Cancel();
+
+    public void ConfirmDownload() => targetDownload?.ConfirmDownload();
+
+    protected override void OnUpdate()
+    {
+        if (targetDownload is null)
+        {
+            return;
+        }
+
+        if (targetDownload.DownloadStatus != lastStatus)
+        {
+            Enter(targetDownload.DownloadStatus);
+        }
+
+        Fade(ScreenGroup, lastStatus != Status.Finished);
+        Fade(DownloadBarGroup, shownPart == Status.Downloading);
+        Fade(CheckingGroup, shownPart == Status.Checking);
+        Fade(DownloadRequiredGroup, shownPart == Status.DownloadRequired);
+        Fade(TakingAWhileGroup, shownPart != Status.DownloadRequired && Time.Now - shownSince >= TakingAWhileDelay);
+        ShowProgress(targetDownload, isFull: lastStatus == Status.Finished);
+    }
+
+    private static void Fade(CanvasGroup group, bool shown)
+    {
+        group.Alpha = Maths.MoveTowards(group.Alpha, shown ? 1 : 0, FadePerSecond * Time.Delta);
+        group.BlocksRaycasts = shown;
+    }
+
+    private void Enter(Status status)
+    {
+        lastStatus = status;
+        Title.Text = status switch
+        {
+            Status.Checking => "checking",
+            Status.Downloading => "downloading",
+            Status.DownloadRequired => "required",
+            Status.Finished => "finished",
+            Status.Error => "error",
+            Status.Canceled => "canceled",
+            _ => throw new ArgumentOutOfRangeException(nameof(status)),
+        };
+        DownloadButton.SetActive(status == Status.DownloadRequired);
+        if (status is Status.Checking or Status.Downloading or Status.DownloadRequired)
+        {
+            (shownPart, shownSince) = (status, Time.Now);
+        }
+    }
+
+    private void ShowProgress(ITransitionDownload download, bool isFull)
+    {
+        ProgressBar.Value = isFull ? 1 : (float)download.PercentComplete;
+        Percent.Text = ProgressBar.Value.ToString("P0");
+        BytesDownloaded.Text = DataSizeUtil.FormatDataSize(isFull ? download.TotalDownloadSize : download.CurrentDownloadSize);
+        TotalBytes.Text = DataSizeUtil.FormatDataSize(download.TotalDownloadSize);
+    }
 }

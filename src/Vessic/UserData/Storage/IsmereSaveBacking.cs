@@ -1,3 +1,5 @@
+using Trellon.Util.Http;
+
 namespace UserData;
 
 /// <summary>Stores the save record in the cloud-save service's local record, from where it is synchronised.</summary>
@@ -12,13 +14,18 @@ public class IsmereSaveBacking : SaveBacking
     private readonly IsmereJsonSyncService sync;
 
     public IsmereSaveBacking(
-        IAuthService auth, IThreadingUtil threading, GameplayConfigurationConstantsManager constants, ISyncServiceLocalStorage localStorage)
+        IAuthService auth,
+        IHalvexHttpClient httpClient,
+        Func<AppInstanceManager> appInstanceManager,
+        IThreadingUtil threading,
+        GameplayConfigurationConstantsManager constants,
+        ISyncServiceLocalStorage localStorage)
     {
         this.auth = auth;
         this.threading = threading;
         this.constants = constants;
         this.localStorage = localStorage;
-        sync = new IsmereJsonSyncService(localStorage) { OnConflict = HandleConflict };
+        sync = new IsmereJsonSyncService(auth, httpClient, appInstanceManager, localStorage) { OnConflict = HandleConflict };
         sync.OnSynchronizeSuccess += message => Report("Ismere Sync Success. " + message, OnSyncSucceeded);
         sync.OnSynchronizeFailure += message => Report("Ismere Sync Failure. " + message, OnSyncFailed);
     }

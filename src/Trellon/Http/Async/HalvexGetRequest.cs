@@ -1,0 +1,7 @@
+namespace Trellon.Util.Http;
+
+/// <inheritdoc/>
+public sealed class HalvexGetRequest : HalvexHttpRequest
+{
+    public override string Method => "GET";
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+
+namespace Trellon.Pelmar;
+
+/// <summary>Decides when session control is exchanged: at once on starting, a while after each exchange, and once on stopping.</summary>
+public sealed class PelmarTimer(PelmarClient client)
+{
+    private const float NormalTimeout = 15;
+    private const float LastSendTimeout = 5;
+
+    private static float normalDelaySeconds = 300;
+
+    private readonly object lockObject = new();
+    private bool pausedForTesting;
+    private object? runLaterReceipt;
+
+    public bool IsRunning { get; private set; }
+
+    public void Start()
+    {
+        lock (lockObject)
+        {
+            IsRunning = true;
+            Replace(NormalTimeout, 0);
+        }
+    }
+
+    public void Stop()
+    {
+        lock (lockObject)
+        {
+            if (IsRunning && !pausedForTesting)
+            {
+                IsRunning = false;
+                ReplaceIfWaiting(LastSendTimeout);
+            }
+        }
+    }
+
+    public void Trigger()
+    {
+        lock (lockObject)
+        {
+            ReplaceIfWaiting(NormalTimeout);
+        }
+    }
+
+    public IEnumerator Send(float timeout)
+    {
+        lock (lockObject)
+        {
+            runLaterReceipt = null;
+        }
+
+        PelmarBehaviour.SubmitReferrerIfRecentlyReceived();
+        yield return client.Send(timeout);
+        lock (lockObject)
+        {
+            if (IsRunning)
+            {
+                Replace(NormalTimeout, normalDelaySeconds);
+            }
+        }
+    }
+
+    public void PauseForTesting() => pausedForTesting = true;
+
+    public void ResumeForTesting()
+    {
+        pausedForTesting = false;
+        Trigger();
+    }
+
+    public void TestingSetNormalDelayAsSeconds(int seconds)
+    {
+        lock (lockObject)
+        {
+            normalDelaySeconds = seconds;
+            Replace(NormalTimeout, seconds);
+        }
+    }
+
+    private void ReplaceIfWaiting(float timeout)
+    {
+        if (runLaterReceipt is not null)
+        {
+            Replace(timeout, 0);
+        }
+    }
+
+    /// <summary>Stops the send that is waiting or in flight, which then posts nothing, and starts or schedules another.</summary>
+    private void Replace(float timeout, float delay)
+    {
+        ThreadingUtil.Instance.CancelRunLater(runLaterReceipt);
+        runLaterReceipt = ThreadingUtil.Instance.RunLater(Send(timeout), delay);
+    }
+}

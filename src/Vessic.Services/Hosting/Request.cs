@@ -1,0 +1,77 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Vessic.Services;
+
+/// <summary>A request with its body read, unpacked and within the size limit. What is missing or wrong refuses it.</summary>
+internal sealed class Request(HttpRequest http, byte[] body, ServerContext context)
+{
+    private const int MaxBodyBytes = 4 << 20;
+
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    public byte[] Body => body;
+
+    public string Text => Encoding.UTF8.GetString(body);
+
+    public JsonObject Json => field ??= JsonNode.Parse(body, documentOptions: Strict) as JsonObject ?? throw Refusal.BadRequest("The body must be a JSON object.");
+
+    /// <summary>The address at which the caller reaches this server.</summary>
+    public string Origin => $"{http.Scheme}://{http.Host}";
+
+    /// <summary>The user whose bearer token came with the request.</summary>
+    public string UserId =>
+        (Header("Authorization").Split(' ') is ["Bearer", var token] ? context.Tokens.UserOf(token) : null)
+        ?? throw Refusal.Unauthorized("The token is missing, wrong or expired.");
+
+    public static async Task<Request> Read(HttpRequest http, ServerContext context)
+    {
+        var bytes = await ReadLimited(http.Body);
+        return new Request(http, http.Headers.ContentEncoding == "gzip" ? Unpack(bytes) : bytes, context);
+    }
+
+    public static byte[] Unpack(byte[] gzip) => ReadLimited(new GZipStream(new MemoryStream(gzip), CompressionMode.Decompress)).GetAwaiter().GetResult();
+
+    public static bool AreSameSecret(string one, string other) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(one), Encoding.UTF8.GetBytes(other));
+
+    public string Header(string name) => http.Headers[name].ToString();
+
+    public string Query(string name) => http.Query[name].ToString();
+
+    public string Route(string name) => http.RouteValues[name] as string ?? "";
+
+    /// <summary>A member of the JSON body.</summary>
+    public T Member<T>(string name) =>
+        Json[name] is JsonValue member && member.TryGetValue<T>(out var value) ? value : throw Refusal.BadRequest($"'{name}' is missing or of the wrong kind.");
+
+    /// <summary>Refuses a request whose parameters or body were not signed with the key in a setting.</summary>
+    public void RequireSignature(string keySetting)
+    {
+        var payload = HttpMethods.IsPost(http.Method) ? Text : http.QueryString.Value?.TrimStart('?') ?? "";
+        var message = $"{payload}{(payload == "" ? "" : "&")}timestamp={Header("hvx-verification-timestamp")}";
+        var expected = HMACSHA256.HashData(Encoding.UTF8.GetBytes(context.Options.Setting(keySetting)), Encoding.UTF8.GetBytes(message));
+        if (!AreSameSecret(Convert.ToBase64String(expected), Header("hvx-verification-hash")))
+        {
+            throw Refusal.Unauthorized("The signature is wrong.");
+        }
+    }
+
+    private static async Task<byte[]> ReadLimited(Stream source)
+    {
+        using var bytes = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        while (await source.ReadAsync(buffer) is > 0 and var count)
+        {
+            bytes.Write(buffer, 0, count);
+            if (bytes.Length > MaxBodyBytes)
+            {
+                throw new Refusal(StatusCodes.Status413PayloadTooLarge, "The body is too large.");
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}

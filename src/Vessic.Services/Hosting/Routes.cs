@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+
+namespace Vessic.Services;
+
+/// <summary>
+/// Connects handlers to addresses. A handler gets the whole request and runs in one transaction, one at a time, so a request
+/// that is refused half-way changes nothing.
+/// </summary>
+internal sealed class Routes(WebApplication application, ServerContext context)
+{
+    public void Get(string pattern, Func<Request, Reply> handler) => application.MapGet(pattern, http => Serve(http, handler));
+
+    public void Post(string pattern, Func<Request, Reply> handler) => application.MapPost(pattern, http => Serve(http, handler));
+
+    public void RefuseTheRest() =>
+        application.MapFallback("{*path}", http => Serve(http, _ => throw new Refusal(StatusCodes.Status404NotFound, "There is no such service.")));
+
+    private async Task Serve(HttpContext http, Func<Request, Reply> handler)
+    {
+        var reply = await Answer(http, handler);
+        http.Response.StatusCode = reply.Status;
+        http.Response.ContentType = reply.ContentType;
+        http.Response.ContentLength = reply.Body.Length;
+        http.Response.Headers["hvx-server-timestamp"] = context.UtcNow.ToString("o");
+        foreach (var (name, value) in reply.Headers)
+        {
+            http.Response.Headers[name] = value;
+        }
+
+        await http.Response.Body.WriteAsync(reply.Body);
+    }
+
+    private async Task<Reply> Answer(HttpContext http, Func<Request, Reply> handler)
+    {
+        try
+        {
+            var request = await Request.Read(http.Request, context);
+            return context.Database.InTransaction(() => handler(request));
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Error(refusal.Status, refusal.Message, refusal.ErrorCode);
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException or FormatException or IOException)
+        {
+            return Reply.Error(StatusCodes.Status400BadRequest, "The request is malformed.");
+        }
+        catch (Exception error)
+        {
+            context.Options.ReportFailure(error);
+            return Reply.Error(StatusCodes.Status500InternalServerError, "The service failed.");
+        }
+    }
+}

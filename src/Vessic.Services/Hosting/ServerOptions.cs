@@ -1,0 +1,18 @@
+namespace Vessic.Services;
+
+/// <summary>How the services are to run.</summary>
+/// <param name="DataFolder">Holds the database.</param>
+/// <param name="ContentFolder">The game's content, whose "services" folder holds what is published.</param>
+/// <param name="Setting">Gives the keys that are shared with the game.</param>
+public sealed record ServerOptions(string DataFolder, string ContentFolder, Func<string, string> Setting)
+{
+    /// <summary>Port 0 takes any free one.</summary>
+    public string ListenUrl { get; init; } = "http://127.0.0.1:0";
+
+    public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
+
+    public Action<Exception> ReportFailure { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Whether Ctrl+C and SIGTERM are the server's to handle. Inside the game they are not.</summary>
+    public bool OwnsProcess { get; init; }
+}

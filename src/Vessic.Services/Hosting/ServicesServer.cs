@@ -1,0 +1,73 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Vessic.Services;
+
+/// <summary>The small web server that answers in place of the online services. It is listening once it is made.</summary>
+public sealed class ServicesServer : IDisposable
+{
+    private readonly Database _database;
+    private readonly WebApplication _application;
+
+    public ServicesServer(ServerOptions options)
+    {
+        _database = new Database(options.DataFolder);
+        Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
+        _application = Build(options);
+        var routes = new Routes(_application, Context);
+        foreach (var module in Modules(Context))
+        {
+            module.Map(routes);
+        }
+
+        routes.RefuseTheRest();
+        Task.Run(() => _application.StartAsync()).GetAwaiter().GetResult();
+    }
+
+    public string Url => _application.Urls.First();
+
+    internal ServerContext Context { get; }
+
+    public Task WaitForShutdown() => _application.WaitForShutdownAsync();
+
+    public void Dispose()
+    {
+        Task.Run(() => _application.StopAsync()).Wait();
+        ((IDisposable)_application).Dispose();
+        _database.Dispose();
+    }
+
+    private static IEnumerable<IServiceModule> Modules(ServerContext context) =>
+    [
+        new SessionControl(context),
+        new Reachability(),
+        new RemoteConfiguration(context),
+        new ContentDelivery(context),
+        new CloudSave(context),
+        new PrizeEntries(context),
+    ];
+
+    private static WebApplication Build(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl);
+        builder.Services.AddRoutingCore();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        if (!options.OwnsProcess)
+        {
+            builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        }
+
+        return builder.Build();
+    }
+
+    /// <summary>Leaves the process's signals to the program that hosts the server.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

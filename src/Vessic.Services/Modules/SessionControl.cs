@@ -1,0 +1,83 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vessic.Services;
+
+/// <summary>Gives each installation its ids, the time, and the enciphered app configuration.</summary>
+internal sealed class SessionControl(ServerContext context) : IServiceModule
+{
+    private const byte ProtocolVersion = 5;
+    private const int HeaderBytes = 4;
+    private const int ConfigFileHeaderBytes = 5;
+
+    private enum Segment : byte
+    {
+        End = 0,
+        UserId = 2,
+        AppInstanceId = 3,
+        AppConfig = 4,
+        CurrentTime = 5,
+    }
+
+    public void Map(Routes routes) => routes.Post("/sessionControl", Exchange);
+
+    private static Dictionary<string, string> ReadParameters(byte[] body)
+    {
+        if (body is not [ProtocolVersion, _, _, _, ..])
+        {
+            throw Refusal.BadRequest("This is not a session-control request of a version that we speak.");
+        }
+
+        using var content = new MemoryStream(Request.Unpack(body[HeaderBytes..]));
+        content.ReadExactly(new byte[sizeof(long)]);
+        Dictionary<string, string> parameters = [];
+        while (ReadText(content) is not "" and var key)
+        {
+            parameters[key] = ReadText(content);
+        }
+
+        return parameters;
+    }
+
+    private static string ReadText(Stream content)
+    {
+        var length = new byte[sizeof(ushort)];
+        content.ReadExactly(length);
+        var text = new byte[BinaryPrimitives.ReadUInt16BigEndian(length)];
+        content.ReadExactly(text);
+        return Encoding.UTF8.GetString(text);
+    }
+
+    /// <summary>The id that the client already has, or a new one. Ids open nothing, so they need no proof and no table.</summary>
+    private static long IdFor(Dictionary<string, string> parameters, string key) =>
+        long.TryParse(parameters.GetValueOrDefault(key), out var known) && known > 0 ? known : Random.Shared.NextInt64(1_000_000_000, 10_000_000_000);
+
+    private static byte[] Encode(Segment type, byte[] payload) => [(byte)type, .. BigEndian(payload.Length)[sizeof(int)..], .. payload];
+
+    private static byte[] BigEndian(long value)
+    {
+        var bytes = new byte[sizeof(long)];
+        BinaryPrimitives.WriteInt64BigEndian(bytes, value);
+        return bytes;
+    }
+
+    private Reply Exchange(Request request)
+    {
+        var parameters = ReadParameters(request.Body);
+        return new Reply(
+        [
+            .. Encode(Segment.UserId, BigEndian(IdFor(parameters, "userID"))),
+            .. Encode(Segment.AppInstanceId, BigEndian(IdFor(parameters, "appInstanceID"))),
+            .. Encode(Segment.CurrentTime, BigEndian(context.NowMilliseconds)),
+            .. parameters.ContainsKey("needAppConfig") ? Encode(Segment.AppConfig, AppConfig()) : [],
+            (byte)Segment.End,
+        ]);
+    }
+
+    private byte[] AppConfig()
+    {
+        var envelope = File.ReadAllBytes(Path.Combine(context.Options.ContentFolder, "resources", "DefaultAppConfig.bytes"))[ConfigFileHeaderBytes..];
+        return [.. SHA256.HashData(envelope)[..sizeof(uint)], .. envelope];
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vessic.Services;
+
+internal static class Program
+{
+    private const string Usage = """
+        The online services of Vodi Quallop, for several copies of the game to share.
+
+        Usage: dotnet run --project src/Vessic.Services -c Release -- [--data <folder>] [--listen <address>]
+
+          --data <folder>     where the database is kept (default: VodiQuallopServices in your application-data folder)
+          --listen <address>  such as http://0.0.0.0:5170 to serve other machines (default: http://127.0.0.1:5170)
+        """;
+
+    private static async Task<int> Main(string[] arguments)
+    {
+        if (Parse(arguments) is not { } options)
+        {
+            Console.WriteLine(Usage);
+            return arguments is ["--help"] ? 0 : 2;
+        }
+
+        try
+        {
+            using var server = new ServicesServer(options);
+            Console.WriteLine($"Serving at {server.Url}. Start each game with VODI_SERVICES_URL={server.Url}");
+            await server.WaitForShutdown();
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"Cannot serve: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static ServerOptions? Parse(string[] arguments)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var content = SettingsFile.LocateContent();
+        ServerOptions? options = new(Path.Combine(home, "VodiQuallopServices"), content, SettingsFile.Reader(content))
+        {
+            ListenUrl = "http://127.0.0.1:5170",
+            OwnsProcess = true,
+        };
+        foreach (var pair in arguments.Chunk(2))
+        {
+            options = (options, pair) switch
+            {
+                ({ }, ["--data", var folder]) => options with { DataFolder = folder },
+                ({ }, ["--listen", var url]) => options with { ListenUrl = url },
+                _ => null,
+            };
+        }
+
+        return options;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vessic.Pelmar.Version;
+
+/// <summary>Shows a due update prompt when its scene starts.</summary>
+public class GameplaySceneUpdatePromptBehaviour : Component, IInjectOnLoad
+{
+    public AppUpdateManagerBehaviour AppUpdateManagerBehaviour = null!;
+
+    public UpdateManager UpdateManager { get; set; } = null!;
+
+    protected override void OnStart()
+    {
+        if (UpdateManager.GetPromptToShow() != UpdatePromptType.None)
+        {
+            AppUpdateManagerBehaviour.ShowPrompt();
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Net;
+using System.Text;
+using Trellon.Util.Http;
+
+namespace Vessic.Services.Tests;
+
+public sealed class CloudSaveTests : ServerFixture
+{
+    private const string Key = "MainData";
+
+    [Fact]
+    public void Two_devices_on_one_account_exchange_a_save_that_another_player_cannot_reach()
+    {
+        var (phone, tablet, stranger) = (Device("ann"), Device("ann"), Device("bob"));
+        Save(phone, "one");
+        Assert.True(Sync(stranger));
+        Assert.Null(stranger.GetData(Key));
+
+        Save(stranger, "other");
+        Assert.True(Sync(tablet));
+        Assert.Equal("one", tablet.GetData(Key));
+        Assert.False(tablet.HasUnsynchronizedData);
+    }
+
+    [Theory]
+    [InlineData(true, "tablet")]
+    [InlineData(false, "phone")]
+    public void A_conflict_is_resolved_either_way(bool keepLocal, string winner)
+    {
+        var (phone, tablet) = (Device("ann"), Device("ann"));
+        Save(phone, "phone");
+        tablet.PutData(Key, "tablet", patch: false);
+        Assert.False(Sync(tablet));
+
+        tablet.OnConflict = (local, remote, _, version) =>
+        {
+            tablet.Resolve(keepLocal ? local : remote, version, synchronized: !keepLocal);
+            return true;
+        };
+        Assert.True(Sync(tablet) && Sync(phone));
+        Assert.Equal((winner, winner), (phone.GetData(Key), tablet.GetData(Key)));
+    }
+
+    [Fact]
+    public void A_change_made_during_an_upload_stays_pending()
+    {
+        var phone = Device("ann");
+        phone.PutData(Key, "one", patch: false);
+        var upload = phone.SynchronizeAsync();
+        phone.PutData(Key, "two", patch: false);
+
+        Assert.True(Host.Await(upload));
+        Assert.True(phone.HasUnsynchronizedData);
+        Assert.True(Sync(phone));
+        Assert.False(phone.HasUnsynchronizedData);
+    }
+
+    [Fact]
+    public void A_change_made_during_a_download_is_not_overwritten()
+    {
+        Save(Device("ann"), "phone");
+        var tablet = Device("ann");
+        var download = tablet.SynchronizeAsync();
+        tablet.PutData(Key, "tablet", patch: false);
+
+        Assert.False(Host.Await(download));
+        Assert.Equal("tablet", tablet.GetData(Key));
+    }
+
+    [Fact]
+    public void A_patch_changes_only_its_keys_and_an_expired_token_is_renewed()
+    {
+        var (phone, tablet) = (Device("ann"), Device("ann"));
+        Save(phone, "one");
+        Clock.Advance(TimeSpan.FromHours(2));
+        phone.PutData("extra", "x", patch: true);
+
+        Assert.True(Sync(phone) && Sync(tablet));
+        Assert.Equal("""{"MainData":"one","extra":"x"}""", tablet.AllSerializedData);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, "<html>")]
+    [InlineData(HttpStatusCode.OK, "")]
+    [InlineData(HttpStatusCode.OK, """{ "status": "new_data_version", "versionId": "9" }""")]
+    [InlineData(HttpStatusCode.Unauthorized, "{}")]
+    public void Rubbish_from_the_server_is_one_failure_and_loses_nothing(HttpStatusCode status, string reply)
+    {
+        var phone = Device("ann", new Babbler(status, reply));
+        var failures = 0;
+        phone.OnSynchronizeFailure += _ => failures++;
+        phone.PutData(Key, "one", patch: false);
+
+        Assert.False(Sync(phone));
+        Assert.Equal((1, "one", true), (failures, phone.GetData(Key), phone.HasUnsynchronizedData));
+    }
+
+    [Theory]
+    [InlineData("forged", "{}", 401)]
+    [InlineData(null, "[1]", 400)]
+    [InlineData(null, """{"a":1,"a":2}""", 400)]
+    [InlineData(null, "huge", 413)]
+    public void A_bad_request_gets_a_reason_and_changes_nothing(string? token, string body, int status)
+    {
+        var bytes = body == "huge" ? GZipUtil.Compress(new byte[5 << 20]) : Encoding.UTF8.GetBytes(body);
+        var request = Ormel.WebRequest.Post($"{Server.Url}/cloudsave/app/save?dataset=Main", bytes, "application/json");
+        request.Headers["Authorization"] = "Bearer " + (token ?? new Account(Server, "ann").Token);
+        request.Headers["Content-Encoding"] = body == "huge" ? "gzip" : "identity";
+
+        Assert.Equal(status, Send(request).StatusCode);
+        Assert.NotEmpty(JSONObject.Parse(request.Text)!.GetString("error")!);
+        Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM saves"));
+    }
+
+    private bool Sync(IsmereJsonSyncService device) => Host.Await(device.SynchronizeAsync());
+
+    private void Save(IsmereJsonSyncService device, string text)
+    {
+        device.PutData(Key, text, patch: false);
+        Assert.True(Sync(device));
+    }
+
+    private IsmereJsonSyncService Device(string user, IHalvexHttpClient? http = null)
+    {
+        var app = new AppInstanceManager(Variation, new ClientLifecycleHandler());
+        return new IsmereJsonSyncService(new Account(Server, user), http ?? Http, () => app, new EphemeralSyncServiceLocalStorage());
+    }
+
+    private sealed class Babbler(HttpStatusCode status, string text) : IHalvexHttpClient
+    {
+        public Task<HalvexResponse> SendAsync(HalvexHttpRequest request, IAuthMethod? auth, CancellationToken cancel, float? timeout, string? debug) =>
+            Task.FromResult(new HalvexResponse(text, [], status));
+    }
+
+    private sealed class Account(ServicesServer server, string user) : IAuthService
+    {
+        public string Token { get; private set; } = server.Context.Tokens.Issue(user, TimeSpan.FromHours(1));
+
+        public string UserId => user;
+
+        public Task RefreshTokenAsync() => Task.FromResult(Token = server.Context.Tokens.Issue(user, TimeSpan.FromHours(1)));
+
+        public Task RemoveIdentityProviderAsync(string providerKey) => Task.CompletedTask;
+
+        public Task AddIdentityProviderAsync(IdentityProvider provider) => Task.CompletedTask;
+
+        public void WipeData()
+        {
+        }
+    }
+}

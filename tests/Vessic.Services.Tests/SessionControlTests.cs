@@ -1,0 +1,122 @@
+using Trellon.Pelmar.Util;
+using Backend = Trellon.Pelmar.Pelmar;
+
+namespace Vessic.Services.Tests;
+
+public sealed class SessionControlTests : ServerFixture
+{
+    [Fact]
+    public void The_first_exchange_brings_ids_time_and_configuration_which_outlive_the_run()
+    {
+        var backend = StartBackend();
+        Assert.NotNull(backend.GetAppDictionary());
+        Assert.Null(backend.GetConfig(mustUseNonCached: true));
+
+        Host.RunUntil(() => backend.GetConfig(mustUseNonCached: true) is not null);
+        var ids = (RequestParameters.Instance.UserID, backend.GetAppInstanceManager().GetCurrentAppInstanceID());
+        Assert.True(TimeUtil.HasServerTime);
+
+        Engine.Reset();
+        Assert.Equal(ids, (RequestParameters.Instance.UserID, StartBackend().GetAppInstanceManager().GetCurrentAppInstanceID()));
+        Assert.NotEqual(0UL, ids.UserID);
+        Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
+    public void Exchanges_repeat_after_five_minutes_and_a_pause_sends_one_last()
+    {
+        var exchanges = 0;
+        NotificationCenter.DefaultCenter.AddObserver(_ => exchanges++, Backend.SessionControlResponseNotification);
+        StartBackend();
+        Host.Run(302);
+        Assert.Equal(2, exchanges);
+
+        App.SetPaused(true);
+        Host.Run(302);
+        Assert.Equal(3, exchanges);
+    }
+
+    [Theory]
+    [InlineData("00", null)]
+    [InlineData("09 00000001 FF 00", null)]
+    [InlineData("01 00000003 000161 01 00000003 000162 00", "a\r\nb")]
+    [InlineData("04 00000003 000000 02 0000000A 00000000000000000000 00", "Error reading response: 4\r\nError reading response: 2")]
+    public void Unknown_segments_are_skipped_and_broken_ones_reported(string hex, string? error)
+    {
+        var result = Parse(hex);
+
+        Assert.Equal(error, result.GetValueOrDefault(Backend.ErrorKey));
+        Assert.Equal(error is null ? 0 : 1, result.Count);
+    }
+
+    [Theory]
+    [InlineData("02 FFFFFFFB 00")]
+    [InlineData("02 7FFFFFFF 00")]
+    [InlineData("02 0000")]
+    public void A_length_that_does_not_fit_ends_the_reading(string hex)
+    {
+        Assert.Throws<InvalidDataException>(() => Parse(hex));
+        Assert.Throws<InvalidDataException>(() => ResponseObject.ReadResponseObjects(Bytes(hex)).ToList());
+    }
+
+    [Fact]
+    public void A_cookie_holding_an_equals_sign_survives_a_restart()
+    {
+        var server = new TestServer { Responses = [new TestResponse { ResponseHeaders = { ["Set-Cookie"] = "id=YQ==; Path=/" } }] };
+        Routine.Start(new PelmarRequest(server, "http://backend.test/a", []).MakeRequest(useTimeout: false));
+        Engine.Reset();
+        PelmarRequest.LoadCookies();
+
+        _ = new PelmarRequest(server, "http://backend.test/b", []);
+        Assert.Equal("id=YQ==", server.Requests[1].Headers["Cookie"]);
+    }
+
+    [Fact]
+    public void Signed_messages_have_their_two_layouts()
+    {
+        var get = new HalvexHttpClient.GetRequest { BaseUrl = "http://host/app" };
+        get.AddParameter("B", 2);
+        get.AddParameter("a", 1);
+
+        Assert.Equal("a=1&B=2&timestamp=5", RequestSigning.MessageV1(get.GetParametersString(), "5"));
+        Assert.Equal("POST::/app::a=1&b=2::body::5", RequestSigning.MessageV2("POST", "https://host/app?b=2&a=1", "body", "5"));
+        Assert.Equal("GET::5", RequestSigning.MessageV2("GET", "https://host", "", "5"));
+    }
+
+    [Theory]
+    [InlineData("/sessionControl", 400)]
+    [InlineData("/content", 404)]
+    [InlineData("/nothing", 404)]
+    public void The_server_refuses_what_it_does_not_understand(string path, int status) =>
+        Assert.Equal(status, Send(WebRequest.Post(Server.Url + path, [.. "bucketName=..&contentName=../settings.json"u8], "text/plain")).StatusCode);
+
+    [Fact]
+    public void The_connection_counts_as_good_only_with_the_known_file()
+    {
+        List<bool> answers = [];
+        ReachabilityChecker.Instance.CheckNow(answers.Add);
+        Host.RunUntil(() => answers.Count == 1);
+        Settings.Set("Reachability.Url", Server.Url + "/config/remote-config");
+        ReachabilityChecker.Instance.CheckNow(answers.Add);
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        ReachabilityChecker.Instance.CheckNow(answers.Add);
+        Host.RunUntil(() => answers.Count == 3);
+
+        Assert.Equal([true, true, false], answers);
+    }
+
+    private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
+
+    private static Dictionary<string, object?> Parse(string hex)
+    {
+        Dictionary<string, object?> result = [];
+        PelmarClient.ParseResponse(new ExtendedDataInputStream(new MemoryStream(Bytes(hex))), result, 0, false, Bytes(hex).Length);
+        return result;
+    }
+
+    private static Backend StartBackend()
+    {
+        Backend.Initialize(null!, Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
+        return Backend.Instance!;
+    }
+}
