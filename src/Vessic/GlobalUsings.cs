@@ -9,6 +9,8 @@ global using Courses;
 global using Events;
 global using GameEffects;
 global using GamePlay;
+global using GamePlay.PrePlaySequence;
+global using GamePlay.VodiCamera;
 global using GameUI;
 global using GameUtil;
 global using Menu;

@@ -137,6 +137,19 @@ public class OneShotAudio
         }
     }
 
+    /// <summary>Gives the source back: after a fade if it is still sounding, else at once.</summary>
+    public void FadeOutOrRelease(float speed)
+    {
+        if (IsPlaying)
+        {
+            FadeOutAndRelease(speed);
+        }
+        else
+        {
+            Release();
+        }
+    }
+
     public void StartAfterDelay(float seconds) => Delay(seconds, thenStart: true);
 
     public void StopAfterDelay(float seconds) => Delay(seconds, thenStart: false);

@@ -9,4 +9,6 @@ public class TutorialManager
     public bool DoneWithFTUE => true;
 
     public bool VodiInputBlocked => false;
+
+    public bool HasReachedTileQuestSequence => true;
 }

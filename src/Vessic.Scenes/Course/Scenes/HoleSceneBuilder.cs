@@ -32,7 +32,7 @@ internal sealed class HoleSceneBuilder
         GroundsKeeperBehaviour grounds = BuildGrounds(woodland);
         looks?.Build(grounds, woodland!);
 
-        // TODO(camera): a PrePlayInfo with the legs of FlyOver.Of(hole)
+        new SceneObject("Fly-Over").Add(new PrePlayInfo { CameraSteps = FlyOver.Of(hole) });
         new SceneObject("Hole").With(fixtures).Add(new HoleScene { Built = hole, Fixtures = fixtures });
     }
 

@@ -5,4 +5,8 @@ namespace GamePlay;
 public class CollectableCounter : Component
 {
     public int[] CheckCollections(IBallFlight flight) => [];
+
+    public int Count => 0;
+
+    public ChallengeZone? GetCollectable(int index) => null;
 }

@@ -11,4 +11,16 @@ public class VodiControlBehaviour : Component
     public static VodiControlBehaviour? Instance => null;
 
     public VodiStates.State State { get; set; }
+
+    public void PreAimComplete()
+    {
+    }
+
+    public void StartingSequenceComplete()
+    {
+    }
+
+    public void SkipForOutOfBounds()
+    {
+    }
 }

@@ -5,4 +5,12 @@ namespace GamePlay;
 public class VersusOpponentManager : Component
 {
     public static int StrokeIndex => 0;
+
+    public static IOpponentGolfer? Leader => null;
+
+    public static bool HasStrokesLeft => false;
+
+    public static void BallIsOutOfBounds()
+    {
+    }
 }

@@ -31,4 +31,12 @@ public class VodiSwingUI : Component
     public float GetDisplayedArrowPosition(int index) => 0f;
 
     public PullArea CalculateInputRelativeToOnTargetArea() => PullArea.IdealPower;
+
+    public float BallWidthsInScreenWidth_Initial => 8f;
+
+    public UiRect? Ball => null;
+
+    public bool TouchIsInControlZone => false;
+
+    public bool BallIsInControlZone => false;
 }

@@ -1,5 +1,0 @@
-namespace GameUI;
-
-// TODO(camera): the fly-over
-/// <summary>Introduces the hole.</summary>
-public class PrePlayController : Component;

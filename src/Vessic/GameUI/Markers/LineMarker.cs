@@ -1,0 +1,105 @@
+namespace GameUI;
+
+/// <summary>A picture on a stalk that stands over the flag or an opponent's ball.</summary>
+public sealed class LineMarker : ScreenMarker
+{
+    // Below these distances, in metres, the text changes to the small unit.
+    private const float SmallUnitOnGreen = 100f;
+    private const float SmallUnitElsewhere = 1f;
+
+    public UiRect Stalk = null!;
+    public UiRect TopGroup = null!;
+    public Image? Image;
+    public AvatarImage? AvatarImage;
+    public Label? Distance;
+    public float PreferredHeight;
+    public float MaxYPosition;
+    public float MaxYPositionWhilePulling;
+
+    /// <summary>The room kept clear round the swing meter's ball, in widths of that ball.</summary>
+    public float MaskScale = 1f;
+
+    private UiRect? meterBall;
+
+    public static Vec3 GetScreenPoint(bool isFlag, FlagHole? flag, Transform target) =>
+        Camera.WorldToScreenPoint(isFlag && flag != null ? flag.HoleSurfacePoint : target.Position);
+
+    public static bool CheckIfOnScreen(Vec3 point) =>
+        point is { X: >= 0f, Y: >= 0f, Z: >= 0f } && point.X <= Camera.PixelWidth && point.Y <= Camera.PixelHeight - Screen.SafeArea.Y;
+
+    public void SetImage(Sprite? sprite) => Image?.Sprite = sprite;
+
+    /// <summary>The squared distance from the target to the player's ball, or -1 without a target.</summary>
+    public float GetSqrDistance(GameContext context) =>
+        HasTarget ? (target!.Position - context.GameManagement.VodiPlayer.GetBallHandler().Position).LengthSquared : -1f;
+
+    protected override void Register(VodiStates states, VodiEvents events)
+    {
+        base.Register(states, events);
+        states.RunAfterAllStates(Place, DelegatePriority.Medium);
+    }
+
+    protected override void OnStartAiming(GameContext context)
+    {
+        base.OnStartAiming(context);
+        meterBall = context.GameManagement.VodiSwingUI.Ball;
+        ShowDistance(context, context.GameManagement.VodiPlayer.GetBallHandler());
+    }
+
+    protected override void OnStartOpponentAiming(GameContext context)
+    {
+        base.OnStartOpponentAiming(context);
+        meterBall = null;
+        ShowDistance(context, VersusOpponentManager.Leader?.GetBallHandler());
+    }
+
+    private void ShowDistance(GameContext context, IBallHandler? ball)
+    {
+        Vec3 from = ball?.Position ?? context.GameManagement.TeeMarker.BallPoint.Position;
+        float distance = flagHole.Exists() ? Vec3.Distance(from, flagHole.HoleSurfacePoint) : 0f;
+        bool onGreen = ball?.SittingSurface == SurfaceType.Green;
+        Distance?.Text = Units.GetBrokenDownLengthStringFromMeters(distance, onGreen ? SmallUnitOnGreen : SmallUnitElsewhere);
+    }
+
+    private void Place(GameContext context)
+    {
+        if (!HasTarget || !CanBeActive)
+        {
+            return;
+        }
+
+        Vec3 point = GetScreenPoint(isFlagMarker, flagHole, target!);
+        Transform.Position = point.WithZ(0f);
+        float scale = Transform.LossyScale.Y;
+        float ceiling = GetCeiling(IsPulling(context));
+        float height = (Maths.Clamp(point.Y + PreferredHeight * scale, 0f, ceiling) - point.Y) / scale;
+        TopGroup.LocalPosition = Vec3.Up * height;
+
+        float foot = GetHiddenLength(point.XY) / scale;
+        Stalk.LocalPosition = Vec3.Up * foot;
+        Stalk.Height = Maths.Max(height - foot, 0f);
+        FadeTo(CheckIfOnScreen(point));
+    }
+
+    /// <summary>The ceilings are authored for the reference screen, and keep their distance from the top of a taller one.</summary>
+    private float GetCeiling(bool pulling)
+    {
+        Canvas root = Stalk.Canvas!.Root;
+        float referenceHeight = root.Get<CanvasScaler>()?.ReferenceSize.Y ?? Camera.PixelHeight;
+        float headroom = referenceHeight - (pulling ? MaxYPositionWhilePulling : MaxYPosition);
+        return Camera.PixelHeight - Screen.SafeArea.Y - headroom * root.ScaleFactor;
+    }
+
+    /// <summary>How many pixels of the stalk, from its foot, must go so that it does not cross the swing meter's ball.</summary>
+    private float GetHiddenLength(Vec2 foot)
+    {
+        if (meterBall is not { SceneObject.ActiveInHierarchy: true })
+        {
+            return 0f;
+        }
+
+        Vec2 offset = meterBall.ScreenCenter - foot;
+        float radius = meterBall.Rect.Width * meterBall.LossyScale.X * MaskScale / 2f;
+        return Maths.Abs(offset.X) < radius ? Maths.Max(offset.Y + Maths.Sqrt(radius * radius - offset.X * offset.X), 0f) : 0f;
+    }
+}
