@@ -1,5 +1,5 @@
 // Draws plain colour, pictures, glyphs and rounded boxes in one batch, without branching. FLAT keeps only the plain colour,
-// and a batch with no texture skips the sampling.
+// and a batch with no texture skips the sampling. WHITE keeps only the outline of a picture, for flashes.
 #include "ui_common.glsl"
 
 #ifdef FLAT
@@ -33,6 +33,9 @@ void main()
     vec4 texel = texture(_MainTex, vUv);
     vec3 drained = mix(texel.rgb, vec3(dot(texel.rgb, vec3(0.299, 0.587, 0.114))), vPaint.y);
     color *= vPaint.x == 1.0 ? vec4(drained, texel.a) : vec4(1.0);
+#ifdef WHITE
+    color.rgb = vec3(1.0);
+#endif
     depth = vPaint.x == 2.0 ? texel.a - vPaint.y : depth;
 
     // The field's own slope vanishes across a thin stroke, which would leave small text ragged.

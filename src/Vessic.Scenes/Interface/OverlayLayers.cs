@@ -24,6 +24,12 @@ public static class OverlayLayers
         freeze.HudCanvas.Into(out freeze.HudFader);
         freeze.StaticScreenshot = Element("Still", new RawImage { Material = blur, RaycastTarget = false }).Stretch();
         RootCanvas(SortOrders.FrozenScreen, freeze.StaticScreenshot).Named("Screen Freeze").Attach(freeze);
+
+        var shake = pages.SceneObject.Add<MenuScreenshakeManager>();
+        foreach (var content in pages.Transform.Children.Concat(freeze.HudCanvas.Transform.Children))
+        {
+            content.ShakesWith(shake);
+        }
     }
 
     public static void ForPlay()

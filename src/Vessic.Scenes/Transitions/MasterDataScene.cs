@@ -11,6 +11,7 @@ public static class MasterDataScene
         new SceneObject("Overlay Manager").Add<OverlayManager>();
         RootCanvas(SortOrders.GameDialogs).Named("Dialogs").Attach(new DialogRootDrawOrder()).Attach(new DialogRoot());
         Toasts.Areas();
+        StandardEffects.Player.Instantiate();
     });
 
     private static PrefabAtlas Atlas() => new()

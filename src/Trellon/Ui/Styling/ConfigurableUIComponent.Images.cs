@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Runtime.CompilerServices;
+
+namespace Trellon.Util;
+
+public sealed partial class ConfigurableUIComponent
+{
+    public static void SetupImageFromSprite(Image image, Sprite? sprite, bool destroyableTexture)
+    {
+        image.Sprite = sprite;
+        if (sprite is null)
+        {
+            return;
+        }
+
+        LayoutElement element = image.GetOrAdd<LayoutElement>();
+        (element.MinWidth, element.MinHeight) = sprite.Size;
+        image.SceneObject.SetActive(true);
+        if (destroyableTexture)
+        {
+            image.GetOrAdd<DestroyableTexture>().Hold(sprite.Texture);
+        }
+    }
+
+    /// <summary>Shows a loaded asset. A template of interface elements is put under the image, in place of a picture.</summary>
+    public static void SetupImage(Image? image, EngineObject? loaded, bool destroyable, Vec4? border = null)
+    {
+        if (!image.Exists() || !loaded.Exists())
+        {
+            return;
+        }
+
+        if (loaded is Template { PrototypeObject.Transform: UiRect } template)
+        {
+            image.Get<LayoutElement>()?.DestroyNow();
+            template.InstantiateObject(image.Transform);
+            image.Color = Color.Clear;
+            image.SceneObject.SetActive(true);
+        }
+        else if (ExtractSprite(loaded, border) is { } sprite)
+        {
+            SetupImageFromSprite(image, sprite, destroyable);
+        }
+    }
+
+    public static Sprite? ExtractSprite(EngineObject? loaded, Vec4? border = null) => loaded switch
+    {
+        Sprite sprite => sprite,
+        Texture texture => new Sprite(texture) { Border = border ?? Vec4.Zero },
+        Material material => ExtractSprite(material.MainTexture, border),
+        Template template => ExtractSprite(template.PrototypeObject, border),
+        ISceneNode node => node.GetInChildren<ItemResources>(true)?.Icon ?? ExtractSprite(node.GetInChildren<Renderer>(true)?.Material, border),
+        _ => null,
+    };
+
+    private static Vec4? BorderFor(IDictionary style, Sprite? sprite) => sprite is { HasBorder: true, Border: var now }
+        ? new Vec4(
+            GetFloat(style, "ImageBorderLeft", now.X),
+            GetFloat(style, "ImageBorderBottom", now.Y),
+            GetFloat(style, "ImageBorderRight", now.Z),
+            GetFloat(style, "ImageBorderTop", now.W))
+        : null;
+
+    private void StyleImage(IDictionary style, Action<Image?>? callback)
+    {
+        Image? image = this.Get<Image>();
+        image?.Color = GetColor(style, "ImageColor", image.Color);
+        image?.PreserveAspect = GetBool(style, "PreserveAspect", image.PreserveAspect);
+        if (image is null || GetString(style, "ImageURL", "ImageURLGenerator", null) is not { Length: > 0 } address)
+        {
+            callback?.Invoke(null);
+            return;
+        }
+
+        Vec4? border = BorderFor(style, image.Sprite);
+        if (GetBool(style, "DeactivateImage", true))
+        {
+            SceneObject.SetActive(false);
+        }
+
+        SetupImageFromSprite(image, FallbackImage, false);
+        ThreadingUtil.Instance.RunLater(Loader.PerformTask(address, loaded =>
+        {
+            SetupImage(image, loaded.Result, loaded.ThisDestroyableTexture, border);
+            callback?.Invoke(image);
+        }));
+    }
+
+    /// <summary>Holds a share in a texture made from bytes. The texture is destroyed with the last element that shows it.</summary>
+    public sealed class DestroyableTexture : Component
+    {
+        private static readonly ConditionalWeakTable<Texture, HashSet<DestroyableTexture>> Holders = [];
+
+        private Texture? held;
+
+        public void Hold(Texture? texture)
+        {
+            if (held is not null && held != texture && Holders.GetOrCreateValue(held) is var holders
+                && holders.Remove(this) && holders.Count == 0)
+            {
+                held.Destroy();
+            }
+
+            held = texture;
+            if (texture is not null)
+            {
+                Holders.GetOrCreateValue(texture).Add(this);
+            }
+        }
+
+        protected override void OnDestroy() => Hold(null);
+    }
+}
