@@ -12,6 +12,9 @@ internal sealed class DataEntry(string file, string name, JsonElement json)
 
     public JsonElement Json { get; } = json;
 
+    /// <summary>Only a base for others: it is never listed or made.</summary>
+    public bool IsAbstract => Json.TryGetProperty("$abstract", out var value) && value.GetBoolean();
+
     public DataAsset? Asset { get; set; }
 
     public string? Text(string key) => Json.TryGetProperty(key, out var value) ? value.GetString() : null;

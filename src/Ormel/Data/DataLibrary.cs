@@ -49,7 +49,7 @@ public sealed class DataLibrary : IAssetSource
         return _byName.Contains(name) ? _byName[name] : _byName[name[(name.LastIndexOf('/') + 1)..]].Where(each => each.File == name + ".json");
     }
 
-    private static bool Is(DataEntry entry, Type type) => TypeOf(entry).IsAssignableTo(type);
+    private static bool Is(DataEntry entry, Type type) => !entry.IsAbstract && TypeOf(entry).IsAssignableTo(type);
 
     private static Type TypeOf(DataEntry entry) => entry.Text("$type") switch
     {

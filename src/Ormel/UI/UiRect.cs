@@ -32,6 +32,11 @@ public sealed partial class UiRect : Transform
     /// <summary>Scales the picture about its centre without moving the transform, as a pressed button does.</summary>
     public float DrawScale { get; set; } = 1;
 
+    /// <summary>The scale that this element is lastingly shown at, so that the art in it is rasterised finely enough.</summary>
+    public float Detail { get; set; } = 1;
+
+    internal float InheritedDetail => Detail * ((Parent as UiRect)?.InheritedDetail ?? 1);
+
     /// <summary>The counter-clockwise turn in degrees, from 0 to 360.</summary>
     public float Angle
     {

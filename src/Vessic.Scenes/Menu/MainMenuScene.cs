@@ -8,6 +8,7 @@ public static class MainMenuScene
     {
         Cameras.Blank("Menu Camera", depth: 0, isMain: true).SceneObject.Add<AudioListener>();
         SoundPlayers.Menu.Instantiate();
+        ClubCards.Pool();
         var pages = RootCanvas(
             0, Backdrop(Page(Gap(Space.TopBar), TitleArt.Wordmark(), Spacer(), Picture("art/title/emblem", 280), Spacer())));
         OverlayLayers.ForMenu(pages.Named("Menu Pages"));

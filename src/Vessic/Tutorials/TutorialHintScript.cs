@@ -1,5 +1,9 @@
 namespace Tutorials;
 
 /// <summary>Short hints, by name.</summary>
-// TODO(tutorials): its fields and operations
-public class TutorialHintScript : DataAsset;
+public class TutorialHintScript : DataAsset
+{
+    public List<TutorialHint> Hints = [];
+
+    public TutorialHint? GetHint(string name) => Hints.Find(hint => hint.Name == name);
+}

@@ -37,7 +37,7 @@ public class Image : Graphic, ILayoutElement
             return;
         }
 
-        Sprite? sprite = Sprite?.ForDensity(PixelsPerUnit * Magnification(area, Sprite));
+        Sprite? sprite = Sprite?.ForDensity(PixelsPerUnit * UiRect.InheritedDetail * Magnification(area, Sprite));
         mesh.Use(sprite?.Texture);
         switch (Kind)
         {

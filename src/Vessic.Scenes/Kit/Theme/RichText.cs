@@ -5,7 +5,7 @@ internal static class RichText
 {
     private static readonly (string Name, Color Color)[] BoldStyles =
     [
-        ("action", Palette.Gold), ("keyword", Palette.Gold), ("ability", Palette.Gold), ("scaling", Palette.Lime),
+        ("action", Palette.Gold), ("keyword", Palette.Gold), ("ability", Palette.White), ("scaling", Palette.Lime),
         ("groupKey", Palette.Sky), ("power", Palette.Coral), ("control", Palette.Lime), ("spin", Palette.Sky),
         ("basic", Color.Hex("#DCE5EE")), ("premium", Palette.Gold), ("good", Palette.Lime), ("bad", Palette.Coral),
         ("common", Palette.Common), ("rare", Palette.Rare), ("epic", Palette.Epic), ("legendary", Palette.Legendary),
@@ -29,6 +29,7 @@ internal static class RichText
         TextStyles.Define("white", Palette.White);
         TextStyles.Define("muted", Palette.Muted);
         TextStyles.Define("reminder", "<i><color=#9DB8D2>");
+        TextStyles.Define("reminderlight", "<i><color=#DCE5EE>");
         TextStyles.Define("reminderdark", "<i><color=#7F9DBA>");
     }
 }
