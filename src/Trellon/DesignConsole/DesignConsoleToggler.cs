@@ -7,4 +7,6 @@ public class DesignConsoleToggler
     {
         // TODO(console): start or stop the listener for the opening gesture, and store the choice.
     }
+
+    public bool DesignConsoleDisplaying => false;
 }

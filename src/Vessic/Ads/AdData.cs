@@ -2,4 +2,7 @@ namespace Ads;
 
 /// <summary>The ad points and their rewards.</summary>
 // TODO(ads): its fields and operations
-public class AdData : DataAsset;
+public class AdData : DataAsset
+{
+    public IncentivizedAd RetryChallenge { get => field ??= Create<IncentivizedAd>(); set; }
+}

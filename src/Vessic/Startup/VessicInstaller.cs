@@ -82,7 +82,9 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<VodiControlControl>().AsSingleton();
         container.Register<AsyncGame>().AsMultiInstance();
         container.Register<GameRecord>().AsMultiInstance();
-        // TODO(play): GameReferee, VersusOpponentManagerControl, VersusGameRewardHandler
+        container.Register<GameReferee>().AsSingleton();
+        container.Register<VersusOpponentManagerControl>().AsSingleton();
+        container.Register<VersusGameRewardHandler>().AsSingleton();
 
         container.Register<INameGenerator, NameGenerator>();
         container.Register<INameReplacer, NameReplacer>();
@@ -109,7 +111,8 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallMultiplayer(ServiceContainer container)
     {
-        // TODO(versus): AsyncMultiplayerClient, IAsyncMultiplayerClientService, VersusGameStarterManager
+        // TODO(versus): IAsyncMultiplayerClientService, VersusGameStarterManager
+        container.Register<AsyncMultiplayerClient>().AsSingleton();
     }
 
     private static void InstallAnalyticsTrackers(ServiceContainer container)

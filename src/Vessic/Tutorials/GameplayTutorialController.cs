@@ -9,4 +9,6 @@ public class GameplayTutorialController : Component
     public static bool SkipBallFlight { get; set; }
 
     public static bool BlockVodiCameraTurn { get; set; }
+
+    public static bool CenterUserInput => false;
 }

@@ -8,4 +8,6 @@ public class TutorialData : DataAsset
     public List<ClubItem> StarterClubs = [];
 
     public List<QuestTileData> FTUEQuests = [];
+
+    public int CorvaneCupRewardRescueRank = 3;
 }

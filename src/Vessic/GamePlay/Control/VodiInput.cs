@@ -1,18 +1,98 @@
 namespace GamePlay;
 
-// TODO(play): reading the pointer
-/// <summary>The touch that counts for play.</summary>
-public sealed class VodiInput : Component
+/// <summary>The only way that play reads the pointer. A script can take its place, and dialogs and tutorials can withhold it.</summary>
+public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
 {
-    public static VodiInput? Instance => null;
+    private Vec2 _inputPosition;
+    private Vec2 _lastInputPosition;
+    private bool lastFrameDidTouch;
+    private bool inputIsConsumed;
 
-    public object? OverrideInput => null;
+    public static VodiInput? Instance { get => field.OrNull(); private set; }
 
-    public bool HasInput => false;
+    public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
-    public Vec2 InputDelta => Vec2.Zero;
+    public DesignConsoleToggler DesignConsoleToggler { get; set; } = null!;
+
+    public TutorialManager TutorialManager { get; set; } = null!;
+
+    public VodiControlControl VodiControl { get; set; } = null!;
+
+    public InputOverride? OverrideInput { get; set; }
+
+    public Vec2 InputPosition
+    {
+        get
+        {
+            if (OverrideInput == null && GameplayTutorialController.CenterUserInput)
+            {
+                _inputPosition.X = Screen.Width / 2f;
+            }
+
+            return OverrideInput?.InputPosition ?? _inputPosition;
+        }
+
+        set
+        {
+            _lastInputPosition = lastFrameDidTouch ? _inputPosition : value;
+            _inputPosition = value;
+        }
+    }
+
+    public Vec2 InputDelta => !HasInput ? Vec2.Zero : OverrideInput?.InputDelta ?? _lastInputPosition - _inputPosition;
+
+    public bool IsMultiTouch => HasInput && Input.TouchCount > 1;
+
+    public bool HasInput => OverrideInput?.HasInput ?? (!IsDialogShowing && (GameplayTutorialController.SkipBallFlight || (!IsWithheld && IsDown)));
+
+    public bool InputBegan => HasInput && (OverrideInput?.InputBegan ?? (GameplayTutorialController.SkipBallFlight || Input.PointerPressed));
+
+    public bool BackButton => Input.BackPressed;
+
+    private static bool IsDown => Input.TouchCount > 0 || Input.PointerHeld;
+
+    private bool IsDialogShowing => MessageQueueManager.ActiveQueue is { ShowingMessage: true };
+
+    private bool IsWithheld => inputIsConsumed || TutorialManager.VodiInputBlocked || DesignConsoleToggler.DesignConsoleDisplaying;
 
     public void ConsumeInput()
     {
+        OverrideInput?.OnConsumeInput?.Invoke();
+        inputIsConsumed = true;
+    }
+
+    public Ray GetInputRay() => VodiCameraRig.Instance!.CameraTarget.ScreenPointToRay(InputPosition);
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart() => VodiControl.Behaviour!.VodiStates.RunBeforeAllStates(PreStateRun, DelegatePriority.Medium);
+
+    private void PreStateRun()
+    {
+        CheckInputConsume();
+        ProcessInput();
+    }
+
+    private void CheckInputConsume() => inputIsConsumed &= IsDown;
+
+    private void ProcessInput()
+    {
+        bool hasInput = HasInput;
+        if (hasInput)
+        {
+            InputPosition = Input.PointerPosition;
+        }
+
+        lastFrameDidTouch = hasInput;
+    }
+
+    /// <summary>Scripted input, which no dialog or block affects.</summary>
+    public class InputOverride
+    {
+        public bool HasInput;
+        public bool InputBegan;
+        public Vec2 InputPosition;
+        public Vec2 InputDelta;
+        public Action? OnConsumeInput;
     }
 }

@@ -35,5 +35,15 @@ public class StrokeDebugInfo
         public float TimeStep;
         public AsyncGame.FlightParamsData FlightParams = new();
         public AsyncGame.BallStateData BallState = new();
+
+        /// <summary>Call before simulating, while the inputs still hold the ball at its launch.</summary>
+        public void Fill(Vec3 launchVelocity, in ShotInput shot, float timeStep, FlightParams inputs)
+        {
+            HitForce = launchVelocity;
+            (Power, SideSpinAmount, AccuracyAngleOffset, PutterAim, MaxPutterOffsetAngle) = shot;
+            TimeStep = timeStep;
+            FlightParams.Copy(inputs);
+            BallState.Copy(inputs.Ball);
+        }
     }
 }

@@ -5,4 +5,6 @@ namespace Menu;
 public class BirdieChaseTileController : Component
 {
     public Func<Vec3> GetProgressCollectionPosition() => () => Transform.Position;
+
+    public bool HasUsedTile => false;
 }

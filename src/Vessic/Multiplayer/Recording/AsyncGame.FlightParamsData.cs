@@ -53,8 +53,8 @@ public partial class AsyncGame
             StopAtFirstBounce = inputs.StopAtFirstBounce;
             ignoreHole = inputs.IgnoreHole;
             clubSurfaceOverride = (long)inputs.ClubSurfaceOverride;
-            surfaceVelocityMultipliers = Array.ConvertAll(inputs.GetSurfaceVelocityMultipliers(), factor => (double)factor);
-            surfaceBounces = Array.ConvertAll(inputs.GetSurfaceBounces(), list => new SurfaceBounceData(list));
+            surfaceBounces = inputs.GetSurfaceBounces() is { Length: > 0 } lists ? [.. lists.Select(list => new SurfaceBounceData(list))] : [];
+            CopyMultipliers(inputs.GetSurfaceVelocityMultipliers());
             CopyMagnet(inputs.MagnetValue);
         }
 
@@ -82,6 +82,13 @@ public partial class AsyncGame
             inputs.SetSurfaceVelocityMultipliers(Array.ConvertAll(surfaceVelocityMultipliers ?? [], factor => (float)factor));
             inputs.SetSurfaceBounces(Array.ConvertAll(surfaceBounces ?? [], list => list?.GetBounceList()));
             return inputs;
+        }
+
+        // Aim predictions are copied every frame, so the array is kept.
+        private void CopyMultipliers(float[] factors)
+        {
+            Array.Resize(ref surfaceVelocityMultipliers, factors.Length);
+            Array.Copy(factors, surfaceVelocityMultipliers, factors.Length);
         }
 
         private void CopyMagnet(MagnetValue magnet)

@@ -1,6 +1,6 @@
 namespace VodiPhysics;
 
-/// <summary>Everything one flight depends on. The simulator uses it up: build another to simulate again.</summary>
+/// <summary>Everything one flight depends on. The simulator uses it up: rewind it to simulate again.</summary>
 public sealed class FlightParams
 {
     public GroundsKeeperControl GroundsKeeper;
@@ -59,16 +59,8 @@ public sealed class FlightParams
     private List<float>?[]? surfaceBounces;
     private int[]? usedBounces;
 
-    public FlightParams(in VodiBallInfo ball, GroundsKeeperControl groundsKeeper, FlagHole? flag, VodiColliderControl colliders)
-    {
-        Ball = ball;
-        GroundsKeeper = groundsKeeper;
-        Colliders = colliders;
-        if (flag.Exists())
-        {
-            SetCup(flag.HoleSurfacePoint, flag.GetBallHolePoint(ball.VisualRadius), flag.HoleDefaultRadius);
-        }
-    }
+    public FlightParams(in VodiBallInfo ball, GroundsKeeperControl groundsKeeper, FlagHole? flag, VodiColliderControl colliders) =>
+        Rewind(ball, groundsKeeper, flag, colliders);
 
     public float TimeStep
     {
@@ -77,6 +69,23 @@ public sealed class FlightParams
         {
             PhysicsTimeStep = value;
             PhysicsTimeStepSqr = value * value;
+        }
+    }
+
+    /// <summary>Forgets what a flight has used up, ready for another with the same conditions and abilities.</summary>
+    [MemberNotNull(nameof(GroundsKeeper), nameof(Colliders))]
+    public void Rewind(in VodiBallInfo ball, GroundsKeeperControl groundsKeeper, FlagHole? flag, VodiColliderControl colliders)
+    {
+        Ball = ball;
+        GroundsKeeper = groundsKeeper;
+        Colliders = colliders;
+        MagnetTime = 0f;
+        IsLipOut = InBoundsAndUnderground = false;
+        LastBoundsArea = null;
+        usedBounces = null;
+        if (flag.Exists())
+        {
+            SetCup(flag.HoleSurfacePoint, flag.GetBallHolePoint(ball.VisualRadius), flag.HoleDefaultRadius);
         }
     }
 

@@ -1,0 +1,41 @@
+namespace Vessic.Scenes;
+
+/// <summary>The player, a recorded opponent, and the ball that each of them has.</summary>
+public static class GolferTemplates
+{
+    /// <summary>Nearly twice a real ball's, so that it can be followed. It is part of every recorded stroke.</summary>
+    public const float BallRadius = 0.04f;
+
+    public static readonly Template<VodiPlayer> Player = new("Player", player =>
+    {
+        var golfer = new SceneObject();
+        player.soundPlayer = golfer.AddGolferSounds();
+        return golfer.With(player.ballHandler = Ball(Color.White));
+    });
+
+    public static readonly Template<VersusOpponent> Opponent = new("Opponent", opponent =>
+        new SceneObject().With(opponent.BallHandler = Ball(Color.Hex("#FFE27A"))));
+
+    private static BallHandler Ball(Color color)
+    {
+        var paint = new Material("ball") { Color = color };
+        var mesh = new SceneObject("Ball Mesh");
+        mesh.Add(new MeshRenderer { Mesh = Primitives.Sphere, Material = paint });
+        mesh.Transform.LocalScale = Vec3.One * (2f * BallRadius);
+
+        SceneObject ball = new SceneObject("Ball").With(mesh);
+        VodiBody body = ball.Add(new VodiBody { BallMesh = mesh.Transform, Sounds = ball.AddBallSounds() });
+        return ball.Add(new BallHandler
+        {
+            vodiBallInfo = new VodiBallInfo { Diameter = 4.27f, Weight = 45.9f, VisualRadius = BallRadius },
+            vodiBody = body,
+            BallColor = color,
+            BallMaterial = paint,
+            StartingRotationOffset = new Vec3(-20f, 0f, 0f),
+
+            // A putt's last slow foot would otherwise take a third of its time.
+            PuttingSpeedCurve = Curve.Polyline((0f, 1f), (0.4f, 1.1f), (1f, 1.5f)),
+            MaxTenseVelocity = 0.9f,
+        });
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ads;
+
+// TODO(ads): showing an ad; until then there is never one to show
+/// <summary>A place in the game where watching an ad earns something.</summary>
+public class IncentivizedAd : DataAsset
+{
+    public void Display(Action<bool>? onEnded, bool shouldRewardIfNoFill) => onEnded?.Invoke(shouldRewardIfNoFill);
+}

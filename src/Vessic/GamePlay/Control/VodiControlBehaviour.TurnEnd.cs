@@ -1,0 +1,114 @@
+using static GamePlay.VodiStates.State;
+
+namespace GamePlay;
+
+// What follows the player's shot: a foul, the next turn, or the question whether to go on with a lost game.
+public sealed partial class VodiControlBehaviour
+{
+    private bool continuingLostGame;
+
+    private static ConfigurableDialogs Dialogs => VideDizora.Instance.ConfigurableDialogs;
+
+    public void ShotInfoComplete()
+    {
+        if (_state != VodiStates.State.ShotInfo)
+        {
+            return;
+        }
+
+        Challenge? challenge = currentGameContext.Challenge?.Challenge;
+        if (Player.LastShotOutOfBounds || challenge?.CheckForResetToTee() == true)
+        {
+            FoulBall();
+        }
+
+        if (!continuingLostGame && challenge?.CheckForFailure(currentGameContext, Player.GetGameRecord()) == true)
+        {
+            OpenKeepPlayingDialog(new KeepPlayingOffer("So Close! Try Again?", Dialogs.GameChallengeAutoForfeitDialogConfig)
+            {
+                CanRestart = true,
+                RequiresAd = currentGameContext.GameType == GameType.Tile,
+            });
+            return;
+        }
+
+        StartNextTurn();
+        ApplyTestResets();
+    }
+
+    private void StartNextTurn()
+    {
+        if (OpponentsTakeTurns && VersusOpponentManager.CheckIfAnyStrokesLeft())
+        {
+            State = OpponentPreAim;
+        }
+        else if (OpponentsTakeTurns && VersusOpponentManager.GetLowestScore() is { } best && ShouldOfferForfeit(best))
+        {
+            OpenKeepPlayingDialog(new KeepPlayingOffer(best.Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig) { CanContinue = true });
+        }
+        else
+        {
+            State = PreAim;
+        }
+    }
+
+    private bool ShouldOfferForfeit(IGolfer best) => !continuingLostGame && Player.Score >= best.Score && Dialogs.AutoShowVersusForfeitPrompt;
+
+    private void ApplyTestResets()
+    {
+        if (AlwaysResetToTee)
+        {
+            ResetToTee();
+        }
+        else if (AlwaysResetToLastStroke)
+        {
+            ResetToLastStroke();
+        }
+    }
+
+    private void OpenKeepPlayingDialog(KeepPlayingOffer offer)
+    {
+        if (_state != Custom && _pendingState != Custom)
+        {
+            State = Custom;
+            MessageQueueManager.GameMessages.QueueMessage(offer.CreateMessage(), answer => KeepPlayingDialogCallback(offer, answer.Result));
+        }
+    }
+
+    private void KeepPlayingDialogCallback(KeepPlayingOffer offer, DialogResult answer)
+    {
+        // Leaving the hole takes the dialog with it, and that is no answer.
+        if (_pendingState == Inactive || IsDestroyed)
+        {
+            return;
+        }
+
+        ConsumeInput();
+        if (answer == DialogResult.Yes && offer.CanContinue)
+        {
+            State = PreAim;
+            continuingLostGame = true;
+        }
+        else if (answer == DialogResult.No || !offer.CanRestart)
+        {
+            ForfeitHole();
+        }
+        else if (offer.RequiresAd)
+        {
+            VideDizora.Instance.AdData.RetryChallenge.Display(GiveUp, shouldRewardIfNoFill: true);
+        }
+        else
+        {
+            GiveUp(retry: true);
+        }
+    }
+
+    private void GiveUp(bool retry)
+    {
+        ForfeitHole();
+        if (retry)
+        {
+            TransitionControl.ReloadForChallenge(currentGameContext);
+        }
+    }
+}

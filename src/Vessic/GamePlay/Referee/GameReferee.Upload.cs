@@ -1,0 +1,93 @@
+namespace GamePlay;
+
+// Every game is uploaded as the player's own record; only an unblemished one may become somebody's opponent.
+public partial class GameReferee
+{
+    private const string Unfit = " is invalid for adding to pool";
+
+    public bool GameUploadDisabled { get; set; }
+
+    /// <summary>Why this hole's game must stay out of the pool, as others have reported.</summary>
+    public List<string> InvalidateGameReasons { get; } = [];
+
+    public void InvalidateServerUpload(string reason) => InvalidateGameReasons.Add(reason);
+
+    public virtual void UploadGame(
+        GameContext context, GameRecord record, SaveGame saveGame, MatchResultType result,
+        Action<GameContext, GameIdentifier?>? onUploaded, Action<GameContext>? onNotUploaded)
+    {
+        AsyncGame game = PrepareUpload(context, record, saveGame);
+        if (string.IsNullOrWhiteSpace(game.GameId.UserId))
+        {
+            EngineLog.Info("Not uploading game because this user has not logged in yet.");
+            onNotUploaded?.Invoke(context);
+            return;
+        }
+
+        try
+        {
+            _asyncMultiplayerClient.SendGame(Uploaded, request => Failed(request?.ErrorText), game);
+        }
+        catch (Exception error)
+        {
+            onNotUploaded?.Invoke(context);
+            EngineLog.Exception(error);
+        }
+
+        void Uploaded(GameIdentifier? identity)
+        {
+            EngineLog.Info("Game uploaded with id: " + identity);
+            if (identity != null)
+            {
+                saveGame.GameData.UploadHistoryData.RecordGame(identity, context.Versus?.OpponentGames.FirstOrDefault()?.GameId, result);
+            }
+
+            onUploaded?.Invoke(context, identity);
+            saveGame.Statistics.UploadSummaryFriendData(null, null);
+        }
+
+        void Failed(string? reason)
+        {
+            EngineLog.Error("Something went wrong when uploading the game. " + reason);
+            onNotUploaded?.Invoke(context);
+        }
+    }
+
+    public bool CheckIfCanInsertIntoPool(GameContext context, GameRecord record, TestLevelType testLevel, out string[] reasons)
+    {
+        (bool Applies, string Reason)[] rules =
+        [
+            (context.Challenge?.Challenge.IsInvalidForServerUpload == true, "challenge" + Unfit),
+            (!record.GameIsValid, "invalid game" + Unfit),
+            (record.ShotDidTimeOut, "shot time out" + Unfit),
+            (record.WasStuckOutOfBounds, "stuck out of bounds" + Unfit),
+            (record.WasForfeit, "forfeit" + Unfit),
+            (testLevel != TestLevelType.None, "test environment" + Unfit),
+            (InvalidateGameReasons.Count > 0, string.Join("\n    ", ["invalidated server upload" + Unfit, .. InvalidateGameReasons])),
+            (GameUploadDisabled, "game upload disabled" + Unfit),
+        ];
+        reasons = [.. rules.Where(rule => rule.Applies).Select(rule => rule.Reason)];
+        if (reasons.Length > 0)
+        {
+            EngineLog.Info(string.Join('\n', reasons));
+        }
+
+        return reasons.Length == 0;
+    }
+
+    private AsyncGame PrepareUpload(GameContext context, GameRecord record, SaveGame saveGame)
+    {
+        AsyncGame game = record.GenerateAsyncGame(context, saveGame);
+        if (GameFinder.OverrideEventId && !string.IsNullOrWhiteSpace(GameFinder.TestEventId))
+        {
+            EngineLog.Info("overriding event id: " + GameFinder.TestEventId);
+        }
+
+        game.InsertIntoPool = CheckIfCanInsertIntoPool(context, record, TestEnvironment.TestLevel, out game.MetaData.notInsertIntoPoolReasons);
+        game.MetaData.opponentUrls = [.. context.Versus?.OpponentGames.Select(opponent => opponent.GameId.DownloadUrl ?? "") ?? []];
+        game.SetupInfoData.hole = HoleUtil.LevelIDFromHole(context.CurrentLocation.Hole);
+        game.SetupInfoData.addOns = [.. context.CurrentLocation.AddOns ?? []];
+        game.SetupInfoData.challengeRequirements = [.. context.Challenge?.Challenge.Requirements.Select(rule => rule.ID) ?? []];
+        return game;
+    }
+}
