@@ -14,6 +14,7 @@ uniform vec4 _Fairway;
 uniform vec4 _Rough;
 uniform vec4 _Deep;
 uniform vec4 _Patches;
+uniform vec3 _Exposure;
 uniform float _CloudShadows;
 
 vec2 mapPoint(vec2 ground)

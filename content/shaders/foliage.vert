@@ -26,7 +26,7 @@ void main()
     // Light wraps round leaves, and turns yellow in them.
     float sun = saturate(dot(normal, _SunDirection) * 0.62 + 0.38) * cloudLight(world.xz);
     float haze = fogAmount(world);
-    vec3 light = (ambientLight(normal) * 1.08 + _SunColor * vec3(0.92, 0.84, 0.62) * sun) * aColor.rgb * (1.36 * (1.0 - haze));
+    vec3 light = (ambientLight(normal) * 1.25 + _SunColor * vec3(0.74, 0.68, 0.52) * sun) * aColor.rgb * (1.33 * (1.0 - haze));
     vColor = light * mix(vec3(1.0), aInstanceColor.rgb, aExtra0.z);
     vBlossom = aInstanceData.rgb * mix(light, vec3(1.1 - haze), aInstanceData.a);
     vHaze = _FogColor.rgb * haze;

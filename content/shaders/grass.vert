@@ -51,7 +51,7 @@ void main()
 
     float lean = max(dot(normalize(vec3(-1.45 * ground.y, 1.0, -1.45 * ground.z)), _SunDirection), 0.0) / (0.3 + 0.58 * _SunDirection.y);
     float sun = 0.46 * min(lean, 1.45) * cloudLight(root.xz) * (0.12 + 0.88 * smoothstep(0.25, 0.75, shading.a));
-    vec3 color = mix(_Rough.rgb, mix(_Deep.rgb, _Patches.rgb, aColor.r), deep) * (0.74 + 0.42 * rise + 0.16 * aColor.r);
-    vColor = color * (_AmbientSky + _SunColor * sun) * (0.6 + 0.4 * shading.b);
+    vec3 color = mix(_Rough.rgb, mix(_Deep.rgb, _Patches.rgb, aColor.r), deep) * (0.7 + 0.58 * rise + 0.2 * aColor.r);
+    vColor = color * _Exposure * (_AmbientSky + _SunColor * sun) * (0.6 + 0.4 * shading.b);
     gl_Position = worldToClip(root + blade * size);
 }

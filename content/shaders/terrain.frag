@@ -55,7 +55,7 @@ vec3 surface(out float sun)
 vec3 surface(out float sun)
 {
     vec2 point = mapPoint(vWorld.xz);
-    vec4 fine = texture(_Grain, vWorld.xz / 1.7, -0.8) - 0.5;
+    vec4 fine = texture(_Grain, vWorld.xz / 1.15, -1.0) - 0.5;
     vec4 broad = texture(_Grain, vWorld.xz / 29.0, -1.0) - 0.5;
     vec4 shading = textureLod(_Shading, point, 0.0);
     vec4 near = distances(textureLod(_Borders, point, 0.0));
@@ -69,7 +69,7 @@ vec3 surface(out float sun)
 
     vec2 fromTee = vWorld.xz - _Mowing.zw;
     vec2 mown = vec2(dot(fromTee, _Mowing.xy), dot(fromTee, vec2(_Mowing.y, -_Mowing.x)));
-    vec4 bands = stripes(vec4(mown.x / 17.0 + 0.08, mown.y / 9.0, (mown.x + mown.y) / 6.0, (mown.x - mown.y) / 6.0));
+    vec4 bands = stripes(vec4(mown.x / mix(2.4, 14.0, step(81.0, dot(fromTee, fromTee))), mown.y / 7.0, (mown.x + mown.y) / 4.5, (mown.x - mown.y) / 4.5));
 
     vec3 color = mix(wildGround(broad), _Rough.rgb * (1.0 + 0.15 * broad.g + 0.14 * broad.b + 0.07 * vPaint.g), band.y);
     color = withRock(mix(color, _Shore.rgb, band.z), broad) * (1.0 + 0.36 * fine.r + 0.16 * fine.g);
@@ -77,12 +77,12 @@ vec3 surface(out float sun)
     color = mix(color, mix(_Rough.rgb, _Fairway.rgb, 0.45) * nap, band.x * (1.0 - band.z));
     float fringe = saturate((1.8 - near.y) / pixel.y + 0.5);
     color = mix(color, _Fairway.rgb * nap * (1.0 + mix(0.05 * bands.x + 0.022 * bands.y, -0.04, fringe)), cover.x);
-    color = mix(color, _Green.rgb * (0.88 + 0.24 * vPaint.a + 0.016 * (bands.z + bands.w) + 0.08 * fine.r), cover.y);
+    color = mix(color, _Green.rgb * (0.88 + 0.24 * vPaint.a + 0.02 * (bands.z + bands.w) + 0.11 * fine.r), cover.y);
     color = mix(color, _Path.rgb * (1.0 + 0.18 * fine.r + 0.1 * broad.g - 0.15 * saturate(1.0 + near.w * 3.0)), cover.w);
 
     // Sand is shaded under its lip, and dark where the water wets it.
-    float shaded = 0.16 * saturate(1.0 + near.z * 0.9) + 0.16 * saturate(1.0 - wild.y * 0.5);
-    vec3 sand = _Sand.rgb * (1.0 + 0.09 * fine.r + 0.07 * fine.a + 0.05 * broad.g - shaded * vec3(0.8, 1.0, 1.3));
+    float shaded = 0.13 * saturate(1.0 + near.z * 1.1) + 0.16 * saturate(1.0 - wild.y * 0.5);
+    vec3 sand = _Sand.rgb * (0.99 + 0.09 * fine.r + 0.07 * fine.a + 0.05 * broad.g - shaded * vec3(0.8, 1.0, 1.3));
     color = mix(color * (1.0 - 0.24 * band.w), sand, cover.z);
 
 #ifdef SHADOWS
@@ -103,6 +103,6 @@ void main()
     }
 #endif
     float sun;
-    vec3 color = surface(sun);
+    vec3 color = surface(sun) * _Exposure;
     fragColor = vec4(applyFog(color * (_AmbientSky * vLight.y + _SunColor * (vLight.x * (0.12 + 0.88 * sun))), vLight.z), 1.0);
 }

@@ -24,5 +24,6 @@ void main()
 
     float lapping = vWater.x + small * 0.16 + 0.04 * sin(_Time * 1.3 + large * 9.0);
     float foam = 0.6 * smoothstep(0.16, 0.06, lapping) + 0.3 * smoothstep(0.46, 0.62, ripple);
-    fragColor = vec4(applyFog(mix(color, _SkyLow.rgb * 0.4 + 0.62, foam), vWater.y), 1.0);
+    color = applyFog(mix(color, _SkyLow.rgb * 0.4 + 0.62, foam), vWater.y);
+    fragColor = vec4(mix(color, _SkyLow.rgb, 0.6 * vWater.y * vWater.y), 1.0);
 }

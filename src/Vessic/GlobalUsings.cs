@@ -18,6 +18,7 @@ global using Menu.Store;
 global using Network;
 global using Network.Data;
 global using Notifications;
+global using QualityDetection;
 global using RedaRuzaRavi;
 global using RedaRuzaRavi.Challenges;
 global using RedaRuzaRavi.ClubAbilities;

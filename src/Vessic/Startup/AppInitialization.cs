@@ -131,7 +131,7 @@ public sealed class AppInitialization : Component
         TransitionControl.Initialize();
         LogSlowStartupStatus("MasterDataScene loaded");
 
-        // TODO(course): start low-memory tracking
+        LowMemoryTracker.Initialize();
 
         StartupBundleLoader.Initialize(TransitionControl);
 
@@ -139,8 +139,7 @@ public sealed class AppInitialization : Component
 
         // TODO(analytics): create the user-property manager
 
-        // TODO(course): set the graphics quality level
-
+        QualitySettingsDetection.SetQualityLevel(false);
         App.TargetFrameRate = 60;
         App.VerticalSyncCount = 1;
     }

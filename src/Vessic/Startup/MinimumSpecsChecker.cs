@@ -3,6 +3,10 @@ namespace Startup;
 /// <summary>The place in start-up for a hardware check. The game turns no machine away.</summary>
 public sealed class MinimumSpecsChecker : Component
 {
+    public int MinimumRamSpecsIos;
+
+    public MessageQueueManager? MessageQueueManager { get; set; }
+
     public void DoInitialization()
     {
     }

@@ -5,7 +5,7 @@ public static class GraphicsQuality
 {
     public static IReadOnlyList<QualityPreset> Levels { get; } =
     [
-        new("Fastest", ShadowMapSize: 0, SoftShadows: false, RenderScale: 0.75f, Samples: 1, SoftwareSamples: 1),
+        new("Fastest", ShadowMapSize: 0, SoftShadows: false, RenderScale: 1f, Samples: 1, SoftwareSamples: 1),
         new("Good", ShadowMapSize: 2048, SoftShadows: false, RenderScale: 1f, Samples: 4, SoftwareSamples: 1),
         new("Fantastic", ShadowMapSize: 4096, SoftShadows: true, RenderScale: 1f, Samples: 4, SoftwareSamples: 4),
     ];

@@ -3,9 +3,9 @@ namespace Vessic.Scenes;
 /// <summary>The colours of a course's ground and water in full sun.</summary>
 public sealed class CoursePalette
 {
-    public Color Green = Color.Hex("#8FD45E");
-    public Color Fairway = Color.Hex("#74BE48");
-    public Color Rough = Color.Hex("#4F9A3A");
+    public Color Green = Color.Hex("#8BCC5A");
+    public Color Fairway = Color.Hex("#74B848");
+    public Color Rough = Color.Hex("#54983A");
     public Color Deep = Color.Hex("#3F8434");
 
     /// <summary>Patches in the deep rough: dry grass, heather or fallen leaves.</summary>

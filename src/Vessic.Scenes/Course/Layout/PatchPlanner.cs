@@ -76,7 +76,7 @@ internal sealed class PatchPlanner(HoleFile file, CourseStyle style, ContourDraf
         const int Top = 3 * IslandLift;
         Feature tee = file.All(FeatureKind.Tee).FirstOrDefault() ?? new Feature(FeatureKind.Tee);
         Feature green = file.All(FeatureKind.Green).Single();
-        Contour box = drafter.Blob(default, tee.Size ?? new Vec2(15f, 8f), tee.Turn, 0f, squareness: 1f);
+        Contour box = drafter.Blob(default, tee.Size ?? new Vec2(11f, 7f), tee.Turn, 0f, squareness: 1f);
         Contour putting = drafter.Blob(new Place(0f, 0f, FromGreen: true), green.Size!.Value, green.Turn, green.Wobble ?? 0.6f);
         yield return new Patch(SurfaceType.Rough, box.Grown(2.5f), Top, tee);
         yield return new Patch(SurfaceType.Fairway, putting.Grown(FringeWidth), Top + 1, green);

@@ -76,21 +76,22 @@ internal static class CourseTextures
     private static void PaintCloud(SKCanvas canvas, RandomSource random)
     {
         const float Base = CloudHeight - 34f;
-        float peak = random.Range(-70f, 70f);
+        float peak = random.Range(-120f, 120f);
+        float rise = random.Range(12f, 29f);
         for (int tier = 3; tier >= 0; tier--)
         {
-            float spread = 185f - 47f * tier;
+            float spread = 180f - 43f * tier;
             for (float x = -spread; x <= spread; x += random.Range(24f, 46f))
             {
                 float radius = random.Range(25f, 42f) * (1f - 0.42f * Maths.Abs(x) / 185f);
-                var centre = new SKPoint(CloudWidth / 2f + x + peak * tier / 3f, Base - tier * 29f - random.Range(0f, 12f) * Math.Min(tier, 1));
-                float height = tier == 0 ? radius * 0.55f : radius;
+                var centre = new SKPoint(CloudWidth / 2f + x + peak * tier / 3f, Base - tier * rise - random.Range(0f, 20f) * Math.Min(tier, 1));
+                float height = tier == 0 ? radius * 0.72f : radius;
                 using var light = SKShader.CreateLinearGradient(
                     new SKPoint(0f, centre.Y - height), new SKPoint(0f, centre.Y + height),
                     [Shade(0.78f + 0.12f * tier), Shade(0.05f + 0.24f * tier)], SKShaderTileMode.Clamp);
-                using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, tier == 0 ? 5f : 2.2f);
+                using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, tier == 0 ? 3.5f : 2.6f);
                 using var paint = new SKPaint { Shader = light, IsAntialias = true, MaskFilter = blur };
-                canvas.DrawOval(centre.X, centre.Y, radius * (tier == 0 ? 1.9f : 1.2f), height, paint);
+                canvas.DrawOval(centre.X, centre.Y, radius * (tier == 0 ? 1.45f : 1.2f), height, paint);
             }
         }
     }

@@ -53,6 +53,13 @@ internal sealed class HoleLooks
         return material;
     }
 
+    // Makes up for most of a dim or coloured light, so that turf stays close to its palette while shadows keep their tint.
+    private static Vec3 ExposureUnder(CourseSky sky)
+    {
+        Color light = sky.Ambient + sky.Sun * (0.46f * sky.ToSun.Y / (0.3f + 0.58f * sky.ToSun.Y));
+        return Vec3.Lerp(Vec3.One, Vec3.One / new Vec3(light.R, light.G, light.B), 0.8f);
+    }
+
     private Material Turf()
     {
         var turf = new Material("terrain");
@@ -65,6 +72,7 @@ internal sealed class HoleLooks
             ("_SkyHigh", layout.Style.Sky.Zenith), ("_SkyLow", layout.Style.Sky.Horizon),
         ];
         Array.ForEach(colors, each => turf.SetColor(each.Name, each.Color));
+        turf.SetVector("_Exposure", ExposureUnder(layout.Style.Sky));
         turf.SetTexture("_Borders", maps.ToTexture(maps.Borders));
         turf.SetTexture("_Shading", maps.ToTexture(maps.Shading));
         turf.SetTexture("_Grain", CourseTextures.Grain);

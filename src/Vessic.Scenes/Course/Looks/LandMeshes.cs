@@ -49,7 +49,7 @@ internal sealed class LandMeshes
         // Slopes are lit as if steeper than they are, most of all on the green, which is also paler where it is higher.
         float steepening = 1.45f + 3f * onGreen;
         var paint = new Color(
-            Ramp(0.86f, 0.68f, normal.Y),
+            Ramp(0.82f, 0.62f, normal.Y),
             Ramp(-0.15f, 0.55f, Noise.Fractal(point.X / 46f, point.Y / 46f, 2, layout.Seed + 60)),
             Ramp(0f, 420f, fromGround),
             0.5f + onGreen * Maths.Clamp((position.Y - layout.Pin.Y) * 0.9f, -0.5f, 0.5f));

@@ -19,7 +19,7 @@ internal sealed class PropModeller(PropKind kind, int detail)
         PropKind.Birch => "#E6E2D6",
         PropKind.Palm => "#A88B62",
         PropKind.Wisp => "#CBC0E4",
-        _ => "#70503A",
+        _ => "#665444",
     });
 
     public Mesh Build()
@@ -106,7 +106,7 @@ internal sealed class PropModeller(PropKind kind, int detail)
                 float rise = 1f - 1.8f * (i + 0.5f) / count;
                 Vec3 outward = Around(i * GoldenAngle) * Maths.Sqrt(1f - rise * rise) + Vec3.Up * rise;
                 Vec3 centre = ball.XYZ + outward * new Vec3(1.06f, 0.9f, 1.06f) * ((ball.W - size * 0.55f) * random.Range(0.86f, 1.12f));
-                float light = Maths.Lerp(0.6f, 1f, Maths.InverseLerp(bottom, top, centre.Y) * 1.2f) * random.Range(0.88f, 1f);
+                float light = Maths.Lerp(0.68f, 1f, Maths.InverseLerp(bottom, top, centre.Y) * 1.2f) * random.Range(0.88f, 1f);
                 AddClump(centre, outward, size * random.Range(0.88f, 1.15f), light);
             }
 
@@ -173,7 +173,8 @@ internal sealed class PropModeller(PropKind kind, int detail)
     // Every face is a sheet of its own, so that the stone is faceted.
     private void AddStone()
     {
-        (int sides, int rings) = detail == 0 ? (7, 4) : (5, 3);
+        (int sides, int rings) = detail == 0 ? (7, 4) : (6, 4);
+        float taper = kind == PropKind.Menhir ? 0.45f : 0.78f;
         for (int face = 0; face < sides * rings; face++)
         {
             (int side, int ring) = (face % sides, face / sides);
@@ -186,8 +187,8 @@ internal sealed class PropModeller(PropKind kind, int detail)
         {
             var rough = new RandomSource(ring == rings ? 0 : side % sides * 31 + ring);
             float share = ring / (rings - 1f);
-            float radius = ring == rings ? 0f : form.TrunkRadius * (1.25f - 0.6f * share * share) * rough.Range(0.8f, 1.15f);
-            float height = (form.TrunkTop.Y + form.TrunkRadius * 1.2f) * Maths.Min(share, 1.1f) - 0.45f + rough.Range(-0.15f, 0.15f);
+            float radius = ring == rings ? 0f : form.TrunkRadius * (1.25f - taper * share * share) * rough.Range(0.72f, 1.2f);
+            float height = (form.TrunkTop.Y + form.TrunkRadius * 1.2f) * Maths.Min(share, 1.02f) - 0.45f + rough.Range(-0.25f, 0.25f);
             return Around(360f * side / sides + ring * 9f) * radius * new Vec3(1.1f, 1f, 0.85f) + Vec3.Up * height;
         }
     }

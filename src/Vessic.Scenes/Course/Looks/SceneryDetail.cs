@@ -5,9 +5,9 @@ public sealed class SceneryDetail : Component
 {
     private static readonly Preset[] Presets =
     [
-        new(FineTrees: 55f, FairTrees: 170f, Trees: 620f, GrassReach: 6f, GrassDensity: 12f, BladeSegments: 1),
-        new(FineTrees: 110f, FairTrees: 300f, Trees: 900f, GrassReach: 9f, GrassDensity: 16f, BladeSegments: 1),
-        new(FineTrees: 260f, FairTrees: 600f, Trees: 1500f, GrassReach: 15f, GrassDensity: 22f, BladeSegments: 2),
+        new(FineTrees: 55f, FairTrees: 170f, Trees: 620f, GrassReach: 6.5f, GrassDensity: 16f, BladeSegments: 1),
+        new(FineTrees: 110f, FairTrees: 300f, Trees: 900f, GrassReach: 10f, GrassDensity: 21f, BladeSegments: 1),
+        new(FineTrees: 260f, FairTrees: 600f, Trees: 1500f, GrassReach: 15f, GrassDensity: 26f, BladeSegments: 2),
     ];
 
     public InstancedMeshRenderer[] Props = [];

@@ -32,7 +32,10 @@ public static class FlagTemplates
         flag.HoleObject.Transform.LocalPosition = Vec3.Up * CupDepth;
         flag.HoleGroup = new SceneObject("Cup Group").With(flag.HoleObject).Transform;
         flag.FlagRenderer.Transform.LocalRotation = Quat.LookRotation(Spline.RightOf(layout.Route.Forward(layout.Route.Length)).ToGround());
-        flag.FlagObject = new SceneObject("Flag").With(Show("Pole", PoleMesh(), new Material("flag")), flag.FlagRenderer);
+        MeshRenderer pole = Show("Pole", PoleMesh(), new Material("flag"));
+        flag.FlagObject = new SceneObject("Flag").With(pole, flag.FlagRenderer);
+        AddShadow(pole, layout);
+        AddShadow(flag.FlagRenderer, layout);
         flag.FlagParent = new SceneObject("Flag Parent").With(flag.FlagObject).Transform;
         new SceneObject("Flag Hole").With(flag.HoleGroup, flag.FlagParent, flag.HoleEffect).Add(flag).Transform.Position = layout.Pin;
         return flag;
@@ -61,6 +64,15 @@ public static class FlagTemplates
     private static MeshRenderer Show(string name, Mesh mesh, Material material) =>
         new SceneObject(name).Add(new MeshRenderer { Mesh = mesh, Material = material });
 
+    private static void AddShadow(MeshRenderer caster, HoleLayout layout)
+    {
+        Vec3 normal = layout.Relief.NormalAt(layout.Pin.XZ, 1f);
+        var material = new Material("flag", [.. caster.Material!.Shader.Defines, "FLAT"]) { Blend = BlendMode.Multiply };
+        material.Cull = caster.Material.Cull;
+        material.SetVector("_GreenPlane", ((Vec4)normal).WithW(-Vec3.Dot(normal, layout.Pin)));
+        caster.SceneObject.With(Show("Shadow", caster.Mesh!, material));
+    }
+
     // A band of cut earth, a white liner that darkens with depth, and the bottom.
     private static Mesh CupMesh()
     {
@@ -82,7 +94,8 @@ public static class FlagTemplates
         float band = (PoleHeight + CupDepth) / Bands;
         for (int i = 0; i < Bands; i++)
         {
-            pole.Tinted(i is 1 or 3 ? Color.Hex("#FFC83D") : Color.White).At(Vec3.Up * (i * band - CupDepth)).Cylinder(Pole.Radius, Pole.Radius, band, 8);
+            pole.Tinted(i is 1 or 3 ? Color.Hex("#FFC83D") : Color.White).At(Vec3.Up * (i * band - CupDepth));
+            pole.Lathe(8, new Vec2(Pole.Radius, 0f), new Vec2(Pole.Radius, band));
         }
 
         return pole.Tinted(Color.Hex("#FFC83D")).At(Vec3.Up * PoleHeight).Sphere(0.022f, 8, 6).Build();

@@ -1,13 +1,16 @@
 namespace Vessic.Scenes;
 
-/// <summary>The sky add-ons. A course's own veils its sky with high cloud and warms its sun.</summary>
+/// <summary>The sky add-ons. A course's own veils its sky with high cloud and warms its sun; any other is downloaded.</summary>
 internal static class SkyScenes
 {
     private const string Suffix = "_Skybox";
 
-    public static SceneDefinition? Named(string name) => HoleId.AllCourses.FirstOrDefault(course => course + Suffix == name) is { } course
-        ? new SceneDefinition(name, () => BuildVeiled(HoleId.ReadStyle(course).Sky))
-        : null;
+    public static SceneDefinition? Named(string name) => HoleId.AllCourses.FirstOrDefault(course => course + Suffix == name) switch
+    {
+        { } course => new SceneDefinition(name, () => BuildVeiled(HoleId.ReadStyle(course).Sky)),
+        _ when name == "Addressable" + Suffix => new SceneDefinition(name, () => new SceneObject("Sky").Add<SkyboxApplierRcd>()),
+        _ => null,
+    };
 
     // The sun stays where it is, because the shadows on the ground are baked.
     private static void BuildVeiled(CourseSky sky) => new SceneObject("Sky").Add(new SkyboxApplier

@@ -1,0 +1,79 @@
+namespace Vessic.Tests;
+
+public class SceneryTests : CourseTest
+{
+    [Theory]
+    [InlineData("Skybox_Dusk", "{ \"LightIntensity\": 0.5 }", 0.5f)]
+    [InlineData("Skybox_Dusk", "{ broken", null)]
+    [InlineData("Skybox_Dusk", " ", null)]
+    [InlineData("Skybox_Dawn", "{}", null)]
+    [InlineData("~_Targets", "{}", null)]
+    public void The_sky_download_always_ends(string addOn, string description, float? intensity)
+    {
+        var requester = new SkyboxRequesterRcd(new OrmelContentDelivery(new DuskOnly(description)), new TransitionControl());
+        requester.Step.Start(new GameContext(null!) { Locations = [new HoleLocation(Courses["Mossbend"].Holes[0], [addOn])] });
+        Host.RunUntil(requester.Step.IsDone, 1f);
+        Assert.Equal(intensity == null, requester.DidFail);
+        Assert.Equal(intensity, requester.ResultData?.LightIntensity);
+    }
+
+    [Fact]
+    public void Each_hole_gives_its_grass_its_own_heights()
+    {
+        foreach (float height in (float[])[3f, 40f])
+        {
+            new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, 10.5f, 3f), Heights = new[,] { { height, height + 1f } } });
+            Grass grass = new SceneObject().Add(new Grass { GrassMat = new Material("grass") });
+            Assert.Equal((11, 3), (grass.TileColumns, grass.TileRows));
+            Assert.Equal(height, grass.GrassMat.GetFloat("_HeightOffset"));
+        }
+    }
+
+    [Fact]
+    public void The_point_cloud_leaves_the_shared_generator_alone()
+    {
+        new SceneObject().Add(new BoxCollider { Size = new Vec3(2f, 1f, 4f) });
+        MeshRenderer points = new SceneObject().Add<MeshRenderer>();
+        points.SceneObject.Add(new GrassPointCloudRenderer { Filter = points, Size = Vec2.One * 4f, GrassNumber = 100 });
+        ulong before = Rng.State;
+        Host.StepFrames(2);
+        Assert.InRange(points.Mesh!.VertexCount, 30, 70);
+        Assert.Equal(before, Rng.State);
+    }
+
+    [Theory]
+    [InlineData(true, "llvmpipe (LLVM 15)", 0)]
+    [InlineData(false, "Something New", 1)]
+    [InlineData(false, "Discrete Radeon", 2)]
+    public void The_device_is_rated_once_and_the_players_choice_is_kept(bool isSoftware, string device, int level)
+    {
+        (bool wasSoftware, string oldDevice) = (SystemInfo.IsSoftwareRenderer, SystemInfo.GraphicsDeviceName);
+        (SystemInfo.IsSoftwareRenderer, SystemInfo.GraphicsDeviceName) = (isSoftware, device);
+        QualitySettingsDetection.SetQualityLevel(false);
+        Host.RunUntil(() => QualitySettingsDetection.GetPlayerPrefsLevel() >= 0, 2f);
+        (SystemInfo.IsSoftwareRenderer, SystemInfo.GraphicsDeviceName) = (wasSoftware, oldDevice);
+        Assert.Equal(level, GraphicsQuality.Level);
+
+        QualitySettingsDetection.OverrideQualityLevel(1);
+        QualitySettingsDetection.SetQualityLevel(false);
+        Host.StepFrames(5);
+        Assert.Equal(1, GraphicsQuality.Level);
+        Assert.Empty(Host.Problems);
+    }
+
+    private sealed class DuskOnly(string description) : IContentDelivery
+    {
+        public int GameReleaseNum => 0;
+        public int ContentReleaseNum => 0;
+
+        public void RequestContentText(string path, Action<string>? successCallback, Action<string>? failureCallback) =>
+            (path == "skyboxes/Dusk/data.json" ? successCallback : failureCallback)!(description);
+
+        public void RequestContentImage(string path, Action<Texture>? successCallback, Action<string>? failureCallback) =>
+            successCallback!(Texture.White);
+
+        public void CleanCache(string? path, TimeSpan expiration)
+        {
+        }
+    }
+}
