@@ -34,7 +34,8 @@ public static class EmojiRenderer
             {
                 using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
                 float baseline = (target.Height - font.Metrics.Ascent - font.Metrics.Descent) / 2;
-                target.Paint(target.Area, canvas => canvas.DrawText(glyph, target.Width / 2f, baseline, SKTextAlign.Center, font, paint));
+                target.Paint(target.Area,
+                    canvas => canvas.DrawText(glyph, target.Width / 2f, baseline, SKTextAlign.Center, font, paint));
                 return StringInfo.GetNextTextElementLength(text);
             }
         }

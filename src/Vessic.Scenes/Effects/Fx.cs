@@ -36,7 +36,9 @@ public static class Fx
         ValueCurve = Curve.Through((0, 0), (0.05f, -reach), (0.13f, reach), (0.21f, -reach / 2), (0.29f, reach / 3), (0.36f, 0)),
     };
 
-    /// <summary>Mixes a colour into the graphic's own. A styled box can only be darkened so: to whiten one, flash a clear cover.</summary>
+    /// <summary>
+    /// Mixes a colour into the graphic's own. A styled box can only be darkened so: to whiten one, flash a clear cover.
+    /// </summary>
     public static FxColor Flash(Color color, float strength = 4) => new() { Color = color, Strength = strength, DecayRate = 9 };
 
     public static FxMenuScreenshake Screenshake(float reach = 8) => new() { ValueMultiplier = reach };

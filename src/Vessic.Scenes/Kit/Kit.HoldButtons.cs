@@ -50,7 +50,8 @@ public static partial class Kit
             hold.BackgroundImage = Circle(Palette.Action, size - 12).At(Anchor.Center),
             hold.CompletionRing = Ring(Palette.White, size + 4).At(Anchor.Center),
             Icon(icon, size / 2).At(Anchor.Center))
-            .Named("Hold Ring").Size(size).Attach(hold).Into(out hold.Animator).Shown("Dot Idle").PopsIn("Dot Pop In").PopsOut("Dot Pop Out")
+            .Named("Hold Ring").Size(size).Attach(hold).Into(out hold.Animator)
+            .Shown("Dot Idle").PopsIn("Dot Pop In").PopsOut("Dot Pop Out")
             .Effect(out FxPackageController refuse, Fx.Refuse(5))
             .Effect(out FxPackageController cheer, [Fx.Pulse(), .. Fx.Sparkles(Palette.Lime)]);
         hold.FailFX.Add(refuse);

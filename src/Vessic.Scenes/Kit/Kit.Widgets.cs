@@ -40,7 +40,7 @@ public static partial class Kit
         {
             InactiveTextColor = Palette.Muted,
             ActiveBackgroundColor = Palette.Action,
-            InactiveBackgroundColor = Palette.Deep,
+            InactiveBackgroundColor = Palette.Night,
         };
         RowLayout row = Row(Space.XS).Named("Toggle Bar").Attach(bar);
         foreach ((int index, string caption) in captions.Index())
@@ -85,7 +85,9 @@ public static partial class Kit
         return Element("Colour Waves", waves).With(waves.WaveTemplate);
     }
 
-    /// <summary>A carousel whose middle item has the size given. Items should stretch, or carry a <see cref="ScaleToFitParent"/>.</summary>
+    /// <summary>
+    /// A carousel whose middle item has the size given. Items should stretch, or carry a <see cref="ScaleToFitParent"/>.
+    /// </summary>
     public static ItemCarouselController Carousel(float width = 300, float height = 420)
     {
         var carousel = new ItemCarouselController

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Trellon.Ui;
 
-/// <summary>Puts downloaded pictures into emoji textures. The callback is told whether it is the first to get one, and whether there is one.</summary>
+/// <summary>
+/// Puts downloaded pictures into emoji textures. The callback is told whether it is the first to get one, and whether there
+/// is one.
+/// </summary>
 public static class GithubExtensions
 {
     public static IEnumerator SetGithubEmoji(this EmojiTexture emojiTexture, string text, Action<bool, bool>? callback = null) =>

@@ -93,7 +93,8 @@ public static class Qel_EmojiAsset
         (int row, int column) = Math.DivRem(currentEmojiIndex++, SheetTiles);
         var tile = new PixelRect(column * EmojiSize, SheetSize - (row + 1) * EmojiSize, EmojiSize, EmojiSize);
         Texture source = emoji;
-        Texture fitted = Texture.Generate(EmojiSize, EmojiSize, (u, v) => source.GetPixel((int)(u * source.Width), (int)(v * source.Height)));
+        Texture fitted = Texture.Generate(
+            EmojiSize, EmojiSize, (u, v) => source.GetPixel((int)(u * source.Width), (int)(v * source.Height)));
         currentSheet.Write(tile, fitted.Pixels);
         rootEmojiAsset.AddCharacter(emoji.Unicode, new Sprite(currentSheet, new Rect(tile.X, tile.Y, EmojiSize, EmojiSize)));
     }

@@ -49,7 +49,8 @@ public sealed partial class ConfigurableUIComponent
         Texture texture => new Sprite(texture) { Border = border ?? Vec4.Zero },
         Material material => ExtractSprite(material.MainTexture, border),
         Template template => ExtractSprite(template.PrototypeObject, border),
-        ISceneNode node => node.GetInChildren<ItemResources>(true)?.Icon ?? ExtractSprite(node.GetInChildren<Renderer>(true)?.Material, border),
+        ISceneNode node => node.GetInChildren<ItemResources>(true)?.Icon
+            ?? ExtractSprite(node.GetInChildren<Renderer>(true)?.Material, border),
         _ => null,
     };
 

@@ -24,7 +24,8 @@ public sealed partial class ConfigurableUIComponent
         {
             if (task.StartsWith(ResourceScheme, StringComparison.Ordinal))
             {
-                yield return PrefabLoader.LoadCoroutine<EngineObject>(task[ResourceScheme.Length..], asset => loadedCallback(new(asset)));
+                yield return PrefabLoader.LoadCoroutine<EngineObject>(
+                    task[ResourceScheme.Length..], asset => loadedCallback(new(asset)));
             }
             else if (task.StartsWith(AddressScheme, StringComparison.Ordinal))
             {

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Trellon.Util;
 
-/// <summary>Styles its element from a dictionary that came with a server's content. What the dictionary omits stays as it is.</summary>
+/// <summary>
+/// Styles its element from a dictionary that came with a server's content. What the dictionary omits stays as it is.
+/// </summary>
 public sealed partial class ConfigurableUIComponent : Component
 {
     /// <summary>Shown while an image address loads.</summary>
@@ -100,7 +102,8 @@ public sealed partial class ConfigurableUIComponent : Component
             return;
         }
 
-        (string along, string across) = line.MainAxis == Axis.Horizontal ? ("ExpandWidth", "ExpandHeight") : ("ExpandHeight", "ExpandWidth");
+        (string along, string across) =
+            line.MainAxis == Axis.Horizontal ? ("ExpandWidth", "ExpandHeight") : ("ExpandHeight", "ExpandWidth");
         line.StretchChildren = GetBool(style, across, line.StretchChildren);
         foreach (UiRect child in style.Contains(along) ? Transform.Children.OfType<UiRect>() : [])
         {

@@ -5,7 +5,8 @@ internal static class StyleNames
 {
     private static readonly (string Name, int Row)[] Rows =
     [
-        ("upper", 0), ("top", 0), ("capline", 0), ("middle", 1), ("midline", 1), ("baseline", 1), ("lower", 2), ("bottom", 2), ("", 1),
+        ("upper", 0), ("top", 0), ("capline", 0), ("middle", 1), ("midline", 1), ("baseline", 1),
+        ("lower", 2), ("bottom", 2), ("", 1),
     ];
 
     /// <summary>The place in a three by three grid, counted from the top left. Justified text is set to the left.</summary>

@@ -18,16 +18,26 @@ public static class Effects
         public T FlashesIn() => node.Do(_ => StandardEffects.FlashIn.Instantiate(node.Transform));
 
         /// <summary>Shakes with the menu. Give it the content of a canvas, not the canvas itself.</summary>
-        public T ShakesWith(MenuScreenshakeManager manager) => node.Do(_ => manager.Appliers.Add(node.GetOrAdd<FxApplierTranslate>()));
+        public T ShakesWith(MenuScreenshakeManager manager) =>
+            node.Do(_ => manager.Appliers.Add(node.GetOrAdd<FxApplierTranslate>()));
     }
 
     extension(Label label)
     {
         public Label Arched(float height = 14) =>
-            label.Attach(new WarpText { vertexCurve = new Curve(new(0, 0, 4, 4), new(0.5f, 1), new Keyframe(1, 0, -4, -4)), curveScale = height });
+            label.Attach(new WarpText
+            {
+                vertexCurve = new Curve(new(0, 0, 4, 4), new(0.5f, 1), new Keyframe(1, 0, -4, -4)),
+                curveScale = height,
+            });
 
         public Label Rippling(float height = 4, float seconds = 1.1f) => label.Attach(
-            new TextLetterPulse { Text = label, PassThroughTime = seconds, VOffsetCurve = Fx.Wave(height / TextStyles.TagUnit, seconds) });
+            new TextLetterPulse
+            {
+                Text = label,
+                PassThroughTime = seconds,
+                VOffsetCurve = Fx.Wave(height / TextStyles.TagUnit, seconds),
+            });
 
         public Label Echoing(Color color, bool active = true) => label.Attach(new TextGhostEchoes
         {

@@ -27,7 +27,8 @@ public sealed class FxApplierTranslate : FxShakeApplier<FxTranslateFactor>
         }
         else
         {
-            CurveFactors.Add(new FxTranslateFactor(sfxId, valueCurve, directionVector, decayRate, loops, amplitude) { Age = timeOffset });
+            CurveFactors.Add(
+                new FxTranslateFactor(sfxId, valueCurve, directionVector, decayRate, loops, amplitude) { Age = timeOffset });
         }
     }
 

@@ -26,7 +26,14 @@ public abstract class FxShakeApplier<TFactor> : FxApplier
         Enabled = true;
         if (FactorWithId(sfxId) is not { } factor)
         {
-            factor = new FxFactor { SfxId = sfxId, DecayRate = decayRate, Speed = perlinSpeed, Amplitude = amplitude, Age = timeOffset };
+            factor = new FxFactor
+            {
+                SfxId = sfxId,
+                DecayRate = decayRate,
+                Speed = perlinSpeed,
+                Amplitude = amplitude,
+                Age = timeOffset,
+            };
             shakeFactors.Add(factor);
         }
 

@@ -93,7 +93,8 @@ public sealed class FlashInTransitionController : Component
     {
         Graphic? copy = original switch
         {
-            Image { Sprite: not null } image => new Image { Sprite = image.Sprite, Kind = image.Kind, PreserveAspect = image.PreserveAspect },
+            Image { Sprite: not null } image =>
+                new Image { Sprite = image.Sprite, Kind = image.Kind, PreserveAspect = image.PreserveAspect },
             Box { Style.Top.A: > 0 } box => new Box { Style = BoxStyle.Plain with { Radius = box.Style.Radius } },
             _ => null,
         };

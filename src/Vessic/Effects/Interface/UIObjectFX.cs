@@ -29,7 +29,8 @@ public sealed class UIObjectFX : Component
         mapping?.Controller?.TriggerAll(amplitude);
     }
 
-    public static void ToggleEffect(EffectType effectType, SceneObject targetObject, bool isOn, float amplitude = 1, float timeOffset = 0)
+    public static void ToggleEffect(
+        EffectType effectType, SceneObject targetObject, bool isOn, float amplitude = 1, float timeOffset = 0)
     {
         SetTarget(effectType, targetObject, out UIObjectFXMappingInternal? mapping);
         mapping?.Controller?.ToggleAll(isOn, null, amplitude, timeOffset);

@@ -1,6 +1,8 @@
 namespace GameEffects;
 
-/// <summary>Sheds fading copies of its label, which drift toward a point that circles nearby. Distances are in canvas units.</summary>
+/// <summary>
+/// Sheds fading copies of its label, which drift toward a point that circles nearby. Distances are in canvas units.
+/// </summary>
 public sealed class TextGhostEchoes : UiComponent
 {
     public Label RootText = null!;

@@ -47,6 +47,10 @@ public class ProgressBar : UiComponent
     protected float curBarPct;
     protected float barStartDelay = 0.6f;
     protected float Color_PercentMaxColor;
+    protected float quantityKickTimer = 100;
+    protected int lastWholeQuantity;
+    protected float quantityDisplayCount;
+    protected float quantityVelocity;
 
     private readonly TextCrossfade crossfade = new();
     private CanvasGroup? fadeGroup;

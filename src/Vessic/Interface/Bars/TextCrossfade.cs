@@ -7,7 +7,9 @@ internal sealed class TextCrossfade
     private float target = 1;
     private float heldFor;
 
-    /// <summary>Gives 1 while the first text shows and -1 while the second does. Unless alternating, it settles on the first.</summary>
+    /// <summary>
+    /// Gives 1 while the first text shows and -1 while the second does. Unless alternating, it settles on the first.
+    /// </summary>
     public float Advance(bool alternating, float holdTime, float fadeTime)
     {
         heldFor = alternating && balance == target ? heldFor + Time.Delta : 0;

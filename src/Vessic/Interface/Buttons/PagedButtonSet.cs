@@ -1,6 +1,8 @@
 namespace Menu;
 
-/// <summary>Shows a list of buttons a page at a time. The holder's animations out end by calling <see cref="GenerateNextPage"/>.</summary>
+/// <summary>
+/// Shows a list of buttons a page at a time. The holder's animations out end by calling <see cref="GenerateNextPage"/>.
+/// </summary>
 public abstract class PagedButtonSet<TButton> : Component
     where TButton : Component
 {

@@ -1,6 +1,8 @@
 namespace Menu;
 
-/// <summary>Opens and closes a panel by its height, fading its content. A close waits a frame, in case other content follows.</summary>
+/// <summary>
+/// Opens and closes a panel by its height, fading its content. A close waits a frame, in case other content follows.
+/// </summary>
 public sealed class ExpansionController : UiComponent
 {
     private const float FadeTime = 0.06f;

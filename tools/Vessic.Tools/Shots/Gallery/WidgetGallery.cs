@@ -7,7 +7,8 @@ public sealed class WidgetGallery : ShotSet, ItemCarouselController.ICarouselEle
 {
     private static readonly (string Name, Color Color)[] Clubs =
     [
-        ("Driver", Palette.Rare), ("Wood", Palette.Epic), ("Iron", Palette.Legendary), ("Wedge", Palette.Mythic), ("Putter", Palette.Teal),
+        ("Driver", Palette.Rare), ("Wood", Palette.Epic), ("Iron", Palette.Legendary),
+        ("Wedge", Palette.Mythic), ("Putter", Palette.Teal),
     ];
 
     public override bool StartsGame => false;
@@ -26,11 +27,21 @@ public sealed class WidgetGallery : ShotSet, ItemCarouselController.ICarouselEle
         {
             KitGallery.Show(game, shot, ControlsPage, () =>
             {
+                TextBubbleLine line = game.WaitFor<TextBubbleLine>();
+                line.Init("Sand Saver", "Shots from a bunker fly a fifth further and stop sooner on the green.");
+                line.DisplayLine();
+                line.DisplayBubble(doDot: false);
                 game.Press(game.WaitFor(button).Rect().ScreenCenter);
                 game.Wait(0.7f);
             });
             game.Release();
         }
+
+        new SceneObject("Camera")
+            .Add(new Camera { IsMain = true, Clear = ClearMode.Color, BackgroundColor = Palette.Go.Darker(0.4f) });
+        LensEffects.Dirt.Instantiate().FadeIn();
+        game.Wait(0.5f);
+        game.Picture("widgets-lens");
     }
 
     public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
@@ -63,7 +74,8 @@ public sealed class WidgetGallery : ShotSet, ItemCarouselController.ICarouselEle
         Label(Theme.Display, "Eagle!").Arched(),
         Row(Space.XL, Label(Theme.Title, "New best").Rippling(), Group(Label(Theme.Title, "Speed x3").Echoing(Palette.Gold))),
         Grid(3, Space.M, Enum.GetValues<EffectType>().Select(type => Column(Space.XS,
-            Fill(Palette.Action, 16).With(Icon("Star", 44)).Height(72).Named(type.ToString()), Label(Theme.Caption, type.ToString())))),
+            Fill(Palette.Action, 16).With(Icon("Star", 44)).Height(72).Named(type.ToString()),
+            Label(Theme.Caption, type.ToString())))),
         Button(Theme.Gold, "Flash", "Flash"),
         Panel(Theme.Well, ColorWaves(Palette.Epic, Palette.Rare, Palette.Teal).Stretch(), Label(Theme.Heading, "Colour waves"))
             .Clipped(12).Flex(),
@@ -78,7 +90,8 @@ public sealed class WidgetGallery : ShotSet, ItemCarouselController.ICarouselEle
 
     private static Box ControlsPage()
     {
-        ScrollView list = ScrollList(Space.S, Clubs.Select(club => ListRow(Icon("Golf").Tinted(club.Color), Label(Theme.Strong, club.Name))));
+        ScrollView list = ScrollList(
+            Space.S, Clubs.Select(club => ListRow(Icon("Golf").Tinted(club.Color), Label(Theme.Strong, club.Name))));
         return Backdrop(Page(
             ToggleBar("Today", "Week", "Season"),
             Section("Cards"),
@@ -89,7 +102,9 @@ public sealed class WidgetGallery : ShotSet, ItemCarouselController.ICarouselEle
             Gap(Space.S),
             HoldToConfirm("Hold to Sell", "Sold!"),
             HoldRing("Flag", "Hold to", "concede"),
-            Group(list, EdgeShade(list, Anchor.Top), EdgeShade(list, Anchor.Bottom)).Height(240)));
+            Group(list, EdgeShade(list, Anchor.Top), EdgeShade(list, Anchor.Bottom)).Height(240),
+            Spacer(),
+            BubbleLine(new TextBubbleLine(), Theme.Strong)));
     }
 
     private Box CarouselPage()

@@ -1,7 +1,8 @@
 namespace Trellon.Ui;
 
 /// <summary>Animates the size that an element asks its layout for.</summary>
-public class PreferredSizeAction(LayoutElement sizable, float duration, float[][] controlPoints, BezierAction.OffsetType offsetType = default)
+public class PreferredSizeAction(
+    LayoutElement sizable, float duration, float[][] controlPoints, BezierAction.OffsetType offsetType = default)
     : BezierAction(duration, controlPoints)
 {
     public PreferredSizeAction(LayoutElement sizable, float duration, Vec2 end)
