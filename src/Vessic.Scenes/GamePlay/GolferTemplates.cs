@@ -20,11 +20,12 @@ public static class GolferTemplates
     {
         var paint = new Material("ball") { Color = color };
         var mesh = new SceneObject("Ball Mesh");
-        mesh.Add(new MeshRenderer { Mesh = Primitives.Sphere, Material = paint });
         mesh.Transform.LocalScale = Vec3.One * (2f * BallRadius);
 
         SceneObject ball = new SceneObject("Ball").With(mesh);
         VodiBody body = ball.Add(new VodiBody { BallMesh = mesh.Transform, Sounds = ball.AddBallSounds() });
+        var shadow = new Material("ball_shadow") { Blend = BlendMode.Alpha, DepthBias = 2f };
+        mesh.Add(new BallRenderer { Mesh = Primitives.Sphere, Material = paint, ShadowMaterial = shadow, Body = body });
         return ball.Add(new BallHandler
         {
             vodiBallInfo = new VodiBallInfo { Diameter = 4.27f, Weight = 45.9f, VisualRadius = BallRadius },

@@ -16,6 +16,7 @@ public static class VodiControlsScene
         Swing.Instantiate();
         GolferTemplates.Player.Instantiate();
         Opponents();
+        CameraObjects.Build();
         new SceneObject("Hole Control").Add(new VodiControlBehaviour { BallEndOfPathDelay = 0.6f });
         new SceneObject("Pre-warmer").Add<GamePreWarmer>();
         SoundPlayers.Hole.InstantiateObject();

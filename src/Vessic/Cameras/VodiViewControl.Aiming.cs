@@ -125,7 +125,12 @@ public partial class VodiViewControl
         return fellOff && prediction.FindLastPositionCrossingPlane(ballHeight, out Vec3 crossing) ? crossing : last.Position;
     }
 
-    private void OnStartPreAim(GameContext context) => ReadyPreAim(context);
+    private void OnStartPreAim(GameContext context)
+    {
+        // The ball may have been placed, on the tee or by a resumed game, without ever having stopped there.
+        ResetCamera(context);
+        ReadyPreAim(context);
+    }
 
     private void OnStatePreAim(GameContext context)
     {

@@ -1,6 +1,6 @@
 namespace GamePlay;
 
-/// <summary>Draws a flight as a level ribbon in world space. U runs along it and V across.</summary>
+/// <summary>Draws a flight as a level ribbon in world space. U runs along it, V across, and the first extra channel leads from its middle to each vertex.</summary>
 public sealed class FlightLineRenderer : Renderer
 {
     public Color32 Color = Color32.White;
@@ -85,6 +85,7 @@ public sealed class FlightLineRenderer : Renderer
         float u = index / (float)points.Count;
         Color32 color = ColorAt(index);
         Mesh.Positions.AddRange([points[index] + reach, points[index] - reach]);
+        Mesh.Extras[0].AddRange([reach, -reach]);
         Mesh.Normals.AddRange([normal, -normal]);
         Mesh.Uvs.AddRange([new Vec2(u, 1f), new Vec2(u, 0f)]);
         Mesh.Colors.AddRange([color, color]);
