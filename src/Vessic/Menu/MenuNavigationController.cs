@@ -13,4 +13,11 @@ public class MenuNavigationController : Component
     public void OnPointerUp(PointerEvent pointer)
     {
     }
+
+    public MenuPageRotationTarget? TargetPage => null;
+
+    public System.Collections.IEnumerator ScrollToPageCoroutine(MenuPageController page, float viewTolerance)
+    {
+        yield break;
+    }
 }

@@ -55,7 +55,7 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<IInAppPurchaseDatabaseHandler, VessicInAppPurchaseDatabaseHandler>();
         container.Register<IPaymentSheet, PaymentSheet>();
 
-        // TODO(economy): IPurchaseResultFactory
+        container.Register<IPurchaseResultFactory, VessicPurchaseResultFactory>();
         container.Register<IStoreItemAwardProcessor, StoreItemAwardProcessor>();
         container.Register<QuestManager>().AsSingleton();
         container.Register<PostGameRewardManager>().AsSingleton();

@@ -11,4 +11,8 @@ public class TutorialManager
     public bool VodiInputBlocked => false;
 
     public bool HasReachedTileQuestSequence => true;
+
+    public bool ProShopIsUnlocked => true;
+
+    public bool CheckForQuestTypeTutorial(IQuestTileController tile, SceneObject target) => false;
 }

@@ -1,8 +1,7 @@
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>A home-screen tile that shows one quest.</summary>
-// TODO(menus): the members that every tile controller has
-public interface IQuestTileController
+public interface IQuestTileController : ITileController
 {
     int CurrentProgressionPoints { get; }
 

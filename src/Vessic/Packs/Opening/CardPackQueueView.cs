@@ -9,4 +9,6 @@ public class CardPackQueueView : Component
     public bool IsGivingPack => false;
 
     public bool BlocksSequence => false;
+
+    public CardPackController? CurrentPackController => null;
 }

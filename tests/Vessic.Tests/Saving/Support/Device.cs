@@ -6,7 +6,11 @@ internal sealed class Device : IDisposable
     private readonly string realVersion = App.Version;
     private ServiceContainer container = null!;
 
-    public Device() => UseCatalogue("Driver", "Wedge", "Silver");
+    public Device()
+    {
+        UseCatalogue("Driver", "Wedge", "Silver");
+        new SceneObject("Atlas").Add(new PrefabAtlas { WaitDialog = "Wait", MergeConflictOverlay = "Conflict" });
+    }
 
     public HeadlessHost Host { get; } = new();
 
@@ -53,6 +57,7 @@ internal sealed class Device : IDisposable
         container = new ServiceContainer();
         new VessicInstaller().Install(container);
         Config.Install(container);
+        container.RegisterInstance(DataAsset.Create<TrellonConfiguration>());
         container.RegisterInstance(new ConfigManager(Config));
         container.RegisterInstance<ISyncServiceLocalStorage>(new FileSystemSyncServiceLocalStorage { Disk = Disk });
         if (backing != null)

@@ -1,0 +1,100 @@
+using System.Collections;
+
+namespace Menu.Store;
+
+public partial class VessicPurchaseResultFactory
+{
+    /// <summary>The player is short of a currency, and is offered a trip to the store for more.</summary>
+    public class VessicFailurePurchaseResult(
+        CurrencyType type, int shortage, string? source, MessageQueueManager messageQueueManager, TutorialManager tutorialManager)
+        : IPurchaseResult
+    {
+        private const float ArrivalTolerance = 0.05f;
+        private const float ReturnTolerance = 0.2f;
+
+        public string? Source => source;
+
+        private bool CanVisitStore =>
+            CardPackQueueView.Instance?.CurrentPackController.Exists() != true
+            && tutorialManager.ProShopIsUnlocked
+            && TutorialPromptManager.Instance?.TutorialIsActive != true;
+
+        public void HandlePurchaseResult(
+            ISaveGameBase saveGame, Action? onSuccess, Action? onFailure = null, Action? onCancel = null,
+            Func<bool>? returnToPointOfPurchase = null)
+        {
+            PulldownHUD.Instance?.GetCurrency(type).ErrorShakeFx.TriggerAll();
+            if (!CanVisitStore)
+            {
+                ToastManager.PopToast($"Not enough {type.GetConfiguration().DisplayName}!");
+                onFailure?.Invoke();
+            }
+            else if (shortage < 0)
+            {
+                onFailure?.Invoke();
+            }
+            else
+            {
+                OfferTrip(onFailure, returnToPointOfPurchase);
+            }
+        }
+
+        private static IEnumerator ScrollToShopAndOpenPurchase(StoreSlot? slot, Func<bool>? returnToPointOfPurchase)
+        {
+            if (MenuNavigationController.Instance is not { } menu || StorePageController.Instance is not { } store)
+            {
+                yield break;
+            }
+
+            var origin = menu.TargetPage;
+            var overlay = OverlayManager.Instance.TopOverlay is { DismissWhenScrollingToShopForCurrency: true } top ? top : null;
+            overlay?.DismissOverlay();
+            yield return menu.ScrollToPageCoroutine(store, ArrivalTolerance);
+            if (!slot.Exists())
+            {
+                yield break;
+            }
+
+            slot.HandleClick(false);
+            yield return null;
+            yield return Wait.Until(() => overlay is null || OverlayManager.Instance.StackEmpty);
+            if (origin is not null && returnToPointOfPurchase?.Invoke() != false)
+            {
+                yield return menu.ScrollToPageCoroutine(origin.MenuController, ReturnTolerance);
+            }
+        }
+
+        private void OfferTrip(Action? onFailure, Func<bool>? returnToPointOfPurchase)
+        {
+            var question = new AddressableDialogMessage(() => PrefabAtlas.Instance.DialogOverlay_Small, ConfigureQuestion);
+            messageQueueManager.SystemMessages.QueueMessage(question, answer =>
+            {
+                onFailure?.Invoke();
+                if (answer.Result == DialogResult.Yes)
+                {
+                    NotificationCenter.DefaultCenter.PostNotification(PurchaseResultedInTripToProShopNotification, this);
+                    ThreadingUtil.Instance.RunLater(ScrollToShopAndOpenPurchase(FindSmallestSufficientOffer(), returnToPointOfPurchase));
+                }
+            });
+        }
+
+        private void ConfigureQuestion(SceneObject window)
+        {
+            var dialog = window.GetInChildren<VessicDialog>()!;
+            dialog.TitleText = "Go to Pro Shop";
+            dialog.Message = $"You need {type.ToString(shortage, isShort: false)} more. Visit the Pro Shop to get more?";
+            dialog.AddButton("YES", dialog.Yes);
+            dialog.AddButton("NO", dialog.No);
+            dialog.OverlayController.CausesScreenFreeze = false;
+        }
+
+        private StoreSlot? FindSmallestSufficientOffer()
+        {
+            var isBasic = type == CurrencyType.Basic;
+            return StoreGridManager.Instance?.GetSlotsWithTag(isBasic ? StoreItemTags.BasicTag : StoreItemTags.PremiumTag)
+                .Where(offer => offer.Item.IsCurrency && (offer.Item.Type == StoreItemType.Basic) == isBasic)
+                .Where(offer => offer.Item.CurrencySum >= shortage)
+                .MinBy(offer => offer.Item.CurrencySum)?.Slot;
+        }
+    }
+}

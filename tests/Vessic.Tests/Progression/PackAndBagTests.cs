@@ -1,0 +1,96 @@
+namespace Vessic.Tests.Managers;
+
+public sealed class PackAndBagTests : ManagerTest
+{
+    private ICardPackGenerator Generator => Services.Resolve<ICardPackGenerator>();
+
+    [Fact]
+    public void Every_pack_opens_at_every_level_with_its_cards_and_the_same_seed_repeats_it()
+    {
+        foreach (var pack in Config.Inventory.OfType<CardPack>().Where(pack => pack.ID != Generator.ScriptedPackID))
+        {
+            Assert.NotNull(pack._materialRef.Load()?.MainTexture);
+            for (var level = 1; level <= ExperienceManager.MaxLevel; level++)
+            {
+                Game.Experience.Level = level;
+                var state = Rng.State;
+                var contents = Generator.GetPackContents(null, level, pack, seed: level);
+                var cards = contents.FindAll(reward => reward.InventoryItem is ClubItem);
+
+                Assert.Equal(state, Rng.State);
+                Assert.Equal(contents, Generator.GetPackContents(null, level, pack, seed: level));
+                Assert.True(cards.Sum(card => card.Amount) >= pack.CardTotal[level - 1]);
+                Assert.All(cards, card => Assert.True(((ClubItem)card.InventoryItem!).PlayerUnlockLevel <= level));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_pack_that_wants_more_clubs_than_exist_repeats_one()
+    {
+        Array.ForEach(Config.Inventory.GetItems<ClubItem>(), club => club.AppearsRandomly = club.ID == "Rurizozer");
+        var cards = Generator.GetPackContents(null, 1, Item<CardPack>("Diamond Pack"), 7).FindAll(reward => reward.InventoryItem is ClubItem);
+        Assert.All(cards, card => Assert.Equal("Rurizozer", card.InventoryItemID));
+        Assert.True(cards.Sum(card => card.Amount) >= 80);
+    }
+
+    [Fact]
+    public void Three_first_wins_always_pay_for_an_upgrade()
+    {
+        var starters = Config.TutorialData.StarterClubs;
+        for (var seed = 1; seed <= 200; seed++)
+        {
+            var won = Enumerable.Range(seed * 3, 3).SelectMany(s => Generator.GetPackContents(null, 1, Item<CardPack>("Starter Pack"), s)).ToList();
+            var coins = won.Where(reward => reward.Type == RewardData.RewardType.Basic).Sum(reward => reward.Amount);
+            Assert.Contains(Config.Inventory.GetItems<ClubItem>(), club =>
+                won.Where(reward => reward.InventoryItem == club).Sum(reward => reward.Amount) + (starters.Contains(club) ? 1 : 0)
+                    > club.Rarity.QuantityToUpgrade[1]
+                && coins >= club.Rarity.PriceToUpgrade[1]);
+        }
+    }
+
+    [Fact]
+    public void A_boost_doubles_the_speed_of_a_slot_while_it_lasts()
+    {
+        var (slot, start) = (Game.GameData.PackSlotData.Slots[0], Calendar.Now);
+        slot.SetToFull(Item<CardPack>("Ruby Pack"), "test", 1);
+        slot.SetTestTimes(start, 4 * 3600);
+        foreach (var (at, boost, opens) in new[] { (0.5, 0, 4), (1, 1, 3), (1.5, 1.5, 2.5) })
+        {
+            slot.ApplyBoost(TimeSpan.FromHours(boost), 2, start.AddHours(at));
+            Assert.Equal(opens, (slot.OpeningTime - start).TotalHours, 4);
+        }
+
+        slot.SetToCounting(Game);
+        Game.Expirables.PurchaseInGame(PackSlotDataManager.SpeedBoost!);
+        Assert.Equal(2, (slot.OpeningTime - GameTime.Now).TotalHours, 2);
+    }
+
+    [Theory]
+    [InlineData("", "You can't use an empty bag!")]
+    [InlineData("Rurizozer", "Use at least one putter!")]
+    [InlineData("Homestead", "Use at least one non-putter!")]
+    [InlineData("Homestead Rurizozer", "")]
+    public void A_bag_needs_a_putter_and_another_club(string clubs, string message)
+    {
+        var hand = new Hand { Clubs = [null, .. clubs.Split(' ').Select(Item<ClubItem>)] };
+        Assert.Equal((message == "", message), (hand.IsLegalForPlay(null, out var objection), objection));
+    }
+
+    [Fact]
+    public void The_starter_clubs_are_given_once_and_make_a_legal_first_bag()
+    {
+        var bags = Game.HandManager;
+        var driver = Item<ClubItem>("Rurizozer");
+        Assert.False(bags.HasLegalHandForVersusPlay());
+        bags.AwardStarterClubs();
+        var copies = Game.Inventory.Item(driver.Collectible.ID);
+        bags.AwardStarterClubs();
+        Game.GameData.Hands.Hands[4].Clubs[0] = driver;
+        bags.SetLastSelectedHand(4);
+
+        Assert.True(bags.HasLegalHandForVersusPlay());
+        Assert.Equal((copies, 0), (Game.Inventory.Item(driver.Collectible.ID), bags.GetLastSelectedHand()));
+        Assert.Equal([0], bags.BagsWithClub(driver));
+    }
+}
