@@ -1,6 +1,6 @@
 namespace RedaRuzaRavi.ClubAbilities;
 
-/// <summary>What an ability sees while one club's value is computed. The bag moves it from ability to ability and stroke to stroke.</summary>
+/// <summary>What an ability sees while one club's value is computed. The bag moves it from stroke to stroke.</summary>
 public class AbilityEvaluationContext(
     SaveGame saveGame, GameContext? gameContext, GameRecord? record, VodiBag? bag, HashSet<ClubItem>? exhaustedClubs, bool chained,
     ClubItem currentClub, ClubItem? sourceClub, int sourceClubLevel, SurfaceType sittingSurface = SurfaceType.Unknown)

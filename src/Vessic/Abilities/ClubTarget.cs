@@ -36,7 +36,8 @@ public class ClubTarget
         && Reaches(hand.IndexOf(sourceClub!), hand.IndexOf(targetClub!))
         && ClubMatchesTarget(targetClub);
 
-    public IEnumerable<ClubItem> ValidTargets(IList<ClubItem> hand, ClubItem? source) => hand.Where(club => IsValidTarget(hand, club, source));
+    public IEnumerable<ClubItem> ValidTargets(IList<ClubItem> hand, ClubItem? source) =>
+        hand.Where(club => IsValidTarget(hand, club, source));
 
     public bool ClubMatchesTarget(ClubItem? club) =>
         club is not null

@@ -83,7 +83,8 @@ public partial class VodiBag
     private T[] FindActive<T>(ClubItem club, bool skipMetaAbilities)
     {
         var repeats = skipMetaAbilities ? 0 : GetApplicableAbilities<MetaAbility>(club, true).Sum(meta => meta.Ability.RepeatCount);
-        return [.. club.GetActiveAbilities<T>(GetClubLevel(club)).SelectMany(ability => Enumerable.Repeat(ability, 1 + Math.Max(repeats, 0)))];
+        var own = club.GetActiveAbilities<T>(GetClubLevel(club));
+        return [.. own.SelectMany(ability => Enumerable.Repeat(ability, 1 + Math.Max(repeats, 0)))];
     }
 
     private AbilityClubLevel<T>[] FindApplicable<T>(ClubItem club, bool skipMetaAbilities)

@@ -117,7 +117,8 @@ public partial class VodiBag
             (ability, wind, context) => ability.ApplyWindMultiplicativeBonus(context, wind));
 
     public float GetWindSpeed_BallToHole(ClubItem club, int stroke) =>
-        GetValueAfterBonus<float, WindAbility>(club, stroke, 0, (ability, sum, context) => sum + ability.GetWindBallToHoleBonus(context), null);
+        GetValueAfterBonus<float, WindAbility>(
+            club, stroke, 0, (ability, sum, context) => sum + ability.GetWindBallToHoleBonus(context), null);
 
     public float GetWindSpeed_MultiBonus(ClubItem club, int stroke) =>
         GetValueAfterBonus<float, WindAbility>(

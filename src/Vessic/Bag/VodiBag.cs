@@ -111,6 +111,13 @@ public partial class VodiBag
         {
             cache.RestoreFromJsonString(json.OptString(club.ID) ?? "");
         }
+
+        // What was worked out before the values came back would free exhausted clubs and forget chains.
+        exhaustedClubs.Clear();
+        for (var count = 2; count <= StrokeCount; count++)
+        {
+            UpdateChained(count);
+        }
     }
 
     /// <summary>Gives strokes that were never played their default values.</summary>

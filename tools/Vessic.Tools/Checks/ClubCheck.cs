@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>The clubs go as far as they should, the starter bag covers every distance, and every ability is in use and reads well.</summary>
+/// <summary>Clubs go as far as they should, the starter bag covers every distance, and all abilities are used and filled in.</summary>
 internal sealed class ClubCheck : ICheck
 {
     public const int StarterPower = 30;

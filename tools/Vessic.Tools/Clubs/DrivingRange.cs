@@ -25,7 +25,7 @@ public sealed class DrivingRange
         return club;
     }
 
-    /// <summary>Yards. Drivers are teed up, putts are made on a green, and everything else comes down on <paramref name="landing"/>.</summary>
+    /// <summary>Yards. A putt is always made on a green.</summary>
     public (float Carry, float Total) Hit(ClubItem club, float pull = 1, SurfaceType landing = SurfaceType.Fairway, bool teedUp = true)
     {
         var game = NewGame();
@@ -42,10 +42,11 @@ public sealed class DrivingRange
     {
         var club = bag.GetCurrentClub();
         var amount = club.ClubType.PullToPowerCurve.Evaluate(pull);
+        var heading = Quat.Euler(-bag.GetClubLoft(club, 0, amount, teedUp), 0, 0) * Vec3.Forward;
         var ball = new VodiBallInfo
         {
             Position = Vec3.Up * (BallRadius + 0.001f),
-            Velocity = Quat.Euler(-bag.GetClubLoft(club, 0, amount, teedUp), 0, 0) * Vec3.Forward * bag.GetClubForce(club, 0, amount, teedUp),
+            Velocity = heading * bag.GetClubForce(club, 0, amount, teedUp),
             Spin = Vec3.Left * bag.GetClubBackSpin(club, amount, teedUp),
             Diameter = 4.27f,
             Weight = 45.9f,

@@ -9,7 +9,8 @@ public static class ClubCards
     public static readonly Template<CardFaceConfiguration> Card = new("Club Card", face =>
         Group(
             Body(face).Attach(new CardScaler()),
-            Group().Stretch().Attach(face.FxCreateDraggable = new FxPackageController()).Attach(new FxSizePulse { ValueMultiplier = 0.15f }))
+            Group().Stretch().Attach(face.FxCreateDraggable = new FxPackageController())
+                .Attach(new FxSizePulse { ValueMultiplier = 0.15f }))
             .Stretch()
             .Into(out face.Animator)
             .Do(card => card.Animate("Idle", state => state.Track((float _) => Unfold(card), (0, 0), (0.05f, 1)))));
@@ -17,11 +18,13 @@ public static class ClubCards
     public static readonly Template BannedMark = new("Banned Mark", () =>
         Fill(Palette.Ink.WithAlpha(0.6f), 15).Stretch().IgnoresPointer()
             .With(Icon("Cancel", 92).Tinted(Palette.Alert).At(0.5f, 0.64f).With(
-                Group().Stretch().Attach(new FxPackageController()).Attach(new FxShakeObject { DecayRate = 6, TranslationMultiplier = 12 }))));
+                Group().Stretch().Attach(new FxPackageController())
+                    .Attach(new FxShakeObject { DecayRate = 6, TranslationMultiplier = 12 }))));
 
     public static readonly Template<CardUpgradeBar> UpgradeBar = new("Card Upgrade Bar", bar =>
         (bar.Bar = Bar(Theme.Action, height: 22)).Width(Width - 8).At(Anchor.Bottom, 0, -30)
-            .Do(_ => (bar.Collecting, bar.Ready) = (bar.Bar.Fill.Style, bar.Bar.Fill.Style with { Top = Theme.Go.Top, Bottom = Theme.Go.Bottom })));
+            .Do(_ => bar.Collecting = bar.Bar.Fill.Style)
+            .Do(_ => bar.Ready = bar.Collecting with { Top = Theme.Go.Top, Bottom = Theme.Go.Bottom }));
 
     public static readonly Template<TransientHintLauncher> Tooltip = new("Card Tooltip", launcher =>
         Hit().Stretch().AsControl(new Button()).OnClick(launcher.LaunchHint));

@@ -11,5 +11,6 @@ public class BallSpinAbility : TargetedAbility
     protected override bool ImprovesAfter(int level) => Multiplier[level] > Multiplier[level - 1];
 
     protected override string GetFormattedText(string toFormat, string keywordStyle, ClubItem club, int clubLevel, SaveGame saveGame) =>
-        base.GetFormattedText(toFormat, keywordStyle, club, clubLevel, saveGame).Replace("{Multiplier}", Scaling(SpinMultiplier(clubLevel)));
+        base.GetFormattedText(toFormat, keywordStyle, club, clubLevel, saveGame)
+            .Replace("{Multiplier}", Scaling(SpinMultiplier(clubLevel)));
 }

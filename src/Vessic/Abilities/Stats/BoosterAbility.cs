@@ -15,7 +15,7 @@ public class BoosterAbility : StatsBonusAbility
 
     private float Share(LeveledInteger percent, Func<int, AbilityEvaluationContext, float> statOf, AbilityEvaluationContext context)
     {
-        if (!CanApplyBonus(context))
+        if (percent[context.SourceClubLevel - 1] == 0 || !CanApplyBonus(context))
         {
             return 0;
         }

@@ -5,5 +5,6 @@ public class InAirAbility : WatcherClubAbility
 {
     public float TimeMultiplier = 1;
 
-    protected override float GetBonusMultiplier(AbilityEvaluationContext context) => (context.HistoricalStroke?.AirTime ?? 0) * TimeMultiplier;
+    protected override float GetBonusMultiplier(AbilityEvaluationContext context) =>
+        (context.HistoricalStroke?.AirTime ?? 0) * TimeMultiplier;
 }

@@ -8,6 +8,7 @@ public class TheftAbility : HitBonusAbility
     protected override float GetBonusMultiplier(AbilityEvaluationContext context)
     {
         var stroke = context.HistoricalStroke is null ? context.StrokeIndex : context.StrokeIndex - 1;
-        return context.ClubsOf(PowerSource).Count(club => context.Bag.GetBaseClubPower(stroke, new AbilityEvaluationContext(club, context)) > 0);
+        return context.ClubsOf(PowerSource)
+            .Count(club => context.Bag.GetBaseClubPower(stroke, new AbilityEvaluationContext(club, context)) > 0);
     }
 }

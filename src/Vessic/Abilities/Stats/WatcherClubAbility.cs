@@ -7,5 +7,7 @@ public class WatcherClubAbility : StatsBonusAbility, IHistoricalClubAbility
     public ClubTarget PowerSource = new();
 
     protected override bool CanApplyBonus(AbilityEvaluationContext context) =>
-        context.HistoricalStroke is { } stroke && PowerSource.IsValidTarget(context.Hand, context.CurrentClub, stroke.Club) && Targets(context);
+        context.HistoricalStroke is { } stroke
+        && PowerSource.IsValidTarget(context.Hand, context.CurrentClub, stroke.Club)
+        && Targets(context);
 }

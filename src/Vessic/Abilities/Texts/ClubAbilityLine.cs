@@ -30,7 +30,9 @@ public class ClubAbilityLine : TextBubbleLine
         if (isTooLow || (checkOwnership && !club.OwnAny(saveGame)))
         {
             LookLocked();
-            var note = isTooLow ? BubbleLockedString.Replace("{level}", $"<style=white>{activeAbility.ActiveLevel}</style>") : BubbleUnownedString;
+            var note = isTooLow
+                ? BubbleLockedString.Replace("{level}", $"<style=white>{activeAbility.ActiveLevel}</style>")
+                : BubbleUnownedString;
             bubbleText = $"<style=ability>{note}</style>\n\n{bubbleText}";
         }
         else

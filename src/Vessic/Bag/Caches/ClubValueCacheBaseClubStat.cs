@@ -7,7 +7,8 @@ public abstract class ClubValueCacheBaseClubStat(ClubItem club) : ClubValueCache
     public float GetUncachedValue(int stroke, AbilityEvaluationContext context) =>
         GetBaseClubStatValue(stroke, context, GetStartingCalculationValue(stroke, context));
 
-    protected override float DoCalculateValue(int stroke, AbilityEvaluationContext context) => Maths.Max(0, GetUncachedValue(stroke, context));
+    protected override float DoCalculateValue(int stroke, AbilityEvaluationContext context) =>
+        Maths.Max(0, GetUncachedValue(stroke, context));
 
     protected abstract float GetStartingCalculationValue(int stroke, AbilityEvaluationContext context);
 

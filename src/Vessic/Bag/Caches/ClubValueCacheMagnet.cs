@@ -4,7 +4,9 @@ namespace GamePlay;
 public class ClubValueCacheMagnet(ClubItem club) : ClubValueCache<MagnetValue>(club)
 {
     protected override MagnetValue DoCalculateValue(int stroke, AbilityEvaluationContext context) =>
-        CalculateMagnetRedirect(stroke, context) is { MagnetType: not MagnetType.None } redirect ? redirect : CalculateMagnetComplex(context);
+        CalculateMagnetRedirect(stroke, context) is { MagnetType: not MagnetType.None } redirect
+            ? redirect
+            : CalculateMagnetComplex(context);
 
     protected override MagnetValue GetDefaultValue() => new();
 

@@ -46,7 +46,8 @@ public partial class CardFaceConfiguration
         }
 
         var next = delayBeforeFirst;
-        foreach (var (points, holder) in new[] { (ClubItem.Power, PowerObject), (ClubItem.Control, ControlObject), (ClubItem.Spin, SpinObject) })
+        var stats = new[] { (ClubItem.Power, PowerObject), (ClubItem.Control, ControlObject), (ClubItem.Spin, SpinObject) };
+        foreach (var (points, holder) in stats)
         {
             if (points[level] - points[level - 1] is > 0 and var gain)
             {

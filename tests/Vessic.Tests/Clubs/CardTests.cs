@@ -1,0 +1,58 @@
+using Vessic.Scenes;
+using Vessic.Tests.Economy;
+
+namespace Vessic.Tests.Clubs;
+
+public sealed class CardTests : EconomyTest
+{
+    [Fact]
+    public void A_pooled_card_shows_the_club_that_was_applied_while_it_loaded()
+    {
+        ClubCards.Pool();
+        var view = new CardController { ClubItem = Assets.Require<ClubItem>("Homestead") };
+        Kit.RootCanvas(0, Kit.Group().Size(80, 101).At(Anchor.Center).Into(out view.CardArea).Attach(view));
+        Host.Step();
+
+        view.SetCardObject(pullFromSimplifiedPool: true);
+        view.ApplyClubItemToCardFace(Game);
+        Host.Run(0.5f);
+
+        var face = view.CardFaceConfiguration!;
+        Assert.Equal(("Homestead", "30"), (face.NameTexts[0].Text, face.PowerTexts[0].Text));
+        Assert.True(face.Simplified);
+        Assert.False(face.SpinObject.ActiveSelf);
+        Assert.Equal(0.5f, face.Body.LossyScale.X, 0.01f);
+        Assert.Single(face.ClubHeadParent.Children);
+        Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
+    public void The_pool_fills_itself_and_hands_no_card_out_twice()
+    {
+        var pool = ClubCards.Pool().Require<CardPooler>();
+        Host.Run(5);
+        Assert.Equal(6, pool.Transform.ChildCount);
+
+        var cards = new List<SceneObject>();
+        pool.NextCard(simple: false, cards.Add);
+        pool.AddCardToPool(cards[0]);
+        pool.AddCardToPool(cards[0]);
+        pool.NextCard(simple: false, cards.Add);
+        pool.NextCard(simple: false, cards.Add);
+
+        Assert.Same(cards[0], cards[1]);
+        Assert.NotSame(cards[1], cards[2]);
+    }
+
+    [Fact]
+    public void A_club_of_the_catalogue_has_its_own_copies_and_upgrade()
+    {
+        var club = Assets.Require<ClubItem>("Saber");
+        var coins = Game.Currency.Basic.Balance;
+        club.GainCopy(Game, 3);
+
+        Assert.Equal("SaberPurchase", Config.Store.OfType<StoreItem>().Single(item => item.IncludesItem(club)).ID);
+        Assert.True(club.CanBeUpgraded(Game));
+        Assert.Equal((0, 50, coins), club.GetAdditionalBasicRequiredForUpgrade(Game));
+    }
+}
