@@ -6,5 +6,6 @@ public sealed record RatingResults(float Graphics, float Processor)
     public float TotalScore => Graphics + Processor;
     public float MeanScore => TotalScore / 2f;
 
-    public string Summary => FormattableString.Invariant($"Graphics: {Graphics}\nProcessor: {Processor}\nTotal: {TotalScore}\nMean: {MeanScore}");
+    public string Summary =>
+        FormattableString.Invariant($"Graphics: {Graphics}\nProcessor: {Processor}\nTotal: {TotalScore}\nMean: {MeanScore}");
 }

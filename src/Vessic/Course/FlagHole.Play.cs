@@ -23,7 +23,8 @@ public partial class FlagHole
     {
         if (controller.Exists())
         {
-            FlagParent.LocalPosition = Vec3.Up * (isRaising && GolferInTurn(controller) is { } golfer ? GetLift(golfer.GetBallHandler().Position) : 0f);
+            IGolfer? golfer = isRaising ? GolferInTurn(controller) : null;
+            FlagParent.LocalPosition = golfer == null ? Vec3.Zero : Vec3.Up * GetLift(golfer.GetBallHandler().Position);
         }
     }
 

@@ -72,7 +72,8 @@ public sealed class HoleInspector(BuiltHole hole)
         float carry = 0f;
         for (float along = 0f; along < layout.Route.Length; along += 5f)
         {
-            bool canLand = Enumerable.Range(-8, 17).Any(step => !layout.SurfaceAt(layout.Route.Locate(new Place(along, step * 6f))).IsOutOfBounds());
+            bool canLand = Enumerable.Range(-8, 17)
+                .Any(step => !layout.SurfaceAt(layout.Route.Locate(new Place(along, step * 6f))).IsOutOfBounds());
             carry = canLand ? 0f : carry + 5f;
             if (carry > LongestCarry)
             {

@@ -20,7 +20,8 @@ public sealed record TargetSpot(int Id, bool IsRing, Vec3 Position, Vec3 Facing,
             .FirstOrDefault(
                 place => layout.File.Par > 3 && layout.SurfaceAt(layout.Route.Locate(place)) == SurfaceType.Fairway,
                 new Place(0f, 0f, FromGreen: true));
-        return SpotsOf(layout, layout.File.All(FeatureKind.Drive).DefaultIfEmpty(new Feature(FeatureKind.Drive) { Places = [landing] }), FirstDriveId);
+        var usual = new Feature(FeatureKind.Drive) { Places = [landing] };
+        return SpotsOf(layout, layout.File.All(FeatureKind.Drive).DefaultIfEmpty(usual), FirstDriveId);
     }
 
     private static IEnumerable<TargetSpot> SpotsOf(HoleLayout layout, IEnumerable<Feature> features, int firstId) =>

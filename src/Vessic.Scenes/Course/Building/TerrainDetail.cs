@@ -20,7 +20,8 @@ internal sealed class TerrainDetail(HoleLayout layout)
         }
 
         float fromGround = Vec2.Distance(middle, layout.Ground.ClosestPoint(middle));
-        if (length > Maths.Clamp(Maths.Max(fromGround * 0.16f, 2f * LongestPlayable * Maths.Min(fromGround / length, 1f)), LongestPlayable, LongestDistant))
+        float longest = Maths.Max(fromGround * 0.16f, 2f * LongestPlayable * Maths.Min(fromGround / length, 1f));
+        if (length > Maths.Clamp(longest, LongestPlayable, LongestDistant))
         {
             return AlwaysSplit;
         }
@@ -49,7 +50,9 @@ internal sealed class TerrainDetail(HoleLayout layout)
         float reach = length * 0.75f;
         return bunkers.Any(bunker => IsNear(bunker, middle, reach))
             || (length > 2.5f && IsNear(layout.TeeBox.Contour, middle, 2f * reach))
-            || (length > 2.9f + fromRoute * 0.025f
-                && (Maths.Abs(layout.ShoreDistance(middle, 2f * reach, out _)) < reach || cliffs.Any(cliff => IsNear(cliff, middle, 2f * reach))));
+            || (length > 2.9f + fromRoute * 0.025f && IsNearBank(middle, reach));
     }
+
+    private bool IsNearBank(Vec2 point, float reach) =>
+        Maths.Abs(layout.ShoreDistance(point, 2f * reach, out _)) < reach || cliffs.Any(cliff => IsNear(cliff, point, 2f * reach));
 }

@@ -79,11 +79,12 @@ internal static class FeatureParser
         (FeatureKind.Pin or FeatureKind.Tree or FeatureKind.Rock or FeatureKind.Stone, _) => null,
         (FeatureKind.Ring or FeatureKind.Zone or FeatureKind.Drive, _) => null,
         (_, 1) => feature.Size == null ? "one place needs a size, such as 20x12." : null,
-        _ when feature.Places.Skip(1).Where((place, i) => place with { EndsRange = false } == feature.Places[i] with { EndsRange = false }).Any() =>
-            "a place is repeated.",
+        _ when feature.Places.Zip(feature.Places.Skip(1)).Any(IsRepeat) => "a place is repeated.",
         (_, 2) => feature.Widths.Length == 0 ? "two places need a width, such as w=20." : null,
         _ => null,
     };
+
+    private static bool IsRepeat((Place First, Place Second) pair) => pair.First with { EndsRange = pair.Second.EndsRange } == pair.Second;
 
     private static T Named<T>(string word) where T : struct, Enum =>
         word.All(char.IsAsciiLetter) && Enum.TryParse(word, ignoreCase: true, out T value)

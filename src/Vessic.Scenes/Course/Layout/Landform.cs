@@ -32,7 +32,8 @@ internal sealed class Landform
     public bool IsSteep => Maths.Abs(height) > edge * 0.6f;
 
     /// <summary>From 0 to 1: rounded humps with hollows between them.</summary>
-    public static float Dunes(Vec2 point, int seed) => Spline.Ramp(-0.5f, 0.65f, Noise.Fractal(point.X / 19f, point.Y / 24f, 2, seed + 9, 0.35f));
+    public static float Dunes(Vec2 point, int seed) =>
+        Spline.Ramp(-0.5f, 0.65f, Noise.Fractal(point.X / 19f, point.Y / 24f, 2, seed + 9, 0.35f));
 
     public float RiseAt(Vec2 point)
     {

@@ -27,7 +27,8 @@ internal sealed class CloudRing(CourseSky sky, int seed)
             float nearness = Maths.Pow((cloud + 0.5f) / sky.Clouds, 1.7f);
             float width = Maths.Lerp(0.075f, 0.2f, nearness) * random.Range(0.75f, 1.3f);
             mesh.Tinted(new Color(0f, 0f, 0f, Maths.Lerp(0.72f, 1f, nearness * 3f)));
-            AddCard(cloud * 137.5f + seed % 360, Maths.Lerp(5.5f, 27f, nearness), new Vec2(width, width * 0.36f), random.Range(0, CourseTextures.CloudKinds));
+            int kind = random.Range(0, CourseTextures.CloudKinds);
+            AddCard(cloud * 137.5f + seed % 360, Maths.Lerp(5.5f, 27f, nearness), new Vec2(width, width * 0.36f), kind);
         }
 
         var material = new Material("clouds") { Blend = BlendMode.Alpha, Cull = CullMode.None, MainTexture = CourseTextures.Clouds };

@@ -22,7 +22,8 @@ internal static class FoliageAtlas
     }
 
     /// <summary>A point of a cell, from (0, 0) at its bottom left to (1, 1).</summary>
-    public static Vec2 Uv(Cell cell, Vec2 within) => (new Vec2((int)cell % 4, 1 - (int)cell / 4) + Vec2.One * 0.03f + within * 0.94f) / new Vec2(4f, 2f);
+    public static Vec2 Uv(Cell cell, Vec2 within) =>
+        (new Vec2((int)cell % 4, 1 - (int)cell / 4) + Vec2.One * 0.03f + within * 0.94f) / new Vec2(4f, 2f);
 
     public static void Paint(SKCanvas canvas)
     {
@@ -106,7 +107,8 @@ internal static class FoliageAtlas
         for (int i = 0; i < 420; i++)
         {
             paint.Color = CourseTextures.Shade(random.Range(0.58f, 0.88f)).WithAlpha(130);
-            canvas.DrawOval(random.Value * Size, random.Value * Size, width * random.Range(0.4f, 1.4f), height * random.Range(0.4f, 1.4f), paint);
+            Vec2 spot = new Vec2(random.Value, random.Value) * Size;
+            canvas.DrawOval(spot.X, spot.Y, width * random.Range(0.4f, 1.4f), height * random.Range(0.4f, 1.4f), paint);
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class GroundMarkings : Renderer
     private void Submit(DrawQueue queue, Layer layer, Footprint footprint)
     {
         layer.Cover(footprint, Surfaces);
-        layer.Material.SetFloat(Layer.HasRing, Source.Material!.GetTexture(layer == reticle ? ShaderIds.PanRing : ShaderIds.ZoneTex) == null ? 0f : 1f);
+        Texture? picture = Source.Material!.GetTexture(layer == reticle ? ShaderIds.PanRing : ShaderIds.ZoneTex);
+        layer.Material.SetFloat(Layer.HasPictures, picture == null ? 0f : 1f);
         queue.Add(new DrawItem(layer.Mesh, layer.Material, Mat4.Identity) { Overrides = Source.Material.Parameters, SortingOrder = -50 });
     }
 
@@ -61,7 +62,7 @@ public sealed class GroundMarkings : Renderer
 
     private sealed class Layer(params string[] defines)
     {
-        public static readonly ShaderId HasRing = "_HasPictures";
+        public static readonly ShaderId HasPictures = "_HasPictures";
 
         // Triangles are gathered with this much to spare, so that small movements need no new ones.
         private const float Slack = 4f;

@@ -145,7 +145,8 @@ internal sealed class PropModeller(PropKind kind, int detail)
                 {
                     Vec3 outward = Around(bearing + (uv.X - 0.5f) * 430f / sides);
                     float light = (0.78f + 0.22f * share) * (1f - 0.4f * uv.Y * (1f - share));
-                    return (outward * (radius * (1f - 0.96f * uv.Y)) + Vec3.Up * Maths.Lerp(hem, peak, uv.Y), outward + Vec3.Up * 0.6f, new Color(light, light, light));
+                    Vec3 point = outward * (radius * (1f - 0.96f * uv.Y)) + Vec3.Up * Maths.Lerp(hem, peak, uv.Y);
+                    return (point, outward + Vec3.Up * 0.6f, new Color(light, light, light));
                 });
             }
         }

@@ -6,7 +6,7 @@ internal sealed class Woodland
     private static readonly Dictionary<(PropKind, int), Mesh> Models = [];
 
     private readonly CourseStyle style;
-    private readonly Material material = new("foliage") { Cull = CullMode.None, MainTexture = CourseTextures.Foliage };
+    private readonly Material material = new("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.Foliage };
     private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
     private readonly Dictionary<Prop, int> instances = [];
 

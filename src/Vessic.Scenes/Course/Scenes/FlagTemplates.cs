@@ -79,7 +79,8 @@ public static class FlagTemplates
         (float Radius, float Height, string Color)[] rings =
         [
             (0f, -CupDepth, "#1B1D1C"), (CupRadius, -CupDepth, "#2A2D2B"), (CupRadius, -0.03f, "#E4E8E4"),
-            (CupRadius, -0.028f, "#3E2E1C"), (CupRadius, 0f, "#5E4A2A"), (CupRadius + 0.001f, 0f, "#F4FFE8"), (CupRadius + 0.007f, 0f, "#D8F0B8"),
+            (CupRadius, -0.028f, "#3E2E1C"), (CupRadius, 0f, "#5E4A2A"),
+            (CupRadius + 0.001f, 0f, "#F4FFE8"), (CupRadius + 0.007f, 0f, "#D8F0B8"),
         ];
         const int Sides = 32;
         Mesh mesh = new MeshBuilder("Cup").Lathe(Sides, [.. rings.Select(ring => new Vec2(ring.Radius, ring.Height))]).Build();

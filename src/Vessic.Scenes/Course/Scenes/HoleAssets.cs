@@ -10,7 +10,8 @@ public sealed class HoleAssets : IAssetSource
     {
         if (type == typeof(SceneDefinition))
         {
-            return SceneNamed(name.EndsWith(SceneTarget.SceneAddressExtension, StringComparison.Ordinal) ? Path.ChangeExtension(name, null) : name);
+            bool isAddress = name.EndsWith(SceneTarget.SceneAddressExtension, StringComparison.Ordinal);
+            return SceneNamed(isAddress ? Path.ChangeExtension(name, null) : name);
         }
 
         if (!HoleId.TryParse(name, out HoleId id, out string suffix))

@@ -22,8 +22,8 @@ internal static class SkyScenes
 
     private static float VeilAt(float u, float v)
     {
-        // The panorama's two edges meet, so the noise runs there and back.
-        float streaks = v < 0.5f ? 0f : Noise.Fractal(Maths.Abs(u - 0.5f) * 16f + v * 9f, v * 46f, 3);
+        // The panorama's two edges meet, so the noise runs there and back, turning off to the sides of play.
+        float streaks = v < 0.5f ? 0f : Noise.Fractal(Maths.PingPong(u + 0.25f, 0.5f) * 16f + v * 9f, v * 46f, 3);
         return 0.5f * Spline.Ramp(0f, 0.6f, streaks) * Spline.Ramp(0.5f, 0.56f, v) * Spline.Ramp(0.95f, 0.7f, v);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Courses;
 
 /// <summary>
@@ -114,7 +116,7 @@ public class Grass : Renderer
     // One byte would make steps taller than the grass, so a height takes two: red is the high one and green the low.
     private void ExtractHeightMap(CourseTerrain land)
     {
-        ReadOnlySpan<float> heights = System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpan(ref land.Heights[0, 0], land.Heights.Length);
+        ReadOnlySpan<float> heights = MemoryMarshal.CreateReadOnlySpan(ref land.Heights[0, 0], land.Heights.Length);
         float lowest = heights[0];
         float highest = lowest;
         foreach (float height in heights)

@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>The rough at each quality level, the cup from close by, the markings on the ground, and the maps.</summary>
+/// <summary>The rough and the woods at each quality level, the cup and a bunker from close by, the markings on the ground, and the maps.</summary>
 public sealed class CourseGallery : ShotSet
 {
     public override bool StartsGame => false;
@@ -17,12 +17,22 @@ public sealed class CourseGallery : ShotSet
             GraphicsQuality.Level = level;
             viewer.Show("rough");
             game.Picture($"course-rough-{GraphicsQuality.Current.Name.ToLowerInvariant()}");
+            viewer.Stand(viewer.Hole.Layout.Route.At(225f), viewer.Hole.Cup + Vec3.Right * 60f, 0f, 12f, 16f);
+            game.Step();
+            game.Picture($"course-woods-{GraphicsQuality.Current.Name.ToLowerInvariant()}");
         }
 
         BuiltHole hole = viewer.Hole;
         viewer.Stand(hole.Cup, hole.Cup + Vec3.Forward, 1.3f, 0.9f, 22f);
         game.Step();
         game.Picture("course-cup");
+
+        Vec3 sand = hole.Layout.OnGround(hole.Layout.PatchesOf(SurfaceType.Sand).Last().Contour.Bounds.Center);
+        viewer.Stand(sand, sand + Vec3.Forward, 15f, 5f, 15f);
+        SceneLoader.Load("Mossbend_Skybox");
+        SceneObject.FindComponent<SkyboxApplier>()!.ApplySettings();
+        game.Step();
+        game.Picture("course-bunker-veiled-sky");
 
         Mark(CourseTerrain.Active!.Renderer!.Material!, hole.Layout.Route.At(hole.Layout.Route.Length - 70f), hole.Cup);
         viewer.Stand(hole.Layout.Route.At(hole.Layout.Route.Length - 70f), hole.Cup, 10f, 30f, 30f);
