@@ -67,7 +67,7 @@ public partial class FlagHole
     private void CheckAiming(GameContext context)
     {
         IVodiPlayer player = context.GameManagement.VodiPlayer;
-        SetRaising(player.GetBallHandler().SittingSurface == SurfaceType.Green || player.GetVodiBag().GetCurrentClub().IsPutter);
+        SetRaising(IsLiftedFor(player.GetVodiBag().GetCurrentClub(), player.GetBallHandler().SittingSurface));
     }
 
     private void CheckOpponent()

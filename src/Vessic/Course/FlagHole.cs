@@ -35,6 +35,24 @@ public partial class FlagHole : Component, IInjectOnLoad
     /// <summary>Where the centre of a holed ball rests.</summary>
     public Vec3 GetBallHolePoint(float ballVisualRadius) => HoleSurfacePoint.WithY(HoleSurfacePoint.Y - HoleDepth + ballVisualRadius);
 
+    /// <summary>The pin is out for putts, and for any shot from the green.</summary>
+    public static bool IsLiftedFor(ClubItem? club, SurfaceType lie) => lie == SurfaceType.Green || club?.IsPutter == true;
+
+    /// <summary>Simulates a shot with the pin as it stood for that shot, whoever is playing now.</summary>
+    public void WithPinLifted(bool lifted, Action simulate)
+    {
+        if (!IsCreated)
+        {
+            simulate();
+            return;
+        }
+
+        bool wasLifted = isRaising;
+        SetRaising(lifted);
+        simulate();
+        SetRaising(wasLifted);
+    }
+
     public void SetEffect(bool turnOn)
     {
         if (HoleEffect.IsPlaying == turnOn)

@@ -12,8 +12,8 @@ internal sealed record KeepPlayingOffer(string Title, ConfigurableDialogData Tex
     /// <summary>Starting again costs watching an ad.</summary>
     public bool RequiresAd { get; init; }
 
-    public IQueueableMessage CreateMessage() =>
-        new AddressableDialogMessage(() => PrefabAtlas.Instance.DialogOverlay_Small, window => Configure(window.Require<VessicDialog>()));
+    public IQueueableMessage CreateMessage(PrefabAtlas atlas) =>
+        new AddressableDialogMessage(atlas.DialogOverlay_Small, window => Configure(window.Require<VessicDialog>()));
 
     private void Configure(VessicDialog dialog)
     {

@@ -71,7 +71,8 @@ public sealed partial class VodiControlBehaviour
         if (_state != Custom && _pendingState != Custom)
         {
             State = Custom;
-            MessageQueueManager.GameMessages.QueueMessage(offer.CreateMessage(), answer => KeepPlayingDialogCallback(offer, answer.Result));
+            MessageQueueManager.GameMessages.QueueMessage(
+                offer.CreateMessage(PrefabAtlas.Instance), answer => KeepPlayingDialogCallback(offer, answer.Result));
         }
     }
 

@@ -135,6 +135,16 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
         ResetToTee(context);
     }
 
+    /// <summary>Tees up a golfer that is never activated, for a game that is played by hand without scenes.</summary>
+    public void StartDetached(GameContext context, SaveGame saveGame, GameRecord record)
+    {
+        gameRecord = record;
+        record.Clear();
+        SetVodiPlayer(context);
+        vodiBag.SetHand(saveGame, context.ClubHand, context, record, ballHandler);
+        ballHandler.ResetToTee(context);
+    }
+
     public void PostInject(Action<object> inject)
     {
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, SetVodiPlayer, DelegatePriority.High);

@@ -51,7 +51,8 @@ public sealed class VersusOpponent : Component, IOpponentGolfer, IInjectOnLoad
         inputs.Rewind(stroke.Flight[0], hole.GroundsKeeper, hole.FlagHole, hole.Colliders);
         inputs.FlagBallHolePoint = hole.FlagHole.GetBallHolePoint(ballVisualRadius);
         inputs.ClubType = stroke.Club?.ClubType;
-        BallSimulator.CalculateBallFlight(flight, inputs);
+        hole.FlagHole.WithPinLifted(
+            FlagHole.IsLiftedFor(stroke.Club, inputs.Ball.SurfaceType), () => BallSimulator.CalculateBallFlight(flight, inputs));
         EngineLog.Info("Stroke recreation complete");
     }
 

@@ -1,0 +1,4 @@
+namespace GamePlay;
+
+/// <summary>The opponent aims.</summary>
+public class GameStateAimingOpponent : GameStateAiming;

@@ -1,0 +1,4 @@
+namespace GamePlay;
+
+/// <summary>The player aims.</summary>
+public class GameStateAimingPlayer : GameStateAiming;

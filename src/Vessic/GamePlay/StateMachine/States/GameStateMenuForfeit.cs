@@ -1,0 +1,12 @@
+namespace GamePlay;
+
+/// <summary>Asks whether to play on once the opponent has holed out.</summary>
+public class GameStateMenuForfeit(
+    VideDizora videDizora, MessageQueueManager messageQueueManager, PrefabAtlas templateAtlas, IGameStateMachine stateMachine,
+    Func<IGolfer> getOpponent)
+    : GameStateMenu(videDizora, messageQueueManager, templateAtlas)
+{
+    protected override void StartInternal() => OpenDialog(getOpponent().Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig);
+
+    protected override void DialogCallback(DialogResult result) => stateMachine.CloseForfeitMenu(didForfeit: result != DialogResult.Yes);
+}

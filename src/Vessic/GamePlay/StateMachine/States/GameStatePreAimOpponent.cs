@@ -1,0 +1,4 @@
+namespace GamePlay;
+
+/// <summary>The moment before the opponent's turn.</summary>
+public class GameStatePreAimOpponent : GameStatePreAim;

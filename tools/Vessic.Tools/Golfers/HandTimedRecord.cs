@@ -1,0 +1,28 @@
+namespace Vessic.Tools;
+
+/// <summary>A record whose time passes only when it is told to.</summary>
+internal sealed class HandTimedRecord : GameRecord
+{
+    private double seconds;
+
+    public HandTimedRecord(GroundsKeeperControl groundsKeeper, VideDizora config)
+        : this(groundsKeeper, config, new NameGenerator(), new NameReplacer())
+    {
+    }
+
+    private HandTimedRecord(GroundsKeeperControl groundsKeeper, VideDizora config, INameGenerator names, INameReplacer replacer)
+        : base(null!, null!, groundsKeeper, null!, () => new AsyncGame(config, names, replacer), replacer)
+    {
+    }
+
+    protected override double Now => seconds;
+
+    public void Pass(float span) => seconds += span;
+
+    public void Aim(float span)
+    {
+        OnStartAiming();
+        Pass(span);
+        OnEndAiming();
+    }
+}
