@@ -5,4 +5,6 @@ namespace Ads;
 public class IncentivizedAd : DataAsset
 {
     public void Display(Action<bool>? onEnded, bool shouldRewardIfNoFill) => onEnded?.Invoke(shouldRewardIfNoFill);
+
+    public bool CanDisplay() => true;
 }

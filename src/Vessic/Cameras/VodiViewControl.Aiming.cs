@@ -39,14 +39,16 @@ public partial class VodiViewControl
 
     private Curve ActiveSettleTiming => TutorialManager.HasReachedTileQuestSequence ? SettleTiming : SettleTimingTutorial;
 
-    /// <summary>Moves the rest point to where the ball in the world looks as large as the swing meter's ball.</summary>
+    /// <summary>Moves the rest point to where the ball in the world lies under the swing meter's ball, and looks as large.</summary>
     public void SetPellickCameraPoint(GameContext context)
     {
-        float ballWidths = context.GameManagement.VodiSwingUI.BallWidthsInScreenWidth_Initial;
+        VodiSwingUI meter = context.GameManagement.VodiSwingUI;
+        float ballWidths = meter.BallWidthsInScreenWidth_Initial;
         float viewHeight = 2f * GetBallHandler(context).VodiBallInfo.VisualRadius * ballWidths / Rig.CameraTarget.Aspect;
         float distance = viewHeight * 0.5f / Maths.Tan(HalfFieldOfView * Maths.Deg2Rad);
         Transform rest = GetLowCameraRestPoint(context);
-        rest.Position = Transform.Position - rest.Forward * distance;
+        float aboveMiddle = meter.BallRest.Position.Y / Rig.CameraTarget.PixelHeight - 0.5f;
+        rest.Position = Transform.Position - rest.Forward * distance - rest.Up * (aboveMiddle * viewHeight);
     }
 
     /// <summary>The predicted carry as a share of a full drive's; it may exceed 1.</summary>

@@ -6,4 +6,5 @@ public class ClubhouseData
 {
     public string? name;
     public string? logoId;
+    public bool autoDuelSharing = true;
 }

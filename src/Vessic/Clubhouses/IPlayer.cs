@@ -5,4 +5,8 @@ namespace Network;
 public interface IPlayer
 {
     string Name { get; }
+
+    string? ProfileId => null;
+
+    string? AvatarId => null;
 }

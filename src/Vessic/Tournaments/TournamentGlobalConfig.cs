@@ -5,4 +5,5 @@ namespace RedaRuzaRavi;
 public class TournamentGlobalConfig : DataAsset
 {
     public ConfigurableDialogData NotCompleteBeforeTournamentEndDialog = new();
+    public ConfigurableDialogData TakeABreakDialog = new();
 }

@@ -9,6 +9,9 @@ public class TransientHintLauncher : Component
     public float ScaleMultiplier = 1;
     public string HintString = "";
 
+    [Transient]
+    public GameContext? context;
+
     // TODO(tutorials): the bubble
     public void LaunchHint()
     {

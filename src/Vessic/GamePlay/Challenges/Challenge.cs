@@ -28,4 +28,12 @@ public class Challenge(IChallengeData data)
     public bool CheckForResetToTee() => false;
 
     public bool CheckSurfaceOverride(GameContext context, IBallHandler ball, SurfaceType desiredSurface) => ball.SittingSurface == desiredSurface;
+
+    public string GetOtherTitle(GameContext context) => "";
+
+    public string GetOtherProgress(GameContext context, GameRecord record) => "";
+
+    public string GetTimerProgress(GameRecord record) => "";
+
+    public string GetParProgress(GameContext context, GameRecord record) => "";
 }

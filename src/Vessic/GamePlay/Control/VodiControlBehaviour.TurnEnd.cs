@@ -94,7 +94,16 @@ public sealed partial class VodiControlBehaviour
         {
             ForfeitHole();
         }
-        else if (offer.RequiresAd)
+        else
+        {
+            RetryChallenge(offer.RequiresAd);
+        }
+    }
+
+    /// <summary>Gives up the hole and starts its challenge again, if need be for the price of an ad.</summary>
+    public void RetryChallenge(bool requiresAd)
+    {
+        if (requiresAd)
         {
             VideDizora.Instance.AdData.RetryChallenge.Display(GiveUp, shouldRewardIfNoFill: true);
         }

@@ -1,22 +1,108 @@
+using static GamePlay.VodiStates;
+
 namespace GameUI;
 
-// TODO(swing): the markers and hints
-/// <summary>The markers and hints over the course.</summary>
-public sealed class GeneralUI : Component
+/// <summary>The markers and hints over the course that any part of play may switch on.</summary>
+public sealed class GeneralUI : HudComponent
 {
-    public static void TapToSkipCenterSetActive(bool active)
+    public LineMarker flagMarker = null!;
+    public Template<LineMarker> opponentMarker = null!;
+    public OffScreenMarker offScreenFlagMarker = null!;
+    public SceneObject outOfBoundsCross = null!;
+    public SceneObject tapToSkipCenter = null!;
+    public SceneObject tapToSkipBottom = null!;
+    public SceneObject lastShotReplay = null!;
+
+    private readonly List<LineMarker> opponentMarkers = new(8);
+
+    public static bool DisableTapToSkip { get; set; }
+
+    public IInstantiator DI { get; set; } = null!;
+
+    private static GeneralUI? Instance { get => field.OrNull(); set; }
+
+    public static void LastShotReplaySetActive(bool active) => Instance?.lastShotReplay.SetActive(active);
+
+    public static void OutOfBoundsCrossSetActive(bool active) => Instance?.outOfBoundsCross.SetActive(active);
+
+    public static void TapToSkipBottomSetActive(bool active) => SetHint(Instance?.tapToSkipBottom, active);
+
+    public static void TapToSkipCenterSetActive(bool active) => SetHint(Instance?.tapToSkipCenter, active);
+
+    public static void SetOpponentMarker(Transform target, int index, bool canBeActive, string? avatarId, string? userId, int overriddenRank = -1) =>
+        SetOpponentMarker(target, index, canBeActive, VideDizora.Instance.PlayerAvatars.FromId(avatarId), userId, overriddenRank);
+
+    public static void SetOpponentMarker(Transform target, int index, bool canBeActive, Avatar avatar, string? userId, int overriddenRank = -1)
     {
+        if (index >= 0 && Instance?.OpponentMarkerAt(index) is { } marker)
+        {
+            marker.SetTarget(target);
+            marker.CanBeActive = canBeActive;
+            marker.AvatarImage?.LoadAvatar(avatar, userId, overriddenRank);
+        }
     }
 
-    public static void OutOfBoundsCrossSetActive(bool active)
+    protected override void OnCreate()
     {
+        Instance = this;
+        lastShotReplay.SetActive(false);
+        HideHints();
     }
 
-    public static void TapToSkipBottomSetActive(bool active)
+    protected override void OnStart()
     {
+        AllowFlagMarkers(false);
+        Control.VodiStates.RegisterForStateChange((_, _) => HideHints(), DelegatePriority.High);
+        AtEndOf([State.Start], PointAtFlag);
+        AtStartOf(AimingStates, SortMarkers);
     }
 
-    public static void SetOpponentMarker(Transform target, int index, bool canBeActive, string? avatarId, string? userId, int overriddenRank = -1)
+    private static void SetHint(SceneObject? hint, bool active)
     {
+        if (!InFirstTutorial)
+        {
+            hint?.SetActive(active && !DisableTapToSkip);
+        }
+    }
+
+    private LineMarker OpponentMarkerAt(int index)
+    {
+        while (opponentMarkers.Count <= index)
+        {
+            LineMarker marker = DI.Instantiate(opponentMarker, flagMarker.Transform.Parent);
+            marker.CanBeActive = false;
+            opponentMarkers.Add(marker);
+        }
+
+        return opponentMarkers[index];
+    }
+
+    private void HideHints()
+    {
+        tapToSkipCenter.SetActive(false);
+        tapToSkipBottom.SetActive(false);
+        outOfBoundsCross.SetActive(false);
+    }
+
+    private void AllowFlagMarkers(bool allowed)
+    {
+        flagMarker.CanBeActive = allowed;
+        offScreenFlagMarker.CanBeActive = allowed;
+    }
+
+    private void PointAtFlag(GameContext context)
+    {
+        flagMarker.SetTarget(context.GameManagement.FlagHole.Transform);
+        offScreenFlagMarker.SetTarget(context.GameManagement.FlagHole.Transform);
+        AllowFlagMarkers(!InFirstTutorial);
+    }
+
+    /// <summary>Nearer markers are drawn over farther ones.</summary>
+    private void SortMarkers(GameContext context)
+    {
+        foreach (LineMarker marker in opponentMarkers.Append(flagMarker).OrderBy(each => each.GetSqrDistance(context)))
+        {
+            marker.Transform.SetAsFirstSibling();
+        }
     }
 }

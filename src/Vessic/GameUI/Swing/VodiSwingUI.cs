@@ -1,11 +1,28 @@
+using static GamePlay.VodiStates;
+
 namespace GameUI;
 
-// TODO(swing): the meter itself
-/// <summary>The pull-back swing meter.</summary>
-public class VodiSwingUI : Component
+/// <summary>
+/// The swing meter. The player grabs the ball, pulls it down to the ring for power and lets go as the arrow crosses the middle.
+/// It only measures the gesture, in screen pixels; <see cref="VodiSwingControl"/> turns that into a shot.
+/// </summary>
+public sealed partial class VodiSwingUI : HudComponent
 {
-    public float CenterAngle = 5f;
-    public float MeterPerfectZone = 0.1f;
+    public float MeterFadeOutDelay = 0.5f;
+    public float TouchPromptDelay = 10;
+    public SceneObject UIGroup = null!;
+    public SceneObject AuxiliaryGroup = null!;
+    public SceneObject TouchPromptObject = null!;
+    public ShotClockTimerIndicator ShotClockTimerIndicator = null!;
+    public WindIndicator WindIndicator = null!;
+    public Button WindIndicatorButton = null!;
+    public CanvasGroupFader WindFader = null!;
+    public List<TransientHintLauncher> HintLaunchers = [];
+
+    private float currentMeterFadeDelay = -1;
+    private float currentTouchPromptDelay;
+    private bool aimWasInterruptedByApplicationPause;
+    private GameContext? currentGameContext;
 
     public enum PullArea
     {
@@ -15,28 +32,194 @@ public class VodiSwingUI : Component
         OverPower = 3,
     }
 
-    /// <summary>-1 while the ball is not held.</summary>
-    public float BallNormalizedDistanceToBottom { get; set; } = -1f;
+    public TransitionControl TransitionControl { get; set; } = null!;
 
-    public float BallNormalizedDistanceToSide { get; set; }
+    public AudioManager AudioManager { get; set; } = null!;
 
-    public float BallSide { get; set; } = 1f;
+    public VideDizora VideDizora { get; set; } = null!;
 
-    public float BallAngle { get; set; }
+    public VessicSaveManager SaveManager { get; set; } = null!;
 
-    public Vec2 TouchSpinMod { get; set; }
+    public SaveGame SaveGame => SaveManager.CurrentSaveGame!;
 
-    public string SpinText => "";
+    public int CurLevel => SaveGame.Experience.Level;
 
-    public float GetDisplayedArrowPosition(int index) => 0f;
+    public int CurRank => SaveGame.MatchmakingManager.ActualCurrentRank.RankIndex;
 
-    public PullArea CalculateInputRelativeToOnTargetArea() => PullArea.IdealPower;
+    protected override void OnCreate()
+    {
+        MeterGradient = TakeOwnMaterial(meterGradientImage);
+        MeterSlice = TakeOwnMaterial(meterSliceImage);
+    }
 
-    public float BallWidthsInScreenWidth_Initial => 8f;
+    protected override void OnStart()
+    {
+        RegisterHandlers();
+        WindIndicator.RegisterForStateChanges();
+        perlinSeed = new Vec2(Rng.Range(0f, 100f), Rng.Range(0f, 100f));
+        SetVisualsToDefaults();
+        Show(false);
+        arrowTime = lastArrowTime = Rng.Value;
+        SetUISizes();
+    }
 
-    public UiRect? Ball => null;
+    protected override void OnUpdate()
+    {
+        if (laidOutFor != ViewSize)
+        {
+            SetUISizes();
+        }
 
-    public bool TouchIsInControlZone => false;
+        if (VodiControl.Behaviour is { State: State.TeeOff or State.Aiming } && PlayInput.HasInput)
+        {
+            StepArrows(currentGameContext!);
+        }
+    }
 
-    public bool BallIsInControlZone => false;
+    protected override void OnAppPause(bool paused) => aimWasInterruptedByApplicationPause |= paused;
+
+    protected override void OnDestroy()
+    {
+        overStretchAudio?.FadeOutAndRelease(5);
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
+    }
+
+    private void RegisterHandlers()
+    {
+        During(AimingStates, OnAiming);
+        During([State.LatencyCatchUp], _ => OnLatencyCatchUp());
+        AtStartOf([State.Aiming], _ => OnStartAiming());
+        AtStartOf([State.TeeOff], OnStartTeeOff);
+        AtEndOf(AimingStates, _ => OnEndAiming());
+        During([State.Swing], _ => OnSwing());
+        AtEndOf([State.Swing], _ => OnEndSwing());
+        AtStartOf([.. OpponentAimingStates, State.Forfeit], _ => Show(false));
+        On(VodiEvents.Event.StartingHole, OnStartingHole);
+        Control.VodiStates.RegisterForDuringMessages(DuringMessages, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded, DelegatePriority.Medium);
+    }
+
+    private void Show(bool shown)
+    {
+        UIGroup.SetActive(shown);
+        AuxiliaryGroup.SetActive(shown);
+    }
+
+    private void OnHoleLoaded(GameContext context) => context.GameManagement.VodiSwingUI = this;
+
+    private void OnStartingHole(GameContext context)
+    {
+        currentGameContext = context;
+        ReserveOverStretchSound();
+        SetVisualsToDefaults();
+        Show(false);
+        HintLaunchers.ForEach(launcher => launcher.context = context);
+    }
+
+    private void DuringMessages(GameContext context) => ShotClockTimerIndicator.UpdateTimer(context);
+
+    private void OnStartTeeOff(GameContext context)
+    {
+        SetUISizes();
+        if (context.GameProgress.PartialGame is { HasStrokes: true } && !context.Golfer.HasDoneTeeOff)
+        {
+            PlayInput.ConsumeInput();
+            Control.MakeSwing();
+            GeneralUI.LastShotReplaySetActive(true);
+            return;
+        }
+
+        OnStartAiming();
+    }
+
+    private void OnStartAiming()
+    {
+        Show(true);
+        currentMeterFadeDelay = MeterFadeOutDelay;
+        currentTouchPromptDelay = 0;
+        ShotClockTimerIndicator.Show(VersusOpponentManager.FauxRealTime);
+        UpdatePivots();
+        LatencyLine.Frozen = false;
+        LatencyLine.PercentToRender = 1;
+    }
+
+    private void OnAiming(GameContext context)
+    {
+        Show(true);
+        bool putting = context.ClubInHand.IsPutter;
+        ShowWind(!putting);
+        BallTargetRingAnimator.SceneObject.SetActive(!putting);
+        if (!ShotClockTimerIndicator.UpdateTimer(context))
+        {
+            Aim(context);
+        }
+        else if (!ReleaseBall(context))
+        {
+            ToastManager.PopToast("You ran out of time.");
+            Control.TimerElapsed();
+        }
+    }
+
+    private void Aim(GameContext context)
+    {
+        if (PlayInput.HasInput)
+        {
+            FollowTouch(context);
+        }
+        else if (!didPullBall)
+        {
+            ScrubRing(1);
+        }
+
+        if (PlayInput.HasInput || !ReleaseBall(context))
+        {
+            FadeUI();
+        }
+
+        currentTouchPromptDelay += Time.Delta;
+        TouchPromptObject.SetActive(currentTouchPromptDelay >= TouchPromptDelay && !InFirstTutorial);
+        SetAudio();
+        aimWasInterruptedByApplicationPause = false;
+    }
+
+    private void ShowWind(bool shown)
+    {
+        WindFader.FadeTo(shown);
+        WindIndicatorButton.Enabled = shown;
+    }
+
+    private void OnEndAiming()
+    {
+        TurnArrows();
+        overStretchAudio?.SetFade(3, 0);
+        TouchPromptObject.SetActive(false);
+        ShotClockTimerIndicator.Fader.FadeOut();
+    }
+
+    private void OnSwing()
+    {
+        if (currentMeterFadeDelay < 0)
+        {
+            return;
+        }
+
+        currentMeterFadeDelay -= Time.Delta;
+        if (currentMeterFadeDelay < 0)
+        {
+            MeterFader.FadeOut();
+            ShowWind(false);
+        }
+
+        TargetIndicatorFader.FadeOut();
+        BallFader.FadeOut();
+        StretchyBandToBallFader.FadeOut();
+        StretchyBandToMeterFader.FadeOut();
+    }
+
+    private void OnEndSwing()
+    {
+        SetVisualsToDefaults();
+        Show(false);
+        _ballNormalizedDistanceToBottom = 0;
+    }
 }

@@ -7,4 +7,13 @@ public class DuelManager
     public void ResponseGameWasHardForfeit(SaveGame saveGame)
     {
     }
+
+    public bool GetIsDuelResponse(GameContext context) => false;
+
+    public void StartNewChallenge(GameContext context)
+    {
+    }
+
+    /// <returns>Whether the replay was shared.</returns>
+    public Task<bool> TryShareReplayWithClubhouse(GameContext context) => Task.FromResult(false);
 }

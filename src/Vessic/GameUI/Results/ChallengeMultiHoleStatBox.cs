@@ -1,0 +1,70 @@
+namespace GameUI;
+
+/// <summary>The score card of a game of several holes, by strokes or by time.</summary>
+public sealed class ChallengeMultiHoleStatBox : Component
+{
+    private const string NoPar = "N/A";
+
+    public Template<ChallengeMultiHoleColumn> Column = null!;
+    public ChallengeMultiHoleColumn Header = null!;
+    public ChallengeMultiHoleColumn Total = null!;
+    public ScrollView ScrollRect = null!;
+    public float SpeedColumnWithMultiplier = 1;
+    public float SpeedTotalWidthMultiplier = 1;
+
+    private readonly List<ChallengeMultiHoleColumn> columns = new(18);
+    private float? baseTotalWidth;
+
+    public void SetText(GameContext context)
+    {
+        if (!Enum.IsDefined(context.ScoreMetric))
+        {
+            return;
+        }
+
+        bool timed = context.ScoreMetric == ScoreMetricType.Speed;
+        int count = context.Locations.Length;
+        float width = Column.Prototype.UiRect.Width * (timed ? SpeedColumnWithMultiplier : 1);
+        while (columns.Count < count)
+        {
+            columns.Add(Column.Instantiate(Total.Transform.Parent));
+        }
+
+        for (int index = 0; index < columns.Count; index++)
+        {
+            columns[index].SceneObject.SetActive(index < count);
+            if (index < count)
+            {
+                columns[index].UiRect.Width = width;
+                FillColumn(context, index, timed);
+            }
+        }
+
+        FillTotal(context, timed);
+        Layout.Flush();
+        float hidden = Total.UiRect.Width + width * count - ScrollRect.View.Rect.Width;
+        ScrollRect.HorizontalNormalizedPosition = hidden > 0 ? Maths.Clamp01(width * context.GameProgress.SceneIndex / hidden) : 0;
+    }
+
+    private static string TimeText(float seconds) => TournamentTimeStrings.TimeTextFromMilliseconds(Maths.FloorToInt(seconds * 1000), out _, true);
+
+    private void FillColumn(GameContext context, int index, bool timed)
+    {
+        GameContextGameProgress progress = context.GameProgress;
+        Hole hole = context.Locations[index].Hole;
+        string score = timed ? TimeText(progress.PlayTimes[index]) : ScoreUtil.GetScoreString(progress.Scores[index]);
+        columns[index].SetText(
+            $"{hole.HoleIndex + 1}", timed ? NoPar : $"{hole.Par}", index > progress.SceneIndex ? "" : score, index % 2 == 0,
+            index == progress.SceneIndex);
+    }
+
+    private void FillTotal(GameContext context, bool timed)
+    {
+        GameContextGameProgress progress = context.GameProgress;
+        string score = timed ? TimeText(progress.PlayTimes.Sum()) : ScoreUtil.GetScoreString(progress.TotalScore);
+        baseTotalWidth ??= Total.UiRect.Width;
+        Total.UiRect.Width = baseTotalWidth.Value * (timed ? SpeedTotalWidthMultiplier : 1);
+        Total.SetText("TOTAL", timed ? NoPar : $"{context.TotalPar}", score, context.Locations.Length % 2 == 0, false);
+        Total.Transform.SetAsLastSibling();
+    }
+}

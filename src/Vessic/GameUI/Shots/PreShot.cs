@@ -1,5 +1,0 @@
-namespace GameUI;
-
-// TODO(swing): the club cards
-/// <summary>The screen on which a shot is prepared.</summary>
-public class PreShot : Component;

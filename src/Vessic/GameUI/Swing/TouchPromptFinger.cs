@@ -1,0 +1,25 @@
+namespace GameUI;
+
+/// <summary>The finger that shows the pull to a player who hesitates. Its animation drives <see cref="NormalizedPosition"/>.</summary>
+public sealed class TouchPromptFinger : Component
+{
+    public Transform? FirstPoint;
+    public Transform? SecondPoint;
+    public float NormalizedPosition;
+
+    private Vec2 firstPointOffset;
+
+    public static TouchPromptFinger? Instance { get => field.OrNull(); private set; }
+
+    public void SetFirstPointOffset(Vec2 offset) => firstPointOffset = offset;
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnLateUpdate()
+    {
+        if (FirstPoint is not null && SecondPoint is not null)
+        {
+            Transform.Position = Vec3.LerpUnclamped(FirstPoint.Position + (Vec3)firstPointOffset, SecondPoint.Position, NormalizedPosition);
+        }
+    }
+}

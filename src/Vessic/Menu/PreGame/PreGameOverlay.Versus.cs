@@ -1,0 +1,89 @@
+namespace Menu;
+
+/// <summary>The introduction of the two sides, which comes before the hole in a game against others.</summary>
+public sealed partial class PreGameOverlay
+{
+    public const string VersusIntroState = "VersusIntro";
+
+    public float DelayBeforeIntro = 0.5f;
+    public Animator VersusAnimator = null!;
+    public Label PlayerNameText = null!;
+    public Label PlayerRankText = null!;
+    public Label OpponentNameText = null!;
+    public Label OpponentRankText = null!;
+    public SceneObject VersusTapToContinuePane = null!;
+
+    private bool holePreviewTriggered;
+    private bool holePreviewAllowed;
+
+    /// <summary>Called by the introduction, which then waits for a tap.</summary>
+    public void AllowProgressToHolePreview()
+    {
+        VersusAnimator.Speed = 0;
+        holePreviewAllowed = true;
+        if (holePreviewTriggered)
+        {
+            CompleteVersusAnimation();
+        }
+        else
+        {
+            OverlayManager.CurrentTapToContinueController?.FadeInTapToContinueText();
+        }
+    }
+
+    public void SetTriggerTowardHolePreview()
+    {
+        holePreviewTriggered = true;
+        if (holePreviewAllowed)
+        {
+            CompleteVersusAnimation();
+        }
+    }
+
+    private void CompleteVersusAnimation()
+    {
+        VersusTapToContinuePane.SetActive(false);
+        VersusAnimator.Speed = 1;
+    }
+
+    private void BeginVersusPhase()
+    {
+        GameContextVersusInfo versus = targetGameContext.Versus!;
+        PlayerNameText.Text = NameReplacer.Shown(SaveGame.GameData.ClubhouseData.Name, "You");
+        PlayerRankText.Text = SaveGame.MatchmakingManager.ActualCurrentRank.DisplayShort;
+        (OpponentNameText.Text, OpponentRankText.Text) = DescribeOpponents(versus);
+        VersusTapToContinuePane.SetActive(true);
+        if (targetGameContext.GameType != GameType.Replay)
+        {
+            RecordUnfinishedGame(versus);
+        }
+
+        AnalyticsEvents.ScreenTracking.VsPreMatchScreenViewed();
+        CallAfter(DelayBeforeIntro, () => VersusAnimator.Play(VersusIntroState));
+    }
+
+    private (string Name, string Rank) DescribeOpponents(GameContextVersusInfo versus)
+    {
+        if (targetGameContext.GameType == GameType.CrowdPlay)
+        {
+            versus.GetHighAndLowMMR(out int low, out int high);
+            return ($"{versus.OpponentGames.Length} RIVALS", $"{RankAt(low)} -> {RankAt(high)}");
+        }
+
+        PlayerInfoData rival = versus.OpponentGames[0].PlayerInfo;
+        return (string.IsNullOrEmpty(rival.Name) ? "A FEARSOME RIVAL" : rival.Name, RankAt(rival.MMR));
+    }
+
+    private string RankAt(int rating) => VideDizora.RankData.RankAtPointTotal(rating).DisplayShort;
+
+    /// <summary>From here on, walking away counts as a loss.</summary>
+    private void RecordUnfinishedGame(GameContextVersusInfo versus)
+    {
+        int difficulty = (int)(versus.GetHighestMMRGame()?.Difficulty ?? 0);
+        int loss = targetGameContext.GameType == GameType.Duel
+            ? 0
+            : MMRCalculator.PointChange(SaveGame.MatchmakingManager.MMR, difficulty, MatchResultType.PlayerLose, VideDizora.RankPoints);
+        SaveGame.GameData.PendingRewardsData.SetUnfinishedGame(loss, versus.OpponentGames[0].GameId.DownloadUrl);
+        VessicSaveManager.SaveData();
+    }
+}

@@ -1,0 +1,121 @@
+using static GamePlay.VodiStates;
+
+namespace Vessic.Tools;
+
+/// <summary>Plays golf with the pointer alone, reading only what the screen shows.</summary>
+public static class SwingSteps
+{
+    private const int MaxStrokes = 15;
+
+    private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
+
+    private static GameContextGameManagement Game => Control.CurrentGameContext!.GameManagement;
+
+    private static VodiSwingUI Meter => Game.VodiSwingUI;
+
+    /// <summary>A place on the course that no control covers.</summary>
+    private static Vec2 OpenGround => Screen.Size * new Vec2(0.5f, 0.62f);
+
+    private static Vec3 Ball => Game.VodiPlayer.GetBallHandler().Position;
+
+    private static Vec3 ToCup => (Game.FlagHole.HoleSurfacePoint - Ball).WithY(0);
+
+    /// <summary>Taps through the fly-over, flights and banners until the player may aim or the hole is over.</summary>
+    /// <returns>Whether there is a shot to play.</returns>
+    public static bool WaitForTurn(this GameDriver game)
+    {
+        double limit = Time.RealExact + 120;
+        while (Control.State is not (State.TeeOff or State.Aiming or State.End or State.Forfeit))
+        {
+            if (Time.RealExact > limit)
+            {
+                throw new DriverException($"Play is stuck in {Control.State}.");
+            }
+
+            game.Wait(0.3f);
+            if (Control.State is State.Start or State.ShotInfo or State.OpponentShotInfo or State.BallFlying or State.OpponentBallFlying)
+            {
+                game.TapAt(OpenGround);
+            }
+            else if (Control.State == State.Custom)
+            {
+                game.Tap($"{VideDizora.Instance.ConfigurableDialogs.GameToughSpotDialogConfig.YesButtonText} Button");
+            }
+        }
+
+        game.Wait(0.3f);
+        game.WaitUntil(() => !game.Service<TutorialManager>().VodiInputBlocked);
+        return Control.State is State.TeeOff or State.Aiming;
+    }
+
+    public static void ChooseClub(this GameDriver game, int slot) => game.Tap($"Club Card {slot}");
+
+    /// <summary>Drags the view round until it has turned by so many degrees to the right.</summary>
+    public static void Aim(this GameDriver game, float degrees)
+    {
+        float wanted = Game.VodiViewControl.TurnAngle + degrees;
+        float Left() => Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, wanted);
+        for (int drag = 0; drag < 40 && Maths.Abs(Left()) > 0.15f; drag++)
+        {
+            float pixels = Maths.Clamp(Left() * -2, -Screen.Width / 3f, Screen.Width / 3f);
+            game.Press(OpenGround);
+            game.MoveTo(OpenGround + Vec2.Right * pixels, 0.1f);
+            game.Wait(0.1f);
+            game.Release();
+        }
+    }
+
+    public static void AimAtFlag(this GameDriver game) =>
+        game.Aim(Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, Vec3.SignedAngle(Vec3.Forward, ToCup, Vec3.Up)));
+
+    /// <summary>Takes hold of the ball. The spin is where, in radii from its middle.</summary>
+    public static void Grab(this GameDriver game, Vec2 spin = default) => game.Press(Meter.BallRest.Position.XY + spin * Meter.BallGrabRadius);
+
+    /// <summary>Moves the held ball: 1 is the ring. The side is in the same measure, to the right.</summary>
+    public static void PullTo(this GameDriver game, float pull, float side = 0, float seconds = 0.3f) =>
+        game.MoveTo(Meter.BallRest.Position.XY + new Vec2(side, -pull) * Meter.RestToTargetDistance, seconds);
+
+    public static void ReleaseAt(this GameDriver game, float timing)
+    {
+        game.WaitUntil(() => Maths.Abs(Meter.GetDisplayedArrowPosition() - timing) < 0.05f);
+        game.Release();
+    }
+
+    /// <summary>One swing, up to the moment that the ball is struck. See <see cref="Timing"/>.</summary>
+    public static void Swing(this GameDriver game, float pull, float timing = Timing.Perfect, Vec2 spin = default)
+    {
+        game.Grab(spin);
+        game.PullTo(pull);
+        game.ReleaseAt(timing);
+        game.WaitUntil(() => Control.State == State.BallFlying);
+    }
+
+    /// <summary>Pulls the held ball until the aim line ends a little short of the flag, or past it for a putt, or the ring is reached.</summary>
+    public static void PullForFlag(this GameDriver game)
+    {
+        float wanted = Game.VodiPlayer.GetVodiBag().GetCurrentClub().IsPutter ? ToCup.Length + 0.4f : ToCup.Length * 0.88f;
+        for (float pull = 0.05f; pull < 1.005f && !(Game.VodiSwingControl.LastBentPrediction?.GroundDistance >= wanted); pull += 0.01f)
+        {
+            game.PullTo(pull, seconds: 0.04f);
+        }
+    }
+
+    /// <summary>Plays the hole out as a beginner would: the club and aim on offer, no thought for wind or slope.</summary>
+    /// <param name="game">The game, on a hole.</param>
+    /// <param name="timing">Gives each swing's timing; perfect without it.</param>
+    public static void PlayOut(this GameDriver game, Func<float>? timing = null)
+    {
+        for (int stroke = 0; game.WaitForTurn(); stroke++)
+        {
+            if (stroke == MaxStrokes)
+            {
+                throw new DriverException($"The ball is still {ToCup.Length:F1} m from the cup.");
+            }
+
+            game.Grab();
+            game.PullForFlag();
+            game.ReleaseAt(timing?.Invoke() ?? Timing.Perfect);
+            game.WaitUntil(() => Control.State == State.BallFlying);
+        }
+    }
+}
