@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>The rough and the woods at each quality level, the cup and a bunker from close by, the markings on the ground, and the maps.</summary>
+/// <summary>The rough and the woods at each quality level, the cup and a bunker from close by, the markings on the ground, a map and the logos.</summary>
 public sealed class CourseGallery : ShotSet
 {
     public override bool StartsGame => false;
@@ -39,6 +39,11 @@ public sealed class CourseGallery : ShotSet
         game.Step();
         game.Picture("course-markings");
         game.Picture("course-map", Assets.Require<VectorSprite>($"{id}_VerticalMap").ToTexture(180, 512).EncodePng());
+        foreach (Course course in DataLibrary.LoadAll<Course>())
+        {
+            game.Picture($"logo-{course.ID}", ((VectorSprite)course.LogoVerticalRef.Load()!).ToTexture(256, 256).EncodePng());
+            game.Picture($"logo-{course.ID}-plain", ((VectorSprite)course.LogoHorizontalBwRef.Load()!).ToTexture(448, 128).EncodePng());
+        }
     }
 
     private static void Mark(Material ground, Vec3 ball, Vec3 target)
