@@ -4,7 +4,6 @@
 in vec2 vPixel;
 
 uniform vec4 _Pivot;
-uniform vec4 _ScreenSize;
 
 // The arc's inner and outer radius, as shares of the screen's width.
 uniform vec4 _Radii;

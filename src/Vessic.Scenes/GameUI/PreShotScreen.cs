@@ -69,14 +69,14 @@ internal static class PreShotScreen
     private static UiRect Fan(PreShot screen)
     {
         screen.CardPrefab = SwingParts.ClubCard;
-        (screen.HandMinAngle, screen.HandAngleSeparation, screen.SelectedMinAngle) = (80.3f, 4.85f, 80.5f);
+        (screen.HandMinAngle, screen.HandAngleSeparation, screen.SelectedMinAngle) = (80.4f, 4.8f, 80.8f);
         (screen.HandCardScale, screen.SelectedCardScale) = (0.62f, 0.72f);
         (screen.MaxCardTiltAngle, screen.CardSelectSmoothTime) = (6, 0.07f);
         screen.CardHighlight = new CardSelectionHighlight { ChangeSpeed = 12, SizeCurve = Curve.EaseInOut(0, 0.9f, 1, 1) };
         BoxStyle glow = new(Palette.White) { Radius = 22, ShadowColor = Palette.Night.WithAlpha(0.6f), ShadowBlur = 14 };
         return Group(
-                screen.HandEllipse = Track(86),
-                screen.SelectedEllipse = Track(106),
+                screen.HandEllipse = Track(90),
+                screen.SelectedEllipse = Track(108),
                 Shape(glow).Named("Highlight").Size(ClubCards.Width + 14, ClubCards.Height + 14).At(Anchor.Center).Attach(screen.CardHighlight))
             .Named("Clubs").Size(0).At(Anchor.Bottom).Into(out screen.CardArea);
     }

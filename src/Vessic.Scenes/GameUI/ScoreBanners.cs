@@ -40,7 +40,7 @@ internal static class ScoreBanners
 
     private static UiRect Rating(ShotFeedback feedback, string text, Color color, float size, Image? light = null)
     {
-        UiRect banner = Group(light, Word(text, color, size)).Named($"{text} Rating").At(0.5f, 0.8f).Faded(0).Inactive();
+        UiRect banner = Group(light, Word(text, color, size)).Named($"{text} Rating").At(0.5f, 0.24f).Faded(0).Inactive();
         return banner.AddTo(feedback.Feedback).Animate("Show", state => state
             .Scale(banner, (0, 0.4f), (0.25f, 1, Ease.OutBack), (1.2f, 1.08f))
             .Fade(banner.Require<CanvasGroup>(), (0, 0), (0.08f, 1), (0.9f, 1), (1.2f, 0)));

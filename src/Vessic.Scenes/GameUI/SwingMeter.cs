@@ -71,7 +71,7 @@ internal static class SwingMeter
     };
 
     private static UiRect GrabHint(VodiSwingUI meter) => Group(
-        Group(Hoop(Palette.Night.WithAlpha(0.45f), 9, -1.5f), Hoop(Palette.Lime, 6, 0)).Stretch(-17).Pulses(scale: 1.09f))
+        Group(Hoop(Palette.Night.WithAlpha(0.45f), 9, -1.5f), Hoop(Palette.Lime.Lighter(0.65f), 6, 0)).Stretch(-17).Pulses(scale: 1.09f))
         .Named("Grab Hint").Stretch().FadedBy(out meter.GrabHintFader);
 
     /// <summary>A ring that fills its parent, less a margin.</summary>

@@ -4,7 +4,7 @@ namespace Vessic.Scenes;
 public static class PreGameScreen
 {
     public static readonly Template<PreGameOverlay> Overlay = new("Pre Game Overlay", overlay => Kit.Overlay(overlay,
-        Group(Preview(overlay), Versus(overlay)).Size(492, 770).Into(out overlay.CenterColumnRT),
+        Group(Preview(overlay), Versus(overlay)).Size(492, 720).Into(out overlay.CenterColumnRT),
         Hit().Named("Versus Pane").Stretch().Inactive().AsControl(new Button()).OnClick(overlay.SetTriggerTowardHolePreview)
             .Into(out overlay.VersusTapToContinuePane)));
 

@@ -39,16 +39,14 @@ public partial class VodiViewControl
 
     private Curve ActiveSettleTiming => TutorialManager.HasReachedTileQuestSequence ? SettleTiming : SettleTimingTutorial;
 
-    /// <summary>Moves the rest point to where the ball in the world lies under the swing meter's ball, and looks as large.</summary>
+    /// <summary>Moves the rest point to where the ball in the world looks as large as the swing meter's ball.</summary>
     public void SetPellickCameraPoint(GameContext context)
     {
-        VodiSwingUI meter = context.GameManagement.VodiSwingUI;
-        float ballWidths = meter.BallWidthsInScreenWidth_Initial;
+        float ballWidths = context.GameManagement.VodiSwingUI.BallWidthsInScreenWidth_Initial;
         float viewHeight = 2f * GetBallHandler(context).VodiBallInfo.VisualRadius * ballWidths / Rig.CameraTarget.Aspect;
         float distance = viewHeight * 0.5f / Maths.Tan(HalfFieldOfView * Maths.Deg2Rad);
         Transform rest = GetLowCameraRestPoint(context);
-        float aboveMiddle = meter.BallRest.Position.Y / Rig.CameraTarget.PixelHeight - 0.5f;
-        rest.Position = Transform.Position - rest.Forward * distance - rest.Up * (aboveMiddle * viewHeight);
+        rest.Position = Transform.Position - rest.Forward * distance;
     }
 
     /// <summary>The predicted carry as a share of a full drive's; it may exceed 1.</summary>
@@ -67,7 +65,7 @@ public partial class VodiViewControl
         if (instant)
         {
             Vec3 rest = GetRestPosition(context);
-            Rig.SetToPosition(rest, GetRotationPointingToBall(context, rest));
+            Rig.SetToPosition(rest, GetRestRotation(context, rest));
             Rig.SetNearClipPlane(0f);
             ForgetMotion();
             return;
@@ -142,7 +140,7 @@ public partial class VodiViewControl
         float progress = timing.Evaluate(time);
         Rig.SetToPosition(
             Vec3.LerpUnclamped(SettleFromPoint.Position, target, progress),
-            Quat.LerpUnclamped(SettleFromPoint.Rotation, GetRotationPointingToBall(context, target), progress));
+            Quat.LerpUnclamped(SettleFromPoint.Rotation, GetRestRotation(context, target), progress));
         Rig.SetNearClipPlane(CalculateDriveNearClipPlane(context));
         if (timing.Count == 0 || time >= timing.EndTime)
         {
@@ -179,12 +177,20 @@ public partial class VodiViewControl
 
     private Vec3 GetRestPosition(GameContext context) => GetGroundSafePosition(context, GetLowCameraRestPoint(context).Position);
 
+    /// <summary>Looks just so far over the ball that it lies where the swing meter expects it to be grabbed.</summary>
+    private Quat GetRestRotation(GameContext context, Vec3 eye)
+    {
+        float aboveMiddle = 2f * context.GameManagement.VodiSwingUI.BallRest.Position.Y / Rig.CameraTarget.PixelHeight - 1f;
+        float pitch = Maths.Atan(aboveMiddle * Maths.Tan(HalfFieldOfView * Maths.Deg2Rad)) * Maths.Rad2Deg;
+        return GetRotationPointingToBall(context, eye) * Quat.Euler(pitch, 0f, 0f);
+    }
+
     private (Vec3 Position, Quat Rotation) GetAimingPose(GameContext context)
     {
         if (!IsPulledBack(context))
         {
             Vec3 rest = GetRestPosition(context);
-            return (rest, GetRotationPointingToBall(context, rest));
+            return (rest, GetRestRotation(context, rest));
         }
 
         return GetCurrentClub(context) is { IsPutter: true }

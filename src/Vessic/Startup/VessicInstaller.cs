@@ -83,6 +83,7 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<AsyncGame>().AsMultiInstance();
         container.Register<GameRecord>().AsMultiInstance();
         container.Register<GameReferee>().AsSingleton();
+        container.Register<DuelManager>().AsSingleton();
         container.Register<VersusOpponentManagerControl>().AsSingleton();
         container.Register<VersusGameRewardHandler>().AsSingleton();
 

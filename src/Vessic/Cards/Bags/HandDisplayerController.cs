@@ -2,7 +2,7 @@ namespace Cards;
 
 // TODO(cards): moving between bags and editing them; it only shows the game's bag
 /// <summary>Shows one of the player's bags.</summary>
-public class HandDisplayerController : Component
+public class HandDisplayerController : Component, IInjectOnLoad
 {
     public List<CardController> Slots = [];
 

@@ -82,7 +82,7 @@ public sealed partial class VodiPlayer
         VodiSwingUI meter = context.GameManagement.VodiSwingUI;
         bool isPerfect = Maths.Abs(meter.GetDisplayedArrowPosition(-1)) < meter.MeterPerfectZone;
         Vibration.CreateOneShot(HitVibrationMilliseconds);
-        soundPlayer.PickAClubHitSound(ballHandler.SittingSurface, club.ClubType.ClubCategory, meter.BallNormalizedDistanceToBottom, isPerfect);
+        soundPlayer.PickAClubHitSound(ballHandler.SittingSurface, club.ClubType.ClubCategory, meter.LastBallNormalizedDistanceToBottom, isPerfect);
         clubEffects.Start(vodiBag.GetCurrent(), context, ballHandler.VodiBody, club, ShotFeedback.LastShotRating);
     }
 

@@ -168,7 +168,7 @@ public partial class GameRecord(
         VodiSwingUI meter = context.GameManagement.VodiSwingUI;
         saveGame.Statistics.RecordStroke(stroke.Flight!);
         AnalyticsEvents.GameplayTracking.MadeStroke(
-            context, StrokeCount - 1, stroke, meter.BallNormalizedDistanceToBottom,
+            context, StrokeCount - 1, stroke, meter.LastBallNormalizedDistanceToBottom,
             meter.CalculateInputRelativeToOnTargetArea().ToString(), meter.SpinText, meter.GetDisplayedArrowPosition(-1));
         if (context.HasVersusGames)
         {

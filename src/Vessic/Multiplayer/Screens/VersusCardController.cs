@@ -1,7 +1,7 @@
 namespace Cards;
 
 /// <summary>The card of the club that an opponent is playing.</summary>
-public sealed class VersusCardController : CardController
+public sealed class VersusCardController : CardController, IInjectOnLoad
 {
     public VessicSaveManager SaveManager { get; set; } = null!;
 
