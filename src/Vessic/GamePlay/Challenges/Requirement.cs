@@ -1,5 +1,5 @@
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>One rule of a challenge.</summary>
-// TODO(gameplay): its fields and operations
+// TODO(board): its fields and operations
 public class Requirement : Item, IRequirement;

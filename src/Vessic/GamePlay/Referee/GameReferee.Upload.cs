@@ -3,8 +3,6 @@ namespace GamePlay;
 // Every game is uploaded as the player's own record; only an unblemished one may become somebody's opponent.
 public partial class GameReferee
 {
-    private const string Unfit = " is invalid for adding to pool";
-
     public bool GameUploadDisabled { get; set; }
 
     /// <summary>Why this hole's game must stay out of the pool, as others have reported.</summary>
@@ -57,14 +55,14 @@ public partial class GameReferee
     {
         (bool Applies, string Reason)[] rules =
         [
-            (context.Challenge?.Challenge.IsInvalidForServerUpload == true, "challenge" + Unfit),
-            (!record.GameIsValid, "invalid game" + Unfit),
-            (record.ShotDidTimeOut, "shot time out" + Unfit),
-            (record.WasStuckOutOfBounds, "stuck out of bounds" + Unfit),
-            (record.WasForfeit, "forfeit" + Unfit),
-            (testLevel != TestLevelType.None, "test environment" + Unfit),
-            (InvalidateGameReasons.Count > 0, string.Join("\n    ", ["invalidated server upload" + Unfit, .. InvalidateGameReasons])),
-            (GameUploadDisabled, "game upload disabled" + Unfit),
+            (context.Challenge?.Challenge.IsInvalidForServerUpload == true, "challenge is invalid for adding to pool"),
+            (!record.GameIsValid, "invalid game is invalid for adding to pool"),
+            (record.ShotDidTimeOut, "shot time out is invalid for adding to pool"),
+            (record.WasStuckOutOfBounds, "stuck out of bounds is invalid for adding to pool"),
+            (record.WasForfeit, "forfeit is invalid for adding to pool"),
+            (testLevel != TestLevelType.None, "test environment is invalid for adding to pool"),
+            (InvalidateGameReasons.Count > 0, string.Join("\n    ", ["invalidated server upload is invalid for adding to pool", .. InvalidateGameReasons])),
+            (GameUploadDisabled, "game upload disabled is invalid for adding to pool"),
         ];
         reasons = [.. rules.Where(rule => rule.Applies).Select(rule => rule.Reason)];
         if (reasons.Length > 0)

@@ -45,7 +45,9 @@ public static class SwingSteps
 
         game.Wait(0.3f);
         game.WaitUntil(() => !game.Service<TutorialManager>().VodiInputBlocked);
-        return Control.State is State.TeeOff or State.Aiming;
+
+        // A resumed game passes through the tee-off on its way to playing its last stroke again.
+        return Control.State is State.TeeOff or State.Aiming || (Control.State is not (State.End or State.Forfeit) && game.WaitForTurn());
     }
 
     public static void ChooseClub(this GameDriver game, int slot) => game.Tap($"Club Card {slot}");

@@ -1,0 +1,154 @@
+using static GamePlay.VodiStates;
+
+namespace Vessic.Journeys;
+
+public class HoleJourneys
+{
+    private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
+
+    private static GameRecord Record => Control.CurrentGameContext!.GameManagement.VodiPlayer.GetGameRecord();
+
+    private static SaveGame Save => SaveInstanceController.SaveGame;
+
+    [Fact]
+    public void A_hole_is_played_out_and_its_recording_plays_back_to_the_same_bits() => Player.PlayOnce(static game =>
+    {
+        var solo = game.StartSoloHole();
+        game.PlayOutHole();
+
+        Assert.Equal((State.End, MatchResultType.PlayerWin), (Control.State, solo.Results.ResultType));
+        Assert.InRange(solo.Results.PlayerScore, 2, PlaySteps.FirstHole.Par + 3);
+        Assert.Equal(1, Save.GameData.Statistics.TotalGamesFinished);
+
+        var played = Record.GetStrokes().Select(stroke => stroke.Flight!.GetPositions()).ToList();
+        var recording = game.Service<AsyncGame>().ParseOwnGame(Record.GenerateAsyncGame(solo, Save).ToString());
+        Assert.Equal(played, WatchReplay(game, recording));
+    });
+
+    [Fact]
+    public void An_opponent_recorded_without_a_scene_takes_turns_and_the_shot_clock_costs_a_stroke() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
+        var versus = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], round.ToRecording("rival")));
+
+        game.WaitForTurn();
+        Assert.Equal(round.Record.GetStrokeBallFlight(0)!.GetPositions(), VersusOpponentManager.Leader!.CurrentStroke!.GetPositions());
+        game.WaitForText("You ran out of time.", limit: 70);
+        game.WaitForTurn();
+        Assert.Equal((1f, 0, 2), (Record.Score, Record.StrokeCount, VersusOpponentManager.StrokeIndex));
+
+        Control.ForfeitHole();
+        Assert.Equal((MatchResultType.PlayerLose, round.Record.Score), (versus.Results.ResultType, versus.Results.OpponentScore));
+
+        // Nothing of that game may reach the next, which keeps the same controller.
+        game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
+        Assert.True(game.WaitForTurn());
+        Assert.Equal((0f, false, false, 0), (Record.Score, Record.WasForfeit, Record.ShotDidTimeOut, VersusOpponentManager.OpponentCount));
+    });
+
+    [Fact]
+    public void A_lost_ball_comes_back_with_a_prediction_and_the_stroke_counts() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+        game.WaitForTurn();
+        var tee = hole.VodiPlayer.GetBallHandler().Position;
+        var flight = new BallFlight();
+        var wild = Enumerable.Range(1, 35).Select(turn => new PlannedShot(0, turn * 10, 1)).First(plan =>
+        {
+            StrokeSteps.Try(plan, flight);
+            return flight.LastState.SurfaceType.IsOutOfBounds();
+        });
+
+        game.PlayShot(wild);
+        game.WaitForTurn();
+
+        Assert.Equal((tee, 1f), (hole.VodiPlayer.GetBallHandler().Position, Record.Score));
+        Assert.NotNull(hole.VodiSwingControl.NormalPrediction);
+    });
+
+    [Fact]
+    public void A_game_left_in_mid_flight_resumes_where_that_ball_lands()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            GoToTournament(game);
+            game.WaitForTurn();
+            game.PlayShot(StrokeSteps.PlanShot());
+            game.WaitForTurn();
+            game.PlayShot(StrokeSteps.PlanShot() with { Pull = 0.5f });
+            game.Notes["landing"] = PlainJson.Write(Record.GetStrokeBallFlight(1)!.LastState.Position);
+        });
+        player.Play(static game =>
+        {
+            var context = GoToTournament(game);
+            game.WaitForTurn();
+            Assert.Equal((State.Aiming, 2), (Control.State, Record.StrokeCount));
+            Assert.Equal(game.Notes["landing"], PlainJson.Write(context.GameManagement.VodiPlayer.GetBallHandler().Position));
+
+            game.PlayOutHole();
+            Assert.Equal(State.End, Control.State);
+            Assert.False(Save.PartialGamePlayDataManager.HasDataForGame(context));
+        });
+    }
+
+    [Fact]
+    public void A_crowd_plays_on_its_own_clock_while_the_player_holes_out() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
+        var race = game.GoToHole(game.NewGame(GameType.CrowdPlay, [PlaySteps.FirstHole], round.ToRecording("one"), round.ToRecording("two")));
+        game.WaitForTurn();
+        game.WaitUntil(() => StrokesLeftOfSecondRacer() == 0, limit: 120);
+        game.PlayOutHole();
+
+        Assert.Equal((State.End, round.Record.Score), (Control.State, race.Results.OpponentScore));
+    });
+
+    [Fact]
+    public void A_beaten_player_is_asked_once_a_hole_whether_to_play_on() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
+        var dialogs = VideDizora.Instance.ConfigurableDialogs;
+        dialogs.AutoShowVersusForfeitPrompt = true;
+        foreach (var answer in (string[])[dialogs.GameVersusAutoForfeitDialogConfig.YesButtonText, dialogs.GameVersusAutoForfeitDialogConfig.NoButtonText])
+        {
+            game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], round.ToRecording("rival")));
+            while (Record.Score < round.Record.Score)
+            {
+                game.WaitForTurn();
+                game.Swing(0.3f);
+            }
+
+            game.WaitForState(State.Custom);
+            game.Tap(answer + " Button");
+            game.Wait(1);
+        }
+
+        Assert.Equal((State.Forfeit, 1), (Control.State, Save.GameData.Statistics.TotalGamesForfeit));
+    });
+
+    private static int StrokesLeftOfSecondRacer()
+    {
+        VersusOpponentManager.GetOpponentAndTime(1, out _, out _, out var strokesLeft);
+        return strokesLeft;
+    }
+
+    private static GameContext GoToTournament(GameDriver game)
+    {
+        game.WaitForMenu();
+        return game.GoToHole(game.NewGame(GameType.Tournament, [PlaySteps.FirstHole]));
+    }
+
+    private static List<List<Vec3>> WatchReplay(GameDriver game, AsyncGame recording)
+    {
+        List<List<Vec3>> flights = [];
+        Control.VodiStates.RegisterForStateStart(
+            State.OpponentSwing, () => flights.Add(VersusOpponentManager.Leader!.CurrentStroke!.GetPositions()), DelegatePriority.Low);
+        game.GoToHole(game.NewGame(GameType.Replay, [PlaySteps.FirstHole], recording));
+        Assert.False(game.WaitForTurn());
+        return flights;
+    }
+}
