@@ -4,11 +4,7 @@ namespace Vessic.Scenes;
 public static class CourseMarkers
 {
     public static readonly Template<LineMarker> Opponent = new("Opponent Marker", marker =>
-    {
-        Image face = Picture(38, 38);
-        marker.AvatarImage = face.SceneObject.Add(new AvatarImage { Image = face });
-        return Stand(marker, height: 34, Palette.Coral, Avatar(42, face).Bordered(Palette.Coral));
-    });
+        Stand(marker, height: 34, Palette.Coral, marker.AvatarImage = Portrait(42, Palette.Coral)));
 
     public static LineMarker Flag()
     {
@@ -38,7 +34,7 @@ public static class CourseMarkers
             Disc(Theme.Alert, 42, Icon("Flag", 24)).Bordered(Palette.White).At(Anchor.Center)).Named("Off-Screen Flag").SceneObject.Add(marker);
     }
 
-    private static UiRect Stand(LineMarker marker, float height, Color color, Box sign)
+    private static UiRect Stand(LineMarker marker, float height, Color color, ISceneNode sign)
     {
         marker.PreferredHeight = height;
         marker.MaxYPosition = 850;

@@ -35,7 +35,7 @@ public class SaveGame : SaveGameBase<MainData, GameData, MergedTransactionData, 
         StoreFrontOld = new DailyStoreFrontRefreshManagerOld(gameData.StoreFrontData, config, timeSource, bundleService);
         Statistics = new StatisticsManager(this);
         TournamentSaveManager = new TournamentSaveManager(this, config);
-        AvatarManager = new AvatarManager(this);
+        AvatarManager = new AvatarManager(this, config);
         PartialGamePlayDataManager = new PartialGamePlayDataManager(this, createAsyncGame);
         CardPackQueueService = cardPackQueueService;
     }

@@ -19,6 +19,7 @@ public abstract class ManagerTest : IDisposable
         Services.Resolve<InitializeEvaluatorFunctions>().Initialize();
         Services.Resolve<VessicSaveManager>().Initialize();
         Services.BuildUp(Config.Store);
+        Services.BuildUp(Config.NaughtyNames);
     }
 
     protected HeadlessHost Host { get; } = new();

@@ -6,12 +6,12 @@ internal sealed class HandTimedRecord : GameRecord
     private double seconds;
 
     public HandTimedRecord(GroundsKeeperControl groundsKeeper, VideDizora config)
-        : this(groundsKeeper, config, new NameGenerator(), new NameReplacer())
+        : this(groundsKeeper, config, new NameReplacer(new NameGenerator(config), config))
     {
     }
 
-    private HandTimedRecord(GroundsKeeperControl groundsKeeper, VideDizora config, INameGenerator names, INameReplacer replacer)
-        : base(null!, null!, groundsKeeper, null!, () => new AsyncGame(config, names, replacer), replacer)
+    private HandTimedRecord(GroundsKeeperControl groundsKeeper, VideDizora config, INameReplacer replacer)
+        : base(null!, null!, groundsKeeper, null!, () => new AsyncGame(config, new NameGenerator(config), replacer), replacer)
     {
     }
 

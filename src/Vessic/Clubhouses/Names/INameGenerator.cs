@@ -1,8 +1,19 @@
 namespace Network;
 
-// TODO(board): the other operations
-/// <summary>Makes up player names.</summary>
+/// <summary>Makes up player names. The same index selects the same words on every device.</summary>
 public interface INameGenerator
 {
     string RandomName(bool capitalize);
+
+    string RandomAdjective(bool capitalize);
+
+    string RandomNoun(bool capitalize);
+
+    string SelectName(int index, bool capitalize);
+
+    string SelectAdjective(int index, bool capitalize);
+
+    string SelectNoun(int index, bool capitalize);
+
+    bool IsResponsibleForName(string? name);
 }
