@@ -17,7 +17,8 @@ public partial class AnalyticsEventsGameplayTracking
     public void GameCompleted(GameContext context, int score, int totalStrokes, string? result) =>
         GameCompleted(Track(context), score, totalStrokes, result);
 
-    public void MadeStroke(GameContext context, int strokeIndex, Stroke stroke, float strength, string pullType, string? spin, float accuracy) =>
+    public void MadeStroke(
+        GameContext context, int strokeIndex, Stroke stroke, float strength, string pullType, string? spin, float accuracy) =>
         LogStroke(
             "Vodi Stroke", context, strokeIndex, stroke, stroke.Flight,
             ("timeTaken", stroke.StrokeTime), ("strength", strength), ("pullType", pullType), ("spin", spin), ("accuracy", accuracy));

@@ -33,7 +33,8 @@ public class HoleJourneys
         var versus = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], round.ToRecording("rival")));
 
         game.WaitForTurn();
-        Assert.Equal(round.Record.GetStrokeBallFlight(0)!.GetPositions(), VersusOpponentManager.Leader!.CurrentStroke!.GetPositions());
+        Assert.Equal(
+            round.Record.GetStrokeBallFlight(0)!.GetPositions(), VersusOpponentManager.Leader!.CurrentStroke!.GetPositions());
         game.WaitForText("You ran out of time.", limit: 70);
         game.WaitForTurn();
         Assert.Equal((1f, 0, 2), (Record.Score, Record.StrokeCount, VersusOpponentManager.StrokeIndex));
@@ -44,7 +45,8 @@ public class HoleJourneys
         // Nothing of that game may reach the next, which keeps the same controller.
         game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
         Assert.True(game.WaitForTurn());
-        Assert.Equal((0f, false, false, 0), (Record.Score, Record.WasForfeit, Record.ShotDidTimeOut, VersusOpponentManager.OpponentCount));
+        Assert.Equal(
+            (0f, false, false, 0), (Record.Score, Record.WasForfeit, Record.ShotDidTimeOut, VersusOpponentManager.OpponentCount));
     });
 
     [Fact]
@@ -98,7 +100,8 @@ public class HoleJourneys
     {
         game.WaitForMenu();
         using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
-        var race = game.GoToHole(game.NewGame(GameType.CrowdPlay, [PlaySteps.FirstHole], round.ToRecording("one"), round.ToRecording("two")));
+        var race = game.GoToHole(
+            game.NewGame(GameType.CrowdPlay, [PlaySteps.FirstHole], round.ToRecording("one"), round.ToRecording("two")));
         game.WaitForTurn();
         game.WaitUntil(() => StrokesLeftOfSecondRacer() == 0, limit: 120);
         game.PlayOutHole();
@@ -146,7 +149,8 @@ public class HoleJourneys
     {
         List<List<Vec3>> flights = [];
         Control.VodiStates.RegisterForStateStart(
-            State.OpponentSwing, () => flights.Add(VersusOpponentManager.Leader!.CurrentStroke!.GetPositions()), DelegatePriority.Low);
+            State.OpponentSwing, () =>
+                flights.Add(VersusOpponentManager.Leader!.CurrentStroke!.GetPositions()), DelegatePriority.Low);
         game.GoToHole(game.NewGame(GameType.Replay, [PlaySteps.FirstHole], recording));
         Assert.False(game.WaitForTurn());
         return flights;

@@ -42,7 +42,8 @@ public class VersusMachineJourneys
         var ending = new Button();
         var machine = new GameStateMachineVersus(
             transitions, () => context, input, game.Service<VessicSaveManager>(), () => [], () => context.GameManagement.VodiPlayer,
-            () => VersusOpponentManager.GetOpponent(0)!, VideDizora.Instance, game.Service<MessageQueueManager>(), PrefabAtlas.Instance,
+            () => VersusOpponentManager.GetOpponent(0)!, VideDizora.Instance, game.Service<MessageQueueManager>(),
+            PrefabAtlas.Instance,
             () => ending);
 
         machine.FetchStates<GameStateStart>().Single().HasReachedEndOfIntro = () => true;

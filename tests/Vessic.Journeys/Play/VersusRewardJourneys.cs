@@ -32,7 +32,8 @@ public class VersusRewardJourneys
     {
         public string Paid { get; private set; } = "";
 
-        public override Task GiveRewards(List<RewardData> rewards, List<TitledReward> titledRewards, string title, int rankPointsGiven)
+        public override Task GiveRewards(
+            List<RewardData> rewards, List<TitledReward> titledRewards, string title, int rankPointsGiven)
         {
             Assert.All(rewards, reward => Assert.True(reward.Amount > 0));
             Paid = $"{title}: {string.Join(' ', [.. rewards.Select(reward => reward.Type.ToString()), .. titledRewards.Select(extra => extra.Title)])}";

@@ -19,7 +19,8 @@ public sealed class RecordedGameTests : EconomyTest
 
         Assert.Equal(text, read.ToString());
         Assert.DoesNotContain("eventID", text);
-        Assert.Equal(("Zo", 1001), (JsonNode.Parse(text)!["gameData"]!["playerInfo"]!["name"]!.ToString(), read.TimeTakenMilliSeconds));
+        Assert.Equal(
+            ("Zo", 1001), (JsonNode.Parse(text)!["gameData"]!["playerInfo"]!["name"]!.ToString(), read.TimeTakenMilliSeconds));
         Assert.True(read.IsPlayable(out _));
     }
 
@@ -32,7 +33,8 @@ public sealed class RecordedGameTests : EconomyTest
 
         FlightParams inputs = stroke.Flight!.FlightParams!;
         Assert.Equal([[0.1f, 0.2f], [0.3f]], inputs.GetSurfaceBounces()[..2]);
-        Assert.Equal((MagnetType.Redirect, 6f, ShotFeedback.Rating.Nice), (inputs.MagnetValue.MagnetType, stroke.TravelTime, stroke.ShotRating));
+        Assert.Equal((MagnetType.Redirect, 6f, ShotFeedback.Rating.Nice),
+            (inputs.MagnetValue.MagnetType, stroke.TravelTime, stroke.ShotRating));
     }
 
     [Theory]
@@ -108,7 +110,8 @@ public sealed class RecordedGameTests : EconomyTest
         AsyncGame game = Blank();
         game.GameId = new GameIdentifier { UserId = "someone", LevelId = HoleUtil.LevelIDFromHole(Hole, 1) };
         (game.Score, game.Difficulty, game.TimeTakenSeconds, game.PlayerInfo.Name) = (1, 0, 1.0001f, "Zoë");
-        game.BuildGameData([new Stroke { Flight = flight, Club = Config.Inventory.Get<ClubItem>("Rurizozer"), Score = 1, TravelTime = 6 }]);
+        game.BuildGameData(
+            [new Stroke { Flight = flight, Club = Config.Inventory.Get<ClubItem>("Rurizozer"), Score = 1, TravelTime = 6 }]);
         return game;
     }
 

@@ -22,12 +22,15 @@ public sealed class DetachedRound : IDisposable
     private readonly CollisionBody pin;
 
     /// <summary>The hole may be shared by rounds played one after another, each in its own wind.</summary>
-    public DetachedRound(Hole hole, DetachedHole ground, CollisionBody pin, Vec3 tee, SaveGame save, ClubItem[] clubs, CourseConditions wind)
+    public DetachedRound(
+        Hole hole, DetachedHole ground, CollisionBody pin, Vec3 tee, SaveGame save, ClubItem[] clubs, CourseConditions wind)
     {
         (this.save, this.pin) = (save, pin);
         props.SetActive(false);
         ground.GroundsKeeper.OverrideConditions(wind);
-        Context = new GameContext(null, GameType.AI, nameof(DetachedRound), [new HoleLocation(hole)], ground.GroundsKeeper) { ClubHand = clubs };
+        Context = new GameContext(
+            null, GameType.AI, nameof(DetachedRound), [new HoleLocation(hole)], ground.GroundsKeeper)
+        { ClubHand = clubs };
         Context.GameManagement.Colliders = ground.Colliders;
         Context.GameManagement.TeeMarker = props.Add(new TeeMarker { BallPoint = Place("Tee", tee).Transform });
         Context.GameManagement.FlagHole = PlaceFlag(ground.Cup);
@@ -54,7 +57,8 @@ public sealed class DetachedRound : IDisposable
     public float AngleToCup => Maths.Atan2(Cup.X - Ball.Position.X, Cup.Z - Ball.Position.Z) * Maths.Rad2Deg;
 
     /// <summary>The slot that the game would offer for this lie.</summary>
-    public int SuggestedSlot => AutoClubSelect.PickBestIshClub(config, Context, Ball.GetIsOnTee(Context), Ball.IsOnGreen) is >= 0 and var slot
+    public int SuggestedSlot =>
+        AutoClubSelect.PickBestIshClub(config, Context, Ball.GetIsOnTee(Context), Ball.IsOnGreen) is >= 0 and var slot
         ? slot
         : Math.Max(AutoClubSelect.PickFallBackClub(Context), 0);
 
@@ -72,15 +76,19 @@ public sealed class DetachedRound : IDisposable
     public void Try(in PlannedShot plan, BallFlight flight)
     {
         Bag.SetCurrent(plan.Slot);
-        var swing = VodiSwingControl.SwingInfo.GetForPlayer(Context) with { TurnAngle = plan.TurnAngle, TouchSpin = plan.TouchSpin.ToGround() };
+        var swing = VodiSwingControl.SwingInfo.GetForPlayer(
+            Context) with
+        { TurnAngle = plan.TurnAngle, TouchSpin = plan.TouchSpin.ToGround() };
         var power = swing.CurrentClub.ClubType.PullToPowerCurve.Evaluate(plan.Pull);
         var astray = Maths.Abs(plan.Arrow) < PerfectZone
             ? 0
-            : VodiSwingControl.CalculateAccuracyAngleOffset(config, save, swing, plan.Arrow, plan.PullArea, swingTuning.AccuracyAngleCurve);
+            : VodiSwingControl.CalculateAccuracyAngleOffset(
+                config, save, swing, plan.Arrow, plan.PullArea, swingTuning.AccuracyAngleCurve);
 
         SetPinFor(swing.CurrentClub, Ball.SittingSurface);
         var force = VodiSwingControl.CalculateForceFromPower(swing, power);
-        VodiSwingControl.MakePrediction(config, Context, flight, swing, force, new ShotInput(power, plan.SideSpin, astray), isPrediction: false);
+        VodiSwingControl.MakePrediction(
+            config, Context, flight, swing, force, new ShotInput(power, plan.SideSpin, astray), isPrediction: false);
     }
 
     /// <summary>Plays and records the shot. After a foul the ball is back where it was.</summary>
@@ -90,7 +98,8 @@ public sealed class DetachedRound : IDisposable
         Try(plan, flight);
         record.Aim(aimingSeconds);
         record.RecordStroke(
-            Context, save, flight, rating, Bag.GetCurrentClub(), plan.Slot, Bag.GetClubLevel(plan.Slot), [], null, recordStatistics: false);
+            Context, save, flight, rating, Bag.GetCurrentClub(), plan.Slot, Bag.GetClubLevel(plan.Slot), [], null,
+            recordStatistics: false);
         Bag.ShotMade();
         record.Pass(flight.TotalTravelTime);
 

@@ -31,5 +31,9 @@ public static class ShotSearch
     private static IEnumerable<PlannedShot> Around(PlannedShot centre, float angleStep, float pullStep) =>
         from turn in (int[])[0, -1, 1, -2, 2]
         from pull in (int[])[0, -1, 1, -2, 2, -3, 3]
-        select centre with { TurnAngle = centre.TurnAngle + turn * angleStep, Pull = Maths.Clamp(centre.Pull + pull * pullStep, 0.02f, 1) };
+        select centre with
+        {
+            TurnAngle = centre.TurnAngle + turn * angleStep,
+            Pull = Maths.Clamp(centre.Pull + pull * pullStep, 0.02f, 1)
+        };
 }

@@ -55,7 +55,8 @@ public partial class GameContext
     {
         Locations = [.. other.Locations];
         Challenge = other.Challenge is { } rules ? new GameContextChallengeInfo(rules.Challenge, rules.FromGameBoard) : null;
-        Versus = other.HasVersusGames ? new GameContextVersusInfo(other.Versus.OpponentGames, other.Versus.CanChangeOpponentNames) : null;
+        Versus = other.HasVersusGames ? new GameContextVersusInfo(
+            other.Versus.OpponentGames, other.Versus.CanChangeOpponentNames) : null;
         Duel = other.HasDuel ? new GameContextDuelInfo(other.Duel.DuelID, other.Duel.TargetPlayer) : null;
         ReturnToMenuPage = other.ReturnToMenuPage;
         DontSavePartialGame = other.DontSavePartialGame;

@@ -18,7 +18,8 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
 
     public static void PreWarmPhysics()
     {
-        Type[] shotPath = [typeof(VodiSwingControl), typeof(BallSimulator), typeof(BallFlight), typeof(VodiBallInfo), typeof(ClubCache)];
+        Type[] shotPath =
+            [typeof(VodiSwingControl), typeof(BallSimulator), typeof(BallFlight), typeof(VodiBallInfo), typeof(ClubCache)];
         foreach (MethodInfo method in shotPath.SelectMany(type => type.GetMethods(OwnMethods)))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters)
@@ -39,7 +40,8 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
     protected override void OnStart()
     {
         PreWarmOncePerLaunch();
-        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, ReleaseHoleResources, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.HoleWillUnload, ReleaseHoleResources, DelegatePriority.Medium);
     }
 
     protected override void OnDestroy()

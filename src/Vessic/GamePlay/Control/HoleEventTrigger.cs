@@ -1,7 +1,8 @@
 namespace GamePlay;
 
 /// <summary>Fires a hole's scene events.</summary>
-public sealed class HoleEventTrigger(TransitionEvents events, StartupCompleteReporter startupCompleteReporter) : ITransitionEventTrigger
+public sealed class HoleEventTrigger(
+    TransitionEvents events, StartupCompleteReporter startupCompleteReporter) : ITransitionEventTrigger
 {
     public void ExecuteWillUnload(GameContext? context) => events.ExecuteHoleWillUnload(context);
 

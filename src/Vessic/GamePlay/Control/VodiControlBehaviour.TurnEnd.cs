@@ -44,7 +44,8 @@ public sealed partial class VodiControlBehaviour
         }
         else if (OpponentsTakeTurns && VersusOpponentManager.GetLowestScore() is { } best && ShouldOfferForfeit(best))
         {
-            OpenKeepPlayingDialog(new KeepPlayingOffer(best.Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig) { CanContinue = true });
+            OpenKeepPlayingDialog(
+                new KeepPlayingOffer(best.Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig) { CanContinue = true });
         }
         else
         {
@@ -52,7 +53,8 @@ public sealed partial class VodiControlBehaviour
         }
     }
 
-    private bool ShouldOfferForfeit(IGolfer best) => !continuingLostGame && Player.Score >= best.Score && Dialogs.AutoShowVersusForfeitPrompt;
+    private bool ShouldOfferForfeit(IGolfer best) =>
+        !continuingLostGame && Player.Score >= best.Score && Dialogs.AutoShowVersusForfeitPrompt;
 
     private void ApplyTestResets()
     {

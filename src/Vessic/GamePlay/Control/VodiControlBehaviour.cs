@@ -102,7 +102,8 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
         EngineLog.Assert(VodiInput.Instance != null, "VodiInput.Instance is null!?");
         EngineLog.Assert(CurrentGameContext != null, "currentGameContext is null!?");
         EngineLog.Assert(CurrentGameContext?.GameManagement != null, "currentGameContext.GameManagement is null!?");
-        EngineLog.Assert(CurrentGameContext?.GameManagement.VodiPlayer != null, "currentGameContext.GameManagement.VodiPlayer is null!?");
+        EngineLog.Assert(
+            CurrentGameContext?.GameManagement.VodiPlayer != null, "currentGameContext.GameManagement.VodiPlayer is null!?");
         Reset(() =>
         {
             Player.ResetToTee(currentGameContext);

@@ -43,9 +43,11 @@ public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
 
     public bool IsMultiTouch => HasInput && Input.TouchCount > 1;
 
-    public bool HasInput => OverrideInput?.HasInput ?? (!IsDialogShowing && (GameplayTutorialController.SkipBallFlight || (!IsWithheld && IsDown)));
+    public bool HasInput =>
+        OverrideInput?.HasInput ?? (!IsDialogShowing && (GameplayTutorialController.SkipBallFlight || (!IsWithheld && IsDown)));
 
-    public bool InputBegan => HasInput && (OverrideInput?.InputBegan ?? (GameplayTutorialController.SkipBallFlight || Input.PointerPressed));
+    public bool InputBegan =>
+        HasInput && (OverrideInput?.InputBegan ?? (GameplayTutorialController.SkipBallFlight || Input.PointerPressed));
 
     public bool BackButton => Input.BackPressed;
 

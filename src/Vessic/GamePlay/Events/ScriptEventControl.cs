@@ -13,7 +13,8 @@ public class ScriptEventControl<T> where T : struct, Enum
 
     public void UnRegisterForEvent(T key, VodiDelegate handler) => EventDelegates.GetValueOrDefault(key)?.UnRegister(handler);
 
-    public void UnRegisterForEvent(T key, VodiDelegateGameContext handler) => EventDelegates.GetValueOrDefault(key)?.UnRegister(handler);
+    public void UnRegisterForEvent(T key, VodiDelegateGameContext handler) =>
+        EventDelegates.GetValueOrDefault(key)?.UnRegister(handler);
 
     /// <summary>Without a game, the handlers that take one are skipped.</summary>
     public void ExecuteEvent(T key, GameContext? context)

@@ -131,5 +131,6 @@ public sealed class VodiDelegateManager
         VodiDelegateGameContext? vodiDelegateGameContext = null,
         VodiStateChangeDelegate? vodiStateChangeDelegate = null);
 
-    private readonly record struct PendingDelegateChange(DelegatePriority Priority, DelegateObject DelegateObject, bool IsRegistering);
+    private readonly record struct PendingDelegateChange(
+        DelegatePriority Priority, DelegateObject DelegateObject, bool IsRegistering);
 }

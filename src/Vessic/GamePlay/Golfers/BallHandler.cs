@@ -51,7 +51,8 @@ public sealed class BallHandler : Component, IBallHandler, IInjectOnLoad
     public bool GetIsOnTee(GameContext context) =>
         (Position - context.GameManagement.TeeMarker.BallPoint.Position).LengthSquared <= OnTeeDistanceSquared;
 
-    public Vec3 GetTeePosition(GameContext context) => context.GameManagement.TeeMarker.BallPoint.Position + Vec3.Up * vodiBallInfo.VisualRadius;
+    public Vec3 GetTeePosition(GameContext context) =>
+        context.GameManagement.TeeMarker.BallPoint.Position + Vec3.Up * vodiBallInfo.VisualRadius;
 
     public void ReleaseBall(IBallFlight flight, GameContext context) => vodiBody.Go(flight, context);
 
@@ -62,7 +63,8 @@ public sealed class BallHandler : Component, IBallHandler, IInjectOnLoad
     public bool RollingIntoHoleSlowly(IBallFlight flight)
     {
         int atCup = flight.RollIntoHoleIndex >= 0 ? flight.RollIntoHoleIndex : flight.CrossesOverHoleIndex;
-        return flight.TotalTravelTime > 0f && atCup >= 0 && flight[atCup].Velocity.LengthSquared <= MaxTenseVelocity * MaxTenseVelocity;
+        return flight.TotalTravelTime > 0f && atCup >= 0
+            && flight[atCup].Velocity.LengthSquared <= MaxTenseVelocity * MaxTenseVelocity;
     }
 
     public void StartingHole(string? logoId, GameContext context)
@@ -87,7 +89,8 @@ public sealed class BallHandler : Component, IBallHandler, IInjectOnLoad
         material.Color = BallColor;
         material.SetTexture(LogoTexture, null);
         vodiBody.VisualBall.Require<MeshRenderer>().Material = material;
-        if (!string.IsNullOrWhiteSpace(logoId) && ClubhouseLogos.Owned(SaveInstanceController.SaveGame).Exists(logo => logo.ID == logoId))
+        if (!string.IsNullOrWhiteSpace(logoId)
+            && ClubhouseLogos.Owned(SaveInstanceController.SaveGame).Exists(logo => logo.ID == logoId))
         {
             VideDizora.Instance.ClubhouseLogos.LoadSprite(logoId, this, PrintLogo);
         }

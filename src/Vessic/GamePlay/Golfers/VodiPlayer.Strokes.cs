@@ -37,7 +37,8 @@ public sealed partial class VodiPlayer
 
         // The stroke that a resumed game plays again is shown, and judged, with the club that played it.
         int resumed = vodiBag.GetClubSlot(context.GameProgress.PartialGame?.Strokes.LastOrDefault().Club);
-        SelectClub(context, resumed >= 0 ? resumed : AutoClubSelect.PickBestIshClub(VideDizora, context, isOnTee: true, isOnGreen: false));
+        SelectClub(context,
+            resumed >= 0 ? resumed : AutoClubSelect.PickBestIshClub(VideDizora, context, isOnTee: true, isOnGreen: false));
     }
 
     private void OnStartAiming(GameContext context)
@@ -82,7 +83,8 @@ public sealed partial class VodiPlayer
         VodiSwingUI meter = context.GameManagement.VodiSwingUI;
         bool isPerfect = Maths.Abs(meter.GetDisplayedArrowPosition(-1)) < meter.MeterPerfectZone;
         Vibration.CreateOneShot(HitVibrationMilliseconds);
-        soundPlayer.PickAClubHitSound(ballHandler.SittingSurface, club.ClubType.ClubCategory, meter.LastBallNormalizedDistanceToBottom, isPerfect);
+        soundPlayer.PickAClubHitSound(
+            ballHandler.SittingSurface, club.ClubType.ClubCategory, meter.LastBallNormalizedDistanceToBottom, isPerfect);
         clubEffects.Start(vodiBag.GetCurrent(), context, ballHandler.VodiBody, club, ShotFeedback.LastShotRating);
     }
 

@@ -40,7 +40,8 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
     public float CourseTime => gameRecord.CourseTime;
 
     public bool LastShotOutOfBounds =>
-        ballHandler.VodiBody.FlightPath is { } flight && vodiBag.IsOutOfBounds(vodiBag.GetCurrentClub(), flight.LastState.SurfaceType);
+        ballHandler.VodiBody.FlightPath is { } flight
+            && vodiBag.IsOutOfBounds(vodiBag.GetCurrentClub(), flight.LastState.SurfaceType);
 
     public Avatar Avatar => VideDizora.PlayerAvatars.FromId(Profile.AvatarId);
 
@@ -115,7 +116,8 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
     /// <summary>A resumed game starts where its last stroke began, because that stroke is played again.</summary>
     public void ResetToStart(GameContext context)
     {
-        if (context.GameProgress.PartialGame is not { Game: { } game, HasStrokes: true } resumed || !resumed.MatchesHole(context.CurrentHole))
+        if (context.GameProgress.PartialGame is not { Game: { } game, HasStrokes: true } resumed
+            || !resumed.MatchesHole(context.CurrentHole))
         {
             ResetToTee(context);
             return;
@@ -148,14 +150,17 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
     public void PostInject(Action<object> inject)
     {
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, SetVodiPlayer, DelegatePriority.High);
-        gameRecord = new GameRecord(TransitionControl, ShotClockTimeCalculator, GroundsKeeper, VodiControl, CreateAsyncGame, NameReplacer);
+        gameRecord = new GameRecord(
+            TransitionControl, ShotClockTimeCalculator, GroundsKeeper, VodiControl, CreateAsyncGame, NameReplacer);
     }
 
     protected override void OnStart()
     {
         ListenToPlay();
-        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload, DelegatePriority.Medium);
-        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillUnload, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillUnload, DelegatePriority.Medium);
         gameRecord.Start();
     }
 
@@ -167,7 +172,8 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
         gameRecord?.OnDestroy();
     }
 
-    private bool IsInBounds(Vec3 point) => GroundsKeeper.FindSurface(point, out BoundsArea? area) && !area.SurfaceType.IsOutOfBounds();
+    private bool IsInBounds(Vec3 point) =>
+        GroundsKeeper.FindSurface(point, out BoundsArea? area) && !area.SurfaceType.IsOutOfBounds();
 
     private void SetVodiPlayer(GameContext context) => context.GameManagement.VodiPlayer = this;
 
@@ -199,7 +205,8 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
         clubEffects.Load(vodiBag.GetClubHand(), DI);
     }
 
-    private void TakeClubs(GameContext context) => vodiBag.SetHand(SaveManager.CurrentSaveGame, context.ClubHand, context, gameRecord, ballHandler);
+    private void TakeClubs(GameContext context) =>
+        vodiBag.SetHand(SaveManager.CurrentSaveGame, context.ClubHand, context, gameRecord, ballHandler);
 
     private void RestoreClubValues(GameContext context, string clubCache)
     {

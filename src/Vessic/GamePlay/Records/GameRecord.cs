@@ -46,7 +46,8 @@ public partial class GameRecord(
 
     public float CourseTime => (float)((endTime ?? Now) - startTime) + loadedCourseTime;
 
-    public virtual float StrokeAimTime => LoadedStrokeTime + (float)((strokeAimingEnd < 0 ? Now : strokeAimingEnd) - strokeAimingStart);
+    public virtual float StrokeAimTime =>
+        LoadedStrokeTime + (float)((strokeAimingEnd < 0 ? Now : strokeAimingEnd) - strokeAimingStart);
 
     public float TotalAimTime => Total(static stroke => stroke.StrokeTime);
 

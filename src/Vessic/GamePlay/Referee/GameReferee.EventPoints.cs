@@ -15,12 +15,14 @@ public partial class GameReferee
         EngineLog.Info($"{PointsLog} — Player in clubhouse? {clubhouse != null}.");
         if (clubhouse == null)
         {
-            pending.UnsubmittedClubhouseChallengePoints = Math.Max(pending.UnsubmittedClubhouseChallengePoints, context.Locations.Length);
+            pending.UnsubmittedClubhouseChallengePoints = Math.Max(
+                pending.UnsubmittedClubhouseChallengePoints, context.Locations.Length);
         }
 
         saveGame.Statistics.UploadSummaryFriendData(null, null);
         clubhouse?.LoadClubhouseEvents(
-            events => SubmitPoints(events.Where(each => each.Metadata.MatchesPointSource(context.GameType)), Earn(context, pending), pending),
+            events => SubmitPoints(
+                events.Where(each => each.Metadata.MatchesPointSource(context.GameType)), Earn(context, pending), pending),
             failure =>
             {
                 int points = Earn(context, pending);

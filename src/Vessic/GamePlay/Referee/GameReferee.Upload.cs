@@ -37,7 +37,8 @@ public partial class GameReferee
             EngineLog.Info("Game uploaded with id: " + identity);
             if (identity != null)
             {
-                saveGame.GameData.UploadHistoryData.RecordGame(identity, context.Versus?.OpponentGames.FirstOrDefault()?.GameId, result);
+                saveGame.GameData.UploadHistoryData.RecordGame(
+                    identity, context.Versus?.OpponentGames.FirstOrDefault()?.GameId, result);
             }
 
             onUploaded?.Invoke(context, identity);
@@ -61,7 +62,8 @@ public partial class GameReferee
             (record.WasStuckOutOfBounds, "stuck out of bounds is invalid for adding to pool"),
             (record.WasForfeit, "forfeit is invalid for adding to pool"),
             (testLevel != TestLevelType.None, "test environment is invalid for adding to pool"),
-            (InvalidateGameReasons.Count > 0, string.Join("\n    ", ["invalidated server upload is invalid for adding to pool", .. InvalidateGameReasons])),
+            (InvalidateGameReasons.Count > 0,
+                string.Join("\n    ", ["invalidated server upload is invalid for adding to pool", .. InvalidateGameReasons])),
             (GameUploadDisabled, "game upload disabled is invalid for adding to pool"),
         ];
         reasons = [.. rules.Where(rule => rule.Applies).Select(rule => rule.Reason)];
@@ -81,7 +83,8 @@ public partial class GameReferee
             EngineLog.Info("overriding event id: " + GameFinder.TestEventId);
         }
 
-        game.InsertIntoPool = CheckIfCanInsertIntoPool(context, record, TestEnvironment.TestLevel, out game.MetaData.notInsertIntoPoolReasons);
+        game.InsertIntoPool = CheckIfCanInsertIntoPool(
+            context, record, TestEnvironment.TestLevel, out game.MetaData.notInsertIntoPoolReasons);
         game.MetaData.opponentUrls = [.. context.Versus?.OpponentGames.Select(opponent => opponent.GameId.DownloadUrl ?? "") ?? []];
         game.SetupInfoData.hole = HoleUtil.LevelIDFromHole(context.CurrentLocation.Hole);
         game.SetupInfoData.addOns = [.. context.CurrentLocation.AddOns ?? []];

@@ -14,8 +14,10 @@ public partial class GameReferee
         _saveManager = saveManager;
         _vodiControl = vodiControl;
         _asyncMultiplayerClient = asyncMultiplayerClient;
-        transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, RegisterForGameEvents, DelegatePriority.Medium);
-        transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, UnRegisterForGameEvents, DelegatePriority.Medium);
+        transitionControl.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.HoleLoaded, RegisterForGameEvents, DelegatePriority.Medium);
+        transitionControl.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.HoleWillUnload, UnRegisterForGameEvents, DelegatePriority.Medium);
     }
 
     private SaveGame Save => _saveManager.CurrentSaveGame;
@@ -106,7 +108,8 @@ public partial class GameReferee
     {
         GameRecord record = RecordOf(context);
         string? result = isHoleReset ? "holeReset" : wasForfeit ? "forfeit" : DescribeResult(context);
-        AnalyticsEvents.GameplayTracking.GameCompleted(context, (int)record.Score - (context.CurrentHole?.Par ?? 0), record.StrokeCount, result);
+        AnalyticsEvents.GameplayTracking.GameCompleted(
+            context, (int)record.Score - (context.CurrentHole?.Par ?? 0), record.StrokeCount, result);
         if (context.HasVersusGames)
         {
             Save.TutorialSaveManager.RecordFirstVsGameEvent("FirstVsGameCompleted");
@@ -118,7 +121,8 @@ public partial class GameReferee
     private static IGolfer? OpponentToBeat(GameType gameType) =>
         gameType == GameType.CrowdPlay ? VersusOpponentManager.GetFastest() : VersusOpponentManager.GetLowestScore();
 
-    private static bool IsLastHoleOfTile(GameContext context) => context is { GameType: GameType.Tile, HasVersusGames: false, HasAnotherLocation: false };
+    private static bool IsLastHoleOfTile(GameContext context) =>
+        context is { GameType: GameType.Tile, HasVersusGames: false, HasAnotherLocation: false };
 
     /// <summary>A replay is seen from the side of its last game.</summary>
     private static void JudgeReplay(GameContextResultsHandler results, AsyncGame[] games)

@@ -22,7 +22,8 @@ public static class AutoClubSelect
     public static int PickClubOfType(BroadClubCategory category, GameContext context) =>
         Array.FindIndex(Bag(context).GetClubHand(), club => CategoryOf(club) == category && IsUsableNow(club, context));
 
-    public static int PickFallBackClub(GameContext context) => Array.FindIndex(Bag(context).GetClubHand(), club => IsUsableNow(club, context));
+    public static int PickFallBackClub(GameContext context) =>
+        Array.FindIndex(Bag(context).GetClubHand(), club => IsUsableNow(club, context));
 
     /// <summary>The putter on the green, the driver on the tee, and otherwise the club whose full shot lands nearest the cup.</summary>
     public static int PickBestIshClub(VideDizora caddie, GameContext context, bool isOnTee, bool isOnGreen)
@@ -67,7 +68,8 @@ public static class AutoClubSelect
     {
         trial ??= new BallFlight();
         Vec3 force = VodiSwingControl.CalculateForceFromPower(swing, 1f);
-        VodiSwingControl.MakePrediction(caddie, context, trial, swing, force, new ShotInput(Power: 1f), isPrediction: true, timeStep: TrialTimeStep);
+        VodiSwingControl.MakePrediction(
+            caddie, context, trial, swing, force, new ShotInput(Power: 1f), isPrediction: true, timeStep: TrialTimeStep);
         var ends = (trial.GetPoint(0), trial.LastState.Position);
 
         // The flight's inputs would keep the whole hole in memory.

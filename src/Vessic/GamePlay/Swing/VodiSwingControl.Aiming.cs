@@ -25,7 +25,8 @@ public sealed partial class VodiSwingControl
     public static bool PredictionChanged { get; private set; }
 
     /// <summary>How many of the simulator's steps make one of a prediction's.</summary>
-    public static int PredictionStepMultiplier => PredictionStepMultipliersByQualityLevel[GraphicsQuality.Level is >= 0 and <= 2 ? GraphicsQuality.Level : 1];
+    public static int PredictionStepMultiplier =>
+        PredictionStepMultipliersByQualityLevel[GraphicsQuality.Level is >= 0 and <= 2 ? GraphicsQuality.Level : 1];
 
     /// <summary>A full, straight swing, shown until the ball is pulled. Like the other predictions, null while there is none.</summary>
     public BallFlight? NormalPrediction => normal.FlightOrNull;
@@ -130,7 +131,8 @@ public sealed partial class VodiSwingControl
     }
 
     private void Predict(
-        Prediction prediction, GameContext context, in SwingInfo swing, Vec3 force, in ShotInput shot, int stepMultiplier, bool checkForTrees = false)
+        Prediction prediction, GameContext context, in SwingInfo swing, Vec3 force, in ShotInput shot, int stepMultiplier,
+        bool checkForTrees = false)
     {
         MakePrediction(
             VideDizora, context, prediction.Flight, swing, force, shot, isPrediction: true, prediction.DebugInfo ??= new(),

@@ -26,7 +26,8 @@ public sealed partial class VodiSwingControl
         int slot = swing.VodiBag.GetCurrent();
         context.GameManagement.VodiPlayer.GetGameRecord().RecordStroke(
             context, save, flight, ShotFeedback.LastShotRating, swing.CurrentClub, slot, swing.VodiBag.GetClubLevel(slot),
-            context.GameManagement.CollectableCounter?.CheckCollections(flight) ?? [], TakeDebugInfo(context), recordStatistics: true);
+            context.GameManagement.CollectableCounter?.CheckCollections(flight) ?? [], TakeDebugInfo(context),
+            recordStatistics: true);
         save.PartialGamePlayDataManager.SavePartialGame(context);
         EngineLog.Info("Finished hitting the ball with player input");
         return flight;
@@ -38,14 +39,16 @@ public sealed partial class VodiSwingControl
         return Maths.Abs(arrow) < meter.MeterPerfectZone
             ? 0f
             : CalculateAccuracyAngleOffset(
-                VideDizora, SaveManager.CurrentSaveGame, swing, arrow, meter.CalculateInputRelativeToOnTargetArea(), AccuracyAngleCurve);
+                VideDizora, SaveManager.CurrentSaveGame, swing, arrow, meter.CalculateInputRelativeToOnTargetArea(),
+                AccuracyAngleCurve);
     }
 
     private BallFlight FindFullBallFlight(GameContext context, in SwingInfo swing)
     {
         var flight = new BallFlight();
         fullFlightDebugInfo = new StrokeDebugInfo.StrokePredictionInfo();
-        MakePrediction(VideDizora, context, flight, swing, CalculateHitForce(swing), CurrentShot(context), isPrediction: false, fullFlightDebugInfo);
+        MakePrediction(VideDizora, context, flight, swing, CalculateHitForce(swing), CurrentShot(context), isPrediction: false,
+            fullFlightDebugInfo);
         ShowInConsole(context, flight, swing, fullFlightDebugInfo.HitForce);
         EngineLog.Info("Full ball flight has been calculated");
         return flight;
@@ -122,7 +125,8 @@ public sealed partial class VodiSwingControl
         FlagHole flag = context.GameManagement.FlagHole;
         Vec3 cup = flag.HoleSurfacePoint;
         VodiBallInfo ball = GetBallInfo(swing, Vec3.One * Plenty, new ShotInput(Plenty)) with { IsRolling = false };
-        var flight = new BallFlight(1f, CreateFlightParams(VideDizora, context, swing, isPrediction: false, timeStep: 1f, checkForTrees: false, ball));
+        var flight = new BallFlight(
+            1f, CreateFlightParams(VideDizora, context, swing, isPrediction: false, timeStep: 1f, checkForTrees: false, ball));
         flight.AddBallState(ball);
         flight.AddBallState(ball with { Position = (ball.Position + cup) / 2f + Vec3.Up * (Vec3.Distance(ball.Position, cup) / 2f) });
         flight.AddBallState(ball with { Position = cup, EnterHoleDirect = true });
@@ -134,5 +138,6 @@ public sealed partial class VodiSwingControl
     }
 
     private void ShowInConsole(GameContext context, BallFlight flight, in SwingInfo swing, Vec3 hitForce) =>
-        LastShotScreen.RecordShotInfo(SaveManager.CurrentSaveGame, context, flight, swing.CurrentClub, swing.StrokeCount, hitForce, power, putterAim);
+        LastShotScreen.RecordShotInfo(
+            SaveManager.CurrentSaveGame, context, flight, swing.CurrentClub, swing.StrokeCount, hitForce, power, putterAim);
 }

@@ -15,7 +15,8 @@ public sealed partial class VodiSwingControl
 
     /// <summary>Degrees by which a swing goes astray when the arrow stops at a position from -1 to 1, outside the perfect zone.</summary>
     public static float CalculateAccuracyAngleOffset(
-        VideDizora caddie, SaveGame saveGame, in SwingInfo swing, float arrowPosition, VodiSwingUI.PullArea pullArea, Curve accuracyAngleCurve)
+        VideDizora caddie, SaveGame saveGame, in SwingInfo swing, float arrowPosition, VodiSwingUI.PullArea pullArea,
+        Curve accuracyAngleCurve)
     {
         int level = saveGame.Experience.Level;
         int rank = saveGame.MatchmakingManager.ActualCurrentRank.RankIndex;
@@ -36,7 +37,8 @@ public sealed partial class VodiSwingControl
     public static Vec3 CalculateSpin(in SwingInfo swing, in ShotInput shot)
     {
         var backSpin = new Vec3(-swing.VodiBag.GetClubBackSpin(swing.CurrentClub, shot.Power, swing.IsOnTee), 0f, 0f);
-        swing.VodiBag.GetClubSpin(swing.CurrentClub, swing.StrokeCount, backSpin, Maths.Clamp(shot.SideSpinAmount, -1f, 1f), out Vec3 spin);
+        swing.VodiBag.GetClubSpin(
+            swing.CurrentClub, swing.StrokeCount, backSpin, Maths.Clamp(shot.SideSpinAmount, -1f, 1f), out Vec3 spin);
         BallSimulator.RpmToRadsPs(ref spin);
         return BallSimulator.TurnAboutUp(spin, GetAimAngle(swing, shot));
     }
@@ -75,7 +77,8 @@ public sealed partial class VodiSwingControl
     /// is the simulator's own.
     /// </summary>
     public static FlightParams CreateFlightParams(
-        VideDizora caddie, GameContext context, in SwingInfo swing, bool isPrediction, float timeStep, bool checkForTrees, in VodiBallInfo ball)
+        VideDizora caddie, GameContext context, in SwingInfo swing, bool isPrediction, float timeStep, bool checkForTrees,
+        in VodiBallInfo ball)
     {
         GameContextGameManagement hole = context.GameManagement;
         var inputs = new FlightParams(ball, hole.GroundsKeeper, hole.FlagHole, hole.Colliders);
@@ -91,7 +94,8 @@ public sealed partial class VodiSwingControl
 
     /// <summary>Simulates a shot into the flight: a prediction of it, or the whole of it.</summary>
     public static void MakePrediction(
-        VideDizora caddie, GameContext context, BallFlight flight, in SwingInfo swing, Vec3 hitForce, in ShotInput shot, bool isPrediction,
+        VideDizora caddie, GameContext context, BallFlight flight, in SwingInfo swing, Vec3 hitForce, in ShotInput shot,
+        bool isPrediction,
         StrokePredictionInfo? debugInfo = null, float timeStep = 0f, bool checkForTrees = false)
     {
         VodiBallInfo ball = GetBallInfo(swing, hitForce, shot);
@@ -104,7 +108,8 @@ public sealed partial class VodiSwingControl
         }
         else
         {
-            inputs.Rewind(ball, context.GameManagement.GroundsKeeper, context.GameManagement.FlagHole, context.GameManagement.Colliders);
+            inputs.Rewind(
+                ball, context.GameManagement.GroundsKeeper, context.GameManagement.FlagHole, context.GameManagement.Colliders);
             SetCommonInputs(inputs, context, swing, timeStep, checkForTrees);
         }
 
@@ -132,7 +137,8 @@ public sealed partial class VodiSwingControl
         return factor;
     }
 
-    private static void SetCommonInputs(FlightParams inputs, GameContext context, in SwingInfo swing, float timeStep, bool checkForTrees)
+    private static void SetCommonInputs(
+        FlightParams inputs, GameContext context, in SwingInfo swing, float timeStep, bool checkForTrees)
     {
         var (bag, club, stroke) = (swing.VodiBag, swing.CurrentClub, swing.StrokeCount);
         CourseConditions conditions = context.GameManagement.GroundsKeeper.CourseConditions!;
@@ -146,7 +152,8 @@ public sealed partial class VodiSwingControl
         inputs.ClubType = club.ClubType;
     }
 
-    private static void SetFullFlightInputs(FlightParams inputs, VideDizora caddie, GameContextGameManagement hole, in SwingInfo swing)
+    private static void SetFullFlightInputs(
+        FlightParams inputs, VideDizora caddie, GameContextGameManagement hole, in SwingInfo swing)
     {
         var (bag, club, stroke) = (swing.VodiBag, swing.CurrentClub, swing.StrokeCount);
         foreach (var (surface, bounces) in bag.GetClubSurfaceBounces(club))
@@ -158,7 +165,8 @@ public sealed partial class VodiSwingControl
         inputs.TreeVelocityAdjust = bag.GetTreeVelocityAdjust(club);
         inputs.BallBounceModifier = club.ClubType.BallBounceModifier;
         inputs.MagnetValue = bag.GetMagnetValues(club, stroke);
-        inputs.WindSpeed = bag.GetWindSpeed_LaunchToHole(club, stroke, wind, inputs.Ball.Position, inputs.Ball.Velocity, hole.FlagHole.Transform);
+        inputs.WindSpeed = bag.GetWindSpeed_LaunchToHole(
+            club, stroke, wind, inputs.Ball.Position, inputs.Ball.Velocity, hole.FlagHole.Transform);
         inputs.WindSpeed_MultiBonus = bag.GetWindSpeed_MultiBonus(club, stroke);
         inputs.WindSpeed_BallToHole = bag.GetWindSpeed_BallToHole(club, stroke);
     }

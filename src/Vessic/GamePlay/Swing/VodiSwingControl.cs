@@ -58,7 +58,8 @@ public sealed partial class VodiSwingControl : Component, IInjectOnLoad
         IsTutorialPrediction = false;
     }
 
-    protected override void OnDestroy() => TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
+    protected override void OnDestroy() =>
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
 
     private static bool IsResumingStroke(GameContext context) =>
         !context.GameManagement.VodiPlayer.HasDoneTeeOff && context.GameProgress.PartialGame is { HasStrokes: true };

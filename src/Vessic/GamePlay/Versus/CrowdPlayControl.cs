@@ -2,14 +2,16 @@ namespace GamePlay;
 
 /// <summary>A race: every opponent plays on its own clock while the player does, and the fastest is the one to beat.</summary>
 public sealed class CrowdPlayControl(
-    IEnumerable<VersusOpponent> opponents, float minSwingDelay, float maxSwingDelay, Curve swingCurve, VodiControlBehaviour vodiControl)
+    IEnumerable<VersusOpponent> opponents, float minSwingDelay, float maxSwingDelay, Curve swingCurve,
+    VodiControlBehaviour vodiControl)
 {
     private readonly Racer[] racers = [.. opponents.Select(opponent => new Racer(opponent))];
 
     public IOpponentGolfer? GetFastest() => racers.MinBy(racer => racer.Seconds)?.Opponent;
 
     public (IOpponentGolfer? Opponent, float Seconds, int RemainingStrokes) GetOpponentAndTime(int index) =>
-        (racers[index].Opponent, racers[index].Seconds, Math.Max(racers[index].Opponent.TotalStrokeCount - racers[index].NextStroke, 0));
+        (racers[index].Opponent, racers[index].Seconds,
+            Math.Max(racers[index].Opponent.TotalStrokeCount - racers[index].NextStroke, 0));
 
     public void StateUpdate(GameContext context)
     {

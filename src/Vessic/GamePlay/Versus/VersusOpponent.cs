@@ -200,7 +200,8 @@ public sealed class VersusOpponent : Component, IOpponentGolfer, IInjectOnLoad
 
     /// <summary>Points the on-screen marker with this index at the ball.</summary>
     public void ShowMarker(int index, bool canBeActive) =>
-        GeneralUI.SetOpponentMarker(BallHandler.VodiBody.CachedTransform, index, canBeActive, PlayerInfo.AvatarId, BrainCloudID, PlayerInfo.OverriddenLeaderboardRank);
+        GeneralUI.SetOpponentMarker(BallHandler.VodiBody.CachedTransform, index, canBeActive, PlayerInfo.AvatarId, BrainCloudID,
+            PlayerInfo.OverriddenLeaderboardRank);
 
     protected override void OnDestroy()
     {
@@ -210,7 +211,8 @@ public sealed class VersusOpponent : Component, IOpponentGolfer, IInjectOnLoad
 
     private static void SplashIfCutShort(IVodiBody ball)
     {
-        if (ball.FlightPath is { LastState: { IsWet: true, IsDead: true }, SplashIndex: >= 0 } flight && ball.FlightTime < flight.TimeStep * flight.SplashIndex)
+        if (ball.FlightPath is { LastState: { IsWet: true, IsDead: true }, SplashIndex: >= 0 } flight
+            && ball.FlightTime < flight.TimeStep * flight.SplashIndex)
         {
             WaterSplash.Instance?.SpawnHere(flight.GetPoint(flight.SplashIndex));
         }

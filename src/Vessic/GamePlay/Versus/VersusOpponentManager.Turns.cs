@@ -15,7 +15,8 @@ public sealed partial class VersusOpponentManager
 
     public static void ReachedEndOfPath(IOpponentGolfer opponent)
     {
-        if (Instance is { Control.State: not (VodiStates.State.BallFlying or VodiStates.State.ShotInfo) } manager && opponent == Leader)
+        if (Instance is { Control.State: not (VodiStates.State.BallFlying or VodiStates.State.ShotInfo) } manager
+            && opponent == Leader)
         {
             manager.delay.Begin(manager.Control.BallEndOfPathDelay);
         }
@@ -156,7 +157,8 @@ public sealed partial class VersusOpponentManager
         if (Leader?.GetStroke(strokeIndex) is { Club: { } club } heard)
         {
             bool isPerfect = heard.ShotRating == ShotFeedback.Rating.Perfect;
-            SoundPlayer.PickAClubHitSound(Leader.GetBallHandler().SittingSurface, club.ClubType.ClubCategory, hitStrength: 1f, isPerfect);
+            SoundPlayer.PickAClubHitSound(
+                Leader.GetBallHandler().SittingSurface, club.ClubType.ClubCategory, hitStrength: 1f, isPerfect);
         }
     }
 

@@ -79,7 +79,8 @@ public sealed partial class VersusOpponentManager : Component, IInjectOnLoad, II
 
     public static bool CheckIfDoneTeeOff() => Instance is { opponents.Count: > 0, strokeIndex: > 0 };
 
-    public static IOpponentGolfer? GetLowestScore(int skipLast = 0) => Instance?.opponents.SkipLast(skipLast).MinBy(opponent => opponent.Score);
+    public static IOpponentGolfer? GetLowestScore(int skipLast = 0) =>
+        Instance?.opponents.SkipLast(skipLast).MinBy(opponent => opponent.Score);
 
     public static IOpponentGolfer? GetFastest() => Instance?.crowdPlayControl?.GetFastest();
 
@@ -139,8 +140,10 @@ public sealed partial class VersusOpponentManager : Component, IInjectOnLoad, II
         }
 
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded, DelegatePriority.Medium);
-        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload, DelegatePriority.Medium);
-        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillUnload, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(
+            TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillUnload, DelegatePriority.Medium);
 
         // The manager outlives its holes, so it listens once, and without opponents its handlers find nothing to do.
         Control.VodiEvents.RegisterForEvent(VodiEvents.Event.StartingHole, OnStartingHole, DelegatePriority.Medium);

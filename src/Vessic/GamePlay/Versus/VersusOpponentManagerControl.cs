@@ -12,7 +12,8 @@ public class VersusOpponentManagerControl(VessicSaveManager saveManager, INameGe
         ClubhouseSaveData local = saveManager.CurrentSaveGame.GameData.ClubhouseData;
         nameReplacer.CheckNameReplacement(local.Name ?? "", out string? localName);
         PlayerInfoData player = game.PlayerInfo;
-        if (game.GameId.UserId != BcwInit.Bcw.GetStoredProfileId() && !string.Equals(player.Name, localName, StringComparison.InvariantCultureIgnoreCase))
+        if (game.GameId.UserId != BcwInit.Bcw.GetStoredProfileId()
+            && !string.Equals(player.Name, localName, StringComparison.InvariantCultureIgnoreCase))
         {
             return false;
         }

@@ -53,7 +53,8 @@ public partial class AsyncGame
             StopAtFirstBounce = inputs.StopAtFirstBounce;
             ignoreHole = inputs.IgnoreHole;
             clubSurfaceOverride = (long)inputs.ClubSurfaceOverride;
-            surfaceBounces = inputs.GetSurfaceBounces() is { Length: > 0 } lists ? [.. lists.Select(list => new SurfaceBounceData(list))] : [];
+            surfaceBounces =
+                inputs.GetSurfaceBounces() is { Length: > 0 } lists ? [.. lists.Select(list => new SurfaceBounceData(list))] : [];
             CopyMultipliers(inputs.GetSurfaceVelocityMultipliers());
             CopyMagnet(inputs.MagnetValue);
         }
@@ -103,8 +104,10 @@ public partial class AsyncGame
 
         private MagnetValue GetMagnet()
         {
-            MagnetType type = magnetType >= 0 ? (MagnetType)magnetType : magnetStr > Maths.Epsilon ? MagnetType.Redirect : MagnetType.None;
-            return new MagnetValue(type, (float)magnetStr, (float)magnetDst, (float)magnetStrGrowth, magnetIsSquare, (float)magnetLinearSlope);
+            MagnetType type =
+                magnetType >= 0 ? (MagnetType)magnetType : magnetStr > Maths.Epsilon ? MagnetType.Redirect : MagnetType.None;
+            return new MagnetValue(
+                type, (float)magnetStr, (float)magnetDst, (float)magnetStrGrowth, magnetIsSquare, (float)magnetLinearSlope);
         }
     }
 

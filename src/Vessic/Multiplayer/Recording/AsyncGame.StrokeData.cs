@@ -52,7 +52,8 @@ public partial class AsyncGame
         public Stroke GetStroke(VideDizora config)
         {
             var flight = new BallFlight();
-            flight.SetPartialData(vodiBallStart?.GetBallInfo() ?? default, vodiBallEnd?.GetBallInfo() ?? default, flightParams?.GetFlightParams());
+            flight.SetPartialData(
+                vodiBallStart?.GetBallInfo() ?? default, vodiBallEnd?.GetBallInfo() ?? default, flightParams?.GetFlightParams());
             return new Stroke
             {
                 Flight = flight,

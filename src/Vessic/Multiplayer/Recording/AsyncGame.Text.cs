@@ -98,7 +98,8 @@ public partial class AsyncGame
             return requested ?? "";
         }
 
-        EngineLog.Assert(!wasRequested || stored == requested, $"The game data had a {what}, but it didn't match the one we requested!");
+        EngineLog.Assert(!wasRequested
+            || stored == requested, $"The game data had a {what}, but it didn't match the one we requested!");
         return stored;
     }
 

@@ -46,7 +46,8 @@ public partial class AsyncGame
     }
 
     /// <summary>In UTC.</summary>
-    public DateTime SubmittedDate => DateTime.Parse(gameInfo.submittedDate, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+    public DateTime SubmittedDate =>
+        DateTime.Parse(gameInfo.submittedDate, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
 
     /// <summary>The player's rating, by which searches select games.</summary>
     public long Difficulty
@@ -125,7 +126,8 @@ public partial class AsyncGame
 
     private GameData Data => gameInfo.gameData ??= new GameData();
 
-    public List<string> GetClubIds() => [.. ClubData.Select(club => club?.id).OfType<string>().Where(id => !string.IsNullOrWhiteSpace(id))];
+    public List<string> GetClubIds() =>
+        [.. ClubData.Select(club => club?.id).OfType<string>().Where(id => !string.IsNullOrWhiteSpace(id))];
 
     public void BuildGameData(IEnumerable<Stroke> played)
     {

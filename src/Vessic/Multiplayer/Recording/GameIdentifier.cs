@@ -27,7 +27,8 @@ public sealed class GameIdentifier : IEquatable<GameIdentifier>
     }
 
     public GameIdentifier(
-        string? gameId, string? userId, string? eventId, string? levelId, string? submittedDate, long configVersion, long physicsVersion)
+        string? gameId, string? userId, string? eventId, string? levelId, string? submittedDate, long configVersion,
+        long physicsVersion)
     {
         GameId = gameId ?? "";
         UserId = userId ?? "";
@@ -68,7 +69,9 @@ public sealed class GameIdentifier : IEquatable<GameIdentifier>
         string[] pieces = url.Split('/');
         string file = pieces.LastOrDefault(piece => piece.EndsWith(".json", StringComparison.Ordinal)) ?? ".json";
         string gameId = file[..file.IndexOf(".json", StringComparison.Ordinal)];
-        return new GameIdentifier(gameId, userId, null, null, null, NumberAfter("config-"), NumberAfter("physics-")) { DownloadUrl = url };
+        return new GameIdentifier(
+            gameId, userId, null, null, null, NumberAfter("config-"), NumberAfter("physics-"))
+        { DownloadUrl = url };
 
         long NumberAfter(string prefix) =>
             pieces.LastOrDefault(piece => piece.StartsWith(prefix, StringComparison.Ordinal)) is { } found
@@ -99,7 +102,8 @@ public sealed class GameIdentifier : IEquatable<GameIdentifier>
 
     public override bool Equals(object? obj) => Equals(obj as GameIdentifier);
 
-    public override int GetHashCode() => HashCode.Combine(GameId, UserId, EventId, LevelId, SubmittedDate, ConfigVersion, PhysicsVersion);
+    public override int GetHashCode() =>
+        HashCode.Combine(GameId, UserId, EventId, LevelId, SubmittedDate, ConfigVersion, PhysicsVersion);
 
     public override string ToString() => ToString(prettyPrint: false);
 

@@ -1,12 +1,14 @@
 namespace Network;
 
 /// <summary>A recorded player, as fit to be shown.</summary>
-public class PlayerInfoData(AsyncGame.PlayerInfoJsonData data, VideDizora videDizora, INameGenerator nameGenerator, INameReplacer nameReplacer)
+public class PlayerInfoData(
+    AsyncGame.PlayerInfoJsonData data, VideDizora videDizora, INameGenerator nameGenerator, INameReplacer nameReplacer)
 {
     /// <summary>Shown in place of the real leaderboard rank, unless it is -1.</summary>
     public int OverriddenLeaderboardRank = -1;
 
-    public bool IsValid => !string.IsNullOrWhiteSpace(data.name) && (data.avatarIndex >= 0 || !string.IsNullOrWhiteSpace(data.avatarId));
+    public bool IsValid =>
+        !string.IsNullOrWhiteSpace(data.name) && (data.avatarIndex >= 0 || !string.IsNullOrWhiteSpace(data.avatarId));
 
     /// <summary>A player without a name gets a new one each time. Only ASCII is stored.</summary>
     [AllowNull]
@@ -41,7 +43,8 @@ public class PlayerInfoData(AsyncGame.PlayerInfoJsonData data, VideDizora videDi
     [AllowNull]
     public string ClubhouseIconId
     {
-        get => string.IsNullOrWhiteSpace(data.clubForeImageId) ? videDizora.ClubhouseLogos.IndexToId(ClubhouseIcon) : data.clubForeImageId;
+        get => string.IsNullOrWhiteSpace(
+            data.clubForeImageId) ? videDizora.ClubhouseLogos.IndexToId(ClubhouseIcon) : data.clubForeImageId;
         set => data.clubForeImageId = value ?? "";
     }
 
@@ -61,7 +64,8 @@ public class PlayerInfoData(AsyncGame.PlayerInfoJsonData data, VideDizora videDi
     [AllowNull]
     public string AvatarId
     {
-        get => string.IsNullOrWhiteSpace(data.avatarId) ? data.avatarId = videDizora.PlayerAvatars.IDFromIndex(AvatarIndex) : data.avatarId;
+        get => string.IsNullOrWhiteSpace(
+            data.avatarId) ? data.avatarId = videDizora.PlayerAvatars.IDFromIndex(AvatarIndex) : data.avatarId;
         set => data.avatarId = value ?? "";
     }
 

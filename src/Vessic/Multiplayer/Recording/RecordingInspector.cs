@@ -21,7 +21,8 @@ internal sealed class RecordingInspector(VideDizora config)
         _ when string.IsNullOrWhiteSpace(game.levelID) || HoleUtil.HoleFromLevelID(game.levelID) == null => "its hole is unknown",
         { score: not (> 0 and <= MaxStrokes) } => "its score is impossible",
         { gameData: not { strokes.Length: > 0 and <= MaxStrokes } } => "it has no strokes, or too many",
-        _ when !Within(MaxSpeed, game.gameData.windSpeed) || !Within(MaxCoordinate, game.gameData.windDirection) => "its wind is impossible",
+        _ when !Within(MaxSpeed, game.gameData.windSpeed) || !Within(MaxCoordinate, game.gameData.windDirection) =>
+            "its wind is impossible",
         _ => game.gameData.strokes.Select(FindProblem).FirstOrDefault(problem => problem != null),
     };
 
@@ -61,13 +62,15 @@ internal sealed class RecordingInspector(VideDizora config)
         }
         && IsSurface(inputs.clubSurfaceOverride)
         && Within(MaxSpeed, inputs.windSpeed)
-        && Within(MaxFactor, inputs.treeVelocityAdjust, inputs.ballBounceModifier, inputs.windSpeedBallToHole, inputs.windSpeedMultiBonus)
+        && Within(MaxFactor, inputs.treeVelocityAdjust, inputs.ballBounceModifier, inputs.windSpeedBallToHole,
+            inputs.windSpeedMultiBonus)
         && Within(MaxCoordinate, inputs.magnetStr, inputs.magnetDst, inputs.magnetStrGrowth, inputs.magnetLinearSlope)
         && AreFactors(inputs.surfaceVelocityMultipliers, SurfaceTypeAdditions.SurfaceTypeCount)
         && (inputs.surfaceBounces ?? []).Length <= SurfaceTypeAdditions.SurfaceTypeCount
         && (inputs.surfaceBounces ?? []).All(list => AreFactors(list?.surfaceBounces, MaxBouncesPerSurface));
 
-    private static bool AreFactors(double[]? factors, int maxCount) => factors == null || (factors.Length <= maxCount && Within(MaxFactor, factors));
+    private static bool AreFactors(double[]? factors, int maxCount) =>
+        factors == null || (factors.Length <= maxCount && Within(MaxFactor, factors));
 
     private string? FindProblem(AsyncGame.StrokeData? stroke) => stroke switch
     {

@@ -17,7 +17,8 @@ public class VersusGameRewardHandler
 
     public void RegisterBirdieChaseTile(BirdieChaseTileController? tile) => birdieChaseTile = tile;
 
-    public async Task HandleVersusGameReward(SaveGame save, VideDizora config, TutorialManager tutorialManager, PostGameRewardManager postGameRewards)
+    public async Task HandleVersusGameReward(
+        SaveGame save, VideDizora config, TutorialManager tutorialManager, PostGameRewardManager postGameRewards)
     {
         (saveGame, videDizora, rewardManager) = (save, config, postGameRewards);
         MatchResultType result = Pending.LastMatchResult;
@@ -36,7 +37,8 @@ public class VersusGameRewardHandler
         }
 
         List<TitledReward> titled = AddScoreRewards(rewards);
-        if (result == MatchResultType.PlayerWin && save.GameData.PackSlotData.Slots.Exists(slot => slot.State == PackSlot.SlotState.Empty))
+        if (result == MatchResultType.PlayerWin
+            && save.GameData.PackSlotData.Slots.Exists(slot => slot.State == PackSlot.SlotState.Empty))
         {
             rewards.Add(config.CardPackUpgrades.BaseCardPack(tutorialManager).ToRandomRewardData(VictorySource));
         }
@@ -44,7 +46,8 @@ public class VersusGameRewardHandler
         await GiveRewards(rewards, titled, title, rankPoints);
     }
 
-    public virtual async Task GiveRewards(List<RewardData> rewards, List<TitledReward> titledRewards, string title, int rankPointsGiven)
+    public virtual async Task GiveRewards(
+        List<RewardData> rewards, List<TitledReward> titledRewards, string title, int rankPointsGiven)
     {
         if (rewards.Count + titledRewards.Count > 0)
         {
@@ -125,7 +128,8 @@ public class VersusGameRewardHandler
     {
         BirdieChaseData chase = videDizora.BirdieChaseData;
         int level = saveGame.GameData.Player.CurrentLevel;
-        bool isRunning = HomeScreenTileControl.Instance != null && birdieChaseTile is { HasUsedTile: false } && level >= chase.StartLevel;
+        bool isRunning = HomeScreenTileControl.Instance != null && birdieChaseTile is { HasUsedTile: false }
+            && level >= chase.StartLevel;
         return isRunning ? Math.Min(underPar, chase.PointsRequiredAtLevel(level) - saveGame.GameData.QuestData.BirdieChasePoints) : 0;
     }
 }

@@ -14,6 +14,7 @@ public partial class GroundsKeeperControl : BehaviourControl<GroundsKeeperBehavi
         _saveManager = saveManager;
         transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded, DelegatePriority.Medium);
         transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload, DelegatePriority.Medium);
+        transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillUnload, DelegatePriority.Medium);
     }
 
     /// <summary>A service for one fixed terrain, outside any game.</summary>

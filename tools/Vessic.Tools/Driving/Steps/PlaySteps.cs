@@ -13,7 +13,8 @@ public static class PlaySteps
     public static GameContext NewGame(this GameDriver game, GameType type, Hole[] holes, params AsyncGame[] opponents)
     {
         var context = new GameContext(
-            SaveInstanceController.SaveGame, type, "Driven", [.. holes.Select(hole => new HoleLocation(hole))], game.Service<GroundsKeeperControl>(),
+            SaveInstanceController.SaveGame, type, "Driven", [.. holes.Select(hole => new HoleLocation(hole))],
+            game.Service<GroundsKeeperControl>(),
             versus: opponents.Length > 0 ? new GameContextVersusInfo(opponents, false) : null,
             dontSavePartialGame: type != GameType.Tournament);
         context.ClubHand = StarterClubs;
@@ -31,7 +32,8 @@ public static class PlaySteps
     {
         var transitions = game.Service<TransitionControl>();
         transitions.GoToHole(context);
-        game.WaitUntil(() => transitions.GetActiveSceneGameContext() == context && !transitions.IsLoading && !transitions.IsCoveringScreen);
+        game.WaitUntil(() => transitions.GetActiveSceneGameContext() == context && !transitions.IsLoading
+            && !transitions.IsCoveringScreen);
         return context;
     }
 

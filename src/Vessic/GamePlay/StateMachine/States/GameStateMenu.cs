@@ -1,7 +1,8 @@
 namespace GamePlay;
 
 /// <summary>Holds the game behind a yes-or-no dialog, whose answer moves the machine on.</summary>
-public abstract class GameStateMenu(VideDizora videDizora, MessageQueueManager messageQueueManager, PrefabAtlas templateAtlas) : GameStateBase
+public abstract class GameStateMenu(VideDizora videDizora, MessageQueueManager messageQueueManager, PrefabAtlas templateAtlas)
+    : GameStateBase
 {
     public override GameStateEnum StateType => GameStateEnum.Menu;
 

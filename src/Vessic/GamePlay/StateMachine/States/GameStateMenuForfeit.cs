@@ -6,7 +6,9 @@ public class GameStateMenuForfeit(
     Func<IGolfer> getOpponent)
     : GameStateMenu(videDizora, messageQueueManager, templateAtlas)
 {
-    protected override void StartInternal() => OpenDialog(getOpponent().Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig);
+    protected override void StartInternal() =>
+        OpenDialog(getOpponent().Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig);
 
-    protected override void DialogCallback(DialogResult result) => stateMachine.CloseForfeitMenu(didForfeit: result != DialogResult.Yes);
+    protected override void DialogCallback(DialogResult result) =>
+        stateMachine.CloseForfeitMenu(didForfeit: result != DialogResult.Yes);
 }

@@ -7,5 +7,6 @@ public class GameStateMenuPause(
 {
     protected override void StartInternal() => OpenDialog("", Dialogs.GameManualForfeitDialogConfig);
 
-    protected override void DialogCallback(DialogResult result) => stateMachine.ClosePauseMenu(didForfeit: result == DialogResult.Yes);
+    protected override void DialogCallback(DialogResult result) =>
+        stateMachine.ClosePauseMenu(didForfeit: result == DialogResult.Yes);
 }
