@@ -71,7 +71,7 @@ internal static class SwingMeter
     };
 
     private static UiRect GrabHint(VodiSwingUI meter) => Group(
-        Group(Hoop(Palette.Night.WithAlpha(0.45f), 9, -1.5f), Hoop(Palette.Lime.Lighter(0.65f), 6, 0)).Stretch(-17).Pulses(scale: 1.09f))
+        Group(Hoop(Palette.Night.WithAlpha(0.75f), 10, -2), Hoop(Palette.Lime.Lighter(0.65f), 6, 0)).Stretch(-17).Pulses(scale: 1.09f))
         .Named("Grab Hint").Stretch().FadedBy(out meter.GrabHintFader);
 
     /// <summary>A ring that fills its parent, less a margin.</summary>
@@ -163,7 +163,7 @@ internal static class SwingMeter
     private static UiRect TouchPrompt(VodiSwingUI meter)
     {
         var finger = new TouchPromptFinger { FirstPoint = meter.BallRest, SecondPoint = meter.BallTarget };
-        Image hand = Icon("HandPointingUp", 64).Shadowed().At(Anchor.TopLeft, -26, 4);
+        Image hand = Icon("HandPointingUp", 80).Attach(new Shadow()).At(Anchor.TopLeft, -33, 2);
         return Group(
                 Group(hand).Size(0).At(0.5f, RestHeight).Attach(finger).Animate("Pull", state => state.Loop()
                     .Track((float along) => finger.NormalizedPosition = along, (0.5f, 0), (1.4f, 0.6f), (2.2f, 0.6f))

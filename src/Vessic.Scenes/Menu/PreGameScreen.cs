@@ -42,6 +42,9 @@ public static class PreGameScreen
     }
 
     private static Box Side(BoxStyle role, out Label name, out Label rank) =>
-        Shape(role with { Radius = 20 }, Column(0, name = Label(Theme.Title).Verbatim(), rank = Label(Theme.Subheading).Verbatim()).Align(Anchor.Center))
-            .Padding(Space.L, 0).Size(440, 120);
+        ListRow(role with { Radius = 20, Gloss = 0, Border = 2, BorderColor = Palette.White.WithAlpha(0.5f) },
+            Avatar(80),
+            Lines(name = Label(Theme.Title).Verbatim()).With(
+                Row(Space.XS, Picture(Symbols.Rank, 28), rank = Label(Theme.Subheading).Verbatim()).Align(Anchor.Left)))
+        .Padding(20, 0).Size(440, 120);
 }

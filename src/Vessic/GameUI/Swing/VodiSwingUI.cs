@@ -70,7 +70,8 @@ public sealed partial class VodiSwingUI : HudComponent
             SetUISizes();
         }
 
-        if (VodiControl.Behaviour is { State: State.TeeOff or State.Aiming } && PlayInput.HasInput)
+        // The frame in which the button comes up still counts as a touch, but the arrow must stop where the player saw it.
+        if (VodiControl.Behaviour is { State: State.TeeOff or State.Aiming } && PlayInput.HasInput && !Input.PointerReleased)
         {
             StepArrows(currentGameContext!);
         }
@@ -179,7 +180,7 @@ public sealed partial class VodiSwingUI : HudComponent
         currentTouchPromptDelay += Time.Delta;
         TouchPromptObject.SetActive(currentTouchPromptDelay >= TouchPromptDelay && !InFirstTutorial);
         SetAudio();
-        aimWasInterruptedByApplicationPause = false;
+        aimWasInterruptedByApplicationPause &= Input.PointerReleased;
     }
 
     private void ShowWind(bool shown)

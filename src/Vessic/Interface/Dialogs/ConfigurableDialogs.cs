@@ -39,7 +39,11 @@ public class ConfigurableDialogs : DataAsset
             dialog.TitleText = Fill(data.Title, titleText);
             dialog.Message = Fill(data.MessageText, messageText);
             dialog.OverlayController.CausesScreenFreeze = false;
-            if (hasYes)
+            if (hasYes && data.YesButtonPreset.Length > 0)
+            {
+                dialog.AddButton(data.YesButtonText, dialog.Yes, data.YesButtonPreset);
+            }
+            else if (hasYes)
             {
                 dialog.AddButton(data.YesButtonText, dialog.Yes);
             }

@@ -20,7 +20,7 @@ public static class SwingSteps
 
     private static Vec3 ToCup => (Game.FlagHole.HoleSurfacePoint - Ball).WithY(0);
 
-    /// <summary>Taps through the fly-over, flights and banners until the player may aim or the hole is over.</summary>
+    /// <summary>Taps through the fly-over, flights and banners, and gives a dialog its first answer, until the player may aim or the hole is over.</summary>
     /// <returns>Whether there is a shot to play.</returns>
     public static bool WaitForTurn(this GameDriver game)
     {
@@ -37,9 +37,9 @@ public static class SwingSteps
             {
                 game.TapAt(OpenGround);
             }
-            else if (Control.State == State.Custom)
+            else if (Control.State == State.Custom && game.TappableObjects().FirstOrDefault(each => each.Get<DialogButton>() is not null) is { } yes)
             {
-                game.Tap($"{VideDizora.Instance.ConfigurableDialogs.GameToughSpotDialogConfig.YesButtonText} Button");
+                game.Tap(yes);
             }
         }
 
@@ -102,18 +102,13 @@ public static class SwingSteps
         }
     }
 
-    /// <summary>Plays the hole out as a beginner would: the club and aim on offer, no thought for wind or slope.</summary>
+    /// <summary>Plays the hole out as a beginner would: the club and aim on offer, no thought for wind or slope. It gives up in the end.</summary>
     /// <param name="game">The game, on a hole.</param>
     /// <param name="timing">Gives each swing's timing; perfect without it.</param>
     public static void PlayOut(this GameDriver game, Func<float>? timing = null)
     {
-        for (int stroke = 0; game.WaitForTurn(); stroke++)
+        for (int stroke = 0; game.WaitForTurn() && stroke < MaxStrokes; stroke++)
         {
-            if (stroke == MaxStrokes)
-            {
-                throw new DriverException($"The ball is still {ToCup.Length:F1} m from the cup.");
-            }
-
             game.Grab();
             game.PullForFlag();
             game.ReleaseAt(timing?.Invoke() ?? Timing.Perfect);

@@ -1,0 +1,91 @@
+using Vessic.Scenes;
+using static GamePlay.VodiStates;
+
+namespace Vessic.Journeys;
+
+public class SwingJourneys
+{
+    private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
+
+    [Fact]
+    public void Only_a_grab_that_is_pulled_back_swings_and_the_arrow_rates_it() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+        game.WaitForTurn();
+
+        // A click for back spin, a push forward, and a pull that was interrupted.
+        game.Grab(new Vec2(0, -0.8f));
+        game.Release();
+        game.Grab();
+        game.PullTo(-0.4f);
+        game.Release();
+        game.Grab();
+        game.PullTo(1);
+        InputFeed.SetPointerButton(false);
+        game.Leave(TimeSpan.FromSeconds(1));
+        game.Wait(0.5f);
+        Assert.Equal(State.TeeOff, Control.State);
+
+        foreach (var (timing, rating) in new[] { (Timing.Perfect, 0), (Timing.Great, 1), (-Timing.Good, 2), (Timing.Wild, 4) })
+        {
+            game.WaitForTurn();
+            game.Swing(0.3f, timing);
+            var record = hole.VodiPlayer.GetGameRecord();
+            Assert.Equal((ShotFeedback.Rating)rating, record.GetStroke(record.StrokeCount - 1).ShotRating);
+        }
+    });
+
+    [Fact]
+    public void A_card_takes_its_club_and_quitting_asks_first() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+        var dialog = VideDizora.Instance.ConfigurableDialogs.GameManualForfeitDialogConfig;
+        game.WaitForTurn();
+        game.ChooseClub(2);
+        Assert.Same(PlaySteps.StarterClubs[2], hole.VodiPlayer.GetVodiBag().GetCurrentClub());
+
+        game.Escape();
+        game.Tap($"{dialog.NoButtonText} Button");
+        Assert.Equal(State.TeeOff, Control.State);
+
+        game.Tap("Quit Button");
+        game.Tap($"{dialog.YesButtonText} Button");
+        game.WaitForMenu();
+    });
+
+    [Fact]
+    public void The_results_lead_to_the_next_hole_and_then_to_the_menu() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var context = game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole, PlaySteps.FirstHole.Course.Holes[1]]));
+        game.PlayOut();
+        game.Tap("Continue Button");
+        game.WaitForState(State.Start);
+        game.WaitUntil(() => !game.Service<TransitionControl>().IsCoveringScreen);
+        Assert.Equal(1, context.GameProgress.SceneIndex);
+        Assert.Null(game.Find("Results"));
+
+        game.PlayOut();
+        game.Tap("Continue Button");
+        game.WaitForMenu();
+    });
+
+    [Fact]
+    public void Meeting_an_opponent_stakes_rating_but_opening_a_replay_does_not() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
+        foreach (var type in (GameType[])[GameType.Replay, GameType.Versus])
+        {
+            var context = game.NewGame(type, [PlaySteps.FirstHole], round.ToRecording("rival"));
+            var overlay = OverlayManager.CreateOverlay(PreGameScreen.Overlay);
+            overlay.Initialize(context, dismissible: true);
+            game.Tap("Versus Pane");
+            game.WaitUntil(() => game.CanTap("Go Button"));
+            Assert.Equal(type == GameType.Versus, SaveInstanceController.SaveGame.GameData.PendingRewardsData.HasUnfinishedGame);
+
+            game.Escape();
+            game.WaitUntil(() => !overlay.Exists());
+        }
+    });
+}
