@@ -3,7 +3,7 @@
 
 // The least and greatest widths, as shares of the view's height.
 const float Thinnest = 0.0062;
-const float Widest = 0.016;
+const float Widest = 0.019;
 
 out vec2 vUv;
 out vec4 vColor;

@@ -9,16 +9,16 @@ public static class CameraOverlays
     public static readonly Template<PrePlayUI> TitleCard = new("Title Card", card =>
     {
         UiRect group = Group(
-            Shape(new BoxStyle(Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0.85f))).Dock(Anchor.Bottom).Height(400),
-            Column(Space.M,
-                    Row(0, card.Logo = Picture(150, 150)).Align(Anchor.Center),
+            Shape(new BoxStyle(Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0.85f))).Dock(Anchor.Bottom).Height(380),
+            Column(Space.S,
+                    Row(0, card.Logo = Picture(130, 130)).Align(Anchor.Center),
                     Row(Space.M,
                         Fact("Hole", out card.HoleNumber),
                         Rule(),
                         Fact("Par", out card.ParNumber),
                         Rule(),
                         Fact("Wind", out card.WindSpeed).Width(150)).Align(Anchor.Center))
-                .At(Anchor.Bottom, 0, 56).Width(500).SlidesIn(0, -60)).Stretch().IgnoresPointer();
+                .At(Anchor.Bottom, 0, 48).Width(500).SlidesIn(0, -60)).Stretch().IgnoresPointer();
         card.UIGroup = group.SceneObject;
         card.Fader = group.SceneObject.Add(new CanvasGroupFader { Target = group.GetOrAdd<CanvasGroup>() });
         return RootCanvas(TitleCardOrder, group);

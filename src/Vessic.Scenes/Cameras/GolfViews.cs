@@ -19,7 +19,7 @@ public static class GolfViews
 
     private static SceneObject Build(VodiViewControl view)
     {
-        view.MinGroundOffset = 0.24f;
+        view.MinGroundOffset = 0.15f;
         var frame = new SceneObject();
         return frame.With([.. Settle(view), .. Aim(view), Follow(view), Orbit(view)]);
     }
@@ -36,8 +36,8 @@ public static class GolfViews
             view.SettleFromPoint = Point("Settle From", 0f, 4.5f, -11f, pitch: 10f),
 
             // Only their pitch counts: they are moved to the distance at which the ball matches the meter's.
-            view.LowCameraRestNormalPoint = RestPoint("Rest", pitch: 15f),
-            view.LowCameraRestTeePoint = RestPoint("Tee Rest", pitch: 15f),
+            view.LowCameraRestNormalPoint = RestPoint("Rest", pitch: 16f),
+            view.LowCameraRestTeePoint = RestPoint("Tee Rest", pitch: 16f),
         ];
     }
 
@@ -45,7 +45,7 @@ public static class GolfViews
     {
         view.ControlZoneTurn = new EdgeTurn { TurnSpeedMin = 2f, TurnSpeedMax = 22f, EdgePrctToTurn = 0.3f };
         view.PellickRavudVerticalPredictPosition = 0.5f;
-        view.PellickRavudVerticalPuttLinePosition = 0.5f;
+        view.PellickRavudVerticalPuttLinePosition = 0.55f;
         view.DistanceForDriveMaxHeight = 200f;
         view.DriveHighNearClipPlane = 2f;
         view.DriveMinHeightNearClipChange = 3f;
@@ -59,10 +59,13 @@ public static class GolfViews
         return
         [
             view.DriveLowCameraPoint = Point("Drive Low", 0f, 1.6f, -2.4f),
-            view.DriveHighCameraPoint = Point("Drive High", 0f, 50f, -40f, pitch: 26f),
+
+            // The rail leans to the right: from straight behind, the shot's arc would be a line running past its landing point.
+            view.DriveHighCameraPoint = Point("Drive High", 3.5f, 50f, -40f, pitch: 25f),
+
             view.PutHighPointAtBall = Point("Putt At Ball", 0f, 3f, -2.5f),
-            view.PutHighPointAtEndOfFlight = Point("Putt At End", 0f, 2.8f, -3.2f),
-            view.SwingCameraPoint = Point("Swing", 0.22f, 0.5f, -1.9f, pitch: 5f),
+            view.PutHighPointAtEndOfFlight = Point("Putt At End", 0f, 3.4f, -3f),
+            view.SwingCameraPoint = Point("Swing", 0.18f, 0.62f, -2f, pitch: 8f),
         ];
     }
 
@@ -70,8 +73,8 @@ public static class GolfViews
     private static SceneObject Follow(VodiViewControl view)
     {
         view.BallFollowDelay = 0.55f;
-        view.FollowDelaySmoothRotateTime = 0.35f;
-        view.SuperSmoothMoveTime = 4.5f;
+        view.FollowDelaySmoothRotateTime = 0.2f;
+        view.SuperSmoothMoveTime = 7f;
         view.NearTimeMin = 0.4f;
         view.NearToFarFollowTime = 1.6f;
         view.FollowBallSmoothMoveTime = 0.3f;
@@ -82,8 +85,8 @@ public static class GolfViews
         view.DramaticFollowSmoothRotateTime = 0.3f;
         view.OutOfBoundsFollowTime = 0.35f;
         SceneObject follow = new SceneObject("Follow Points").With(
-            view.NearFollowPoint = Point("Near Follow", 0.9f, 0.9f, -2.5f),
-            view.FarFollowPoint = Point("Far Follow", 0.5f, 1.7f, -3.8f),
+            view.NearFollowPoint = Point("Near Follow", 0.35f, 0.2f, -3.8f),
+            view.FarFollowPoint = Point("Far Follow", 0.25f, 1.4f, -4.5f),
             view.OverHolePoint = Point("Over Hole", 0f, 1.3f, 0f),
             view.DramaticFollowPoint = Point("Dramatic", 0f, 0.9f, 0f),
             view.DramaticFollowLookPoint = Point("Dramatic Look"));
@@ -101,9 +104,9 @@ public static class GolfViews
 
         void Place(float progress)
         {
-            float yaw = Maths.Lerp(-7f, 9f, progress);
-            point.LocalPosition = Quat.Euler(Maths.Lerp(24f, 19f, progress), yaw, 0f) * Vec3.Back * Maths.Lerp(4.2f, 3.4f, progress);
-            point.LocalRotation = Quat.Euler(Maths.Lerp(21f, 15f, progress), yaw, 0f);
+            float yaw = Maths.Lerp(-4f, 6f, progress);
+            point.LocalPosition = Quat.Euler(Maths.Lerp(18f, 15f, progress), yaw, 0f) * Vec3.Back * Maths.Lerp(4.6f, 3.4f, progress);
+            point.LocalRotation = Quat.Euler(Maths.Lerp(14f, 10f, progress), yaw, 0f);
         }
     }
 

@@ -87,7 +87,7 @@ public static class BallTrails
         Shape = EmitterShape.Sphere(0.03f),
         Lifetime = (0.35f, 0.8f),
         StartSpeed = (0.2f, 1.1f),
-        StartSize = (0.07f, 0.2f),
+        StartSize = (0.05f, 0.13f),
         StartColor = (head, tail),
         Spin = (-200f, 200f),
         SizeOverLife = Curve.Polyline((0f, 0.4f), (0.2f, 1f), (1f, 0f)),

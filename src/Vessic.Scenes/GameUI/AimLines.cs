@@ -11,15 +11,16 @@ public static class AimLines
         LineWidthAtMaxHeight = 1.1f,
         DashLengthAtMinHeight = 1.2f,
         DashLengthAtMaxHeight = 9f,
+        LineFadeInPercent = 0.4f,
         TreeInTheWayColor_Line = Palette.Coral,
 
         // A putt's line is warm where it climbs and cool where it falls, and leaves its last stretch to the player's judgement.
-        LineWidthWhilePutting = 0.07f,
+        LineWidthWhilePutting = 0.12f,
         DashLengthWhilePutting = 0.45f,
         PutterLineProgressPercent = 0.97f,
         PutterLineFadePercent = 0.15f,
-        PuttingUpColor = Color.Hex("#FFB02E"),
-        PuttingDownColor = Color.Hex("#4FC3FF"),
+        PuttingUpColor = Color.Hex("#FF8A1E"),
+        PuttingDownColor = Color.Hex("#2FA8FF"),
         PuttingHeightChangeScale = 1200f,
 
         TreeInTheWayColor_Reticle = Palette.Alert,

@@ -37,7 +37,7 @@ public static class HoleMaps
             [map.DashedLine = Line(Palette.White).Inactive()],
             map.TargetMarker = Dot(Palette.Gold, 12).Inactive(),
             map.OpponentMarker = Dot(Palette.Alert, 10).Inactive(),
-            map.PlayerMarker = Dot(Palette.Action, 11).Inactive());
+            map.PlayerMarker = Dot(Palette.Action, 11).Inactive()).Clipped();
     }
 
     public static UiRect Dot(Color color, float size) =>

@@ -61,7 +61,6 @@ public partial class VodiViewControl
 
     protected virtual void MoveCamera(GameContext context, bool instant)
     {
-        GetLowCameraRestPoint(context).LookAt(GetBallHandler(context).VisualPosition);
         if (instant)
         {
             Vec3 rest = GetRestPosition(context);

@@ -1,27 +1,37 @@
 namespace Vessic.Scenes;
 
-/// <summary>The path of a hole's opening shot: it circles down to the green, then flies back up the hole to the tee.</summary>
+/// <summary>A hole's opening shot: it lifts off the tee, flies up the hole, and sinks to a halt beside the green.</summary>
 public static class FlyOver
 {
     private const float Seconds = 5f;
+    private const float LeastSpeed = 30f;
 
     public static CameraStep[] Of(BuiltHole hole)
     {
         Route route = hole.Layout.Route;
-        int stops = Math.Max(2, Maths.RoundToInt(route.Length / 110f));
-        List<Vec3> path = [Above(hole, new Place(26f, 30f, FromGreen: true), 20f), Above(hole, new Place(-22f, 20f, FromGreen: true), 19f)];
-        List<Vec3> gaze = [hole.Cup, hole.Cup];
-        for (int stop = 1; stop < stops; stop++)
+        int legs = Math.Max(2, Maths.RoundToInt(route.Length / 110f));
+        List<Vec3> path = [Above(hole, new Place(-14f, 0f), 9f)];
+        List<Vec3> gaze = [route.At(route.Length * 0.4f)];
+        for (int stop = 1; stop < legs; stop++)
         {
-            float along = Maths.Lerp(route.Length - 22f, -12f, (float)stop / stops);
-            path.Add(Above(hole, new Place(along, 0f), 24f));
-            gaze.Add(route.At(Maths.Min(along + 130f, route.Length)));
+            float share = (float)stop / legs;
+            path.Add(Above(hole, new Place(Maths.Lerp(-14f, route.Length - 30f, share), 0f), 22f));
+            gaze.Add(route.At(route.Length * Maths.Lerp(0.4f, 1f, share)));
         }
 
-        path.Add(Above(hole, new Place(-12f, 0f), 5f));
-        gaze.Add(route.At(Maths.Min(110f, route.Length - 10f)));
-        float speed = Maths.Max((route.Length + 70f) / Seconds, 45f);
-        return [new CameraStep { MoveCurve = BezierCurve.Through(path), LookCurve = BezierCurve.Through(gaze[1..]), Speed = speed }];
+        path.Add(Above(hole, new Place(-30f, 8f, FromGreen: true), 8f));
+        gaze.Add(hole.Cup + Vec3.Up);
+        BezierCurve move = Eased(path);
+        return [new CameraStep { MoveCurve = move, LookCurve = Eased(gaze), Speed = Maths.Max(move.Length / Seconds, LeastSpeed) }];
+    }
+
+    /// <summary>A curve is slow where a handle is short, so one with none at its ends starts and stops gently.</summary>
+    private static BezierCurve Eased(List<Vec3> points)
+    {
+        BezierCurve curve = BezierCurve.Through(points);
+        curve.Keys[0].RightHandle = points[0];
+        curve.Keys[^1].RightHandle = points[^1];
+        return curve;
     }
 
     private static Vec3 Above(BuiltHole hole, Place place, float height)

@@ -8,6 +8,7 @@ public sealed partial class StrokeVisualizer
     private const string MainTexture = "_MainTex";
     private static readonly ShaderId Progress = "_Progress";
     private static readonly ShaderId Fade = "_Fade";
+    private static readonly ShaderId FadeIn = "_FadeIn";
     private static readonly ShaderId BreathTime = "_BreathTime";
 
     public Material DashedLineMaterial = null!;
@@ -18,6 +19,9 @@ public sealed partial class StrokeVisualizer
     public float DashLengthAtMaxHeight = 5f;
     public float LineWidthWhilePutting = 0.03f;
     public float DashLengthWhilePutting = 1f;
+
+    /// <summary>The share of a shot's line over which it gains strength, so that it does not compete with the swing meter.</summary>
+    public float LineFadeInPercent;
     public float PutterLineFadePercent = 0.1f;
     public float PutterLineProgressPercent = 0.9f;
     public float PuttingHeightChangeScale = 1000f;
@@ -115,6 +119,7 @@ public sealed partial class StrokeVisualizer
         material.SetTextureScale(MainTexture, new Vec2(length / dashLength, 1f));
         material.SetFloat(Progress, style.IsPutt ? PutterLineProgressPercent : 1f);
         material.SetFloat(Fade, style.IsPutt ? PutterLineFadePercent : 0f);
+        material.SetFloat(FadeIn, style.IsPutt ? 0f : LineFadeInPercent);
         material.SetFloat(BreathTime, 0f);
     }
 

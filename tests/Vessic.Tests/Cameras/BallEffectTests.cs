@@ -1,0 +1,61 @@
+using Vessic.Scenes;
+
+namespace Vessic.Tests;
+
+public sealed class BallEffectTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_trail_is_injected_and_leaves_nothing_behind()
+    {
+        var container = new ServiceContainer();
+        container.RegisterInstance(new VodiControlControl());
+        var template = new Template<BallEffect>("Probe", () => new SceneObject().Add(new BallTrail { Time = 0.2f }).SceneObject.Add<Probe>());
+        new SceneObject().Add(new GenericTrails { DefaultTrail = template, Instantiator = new InstantiationInjector(container) });
+        var ball = new SceneObject("Ball");
+        VodiBody body = ball.Add(new VodiBody { BallMesh = ball.Transform });
+
+        GenericTrails.StartTrail(null, body, ShotFeedback.Rating.Good, ClubType.BroadClubCategory.Iron);
+        Assert.NotNull(ball.GetInChildren<Probe>()!.Service);
+        ball.Transform.Position = Vec3.Forward * 10;
+        host.Run(0.2f);
+        body.Stop();
+        Assert.NotNull(SceneObject.Find("BallTrail"));
+
+        host.Run(1);
+        Assert.Null(SceneObject.Find("BallTrail"));
+        Assert.Null(SceneObject.FindComponent<BallTrail>());
+    }
+
+    [Fact]
+    public void A_putt_takes_the_quiet_trail_whatever_its_rating()
+    {
+        GenericTrails table = BallTrails.Table.Prototype;
+        Assert.Same(BallTrails.Putt, table.PickEffect(ShotFeedback.Rating.Perfect, ClubType.BroadClubCategory.Putter));
+        Assert.Same(BallTrails.Perfect, table.PickEffect(ShotFeedback.Rating.Perfect, ClubType.BroadClubCategory.Wedge));
+        Assert.Same(BallTrails.Plain, table.PickEffect(ShotFeedback.Rating.Good, ClubType.BroadClubCategory.Wedge));
+    }
+
+    [Fact]
+    public void A_pool_grows_only_to_the_most_bursts_alive_at_once()
+    {
+        EffectPool pool = new SceneObject().Add(new EffectPool { Particle = ImpactEffects.Splash });
+        for (int round = 0; round < 2; round++)
+        {
+            pool.SpawnHere(Vec3.Zero);
+            pool.SpawnHere(Vec3.One);
+            pool.SpawnHere(Vec3.Up);
+            host.Run(3);
+        }
+
+        Assert.Equal(3, pool.Transform.ChildCount);
+    }
+
+    private sealed class Probe : Component, IInjectOnLoad
+    {
+        public VodiControlControl? Service { get; set; }
+    }
+}
