@@ -43,8 +43,9 @@ public class PlayerInfoData(
     [AllowNull]
     public string ClubhouseIconId
     {
-        get => string.IsNullOrWhiteSpace(
-            data.clubForeImageId) ? videDizora.ClubhouseLogos.IndexToId(ClubhouseIcon) : data.clubForeImageId;
+        get => string.IsNullOrWhiteSpace(data.clubForeImageId)
+            ? videDizora.ClubhouseLogos.IndexToId(ClubhouseIcon)
+            : data.clubForeImageId;
         set => data.clubForeImageId = value ?? "";
     }
 
@@ -64,8 +65,9 @@ public class PlayerInfoData(
     [AllowNull]
     public string AvatarId
     {
-        get => string.IsNullOrWhiteSpace(
-            data.avatarId) ? data.avatarId = videDizora.PlayerAvatars.IDFromIndex(AvatarIndex) : data.avatarId;
+        get => string.IsNullOrWhiteSpace(data.avatarId)
+            ? data.avatarId = videDizora.PlayerAvatars.IDFromIndex(AvatarIndex)
+            : data.avatarId;
         set => data.avatarId = value ?? "";
     }
 
