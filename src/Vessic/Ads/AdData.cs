@@ -5,4 +5,8 @@ namespace Ads;
 public class AdData : DataAsset
 {
     public IncentivizedAd RetryChallenge { get => field ??= Create<IncentivizedAd>(); set; }
+
+    public IncentivizedAd PackSlotSpeedBoost { get => field ??= Create<IncentivizedAd>(); set; }
+
+    public IncentivizedAd UpgradePack { get => field ??= Create<IncentivizedAd>(); set; }
 }

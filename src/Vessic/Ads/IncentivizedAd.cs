@@ -6,5 +6,7 @@ public class IncentivizedAd : DataAsset
 {
     public void Display(Action<bool>? onEnded, bool shouldRewardIfNoFill) => onEnded?.Invoke(shouldRewardIfNoFill);
 
+    public void Display(Action<IncentivizedAdResult> onResultAvailable) => onResultAvailable(IncentivizedAdResult.ContentUnavailable);
+
     public bool CanDisplay() => true;
 }

@@ -117,12 +117,17 @@ public class PendingRewardsData : ReflectionSerializable
         return true;
     }
 
-    public void RemoveQueuedPackWithPackData(CardPack pack)
+    /// <summary>A pack that waits to be opened or slotted. The seed tells it from others of its kind.</summary>
+    public RewardData? FindWaitingPack(CardPack pack, int seed) =>
+        UnawardedCardPackData.Prepend(UnslottedCardPack).FirstOrDefault(reward => reward?.InventoryItemID == pack.ID && reward.RandomSeed == seed);
+
+    public void RemoveWaitingPack(CardPack pack, int seed)
     {
-        var index = UnawardedCardPackData.FindLastIndex(reward => reward.InventoryItemID == pack.ID);
-        if (index >= 0)
+        var waiting = FindWaitingPack(pack, seed);
+        UnawardedCardPackData.RemoveAll(reward => ReferenceEquals(reward, waiting));
+        if (ReferenceEquals(UnslottedCardPack, waiting))
         {
-            UnawardedCardPackData.RemoveAt(index);
+            UnslottedCardPack = null;
         }
     }
 
@@ -143,7 +148,7 @@ public class PendingRewardsData : ReflectionSerializable
     public (int PointChange, string? GameUrl) GetUnfinishedGameInfo() => (pointChangeForUnfinishedGame, unfinishedVersusGameUrl);
 
     public override bool HasNontrivialData() =>
-        TieCount > 0 || HasUnconsumedResult || RewardsFromRecentPack.Count > 0 || UnawardedCardPackData.Count > 0
+        TieCount > 0 || HasUnconsumedResult || HasPendingPackRewards
         || UnconsumedEventRewards.Count > 0 || UnconsumedRewardSets.Count > 0;
 
     public override void Deserialize(IDeserializer deserializer)

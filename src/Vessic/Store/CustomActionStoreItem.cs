@@ -1,0 +1,30 @@
+namespace RedaRuzaRavi;
+
+/// <summary>A store item whose goods are an action, which the buyer sets just before the purchase.</summary>
+public class CustomActionStoreItem : StoreItem
+{
+    private AwardData award = [];
+
+    public Action<SaveGame> Action
+    {
+        set => award = [new AwardEntryCustomAction(this, value)];
+    }
+
+    public override AwardData GetAwardData() => award;
+
+    /// <summary>Runs the action. It is never saved.</summary>
+    public class AwardEntryCustomAction(CustomActionStoreItem owner, Action<SaveGame> action) : AwardEntry("Award.CustomAction." + owner.ID, 1)
+    {
+        public override void Apply(ISaveGameBase saveGame, string? source) => action((SaveGame)saveGame);
+
+        public override string? GetDisplayString(bool includeQuantity = true) => owner.Name;
+
+        public override void AddToDictionary(Dictionary<string, object?> dictionary)
+        {
+        }
+
+        public override AwardEntry? Combine(AwardEntry other) => null;
+
+        public override ContentStatus GetContentStatus() => ContentStatus.ContainsContents;
+    }
+}
