@@ -83,7 +83,9 @@ public static class GolfViews
         view.FollowBallNearClipPlane = 0.3f;
         view.DramaticFollowSmoothMoveTime = 0.5f;
         view.DramaticFollowSmoothRotateTime = 0.3f;
-        view.OutOfBoundsFollowTime = 0.35f;
+
+        // A lost ball is followed this long after it leaves the course, which over a pond brings the camera near the splash.
+        view.OutOfBoundsFollowTime = 0.7f;
         SceneObject follow = new SceneObject("Follow Points").With(
             view.NearFollowPoint = Point("Near Follow", 0.35f, 0.2f, -3.8f),
             view.FarFollowPoint = Point("Far Follow", 0.25f, 1.4f, -4.5f),

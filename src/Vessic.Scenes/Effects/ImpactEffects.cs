@@ -16,13 +16,13 @@ public static class ImpactEffects
 
     public static readonly Template<ParticleSystem> Splash = new("Splash Burst", () =>
     {
-        ParticleSystem rings = Ripple("Ripples", Color.White.WithAlpha(0.8f), size: 3f, seconds: 1.5f);
+        ParticleSystem rings = Ripple("Ripples", Color.White.WithAlpha(0.8f), size: 5f, seconds: 1.8f);
         rings.Bursts = [new(0f, 1), new(0.22f, 1), new(0.5f, 1)];
         rings.Duration = 0.6f;
-        ParticleSystem crown = Grains("Crown", Foam, count: 60, speed: 4f, size: 0.08f, spread: 32f);
-        ParticleSystem plume = Grains("Plume", Foam, count: 26, speed: 6f, size: 0.13f, spread: 7f);
+        ParticleSystem crown = Grains("Crown", Foam, count: 80, speed: 5.5f, size: 0.13f, spread: 32f);
+        ParticleSystem plume = Grains("Plume", Foam, count: 26, speed: 8f, size: 0.2f, spread: 7f);
         plume.Alignment = ParticleAlignment.Stretched;
-        return rings.SceneObject.With(crown, plume, Cloud("Spray", Color.White.WithAlpha(0.6f), count: 8, size: 0.9f));
+        return rings.SceneObject.With(crown, plume, Cloud("Spray", Color.White.WithAlpha(0.6f), count: 8, size: 1.3f));
     });
 
     private static ColorRange Grass => (Color.Hex("#3F8F2C"), Color.Hex("#B4E26A"));

@@ -255,14 +255,8 @@ public partial class VodiViewControl
 
     private bool HasArrived(Vec3 position, Quat rotation)
     {
-        // A quaternion and its negative are the same rotation.
-        Quat current = Rig.Rotation;
-        float sign = Quat.Dot(current, rotation) < 0f ? -1f : 1f;
-        Vec3 gap = Rig.Position - position;
-        return IsSmall(gap.X) && IsSmall(gap.Y) && IsSmall(gap.Z)
-            && IsSmall(current.X - sign * rotation.X) && IsSmall(current.Y - sign * rotation.Y)
-            && IsSmall(current.Z - sign * rotation.Z) && IsSmall(current.W - sign * rotation.W);
+        Vec3 gap = Vec3.Abs(Rig.Position - position);
+        return Maths.Max(gap.X, Maths.Max(gap.Y, gap.Z)) <= ReadyAccuracy
+            && QuaternionUtilities.AreClose(Rig.Rotation, rotation, ReadyAccuracy);
     }
-
-    private bool IsSmall(float difference) => Maths.Abs(difference) <= ReadyAccuracy;
 }

@@ -47,6 +47,13 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(Vec3.Distance(new Vec3(0, 0, 100), view.TargetPoint.Position), 0, 0.001f);
     }
 
+    [Fact]
+    public void A_camera_has_arrived_whichever_sign_its_rotation_has()
+    {
+        Assert.True(QuaternionUtilities.AreClose(Quat.Euler(5, 200, 0), Quat.Euler(5, -160, 0), 0.001f));
+        Assert.False(QuaternionUtilities.AreClose(Quat.Euler(5, 200, 0), Quat.Euler(5, -159, 0), 0.001f));
+    }
+
     [Theory]
     [InlineData(0.4f, 0.5f)]
     [InlineData(0.8f, 1f)]

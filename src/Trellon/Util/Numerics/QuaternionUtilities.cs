@@ -5,6 +5,14 @@ public static class QuaternionUtilities
 {
     private const float SameRotationDot = 0.999999f;
 
+    /// <summary>Compares component by component, allowing that a quaternion and its negative are the same rotation.</summary>
+    public static bool AreClose(Quat a, Quat b, float tolerance)
+    {
+        float sign = Quat.Dot(a, b) < 0f ? -1f : 1f;
+        return Maths.Abs(a.X - sign * b.X) <= tolerance && Maths.Abs(a.Y - sign * b.Y) <= tolerance
+            && Maths.Abs(a.Z - sign * b.Z) <= tolerance && Maths.Abs(a.W - sign * b.W) <= tolerance;
+    }
+
     /// <summary>This frame's step towards the target. The velocity, in degrees per second, is the caller's to keep.</summary>
     public static Quat SmoothDamp(Quat current, Quat target, ref float velocity, float smoothTime)
     {

@@ -4,6 +4,8 @@ namespace Network;
 public class PlayerInfoData(
     AsyncGame.PlayerInfoJsonData data, VideDizora videDizora, INameGenerator nameGenerator, INameReplacer nameReplacer)
 {
+    private string? madeUpName;
+
     /// <summary>Shown in place of the real leaderboard rank, unless it is -1.</summary>
     public int OverriddenLeaderboardRank = -1;
 
@@ -18,7 +20,7 @@ public class PlayerInfoData(
         {
             if (string.IsNullOrWhiteSpace(data.name))
             {
-                return nameGenerator.RandomName(true);
+                return madeUpName ??= nameGenerator.RandomName(true);
             }
 
             nameReplacer.CheckNameReplacement(data.name, out string? shown);
