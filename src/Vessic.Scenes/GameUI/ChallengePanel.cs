@@ -40,7 +40,9 @@ internal static class ChallengePanel
         Column(Space.XS,
             box.Title = Label(Theme.Heading),
             box.Description = Label(Theme.Body).Wrapped(),
-            Row(Space.L, box.Progress = Label(Theme.Number with { Color = Palette.Gold }), box.Timer = Label(Theme.Number with { Color = Palette.Sky })))
+            Row(Space.L,
+                box.Progress = Label(Theme.Number with { Color = Palette.Gold }),
+                box.Timer = Label(Theme.Number with { Color = Palette.Sky })))
             .Attach(box);
         return box;
     }

@@ -36,7 +36,7 @@ internal static class HudGauges
         gauge.PopInDelayFirstTime = 0.3f;
         gauge.PositionTransitionCurveX = Curve.EaseInOut(0, 0, 0.5f, 1);
         gauge.PositionTransitionCurveY = Curve.EaseInOut(0, 0, 0.4f, 1);
-        gauge.TransitionStartPosRT = Group().Size(0).At(0.5f, 0.7f - 0.12f * row);
+        gauge.TransitionStartPosRT = Group().Size(0).At(0.5f, 0.82f - 0.26f * row);
         gauge.TransitionEndPosRT = Group().Size(Size).At(Anchor.TopLeft, 14, -90 - row * (Size + Space.S)).Pivot(0.5f, 0.5f);
         gauge.TransitionEndPosRT.AnchoredPosition += new Vec2(Size, -Size) / 2;
         gauge.HintLauncherButton = Panel(Glass with { Radius = Corners.Round }, face).Named($"{gauge.IndicatorID} Button")

@@ -8,7 +8,8 @@ internal static class OpponentPanel
     public static UiRect Build()
     {
         var display = new VersusCardDisplay { VersusCardPrefab = SwingParts.OpponentCard };
-        UiRect card = Group(Group().Size(0).At(Anchor.Center).Scaled(0.72f).Into(out display.CardPoint)).Size(116, 146).At(Anchor.BottomRight, -14, 14);
+        UiRect card = Group(Group().Size(0).At(Anchor.Center).Scaled(0.72f).Into(out display.CardPoint))
+            .Size(116, 146).At(Anchor.BottomRight, -14, 14);
         card.Shown().PopsIn("Chosen").Into(out display.Animator);
         display.Animator.AnyState.OnTrigger(VersusCardDisplay.CardChosen, "Chosen");
         return Holder("Opponent Turn", display,

@@ -25,7 +25,7 @@ public static class PlayInterfaceScene
         new SceneObject("Play Interface")
             .Attach(new StartWithUIOn { CanvasRoots = canvases })
             .Attach(new UIHider { CanvasRoots = canvases })
-            .Attach(new GamePlayDialogOverlayInitializer { GamePlayDialogPrefab = Dialogs.SmallNoHud, MenuDialogPrefab = Dialogs.Small });
+            .Attach(new GamePlayDialogOverlayInitializer { GamePlayDialogPrefab = Dialogs.InGame, MenuDialogPrefab = Dialogs.Small });
     }
 
     private static UiRect Markers(GeneralUI general, PreShot preShot)

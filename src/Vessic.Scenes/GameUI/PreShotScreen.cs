@@ -12,7 +12,10 @@ internal static class PreShotScreen
 
     public static UiRect Build(PreShot screen) => Holder("Pre Shot", screen,
         Group(
-            Sliding(Group(TopBar(screen), SmallMap(screen.Map = new PreShotMap()).At(Anchor.TopRight, -12, -BarHeight - 14)), 290, out screen.TopScrubber),
+            Sliding(
+                Group(TopBar(screen), SmallMap(screen.Map = new PreShotMap()).At(Anchor.TopRight, -12, -BarHeight - 14)),
+                290,
+                out screen.TopScrubber),
             Sliding(Group(Abilities(screen), Fan(screen)), -260, out screen.BottomScrubber))
         .Stretch().Into(out screen.UIGroup));
 

@@ -40,7 +40,7 @@ internal static class ResultsScreen
                 Spacer(),
                 Figure("Hole", screen.HoleNumber = Label(Theme.Heading)),
                 Figure("Par", screen.HolePar = Label(Theme.Heading))).Padding(Space.S, 0),
-            Shape(Theme.Well, screen.StrokeMapper = HoleMaps.Strokes(440, 154).At(Anchor.Center)).Padding(Space.S).Height(170)));
+            Shape(Theme.Well, screen.StrokeMapper = HoleMaps.Strokes(440, 154).At(Anchor.Center)).Padding(Space.S).Height(170).Clipped(12)));
 
     private static GamePlayUserInfo Golfer(BoxStyle role)
     {
@@ -67,7 +67,8 @@ internal static class ResultsScreen
     {
         PostPlayReplayHandler replays = screen.postPlayReplayHandler;
         return Row(Space.S,
-            Button(Theme.Quiet, "Save Replay", "MovieOpen").Small().OnClick(replays.SaveReplayButtonPressed).PopsIn().Into(out replays.SaveReplayButton),
+            Button(Theme.Quiet, "Save Replay", "MovieOpen").Small().OnClick(replays.SaveReplayButtonPressed).PopsIn()
+                .Into(out replays.SaveReplayButton),
             screen.TakeABreakPopInController = Side(Theme.Quiet, "Take a Break", "Pause", screen.TakeABreakButtonPressed),
             screen.RematchPopInController = Side(Theme.Action, "Rematch", "SwordCross", screen.DuelRematchButtonPressed),
             screen.ShareToClubhousePopInController = Side(Theme.Teal, "Share", "ShareVariant", screen.ShareToClubhouseButtonPressed)
@@ -83,5 +84,6 @@ internal static class ResultsScreen
         Main("Submit", screen.ContinueTournamentButtonPressed).Into(out screen.SubmitTournamentButton)).Height(72);
 
     private static UiRect Main(string caption, Action press) =>
-        Group(Button(Theme.Go, caption).Large().Height(72).Silent().OnClick(press).Do(button => button.GetInChildren<Label>()!.TextSize(32))).PopsIn();
+        Group(Button(Theme.Go, caption).Large().Height(72).Silent().OnClick(press)
+            .Do(button => button.GetInChildren<Label>()!.TextSize(32))).PopsIn();
 }

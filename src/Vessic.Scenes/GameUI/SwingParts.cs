@@ -8,7 +8,7 @@ public static class SwingParts
         (arrow.LightPull, arrow.MediumPull, arrow.HeavyPull) = (ChevronArt("light"), ChevronArt("medium"), ChevronArt("heavy"));
         Image image = arrow.Image = Picture(arrow.LightPull, 40, 24).At(0.5f, 0);
         return image.Into(out arrow.Animator).Animate(StretchyArrow.State, state => state.Loop()
-            .Track((float height) => image.At(0.5f, height), (0, 0), (1, 1, Ease.Linear))
+            .Track((float height) => image.UiRect.AnchorMin = image.UiRect.AnchorMax = new Vec2(0.5f, height), (0, 0), (1, 1, Ease.Linear))
             .Fade(image, (0, 0), (0.25f, 0.9f), (0.7f, 0.9f), (1, 0)));
     });
 

@@ -11,6 +11,10 @@ public static class Dialogs
     public static readonly Template<VessicDialog> SmallNoHud = new("DialogOverlay_SmallNoHudVariant", dialog =>
         Window(dialog).Do(_ => dialog.OverlayController.CausesHudPeek = false));
 
+    public static readonly Template<InGameDialog> InGame = new("In-Game Dialog", dialog =>
+        Window(dialog, footer: dialog.TvButton = Button(Theme.Purple, "", "TelevisionPlay").Silent())
+            .Do(_ => (dialog.OverlayController.CausesHudPeek, dialog.OverlayController.CausesScreenFreeze) = (false, false)));
+
     public static readonly Template<VessicDialog> Happy = new("DialogOverlay_Happy", dialog =>
         Window(dialog, Emblem(Theme.Go, "PartyPopper", shining: true)));
 

@@ -2,27 +2,24 @@ using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;
 
-/// <summary>The cost of a frame while pulling and in flight, without drawing, and how a beginner's timing scores on the first course.</summary>
+/// <summary>The cost of a frame while pulling and in flight, without drawing, and how a beginner scores on the first course.</summary>
 public sealed class SwingBenchmark : Benchmark
 {
     private const int BeginnerRounds = 9;
-
-    /// <summary>How far from the middle a beginner's arrow may stop: about a third of a second either way.</summary>
-    private const float BeginnerSpread = 0.55f;
 
     public override bool StartsGame => true;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         game.WaitForMenu();
-        var timing = new RandomSource(1);
+        var slips = new RandomSource(1);
         List<double> overPar = [];
         Hole[] holes = PlaySteps.FirstHole.Course.Holes;
         for (int round = 0; round < BeginnerRounds; round++)
         {
             Hole hole = holes[round % holes.Length];
             GameContext context = game.GoToHole(game.NewGame(GameType.Solo, [hole]));
-            game.PlayOut(() => timing.Range(-BeginnerSpread, BeginnerSpread));
+            game.PlayOut(slips);
             overPar.Add(context.PlayersCurrentScore - hole.Par);
         }
 

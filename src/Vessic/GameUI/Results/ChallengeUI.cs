@@ -26,7 +26,9 @@ public sealed class ChallengeUI : HudComponent
     public void RegisterOnStart()
     {
         AtStartOf([State.Start], _ => UIGroup.SetActive(false));
-        AtStartOf([State.End], context => SetUI(context, forfeit: false));
+
+        // Late, so that this hole's score is on the card.
+        AtStartOf([State.End], context => SetUI(context, forfeit: false), DelegatePriority.Low);
         AtStartOf([State.Forfeit], context => SetUI(context, forfeit: true), DelegatePriority.Low);
         AtEndOf([State.End, State.Forfeit], _ => UIGroup.SetActive(false));
         UIGroup.SetActive(false);

@@ -44,6 +44,7 @@ public sealed partial class PreGameOverlay : OverlayController
         string? buttonText = null, int mapHoleOffset = 0)
     {
         (targetGameContext, onGoButtonClickedAction, canBeDismissed) = (context, goAction, dismissible);
+        AddressableDownloadManager.EnsureHolesReady(context, LevelDownloadAllowance.WifiOnly);
         Button.InstantHide();
         if (!string.IsNullOrWhiteSpace(buttonText))
         {

@@ -93,9 +93,10 @@ public static class SwingSteps
     }
 
     /// <summary>Pulls the held ball until the aim line ends a little short of the flag, or past it for a putt, or the ring is reached.</summary>
-    public static void PullForFlag(this GameDriver game)
+    public static void PullForFlag(this GameDriver game, float misjudgement = 0)
     {
         float wanted = Game.VodiPlayer.GetVodiBag().GetCurrentClub().IsPutter ? ToCup.Length + 0.4f : ToCup.Length * 0.88f;
+        wanted *= 1 + misjudgement;
         for (float pull = 0.05f; pull < 1.005f && !(Game.VodiSwingControl.LastBentPrediction?.GroundDistance >= wanted); pull += 0.01f)
         {
             game.PullTo(pull, seconds: 0.04f);
@@ -104,14 +105,14 @@ public static class SwingSteps
 
     /// <summary>Plays the hole out as a beginner would: the club and aim on offer, no thought for wind or slope. It gives up in the end.</summary>
     /// <param name="game">The game, on a hole.</param>
-    /// <param name="timing">Gives each swing's timing; perfect without it.</param>
-    public static void PlayOut(this GameDriver game, Func<float>? timing = null)
+    /// <param name="slips">Makes the release up to a third of a second early or late, and the distance up to a fifth out.</param>
+    public static void PlayOut(this GameDriver game, RandomSource? slips = null)
     {
         for (int stroke = 0; game.WaitForTurn() && stroke < MaxStrokes; stroke++)
         {
             game.Grab();
-            game.PullForFlag();
-            game.ReleaseAt(timing?.Invoke() ?? Timing.Perfect);
+            game.PullForFlag(slips?.Range(-0.2f, 0.2f) ?? 0);
+            game.ReleaseAt(slips?.Range(-0.55f, 0.55f) ?? Timing.Perfect);
             game.WaitUntil(() => Control.State == State.BallFlying);
         }
     }
