@@ -1,16 +1,37 @@
+using static Menu.NavigationDotViewModel;
+
 namespace Vessic.Scenes;
 
-/// <summary>The main menu.</summary>
+/// <summary>The main menu: five pages on a wheel, the dots and arrows beneath them, and the stats shade above.</summary>
 public static class MainMenuScene
 {
-    // TODO(menu): the pages and the top bar; this is only the backdrop
     public static readonly SceneDefinition Definition = new(TransitionControl.ControlSceneNames.MainMenu, () =>
     {
         Cameras.Blank("Menu Camera", depth: 0, isMain: true).SceneObject.Add<AudioListener>();
         SoundPlayers.Menu.Instantiate();
         ClubCards.Pool();
-        var pages = RootCanvas(
-            0, Backdrop(Page(Gap(Space.TopBar), TitleArt.Wordmark(), Spacer(), Picture("art/title/emblem", 280), Spacer())));
-        OverlayLayers.ForMenu(pages.Named("Menu Pages"));
+        Sheens.Manager();
+        FlyingCoins.Manager();
+        RewardCards.Instantiator();
+        var shade = new StatsPulldownController();
+        var hud = StatsShade.Build(shade);
+        OverlayLayers.ForMenu(RootCanvas(0, Backdrop(), MenuWheel.Build(shade, Pages())).Named("Menu Pages"), hud);
     });
+
+    /// <summary>From left to right. <see cref="MenuPages.AsPage"/> makes a page of any controller and its contents.</summary>
+    private static MenuPageController[] Pages() =>
+    [
+        // TODO(store): the store page
+        MenuPages.Closed(PageType.Store, "Pro Shop", "Storefront", Theme.Gold, "Clubs, packs and offers, fresh every day."),
+
+        // TODO(collection): the collection page
+        MenuPages.Closed(PageType.Inventory, "Inventory", "Cards", Theme.Action, "Your clubs and the bags you carry them in."),
+        HomePage.Build(),
+
+        // TODO(clubhouses): the clubhouse page
+        MenuPages.Closed(PageType.Clubhouse, "Clubhouse", "HomeGroup", Theme.Teal, "Team up with friends and win together."),
+
+        // TODO(tournaments): the tournament page
+        MenuPages.Closed(PageType.Tournament, "Tournaments", "Trophy", Theme.Purple, "Play a round against the whole field."),
+    ];
 }

@@ -34,12 +34,11 @@ public static class MasterDataScene
         [
             OverlayParts.Background,
             PrizeEntryScreens.Submitter,
+            SeasonRewardScreen.Overlay,
 
             // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
 
             // TODO(clubhouses): "FriendsOverlay"
-
-            // TODO(menu): "Season Reward Overlay"
         ],
     };
 }

@@ -5,4 +5,6 @@ namespace Network;
 public interface ISigninDialogManager
 {
     void DisplaySigninDialog(SaveGame saveGame, SigninFlowType flowType, MessageQueue queue, Action? onComplete, IdentityProvider provider);
+
+    void DisplayMultiIdentityProviderSigninDialog(SaveGame saveGame, MessageQueue queue, IdentityProvider[] providers);
 }

@@ -6,4 +6,8 @@ public class SigninDialogManager : ISigninDialogManager
 {
     public void DisplaySigninDialog(SaveGame saveGame, SigninFlowType flowType, MessageQueue queue, Action? onComplete, IdentityProvider provider) =>
         onComplete?.Invoke();
+
+    public void DisplayMultiIdentityProviderSigninDialog(SaveGame saveGame, MessageQueue queue, IdentityProvider[] providers)
+    {
+    }
 }

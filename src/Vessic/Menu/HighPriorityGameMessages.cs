@@ -1,8 +1,15 @@
 namespace Menu;
 
-// TODO(menus): a queue of its own, above the game's
 /// <summary>The dialogs that go before the game's ordinary ones.</summary>
-public class HighPriorityGameMessages(MessageQueueManager queues)
+public class HighPriorityGameMessages
 {
-    public MessageQueue Queue => queues.GameMessages;
+    public const int Priority = 99;
+
+    public HighPriorityGameMessages(MessageQueueManager queues)
+    {
+        Queue = queues.CreateMessageQueue(Priority);
+        Queue.ClearOnGameReload = true;
+    }
+
+    public MessageQueue Queue { get; }
 }

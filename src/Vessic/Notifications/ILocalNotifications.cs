@@ -1,6 +1,6 @@
 namespace Notifications;
 
-// TODO(notifications): the other notices, and an implementation; until one is registered nothing is scheduled
+// TODO(notifications): the other notices
 /// <summary>Notices that the device shows while the game is closed.</summary>
 public interface ILocalNotifications
 {
@@ -9,4 +9,10 @@ public interface ILocalNotifications
     void CancelPackReadyNotification(PackSlot slot);
 
     void UpdateBadgeNumber();
+
+    bool HandleLaunchNotification();
+
+    void EnableNotifications(Action<bool>? onComplete);
+
+    void DisableNotifications();
 }

@@ -55,7 +55,7 @@ public sealed class AppInitialization : Component
 
     public ITrellonWebRequestFactory TrellonWebRequestFactory { get; set; } = null!;
 
-    // TODO(menu): the TutorialManager property
+    public TutorialManager TutorialManager { get; set; } = null!;
 
     public QuestManager QuestManager { get; set; } = null!;
 
@@ -128,6 +128,8 @@ public sealed class AppInitialization : Component
 
     private void StartPresentation()
     {
+        // TODO(tutorials): let new players go through the first-time flow
+        TutorialManager.SkipFTUEForTest = true;
         TransitionControl.Initialize();
         LogSlowStartupStatus("MasterDataScene loaded");
 

@@ -19,7 +19,6 @@ public sealed class VessicInstaller : TrellonInstaller
 
         // TODO(console): the game's main screen and the support-ticket manager
         // TODO(ads): the ad manager and the ad wall
-        // TODO(notifications): local notifications
         // TODO(tournaments): the tournament service, handlers, dialogs and view models
         // TODO(duels): messaging, the duel manager and its view models
         // TODO(clubhouses): the friend manager and the purchase perks
@@ -93,7 +92,9 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallMenus(ServiceContainer container)
     {
-        // TODO(menu): HighPriorityGameMessages, HomePromptsManager
+        container.Register<HighPriorityGameMessages>().AsSingleton();
+        container.Register<HomePromptsManager>().AsSingleton();
+        container.Register<ILocalNotifications, MobileLocalNotifications>();
         container.Register<TutorialManager>().AsSingleton();
 
         container.Register<NavigationDotViewModel>().AsSingleton();

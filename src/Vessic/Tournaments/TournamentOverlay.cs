@@ -10,4 +10,8 @@ public class TournamentOverlay : OverlayController
         OpenLeaderboard,
         GivePrize,
     }
+
+    public void Init(TournamentViewModel viewModel, SequenceWhenOpened sequence)
+    {
+    }
 }

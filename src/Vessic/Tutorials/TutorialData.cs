@@ -1,13 +1,34 @@
 namespace Tutorials;
 
-/// <summary>What the tutorials give and where they are played.</summary>
-// TODO(tutorials): its fields and operations
+/// <summary>What the first-time flow gives, where it is played, and after how many completed quests each step comes.</summary>
 public class TutorialData : DataAsset
 {
     /// <summary>A new player's first bag: five clubs at most.</summary>
     public List<ClubItem> StarterClubs = [];
 
+    public Hole? FirstGameplayHole;
+    public Tile? FirstGameplayTile;
+    public int FirstPackBasic;
+
+    /// <summary>The first four are used.</summary>
+    public List<RewardData> FirstPackClubs = [];
+
+    public ClubItem? DraggedClub;
+    public int DragTargetSlot;
+    public int EndOfTutorialPremium;
+    public int CorvaneCupRewardRescueRank = 3;
+
+    /// <summary>In order. The flow is over when this many quests are completed.</summary>
     public List<QuestTileData> FTUEQuests = [];
 
-    public int CorvaneCupRewardRescueRank = 3;
+    public ClubItem? InventoryIntroIndicatedClub;
+    public int ClubUpgradeRescueMinBasic;
+    public int GamesBeforeBagBuildingRescue;
+    public int QuestCollectionReminderThreshold;
+    public int SpotlightOnPlayButtonThreshold;
+    public int OpenSlottedCardPackThreshold;
+    public int InventoryUnlockThreshold;
+    public int ProShopUnlockThreshold;
+    public int LoginTutorialThreshold;
+    public int SpotlightOnQuestTileThreshold;
 }

@@ -1,26 +1,120 @@
+using static Menu.TransitionEvents;
+
 namespace Tutorials;
 
-// TODO(tutorials): the sequences; none ever runs
-/// <summary>Directs the tutorials.</summary>
-public class TutorialManager
+/// <summary>Directs the first-time flow and the later one-time tutorials. All progress is in the save.</summary>
+public partial class TutorialManager
 {
-    private readonly HashSet<object> vodiInputBlockedSources = [];
+    public const string TutorialRewardGivenNotification = "TutorialManagerTutorialRewardGiven";
+    public const string PostFTUETileFlipNotification = "PostFTUETileFlip";
+    public const string UnlockSoloPlayNotification = "UnlockSoloPlay";
+    public const string LaunchInventoryIntroTutorialNotification = "LaunchInventoryIntroTutorial";
+    public const string LaunchTournamentPageTutorialNotification = "LaunchTournamentPageTutorial";
+    public const string LaunchProShopTutorialNotification = "LaunchProShopTutorial";
 
-    public bool TutorialSequenceActive => false;
+    private const int InspectCardQuestLimit = 2;
 
-    public bool DoneWithFTUE => true;
+    private readonly QuestManager questManager;
+    private readonly VessicSaveManager saveManager;
+    private readonly TransitionControl transitionControl;
+    private readonly ICardPackGenerator cardPackGenerator;
+    private readonly PostGameRewardManager rewardManager;
+    private readonly VideDizora videDizora;
+    private readonly GroundsKeeperControl groundsKeeper;
+    private readonly NotificationCenter notificationCenter;
+    private readonly List<object> vodiInputBlockedSources = [];
+    private bool hasDoneSignoffThisLaunch;
+
+    public TutorialManager(
+        QuestManager questManager, VessicSaveManager saveManager, TransitionControl transitionControl,
+        ICardPackGenerator cardPackGenerator, PostGameRewardManager rewardManager, VideDizora videDizora,
+        GroundsKeeperControl groundsKeeper, NotificationCenter notificationCenter)
+    {
+        this.questManager = questManager;
+        this.saveManager = saveManager;
+        this.transitionControl = transitionControl;
+        this.cardPackGenerator = cardPackGenerator;
+        this.rewardManager = rewardManager;
+        this.videDizora = videDizora;
+        this.groundsKeeper = groundsKeeper;
+        this.notificationCenter = notificationCenter;
+        Instance = this;
+        ObserveMenus();
+        OnResetToLaunch();
+        transitionControl.Events.RegisterForEvent(SceneEvent.ResetToLaunch, OnResetToLaunch, DelegatePriority.Medium);
+        transitionControl.Events.RegisterForEvent(SceneEvent.TransitionToMenuComplete, OnArrivalInMenu, DelegatePriority.Medium);
+    }
+
+    public static TutorialManager? Instance { get; private set; }
+
+    /// <summary>While set, a new player skips the first-time flow.</summary>
+    public static bool SkipFTUEForTest { get; set; }
+
+    public bool HasReachedTileQuestSequence => Progress.ReachedTileQuestSequence;
+
+    public bool CanLaunchFirstGameplay => !HasReachedTileQuestSequence;
+
+    public bool CanLaunchFirstTileFlip => Progress.JustCompletedFirstGameplay;
+
+    public int CompletedQuestCount => SaveGame.QuestSaveManager.GetCompletedQuestCount();
+
+    public bool CanLaunchCollectFirstQuestReward =>
+        questManager.HasClaimableQuestTileController && CompletedQuestCount == 0 && !Seen(Tutorial.CollectFirstQuestReward);
+
+    public bool CanLaunchSpotlightOnPlayButton => IsDue(Tutorial.SpotlightOnPlayButton, Data.SpotlightOnPlayButtonThreshold);
+
+    public bool CanLaunchOpenSlottedCardPack => IsDue(Tutorial.OpenSlottedPack, Data.OpenSlottedCardPackThreshold);
+
+    public bool CanLaunchNavigationToInventory => IsDue(Tutorial.MenuNavigation, Data.InventoryUnlockThreshold);
+
+    public bool CanLaunchNavigationToProShop => IsDue(Tutorial.MenuNavigationToProShop, Data.ProShopUnlockThreshold);
+
+    public bool CanLaunchInspectCardFromPack =>
+        !Seen(Tutorial.InspectCardFromPack) && !Seen(Tutorial.UpgradeCard) && CompletedQuestCount < InspectCardQuestLimit;
+
+    public bool HasCompletedTileQuestSequence => CompletedQuestCount >= Data.FTUEQuests.Count;
+
+    public bool CanLaunchFTUESignoff => IsDue(Tutorial.FTUESignoff, Data.FTUEQuests.Count);
+
+    public bool CanLaunchInventoryIntro => !Seen(Tutorial.InventoryIntro);
+
+    public bool CanLaunchBagBuilding => !Seen(Tutorial.BagBuilding);
+
+    public bool HasCompletedEarlierFTUE => Seen(Tutorial.FTUESignoff);
+
+    public bool DoneWithFTUE => saveManager.CurrentSaveGame is null || HasCompletedTileQuestSequence;
+
+    public bool ProShopIsUnlocked => !Progress.MenuPageIsLocked("Pro Shop");
+
+    public bool TutorialSequenceActive => TutorialPromptManager.Instance.OrNull() is { TutorialIsActive: true };
 
     public bool VodiInputBlocked => vodiInputBlockedSources.Count > 0;
 
-    public bool HasReachedTileQuestSequence => true;
+    public List<ClubItem> StarterClubs => Data.StarterClubs;
 
-    public bool ProShopIsUnlocked => true;
+    public List<RewardData> FirstPackClubs => Data.FirstPackClubs;
 
-    public bool CheckForQuestTypeTutorial(IQuestTileController tile, SceneObject target) => false;
+    public int FirstPackBasic => Data.FirstPackBasic;
 
-    public bool HasCompletedTileQuestSequence => true;
+    public bool HasSlottedCardPack => SaveGame.PackSlotManager.GetTakenPackSlotCount() > 0;
 
-    public void AddVodiInputBlockedSource(object source) => vodiInputBlockedSources.Add(source);
+    private TutorialData Data => videDizora.TutorialData;
+
+    private SaveGame SaveGame => saveManager.CurrentSaveGame;
+
+    private TutorialSaveManager Progress => SaveGame.TutorialSaveManager;
+
+    public void AddVodiInputBlockedSource(object source) => vodiInputBlockedSources.AddIfUnique(source);
 
     public void RemoveVodiInputBlockedSource(object source) => vodiInputBlockedSources.Remove(source);
+
+    private bool Seen(Tutorial tutorial) => Progress.HasSeenTutorial(tutorial);
+
+    private bool IsDue(Tutorial tutorial, int questsNeeded) => CompletedQuestCount >= questsNeeded && !Seen(tutorial);
+
+    private void OnResetToLaunch()
+    {
+        transitionControl.AddLoadingAction(new LoadingAction("First Tutorial Check", LaunchFirstGameplayTutorial, () => true));
+        hasDoneSignoffThisLaunch = false;
+    }
 }

@@ -17,4 +17,6 @@ public class PushManager
     {
         // TODO(notifications): subscribe the first time, and remember that in "PushesAutoEnabled".
     }
+
+    public bool PushesEnabled => false;
 }

@@ -8,6 +8,10 @@ public class GameDataTransfer
 
     public void TransferFromServer(string key, Action<byte[]?, Error> callback) => callback(null, new Error(Error.Type.NetworkError, null));
 
+    public void AutoTransferSaveGame()
+    {
+    }
+
     public readonly record struct Error(Error.Type ErrorType, string? Detail)
     {
         public enum Type

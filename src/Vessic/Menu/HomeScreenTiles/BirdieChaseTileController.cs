@@ -7,4 +7,8 @@ public class BirdieChaseTileController : Component
     public Func<Vec3> GetProgressCollectionPosition() => () => Transform.Position;
 
     public bool HasUsedTile => false;
+
+    public void AddPoint()
+    {
+    }
 }

@@ -7,4 +7,6 @@ public class DailyTileRefreshManager
     public DailyTileRefreshManager(DailyTileRefreshData data, VideDizora config, ITimeSource timeSource, IBundleService bundleService)
     {
     }
+
+    public IReadOnlyList<TileData> CurrentTiles => [];
 }

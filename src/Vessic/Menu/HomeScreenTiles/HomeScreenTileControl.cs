@@ -7,4 +7,6 @@ public class HomeScreenTileControl : Component
     public static HomeScreenTileControl? Instance => null;
 
     public BirdieChaseTileController? BirdieChaseTile => null;
+
+    public bool AllowLogoTransition { get; set; } = true;
 }

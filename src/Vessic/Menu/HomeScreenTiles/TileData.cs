@@ -2,4 +2,7 @@ namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>A tile that the home screen can show.</summary>
 // TODO(menus): its fields and operations
-public class TileData : Item;
+public class TileData : Item
+{
+    public Task LoadDisplayImageAsync(Image image) => Task.CompletedTask;
+}

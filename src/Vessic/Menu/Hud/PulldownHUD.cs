@@ -1,11 +1,75 @@
 namespace Menu;
 
-// TODO(menus): the bar; there never is one
-/// <summary>The bar of currencies and progress at the top of the menu.</summary>
+/// <summary>The top bar: the avatar, the bars and the counters that coins fly into.</summary>
 public class PulldownHUD : Component
 {
-    public static PulldownHUD? Instance => null;
+    public List<CurrencyAmountDisplayer> CurrencyAmountDisplayers = [];
+    public AvatarImage AvatarImage = null!;
+    public UiRect NewPremiumAvatarIndicatorRT = null!;
+    public Template NewPremiumAvatarIndicatorPrefab = null!;
+    public UiRect ExperienceRT = null!;
+    public UiRect RankRT = null!;
+    public UiRect LuckTokenRT = null!;
+    public RankDisplayer RankDisplayer = null!;
+    public ExperienceDisplayer ExperienceDisplayer = null!;
+    public SceneObject TieTokenBounceTarget = null!;
+    public SceneObject TieTokenFlashTarget = null!;
 
-    public CurrencyAmountDisplayer GetCurrency(CurrencyType type) =>
-        this.GetAllInChildren<CurrencyAmountDisplayer>().First(displayer => displayer.CurrencyType == type);
+    private SceneObject? newPremiumAvatarIndicator;
+
+    public static PulldownHUD? Instance { get => field.OrNull(); private set; }
+
+    public SaveGame SaveGame => field ??= SaveInstanceController.SaveGame;
+
+    public CurrencyAmountDisplayer GetCurrency(CurrencyType type) => CurrencyAmountDisplayers[(int)type];
+
+    public void LoadAvatar()
+    {
+        var profile = SaveGame.GameData.ClubhouseData;
+        AvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(profile.AvatarId), profile.LastProfileId, -1);
+    }
+
+    public void DoCurrencyCollectionFX(CurrencyType type) => GetCurrency(type).CollectionBounceFx.ForEach(fx => fx.TriggerAll());
+
+    public void DoExperienceCollectionFX() => BounceAndFlash(ExperienceDisplayer.SceneObject, ExperienceDisplayer.BarFlashTarget);
+
+    public void DoRankCollectionFX() => BounceAndFlash(RankDisplayer.SceneObject, RankDisplayer.BarFlashTarget);
+
+    public void DoTieTokenCollectionFX() => BounceAndFlash(TieTokenBounceTarget, TieTokenFlashTarget);
+
+    public void RemoveNewPremiumAvatarIndicator() => newPremiumAvatarIndicator.OrNull()?.Destroy();
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        CurrencyAmountDisplayers.Sort((first, second) => first.CurrencyType.CompareTo(second.CurrencyType));
+    }
+
+    protected override void OnStart()
+    {
+        if (SaveGame.AvatarManager.PremiumAvatarCountNew is > 0 and var count)
+        {
+            newPremiumAvatarIndicator = NewPremiumAvatarIndicatorPrefab.InstantiateObject(NewPremiumAvatarIndicatorRT);
+            newPremiumAvatarIndicator.GetInChildren<Label>()!.Text = $"{count}";
+        }
+
+        NotificationCenter.DefaultCenter.AddObserver(
+            OnAvatarCreationOpened, AvatarCreationOverlayController.AvatarCreationOverlayOpenedString);
+        AvatarCreationOverlayController.AvatarChanged += LoadAvatar;
+        LoadAvatar();
+    }
+
+    protected override void OnDestroy()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this);
+        AvatarCreationOverlayController.AvatarChanged -= LoadAvatar;
+    }
+
+    private static void BounceAndFlash(SceneObject bounced, SceneObject flashed)
+    {
+        UIObjectFX.DoEffect(UIObjectFX.EffectType.CollectionBounce, bounced);
+        UIObjectFX.DoEffect(UIObjectFX.EffectType.WhiteFlash, flashed);
+    }
+
+    private void OnAvatarCreationOpened(Notification notification) => RemoveNewPremiumAvatarIndicator();
 }

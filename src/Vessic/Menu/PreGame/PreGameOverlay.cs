@@ -36,6 +36,10 @@ public sealed partial class PreGameOverlay : OverlayController
 
     private SaveGame SaveGame => VessicSaveManager.CurrentSaveGame!;
 
+    public static Template<PreGameOverlay>? PreGameOverlayPrefab { get; private set; }
+
+    public static void InitializeWithPrefab(Template<PreGameOverlay> prefab) => PreGameOverlayPrefab = prefab;
+
     public static string HoleNumString(Hole hole) => $"HOLE {hole.HoleIndex + 1}";
 
     /// <summary>A go action replaces the start of the game. The offset shows a later hole than the game's current one.</summary>

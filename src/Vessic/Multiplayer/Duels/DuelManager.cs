@@ -16,4 +16,6 @@ public class DuelManager
 
     /// <returns>Whether the replay was shared.</returns>
     public Task<bool> TryShareReplayWithClubhouse(GameContext context) => Task.FromResult(false);
+
+    public int? CheckOpenOverlay(GameContext gameContext) => null;
 }

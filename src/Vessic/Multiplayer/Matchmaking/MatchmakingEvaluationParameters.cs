@@ -5,4 +5,6 @@ namespace RedaRuzaRavi;
 public class MatchmakingEvaluationParameters : DataAsset
 {
     public List<MatchmakingSeededDummyGame> SeededDummyGames = [];
+
+    public List<int> StandardStrokeCounts = [2, 3, 4, 5, 6, 7, 8, 9, 10];
 }

@@ -4,6 +4,10 @@ namespace Cards;
 /// <summary>Shows the queued packs one after another.</summary>
 public class CardPackQueueView : Component
 {
+    public event Action? OnPackSequenceStart;
+
+    public event Action? OnPackSequenceEnd;
+
     public static CardPackQueueView? Instance => null;
 
     public bool IsGivingPack => false;
@@ -11,4 +15,13 @@ public class CardPackQueueView : Component
     public bool BlocksSequence => false;
 
     public CardPackController? CurrentPackController => null;
+
+    public bool IsDismissingPack => false;
+
+    public void ClaimPendingPackReward(SaveGame saveGame, Action? onComplete)
+    {
+        OnPackSequenceStart?.Invoke();
+        OnPackSequenceEnd?.Invoke();
+        onComplete?.Invoke();
+    }
 }

@@ -63,10 +63,16 @@ public static class VessicStoreItemExtensions
 
     private static void DispenseCurrencies(IReadOnlyList<ICurrencyAmount> amounts, SaveGame saveGame, UiRect source, Action? onComplete)
     {
+        if (FlyingCoinManager.Instance is not { } coins)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
         for (var i = 0; i < amounts.Count; i++)
         {
             var completion = i == amounts.Count - 1 ? onComplete : null;
-            FlyingCoinManager.Instance.DispenseCoins(amounts[i].CurrencyType.ToCoinType(), amounts[i].Amount, saveGame, source, null, completion);
+            coins.DispenseCoins(amounts[i].CurrencyType.ToCoinType(), amounts[i].Amount, saveGame, source, null, completion);
         }
     }
 

@@ -16,9 +16,9 @@ internal sealed class RewardDelivery(RewardData reward, SaveGame saveGame, UiRec
         Credit();
 
         // Without coins to fly, the animation would never call back.
-        if (origin != null && reward.Amount > 0 && CoinType() is { } coin)
+        if (origin != null && reward.Amount > 0 && CoinType() is { } coin && FlyingCoinManager.Instance is { } coins)
         {
-            FlyingCoinManager.Instance.DispenseCoins(coin, reward.Amount, saveGame, origin, CoinTarget(), completion);
+            coins.DispenseCoins(coin, reward.Amount, saveGame, origin, CoinTarget(), completion);
         }
         else
         {

@@ -1,0 +1,58 @@
+namespace Menu;
+
+public partial class StatsPulldownController
+{
+    public UiRect AvatarRT = null!;
+    public Template<AvatarCreationOverlayController>? AvatarCreationPrefab;
+    public FxPackageController FxAvatarButtonClicked = null!;
+    public FxPackageController FxAvatarOverlayClosed = null!;
+
+    public void OpenAvatarCreation(Avatar? preselected) => OpenAvatarCreation(null, preselected, null);
+
+    public void OpenAvatarCreation(Action? onDismiss, Avatar? preselected = null, UiRect? from = null)
+    {
+        if (AvatarCreationPrefab is null || !CanOpen(AvatarCreationPrefab.Prototype))
+        {
+            return;
+        }
+
+        FxAvatarButtonClicked.TriggerAll();
+        CloseIfExtended();
+        var overlay = OverlayManager.CreateOverlay(AvatarCreationPrefab);
+        overlay.PromptSlicedBackground(from ?? AvatarRT, 0.95f);
+        overlay.PromptOverlayStreaks();
+        overlay.SetBackgroundStartDelay(0.1f);
+        overlay.OnDismiss += FxAvatarOverlayClosed.TriggerAll;
+        overlay.OnDismiss += onDismiss;
+        overlay.Setup(preselected);
+    }
+
+    public void AvatarClicked()
+    {
+        if (TutorialManager.TutorialSequenceActive)
+        {
+            return;
+        }
+
+        // TODO(clubhouses): open the clubhouse page's member overlay for the player's own member instead, when CanOpen allows
+        if (AvatarCreationPrefab is null)
+        {
+            ExtensionButtonClick();
+        }
+        else
+        {
+            OpenAvatarCreation(preselected: null);
+        }
+    }
+
+    private static bool CanOpen(OverlayController overlay) => !OverlayManager.Instance.StackContainsOverlay(overlay) && !IsGivingPack;
+
+    // These overlays open beneath the shade, which would hide them.
+    private void CloseIfExtended()
+    {
+        if (isExtended)
+        {
+            Close(ButtonTime, 0);
+        }
+    }
+}

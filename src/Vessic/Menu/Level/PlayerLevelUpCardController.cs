@@ -1,0 +1,52 @@
+namespace Menu;
+
+/// <summary>A club that a level makes available.</summary>
+public class PlayerLevelUpCardController : CardController, IPointerClickHandler
+{
+    public const string DisposeState = "Draggable Dispose";
+
+    public Label RarityText = null!;
+
+    private PlayerLevelPage ownerPage = null!;
+
+    public TutorialManager TutorialManager { get; set; } = null!;
+
+    public void Init(ClubItem club, PlayerLevelPage page)
+    {
+        ownerPage = page;
+        ApplyClub(club);
+        RarityText.Text = club.Rarity.DisplayName + "!";
+        RarityText.Color = club.Rarity.FontGradientColor.WithAlpha(1);
+    }
+
+    public void ApplyClub(ClubItem club) => SetCardObject(callback: () =>
+    {
+        ClubItem = club;
+        ApplyClubItemToCardFace(SaveInstanceController.SaveGame);
+        CardFaceConfiguration!.Simplify(keepCanvas: false, keepCreateDraggable: false, keepQuantityIndicator: false);
+    });
+
+    public void OnPointerClick(PointerEvent pointer) => InspectCard(ClubItem);
+
+    public void InspectCard(ClubItem? club)
+    {
+        if (club is null || TutorialManager.TutorialSequenceActive)
+        {
+            return;
+        }
+
+        // TODO(collection): open the card inspection overlay from this card, with the page as its carousel's list
+        club.GetRecord(SaveInstanceController.SaveGame).isNew = false;
+        ownerPage.ControllerOfCard(club)?.CardFaceConfiguration?.NewCardIndicator.Hide();
+    }
+
+    /// <summary>Shrinks the card away as the overlay closes.</summary>
+    public void Dispose()
+    {
+        if (CardFaceConfiguration.OrNull()?.Animator is { } animator && animator.HasState(DisposeState))
+        {
+            animator.Enabled = true;
+            animator.Play(DisposeState);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+namespace Menu;
+
+/// <summary>The end of a season: shows where the player finished, gives that rank's pack and resets the rank.</summary>
+public class SeasonRewardOverlay : OverlayController
+{
+    public const string TapAnywhereIntro = "Tap Anywhere Intro";
+    public const string OutroFlag = "DoOutro";
+    public const string WhitePulse = "WhitePulse";
+
+    private const float CloseDelay = 0.75f;
+
+    public CorvaneCupRankScroller Scroller = null!;
+    public SceneObject RankDisplayObj = null!;
+    public AvatarImage AvatarImage = null!;
+
+    /// <summary>A path that ends in the season pack's ID.</summary>
+    public string CorvanePackRef = "";
+    public SceneObject FlashLastSeasonObj = null!;
+    public float FlashLastSeasonTime;
+    public SceneObject FlashPlayerBarObj = null!;
+    public float FlashPlayerBarTime;
+    public float FlashScrollerTime;
+    public Template FlashTransitionPrefab = null!;
+    public List<SceneObject> FlashedInObjects = [];
+    public UiRect FlashInOriginPoint = null!;
+    public float FlashWaveSpeed = 1;
+    public float MinFlashStepTime = 0.1f;
+    public Animator TapAnywhereAnimator = null!;
+    public float TapAnywhereTime;
+    public SceneObject ProceedButtonObj = null!;
+    public float GivePackDelay;
+
+    private SaveGame saveGame = null!;
+    private FlashInWave? wave;
+    private bool hasAwardedPack;
+    private Action? onComplete;
+
+    public ICardPackQueueService CardPackQueueService { get; set; } = null!;
+
+    public void SetOnCompleteAction(Action? action) => onComplete = action;
+
+    public void AllowFlashTransition()
+    {
+        RankDisplayObj.SetActive(true);
+        Layout.Rebuild((UiRect)RankDisplayObj.Transform);
+        wave = new FlashInWave(FlashTransitionPrefab, FlashInOriginPoint, FlashWaveSpeed);
+        wave.AddAfter(FlashLastSeasonObj, FlashLastSeasonTime);
+        wave.AddAfter(FlashPlayerBarObj, FlashPlayerBarTime);
+        FlashedInObjects.ForEach(part => wave.Add(part, FlashScrollerTime));
+        CallAfter(TapAnywhereTime, () => TapAnywhereAnimator.Play(TapAnywhereIntro));
+    }
+
+    public void ActivateProceedButton() => ProceedButtonObj.SetActive(true);
+
+    public void HandleProceedButtonClick()
+    {
+        TapAnywhereAnimator.SetBool(OutroFlag, true);
+        CallAfter(GivePackDelay, GivePack);
+    }
+
+    public void GivePack()
+    {
+        if (hasAwardedPack)
+        {
+            return;
+        }
+
+        Log.CrashlyticsLog("Starting SeasonRewardOverlay.GivePack");
+        hasAwardedPack = true;
+        var packImage = Require(Require(Scroller.CurrentPackDisplayer, "packDisplayer").PackImage, "packImage");
+        var pack = Require(VideDizora.Instance.Inventory.Get<CardPack>(Path.GetFileName(CorvanePackRef)), "pack");
+        var matchmaking = saveGame.MatchmakingManager;
+        var packLevel = matchmaking.ActualCurrentRank.PackRewardLevel;
+        CardPackQueueService.GivePack(
+            saveGame, pack.ToRandomRewardData(CardPackSource.SeasonProgression), CardPackController.PackResult.openNow,
+            packImage.UiRect, packImage, packLevel, CloseOverlayAfterDelay, false);
+        packImage.Color = Color.Clear;
+
+        matchmaking.LastSeasonPackAwardLevel = packLevel;
+        matchmaking.HighestEverPackAwardLevel = Math.Max(matchmaking.HighestEverPackAwardLevel, packLevel);
+        matchmaking.DoSeasonalReset();
+        saveGame.Schedule.CorvaneCupPackGiven();
+        Log.CrashlyticsLog("Finished SeasonRewardOverlay.GivePack");
+
+        // With nothing to open it, the pack waits in the save and nobody would call back.
+        if (!CardPackQueueView.Instance.Exists())
+        {
+            CloseOverlayAfterDelay();
+        }
+    }
+
+    public void CloseOverlayAfterDelay()
+    {
+        CallAfter(CloseDelay, DismissOverlay);
+        onComplete?.Invoke();
+    }
+
+    protected override void OnStart()
+    {
+        saveGame = SaveInstanceController.SaveGame;
+        base.OnStart();
+        if (saveGame.MatchmakingManager.CurrentCorvaneCupRank < 1)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        Scroller.Setup(this);
+        FlashedInObjects.AddRange(Scroller.Displayers.Select(displayer => displayer.SceneObject));
+        var profile = saveGame.GameData.ClubhouseData;
+        AvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(profile.AvatarId), profile.LastProfileId, -1);
+        RankDisplayObj.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        wave?.Update(MinFlashStepTime);
+        if (wave is { IsDone: true })
+        {
+            Scroller.CurrentRankDisplayer?.BackgroundCurrentRankFlash?.Play(WhitePulse);
+        }
+    }
+
+    private static T Require<T>(T? reference, string name)
+        where T : class => reference ?? throw new InvalidOperationException($"SeasonRewardOverlay.GivePack is missing its {name} reference");
+}

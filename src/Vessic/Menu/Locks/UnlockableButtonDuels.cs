@@ -1,0 +1,21 @@
+namespace Menu;
+
+/// <summary>Locked below the level at which duels open.</summary>
+public class UnlockableButtonDuels : UnlockableButtonController
+{
+    public VideDizora VideDizora { get; set; } = null!;
+
+    public VessicSaveManager VessicSaveManager { get; set; } = null!;
+
+    public override void CheckButtonStatus() =>
+        LockUnless(VessicSaveManager.CurrentSaveGame.Experience.Level >= VideDizora.MinDuelsAvailableLevel);
+
+    protected override void OnStart()
+    {
+        ToastMessage = string.Format(ToastMessage, VideDizora.MinDuelsAvailableLevel);
+        base.OnStart();
+        NotificationCenter.DefaultCenter.AddObserver(OnLevelUp, ExperienceManager.LevelUpNotification);
+    }
+
+    private void OnLevelUp(Notification notification) => CheckButtonStatus();
+}

@@ -1,0 +1,18 @@
+namespace Menu;
+
+/// <summary>Goes no further with a version that must be updated.</summary>
+public class HomePromptForcedUpdate : HomePrompt
+{
+    public UpdateManager UpdateManager { get; set; } = null!;
+
+    public override async Task<bool> Activate(CancellationToken cancellationToken)
+    {
+        if (UpdateManager.GetPromptToShow() != UpdatePromptType.Update || !UpdateManager.IsForcedUpdate)
+        {
+            return true;
+        }
+
+        await WhenCalledBack(done => HomePageController.Instance!.AppUpdateManagerBehaviour.ShowPrompt(done));
+        return false;
+    }
+}

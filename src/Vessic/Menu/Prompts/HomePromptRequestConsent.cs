@@ -1,0 +1,17 @@
+namespace Menu;
+
+/// <summary>Asks for privacy consent where the law wants it.</summary>
+public class HomePromptRequestConsent : HomePrompt
+{
+    public ConsentManager? ConsentManager { get; set; }
+
+    public override async Task<bool> Activate(CancellationToken cancellationToken)
+    {
+        if (ConsentManager is { MustRequestConsent: true })
+        {
+            await ConsentManager.RequestConsentAsync(true);
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,106 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Menu;
+
+/// <summary>Makes a label's links clickable. A link names a place in the menus, or else is an address.</summary>
+public class OpenHyperlinks : Component, IPointerClickHandler
+{
+    public const string ProShopNavigationString = "proshop";
+    public const string InventoryNavigationString = "inventory";
+    public const string HomeNavigationString = "home";
+    public const string ClubhouseNavigationString = "clubhouse";
+    public const string AvatarNavigationString = "avatar";
+    public const string SupportNavigationString = "support";
+    public const string OfferwallNavigationString = "offerwall";
+    public const string ZendeskNavigationString = "zendesk";
+    public const string FAQNavigationString = "faq";
+    public const string FriendsNavigationString = "friends";
+    public const string TournamentNavigationString = "tournament";
+    public const float NavigationScrollSpeed = 0.8f;
+    public const float NavigationDelayTime = 0.42f;
+
+    private const float LockSeconds = 1;
+
+    private static MenuNavigationController? Wheel => MenuNavigationController.Instance;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (this.Require<Label>().FindLink(pointer.Position) is { } link
+            && !CheckLinkToGamePage(link.Id.Trim().Replace(" ", "").ToLowerInvariant()))
+        {
+            // This refuses every scheme but the few that are safe to hand to the system.
+            ApplicationUtils.OpenURL(link.Id);
+        }
+    }
+
+    /// <param name="id">In lower case, without blanks.</param>
+    /// <returns>Whether the link named a place that exists.</returns>
+    public bool CheckLinkToGamePage(string? id) => id switch
+    {
+        ProShopNavigationString => OpenPage(Wheel?.PageOfType(PageType.Store)),
+        InventoryNavigationString => OpenPage(Wheel?.PageOfType(PageType.Inventory)),
+        HomeNavigationString => OpenPage(Wheel?.PageOfType(PageType.Home)),
+        ClubhouseNavigationString => OpenPage(Wheel?.PageOfType(PageType.Clubhouse)),
+        TournamentNavigationString => OpenPage(Wheel?.PageOfType(PageType.Tournament)),
+        AvatarNavigationString => UseShade(shade => shade.OpenAvatarCreation(preselected: null)),
+        SupportNavigationString => UseShade(OpenSupport),
+
+        // TODO(store): press the ad wall's button 1.5 s later
+        OfferwallNavigationString => OpenPage(Wheel?.PageOfType(PageType.Store)),
+        ZendeskNavigationString => OpenOverlay("Zendesk Overlay", overlay => overlay.Transform.SetAsLastSibling()),
+        FAQNavigationString => OpenOverlay("FAQ Overlay", GrowBackground),
+
+        // TODO(clubhouses): have the overlay load its friend list
+        FriendsNavigationString => OpenOverlay("FriendsOverlay", GrowBackground),
+        _ => false,
+    };
+
+    public bool OpenPage(MenuPageController? page)
+    {
+        if (!page.Exists())
+        {
+            return false;
+        }
+
+        // The wheel times these, because this label usually goes with the overlays.
+        var wheel = page.Owner;
+        OverlayManager.Instance.DismissAllOverlays();
+        wheel.CallAfter(NavigationDelayTime, () =>
+        {
+            wheel.RegisterInputLockReason(this);
+            wheel.ScrollToPage(page, NavigationScrollSpeed);
+            wheel.CallAfter(LockSeconds, () => wheel.UnregisterInputLockReason(this));
+        });
+        return true;
+    }
+
+    private static bool UseShade(Action<StatsPulldownController> use)
+    {
+        if (StatsPulldownController.Instance is not { } shade)
+        {
+            return false;
+        }
+
+        OverlayManager.Instance.DismissAllOverlays();
+        use(shade);
+        return true;
+    }
+
+    private static void OpenSupport(StatsPulldownController shade)
+    {
+        shade.ExtensionButtonClick();
+        shade.CallAfter(NavigationDelayTime, () => shade.SupportButton?.IsOn = true);
+    }
+
+    private static bool OpenOverlay(string name, Action<SceneObject> prepare)
+    {
+        if (PrefabAtlas.Instance.GetFromName(name) is { } template)
+        {
+            prepare(OverlayManager.CreateOverlay(template, overHud: true));
+        }
+
+        return true;
+    }
+
+    private static void GrowBackground(SceneObject overlay) => overlay.Require<OverlayController>().PromptSlicedBackground();
+}

@@ -1,0 +1,4 @@
+namespace Menu;
+
+/// <summary>The overlay that greets a player.</summary>
+public class WelcomeOverlayController : OverlayController;

@@ -1,0 +1,5 @@
+namespace Tutorials;
+
+// TODO(tutorials): its steps
+/// <summary>Introduces the shop.</summary>
+public class TutorialScriptProShop : TutorialScript;

@@ -1,0 +1,123 @@
+namespace Tutorials;
+
+public partial class TutorialManager
+{
+    private const int FirstPackClubCount = 4;
+
+    public void InitializeTutorialState()
+    {
+        if (HasCompletedEarlierFTUE)
+        {
+            SkipFTUE();
+        }
+    }
+
+    /// <summary>Gives a new player the starter clubs and sends them to the first game.</summary>
+    public void LaunchFirstGameplayTutorial()
+    {
+        InitializeTutorialState();
+        var bags = SaveGame.HandManager;
+        if (!bags.HasReceivedStarterClubs)
+        {
+            bags.HasReceivedStarterClubs = true;
+            bags.AwardStarterClubs();
+        }
+
+        EnsureLevelReady(videDizora.TutorialTile1);
+        GoToFirstGame();
+    }
+
+    public static void EnsureLevelReady(Tile tile)
+    {
+        if (tile.ChallengeData?.Locations is [var first, ..])
+        {
+            AddressableDownloadManager.EnsureHolesReady([first], LevelDownloadAllowance.WifiOnly);
+        }
+    }
+
+    public void GoToFirstGame()
+    {
+        if (SkipFTUEForTest)
+        {
+            SkipFTUE();
+        }
+        else if (CanLaunchFirstGameplay)
+        {
+            AnalyticsEvents.Tutorial.TutorialStarted(Tutorial.FirstLaunchToGameBoard);
+            transitionControl.GoToHole(CreateFirstGame(Data.FirstGameplayTile!));
+        }
+    }
+
+    public void SkipFTUE()
+    {
+        Progress.UnlockMenuPage("Inventory");
+        Progress.UnlockMenuPage("Pro Shop");
+        if (!DoneWithFTUE)
+        {
+            Progress.UnlockMenuPage("Clubhouse");
+        }
+
+        Progress.ReachedTileQuestSequence = true;
+        Data.FTUEQuests.ForEach(tile => questManager.MarkQuestCompleted(tile.Quest));
+        Progress.SetTutorialsDoneThru(Tutorial.FTUESignoff);
+    }
+
+    public void LaunchFirstTileFlipTutorial()
+    {
+        if (CanLaunchFirstTileFlip)
+        {
+            new TutorialScriptFirstTileFlip(HomeScreenTileControl.Instance, SaveGame).QueueTutorial();
+        }
+    }
+
+    public void GiveTutorialOverGift(Action? onComplete) => GiveGift(onComplete).FireAndForget();
+
+    public void CompleteTutorial(Action? onComplete)
+    {
+        notificationCenter.PostNotification(TutorialRewardGivenNotification, Progress);
+        Run(SaveGame.ClubhouseManager.HasSetProfile ? null : new TutorialScriptAvatarUsernameLogin(onComplete), onComplete);
+    }
+
+    private GameContext CreateFirstGame(Tile tile)
+    {
+        var challenge = tile.ChallengeData!;
+        var game = new GameContext(
+            SaveGame, GameType.Tutorial, "TutorialGame", [.. challenge.Locations], groundsKeeper,
+            new GameContextChallengeInfo(new Challenge(challenge), fromGameBoard: true), attachPartialGame: false);
+        game.DisplayStrings.DisplayName = "Tutorial";
+        game.DisplayStrings.DisplayDescription = tile.FormattedGoalDescription;
+        game.Results.GameCompletionHandler = new FirstGameplayGameCompletionHandler();
+        return game;
+    }
+
+    private void OnArrivalInMenu()
+    {
+        if (!HasReachedTileQuestSequence && Seen(Tutorial.FirstGameplay))
+        {
+            HomeScreenTileControl.Instance.OrNull()?.AllowLogoTransition = false;
+            questManager.StartQuest(Data.FTUEQuests[0].Quest, notifyImmediately: true);
+            LaunchFirstTileFlipTutorial();
+        }
+
+        if (!Seen(Tutorial.MenuNavigation))
+        {
+            var coins = new RewardData(RewardData.RewardType.Basic, FirstPackBasic, CardPackSource.SoloTile);
+            cardPackGenerator.SetNextScriptedPack([coins, .. FirstPackClubs.Take(FirstPackClubCount)]);
+        }
+    }
+
+    private async Task GiveGift(Action? onComplete)
+    {
+        if (!Progress.SaveData.HasPendingFTUECompletionGift)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        // From here the gift is a reward set in the save, so the flag must not ask for it again.
+        Progress.SaveData.HasPendingFTUECompletionGift = false;
+        var gift = new RewardData(RewardData.RewardType.Premium, Data.EndOfTutorialPremium, "Tutorial Free Gift");
+        await rewardManager.GiveRewards("Free Gift!", [gift], CardPackController.PackResult.slotNow);
+        CompleteTutorial(onComplete);
+    }
+}

@@ -1,0 +1,148 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Tutorials;
+
+public partial class TutorialManager
+{
+    private const string CardInspectionOpenedNotification = "Card Inspection Overlay Opened";
+
+    public TutorialScript? TutorialScriptFromQuestResult { get; private set; }
+
+    public void LaunchQuestRewardTriggeredTutorial(Action? onComplete)
+    {
+        var isSpotlight = CanLaunchSpotlightOnPlayButton;
+        TutorialScriptFromQuestResult = isSpotlight ? new TutorialScriptPlayButtonSpotlight() : NextQuestScript(onComplete);
+        if (Run(TutorialScriptFromQuestResult, onComplete) && isSpotlight && onComplete is not null)
+        {
+            // That script takes no callback, and the home prompts are waiting for one.
+            TutorialPromptManager.Instance!.AddQueueEndAction(onComplete);
+        }
+    }
+
+    public void LaunchQuestCompletionTriggeredTutorial(Action? onComplete) => Run(
+        CanLaunchCollectFirstQuestReward ? new TutorialScriptCollectFirstQuestReward(SaveGame, questManager, onComplete) : null,
+        onComplete);
+
+    public void LaunchBagBuildingTutorial(Action? onComplete) => Run(
+        CanLaunchBagBuilding
+            ? new TutorialScriptBagBuilding(Data.DraggedClub!, Data.DragTargetSlot, Page(PageType.Inventory), onComplete)
+            : null,
+        onComplete);
+
+    public bool LaunchPageBlockerTutorial(MenuPageBlocker blocker) => !Seen(Tutorial.MenuPageBlocker)
+        && Run(new TutorialScriptPageBlocker(questManager.ActiveQuestTileControllers.FirstOrDefault(), blocker, SaveGame));
+
+    /// <returns>Whether an explanation of the quest's kind was started.</returns>
+    public bool CheckForQuestTypeTutorial(IQuestTileController tile, SceneObject target) => Run(tile.Quest.Type switch
+    {
+        QuestType.AccumulateExperience when !Seen(Tutorial.LevelUpQuestExplanation) => new TutorialScriptExplainLevelUpQuest(target, true),
+        QuestType.PlayModeGame when !Seen(Tutorial.PlayModeQuestExplanation) => new TutorialScriptExplainPlayModeQuest(tile),
+        _ => null,
+    });
+
+    public void SetPlayButtonLegalityCheck(VersusButton button) => button.CanPlayVersusCheck = CheckPlayButtonLegality;
+
+    /// <summary>Early on, a quest's reward has to be claimed before the next game. Says so when it refuses.</summary>
+    public bool CheckPlayButtonLegality()
+    {
+        if (!questManager.HasClaimableQuestTileController || CompletedQuestCount > Data.QuestCollectionReminderThreshold)
+        {
+            return true;
+        }
+
+        if (Seen(Tutorial.VersusGameWithReadyQuestReward))
+        {
+            ToastManager.PopToast("You have a <b>Quest Reward</b> ready! Claim that first.");
+        }
+        else
+        {
+            Run(new TutorialScriptVersusPlayButtonBlocked(questManager.ClaimableQuestTileControllers[0]));
+            Progress.SetTutorialDone(Tutorial.VersusGameWithReadyQuestReward);
+        }
+
+        return false;
+    }
+
+    /// <summary>Queues the script, which then owes the callback. With no script or no prompt queue, calls back at once.</summary>
+    private static bool Run(TutorialScript? script, Action? onComplete = null)
+    {
+        if (script is null || !TutorialPromptManager.Instance.Exists())
+        {
+            onComplete?.Invoke();
+            return false;
+        }
+
+        script.QueueTutorial();
+        return true;
+    }
+
+    private static MenuPageController? Page(PageType type) => MenuNavigationController.Instance?.PageOfType(type);
+
+    private static void RunOnPage(PageType type, TutorialScript script)
+    {
+        MenuNavigationController.Instance?.SnapToPage(Page(type));
+        Run(script);
+    }
+
+    private void ObserveMenus()
+    {
+        notificationCenter.AddObserver(OnQuestRewardFinished, QuestManager.QuestRewardFinishedNotification);
+        notificationCenter.AddObserver(OnInventoryUnlocked, LaunchInventoryIntroTutorialNotification);
+        notificationCenter.AddObserver(OnProShopUnlocked, LaunchProShopTutorialNotification);
+        notificationCenter.AddObserver(OnTournamentPageUnlocked, LaunchTournamentPageTutorialNotification);
+        notificationCenter.AddObserver(OnCardInspected, CardInspectionOpenedNotification);
+    }
+
+    private void OnQuestRewardFinished(Notification notification) => LaunchQuestRewardTriggeredTutorial(null);
+
+    private void OnProShopUnlocked(Notification notification) => RunOnPage(PageType.Store, new TutorialScriptProShop());
+
+    private void OnTournamentPageUnlocked(Notification notification) =>
+        RunOnPage(PageType.Tournament, new TutorialScriptTournamentPage());
+
+    private void OnInventoryUnlocked(Notification notification)
+    {
+        if (CanLaunchInventoryIntro)
+        {
+            RunOnPage(PageType.Inventory, new TutorialScriptInventoryIntro(Page(PageType.Inventory), Data, saveManager));
+        }
+    }
+
+    private void OnCardInspected(Notification notification)
+    {
+        if (!Seen(Tutorial.UpgradeCard)
+            && notification.UserInfo?.GetValueOrDefault("club") is ClubItem club && club.CanBeUpgraded(SaveGame)
+            && notification.UserInfo.GetValueOrDefault("overlay") is OverlayController overlay)
+        {
+            Run(new TutorialScriptCardUpgrade(overlay, this));
+        }
+    }
+
+    private TutorialScript? NextQuestScript(Action? onComplete)
+    {
+        if (CanLaunchOpenSlottedCardPack && PackSlotManager.Instance.OrNull() is { } slots)
+        {
+            if (!HasSlottedCardPack)
+            {
+                slots.FirstEmptyDisplayer()?.SetSlotToFull(videDizora.CardPackUpgrades.BaseCardPack(this), CardPackSource.Quest, 0);
+            }
+
+            return new TutorialScriptOpenSlottedCardPack(SaveGame, onComplete);
+        }
+
+        return CanLaunchNavigationToInventory ? new TutorialScriptNavigationAndPageUnlock(SaveGame, onComplete)
+            : CanLaunchNavigationToProShop ? new TutorialScriptProShopUnlock(SaveGame, onComplete)
+            : CanLaunchFTUESignoff && !hasDoneSignoffThisLaunch ? BeginSignoff(onComplete)
+            : null;
+    }
+
+    private TutorialScriptFTUESignoff BeginSignoff(Action? onComplete)
+    {
+        hasDoneSignoffThisLaunch = true;
+
+        // A sign-off that was cut short runs again, but its gift is owed only the first time.
+        Progress.SaveData.HasPendingFTUECompletionGift |= !Progress.SaveData.EligibleForBagBuildingRescueTutorial;
+        Progress.SaveData.EligibleForBagBuildingRescueTutorial = true;
+        return new TutorialScriptFTUESignoff(PostFTUETileFlipNotification, UnlockSoloPlayNotification, GiveTutorialOverGift, onComplete);
+    }
+}

@@ -1,0 +1,176 @@
+using Vessic.Scenes;
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public class MenuJourneys
+{
+    [Fact]
+    public void A_new_player_arrives_with_the_starter_clubs_and_gets_them_once()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.True(game.CurrentSave.HandManager.HasLegalHandForVersusPlay());
+            Assert.False(game.WaitFor("Solo Button").Require<UnlockableButtonSolo>().IsLocked);
+            game.Notes["copies"] = StarterCopies(game);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(game.Notes["copies"], StarterCopies(game));
+        });
+    }
+
+    [Fact]
+    public void Settings_survive_a_restart()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenSettings();
+            game.Tap("Metric Toggle");
+            game.Tap("Vibration Toggle");
+            game.Tap("Music Slider");
+
+            var quality = game.WaitFor("Quality Slider").Rect().ScreenCenter;
+            game.Press(quality);
+            game.MoveTo(quality + new Vec2(-200, 0));
+            game.WaitForText("Fastest");
+            Assert.NotEqual(0, GraphicsQuality.Level);
+            game.Release();
+            game.Step(2);
+            Assert.Equal(0, GraphicsQuality.Level);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenSettings();
+            Assert.True(game.Shows("METRIC") && game.Shows("OFF") && game.Shows("Fastest"));
+            Assert.Equal(0.5f, game.WaitFor("Music Slider").Require<Slider>().Value, 0.02f);
+            Assert.Equal(1, game.CurrentSave.PreferencesData.SoundVolume);
+        });
+    }
+
+    [Fact]
+    public void The_wheel_follows_drags_flings_and_the_back_key()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var wheel = MenuNavigationController.Instance!;
+            Assert.Equal(PageType.Home, Swipe(game, new Vec2(400, 600), -100, rest: 0.2f));
+            Assert.Equal(PageType.Clubhouse, Swipe(game, new Vec2(400, 600), -200, rest: 0.2f));
+            Assert.Equal(PageType.Tournament, Swipe(game, new Vec2(400, 600), -100, rest: 0));
+            Assert.Equal(PageType.Tournament, Swipe(game, new Vec2(400, 600), -100, rest: 0));
+            Assert.Equal(1, wheel.ProximityToPage(0));
+            Assert.False(game.CanTap("Next Page"));
+
+            wheel.RegisterInputLockReason(game);
+            wheel.RegisterInputLockReason(game);
+            Assert.Equal(PageType.Tournament, Swipe(game, new Vec2(100, 600), 300, rest: 0));
+            game.Escape();
+            game.Wait(1);
+            Assert.Equal(PageType.Home, game.CurrentPage);
+            Assert.False(game.Shows("Do you want to Quit?"));
+            wheel.UnregisterInputLockReason(game);
+
+            Assert.Equal(PageType.Inventory, Swipe(game, game.WaitFor("Versus Button").Rect().ScreenCenter, 200, rest: 0.2f));
+            game.GoToPage(PageType.Home);
+            game.Escape();
+            game.WaitForText("Do you want to Quit?");
+            game.Escape();
+            game.Wait(1);
+            Assert.False(game.Shows("Do you want to Quit?"));
+        });
+    }
+
+    [Fact]
+    public void The_shade_opens_by_a_downward_drag_and_closes_by_the_back_key_or_a_click_beside_it()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var shade = StatsPulldownController.Instance!;
+            game.Drag(new Vec2(270, 700), new Vec2(270, 480));
+            game.Wait(1);
+            Assert.True(shade.WasExtended);
+            Assert.Equal(PageType.Home, game.CurrentPage);
+            game.Escape();
+            game.Wait(1);
+            Assert.False(shade.WasExtended || game.Shows("Do you want to Quit?"));
+
+            // Pressed and let go where it rests, it has nowhere to travel.
+            game.Wait(5);
+            game.Tap("Basic Counter");
+            game.Wait(1);
+            Assert.Equal(-Space.TopBar, shade.Depth, 0.5f);
+
+            game.OpenShade();
+            game.TapAt(new Vec2(270, 20));
+            game.Wait(1);
+            Assert.Equal(-Space.TopBar, shade.Depth, 0.5f);
+        });
+    }
+
+    [Fact]
+    public void A_page_with_news_pulses_until_it_is_visited_even_after_a_restart()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Service<NavigationDotViewModel>().ReportPageHasNotifications(PageType.Home);
+            game.Service<NavigationDotViewModel>().ReportPageHasNotifications(PageType.Store);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var dots = MenuNavigationController.Instance!.PageTargets.ConvertAll(target => target.MenuController.DotController);
+            Assert.Equal([false, false, false, false, true], dots.Select(dot => dot.IsPulsing));
+            game.GoToPage(PageType.Store);
+            Assert.False(dots[4].IsPulsing);
+            Assert.Empty(game.CurrentSave.GameData.Player.UnseenMenuPageNotifications);
+        });
+    }
+
+    [Fact]
+    public void A_covered_page_opens_when_its_level_is_reached_and_the_player_taps()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Tournament);
+            var page = MenuNavigationController.Instance!.TargetPage!.MenuController;
+            page.DI.Instantiate(MenuLocks.TournamentCover, page.Transform)
+                .Initialize(MenuPageController.BlockerType.Level, 2, page.PageName, page.ContentsObject);
+            game.WaitForText("Level 2");
+            game.Step(2);
+            Assert.False(page.ContentsObject.ActiveSelf || game.CanTap("Unlock Button"));
+
+            game.CurrentSave.Experience.Level = 2;
+            game.Tap("Unlock Button");
+            game.WaitUntilGone("Tournament Cover");
+            Assert.True(page.ContentsObject.ActiveSelf);
+            Assert.False(game.CurrentSave.TutorialSaveManager.MenuPageIsLocked(page.PageName));
+        });
+    }
+
+    private static string StarterCopies(GameDriver game) =>
+        string.Join(",", game.Service<TutorialManager>().StarterClubs.Select(club => game.CurrentSave.Inventory.Item(club.ID)));
+
+    private static PageType Swipe(GameDriver game, Vec2 from, float by, float rest)
+    {
+        game.Press(from);
+        game.MoveTo(from + new Vec2(by, 0));
+        game.Wait(rest);
+        game.Release();
+        game.Wait(1.5f);
+        return game.CurrentPage;
+    }
+}

@@ -1,0 +1,122 @@
+using Vessic.Scenes;
+using static UserData.RewardData;
+
+namespace Vessic.Journeys;
+
+public class RewardJourneys
+{
+    [Fact]
+    public void Rewards_are_paid_once_though_the_game_is_closed_half_way_through_the_card()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var money = game.CurrentSave.Currency;
+            game.Notes["expected"] = $"{money.Basic.Balance + 1250} {money.Premium.Balance + 7}";
+            game.GiveRewards("Rewards", [Reward(RewardType.Basic, 1250), Reward(RewardType.Premium, 7)]);
+            game.WaitFor<FlyingCoin>();
+            Assert.Equal(money.Basic.Balance - 1250, money.Basic.DisplayBalance);
+        });
+        for (var launch = 0; launch < 2; launch++)
+        {
+            player.Play(static game =>
+            {
+                game.WaitForHome();
+                game.Wait(1.5f);
+                var money = game.CurrentSave.Currency;
+                Assert.Equal(game.Notes["expected"], $"{money.Basic.Balance} {money.Premium.Balance}");
+                Assert.Equal($"{money.Premium.Balance:N0}", PulldownHUD.Instance!.GetCurrency(CurrencyType.Premium).Label.Text);
+                Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
+            });
+        }
+    }
+
+    [Fact]
+    public void Leaving_the_menu_during_a_prompt_loses_nothing_and_the_next_arrival_runs_one_chain()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var (save, transitions) = (game.CurrentSave, game.Service<TransitionControl>());
+            var (basic, premium) = (save.Currency.Basic.Balance, save.Currency.Premium.Balance);
+            var pending = save.GameData.PendingRewardsData;
+            pending.UnconsumedEventRewards = [Reward(RewardType.Basic, 5000), null!, Reward(RewardType.Premium, 3)];
+            pending.HasUnconsumedEventReward = save.GameData.TutorialSaveData.HasPendingFTUECompletionGift = true;
+            transitions.ResetToLaunch();
+            game.WaitForText("Event Completed!");
+            Assert.True(MenuNavigationController.Instance!.InputLocked);
+            game.WaitFor<FlyingCoin>();
+
+            for (var visit = 0; visit < 2; visit++)
+            {
+                transitions.ResetToLaunch();
+                game.Wait(1);
+                game.WaitForHome();
+                Assert.Equal(basic + 5000, save.Currency.Basic.DisplayBalance);
+                Assert.Equal(premium + 3 + VideDizora.Instance.TutorialData.EndOfTutorialPremium, save.Currency.Premium.DisplayBalance);
+                Assert.False(MenuNavigationController.Instance!.InputLocked);
+            }
+        });
+    }
+
+    [Fact]
+    public void Experience_levels_up_as_it_lands_and_opens_the_level_page()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var experience = game.CurrentSave.Experience;
+            game.GiveRewards("Rewards", [Reward(RewardType.Experience, experience.ExperienceToNextLevel() + 4)]);
+            game.WaitFor<FlyingCoin>();
+            Assert.Equal(1, experience.Level);
+            game.WaitForText("You Reached Level 2!");
+            Assert.Equal((2, 4), (experience.Level, experience.Experience));
+            Assert.All(PlayerLevelPage.ActivePage!.CardControllers, card => Assert.Equal(2, card.ClubItem!.PlayerUnlockLevel));
+            game.Escape();
+            game.WaitUntilGone("Level Overlay");
+            game.Wait(3);
+            Assert.True(OverlayManager.Instance.StackEmpty);
+        });
+    }
+
+    [Fact]
+    public void A_burst_always_calls_back_and_splits_into_the_standard_number_of_coins()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var calls = 0;
+            var from = game.WaitFor("Wordmark").Rect();
+            FlyingCoinManager.Instance!.DispenseCoins(FlyingCoin.CoinType.Basic, 0, game.CurrentSave, from, null, () => calls++);
+            FlyingCoinManager.Instance.DispenseCoins(FlyingCoin.CoinType.EventPoints, 40, game.CurrentSave, from, null, () => calls++);
+            game.Wait(6);
+            Assert.Equal(2, calls);
+            Assert.Equal([1, 1, 2, 3, 4, 6], new[] { 1, 24, 25, 125, 625, 15625 }.Select(new FlyingCoinDispenser().CoinsFor));
+        });
+    }
+
+    [Fact]
+    public void The_season_ends_with_one_pack_and_a_lower_rank()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+            standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+            var reward = HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward();
+            game.Tap("Season Proceed");
+            game.TapAt(Screen.Size / 2);
+            game.Wait(0.5f);
+            Assert.Equal(ladder.HighestRank.PackRewardLevel, standing.LastSeasonPackAwardLevel);
+            Assert.True(standing.ActualCurrentRank.RankIndex < ladder.HighestRank.RankIndex);
+            Assert.False(reward.IsFaulted);
+        });
+    }
+
+    private static RewardData Reward(RewardType type, int amount) => new(type, amount, "Journey");
+}

@@ -1,0 +1,63 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Tools;
+
+/// <summary>Steps through the main menu.</summary>
+public static class MenuSteps
+{
+    extension(GameDriver game)
+    {
+        public SaveGame CurrentSave => game.Service<VessicSaveManager>().CurrentSaveGame;
+
+        public PageType CurrentPage => Wheel.TargetPage!.MenuController.PageType;
+
+        /// <summary>Waits until the menu is up, the prompts of the arrival have run and the top bar has come down.</summary>
+        public void WaitForHome()
+        {
+            game.WaitForMenu();
+            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null, limit: 90);
+            game.WaitForRewards();
+            game.Wait(0.5f);
+        }
+
+        /// <summary>Waits until no reward card is showing and no coin is in the air.</summary>
+        public void WaitForRewards() => game.WaitUntil(
+            () => game.Service<PostGameRewardManager>().NumQueuedRewards == 0
+                && SceneObject.FindComponent<RewardDisplayer>() is null
+                && SceneObject.FindComponent<FlyingCoin>() is null,
+            limit: 90);
+
+        /// <summary>Turns the wheel with its arrows.</summary>
+        public void GoToPage(PageType type)
+        {
+            var page = Wheel.PageOfType(type)!;
+            while (game.CurrentPage != type)
+            {
+                var before = game.CurrentPage;
+                game.Tap(page.IsLeftOfPage(Wheel.TargetPage!.MenuController) ? "Previous Page" : "Next Page");
+                game.WaitUntil(() => game.CurrentPage != before && !Wheel.IsTweening);
+            }
+
+            game.Wait(0.3f);
+        }
+
+        public void OpenShade()
+        {
+            game.Tap("Shade Button");
+            game.Wait(0.7f);
+        }
+
+        public void OpenSettings()
+        {
+            game.OpenShade();
+            game.Tap("Settings Button");
+            game.Wait(0.4f);
+        }
+
+        /// <summary>Queues a reward card, as a finished game or quest would.</summary>
+        public void GiveRewards(string title, RewardData[] rewards, params TitledReward[] titled) =>
+            game.Service<PostGameRewardManager>().GiveRewards(title, rewards, CardPackController.PackResult.openNow, titled).FireAndForget();
+    }
+
+    private static MenuNavigationController Wheel => MenuNavigationController.Instance!;
+}
