@@ -2,6 +2,9 @@
 #include "vertex.glsl"
 #include "course.glsl"
 
+// The direction of the sway, and its strength.
+uniform vec4 _Wind = vec4(0.86, 0.04, 0.5, 10.0);
+
 out vec2 vUv;
 out vec3 vColor;
 out vec3 vBlossom;
@@ -13,7 +16,7 @@ void main()
     vec3 normal = toWorld(vec4(aNormal, 0.0));
     float scale = length(normal);
     normal /= scale;
-    world.xz += vec2(1.0, 0.6) * (sin(_Time * 1.2 + world.x * 0.21 + world.z * 0.17) * 0.011 * aPosition.y * aExtra0.w);
+    world += _Wind.xyz * (sin(_Time * 1.2 + world.x * 0.21 + world.z * 0.17) * 0.0015 * _Wind.w * aPosition.y * aExtra0.w);
 
     // Clumps on the far side of a crown would only be drawn over, so they shrink away; so do those at the camera.
     vec3 toEye = _CameraPosition - world;

@@ -52,6 +52,14 @@ public sealed class SceneObject : EngineObject, ISceneNode
         SceneLoader.AllRoots().Where(root => root.ActiveInHierarchy).Select(root => root.GetInChildren<T>())
             .FirstOrDefault(found => found is not null);
 
+    /// <summary>Makes an empty object at this one's origin, to hold others.</summary>
+    public Transform AddChild(string name)
+    {
+        Transform child = new SceneObject(name).Transform;
+        child.SetParent(Transform, keepWorldPose: false);
+        return child;
+    }
+
     public T Add<T>() where T : Component, new() => Add(new T());
 
     public Component Add(Type type) => Add((Component)Activator.CreateInstance(type, nonPublic: true)!);

@@ -1,6 +1,8 @@
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
-/// <summary>Collision queries on a 100,000-triangle terrain, and a full drive over it and over a bare plane.</summary>
+/// <summary>Collision queries on a 100,000-triangle terrain, and a full drive over it, a bare plane and a real wooded hole.</summary>
 public sealed class PhysicsBenchmark : Benchmark
 {
     private const int Queries = 10_000;
@@ -27,6 +29,8 @@ public sealed class PhysicsBenchmark : Benchmark
         FlightParams inputs = Drive(wooded);
         yield return ("flightBytes", BytesAllocated(() => BallSimulator.CalculateBallFlight(flight, inputs)));
         yield return ("flightSteps", flight.Length);
+        FlightParams real = DriveOn(new HoleId("Ambervale", 16));
+        yield return ("flightMs", MedianMs(() => BallSimulator.CalculateBallFlight(flight, real)));
     }
 
     private static float Height(float x, float z) => 4f * Noise.Fractal(x / 60f, z / 60f, 3);
@@ -72,10 +76,17 @@ public sealed class PhysicsBenchmark : Benchmark
         return ground.Detach(new Vec3(0f, Height(0f, 400f), 400f), 0.1f, 0.2f);
     }
 
-    private static FlightParams Drive(DetachedHole hole)
+    private static FlightParams DriveOn(HoleId id)
+    {
+        BuiltHole built = BuiltHole.Load(id);
+        return Drive(built.Detach(Assets.Require<Course>(id.Course).SurfaceProperties!, out _), built.Tee + Vec3.Up * BallRadius);
+    }
+
+    private static FlightParams Drive(DetachedHole hole, Vec3 from = default)
     {
         FlightParams inputs = hole.CreateFlightParams(new VodiBallInfo
         {
+            Position = from,
             Velocity = Quat.Euler(-22f, 0f, 0f) * Vec3.Forward * 74.7f,
             Spin = Vec3.Left * 280f,
             Diameter = 4.27f,

@@ -19,6 +19,15 @@ public class TrailRenderer : RibbonRenderer
 
     public void Clear() => points.Clear();
 
+    /// <summary>Leads the trail through these points, oldest first, on its way to where the object goes next.</summary>
+    public void AddPoints(ReadOnlySpan<Vec3> positions)
+    {
+        foreach (Vec3 position in positions)
+        {
+            points.Add((position, clock));
+        }
+    }
+
     protected override void OnLateUpdate()
     {
         clock += Time.Delta;

@@ -32,6 +32,7 @@ public static class FlagTemplates
         flag.HoleObject.Transform.LocalPosition = Vec3.Up * CupDepth;
         flag.HoleGroup = new SceneObject("Cup Group").With(flag.HoleObject).Transform;
         flag.FlagRenderer.Transform.LocalRotation = Quat.LookRotation(Spline.RightOf(layout.Route.Forward(layout.Route.Length)).ToGround());
+        flag.FlagRenderer.SceneObject.Add<FaceWithWind>();
         MeshRenderer pole = Show("Pole", PoleMesh(), new Material("flag"));
         flag.FlagObject = new SceneObject("Flag").With(pole, flag.FlagRenderer);
         AddShadow(pole, layout);

@@ -31,6 +31,7 @@ internal sealed class HoleSceneBuilder
         Woodland? woodland = looks == null ? null : new Woodland(layout.Style, hole.Props, looks.Backdrop);
         GroundsKeeperBehaviour grounds = BuildGrounds(woodland);
         looks?.Build(grounds, woodland!);
+        AmbientObjects.Build(hole, grounds);
 
         new SceneObject("Fly-Over").Add(new PrePlayInfo { CameraSteps = FlyOver.Of(hole) });
         new SceneObject("Hole").With(fixtures).Add(new HoleScene { Built = hole, Fixtures = fixtures });
