@@ -10,6 +10,8 @@ internal static class Program
           check [name ...]                        load all content and report what is wrong with it
           shots <folder> [name ...] [--size WxH]  save a picture of every screen, at 9:16, 9:19 and 3:4 (needs a display)
           bench [name ...] [--json]               measure the named figures (those that draw need a display)
+          golfer [rounds] [--trace]               print the computer golfer's averages on every hole
+          opponents                               record the house opponents into content/services/opponents
           app-config                              encipher content/services/app-config.plist for shipping
         """;
 
@@ -22,6 +24,8 @@ internal static class Program
                 ["check", .. var names] => CheckCommand.Run(names),
                 ["shots", var folder, .. var rest] => ShotsCommand.Run(folder, rest),
                 ["bench", .. var rest] => BenchCommand.Run(rest),
+                ["golfer", .. var rest] => GolferCommand.Run(rest),
+                ["opponents"] => OpponentsCommand.Run(),
                 ["app-config"] => AppConfigCommand.Run(),
                 [GameProcess.Command, var request] => GameProcess.Serve(request),
                 _ => throw new LaunchException(Usage),

@@ -3,10 +3,13 @@ using static Vessic.Scenes.HudKit;
 namespace Vessic.Scenes;
 
 /// <summary>The swing meter's look and feel. Sizes are those of a window 540 wide; the meter scales them to others.</summary>
-internal static class SwingMeter
+public static class SwingMeter
 {
     /// <summary>How far up the screen the ball rests.</summary>
     public const float RestHeight = 0.4f;
+
+    /// <summary>The width of each of the dial's two outer bands, in radians.</summary>
+    public const float OuterBand = 0.14f;
 
     private const float TargetHeight = 0.16f;
     private const float BallSize = Space.ScreenWidth / 8;
@@ -38,7 +41,8 @@ internal static class SwingMeter
             HudGauges.Build(meter).Inactive().Into(out meter.AuxiliaryGroup));
     }
 
-    private static VodiSwingUI Tuned() => new()
+    /// <summary>A meter with its values and none of its parts.</summary>
+    public static VodiSwingUI Tuned() => new()
     {
         ArrowSwingAngle = SwingDegrees,
         ArrowSwingLerpCurve = Curve.Polyline((0, 0), (0.05f, 0), (0.6f, 1)),
@@ -116,8 +120,8 @@ internal static class SwingMeter
         material.SetVector("_Radii", new Vec4(InnerRadius, OuterRadius, 0, 0) / Space.ScreenWidth);
         material.SetFloat("_Reach", (SwingDegrees + 2) * Maths.Deg2Rad);
         material.SetFloat("_Perfect", meter.MeterPerfectZoneRads);
-        material.SetFloat(VodiSwingUI.Angle2, 0.14f);
-        material.SetFloat(VodiSwingUI.Angle3, 0.14f);
+        material.SetFloat(VodiSwingUI.Angle2, OuterBand);
+        material.SetFloat(VodiSwingUI.Angle3, OuterBand);
         Image image = Element("Dial", new Image { Sprite = new Sprite(Texture.White), Material = material }).Stretch();
         return image.Attach(new EllipseScreenPivotAdjuster { Image = image, Pivot = meter.BallRest });
     }

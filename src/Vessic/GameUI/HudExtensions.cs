@@ -1,7 +1,7 @@
 namespace GameUI;
 
 /// <summary>Short ways to say what the hole's screens keep saying.</summary>
-internal static class HudExtensions
+public static class HudExtensions
 {
     extension(GameContext context)
     {

@@ -14,7 +14,7 @@ public class HoleJourneys
     public void A_hole_is_played_out_and_its_recording_plays_back_to_the_same_bits() => Player.PlayOnce(static game =>
     {
         var solo = game.StartSoloHole();
-        game.PlayOutHole();
+        game.PlayHole();
 
         Assert.Equal((State.End, MatchResultType.PlayerWin), (Control.State, solo.Results.ResultType));
         Assert.InRange(solo.Results.PlayerScore, 2, PlaySteps.FirstHole.Par + 3);
@@ -55,12 +55,8 @@ public class HoleJourneys
         var hole = game.StartSoloHole().GameManagement;
         game.WaitForTurn();
         var tee = hole.VodiPlayer.GetBallHandler().Position;
-        var flight = new BallFlight();
-        var wild = Enumerable.Range(1, 35).Select(turn => new PlannedShot(0, turn * 10, 1)).First(plan =>
-        {
-            StrokeSteps.Try(plan, flight);
-            return flight.LastState.SurfaceType.IsOutOfBounds();
-        });
+        var wild = Enumerable.Range(1, 35).Select(turn => new PlannedShot(0, turn * 10, 1))
+            .First(plan => GolferSteps.CurrentStance.Simulate(plan).LastState.SurfaceType.IsOutOfBounds());
 
         game.PlayShot(wild);
         game.WaitForTurn();
@@ -77,9 +73,9 @@ public class HoleJourneys
         {
             GoToTournament(game);
             game.WaitForTurn();
-            game.PlayShot(StrokeSteps.PlanShot());
+            game.PlayShot(GolferSteps.PlanShot());
             game.WaitForTurn();
-            game.PlayShot(StrokeSteps.PlanShot() with { Pull = 0.5f });
+            game.PlayShot(GolferSteps.PlanShot() with { Pull = 0.5f });
             game.Notes["landing"] = PlainJson.Write(Record.GetStrokeBallFlight(1)!.LastState.Position);
         });
         player.Play(static game =>
@@ -89,7 +85,7 @@ public class HoleJourneys
             Assert.Equal((State.Aiming, 2), (Control.State, Record.StrokeCount));
             Assert.Equal(game.Notes["landing"], PlainJson.Write(context.GameManagement.VodiPlayer.GetBallHandler().Position));
 
-            game.PlayOutHole();
+            game.PlayHole();
             Assert.Equal(State.End, Control.State);
             Assert.False(Save.PartialGamePlayDataManager.HasDataForGame(context));
         });
@@ -104,7 +100,7 @@ public class HoleJourneys
             game.NewGame(GameType.CrowdPlay, [PlaySteps.FirstHole], round.ToRecording("one"), round.ToRecording("two")));
         game.WaitForTurn();
         game.WaitUntil(() => StrokesLeftOfSecondRacer() == 0, limit: 120);
-        game.PlayOutHole();
+        game.PlayHole();
 
         Assert.Equal((State.End, round.Record.Score), (Control.State, race.Results.OpponentScore));
     });

@@ -49,6 +49,14 @@ public sealed partial class VodiSwingUI
 
     public bool IsArrowInPerfect(int arrowIndex = LastArrow) => Maths.Abs(GetDisplayedArrowPosition(arrowIndex)) < MeterPerfectZone;
 
+    /// <summary>What the arrow's speed is divided by for the club in hand.</summary>
+    public float GetControlSlowing(GameContext context)
+    {
+        ClubItem club = context.ClubInHand;
+        float control = context.GolferBag.GetClubControlWithSurfacePenalties(club, context.GolferRecord.StrokeCount);
+        return ArrowSwingSpeedReductionPerControl * club.ClubType.ApplyDiminishingReturnsForSwingSpeed(control) + 1;
+    }
+
     private void StepArrows(GameContext context)
     {
         ShowLatency();
@@ -87,7 +95,7 @@ public sealed partial class VodiSwingUI
     {
         if (PlayInput.InputBegan)
         {
-            cachedArrowSpeed = ClubAndProgressFactor(context);
+            cachedArrowSpeed = VideDizora.SwingChallengeModifiers.GetSwingSpeedFactor(CurLevel, CurRank) / GetControlSlowing(context);
         }
 
         float overPull = ArrowSwingLerpCurve.Evaluate(Maths.Max(0, BallNormalizedDistanceToBottom - 1));
@@ -97,14 +105,6 @@ public sealed partial class VodiSwingUI
             * context.GolferBag.GetClubArrowSwingPrct(lie, CalculateInputRelativeToOnTargetArea());
         cachedFinalArrowSpeed = SlowedByTutorial(rate) * PowerShotFactor(context);
         arrowTime += cachedFinalArrowSpeed * Time.Delta;
-    }
-
-    private float ClubAndProgressFactor(GameContext context)
-    {
-        ClubItem club = context.ClubInHand;
-        float control = context.GolferBag.GetClubControlWithSurfacePenalties(club, context.GolferRecord.StrokeCount);
-        float slowing = ArrowSwingSpeedReductionPerControl * club.ClubType.ApplyDiminishingReturnsForSwingSpeed(control) + 1;
-        return VideDizora.SwingChallengeModifiers.GetSwingSpeedFactor(CurLevel, CurRank) / slowing;
     }
 
     private float SlowedByTutorial(float rate)

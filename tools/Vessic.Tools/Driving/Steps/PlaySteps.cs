@@ -3,8 +3,6 @@ namespace Vessic.Tools;
 /// <summary>Steps that put the game on a hole without going through the menus.</summary>
 public static class PlaySteps
 {
-    private const int MaxStrokes = 15;
-
     public static Hole FirstHole => VideDizora.Instance.VodiCourses["Mossbend"].Holes[0];
 
     public static ClubItem[] StarterClubs => [.. VideDizora.Instance.TutorialData.StarterClubs];
@@ -45,12 +43,9 @@ public static class PlaySteps
     {
         var wind = DataAsset.Create<CourseConditions>();
         wind.SetWindSpeed(2, 70);
-        var round = DetachedRound.Start(hole, game.Service<VessicSaveManager>().CurrentSaveGame, StarterClubs, wind);
-        while (!round.IsHoled && round.Record.StrokeCount < MaxStrokes)
-        {
-            round.Play(ShotSearch.Best(round.Try, round.SuggestedSlot, round.AngleToCup, round.Cup));
-        }
-
+        var practice = new PracticeHole(hole);
+        var round = new DetachedRound(practice, game.Service<VessicSaveManager>().CurrentSaveGame, StarterClubs, wind);
+        new ComputerGolfer(Skill.Flawless, practice.Chart, seed: 0).PlayOut(round);
         return round;
     }
 }

@@ -56,10 +56,11 @@ public static class SwingSteps
     public static void Aim(this GameDriver game, float degrees)
     {
         float wanted = Game.VodiViewControl.TurnAngle + degrees;
+        float pixelsPerDegree = -Screen.Width * Game.VodiViewControl.SwipesToMaxTurn / Game.VodiViewControl.MaxTurnAngle;
         float Left() => Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, wanted);
         for (int drag = 0; drag < 40 && Maths.Abs(Left()) > 0.15f; drag++)
         {
-            float pixels = Maths.Clamp(Left() * -2, -Screen.Width / 3f, Screen.Width / 3f);
+            float pixels = Maths.Clamp(Left() * pixelsPerDegree, -Screen.Width / 3f, Screen.Width / 3f);
             game.Press(OpenGround);
             game.MoveTo(OpenGround + Vec2.Right * pixels, 0.1f);
             game.Wait(0.1f);

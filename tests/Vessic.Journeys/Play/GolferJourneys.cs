@@ -1,0 +1,53 @@
+using static GamePlay.VodiStates;
+
+namespace Vessic.Journeys;
+
+public class GolferJourneys
+{
+    [Fact]
+    public void A_house_opponent_is_beaten_tied_and_lost_to_at_will() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var rival = HousePool.Read("Mossbend").First(each => each.Hole == PlaySteps.FirstHole && each.Score == 6).ToString();
+        foreach (var (strokes, result) in new[] { (0, MatchResultType.PlayerWin), (6, MatchResultType.GameTie), (7, MatchResultType.PlayerLose) })
+        {
+            var versus = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], HousePool.Parse(rival)));
+            game.PlayHole(strokes: strokes);
+
+            Assert.Equal((State.End, result), (VodiControlBehaviour.Instance!.State, versus.Results.ResultType));
+        }
+    });
+
+    [Fact]
+    public void The_pointer_plays_the_shot_that_was_planned() => Player.PlayOnce(static game =>
+    {
+        var context = game.StartSoloHole();
+        game.WaitForTurn();
+        var stance = GolferSteps.CurrentStance;
+        context.GameManagement.GroundsKeeper.CourseConditions!.SetWindSpeed(0, 0);
+        var plan = new PlannedShot(2, stance.AngleTo(stance.Cup) - 6, 0.8f) { SideSpin = 0.8f, TouchSpin = Vec2.Down };
+        var foreseen = stance.Simulate(plan).LastState.Position;
+
+        game.PlayShot(plan);
+
+        Assert.InRange(Vec3.Distance(foreseen, context.GolferRecord.GetStrokeBallFlight(0)!.LastState.Position), 0, 0.5f);
+    });
+
+    [Fact]
+    public void House_opponents_replay_to_the_same_bits_in_the_real_scenes() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        foreach (var course in VideDizora.Instance.VodiCourses.LiveItems)
+        {
+            var games = HousePool.Read(course.ID).ToLookup(each => each.Hole);
+            foreach (var hole in course.Holes.Take(Environment.GetEnvironmentVariable("ALL_HOLES") == null ? 1 : course.Holes.Length))
+            {
+                var context = game.GoToHole(game.NewGame(GameType.Solo, [hole]));
+                game.WaitForTurn();
+
+                Assert.NotEmpty(games[hole]);
+                Assert.All(games[hole], each => Assert.Null(RecordingAudit.FindProblem(each, context)));
+            }
+        }
+    });
+}
