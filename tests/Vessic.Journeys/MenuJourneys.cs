@@ -37,18 +37,18 @@ public class MenuJourneys
 
             var quality = game.WaitFor("Quality Slider").Rect().ScreenCenter;
             game.Press(quality);
-            game.MoveTo(quality + new Vec2(-200, 0));
-            game.WaitForText("Fastest");
-            Assert.NotEqual(0, GraphicsQuality.Level);
+            game.MoveTo(quality + new Vec2(200, 0));
+            game.WaitForText("Fantastic");
+            Assert.NotEqual(2, GraphicsQuality.Level);
             game.Release();
             game.Step(2);
-            Assert.Equal(0, GraphicsQuality.Level);
+            Assert.Equal(2, GraphicsQuality.Level);
         });
         player.Play(static game =>
         {
             game.WaitForHome();
             game.OpenSettings();
-            Assert.True(game.Shows("METRIC") && game.Shows("OFF") && game.Shows("Fastest"));
+            Assert.True(game.Shows("METRIC") && game.Shows("OFF") && game.Shows("Fantastic"));
             Assert.Equal(0.5f, game.WaitFor("Music Slider").Require<Slider>().Value, 0.02f);
             Assert.Equal(1, game.CurrentSave.PreferencesData.SoundVolume);
         });
@@ -106,7 +106,7 @@ public class MenuJourneys
 
             // Pressed and let go where it rests, it has nowhere to travel.
             game.Wait(5);
-            game.Tap("Basic Counter");
+            game.TapAt(game.WaitFor("Basic Counter").Rect().ScreenCenter);
             game.Wait(1);
             Assert.Equal(-Space.TopBar, shade.Depth, 0.5f);
 
@@ -161,6 +161,60 @@ public class MenuJourneys
         });
     }
 
+    [Theory]
+    [InlineData(" Pro Shop ", "Store")]
+    [InlineData("file:///etc/passwd", "Home")]
+    public void A_link_leads_to_its_page_and_an_unsafe_address_leads_nowhere(string link, string page)
+    {
+        using var player = new Player();
+        (player.Notes["link"], player.Notes["page"]) = (link, page);
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var refused = false;
+            EngineLog.Written += entry => refused |= entry.Message.StartsWith("Refusing to open", StringComparison.Ordinal);
+            var text = Kit.Label(Theme.Title, $"<link=\"{game.Notes["link"]}\">Go there</link>").CatchesPointer().Attach(new OpenHyperlinks());
+            Kit.RootCanvas(SortOrders.MenuOverHud, text.At(Anchor.Center));
+            game.Step(2);
+            game.Tap(text);
+            game.Wait(2);
+            Assert.Equal(game.Notes["page"], $"{game.CurrentPage}");
+            Assert.Equal(game.CurrentPage == PageType.Home, refused);
+            Assert.False(MenuNavigationController.Instance!.InputLocked);
+        });
+    }
+
+    [Fact]
+    public void The_prompt_chain_goes_on_after_a_failure_and_drops_what_an_earlier_arrival_left()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var (prompts, wheel) = (game.Service<HomePromptsManager>(), MenuNavigationController.Instance!);
+            var (stale, fresh, ran) = (new TaskCompletionSource<bool>(), new TaskCompletionSource<bool>(), new List<string>());
+            game.ExpectProblem("Broken prompt");
+            Run(("broken", Task.FromException<bool>(new InvalidOperationException("Broken prompt"))), ("stale", stale.Task), ("left", fresh.Task));
+            prompts.ShowStandardPrompts();
+            game.WaitForHome();
+            Run(("fresh", fresh.Task), ("dropped", fresh.Task));
+            stale.SetResult(true);
+            game.Step(2);
+            Assert.True(wheel.InputLocked);
+
+            fresh.SetResult(false);
+            game.Step(2);
+            Assert.False(wheel.InputLocked);
+            Assert.Equal(["broken", "stale", "fresh"], ran);
+
+            void Run(params (string Name, Task<bool> Result)[] chain)
+            {
+                Array.ForEach(chain, step => prompts.EnqueuePrompt(new ScriptedPrompt(() => ran.Add(step.Name), step.Result)));
+                prompts.BeginActivatingPrompts();
+            }
+        });
+    }
+
     private static string StarterCopies(GameDriver game) =>
         string.Join(",", game.Service<TutorialManager>().StarterClubs.Select(club => game.CurrentSave.Inventory.Item(club.ID)));
 
@@ -172,5 +226,14 @@ public class MenuJourneys
         game.Release();
         game.Wait(1.5f);
         return game.CurrentPage;
+    }
+
+    private sealed class ScriptedPrompt(Action activated, Task<bool> result) : HomePrompt
+    {
+        public override Task<bool> Activate(CancellationToken cancellationToken)
+        {
+            activated();
+            return result;
+        }
     }
 }

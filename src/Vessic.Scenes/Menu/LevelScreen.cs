@@ -51,9 +51,9 @@ public static class LevelScreen
     }
 
     private static UiRect Course(PlayerLevelPage page) => Slot(page, 150, Group(
-        page.CourseUnlockImage = Picture("art/title/postcard", 428, 270).At(Anchor.Center),
-        Shape(new BoxStyle(Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(0.9f))).Dock(Anchor.Bottom).Height(72),
-        page.CourseLogoImage = Picture(200, 72).At(Anchor.Center, 0, 20),
+        page.CourseUnlockImage = Picture(428, 428).At(Anchor.Center, 0, 30),
+        Shape(new BoxStyle(Palette.Night.WithAlpha(0.3f), Palette.Night.WithAlpha(0.85f))).Stretch(),
+        page.CourseLogoImage = Picture(260, 92).At(Anchor.Center, 0, 16),
         Row(Space.S, Icon("LockOpenVariant", 22).Tinted(Palette.Gold), page.CourseUnlockText = Label(Theme.Subheading))
             .At(Anchor.BottomLeft, 14, 10)).Clipped(14));
 

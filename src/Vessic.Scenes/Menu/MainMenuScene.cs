@@ -24,7 +24,7 @@ public static class MainMenuScene
         // TODO(store): the store page
         MenuPages.Closed(PageType.Store, "Pro Shop", "Storefront", Theme.Gold, "Clubs, packs and offers, fresh every day."),
 
-        // TODO(collection): the collection page
+        // TODO(cards): the collection page
         MenuPages.Closed(PageType.Inventory, "Inventory", "Cards", Theme.Action, "Your clubs and the bags you carry them in."),
         HomePage.Build(),
 
@@ -32,6 +32,7 @@ public static class MainMenuScene
         MenuPages.Closed(PageType.Clubhouse, "Clubhouse", "HomeGroup", Theme.Teal, "Team up with friends and win together."),
 
         // TODO(tournaments): the tournament page
-        MenuPages.Closed(PageType.Tournament, "Tournaments", "Trophy", Theme.Purple, "Play a round against the whole field."),
+        MenuPages.Closed(
+            PageType.Tournament, "Tournaments", "Trophy", Theme.Purple, "Play a round against the whole field.", "Tournament Page"),
     ];
 }

@@ -15,12 +15,14 @@ public static class MenuPages
         page.BackgroundDraggableImage = Hit(emblem).Named("Background").Stretch().Into(out page.BackgroundObject);
         var body = Group(contents).Named("Contents").Stretch(new Insets(0, Space.TopBar, 0, MenuWheel.FootHeight))
             .Into(out page.ContentsObject).Into(out page.ContentsCanvasGroup);
-        Group(page.BackgroundDraggableImage, body).Named($"{page.PageName} Page").Stretch().Attach(page);
+        Group(page.BackgroundDraggableImage, body).Named($"{page.PageName.Replace(" Page", "")} Page").Stretch().Attach(page);
         return page;
     }
 
-    public static ClosedPageController Closed(NavigationDotViewModel.PageType type, string title, string icon, BoxStyle role, string promise) =>
-        new ClosedPageController { PageType = type, Title = title }.AsPage(
+    /// <summary>A page that only says what is to come.</summary>
+    public static ClosedPageController Closed(
+        NavigationDotViewModel.PageType type, string title, string icon, BoxStyle role, string promise, string? name = null) =>
+        new ClosedPageController { PageType = type, StandsFor = name ?? title }.AsPage(
             icon,
             Column(
                 Space.M,

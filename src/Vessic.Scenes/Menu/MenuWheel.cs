@@ -6,7 +6,7 @@ public static class MenuWheel
     /// <summary>The room that the dots and arrows take at the foot of every page.</summary>
     public const float FootHeight = 52;
 
-    private const float DegreesPerPage = 32;
+    private const float DegreesPerPage = 28;
 
     /// <param name="pages">From left to right, with the home page in the middle.</param>
     public static UiRect Build(StatsPulldownController shade, MenuPageController[] pages)

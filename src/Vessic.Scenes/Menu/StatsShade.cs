@@ -77,7 +77,7 @@ public static class StatsShade
     {
         var bar = hud.ExperienceDisplayer = new ExperienceDisplayer
         {
-            OverlayLauncher = new OverlayLauncher { OverlayPrefab = LevelScreen.Overlay },
+            OverlayLauncher = new OverlayLauncher { OverlayPrefab = LevelScreen.Overlay, OverHUD = true },
             Add = -BarWidth / 2,
             Mult = BarWidth,
         };

@@ -8,6 +8,7 @@ public static class MasterDataScene
     public static readonly SceneDefinition Definition = new(TransitionControl.ControlSceneNames.MasterData, () =>
     {
         new SceneObject("Prefab Atlas").Add(Atlas());
+        new SceneObject("Save Instance").Add<SaveInstanceController>();
         new SceneObject("Overlay Manager").Add<OverlayManager>();
         RootCanvas(SortOrders.GameDialogs).Named("Dialogs").Attach(new DialogRootDrawOrder()).Attach(new DialogRoot());
         Toasts.Areas();

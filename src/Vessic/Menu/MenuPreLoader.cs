@@ -11,7 +11,11 @@ public class MenuPreLoader
     public void StartAction()
     {
         startTime = Time.Now;
-        var saveGame = SaveInstanceController.SaveGame;
+        if (VessicSaveManager.Instance?.CurrentSaveGame is not { } saveGame)
+        {
+            return;
+        }
+
         foreach (var tile in saveGame.HomeScreenTiles.CurrentTiles.Where(tile => tile.Exists()))
         {
             LoadTileImage(tile).FireAndForget();

@@ -7,6 +7,7 @@ public class TutorialData : DataAsset
     public List<ClubItem> StarterClubs = [];
 
     public Hole? FirstGameplayHole;
+    public DataAsset? FirstGameplayChallenge;
     public Tile? FirstGameplayTile;
     public int FirstPackBasic;
 

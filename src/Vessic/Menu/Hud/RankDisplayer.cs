@@ -32,10 +32,8 @@ public class RankDisplayer : HUDBarDisplayer, StatsPulldownController.IPeekReaso
         Log.D($"update rank display: mmrOffset: {matchmaking.MMROffset} mmr: {matchmaking.MMR}");
     }
 
-    public void UpdateRankDisplayToLastMMRValue()
-    {
+    public void UpdateRankDisplayToLastMMRValue() =>
         Show(Ladder.RankAtPointTotal(lastDisplayedMMRValue), Ladder.PercentProgressToNextRank(lastDisplayedMMRValue));
-    }
 
     public override void EndStatUp()
     {

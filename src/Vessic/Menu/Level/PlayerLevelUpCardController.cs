@@ -19,12 +19,15 @@ public class PlayerLevelUpCardController : CardController, IPointerClickHandler
         RarityText.Color = club.Rarity.FontGradientColor.WithAlpha(1);
     }
 
-    public void ApplyClub(ClubItem club) => SetCardObject(callback: () =>
+    public void ApplyClub(ClubItem club)
     {
         ClubItem = club;
-        ApplyClubItemToCardFace(SaveInstanceController.SaveGame);
-        CardFaceConfiguration!.Simplify(keepCanvas: false, keepCreateDraggable: false, keepQuantityIndicator: false);
-    });
+        SetCardObject(callback: () =>
+        {
+            ApplyClubItemToCardFace(SaveInstanceController.SaveGame);
+            CardFaceConfiguration!.Simplify(keepCanvas: false, keepCreateDraggable: false, keepQuantityIndicator: false);
+        });
+    }
 
     public void OnPointerClick(PointerEvent pointer) => InspectCard(ClubItem);
 
@@ -35,7 +38,7 @@ public class PlayerLevelUpCardController : CardController, IPointerClickHandler
             return;
         }
 
-        // TODO(collection): open the card inspection overlay from this card, with the page as its carousel's list
+        // TODO(cards): open the card inspection overlay from this card, with the page as its carousel's list
         club.GetRecord(SaveInstanceController.SaveGame).isNew = false;
         ownerPage.ControllerOfCard(club)?.CardFaceConfiguration?.NewCardIndicator.Hide();
     }

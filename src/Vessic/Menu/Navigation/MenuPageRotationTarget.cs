@@ -32,7 +32,9 @@ public sealed class MenuPageRotationTarget(MenuPageController page, float rotati
     internal void FadeToward(float opacity, float rate)
     {
         CurOpacity = MathUtilities.DecayToward(CurOpacity, opacity, Time.Delta, rate);
-        var shown = Maths.Clamp01(CurOpacity);
+
+        // The decay never quite arrives, and a page that is all but invisible would still be drawn.
+        var shown = CurOpacity < 0.004f ? 0 : Maths.Clamp01(CurOpacity);
         page.ContentsCanvasGroup.Alpha = shown;
         page.BackgroundCoverImage.Alpha = 1 - shown;
         page.ActiveBlocker.OrNull()?.ShowWithPage(shown, IsTarget);

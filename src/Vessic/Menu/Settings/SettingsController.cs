@@ -101,7 +101,8 @@ public class SettingsController : Component, IInjectOnLoad
         SoundsSlider.SetWithoutNotify(Saved.SoundVolume);
         MusicSlider.SetWithoutNotify(Saved.MusicVolume);
         AmbientSlider.SetWithoutNotify(Saved.BackgroundVolume);
-        QualitySlider.SetWithoutNotify(QualitySettingsDetection.GetPlayerPrefsLevel() is >= 0 and var stored ? stored : GraphicsQuality.Level);
+        var storedQuality = QualitySettingsDetection.GetPlayerPrefsLevel();
+        QualitySlider.SetWithoutNotify(storedQuality >= 0 ? storedQuality : GraphicsQuality.Level);
         ShowQuality();
         VibrationToggle.SetWithoutNotify(Saved.VibrationEnabled);
         ShowVibration();
