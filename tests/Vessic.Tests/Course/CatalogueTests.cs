@@ -42,6 +42,19 @@ public class CatalogueTests : CourseTest
     }
 
     [Fact]
+    public void Courses_are_full_rounds_and_every_level_opens_holes()
+    {
+        Assert.All(Courses.LiveItems, course =>
+        {
+            Assert.Equal(18, course.Holes.Length);
+            Assert.InRange(course.Holes.Sum(hole => hole.Par), 70, 72);
+        });
+        ILookup<int, Hole> opened = Courses.AllHoles().ToLookup(hole => hole.PlayerLevelUnlock);
+        Assert.All(Enumerable.Range(1, 9), level => Assert.True(opened[level].Count() >= 9, $"level {level}"));
+        Assert.Equal(9, opened.Count);
+    }
+
+    [Fact]
     public void Maps_show_every_hole_from_the_tee_upwards_or_rightwards()
     {
         Assert.All(Courses.AllHoles(), hole =>

@@ -5,6 +5,9 @@ internal sealed class PatchPlanner(HoleFile file, CourseStyle style, ContourDraf
 {
     public const float FringeWidth = 1.8f;
 
+    // The player's eye is barely above the ball, so every further metre of level turf would hide more of the hole.
+    private const float TeeAheadOfBall = 1.1f;
+
     // Whatever lies on an island is lifted with it above the water.
     private const int IslandLift = 100;
 
@@ -76,7 +79,8 @@ internal sealed class PatchPlanner(HoleFile file, CourseStyle style, ContourDraf
         const int Top = 3 * IslandLift;
         Feature tee = file.All(FeatureKind.Tee).FirstOrDefault() ?? new Feature(FeatureKind.Tee);
         Feature green = file.All(FeatureKind.Green).Single();
-        Contour box = drafter.Blob(default, tee.Size ?? new Vec2(11f, 7f), tee.Turn, 0f, squareness: 1f);
+        Vec2 size = tee.Size ?? new Vec2(9f, 7f);
+        Contour box = drafter.Blob(new Place(TeeAheadOfBall - size.X / 2f, 0f), size, tee.Turn, 0f, squareness: 1f);
         Contour putting = drafter.Blob(new Place(0f, 0f, FromGreen: true), green.Size!.Value, green.Turn, green.Wobble ?? 0.6f);
         yield return new Patch(SurfaceType.Rough, box.Grown(2.5f), Top, tee);
         yield return new Patch(SurfaceType.Fairway, putting.Grown(FringeWidth), Top + 1, green);

@@ -35,7 +35,7 @@ public sealed class Relief
         Vec2 approach = route.Forward(route.Length);
         greenCentre = route.Points[^1].WithY(CountryAt(route.Points[^1].XZ, out _) + (green.Height ?? 0.6f));
         greenGradient = (approach * green.Tilt.X + RightOf(approach) * green.Tilt.Y) * 0.01f;
-        teeHeight = CountryAt(route.Points[0].XZ, out _) + (layout.TeeBox.Feature.Height ?? 1.2f);
+        teeHeight = CountryAt(route.Points[0].XZ, out _) + (layout.TeeBox.Feature.Height ?? 2.2f);
 
         Patch[] waters = [.. layout.PatchesOf(SurfaceType.Water)];
         widestBank = waters.Select(BankOf).DefaultIfEmpty().Max();
@@ -51,7 +51,7 @@ public sealed class Relief
         float height = CountryAt(point, out float fromRoute);
         float fromGreen = layout.Green.Contour.Distance(point, 30f);
         float fromTee = layout.TeeBox.Contour.Distance(point, 30f);
-        height = Maths.Lerp(teeHeight, height, Ramp(0.5f, 9f, fromTee));
+        height = Maths.Lerp(teeHeight, height, Ramp(0.55f, 8f, fromTee));
         height = fromGreen < 14f ? Maths.Lerp(GreenAt(point), height, Ramp(1.5f, 14f, fromGreen)) : height;
         foreach (Patch bunker in bunkers)
         {

@@ -21,7 +21,7 @@ public sealed class CourseSheets : ShotSet
             foreach (HoleId id in course)
             {
                 viewer.Load(id);
-                sheet.Add(Capture(viewer, "tee"), $"{id.Number}: par {viewer.Hole.Layout.File.Par}");
+                sheet.Add(Capture(viewer, "ball"), $"{id.Number}: par {viewer.Hole.Layout.File.Par}");
                 sheet.Add(Capture(viewer, "above"), $"{viewer.Hole.Layout.Route.Length:0} m");
             }
 

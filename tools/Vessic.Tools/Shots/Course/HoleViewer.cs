@@ -3,7 +3,7 @@ namespace Vessic.Tools;
 /// <summary>Loads holes one at a time, with no game round them, and looks at them as a player would.</summary>
 internal sealed class HoleViewer(GameDriver game)
 {
-    public static readonly string[] Views = ["tee", "approach", "green", "above"];
+    public static readonly string[] Views = ["ball", "tee", "approach", "green", "above"];
 
     private readonly Camera camera = new SceneObject("Camera").Add(new Camera { IsMain = true, NearClip = 0.05f });
     private Scene? scene;
@@ -37,6 +37,7 @@ internal sealed class HoleViewer(GameDriver game)
         Vec3 approach = OnGround(new Place(Hole.Layout.File.Par > 3 ? -105f : -45f, 0f, FromGreen: true));
         Action show = view switch
         {
+            "ball" => () => Stand(Hole.Tee, landing, 0.86f, 0.29f, 10f),
             "tee" => () => Stand(Hole.Tee, landing, 7f, 4.2f, 9f),
             "approach" => () => Stand(approach, Hole.Cup, 7f, 4.2f, 9f),
             "green" => () => Stand(OnGround(new Place(-7f, -3f, FromGreen: true)), Hole.Cup, 2.5f, 1.9f, 15f),
@@ -51,7 +52,7 @@ internal sealed class HoleViewer(GameDriver game)
     {
         Vec3 forward = (target - ball).WithY(0f).Normalized;
         Vec3 eye = ball - forward * back;
-        camera.Transform.Position = eye.WithY(Maths.Max(ball.Y + height, Hole.Terrain.HeightAt(eye.XZ) + 1f));
+        camera.Transform.Position = eye.WithY(Maths.Max(ball.Y + height, Hole.Terrain.HeightAt(eye.XZ) + Maths.Min(height, 1f)));
         camera.Transform.Rotation = Quat.LookRotation(forward) * Quat.Euler(pitch, 0f, 0f);
     }
 
