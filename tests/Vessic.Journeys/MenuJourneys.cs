@@ -173,7 +173,8 @@ public class MenuJourneys
             game.WaitForHome();
             var refused = false;
             EngineLog.Written += entry => refused |= entry.Message.StartsWith("Refusing to open", StringComparison.Ordinal);
-            var text = Kit.Label(Theme.Title, $"<link=\"{game.Notes["link"]}\">Go there</link>").CatchesPointer().Attach(new OpenHyperlinks());
+            var text = Kit.Label(Theme.Title, $"<link=\"{game.Notes["link"]}\">Go there</link>")
+                .CatchesPointer().Attach(new OpenHyperlinks());
             Kit.RootCanvas(SortOrders.MenuOverHud, text.At(Anchor.Center));
             game.Step(2);
             game.Tap(text);
@@ -194,7 +195,8 @@ public class MenuJourneys
             var (prompts, wheel) = (game.Service<HomePromptsManager>(), MenuNavigationController.Instance!);
             var (stale, fresh, ran) = (new TaskCompletionSource<bool>(), new TaskCompletionSource<bool>(), new List<string>());
             game.ExpectProblem("Broken prompt");
-            Run(("broken", Task.FromException<bool>(new InvalidOperationException("Broken prompt"))), ("stale", stale.Task), ("left", fresh.Task));
+            var broken = Task.FromException<bool>(new InvalidOperationException("Broken prompt"));
+            Run(("broken", broken), ("stale", stale.Task), ("left", fresh.Task));
             prompts.ShowStandardPrompts();
             game.WaitForHome();
             Run(("fresh", fresh.Task), ("dropped", fresh.Task));

@@ -45,7 +45,8 @@ public static class HomePage
             .Padding(new Insets(16, 48, 16, 14)).Dock(Anchor.Bottom).Height(124);
         return Shape(
             Theme.Card,
-            Group(featured.Picture.At(Anchor.Center).With(Cloud(-150, 120, 1, 9), Cloud(140, 150, 0.7f, 13)), caption).Stretch().Clipped(16),
+            Group(featured.Picture.At(Anchor.Center).With(Cloud(-150, 120, 1, 9), Cloud(140, 150, 0.7f, 13)), caption)
+                .Stretch().Clipped(16),
             Shape(new BoxStyle(Color.Clear) { Radius = 16, Border = 2, BorderColor = Palette.White.WithAlpha(0.35f) }).Stretch())
             .Named("Featured Course").Attach(featured);
     }

@@ -17,7 +17,7 @@ public static class LevelScreen
     {
         overlay.HappyFacebookDialogPrefab = Dialogs.Happy;
         overlay.NormalMenuDialogPrefab = Dialogs.Small;
-        overlay.Header = new PlayerLevelOverlayHeader { AcquiredLevelColor = Palette.White, UpcomingLevelColor = Palette.Muted, MinWidth = 20 };
+        overlay.Header = new PlayerLevelOverlayHeader { UpcomingLevelColor = Palette.Muted, MinWidth = 20 };
         var page = overlay.Page = new PlayerLevelPage
         {
             CardTemplate = Card,
@@ -43,7 +43,8 @@ public static class LevelScreen
         var bar = Shape(
             Theme.Track,
             Group().At(Anchor.Right).Size(408, 0).Into(out header.BarBackgroundRT),
-            Shape(Theme.Action with { Radius = Corners.Round, ShadowColor = Color.Clear }).At(Anchor.Left).Size(20, 26).Into(out header.BarFillRT),
+            Shape(Theme.Action with { Radius = Corners.Round, ShadowColor = Color.Clear })
+                .At(Anchor.Left).Size(20, 26).Into(out header.BarFillRT),
             header.ExperienceLabel = Label(Theme.Outlined with { Size = 16 }).Stretch()).Height(26);
         var hint = IconButton(Theme.Quiet, "Help", 32).At(Anchor.Left).Into(out overlay.HintButton)
             .OnClick(() => ToastManager.PopToast("Upgrade your clubs to earn experience."));
@@ -60,12 +61,13 @@ public static class LevelScreen
     private static ColumnLayout Perks(PlayerLevelPage page)
     {
         var packs = Packs.Select(_ => Element("Pack", new RawImage { RaycastTarget = false }).Size(44, 58).AddTo(page.PackImages));
+        var packsCaption = Lines(Label(Theme.Strong, "Card packs"), Label(Theme.Caption, "They grow with your level"));
         page.AvatarImage = Portrait(44);
         var perk = ListRow(page.AvatarImage, Lines(Label(Theme.Overline, "Perk"), page.PerkText = Label(Theme.Subheading)));
         return Column(
             Space.S,
             Group(perk.Into(out page.PlayerPerkObject).Stretch()).Height(64).Into(out page.PerkRoom),
-            Slot(page, 74, ListRow([Lines(Label(Theme.Strong, "Card packs"), Label(Theme.Caption, "They grow with your level")), .. packs])));
+            Slot(page, 74, ListRow([packsCaption, .. packs])));
     }
 
     private static ColumnLayout Clubs(PlayerLevelPage page) => Column(

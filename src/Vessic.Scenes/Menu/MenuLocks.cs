@@ -50,7 +50,8 @@ public static class MenuLocks
         cover.PrimaryImageScaleByUnlockProgress = Curve.Through((0, 1), (0.55f, 0.85f), (1, 2));
         var notice = Column(
             Space.M,
-            MenuPages.Emblem(Theme.Quiet, "Lock").Into(out cover.PrimaryImageRT).Effect(out cover.UnlockPrimaryImageShakeFX, Fx.Shake(8, 6)),
+            MenuPages.Emblem(Theme.Quiet, "Lock").Into(out cover.PrimaryImageRT)
+                .Effect(out cover.UnlockPrimaryImageShakeFX, Fx.Shake(8, 6)),
             cover.Text = Label(Theme.Body with { Size = 24, Color = Palette.Muted }).Wrapped(),
             Button(Theme.Quiet, "How?", "HelpCircle").Hug().OnClick(cover.InfoButtonPress).Into(out cover.InfoButton),
             Button(Theme.Go, "Unlock", "LockOpen").Large().OnClick(cover.UnlockFromButtonPress).Into(out cover.UnlockButton));

@@ -30,7 +30,8 @@ public static class MenuPages
                 Label(Theme.Title with { Size = 40 }, title),
                 Label(Theme.Body, promise).Wrapped().Tinted(Palette.Muted),
                 Gap(Space.S),
-                Pill(Theme.Quiet, "OPENING SOON").Padding(20, 0).Height(34).Hug()).Align(Anchor.Center).At(Anchor.Center, 0, 32).Width(440));
+                Pill(Theme.Quiet, "OPENING SOON").Padding(20, 0).Height(34).Hug())
+                .Align(Anchor.Center).At(Anchor.Center, 0, 32).Width(440));
 
     /// <summary>A large shining disc with an icon on it.</summary>
     public static UiRect Emblem(BoxStyle role, string icon) => Group(

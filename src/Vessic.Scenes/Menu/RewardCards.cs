@@ -49,7 +49,8 @@ public static class RewardCards
         var header = Shape(
             role with { Radius = 22, ShadowColor = Color.Clear },
             card.TitleText = Label(Theme.Title with { Size = 36 }),
-            Disc(Theme.Gold with { Border = 3, BorderColor = Palette.White }, 64, Icon(icon, 38).Tinted(Palette.Night)).At(Anchor.Top, 0, 48))
+            Disc(Theme.Gold with { Border = 3, BorderColor = Palette.White }, 64, Icon(icon, 38).Tinted(Palette.Night))
+                .At(Anchor.Top, 0, 48))
             .Padding(Space.M, 0).Dock(Anchor.Top, 2).Height(HeaderHeight - 4);
         var face = Shape(
             Theme.Dialog,

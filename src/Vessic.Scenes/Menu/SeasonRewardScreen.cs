@@ -24,7 +24,8 @@ public static class SeasonRewardScreen
         var title = Column(Space.None, Picture(Symbols.Cup, 110), Label(Theme.Display, "Season over!")).At(Anchor.Center, 0, 290)
             .Into(out overlay.FlashInOriginPoint).PopsIn(delay: 0.2f)
             .Animate("Pop In", state => state.Event(0.6f, overlay.AllowFlashTransition).Event(2, overlay.ActivateProceedButton));
-        var proceed = Hit().Stretch().Named("Season Proceed").Attach(new Button().Do(button => button.Clicked += overlay.HandleProceedButtonClick));
+        var proceed = Hit().Stretch().Named("Season Proceed")
+            .Attach(new Button().Do(button => button.Clicked += overlay.HandleProceedButtonClick));
         return FadingOverlay(title, ladder, TapHint(overlay), proceed.Inactive().Into(out overlay.ProceedButtonObj));
     });
 

@@ -63,7 +63,9 @@ public static class SettingsPanel
                 .Captioned(out settings.QualityLevel),
             Setting("Ruler", "Units", settings.MetricToggle = Switch().Named("Metric Toggle").OnChange(settings.SetMetricOn))
                 .Captioned(out settings.MetricLabel),
-            Setting("Vibrate", "Vibration", settings.VibrationToggle = Switch().Named("Vibration Toggle").OnChange(settings.SetVibrationsOn))
+            Setting(
+                    "Vibrate", "Vibration",
+                    settings.VibrationToggle = Switch().Named("Vibration Toggle").OnChange(settings.SetVibrationsOn))
                 .Captioned(out settings.VibrationLabel).Into(out settings.VibrationImage),
             Setting(
                     "Bell", "Notifications",

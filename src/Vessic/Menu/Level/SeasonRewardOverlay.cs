@@ -123,5 +123,6 @@ public class SeasonRewardOverlay : OverlayController
     }
 
     private static T Require<T>(T? reference, string name)
-        where T : class => reference ?? throw new InvalidOperationException($"SeasonRewardOverlay.GivePack is missing its {name} reference");
+        where T : class =>
+        reference ?? throw new InvalidOperationException($"SeasonRewardOverlay.GivePack is missing its {name} reference");
 }

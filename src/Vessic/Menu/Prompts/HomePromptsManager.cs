@@ -15,7 +15,8 @@ public class HomePromptsManager
     private CancellationTokenSource? run;
 
     public HomePromptsManager(
-        NotificationCenter notificationCenter, ServiceContainer container, TransitionControl transitionControl, TutorialManager tutorialManager)
+        NotificationCenter notificationCenter, ServiceContainer container, TransitionControl transitionControl,
+        TutorialManager tutorialManager)
     {
         (_notificationCenter, _container, _tutorialManager) = (notificationCenter, container, tutorialManager);
         transitionControl.Events.RegisterForEvent(

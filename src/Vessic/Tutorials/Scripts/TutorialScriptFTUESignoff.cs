@@ -4,7 +4,8 @@ namespace Tutorials;
 /// <summary>Ends the first-time flow.</summary>
 public class TutorialScriptFTUESignoff : TutorialScript
 {
-    public TutorialScriptFTUESignoff(string tileFlipNotification, string unlockSoloNotification, Action<Action?> giveGift, Action? onComplete)
+    public TutorialScriptFTUESignoff(
+        string tileFlipNotification, string unlockSoloNotification, Action<Action?> giveGift, Action? onComplete)
         : base(onComplete)
     {
     }

@@ -15,7 +15,10 @@ public sealed class RewardShots : ShotSet
 
         game.GiveRewards(
             "Game Victory!",
-            [Reward(RewardType.Basic, 1250), Reward(RewardType.RankPoints, 400), Reward(RewardType.TieTokens, 2), Reward(RewardType.Experience, 70)],
+            [
+                Reward(RewardType.Basic, 1250), Reward(RewardType.RankPoints, 400),
+                Reward(RewardType.TieTokens, 2), Reward(RewardType.Experience, 70),
+            ],
             new TitledReward { Title = "Birdie!", Reward = Reward(RewardType.Premium, 5) });
         Picture("reward-2-coins", 3.95f);
         Picture("reward-3-all", 3.9f);
