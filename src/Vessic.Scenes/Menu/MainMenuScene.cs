@@ -13,6 +13,7 @@ public static class MainMenuScene
         Sheens.Manager();
         FlyingCoins.Manager();
         RewardCards.Instantiator();
+        VersusScreens.Starter();
         var shade = new StatsPulldownController();
         var hud = StatsShade.Build(shade);
         OverlayLayers.ForMenu(RootCanvas(0, Backdrop(), MenuWheel.Build(shade, Pages())).Named("Menu Pages"), hud);

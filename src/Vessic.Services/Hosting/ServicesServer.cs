@@ -47,6 +47,7 @@ public sealed class ServicesServer : IDisposable
         new ContentDelivery(context),
         new CloudSave(context),
         new PrizeEntries(context),
+        new RecordedGames(context),
     ];
 
     private static WebApplication Build(ServerOptions options)

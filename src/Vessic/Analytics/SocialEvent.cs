@@ -3,8 +3,7 @@ namespace Analytics;
 /// <summary>Friend and replay events, which also say where the player stands.</summary>
 internal static class SocialEvent
 {
-    // TODO(multiplayer): the matchmaking rating of the current save game.
-    private static int PlayerRank => 0;
+    private static int PlayerRank => VessicSaveManager.Instance?.CurrentSaveGame?.MatchmakingManager.MMR ?? 0;
 
     // TODO(clubhouses): the current clubhouse's group ID.
     private static string? GroupID => null;

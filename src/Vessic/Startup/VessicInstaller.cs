@@ -113,8 +113,9 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallMultiplayer(ServiceContainer container)
     {
-        // TODO(versus): IAsyncMultiplayerClientService, VersusGameStarterManager
+        container.Register<IAsyncMultiplayerClientService, AsyncMultiplayerClientService>();
         container.Register<AsyncMultiplayerClient>().AsSingleton();
+        container.Register<VersusGameStarterManager>().AsSingleton();
     }
 
     private static void InstallAnalyticsTrackers(ServiceContainer container)

@@ -47,7 +47,7 @@ public partial class GameReferee
 
         void Failed(string? reason)
         {
-            EngineLog.Error("Something went wrong when uploading the game. " + reason);
+            EngineLog.Warning("Something went wrong when uploading the game. " + reason);
             onNotUploaded?.Invoke(context);
         }
     }

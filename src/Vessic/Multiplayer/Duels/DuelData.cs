@@ -5,4 +5,5 @@ namespace RedaRuzaRavi;
 public class DuelData : DataAsset
 {
     public string DuelChallengeTitleString = "Challenge {0}";
+    public string DuelResponseTitleString = "Duel with <b>{0}</b>";
 }

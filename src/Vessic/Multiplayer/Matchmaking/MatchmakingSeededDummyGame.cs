@@ -1,10 +1,13 @@
 namespace RedaRuzaRavi;
 
 /// <summary>A made-up game that stands in for the history that a new player lacks.</summary>
-public class MatchmakingSeededDummyGame(Hole hole, int strokeCount)
+public class MatchmakingSeededDummyGame()
 {
-    public Hole Hole = hole;
-    public int StrokeCount = strokeCount;
+    public Hole Hole = null!;
+    public int StrokeCount;
+
+    public MatchmakingSeededDummyGame(Hole hole, int strokeCount)
+        : this() => (Hole, StrokeCount) = (hole, strokeCount);
 
     public float EstDifficulty(float strokeOffset) => HoleUtil.Difficulty(Hole, StrokeCount, strokeOffset);
 }

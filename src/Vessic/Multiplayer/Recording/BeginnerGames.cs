@@ -30,11 +30,9 @@ public class BeginnerGames : IReadOnlyList<GameIdentifier>
             string gameId = $"b0000000-0000-4000-8000-{index + 1:D12}";
             string userId = $"b1000000-0000-4000-8000-{index + 1:D12}";
             var (levelId, submittedDate) = Entries[index];
-            return new GameIdentifier(gameId, userId, "", levelId, submittedDate, ConfigVersion, BallSimulator.Version)
-            {
-                // TODO(versus): put the address of the recorded-game server's files in front
-                DownloadUrl = $"config-{ConfigVersion}/physics-{BallSimulator.Version}/{gameId}.json",
-            };
+            var game = new GameIdentifier(gameId, userId, "", levelId, submittedDate, ConfigVersion, BallSimulator.Version);
+            game.DownloadUrl = AsyncMultiplayerClient.RebuildDownloadUrl(game);
+            return game;
         }
     }
 

@@ -8,13 +8,32 @@ public sealed class VersusCardController : CardController, IInjectOnLoad
     public void Initialize(ClubItem club, int level)
     {
         ClubItem = club;
-        SetCardObject(callback: () => CardFaceConfiguration!.Simplify(false, false, false));
-        ApplyClubItemToCardFace(SaveManager.CurrentSaveGame, overrideLevel: level);
+        SetCardObject(callback: () =>
+        {
+            CardFaceConfiguration!.ClubCardLoaded -= CleanComponents;
+            CardFaceConfiguration.ClubCardLoaded += CleanComponents;
+            ApplyClubItemToCardFace(SaveManager.CurrentSaveGame, overrideLevel: level);
+            CleanComponents();
+        });
     }
 
-    public void TurnOn() => SceneObject.SetActive(true);
+    public void CleanComponents() => CardFaceConfiguration!.Simplify(false, true, false);
 
-    public void TurnOff() => SceneObject.SetActive(false);
+    public void TurnOn() => Turn(on: true);
+
+    public void TurnOff() => Turn(on: false);
 
     public void CleanUp() => SceneObject.Destroy();
+
+    private void Turn(bool on)
+    {
+        if (IsLoadingCard)
+        {
+            LoadComplete.Add(() => Turn(on));
+            return;
+        }
+
+        SceneObject.SetActive(on);
+        CardObject?.SetActive(on);
+    }
 }

@@ -1,0 +1,61 @@
+namespace Vessic.Services;
+
+/// <summary>Stores recorded games and serves them back as opponents, the house's own among them.</summary>
+internal sealed class RecordedGames(ServerContext context) : IServiceModule
+{
+    private const string KeySetting = "RecordedGames.Key";
+    private const string Files = "/recordings/files/";
+
+    private readonly HouseGames _house = new(context);
+    private readonly UploadedGames _uploads = new(context.Database);
+
+    public void Map(Routes routes)
+    {
+        _uploads.CreateTable();
+        routes.Post("/recordings/v4/games", Signed(Search));
+        routes.Post("/recordings/v4/submitGame", Signed(Submit));
+        routes.Get(Files + "config-{config}/physics-{physics}/{id}.json", Signed(Download));
+    }
+
+    private static Func<Request, Reply> Signed(Func<Request, Reply> handler) => request =>
+    {
+        request.RequireSignature(KeySetting);
+        return handler(request);
+    };
+
+    /// <summary>Addresses are not stored: a server inside the game has another port at each launch.</summary>
+    private static JsonObject WithAddress(JsonObject game, GameEntry entry, Request request)
+    {
+        game["downloadURL"] = request.Origin + Files + entry.Path;
+        return game;
+    }
+
+    private Reply Search(Request request)
+    {
+        var query = new GameQuery(request);
+        GameEntry[] found = [.. _house.On(query.Courses).Concat(_uploads.Candidates(query)).Where(query.Matches)];
+        Random.Shared.Shuffle(found);
+        return new JsonArray([.. found.Take(query.Count).Select(entry => WithAddress(entry.Read(), entry, request))]);
+    }
+
+    private Reply Download(Request request)
+    {
+        var id = request.Route("id");
+        var entry = _uploads.Find(id) ?? _house.Find(id);
+        return entry?.Path == $"config-{request.Route("config")}/physics-{request.Route("physics")}/{id}.json"
+            ? entry.Read()
+            : throw Refusal.NotFound("There is no such game.");
+    }
+
+    private Reply Submit(Request request)
+    {
+        UploadRules.Enforce(request);
+        var game = request.Json;
+        game["gameID"] = Guid.NewGuid().ToString();
+        game["submittedDate"] = context.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        game["downloadURL"] = "";
+        var entry = _uploads.Add(game);
+        game.Remove("gameData");
+        return WithAddress(game, entry, request);
+    }
+}

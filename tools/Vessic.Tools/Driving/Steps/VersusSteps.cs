@@ -1,0 +1,43 @@
+namespace Vessic.Tools;
+
+/// <summary>Steps through a versus match, from the home page and back to it.</summary>
+public static class VersusSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>From the home page to the introduction of the two sides.</summary>
+        public void FindOpponent()
+        {
+            game.Tap("Versus Button");
+            game.WaitFor<PreGameOverlay>();
+        }
+
+        /// <summary>From the introduction to the hole.</summary>
+        public GameContext TeeOff()
+        {
+            game.Tap("Versus Pane");
+            game.Tap("Go Button");
+            var transitions = game.Service<TransitionControl>();
+            game.WaitUntil(() => !transitions.IsInMainMenu && !transitions.IsLoading && !transitions.IsCoveringScreen);
+            return transitions.GetActiveSceneGameContext()!;
+        }
+
+        /// <summary>From the results to the home page, with the rewards paid.</summary>
+        public void LeaveResults()
+        {
+            game.Tap("Continue Button");
+            game.WaitForHome();
+        }
+
+        /// <summary>A whole match against a weak opponent, whom the golfer beats, equals or trails as asked.</summary>
+        public GameContext PlayVersus(MatchResultType wanted = MatchResultType.PlayerWin)
+        {
+            game.FindOpponent();
+            var match = game.TeeOff();
+            var rival = (int)match.Versus!.OpponentGames[0].Score;
+            game.PlayHole(strokes: wanted == MatchResultType.PlayerWin ? 0 : rival - (int)wanted);
+            game.LeaveResults();
+            return match;
+        }
+    }
+}
