@@ -11,6 +11,7 @@ public static class MasterDataScene
         new SceneObject("Save Instance").Add<SaveInstanceController>();
         new SceneObject("Overlay Manager").Add<OverlayManager>();
         RootCanvas(SortOrders.GameDialogs).Named("Dialogs").Attach(new DialogRootDrawOrder()).Attach(new DialogRoot());
+        new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
         StandardEffects.Player.Instantiate();
     });

@@ -14,6 +14,9 @@ public partial class CardPack : IDisplayItem
     public List<AssetRef<Material>> _materialPerLevelRefs = [];
     public AssetRef<Sprite> _glowySpriteRef = AssetRef<Sprite>.None;
 
+    /// <summary>The light that it is opened in.</summary>
+    public Color GlowColor = Color.White;
+
     private readonly List<AssetHandle> loadedReferenceHandles = [];
 
     /// <param name="animationOffset">Puts the image out of step with others that show the same material.</param>

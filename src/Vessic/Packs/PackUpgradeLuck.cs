@@ -6,4 +6,8 @@ public class PackUpgradeLuck : DataAsset
     public float BaseChance;
     public List<float> BonusChancePerTie = [];
     public float ChanceMultiplierPerUpgrade;
+
+    /// <summary>The chance of the next upgrade, after some have succeeded already.</summary>
+    public float ChanceWith(int ties, int upgradesSoFar) =>
+        (BaseChance + CardPack.AtLevel(BonusChancePerTie, ties)) * Maths.Pow(ChanceMultiplierPerUpgrade, upgradesSoFar);
 }

@@ -18,5 +18,7 @@ public class CardUpgradeBar : Component
 
     public void ShowBarInstant() => SceneObject.SetActive(true);
 
+    public void SwoopInBar() => ShowBarInstant();
+
     public void HideBarInstant() => SceneObject.SetActive(false);
 }

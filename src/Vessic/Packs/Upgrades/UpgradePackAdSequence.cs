@@ -1,0 +1,79 @@
+namespace Cards;
+
+/// <summary>The offer of an upgrade for a video: a moment of suspense, and then its button or a puff of bad luck.</summary>
+public class UpgradePackAdSequence : Component
+{
+    private const float FadeSeconds = 0.4f;
+
+    public OverlayButton UpgradePackButton = null!;
+    public Animator UpgradePackLabelAnimator = null!;
+    public Animator SkipButtonAnimator = null!;
+    public CanvasGroup Fader = null!;
+    public FxPackageController FxAnticipationRings = null!;
+    public FxPackageController FxAnticipationDrift = null!;
+    public FxPackageController FxFailureInk = null!;
+    public FxPackageController FxSuccessSmash = null!;
+    public FxPackageController FxPulse = null!;
+    public float AnticipationRingsDelay = 0.7f;
+    public float AnticipationDraftOnDelay = 0.45f;
+    public float AnticipationDraftOffDelay = 1;
+    public float DelayBeforeLuckResolution = 1.3f;
+
+    private Action? onUpgrade;
+    private Action? onSkip;
+    private bool awaitsAnswer;
+
+    public void DoSequence(Action onBadLuck, Action upgrade, Action skip, bool buttonShouldAppear)
+    {
+        (onUpgrade, onSkip) = (upgrade, skip);
+        SceneObject.SetActive(true);
+        UpgradePackButton.InstantHide();
+        CallAfter(AnticipationRingsDelay, FxAnticipationRings.TriggerAll);
+        CallAfter(AnticipationDraftOnDelay, () => FxAnticipationDrift.ToggleAll(true));
+        CallAfter(AnticipationDraftOffDelay, () => FxAnticipationDrift.ToggleAll(false));
+        CallAfter(DelayBeforeLuckResolution, () => DoLuckResolution(buttonShouldAppear, onBadLuck));
+    }
+
+    public void UpgradeButtonPressed() => Answer(onUpgrade);
+
+    public void SkipButtonPressed() => Answer(onSkip);
+
+    /// <summary>Ends the offer, and removes it.</summary>
+    public void FadeLabels()
+    {
+        if (SceneObject.ActiveSelf && Fader.BlocksRaycasts)
+        {
+            CancelCalls();
+            awaitsAnswer = Fader.BlocksRaycasts = false;
+            UpgradePackButton.SetHidden();
+            this.AddAction(new FadeAction(Fader, FadeSeconds, 1, 0));
+            SceneObject.Destroy(FadeSeconds);
+        }
+    }
+
+    private void DoLuckResolution(bool buttonShouldAppear, Action onBadLuck)
+    {
+        if (!buttonShouldAppear)
+        {
+            FxFailureInk.TriggerAll();
+            onBadLuck();
+            return;
+        }
+
+        awaitsAnswer = true;
+        FxSuccessSmash.TriggerAll();
+        FxPulse.ToggleAll(true);
+        UpgradePackButton.SetIdle();
+        CallAfter(0.05f, () => UpgradePackLabelAnimator.Play(CardPackController.FadeIn));
+        CallAfter(0.25f, () => SkipButtonAnimator.Play(CardPackController.FadeIn));
+    }
+
+    private void Answer(Action? answer)
+    {
+        if (awaitsAnswer)
+        {
+            FadeLabels();
+            answer?.Invoke();
+        }
+    }
+}

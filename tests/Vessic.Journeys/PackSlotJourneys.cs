@@ -1,0 +1,149 @@
+using static Cards.CardPackController;
+using static Cards.PackSlot;
+
+namespace Vessic.Journeys;
+
+public sealed class PackSlotJourneys
+{
+    [Fact]
+    public void ASlottedPackCountsDownWhileTheGameIsClosedAndThenOpens()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.TapPackSlot(1);
+            game.WaitForText("You must fill a pack slot");
+            Slot(game, "Silver Pack", seed: 77);
+            game.TapPackSlot(1);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal((SlotState.Counting, 77), (game.PackSlots[0].State, game.PackSlots[0].RandomSeed));
+            var expected = PackHoldings.After(game, "Silver Pack", 77);
+
+            game.Leave(TimeSpan.FromSeconds(game.PackSlots[0].Pack!.RewardTimerSeconds));
+            game.TapPackSlot(1);
+            game.OpenPack();
+
+            Assert.Equal(SlotState.Empty, game.PackSlots[0].State);
+            PackHoldings.AssertSettled(game, expected);
+        });
+    }
+
+    [Fact]
+    public void OpeningEarlyCostsThePriceShownAndNothingWhenGoldIsShortOrTheTimeRunsOut() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
+        var gold = game.CurrentSave.Currency.Premium;
+        gold.Spend(gold.Balance, "test");
+        Slot(game, "Ruby Pack");
+        Slot(game, "Ruby Pack");
+        var pack = game.PackSlots[0].Pack!;
+        game.TapPackSlot(1);
+
+        game.TapPackSlot(2);
+        Agree(game);
+        game.WaitForText("Visit the Pro Shop to get more?");
+        game.Tap("NO Button");
+        Assert.Equal((SlotState.Full, 0), (game.PackSlots[1].State, gold.Balance));
+
+        gold.AwardInGame(500, "test");
+        game.Leave(TimeSpan.FromSeconds(pack.RewardTimerSeconds / 2));
+        game.TapPackSlot(1);
+        game.Leave(TimeSpan.FromSeconds(pack.RewardTimerSeconds / 4));
+        Agree(game);
+        var left = 500 - ((pack.EarlyRedeemPrice + 1) / 2);
+        Assert.Equal((SlotState.Ready, left), (game.PackSlots[0].State, gold.Balance));
+
+        game.TapPackSlot(2);
+        game.TapPackSlot(2);
+        game.Leave(TimeSpan.FromSeconds(pack.RewardTimerSeconds));
+        Agree(game);
+        Assert.Equal((SlotState.Ready, left), (game.PackSlots[1].State, gold.Balance));
+    });
+
+    [Fact]
+    public void ABoostHalvesTheWaitAndTheBarStopsTakingTimeWhenFull() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        Slot(game, "Silver Pack");
+        game.TapPackSlot(1);
+        game.Tap("Speed Up Button");
+        for (var ads = 0; ads < 4; ads++)
+        {
+            game.Tap("Add Time Button");
+        }
+
+        game.WaitForText("The bar is almost full!");
+        game.WaitForText("x2");
+        var slot = game.PackSlots[0];
+        Assert.InRange((slot.OpeningTime - GameTime.Now).TotalSeconds / slot.Pack!.RewardTimerSeconds, 0.45, 0.5);
+    });
+
+    [Fact]
+    public void PacksForSlotsSurviveAKillAndOneThatFindsNoSlotIsOpened()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Array.ForEach([1, 2, 3], seed => Slot(game, "Silver Pack", seed));
+            game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 5);
+            game.GivePack("Silver Pack", PackResult.slotNow, seed: 4);
+            game.GivePack("Gold Pack", PackResult.slotNow, seed: 5);
+            game.Step(2);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.OpenPack();
+            game.WaitForHome();
+            Assert.Equal([1, 2, 3, 4], game.PackSlots.Select(slot => slot.RandomSeed));
+            PackHoldings.AssertSettled(game, game.Notes["holdings"]);
+
+            var expected = PackHoldings.After(game, "Ruby Pack", 6);
+            game.GivePack("Ruby Pack", PackResult.upgradeThenSlot, seed: 6);
+            game.OpenPack();
+            PackHoldings.AssertSettled(game, expected);
+        });
+    }
+
+    [Fact]
+    public void TiesAreSpentOnAnUpgradeThatAKillDoesNotUndo()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.CurrentSave.GameData.PendingRewardsData.TieCount = PendingRewardsData.TieTokenMax;
+            game.GivePack("Silver Pack", PackResult.upgradeThenSlot, seed: 3);
+            game.WaitForText("100%");
+            game.WaitUntil(() => game.Opening.PackData.ID == "Gold Pack");
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(["Gold Pack", null, null, null], game.PackSlots.Select(slot => slot.Pack?.ID));
+            Assert.Equal((3, 0), (game.PackSlots[0].RandomSeed, game.CurrentSave.GameData.PendingRewardsData.TieCount));
+        });
+    }
+
+    private static void Slot(GameDriver game, string pack, int seed = 0)
+    {
+        game.GivePack(pack, PackResult.slotNow, seed);
+        game.WaitForPacks();
+    }
+
+    private static void Agree(GameDriver game)
+    {
+        game.WaitForText("Open the pack now for");
+        var dialog = game.WaitFor<VessicDialog>();
+        game.Tap(dialog.GetInChildren<DialogButton>()!);
+        game.WaitUntil(() => !dialog.Exists());
+    }
+}

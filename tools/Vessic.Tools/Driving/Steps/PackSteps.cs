@@ -1,0 +1,105 @@
+using static Cards.CardPackController;
+
+namespace Vessic.Tools;
+
+/// <summary>Steps through the pack slots and a pack's opening.</summary>
+public static class PackSteps
+{
+    extension(GameDriver game)
+    {
+        public List<PackSlot> PackSlots => game.CurrentSave.GameData.PackSlotData.Slots;
+
+        /// <summary>The pack on screen. Waits for one.</summary>
+        public CardPackController Opening
+        {
+            get
+            {
+                game.WaitUntil(() => CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false });
+                return CardPackQueueView.Instance!.CurrentPackController!;
+            }
+        }
+
+        /// <summary>Queues a pack, as a win would. With no seed it gets a random one.</summary>
+        public void GivePack(string id, PackResult result = PackResult.openNow, int seed = 0)
+        {
+            var pack = Assets.Require<CardPack>(id).ToRewardData(CardPackSource.VersusGameVictory, seed, RewardData.NoLevelOverride);
+            game.Service<ICardPackQueueService>().GivePack(game.CurrentSave, pack, result, null, null, RewardData.NoLevelOverride, null, false);
+            game.Step();
+        }
+
+        /// <summary>Queues a pack that holds exactly this.</summary>
+        public void GivePackOf(params IEnumerable<RewardData> contents)
+        {
+            var generator = game.Service<ICardPackGenerator>();
+            generator.SetNextScriptedPack(contents);
+            game.GivePack(generator.ScriptedPackID);
+        }
+
+        public void WaitForPacks() => game.WaitUntil(() => !CardPackQueueView.Instance!.BlocksSequence, limit: 60);
+
+        /// <param name="number">From 1.</param>
+        public void TapPackSlot(int number)
+        {
+            game.Wait(0.5f);
+            game.Tap($"Pack Slot {number}");
+        }
+
+        /// <summary>Starts a full slot's timer, lets the time pass and opens its pack.</summary>
+        public void UnlockAndOpenSlot(int number)
+        {
+            var slot = game.PackSlots[number - 1];
+            game.TapPackSlot(number);
+            game.Leave(TimeSpan.FromSeconds(slot.Pack!.RewardTimerSeconds + 1));
+            game.WaitUntil(() => slot.State == PackSlot.SlotState.Ready);
+            game.TapPackSlot(number);
+            game.OpenPack();
+        }
+
+        /// <summary>Taps beside the pack, its cards or its summary.</summary>
+        public void TapOpening() => game.TapAt(Screen.Size * new Vec2(0.04f, 0.12f));
+
+        /// <summary>Tears the pack open, and waits until its first card has turned over.</summary>
+        public void TearPack()
+        {
+            var opening = game.Opening;
+            game.Wait(0.6f);
+            game.TapOpening();
+            game.WaitUntil(() => opening.RevealedCard is not null);
+        }
+
+        public void RevealNextCard()
+        {
+            game.TapOpening();
+            game.WaitUntil(() => game.Opening.RevealedCard is not null);
+        }
+
+        /// <summary>Taps on from wherever the opening is, until its summary is complete.</summary>
+        public void SkipToSummary()
+        {
+            var opening = game.Opening;
+            game.TapOpeningUntil(() => opening.IsDoingPackSummary);
+            game.WaitUntil(() => opening.Summary_PackSummaryCanEnd);
+        }
+
+        /// <summary>Taps on from wherever the opening is, until the pack has left.</summary>
+        public void OpenPack()
+        {
+            var opening = game.Opening;
+            game.TapOpeningUntil(() => opening.IsBeingDismissed);
+            game.WaitUntil(() => !opening.Exists());
+        }
+
+        private void TapOpeningUntil(Func<bool> isDone)
+        {
+            for (var taps = 0; !isDone(); taps++)
+            {
+                if (taps > 1000)
+                {
+                    throw new DriverException("The pack's opening is stuck.");
+                }
+
+                game.TapOpening();
+            }
+        }
+    }
+}
