@@ -24,7 +24,9 @@ public sealed class PackSlotJourneys
             Assert.Equal((SlotState.Counting, 77), (game.PackSlots[0].State, game.PackSlots[0].RandomSeed));
             var expected = PackHoldings.After(game, "Silver Pack", 77);
 
-            game.Leave(TimeSpan.FromSeconds(game.PackSlots[0].Pack!.RewardTimerSeconds));
+            // A second past the end, as the game's now may trail the device's clock by a fraction.
+            game.Leave(TimeSpan.FromSeconds(game.PackSlots[0].Pack!.RewardTimerSeconds + 1));
+            game.WaitUntil(() => game.PackSlots[0].State == SlotState.Ready);
             game.TapPackSlot(1);
             game.OpenPack();
 

@@ -1,24 +1,91 @@
 namespace Network;
 
-// TODO(clubhouses): recording statistics
 /// <summary>The player's lifetime statistics.</summary>
-public class StatisticsManager
+public class StatisticsManager(SaveGame saveGame)
 {
-    public StatisticsManager(SaveGame saveGame)
-    {
-    }
+    private StatisticsData Stats => saveGame.GameData.Statistics;
 
+    // TODO(clubhouses): the longest drive and putt
     public void RecordStroke(IBallFlight flight)
     {
     }
 
+    // TODO(clubhouses): publishing the summary record
     public void UploadSummaryFriendData(Action? success, Action<BrainCloudFailureData>? failure) => success?.Invoke();
 
+    /// <summary>A versus game counts as lost until its result comes, so that one left unfinished stays lost.</summary>
     public void RecordMatchStart(GameType gameType)
     {
+        if (gameType == GameType.Versus)
+        {
+            Stats.VsLosses++;
+        }
     }
 
     public void RecordMatchResult(GameContext context, bool wasForfeit)
     {
+        var result = context.Results.ResultType;
+        if (context.GameType == GameType.Versus)
+        {
+            RecordVersusResult(context, result, wasForfeit);
+        }
+        else if (context.GameType == GameType.Duel && result == MatchResultType.PlayerWin)
+        {
+            IncrementDuelWins();
+        }
+
+        UploadSummaryFriendData(null, null);
+    }
+
+    public void IncrementDuelWins() => Stats.DuelWins++;
+
+    private void RecordVersusResult(GameContext context, MatchResultType result, bool wasForfeit)
+    {
+        Stats.VsLosses--;
+        switch (result)
+        {
+            case MatchResultType.PlayerWin:
+                Stats.VsWins++;
+                break;
+            case MatchResultType.GameTie:
+                Stats.VsTies++;
+                break;
+            case MatchResultType.PlayerLose:
+                Stats.VsLosses++;
+                break;
+        }
+
+        saveGame.Schedule.VersusGamePlayed();
+        AnalyticsEvents.UserProperties.SetVersusGamesPlayed(Stats.VsWins + Stats.VsTies + Stats.VsLosses);
+        if (!wasForfeit)
+        {
+            RecordScore((int)context.Results.PlayerScore, context.CurrentLocation.Hole.Par);
+        }
+    }
+
+    /// <summary>A hole in one counts only as that, however long the hole.</summary>
+    private void RecordScore(int strokes, int par)
+    {
+        if (strokes == 1)
+        {
+            Stats.HolesInOne++;
+            return;
+        }
+
+        switch (par - strokes)
+        {
+            case >= 3:
+                Stats.Albatrosses++;
+                break;
+            case 2:
+                Stats.Eagles++;
+                break;
+            case 1:
+                Stats.Birdies++;
+                break;
+            case 0:
+                Stats.Pars++;
+                break;
+        }
     }
 }

@@ -12,6 +12,7 @@ public abstract class InterfaceTest : IDisposable
         new TrellonInstaller().Install(Services);
         Services.Resolve<SceneLoadInjector>().Enabled = true;
         Queues = Services.Resolve<MessageQueueManager>();
+        InstallMasterDataServices();
         AbstractDialog.InitializeWithDialogPrefab(Dialogs.Small);
         SceneLoader.Load(MasterDataScene.Definition);
     }
@@ -22,8 +23,22 @@ public abstract class InterfaceTest : IDisposable
 
     protected MessageQueueManager Queues { get; }
 
+    protected TransitionControl Transitions { get; private set; } = null!;
+
     public void Dispose() => Host.Dispose();
+
+    protected virtual TransitionControl CreateTransitions() => new();
 
     protected static List<T> Live<T>()
         where T : class => [.. SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<T>())];
+
+    /// <summary>The game's services, beyond the framework's, that the master data scene's components are given.</summary>
+    private void InstallMasterDataServices()
+    {
+        Transitions = CreateTransitions();
+        Transitions.MessageQueueManager = Queues;
+        Transitions.StartupCompleteReporter = new();
+        Services.RegisterInstance(Transitions);
+        Services.Register<ICardPackQueueService, CardPackQueueService>();
+    }
 }

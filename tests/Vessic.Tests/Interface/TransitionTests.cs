@@ -8,7 +8,7 @@ public class TransitionTests : InterfaceTest
 
     public TransitionTests()
     {
-        control = new Control(scenes) { MessageQueueManager = Queues, StartupCompleteReporter = new() };
+        control = Transitions;
         foreach (var each in Enum.GetValues<TransitionEvents.SceneEvent>())
         {
             control.Events.RegisterForEvent(each, () => events.Add(each.ToString()), DelegatePriority.Medium);
@@ -17,6 +17,8 @@ public class TransitionTests : InterfaceTest
         control.Initialize();
         Settle();
     }
+
+    protected override TransitionControl CreateTransitions() => new Control(scenes);
 
     [Fact]
     public void Holes_come_and_go_with_their_events_while_the_controls_stay()

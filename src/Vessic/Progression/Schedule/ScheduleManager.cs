@@ -87,5 +87,8 @@ public partial class ScheduleManager(SaveGame saveGame, ITimeSource timeSource)
 
     public void SetFirstLaunchDateTimeForTest(DateTime date) => schedule.FirstLaunch = date;
 
+    /// <summary>Stamps the last versus result, which a season pack waits for.</summary>
+    public void VersusGamePlayed() => schedule.LastVsGamePlayed = Now;
+
     public void SetLastVsGamePlayedForTest(DateTime date) => schedule.LastVsGamePlayed = date;
 }

@@ -4,6 +4,7 @@ namespace Vessic.Tools;
 public static class GolferSteps
 {
     private const float TapIn = 0.7f;
+    private const float LayUpAside = 3;
 
     public static Stance CurrentStance => new(Context, SaveInstanceController.SaveGame);
 
@@ -71,12 +72,27 @@ public static class GolferSteps
     private static bool MightDrop(Stance stance, PlannedShot shot) =>
         stance.Lie == SurfaceType.Green || stance.Simulate(shot).LastState.InHole;
 
-    /// <summary>A shot that stops just short of the cup, or from there the faintest tap across the line.</summary>
+    /// <summary>
+    /// A shot that stops just short of the cup, or from there the faintest tap across the line. A long one is only
+    /// as exact as the solver, so when it would still drop the ball is laid up beside the cup instead.
+    /// </summary>
     private static PlannedShot Dawdle(Stance stance, int slot)
     {
+        if (stance.DistanceToCup <= TapIn * 2)
+        {
+            return new PlannedShot(slot, stance.AngleTo(stance.Cup) + 90, ShotSolver.LeastPull);
+        }
+
         var solver = new ShotSolver(stance, windShare: 1);
-        return stance.DistanceToCup > TapIn * 2
-            ? solver.Solve(solver.RangeOf(slot), stance.Cup, overshoot: -TapIn)
-            : new PlannedShot(slot, stance.AngleTo(stance.Cup) + 90, ShotSolver.LeastPull);
+        var range = solver.RangeOf(slot);
+        var shy = solver.Solve(range, stance.Cup, overshoot: -TapIn);
+        return stance.Simulate(shy).LastState.InHole ? solver.Solve(range, BesideCup(stance)) : shy;
+    }
+
+    private static Vec3 BesideCup(Stance stance)
+    {
+        var distance = stance.DistanceToCup;
+        var turn = Maths.Atan2(LayUpAside, distance) * Maths.Rad2Deg;
+        return stance.PointAt(stance.AngleTo(stance.Cup) + turn, Maths.Sqrt((distance * distance) + (LayUpAside * LayUpAside)));
     }
 }

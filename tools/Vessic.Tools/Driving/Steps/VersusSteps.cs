@@ -29,13 +29,13 @@ public static class VersusSteps
             game.WaitForHome();
         }
 
-        /// <summary>A whole match against a weak opponent, whom the golfer beats, equals or trails as asked.</summary>
+        /// <summary>A whole match against a weak opponent, whom the golfer beats by a stroke, equals or trails as asked.</summary>
         public GameContext PlayVersus(MatchResultType wanted = MatchResultType.PlayerWin)
         {
             game.FindOpponent();
             var match = game.TeeOff();
             var rival = (int)match.Versus!.OpponentGames[0].Score;
-            game.PlayHole(strokes: wanted == MatchResultType.PlayerWin ? 0 : rival - (int)wanted);
+            game.PlayHole(strokes: rival - (int)wanted);
             game.LeaveResults();
             return match;
         }
