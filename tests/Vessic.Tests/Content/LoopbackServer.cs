@@ -11,6 +11,7 @@ internal sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly ConcurrentQueue<string> _requests = new();
+    private readonly ConcurrentQueue<string> _bodies = new();
 
     public LoopbackServer()
     {
@@ -45,6 +46,9 @@ internal sealed class LoopbackServer : IDisposable
 
     public int Count(string key) => _requests.Count(each => each.Contains(key));
 
+    /// <summary>The bodies of the requests so far, in order.</summary>
+    public IReadOnlyCollection<string> Bodies => _bodies;
+
     public void Dispose() => _listener.Close();
 
     private async Task Serve()
@@ -53,6 +57,11 @@ internal sealed class LoopbackServer : IDisposable
         {
             var exchange = await _listener.GetContextAsync();
             var address = exchange.Request.RawUrl!;
+            using (var body = new StreamReader(exchange.Request.InputStream))
+            {
+                _bodies.Enqueue(await body.ReadToEndAsync());
+            }
+
             _requests.Enqueue(address);
             var reply = Replies.FirstOrDefault(each => address.Contains(each.Key)).Value;
             exchange.Response.StatusCode = reply is null ? 404 : 200;

@@ -95,25 +95,9 @@ public sealed class RecordedGameTests : EconomyTest
         Assert.Equal(("abc", "me", 0, 9), (identity.GameId, identity.UserId, identity.ConfigVersion, identity.PhysicsVersion));
     }
 
-    private AsyncGame Blank()
-    {
-        Config.SetAsInstance();
-        return new AsyncGame(Config, null!, null!);
-    }
+    private AsyncGame Blank() => RecordedGameSamples.Blank(Config);
 
-    private AsyncGame Sample()
-    {
-        var ball = new VodiBallInfo { Velocity = new Vec3(0.1f, 20f, 55.3f), Diameter = 4.27f, Weight = 45.9f, VisualRadius = 0.04f };
-        var flight = new BallFlight();
-        flight.SetPartialData(ball, ball with { Position = new Vec3(1f / 3, 0f, 180f) }, new FlightParams(ball, null!, null, null!));
-
-        AsyncGame game = Blank();
-        game.GameId = new GameIdentifier { UserId = "someone", LevelId = HoleUtil.LevelIDFromHole(Hole, 1) };
-        (game.Score, game.Difficulty, game.TimeTakenSeconds, game.PlayerInfo.Name) = (1, 0, 1.0001f, "Zoë");
-        game.BuildGameData(
-            [new Stroke { Flight = flight, Club = Config.Inventory.Get<ClubItem>("Rurizozer"), Score = 1, TravelTime = 6 }]);
-        return game;
-    }
+    private AsyncGame Sample() => RecordedGameSamples.Sample(Config, Hole);
 
     private string Altered(params (string Path, string Json)[] changes)
     {
