@@ -1,0 +1,84 @@
+namespace Vessic.Services.Tests;
+
+public sealed class RecordedGamesTests : ServerFixture
+{
+    private readonly VideDizora _config;
+    private readonly AsyncMultiplayerClientService _client;
+
+    public RecordedGamesTests()
+    {
+        _config = Assets.Require<VideDizora>(nameof(VideDizora));
+        _config.SetAsInstance();
+        _client = new AsyncMultiplayerClientService(() => new AsyncGame(_config, null!, null!), _config, ThreadingUtil.Instance);
+    }
+
+    private string FirstHole => HoleUtil.LevelIDFromHole(_config.VodiCourses.AllHoles()[0]);
+
+    [Fact]
+    public void The_house_games_answer_a_search_by_hole_rating_count_and_exclusion()
+    {
+        AsyncGame[] all = Search(levels: [FirstHole]);
+        Assert.True(all.Length >= 12);
+        Assert.All(all, game => Assert.StartsWith(FirstHole + ":", game.GameId.LevelId));
+
+        int middle = (int)all.Select(game => game.Difficulty).Order().ElementAt(all.Length / 2);
+        Assert.All(Search(start: middle, end: middle + 40, levels: [FirstHole]), game => Assert.InRange(game.Difficulty, middle, middle + 40));
+        Assert.Equal(3, Search(count: 3, levels: [FirstHole]).Length);
+
+        string[] excluded = [.. all.Take(5).Select(game => game.GameId.GameId)];
+        Assert.DoesNotContain(Search(levels: [FirstHole], excluded: excluded), game => excluded.Contains(game.GameId.GameId));
+
+        AsyncGame level = all[0];
+        Assert.All(Search(levels: [level.GameId.LevelId!]), game => Assert.Equal(level.GameId.LevelId, game.GameId.LevelId));
+        Assert.Equal(level.ToString(), Host.Await(_client.GetSpecificGameAsync(level.GameId)).ToString());
+    }
+
+    [Fact]
+    public void An_upload_joins_the_pool_and_is_found_by_its_player_event_and_id()
+    {
+        AsyncGame game = Search(levels: [FirstHole])[0];
+        game.GameId = new GameIdentifier { UserId = "second-player", EventId = "Spring", LevelId = game.GameId.LevelId };
+        GameIdentifier stored = Upload(game)!;
+
+        Assert.Equal(("second-player", "Spring"), (stored.UserId, stored.EventId));
+        Assert.Contains(Search(levels: [FirstHole], eventId: "Spring"), found => found.GameId.GameId == stored.GameId);
+        Assert.Equal([stored.GameId], Search(userId: "second-player").Select(found => found.GameId.GameId));
+        Assert.Equal("second-player", Host.Await(_client.GetSpecificGameAsync(stored)).GameId.UserId);
+
+        game.InsertIntoPool = false;
+        game.GameId = new GameIdentifier { UserId = "third-player", LevelId = game.GameId.LevelId };
+        GameIdentifier kept = Upload(game)!;
+        Assert.DoesNotContain(Search(levels: [FirstHole]), found => found.GameId.GameId == kept.GameId);
+        Assert.Single(Search(userId: "third-player"));
+    }
+
+    [Fact]
+    public void Unsigned_requests_and_impossible_games_are_refused()
+    {
+        var unsigned = Send(new WebRequest(Settings.Get("RecordedGames.Url") + "v4/games", "POST") { Body = "{}"u8.ToArray() });
+        Assert.Equal(401, unsigned.StatusCode);
+
+        AsyncGame game = Search(levels: [FirstHole])[0];
+        game.GameId = new GameIdentifier { UserId = "cheat", LevelId = FirstHole + ":1" };
+        Assert.Null(Upload(game));
+        Assert.Empty(Search(userId: "cheat"));
+    }
+
+    private AsyncGame[] Search(
+        int start = -1, int end = -1, int count = -1, string[]? levels = null, string[]? excluded = null, string userId = "",
+        string eventId = "")
+    {
+        AsyncGame[]? games = null;
+        _client.GetGameList(found => games = found, _ => games = [], start, end, userId, eventId, count, levels, excluded);
+        Host.RunUntil(() => games != null);
+        return games!;
+    }
+
+    private GameIdentifier? Upload(AsyncGame game)
+    {
+        (GameIdentifier? stored, bool done) = (null, false);
+        _client.SendGame(id => (stored, done) = (id, true), _ => done = true, game);
+        Host.RunUntil(() => done);
+        return stored;
+    }
+}
