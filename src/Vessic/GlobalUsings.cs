@@ -15,6 +15,7 @@ global using GameUI;
 global using GameUtil;
 global using Menu;
 global using Menu.Store;
+global using MMSim;
 global using Network;
 global using Network.Data;
 global using Notifications;

@@ -12,6 +12,7 @@ internal static class Program
           bench [name ...] [--json]               measure the named figures (those that draw need a display)
           golfer [rounds] [--trace]               print the computer golfer's averages on every hole
           opponents                               record the house opponents into content/services/opponents
+          matchmaking [agents]                    simulate players finding opponents, and print how their games went
           app-config                              encipher content/services/app-config.plist for shipping
         """;
 
@@ -26,6 +27,7 @@ internal static class Program
                 ["bench", .. var rest] => BenchCommand.Run(rest),
                 ["golfer", .. var rest] => GolferCommand.Run(rest),
                 ["opponents"] => OpponentsCommand.Run(),
+                ["matchmaking", .. var rest] => MatchmakingCommand.Run(rest),
                 ["app-config"] => AppConfigCommand.Run(),
                 [GameProcess.Command, var request] => GameProcess.Serve(request),
                 _ => throw new LaunchException(Usage),

@@ -9,6 +9,10 @@ public class InitializeEvaluatorFunctions
     /// <summary>The context value under which the store puts the item that it is pricing.</summary>
     private const string ItemKey = "item";
 
+    /// <summary>Read by the home page: at 0 or less, versus searches stop asking for scores.</summary>
+    private const string DifficultyVariable = "Difficulty";
+    private const double StandardDifficulty = 1;
+
     /// <summary>May run more than once.</summary>
     public void Initialize()
     {
@@ -19,6 +23,7 @@ public class InitializeEvaluatorFunctions
         AddPlayerVariable("PlayerLevel", game => game.Experience.Level);
         AddPlayerVariable("PlayerLevelWithFractionalProgress", game => LevelWithProgress(game.Experience));
         AddPlayerVariable("PlayerRank", game => game.MatchmakingManager.ActualCurrentRank.RankIndex);
+        EvaluatorVariables.Instance.SetVariable(DifficultyVariable, StandardDifficulty);
 
         ExpressionAllowList.AllowReading(typeof(SaveGame), typeof(ExperienceManager), typeof(MatchmakingManager), typeof(Rank));
     }

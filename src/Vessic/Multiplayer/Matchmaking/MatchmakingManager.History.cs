@@ -48,11 +48,15 @@ public partial class MatchmakingManager
     }
 
     /// <summary>How difficult the player's recent scores were to achieve, the newest counting most.</summary>
-    public float TargetDifficultyRating(float strokeOffset)
+    public float TargetDifficultyRating(float strokeOffset) =>
+        TargetDifficulty(History.Select(match => match.EstDifficulty(strokeOffset)), videDizora.Matchmaking.SeededDummyGames, strokeOffset);
+
+    /// <summary>The recency-weighted mean of the newest games' difficulties, with made-up games after them.</summary>
+    /// <param name="newestFirst">The difficulties of the player's own games.</param>
+    public static float TargetDifficulty(
+        IEnumerable<float> newestFirst, IEnumerable<MatchmakingSeededDummyGame> dummies, float strokeOffset)
     {
-        var difficulties = History.Select(match => match.EstDifficulty(strokeOffset))
-            .Concat(videDizora.Matchmaking.SeededDummyGames.Select(game => game.EstDifficulty(strokeOffset)))
-            .Take(DifficultySampleSize);
+        var difficulties = newestFirst.Concat(dummies.Select(game => game.EstDifficulty(strokeOffset))).Take(DifficultySampleSize);
         var (sum, total) = (0f, 0f);
         foreach (var difficulty in difficulties)
         {

@@ -135,15 +135,18 @@ public partial class GameFinder(AsyncMultiplayerClient client, VessicSaveManager
     private void DoFindGame(Action<AsyncGame[]> answer)
     {
         searchAttempts++;
-        (int start, int end) = DidMaxRangeSearch ? (0, int.MaxValue) : RatingWindow(SaveGame.MatchmakingManager.MMR);
+        (int start, int end) = DidMaxRangeSearch
+            ? (0, int.MaxValue)
+            : RatingWindow(Parameters, SaveGame.MatchmakingManager.MMR, mmrRangeExtension);
         string[] levels = SelectHoles(SaveGame);
         EngineLog.Info($"Searching for games. Attempt {searchAttempts}, mmr range [{start}, {end})");
         client.GetGameList(answer, Failed, start, end, "", IgnoreEventIdWhenSearching ? "" : CurrentEventId, -1, levels, null);
     }
 
-    private (int Start, int End) RatingWindow(int mmr)
+    /// <summary>The ratings that a windowed request asks for, widened by <paramref name="extension"/> after empty answers.</summary>
+    public static (int Start, int End) RatingWindow(MatchmakingEvaluationParameters tuning, int mmr, int extension)
     {
-        long reach = (long)((Parameters.ExtraSearchRangePerMMR * mmr) + (Parameters.MMRRange + mmrRangeExtension));
+        long reach = (long)((tuning.ExtraSearchRangePerMMR * mmr) + (tuning.MMRRange + extension));
         return ((int)Math.Max(mmr - reach, 0), (int)Math.Min(mmr + reach, int.MaxValue));
     }
 
