@@ -26,7 +26,7 @@ public class HoleJourneys
     });
 
     [Fact]
-    public void An_opponent_recorded_without_a_scene_takes_turns_and_the_shot_clock_costs_a_stroke() => Player.PlayOnce(static game =>
+    public void An_opponent_recorded_without_a_scene_takes_turns_the_shot_clock_costs_a_stroke_and_quitting_forfeits() => Player.PlayOnce(static game =>
     {
         game.WaitForMenu();
         using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
@@ -39,8 +39,12 @@ public class HoleJourneys
         game.WaitForTurn();
         Assert.Equal((1f, 0, 2), (Record.Score, Record.StrokeCount, VersusOpponentManager.StrokeIndex));
 
-        Control.ForfeitHole();
+        var dialog = VideDizora.Instance.ConfigurableDialogs.GameManualForfeitDialogConfig;
+        game.Tap("Quit Button");
+        game.Tap($"{dialog.YesButtonText} Button");
+        game.WaitForMenu();
         Assert.Equal((MatchResultType.PlayerLose, round.Record.Score), (versus.Results.ResultType, versus.Results.OpponentScore));
+        Assert.Equal(1, Save.GameData.Statistics.TotalGamesForfeit);
 
         // Nothing of that game may reach the next, which keeps the same controller.
         game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
@@ -52,17 +56,26 @@ public class HoleJourneys
     [Fact]
     public void A_lost_ball_comes_back_with_a_prediction_and_the_stroke_counts() => Player.PlayOnce(static game =>
     {
-        var hole = game.StartSoloHole().GameManagement;
+        game.StartSoloHole();
         game.WaitForTurn();
-        var tee = hole.VodiPlayer.GetBallHandler().Position;
         var wild = Enumerable.Range(1, 35).Select(turn => new PlannedShot(0, turn * 10, 1))
-            .First(plan => GolferSteps.CurrentStance.Simulate(plan).LastState.SurfaceType.IsOutOfBounds());
+            .First(plan => GolferSteps.CurrentStance.Simulate(plan).LastState.SurfaceType == SurfaceType.OutOfBounds);
 
-        game.PlayShot(wild);
+        PlayAFoul(game, wild, "Out of Bounds");
+    });
+
+    [Fact]
+    public void A_ball_in_the_pond_costs_its_stroke_and_is_played_again_from_the_tee() => Player.PlayOnce(static game =>
+    {
+        game.StartSoloHole();
         game.WaitForTurn();
+        var stance = GolferSteps.CurrentStance;
+        var slice = (from turn in Enumerable.Range(0, 40)
+                     from pull in Enumerable.Range(0, 9)
+                     select new PlannedShot(0, stance.AngleTo(stance.Cup) + turn * 1.5f, 0.6f + pull * 0.05f))
+            .First(plan => stance.Simulate(plan).LastState is { IsWet: true, IsDead: true });
 
-        Assert.Equal((tee, 1f), (hole.VodiPlayer.GetBallHandler().Position, Record.Score));
-        Assert.NotNull(hole.VodiSwingControl.NormalPrediction);
+        PlayAFoul(game, slice, "Water");
     });
 
     [Fact]
@@ -139,6 +152,22 @@ public class HoleJourneys
     {
         game.WaitForMenu();
         return game.GoToHole(game.NewGame(GameType.Tournament, [PlaySteps.FirstHole]));
+    }
+
+    /// <summary>Plays a shot that the rules do not let stand, and sees it named, counted and taken back.</summary>
+    private static void PlayAFoul(GameDriver game, PlannedShot shot, string lie)
+    {
+        var hole = Control.CurrentGameContext!.GameManagement;
+        var tee = hole.VodiPlayer.GetBallHandler().Position;
+        bool named = false;
+        Control.VodiStates.RegisterForState(State.ShotInfo, () => named |= ShotInfo.Instance!.LocationText.Text == lie, DelegatePriority.Low);
+
+        game.PlayShot(shot);
+        game.WaitForTurn();
+
+        Assert.True(named, $"The banner did not say {lie}.");
+        Assert.Equal((tee, 1f), (hole.VodiPlayer.GetBallHandler().Position, Record.Score));
+        Assert.NotNull(hole.VodiSwingControl.NormalPrediction);
     }
 
     private static List<List<Vec3>> WatchReplay(GameDriver game, AsyncGame recording)

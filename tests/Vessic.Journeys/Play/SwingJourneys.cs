@@ -54,6 +54,24 @@ public class SwingJourneys
     });
 
     [Fact]
+    public void A_bag_with_an_empty_slot_selects_the_card_that_was_tapped() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var clubs = PlaySteps.StarterClubs;
+        var context = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
+        context.ClubHand = [clubs[0], null!, clubs[2], clubs[3]];
+        game.GoToHole(context);
+        game.WaitForTurn();
+
+        foreach (var club in (ClubItem[])[clubs[2], clubs[3], clubs[0]])
+        {
+            var fan = context.GameManagement.PreShot.CardArea.Children.Select(each => each.SceneObject.Get<PreShotCardController>()).OfType<PreShotCardController>();
+            game.Tap(fan.Single(card => card.ClubItem == club));
+            Assert.Equal((club, club), (context.GolferBag.GetCurrentClub(), fan.Last().ClubItem));
+        }
+    });
+
+    [Fact]
     public void The_results_lead_to_the_next_hole_and_then_to_the_menu() => Player.PlayOnce(static game =>
     {
         game.WaitForMenu();

@@ -8,7 +8,7 @@ public class ClubhouseEvent
 
     public ClubhouseEventMetadata Metadata { get; } = new();
 
-    public void AddPoints(int points, Action? success, Action<BrainCloudFailureData>? failure) =>
+    public virtual void AddPoints(int points, Action? success, Action<BrainCloudFailureData>? failure) =>
         failure?.Invoke(new BrainCloudFailureData(0, 0, "Not connected"));
 
     public IEnumerable<RewardData> GetAvailableRewards(Clubhouse clubhouse, ref int lastAwardedVersion) => [];

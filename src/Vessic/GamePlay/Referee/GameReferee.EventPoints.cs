@@ -38,7 +38,7 @@ public partial class GameReferee
         return points;
     }
 
-    private static void SubmitPoints(IEnumerable<ClubhouseEvent> events, int points, PendingRewardsData pending)
+    internal static void SubmitPoints(IEnumerable<ClubhouseEvent> events, int points, PendingRewardsData pending)
     {
         EngineLog.Info($"{PointsLog}: (points:{points})");
         int stillOwed = points;
