@@ -11,11 +11,14 @@ public sealed class InitializationScript : Component
 
     private const string LastVersionKey = "LastInitializedVersion";
 
+    // Once a process: an engine reset, which starts and ends a process's run, forgets it.
     private static bool _initialized;
 
     public bool InitializeOnAwake = true;
 
     private ServiceContainer? _container;
+
+    static InitializationScript() => Engine.Resetting += () => _initialized = false;
 
     // TODO(accounts): the ConsentManager property
 

@@ -56,6 +56,21 @@ public sealed class BadInputTests : IDisposable
         }
     }
 
+    [Fact]
+    public void DamagedConstantsSlotsAreReadWholeOrNotAtAll()
+    {
+        var manager = new GameplayConfigurationConstantsManager();
+        Assert.True(manager.SaveFile(0));
+        var slot = Path.Combine(Folders.Data, "GameplayConfigurationConstants0");
+        byte[] valid = File.ReadAllBytes(slot);
+
+        Mutations.AssertOnlyFailWith(Mutations.Of(valid), data =>
+        {
+            File.WriteAllBytes(slot, data);
+            Assert.True(manager.LoadFile(0) is null or DefaultGameplayConfigurationConstants);
+        });
+    }
+
     [Theory]
     [InlineData("x = @max(-(1 + y), @switch(2, 0x1F, 2.5)) > 3 && !z ? {d}{int}$n ** 2 : x++")]
     [InlineData("({String}$s + \"a\\\"b\")=>$Substring({i}1)->Length ~= -$n, q ?? 4")]

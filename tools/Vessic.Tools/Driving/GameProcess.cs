@@ -34,7 +34,7 @@ public static class GameProcess
         var folder = Directory.CreateTempSubdirectory("vodi-");
         try
         {
-            return Run(configure(new GameRequest(scenario.GetType().AssemblyQualifiedName!, null, folder.FullName)));
+            return Run(configure(new GameRequest(scenario.GetType().AssemblyQualifiedName!, null, folder.FullName) { Settings = scenario.Settings }));
         }
         finally
         {

@@ -6,5 +6,8 @@ public abstract class Scenario
     /// <summary>False for steps that want only the engine and the game's content, with no scene loaded.</summary>
     public virtual bool StartsGame => true;
 
+    /// <summary>Overrides of the game's settings, applied before it starts.</summary>
+    public virtual Dictionary<string, string> Settings => [];
+
     public abstract void Run(GameDriver game);
 }
