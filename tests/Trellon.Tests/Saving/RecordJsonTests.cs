@@ -42,6 +42,19 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
+    public void RecordsAreWrittenExactlyAsTheirJsonTreeWouldBe()
+    {
+        var plain = new Dictionary<string, object?>
+        {
+            ["numbers"] = new List<object?> { -0.0, double.NaN, 1e300, -7L, (sbyte)-3, 0.1f, 2.5m, ulong.MaxValue, uint.MaxValue },
+            ["texts"] = new object?[] { "a\"b\\c\n\u0001", "é\u0100", 'x', Kind.Premium, null, true },
+            ["nested"] = new Dictionary<string, object?> { ["bytes"] = new byte[] { 0, 255 }, ["empty"] = new Dictionary<string, object?>() },
+        };
+
+        Assert.Equal(plain.ToJson(), PlainJsonText.Write(plain));
+    }
+
+    [Fact]
     public void LooseValuesAreConvertedAndWrongOnesFail()
     {
         Assert.Equal("1", Read<string>("1"));
