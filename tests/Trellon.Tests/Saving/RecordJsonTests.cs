@@ -78,6 +78,16 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
+    public void ACapturedConstructorParameterIsSavedUnderItsName()
+    {
+        var dealer = new Dealer(7);
+        dealer.Deal();
+
+        Assert.Equal("""{"seed":8,"Dealt":1}""", ReflectionSerializer.SerializeToJSON(dealer));
+        Assert.Equal(8, ReflectionDeserializer.DeserializeFromJSON<Dealer>("""{"seed":8,"Dealt":1}""").Deal());
+    }
+
+    [Fact]
     public void RequiredMembersMustBeThereButCountersReadAsZero()
     {
         var missing = Assert.Throws<SerializationException>(() => ReflectionDeserializer.DeserializeFromJSON<Child>("""{"Property":1}"""));
@@ -136,6 +146,22 @@ public sealed class RecordJsonTests
         public Box()
             : this(default!)
         {
+        }
+    }
+
+    private sealed class Dealer(int seed) : ReflectionSerializable
+    {
+        public int Dealt;
+
+        public Dealer()
+            : this(0)
+        {
+        }
+
+        public int Deal()
+        {
+            Dealt++;
+            return seed++;
         }
     }
 
