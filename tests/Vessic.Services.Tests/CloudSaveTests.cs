@@ -42,6 +42,21 @@ public sealed class CloudSaveTests : ServerFixture
     }
 
     [Fact]
+    public void A_fresh_start_after_a_damaged_record_meets_the_clouds_copy_as_a_conflict()
+    {
+        var phone = Device("ann");
+        Save(phone, "one");
+        Assert.True(phone.SetDataAside());
+        phone.PutData(Key, "fresh", patch: false);
+
+        var tablet = Device("ann");
+
+        Assert.False(Sync(phone));
+        Assert.True(Sync(tablet));
+        Assert.Equal("one", tablet.GetData(Key));
+    }
+
+    [Fact]
     public void A_change_made_during_an_upload_stays_pending()
     {
         var phone = Device("ann");

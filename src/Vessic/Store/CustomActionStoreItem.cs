@@ -13,8 +13,14 @@ public class CustomActionStoreItem : StoreItem
     public override AwardData GetAwardData() => award;
 
     /// <summary>Runs the action. It is never saved.</summary>
-    public class AwardEntryCustomAction(CustomActionStoreItem owner, Action<SaveGame> action) : AwardEntry("Award.CustomAction." + owner.ID, 1)
+    public class AwardEntryCustomAction : AwardEntry
     {
+        private readonly CustomActionStoreItem owner;
+        private readonly Action<SaveGame> action;
+
+        public AwardEntryCustomAction(CustomActionStoreItem owner, Action<SaveGame> action)
+            : base("Award.CustomAction." + owner.ID, 1) => (this.owner, this.action) = (owner, action);
+
         public override void Apply(ISaveGameBase saveGame, string? source) => action((SaveGame)saveGame);
 
         public override string? GetDisplayString(bool includeQuantity = true) => owner.Name;

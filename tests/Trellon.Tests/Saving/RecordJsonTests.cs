@@ -42,6 +42,19 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
+    public void RecordsAreWrittenExactlyAsTheirJsonTreeWouldBe()
+    {
+        var plain = new Dictionary<string, object?>
+        {
+            ["numbers"] = new List<object?> { -0.0, double.NaN, 1e300, -7L, (sbyte)-3, 0.1f, 2.5m, ulong.MaxValue, uint.MaxValue },
+            ["texts"] = new object?[] { "a\"b\\c\n\u0001", "é\u0100", 'x', Kind.Premium, null, true },
+            ["nested"] = new Dictionary<string, object?> { ["bytes"] = new byte[] { 0, 255 }, ["empty"] = new Dictionary<string, object?>() },
+        };
+
+        Assert.Equal(plain.ToJson(), PlainJsonText.Write(plain));
+    }
+
+    [Fact]
     public void LooseValuesAreConvertedAndWrongOnesFail()
     {
         Assert.Equal("1", Read<string>("1"));
@@ -62,6 +75,16 @@ public sealed class RecordJsonTests
     {
         Assert.Equal("""{"Property":3,"Own":2,"Level":1,"hidden":9}""", ReflectionSerializer.SerializeToJSON(new Child()));
         Assert.Equal("""{"Marked":1}""", ReflectionSerializer.SerializeToJSON(new OptIn()));
+    }
+
+    [Fact]
+    public void ACapturedConstructorParameterIsSavedUnderItsName()
+    {
+        var dealer = new Dealer(7);
+        dealer.Deal();
+
+        Assert.Equal("""{"seed":8,"Dealt":1}""", ReflectionSerializer.SerializeToJSON(dealer));
+        Assert.Equal(8, ReflectionDeserializer.DeserializeFromJSON<Dealer>("""{"seed":8,"Dealt":1}""").Deal());
     }
 
     [Fact]
@@ -123,6 +146,22 @@ public sealed class RecordJsonTests
         public Box()
             : this(default!)
         {
+        }
+    }
+
+    private sealed class Dealer(int seed) : ReflectionSerializable
+    {
+        public int Dealt;
+
+        public Dealer()
+            : this(0)
+        {
+        }
+
+        public int Deal()
+        {
+            Dealt++;
+            return seed++;
         }
     }
 

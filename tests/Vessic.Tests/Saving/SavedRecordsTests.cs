@@ -1,8 +1,9 @@
+using System.Text.RegularExpressions;
 using static UserData.RewardData;
 
 namespace Vessic.Tests.Saving;
 
-public sealed class SavedRecordsTests : IDisposable
+public sealed partial class SavedRecordsTests : IDisposable
 {
     private readonly Device device = new();
 
@@ -25,6 +26,26 @@ public sealed class SavedRecordsTests : IDisposable
         Assert.All<ReflectionSerializable>(
             [new PlayerData(), new HandData(), new MatchmakingData(), new ScheduleData(), new ClubhouseSaveData(), new PackSlotData()],
             record => Assert.False(record.HasNontrivialData()));
+    }
+
+    /// <summary>Members are saved in the order of their metadata tokens, which a type split over files would leave to the compiler.</summary>
+    [Fact]
+    public void NoSavedRecordIsPartial()
+    {
+        var source = Path.GetFullPath(Path.Combine(Folders.Content, "..", "src"));
+        var records = new[] { typeof(ReflectionSerializable), typeof(GameData) }.Select(type => type.Assembly)
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsAssignableTo(typeof(ReflectionSerializable)))
+            .Select(type => type.Name.Split('`')[0])
+            .ToHashSet();
+        var partials = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => PartialType().Matches(File.ReadAllText(file)))
+            .Select(match => match.Groups[1].Value)
+            .ToList();
+
+        Assert.Contains(nameof(GameData), records);
+        Assert.Contains("SaveManager", partials);
+        Assert.Equal([], partials.Where(records.Contains));
     }
 
     [Fact]
@@ -102,6 +123,9 @@ public sealed class SavedRecordsTests : IDisposable
         Assert.Equal((18, 2), (Data.PendingRewardsData.TieCount, device.Game.Inventory.Item("Ticket")));
         Assert.Equal([77, 77], Data.PendingRewardsData.UnawardedCardPackData.Select(reward => reward.RandomSeed));
     }
+
+    [GeneratedRegex(@"\bpartial\s+(?:class|struct|record)\s+(?:class\s+|struct\s+)?(\w+)")]
+    private static partial Regex PartialType();
 
     private void FillRecords()
     {

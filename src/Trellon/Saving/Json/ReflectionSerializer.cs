@@ -17,7 +17,7 @@ public sealed class ReflectionSerializer(bool allDataOptional = false, Reflectio
     public ReflectionInclusionStrategy Strategy { get; } = strategy ?? ReflectionInclusionStrategy.Instance;
 
     public static string SerializeToJSON(object root, bool allDataOptional = false, ReflectionInclusionStrategy? strategy = null) =>
-        SerializeToDictionary(root, allDataOptional, strategy).ToJson(false);
+        PlainJsonText.Write(SerializeToDictionary(root, allDataOptional, strategy));
 
     public static Dictionary<string, object?> SerializeToDictionary(
         object root, bool allDataOptional = false, ReflectionInclusionStrategy? strategy = null) =>

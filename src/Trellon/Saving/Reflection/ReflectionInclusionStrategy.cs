@@ -39,6 +39,13 @@ public sealed class ReflectionInclusionStrategy
         }
     }
 
+    /// <summary>
+    /// A primary constructor's parameter that the class uses after construction is kept in a generated field, "&lt;seed&gt;P"
+    /// for "seed". It is as much the record's state as a declared field, and is saved under the parameter's name.
+    /// </summary>
+    private static string? CapturedParameterName(FieldInfo field) =>
+        IsGenerated(field) && field.Name is ['<', .. var name, '>', 'P'] && !name.Contains('>') ? name : null;
+
     private static bool IsGenerated(MemberInfo? member) => member?.IsDefined(typeof(CompilerGeneratedAttribute)) == true;
 
     private static bool IsIncluded(MemberInfo member, bool isPublic, InclusionStrategyLevel level) =>
@@ -63,9 +70,11 @@ public sealed class ReflectionInclusionStrategy
 
         foreach (var field in WalkUp(type, level => level.GetFields(Declared)))
         {
-            if (!field.IsInitOnly && !IsGenerated(field) && IsIncluded(field, field.IsPublic, levels.IncludeFields))
+            var name = CapturedParameterName(field) ?? field.Name;
+            var isPlainField = !IsGenerated(field) || name != field.Name;
+            if (!field.IsInitOnly && isPlainField && IsIncluded(field, field.IsPublic, levels.IncludeFields))
             {
-                table[field.Name] = new(field, field.FieldType, field.GetValue, field.SetValue);
+                table[name] = new(field, field.FieldType, field.GetValue, field.SetValue);
             }
         }
 
