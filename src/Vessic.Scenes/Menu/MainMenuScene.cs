@@ -25,8 +25,7 @@ public static class MainMenuScene
         // TODO(store): the store page
         MenuPages.Closed(PageType.Store, "Pro Shop", "Storefront", Theme.Gold, "Clubs, packs and offers, fresh every day."),
 
-        // TODO(cards): the collection page
-        MenuPages.Closed(PageType.Inventory, "Inventory", "Cards", Theme.Action, "Your clubs and the bags you carry them in."),
+        CollectionPage.Build(),
         HomePage.Build(),
 
         // TODO(clubhouses): the clubhouse page

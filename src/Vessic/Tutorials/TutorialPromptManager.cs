@@ -10,6 +10,8 @@ public class TutorialPromptManager : Component
 
     public bool TutorialBlocksMenuNavigation => false;
 
+    public bool TutorialBlocksCardInspection => false;
+
     public void QueueDot(Vec2 screenPoint, float radius, string text, bool requiresBackground, float rotation = 0)
     {
     }

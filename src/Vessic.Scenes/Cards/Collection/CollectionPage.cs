@@ -1,0 +1,96 @@
+namespace Vessic.Scenes;
+
+/// <summary>The collection page: the club grid with its views and pages, and the bag beneath it.</summary>
+public static class CollectionPage
+{
+    public const int Columns = 4;
+    public const int Rows = 2;
+    public const float CardWidth = 112;
+    public const float CardHeight = CardWidth * ClubCards.Height / ClubCards.Width;
+
+    public static InventoryPageController Build()
+    {
+        var page = new InventoryPageController
+        {
+            PageType = NavigationDotViewModel.PageType.Inventory,
+            DraggableCardTemplate = DraggableCard.Template,
+            HandDisplayerController = BagRow.Build(isInventory: true),
+        };
+        var grid = new InventoryDisplayerController();
+        page.InventoryDisplayerController = grid;
+        var background = new InventoryBackgroundController
+        {
+            FargroundColorNormal = Palette.White.WithAlpha(0),
+            PatternColorNormal = Palette.White.WithAlpha(0),
+            FargroundGradientEditMode = new Gradient((0, Palette.Action.WithAlpha(0.22f)), (0.5f, Palette.Epic.WithAlpha(0.22f)), (1, Palette.Action.WithAlpha(0.22f))),
+            PatternGradientEditMode = new Gradient((0, Palette.Teal.WithAlpha(0.12f)), (0.5f, Palette.Gold.WithAlpha(0.12f)), (1, Palette.Teal.WithAlpha(0.12f))),
+        };
+        return page.AsPage(
+            "Cards",
+            Group(
+                background.FargroundImage = Fill(Palette.White).Stretch().IgnoresPointer(),
+                background.PatternImage = Fill(Palette.White).Stretch(new Insets(0, 0, 0, 0)).IgnoresPointer()).Stretch().Attach(background),
+            Page(
+                Heading(page, grid),
+                CollectionViews.Strip(grid),
+                Grid(grid),
+                Gap(Space.XS),
+                page.HandDisplayerController,
+                EditButton(page)).Padding(new Insets(16, 8, 16, 8)).Do(column => column.Spacing = 10),
+            page.DragLayer = Group().Stretch().Named("Drag Layer").IgnoresPointer());
+    }
+
+    private static RowLayout Heading(InventoryPageController page, InventoryDisplayerController grid) =>
+        Row(Space.S,
+            Label(Theme.Title, "CLUBS").Align(Anchor.Left).Flex(),
+            NextUpgradable(grid),
+            Toggle(grid))
+        .Height(48);
+
+    private static Button NextUpgradable(InventoryDisplayerController grid)
+    {
+        var count = Badge("0").AddTo(grid.NextUpgradableButtonQuantityTexts);
+        return IconButton(Theme.Go, "ArrowUpBold", 44).Named("Next Upgrade Button").With(count)
+            .Into(out grid.NextUpgradableButtonObject).Into(out grid.NextUpgradableButtonLook)
+            .Effect(out grid.NextUpgradableButtonSuccessFx, Fx.Pulse()).Effect(out grid.NextUpgradableButtonFailFx, Fx.Refuse())
+            .OnClick(grid.NavigateToNextUpgradableClub);
+    }
+
+    private static UiRect Toggle(InventoryDisplayerController grid)
+    {
+        var byType = Button(Theme.Action, "By Type").Small().Named("By Type Button").OnClick(grid.ToggleToClubType).Into(out grid.ToggleTypeActive);
+        var byBrand = Button(Theme.Action, "By Brand").Small().Named("By Brand Button").OnClick(grid.ToggleToBrand).Into(out grid.ToggleBrandActive);
+        var all = Button(Theme.Quiet, "All", "FilterVariant").Small().Named("Owned Toggle Button").OnClick(grid.ToggleOwnedAndAll)
+            .Into(out grid.ToggleAllText).Effect(out grid.ToggleAllFX, Fx.Squash());
+        byType.Effect(out grid.ToggleTypesFX, Fx.Squash());
+        byBrand.Effect(out grid.ToggleBrandsFX, Fx.Squash());
+        return Row(Space.XS, all.Width(96), Group(byBrand.Stretch(), byType.Stretch()).Width(112)).Height(40).Hug().UiRect;
+    }
+
+    private static UiRect Grid(InventoryDisplayerController grid)
+    {
+        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -14, 0);
+        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, 14, 0);
+        grid.LeftArrows.Add(left);
+        grid.RightArrows.Add(right);
+        var cards = Kit.Grid(Columns, 10, [.. Enumerable.Range(0, Columns * Rows).Select(i => CollectionCard.Build(grid, i))]).Align(Anchor.Center);
+        return Group(
+                cards.Stretch(),
+                grid.LeftUpdateWaveOrigin = Group().Size(1).At(Anchor.TopLeft).IgnoresPointer(),
+                grid.RightUpdateWaveOrigin = Group().Size(1).At(Anchor.TopRight).IgnoresPointer(),
+                left,
+                right)
+            .Height(Rows * (CardHeight + 30) + 10).Named("Club Grid").Into(out grid.DisplayPanelTransform).Attach(grid);
+    }
+
+    private static UiRect EditButton(InventoryPageController page)
+    {
+        var look = new EditBagButtonController { EditModeStyle = Theme.Go };
+        var button = Button(Theme.Action, "Edit Bag", "Pencil").Named("Edit Bag Button").Width(220).Height(48)
+            .Into(out page.EditBagButtonRT).Into(out look.Text).Into(out look.Look)
+            .Effect(out page.BagEditButtonReminderFX, Fx.Shake(), Fx.Flash(Palette.White))
+            .OnClick(page.ToggleBagEditMode);
+        look.ExplanationText = Label(Theme.Caption, "Drag clubs into the bag, or out of it").Align(Anchor.Left).Flex();
+        return Row(Space.M, button, look.ExplanationText).Height(48).Attach(look).UiRect;
+    }
+}

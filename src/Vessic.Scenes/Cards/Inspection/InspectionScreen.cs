@@ -1,0 +1,63 @@
+namespace Vessic.Scenes;
+
+/// <summary>A club card at full size, its abilities, and the upgrade button.</summary>
+public static class InspectionScreen
+{
+    private const float CardWidth = 300;
+    private const float CardHeight = CardWidth * ClubCards.Height / ClubCards.Width;
+
+    public static readonly Template<CardInspectionOverlay> Template = new("Card Inspection Overlay", overlay =>
+        Overlay(overlay,
+            Group(
+                    Title(overlay),
+                    Card(overlay),
+                    Column(Space.S,
+                        Unlock(overlay),
+                        UpgradeButton(overlay),
+                        Group().Width(440).Into(out overlay.AbilityArea))
+                        .Align(Anchor.Center).Width(460).Anchored(new Vec2(0.5f, 0), new Vec2(0.5f, 0), new Vec2(0.5f, 0)).Offset(0, 40),
+                    CloseButton().At(Anchor.TopRight, -12, -12).OnClick(overlay.DismissOverlay))
+                .Stretch())
+        .Do(_ => overlay.AbilityDisplayerTemplate = AbilityLists.List));
+
+    private static ColumnLayout Title(CardInspectionOverlay overlay) =>
+        Column(Space.None,
+            overlay.ClubTitle = Label(Theme.Title, "Club"),
+            overlay.RarityText = Label(Theme.Overline))
+        .Align(Anchor.Center).Width(420).At(Anchor.Top, 0, -96);
+
+    private static UiRect Card(CardInspectionOverlay overlay)
+    {
+        var carousel = Carousel(CardWidth, CardHeight).Size(540, CardHeight + 40).At(Anchor.Center, 0, 110);
+        var expansion = new CardViewExpansion { CarouselController = carousel };
+        overlay.CardViewExpansion = expansion;
+        var cover = Fill(Palette.White, 16).Stretch().IgnoresPointer().Tinted(Color.Clear).Inactive();
+        overlay.UpgradeWhiteCover = cover;
+        return Group(
+                Group(
+                    Glow(Palette.White.WithAlpha(0.3f), 460).At(Anchor.Center)
+                        .Effect(out overlay.UpgradeCompletionFX, Fx.Flash(Palette.White), Fx.Pulse(0.25f)),
+                    Rays(Palette.Gold.WithAlpha(0.45f), 520).At(Anchor.Center).Spins(seconds: 8).Inactive().Into(out overlay.UpgradeBurst))
+                    .Size(CardWidth, CardHeight).At(Anchor.Center, 0, 110).IgnoresPointer()
+                    .Effect(out overlay.UpgradeAnticipationFX, Fx.Shake(), Fx.Breathe()),
+                carousel,
+                expansion.ExpandedCardArea = Group().Size(CardWidth, CardHeight).At(Anchor.Center, 0, 110).IgnoresPointer(),
+                expansion.MyRectTransform = Group(cover).Size(CardWidth, CardHeight).At(Anchor.Center, 0, 110).IgnoresPointer(),
+                expansion.StartRect = Group().Size(10).At(Anchor.Center).IgnoresPointer(),
+                expansion.ShrinkOrigin = Group().Size(10).At(Anchor.Center).IgnoresPointer())
+            .Stretch().Attach(expansion);
+    }
+
+    private static Label Unlock(CardInspectionOverlay overlay)
+    {
+        var unlock = new CardInspectionUnlockLevelText();
+        overlay.UnlockLevelText = unlock;
+        return (unlock.Text = Label(Theme.Strong with { Color = Palette.Gold })).Attach(unlock).Height(24);
+    }
+
+    private static Button UpgradeButton(CardInspectionOverlay overlay) =>
+        (overlay.UpgradeButton = Button(Theme.Go, "", Symbols.Basic).Named("Upgrade Button").Large().Width(320)
+            .Into(out overlay.UpgradePriceText).OnClick(overlay.UpgradeCardPressed)
+            .Effect(out overlay.UpgradeButtonFailFx, Fx.Refuse()))
+        .With(overlay.UpgradeCaption = Label(Theme.Tag with { Color = Palette.White }).At(Anchor.Top, 0, 14));
+}

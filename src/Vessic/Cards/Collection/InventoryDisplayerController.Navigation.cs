@@ -1,0 +1,193 @@
+using static RedaRuzaRavi.ClubSorting;
+
+namespace Cards;
+
+public partial class InventoryDisplayerController
+{
+    public const string OwnedClubsString = "Owned\\nClubs";
+    public const string AllClubsString = "All\\nClubs";
+
+    public CanvasGroup ToggleBrandActive = null!;
+    public CanvasGroup ToggleTypeActive = null!;
+    public Label ToggleAllText = null!;
+    public FxPackageController? ToggleBrandsFX;
+    public FxPackageController? ToggleTypesFX;
+    public FxPackageController? ToggleAllFX;
+    public SceneObject NextUpgradableButtonObject = null!;
+    public CanvasGroup NextUpgradableButtonLook = null!;
+    public List<Label> NextUpgradableButtonQuantityTexts = [];
+    public List<Label> NextUpgradableButtonLabelTexts = [];
+    public FxPackageController? NextUpgradableButtonSuccessFx;
+    public FxPackageController? NextUpgradableButtonFailFx;
+
+    private int lastUpgradableClubIdx = -1;
+
+    public bool UpgradeAvailable { get; private set; }
+
+    public List<ClubItem> CurUpgradableClubs => [.. AllClubsInCurrentSort.Where(club => club.CanBeUpgraded(Save))];
+
+    public void NavigateLeft() => Turn(Math.Clamp(CurPage - 1, 0, Math.Max(NumPages(sortStyle) - 1, 0)), LeftUpdateWaveOrigin);
+
+    public void NavigateRight() => Turn(Math.Clamp(CurPage + 1, 0, Math.Max(NumPages(sortStyle) - 1, 0)), RightUpdateWaveOrigin);
+
+    public void NavigateToPageWithClub(ClubItem club)
+    {
+        var page = PageOfClub(club);
+        if (page == -1 || page == CurPage)
+        {
+            return;
+        }
+
+        var origin = page > CurPage ? RightUpdateWaveOrigin : LeftUpdateWaveOrigin;
+        CurPage = page;
+        ShowTurnedPage(origin.Position.XY);
+    }
+
+    public void NavigateToPageWithViewName(string name)
+    {
+        if (Pages(sortStyle).Find(page => ViewName(sortStyle, page) == name) is [var first, ..])
+        {
+            NavigateToPageWithClub(first);
+        }
+    }
+
+    public void NavigateToNextUpgradableClub()
+    {
+        var clubs = CurUpgradableClubs;
+        if (clubs.Count == 0)
+        {
+            NextUpgradableButtonFailFx?.TriggerAll();
+            return;
+        }
+
+        lastUpgradableClubIdx = (lastUpgradableClubIdx + 1) % clubs.Count;
+        NextUpgradableButtonSuccessFx?.TriggerAll();
+        HighlightClubAfterNavigation(clubs[lastUpgradableClubIdx]);
+    }
+
+    public void HighlightClubAfterNavigation(ClubItem club)
+    {
+        if (PageOfClub(club) == CurPage && SlotOfClub(club, true) is { } slot)
+        {
+            slot.DoNextUpgradeBarFlashFX();
+            slot.CardFaceConfiguration?.DoSimpleFlash();
+            return;
+        }
+
+        clubScheduledForHighlight = club;
+        NavigateToPageWithClub(club);
+    }
+
+    public void ToggleToBrand() => ToggleSort(SortStyle.Brand, ToggleBrandsFX);
+
+    public void ToggleToClubType() => ToggleSort(SortStyle.ClubType, ToggleTypesFX);
+
+    public void ToggleOwnedAndAll()
+    {
+        if (Refused)
+        {
+            return;
+        }
+
+        var centred = ViewIndicator.CurViewName;
+        ToggleAllFX?.TriggerAll();
+        Preferences.InventoryShowsAllClubs = !Preferences.InventoryShowsAllClubs;
+        ClubSorting.Initialize(pageSize, !ShowingAllClubs, VideDizora.Instance.Inventory.GetItems<ClubItem>(), Save);
+        SetViewToggle();
+        if (ViewIndicator.ContainsViewName(centred) && Pages(sortStyle).Exists(page => ViewName(sortStyle, page) == centred))
+        {
+            CurPage = Pages(sortStyle).FindIndex(page => ViewName(sortStyle, page) == centred);
+        }
+        else
+        {
+            CurPage = SavedPage();
+        }
+
+        ShowTurnedPage(Transform.Position.XY);
+    }
+
+    public void SetStateOfNextUpgradableButton(Notification? note)
+    {
+        var count = CurUpgradableClubs.Count;
+        UpgradeAvailable = count > 0;
+        NextUpgradableButtonLook.Alpha = UpgradeAvailable ? 1 : 0.55f;
+        NextUpgradableButtonLook.Grey = UpgradeAvailable ? 0 : 1;
+        NextUpgradableButtonQuantityTexts.ForEach(text => text.Text = $"{count}");
+        NextUpgradableButtonLabelTexts.ForEach(text => text.Text = count == 1 ? "UPGRADE AVAILABLE" : "UPGRADES AVAILABLE");
+    }
+
+    public void SetViewToggle()
+    {
+        var byBrand = Preferences.InventorySortsByBrand;
+        ToggleBrandActive.Alpha = byBrand ? 1 : 0;
+        ToggleTypeActive.Alpha = byBrand ? 0 : 1;
+        ToggleAllText.Text = (ShowingAllClubs ? AllClubsString : OwnedClubsString).Replace("\\n", "\n");
+    }
+
+    private void ToggleSort(SortStyle style, FxPackageController? fx)
+    {
+        if (Refused || sortStyle == style)
+        {
+            return;
+        }
+
+        fx?.TriggerAll();
+        Preferences.InventorySortsByBrand = style == SortStyle.Brand;
+        SetViewToggle();
+        sortStyle = style;
+        CurPage = SavedPage();
+        ShowTurnedPage(Transform.Position.XY);
+    }
+
+    private void Turn(int page, UiRect origin)
+    {
+        if (Refused || !OverlayManager.Instance.StackEmpty)
+        {
+            return;
+        }
+
+        var turned = page != CurPage;
+        CurPage = page;
+        ShowTurnedPage(origin.Position.XY);
+        clubScheduledForHighlight = null;
+        if (turned)
+        {
+            MainMenuSoundPlayer.Instance?.PlayCardShuffling();
+        }
+    }
+
+    private void ShowTurnedPage(Vec2 waveOrigin)
+    {
+        UpdateLastViewedPages();
+        SetClubsInNewPage();
+        SetViewIndicator();
+        StartRefreshWave(waveOrigin);
+    }
+
+    private void UpdateLastViewedPages()
+    {
+        switch (sortStyle, ShowingAllClubs)
+        {
+            case (SortStyle.ClubType, true):
+                Preferences.LastInventoryPageByTypeAll = CurPage;
+                break;
+            case (SortStyle.ClubType, false):
+                Preferences.LastInventoryPageByTypeOwned = CurPage;
+                break;
+            case (SortStyle.Brand, true):
+                Preferences.LastInventoryPageByBrandAll = CurPage;
+                break;
+            default:
+                Preferences.LastInventoryPageByBrandOwned = CurPage;
+                break;
+        }
+    }
+
+    private int SavedPage() => (sortStyle, ShowingAllClubs) switch
+    {
+        (SortStyle.ClubType, true) => Preferences.LastInventoryPageByTypeAll,
+        (SortStyle.ClubType, false) => Preferences.LastInventoryPageByTypeOwned,
+        (SortStyle.Brand, true) => Preferences.LastInventoryPageByBrandAll,
+        _ => Preferences.LastInventoryPageByBrandOwned,
+    };
+}

@@ -1,0 +1,243 @@
+using static RedaRuzaRavi.ClubSorting;
+
+namespace Cards;
+
+/// <summary>
+/// The grid of the collection: pages of clubs sorted by category or by brand, owned ones only or all of them. Cards change as a
+/// wave from the side that was turned to reaches them.
+/// </summary>
+public partial class InventoryDisplayerController : Component, IInjectOnLoad, ItemCarouselController.ICarouselElementList
+{
+    public const int MaxColumns = 4;
+
+    public UiRect DisplayPanelTransform = null!;
+    public List<InventoryCardController> CardSlots = [];
+    public float CardSpacing = 10;
+
+    /// <summary>Pixels a second.</summary>
+    public float WaveSpeed = 2400;
+    public UiRect LeftUpdateWaveOrigin = null!;
+    public UiRect RightUpdateWaveOrigin = null!;
+    public InventoryViewIndicator ViewIndicator = null!;
+    public List<NavArrow> LeftArrows = [];
+    public List<NavArrow> RightArrows = [];
+
+    private readonly List<CardSlotRefreshWave> activeRefreshWaves = [];
+    private readonly List<string> viewNames = [];
+    private List<InventoryCardController> cardControllers = [];
+    private List<ClubItem> activePage = [];
+    private int pageSize = 6;
+    private SortStyle sortStyle = SortStyle.Brand;
+    private ClubItem? clubScheduledForHighlight;
+
+    public TutorialManager TutorialManager { get; set; } = null!;
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public int CurPage { get; private set; }
+
+    public bool ShowingAllClubs => Preferences.InventoryShowsAllClubs;
+
+    public string CurrentViewName
+    {
+        get
+        {
+            if (CurPage >= NumPages(sortStyle))
+            {
+                CurPage = 0;
+            }
+
+            return ViewName(sortStyle, GetPage(sortStyle, CurPage));
+        }
+    }
+
+    public List<ClubItem> AllClubsInCurrentSort => [.. Pages(sortStyle).SelectMany(page => page)];
+
+    private SaveGame Save => SaveManager.CurrentSaveGame;
+
+    private PreferencesData Preferences => Save.PreferencesData;
+
+    private bool Refused => TutorialManager.TutorialSequenceActive;
+
+    public void Initialize()
+    {
+        cardControllers = [.. CardSlots.Where(slot => slot.SceneObject.ActiveSelf)];
+        Layout.Rebuild(DisplayPanelTransform);
+        var columns = Columns(DisplayPanelTransform.Rect.Width, ((UiRect?)cardControllers.FirstOrDefault()?.Transform)?.Rect.Width ?? 0, CardSpacing);
+        pageSize = 2 * columns;
+        for (var i = cardControllers.Count - 1; i >= 0; i--)
+        {
+            if (i % MaxColumns >= columns)
+            {
+                cardControllers[i].SceneObject.SetActive(false);
+                cardControllers.RemoveAt(i);
+            }
+        }
+
+        sortStyle = Preferences.InventorySortsByBrand ? SortStyle.Brand : SortStyle.ClubType;
+        SetViewToggle();
+        RefreshPageFromOrigin();
+        var center = NotificationCenter.DefaultCenter;
+        center.AddObserver(SetStateOfNextUpgradableButton, CardPackQueueView.CardPackDismissedNotification);
+        center.AddObserver(SetStateOfNextUpgradableButton, "CurrencyGained");
+        center.AddObserver(SetStateOfNextUpgradableButton, "CurrencySpent");
+    }
+
+    /// <summary>At most four, and only as many as fit with room to spare.</summary>
+    public static int Columns(float panelWidth, float cardWidth, float spacing)
+    {
+        var n = 0;
+        while (n < MaxColumns && ((n + 1) * cardWidth) + (n * spacing) < panelWidth)
+        {
+            n++;
+        }
+
+        return n;
+    }
+
+    public void RefreshPageFromOrigin()
+    {
+        ClubSorting.Initialize(pageSize, !ShowingAllClubs, VideDizora.Instance.Inventory.GetItems<ClubItem>(), Save);
+        SetViewIndicator();
+        SetClubsInNewPage();
+        StartRefreshWave(Transform.Position.XY);
+    }
+
+    public void RefreshPageInstantly()
+    {
+        SetClubsInNewPage();
+        for (var i = 0; i < cardControllers.Count; i++)
+        {
+            if (i < activePage.Count)
+            {
+                cardControllers[i].ApplyClub(activePage[i]);
+            }
+            else
+            {
+                cardControllers[i].Hide(animated: false);
+            }
+        }
+
+        UpdateNavigationArrows();
+    }
+
+    public void RefreshSingleCard(ClubItem club) => cardControllers.Where(slot => slot.ClubItem == club).ToList().ForEach(slot => slot.ApplyClub(club));
+
+    public void StartRefreshWave(Vec2 startPosition)
+    {
+        Log.D("Adding refresh wave at " + startPosition);
+        activeRefreshWaves.Add(new CardSlotRefreshWave(startPosition, WaveSpeed, [.. cardControllers]));
+        UpdateNavigationArrows();
+    }
+
+    public void SetClubsInNewPage() => activePage = GetPage(sortStyle, CurPage);
+
+    public void SetViewIndicator()
+    {
+        viewNames.Clear();
+        viewNames.AddRange(Pages(sortStyle).Select(page => ViewName(sortStyle, page)).Where(name => name.Length > 0).Distinct());
+        SetStateOfNextUpgradableButton(null);
+        ViewIndicator.SetView(viewNames, CurrentViewName);
+    }
+
+    public void UpdateNavigationArrows()
+    {
+        foreach (var arrow in LeftArrows)
+        {
+            if (CurPage != 0)
+            {
+                arrow.Activate();
+            }
+            else
+            {
+                arrow.QueueAction(arrow.Deactivate, 0.125f);
+            }
+        }
+
+        foreach (var arrow in RightArrows)
+        {
+            if (CurPage + 1 == NumPages(sortStyle))
+            {
+                arrow.QueueAction(arrow.Deactivate, 0.125f);
+            }
+            else
+            {
+                arrow.Activate();
+            }
+        }
+    }
+
+    public int PageOfClub(ClubItem club) => Pages(sortStyle).FindIndex(page => page.Contains(club));
+
+    public InventoryCardController? SlotOfClub(ClubItem club, bool currentPageOnly)
+    {
+        if (currentPageOnly || PageOfClub(club) == CurPage)
+        {
+            return cardControllers.Find(slot => slot.ClubItem == club);
+        }
+
+        return null;
+    }
+
+    public void HideNewIndicator(ClubItem club) => SlotOfClub(club, true)?.CardFaceConfiguration?.NewCardIndicator.Hide();
+
+    public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
+    {
+        var clubs = AllClubsInCurrentSort;
+        var face = rootObject.Get<CardFaceConfiguration>();
+        EngineLog.Assert(face is not null, "cardFaceConfiguration");
+        if (face is null || clubs.ElementAtOrDefault(clubs.IndexOf(face.ClubItem) + offset) is not { } club || clubs.IndexOf(face.ClubItem) + offset < 0)
+        {
+            return;
+        }
+
+        CardPooler.Instance?.NextCard(simple: false, card =>
+        {
+            var neighbour = card.Require<CardFaceConfiguration>();
+            neighbour.ApplyClubItem(club, Save, grayscale: !club.OwnAny(Save));
+            neighbour.CardUpgradeBar.Init(club);
+            neighbour.CardUpgradeBar.ShowBarInstant();
+            callback(card);
+        });
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var wave in activeRefreshWaves)
+        {
+            wave.Advance(Time.Delta).ForEach(RefreshSlot);
+        }
+
+        activeRefreshWaves.RemoveAll(wave => wave.IsDone);
+    }
+
+    protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this);
+
+    private void RefreshSlot(InventoryCardController slot) => slot.EnsureInitialized(() =>
+    {
+        var k = cardControllers.IndexOf(slot);
+        slot.TakeStatusSnapshot();
+        if (k < 0 || k >= activePage.Count)
+        {
+            if (slot.ClubItem is not null)
+            {
+                slot.Hide(animated: true);
+            }
+
+            return;
+        }
+
+        slot.ApplyClub(activePage[k]);
+        if (slot.ShouldFlashDueToStatusChange())
+        {
+            slot.PlayRefreshFx();
+        }
+
+        if (activePage[k] == clubScheduledForHighlight)
+        {
+            clubScheduledForHighlight = null;
+            slot.DoNextUpgradeBarFlashFX();
+            slot.CardFaceConfiguration?.DoSimpleFlash();
+        }
+    });
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+
+namespace Cards;
+
+/// <summary>The names of the grid's views in a strip, the shown one large in the middle. The strip glides when the view changes.</summary>
+public class InventoryViewIndicator : Component, IInjectOnLoad
+{
+    public UiRect ViewTextScroller = null!;
+    public Template ViewTextTemplate = null!;
+    public float EntryWidth = 150;
+    public float AccelMultiplier = 0.15f;
+    public Color CenteredTextColor = Color.White;
+    public Color NoncenteredTextColor = Color.White.WithAlpha(0.45f);
+    public float CenteredTextHeight;
+    public float NoncenteredTextHeight = -3;
+    public float CenteredTextSize = 26;
+    public float NoncenteredTextSize = 17;
+    public Curve TextTransitionCurve = Curve.Through((0, 0), (1, 1));
+    public float TextTransitionTime = 0.3f;
+
+    private readonly List<string> curViewNames = [];
+    private float targetOffset;
+    private string lastTargetViewName = "";
+    private bool ensuredNothingIsTransitioning;
+
+    public List<InventoryViewObject> ViewTextObjects { get; } = [];
+
+    public IInstantiator DI { get; set; } = null!;
+
+    public string CurViewName => lastTargetViewName;
+
+    public bool ContainsViewName(string name) => curViewNames.Contains(name);
+
+    public void SetView(List<string> viewNames, string targetViewName)
+    {
+        ensuredNothingIsTransitioning = false;
+        curViewNames.Clear();
+        for (var i = 0; i < viewNames.Count; i++)
+        {
+            if (ViewTextObjects.Count < i + 1)
+            {
+                ViewTextObjects.Add(new InventoryViewObject(ViewTextTemplate.InstantiateObject(ViewTextScroller)));
+            }
+
+            var view = ViewTextObjects[i];
+            view.BaseString = viewNames[i];
+            view.Obj.Require<InventoryViewNameClickHandler>().BaseString = viewNames[i];
+            view.Text.Text = viewNames[i];
+            curViewNames.Add(viewNames[i]);
+        }
+
+        for (var i = ViewTextObjects.Count - 1; i >= viewNames.Count; i--)
+        {
+            ViewTextObjects[i].Obj.Destroy();
+            ViewTextObjects.RemoveAt(i);
+        }
+
+        if (!curViewNames.Contains(targetViewName))
+        {
+            EngineLog.Error("SetView called with viewNames that do not contain targetViewName");
+            return;
+        }
+
+        ViewTextObjects.ForEach(view => Centre(view, view.BaseString == targetViewName));
+        lastTargetViewName = targetViewName;
+        targetOffset = -EntryWidth * (curViewNames.IndexOf(targetViewName) + 0.5f);
+    }
+
+    protected override void OnUpdate()
+    {
+        var position = ViewTextScroller.AnchoredPosition;
+        var step = (targetOffset - position.X) * Maths.Min(1, AccelMultiplier * Time.Delta * 60);
+        ViewTextScroller.AnchoredPosition = new Vec2(position.X + step, 0);
+        if (!ensuredNothingIsTransitioning)
+        {
+            ensuredNothingIsTransitioning = !ViewTextObjects.Aggregate(false, (moving, view) => Advance(view) | moving);
+        }
+    }
+
+    private void Centre(InventoryViewObject view, bool centred)
+    {
+        if (centred != view.IsCentered)
+        {
+            view.TransitioningToCentered = centred;
+            view.TransitioningToNoncentered = !centred;
+            view.TransitioningTimer = 0;
+        }
+        else
+        {
+            Style(view, centred ? 1 : 0);
+        }
+
+        view.IsCentered = centred;
+    }
+
+    private bool Advance(InventoryViewObject view)
+    {
+        if (!view.TransitioningToCentered && !view.TransitioningToNoncentered)
+        {
+            return false;
+        }
+
+        view.TransitioningTimer += Time.Delta;
+        var c = Maths.Clamp01(TextTransitionCurve.Evaluate(view.TransitioningTimer / TextTransitionTime));
+        Style(view, view.TransitioningToCentered ? c : 1 - c);
+        if (view.TransitioningTimer > TextTransitionTime)
+        {
+            view.TransitioningToCentered = view.TransitioningToNoncentered = false;
+            view.TransitioningTimer = 0;
+        }
+
+        return true;
+    }
+
+    private void Style(InventoryViewObject view, float centredness)
+    {
+        view.Text.Color = Color.Lerp(NoncenteredTextColor, CenteredTextColor, centredness);
+        view.Text.FontSize = Maths.Lerp(NoncenteredTextSize, CenteredTextSize, centredness);
+        var height = Maths.Lerp(NoncenteredTextHeight, CenteredTextHeight, centredness);
+        view.Text.Text = string.Format(CultureInfo.InvariantCulture, "<voffset={0:F2}>{1}</voffset>", height, view.BaseString);
+    }
+}

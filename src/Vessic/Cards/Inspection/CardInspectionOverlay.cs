@@ -1,0 +1,199 @@
+namespace Cards;
+
+/// <summary>
+/// One club card at full size, with its abilities and the upgrade button; a swipe steps through the cards of the screen it came
+/// from. The upgrade is bought, and its experience credited, the moment it succeeds: what follows is only its picture.
+/// </summary>
+public partial class CardInspectionOverlay : OverlayController
+{
+    public const string OverlayOpenedNotification = "Card Inspection Overlay Opened";
+    public const string OverlayKey = "overlay";
+    public const string ClubKey = "club";
+    public const string UpgradePurchaseSource = "Card Upgrade";
+
+    public CardViewExpansion CardViewExpansion = null!;
+    public Button UpgradeButton = null!;
+    public Label UpgradePriceText = null!;
+    public Label UpgradeCaption = null!;
+    public CardInspectionUnlockLevelText UnlockLevelText = null!;
+    public Transform AbilityArea = null!;
+    public Template<ClubAbilityDisplayer> AbilityDisplayerTemplate = null!;
+    public Label ClubTitle = null!;
+    public Label RarityText = null!;
+    public float DelayBeforeFirstIndicator = 0.4f;
+    public float DelayBetweenIndicators = 0.12f;
+
+    private ClubAbilityDisplayer? currentAbilityDisplayer;
+    private Action<ClubItem>? returnToPointOfPurchase;
+    private bool inspectionOnly;
+    private bool buttonReady;
+
+    public static CardInspectionOverlay? CurrentInspectionOverlay { get => field.OrNull(); private set; }
+
+    public SaveGame SaveGame { get; private set; } = null!;
+
+    public VodiBag? Bag { get; private set; }
+
+    public ClubItem ClubItem { get; private set; } = null!;
+
+    public CardFaceConfiguration? CurCardFaceConfiguration => CardViewExpansion.CardFace;
+
+    public ItemCarouselController CarouselController => CardViewExpansion.CarouselController;
+
+    public bool IsMaxLevel => ClubItem.GetCurrentLevel(SaveGame) >= ClubItem.Rarity.QuantityToUpgrade.Count;
+
+    public override bool Interactable => !isUpgrading && !HasBeenDismissed;
+
+    private bool ButtonHidden => !ClubItem.OwnAny(SaveGame) || inspectionOnly;
+
+    public void Setup(
+        ClubItem newClub, SaveGame saveGame, VodiBag? bag, UiRect startRect, ItemCarouselController.ICarouselElementList elementList,
+        Action<ClubItem>? returnAction, bool forInspectionOnly)
+    {
+        (returnToPointOfPurchase, SaveGame, Bag, inspectionOnly, ClubItem) = (returnAction, saveGame, bag, forInspectionOnly, newClub);
+        ShowTitle();
+        CardViewExpansion.SetClubItem(saveGame, this, newClub, bag, forInspectionOnly, OnCenterChanged, () => CardReady(startRect, elementList));
+        PromptSlicedBackground(startRect);
+        PromptOverlayStreaks();
+        CallAfter(0.05f, () => NotificationCenter.DefaultCenter.PostNotification(
+            OverlayOpenedNotification, this, new() { [OverlayKey] = this, [ClubKey] = newClub }));
+    }
+
+    public bool CanAffordQuantity()
+    {
+        var level = ClubItem.GetCurrentLevel(SaveGame);
+        return level < ClubItem.Rarity.QuantityToUpgrade.Count
+            && SaveGame.Inventory.Item(ClubItem.Collectible.ID) >= ClubItem.Rarity.QuantityToUpgrade[level];
+    }
+
+    public void OnCenterChanged(ClubItem club)
+    {
+        ClubItem = club;
+        ShowTitle();
+        RefreshButton();
+        RefreshAbilityText();
+        UpgradeCompleting = false;
+        AnalyticsEvents.ScreenTracking.InventoryItemViewed(club.Name, club.OwnAny(SaveGame));
+    }
+
+    public void RefreshButton()
+    {
+        if (IsMaxLevel)
+        {
+            UpgradePriceText.Text = "Maxed!";
+            UpgradeCaption.Text = "TOP LEVEL";
+            UpgradeButton.SceneObject.SetActive(!inspectionOnly);
+            UpgradeButton.Interactable = false;
+            return;
+        }
+
+        UpgradeButton.SceneObject.SetActive(!ButtonHidden);
+        UpgradePriceText.Text = ClubItem.Purchase.DisplayPrice;
+        UpgradeCaption.Text = $"UPGRADE TO LEVEL {ClubItem.GetCurrentLevel(SaveGame) + 1}";
+        UpgradeButton.Interactable = CanAffordQuantity();
+        UnlockLevelText.OnNewCard(this, SaveGame);
+    }
+
+    public void RefreshAbilityText()
+    {
+        currentAbilityDisplayer.OrNull()?.SceneObject.Destroy();
+        InitAbilityDisplayerWithClub(ClubItem);
+        ClubItem.GetRecord(SaveGame).isNew = false;
+        InventoryPageController.Instance?.InventoryDisplayerController.HideNewIndicator(ClubItem);
+        if (!ClubItem.IsMaxLevel(SaveGame) && CanAffordQuantity())
+        {
+            ShowUpgradePluses();
+        }
+    }
+
+    public void ShowUpgradePluses()
+    {
+        RemoveUpgradePluses();
+        if (!IsMaxLevel)
+        {
+            CurCardFaceConfiguration?.ShowUpgradePluses(DelayBeforeFirstIndicator, DelayBetweenIndicators, out _);
+        }
+    }
+
+    public void RemoveUpgradePluses() => CardViewExpansion.RemoveStatUpgradePluses();
+
+    public override void LeftNavArrowPressed() => CarouselController.MoveLeft();
+
+    public override void RightNavArrowPressed() => CarouselController.MoveRight();
+
+    public override void DismissOverlay()
+    {
+        if (!UserDismissalAllowed() || HasBeenDismissed)
+        {
+            return;
+        }
+
+        if (isUpgrading)
+        {
+            ToastManager.PopToast("The current page can't close during a club upgrade.");
+            return;
+        }
+
+        base.DismissOverlay();
+        CurCardFaceConfiguration?.HideUpgradePluses(instant: false);
+        CurrentInspectionOverlay = null;
+        CardViewExpansion.AnimateToSmall();
+        CurCardFaceConfiguration?.CardUpgradeBar.HideBarInstant();
+        UpgradeButton.SceneObject.SetActive(false);
+        currentAbilityDisplayer.OrNull()?.SceneObject.Destroy();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        CurrentInspectionOverlay = this;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        AnimateUpgrade();
+    }
+
+    protected override void OnDisable()
+    {
+        CurCardFaceConfiguration.OrNull()?.HideUpgradePluses(instant: true);
+        if (CardViewExpansion.ElementListSource is InventoryDisplayerController grid && grid.SlotOfClub(ClubItem, true) is { } slot)
+        {
+            slot.AnimateInUnlockLevelIndicator();
+        }
+
+        base.OnDisable();
+    }
+
+    private void CardReady(UiRect startRect, ItemCarouselController.ICarouselElementList elementList)
+    {
+        CardViewExpansion.AnimateToLarge(startRect, elementList);
+        if (ClubItem.OwnAny(SaveGame))
+        {
+            CurCardFaceConfiguration!.CardUpgradeBar.Init(ClubItem);
+            CurCardFaceConfiguration.CardUpgradeBar.ShowBarInstant();
+        }
+        else
+        {
+            CurCardFaceConfiguration!.CardUpgradeBar.HideBarInstant();
+        }
+
+        RefreshAfterUpgrade(false);
+        AnalyticsEvents.ScreenTracking.InventoryItemViewed(ClubItem.Name, ClubItem.OwnAny(SaveGame));
+        CallAfter(1, () => buttonReady = true);
+    }
+
+    private void InitAbilityDisplayerWithClub(ClubItem club)
+    {
+        currentAbilityDisplayer = DI.Instantiate(AbilityDisplayerTemplate, AbilityArea);
+        currentAbilityDisplayer.Init(club, Bag, SaveGame);
+    }
+
+    private void ShowTitle()
+    {
+        ClubTitle.Text = ClubItem.Name;
+        RarityText.Text = $"{ClubItem.Rarity.DisplayName} {ClubItem.ClubType.ClubCategory}".ToUpperInvariant();
+        RarityText.Color = ClubItem.Rarity.FontGradientColor.WithAlpha(1);
+    }
+}
