@@ -25,6 +25,11 @@ public sealed class BadInputTests : IDisposable
         typeof(XmlException));
 
     [Fact]
+    public void DamagedJsonNeverThrows() => Mutations.AssertOnlyFailWith(
+        Mutations.Of("""{"a":[1,-2.5e3,true,null,{"b":"x\u00e9\n"}],"c":{"d":[[]],"e":NaN}}""", "{}[]\",:\\u0e-. "),
+        text => JSONObject.Parse(text)?.ToString());
+
+    [Fact]
     public void DamagedEncodedTexts()
     {
         const string Alphabet = "z!u~\v\n é";
