@@ -40,6 +40,10 @@ public sealed class DesktopHost : IHost
             Clipboard.Connect(static () => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
             Art.WarmUp();
             sound = SoundDevice.Open();
+            if (sound is null)
+            {
+                EngineLog.Info("There is no sound device, so the game runs silent.");
+            }
         }
     }
 
