@@ -18,6 +18,7 @@ public static class VodiControlsScene
         Opponents();
         CameraObjects.Build();
         new SceneObject("Hole Control").Add(new VodiControlBehaviour { BallEndOfPathDelay = 0.6f });
+        new SceneObject("Challenge Control").Add<ChallengeControl>().SceneObject.Add<CollectableCounter>();
         new SceneObject("Pre-warmer").Add<GamePreWarmer>();
         SoundPlayers.Hole.InstantiateObject();
     });

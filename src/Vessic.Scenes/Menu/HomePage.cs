@@ -10,8 +10,7 @@ public static class HomePage
             PreGameOverlayPrefab = PreGameScreen.Overlay,
             PackSlotManager = PackSlotBar.Bar(),
             AppUpdateManagerBehaviour = new AppUpdateManagerBehaviour(),
-
-            // TODO(board): GameBoardOverlayPrefab
+            GameBoardOverlayPrefab = BoardScreen.Overlay,
 
             // TODO(duels): DuelsOverlayPrefab, and show the duels button
         };

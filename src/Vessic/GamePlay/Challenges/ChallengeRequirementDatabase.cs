@@ -1,4 +1,4 @@
-namespace RedaRuzaRavi.Challenges;
+namespace RedaRuzaRavi;
 
 /// <summary>Every rule that a challenge can name.</summary>
 public class ChallengeRequirementDatabase : ItemDatabase<Requirement, Requirement>;

@@ -1,11 +1,26 @@
 namespace GamePlay;
 
-// TODO(challenges): derive from the collectable and check the ball
-/// <summary>A disc on the ground that a challenge asks the ball to reach.</summary>
-public class ChallengeZone : Component
+/// <summary>A disc on the ground where the ball must come to rest. The terrain paints it, and paints it out once collected.</summary>
+public class ChallengeZone : ChallengeCollectable
 {
-    public float Radius = 1f;
     public Texture? ZoneTexture;
 
-    public bool IsCollected { get; set; }
+    public GroundsKeeperControl? GroundsKeeper { get; set; }
+
+    /// <summary>Measured across the ground, whatever the height.</summary>
+    public bool WillCollectFromPoint(Vec3 point) => (point.XZ - Transform.Position.XZ).Length < Radius;
+
+    public override void Ready() => GroundsKeeper?.AddZoneOnTerrain(this);
+
+    public override bool CheckForCollection(GameContext context) => WillCollectFromPoint(context.Golfer.GetBallHandler().Position);
+
+    public override bool CheckAirCollection(GameContext context) => false;
+
+    public override bool CheckIfWillCollect(IBallFlight flight) => WillCollectFromPoint(flight.LastState.Position);
+
+    public override void Collect(GameContext context)
+    {
+        base.Collect(context);
+        GroundsKeeper?.SetZonesOnTerrain();
+    }
 }

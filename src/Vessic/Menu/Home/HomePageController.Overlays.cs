@@ -4,7 +4,7 @@ public partial class HomePageController
 {
     private const float ProfilePause = 0.5f;
 
-    public Template<GameBoardOverlay>? GameBoardOverlayPrefab;
+    public Template<GameBoardOverlay> GameBoardOverlayPrefab = null!;
     public Template<PreGameOverlay> PreGameOverlayPrefab = null!;
     public Template<DuelsOverlayController>? DuelsOverlayPrefab;
     public UiRect DuelsButtonRT = null!;
@@ -20,17 +20,7 @@ public partial class HomePageController
 
     private static bool HasProfile => SaveGame.ClubhouseManager.HasSetProfile;
 
-    public void OpenGameBoard()
-    {
-        if (GameBoardOverlayPrefab is null)
-        {
-            // TODO(board): drop this once the home page is given the board's template
-            ToastManager.PopToast("Solo play is not open yet.");
-            return;
-        }
-
-        OverlayManager.CreateOverlay(GameBoardOverlayPrefab).Init(SaveGame);
-    }
+    public void OpenGameBoard() => OverlayManager.CreateOverlay(GameBoardOverlayPrefab).Init(SaveGame);
 
     /// <summary>Opens the pre-game overlay for a game.</summary>
     public void GoToHole(GameContext context, UiRect? from = null)

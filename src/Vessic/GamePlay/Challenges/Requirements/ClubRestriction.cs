@@ -1,11 +1,10 @@
 namespace RedaRuzaRavi.Challenges;
 
-// TODO(challenges): its texts and its part in a game
-/// <summary>Allows only some clubs.</summary>
+/// <summary>Allows only the clubs that a target matches. The bag's check shows the message when it is not empty.</summary>
 public class ClubRestriction : Requirement
 {
     public ClubTarget ValidClubs = new();
     public string InvalidMessage = "";
 
-    public bool IsClubLegal(ClubItem? club) => ValidClubs.ClubMatchesTarget(club);
+    public override bool IsClubLegal(ClubItem club) => ValidClubs.ClubMatchesTarget(club);
 }

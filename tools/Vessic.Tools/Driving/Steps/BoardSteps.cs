@@ -1,0 +1,58 @@
+namespace Vessic.Tools;
+
+/// <summary>Steps on the solo board.</summary>
+public static class BoardSteps
+{
+    private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
+
+    extension(GameDriver game)
+    {
+        public GameBoardController Board => game.WaitFor<GameBoardOverlay>().BoardController;
+
+        /// <summary>From the home page, with every tile risen.</summary>
+        public GameBoardController OpenBoard()
+        {
+            game.Tap("Solo Button");
+            game.WaitFor<GameBoardOverlay>();
+            game.Wait(3.5f);
+            return game.Board;
+        }
+
+        /// <summary>Presses the card's button and the pre-game screen's, and waits for the first turn.</summary>
+        public void PlaySelectedTile()
+        {
+            game.Tap("Tile Button");
+            game.Tap("Go Button");
+            game.WaitUntil(() => VodiControlBehaviour.Instance is not null, limit: 90);
+            game.WaitForTurn();
+        }
+
+        /// <summary>Taps feeble strokes until the challenge can no longer be won, and it offers a retry.</summary>
+        public void LoseChallenge()
+        {
+            for (var state = Control.State; !game.CanTap("Retry Button"); state = Control.State)
+            {
+                if (game.CanTap("Take a Penalty Button"))
+                {
+                    game.Tap("Take a Penalty Button");
+                }
+
+                if (state is VodiStates.State.TeeOff or VodiStates.State.Aiming)
+                {
+                    game.Wait(0.3f);
+                    game.WaitUntil(() => !game.Service<TutorialManager>().VodiInputBlocked);
+                    game.Aim(75);
+                    game.Swing(0.3f);
+                }
+                else
+                {
+                    game.Wait(0.2f);
+                    if (state is VodiStates.State.Start or VodiStates.State.ShotInfo or VodiStates.State.BallFlying)
+                    {
+                        game.TapAt(new Vec2(270, 640));
+                    }
+                }
+            }
+        }
+    }
+}
