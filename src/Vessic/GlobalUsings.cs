@@ -4,6 +4,7 @@ global using AppCode.Menu.Store;
 global using Audio;
 global using BallSimulator = VodiPhysics.VodiPhysics;
 global using BrainCloudInterface;
+global using Platform.Backend;
 global using Cards;
 global using Courses;
 global using Events;

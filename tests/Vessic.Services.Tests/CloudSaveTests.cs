@@ -159,7 +159,27 @@ public sealed class CloudSaveTests : ServerFixture
 
         public Task AddIdentityProviderAsync(IdentityProvider provider) => Task.CompletedTask;
 
+        public event EventHandler? AuthenticationSucceeded
+        {
+            add { }
+            remove { }
+        }
+
+        public event EventHandler? AuthenticationFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public bool AuthenticationHasCompleted => true;
+
+        public string? DisplayName => null;
+
         public void WipeData()
+        {
+        }
+
+        public void CleanUp()
         {
         }
     }

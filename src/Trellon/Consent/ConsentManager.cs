@@ -1,12 +1,111 @@
+using Platform.Suite;
+using Trellon.Consent;
+
 namespace Trellon;
 
-// TODO(accounts): the consent form; none is ever needed
-/// <summary>Asks for and remembers privacy consent.</summary>
-public class ConsentManager
+/// <summary>
+/// Asks players in the consent region whether ads may be personalised, and applies the answer to ads, analytics and the
+/// backend's request flag. A form is loaded ahead of use and shown once.
+/// </summary>
+public partial class ConsentManager
 {
-    public bool MustRequestConsent => false;
+    public const string HasATTStatusNotification = "HasATTStatus";
+    public const string ATTConsentStatusString = "ATTConsentStatus";
 
-    public bool CanRequestConsent => false;
+    private readonly GameplayConfigurationConstantsManager constants;
+    private readonly IConsentNativeFactory factory;
+    private readonly FirebaseInitialization platformServices;
+    private readonly List<Action> onFormLoadComplete = [];
+    private readonly List<Action> onConsentComplete = [];
+    private bool unrestricted;
+    private bool isFormLoading;
+    private bool isFormShowing;
+    private IConsentForm? consentForm;
+    private bool debugModeAlreadySetUp;
+    private object? waitingForPlatformServices;
 
-    public Task RequestConsentAsync(bool applyResult) => Task.CompletedTask;
+    public ConsentManager(
+        GameplayConfigurationConstantsManager constants, IConsentNativeFactory factory, IThreadingUtil threading, FirebaseInitialization platformServices)
+    {
+        this.constants = constants;
+        this.factory = factory;
+        this.platformServices = platformServices;
+        MainThreadDispatcher = action => threading.RunOnOrmelMainThread(action);
+    }
+
+    /// <summary>Runs the waiting callbacks.</summary>
+    public Action<Action> MainThreadDispatcher { get; set; }
+
+    public bool CanRequestConsent => factory.SharedConsentInfo.IsRequestLocationInEeaOrUnknown;
+
+    public bool MustRequestConsent => CanRequestConsent && factory.SharedConsentInfo.ConsentStatus == ConsentStatus.Unknown;
+
+    public bool HasNotExplicitlyConsented => !unrestricted;
+
+    /// <summary>This platform asks no tracking permission.</summary>
+    public bool ATTIsExplicitlyDisallowed => false;
+
+    public bool WaitingForATTStatus => false;
+
+    private static string PrivacyPolicyUrl => Settings.Get("Consent.PrivacyPolicyUrl");
+
+    public async Task FetchConsentInfoAsync()
+    {
+        UpdateEeaUserStatus();
+        var information = factory.SharedConsentInfo;
+        var done = new TaskCompletionSource<bool>();
+        information.RequestConsentInfoUpdate([Settings.Get("Consent.PublisherId")], done.SetResult);
+        var updated = await done.Task;
+        if (updated && !(CanRequestConsent && information.ConsentStatus == ConsentStatus.Unknown))
+        {
+            SetConsentStatus(!CanRequestConsent, information.ConsentStatus);
+        }
+        else if (!isFormShowing)
+        {
+            LoadConsentForm(null);
+        }
+    }
+
+    public void SetConsentStatus(bool ignore, ConsentStatus status)
+    {
+        unrestricted = status == ConsentStatus.Personalized || ignore;
+
+        // TODO(ads): give the ad mediation its consent flag
+        ApplyToAnalytics();
+        RequestParameters.Instance.IsEeaUser = !ignore;
+    }
+
+    public void UpdateEeaUserStatus()
+    {
+        if (!debugModeAlreadySetUp)
+        {
+            debugModeAlreadySetUp = true;
+            if (constants.Constants?.TestGDPR == true)
+            {
+                factory.SharedConsentInfo.DebugInEea = true;
+            }
+        }
+
+        RequestParameters.Instance.IsEeaUser = CanRequestConsent;
+    }
+
+    private void ApplyToAnalytics()
+    {
+        if (!platformServices.FirebaseInitialized)
+        {
+            waitingForPlatformServices ??= NotificationCenter.DefaultCenter.AddObserver(
+                _ => ApplyToAnalytics(), FirebaseInitialization.FirebaseInitializedNotification);
+            return;
+        }
+
+        NotificationCenter.DefaultCenter.RemoveObserver(waitingForPlatformServices);
+        waitingForPlatformServices = null;
+        if (!unrestricted)
+        {
+            Log.CrashlyticsSetCustomKey("FA Disabled", "Firebase analytics disabled due to GDPR consent status");
+            TrellonAnalyticsEvents.DisabledAnalytics();
+        }
+
+        AnalyticsCollection.Enabled = unrestricted;
+    }
 }

@@ -20,7 +20,7 @@ public sealed class InitializationScript : Component
 
     static InitializationScript() => Engine.Resetting += () => _initialized = false;
 
-    // TODO(accounts): the ConsentManager property
+    public ConsentManager ConsentManager { get; set; } = null!;
 
     public TrellonConfigDownloader TrellonConfigDownloader { get; set; } = null!;
 

@@ -1,3 +1,5 @@
+using Trellon.Consent;
+
 namespace Trellon.Startup;
 
 /// <summary>Registers the framework's services. A game derives from it, adds its own and replaces what it needs to.</summary>
@@ -64,7 +66,9 @@ public class TrellonInstaller : ITrellonInstaller
 
     private static void InstallAccounts(ServiceContainer container)
     {
-        // TODO(accounts): IFirebaseAuth, ConsentManager and the consent platform pieces
+        container.Register<IFirebaseAuth, FirebaseAuthImpl>().AsSingleton();
+        container.Register<ConsentManager>().AsSingleton();
+        ConsentNativeFactory.Install(container);
     }
 
     private static void InstallEconomy(ServiceContainer container)

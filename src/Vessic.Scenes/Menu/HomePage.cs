@@ -27,7 +27,7 @@ public static class HomePage
                     Divider().At(Anchor.Center).Width(160).Into(out home.MiddleLine),
                     Group(PackSlotBar.SpeedUpButton(home.PackSlotManager).At(Anchor.Center)).Into(out home.SpeedUpButton)).Height(28),
                 home.PackSlotManager).Padding(new Insets(20, 12, 20, 0)).Do(column => column.Spacing = 12))
-            .Attach(home.AppUpdateManagerBehaviour);
+            .Attach(home.AppUpdateManagerBehaviour).Attach(new BcwInit());
     }
 
     private static Box Course()

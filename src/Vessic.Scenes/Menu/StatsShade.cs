@@ -37,7 +37,7 @@ public static class StatsShade
         shade.ClickMaskGradient = new Gradient(Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.75f));
         shade.ElasticShaker = new ObjectShaker { TranslationMax = 4 };
 
-        // TODO(accounts): AvatarCreationPrefab
+        shade.AvatarCreationPrefab = ProfileScreen.Overlay;
 
         // TODO(support): a support toggle beside the settings' own, as SupportButton
     }
@@ -59,7 +59,8 @@ public static class StatsShade
     {
         var hud = shade.PulldownHUD = new PulldownHUD { NewPremiumAvatarIndicatorPrefab = NewAvatars };
         hud.AvatarImage = Portrait(50);
-        var avatar = Hit(hud.AvatarImage).Size(50).Named("Avatar Button").Into(out shade.AvatarRT).Into(out hud.NewPremiumAvatarIndicatorRT)
+        var warning = new LoginWarningIndicator { Indicator = Badge("!", Theme.Alert).Named("Login Warning").Inactive().SceneObject };
+        var avatar = Hit(hud.AvatarImage, warning.Indicator.Get<Box>()).Size(50).Attach(warning).Named("Avatar Button").Into(out shade.AvatarRT).Into(out hud.NewPremiumAvatarIndicatorRT)
             .Effect(out shade.FxAvatarButtonClicked, Fx.Pulse()).Effect(out shade.FxAvatarOverlayClosed, Fx.Squash())
             .Clickable().OnClick(shade.AvatarClicked);
         return Row(

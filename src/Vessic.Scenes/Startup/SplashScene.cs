@@ -8,6 +8,7 @@ public static class SplashScene
         Cameras.Blank("Splash Camera", depth: -100, isMain: true).SceneObject.Add<AudioListener>();
         RootCanvas(SortOrders.SystemAlerts).Named("System Alerts")
             .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
+            .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn })
             .SceneObject.KeepAcrossScenes();
 
         var splash = new SceneObject("Splash").Add<GameSplashSceneController>();

@@ -27,7 +27,7 @@ public static class MasterDataScene
         DialogOverlay_Happy = Dialogs.Happy.Name,
         CloudSavingDialog = Dialogs.CloudSaving.Name,
 
-        // TODO(accounts): SignBackInDialog
+        SignBackInDialog = SignInScreens.SignBackIn.Name,
 
         // TODO(support): MergeConflictOverlay
 
@@ -35,6 +35,7 @@ public static class MasterDataScene
         Prefabs =
         [
             OverlayParts.Background,
+            SignInScreens.SignBackIn,
             PrizeEntryScreens.Submitter,
             SeasonRewardScreen.Overlay,
 

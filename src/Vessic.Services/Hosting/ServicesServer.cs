@@ -39,16 +39,28 @@ public sealed class ServicesServer : IDisposable
         _database.Dispose();
     }
 
-    private static IEnumerable<IServiceModule> Modules(ServerContext context) =>
-    [
-        new SessionControl(context),
-        new Reachability(),
-        new RemoteConfiguration(context),
-        new ContentDelivery(context),
-        new CloudSave(context),
-        new PrizeEntries(context),
-        new RecordedGames(context),
-    ];
+    private static IEnumerable<IServiceModule> Modules(ServerContext context)
+    {
+        var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
+        var events = new BackendEvents(context, players);
+        return
+        [
+            new SessionControl(context),
+            new Reachability(),
+            new RemoteConfiguration(context),
+            new ContentDelivery(context),
+            new CloudSave(context),
+            new PrizeEntries(context),
+            new RecordedGames(context),
+            new PlatformAccounts(context, accounts),
+            new SocialNetwork(context),
+            new SocialTokenExchange(context, accounts),
+            new BackendAuthentication(context, players, events),
+            events,
+            new BackendPlayerState(players),
+            new BackendEntities(context, players),
+        ];
+    }
 
     private static WebApplication Build(ServerOptions options)
     {

@@ -3,6 +3,8 @@ namespace Network;
 /// <summary>The player's lifetime statistics.</summary>
 public class StatisticsManager(SaveGame saveGame)
 {
+    private bool uploadScheduled;
+
     private StatisticsData Stats => saveGame.GameData.Statistics;
 
     // TODO(clubhouses): the longest drive and putt
@@ -10,8 +12,30 @@ public class StatisticsManager(SaveGame saveGame)
     {
     }
 
-    // TODO(clubhouses): publishing the summary record
-    public void UploadSummaryFriendData(Action? success, Action<BrainCloudFailureData>? failure) => success?.Invoke();
+    /// <summary>Publishes the player's summary in the next turn of the main thread; one upload waits at a time.</summary>
+    public void UploadSummaryFriendData(Action? success, Action<BrainCloudFailureData>? failure)
+    {
+        if (uploadScheduled)
+        {
+            failure?.Invoke(BrainCloudFailureData.GenerateError(0, 0, "Upload in progress"));
+            return;
+        }
+
+        uploadScheduled = true;
+        ThreadingUtil.Instance.RunLater(() =>
+        {
+            uploadScheduled = false;
+            if (!BcwInit.Authenticated || BcwInit.LoggedInUser is not { } player)
+            {
+                failure?.Invoke(BrainCloudFailureData.GenerateError(400, 40304, "Not authenticated"));
+                return;
+            }
+
+            var summary = player.SummaryFriendData.Clone();
+            RefreshProfile(summary);
+            player.UpdateSummaryFriendData(summary, success, failure);
+        });
+    }
 
     /// <summary>A versus game counts as lost until its result comes, so that one left unfinished stays lost.</summary>
     public void RecordMatchStart(GameType gameType)
@@ -87,5 +111,19 @@ public class StatisticsManager(SaveGame saveGame)
                 Stats.Pars++;
                 break;
         }
+    }
+
+    private void RefreshProfile(SummaryFriendData summary)
+    {
+        var profile = saveGame.GameData.ClubhouseData;
+        summary.avatarId = profile.AvatarId;
+        summary.avatarIndex = profile.AvatarIndex;
+        summary.level = saveGame.Experience.Level;
+        summary.rank = saveGame.MatchmakingManager.MMR;
+        (summary.vsWins, summary.duelWins, summary.bestTournamentPlace) = (Stats.VsWins, Stats.DuelWins, Stats.BestTournamentPlace);
+        (summary.longestDriveMeters, summary.longestPuttMeters) = (Stats.LongestDrive, Stats.LongestPutt);
+        (summary.pars, summary.birdies, summary.eagles, summary.albatrosses, summary.holesInOne) =
+            (Stats.Pars, Stats.Birdies, Stats.Eagles, Stats.Albatrosses, Stats.HolesInOne);
+        summary.lastLoginSecondsSince1970 = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
     }
 }

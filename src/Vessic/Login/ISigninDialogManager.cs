@@ -1,10 +1,11 @@
 namespace Network;
 
-// TODO(accounts): the other flows
-/// <summary>Leads the player through signing in and out.</summary>
+/// <summary>Leads the player through signing in, back in after an error, switching accounts and signing out.</summary>
 public interface ISigninDialogManager
 {
-    void DisplaySigninDialog(SaveGame saveGame, SigninFlowType flowType, MessageQueue queue, Action? onComplete, IdentityProvider provider);
-
+    /// <summary>The first-start sign-in with the social provider among <paramref name="providers"/>.</summary>
     void DisplayMultiIdentityProviderSigninDialog(SaveGame saveGame, MessageQueue queue, IdentityProvider[] providers);
+
+    /// <summary>Chooses the flow for the type and the provider's state, and starts it.</summary>
+    void DisplaySigninDialog(SaveGame saveGame, SigninFlowType flowType, MessageQueue queue, Action? onComplete, IdentityProvider? provider);
 }

@@ -1,18 +1,160 @@
-namespace Network;
+using System.Text.Json.Nodes;
+using Trellon.Util.Http;
 
-// TODO(accounts): signing in; nobody has an account yet
-/// <summary>The game's sign-in service.</summary>
-public class UlmbrookAuthService : IAuthService
+namespace Trellon.Util.Net;
+
+/// <summary>
+/// The game's sign-in service: the platform account, with a social sign-in exchanged through the token exchange service in
+/// place of being handed to the platform. An exchange that finds no user signs in anonymously and links, a bounded number of times.
+/// </summary>
+public partial class UlmbrookAuthService : FirebaseAuthService
 {
-    public string? Token => null;
+    public const int ErrorCodeUserNotFound = 10;
 
-    public string? UserId => null;
+    /// <summary>Each "no such user" answer signs in anonymously and asks again; a service that keeps saying so is given up on.</summary>
+    public const int MaxUserNotFoundRetries = 2;
 
-    public Task RemoveIdentityProviderAsync(string providerKey) => Task.CompletedTask;
+    private readonly UlmbrookAuthFacebookTokenService _fbService;
+    private string? _linkedFacebookToken;
 
-    public Task AddIdentityProviderAsync(IdentityProvider provider) => Task.CompletedTask;
-
-    public void WipeData()
+    public UlmbrookAuthService(IFirebaseAuth firebaseAuth, IHalvexHttpClient httpClient, Func<AppInstanceManager> appInstanceManager)
+        : base(firebaseAuth)
     {
+        _fbService = new UlmbrookAuthFacebookTokenService(httpClient, appInstanceManager, this);
+    }
+
+    public override Task RemoveIdentityProviderAsync(string providerKey)
+    {
+        if (providerKey == IdentityProviderFacebook.Key)
+        {
+            _linkedFacebookToken = null;
+        }
+
+        return base.RemoveIdentityProviderAsync(providerKey);
+    }
+
+    public override Task AddIdentityProviderAsync(IdentityProvider provider)
+    {
+        if (provider is not IdentityProviderFacebook)
+        {
+            return base.AddIdentityProviderAsync(provider);
+        }
+
+        DebugLog("Adding custom Facebook token ");
+        return AddFacebookToken(provider.Token ?? "", MaxUserNotFoundRetries);
+    }
+
+    public override void WipeData()
+    {
+        _linkedFacebookToken = null;
+        base.WipeData();
+    }
+
+    public override void CleanUp()
+    {
+        _linkedFacebookToken = null;
+        base.CleanUp();
+    }
+
+    private async Task AddFacebookToken(string facebookToken, int retriesLeft)
+    {
+        var hadUser = User is not null;
+        var announce = !hadUser;
+        try
+        {
+            if (facebookToken == _linkedFacebookToken)
+            {
+                return;
+            }
+
+            User ??= Auth.CurrentUser;
+            var endpoint = User is null ? "verifyFacebookToken" : "linkWithFacebook";
+            if (User is not null)
+            {
+                Token = await User.TokenAsync(forceRefresh: false);
+            }
+
+            DebugLog($"Sending {endpoint} request");
+            var reply = await _fbService.SendRequestAsync(endpoint, facebookToken);
+            if (reply.errorCode == ErrorCodeUserNotFound)
+            {
+                announce = true;
+                await SignInAnonymouslyAndRetry(facebookToken, retriesLeft);
+                return;
+            }
+
+            if (reply.errorCode != 0)
+            {
+                DebugLog($"Bad request. Error: ({reply.errorCode}) {reply.error}");
+                throw new AuthException(reply.error ?? "The token exchange refused the sign-in.");
+            }
+
+            await Finish(reply, facebookToken);
+        }
+        finally
+        {
+            if (announce)
+            {
+                OnFinishAuthentication();
+            }
+        }
+    }
+
+    private async Task SignInAnonymouslyAndRetry(string facebookToken, int retriesLeft)
+    {
+        if (retriesLeft <= 0)
+        {
+            DebugLog("User not found again. Giving up.");
+            throw new AuthException("The token exchange found no user for the account.");
+        }
+
+        DebugLog("User not found. Signing in anonymously and trying again");
+        User = await Auth.SignInAnonymouslyAsync();
+        Token = null;
+        await AddFacebookToken(facebookToken, retriesLeft - 1);
+    }
+
+    private async Task Finish(FacebookTokenResponse reply, string facebookToken)
+    {
+        if (reply.status == FacebookTokenResponse.Conflict)
+        {
+            DebugLog("link accounts conflict");
+            WipeData();
+        }
+
+        if (User is null)
+        {
+            DebugLog("Signing in to Firebase with custom token");
+            User = await Auth.SignInWithCustomTokenAsync(reply.customToken ?? throw new AuthException("The token exchange gave no sign-in token."));
+            Token = null;
+        }
+
+        if (string.IsNullOrEmpty(Token) && User is not null)
+        {
+            DebugLog("Fetching Firebase token for Firebase user");
+            Token = await User.TokenAsync(forceRefresh: false);
+        }
+
+        DebugLog("Sign in complete");
+        _linkedFacebookToken = facebookToken;
+    }
+
+    /// <summary>The token exchange, which is itself part of signing in, so it waits for nobody.</summary>
+    private sealed class UlmbrookAuthFacebookTokenService(IHalvexHttpClient httpClient, Func<AppInstanceManager> appInstanceManager, IAuthService outer)
+        : AuthenticatedWebServiceClient(outer, httpClient, appInstanceManager)
+    {
+        protected override string ServiceID => "auth";
+
+        public Task<FacebookTokenResponse> SendRequestAsync(string endpoint, string facebookToken) =>
+            SendAuthenticatedRequestAsync<HalvexPostRequest, FacebookTokenResponse>(
+                endpoint,
+                request =>
+                {
+                    request.AutomaticallyGzipContent = true;
+                    request.Body = new JsonObject { ["token"] = facebookToken }.ToJsonString();
+                },
+                treatErrorCodeAsNormalResponse: true);
+
+        protected override Task WaitForAuthentication() => Task.CompletedTask;
     }
 }

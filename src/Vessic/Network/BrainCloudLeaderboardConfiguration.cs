@@ -1,8 +1,14 @@
 namespace RedaRuzaRavi;
 
-/// <summary>The IDs of the leaderboards on the backend.</summary>
-// TODO(accounts): its fields and operations
+/// <summary>How the clubhouses watch the backend's leaderboards.</summary>
 public class BrainCloudLeaderboardConfiguration : DataAsset
 {
-    public int MaxLeaderboardSize = 200;
+    /// <summary>Minutes between refreshes of a watched leaderboard.</summary>
+    public float RefreshIntervalMinutes = 30;
+
+    /// <summary>Rows fetched with each page request.</summary>
+    public int PlayersPerPageFetch = 100;
+
+    /// <summary>Rows kept for one watched leaderboard.</summary>
+    public int MaxLeaderboardSize = 1000;
 }

@@ -63,7 +63,7 @@ public sealed class AppInitialization : Component
 
     public ICardPackGenerator CardPackGenerator { get; set; } = null!;
 
-    // TODO(accounts): the ConsentManager property
+    public ConsentManager ConsentManager { get; set; } = null!;
 
     public IIAP IAP { get; set; } = null!;
 

@@ -45,7 +45,8 @@ public sealed class VessicInstaller : TrellonInstaller
         container.RegisterInstance<Func<GameData, PreferencesData, IdentityData, MergedTransactionData, SaveGame>>(
             (game, preferences, identity, ledger) => container.Resolve<SaveGameFactory>().Create(game, preferences, identity, ledger));
 
-        // TODO(accounts): the identity providers
+        container.Register<IdentityProvider, IdentityProviderAnonymous>(IdentityProviderAnonymous.Anonymous).AsSingleton();
+        container.Register<IdentityProvider, IdentityProviderFacebook>(IdentityProviderFacebook.Key).AsSingleton();
     }
 
     private static void InstallEconomy(ServiceContainer container)
@@ -106,9 +107,8 @@ public sealed class VessicInstaller : TrellonInstaller
         container.RegisterFactory<RatingsPromptManager.IRatingsPromptDelegate>((services, _) => services.Resolve<AppRatingsPromptDelegate>());
 
         container.Register<ISigninDialogManager, SigninDialogManager>();
-        container.Register<IAuthService, UlmbrookAuthService>();
-
-        // TODO(accounts): BcwInitControl
+        container.Register<IAuthService, UlmbrookAuthService>().AsSingleton();
+        container.Register<BcwInitControl>().AsSingleton();
     }
 
     private static void InstallMultiplayer(ServiceContainer container)

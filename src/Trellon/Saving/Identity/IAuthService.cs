@@ -1,7 +1,6 @@
-namespace Trellon.Saving;
+namespace Trellon.Util.Net;
 
-// TODO(accounts): token refresh and the authentication events
-/// <summary>The account under which the game talks to the online services.</summary>
+/// <summary>The one platform account under which the game talks to the online services, with its current ID token.</summary>
 public interface IAuthService
 {
     /// <summary>Null or empty until a user is signed in.</summary>
@@ -13,10 +12,21 @@ public interface IAuthService
 
     Task AddIdentityProviderAsync(IdentityProvider provider);
 
-    /// <summary>False when signing in ended without a token.</summary>
-    Task<bool> WaitForAuthenticationSuccessAsync() => Task.FromResult(Token is not null);
-
-    Task RefreshTokenAsync() => Task.CompletedTask;
-
+    /// <summary>Signs out of the platform and forgets the account and its token.</summary>
     void WipeData();
+
+    /// <summary>Forgets everything without asking the platform.</summary>
+    void CleanUp();
+
+    Task RefreshTokenAsync();
+
+    /// <summary>The first authentication ended with a token.</summary>
+    event EventHandler AuthenticationSucceeded;
+
+    /// <summary>The first authentication ended without one.</summary>
+    event EventHandler AuthenticationFailed;
+
+    bool AuthenticationHasCompleted { get; }
+
+    string? DisplayName { get; }
 }

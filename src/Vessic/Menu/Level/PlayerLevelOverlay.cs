@@ -17,6 +17,7 @@ public class PlayerLevelOverlay : OverlayController
 
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IEnumerable<IdentityProvider>? IdentityProviders { get; set; }
 
     public static Levels LevelData => VideDizora.Instance.LevelData;

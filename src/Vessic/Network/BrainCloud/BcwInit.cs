@@ -1,42 +1,140 @@
+using Network.Events;
+
 namespace Network;
 
-/// <summary>Owns the link to the backend service.</summary>
-// TODO(accounts): the link itself; it never authenticates
-public class BcwInit : Component
+/// <summary>
+/// Owns the game's link to the backend-as-a-service: it starts the seam, keeps the player authenticated (at start, on resume
+/// and after the save is replaced), turns each answer into the game's state, and holds the kill switch for the run.
+/// </summary>
+public partial class BcwInit : Component, IInjectOnLoad
 {
-    public static event Action? AuthenticationSuccess
+    public const string TimestampSource = "braincloud";
+
+    private static IBcwControl? substituteControl;
+    private static IBcwControl? bcwControlRuntime;
+    private static bool seamInitialized;
+    private static bool _killSwitchEnabled;
+    private static Action? authenticationSuccess;
+    private static Action? authenticationFailure;
+    private static Action? killSwitchEnabled;
+
+    private BrainCloudEventHandler _bcEventHandler = new();
+    private readonly List<object> observers = [];
+
+    static BcwInit()
     {
-        add { }
-        remove { }
+        Engine.Resetting += ResetProcessState;
     }
 
-    public static IBcwControl Bcw { get; } = new Unlinked();
-
-    public static bool Authenticated => false;
-
-    private sealed class Unlinked : IBcwControl
+    public static event Action? AuthenticationSuccess
     {
-        private string? anonymousId;
-        private string? profileId;
+        add => authenticationSuccess += value;
+        remove => authenticationSuccess -= value;
+    }
 
-        public IAppStoreService? AppStoreService => null;
+    public static event Action? AuthenticationFailure
+    {
+        add => authenticationFailure += value;
+        remove => authenticationFailure -= value;
+    }
 
-        public IClient? Client => null;
+    public static event Action? KillSwitchEnabled
+    {
+        add => killSwitchEnabled += value;
+        remove => killSwitchEnabled -= value;
+    }
 
-        public string? GetStoredAnonymousId() => anonymousId;
+    /// <summary>The seam that every caller uses: a substitute when one is installed, else the runtime one.</summary>
+    public static IBcwControl Bcw => substituteControl ?? (bcwControlRuntime ??= new BcwControlRuntime());
 
-        public string? GetStoredProfileId() => profileId;
+    public static bool Authenticated => Bcw.Client?.Authenticated == true;
 
-        public void SetStoredAnonymousId(string id) => anonymousId = id;
+    public static LoggedInPlayer? LoggedInUser { get; set; }
 
-        public void SetStoredProfileId(string id) => profileId = id;
+    public static bool IsKillSwitchEnabled => _killSwitchEnabled;
 
-        public void ResetStoredAnonymousId() => anonymousId = null;
+    public BcwInitControl BcwInitControl { get; set; } = null!;
 
-        public void ResetStoredProfileId() => profileId = null;
+    public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
-        public void ResetStoredAuthenticationType()
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public VideDizora VideDizora { get; set; } = null!;
+
+    public INameReplacer NameReplacer { get; set; } = null!;
+
+    private GameplayConfigurationConstants? Constants => ConstantsManager.Constants as GameplayConfigurationConstants;
+
+    private SaveGame? SaveGame => SaveManager.CurrentSaveGame;
+
+    /// <summary>Puts another control in place of the runtime one, or takes it away with null.</summary>
+    public static void InstallSubstitute(IBcwControl? control) => substituteControl = control;
+
+    public static void SetLoggedInPlayerData(LoggedInPlayerData data, SaveGame saveGame) => LoggedInUser = new LoggedInPlayer(data, saveGame);
+
+    /// <summary>Turns off the backend features that test the switch, for the rest of the run.</summary>
+    public static void EnableKillSwitch(BrainCloudFailureData failure)
+    {
+        if (_killSwitchEnabled)
         {
+            return;
+        }
+
+        EngineLog.Warning("brainCloud client kill switch enabled. " + failure);
+        _killSwitchEnabled = true;
+        killSwitchEnabled?.Invoke();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Start();
+    }
+
+    protected override void OnDestroy()
+    {
+        observers.ForEach(observer => NotificationCenter.DefaultCenter.RemoveObserver(observer));
+        BcwInitControl?.ClearBehaviour(this);
+        base.OnDestroy();
+    }
+
+    private static void ResetProcessState()
+    {
+        (substituteControl, bcwControlRuntime, seamInitialized, _killSwitchEnabled, LoggedInUser) = (null, null, false, false, null);
+        (authenticationSuccess, authenticationFailure, killSwitchEnabled) = (null, null, null);
+        ResetRealTime();
+        ResetAuthentication();
+    }
+
+    private void Start()
+    {
+        BcwInitControl.RegisterBehaviour(this);
+        _bcEventHandler = new BrainCloudEventHandler();
+        if (!seamInitialized)
+        {
+            seamInitialized = true;
+            var test = TestEnvironment.TestLevel != TestLevelType.None && Constants?.UseBraincloudProductionAppInTest != true;
+            Bcw.Init(Settings.Get("Baas.Url"), Settings.Get(test ? "Baas.TestSecret" : "Baas.Secret"), Settings.Get(test ? "Baas.TestAppId" : "Baas.AppId"), App.Version);
+            if (Bcw.Client is { } client)
+            {
+                client.EnableLogging = true;
+                client.RegisterLogDelegate(LogLibraryLine);
+            }
+        }
+
+        AuthenticateAnonymous(null, null);
+        var center = NotificationCenter.DefaultCenter;
+        observers.Add(center.AddObserver(_ => OnSaveReloaded(), "SaveManagerDataDidReload"));
+        observers.Add(center.AddObserver(_ => PushPelmarId(), "PelmarIDChanged"));
+        observers.Add(center.AddObserver(_ => PushMoneySpent(), "USDSpentChanged"));
+    }
+
+    private void LogLibraryLine(string line)
+    {
+        IssueManager.LogIssue(IssueType.BrainCloudLog, line);
+        if (Constants?.BrainCloudLogging == true)
+        {
+            EngineLog.Info("brainCloud - " + line);
         }
     }
 }

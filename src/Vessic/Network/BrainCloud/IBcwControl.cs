@@ -1,24 +1,40 @@
 namespace BrainCloudInterface;
 
-/// <summary>The backend's services; each is null until the link is ready.</summary>
-// TODO(accounts): the other services
+/// <summary>
+/// The one way to the backend-as-a-service: one service object per feature, each empty until <see cref="Init"/> has run.
+/// Tournaments, leaderboards, groups, chat, scripts, messages and push tokens join here as their features arrive.
+/// </summary>
 public interface IBcwControl
 {
-    IAppStoreService? AppStoreService { get; }
+    IRTTService? RTTService { get; }
 
     IClient? Client { get; }
 
+    IEventService? EventService { get; }
+
+    IPlayerStateService? PlayerStateService { get; }
+
+    IFriendService? FriendService { get; }
+
+    ICustomEntityService? CustomEntityService { get; }
+
+    IAppStoreService? AppStoreService { get; }
+
+    void Init(string url, string secretKey, string appId, string appVersion);
+
+    void AuthenticateAnonymous(SuccessCallback? success, FailureCallback? failure, object? cbObject);
+
     string? GetStoredAnonymousId();
-
-    string? GetStoredProfileId();
-
-    void SetStoredAnonymousId(string id);
-
-    void SetStoredProfileId(string id);
 
     void ResetStoredAnonymousId();
 
     void ResetStoredProfileId();
 
     void ResetStoredAuthenticationType();
+
+    string? GetStoredProfileId();
+
+    void SetStoredAnonymousId(string id);
+
+    void SetStoredProfileId(string id);
 }

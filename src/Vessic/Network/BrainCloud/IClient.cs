@@ -1,8 +1,18 @@
 namespace BrainCloudInterface;
 
-/// <summary>The backend client.</summary>
-// TODO(accounts): the other operations
+/// <summary>The backend client's own state.</summary>
 public interface IClient
 {
+    bool Authenticated { get; }
+
+    string AppId { get; }
+
+    bool EnableLogging { get; set; }
+
+    void RegisterLogDelegate(Action<string> log);
+
+    /// <summary>Drops the authentication and everything queued; the next call needs a new authentication.</summary>
+    void ResetCommunication();
+
     void InsertEndOfMessageBundleMarker();
 }

@@ -1,0 +1,128 @@
+using System.Text.Json.Nodes;
+using Platform.Http;
+
+namespace Platform.Accounts;
+
+/// <summary>
+/// The platform's account service, over the local services. The account of this installation is remembered in the
+/// preferences by its refresh token. It reports its state once, in the frame after it is first asked, as the platform does.
+/// </summary>
+public sealed class AccountService
+{
+    private const string UserKey = "Accounts.UserId";
+    private const string RefreshKey = "Accounts.RefreshToken";
+
+    private bool restored;
+    private bool reported;
+    private Action? stateChanged;
+    private AccountUser? current;
+
+    public static AccountService DefaultInstance { get; set; } = new();
+
+    public AccountUser? CurrentUser => Restore();
+
+    /// <summary>Raised in the next frame after the first subscription, and after every sign-in and sign-out.</summary>
+    public event Action StateChanged
+    {
+        add
+        {
+            stateChanged += value;
+            if (!reported)
+            {
+                reported = true;
+                MainThread.Post(() => stateChanged?.Invoke());
+            }
+        }
+
+        remove => stateChanged -= value;
+    }
+
+    private static string Url(string operation) => $"{Settings.Get("Accounts.Url")}/{operation}";
+
+    public Task<AccountUser> SignInAnonymouslyAsync() => SignInAsync("anonymous", []);
+
+    public Task<AccountUser> SignInWithCustomTokenAsync(string customToken) =>
+        SignInAsync("custom", new JsonObject { ["customToken"] = customToken });
+
+    public Task<AccountUser> SignInWithCredentialAsync(AccountCredential credential) =>
+        Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Signing in with {credential.ProviderId} is not offered."));
+
+    public void SignOut()
+    {
+        Preferences.Delete(UserKey);
+        Preferences.Delete(RefreshKey);
+        Preferences.Save();
+        current = null;
+        stateChanged?.Invoke();
+    }
+
+    internal async Task<string> TokenAsync(AccountUser user, bool forceRefresh)
+    {
+        if (forceRefresh || user.IdToken.Length == 0)
+        {
+            Apply(user, await Exchange(Url("refresh"), new JsonObject { ["refreshToken"] = user.RefreshToken }, null));
+        }
+
+        return user.IdToken;
+    }
+
+    internal async Task<AccountUser> CallAsync(AccountUser user, string operation, JsonObject body)
+    {
+        var token = await TokenAsync(user, forceRefresh: false);
+        Apply(user, await Exchange(Url(operation), body, token));
+        return user;
+    }
+
+    private AccountUser? Restore()
+    {
+        if (!restored)
+        {
+            restored = true;
+            if (Preferences.GetString(UserKey) is { Length: > 0 } id && Preferences.GetString(RefreshKey) is { Length: > 0 } refresh)
+            {
+                current = new AccountUser(this, id) { RefreshToken = refresh };
+            }
+        }
+
+        return current;
+    }
+
+    private async Task<AccountUser> SignInAsync(string operation, JsonObject body)
+    {
+        var reply = await Exchange(Url(operation), body, null);
+        var user = new AccountUser(this, reply["userId"]!.GetValue<string>());
+        Apply(user, reply);
+        (restored, current) = (true, user);
+        Preferences.SetString(UserKey, user.UserId);
+        Preferences.SetString(RefreshKey, user.RefreshToken);
+        Preferences.Save();
+        stateChanged?.Invoke();
+        return user;
+    }
+
+    private static void Apply(AccountUser user, JsonObject reply)
+    {
+        if (reply["userId"]?.GetValue<string>() != user.UserId)
+        {
+            throw new AccountException(AccountException.UserNotSignedIn, "The answer is for another account.");
+        }
+
+        user.IdToken = reply["idToken"]?.GetValue<string>() ?? "";
+        user.RefreshToken = reply["refreshToken"]?.GetValue<string>() ?? user.RefreshToken;
+        user.DisplayName = reply["displayName"]?.GetValue<string>() ?? "";
+        user.ProviderIds = [.. (reply["providers"] as JsonArray ?? []).Select(provider => provider!.GetValue<string>())];
+    }
+
+    private static async Task<JsonObject> Exchange(string url, JsonObject body, string? token)
+    {
+        var headers = token is null ? null : new Dictionary<string, string> { ["Authorization"] = "Bearer " + token };
+        var answer = await JsonExchange.PostAsync(url, body, headers);
+        if (answer.Succeeded && answer.Reply!["userId"] is JsonValue)
+        {
+            return answer.Reply;
+        }
+
+        var code = answer.Unreachable ? AccountException.NetworkError : answer.Status == 401 ? AccountException.UserNotSignedIn : AccountException.InvalidCredential;
+        throw new AccountException(code, "The account service refused: " + answer.Reason);
+    }
+}

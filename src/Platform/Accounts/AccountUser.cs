@@ -1,0 +1,43 @@
+using System.Text.Json.Nodes;
+
+namespace Platform.Accounts;
+
+/// <summary>One account of the platform's account service, as last heard of.</summary>
+public sealed class AccountUser
+{
+    private readonly AccountService _service;
+
+    internal AccountUser(AccountService service, string userId)
+    {
+        _service = service;
+        UserId = userId;
+    }
+
+    public string UserId { get; }
+
+    public string DisplayName { get; internal set; } = "";
+
+    /// <summary>The ids of the sign-in methods attached to the account; none for an anonymous one.</summary>
+    public IReadOnlyList<string> ProviderIds { get; internal set; } = [];
+
+    public bool IsAnonymous => ProviderIds.Count == 0;
+
+    internal string IdToken { get; set; } = "";
+
+    internal string RefreshToken { get; set; } = "";
+
+    /// <summary>The current ID token; a new one when <paramref name="forceRefresh"/> is set or none is held.</summary>
+    public Task<string> TokenAsync(bool forceRefresh) => _service.TokenAsync(this, forceRefresh);
+
+    public Task<AccountUser> UnlinkAsync(string providerId) =>
+        _service.CallAsync(this, "unlink", new JsonObject { ["provider"] = providerId });
+
+    public Task<AccountUser> UpdateDisplayNameAsync(string name) =>
+        _service.CallAsync(this, "profile", new JsonObject { ["displayName"] = name });
+
+    /// <summary>The local services attach outside sign-ins through their token exchange only.</summary>
+    public Task<AccountUser> LinkWithCredentialAsync(AccountCredential credential) =>
+        Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Linking {credential.ProviderId} is not offered."));
+
+    public Task ReauthenticateAsync(AccountCredential credential) => LinkWithCredentialAsync(credential);
+}

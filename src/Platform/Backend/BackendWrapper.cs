@@ -1,0 +1,153 @@
+using System.Text.Json.Nodes;
+using Platform.Http;
+
+namespace Platform.Backend;
+
+/// <summary>
+/// The backend-as-a-service's client library. It keeps the anonymous id, profile id and authentication type of the last
+/// authentication in the preferences, holds the session, and answers every call through exactly one of its two callbacks,
+/// on the main thread. Failures carry the backend's status and reason code; those that never reached it carry 900 and 90001.
+/// </summary>
+public sealed class BackendWrapper
+{
+    private const string AnonymousKey = "Baas.AnonymousId";
+    private const string ProfileKey = "Baas.ProfileId";
+    private const string AuthenticationTypeKey = "Baas.AuthenticationType";
+    private const string SessionHeader = "X-Backend-Session";
+
+    private string url = "";
+    private string session = "";
+    private int generation;
+
+    public static BackendWrapper Instance { get; set; } = new();
+
+    public string AppId { get; private set; } = "";
+
+    public string AppVersion { get; private set; } = "";
+
+    public bool Authenticated => session.Length > 0;
+
+    public bool EnableLogging { get; set; }
+
+    public Action<string>? LogDelegate { get; set; }
+
+    public void Initialize(string serverUrl, string secretKey, string appId, string appVersion) =>
+        (url, AppId, AppVersion, session) = (serverUrl.TrimEnd('/'), appId, appVersion, "");
+
+    public string GetStoredAnonymousId() => Preferences.GetString(AnonymousKey);
+
+    public string GetStoredProfileId() => Preferences.GetString(ProfileKey);
+
+    public void SetStoredAnonymousId(string id) => Store(AnonymousKey, id);
+
+    public void SetStoredProfileId(string id) => Store(ProfileKey, id);
+
+    public void ResetStoredAnonymousId() => Store(AnonymousKey, "");
+
+    public void ResetStoredProfileId() => Store(ProfileKey, "");
+
+    public void ResetStoredAuthenticationType() => Store(AuthenticationTypeKey, "");
+
+    /// <summary>Drops the session; replies to calls made before this are dropped too.</summary>
+    public void ResetCommunication()
+    {
+        session = "";
+        generation++;
+    }
+
+    public void InsertEndOfMessageBundleMarker()
+    {
+    }
+
+    /// <summary>Authenticates with the stored anonymous id, making one up when there is none.</summary>
+    public void AuthenticateAnonymous(SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
+        if (GetStoredAnonymousId().Length == 0)
+        {
+            SetStoredAnonymousId(Guid.NewGuid().ToString());
+        }
+
+        var body = new JsonObject { ["anonymousId"] = GetStoredAnonymousId(), ["profileId"] = GetStoredProfileId(), ["gameId"] = AppId };
+        Send("authenticate", body, needsSession: false, (reply, callbackObject) =>
+        {
+            var data = JsonNode.Parse(reply)?["data"];
+            session = data?["sessionId"]?.GetValue<string>() ?? "";
+            if (data?["profileId"]?.GetValue<string>() is { Length: > 0 } profile)
+            {
+                SetStoredProfileId(profile);
+            }
+
+            Store(AuthenticationTypeKey, "Anonymous");
+            success?.Invoke(reply, callbackObject);
+        }, failure, cbObject);
+    }
+
+    /// <summary>One operation of a backend service, such as "playerstate/updateUserName".</summary>
+    public void Call(string operation, JsonObject body, SuccessCallback? success, FailureCallback? failure, object? cbObject) =>
+        Send(operation, body, needsSession: true, success, failure, cbObject);
+
+    /// <summary>The local services keep no real-time connection.</summary>
+    public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
+        // TODO(chat): a real-time connection for chat and messages
+        MainThread.Post(() => failure?.Invoke(400, ReasonCodes.RttUnavailable, Error(400, ReasonCodes.RttUnavailable, "Real time is not offered."), cbObject));
+    }
+
+    private static string Error(int status, int reason, string message) =>
+        new JsonObject { ["status"] = status, ["reason_code"] = reason, ["status_message"] = message }.ToJsonString();
+
+    private static void Store(string key, string value)
+    {
+        Preferences.SetString(key, value);
+        Preferences.Save();
+    }
+
+    private void Log(string line)
+    {
+        if (EnableLogging)
+        {
+            LogDelegate?.Invoke(line);
+        }
+    }
+
+    private void Send(string operation, JsonObject body, bool needsSession, SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
+        if (needsSession && !Authenticated)
+        {
+            MainThread.Post(() => failure?.Invoke(403, ReasonCodes.NoSession, Error(403, ReasonCodes.NoSession, "No session."), cbObject));
+            return;
+        }
+
+        _ = SendAsync(operation, body, success, failure, cbObject);
+    }
+
+    private async Task SendAsync(string operation, JsonObject body, SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
+        var sentIn = generation;
+        Log($"Sending {operation}");
+        var headers = new Dictionary<string, string> { [SessionHeader] = session };
+        var answer = await JsonExchange.PostAsync($"{url}/{operation}", body, headers);
+        if (sentIn != generation)
+        {
+            Log($"Dropped the answer to {operation}, which was sent before the communication was reset");
+            return;
+        }
+
+        Log($"Answer to {operation}: {answer.Status}");
+        if (answer.Succeeded && answer.Status == 200)
+        {
+            success?.Invoke(answer.Reply!.ToJsonString(), cbObject);
+            return;
+        }
+
+        var (status, reason) = answer.Unreachable
+            ? (ReasonCodes.ClientStatus, ReasonCodes.ClientNetworkError)
+            : (answer.Status, answer.Reply?["errorCode"] is JsonValue code && code.TryGetValue(out int value) ? value : 0);
+        if (status == 403 && reason == ReasonCodes.NoSession)
+        {
+            session = "";
+        }
+
+        failure?.Invoke(status, reason, Error(status, reason, answer.Reason), cbObject);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Text.Json.Nodes;
+using Platform.Http;
+
+namespace Platform.Social;
+
+/// <summary>
+/// The social network's client library, standing in for the real one: it signs in to the local services by name, through a
+/// window of the game's own that says so. The access token is kept in the preferences, as the real library keeps it.
+/// </summary>
+public static class SocialSdk
+{
+    private const string TokenKey = "Social.AccessToken";
+    private const string NameKey = "Social.LastName";
+
+    private static string? accessToken;
+    private static bool tokenRead;
+
+    static SocialSdk()
+    {
+        Engine.Resetting += () => (IsInitialized, Presenter, tokenRead, accessToken, IsSignInWindowOpen) = (false, null, false, null, false);
+    }
+
+    public static ISocialSignInPresenter? Presenter { get; set; }
+
+    public static bool IsInitialized { get; private set; }
+
+    /// <summary>True while the sign-in window waits for the player.</summary>
+    public static bool IsSignInWindowOpen { get; private set; }
+
+    public static bool IsLoggedIn => !string.IsNullOrEmpty(CurrentAccessToken);
+
+    public static string? CurrentAccessToken
+    {
+        get
+        {
+            if (!tokenRead)
+            {
+                (tokenRead, accessToken) = (true, Preferences.GetString(TokenKey) is { Length: > 0 } stored ? stored : null);
+            }
+
+            return accessToken;
+        }
+    }
+
+    private static string Url(string path) => $"{Settings.Get("Social.Url")}/{path}";
+
+    /// <summary>Calls back in a later frame.</summary>
+    public static void Init(Action onInitialized) => MainThread.Post(() =>
+    {
+        IsInitialized = true;
+        onInitialized();
+    });
+
+    public static void ActivateApp()
+    {
+    }
+
+    public static void LogOut()
+    {
+        (tokenRead, accessToken) = (true, null);
+        Preferences.Delete(TokenKey);
+        Preferences.Save();
+    }
+
+    /// <summary>Opens the sign-in window; without anyone to draw it, the sign-in counts as cancelled.</summary>
+    public static void LogInWithReadPermissions(IEnumerable<string> permissions, Action<SocialLoginResult> callback)
+    {
+        if (Presenter is null)
+        {
+            MainThread.Post(() => callback(new SocialLoginResult(null, null, Cancelled: true, "{\"cancelled\":true}")));
+            return;
+        }
+
+        IsSignInWindowOpen = true;
+        Presenter.Present(Preferences.GetString(NameKey), name =>
+        {
+            IsSignInWindowOpen = false;
+            if (string.IsNullOrWhiteSpace(name))
+            {
+                callback(new SocialLoginResult(null, null, Cancelled: true, "{\"cancelled\":true}"));
+                return;
+            }
+
+            _ = SignInAsync(name.Trim(), callback);
+        });
+    }
+
+    /// <summary>The signed-in person's profile; the only query answered is "/me".</summary>
+    public static void Graph(string query, Action<SocialGraphResult> callback) => _ = GraphAsync(query, callback);
+
+    private static async Task GraphAsync(string query, Action<SocialGraphResult> callback)
+    {
+        var headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + CurrentAccessToken };
+        var answer = CurrentAccessToken is null
+            ? new JsonExchange(400, null, "400 No access token.")
+            : await JsonExchange.GetAsync(Url(query.TrimStart('/')), headers);
+        callback(answer.Succeeded
+            ? new SocialGraphResult(null, Fields(answer.Reply!), answer.Reply!.ToJsonString())
+            : new SocialGraphResult(answer.Unreachable ? "Cannot resolve destination host: " + answer.Reason : $"{answer.Status} {answer.Reason}", null, ""));
+    }
+
+    private static async Task SignInAsync(string name, Action<SocialLoginResult> callback)
+    {
+        var answer = await JsonExchange.PostAsync(Url("signin"), new JsonObject { ["name"] = name });
+        if (!answer.Succeeded || answer.Reply!["accessToken"] is not JsonValue token)
+        {
+            var error = answer.Unreachable ? "Cannot resolve destination host: " + answer.Reason : answer.Reason;
+            callback(new SocialLoginResult(error, null, Cancelled: false, "{\"error\":true}"));
+            return;
+        }
+
+        (tokenRead, accessToken) = (true, token.GetValue<string>());
+        Preferences.SetString(TokenKey, accessToken);
+        Preferences.SetString(NameKey, name);
+        Preferences.Save();
+        var fields = Fields(answer.Reply);
+        callback(new SocialLoginResult(null, fields, Cancelled: false, $"{{\"user_id\":\"{fields.GetValueOrDefault("id")}\",\"granted\":true}}"));
+    }
+
+    private static Dictionary<string, string> Fields(JsonObject reply) =>
+        reply.Where(member => member.Key != "accessToken" && member.Value is JsonValue)
+            .ToDictionary(member => member.Key, member => member.Value!.ToString());
+}

@@ -1,0 +1,4 @@
+namespace Trellon.Consent;
+
+/// <summary>No platform bridge.</summary>
+public sealed class ConsentNativeBridgeImplDummy : IConsentNativeBridge;

@@ -1,0 +1,43 @@
+using Platform.Accounts;
+
+namespace Trellon.Util.Net;
+
+/// <summary>Forwards to the platform's account service.</summary>
+public sealed class FirebaseAuthImpl : IFirebaseAuth
+{
+    private FirebaseUserImpl? _currentUser;
+
+    public event Action StateChanged
+    {
+        add => Service.StateChanged += value;
+        remove => Service.StateChanged -= value;
+    }
+
+    public IFirebaseUser? CurrentUser => UpdateCurrentUser(Service.CurrentUser);
+
+    private static AccountService Service => AccountService.DefaultInstance;
+
+    public async Task<IFirebaseUser?> SignInWithCustomTokenAsync(string token) => UpdateCurrentUser(await Service.SignInWithCustomTokenAsync(token));
+
+    public async Task<IFirebaseUser?> SignInWithCredentialAsync(AccountCredential credential) =>
+        UpdateCurrentUser(await Service.SignInWithCredentialAsync(credential));
+
+    public async Task<IFirebaseUser?> SignInAnonymouslyAsync() => UpdateCurrentUser(await Service.SignInAnonymouslyAsync());
+
+    public Task<IFirebaseUser?> SignInWithEmailAndPasswordAsync(string email, string password) =>
+        SignInWithCredentialAsync(new AccountCredential(AccountCredential.EmailProviderId, password, email));
+
+    public Task<IFirebaseUser?> CreateUserWithEmailAndPasswordAsync(string email, string password) => SignInWithEmailAndPasswordAsync(email, password);
+
+    public void SignOut() => Service.SignOut();
+
+    private FirebaseUserImpl? UpdateCurrentUser(AccountUser? user)
+    {
+        if (user is not null && _currentUser?.UserBacking == user)
+        {
+            return _currentUser;
+        }
+
+        return _currentUser = user is null ? null : new FirebaseUserImpl(user);
+    }
+}

@@ -1,0 +1,35 @@
+using Platform.Accounts;
+
+namespace Trellon.Util.Net;
+
+/// <summary>Forwards to an account of the platform's account service.</summary>
+public sealed class FirebaseUserImpl(AccountUser user) : IFirebaseUser
+{
+    private const string BaseProviderId = "firebase";
+
+    public AccountUser UserBacking => user;
+
+    public string UserId => user.UserId;
+
+    public string DisplayName => user.DisplayName;
+
+    public string ProviderId => BaseProviderId;
+
+    public bool IsAnonymous => user.IsAnonymous;
+
+    public IReadOnlyList<string> ProviderData => user.ProviderIds;
+
+    public Task<string> TokenAsync(bool forceRefresh) => user.TokenAsync(forceRefresh);
+
+    public async Task<IFirebaseUser?> LinkWithCredentialAsync(AccountCredential credential) =>
+        UpdateFirebaseUser(await user.LinkWithCredentialAsync(credential));
+
+    public Task ReauthenticateAsync(AccountCredential credential) => user.ReauthenticateAsync(credential);
+
+    public async Task<IFirebaseUser?> UnlinkAsync(string providerId) => UpdateFirebaseUser(await user.UnlinkAsync(providerId));
+
+    public Task UpdateUserProfileAsync(string displayName) => user.UpdateDisplayNameAsync(displayName);
+
+    private FirebaseUserImpl? UpdateFirebaseUser(AccountUser? other) =>
+        other is null ? null : ReferenceEquals(other, user) ? this : new FirebaseUserImpl(other);
+}

@@ -1,0 +1,28 @@
+using Platform.Accounts;
+
+namespace Trellon.Util.Net;
+
+/// <summary>One account of the platform's account service.</summary>
+public interface IFirebaseUser
+{
+    string UserId { get; }
+
+    string DisplayName { get; }
+
+    string ProviderId { get; }
+
+    bool IsAnonymous { get; }
+
+    /// <summary>The ids of the sign-in methods attached to the account.</summary>
+    IReadOnlyList<string> ProviderData { get; }
+
+    Task<string> TokenAsync(bool forceRefresh);
+
+    Task<IFirebaseUser?> LinkWithCredentialAsync(AccountCredential credential);
+
+    Task ReauthenticateAsync(AccountCredential credential);
+
+    Task<IFirebaseUser?> UnlinkAsync(string providerId);
+
+    Task UpdateUserProfileAsync(string displayName);
+}

@@ -1,0 +1,44 @@
+namespace Vessic.Services;
+
+/// <summary>The platform accounts and the outside sign-ins attached to them. A sign-in belongs to one account at most.</summary>
+internal sealed class AccountStore
+{
+    private readonly ServerContext _context;
+
+    public AccountStore(ServerContext context)
+    {
+        _context = context;
+        context.Database.Execute($"CREATE TABLE IF NOT EXISTS accounts (user TEXT PRIMARY KEY, display_name TEXT NOT NULL, created INTEGER NOT NULL)");
+        context.Database.Execute($"CREATE TABLE IF NOT EXISTS account_links (provider TEXT, subject TEXT, user TEXT NOT NULL, PRIMARY KEY (provider, subject))");
+    }
+
+    public string Create()
+    {
+        var user = Guid.NewGuid().ToString("N");
+        _context.Database.Execute($"INSERT INTO accounts VALUES ({user}, '', {_context.NowMilliseconds})");
+        return user;
+    }
+
+    public bool Exists(string user) => _context.Database.Scalar<string>($"SELECT user FROM accounts WHERE user = {user}") is not null;
+
+    public string? UserOf(string provider, string subject) =>
+        _context.Database.Scalar<string>($"SELECT user FROM account_links WHERE provider = {provider} AND subject = {subject}");
+
+    /// <summary>Attaches the sign-in, in place of any other of the same provider that the account had.</summary>
+    public void Link(string user, string provider, string subject)
+    {
+        Unlink(user, provider);
+        _context.Database.Execute($"INSERT INTO account_links VALUES ({provider}, {subject}, {user})");
+    }
+
+    public void Unlink(string user, string provider) =>
+        _context.Database.Execute($"DELETE FROM account_links WHERE user = {user} AND provider = {provider}");
+
+    public List<string> Providers(string user) =>
+        _context.Database.Query($"SELECT provider FROM account_links WHERE user = {user} ORDER BY provider", row => row.GetString(0));
+
+    public string DisplayName(string user) => _context.Database.Scalar<string>($"SELECT display_name FROM accounts WHERE user = {user}") ?? "";
+
+    public void SetDisplayName(string user, string name) =>
+        _context.Database.Execute($"UPDATE accounts SET display_name = {name} WHERE user = {user}");
+}

@@ -1,0 +1,72 @@
+namespace Vessic.Services;
+
+/// <summary>
+/// Each player's queue of incoming events. A player may send events to another and delete their own; an event from the
+/// backend's administrators needs a request signed with the administration key, and only such an event has the server as sender.
+/// </summary>
+internal sealed class BackendEvents : IServiceModule
+{
+    public const string ServerSender = "server";
+
+    private const int MaxEventBytes = 16 * 1024;
+    private const int MaxWaiting = 100;
+
+    private readonly ServerContext _context;
+    private readonly BackendPlayers _players;
+
+    public BackendEvents(ServerContext context, BackendPlayers players)
+    {
+        (_context, _players) = (context, players);
+        context.Database.Execute($"""
+            CREATE TABLE IF NOT EXISTS backend_events (id TEXT PRIMARY KEY, receiver TEXT NOT NULL, sender TEXT NOT NULL,
+                type TEXT NOT NULL, data TEXT NOT NULL, created INTEGER NOT NULL)
+            """);
+    }
+
+    public void Map(Routes routes)
+    {
+        routes.Post("/backend/event/send", request => Send(request, _players.ProfileOf(request)));
+        routes.Post("/backend/event/delete", Delete);
+        routes.Post("/backend/admin/event/send", request =>
+        {
+            request.RequireSignature("Baas.AdminKey");
+            return Send(request, ServerSender);
+        });
+    }
+
+    public JsonArray Waiting(string profile) => new([.. _context.Database.Query(
+        $"SELECT id, sender, type, data, created FROM backend_events WHERE receiver = {profile} ORDER BY created, id LIMIT {MaxWaiting}",
+        row => new JsonObject
+        {
+            ["gameId"] = _context.Options.Setting("Baas.AppId"),
+            ["evId"] = row.GetString(0),
+            ["eventId"] = row.GetString(0),
+            ["fromPlayerId"] = row.GetString(1),
+            ["toPlayerId"] = profile,
+            ["eventType"] = row.GetString(2),
+            ["eventData"] = JsonNode.Parse(row.GetString(3)),
+            ["createdAt"] = row.GetInt64(4),
+        })]);
+
+    private Reply Send(Request request, string sender)
+    {
+        var receiver = request.Member<string>("toPlayerId");
+        var type = request.Member<string>("eventType");
+        var data = request.Json["eventData"] as JsonObject ?? throw Refusal.BadRequest("'eventData' must be an object.");
+        if (!_players.Exists(receiver) || type.Length is 0 or > 64 || data.ToJsonString().Length > MaxEventBytes)
+        {
+            throw Refusal.BadRequest("The receiver, the type or the data is not acceptable.");
+        }
+
+        var id = Guid.NewGuid().ToString("N");
+        _context.Database.Execute($"INSERT INTO backend_events VALUES ({id}, {receiver}, {sender}, {type}, {data.ToJsonString()}, {_context.NowMilliseconds})");
+        return new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["evId"] = id } };
+    }
+
+    private Reply Delete(Request request)
+    {
+        var profile = _players.ProfileOf(request);
+        _context.Database.Execute($"DELETE FROM backend_events WHERE id = {request.Member<string>("evId")} AND receiver = {profile}");
+        return new JsonObject { ["status"] = 200, ["data"] = new JsonObject() };
+    }
+}

@@ -1,0 +1,105 @@
+namespace Menu;
+
+/// <summary>One avatar of the profile screen: owned ones are chosen with a tap, the others show their price and open the store.</summary>
+public class AvatarOptionController : Component, IInjectOnLoad
+{
+    private static readonly Color Unaffordable = Color.Hex("#E5533F");
+
+    public AvatarImage AvatarImage = null!;
+    public SceneObject CheckmarkObject = null!;
+    public Animator CheckmarkAnimator = null!;
+    public FxPackageController FxClickSuccess = null!;
+    public FxPackageController FxConstantSelected = null!;
+    public SceneObject PriceObject = null!;
+    public Label PriceText = null!;
+    public UiRect DisplayableStoreItemRT = null!;
+    public Template NewAvatarIndicatorPrefab = null!;
+    public AvatarCreationOverlayController? Overlay;
+
+    private SceneObject? activeNewAvatarIndicator;
+
+    public VessicSaveManager VessicSaveManager { get; set; } = null!;
+
+    public IMenuOverlayService MenuOverlayService { get; set; } = null!;
+
+    public Avatar? Avatar { get; private set; }
+
+    private SaveGame SaveGame => VessicSaveManager.CurrentSaveGame;
+
+    public bool IsPurchasable => Avatar is { Purchase: not null } avatar && !SaveGame.Inventory.OwnAny(avatar.ID);
+
+    public bool AvatarIsNewToUser => Avatar is { } avatar && SaveGame.AvatarManager.GetAvatarNewStatus(avatar);
+
+    private bool CanAfford => Avatar?.Purchase is { VirtualCurrency: { } type } item && SaveGame.Currency.GetCurrency(type).Balance >= item.Price;
+
+    public void Init(Avatar avatar)
+    {
+        Avatar = avatar;
+        SceneObject.Name = $"{avatar.ID} Avatar";
+        AvatarImage.LoadAvatar(avatar);
+        if (!IsPurchasable)
+        {
+            PriceObject.SetActive(false);
+            return;
+        }
+
+        PriceObject.SetActive(true);
+        if (AvatarIsNewToUser)
+        {
+            activeNewAvatarIndicator = NewAvatarIndicatorPrefab.InstantiateObject(Transform);
+            SaveGame.AvatarManager.SetAvatarSeen(avatar, seen: true);
+        }
+
+        PriceText.Text = avatar.Purchase!.DisplayPrice;
+        SetAffordableState();
+    }
+
+    public void SetAffordableState() => PriceText.Color = CanAfford ? Color.White : Unaffordable;
+
+    public void AvatarClicked()
+    {
+        if (IsPurchasable)
+        {
+            OpenStoreItem();
+            FxClickSuccess.TriggerAll();
+            return;
+        }
+
+        CheckmarkObject.SetActive(true);
+        if (Overlay is { } overlay && overlay.SelectedAvatarOption != this)
+        {
+            overlay.SetNewSelectedAvatarOption(this);
+            CheckmarkAnimator.Play("Pop In");
+        }
+
+        FxConstantSelected.ToggleAll(true);
+    }
+
+    public void SelectWithoutClick()
+    {
+        CheckmarkObject.SetActive(true);
+        CheckmarkAnimator.Play("Idle");
+        FxConstantSelected.ToggleAll(true);
+    }
+
+    public void Deselect()
+    {
+        CheckmarkAnimator.Play("Pop Out");
+        FxConstantSelected.ToggleAll(false);
+    }
+
+    public void DeactivateCheckmark() => CheckmarkObject.SetActive(false);
+
+    private void OpenStoreItem()
+    {
+        activeNewAvatarIndicator.OrNull()?.Destroy();
+        if (SaveGame.ClubhouseManager.HasSetProfile || CanAfford)
+        {
+            MenuOverlayService.OpenStoreItemOverlay(new StoreItemViewModel { Type = StoreItemType.Avatar }, DisplayableStoreItemRT);
+        }
+        else
+        {
+            ToastManager.PopToast("Please select an avatar you own!");
+        }
+    }
+}
