@@ -1,8 +1,11 @@
 namespace Cards;
 
-// TODO(packs): refreshing an open collection page
-/// <summary>Gives the player copies of a club.</summary>
+/// <summary>Gives the player copies of a club, and shows them on the collection page.</summary>
 public static class CollectibleCardAwardHandler
 {
-    public static void AwardCard(ClubItem club, int copies, SaveGame saveGame) => club.GainCopy(saveGame, copies);
+    public static void AwardCard(ClubItem club, int copies, SaveGame saveGame)
+    {
+        club.GainCopy(saveGame, copies);
+        InventoryPageController.Instance?.InventoryDisplayerController.RefreshPageFromOrigin();
+    }
 }

@@ -18,10 +18,10 @@ public static class CollectionCard
         var flash = Fill(Palette.White, 9).Stretch().IgnoresPointer().Tinted(Color.Clear);
         card.LevelUpSliderCoverFlashTarget = flash.SceneObject;
         card.UnlockLevelText = Label(Theme.Number with { Size = 16, Color = Palette.Night });
-        card.UnlockLevelIndicator = Pill(Theme.Gold).With(
-                Row(2, Icon("Lock", 14).Tinted(Palette.Night), Label(Theme.Tag with { Color = Palette.Night }, "LV"), card.UnlockLevelText)
+        card.UnlockLevelIndicator = Shape(Theme.Gold with { Radius = 10 },
+                Row(3, Icon("Lock", 14).Tinted(Palette.Night), Label(Theme.Tag with { Color = Palette.Night }, "LEVEL").Hug(), card.UnlockLevelText.Hug())
                     .Align(Anchor.Center).Stretch())
-            .Size(76, 20).At(Anchor.Center).IgnoresPointer().Inactive().PopsIn(InventoryCardController.UnlockPopInState)
+            .Size(96, 20).At(Anchor.Center).IgnoresPointer().Inactive().PopsIn(InventoryCardController.UnlockPopInState)
             .Into(out card.UnlockLevelAnimator).SceneObject;
         return Column(Space.XS, face, Group(card.LevelUpSlider, flash, card.UnlockLevelIndicator.Transform as UiRect).Height(20))
             .Align(Anchor.Center).Width(CollectionPage.CardWidth).Named($"Collection Card {index}").Attach(card).UiRect

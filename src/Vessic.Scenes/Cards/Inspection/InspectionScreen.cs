@@ -56,7 +56,7 @@ public static class InspectionScreen
     }
 
     private static Button UpgradeButton(CardInspectionOverlay overlay) =>
-        (overlay.UpgradeButton = Button(Theme.Go, "", Symbols.Basic).Named("Upgrade Button").Large().Width(320)
+        (overlay.UpgradeButton = Button(Theme.Go).Named("Upgrade Button").Large().Width(320)
             .Into(out overlay.UpgradePriceText).OnClick(overlay.UpgradeCardPressed)
             .Effect(out overlay.UpgradeButtonFailFx, Fx.Refuse()))
         .With(overlay.UpgradeCaption = Label(Theme.Tag with { Color = Palette.White }).At(Anchor.Top, 0, 14));

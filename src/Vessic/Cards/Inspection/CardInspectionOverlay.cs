@@ -28,6 +28,9 @@ public partial class CardInspectionOverlay : OverlayController
     private bool inspectionOnly;
     private bool buttonReady;
 
+    /// <summary>For the screens that open an inspection without a template of their own.</summary>
+    public static Template<CardInspectionOverlay> Template => Assets.Require<Template>("Card Inspection Overlay").As<CardInspectionOverlay>();
+
     public static CardInspectionOverlay? CurrentInspectionOverlay { get => field.OrNull(); private set; }
 
     public SaveGame SaveGame { get; private set; } = null!;

@@ -46,7 +46,7 @@ public class PlayerLevelOverlay : OverlayController
         Page.CardControllers.ForEach(card => card.Dispose());
         if (doingLevelUp)
         {
-            // TODO(cards): refresh the collection page's list from its start, since it now has more clubs to show
+            InventoryPageController.Instance?.InventoryDisplayerController.RefreshPageFromOrigin();
         }
 
         FacebookReminder();

@@ -11,6 +11,8 @@ public class PlayerLevelUpCardController : CardController, IPointerClickHandler
 
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    public IInstantiator DI { get; set; } = null!;
+
     public void Init(ClubItem club, PlayerLevelPage page)
     {
         ownerPage = page;
@@ -38,7 +40,12 @@ public class PlayerLevelUpCardController : CardController, IPointerClickHandler
             return;
         }
 
-        // TODO(cards): open the card inspection overlay from this card, with the page as its carousel's list
+        if (OverlayManager.Instance.OverlayForTutorialTransform is { } layer)
+        {
+            var overlay = DI.Instantiate(CardInspectionOverlay.Template, layer);
+            overlay.Setup(club, SaveInstanceController.SaveGame!, null, CardArea, ownerPage, InspectCard, forInspectionOnly: true);
+        }
+
         club.GetRecord(SaveInstanceController.SaveGame).isNew = false;
         ownerPage.ControllerOfCard(club)?.CardFaceConfiguration?.NewCardIndicator.Hide();
     }

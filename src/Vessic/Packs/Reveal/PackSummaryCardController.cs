@@ -68,7 +68,12 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
             return;
         }
 
-        // TODO(cards): open the inspection under OverlayForPackSummaryTransform, paging through packController
+        if (OverlayManager.Instance.OverlayForPackSummaryTransform is { } layer)
+        {
+            var overlay = packController.DI.Instantiate(CardInspectionOverlay.Template, layer);
+            overlay.Setup(club, packController.SaveGame, null, CardArea, packController, InspectCard, forInspectionOnly: false);
+        }
+
         club.GetRecord(packController.SaveGame).isNew = false;
         CardFaceConfiguration?.NewCardIndicator.HideInstant();
     }
