@@ -217,6 +217,21 @@ public class MenuJourneys
         });
     }
 
+    [Fact]
+    public void The_home_prompts_go_on_once_the_play_button_has_been_pointed_out() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var tutorials = game.Service<TutorialManager>();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.SpotlightOnPlayButton);
+        Assert.True(tutorials.CanLaunchSpotlightOnPlayButton);
+        var calls = 0;
+
+        tutorials.LaunchQuestRewardTriggeredTutorial(() => calls++);
+        game.Wait(2);
+
+        Assert.Equal(1, calls);
+    });
+
     private static string StarterCopies(GameDriver game) =>
         string.Join(",", game.Service<TutorialManager>().StarterClubs.Select(club => game.CurrentSave.Inventory.Item(club.ID)));
 

@@ -28,8 +28,10 @@ public static class PreGameScreen
 
     private static UiRect Versus(PreGameOverlay overlay)
     {
-        Box player = Side(Theme.Action, out overlay.PlayerNameText, out overlay.PlayerRankText).At(Anchor.Center, -20, 130);
-        Box rival = Side(Theme.Alert, out overlay.OpponentNameText, out overlay.OpponentRankText).At(Anchor.Center, 20, -130);
+        Box player = Side(Theme.Action, out overlay.PlayerAvatar, out overlay.PlayerNameText, out overlay.PlayerRankText)
+            .At(Anchor.Center, -20, 130);
+        Box rival = Side(Theme.Alert, out overlay.OpponentAvatar, out overlay.OpponentNameText, out overlay.OpponentRankText)
+            .At(Anchor.Center, 20, -130);
         UiRect versus = Group(Rays(Palette.Gold.WithAlpha(0.5f), 340), Label(Theme.Display with { Size = 96 }, "VS")).At(Anchor.Center);
         UiRect stage = Group(versus, player, rival).Named("Versus Intro").IgnoresPointer();
         return stage.Hidden().Into(out overlay.VersusAnimator).Animate(PreGameOverlay.VersusIntroState, state => state
@@ -41,9 +43,9 @@ public static class PreGameScreen
             .AtEnd(overlay.ShowHolePreview));
     }
 
-    private static Box Side(BoxStyle role, out Label name, out Label rank) =>
+    private static Box Side(BoxStyle role, out AvatarImage avatar, out Label name, out Label rank) =>
         ListRow(role with { Radius = 20, Gloss = 0, Border = 2, BorderColor = Palette.White.WithAlpha(0.5f) },
-            Avatar(80),
+            avatar = Portrait(80),
             Lines(name = Label(Theme.Title).Verbatim()).With(
                 Row(Space.XS, Picture(Symbols.Rank, 28), rank = Label(Theme.Subheading).Verbatim()).Align(Anchor.Left)))
         .Padding(20, 0).Size(440, 120);

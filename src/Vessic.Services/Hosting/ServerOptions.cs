@@ -13,6 +13,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder, Func
 
     public Action<Exception> ReportFailure { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>Whether searches also offer the computer-played games that ship with the game, for a pool that is still small.</summary>
+    public bool HouseGames { get; init; } = true;
+
     /// <summary>Whether Ctrl+C and SIGTERM are the server's to handle. Inside the game they are not.</summary>
     public bool OwnsProcess { get; init; }
 }

@@ -111,6 +111,52 @@ public class VersusJourneys
         });
     }
 
+    [Fact]
+    public void Crowd_play_races_several_recordings_of_one_hole() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Service<VersusGameStarterManager>().StartCrowdPlaySearch(3, null);
+        game.WaitFor<PreGameOverlay>();
+        game.WaitForText("Race to the flag");
+
+        var race = game.TeeOff().Versus!.OpponentGames;
+        Assert.Equal(3, race.Select(opponent => opponent.GameId.GameId).Distinct().Count());
+        Assert.Single(race.Select(opponent => HoleUtil.TrimId(opponent.GameId.LevelId!)).Distinct());
+    });
+
+    [Fact]
+    public void A_second_player_meets_the_first_players_recording()
+    {
+        using var services = new SharedServices();
+        using var first = new Player { Settings = { ["Services.Url"] = services.Url } };
+        first.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("first-player");
+            game.PlayVersus();
+            var uploads = game.CurrentSave.GameData.UploadHistoryData;
+            game.WaitUntil(() => uploads.History is [_, ..]);
+            var own = uploads.History![^1].PlayerGame;
+            (game.Notes["game"], game.Notes["hole"]) = (own.GameId, own.LevelId!.Split(':')[0]);
+        });
+
+        // Only what players have uploaded, so that the hole's one game is the first player's.
+        services.Restart(houseGames: false);
+        using var second = new Player { Settings = { ["Services.Url"] = services.Url } };
+        first.Notes.ToList().ForEach(note => second.Notes[note.Key] = note.Value);
+        second.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("second-player");
+            game.CurrentSave.GameData.Statistics.VsWins = VideDizora.Instance.Matchmaking.BeginnerGameSequence.GameOrder.Count;
+            Search.OverrideGameFinder = new GameFinderCustom(null!, null!) { SpecificIdString = game.Notes["hole"] };
+
+            var rival = game.PlayVersus().Versus!.OpponentGames[0];
+
+            Assert.Equal((game.Notes["game"], "first-player"), (rival.GameId.GameId, rival.GameId.UserId));
+        });
+    }
+
     private static long Coins(GameDriver game) => game.CurrentSave.Currency.Basic.Balance;
 
     private static (int Wins, int Losses, int Ties) Record(GameDriver game)

@@ -6,7 +6,7 @@ internal sealed class RecordedGames(ServerContext context) : IServiceModule
     private const string KeySetting = "RecordedGames.Key";
     private const string Files = "/recordings/files/";
 
-    private readonly HouseGames _house = new(context);
+    private readonly HouseGames? _house = context.Options.HouseGames ? new(context) : null;
     private readonly UploadedGames _uploads = new(context.Database);
 
     public void Map(Routes routes)
@@ -33,7 +33,8 @@ internal sealed class RecordedGames(ServerContext context) : IServiceModule
     private Reply Search(Request request)
     {
         var query = new GameQuery(request);
-        GameEntry[] found = [.. _house.On(query.Courses).Concat(_uploads.Candidates(query)).Where(query.Matches)];
+        var house = _house?.On(query.Courses) ?? [];
+        GameEntry[] found = [.. house.Concat(_uploads.Candidates(query)).Where(query.Matches)];
         Random.Shared.Shuffle(found);
         return new JsonArray([.. found.Take(query.Count).Select(entry => WithAddress(entry.Read(), entry, request))]);
     }
@@ -41,7 +42,7 @@ internal sealed class RecordedGames(ServerContext context) : IServiceModule
     private Reply Download(Request request)
     {
         var id = request.Route("id");
-        var entry = _uploads.Find(id) ?? _house.Find(id);
+        var entry = _uploads.Find(id) ?? _house?.Find(id);
         return entry?.Path == $"config-{request.Route("config")}/physics-{request.Route("physics")}/{id}.json"
             ? entry.Read()
             : throw Refusal.NotFound("There is no such game.");

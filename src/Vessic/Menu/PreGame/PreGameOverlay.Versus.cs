@@ -11,6 +11,8 @@ public sealed partial class PreGameOverlay
     public Label PlayerRankText = null!;
     public Label OpponentNameText = null!;
     public Label OpponentRankText = null!;
+    public AvatarImage PlayerAvatar = null!;
+    public AvatarImage OpponentAvatar = null!;
     public SceneObject VersusTapToContinuePane = null!;
 
     private bool holePreviewTriggered;
@@ -52,6 +54,7 @@ public sealed partial class PreGameOverlay
         PlayerNameText.Text = NameReplacer.Shown(SaveGame.GameData.ClubhouseData.Name, "You");
         PlayerRankText.Text = SaveGame.MatchmakingManager.ActualCurrentRank.DisplayShort;
         (OpponentNameText.Text, OpponentRankText.Text) = DescribeOpponents(versus);
+        ShowAvatars(versus);
         VersusTapToContinuePane.SetActive(true);
         if (targetGameContext.GameType != GameType.Replay)
         {
@@ -72,6 +75,16 @@ public sealed partial class PreGameOverlay
 
         PlayerInfoData rival = versus.OpponentGames[0].PlayerInfo;
         return (string.IsNullOrEmpty(rival.Name) ? "A FEARSOME RIVAL" : rival.Name, RankAt(rival.MMR));
+    }
+
+    /// <summary>A crowd has no one face.</summary>
+    private void ShowAvatars(GameContextVersusInfo versus)
+    {
+        var avatars = VideDizora.PlayerAvatars;
+        PlayerAvatar.LoadAvatar(avatars.FromId(SaveGame.GameData.ClubhouseData.AvatarId));
+        PlayerInfoData rival = versus.OpponentGames[0].PlayerInfo;
+        bool isCrowd = targetGameContext.GameType == GameType.CrowdPlay;
+        OpponentAvatar.LoadAvatar(isCrowd ? null : avatars.FromId(rival.AvatarId), versus.OpponentGames[0].GameId.UserId);
     }
 
     private string RankAt(int rating) => VideDizora.RankData.RankAtPointTotal(rating).DisplayShort;

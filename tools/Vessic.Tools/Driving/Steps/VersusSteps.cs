@@ -5,6 +5,13 @@ public static class VersusSteps
 {
     extension(GameDriver game)
     {
+        /// <summary>Stands in for signing in, which gives the player the identity that their uploads carry.</summary>
+        public void SignInAs(string profileId)
+        {
+            BcwInit.Bcw.SetStoredAnonymousId(profileId + " on this device");
+            BcwInit.Bcw.SetStoredProfileId(profileId);
+        }
+
         /// <summary>From the home page to the introduction of the two sides.</summary>
         public void FindOpponent()
         {

@@ -1,0 +1,31 @@
+using Vessic.Services;
+
+namespace Vessic.Journeys;
+
+/// <summary>Online services of their own, which outlive a launch, for players who meet through them.</summary>
+public sealed class SharedServices : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-services-");
+    private ServicesServer _server;
+
+    public SharedServices() => _server = Start(houseGames: true);
+
+    public string Url => _server.Url;
+
+    /// <summary>Starts them again on the same database, at another address.</summary>
+    /// <param name="houseGames">Whether searches offer the house's games too, or only what players have uploaded.</param>
+    public void Restart(bool houseGames)
+    {
+        _server.Dispose();
+        _server = Start(houseGames);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    private ServicesServer Start(bool houseGames) =>
+        new(new ServerOptions(_folder.FullName, Folders.Content, Settings.Get) { HouseGames = houseGames });
+}
