@@ -32,6 +32,9 @@ public class SwingJourneys
             game.Swing(0.3f, timing);
             var record = hole.VodiPlayer.GetGameRecord();
             Assert.Equal((ShotFeedback.Rating)rating, record.GetStroke(record.StrokeCount - 1).ShotRating);
+
+            // With no latency to make up there is nothing of the rubber band to draw, rather than a share of nothing.
+            Assert.Equal(0, hole.VodiSwingUI.LatencyLine.PercentToRender);
         }
     });
 
