@@ -1,9 +1,11 @@
+using System.Globalization;
+
 namespace Vessic.Journeys;
 
 public sealed class PurchaseJourneys
 {
     [Fact]
-    public void APurchasePaidForJustBeforeACrashIsStillPendingAfterIt()
+    public void APurchasePaidForJustBeforeACrashIsOfferedAfterItAndGrantedOnce()
     {
         using var player = new Player();
         player.Play(static game =>
@@ -19,8 +21,33 @@ public sealed class PurchaseJourneys
             game.WaitUntil(() => outcome is [{ Purchased: true }]);
             game.Kill();
         });
-        player.Play(static game => game.WaitUntil(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases));
+        player.Play(static game =>
+        {
+            var consumer = game.Service<LostIAPConsumer>();
+            game.WaitForMenu();
+            Assert.True(consumer.HasUnconsumedInAppPurchases());
+            var gold = Gold(game);
+            List<IStoreItem>? granted = null;
+
+            consumer.ReportUnconsumedInAppPurchases(game.Service<VessicSaveManager>().CurrentSaveGame, items => granted = items);
+            game.WaitForText("There is a pending purchase. Would you like to apply it to your account now?");
+            game.Wait(0.5f);
+            game.Picture("pending-purchase");
+            game.Tap("Yes Button");
+            game.WaitUntil(() => granted is [_]);
+
+            Assert.Equal(gold + 500, Gold(game));
+            Assert.False(consumer.HasUnconsumedInAppPurchases());
+            game.Notes["gold"] = Gold(game).ToString(CultureInfo.InvariantCulture);
+        });
+        player.Play(static game =>
+        {
+            Assert.Equal(game.Notes["gold"], Gold(game).ToString(CultureInfo.InvariantCulture));
+            Assert.False(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
+        });
     }
+
+    private static int Gold(GameDriver game) => game.Service<VessicSaveManager>().CurrentSaveGame.Currency.Premium.Balance;
 
     private static List<IAPCompletionEventArgs> StartPurchase(GameDriver game)
     {

@@ -103,6 +103,26 @@ public sealed class ConfigurationTests : EconomyTest
             count => Assert.Equal(Config.CardUpgradeDisplayData.MaxClubLevel, count)));
     }
 
+    [Fact]
+    public void The_catalogue_holds_everything_that_play_pays_out_and_sells()
+    {
+        string[] packs = ["Silver Pack", "Ruby Pack", "Diamond Pack", "Scripted Pack", "Daily Free Pack", "Season Pack"];
+        Assert.Equal(5, DataLibrary.LoadAll<Rarity>().Count());
+        var levels = Config.LevelData.levelList;
+
+        // Entry n is level n, from 1 to 9.
+        Assert.Equal(10, levels.Count);
+        Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.True(pair.First.ExpRequired < pair.Second.ExpRequired));
+        Assert.True(Config.RankData.rankList.Count >= 10);
+        Assert.All(packs, id => Assert.NotNull(Config.Inventory.Get<CardPack>(id)));
+        Assert.Equal(6, Game.GameData.Hands.Hands.Count);
+        Assert.True(PlayerAvatars.All().Count >= 24);
+        Assert.NotEmpty(ClubhouseLogos.All());
+        Assert.NotEmpty(Config.InAppPurchases.LiveItems);
+        Assert.All(Enum.GetValues<CurrencyType>(), type => Assert.Contains("{0}", type.GetConfiguration().FormatString));
+        Assert.True(CurrencyType.Premium.GetConfiguration().IronSource);
+    }
+
     private RemoteConfigFetcher Fetch(string json)
     {
         File.WriteAllText(Path.Combine(Folders.Data, RemoteConfigService.FileName), json);

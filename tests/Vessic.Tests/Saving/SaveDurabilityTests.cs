@@ -1,3 +1,6 @@
+using System.Formats.Nrbf;
+using System.IO.Compression;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using static Trellon.Saving.AbstractSaveManager;
 
@@ -34,6 +37,21 @@ public sealed class SaveDurabilityTests : IDisposable
         Assert.Equal(winsAfterwards, device.Wins);
         Assert.Empty(device.DialogTitles);
         Assert.Equal(SaveResult.Success, device.SaveWins(4));
+    }
+
+    [Fact]
+    public void TheRuntimesOwnReaderReadsTheStoredSave()
+    {
+        var record = new IsmereJsonSyncService.Record(File.ReadAllText(device.SavePath)).Data[IsmereSaveBacking.RecordKey];
+        var payload = Ascii85.Decode(record, "Mk01a".Length);
+        using var gzip = new GZipStream(new MemoryStream(payload[..^SaveRecordCodec.HashLength]), CompressionMode.Decompress);
+
+        var root = NrbfDecoder.DecodeClassRecord(gzip);
+        var game = ((SZArrayRecord<byte>)root.GetArrayRecord(nameof(MainData.GameBytes))!).GetArray();
+
+        Assert.Equal(nameof(MainData), root.TypeName.FullName);
+        Assert.Equal(["PreferencesBytes", "MetaBytes", "IdentityBytes", "GameBytes", "TransactionBytes"], root.MemberNames);
+        Assert.Equal(2, ReflectionDeserializer.DeserializeFromJSON<GameData>(Encoding.UTF8.GetString(game)).Statistics.VsWins);
     }
 
     [Fact]

@@ -87,5 +87,20 @@ internal sealed class PlainJsonText
         output.Append(']');
     }
 
-    private void WriteString(string text) => output.Append('"').Append(JSONWriter.Escape(text)).Append('"');
+    /// <summary>Escapes as <see cref="JSONWriter.Escape"/> does, copying the runs between escapes whole.</summary>
+    private void WriteString(string text)
+    {
+        output.Append('"');
+        var start = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (JSONWriter.EscapeOf(text[i]) is { } escape)
+            {
+                output.Append(text, start, i - start).Append(escape);
+                start = i + 1;
+            }
+        }
+
+        output.Append(text, start, text.Length - start).Append('"');
+    }
 }

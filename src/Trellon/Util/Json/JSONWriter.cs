@@ -34,7 +34,7 @@ internal sealed class JSONWriter(bool pretty, string padding)
         return escaped?.ToString() ?? text;
     }
 
-    private static string? EscapeOf(char character) => character switch
+    internal static string? EscapeOf(char character) => character switch
     {
         '"' => "\\\"",
         '\\' => "\\\\",
