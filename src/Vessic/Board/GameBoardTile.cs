@@ -83,7 +83,7 @@ public partial class GameBoardTile : Component, IPointerDownHandler
         Lock.SetActive(status == Status.Visible);
         Check.SetActive(done && status is Status.Completed or Status.Available);
         PackBadge.SetActive(tile?.PackPrize is not null && status is Status.Visible or Status.Available);
-        Icon.SceneObject.SetActive(status is Status.Available or Status.Completed or Status.Visible);
+        Icon.SceneObject.SetActive(status is Status.Available or Status.Completed);
     }
 
     public void Rise() => RiseAnimator.Play(RiseState);

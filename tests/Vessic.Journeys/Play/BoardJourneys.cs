@@ -25,5 +25,6 @@ public class BoardJourneys
         Assert.True(progress.HasCompletedTile(FirstTile));
         Assert.True(progress.TileIsAvailable("CenterBoard|1") && progress.TileIsAvailable("CenterBoard|5"));
         Assert.False(progress.ChallengeCompleted);
+        Assert.True(game.Shows(GameBoardOverlay.ChallengeCompleteButtonString));
     });
 }
