@@ -12,7 +12,8 @@ public partial class GameBoardTile : Component, IPointerDownHandler
 
     public static readonly Color CompletedColor = Color.Hex("#8C97A3");
 
-    private static float nextQueuedAnimationTime = float.NegativeInfinity;
+    /// <summary>When the latest of the queued arrivals of all tiles starts.</summary>
+    public static float NextQueuedAnimationTime { get; private set; } = float.NegativeInfinity;
 
     public Graphic Depth = null!;
     public Graphic Face = null!;
@@ -63,8 +64,6 @@ public partial class GameBoardTile : Component, IPointerDownHandler
     public UiRect Rect => (UiRect)Transform;
 
     public bool ColorsDirty => RootColor != lastRootColor || ShadeColor != lastShadeColor || FlashColor != lastFlashColor;
-
-    public static void ResetQueueClock() => nextQueuedAnimationTime = float.NegativeInfinity;
 
     public void SetGameBoardController(GameBoardController controller) => gameBoardController = controller;
 

@@ -38,5 +38,18 @@ public sealed class BoardShots : ShotSet
         game.PlayShot(GolferSteps.PlanShot());
         game.Wait(1.2f);
         game.Picture("board-07-flight");
+        Explored(game);
+    }
+
+    /// <summary>Every tile open, and one with a pack to win.</summary>
+    private static void Explored(GameDriver game)
+    {
+        game.Service<TransitionControl>().GoToMainMenu();
+        game.WaitForHome();
+        var board = game.OpenBoard();
+        board.CheatUnlockAllTiles();
+        board.SelectTile(board.GameBoards![0], 7, forceAnimation: false);
+        game.Wait(2);
+        game.Picture("board-08-explored");
     }
 }
