@@ -9,7 +9,7 @@ public static class BoardScreen
     public static readonly Template<GameBoardOverlay> Overlay = new("Game Board Overlay", overlay => Kit.Overlay(overlay,
         Backdrop(
             Field(overlay),
-            Heading(),
+            Heading(overlay),
             Card(overlay).Dock(Anchor.Bottom, new Insets(Space.M, Space.M, Space.M, Space.L)))
             .Named("Game Board").Stretch()));
 
@@ -24,10 +24,10 @@ public static class BoardScreen
             .Stretch(new Insets(0, Space.TopBar + Space.L, 0, 330)).Clipped(0, 24);
     }
 
-    private static RowLayout Heading() => Row(Space.M,
+    private static RowLayout Heading(GameBoardOverlay overlay) => Row(Space.M,
             Disc(Theme.Action, 48, Icon("GolfTee", 30).At(Anchor.Center)),
             Column(0, Label(Theme.Title, "SOLO").Align(Anchor.Left), Label(Theme.Caption, "Win a tile to open the tiles beside it").Align(Anchor.Left)).Flex(),
-            CloseButton())
+            CloseButton().OnClick(overlay.Dismiss))
         .Padding(Space.M, 0).Dock(Anchor.Top, new Insets(Space.S, Space.M, Space.S, 0)).Height(Space.TopBar);
 
     private static Box Card(GameBoardOverlay overlay) => Panel(Theme.Card,

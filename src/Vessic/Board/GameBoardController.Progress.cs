@@ -64,6 +64,7 @@ public partial class GameBoardController
         {
             CompleteTile(view);
             RefreshExplorationStatusOnTiles(reset: false);
+            overlay.SetButtonState();
             return;
         }
 
@@ -74,6 +75,7 @@ public partial class GameBoardController
 
         CompleteTile(view);
         RefreshExplorationStatusOnTiles(reset: false);
+        overlay.SetButtonState();
         MarkTutorialTile(tile);
         CardPackQueue.GivePack(
             saveGame, pack.ToRandomRewardData(CardPackSource.SoloTile), CardPackController.PackResult.slotNow, null, overlay.RewardPackImage,

@@ -121,7 +121,6 @@ public partial class GameBoardOverlay
         {
             OverlayButton.DoSuccessFX();
             boardController.CompleteTileAndGiveRewards();
-            SetButtonState();
         }
     }
 

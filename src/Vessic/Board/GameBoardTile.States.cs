@@ -46,16 +46,16 @@ public partial class GameBoardTile
         queuedAnimationString = state;
         hasQueuedAnimation = true;
         float now = Time.Now;
-        if (nextQueuedAnimationTime < now - TimeBetweenQueuedAnimations)
+        if (NextQueuedAnimationTime < now - TimeBetweenQueuedAnimations)
         {
-            nextQueuedAnimationTime = now;
+            NextQueuedAnimationTime = now;
         }
         else
         {
-            nextQueuedAnimationTime += TimeBetweenQueuedAnimations;
+            NextQueuedAnimationTime += TimeBetweenQueuedAnimations;
         }
 
-        queuedAnimationTime = nextQueuedAnimationTime;
+        queuedAnimationTime = NextQueuedAnimationTime;
     }
 
     /// <summary>The face blends the root and flash colours, the depth adds the shade, and the highlight is the root's hue at full strength.</summary>

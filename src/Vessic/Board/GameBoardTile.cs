@@ -12,7 +12,8 @@ public partial class GameBoardTile : Component, IPointerDownHandler
 
     public static readonly Color CompletedColor = Color.Hex("#8C97A3");
 
-    private static float nextQueuedAnimationTime = float.NegativeInfinity;
+    /// <summary>When the latest of the queued arrivals of all tiles starts.</summary>
+    public static float NextQueuedAnimationTime { get; private set; } = float.NegativeInfinity;
 
     public Graphic Depth = null!;
     public Graphic Face = null!;
@@ -64,8 +65,6 @@ public partial class GameBoardTile : Component, IPointerDownHandler
 
     public bool ColorsDirty => RootColor != lastRootColor || ShadeColor != lastShadeColor || FlashColor != lastFlashColor;
 
-    public static void ResetQueueClock() => nextQueuedAnimationTime = float.NegativeInfinity;
-
     public void SetGameBoardController(GameBoardController controller) => gameBoardController = controller;
 
     /// <summary>Puts the cell at column x and row y of its board, the board's middle at the origin.</summary>
@@ -83,7 +82,7 @@ public partial class GameBoardTile : Component, IPointerDownHandler
         Lock.SetActive(status == Status.Visible);
         Check.SetActive(done && status is Status.Completed or Status.Available);
         PackBadge.SetActive(tile?.PackPrize is not null && status is Status.Visible or Status.Available);
-        Icon.SceneObject.SetActive(status is Status.Available or Status.Completed or Status.Visible);
+        Icon.SceneObject.SetActive(status is Status.Available or Status.Completed);
     }
 
     public void Rise() => RiseAnimator.Play(RiseState);
