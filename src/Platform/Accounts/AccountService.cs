@@ -17,6 +17,11 @@ public sealed class AccountService
     private Action? stateChanged;
     private AccountUser? current;
 
+    static AccountService()
+    {
+        Engine.Resetting += () => DefaultInstance = new();
+    }
+
     public static AccountService DefaultInstance { get; set; } = new();
 
     public AccountUser? CurrentUser => Restore();
@@ -60,7 +65,16 @@ public sealed class AccountService
     {
         if (forceRefresh || user.IdToken.Length == 0)
         {
-            Apply(user, await Exchange(Url("refresh"), new JsonObject { ["refreshToken"] = user.RefreshToken }, null));
+            try
+            {
+                Apply(user, await Exchange(Url("refresh"), new JsonObject { ["refreshToken"] = user.RefreshToken }, null));
+            }
+            catch (AccountException refused) when (refused.ErrorCode == AccountException.UserNotSignedIn && user == current)
+            {
+                // The service no longer knows the account, so this installation starts afresh with the next sign-in.
+                SignOut();
+                throw;
+            }
         }
 
         return user.IdToken;

@@ -19,6 +19,11 @@ public sealed class BackendWrapper
     private string session = "";
     private int generation;
 
+    static BackendWrapper()
+    {
+        Engine.Resetting += () => Instance = new();
+    }
+
     public static BackendWrapper Instance { get; set; } = new();
 
     public string AppId { get; private set; } = "";

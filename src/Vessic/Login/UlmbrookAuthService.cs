@@ -41,7 +41,7 @@ public partial class UlmbrookAuthService : FirebaseAuthService
         }
 
         DebugLog("Adding custom Facebook token ");
-        return AddFacebookToken(provider.Token ?? "", MaxUserNotFoundRetries);
+        return AddFacebookToken(provider.Token ?? "");
     }
 
     public override void WipeData()
@@ -56,10 +56,9 @@ public partial class UlmbrookAuthService : FirebaseAuthService
         base.CleanUp();
     }
 
-    private async Task AddFacebookToken(string facebookToken, int retriesLeft)
+    private async Task AddFacebookToken(string facebookToken)
     {
-        var hadUser = User is not null;
-        var announce = !hadUser;
+        var announce = User is null;
         try
         {
             if (facebookToken == _linkedFacebookToken)
@@ -67,29 +66,18 @@ public partial class UlmbrookAuthService : FirebaseAuthService
                 return;
             }
 
-            User ??= Auth.CurrentUser;
-            var endpoint = User is null ? "verifyFacebookToken" : "linkWithFacebook";
-            if (User is not null)
+            for (var retries = 0; ; retries++)
             {
-                Token = await User.TokenAsync(forceRefresh: false);
-            }
+                var reply = await Exchange(facebookToken);
+                if (reply.errorCode != ErrorCodeUserNotFound)
+                {
+                    await Finish(reply, facebookToken);
+                    return;
+                }
 
-            DebugLog($"Sending {endpoint} request");
-            var reply = await _fbService.SendRequestAsync(endpoint, facebookToken);
-            if (reply.errorCode == ErrorCodeUserNotFound)
-            {
                 announce = true;
-                await SignInAnonymouslyAndRetry(facebookToken, retriesLeft);
-                return;
+                await SignInAnonymously(retries);
             }
-
-            if (reply.errorCode != 0)
-            {
-                DebugLog($"Bad request. Error: ({reply.errorCode}) {reply.error}");
-                throw new AuthException(reply.error ?? "The token exchange refused the sign-in.");
-            }
-
-            await Finish(reply, facebookToken);
         }
         finally
         {
@@ -100,9 +88,22 @@ public partial class UlmbrookAuthService : FirebaseAuthService
         }
     }
 
-    private async Task SignInAnonymouslyAndRetry(string facebookToken, int retriesLeft)
+    private async Task<FacebookTokenResponse> Exchange(string facebookToken)
     {
-        if (retriesLeft <= 0)
+        User ??= Auth.CurrentUser;
+        var endpoint = User is null ? "verifyFacebookToken" : "linkWithFacebook";
+        if (User is not null)
+        {
+            Token = await User.TokenAsync(forceRefresh: false);
+        }
+
+        DebugLog($"Sending {endpoint} request");
+        return await _fbService.SendRequestAsync(endpoint, facebookToken);
+    }
+
+    private async Task SignInAnonymously(int retries)
+    {
+        if (retries >= MaxUserNotFoundRetries)
         {
             DebugLog("User not found again. Giving up.");
             throw new AuthException("The token exchange found no user for the account.");
@@ -111,11 +112,16 @@ public partial class UlmbrookAuthService : FirebaseAuthService
         DebugLog("User not found. Signing in anonymously and trying again");
         User = await Auth.SignInAnonymouslyAsync();
         Token = null;
-        await AddFacebookToken(facebookToken, retriesLeft - 1);
     }
 
     private async Task Finish(FacebookTokenResponse reply, string facebookToken)
     {
+        if (reply.errorCode != 0)
+        {
+            DebugLog($"Bad request. Error: ({reply.errorCode}) {reply.error}");
+            throw new AuthException(reply.error ?? "The token exchange refused the sign-in.");
+        }
+
         if (reply.status == FacebookTokenResponse.Conflict)
         {
             DebugLog("link accounts conflict");

@@ -1,0 +1,90 @@
+using Platform.Accounts;
+
+namespace Trellon.Tests.Accounts;
+
+/// <summary>The platform's account service as a test sets it up: it reports its state in the next frame, as the real one does.</summary>
+internal sealed class FakeAccounts : IFirebaseAuth
+{
+    private Action? stateChanged;
+    private int made;
+
+    public event Action StateChanged
+    {
+        add
+        {
+            stateChanged += value;
+            MainThread.Post(() => stateChanged?.Invoke());
+        }
+
+        remove => stateChanged -= value;
+    }
+
+    public IFirebaseUser? CurrentUser { get; set; }
+
+    /// <summary>The owners of the credentials that are attached to some account.</summary>
+    public Dictionary<string, FakeUser> Owners { get; } = [];
+
+    public int SignOuts { get; private set; }
+
+    public Task<IFirebaseUser?> SignInWithCustomTokenAsync(string token) => Task.FromResult<IFirebaseUser?>(CurrentUser = new FakeUser(this, token));
+
+    public Task<IFirebaseUser?> SignInWithCredentialAsync(AccountCredential credential) =>
+        Task.FromResult<IFirebaseUser?>(CurrentUser = Owners.GetValueOrDefault(credential.Secret) ?? new FakeUser(this, $"user{++made}"));
+
+    public Task<IFirebaseUser?> SignInAnonymouslyAsync() => Task.FromResult<IFirebaseUser?>(CurrentUser = new FakeUser(this, $"user{++made}"));
+
+    public Task<IFirebaseUser?> SignInWithEmailAndPasswordAsync(string email, string password) => SignInAnonymouslyAsync();
+
+    public Task<IFirebaseUser?> CreateUserWithEmailAndPasswordAsync(string email, string password) => SignInAnonymouslyAsync();
+
+    public void SignOut()
+    {
+        SignOuts++;
+        CurrentUser = null;
+    }
+
+    internal sealed class FakeUser(FakeAccounts accounts, string id) : IFirebaseUser
+    {
+        private int tokens;
+
+        public string UserId => id;
+
+        public string DisplayName { get; private set; } = "";
+
+        public string ProviderId => "firebase";
+
+        public bool IsAnonymous => ProviderData.Count == 0;
+
+        public List<string> Providers { get; } = [];
+
+        public IReadOnlyList<string> ProviderData => Providers;
+
+        public Task<string> TokenAsync(bool forceRefresh) => Task.FromResult($"{id}-token{(forceRefresh ? ++tokens : tokens)}");
+
+        public Task<IFirebaseUser?> LinkWithCredentialAsync(AccountCredential credential)
+        {
+            if (accounts.Owners.TryGetValue(credential.Secret, out var owner) && owner != this)
+            {
+                return Task.FromException<IFirebaseUser?>(new AccountException(AccountException.CredentialInUse, "in use"));
+            }
+
+            Providers.Add(credential.ProviderId);
+            accounts.Owners[credential.Secret] = this;
+            return Task.FromResult<IFirebaseUser?>(this);
+        }
+
+        public Task ReauthenticateAsync(AccountCredential credential) => Task.CompletedTask;
+
+        public Task<IFirebaseUser?> UnlinkAsync(string providerId)
+        {
+            Providers.Remove(providerId);
+            return Task.FromResult<IFirebaseUser?>(this);
+        }
+
+        public Task UpdateUserProfileAsync(string displayName)
+        {
+            DisplayName = displayName;
+            return Task.CompletedTask;
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Platform.Accounts;
+using Platform.Social;
+using Trellon.Util.Http;
+
+namespace Vessic.Services.Tests;
+
+public sealed class AccountTests : ServerFixture
+{
+    [Fact]
+    public void Two_installations_signed_in_to_one_social_account_share_a_platform_account()
+    {
+        var first = SignIn("Ann Putter");
+        var firstUser = first.UserId;
+        Assert.NotNull(first.Token);
+
+        AnotherInstallation();
+        var second = SignIn("ann putter");
+
+        Assert.Equal(firstUser, second.UserId);
+        Assert.Equal(200, Post("/cloudsave/app/save?dataset=Main", "{}", second.Token).StatusCode);
+    }
+
+    [Fact]
+    public void A_social_account_linked_to_another_player_takes_the_player_over_to_it()
+    {
+        var ann = SignIn("Ann");
+        var annUser = ann.UserId;
+        AnotherInstallation();
+        var stranger = Auth();
+        Host.Await(stranger.AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        var strangerUser = stranger.UserId;
+
+        Host.Await(stranger.AddIdentityProviderAsync(Social("Ann")));
+
+        Assert.NotEqual(strangerUser, annUser);
+        Assert.Equal(annUser, stranger.UserId);
+    }
+
+    [Fact]
+    public void An_exchange_that_keeps_finding_no_user_gives_up_and_still_ends_the_authentication()
+    {
+        var exchange = new AlwaysNoUser();
+        var auth = new UlmbrookAuthService(new FirebaseAuthImpl(), exchange, App);
+        var outcomes = new List<string>();
+        auth.AuthenticationFailed += (_, _) => outcomes.Add("failed");
+        auth.AuthenticationSucceeded += (_, _) => outcomes.Add("succeeded");
+        var social = Social("Ann");
+
+        Assert.Throws<AuthException>(() => Host.Await(auth.AddIdentityProviderAsync(social)));
+
+        Assert.Equal(1 + UlmbrookAuthService.MaxUserNotFoundRetries, exchange.Requests);
+        Assert.Single(outcomes);
+    }
+
+    [Fact]
+    public void The_sign_in_waits_for_as_long_as_its_window_is_open()
+    {
+        var window = new Holding();
+        SocialSdk.Presenter = window;
+        var provider = new IdentityProviderFacebook(ThreadingUtil.Instance, null!);
+        var answers = new List<IdentityProviderError?>();
+        Host.Run(1.5f);
+        provider.Login((_, error) => answers.Add(error));
+
+        Host.Run(60);
+        Assert.Equal(IdentityProvider.State.SigningIn, provider.AuthenticationState);
+        window.Answer!("Dee");
+        Host.RunUntil(() => answers.Count > 0);
+
+        Assert.Equal([null], answers);
+        Assert.Equal(("Dee", IdentityProvider.State.Authenticated), (provider.HumanReadableIdentity, provider.AuthenticationState));
+    }
+
+    [Theory]
+    [InlineData("/accounts/refresh", """{"refreshToken":"forged.1.x"}""", 401)]
+    [InlineData("/accounts/custom", """{"customToken":"forged.1.x"}""", 401)]
+    [InlineData("/accounts/custom", """{"token":1}""", 400)]
+    [InlineData("/social/signin", """{"name":""}""", 400)]
+    [InlineData("/auth/app/verifyFacebookToken", """{"token":"forged.1.x"}""", 400)]
+    [InlineData("/auth/app/linkWithFacebook", """{"token":"forged.1.x"}""", 400)]
+    public void A_bad_request_gets_a_reason(string path, string body, int status)
+    {
+        var reply = Post(path, body, null);
+        Assert.Equal(status, reply.StatusCode);
+        Assert.False(string.IsNullOrEmpty(JsonNode.Parse(reply.Text)!["error"]!.GetValue<string>()));
+    }
+
+    [Fact]
+    public void The_social_profile_needs_its_own_access_token_and_never_shows_it()
+    {
+        var token = Social("Bea").Token!;
+        var me = Send(new Ormel.WebRequest($"{Server.Url}/social/me") { Headers = { ["Authorization"] = "Bearer " + token } });
+        Assert.Equal("""{"id":"100001","name":"Bea","first_name":"Bea"}""", me.Text);
+
+        var idToken = SignIn("Cy").Token!;
+        var refused = Send(new Ormel.WebRequest($"{Server.Url}/social/me") { Headers = { ["Authorization"] = "Bearer " + idToken } });
+        Assert.Equal(400, refused.StatusCode);
+    }
+
+    private static AppInstanceManager AppInstance { get; } = new(Variation, new ClientLifecycleHandler());
+
+    private static Func<AppInstanceManager> App => () => AppInstance;
+
+    /// <summary>The same engine with nothing remembered, as on another machine.</summary>
+    private void AnotherInstallation()
+    {
+        Engine.Reset();
+        Preferences.DeleteAll();
+        Settings.Set("Services.Url", Server.Url);
+    }
+
+    private UlmbrookAuthService Auth() => new(new FirebaseAuthImpl(), Http, App);
+
+    /// <summary>Signs in to the social network through its window, as a player would, and gives the signed-in provider.</summary>
+    private IdentityProviderFacebook Social(string name)
+    {
+        SocialSdk.Presenter = new Typing(name);
+        var provider = new IdentityProviderFacebook(ThreadingUtil.Instance, null!);
+        IdentityProviderError? error = IdentityProviderError.InternalError;
+        provider.Login((_, outcome) => error = outcome);
+        Host.RunUntil(() => provider.AuthenticationState != IdentityProvider.State.SigningIn);
+        Assert.Null(error);
+        return provider;
+    }
+
+    private UlmbrookAuthService SignIn(string name)
+    {
+        var auth = Auth();
+        Host.Await(auth.AddIdentityProviderAsync(Social(name)));
+        return auth;
+    }
+
+    private Ormel.WebRequest Post(string path, string body, string? token)
+    {
+        var request = Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body), "application/json");
+        if (token is not null)
+        {
+            request.Headers["Authorization"] = "Bearer " + token;
+        }
+
+        return Send(request);
+    }
+
+    private sealed class Typing(string name) : ISocialSignInPresenter
+    {
+        public void Present(string suggestedName, Action<string?> answer) => answer(name);
+    }
+
+    private sealed class Holding : ISocialSignInPresenter
+    {
+        public Action<string?>? Answer { get; private set; }
+
+        public void Present(string suggestedName, Action<string?> answer) => Answer = answer;
+    }
+
+    private sealed class AlwaysNoUser : IHalvexHttpClient
+    {
+        public int Requests { get; private set; }
+
+        public Task<HalvexResponse> SendAsync(HalvexHttpRequest request, IAuthMethod? auth, CancellationToken cancel, float? timeout, string? debug)
+        {
+            Requests++;
+            return Task.FromResult(new HalvexResponse("""{"errorCode":10,"error":"No user is linked to this person."}""", [], HttpStatusCode.BadRequest));
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+public sealed class BackendServiceTests : ServerFixture
+{
+    [Fact]
+    public void An_anonymous_id_makes_one_player_and_only_its_own_profile_goes_with_it()
+    {
+        var first = Authenticate("anon-a");
+        var profile = first["profileId"]!.GetValue<string>();
+        Assert.True(first["newUser"]!.GetValue<bool>());
+
+        Assert.Equal(profile, Authenticate("anon-a", profile)["profileId"]!.GetValue<string>());
+        var mismatch = Call("authenticate", new JsonObject { ["anonymousId"] = "anon-b", ["profileId"] = profile, ["gameId"] = AppId }, session: null);
+        Assert.Equal(40206, Reason(mismatch));
+    }
+
+    [Fact]
+    public void A_player_reaches_only_their_own_state()
+    {
+        var (ann, bob) = (Session("anon-ann"), Session("anon-bob"));
+        Call("entity/updateSingleton", Entity("ann's"), ann);
+        Assert.Equal(40675, Reason(Call("entity/readSingleton", new JsonObject { ["entityType"] = "QueryablePlayerData" }, bob)));
+
+        Call("playerstate/updateAttributes", new JsonObject { ["attributes"] = new JsonObject { ["a"] = "1" }, ["wipeExisting"] = false }, ann);
+        Call("playerstate/updateAttributes", new JsonObject { ["attributes"] = new JsonObject { ["b"] = "2" }, ["wipeExisting"] = false }, ann);
+        var attributes = Data(Call("playerstate/getAttributes", [], ann))["attributes"]!.ToJsonString();
+        Assert.Equal("""{"a":"1","b":"2"}""", attributes);
+        Assert.Equal("{}", Data(Call("playerstate/getAttributes", [], bob))["attributes"]!.ToJsonString());
+
+        Assert.Equal(40304, Reason(Call("playerstate/getAttributes", [], session: "forged.1.x")));
+    }
+
+    [Fact]
+    public void Only_a_signed_request_speaks_for_the_server_and_a_player_deletes_only_their_own_events()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var message = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
+        Call("event/send", message.DeepClone().AsObject(), bob);
+        Assert.Equal(401, Send(Signed("/backend/admin/event/send", message.ToJsonString(), "wrong key")).StatusCode);
+        Assert.Equal(200, Send(Signed("/backend/admin/event/send", message.ToJsonString(), Settings.Get("Baas.AdminKey"))).StatusCode);
+
+        var events = Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray();
+        Assert.Equal(new[] { "server", bobProfile }.Order(), events.Select(each => each!["fromPlayerId"]!.GetValue<string>()).Order());
+        foreach (var each in events)
+        {
+            Call("event/delete", new JsonObject { ["evId"] = each!["evId"]!.DeepClone() }, bob);
+        }
+
+        Assert.Equal(2, Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray().Count);
+        Call("event/delete", new JsonObject { ["evId"] = events[0]!["evId"]!.DeepClone() }, ann);
+        Assert.Single(Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray());
+    }
+
+    private static string AppId => Settings.Get("Baas.AppId");
+
+    private static int Reason(JsonObject reply) => reply["errorCode"]?.GetValue<int>() ?? 0;
+
+    private static JsonObject Data(JsonObject reply) => reply["data"]!.AsObject();
+
+    private static JsonObject Entity(string id) => new()
+    {
+        ["entityType"] = "QueryablePlayerData",
+        ["version"] = 0,
+        ["dataJson"] = new JsonObject { ["FacebookProfileId"] = id },
+        ["acl"] = new JsonObject { ["other"] = 1 },
+    };
+
+    private JsonObject Authenticate(string anonymousId, string profile = "") =>
+        Data(Call("authenticate", new JsonObject { ["anonymousId"] = anonymousId, ["profileId"] = profile, ["gameId"] = AppId }, session: null));
+
+    private string Session(string anonymousId) => Authenticate(anonymousId)["sessionId"]!.GetValue<string>();
+
+    private (string Profile, string Session) Player(string anonymousId)
+    {
+        var data = Authenticate(anonymousId);
+        return (data["profileId"]!.GetValue<string>(), data["sessionId"]!.GetValue<string>());
+    }
+
+    private JsonObject Call(string operation, JsonObject body, string? session)
+    {
+        var request = Ormel.WebRequest.Post($"{Server.Url}/backend/{operation}", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
+        request.Headers["X-Backend-Session"] = session ?? "";
+        return JsonNode.Parse(Send(request).Text)!.AsObject();
+    }
+
+    private Ormel.WebRequest Signed(string path, string body, string key)
+    {
+        const string timestamp = "1";
+        var hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{body}&timestamp={timestamp}")));
+        var request = Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body), "application/json");
+        request.Headers["hvx-verification-timestamp"] = timestamp;
+        request.Headers["hvx-verification-hash"] = hash;
+        return request;
+    }
+}
