@@ -2,6 +2,56 @@ namespace Vessic.Journeys;
 
 public sealed class CollectionJourneys
 {
+    // Each win's pack goes into a slot, counts down and is opened, until a club has the copies and the coins for its next level.
+    [Fact]
+    public void WinsPayForAnUpgradeThatTheBagTakesAndThatCarriesFurther() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        Assert.Null(Upgradable(game));
+        var wins = 0;
+        while (wins < 3 && Upgradable(game) is null)
+        {
+            wins++;
+            game.PlayVersus();
+            game.WaitForPacks();
+            var slot = Array.FindIndex([.. game.PackSlots], each => each.State == PackSlot.SlotState.Full);
+            Assert.True(slot >= 0, "the win's pack should wait in a slot");
+            game.UnlockAndOpenSlot(slot + 1);
+            game.WaitForPacks();
+        }
+
+        Assert.InRange(wins, 1, 3);
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var club = grid.CurUpgradableClubs[0];
+        var before = club.GetCurrentLevel(save);
+        game.Tap("Next Upgrade Button");
+        game.Wait(1);
+        var card = grid.SlotOfClub(club, true)!;
+        game.TapAt(card.CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        game.Tap("Upgrade Button");
+        game.Wait(2.5f);
+        game.Picture("upgraded");
+        Assert.Equal(before + 1, club.GetCurrentLevel(save));
+        game.Escape();
+        game.Wait(1);
+
+        game.Tap("Edit Bag Button");
+        var empty = ((UiRect)game.WaitFor("Bag Slot 4").Transform).ScreenCenter;
+        var from = grid.SlotOfClub(club, true)!.CardArea.ScreenCenter;
+        game.Drag(from, empty, seconds: 0.6f);
+        game.Wait(1);
+        game.Picture("in the bag");
+        Assert.Equal(club, save.HandManager.ClubInSlot(save.HandManager.GetLastSelectedHand(), 4));
+        Assert.Single(save.HandManager.GetHand(save.HandManager.GetLastSelectedHand())!.Clubs, each => each == club);
+
+        var range = new DrivingRange();
+        Assert.True(range.Hit(club, level: before + 1).Total > range.Hit(club, level: before).Total);
+    });
+
     // The level and its experience are the save's the moment the upgrade is bought; the flash that follows is only a picture.
     [Fact]
     public void AnUpgradeFromTheBagKeepsItsLevelAndExperienceThoughTheGameIsKilledAtOnce()
@@ -54,6 +104,9 @@ public sealed class CollectionJourneys
         game.Wait(1);
         Assert.Equal((gold, HandManager.StartingHands), (save.Currency.Premium.Balance, save.HandManager.GetHandsUnlocked()));
     });
+
+    private static ClubItem? Upgradable(GameDriver game) =>
+        VideDizora.Instance.Inventory.GetItems<ClubItem>().FirstOrDefault(club => club.CanBeUpgraded(game.CurrentSave));
 
     private static void OpenCollection(GameDriver game)
     {

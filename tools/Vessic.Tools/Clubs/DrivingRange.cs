@@ -26,11 +26,12 @@ public sealed class DrivingRange
     }
 
     /// <summary>Yards. A putt is always made on a green.</summary>
-    public (float Carry, float Total) Hit(ClubItem club, float pull = 1, SurfaceType landing = SurfaceType.Fairway, bool teedUp = true)
+    public (float Carry, float Total) Hit(
+        ClubItem club, float pull = 1, SurfaceType landing = SurfaceType.Fairway, bool teedUp = true, int level = 1)
     {
         var game = NewGame();
         var bag = new VodiBag();
-        game.Inventory.AwardInGame(club.ID, 1);
+        game.Inventory.AwardInGame(club.ID, level);
         bag.SetHand(game, [club]);
         var inputs = HoleOf(club.IsPutter ? SurfaceType.Green : landing).CreateFlightParams(Launch(bag, pull, teedUp));
         inputs.BallBounceModifier = club.ClubType.BallBounceModifier;

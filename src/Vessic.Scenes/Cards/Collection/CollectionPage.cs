@@ -58,13 +58,11 @@ public static class CollectionPage
 
     private static UiRect Toggle(InventoryDisplayerController grid)
     {
-        var byType = Button(Theme.Action, "By Type").Small().Named("By Type Button").OnClick(grid.ToggleToClubType).Into(out grid.ToggleTypeActive);
-        var byBrand = Button(Theme.Action, "By Brand").Small().Named("By Brand Button").OnClick(grid.ToggleToBrand).Into(out grid.ToggleBrandActive);
+        var sort = Button(Theme.Action, "By Type").Small().Named("Sort Button").OnClick(grid.ToggleSortStyle).Into(out grid.ToggleSortText)
+            .Effect(out grid.ToggleTypesFX, Fx.Squash()).Do(button => grid.ToggleBrandsFX = grid.ToggleTypesFX);
         var all = Button(Theme.Quiet, "All", "FilterVariant").Small().Named("Owned Toggle Button").OnClick(grid.ToggleOwnedAndAll)
             .Into(out grid.ToggleAllText).Effect(out grid.ToggleAllFX, Fx.Squash());
-        byType.Effect(out grid.ToggleTypesFX, Fx.Squash());
-        byBrand.Effect(out grid.ToggleBrandsFX, Fx.Squash());
-        return Row(Space.XS, all.Width(96), Group(byBrand.Stretch(), byType.Stretch()).Width(112)).Height(40).Hug().UiRect;
+        return Row(Space.XS, all.Width(96), sort.Width(112)).Height(40).Hug().UiRect;
     }
 
     private static UiRect Grid(InventoryDisplayerController grid)

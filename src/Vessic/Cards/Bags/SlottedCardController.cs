@@ -8,7 +8,7 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
     IDragHandler, IEndDragHandler, IInjectOnLoad
 {
     public const float DraggableCreationDelay = 0.08f;
-    public const string CanReturnToIdleFromDragged = "CanReturnToIdleFromDragged";
+    public const string IdleState = "Idle";
     public const string CreateDraggableState = "Create Draggable";
     public const string TransitionFlashState = "Transition Flash";
     public const string TutorialEnticeState = "Dragging Tutorial Entice";
@@ -102,9 +102,10 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
     public void StopFlashingWhenDraggableIsDropped()
     {
         Page?.OnDrop.Remove(StopFlashingWhenDraggableIsDropped);
-        if (this.Exists())
+        // The card rests again once its dragged copy has landed somewhere.
+        if (this.Exists() && Animator is not null && Animator.HasState(IdleState))
         {
-            Animator?.SetTrigger(CanReturnToIdleFromDragged);
+            Animator.Play(IdleState);
         }
     }
 

@@ -7,8 +7,7 @@ public partial class InventoryDisplayerController
     public const string OwnedClubsString = "Owned\\nClubs";
     public const string AllClubsString = "All\\nClubs";
 
-    public CanvasGroup ToggleBrandActive = null!;
-    public CanvasGroup ToggleTypeActive = null!;
+    public Label ToggleSortText = null!;
     public Label ToggleAllText = null!;
     public FxPackageController? ToggleBrandsFX;
     public FxPackageController? ToggleTypesFX;
@@ -78,6 +77,19 @@ public partial class InventoryDisplayerController
         NavigateToPageWithClub(club);
     }
 
+    /// <summary>Bound to the sort button, which names the order shown.</summary>
+    public void ToggleSortStyle()
+    {
+        if (sortStyle == SortStyle.Brand)
+        {
+            ToggleToClubType();
+        }
+        else
+        {
+            ToggleToBrand();
+        }
+    }
+
     public void ToggleToBrand() => ToggleSort(SortStyle.Brand, ToggleBrandsFX);
 
     public void ToggleToClubType() => ToggleSort(SortStyle.ClubType, ToggleTypesFX);
@@ -119,8 +131,7 @@ public partial class InventoryDisplayerController
     public void SetViewToggle()
     {
         var byBrand = Preferences.InventorySortsByBrand;
-        ToggleBrandActive.Alpha = byBrand ? 1 : 0;
-        ToggleTypeActive.Alpha = byBrand ? 0 : 1;
+        ToggleSortText.Text = byBrand ? "By Brand" : "By Type";
         ToggleAllText.Text = (ShowingAllClubs ? AllClubsString : OwnedClubsString).Replace("\\n", "\n");
     }
 

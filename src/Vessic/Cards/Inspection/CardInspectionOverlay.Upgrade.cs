@@ -113,11 +113,34 @@ public partial class CardInspectionOverlay
         AnalyticsEvents.RetentionTracking.ExperienceGained(pendingExperienceCoins);
         SaveGame.Experience.AddExperienceToBeAnimated(pendingExperienceCoins);
         SaveGame.SaveIfCurrent();
-        UpgradeWhiteCover.SceneObject.SetActive(true);
+        CoverCard();
         isUpgrading = true;
         UpgradeCompleting = false;
         UpgradeButton.Interactable = false;
         MainMenuSoundPlayer.Instance?.PlayUpgradePack();
+    }
+
+    // The card has gone to the carousel by now: the cover follows it, on top of its face.
+    private void CoverCard()
+    {
+        if (CardViewExpansion.CardObject is { } card)
+        {
+            var cover = UpgradeWhiteCover.UiRect;
+            cover.SetParent(card.Transform, keepWorldPose: false);
+            cover.StretchToParent();
+            cover.SetAsLastSibling();
+            UpgradeAnticipationFX?.RefreshSetup();
+        }
+
+        UpgradeWhiteCover.Color = Color.Clear;
+        UpgradeWhiteCover.SceneObject.SetActive(true);
+    }
+
+    // Pooled cards go on to other screens, so the cover comes home once it has faded.
+    private void UncoverCard()
+    {
+        UpgradeWhiteCover.UiRect.SetParent(CardViewExpansion.MyRectTransform, keepWorldPose: false);
+        UpgradeWhiteCover.SceneObject.SetActive(false);
     }
 
     private void Refuse(string? toast)
@@ -148,6 +171,10 @@ public partial class CardInspectionOverlay
             upgradeCompletionTimer += Time.Delta;
             UpgradeWhiteCover.Color = UpgradeFlashColor.WithAlpha(UpgradeCompletionWhiteCurve.Evaluate(upgradeCompletionTimer / UpgradeCompletionDuration));
             UpgradeCompleting = upgradeCompletionTimer <= UpgradeCompletionDuration;
+            if (!UpgradeCompleting)
+            {
+                UncoverCard();
+            }
         }
     }
 }

@@ -71,6 +71,7 @@ public partial class CardInspectionOverlay : OverlayController
 
     public void OnCenterChanged(ClubItem club)
     {
+        UncoverCard();
         ClubItem = club;
         ShowTitle();
         RefreshButton();
@@ -138,6 +139,7 @@ public partial class CardInspectionOverlay : OverlayController
         }
 
         base.DismissOverlay();
+        UncoverCard();
         CurCardFaceConfiguration?.HideUpgradePluses(instant: false);
         CurrentInspectionOverlay = null;
         CardViewExpansion.AnimateToSmall();

@@ -1,0 +1,56 @@
+namespace Vessic.Tools;
+
+/// <summary>The collection page by type and by brand, a card inspected and upgraded, bag edit mode, a drag, and a bag on offer.</summary>
+public sealed class CollectionShots : ShotSet
+{
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var clubs = DataLibrary.LoadAll<ClubItem>();
+        Array.ForEach([.. clubs.Take(14)], club => club.GainCopy(save, 3));
+        save.Currency.Basic.AwardInGame(2000, "shots");
+        game.Tap("Previous Page");
+        game.WaitUntil(() => InventoryPageController.Instance is { IsActive: true });
+        game.Wait(1.5f);
+        game.Picture("collection-1-by-type");
+        game.Tap("Sort Button");
+        game.Wait(1.2f);
+        game.Picture("collection-2-by-brand");
+        game.Tap("Next Clubs");
+        game.Wait(1.2f);
+        game.Picture("collection-3-next-page");
+
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        game.TapAt(((UiRect)game.WaitFor("Bag Slot 0").Transform).ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        game.Picture("collection-4-inspection");
+        game.Tap("Upgrade Button");
+        game.Wait(0.8f);
+        game.Picture("collection-5-upgrading");
+        game.Wait(1.5f);
+        game.Picture("collection-6-upgraded");
+        game.Escape();
+        game.Wait(1);
+
+        game.Tap("Previous Clubs");
+        game.Wait(1);
+        game.Tap("Edit Bag Button");
+        game.Wait(0.5f);
+        var card = grid.CardSlots.First(slot => slot.ClubItem?.OwnAny(save) == true);
+        game.Press(card.CardArea.ScreenCenter);
+        game.MoveTo(((UiRect)game.WaitFor("Bag Slot 4").Transform).ScreenCenter, 0.5f);
+        game.Picture("collection-7-dragging");
+        game.Release();
+        game.Wait(1);
+        game.Picture("collection-8-dropped");
+
+        game.Tap("Next Bag");
+        game.Wait(1);
+        game.Tap("Next Bag");
+        game.WaitFor("Buy Bag Button");
+        game.Wait(1);
+        game.Picture("collection-9-bag-offer");
+    }
+}
