@@ -108,6 +108,8 @@ public class MMTestSim : Component
 
     protected override void OnCreate() => Instance = this;
 
+    protected override void OnStart() => ShowCounters();
+
     protected override void OnUpdate()
     {
         if (IsRunning)

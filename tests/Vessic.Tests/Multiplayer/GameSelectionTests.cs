@@ -1,0 +1,61 @@
+using Vessic.Tests.Economy;
+using Vessic.Tests.GamePlay;
+
+namespace Vessic.Tests.Multiplayer;
+
+public sealed class GameSelectionTests : EconomyTest
+{
+    [Theory]
+    [InlineData(new[] { 0, 10 }, new[] { 1f, 3f }, 5, 2)]
+    [InlineData(new[] { 0, 5, 10 }, new[] { 1f, 4f, 3f }, 5, 4)]
+    [InlineData(new[] { 0, 5, 10 }, new[] { 1f, 4f, 3f }, 7, 3.6f)]
+    [InlineData(new[] { 2, 10 }, new[] { 1f, 3f }, 0, 1)]
+    [InlineData(new[] { 2, 10 }, new[] { 1f, 3f }, 15, 3)]
+    [InlineData(new int[0], new float[0], 5, 0)]
+    public void A_power_is_read_off_the_line_between_the_ranks_about_it(int[] ranks, float[] powers, int rank, float power)
+    {
+        List<PowerRank> table = [.. ranks.Zip(powers, (at, value) => new PowerRank { Rank = at, Power = value })];
+
+        Assert.Equal(power, MatchmakingEvaluationParameters.PowerAtRank(table, rank), 4);
+    }
+
+    [Fact]
+    public void The_difficulty_stack_opens_with_its_top_and_then_loops_counting_wins_until_the_top_is_passed()
+    {
+        var stack = DataAsset.Create<InfiniteVersusDifficultyStack>();
+        (stack.TopOfStack, stack.LoopedStack) = ([10, 11, 12], [20, 21]);
+        Assert.Equal([10, 11, 12, 20, 21, 20, 21], Enumerable.Range(0, 7).Select(stack.Get));
+
+        var record = Game.GameData.Statistics;
+        (record.VsWins, record.VsLosses, record.VsTies) = (2, 4, 1);
+        Assert.Equal(12, stack.Peek(Game));
+        record.VsWins = 3;
+        Assert.Equal(21, stack.Peek(Game));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 100)]
+    [InlineData(0, 150, 0, 250)]
+    [InlineData(1000, 0, 800, 1200)]
+    public void A_search_window_grows_with_the_rating_and_each_retry(int rating, int extension, int start, int end)
+    {
+        var tuning = DataAsset.Create<MatchmakingEvaluationParameters>();
+        (tuning.MMRRange, tuning.MMRRangeIncrease, tuning.ExtraSearchRangePerMMR) = (100, 50, 0.1f);
+
+        Assert.Equal((start, end), GameFinder.RatingWindow(tuning, rating, extension));
+    }
+
+    [Fact]
+    public void A_game_offered_twice_is_scored_once_and_an_opponent_is_still_drawn()
+    {
+        AsyncGame[] games = [Named("a"), Named("b"), Named("a")];
+
+        AsyncGame chosen = new MatchmakingEvaluator().SelectGame(games, Game, out var evaluations);
+
+        Assert.Equal(2, evaluations.Count);
+        Assert.Contains(chosen, games);
+        Assert.All(evaluations.Values, evaluation => Assert.True(evaluation.Score is >= 0 and < float.PositiveInfinity));
+    }
+
+    private AsyncGame Named(string player) => RecordedGameSamples.Sample(Config, Config.VodiCourses.AllHoles()[0], player);
+}
