@@ -10,6 +10,7 @@ internal sealed class ShotPlanner(Stance stance, StrokeChart chart, Skill skill,
     private const float LongestPuttFromOffTheGreen = 14;
     private const float FoulCost = 0.7f;
     private const float LeastProgress = 0.3f;
+    private const float GoesNowhere = 1;
     private const float WorthShaping = 0.03f;
     private const float LeastPullForSpin = 0.4f;
     private const int SpotsTried = 4;
@@ -63,7 +64,10 @@ internal sealed class ShotPlanner(Stance stance, StrokeChart chart, Skill skill,
     {
         var flight = solver.Imagine(plan);
         var end = flight.LastState;
-        return stance.IsFoul(plan.Slot, flight) ? strokesFromHere + FoulCost : chart.From(end.Position, end.SurfaceType);
+
+        // A ball struck into a bank stops dead, which wastes the stroke as surely as a foul does.
+        var isWasted = stance.IsFoul(plan.Slot, flight) || Vec3.Distance(end.Position, stance.Ball) < GoesNowhere;
+        return isWasted ? strokesFromHere + FoulCost : chart.From(end.Position, end.SurfaceType);
     }
 
     private IEnumerable<Idea> AtTheFlag(ClubRange[] clubs)
