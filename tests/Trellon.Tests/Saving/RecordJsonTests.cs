@@ -39,6 +39,7 @@ public sealed class RecordJsonTests
 
         Assert.Equal($$"""{"Value":{{form}}}""", json);
         Assert.Equal(json, ReflectionSerializer.SerializeToJSON(copy));
+        Assert.Equal(ReflectionSerializer.SerializeToDictionary(box).ToJson(), json);
     }
 
     [Fact]
@@ -75,6 +76,13 @@ public sealed class RecordJsonTests
     {
         Assert.Equal("""{"Property":3,"Own":2,"Level":1,"hidden":9}""", ReflectionSerializer.SerializeToJSON(new Child()));
         Assert.Equal("""{"Marked":1}""", ReflectionSerializer.SerializeToJSON(new OptIn()));
+    }
+
+    [Fact]
+    public void AKeyWrittenAgainReplacesTheFirstInItsPlace()
+    {
+        Assert.Equal("""{"Value":7,"Later":1}""", ReflectionSerializer.SerializeToJSON(new Rewritten()));
+        Assert.Throws<SerializationException>(() => ReflectionSerializer.SerializeToJSON(4));
     }
 
     [Fact]
@@ -146,6 +154,18 @@ public sealed class RecordJsonTests
         public Box()
             : this(default!)
         {
+        }
+    }
+
+    private sealed class Rewritten : ReflectionSerializable
+    {
+        public int Value = 1;
+
+        public override void Serialize(ISerializer serializer)
+        {
+            base.Serialize(serializer);
+            serializer.AddRaw("Later", 1);
+            serializer.AddRaw(nameof(Value), 7);
         }
     }
 

@@ -66,6 +66,25 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
     }
 
     [Fact]
+    public void A_book_of_purchases_that_cannot_be_read_is_never_overwritten()
+    {
+        var path = Path.Combine(Folders.Data, DesktopStore.PurchasesFileName);
+        File.WriteAllText(path, """{"gold_500": "desktop.paid""");
+        Buy(Launch());
+        var stored = File.ReadAllText(path);
+
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Buy(Launch());
+        }
+
+        Assert.Equal([true, false], completions.Select(completion => completion.Success));
+        Assert.Equal("""{"gold_500": "desktop.paid""", File.ReadAllText(path + ".damaged-1"));
+        Assert.Equal(stored, File.ReadAllText(path));
+        Assert.NotEmpty(Launch().UnconsumedTransactionID!);
+    }
+
+    [Fact]
     public void A_pending_purchase_that_the_ledger_holds_is_consumed_without_asking()
     {
         var item = Launch();

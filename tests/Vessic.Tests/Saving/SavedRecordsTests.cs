@@ -57,6 +57,7 @@ public sealed partial class SavedRecordsTests : IDisposable
         device.Launch();
 
         Assert.Equal(ReflectionSerializer.SerializeToJSON(saved), ReflectionSerializer.SerializeToJSON(Data));
+        Assert.Equal(ReflectionSerializer.SerializeToDictionary(saved).ToJson(), ReflectionSerializer.SerializeToJSON(saved));
         Assert.False(Data.DiffersFrom(saved));
         Assert.Equal(TimeSpan.FromMinutes(90), Data.PackSlotData.Slots[1].TimeSpentBoosted);
         Assert.Equal(77, Data.AdPendingData.FindPendingData<PendingReward>()!.Reward.RandomSeed);

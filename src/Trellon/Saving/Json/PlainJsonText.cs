@@ -17,10 +17,14 @@ internal sealed class PlainJsonText
     {
         var writer = new PlainJsonText();
         writer.WriteObject(root);
-        return writer.output.ToString();
+        return writer.ToString();
     }
 
-    private void WriteValue(object? value)
+    public override string ToString() => output.ToString();
+
+    public void Append(char character) => output.Append(character);
+
+    public void WriteValue(object? value)
     {
         switch (value)
         {
@@ -88,7 +92,7 @@ internal sealed class PlainJsonText
     }
 
     /// <summary>Escapes as <see cref="JSONWriter.Escape"/> does, copying the runs between escapes whole.</summary>
-    private void WriteString(string text)
+    public void WriteString(string text)
     {
         output.Append('"');
         var start = 0;

@@ -16,8 +16,18 @@ public sealed class ReflectionSerializer(bool allDataOptional = false, Reflectio
 
     public ReflectionInclusionStrategy Strategy { get; } = strategy ?? ReflectionInclusionStrategy.Instance;
 
+    /// <summary>The members collected so far, as plain data.</summary>
+    internal Dictionary<string, object?> Members => members;
+
     public static string SerializeToJSON(object root, bool allDataOptional = false, ReflectionInclusionStrategy? strategy = null) =>
-        PlainJsonText.Write(SerializeToDictionary(root, allDataOptional, strategy));
+        JsonTextSerializer.Write(root, allDataOptional, strategy ?? ReflectionInclusionStrategy.Instance)
+        ?? PlainJsonText.Write(SerializeToDictionary(root, allDataOptional, strategy));
+
+    internal static string DateText(DateTime date)
+    {
+        var utc = date.Kind == DateTimeKind.Local ? date.ToUniversalTime() : date;
+        return utc.ToString(ReflectionSerialization.Iso8601Format[0], CultureInfo.InvariantCulture);
+    }
 
     public static Dictionary<string, object?> SerializeToDictionary(
         object root, bool allDataOptional = false, ReflectionInclusionStrategy? strategy = null) =>
@@ -27,12 +37,6 @@ public sealed class ReflectionSerializer(bool allDataOptional = false, Reflectio
     public void AddObject(string key, object? value) => members.Add(key, ToPlain(value));
 
     public void AddRaw(string key, object? value) => members[key] = value;
-
-    private static string DateText(DateTime date)
-    {
-        var utc = date.Kind == DateTimeKind.Local ? date.ToUniversalTime() : date;
-        return utc.ToString(ReflectionSerialization.Iso8601Format[0], CultureInfo.InvariantCulture);
-    }
 
     private object? ToPlain(object? value)
     {
