@@ -33,6 +33,38 @@ public sealed class RemoteImageTests : IDisposable
     }
 
     [Fact]
+    public void Shadows_and_rows_are_styled_only_where_they_exist_or_a_colour_asks_for_one()
+    {
+        Label plain = Label(Theme.Body, "Plain");
+        Label shaded = Label(Theme.Body, "Shaded").Do(label => label.SceneObject.Add<Shadow>());
+        Dictionary<string, object> outline = new()
+        {
+            ["OutlineColor"] = "#FF000080",
+            ["OutlineDistanceX"] = 3,
+            ["OutlineUseGraphicAlpha"] = false,
+        };
+        foreach (Label label in (Label[])[plain, shaded])
+        {
+            label.SceneObject.Add<ConfigurableUIComponent>().ApplyConfiguration(outline);
+        }
+
+        Assert.Empty(plain.GetAll<Shadow>());
+        var added = Assert.Single(shaded.GetAll<Outline>());
+        Assert.Equal((new Color(1, 0, 0, 128 / 255f), 3f, false), (added.Color, added.Distance.X, added.UseGraphicAlpha));
+        Assert.True(Assert.Single(shaded.GetAll<Shadow>(), effect => effect is not Outline).UseGraphicAlpha);
+
+        RowLayout row = Row(Space.S, Label(Theme.Body, "A").Flex(2), Label(Theme.Body, "B"));
+        row.SceneObject.Add<ConfigurableUIComponent>().ApplyConfiguration(new Dictionary<string, object>
+        {
+            ["ExpandWidth"] = false,
+            ["ExpandHeight"] = true,
+            ["LeftPadding"] = 7.8,
+        });
+        Assert.Equal((true, 7f), (row.StretchChildren, row.Padding.Left));
+        Assert.All(row.Transform.Children, child => Assert.Equal(0, child.Get<LayoutElement>()!.Flex));
+    }
+
+    [Fact]
     public void Only_sound_pictures_from_permitted_addresses_are_shown_or_cached()
     {
         string file = Path.Combine(Folders.Data, "private.png");

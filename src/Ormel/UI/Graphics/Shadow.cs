@@ -9,6 +9,9 @@ public class Shadow : MeshEffect
 
     public Vec2 Distance { get; set => SetForMesh(ref field, value); } = new(0, -2);
 
+    /// <summary>Whether the copy is as see-through as the graphic under it, rather than as its own colour alone says.</summary>
+    public bool UseGraphicAlpha { get; set => SetForMesh(ref field, value); } = true;
+
     protected internal sealed override void Modify(UiMesh mesh)
     {
         Original.Clear();
@@ -25,7 +28,7 @@ public class Shadow : MeshEffect
         foreach (ref UiVertex vertex in mesh.Append(Original))
         {
             vertex.Position += offset;
-            vertex.Color = Color.WithAlpha(Color.A * vertex.Color.A / 255f);
+            vertex.Color = UseGraphicAlpha ? Color.WithAlpha(Color.A * vertex.Color.A / 255f) : Color;
         }
     }
 }

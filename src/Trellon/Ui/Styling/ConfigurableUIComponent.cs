@@ -136,5 +136,6 @@ public sealed partial class ConfigurableUIComponent : Component
         effect?.Color = GetColor(style, prefix + "Color", effect.Color);
         effect?.Distance = new Vec2(
             GetFloat(style, prefix + "DistanceX", effect.Distance.X), GetFloat(style, prefix + "DistanceY", effect.Distance.Y));
+        effect?.UseGraphicAlpha = GetBool(style, prefix + "UseGraphicAlpha", effect.UseGraphicAlpha);
     }
 }
