@@ -19,7 +19,7 @@ public static class HomePage
             Page(
                 TitleArt.Wordmark(),
 
-                // TODO(menus): the home tiles take the course's place
+                // TODO(tiles): the home tiles take the course's place
                 Course().Flex(),
                 Versus(home),
                 Row(12, Solo(home), Duels(home).Inactive()),

@@ -1,6 +1,6 @@
 namespace Menu;
 
-// TODO(menus): the tile
+// TODO(tiles): the tile
 /// <summary>The home-screen tile on which quest points collect.</summary>
 public class BirdieChaseTileController : Component
 {

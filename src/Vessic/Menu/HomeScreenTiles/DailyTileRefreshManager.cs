@@ -1,6 +1,6 @@
 namespace Menu;
 
-// TODO(menus): drawing the daily tiles
+// TODO(tiles): drawing the daily tiles
 /// <summary>Today's home-screen tiles.</summary>
 public class DailyTileRefreshManager
 {

@@ -1,6 +1,6 @@
 namespace Menu;
 
-// TODO(menus): the tiles; there are none
+// TODO(tiles): the tiles; there are none
 /// <summary>Lays out the home screen's tiles.</summary>
 public class HomeScreenTileControl : Component
 {

@@ -1,6 +1,6 @@
 namespace RedaRuzaRavi.HomeScreenTiles;
 
-// TODO(menus): its other members
+// TODO(tiles): its other members
 /// <summary>The behaviour of one home-screen tile.</summary>
 public interface ITileController
 {

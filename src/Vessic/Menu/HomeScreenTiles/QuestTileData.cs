@@ -1,7 +1,7 @@
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of one quest.</summary>
-// TODO(menus): its overlay and controller
+// TODO(tiles): its overlay and controller
 public class QuestTileData : TileData
 {
     public Quest Quest = null!;

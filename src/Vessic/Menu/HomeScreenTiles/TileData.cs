@@ -1,7 +1,7 @@
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>A tile that the home screen can show.</summary>
-// TODO(menus): its fields and operations
+// TODO(tiles): its fields and operations
 public class TileData : Item
 {
     public Task LoadDisplayImageAsync(Image image) => Task.CompletedTask;

@@ -1,5 +1,5 @@
 namespace Menu;
 
-// TODO(menus): the prompts; none is ever shown
+// TODO(prompts): the prompts; none is ever shown
 /// <summary>Offers an update, or asks for feedback or a rating.</summary>
 public class HomePromptFeedbackOrRating : HomePrompt;

@@ -1,6 +1,6 @@
 namespace Menu;
 
-// TODO(menus): the looks of the ranks above and below the player's
+// TODO(season): the looks of the ranks above and below the player's
 /// <summary>One rank of the ladder.</summary>
 public class CorvaneCupRankDisplayer : Component
 {

@@ -1,6 +1,6 @@
 namespace Menu;
 
-// TODO(menus): scrolling through the whole ladder; this shows only the rank that earned the pack, the player's and the next
+// TODO(season): scrolling through the whole ladder; this shows only the rank that earned the pack, the player's and the next
 /// <summary>The season's ladder of ranks.</summary>
 public class CorvaneCupRankScroller : Component
 {

@@ -1,6 +1,6 @@
 namespace Menu;
 
-// TODO(menus): its template, with the quest tile that opens it
+// TODO(quests): its template, with the quest tile that opens it
 /// <summary>Describes one quest and shows how far it has got.</summary>
 public class QuestOverlay : HomeScreenTileOverlay
 {
