@@ -6,6 +6,7 @@ namespace Vessic.Tools;
 public sealed class PhysicsBenchmark : Benchmark
 {
     private const int Queries = 10_000;
+    private const int Batch = 250;
     private const float BallRadius = 0.04f;
 
     private static readonly Rect Land = new(-100f, -50f, 200f, 490f);
@@ -17,20 +18,32 @@ public sealed class PhysicsBenchmark : Benchmark
         DetachedHole flat = Hole(new CuboidShape(Land.Center.ToGround(-5f), Land.Size.ToGround(10f)), trees: 0);
         var random = new RandomSource(1);
         Vec3[] spots = [.. Enumerable.Range(0, Queries).Select(_ => RandomSpot(random))];
-        Action rays = () => CastRays(terrain, spots);
-        Action sweeps = () => Sweep(wooded.Colliders.World, spots);
+        Action<ReadOnlySpan<Vec3>> rays = batch => CastRays(terrain, batch);
+        Action<ReadOnlySpan<Vec3>> sweeps = batch => Sweep(wooded.Colliders.World, batch);
         var flight = new BallFlight();
 
-        yield return ("rayUs", MedianMs(rays) * 1000 / Queries);
-        yield return ("sweepUs", MedianMs(sweeps) * 1000 / Queries);
-        yield return ("queryBytes", BytesAllocated(rays) + BytesAllocated(sweeps));
+        yield return ("rayUs", MicrosecondsEach(rays, spots));
+        yield return ("sweepUs", MicrosecondsEach(sweeps, spots));
+        yield return ("queryBytes", BytesAllocated(() => rays(spots)) + BytesAllocated(() => sweeps(spots)));
         yield return ("flightFlatMs", MedianMs(() => BallSimulator.CalculateBallFlight(flight, Drive(flat))));
         yield return ("flightWoodedMs", MedianMs(() => BallSimulator.CalculateBallFlight(flight, Drive(wooded))));
         FlightParams inputs = Drive(wooded);
         yield return ("flightBytes", BytesAllocated(() => BallSimulator.CalculateBallFlight(flight, inputs)));
         yield return ("flightSteps", flight.Length);
-        FlightParams real = DriveOn(new HoleId("Ambervale", 16));
-        yield return ("flightMs", MedianMs(() => BallSimulator.CalculateBallFlight(flight, real)));
+        (DetachedHole real, Vec3 tee) = Detach(new HoleId("Ambervale", 16));
+        yield return ("flightMs", MedianMs(() => BallSimulator.CalculateBallFlight(flight, Drive(real, tee))));
+        yield return ("flightRealSteps", flight.Length);
+    }
+
+    /// <summary>
+    /// The median of many short batches, each of other spots. On a shared machine a batch that another process
+    /// interrupts is then one outlier, where in one long batch every interruption would count.
+    /// </summary>
+    private static double MicrosecondsEach(Action<ReadOnlySpan<Vec3>> queries, Vec3[] spots)
+    {
+        int next = 0;
+        double batchMs = MedianMs(() => queries(spots.AsSpan(next++ * Batch % spots.Length, Batch)), samples: 401);
+        return batchMs * 1000 / Batch;
     }
 
     private static float Height(float x, float z) => 4f * Noise.Fractal(x / 60f, z / 60f, 3);
@@ -42,7 +55,7 @@ public sealed class PhysicsBenchmark : Benchmark
     }
 
     // Scattered spots miss the processor's caches far more than a flight's consecutive steps do.
-    private static void CastRays(Shape terrain, Vec3[] spots)
+    private static void CastRays(Shape terrain, ReadOnlySpan<Vec3> spots)
     {
         foreach (Vec3 spot in spots)
         {
@@ -51,7 +64,7 @@ public sealed class PhysicsBenchmark : Benchmark
     }
 
     // The costliest step of a flight: the one that lands.
-    private static void Sweep(PhysicsWorld world, Vec3[] spots)
+    private static void Sweep(PhysicsWorld world, ReadOnlySpan<Vec3> spots)
     {
         foreach (Vec3 spot in spots)
         {
@@ -76,12 +89,13 @@ public sealed class PhysicsBenchmark : Benchmark
         return ground.Detach(new Vec3(0f, Height(0f, 400f), 400f), 0.1f, 0.2f);
     }
 
-    private static FlightParams DriveOn(HoleId id)
+    private static (DetachedHole Hole, Vec3 Tee) Detach(HoleId id)
     {
         BuiltHole built = BuiltHole.Load(id);
-        return Drive(built.Detach(Assets.Require<Course>(id.Course).SurfaceProperties!, out _), built.Tee + Vec3.Up * BallRadius);
+        return (built.Detach(Assets.Require<Course>(id.Course).SurfaceProperties!, out _), built.Tee + Vec3.Up * BallRadius);
     }
 
+    // A flight moves its inputs' ball along, so each flight needs inputs of its own.
     private static FlightParams Drive(DetachedHole hole, Vec3 from = default)
     {
         FlightParams inputs = hole.CreateFlightParams(new VodiBallInfo

@@ -1,3 +1,5 @@
+using Platform.Accounts;
+
 namespace Trellon.Saving;
 
 public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMergedTransactionData, TPromoCodeRedeemer>
@@ -27,7 +29,7 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
         if (provider.Authenticated)
         {
             DebugLog($"Identity Provider {provider} is already authenticated");
-            AddOrRemoveProvider(provider).FireAndForget();
+            AddOrRemoveInBackground(provider);
         }
         else if (provider.AuthenticationState == IdentityProvider.State.PreviouslyAuthenticated)
         {
@@ -86,7 +88,7 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
             return;
         }
 
-        AddOrRemoveProvider(provider).FireAndForget();
+        AddOrRemoveInBackground(provider);
     }
 
     private void RestorePreviousSessionListener(IdentityProvider provider, IdentityProviderError? error)
@@ -96,6 +98,30 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
             DisplayMessage(Message.RestoreLoginError, error.Value.GetErrorMessage(), provider.LocalizedProviderName, provider);
         }
     }
+
+    /// <summary>
+    /// For changes that nobody waits on. When the account service cannot be reached the change fails as any sign-in does
+    /// offline, and the game plays on with this device's save; other failures are errors.
+    /// </summary>
+    private void AddOrRemoveInBackground(IdentityProvider provider)
+    {
+        Guarded().FireAndForget();
+
+        async Task Guarded()
+        {
+            try
+            {
+                await AddOrRemoveProvider(provider);
+            }
+            catch (Exception error) when (IsOffline(error))
+            {
+                EngineLog.Warning($"The account service could not be reached for {provider}: {error.Message}");
+            }
+        }
+    }
+
+    private static bool IsOffline(Exception error) =>
+        (error.InnerException is { } inner && IsOffline(inner)) || error is AccountException { ErrorCode: AccountException.NetworkError };
 
     private Task<SyncResult> AddOrRemoveProvider(IdentityProvider provider)
     {
@@ -220,6 +246,6 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
         }
 
         DebugLog("Re-adding anonymous provider");
-        AddOrRemoveProvider(anonymous).FireAndForget();
+        AddOrRemoveInBackground(anonymous);
     }
 }
