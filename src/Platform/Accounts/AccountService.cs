@@ -136,7 +136,10 @@ public sealed class AccountService
             return answer.Reply;
         }
 
-        var code = answer.Unreachable ? AccountException.NetworkError : answer.Status == 401 ? AccountException.UserNotSignedIn : AccountException.InvalidCredential;
+        // An answer that says nothing readable counts as no answer.
+        var code = answer.Unreachable || answer.Status < 400 ? AccountException.NetworkError
+            : answer.Status == 401 ? AccountException.UserNotSignedIn
+            : AccountException.InvalidCredential;
         throw new AccountException(code, "The account service refused: " + answer.Reason);
     }
 }

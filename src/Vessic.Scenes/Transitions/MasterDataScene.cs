@@ -29,13 +29,14 @@ public static class MasterDataScene
 
         SignBackInDialog = SignInScreens.SignBackIn.Name,
 
-        // TODO(support): MergeConflictOverlay
+        MergeConflictOverlay = SignInScreens.MergeConflict.Name,
 
         // TODO(duels): DuelsOverlay
         Prefabs =
         [
             OverlayParts.Background,
             SignInScreens.SignBackIn,
+            SignInScreens.MergeConflict,
             PrizeEntryScreens.Submitter,
             SeasonRewardScreen.Overlay,
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Platform.Accounts;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;
@@ -23,6 +24,13 @@ public partial class UlmbrookAuthService : FirebaseAuthService
         _fbService = new UlmbrookAuthFacebookTokenService(httpClient, appInstanceManager, this);
     }
 
+    private static bool IsUnreachable(Exception error) => error switch
+    {
+        AccountException { ErrorCode: AccountException.NetworkError } => true,
+        HalvexHttpClientException { InnerException: { } inner } => IsUnreachable(inner) || inner is IOException or HttpRequestException,
+        _ => error.InnerException is { } inner && IsUnreachable(inner),
+    };
+
     public override Task RemoveIdentityProviderAsync(string providerKey)
     {
         if (providerKey == IdentityProviderFacebook.Key)
@@ -33,15 +41,29 @@ public partial class UlmbrookAuthService : FirebaseAuthService
         return base.RemoveIdentityProviderAsync(providerKey);
     }
 
-    public override Task AddIdentityProviderAsync(IdentityProvider provider)
+    /// <summary>
+    /// Services that cannot be reached leave the player signed out of them for now, which is a warning, not a failure: the
+    /// authentication has ended without a token, and the next start tries again.
+    /// </summary>
+    public override async Task AddIdentityProviderAsync(IdentityProvider provider)
     {
-        if (provider is not IdentityProviderFacebook)
+        try
         {
-            return base.AddIdentityProviderAsync(provider);
+            if (provider is IdentityProviderFacebook)
+            {
+                DebugLog("Adding custom Facebook token ");
+                await AddFacebookToken(provider.Token ?? "");
+            }
+            else
+            {
+                await base.AddIdentityProviderAsync(provider);
+            }
         }
-
-        DebugLog("Adding custom Facebook token ");
-        return AddFacebookToken(provider.Token ?? "");
+        catch (Exception error) when (IsUnreachable(error))
+        {
+            DebugLog("The sign-in services cannot be reached: " + error.Message);
+            EngineLog.Warning("Signing in is put off, because the services cannot be reached: " + error.Message);
+        }
     }
 
     public override void WipeData()

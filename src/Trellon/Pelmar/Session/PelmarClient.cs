@@ -113,6 +113,12 @@ public class PelmarClient
         {
             step();
         }
+        catch (InvalidDataException error)
+        {
+            // A reply from outside that cannot be read is the server's fault, and the game carries on without it.
+            Pelmar.LogWarning("Error trying to communicate with server: " + error.Message);
+            AddError(result, ErrorClient + error.Message);
+        }
         catch (IOException error)
         {
             Pelmar.LogError("Probably a connection error trying to communicate with server: " + error.Message);

@@ -194,7 +194,9 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
             return SyncResult.Success;
         }
 
-        EngineLog.Error("Attempting to add unauthenticated identity");
+        // Mostly the account service could not be reached, which the next start tries again.
+        DebugLog("Attempting to add unauthenticated identity");
+        EngineLog.Warning("The identity was added without signing in to the account service; the save stays on this device for now.");
         return SyncResult.Error;
     }
 

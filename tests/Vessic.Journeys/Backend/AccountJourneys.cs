@@ -1,0 +1,104 @@
+namespace Vessic.Journeys;
+
+public sealed class AccountJourneys
+{
+    [Theory]
+    [InlineData("Use Cloud", 7)]
+    [InlineData("Keep This Device", 2)]
+    public void Two_copies_signed_in_to_one_account_settle_their_saves_and_share_the_outcome(string choice, int wins)
+    {
+        using var services = new SharedServices();
+        using var phone = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var tablet = new Player { Settings = { ["Services.Url"] = services.Url }, Notes = { ["choice"] = choice } };
+        using var stranger = new Player { Settings = { ["Services.Url"] = services.Url } };
+
+        phone.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Ann");
+            (game.CurrentSave.GameData.Statistics.VsWins, game.CurrentSave.GameData.Statistics.TotalGamesStarted) = (7, 9);
+            Assert.True(game.SaveToTheCloud());
+        });
+        stranger.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Bob");
+            Assert.Equal(0, game.CurrentSave.GameData.Statistics.VsWins);
+        });
+        tablet.Play(static game =>
+        {
+            // The two saves stand in each other's way, which the save system reports as it waits for the choice.
+            game.ExpectProblem("SyncFailed");
+            game.WaitForHome();
+            (game.CurrentSave.GameData.Statistics.VsWins, game.CurrentSave.GameData.Statistics.TotalGamesStarted) = (2, 9);
+            game.StartSigningInAs("Ann");
+            game.WaitFor("Merge Conflict Dialog", limit: 60);
+            game.Picture("conflict");
+            game.Tap(game.Notes["choice"] + " Button");
+            var expected = game.Notes["choice"] == "Use Cloud" ? 7 : 2;
+            game.WaitUntil(() => game.CurrentSave.GameData.Statistics.VsWins == expected, limit: 60);
+            Assert.True(game.SaveToTheCloud());
+        });
+
+        phone.Notes["wins"] = $"{wins}";
+        phone.Play(static game =>
+        {
+            game.ExpectProblem("SyncFailed");
+            game.WaitForHome();
+            var expected = int.Parse(game.Notes["wins"], System.Globalization.CultureInfo.InvariantCulture);
+            game.WaitUntil(() => game.CurrentSave.GameData.Statistics.VsWins == expected, limit: 60);
+        });
+    }
+
+    [Fact]
+    public void Progress_made_while_the_services_are_killed_reaches_the_cloud_once_they_are_back()
+    {
+        using var services = new SharedServices();
+        using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Cy");
+        });
+
+        services.Kill();
+        player.Play(static game =>
+        {
+            game.ExpectProblem("SyncFailed");
+            game.WaitForMenu();
+            game.CurrentSave.GameData.Statistics.VsWins = 3;
+            Assert.False(game.SaveToTheCloud());
+        });
+
+        services.Start();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(3, game.CurrentSave.GameData.Statistics.VsWins);
+            Assert.True(game.SaveToTheCloud());
+        });
+    }
+
+    [Theory]
+    [InlineData(0, "{\"status\":")]
+    [InlineData(0, "<html>busy</html>")]
+    [InlineData(4, "{}")]
+    public void A_server_that_answers_late_or_with_rubbish_leaves_the_game_playable_and_its_save_whole(int seconds, string body)
+    {
+        using var server = new MisbehavingServer(TimeSpan.FromSeconds(seconds), body);
+        using var player = new Player { Settings = { ["Services.Url"] = server.Url } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.CurrentSave.GameData.Statistics.VsWins = 5;
+            game.Service<VessicSaveManager>().SaveData(force: true);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(5, game.CurrentSave.GameData.Statistics.VsWins);
+            Assert.True(game.CurrentSave.ClubhouseManager.HasSetProfile);
+        });
+    }
+}

@@ -1,0 +1,52 @@
+namespace Vessic.Tools;
+
+/// <summary>Steps through the profile screen and the social sign-in window.</summary>
+public static class AccountSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>From the home page: chooses a first avatar and signs in with the local social account of that name.</summary>
+        public void SignInAs(string name)
+        {
+            game.StartSigningInAs(name);
+            if (game.Find("Avatar Creation Overlay") is not null)
+            {
+                game.Tap("Save Button");
+                game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            }
+        }
+
+        /// <summary>Signs in through the social window and waits until the profile screen shows the account.</summary>
+        public void StartSigningInAs(string name)
+        {
+            game.Tap("Avatar Button");
+            game.WaitFor("Avatar Creation Overlay");
+            game.Tap("johnDoe Avatar");
+            game.Tap("Sign In to Save in the Cloud Button");
+            game.Tap("Social Name Field");
+            game.Type(name);
+            game.Tap("Sign In Button");
+            game.WaitFor("Sign Out Button", limit: 60);
+        }
+
+        /// <summary>From the home page: makes a profile and plays on without an account.</summary>
+        public void MakeProfileWithoutSigningIn()
+        {
+            game.Tap("Avatar Button");
+            game.WaitFor("Avatar Creation Overlay");
+            game.Tap("johnDoe Avatar");
+            game.Tap("Play Without Signing In Button");
+            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+        }
+
+        /// <summary>Saves and waits until the cloud has what was saved, or the attempt has failed.</summary>
+        public bool SaveToTheCloud()
+        {
+            var manager = game.Service<VessicSaveManager>();
+            manager.SaveData(force: true);
+            var sync = manager.SynchronizeAsync(syncAgainEvenIfAlreadySyncing: true);
+            game.WaitUntil(() => sync.IsCompleted, limit: 60);
+            return sync.Result == AbstractSaveManager.SyncResult.Success;
+        }
+    }
+}
