@@ -105,6 +105,24 @@ public sealed class CollectionJourneys
         Assert.Equal((gold, HandManager.StartingHands), (save.Currency.Premium.Balance, save.HandManager.GetHandsUnlocked()));
     });
 
+    [Fact]
+    public void ACardOfTheLevelPageOpensForInspectionOnlyAndAPressOnItsButtonClosesIt() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var experience = game.CurrentSave.Experience;
+        game.GiveRewards("Rewards", [new RewardData(RewardData.RewardType.Experience, experience.ExperienceToNextLevel(), "")]);
+        game.WaitForText("You Reached Level 2!");
+        game.Wait(3);
+        var card = PlayerLevelPage.ActivePage!.CardControllers[0];
+        game.TapAt(card.CardArea.ScreenCenter);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is not null);
+        game.Wait(1.5f);
+        game.Picture("level card");
+        Assert.False(game.CanTap("Upgrade Button"));
+        game.Escape();
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
+    });
+
     private static ClubItem? Upgradable(GameDriver game) =>
         VideDizora.Instance.Inventory.GetItems<ClubItem>().FirstOrDefault(club => club.CanBeUpgraded(game.CurrentSave));
 
