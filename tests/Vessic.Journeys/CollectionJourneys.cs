@@ -105,6 +105,57 @@ public sealed class CollectionJourneys
         Assert.Equal((gold, HandManager.StartingHands), (save.Currency.Premium.Balance, save.HandManager.GetHandsUnlocked()));
     });
 
+    [Fact]
+    public void ACardOfTheLevelPageOpensForInspectionOnlyAndAPressOnItsButtonClosesIt() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var experience = game.CurrentSave.Experience;
+        game.GiveRewards("Rewards", [new RewardData(RewardData.RewardType.Experience, experience.ExperienceToNextLevel(), "")]);
+        game.WaitForText("You Reached Level 2!");
+        game.Wait(3);
+        var card = PlayerLevelPage.ActivePage!.CardControllers[0];
+        game.TapAt(card.CardArea.ScreenCenter);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is not null);
+        game.Wait(1.5f);
+        game.Picture("level card");
+        Assert.False(game.CanTap("Upgrade Button"));
+        game.Escape();
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
+    });
+
+    // Slot onto a filled slot swaps, slot onto nothing takes the club out, and a club is never in a bag twice.
+    [Fact]
+    public void DraggingInTheBagSwapsClubsTakesThemOutAndLastsARestart()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            OpenCollection(game);
+            var bag = game.CurrentSave.HandManager.GetHand(0)!;
+            ClubItem?[] before = [.. bag.Clubs];
+            game.Tap("Edit Bag Button");
+            game.Drag(SlotCentre(game, 0), SlotCentre(game, 1), seconds: 0.6f);
+            game.Wait(1);
+            Assert.Equal([before[1], before[0], .. before[2..]], bag.Clubs);
+
+            game.Drag(SlotCentre(game, 2), SlotCentre(game, 2) + new Vec2(0, 400), seconds: 0.6f);
+            game.Wait(1);
+            Assert.Null(bag.Clubs[2]);
+            Assert.Equal(before.Count(club => club is not null) - 1, bag.ClubCount());
+            game.Service<VessicSaveManager>().SaveData();
+            game.Notes["bag"] = string.Join(",", bag.Clubs.Select(club => club?.ID ?? "-"));
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var bag = game.CurrentSave.HandManager.GetHand(0)!;
+            Assert.Equal(game.Notes["bag"], string.Join(",", bag.Clubs.Select(club => club?.ID ?? "-")));
+        });
+    }
+
+    private static Vec2 SlotCentre(GameDriver game, int slot) => ((UiRect)game.WaitFor($"Bag Slot {slot}").Transform).ScreenCenter;
+
     private static ClubItem? Upgradable(GameDriver game) =>
         VideDizora.Instance.Inventory.GetItems<ClubItem>().FirstOrDefault(club => club.CanBeUpgraded(game.CurrentSave));
 

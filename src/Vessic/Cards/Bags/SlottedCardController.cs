@@ -168,6 +168,12 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
         MainMenuSoundPlayer.Instance?.PlayCardDrag();
     }
 
+    protected override void OnStart()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(StartWiggling, InventoryPageController.EnterEditModeNotification);
+        NotificationCenter.DefaultCenter.AddObserver(StopWiggling, InventoryPageController.ExitEditModeNotification);
+    }
+
     protected override void OnUpdate()
     {
         if (PlayerInputBeingInterpreted)
@@ -175,6 +181,20 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
             InterpretPress();
         }
     }
+
+    protected override void OnDestroy()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this);
+        Page?.OnDrop.Remove(StopFlashingWhenDraggableIsDropped);
+    }
+
+    // Neighbours wiggle out of step, so that the grid seems to shiver rather than sway.
+    private void StartWiggling(Notification note) =>
+        UIObjectFX.ToggleEffect(UIObjectFX.EffectType.EditModeWiggle, EffectTarget, true, 1, WiggleOffset);
+
+    private void StopWiggling(Notification note) => UIObjectFX.ToggleEffect(UIObjectFX.EffectType.EditModeWiggle, EffectTarget, false);
+
+    private float WiggleOffset => (Transform.SiblingIndex + (Transform.Parent?.SiblingIndex ?? 0)) * 0.6f;
 
     private void InterpretPress()
     {

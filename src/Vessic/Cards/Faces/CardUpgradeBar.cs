@@ -11,8 +11,14 @@ public class CardUpgradeBar : Component
     public BoxStyle Ready = BoxStyle.Plain;
     public float BarCatchupSpeed = 8;
 
+    /// <summary>Seconds that each of the two captions of a ready bar shows.</summary>
+    public float CaptionSwapSeconds = 1.4f;
+
     private ClubItem? clubItem;
     private float target;
+    private string countCaption = "";
+    private bool ready;
+    private float timer;
 
     public int NumOwned { get; private set; }
 
@@ -42,7 +48,9 @@ public class CardUpgradeBar : Component
         var (missing, total, owned) = clubItem.GetNumberOfAdditionalCardsRequiredForUpgrade(save);
         (NumOwned, NumToUpgrade, IsMaxLevel) = (owned, Math.Max(total, 1), total == 0);
         target = IsMaxLevel ? 1 : Maths.Clamp01((float)owned / NumToUpgrade);
-        Bar.Caption.Text = !clubItem.OwnAny(save) ? "Not Yet Owned" : IsMaxLevel ? MaxLevelString : $"{owned}/{total}";
+        countCaption = !clubItem.OwnAny(save) ? "Not Yet Owned" : IsMaxLevel ? MaxLevelString : $"{owned}/{total}";
+        ready = missing == 0 && !IsMaxLevel && clubItem.OwnAny(save);
+        Bar.Caption.Text = countCaption;
         Bar.Fill.Style = missing == 0 ? Ready : Collecting;
     }
 
@@ -52,7 +60,12 @@ public class CardUpgradeBar : Component
 
     public void HideBarInstant() => SceneObject.SetActive(false);
 
-    protected override void OnUpdate() => Bar.Value = MathUtilities.DecayToward(Bar.Value, target, Time.Delta, BarCatchupSpeed);
+    protected override void OnUpdate()
+    {
+        Bar.Value = MathUtilities.DecayToward(Bar.Value, target, Time.Delta, BarCatchupSpeed);
+        timer += Time.Delta;
+        Bar.Caption.Text = ready && timer % (2 * CaptionSwapSeconds) > CaptionSwapSeconds ? UpgradeReadyString : countCaption;
+    }
 
     protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this);
 }

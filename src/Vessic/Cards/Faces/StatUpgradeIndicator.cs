@@ -1,6 +1,6 @@
 namespace Cards;
 
-/// <summary>A plus beside a stat that the next upgrade improves. The stat's value shows green while the plus is up.</summary>
+/// <summary>A plus beside a stat, or an ability line, that the next upgrade improves. A stat's value shows green meanwhile.</summary>
 public class StatUpgradeIndicator : Component
 {
     public const string UpgradePlusIndicatorAddress = "Upgrade Plus Indicator";
@@ -21,7 +21,14 @@ public class StatUpgradeIndicator : Component
         }
 
         PlusObject = Assets.Require<Template>(UpgradePlusIndicatorAddress).InstantiateObject(Transform);
-        PlusObject.GetInChildren<Label>()!.Text = $"+{difference}";
+        PlusObject.GetInChildren<Label>()!.Text = difference > 0 ? $"+{difference}" : "+";
+        if (SceneObject.Get<ClubAbilityLine>() is not null)
+        {
+            var plus = (UiRect)PlusObject.Transform;
+            plus.AnchorMin = plus.AnchorMax = new Vec2(1, 0.5f);
+            plus.AnchoredPosition = new Vec2(-60, 0);
+        }
+
         statValueText = SceneObject.GetAllInChildren<Label>().FirstOrDefault(label => !label.Transform.IsChildOf(PlusObject.Transform));
         statValueText?.Color = Improved;
     });

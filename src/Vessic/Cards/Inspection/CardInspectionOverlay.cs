@@ -23,6 +23,7 @@ public partial class CardInspectionOverlay : OverlayController
     public float DelayBeforeFirstIndicator = 0.4f;
     public float DelayBetweenIndicators = 0.12f;
 
+    private readonly List<StatUpgradeIndicator> activeUpgradeIndicators = [];
     private ClubAbilityDisplayer? currentAbilityDisplayer;
     private Action<ClubItem>? returnToPointOfPurchase;
     private bool inspectionOnly;
@@ -61,6 +62,11 @@ public partial class CardInspectionOverlay : OverlayController
         CallAfter(0.05f, () => NotificationCenter.DefaultCenter.PostNotification(
             OverlayOpenedNotification, this, new() { [OverlayKey] = this, [ClubKey] = newClub }));
     }
+
+    /// <summary>Opened from a pack's summary: that card may still be moving, so the shrink follows it.</summary>
+    public bool IsFromPackSummaryScreen { get; private set; }
+
+    public void SetPackSummaryCardData(PackSummaryCardController card) => IsFromPackSummaryScreen = card.Exists();
 
     public bool CanAffordQuantity()
     {
@@ -110,16 +116,32 @@ public partial class CardInspectionOverlay : OverlayController
         }
     }
 
+    /// <summary>A plus on each stat that the next level raises, then on each ability line that it opens or improves.</summary>
     public void ShowUpgradePluses()
     {
         RemoveUpgradePluses();
-        if (!IsMaxLevel)
+        if (IsMaxLevel || CurCardFaceConfiguration is not { } face)
         {
-            CurCardFaceConfiguration?.ShowUpgradePluses(DelayBeforeFirstIndicator, DelayBetweenIndicators, out _);
+            return;
+        }
+
+        face.ShowUpgradePluses(DelayBeforeFirstIndicator, DelayBetweenIndicators, out var delay);
+        delay = Maths.Max(delay, DelayBeforeFirstIndicator);
+        var level = ClubItem.GetCurrentLevel(SaveGame);
+        foreach (var line in ImprovedLines(level))
+        {
+            activeUpgradeIndicators.Add(line.SceneObject.Add<StatUpgradeIndicator>());
+            activeUpgradeIndicators[^1].SchedulePopIn(delay, 0);
+            delay += DelayBetweenIndicators;
         }
     }
 
-    public void RemoveUpgradePluses() => CardViewExpansion.RemoveStatUpgradePluses();
+    public void RemoveUpgradePluses()
+    {
+        CardViewExpansion.RemoveStatUpgradePluses();
+        activeUpgradeIndicators.Where(plus => plus.Exists()).ToList().ForEach(plus => plus.PopOut());
+        activeUpgradeIndicators.Clear();
+    }
 
     public override void LeftNavArrowPressed() => CarouselController.MoveLeft();
 
@@ -188,6 +210,11 @@ public partial class CardInspectionOverlay : OverlayController
         AnalyticsEvents.ScreenTracking.InventoryItemViewed(ClubItem.Name, ClubItem.OwnAny(SaveGame));
         CallAfter(1, () => buttonReady = true);
     }
+
+    private IEnumerable<ClubAbilityLine> ImprovedLines(int level) =>
+        !ClubItem.OwnAny(SaveGame) || currentAbilityDisplayer is null ? [] :
+        currentAbilityDisplayer.ActiveLines.OfType<ClubAbilityLine>().Where(line => line.ActiveAbility is { } entry
+            && (entry.ActiveLevel == level + 1 || (entry.ActiveLevel <= level + 1 && entry.Ability.ShowUpgradePlusAtLevel(level))));
 
     private void InitAbilityDisplayerWithClub(ClubItem club)
     {

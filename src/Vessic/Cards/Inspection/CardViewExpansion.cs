@@ -133,8 +133,21 @@ public class CardViewExpansion : Component
     {
         InventoryDisplayerController grid => NavigatedSlot(grid, club),
         HandSlotController row => row.SlotContainingClub(club),
+        CardPackController opening => SummaryCard(opening, club),
+        PlayerLevelPage page when page.Exists() => page.ControllerOfCard(club),
         _ => null,
     };
+
+    private CardController? SummaryCard(CardPackController opening, ClubItem club)
+    {
+        var card = opening.SummaryCardControllerOfCard(club);
+        if (card is not null)
+        {
+            overlay.SetPackSummaryCardData(card);
+        }
+
+        return card;
+    }
 
     private static CardController? NavigatedSlot(InventoryDisplayerController grid, ClubItem club)
     {

@@ -1,7 +1,7 @@
 namespace Menu;
 
 /// <summary>A club that a level makes available.</summary>
-public class PlayerLevelUpCardController : CardController, IPointerClickHandler
+public class PlayerLevelUpCardController : CardController, IPointerClickHandler, IInjectOnLoad
 {
     public const string DisposeState = "Draggable Dispose";
 

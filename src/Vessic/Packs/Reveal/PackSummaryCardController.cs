@@ -72,6 +72,7 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
         {
             var overlay = packController.DI.Instantiate(CardInspectionOverlay.Template, layer);
             overlay.Setup(club, packController.SaveGame, null, CardArea, packController, InspectCard, forInspectionOnly: false);
+            overlay.SetPackSummaryCardData(this);
         }
 
         club.GetRecord(packController.SaveGame).isNew = false;

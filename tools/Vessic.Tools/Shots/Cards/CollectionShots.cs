@@ -8,6 +8,17 @@ public sealed class CollectionShots : ShotSet
         game.WaitForHome();
         var save = game.CurrentSave;
         var clubs = DataLibrary.LoadAll<ClubItem>();
+        game.GivePackOf([.. clubs.Skip(3).Take(5).Select(club => new RewardData(RewardData.RewardType.Inventory, 4, "", club))]);
+        game.SkipToSummary();
+        game.Wait(2);
+        game.TapAt(game.Opening.Summary_ItemControllers[1].CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        game.Picture("collection-0-from-a-pack");
+        game.Escape();
+        game.Wait(1);
+        game.OpenPack();
+
         Array.ForEach([.. clubs.Take(14)], club => club.GainCopy(save, 3));
         save.Currency.Basic.AwardInGame(2000, "shots");
         game.Tap("Previous Page");
