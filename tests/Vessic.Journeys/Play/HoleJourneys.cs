@@ -167,7 +167,11 @@ public class HoleJourneys
         Control.VodiStates.RegisterForState(State.ShotInfo, () => named |= ShotInfo.Instance!.LocationText.Text == lie, DelegatePriority.Low);
 
         game.PlayShot(shot);
+        game.WaitForState(State.ShotInfo);
+        game.Wait(0.6f);
+        game.Picture(lie);
         game.WaitForTurn();
+        game.Picture($"{lie} again");
 
         Assert.True(named, $"The banner did not say {lie}.");
         Assert.Equal((tee, 1f), (hole.VodiPlayer.GetBallHandler().Position, Record.Score));
