@@ -58,8 +58,8 @@ internal static class ChallengePanel
             SpeedTotalWidthMultiplier = 1.9f,
         };
         Row(0,
-            ScoreColumn(card.Header, 76).Attach(card.Header),
-            card.ScrollRect = ScrollRow(0, ScoreColumn(card.Total, 64).Attach(card.Total)).Height(3 * RowHeight).Flex()).Attach(card);
+            ScoreColumn(card.Header, 68).Attach(card.Header),
+            card.ScrollRect = ScrollRow(0, ScoreColumn(card.Total, 56).Attach(card.Total)).Height(3 * RowHeight).Flex()).Attach(card);
         card.Header.SetText("HOLE", "Par", "Score", hasBackground: false, isCurrent: false);
         return card;
     }

@@ -21,7 +21,7 @@ public static class SwingParts
     public static readonly Template<PreShotAbilityLine> AbilityLine = new("Pre Shot Ability", line =>
         Group((line.ClubAbilityLine = AbilityLists.Line.Instantiate()).Stretch()).Stretch().IgnoresPointer());
 
-    public static readonly Template<ChallengeMultiHoleColumn> ScoreColumn = new("Score Column", column => ChallengePanel.ScoreColumn(column, 44));
+    public static readonly Template<ChallengeMultiHoleColumn> ScoreColumn = new("Score Column", column => ChallengePanel.ScoreColumn(column, 36));
 
     public static readonly Template<CrowdPlayResultsPlayer> RaceRow = new("Race Row", row => ResultsScreen.RaceRow(row, Theme.ListItem));
 

@@ -70,10 +70,14 @@ public class HoleJourneys
         game.StartSoloHole();
         game.WaitForTurn();
         var stance = GolferSteps.CurrentStance;
+        bool Splashes(PlannedShot plan) => stance.Simulate(plan).LastState is { IsWet: true, IsDead: true };
+
+        // Well inside the pond, so that the pointer's rounding cannot put it on the bank.
         var slice = (from turn in Enumerable.Range(0, 40)
-                     from pull in Enumerable.Range(0, 9)
-                     select new PlannedShot(0, stance.AngleTo(stance.Cup) + turn * 1.5f, 0.6f + pull * 0.05f))
-            .First(plan => stance.Simulate(plan).LastState is { IsWet: true, IsDead: true });
+                     from pull in Enumerable.Range(0, 15)
+                     select new PlannedShot(0, stance.AngleTo(stance.Cup) + turn * 1.5f, 0.3f + pull * 0.05f))
+            .First(plan => Splashes(plan) && Splashes(plan with { TurnAngle = plan.TurnAngle - 2, Pull = plan.Pull - 0.05f })
+                && Splashes(plan with { TurnAngle = plan.TurnAngle + 2, Pull = plan.Pull + 0.05f }));
 
         PlayAFoul(game, slice, "Water");
     });
@@ -163,7 +167,11 @@ public class HoleJourneys
         Control.VodiStates.RegisterForState(State.ShotInfo, () => named |= ShotInfo.Instance!.LocationText.Text == lie, DelegatePriority.Low);
 
         game.PlayShot(shot);
+        game.WaitForState(State.ShotInfo);
+        game.Wait(0.6f);
+        game.Picture(lie);
         game.WaitForTurn();
+        game.Picture($"{lie} again");
 
         Assert.True(named, $"The banner did not say {lie}.");
         Assert.Equal((tee, 1f), (hole.VodiPlayer.GetBallHandler().Position, Record.Score));
