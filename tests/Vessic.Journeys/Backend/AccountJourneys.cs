@@ -7,7 +7,7 @@ public sealed class AccountJourneys
     [InlineData("Keep This Device", 2)]
     public void Two_copies_signed_in_to_one_account_settle_their_saves_and_share_the_outcome(string choice, int wins)
     {
-        using var services = new SharedServices();
+        using var services = new ServicesProcess();
         using var phone = new Player { Settings = { ["Services.Url"] = services.Url } };
         using var tablet = new Player { Settings = { ["Services.Url"] = services.Url }, Notes = { ["choice"] = choice } };
         using var stranger = new Player { Settings = { ["Services.Url"] = services.Url } };
@@ -53,7 +53,7 @@ public sealed class AccountJourneys
     [Fact]
     public void Progress_made_while_the_services_are_killed_reaches_the_cloud_once_they_are_back()
     {
-        using var services = new SharedServices();
+        using var services = new ServicesProcess();
         using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
         player.Play(static game =>
         {

@@ -132,7 +132,7 @@ public class VersusJourneys
         first.Play(static game =>
         {
             game.WaitForHome();
-            game.SignInAs("first-player");
+            game.TakeProfileId("first-player");
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
             game.WaitUntil(() => uploads.History is [_, ..]);
@@ -147,7 +147,7 @@ public class VersusJourneys
         second.Play(static game =>
         {
             game.WaitForHome();
-            game.SignInAs("second-player");
+            game.TakeProfileId("second-player");
             game.CurrentSave.GameData.Statistics.VsWins = VideDizora.Instance.Matchmaking.BeginnerGameSequence.GameOrder.Count;
             Search.OverrideGameFinder = new GameFinderCustom(null!, null!) { SpecificIdString = game.Notes["hole"] };
 

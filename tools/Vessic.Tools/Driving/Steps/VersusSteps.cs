@@ -6,7 +6,7 @@ public static class VersusSteps
     extension(GameDriver game)
     {
         /// <summary>Stands in for signing in, which gives the player the identity that their uploads carry.</summary>
-        public void SignInAs(string profileId)
+        public void TakeProfileId(string profileId)
         {
             BcwInit.Bcw.SetStoredAnonymousId(profileId + " on this device");
             BcwInit.Bcw.SetStoredProfileId(profileId);

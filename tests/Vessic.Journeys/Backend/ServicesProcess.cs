@@ -5,13 +5,13 @@ using System.Net.Sockets;
 namespace Vessic.Journeys;
 
 /// <summary>The online services in a process of their own, for several players to share, and to be killed and started again.</summary>
-public sealed class SharedServices : IDisposable
+public sealed class ServicesProcess : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vodi-services-");
     private readonly int port = FreePort();
     private Process? process;
 
-    public SharedServices() => Start();
+    public ServicesProcess() => Start();
 
     public string Url => $"http://127.0.0.1:{port}";
 
