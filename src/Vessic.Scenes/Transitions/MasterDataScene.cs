@@ -29,7 +29,7 @@ public static class MasterDataScene
 
         SignBackInDialog = SignInScreens.SignBackIn.Name,
 
-        // TODO(support): MergeConflictOverlay
+        MergeConflictOverlay = SaveConflictScreens.Conflict.Name,
 
         // TODO(duels): DuelsOverlay
         Prefabs =
