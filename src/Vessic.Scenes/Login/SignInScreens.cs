@@ -15,25 +15,6 @@ public static class SignInScreens
             window.Name = TextField("Your name", limit: 40).Named("Social Name Field"),
             Row(Space.S, Button(Theme.Quiet, "Cancel").OnClick(window.Cancel), window.SignIn = Button(Theme.Go, "Sign In").OnClick(window.Confirm)))));
 
-    public static readonly Template<VessicDialog> MergeConflict = new("Merge Conflict Dialog", dialog =>
-    {
-        var conflict = new MergeConflictDialog();
-        dialog.CanCloseWithEscape = false;
-        return Dialogs.Window(
-            dialog,
-            Dialogs.Emblem(Theme.Gold, "CloudAlert"),
-            "Two Saves",
-            "This device and the cloud each hold a different game. Choose the one to keep: the other is replaced.",
-            footer: Column(
-                Space.S,
-                Side("This device", "Cellphone", conflict.LocalSummary = Label(Theme.Caption).Wrapped()),
-                Side("Cloud", "Cloud", conflict.RemoteSummary = Label(Theme.Caption).Wrapped()),
-                Row(
-                    Space.S,
-                    Button(Theme.Action, "Use Cloud").OnClick(dialog.No),
-                    Button(Theme.Go, "Keep This Device").OnClick(dialog.Yes)))).Attach(conflict);
-    });
-
     public static readonly Template<SignInErrorDialog> SignBackIn = new("Sign Back In Dialog", dialog => Dialogs.Window(
         dialog,
         Dialogs.Emblem(Theme.Alert, "AccountAlert"),
@@ -49,6 +30,4 @@ public static class SignInScreens
                 Button(Theme.Quiet, "").OnClick(dialog.No).Named("Dont Login Button").Into(out dialog.DontLoginOption),
                 Button(Theme.Go, "Sign Back In").OnClick(dialog.Yes)))));
 
-    private static Box Side(string title, string icon, Label summary) =>
-        Shape(Theme.Well, Row(Space.S, Icon(icon, 32).Tinted(Palette.Muted), Lines(Label(Theme.Strong, title), summary).Flex())).Padding(12);
 }

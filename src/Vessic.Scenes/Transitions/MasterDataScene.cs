@@ -29,14 +29,13 @@ public static class MasterDataScene
 
         SignBackInDialog = SignInScreens.SignBackIn.Name,
 
-        MergeConflictOverlay = SignInScreens.MergeConflict.Name,
+        MergeConflictOverlay = SaveConflictScreens.Conflict.Name,
 
         // TODO(duels): DuelsOverlay
         Prefabs =
         [
             OverlayParts.Background,
             SignInScreens.SignBackIn,
-            SignInScreens.MergeConflict,
             PrizeEntryScreens.Submitter,
             SeasonRewardScreen.Overlay,
 

@@ -1,23 +1,27 @@
-using System.Globalization;
-
 namespace Menu;
 
-/// <summary>Asks the player which of two saves to keep. The answer No stands for the remote one.</summary>
-public class MergeConflictDialog : Component
+/// <summary>
+/// Asks the player which of two saves to keep: the one on this device, or the one that came from the cloud or from support.
+/// It closes with <see cref="DialogResult.No"/> for the remote one. The save manager decides what the answer does.
+/// </summary>
+public class MergeConflictDialog : VessicDialog
 {
-    public Label LocalSummary = null!;
-    public Label RemoteSummary = null!;
+    public const string RecoveryTitle = "Data Recovery";
+    public const string RecoveryMessage =
+        "You have been sent recovery data. Tap \"Remote Data\" on the right to accept it. Your current game will be replaced.";
 
-    public static string Describe(MainData root)
-    {
-        var game = root.GameData;
-        var saved = root.Metadata.SaveDate.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
-        return $"Level {game.Player.CurrentLevel} · {game.Statistics.VsWins} wins · {game.Matchmaking.MMR} rank points\nSaved {saved}";
-    }
+    public MainDataContentsDisplayer Local = null!;
+    public MainDataContentsDisplayer Remote = null!;
 
     public void Initialize(MainData local, MainData remote, string conflictKey)
     {
-        LocalSummary.Text = Describe(local);
-        RemoteSummary.Text = Describe(remote);
+        if (AbstractSaveManager.IsRecoveryConflict(conflictKey))
+        {
+            Message = RecoveryMessage;
+            TitleText = RecoveryTitle;
+        }
+
+        Local.DisplayData(local);
+        Remote.DisplayData(remote);
     }
 }

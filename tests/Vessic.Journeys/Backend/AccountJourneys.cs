@@ -3,8 +3,8 @@ namespace Vessic.Journeys;
 public sealed class AccountJourneys
 {
     [Theory]
-    [InlineData("Use Cloud", 7)]
-    [InlineData("Keep This Device", 2)]
+    [InlineData("Remote Data", 7)]
+    [InlineData("Local Data", 2)]
     public void Two_copies_signed_in_to_one_account_settle_their_saves_and_share_the_outcome(string choice, int wins)
     {
         using var services = new ServicesProcess();
@@ -32,10 +32,10 @@ public sealed class AccountJourneys
             game.WaitForHome();
             (game.CurrentSave.GameData.Statistics.VsWins, game.CurrentSave.GameData.Statistics.TotalGamesStarted) = (2, 9);
             game.StartSigningInAs("Ann");
-            game.WaitFor("Merge Conflict Dialog", limit: 60);
+            game.WaitFor("Merge Conflict Overlay", limit: 60);
             game.Picture("conflict");
             game.Tap(game.Notes["choice"] + " Button");
-            var expected = game.Notes["choice"] == "Use Cloud" ? 7 : 2;
+            var expected = game.Notes["choice"] == "Remote Data" ? 7 : 2;
             game.WaitUntil(() => game.CurrentSave.GameData.Statistics.VsWins == expected, limit: 60);
             Assert.True(game.SaveToTheCloud());
         });
