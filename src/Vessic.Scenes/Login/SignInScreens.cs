@@ -29,5 +29,4 @@ public static class SignInScreens
                 Space.S,
                 Button(Theme.Quiet, "").OnClick(dialog.No).Named("Dont Login Button").Into(out dialog.DontLoginOption),
                 Button(Theme.Go, "Sign Back In").OnClick(dialog.Yes)))));
-
 }
