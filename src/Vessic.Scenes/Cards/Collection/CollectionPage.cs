@@ -34,9 +34,10 @@ public static class CollectionPage
                 Heading(page, grid),
                 CollectionViews.Strip(grid),
                 Grid(grid),
-                Gap(Space.XS),
+                Spacer(1),
                 page.HandDisplayerController,
-                EditButton(page)).Padding(new Insets(16, 8, 16, 8)).Do(column => column.Spacing = 10),
+                EditButton(page),
+                Spacer(2)).Padding(new Insets(16, 8, 16, 8)).Do(column => column.Spacing = 10),
             page.DragLayer = Group().Stretch().Named("Drag Layer").IgnoresPointer());
     }
 
