@@ -16,9 +16,14 @@ public static class InspectionScreen
                         UpgradeButton(overlay),
                         Group().Width(440).Into(out overlay.AbilityArea))
                         .Align(Anchor.Center).Width(460).Anchored(new Vec2(0.5f, 0), new Vec2(0.5f, 0), new Vec2(0.5f, 0)).Offset(0, 40),
+                    Arrow("ChevronLeft", "Previous Card", overlay.LeftNavArrowPressed).At(Anchor.Center, -236, 110).Into(out overlay.LeftArrow),
+                    Arrow("ChevronRight", "Next Card", overlay.RightNavArrowPressed).At(Anchor.Center, 236, 110).Into(out overlay.RightArrow),
                     CloseButton().At(Anchor.TopRight, -12, -12).OnClick(overlay.DismissOverlay))
                 .Stretch())
         .Do(_ => overlay.AbilityDisplayerTemplate = AbilityLists.List));
+
+    private static Button Arrow(string icon, string name, Action step) =>
+        IconButton(Theme.Quiet, icon, 52).Named(name).OnClick(step).SortedAt(12000).Inactive();
 
     private static ColumnLayout Title(CardInspectionOverlay overlay) =>
         Column(Space.None,

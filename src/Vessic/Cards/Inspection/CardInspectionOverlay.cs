@@ -20,6 +20,8 @@ public partial class CardInspectionOverlay : OverlayController
     public Template<ClubAbilityDisplayer> AbilityDisplayerTemplate = null!;
     public Label ClubTitle = null!;
     public Label RarityText = null!;
+    public SceneObject LeftArrow = null!;
+    public SceneObject RightArrow = null!;
     public float DelayBeforeFirstIndicator = 0.4f;
     public float DelayBetweenIndicators = 0.12f;
 
@@ -143,9 +145,25 @@ public partial class CardInspectionOverlay : OverlayController
         activeUpgradeIndicators.Clear();
     }
 
-    public override void LeftNavArrowPressed() => CarouselController.MoveLeft();
+    public override void LeftNavArrowPressed()
+    {
+        CarouselController.MoveLeft();
+        RefreshNavArrows();
+    }
 
-    public override void RightNavArrowPressed() => CarouselController.MoveRight();
+    public override void RightNavArrowPressed()
+    {
+        CarouselController.MoveRight();
+        RefreshNavArrows();
+    }
+
+    /// <summary>Each arrow shows while there is a card on its side to step to.</summary>
+    public void RefreshNavArrows()
+    {
+        var open = !HasBeenDismissed && CardViewExpansion.HandedOff;
+        LeftArrow.SetActive(open && CarouselController.CanMoveLeft);
+        RightArrow.SetActive(open && CarouselController.CanMoveRight);
+    }
 
     public override void DismissOverlay()
     {
@@ -180,6 +198,7 @@ public partial class CardInspectionOverlay : OverlayController
     {
         base.OnUpdate();
         AnimateUpgrade();
+        RefreshNavArrows();
     }
 
     protected override void OnDisable()

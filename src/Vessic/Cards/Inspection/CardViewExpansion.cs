@@ -25,9 +25,11 @@ public class CardViewExpansion : Component
     private CardInspectionOverlay overlay = null!;
     private Action<ClubItem>? centerChangedOverlayAction;
     private UiRect? lastStartRT;
-    private bool handedOff;
 
     public SceneObject? CardObject { get; private set; }
+
+    /// <summary>The card is in the carousel, which can step to its neighbours.</summary>
+    public bool HandedOff { get; private set; }
 
     public CardFaceConfiguration? CardFace => CardObject.OrNull()?.Get<CardFaceConfiguration>();
 
@@ -77,7 +79,7 @@ public class CardViewExpansion : Component
 
     public void AnimateToSmall()
     {
-        if (handedOff && CarouselController.DismissAndReturnCenterObject(out _) is { } centre)
+        if (HandedOff && CarouselController.DismissAndReturnCenterObject(out _) is { } centre)
         {
             CardObject = centre;
         }
@@ -157,7 +159,7 @@ public class CardViewExpansion : Component
 
     private void HandOffToCarouselController()
     {
-        handedOff = true;
+        HandedOff = true;
         CarouselController.Initialize(CardObject!, ElementListSource!);
         CarouselController.OnCenterChanged -= SetCardOriginOnCarouselChange;
         CarouselController.OnCenterChanged += SetCardOriginOnCarouselChange;
