@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -11,6 +12,10 @@ namespace Trellon.Saving;
 /// </summary>
 internal sealed class PlainJsonText
 {
+    /// <summary>The characters that are written as they are.</summary>
+    private static readonly SearchValues<char> Unescaped =
+        SearchValues.Create([.. Enumerable.Range(' ', 0xe0).Select(code => (char)code).Where(character => JSONWriter.EscapeOf(character) is null)]);
+
     private readonly StringBuilder output = new(4096);
 
     public static string Write(IDictionary root)
@@ -95,16 +100,13 @@ internal sealed class PlainJsonText
     public void WriteString(string text)
     {
         output.Append('"');
-        var start = 0;
-        for (var i = 0; i < text.Length; i++)
+        var rest = text.AsSpan();
+        for (var next = rest.IndexOfAnyExcept(Unescaped); next >= 0; next = rest.IndexOfAnyExcept(Unescaped))
         {
-            if (JSONWriter.EscapeOf(text[i]) is { } escape)
-            {
-                output.Append(text, start, i - start).Append(escape);
-                start = i + 1;
-            }
+            output.Append(rest[..next]).Append(JSONWriter.EscapeOf(rest[next]));
+            rest = rest[(next + 1)..];
         }
 
-        output.Append(text, start, text.Length - start).Append('"');
+        output.Append(rest).Append('"');
     }
 }

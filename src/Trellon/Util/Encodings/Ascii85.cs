@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Trellon.Util;
@@ -104,6 +105,11 @@ public static class Ascii85
 
     private static int EncodeValue(Span<char> output, ReadOnlySpan<byte> group)
     {
+        if (group.Length == GroupBytes)
+        {
+            return EncodeWholeGroup(output, BinaryPrimitives.ReadUInt32BigEndian(group));
+        }
+
         ulong value = Groups.ReadBytes(group);
         if (value == 0 && group.Length == GroupBytes)
         {
@@ -113,6 +119,24 @@ public static class Ascii85
 
         Groups.WriteDigits(output[..(group.Length + 1)], value);
         return group.Length + 1;
+    }
+
+    /// <summary>The common case, with the radix a constant, which saves a division for every digit of a long record.</summary>
+    private static int EncodeWholeGroup(Span<char> output, uint value)
+    {
+        if (value == 0)
+        {
+            output[0] = ZeroGroup;
+            return 1;
+        }
+
+        for (int i = GroupBytes; i >= 0; i--)
+        {
+            output[i] = (char)(value % 85 + C_FirstCharacter);
+            value /= 85;
+        }
+
+        return GroupCharacters;
     }
 
     private static void DecodeValue(Span<byte> output, ReadOnlySpan<char> group)
