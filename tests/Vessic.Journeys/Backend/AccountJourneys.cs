@@ -33,6 +33,7 @@ public sealed class AccountJourneys
             (game.CurrentSave.GameData.Statistics.VsWins, game.CurrentSave.GameData.Statistics.TotalGamesStarted) = (2, 9);
             game.StartSigningInAs("Ann");
             game.WaitFor("Merge Conflict Overlay", limit: 60);
+            game.Wait(1);
             game.Picture("conflict");
             game.Tap(game.Notes["choice"] + " Button");
             var expected = game.Notes["choice"] == "Remote Data" ? 7 : 2;
@@ -66,6 +67,9 @@ public sealed class AccountJourneys
         {
             game.ExpectProblem("SyncFailed");
             game.WaitForMenu();
+            game.WaitFor("Sign Back In Dialog", limit: 60);
+            game.Wait(1);
+            game.Picture("sign-back-in");
             game.CurrentSave.GameData.Statistics.VsWins = 3;
             Assert.False(game.SaveToTheCloud());
         });
