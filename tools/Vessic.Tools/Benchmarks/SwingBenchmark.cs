@@ -5,13 +5,16 @@ namespace Vessic.Tools;
 /// <summary>The cost of a frame while pulling and in flight, without drawing, and how a beginner scores on the first course.</summary>
 public sealed class SwingBenchmark : Benchmark
 {
-    private const int BeginnerRounds = 9;
+    private const int BeginnerRounds = 18;
 
     public override bool StartsGame => true;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         game.WaitForMenu();
+
+        // The same winds every time, so that one run can be compared with the next.
+        Rng.Seed(1);
         var slips = new RandomSource(1);
         List<double> overPar = [];
         Hole[] holes = PlaySteps.FirstHole.Course.Holes;
