@@ -3,6 +3,8 @@ namespace Ormel.Physics;
 /// <summary>One face of a <see cref="MeshShape"/>, solid from both sides.</summary>
 internal readonly struct Triangle
 {
+    private const float EdgeMargin = 0.01f;
+
     private readonly Vec3 a;
     private readonly Vec3 b;
     private readonly Vec3 c;
@@ -71,16 +73,35 @@ internal readonly struct Triangle
 
     private static Vec2 Flatten(Vec3 offset, Vec3 x, Vec3 y) => new(Vec3.Dot(offset, x), Vec3.Dot(offset, y));
 
-    private static float EdgeEntry(in Sweep sweep, Vec3 start, Vec3 end) => Maths.Min(
-        Intersections.Sphere(sweep.Origin, sweep.Direction, start, sweep.ContactRadius),
-        Intersections.Tube(sweep.Origin, sweep.Direction, start, end, sweep.ContactRadius));
+    /// <summary>
+    /// An edge, with the corner where it starts, that lies outside the box of the whole sweep cannot be touched. The box
+    /// is wider than the rounding of the tests, so that leaving such an edge out never changes an answer.
+    /// </summary>
+    private static float EdgeEntry(in Sweep sweep, in Bounds reach, Vec3 start, Vec3 end) =>
+        !Bounds.FromMinMax(Vec3.Min(start, end), Vec3.Max(start, end)).Intersects(reach)
+            ? Intersections.Miss
+            : Maths.Min(
+                Intersections.Sphere(sweep.Origin, sweep.Direction, start, sweep.ContactRadius),
+                Intersections.Tube(sweep.Origin, sweep.Direction, start, end, sweep.ContactRadius));
+
+    /// <summary>Where the sphere can go; everywhere for an endless sweep.</summary>
+    private static Bounds Reach(in Sweep sweep)
+    {
+        Vec3 end = sweep.At(sweep.MaxDistance);
+        return end.IsFinite
+            ? Bounds.FromMinMax(Vec3.Min(sweep.Origin, end), Vec3.Max(sweep.Origin, end)).Expanded(sweep.ContactRadius + EdgeMargin)
+            : Bounds.FromMinMax(Vec3.One * float.MinValue, Vec3.One * float.MaxValue);
+    }
 
     private static Vec3 Shorter(Vec3 first, Vec3 second) => second.LengthSquared < first.LengthSquared ? second : first;
 
     private bool CastEdges(in Sweep sweep, out Contact contact)
     {
         contact = default;
-        float distance = Maths.Min(EdgeEntry(sweep, a, b), Maths.Min(EdgeEntry(sweep, b, c), EdgeEntry(sweep, c, a)));
+        Bounds reach = Reach(sweep);
+        float distance = Maths.Min(
+            EdgeEntry(sweep, reach, a, b),
+            Maths.Min(EdgeEntry(sweep, reach, b, c), EdgeEntry(sweep, reach, c, a)));
         if (distance == Intersections.Miss || distance > sweep.MaxDistance)
         {
             return false;
