@@ -2,7 +2,7 @@ namespace Vessic.Services;
 
 /// <summary>
 /// Anonymous authentication with the backend. An anonymous id that is new makes a player; a profile id given with it must be
-/// that player's. The answer carries the player's waiting events.
+/// that player's. The answer carries the player's waiting events. Test builds use the test app, which is served alike.
 /// </summary>
 internal sealed class BackendAuthentication(ServerContext context, BackendPlayers players, BackendEvents events) : IServiceModule
 {
@@ -12,7 +12,7 @@ internal sealed class BackendAuthentication(ServerContext context, BackendPlayer
 
     private Reply Authenticate(Request request)
     {
-        if (request.Member<string>("gameId") != context.Options.Setting("Baas.AppId"))
+        if (request.Member<string>("gameId") is var app && app != context.Options.Setting("Baas.AppId") && app != context.Options.Setting("Baas.TestAppId"))
         {
             throw BackendPlayers.Refuse(BackendPlayers.BadApp, "The app id is not known.");
         }

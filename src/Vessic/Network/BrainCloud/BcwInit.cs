@@ -10,6 +10,10 @@ public partial class BcwInit : Component, IInjectOnLoad
 {
     public const string TimestampSource = "braincloud";
 
+    /// <summary>The settings that hold the test app's id and secret key.</summary>
+    public const string LumarcVessicTestAppId = "Baas.TestAppId";
+    public const string LumarcVessicTestSecret = "Baas.TestSecret";
+
     private static IBcwControl? substituteControl;
     private static IBcwControl? bcwControlRuntime;
     private static bool seamInitialized;
@@ -114,7 +118,7 @@ public partial class BcwInit : Component, IInjectOnLoad
         {
             seamInitialized = true;
             var test = TestEnvironment.TestLevel != TestLevelType.None && Constants?.UseBraincloudProductionAppInTest != true;
-            Bcw.Init(Settings.Get("Baas.Url"), Settings.Get(test ? "Baas.TestSecret" : "Baas.Secret"), Settings.Get(test ? "Baas.TestAppId" : "Baas.AppId"), App.Version);
+            Bcw.Init(Settings.Get("Baas.Url"), Settings.Get(test ? LumarcVessicTestSecret : "Baas.Secret"), Settings.Get(test ? LumarcVessicTestAppId : "Baas.AppId"), App.Version);
             if (Bcw.Client is { } client)
             {
                 client.EnableLogging = true;

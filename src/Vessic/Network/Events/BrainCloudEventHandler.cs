@@ -24,22 +24,22 @@ public class BrainCloudEventHandler
             return false;
         }
 
-        var description = $"event of type {data.eventType} with data {data.PayloadJson}";
+        var description = $"{data.eventType} with data {data.PayloadJson}";
         if (!_eventConstructors.TryGetValue(data.eventType, out var constructor))
         {
-            EngineLog.Warning("No constructor found for " + description);
+            EngineLog.Warning("No constructor found for event of type " + description);
             return false;
         }
 
         if (constructor(data) is not { } backendEvent)
         {
-            EngineLog.Warning("Unable to construct " + description);
+            EngineLog.Warning("Unable to construct event of type " + description);
             return false;
         }
 
         if (!backendEvent.Validate(anonymousId))
         {
-            EngineLog.Warning($"Unable to validate {description} from {data.fromPlayerId}");
+            EngineLog.Warning($"Unable to validate event of type {description} from {data.fromPlayerId}");
             return true;
         }
 
