@@ -12,6 +12,7 @@ public sealed class DesktopBridge : IDeviceBridge
     private const string DeviceIdKey = "Device.Id";
 
     private readonly ConcurrentQueue<LogEntry> recentLog = new();
+    private volatile DeviceIdentity? identity;
 
     public DesktopBridge()
     {
@@ -34,16 +35,26 @@ public sealed class DesktopBridge : IDeviceBridge
 
     public bool IsTestDevice => Settings.GetFlag("Device.IsTestDevice");
 
+    public bool IsOptedOut => true;
+
+    public void CacheDeviceUIDNow() => identity = null;
+
+    public DeviceIdentity GetCacheDeviceUIDNow() => identity ??= new DeviceIdentity(IsOptedOut, GetPersistentID());
+
+    public DeviceIdentity? GetCachedDeviceUID() => identity;
+
     /// <summary>The identifier is made up once per installation, and says nothing about the machine.</summary>
-    public IReadOnlyList<string> GetAllIDs()
+    public string GetPersistentID()
     {
         if (!Preferences.Has(DeviceIdKey))
         {
             Preferences.SetString(DeviceIdKey, RandomNumberGenerator.GetHexString(16, lowercase: true));
         }
 
-        return ["androidID:" + Preferences.GetString(DeviceIdKey), "androidSigID:" + Settings.Get("Build.Signature")];
+        return Preferences.GetString(DeviceIdKey);
     }
+
+    public IReadOnlyList<string> GetAllIDs() => ["androidID:" + GetPersistentID(), "androidSigID:" + Settings.Get("Build.Signature")];
 
     public bool OpenUrl(Uri url)
     {

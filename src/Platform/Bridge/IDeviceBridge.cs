@@ -23,6 +23,20 @@ public interface IDeviceBridge
     /// <summary>The link that led to the installation, handed out once. A desktop has none.</summary>
     string? ConsumeAndReturnReferrer() => null;
 
+    /// <summary>Makes the bridge find out the device's identity afresh.</summary>
+    void CacheDeviceUIDNow()
+    {
+    }
+
+    /// <summary>The device's identity, found out now if need be. Asked on the main thread.</summary>
+    DeviceIdentity GetCacheDeviceUIDNow();
+
+    /// <summary>The identity that the bridge already holds, or null when it has none yet. Any thread may ask.</summary>
+    DeviceIdentity? GetCachedDeviceUID();
+
+    /// <summary>The device's persistent identifier.</summary>
+    string GetPersistentID();
+
     /// <summary>The device's identifiers and the app's signature, each as "name:value".</summary>
     IReadOnlyList<string> GetAllIDs();
 

@@ -8,10 +8,11 @@ public sealed class DesktopHttpBridge : IHttpBridge
     private static readonly (string Member, string Header)[] NamedHeaders =
         [("contentType", "Content-Type"), ("userAgent", "User-Agent"), ("host", "Host"), ("accept", "Accept")];
 
-    public string Send(string requestDescription, CancellationToken cancellation)
+    public HttpConnection PrepareRequest(string requestDescription) => new(Prepare(JsonNode.Parse(requestDescription)!));
+
+    public string SendPreparedRequest(HttpConnection connection)
     {
-        var request = Prepare(JsonNode.Parse(requestDescription)!);
-        using var stop = cancellation.Register(request.Abort);
+        var request = connection.Request;
         request.SendAndBlock();
         return new JsonObject
         {
@@ -21,6 +22,8 @@ public sealed class DesktopHttpBridge : IHttpBridge
             ["error"] = request.Result == WebResult.ConnectionError ? request.ErrorText : "",
         }.ToJsonString();
     }
+
+    public void CancelSentRequest(HttpConnection connection) => connection.Request.Abort();
 
     private static WebRequest Prepare(JsonNode description)
     {
@@ -34,7 +37,8 @@ public sealed class DesktopHttpBridge : IHttpBridge
 
         foreach (var header in description["headers"]!.AsArray())
         {
-            request.Headers[(string)header!["key"]!] = (string)header["value"]!;
+            var (name, value) = ((string)header!["key"]!, (string)header["value"]!);
+            request.Headers[name] = request.Headers.TryGetValue(name, out var earlier) ? $"{earlier}, {value}" : value;
         }
 
         return request;

@@ -20,8 +20,16 @@ public static class VodiControlsScene
         new SceneObject("Hole Control").Add(new VodiControlBehaviour { BallEndOfPathDelay = 0.6f });
         new SceneObject("Challenge Control").Add<ChallengeControl>().SceneObject.Add<CollectableCounter>();
         new SceneObject("Pre-warmer").Add<GamePreWarmer>();
+        UpdatePrompts();
         SoundPlayers.Hole.InstantiateObject();
     });
+
+    /// <summary>A game is a good moment to offer an update, before its first stroke.</summary>
+    private static void UpdatePrompts()
+    {
+        var prompts = new SceneObject("Update Prompts").Add<AppUpdateManagerBehaviour>();
+        prompts.SceneObject.Add(new GameplaySceneUpdatePromptBehaviour { AppUpdateManagerBehaviour = prompts });
+    }
 
     private static void Opponents()
     {

@@ -26,6 +26,26 @@ public class UpdateJourneys
     }
 
     [Fact]
+    public void An_available_update_is_offered_when_a_game_starts_and_can_wait()
+    {
+        using var player = new Player();
+        File.WriteAllText(Path.Combine(player.DataFolder, "remote-config.json"), """
+            { "UpdateManager__RequestUpdate__ToAppVersion": "9.1", "UpdateManager__Version_9_1__MinAndroidAPI": 21 }
+            """);
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.StartSoloHole();
+            game.WaitForText("Update Available");
+            game.Picture("update-available");
+            game.Tap(game.TappableObjects().First(each => each.Name.Contains("Later")));
+            game.WaitUntil(() => !game.Shows("Update Available"));
+            game.PlayHole();
+            Assert.False(App.IsQuitRequested);
+        });
+    }
+
+    [Fact]
     public void With_the_services_gone_the_game_starts_without_an_error()
     {
         using var player = new Player { Settings = { ["Services.Url"] = "http://127.0.0.1:9" } };

@@ -32,7 +32,7 @@ public abstract class PluginWebRequest(string url) : TrellonWebRequest(url)
             ("host", IfSet(Host)),
             ("accept", IfSet(Accept)),
             ("timeoutMillis", TimeoutMillis > 0 ? new JSONValue(TimeoutMillis) : null),
-            ("headers", Headers.AllKeys.Select(name => new JSONObject { { "key", name }, { "value", Headers[name] } }).ToArray()),
+            ("headers", DescribeHeaders()),
             ("body", body is null ? null : new JSONValue(Convert.ToBase64String(body))),
             ("contentLength", DescribeLength(body)),
         ];
@@ -46,6 +46,12 @@ public abstract class PluginWebRequest(string url) : TrellonWebRequest(url)
 
         static JSONValue? IfSet(string? text) => text is null ? null : new JSONValue(text);
     }
+
+    /// <summary>One entry for each value, so that a header given twice is sent twice.</summary>
+    private JSONValue DescribeHeaders() =>
+        Headers.AllKeys.OfType<string>()
+            .SelectMany(name => (Headers.GetValues(name) ?? [""]).Select(value => new JSONObject { { "key", name }, { "value", value } }))
+            .ToArray();
 
     private JSONValue? DescribeLength(byte[]? body) => ContentLength switch
     {

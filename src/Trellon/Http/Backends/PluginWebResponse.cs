@@ -12,6 +12,11 @@ public sealed class PluginWebResponse : TrellonWebResponse
         StatusCode = (HttpStatusCode)reply.OptLongNumber("statusCode", (long)HttpStatusCode.BadRequest);
         Error = reply.OptString("error", "");
         body = Convert.FromBase64String(reply.OptString("body") ?? "");
+        if (body.Length == 0)
+        {
+            Log.D("No body");
+        }
+
         foreach (var entry in reply.OptArray("headers", emptyIfNotPresent: true)!)
         {
             if (entry.Obj is { } header)

@@ -58,7 +58,7 @@ public sealed partial class HalvexHttpClient
 
     private void NoteDuplicateSubmission(string url, int length, long now)
     {
-        if (!url.EndsWith("/v4/submitGame", StringComparison.Ordinal))
+        if (url != Settings.Get("RecordedGames.Url") + "v4/submitGame")
         {
             return;
         }

@@ -1,7 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Trellon.Pelmar;
 
-/// <summary>Whether this device is registered for testing. Any thread may ask.</summary>
+/// <summary>Whether this device is registered for testing, asked of the bridge once per process. Any thread may ask.</summary>
 public static class TestDevice
 {
-    public static bool IsTestDevice() => DeviceBridge.Current.IsTestDevice;
+    private static readonly BridgeAnswer<StrongBox<bool>> cachedTestDeviceValue = new(() => new StrongBox<bool>(DeviceBridge.Current.IsTestDevice));
+
+    static TestDevice() => Engine.Resetting += cachedTestDeviceValue.Forget;
+
+    /// <summary>From another thread than the main one, this waits until the main thread has asked the bridge.</summary>
+    public static bool IsTestDevice() => cachedTestDeviceValue.Get().Value;
 }

@@ -51,7 +51,7 @@ public class PelmarClient
             }
             catch (SegmentException error)
             {
-                Pelmar.LogError($"Error reading response: {type} with error: {error.Message}");
+                Pelmar.LogWarning($"Error reading response: {type} with error: {error.Message}");
                 AddError(result, "Error reading response: " + type);
             }
         }
@@ -65,12 +65,14 @@ public class PelmarClient
         Dictionary<string, object?> result = [];
         Pelmar.LogVerbose("Client sending information to server.");
         PelmarRequest? request = null;
-        Attempt(result, () => request = new PelmarRequest(null, serverURL, BuildBody()));
+        Attempt(result, () => request = new PelmarRequest(null, serverURL, BuildBody()), Pelmar.LogError);
         if (request is not null)
         {
             var sentAt = TimeManager.GetElapsedRealtime();
             yield return request.MakeRequest(useTimeout: true, timeout);
-            Attempt(result, () => ReadReply(request, result, sentAt));
+
+            // What the server sends is outside the game's control: a broken reply is worth a warning, not an error.
+            Attempt(result, () => ReadReply(request, result, sentAt), Pelmar.LogWarning);
         }
 
         NotificationCenter.DefaultCenter.PostNotification(Pelmar.SessionControlResponseNotification, null, result);
@@ -107,7 +109,7 @@ public class PelmarClient
         ParseResponse(input, result, now, now - sentAt < SlowestTrustedReplyMs, request.Bytes.Length);
     }
 
-    private static void Attempt(Dictionary<string, object?> result, Action step)
+    private static void Attempt(Dictionary<string, object?> result, Action step, Action<string> log)
     {
         try
         {
@@ -121,12 +123,12 @@ public class PelmarClient
         }
         catch (IOException error)
         {
-            Pelmar.LogError("Probably a connection error trying to communicate with server: " + error.Message);
+            log("Probably a connection error trying to communicate with server: " + error.Message);
             AddError(result, ErrorNoConnection);
         }
         catch (Exception error)
         {
-            Pelmar.LogError("Error trying to communicate with server: " + error.Message);
+            log("Error trying to communicate with server: " + error.Message);
             AddError(result, ErrorClient + error.Message);
         }
     }
