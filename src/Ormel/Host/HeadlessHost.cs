@@ -8,6 +8,7 @@ public sealed class HeadlessHost : IHost
     public const float FrameSeconds = 1f / 60;
 
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LeastRealWait = TimeSpan.FromSeconds(10);
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly ConcurrentQueue<LogEntry> _log = new();
@@ -70,9 +71,24 @@ public sealed class HeadlessHost : IHost
         return task.Result;
     }
 
+    /// <remarks>
+    /// A task on another thread runs on the machine's clock, not the game's: on a busy machine the game's limit can pass
+    /// before that thread is even scheduled, so the wait also lasts at least <see cref="LeastRealWait"/> of real time.
+    /// </remarks>
     public void Await(Task task, float limit = 30)
     {
-        RunUntil(() => task.IsCompleted, limit);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var end = Time.RealExact + limit;
+        while (!task.IsCompleted)
+        {
+            if (Time.RealExact > end && waited.Elapsed > LeastRealWait)
+            {
+                throw new TimeoutException($"Still waiting after {limit} s. Problems logged: {string.Join("\n", Problems)}");
+            }
+
+            Step();
+        }
+
         task.GetAwaiter().GetResult();
     }
 
