@@ -36,6 +36,18 @@ public sealed class SessionControlTests : ServerFixture
         Assert.Equal(3, exchanges);
     }
 
+    [Fact]
+    public void A_pause_while_the_first_exchange_is_in_flight_replaces_it_with_one_last()
+    {
+        var exchanges = 0;
+        NotificationCenter.DefaultCenter.AddObserver(_ => exchanges++, Backend.SessionControlResponseNotification);
+        StartBackend();
+        App.SetPaused(true);
+        Host.Run(310);
+
+        Assert.Equal(1, exchanges);
+    }
+
     [Theory]
     [InlineData("00", null)]
     [InlineData("09 00000001 FF 00", null)]

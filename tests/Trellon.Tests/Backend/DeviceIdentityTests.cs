@@ -17,9 +17,17 @@ public sealed class DeviceIdentityTests : HostedTest
     [Fact]
     public void Another_thread_waits_for_the_main_thread_to_ask_the_bridge_and_the_answer_is_kept()
     {
-        var background = Task.Run(() => (TestDevice.IsTestDevice(), DeviceUID.GetCachedDeviceUID()));
+        (bool, DeviceUID)? answer = null;
+        var background = new Thread(() => answer = (TestDevice.IsTestDevice(), DeviceUID.GetCachedDeviceUID())) { IsBackground = true };
+        background.Start();
 
-        Assert.Equal((true, new DeviceUID(false, "device-7")), Host.Await(background));
+        // The other thread is given real time to ask, as frames go by.
+        for (var frames = 0; !background.Join(1) && frames < 10_000; frames++)
+        {
+            Host.Step();
+        }
+
+        Assert.Equal((true, new DeviceUID(false, "device-7")), answer);
         Assert.Equal(new DeviceUID(false, "device-7"), DeviceUID.GetCachedDeviceUID());
         Assert.True(TestDevice.IsTestDevice());
         Assert.Equal([Environment.CurrentManagedThreadId, Environment.CurrentManagedThreadId], bridge.AskedOn);

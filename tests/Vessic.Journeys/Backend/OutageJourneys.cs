@@ -12,8 +12,6 @@ public sealed class OutageJourneys
         using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
         player.Play(static game =>
         {
-            // Signing in to the platform's accounts still reports their absence as an error.
-            game.ExpectProblem("The account service refused");
             game.WaitForHome();
             game.StartSoloHole();
             game.PlayHole();

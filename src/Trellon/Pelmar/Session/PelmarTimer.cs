@@ -65,10 +65,14 @@ public sealed class PelmarTimer(PelmarClient client)
 
     public void PauseForTesting() => pausedForTesting = true;
 
+    /// <summary>Sends once more at once when a send is due, and leaves the one that is already under way alone.</summary>
     public void ResumeForTesting()
     {
         pausedForTesting = false;
-        Trigger();
+        if (runLaterReceipt is not null)
+        {
+            runLaterReceipt = ThreadingUtil.Instance.RunLater(Send(NormalTimeout));
+        }
     }
 
     public void TestingSetNormalDelayAsSeconds(int seconds)
