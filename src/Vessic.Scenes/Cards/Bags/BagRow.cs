@@ -17,7 +17,7 @@ public static class BagRow
             IsInventory = isInventory,
             SlotPurchaseOverlayTemplate = isInventory ? SlotPurchaseScreen.Template : null,
         };
-        var row = new HandSlotController { HandColors = HandColors };
+        var row = new HandSlotController { HandColors = HandColors, SlotGlowByDistance = Curve.Through((0, 1), (0.7f, 0.9f), (1, 0.45f)) };
         bag.ActiveSlotController = row;
         var left = MenuWheel.Arrow("ChevronLeft", "Previous Bag", bag.NavigateUp);
         var right = MenuWheel.Arrow("ChevronRight", "Next Bag", bag.NavigateDown);
@@ -70,12 +70,15 @@ public static class BagRow
             InspectionOverlayTemplate = isInventory ? InspectionScreen.Template : null,
         };
         row.CardSlots.Add(slot);
-        var glow = Fill(Palette.White, 10).Stretch(-4).IgnoresPointer();
-        slot.GlowController = new CardSlotGlowController { Image = glow };
+        // The dragged card hides the slot under it, so the light spills well past the slot and a rim is drawn over its card.
+        var halo = Picture("art/kit/glow", CardWidth * 3, CardHeight * 2.4f).At(Anchor.Center).IgnoresPointer();
+        var rim = Shape(new BoxStyle(Color.Clear) { Radius = 11, Border = 3, BorderColor = Palette.White }).Stretch(-3).IgnoresPointer();
+        slot.GlowController = new CardSlotGlowController { Image = halo, Rim = rim, RimColor = Palette.Gold };
         var well = Shape(Theme.Slot.Box with { Radius = 9 },
-                glow.Attach(slot.GlowController),
+                halo.Attach(slot.GlowController),
                 Icon("Plus", 28).Tinted(Palette.Muted.WithAlpha(0.5f)).At(Anchor.Center).Into(out slot.SlotAvailableObject),
-                Group(slot.CardArea).Stretch().Into(out slot.CardAreaObject).Into(out slot.FXTarget))
+                Group(slot.CardArea).Stretch().Into(out slot.CardAreaObject).Into(out slot.FXTarget),
+                rim)
             .Size(CardWidth, CardHeight).Into(out slot.SlotCenter).Effect(out slot.ClubSlottedFx, Fx.Pulse(0.12f), Fx.Flash(Palette.White));
         var slider = isInventory ? Bar(Theme.Action, height: 10).Width(CardWidth - 8) : null;
         slot.Slider = slider;

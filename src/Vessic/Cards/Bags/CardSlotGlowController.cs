@@ -4,6 +4,10 @@ namespace RedaRuzaRavi;
 public class CardSlotGlowController : Component
 {
     public Graphic Image = null!;
+
+    /// <summary>An outline over the slot's card, which stays in sight when a dragged card covers the light.</summary>
+    public Graphic? Rim;
+    public Color RimColor = Color.White;
     public float GlowChangeSpeed = 5;
     public Curve GlowPulseCurve = Curve.Through((0, 0.7f), (0.5f, 1), (1, 0.7f));
     public float GlowPulseSpeed = 1;
@@ -20,12 +24,18 @@ public class CardSlotGlowController : Component
         {
             glowLevel = targetGlowLevel - ((targetGlowLevel - glowLevel) * Maths.Exp(-Time.Delta * GlowChangeSpeed));
             glowPulseTimer += Time.Delta * GlowPulseSpeed;
-            Image.Color = Color.White.WithAlpha(glowLevel * GlowPulseCurve.Evaluate(glowPulseTimer % 1));
+            Show(glowLevel * GlowPulseCurve.Evaluate(glowPulseTimer % 1));
         }
         else
         {
             glowLevel = glowPulseTimer = 0;
-            Image.Color = Color.Clear;
+            Show(0);
         }
+    }
+
+    private void Show(float alpha)
+    {
+        Image.Color = Color.White.WithAlpha(alpha);
+        Rim?.Color = RimColor.WithAlpha(alpha);
     }
 }
