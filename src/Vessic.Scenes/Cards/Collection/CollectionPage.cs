@@ -84,11 +84,27 @@ public static class CollectionPage
 
     private static UiRect EditButton(InventoryPageController page)
     {
-        var look = new EditBagButtonController { EditModeStyle = Theme.Go };
-        var button = Button(Theme.Action, "Edit Bag", "Pencil").Named("Edit Bag Button").Width(220).Height(48)
-            .Into(out page.EditBagButtonRT).Into(out look.Text).Into(out look.Look)
+        var look = new EditBagButtonController
+        {
+            ForegroundGradientEditMode = new Gradient((0, Palette.Go), (0.5f, Palette.Lime), (1, Palette.Go)),
+            ButtonAnchoredPositionEditMode = new Vec2(0, 5),
+            TextSlideOffsetCurve = Curve.Through((0, 0), (0.5f, 1), (1, 0)),
+            TextAnchoredPositionEditMode = new Vec2(0, -12),
+        };
+        var flood = Circle(Palette.White, 8).At(0.14f, 0.5f).IgnoresPointer().Into(out look.MaskingCircleRT).Into(out look.ForegroundImageEditMode);
+        var icons = Group(
+                Icon("Pencil", 28).Into(out look.ObjectNormal),
+                Icon("Check", 28).Inactive().Into(out look.ObjectEditMode))
+            .Size(28);
+        var button = Button(Theme.Action, "Edit Bag").Named("Edit Bag Button").Width(220).Height(48).Clipped(14)
+            .With(icons, flood)
+            .Do(_ => icons.SetAsFirstSibling())
+            .Do(_ => flood.Transform.SetAsFirstSibling())
+            .Into(out page.EditBagButtonRT).Into(out look.Text).Into(out look.ForegroundImageNormal)
+            .Do(face => look.ButtonRectTransforms.Add(face.UiRect))
             .Effect(out page.BagEditButtonReminderFX, Fx.Shake(), Fx.Flash(Palette.White))
             .OnClick(page.ToggleBagEditMode);
+        look.TextRectTransform = look.Text.UiRect;
         look.ExplanationText = Label(Theme.Caption, "Drag clubs into the bag, or out of it").Align(Anchor.Left).Flex();
         return Row(Space.M, button, look.ExplanationText).Height(48).Attach(look).UiRect;
     }

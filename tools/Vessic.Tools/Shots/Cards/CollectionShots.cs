@@ -52,6 +52,7 @@ public sealed class CollectionShots : ShotSet
         var card = grid.CardSlots.First(slot => slot.ClubItem?.OwnAny(save) == true);
         game.Press(card.CardArea.ScreenCenter);
         game.MoveTo(((UiRect)game.WaitFor("Bag Slot 4").Transform).ScreenCenter, 0.5f);
+        game.Wait(0.4f);
         game.Picture("collection-7-dragging");
         game.Release();
         game.Wait(1);
