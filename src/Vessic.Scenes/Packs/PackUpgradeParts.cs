@@ -70,7 +70,13 @@ public static class PackUpgradeParts
             .Stretch().Hidden().FadesIn().Into(out offer.UpgradePackLabelAnimator);
         var skip = Group(Button(Theme.Bare, "Skip").Small().OnClick(offer.SkipButtonPressed)).Size(140, 40).At(Anchor.Center, 0, -60)
             .Hidden().FadesIn().Into(out offer.SkipButtonAnimator);
-        return Group(preview, Group(button).Stretch().Effect(out offer.FxPulse, Fx.Breathe()), skip)
+        offer.PackUpgradesButton_PulsedObjects =
+        [
+            new() { pulsedRT = button.UiRect, magnitude = 0.06f },
+            new() { pulsedRT = opening.PackUpgradesButton_PackImageAfter.UiRect, offsetTime = 0.25f, magnitude = 0.12f },
+            new() { pulsedRT = opening.PackUpgradesButton_PackImageBefore.UiRect, offsetTime = 0.5f, magnitude = 0.05f },
+        ];
+        return Group(preview, Group(button).Stretch(), skip)
             .Named("Upgrade Offer").Size(500, 90).At(0.5f, opening.EnticeRootPosition.Y).Offset(0, -360).Inactive().Attach(offer).Into(out offer.Fader)
             .Effect(out offer.FxAnticipationRings, Of(Rings(Palette.Lime, 2, 300, closing: true)))
             .Effect(out offer.FxAnticipationDrift, Of(Gathering(Palette.Lime, 40, 150)))

@@ -93,4 +93,37 @@ public sealed class PackAndBagTests : ManagerTest
         Assert.Equal((copies, 0), (Game.Inventory.Item(driver.Collectible.ID), bags.GetLastSelectedHand()));
         Assert.Equal([0], bags.BagsWithClub(driver));
     }
+
+    [Fact]
+    public void The_pack_that_leaves_the_waiting_list_is_the_one_with_its_seed()
+    {
+        var (pending, gold) = (Game.GameData.PendingRewardsData, Item<CardPack>("Gold Pack"));
+        RewardData Pack(int seed) => new(RewardData.RewardType.Inventory, 1, "test", gold, RewardData.NoLevelOverride, seed);
+        pending.UnawardedCardPackData.AddRange([Pack(11), Pack(22), Pack(33)]);
+        pending.UnslottedCardPack = Pack(44);
+
+        pending.RemoveWaitingPack(gold, 22);
+        pending.RemoveWaitingPack(gold, 44);
+        pending.RemoveWaitingPack(gold, 99);
+
+        Assert.Equal([11, 33], pending.UnawardedCardPackData.Select(pack => pack.RandomSeed));
+        Assert.Null(pending.UnslottedCardPack);
+    }
+
+    [Fact]
+    public void Ties_raise_the_luck_to_the_last_bonus_and_each_upgrade_multiplies_it_and_the_saved_ties_stop_at_eighteen()
+    {
+        var luck = new PackUpgradeLuck { BaseChance = 0.1f, BonusChancePerTie = [0, 0.2f, 0.3f], ChanceMultiplierPerUpgrade = 0.5f };
+        foreach (var (ties, upgrades, chance) in new[] { (0, 0, 0.1f), (1, 0, 0.3f), (2, 0, 0.4f), (9, 0, 0.4f), (9, 1, 0.2f), (0, 2, 0.025f) })
+        {
+            Assert.Equal(chance, luck.ChanceWith(ties, upgrades), 5);
+        }
+
+        Assert.Equal(["25%", "45%", "0%", "100%"], new[] { 0.257f, 0.45f, 0, 1 }.Select(PackLuckIndicator.LuckText));
+
+        var pending = Game.GameData.PendingRewardsData;
+        pending.AddTies(15);
+        pending.AddTiesToBeAnimated(5);
+        Assert.Equal(PendingRewardsData.TieTokenMax, pending.TieCount);
+    }
 }

@@ -26,8 +26,10 @@ public class PackLuckIndicator : Component, IChecked
 
     public float CurrentLuck => VideDizora.Instance.PackUpgradeLuck.ChanceWith(TiesSoFar, UpgradesSoFar);
 
+    public string LuckString => LuckText(CurrentLuck);
+
     // The hair added keeps a chance such as 0.45, which a float holds a little short, from reading 44.
-    public string LuckString => $"{(int)((CurrentLuck * 100) + 0.001f)}%";
+    public static string LuckText(float luck) => $"{(int)((luck * 100) + 0.001f)}%";
 
     public void RevealSelf()
     {

@@ -13,7 +13,8 @@ public class UpgradePackAdSequence : Component
     public FxPackageController FxAnticipationDrift = null!;
     public FxPackageController FxFailureInk = null!;
     public FxPackageController FxSuccessSmash = null!;
-    public FxPackageController FxPulse = null!;
+    public List<PackUpgradesButton_PulsedObject> PackUpgradesButton_PulsedObjects = [];
+    public Curve PackUpgradesButton_Pulse = LoopedPulse();
     public float AnticipationRingsDelay = 0.7f;
     public float AnticipationDraftOnDelay = 0.45f;
     public float AnticipationDraftOffDelay = 1;
@@ -22,6 +23,7 @@ public class UpgradePackAdSequence : Component
     private Action? onUpgrade;
     private Action? onSkip;
     private bool awaitsAnswer;
+    private float pulseTimer;
 
     public void DoSequence(Action onBadLuck, Action upgrade, Action skip, bool buttonShouldAppear)
     {
@@ -56,16 +58,32 @@ public class UpgradePackAdSequence : Component
         if (!buttonShouldAppear)
         {
             FxFailureInk.TriggerAll();
+            UpgradePackButton.SceneObject.SetActive(false);
             onBadLuck();
             return;
         }
 
         awaitsAnswer = true;
         FxSuccessSmash.TriggerAll();
-        FxPulse.ToggleAll(true);
         UpgradePackButton.SetIdle();
         CallAfter(0.05f, () => UpgradePackLabelAnimator.Play(CardPackController.FadeIn));
         CallAfter(0.25f, () => SkipButtonAnimator.Play(CardPackController.FadeIn));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (awaitsAnswer && UpgradePackButton.CurState == OverlayButton.State.Idle)
+        {
+            pulseTimer += Time.Delta;
+            PackUpgradesButton_PulsedObjects.ForEach(pulsed => pulsed.Pulse(PackUpgradesButton_Pulse, pulseTimer));
+        }
+    }
+
+    private static Curve LoopedPulse()
+    {
+        var pulse = Curve.Through((0, 0), (0.5f, 1), (1, 0));
+        pulse.PostWrap = CurveWrap.Loop;
+        return pulse;
     }
 
     private void Answer(Action? answer)
