@@ -11,9 +11,10 @@ public static class CollectionViews
 
     public static UiRect Strip(InventoryDisplayerController grid)
     {
-        var indicator = new InventoryViewIndicator { ViewTextTemplate = ViewName, EntryWidth = EntryWidth };
+        var indicator = new InventoryViewIndicator { ViewTextTemplate = ViewName, EntryWidth = EntryWidth, AccelMultiplier = 0.15f };
         grid.ViewIndicator = indicator;
-        indicator.ViewTextScroller = Row(0).Anchored(new Vec2(0.5f, 0.5f), new Vec2(0.5f, 0.5f), new Vec2(0, 0.5f)).Height(36).UiRect;
+        indicator.ViewTextScroller = Row(0).Anchored(new Vec2(0.5f, 0.5f), new Vec2(0.5f, 0.5f), new Vec2(0, 0.5f)).Offset(-EntryWidth / 2, 0)
+            .Height(36).UiRect;
         return Group(indicator.ViewTextScroller).Height(36).Clipped(4).Named("View Names").Attach(indicator);
     }
 }

@@ -8,7 +8,7 @@ public class InventoryViewIndicator : Component, IInjectOnLoad
     public UiRect ViewTextScroller = null!;
     public Template ViewTextTemplate = null!;
     public float EntryWidth = 150;
-    public float AccelMultiplier = 0.15f;
+    public float AccelMultiplier = 0.01f;
     public Color CenteredTextColor = Color.White;
     public Color NoncenteredTextColor = Color.White.WithAlpha(0.45f);
     public float CenteredTextHeight;
@@ -19,6 +19,9 @@ public class InventoryViewIndicator : Component, IInjectOnLoad
     public float TextTransitionTime = 0.3f;
 
     private readonly List<string> curViewNames = [];
+    private float baseOffset;
+    private float baseY;
+    private float offsetPerEntry;
     private float targetOffset;
     private string lastTargetViewName = "";
     private bool ensuredNothingIsTransitioning;
@@ -63,17 +66,37 @@ public class InventoryViewIndicator : Component, IInjectOnLoad
 
         ViewTextObjects.ForEach(view => Centre(view, view.BaseString == targetViewName));
         lastTargetViewName = targetViewName;
-        targetOffset = -EntryWidth * (curViewNames.IndexOf(targetViewName) + 0.5f);
+        targetOffset = baseOffset - (OffsetPerEntry * curViewNames.IndexOf(targetViewName));
+    }
+
+    protected override void OnCreate()
+    {
+        baseOffset = targetOffset = ViewTextScroller.AnchoredPosition.X;
+        baseY = ViewTextScroller.AnchoredPosition.Y;
     }
 
     protected override void OnUpdate()
     {
-        var position = ViewTextScroller.AnchoredPosition;
-        var step = (targetOffset - position.X) * Maths.Min(1, AccelMultiplier * Time.Delta * 60);
-        ViewTextScroller.AnchoredPosition = new Vec2(position.X + step, 0);
+        // The step is counted in entries along the strip, each frame and whatever the frame's length, as the strip was tuned.
+        var entries = AccelMultiplier * (targetOffset - ViewTextScroller.AnchoredPosition.X) / OffsetPerEntry;
+        ViewTextScroller.AnchoredPosition = new Vec2(ViewTextScroller.AnchoredPosition.X + (entries * OffsetPerEntry), baseY);
         if (!ensuredNothingIsTransitioning)
         {
             ensuredNothingIsTransitioning = !ViewTextObjects.Aggregate(false, (moving, view) => Advance(view) | moving);
+        }
+    }
+
+    /// <summary>Measured from the first name once there is one: its width and the strip's spacing.</summary>
+    private float OffsetPerEntry
+    {
+        get
+        {
+            if (offsetPerEntry <= 0 && ViewTextScroller.ChildCount > 0)
+            {
+                offsetPerEntry = ((ViewTextScroller.Children[0] as UiRect)?.Width ?? 0) + (ViewTextScroller.Get<RowLayout>()?.Spacing ?? 0);
+            }
+
+            return offsetPerEntry > 0 ? offsetPerEntry : EntryWidth;
         }
     }
 
