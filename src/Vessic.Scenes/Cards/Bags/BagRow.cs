@@ -70,9 +70,10 @@ public static class BagRow
             InspectionOverlayTemplate = isInventory ? InspectionScreen.Template : null,
         };
         row.CardSlots.Add(slot);
-        // The dragged card hides the slot under it, so the light spills well past the slot and a rim is drawn over its card.
-        var halo = Picture("art/kit/glow", CardWidth * 3, CardHeight * 2.4f).At(Anchor.Center).IgnoresPointer();
-        var rim = Shape(new BoxStyle(Color.Clear) { Radius = 11, Border = 3, BorderColor = Palette.White }).Stretch(-3).IgnoresPointer();
+        // The dragged card covers the slot it would land in, so the slot's rim is drawn over the dragged card.
+        var halo = Picture("art/kit/glow", CardWidth * 1.8f, CardHeight * 1.5f).At(Anchor.Center).IgnoresPointer();
+        var rim = Shape(new BoxStyle(Color.Clear) { Radius = 12, Border = 4, BorderColor = Palette.White }).Stretch(-6).IgnoresPointer()
+            .SortedAt(DraggableCard.SortOrder + 1);
         slot.GlowController = new CardSlotGlowController { Image = halo, Rim = rim, RimColor = Palette.Gold };
         var well = Shape(Theme.Slot.Box with { Radius = 9 },
                 halo.Attach(slot.GlowController),
