@@ -67,6 +67,10 @@ public class EditBagButtonController : Component
         gradientTimer += Time.Delta;
         ColorForeground();
         GrowMaskingCircle();
+        if (ObjectEditMode.ActiveSelf != inEditMode || ObjectNormal.ActiveSelf == inEditMode)
+        {
+            ShowMode();
+        }
     }
 
     protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this);
