@@ -126,4 +126,23 @@ public sealed class PackAndBagTests : ManagerTest
         pending.AddTiesToBeAnimated(5);
         Assert.Equal(PendingRewardsData.TieTokenMax, pending.TieCount);
     }
+
+    [Fact]
+    public void Coins_held_back_from_a_pack_all_show_in_the_end_however_they_came_and_left()
+    {
+        var basic = Game.Currency.Basic;
+        var shown = basic.DisplayBalance;
+        var coins = new WithheldCoins(Game);
+        basic.AwardInGame(30, "test");
+        coins.Hold(CurrencyType.Basic, 30);
+        basic.AwardInGame(12, "test");
+        coins.Hold(CurrencyType.Basic, 12);
+        Assert.Equal(shown, basic.DisplayBalance);
+
+        coins.Release(CurrencyType.Basic, 30, null);
+        coins.Release(CurrencyType.Basic, 30, null);
+        coins.ReleaseAll();
+        coins.ReleaseAll();
+        Assert.Equal((shown + 42, 0), (basic.DisplayBalance, basic.Offset));
+    }
 }
