@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Http;
 
@@ -11,6 +12,7 @@ public static class SocialSdk
 {
     private const string TokenKey = "Social.AccessToken";
     private const string NameKey = "Social.LastName";
+    private const string ProfileKey = "Social.Profile";
 
     private static string? accessToken;
     private static bool tokenRead;
@@ -42,6 +44,13 @@ public static class SocialSdk
         }
     }
 
+    /// <summary>The token of a limited sign-in. This library issues one token, which serves both kinds of sign-in.</summary>
+    public static string? CurrentAuthenticationToken => CurrentAccessToken;
+
+    /// <summary>The person last signed in, or null when nobody is.</summary>
+    public static SocialProfile? CurrentProfile =>
+        IsLoggedIn && Preferences.GetString(ProfileKey) is { Length: > 0 } stored ? JsonSerializer.Deserialize<SocialProfile>(stored) : null;
+
     private static string Url(string path) => $"{Settings.Get("Social.Url")}/{path}";
 
     /// <summary>Calls back in a later frame.</summary>
@@ -59,6 +68,7 @@ public static class SocialSdk
     {
         (tokenRead, accessToken) = (true, null);
         Preferences.Delete(TokenKey);
+        Preferences.Delete(ProfileKey);
         Preferences.Save();
     }
 
@@ -112,8 +122,10 @@ public static class SocialSdk
         (tokenRead, accessToken) = (true, token.GetValue<string>());
         Preferences.SetString(TokenKey, accessToken);
         Preferences.SetString(NameKey, name);
-        Preferences.Save();
         var fields = Fields(answer.Reply);
+        var profile = new SocialProfile(fields.GetValueOrDefault("id"), fields.GetValueOrDefault("first_name"), fields.GetValueOrDefault("name"));
+        Preferences.SetString(ProfileKey, JsonSerializer.Serialize(profile));
+        Preferences.Save();
         callback(new SocialLoginResult(null, fields, Cancelled: false, $"{{\"user_id\":\"{fields.GetValueOrDefault("id")}\",\"granted\":true}}"));
     }
 

@@ -6,7 +6,10 @@ public static class SplashScene
     public static readonly SceneDefinition Definition = new(GameContent.FirstScene, () =>
     {
         Cameras.Blank("Splash Camera", depth: -100, isMain: true).SceneObject.Add<AudioListener>();
-        RootCanvas(SortOrders.SystemAlerts).Named("System Alerts")
+        // The platform's own windows: they answer the pointer even while the game holds its controls still.
+        var systemAlerts = RootCanvas(SortOrders.SystemAlerts).Named("System Alerts");
+        systemAlerts.AlwaysReceivesPointer = true;
+        systemAlerts
             .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
             .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn })
             .SceneObject.KeepAcrossScenes();

@@ -93,11 +93,11 @@ public sealed partial class GameDriver
         Active().Select(each => each.Get<Label>()).Where(label => label is { Enabled: true, Text.Length: > 0 }).Select(label => label!.Text);
 
     private static bool IsReachable(SceneObject target) =>
-        EventSystem.Enabled
-        && target is { ActiveInHierarchy: true, Transform: UiRect rect }
+        target is { ActiveInHierarchy: true, Transform: UiRect rect }
         && target.Get<Selectable>() is not { IsInteractable: false }
         && new Rect(Vec2.Zero, Screen.Size).Contains(rect.ScreenCenter)
         && EventSystem.HitTest(rect.ScreenCenter) is { } hit
+        && (EventSystem.Enabled || hit.Canvas?.Root.AlwaysReceivesPointer == true)
         && hit.Transform.IsChildOf(rect);
 
     private IEnumerable<string> Tappable() => TappableObjects().Select(each => each.Name);

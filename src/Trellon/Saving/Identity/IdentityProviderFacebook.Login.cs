@@ -15,7 +15,32 @@ public partial class IdentityProviderFacebook
     protected override void Login()
     {
         Log("Login");
-        RunWhenInitialized(StartLogin);
+        AfterTrackingAnswer(() =>
+        {
+            Log("Login");
+            RunWhenInitialized(StartLogin);
+        });
+    }
+
+    /// <summary>Keeps the game's own controls still while the sign-in is the player's; the sign-in window is exempt.</summary>
+    private static bool DisableGameInput()
+    {
+        if (!EventSystem.Enabled)
+        {
+            return false;
+        }
+
+        EventSystem.Enabled = false;
+        return true;
+    }
+
+    private static void RestoreGameInput(LoginAttempt attempt)
+    {
+        if (attempt.DisabledInput)
+        {
+            attempt.DisabledInput = false;
+            EventSystem.Enabled = true;
+        }
     }
 
     private static string WithoutSecrets(string raw) =>
@@ -24,7 +49,7 @@ public partial class IdentityProviderFacebook
     private void StartLogin()
     {
         Log("Login RunWhenInitialized");
-        var attempt = new LoginAttempt();
+        var attempt = new LoginAttempt { DisabledInput = DisableGameInput() };
         if (SocialSdk.IsLoggedIn)
         {
             Log("Logging in when user is already logged in. Logging out first.");
@@ -63,6 +88,7 @@ public partial class IdentityProviderFacebook
 
         attempt.TimedOut = true;
         attempt.TimeoutPermitted = false;
+        RestoreGameInput(attempt);
         Warn("No answer from the sign-in; giving up.");
         LoginFinished(IdentityProviderError.UserCanceled);
         SocialSdk.LogOut();
@@ -76,6 +102,8 @@ public partial class IdentityProviderFacebook
         {
             return;
         }
+
+        RestoreGameInput(attempt);
 
         if (result.Error is not null || result.ResultDictionary is null || result.Cancelled)
         {
@@ -103,7 +131,8 @@ public partial class IdentityProviderFacebook
         Log("FetchUserInfo - IsLoggedIn: " + SocialSdk.IsLoggedIn);
         if (isLimitedLogin)
         {
-            Log("FetchUserInfo limited login data already fetched");
+            FetchLimitedUserInfo(report);
+            return;
         }
 
         if (SocialSdk.IsLoggedIn && SocialSdk.CurrentAccessToken is null)
@@ -114,6 +143,23 @@ public partial class IdentityProviderFacebook
         }
 
         SocialSdk.Graph("/me?fields=id,name,first_name", result => OnUserInfo(result, report));
+    }
+
+    private void FetchLimitedUserInfo(Action<IdentityProviderError?> report)
+    {
+        Log("FetchUserInfo limited login data already fetched");
+        var profile = SocialSdk.CurrentProfile;
+        (identity, humanReadableIdentity, shortHumanReadableIdentity) = (profile?.UserId, profile?.Name, profile?.FirstName);
+        if (!string.IsNullOrEmpty(identity) && !string.IsNullOrEmpty(humanReadableIdentity))
+        {
+            Log("FetchUserInfo limited login reporting success");
+            report(null);
+        }
+        else
+        {
+            Warn("Failed to fetch user ID/name from limited login mobile profile");
+            report(IdentityProviderError.NetworkError);
+        }
     }
 
     private void OnUserInfo(SocialGraphResult result, Action<IdentityProviderError?> report)
@@ -157,5 +203,8 @@ public partial class IdentityProviderFacebook
         public bool TimedOut { get; set; }
 
         public float Waited { get; set; }
+
+        /// <summary>True while this attempt holds the game's controls still.</summary>
+        public bool DisabledInput { get; set; }
     }
 }

@@ -54,7 +54,7 @@ public partial class IdentityProviderFacebook : IdentityProvider
 
     public override string? ShortHumanReadableIdentity => shortHumanReadableIdentity;
 
-    public override string? Token => SocialSdk.CurrentAccessToken;
+    public override string? Token => isLimitedLogin ? SocialSdk.CurrentAuthenticationToken : SocialSdk.CurrentAccessToken;
 
     public override void ValidateToken() => FetchUserInfo(error =>
     {
@@ -68,7 +68,7 @@ public partial class IdentityProviderFacebook : IdentityProvider
     protected override void RestorePreviousSession()
     {
         Log("RestorePreviousSession");
-        RunWhenInitialized(() =>
+        AfterTrackingAnswer(() => RunWhenInitialized(() =>
         {
             Log("RestorePreviousSession RunWhenInitialized");
             isLimitedLogin = consentManager.ATTIsExplicitlyDisallowed;
@@ -83,7 +83,7 @@ public partial class IdentityProviderFacebook : IdentityProvider
                     + "state. Reporting error. User must manually log in again.");
                 RestorePreviousSessionFinished(IdentityProviderError.AuthenticationError);
             }
-        });
+        }));
     }
 
     protected override void Logout()
@@ -115,6 +115,25 @@ public partial class IdentityProviderFacebook : IdentityProvider
             initialized = true;
             Interlocked.Exchange(ref runOnInitialized, null)?.Invoke();
         }, SettleSeconds);
+    }
+
+    /// <summary>Runs the action once the platform has answered whether the player may be tracked.</summary>
+    private void AfterTrackingAnswer(Action action)
+    {
+        if (!consentManager.WaitingForATTStatus)
+        {
+            action();
+            return;
+        }
+
+        object? observer = null;
+        observer = NotificationCenter.DefaultCenter.AddObserver(
+            _ =>
+            {
+                NotificationCenter.DefaultCenter.RemoveObserver(observer);
+                action();
+            },
+            ConsentManager.HasATTStatusNotification);
     }
 
     private void RunWhenInitialized(Action action)
