@@ -12,8 +12,8 @@ internal static class BoardTiles
         var board = new BoardSubsetController
         {
             Grid = Group().Named("Grid").At(Anchor.Center).Size(0),
-            Border = Shape(new BoxStyle(Palette.Ink.WithAlpha(0.35f)) { Radius = 40, Border = 6, BorderColor = Palette.Sky.WithAlpha(0.35f) })
-                .At(Anchor.Center).Rect(),
+            Border = Group(Shape(new BoxStyle(Palette.Ink.WithAlpha(0.35f)) { Radius = 40, Border = 6, BorderColor = Palette.Sky.WithAlpha(0.35f) })
+                .Stretch(-40)).Named("Border").At(Anchor.Center),
             CourseOverlay = Picture(1200, 300).At(Anchor.Center).Rotated(-45).IgnoresPointer(),
         };
         board.Grid.SceneObject.With(Tile());

@@ -8,9 +8,6 @@ public class BoardSubsetController : Component
     public UiRect Border = null!;
     public UiRect Grid = null!;
 
-    /// <summary>How far the frame reaches beyond the outer tiles.</summary>
-    public float BorderMargin = 40f;
-
     /// <summary>The board's area in its own space, centred on its middle, for the field's elastic edges.</summary>
     public Rect Bounds;
 
@@ -24,7 +21,10 @@ public class BoardSubsetController : Component
         Vec2 size = new((cell * board.Width) + (spacing * (board.Width - 1)), (cell * board.Height) + (spacing * (board.Height - 1)));
         Bounds = new Rect(-size / 2f, size);
         Rect.SizeDelta = size;
-        Border.SizeDelta = size + new Vec2(2f * BorderMargin, 2f * BorderMargin);
+
+        // The frame keeps to the board's area, drawn in from each side by as much as it is moved off the middle.
+        Vec2 offset = Border.AnchoredPosition;
+        Border.SizeDelta = size - new Vec2(2f * Maths.Abs(offset.X), 2f * Maths.Abs(offset.Y));
         bool hasCourse = board.RelatedCourse is not null;
         CourseOverlay.SceneObject.SetActive(hasCourse);
         board.RelatedCourse?.LoadLogoHorizontal(CourseOverlay, blackAndWhite: false);

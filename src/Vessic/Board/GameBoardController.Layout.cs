@@ -31,7 +31,7 @@ public partial class GameBoardController
                 tile.SceneObject.Name = $"Tile {i} {board.Name}";
                 tile.BoardIndex = k;
                 tile.Index = i < board.Count && board.GetTile(i) is not null ? i : -1;
-                tile.PlaceAt(i % board.Width, i / board.Width, board.Width, CellSize, CellSpacing);
+                tile.PlaceAt(i % board.Width, i / board.Width, board.Width, board.Height, CellSize, CellSpacing);
                 tile.RootColor = tile.Index < 0 ? tile.RootColor
                     : Progress.HasCompletedTile(SinglePlayerManager.IDFromBoardAndTile(board.Name, i)) ? GameBoardTile.CompletedColor
                     : board.GetTile(i)!.Type?.BaseColor ?? Color.White;

@@ -9,7 +9,16 @@ public partial class GameBoardOverlay
         Rect.LocalScale = Vec3.One;
         Rect.SizeDelta = Vec2.Zero;
         Rect.AnchoredPosition = Vec2.Zero;
+
+        // The board usually opens after the menu has arrived, and its controller then takes the won game's mark at once, so the
+        // mark is read first: the success presentation gets its second either way.
+        bool returningFromWin = saveGame.SinglePlayerManager.ChallengeCompleted;
         MakeGameBoard();
+        if (returningFromWin)
+        {
+            ShowSuccessMessage();
+        }
+
         AnalyticsEvents.ScreenTracking.SoloBoardViewed();
         TransitionControl.Events.RegisterForEvent(
             TransitionEvents.SceneEvent.TransitionToMenuComplete, OnTransitionToMenuComplete, DelegatePriority.Medium);

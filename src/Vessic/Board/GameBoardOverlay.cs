@@ -66,11 +66,19 @@ public partial class GameBoardOverlay : OverlayController
 
     public void OnTransitionToMenuComplete()
     {
-        showingSuccessMessage = saveGame.SinglePlayerManager.ChallengeCompleted;
+        showingSuccessMessage |= saveGame.SinglePlayerManager.ChallengeCompleted;
         timerRunning = true;
     }
 
     public void BeginTimer() => timerRunning = true;
+
+    /// <summary>Busy for the first second from now: presses and dismissals wait for the won game's reward to show.</summary>
+    private void ShowSuccessMessage()
+    {
+        showingSuccessMessage = true;
+        timer = 0f;
+        timerRunning = true;
+    }
 
     public void RefreshDescriptionText()
     {

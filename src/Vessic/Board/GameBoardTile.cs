@@ -68,12 +68,12 @@ public partial class GameBoardTile : Component, IPointerDownHandler
     public void SetGameBoardController(GameBoardController controller) => gameBoardController = controller;
 
     /// <summary>Puts the cell at column x and row y of its board, the board's middle at the origin.</summary>
-    public void PlaceAt(int x, int y, int width, float cell, float spacing)
+    public void PlaceAt(int x, int y, int width, int height, float cell, float spacing)
     {
         float step = cell + spacing;
-        float half = ((width * step) - spacing) / 2f;
+        Vec2 half = new(((width * step) - spacing) / 2f, ((height * step) - spacing) / 2f);
         Rect.SizeDelta = new Vec2(cell, cell);
-        Rect.AnchoredPosition = new Vec2((x * step) + (cell / 2f) - half, (y * step) + (cell / 2f) - half);
+        Rect.AnchoredPosition = new Vec2((x * step) + (cell / 2f) - half.X, (y * step) + (cell / 2f) - half.Y);
     }
 
     /// <summary>Shows the marks of the tile's content: a lock, a tick, the pack it gives.</summary>

@@ -19,7 +19,9 @@ public class BoardJourneys
         Assert.True(VodiControlBehaviour.Instance!.CurrentGameContext!.GameProgress.ChallengeSuccess);
 
         game.Tap("Continue Button");
-        game.WaitFor<GameBoardOverlay>(limit: 90);
+        var overlay = game.WaitFor<GameBoardOverlay>(limit: 90);
+        game.Escape();
+        Assert.False(overlay.HasBeenDismissed);
         game.Wait(2);
         var progress = game.CurrentSave.SinglePlayerManager;
         Assert.True(progress.HasCompletedTile(FirstTile));

@@ -29,7 +29,7 @@ public sealed record TargetSpot(int Id, bool IsRing, Vec3 Position, Vec3 Facing,
         {
             (Feature feature, Place place) = each;
             bool isRing = feature.Kind == FeatureKind.Ring;
-            Vec3 position = layout.OnGround(layout.Route.Locate(place)) + Vec3.Up * (isRing ? feature.Height ?? 12f : 0f);
+            Vec3 position = layout.OnGround(layout.Route.Locate(place)) + Vec3.Up * (isRing ? feature.Height ?? 9f : 0f);
             float width = feature.Widths.FirstOrDefault(feature.Kind == FeatureKind.Drive ? 30f : 16f);
             return new TargetSpot(firstId + i, isRing, position, layout.Route.Forward(layout.Route.AlongOf(place)).ToGround(), width / 2f);
         });
