@@ -6,6 +6,7 @@ public partial class GameBoardOverlay
     private const string LockedToast = "Unlock that tile by completing a tile next to it.";
     private const string ClaimedToast = "That reward has been claimed!";
     private const string CompletedToast = "That tile has been completed!";
+    private const float PackFullWarningFadeSeconds = 0.5f;
 
     public void SetButtonState()
     {
@@ -74,10 +75,20 @@ public partial class GameBoardOverlay
         }
 
         base.DismissOverlay();
+        FadeOutPackFullWarning();
         OverlayButton.SetHidden();
     }
 
     public override void DismissOverlay() => Dismiss();
+
+    private void FadeOutPackFullWarning()
+    {
+        SceneObject warning = PackFullWarningText.SceneObject;
+        if (warning.ActiveSelf)
+        {
+            warning.AddAction(warning.FadeOut(PackFullWarningFadeSeconds));
+        }
+    }
 
     private static string ClaimText(GameBoardTile.Status status) => status switch
     {
