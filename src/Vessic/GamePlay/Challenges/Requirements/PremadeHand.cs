@@ -5,6 +5,6 @@ public class PremadeHand : Requirement, IPremadeHand
 {
     public ClubItem?[] Clubs = new ClubItem?[Hand.SlotCount];
 
-    /// <summary>The authored clubs in slot order; empty slots stay empty in the bag.</summary>
+    /// <summary>The authored clubs in slot order. Empty slots are left out and the hand closes up, so author them last.</summary>
     public IEnumerable<ClubItem> GetClubs() => Clubs.OfType<ClubItem>();
 }
