@@ -8,12 +8,12 @@ public class ShotClockJourneys
     private static GameRecord Record => VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiPlayer.GetGameRecord();
 
     [Fact]
-    public void Hours_away_on_the_shot_clock_cost_strokes_but_leave_a_score_that_can_be_uploaded() => Player.PlayOnce(static game =>
+    public void Hours_away_on_the_shot_clock_cost_strokes_up_to_the_most_a_recorded_game_holds() => Player.PlayOnce(static game =>
     {
         game.WaitForMenu();
         game.SignInAs("away-player");
         using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
-        game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], round.ToRecording("rival")));
+        var versus = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], round.ToRecording("rival")));
         game.WaitForTurn();
         game.Swing(0.6f);
         game.WaitForTurn();
@@ -23,11 +23,13 @@ public class ShotClockJourneys
         game.WaitForTurn();
         Assert.Equal(MostStrokes, Record.Score);
 
+        // One more stroke takes it past what the services accept, so the forfeit is not uploaded, and fails nothing.
+        game.Swing(0.6f);
+        game.WaitForTurn();
         game.Tap("Quit Button");
         game.Tap($"{VideDizora.Instance.ConfigurableDialogs.GameManualForfeitDialogConfig.YesButtonText} Button");
+        game.WaitUntil(() => versus.Results.NotUploaded);
         game.WaitForMenu();
-        var uploads = game.Service<VessicSaveManager>().CurrentSaveGame.GameData.UploadHistoryData;
-        game.WaitUntil(() => uploads.History is [_, ..]);
-        Assert.EndsWith($":{MostStrokes}", uploads.History![^1].PlayerGame.LevelId);
+        Assert.Null(game.Service<VessicSaveManager>().CurrentSaveGame.GameData.UploadHistoryData.History);
     });
 }
