@@ -13,6 +13,7 @@ internal static class Program
           golfer [rounds] [--trace]               print the computer golfer's averages on every hole
           opponents                               record the house opponents into content/services/opponents
           matchmaking [agents]                    simulate players finding opponents, and print how their games went
+          shake [seeds] [--seconds N] [--jobs K]   play at random on seeds such as 1-20, N game seconds each
           app-config                              encipher content/services/app-config.plist for shipping
         """;
 
@@ -28,6 +29,7 @@ internal static class Program
                 ["golfer", .. var rest] => GolferCommand.Run(rest),
                 ["opponents"] => OpponentsCommand.Run(),
                 ["matchmaking", .. var rest] => MatchmakingCommand.Run(rest),
+                ["shake", .. var rest] => ShakeCommand.Run(rest),
                 ["app-config"] => AppConfigCommand.Run(),
                 [GameProcess.Command, var request] => GameProcess.Serve(request),
                 _ => throw new LaunchException(Usage),

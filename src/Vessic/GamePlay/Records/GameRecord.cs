@@ -148,9 +148,14 @@ public partial class GameRecord(
 
     public void OnEndAiming() => strokeAimingEnd = strokeAimingEnd < 0 ? Now : strokeAimingEnd;
 
+    /// <summary>
+    /// The penalty grows with the time spent, which goes on while the game is away; but however long that was, the score
+    /// stays one that a recorded game may hold, or the upload would be refused.
+    /// </summary>
     public void OnAimingTimeOver()
     {
-        AddedStrokes += Maths.Round(StrokeAimTime / shotClockTimeCalculator.ShotClockTime);
+        float penalty = Maths.Round(StrokeAimTime / shotClockTimeCalculator.ShotClockTime);
+        AddedStrokes = Maths.Max(AddedStrokes, Maths.Min(AddedStrokes + penalty, RecordingInspector.MaxStrokes - StrokeCount));
         ShotDidTimeOut = true;
         strokeAimingEnd = Now;
     }

@@ -15,9 +15,9 @@ public partial class GameReferee
         Action<GameContext, GameIdentifier?>? onUploaded, Action<GameContext>? onNotUploaded)
     {
         AsyncGame game = PrepareUpload(context, record, saveGame);
-        if (string.IsNullOrWhiteSpace(game.GameId.UserId))
+        if (ReasonNotToUpload(game) is { } reason)
         {
-            EngineLog.Info("Not uploading game because this user has not logged in yet.");
+            EngineLog.Info(reason);
             onNotUploaded?.Invoke(context);
             return;
         }
@@ -74,6 +74,14 @@ public partial class GameReferee
 
         return reasons.Length == 0;
     }
+
+    /// <summary>Null when the game may go up.</summary>
+    private static string? ReasonNotToUpload(AsyncGame game) =>
+        string.IsNullOrWhiteSpace(game.GameId.UserId) ? "Not uploading game because this user has not logged in yet."
+
+        // A hole played on after the shot clock has taken the score to the limit would only be refused.
+        : game.Score > RecordingInspector.MaxStrokes ? $"Not uploading game because its score of {game.Score} is more than a recorded game may hold."
+        : null;
 
     private AsyncGame PrepareUpload(GameContext context, GameRecord record, SaveGame saveGame)
     {

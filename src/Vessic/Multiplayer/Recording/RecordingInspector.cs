@@ -6,7 +6,8 @@ namespace Network;
 /// </summary>
 internal sealed class RecordingInspector(VideDizora config)
 {
-    private const int MaxStrokes = 200;
+    /// <summary>The most strokes, and the highest score, that a recorded game may have; the services hold to it too.</summary>
+    public const int MaxStrokes = 200;
     private const int MaxBouncesPerSurface = 100;
     private const float MaxCoordinate = 100_000f;
     private const float MaxSpeed = 1_000f;

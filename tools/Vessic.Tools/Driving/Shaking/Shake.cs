@@ -1,0 +1,44 @@
+namespace Vessic.Tools;
+
+/// <summary>
+/// Random play from a seed for a span of game time, on a data folder of its own, launch after launch: the game quits when
+/// a random tap says so, a launch ends after some minutes, and now and then the power is cut.
+/// </summary>
+public static class Shake
+{
+    /// <param name="traces">Prints each step as it is taken.</param>
+    public static ShakeResult Run(int seed, double seconds, bool traces = false)
+    {
+        var folder = Directory.CreateTempSubdirectory("vodi-shake-");
+        try
+        {
+            var notes = new ShakeNotes([]) { Seed = seed, Seconds = seconds, Traces = traces };
+            while (!notes.IsDone)
+            {
+                var outcome = GameProcess.Run(new GameRequest(typeof(ShakeScenario).AssemblyQualifiedName!, null, folder.FullName) { Notes = notes.Notes });
+                if (!outcome.Succeeded)
+                {
+                    return new ShakeResult(notes, $"Seed {seed}, launch {notes.Launches + 1}, which began {notes.Elapsed:0} s in:\n{outcome.Output}");
+                }
+
+                if (traces)
+                {
+                    Console.WriteLine(outcome.Output);
+                }
+
+                var before = notes.Elapsed;
+                notes = new ShakeNotes(outcome.Notes);
+                if (notes.Elapsed <= before)
+                {
+                    return new ShakeResult(notes, $"Seed {seed}: launch {notes.Launches} played no game time.\n{outcome.Output}");
+                }
+            }
+
+            return new ShakeResult(notes, null);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Vessic.Tools;
+
+/// <summary>A shake's progress, kept in the driver's notes so that it outlives each launch of the game.</summary>
+public sealed class ShakeNotes(Dictionary<string, string> notes)
+{
+    private const char StepSeparator = '\n';
+
+    public Dictionary<string, string> Notes => notes;
+
+    public int Seed
+    {
+        get => int.Parse(notes["shake.seed"], CultureInfo.InvariantCulture);
+        init => notes["shake.seed"] = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Game seconds in all.</summary>
+    public double Seconds
+    {
+        get => double.Parse(notes["shake.seconds"], CultureInfo.InvariantCulture);
+        init => notes["shake.seconds"] = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Game seconds played so far, over all launches.</summary>
+    public double Elapsed
+    {
+        get => notes.TryGetValue("shake.elapsed", out var text) ? double.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.elapsed"] = value.ToString("R", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Game seconds spent on a hole.</summary>
+    public double HoleSeconds
+    {
+        get => notes.TryGetValue("shake.holeSeconds", out var text) ? double.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.holeSeconds"] = value.ToString("R", CultureInfo.InvariantCulture);
+    }
+
+    public int Launches
+    {
+        get => notes.TryGetValue("shake.launches", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.launches"] = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Pull-backs on the ball in a hole.</summary>
+    public int Swings
+    {
+        get => notes.TryGetValue("shake.swings", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.swings"] = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Where the generator stands, or null before the first launch.</summary>
+    public ulong? RandomState
+    {
+        get => notes.TryGetValue("shake.random", out var text) ? ulong.Parse(text, CultureInfo.InvariantCulture) : null;
+        set => notes["shake.random"] = $"{value}";
+    }
+
+    /// <summary>The latest steps, oldest first, for a failure's report.</summary>
+    public string[] Steps
+    {
+        get => notes.TryGetValue("shake.steps", out var text) ? text.Split(StepSeparator, StringSplitOptions.RemoveEmptyEntries) : [];
+        set => notes["shake.steps"] = string.Join(StepSeparator, value);
+    }
+
+    /// <summary>Whether each step is printed as it is taken.</summary>
+    public bool Traces
+    {
+        get => notes.ContainsKey("shake.trace");
+        init
+        {
+            if (value)
+            {
+                notes["shake.trace"] = "yes";
+            }
+        }
+    }
+
+    public bool IsDone => Elapsed >= Seconds;
+}
