@@ -24,6 +24,7 @@ public partial class BcwInit : Component, IInjectOnLoad
 
     private BrainCloudEventHandler _bcEventHandler = new();
     private readonly List<object> observers = [];
+    private AppUpdateManagerBehaviour? appUpdateManagerBehaviour;
 
     static BcwInit()
     {
@@ -113,6 +114,7 @@ public partial class BcwInit : Component, IInjectOnLoad
     private void Start()
     {
         BcwInitControl.RegisterBehaviour(this);
+        appUpdateManagerBehaviour = SceneObject.Get<AppUpdateManagerBehaviour>();
         _bcEventHandler = new BrainCloudEventHandler();
         if (!seamInitialized)
         {
