@@ -6,7 +6,7 @@ namespace Network;
 /// Owns the game's link to the backend-as-a-service: it starts the seam, keeps the player authenticated (at start, on resume
 /// and after the save is replaced), turns each answer into the game's state, and holds the kill switch for the run.
 /// </summary>
-public partial class BcwInit : Component, IInjectOnLoad
+public partial class BcwInit : Component, IInjectOnLoad, IChecked
 {
     public const string TimestampSource = "braincloud";
 
@@ -88,6 +88,15 @@ public partial class BcwInit : Component, IInjectOnLoad
         EngineLog.Warning("brainCloud client kill switch enabled. " + failure);
         _killSwitchEnabled = true;
         killSwitchEnabled?.Invoke();
+    }
+
+    /// <summary>A shipped build must not talk to the test app.</summary>
+    public IEnumerable<string> FindProblems()
+    {
+        if (Settings.Get("Baas.AppId") == Settings.Get(LumarcVessicTestAppId))
+        {
+            yield return "Live build is targeting test brainCloud app!";
+        }
     }
 
     protected override void OnStart()
