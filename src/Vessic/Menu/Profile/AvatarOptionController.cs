@@ -16,7 +16,9 @@ public class AvatarOptionController : Component, IInjectOnLoad
     public Template NewAvatarIndicatorPrefab = null!;
     public AvatarCreationOverlayController? Overlay;
 
+    private readonly List<object> observers = [];
     private SceneObject? activeNewAvatarIndicator;
+    private StoreItemViewModel? _storeItemViewModel;
 
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
@@ -52,6 +54,7 @@ public class AvatarOptionController : Component, IInjectOnLoad
 
         PriceText.Text = avatar.Purchase!.DisplayPrice;
         SetAffordableState();
+        ObservePriceCurrency(avatar.Purchase);
     }
 
     public void SetAffordableState() => PriceText.Color = CanAfford ? Color.White : Unaffordable;
@@ -90,16 +93,65 @@ public class AvatarOptionController : Component, IInjectOnLoad
 
     public void DeactivateCheckmark() => CheckmarkObject.SetActive(false);
 
+    /// <summary>The avatar was bought from its store item: it is owned now, so it becomes the choice.</summary>
+    public void CompleteSelectionIfAvatarPurchased()
+    {
+        PriceObject.SetActive(false);
+        AvatarClicked();
+        DeregisterStoreItemViewModel();
+    }
+
+    public void DeregisterStoreItemViewModel()
+    {
+        if (Interlocked.Exchange(ref _storeItemViewModel, null) is { } viewModel)
+        {
+            viewModel.StoreItemPurchaseSuccess -= CompleteSelectionIfAvatarPurchased;
+            viewModel.Deregister();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        observers.ForEach(observer => NotificationCenter.DefaultCenter.RemoveObserver(observer));
+        observers.Clear();
+        DeregisterStoreItemViewModel();
+    }
+
+    private void ObservePriceCurrency(StoreItem price)
+    {
+        if (price.VirtualCurrency is not { } type)
+        {
+            return;
+        }
+
+        var currency = SaveGame.Currency.GetCurrency(type);
+        observers.Add(NotificationCenter.DefaultCenter.AddObserver(_ => SetAffordableState(), Currency.CurrencySpentNotification, currency));
+        observers.Add(NotificationCenter.DefaultCenter.AddObserver(_ => SetAffordableState(), Currency.CurrencyGainedNotification, currency));
+    }
+
     private void OpenStoreItem()
     {
         activeNewAvatarIndicator.OrNull()?.Destroy();
         if (SaveGame.ClubhouseManager.HasSetProfile || CanAfford)
         {
-            MenuOverlayService.OpenStoreItemOverlay(new StoreItemViewModel { Type = StoreItemType.Avatar }, DisplayableStoreItemRT);
+            DisplayStoreItem();
         }
         else
         {
             ToastManager.PopToast("Please select an avatar you own!");
         }
+    }
+
+    private void DisplayStoreItem()
+    {
+        if (Avatar?.Purchase is not { } item)
+        {
+            return;
+        }
+
+        _storeItemViewModel ??= new StoreItemViewModel { Type = StoreItemType.Avatar, StoreItem = item };
+        _storeItemViewModel.StoreItemPurchaseSuccess -= CompleteSelectionIfAvatarPurchased;
+        _storeItemViewModel.StoreItemPurchaseSuccess += CompleteSelectionIfAvatarPurchased;
+        MenuOverlayService.OpenStoreItemOverlay(_storeItemViewModel, DisplayableStoreItemRT);
     }
 }

@@ -104,7 +104,6 @@ public partial class BcwInit
 
         saveGame.ClubhouseManager.SaveIds();
         EngineLog.Guard(() => ApplyPlayer(data, player, saveGame));
-        PushPelmarId();
         Bcw.PlayerStateService?.GetAttributes(SaveManager.HandleGetPlayerAttributes, null);
         if (RTTConnectedInternal.Count > 0)
         {
@@ -138,6 +137,7 @@ public partial class BcwInit
         }
 
         saveGame.Statistics.UploadSummaryFriendData(null, null);
+        PushPelmarId();
     }
 
     private void OnAuthenticationFailed(int status, int code, string error)
@@ -153,7 +153,7 @@ public partial class BcwInit
         switch (code)
         {
             case UpdateRequired:
-                HomePageController.Instance?.AppUpdateManagerBehaviour.ForceShowUpdatePrompt();
+                appUpdateManagerBehaviour.OrNull()?.ForceShowUpdatePrompt();
                 break;
             case AppDisabled:
                 ToastManager.PopToast(DisabledReason(error) is { Length: > 0 } reason && reason != DisabledMessage

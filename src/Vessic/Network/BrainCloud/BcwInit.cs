@@ -6,7 +6,7 @@ namespace Network;
 /// Owns the game's link to the backend-as-a-service: it starts the seam, keeps the player authenticated (at start, on resume
 /// and after the save is replaced), turns each answer into the game's state, and holds the kill switch for the run.
 /// </summary>
-public partial class BcwInit : Component, IInjectOnLoad
+public partial class BcwInit : Component, IInjectOnLoad, IChecked
 {
     public const string TimestampSource = "braincloud";
 
@@ -24,6 +24,7 @@ public partial class BcwInit : Component, IInjectOnLoad
 
     private BrainCloudEventHandler _bcEventHandler = new();
     private readonly List<object> observers = [];
+    private AppUpdateManagerBehaviour? appUpdateManagerBehaviour;
 
     static BcwInit()
     {
@@ -89,6 +90,15 @@ public partial class BcwInit : Component, IInjectOnLoad
         killSwitchEnabled?.Invoke();
     }
 
+    /// <summary>A shipped build must not talk to the test app.</summary>
+    public IEnumerable<string> FindProblems()
+    {
+        if (Settings.Get("Baas.AppId") == Settings.Get(LumarcVessicTestAppId))
+        {
+            yield return "Live build is targeting test brainCloud app!";
+        }
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -113,6 +123,7 @@ public partial class BcwInit : Component, IInjectOnLoad
     private void Start()
     {
         BcwInitControl.RegisterBehaviour(this);
+        appUpdateManagerBehaviour = SceneObject.Get<AppUpdateManagerBehaviour>();
         _bcEventHandler = new BrainCloudEventHandler();
         if (!seamInitialized)
         {
