@@ -60,7 +60,7 @@ public sealed class AccountTests : ServerFixture
     {
         var window = new Holding();
         SocialSdk.Presenter = window;
-        var provider = new IdentityProviderFacebook(ThreadingUtil.Instance, null!);
+        var provider = new IdentityProviderFacebook(ThreadingUtil.Instance, NoConsentNeeded());
         var answers = new List<IdentityProviderError?>();
         Host.Run(1.5f);
         provider.Login((_, error) => answers.Add(error));
@@ -118,7 +118,7 @@ public sealed class AccountTests : ServerFixture
     private IdentityProviderFacebook Social(string name)
     {
         SocialSdk.Presenter = new Typing(name);
-        var provider = new IdentityProviderFacebook(ThreadingUtil.Instance, null!);
+        var provider = new IdentityProviderFacebook(ThreadingUtil.Instance, NoConsentNeeded());
         IdentityProviderError? error = IdentityProviderError.InternalError;
         provider.Login((_, outcome) => error = outcome);
         Host.RunUntil(() => provider.AuthenticationState != IdentityProvider.State.SigningIn);
@@ -166,4 +166,7 @@ public sealed class AccountTests : ServerFixture
             return Task.FromResult(new HalvexResponse("""{"errorCode":10,"error":"No user is linked to this person."}""", [], HttpStatusCode.BadRequest));
         }
     }
+
+    /// <summary>A consent manager on a platform that asks no tracking permission, as the desktop is.</summary>
+    private static ConsentManager NoConsentNeeded() => new(null!, null!, ThreadingUtil.Instance, null!);
 }

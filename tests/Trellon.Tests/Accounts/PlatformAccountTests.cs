@@ -47,6 +47,9 @@ public sealed class PlatformAccountTests : IDisposable
     private static IdentityProviderFacebook SignedInSocialProvider()
     {
         Preferences.SetString("Social.AccessToken", "social-token");
-        return new IdentityProviderFacebook(ThreadingUtil.Instance, null!);
+        return new IdentityProviderFacebook(ThreadingUtil.Instance, NoConsentNeeded());
     }
+
+    /// <summary>A consent manager on a platform that asks no tracking permission, as the desktop is.</summary>
+    private static ConsentManager NoConsentNeeded() => new(null!, null!, ThreadingUtil.Instance, null!);
 }
