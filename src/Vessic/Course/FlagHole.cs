@@ -17,6 +17,12 @@ public partial class FlagHole : Component, IInjectOnLoad
     public Transform FlagParent = null!;
     public float RaiseHeight;
 
+    /// <summary>
+    /// Metres by which the visible flag rises: enough to clear the cup, so that it reads as held just out of it. The pin's shapes
+    /// still go up by <see cref="RaiseHeight"/>, out of any ball's way.
+    /// </summary>
+    public float FlagRaiseHeight;
+
     /// <summary>The visible flag rises as the ball comes from the far radius to the near one.</summary>
     public float RaiseRadiusNear;
     public float RaiseRadiusFar;
@@ -84,7 +90,7 @@ public partial class FlagHole : Component, IInjectOnLoad
     public float GetLift(Vec3 ball)
     {
         float distance = Vec2.Distance(ball.XZ, HoleSurfacePoint.XZ);
-        return isRaising ? RaiseHeight * Maths.Clamp01(1f - (distance - RaiseRadiusNear) / (RaiseRadiusFar - RaiseRadiusNear)) : 0f;
+        return isRaising ? FlagRaiseHeight * Maths.Clamp01(1f - (distance - RaiseRadiusNear) / (RaiseRadiusFar - RaiseRadiusNear)) : 0f;
     }
 
     protected override void OnCreate()

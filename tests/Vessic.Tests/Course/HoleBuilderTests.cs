@@ -109,7 +109,8 @@ public class HoleBuilderTests : CourseTest
         Assert.True(PinStands());
         flag.SetRaising(true);
         Assert.False(PinStands());
-        Assert.Equal(flag.RaiseHeight / 2f, flag.GetLift(cup + Vec3.Right * ((flag.RaiseRadiusNear + flag.RaiseRadiusFar) / 2f)), 0.001f);
+        Assert.InRange(flag.GetLift(cup) - FlagTemplates.CupDepth, 0.01f, 0.1f);
+        Assert.Equal(flag.FlagRaiseHeight / 2f, flag.GetLift(cup + Vec3.Right * ((flag.RaiseRadiusNear + flag.RaiseRadiusFar) / 2f)), 0.001f);
 
         bool PinStands() => PhysicsWorld.Main.Linecast(cup + new Vec3(0f, 0.5f, -1f), cup + new Vec3(0f, 0.5f, 1f), out _);
     }

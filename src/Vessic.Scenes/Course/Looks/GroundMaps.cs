@@ -25,6 +25,7 @@ internal sealed class GroundMaps
         Parallel.For(0, rows, row => MeasureRow(row, patches));
         CastShadows(hole);
         TakeHeights(hole.Terrain);
+        KeepMownGrassOffCliffs();
     }
 
     /// <summary>Distances to the fairway, the green, sand and paths.</summary>
@@ -149,6 +150,28 @@ internal sealed class GroundMaps
                 else
                 {
                     texel.B = (byte)(texel.B * (0.55f + 0.45f * Spline.Ramp(0f, radius, distance)));
+                }
+            }
+        }
+    }
+
+    // Where a green or its fringe runs out over a drop, the map's cells reach past the edge and paint the face below. Land as
+    // steep as the rock that the shader draws ends the fairway, the first cut and the green, so the face shows rock.
+    private void KeepMownGrassOffCliffs()
+    {
+        const float Steep = 1.3f;
+        byte outside = Encode(2.5f);
+        for (int row = 1; row < rows - 1; row++)
+        {
+            for (int column = 1; column < columns - 1; column++)
+            {
+                float across = Heights[row, column + 1] - Heights[row, column - 1];
+                float along = Heights[row + 1, column] - Heights[row - 1, column];
+                if (across * across + along * along > 4f * Cell * Cell * Steep * Steep)
+                {
+                    ref Color32 texel = ref Borders[row * columns + column];
+                    texel.R = Math.Max(texel.R, outside);
+                    texel.G = Math.Max(texel.G, outside);
                 }
             }
         }
