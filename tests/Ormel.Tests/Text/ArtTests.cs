@@ -32,6 +32,24 @@ public sealed class ArtTests : IDisposable
         Assert.All(["icon/NoSuchIcon", "icon/7", "art/none", "../../secret"], name => Assert.Null(Assets.Load<Sprite>(name)));
     }
 
+    [Fact]
+    public void Art_let_go_by_its_last_handle_comes_back_as_the_same_drawing_and_keeps_its_room_in_the_atlas()
+    {
+        Sprite LoadAndRelease()
+        {
+            var handle = Assets.LoadAsync<Sprite>("icon/FlagCheckered");
+            var art = handle.WaitForResult()!;
+            handle.Release();
+            return art;
+        }
+
+        var first = LoadAndRelease();
+        var rect = first.Rect;
+
+        Assert.Same(first, LoadAndRelease());
+        Assert.Equal(rect, LoadAndRelease().Rect);
+    }
+
     private static Color PixelAt(Sprite sprite, float u, float v)
     {
         var point = sprite.Rect.PointAt(new Vec2(u, v));

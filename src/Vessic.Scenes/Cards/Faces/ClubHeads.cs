@@ -17,6 +17,10 @@ internal sealed class ClubHeads : IAssetSource
         [Rarity.MythicRarityName] = ["#FFFFFF", "#9DF3FF", "#FFB3E1", "#A86BFF"],
     };
 
+    // A club's template is made again each time that its last card goes, which is every hole for the swing's cards; its
+    // art is kept, one for each club, so that it is not drawn again into new room in the atlas each time.
+    private readonly Dictionary<string, Sprite> sprites = [];
+
     public EngineObject? Load(string name, Type type)
     {
         if (!name.StartsWith(Prefix, StringComparison.Ordinal) || Assets.Load<ClubItem>(name[Prefix.Length..]) is not { } club)
@@ -24,8 +28,18 @@ internal sealed class ClubHeads : IAssetSource
             return null;
         }
 
-        var sprite = new Lazy<Sprite>(() => Art.FromSvg(name, Compose(club)));
-        return new Template(name, () => Element("Club Head", new Image { Sprite = sprite.Value, RaycastTarget = false }).Stretch());
+        return new Template(name, () => Element("Club Head", new Image { Sprite = HeadOf(club, name), RaycastTarget = false }).Stretch());
+    }
+
+    /// <summary>Called as a head is made, on the main thread.</summary>
+    private Sprite HeadOf(ClubItem club, string name)
+    {
+        if (!sprites.TryGetValue(name, out var sprite) || !sprite.Exists())
+        {
+            sprites[name] = sprite = Art.FromSvg(name, Compose(club));
+        }
+
+        return sprite;
     }
 
     private static string Compose(ClubItem club)
