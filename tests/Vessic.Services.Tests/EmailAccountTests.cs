@@ -23,6 +23,22 @@ public sealed class EmailAccountTests : ServerFixture
         Assert.True(new IdentityProviderEmailPassword().HasEmailCredential);
     }
 
+    [Fact]
+    public void A_player_who_started_anonymously_keeps_the_account_when_adding_an_address()
+    {
+        var auth = new FirebaseAuthService(new FirebaseAuthImpl());
+        Host.Await(auth.AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        var anonymous = auth.UserId;
+        var provider = new IdentityProviderEmailPassword();
+        provider.SetEmailPassword(Address, Password, newUser: true);
+
+        Host.Await(auth.AddIdentityProviderAsync(provider));
+
+        Assert.Equal(anonymous, auth.UserId);
+        AnotherInstallation();
+        Assert.Equal(anonymous, AddEmail(Address, Password, newUser: false).UserId);
+    }
+
     [Theory]
     [InlineData("/accounts/email/signin", Address, "wrong password", 400)]
     [InlineData("/accounts/email/signin", "nobody@example.com", Password, 400)]
