@@ -49,8 +49,20 @@ public sealed class AccountService
     public Task<AccountUser> SignInWithCustomTokenAsync(string customToken) =>
         SignInAsync("custom", new JsonObject { ["customToken"] = customToken });
 
-    public Task<AccountUser> SignInWithCredentialAsync(AccountCredential credential) =>
-        Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Signing in with {credential.ProviderId} is not offered."));
+    /// <summary>Signs in to the account of an e-mail address; the service checks the password.</summary>
+    public Task<AccountUser> SignInWithEmailAndPasswordAsync(string email, string password) =>
+        SignInAsync("email/signin", EmailBody(email, password));
+
+    /// <summary>Opens a new account for an e-mail address; refused with error 10 when the address has one already.</summary>
+    public Task<AccountUser> CreateUserWithEmailAndPasswordAsync(string email, string password) =>
+        SignInAsync("email/create", EmailBody(email, password));
+
+    /// <summary>Only an e-mail credential signs in directly; outside sign-ins go through the token exchange.</summary>
+    public Task<AccountUser> SignInWithCredentialAsync(AccountCredential credential) => credential.ProviderId == AccountCredential.EmailProviderId
+        ? SignInWithEmailAndPasswordAsync(credential.Identity ?? "", credential.Secret)
+        : Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Signing in with {credential.ProviderId} is not offered."));
+
+    internal static JsonObject EmailBody(string email, string password) => new() { ["email"] = email, ["password"] = password };
 
     public void SignOut()
     {
@@ -124,6 +136,7 @@ public sealed class AccountService
         user.IdToken = reply["idToken"]?.GetValue<string>() ?? "";
         user.RefreshToken = reply["refreshToken"]?.GetValue<string>() ?? user.RefreshToken;
         user.DisplayName = reply["displayName"]?.GetValue<string>() ?? "";
+        user.Email = reply["email"]?.GetValue<string>();
         user.ProviderIds = [.. (reply["providers"] as JsonArray ?? []).Select(provider => provider!.GetValue<string>())];
     }
 
@@ -139,6 +152,7 @@ public sealed class AccountService
         // An answer that says nothing readable counts as no answer.
         var code = answer.Unreachable || answer.Status < 400 ? AccountException.NetworkError
             : answer.Status == 401 ? AccountException.UserNotSignedIn
+            : answer.Status == 409 ? AccountException.CredentialInUse
             : AccountException.InvalidCredential;
         throw new AccountException(code, "The account service refused: " + answer.Reason);
     }

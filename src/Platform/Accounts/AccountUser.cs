@@ -20,6 +20,9 @@ public sealed class AccountUser
     /// <summary>The ids of the sign-in methods attached to the account; none for an anonymous one.</summary>
     public IReadOnlyList<string> ProviderIds { get; internal set; } = [];
 
+    /// <summary>The address of the account's e-mail sign-in, or null when it has none.</summary>
+    public string? Email { get; internal set; }
+
     public bool IsAnonymous => ProviderIds.Count == 0;
 
     internal string IdToken { get; set; } = "";
@@ -35,9 +38,14 @@ public sealed class AccountUser
     public Task<AccountUser> UpdateDisplayNameAsync(string name) =>
         _service.CallAsync(this, "profile", new JsonObject { ["displayName"] = name });
 
-    /// <summary>The local services attach outside sign-ins through their token exchange only.</summary>
-    public Task<AccountUser> LinkWithCredentialAsync(AccountCredential credential) =>
-        Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Linking {credential.ProviderId} is not offered."));
+    /// <summary>
+    /// Attaches an e-mail address and password to the account. The local services attach outside sign-ins through their token
+    /// exchange only.
+    /// </summary>
+    public Task<AccountUser> LinkWithCredentialAsync(AccountCredential credential) => credential.ProviderId == AccountCredential.EmailProviderId
+        ? _service.CallAsync(this, "email/link", AccountService.EmailBody(credential.Identity ?? "", credential.Secret))
+        : Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Linking {credential.ProviderId} is not offered."));
 
-    public Task ReauthenticateAsync(AccountCredential credential) => LinkWithCredentialAsync(credential);
+    public Task ReauthenticateAsync(AccountCredential credential) =>
+        Task.FromException(new AccountException(AccountException.NotSupported, $"Signing in again with {credential.ProviderId} is not offered."));
 }

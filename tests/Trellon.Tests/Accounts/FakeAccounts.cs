@@ -33,9 +33,26 @@ internal sealed class FakeAccounts : IFirebaseAuth
 
     public Task<IFirebaseUser?> SignInAnonymouslyAsync() => Task.FromResult<IFirebaseUser?>(CurrentUser = new FakeUser(this, $"user{++made}"));
 
-    public Task<IFirebaseUser?> SignInWithEmailAndPasswordAsync(string email, string password) => SignInAnonymouslyAsync();
+    /// <summary>The e-mail accounts, by address, with their passwords.</summary>
+    public Dictionary<string, (FakeUser User, string Password)> EmailAccounts { get; } = [];
 
-    public Task<IFirebaseUser?> CreateUserWithEmailAndPasswordAsync(string email, string password) => SignInAnonymouslyAsync();
+    public Task<IFirebaseUser?> SignInWithEmailAndPasswordAsync(string email, string password) =>
+        EmailAccounts.TryGetValue(email, out var account) && account.Password == password
+            ? Task.FromResult<IFirebaseUser?>(CurrentUser = account.User)
+            : Task.FromException<IFirebaseUser?>(new AccountException(AccountException.InvalidCredential, "wrong"));
+
+    public Task<IFirebaseUser?> CreateUserWithEmailAndPasswordAsync(string email, string password)
+    {
+        if (EmailAccounts.ContainsKey(email))
+        {
+            return Task.FromException<IFirebaseUser?>(new AccountException(AccountException.CredentialInUse, "in use"));
+        }
+
+        var user = new FakeUser(this, $"user{++made}") { Email = email };
+        user.Providers.Add(AccountCredential.EmailProviderId);
+        EmailAccounts[email] = (user, password);
+        return Task.FromResult<IFirebaseUser?>(CurrentUser = user);
+    }
 
     public void SignOut()
     {
@@ -52,6 +69,8 @@ internal sealed class FakeAccounts : IFirebaseAuth
         public string DisplayName { get; private set; } = "";
 
         public string ProviderId => "firebase";
+
+        public string? Email { get; init; }
 
         public bool IsAnonymous => ProviderData.Count == 0;
 

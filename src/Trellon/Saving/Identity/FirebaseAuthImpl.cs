@@ -24,10 +24,11 @@ public sealed class FirebaseAuthImpl : IFirebaseAuth
 
     public async Task<IFirebaseUser?> SignInAnonymouslyAsync() => UpdateCurrentUser(await Service.SignInAnonymouslyAsync());
 
-    public Task<IFirebaseUser?> SignInWithEmailAndPasswordAsync(string email, string password) =>
-        SignInWithCredentialAsync(new AccountCredential(AccountCredential.EmailProviderId, password, email));
+    public async Task<IFirebaseUser?> SignInWithEmailAndPasswordAsync(string email, string password) =>
+        UpdateCurrentUser(await Service.SignInWithEmailAndPasswordAsync(email, password));
 
-    public Task<IFirebaseUser?> CreateUserWithEmailAndPasswordAsync(string email, string password) => SignInWithEmailAndPasswordAsync(email, password);
+    public async Task<IFirebaseUser?> CreateUserWithEmailAndPasswordAsync(string email, string password) =>
+        UpdateCurrentUser(await Service.CreateUserWithEmailAndPasswordAsync(email, password));
 
     public void SignOut() => Service.SignOut();
 

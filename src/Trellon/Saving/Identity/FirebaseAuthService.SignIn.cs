@@ -18,7 +18,7 @@ public partial class FirebaseAuthService
             DebugLog("Attaching credentials to existing user");
             try
             {
-                result = await user.LinkWithCredentialAsync(credential);
+                result = await AttachAsync(user, provider, credential);
             }
             catch (Exception error) when (Innermost(error) is AccountException { ErrorCode: AccountException.CredentialInUse })
             {
@@ -54,10 +54,21 @@ public partial class FirebaseAuthService
         return result;
     }
 
+    /// <summary>An existing e-mail account is signed in to, which switches to it; every other credential is linked.</summary>
+    private Task<IFirebaseUser?> AttachAsync(IFirebaseUser user, IdentityProvider provider, AccountCredential credential) =>
+        provider is IdentityProviderEmailPassword { CreateNewUser: false }
+            ? auth.SignInWithEmailAndPasswordAsync(provider.Identity ?? "", provider.Token ?? "")
+            : user.LinkWithCredentialAsync(credential);
+
     private async Task<IFirebaseUser?> SignInFirstTime(IdentityProvider provider)
     {
         IFirebaseUser? user;
-        if (provider.IsAnonymous)
+        if (provider is IdentityProviderEmailPassword { CreateNewUser: true })
+        {
+            DebugLog("Creating new user with email and password");
+            user = await auth.CreateUserWithEmailAndPasswordAsync(provider.Identity ?? "", provider.Token ?? "");
+        }
+        else if (provider.IsAnonymous)
         {
             DebugLog("Signing in anonymously");
             user = await auth.SignInAnonymouslyAsync();
@@ -93,14 +104,21 @@ public partial class FirebaseAuthService
     }
 
     /// <summary>The platform's credential for the provider's account; none for an anonymous one.</summary>
-    private static async Task<AccountCredential?> GetCredentialAsync(IdentityProvider provider, bool useRefresh)
+    private async Task<AccountCredential?> GetCredentialAsync(IdentityProvider provider, bool useRefresh)
     {
         var token = useRefresh ? await provider.RefreshTokenAsync() : provider.Token;
         return provider switch
         {
             IdentityProviderAnonymous => null,
             IdentityProviderFacebook => new AccountCredential(AccountCredential.FacebookProviderId, token ?? ""),
+            IdentityProviderEmailPassword email => EmailCredential(email.Identity, token),
             _ => throw new NotSupportedException($"Adding provider {provider} not supported"),
         };
     }
+
+    /// <summary>With an account already open, an e-mail credential needs both the address and the password.</summary>
+    private AccountCredential? EmailCredential(string? email, string? password) =>
+        User is not null && (string.IsNullOrEmpty(email) || string.IsNullOrEmpty(password))
+            ? null
+            : new AccountCredential(AccountCredential.EmailProviderId, password ?? "", email ?? "");
 }

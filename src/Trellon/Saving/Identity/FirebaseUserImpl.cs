@@ -15,6 +15,8 @@ public sealed class FirebaseUserImpl(AccountUser user) : IFirebaseUser
 
     public string ProviderId => BaseProviderId;
 
+    public string? Email => user.Email;
+
     public bool IsAnonymous => user.IsAnonymous;
 
     public IReadOnlyList<string> ProviderData => user.ProviderIds;

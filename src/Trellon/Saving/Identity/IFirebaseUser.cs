@@ -11,6 +11,9 @@ public interface IFirebaseUser
 
     string ProviderId { get; }
 
+    /// <summary>The address of the account's e-mail sign-in, or null when it has none.</summary>
+    string? Email { get; }
+
     bool IsAnonymous { get; }
 
     /// <summary>The ids of the sign-in methods attached to the account.</summary>

@@ -10,6 +10,8 @@ internal sealed class AccountStore
         _context = context;
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS accounts (user TEXT PRIMARY KEY, display_name TEXT NOT NULL, created INTEGER NOT NULL)");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS account_links (provider TEXT, subject TEXT, user TEXT NOT NULL, PRIMARY KEY (provider, subject))");
+        context.Database.Execute(
+            $"CREATE TABLE IF NOT EXISTS account_passwords (email TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL, iterations INTEGER NOT NULL)");
     }
 
     public string Create()
@@ -41,4 +43,18 @@ internal sealed class AccountStore
 
     public void SetDisplayName(string user, string name) =>
         _context.Database.Execute($"UPDATE accounts SET display_name = {name} WHERE user = {user}");
+
+    /// <summary>The subject of the account's sign-in with the provider, or null when it has none.</summary>
+    public string? SubjectOf(string user, string provider) =>
+        _context.Database.Scalar<string>($"SELECT subject FROM account_links WHERE user = {user} AND provider = {provider}");
+
+    public PasswordHash? PasswordOf(string email) => _context.Database.Query(
+        $"SELECT salt, hash, iterations FROM account_passwords WHERE email = {email}",
+        row => new PasswordHash((byte[])row.GetValue(0), (byte[])row.GetValue(1), row.GetInt32(2))).FirstOrDefault();
+
+    /// <summary>Keeps the address's password hash, in place of any it had.</summary>
+    public void SetPassword(string email, PasswordHash password) => _context.Database.Execute(
+        $"INSERT OR REPLACE INTO account_passwords VALUES ({email}, {password.Salt}, {password.Hash}, {password.Iterations})");
+
+    public void RemovePassword(string email) => _context.Database.Execute($"DELETE FROM account_passwords WHERE email = {email}");
 }

@@ -1,13 +1,15 @@
 namespace Vessic.Services;
 
 /// <summary>
-/// The platform's accounts: anonymous ones, and those reached through a custom token from the token exchange. Each answer
+/// The platform's accounts: anonymous ones, those of an e-mail address and password, and those reached through a custom token
+/// from the token exchange. Each answer
 /// carries a short-lived ID token, which the other services take as the bearer token, and a long-lived refresh token.
 /// </summary>
-internal sealed class PlatformAccounts(ServerContext context, AccountStore accounts) : IServiceModule
+internal sealed partial class PlatformAccounts(ServerContext context, AccountStore accounts) : IServiceModule
 {
     public const string CustomTokenPurpose = "custom sign-in";
     public const int CredentialInUse = 10;
+    public const int InvalidCredential = 4;
 
     private const string RefreshPurpose = "refresh";
     private static readonly TimeSpan IdTokenLifetime = TimeSpan.FromHours(1);
@@ -20,6 +22,7 @@ internal sealed class PlatformAccounts(ServerContext context, AccountStore accou
         routes.Post("/accounts/custom", request => Answer(Known(context.Tokens.UserOf(request.Member<string>("customToken"), CustomTokenPurpose))));
         routes.Post("/accounts/unlink", Unlink);
         routes.Post("/accounts/profile", Rename);
+        MapEmail(routes);
     }
 
     private string Known(string? user) =>
@@ -32,12 +35,19 @@ internal sealed class PlatformAccounts(ServerContext context, AccountStore accou
         ["refreshToken"] = context.Tokens.Issue(user, RefreshLifetime, RefreshPurpose),
         ["displayName"] = accounts.DisplayName(user),
         ["providers"] = new JsonArray([.. accounts.Providers(user).Select(provider => JsonValue.Create(provider))]),
+        ["email"] = accounts.SubjectOf(user, EmailProvider),
     };
 
     private Reply Unlink(Request request)
     {
         var user = Known(request.UserId);
-        accounts.Unlink(user, request.Member<string>("provider"));
+        var provider = request.Member<string>("provider");
+        if (provider == EmailProvider && accounts.SubjectOf(user, provider) is { } email)
+        {
+            accounts.RemovePassword(email);
+        }
+
+        accounts.Unlink(user, provider);
         return Answer(user);
     }
 

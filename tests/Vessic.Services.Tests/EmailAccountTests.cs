@@ -1,0 +1,101 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Platform.Accounts;
+
+namespace Vessic.Services.Tests;
+
+public sealed class EmailAccountTests : ServerFixture
+{
+    private const string Address = "ann@example.com";
+    private const string Password = "putt-for-dough";
+
+    [Fact]
+    public void An_address_opens_an_account_that_another_installation_signs_in_to()
+    {
+        var created = AddEmail(Address, Password, newUser: true);
+        Assert.NotNull(created.Token);
+
+        AnotherInstallation();
+        var returning = AddEmail(" ANN@example.com", Password, newUser: false);
+
+        Assert.Equal(created.UserId, returning.UserId);
+        Assert.Equal(Address, AccountService.DefaultInstance.CurrentUser!.Email);
+        Assert.True(new IdentityProviderEmailPassword().HasEmailCredential);
+    }
+
+    [Fact]
+    public void A_player_who_started_anonymously_keeps_the_account_when_adding_an_address()
+    {
+        var auth = new FirebaseAuthService(new FirebaseAuthImpl());
+        Host.Await(auth.AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        var anonymous = auth.UserId;
+        var provider = new IdentityProviderEmailPassword();
+        provider.SetEmailPassword(Address, Password, newUser: true);
+
+        Host.Await(auth.AddIdentityProviderAsync(provider));
+
+        Assert.Equal(anonymous, auth.UserId);
+        AnotherInstallation();
+        Assert.Equal(anonymous, AddEmail(Address, Password, newUser: false).UserId);
+    }
+
+    [Theory]
+    [InlineData("/accounts/email/signin", Address, "wrong password", 400)]
+    [InlineData("/accounts/email/signin", "nobody@example.com", Password, 400)]
+    [InlineData("/accounts/email/create", Address, "another one", 409)]
+    [InlineData("/accounts/email/create", "not an address", Password, 400)]
+    [InlineData("/accounts/email/create", "bea@example.com", "short", 400)]
+    public void A_wrong_password_an_unknown_or_taken_address_is_refused_with_a_reason(string path, string email, string password, int status)
+    {
+        AddEmail(Address, Password, newUser: true);
+
+        var reply = Post(path, new JsonObject { ["email"] = email, ["password"] = password });
+
+        Assert.Equal(status, reply.StatusCode);
+        Assert.False(string.IsNullOrEmpty(JsonNode.Parse(reply.Text)!["error"]!.GetValue<string>()));
+        Assert.DoesNotContain(password, reply.Text);
+    }
+
+    [Fact]
+    public void A_wrong_password_fails_the_sign_in_in_the_game()
+    {
+        AddEmail(Address, Password, newUser: true);
+        AnotherInstallation();
+
+        var error = Assert.Throws<AccountException>(() => AddEmail(Address, "not it at all", newUser: false));
+        Assert.Equal(AccountException.InvalidCredential, error.ErrorCode);
+    }
+
+    [Fact]
+    public void The_password_is_never_stored_in_the_clear()
+    {
+        AddEmail(Address, Password, newUser: true);
+        Server.Dispose();
+
+        var stored = Directory.GetFiles(Folders.Data, "services.db*").Select(File.ReadAllBytes).SelectMany(bytes => bytes).ToArray();
+        Assert.True(Contains(stored, Address), "the address should be stored, or the search proves nothing");
+        Assert.False(Contains(stored, Password));
+    }
+
+    private static bool Contains(byte[] haystack, string text) => haystack.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text)) >= 0;
+
+    /// <summary>The same engine with nothing remembered, as on another machine.</summary>
+    private void AnotherInstallation()
+    {
+        Engine.Reset();
+        Preferences.DeleteAll();
+        Settings.Set("Services.Url", Server.Url);
+    }
+
+    private FirebaseAuthService AddEmail(string email, string password, bool newUser)
+    {
+        var auth = new FirebaseAuthService(new FirebaseAuthImpl());
+        var provider = new IdentityProviderEmailPassword();
+        provider.SetEmailPassword(email, password, newUser);
+        Host.Await(auth.AddIdentityProviderAsync(provider));
+        return auth;
+    }
+
+    private Ormel.WebRequest Post(string path, JsonObject body) =>
+        Send(Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json"));
+}
