@@ -32,6 +32,24 @@ public abstract class Benchmark : Scenario
         return Percentile(Enumerable.Range(0, samples).Select(_ => Milliseconds(action)), 0.5);
     }
 
+    /// <summary>
+    /// The processor time of the whole process for one call (ms), averaged over many after a warm-up. Every thread counts, the
+    /// rasteriser's too, so this moves less with the machine's load than wall time does.
+    /// </summary>
+    protected static double ProcessorMs(Action action, int calls = 60)
+    {
+        action();
+        using var process = Process.GetCurrentProcess();
+        TimeSpan before = process.TotalProcessorTime;
+        for (int call = 0; call < calls; call++)
+        {
+            action();
+        }
+
+        process.Refresh();
+        return (process.TotalProcessorTime - before).TotalMilliseconds / calls;
+    }
+
     protected static double Milliseconds(Action action)
     {
         var start = Stopwatch.GetTimestamp();

@@ -22,6 +22,7 @@ public sealed class CourseBenchmark : Benchmark
         {
             GraphicsQuality.Level = level;
             yield return ($"frame{GraphicsQuality.Current.Name}Ms", MedianMs(() => game.Step()));
+            yield return ($"frame{GraphicsQuality.Current.Name}CpuMs", ProcessorMs(() => game.Step()));
         }
 
         double BestFrame() => Enumerable.Range(0, 6).Min(_ => Milliseconds(() => game.Step()));

@@ -12,7 +12,9 @@ public sealed class WorldDrawingBenchmark : Benchmark
         for (var level = 0; level < GraphicsQuality.Levels.Count; level++)
         {
             GraphicsQuality.Level = level;
-            yield return ($"world_frame_{GraphicsQuality.Current.Name.ToLowerInvariant()}_ms", MedianMs(() => game.Step()));
+            string name = GraphicsQuality.Current.Name.ToLowerInvariant();
+            yield return ($"world_frame_{name}_ms", MedianMs(() => game.Step()));
+            yield return ($"world_frame_{name}_cpu_ms", ProcessorMs(() => game.Step()));
         }
 
         yield return ("world_draw_bytes", BytesAllocated(Rendering.DrawFrame));
