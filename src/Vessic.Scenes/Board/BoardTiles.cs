@@ -6,6 +6,10 @@ internal static class BoardTiles
     private const float Cell = 300;
     private const float Raise = 26;
 
+    // The badges sit at the upper and lower corners, wholly inside the block, so the next tile never covers them.
+    private const float BadgeSize = 96;
+    private const float BadgeRise = 120;
+
     /// <summary>The first board view, holding the first tile; the controller copies both as it needs more.</summary>
     public static BoardSubsetController Board()
     {
@@ -33,8 +37,8 @@ internal static class BoardTiles
             Group(
                 tile.Icon = Picture(150, 150).At(Anchor.Center).Named("Tile Icon"),
                 Icon("Lock", 120).Tinted(Palette.White).At(Anchor.Center).Into(out tile.Lock),
-                Disc(Theme.Go, 110, Icon("Check", 80).At(Anchor.Center)).At(Anchor.TopRight, 20, 20).Into(out tile.Check),
-                Disc(Theme.Gold, 96, Icon("Cards", 62).Tinted(Palette.Night).At(Anchor.Center)).At(Anchor.BottomRight, 16, -16)
+                Disc(Theme.Go, BadgeSize, Icon("Check", 70).At(Anchor.Center)).At(Anchor.Center, 0, BadgeRise).Into(out tile.Check),
+                Disc(Theme.Gold, BadgeSize, Icon("Cards", 62).Tinted(Palette.Night).At(Anchor.Center)).At(Anchor.Center, 0, -BadgeRise)
                     .Into(out tile.PackBadge)).Stretch().Rotated(-45)).Stretch().Named("Block");
         UiRect holder = Group(block).Stretch().Named("Holder").IgnoresPointer();
         holder.Hidden("Holder Down").Animate(GameBoardTile.RiseState, state => state.SlideIn(holder, new Vec2(0, -180), seconds: 0.35f))

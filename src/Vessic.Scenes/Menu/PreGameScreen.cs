@@ -11,6 +11,7 @@ public static class PreGameScreen
     private static Box Preview(PreGameOverlay overlay) => Panel(Theme.Dialog with { Width = null, Padding = 20 },
         Column(12,
             overlay.TournamentHolesText = Label(Theme.Subheading with { Color = Palette.Gold }).Wrapped(),
+            overlay.ChallengeGoalText = Label(Theme.Body).Wrapped().Named("Challenge Goal"),
             overlay.CourseNameImage = Picture(340, 84),
             Row(Space.L, overlay.HoleNumberText = Label(Theme.Title), overlay.ParText = Label(Theme.Title with { Color = Palette.Sky })),
             Shape(Theme.Well, overlay.Map = HoleMaps.PreGame(410, 220).At(Anchor.Center)).Padding(Space.M).Flex(),

@@ -10,8 +10,13 @@ public class BoardJourneys
         game.WaitForHome();
         var board = game.OpenBoard();
         Assert.Equal((GameBoardTile.Status.Available, true), (board.SelectedExplorationStatus, game.Shows("Play!")));
+        string goal = board.SelectedGoalDescription;
 
-        game.PlaySelectedTile();
+        var preGame = game.OpenSelectedTile();
+        Assert.False(string.IsNullOrWhiteSpace(goal));
+        Assert.True(preGame.ChallengeGoalText.SceneObject.ActiveInHierarchy);
+        Assert.Equal(goal, preGame.ChallengeGoalText.Text);
+        game.StartFromPreGame();
         game.LoseChallenge();
         game.Tap("Retry Button");
         game.WaitUntil(() => VodiControlBehaviour.Instance!.CurrentGameContext!.GolferRecord.StrokeCount == 0, limit: 60);
@@ -28,6 +33,7 @@ public class BoardJourneys
         Assert.True(progress.TileIsAvailable("CenterBoard|1") && progress.TileIsAvailable("CenterBoard|5"));
         Assert.False(progress.ChallengeCompleted);
         Assert.True(game.Shows(GameBoardOverlay.ChallengeCompleteButtonString));
+        AssertTickInsideItsTile(game, overlay.BoardController.DisplayTileFromIndex(overlay.BoardController.GameBoards![0], 0)!);
     });
 
     [Fact]
@@ -48,4 +54,34 @@ public class BoardJourneys
         game.PlayHole();
         Assert.Equal(VodiStates.State.End, VodiControlBehaviour.Instance.State);
     });
+
+    /// <summary>The tick must lie on its own tile's face, where no neighbour is drawn over it.</summary>
+    private static void AssertTickInsideItsTile(GameDriver game, GameBoardTile tile)
+    {
+        game.WaitUntil(() => tile.Check.ActiveInHierarchy);
+        var tick = (UiRect)tile.Check.Transform;
+        Vec2 centre = tick.ScreenCenter;
+        float radius = tick.Rect.Width * tick.LossyScale.X / 2;
+        Span<Vec3> face = stackalloc Vec3[4];
+        tile.Face.UiRect.GetWorldCorners(face);
+        foreach (Vec2 edge in new[] { new Vec2(radius, 0), new Vec2(-radius, 0), new Vec2(0, radius), new Vec2(0, -radius) })
+        {
+            Assert.True(Inside(face, centre + edge), $"the tick's edge at {centre + edge} leaves its tile");
+        }
+    }
+
+    /// <summary>Whether the point is on the same side of every edge of the convex quad.</summary>
+    private static bool Inside(ReadOnlySpan<Vec3> corners, Vec2 point)
+    {
+        int left = 0;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vec3 a = corners[i];
+            Vec3 b = corners[(i + 1) % corners.Length];
+            float side = ((b.X - a.X) * (point.Y - a.Y)) - ((b.Y - a.Y) * (point.X - a.X));
+            left += side > 0 ? 1 : 0;
+        }
+
+        return left is 0 or 4;
+    }
 }

@@ -15,6 +15,7 @@ public sealed partial class PreGameOverlay : OverlayController
     public SceneObject YourAverageScoreImageObject = null!;
     public Label YourAverageScoreText = null!;
     public Label TournamentHolesText = null!;
+    public Label ChallengeGoalText = null!;
     public HandDisplayerController HandDisplayerController = null!;
     public PreGameMap Map = null!;
     public OverlayButton Button = null!;
@@ -57,6 +58,7 @@ public sealed partial class PreGameOverlay : OverlayController
 
         SetUpBag();
         ShowHeader(context.DisplayStrings);
+        ShowGoal(context);
         ShowHole(context.GetHole(mapHoleOffset + context.GameProgress.SceneIndex)!);
         MainMenuSoundPlayer.Instance?.PlaySubscreenInvoke();
         if (context.HasVersusGames && !skipVersusPhase)
@@ -195,6 +197,15 @@ public sealed partial class PreGameOverlay : OverlayController
                 + $"DisplayName:{texts.DisplayName}, TournamentSubheader:{texts.TournamentSubheader})");
             TournamentHolesText.Text = texts.DisplayName;
         }
+    }
+
+    /// <summary>A challenge says what it asks for before the player commits to it.</summary>
+    private void ShowGoal(GameContext context)
+    {
+        string goal = context.DisplayStrings.DisplayDescription;
+        bool shown = context.HasChallenge && goal is not ("" or GameContextDisplayStringInfo.DisplayStringDefaultValue);
+        ChallengeGoalText.SceneObject.SetActive(shown);
+        ChallengeGoalText.Text = shown ? goal : "";
     }
 
     private void SetUpBag()

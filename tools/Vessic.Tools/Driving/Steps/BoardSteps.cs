@@ -18,10 +18,25 @@ public static class BoardSteps
             return game.Board;
         }
 
+        /// <summary>Presses the card's button and waits for the pre-game screen to settle.</summary>
+        public PreGameOverlay OpenSelectedTile()
+        {
+            game.Tap("Tile Button");
+            var overlay = game.WaitFor<PreGameOverlay>();
+            game.Wait(0.6f);
+            return overlay;
+        }
+
         /// <summary>Presses the card's button and the pre-game screen's, and waits for the first turn.</summary>
         public void PlaySelectedTile()
         {
-            game.Tap("Tile Button");
+            game.OpenSelectedTile();
+            game.StartFromPreGame();
+        }
+
+        /// <summary>Presses the pre-game screen's button and waits for the first turn.</summary>
+        public void StartFromPreGame()
+        {
             game.Tap("Go Button");
             game.WaitUntil(() => VodiControlBehaviour.Instance is not null, limit: 90);
             game.WaitForTurn();

@@ -13,7 +13,9 @@ public sealed class BoardShots : ShotSet
         game.Picture("board-02-locked");
         game.Board.SelectTile(game.Board.GameBoards![0], 0, forceAnimation: false);
         game.Wait(0.4f);
-        game.PlaySelectedTile();
+        game.OpenSelectedTile();
+        game.Picture("board-03-pregame");
+        game.StartFromPreGame();
         game.Picture("board-03-hole");
         game.PlayHole();
         game.Wait(1.5f);
