@@ -23,10 +23,13 @@ public class MenuJourneys
         });
     }
 
-    [Fact]
-    public void Settings_survive_a_restart()
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("power cut")]
+    public void Settings_survive_a_restart(string ending)
     {
         using var player = new Player();
+        player.Notes["ending"] = ending;
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -34,6 +37,7 @@ public class MenuJourneys
             game.Tap("Metric Toggle");
             game.Tap("Vibration Toggle");
             game.Tap("Music Slider");
+            game.Tap("Ambience Slider");
 
             var quality = game.WaitFor("Quality Slider").Rect().ScreenCenter;
             game.Press(quality);
@@ -43,6 +47,10 @@ public class MenuJourneys
             game.Release();
             game.Step(2);
             Assert.Equal(2, GraphicsQuality.Level);
+            if (game.Notes["ending"] == "power cut")
+            {
+                game.Kill();
+            }
         });
         player.Play(static game =>
         {
@@ -50,6 +58,7 @@ public class MenuJourneys
             game.OpenSettings();
             Assert.True(game.Shows("METRIC") && game.Shows("OFF") && game.Shows("Fantastic"));
             Assert.Equal(0.5f, game.WaitFor("Music Slider").Require<Slider>().Value, 0.02f);
+            Assert.Equal(0.5f, game.CurrentSave.PreferencesData.BackgroundVolume, 0.02f);
             Assert.Equal(1, game.CurrentSave.PreferencesData.SoundVolume);
         });
     }

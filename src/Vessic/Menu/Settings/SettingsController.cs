@@ -25,6 +25,7 @@ public class SettingsController : Component, IInjectOnLoad
     public SceneObject RequestConsentButton = null!;
 
     private int? setOverrideQualitySetting;
+    private bool changedSinceSave;
 
     public ConsentManager? ConsentManager { get; set; }
 
@@ -41,18 +42,21 @@ public class SettingsController : Component, IInjectOnLoad
         Saved.SoundVolume = volume;
         Preferences.SetFloat("SoundVolume", volume);
         Preferences.Save();
+        changedSinceSave = true;
         AudioManager.UpdateVolumeLevels();
     }
 
     public void SetMusicVolume(float volume)
     {
         Saved.MusicVolume = volume;
+        changedSinceSave = true;
         AudioManager.UpdateVolumeLevels();
     }
 
     public void SetBackgroundVolume(float volume)
     {
         Saved.BackgroundVolume = volume;
+        changedSinceSave = true;
         AudioManager.UpdateVolumeLevels();
     }
 
@@ -66,6 +70,7 @@ public class SettingsController : Component, IInjectOnLoad
     public void SetVibrationsOn(bool on)
     {
         Saved.VibrationEnabled = on;
+        changedSinceSave = true;
         ShowVibration();
         AnalyticsEvents.UserProperties.SetHaptic(on);
         if (on)
@@ -77,7 +82,8 @@ public class SettingsController : Component, IInjectOnLoad
     public void SetMetricOn(bool on)
     {
         Saved.Metric = on;
-        MetricLabel.Text = on ? "METRIC" : "IMPERIAL";
+        changedSinceSave = true;
+        ShowMetric();
     }
 
     /// <summary>The toggle stays off until the service says that notifications are allowed.</summary>
@@ -107,7 +113,7 @@ public class SettingsController : Component, IInjectOnLoad
         VibrationToggle.SetWithoutNotify(Saved.VibrationEnabled);
         ShowVibration();
         MetricToggle.SetWithoutNotify(Saved.Metric);
-        SetMetricOn(Saved.Metric);
+        ShowMetric();
         ShowNotifications(PushManager.PushesEnabled);
         RequestConsentButton.SetActive(ConsentManager is { CanRequestConsent: true });
         AnalyticsEvents.ScreenTracking.SettingsScreenViewed();
@@ -115,16 +121,38 @@ public class SettingsController : Component, IInjectOnLoad
 
     protected override void OnUpdate()
     {
-        if (setOverrideQualitySetting is { } level && !Input.PointerHeld)
+        if (Input.PointerHeld)
+        {
+            return;
+        }
+
+        if (setOverrideQualitySetting is { } level)
         {
             QualitySettingsDetection.OverrideQualityLevel(level);
+            Preferences.Save();
             setOverrideQualitySetting = null;
+        }
+
+        SaveChanges();
+    }
+
+    protected override void OnDisable() => SaveChanges();
+
+    /// <summary>Once the finger is lifted, so that a slider's drag writes the save once and not every frame.</summary>
+    private void SaveChanges()
+    {
+        if (changedSinceSave)
+        {
+            changedSinceSave = false;
+            SaveInstanceController.SaveGameNow();
         }
     }
 
     private static string OnOrOff(bool on) => on ? "ON" : "OFF";
 
     private void ShowQuality() => QualityLevel.Text = GraphicsQuality.Levels[Maths.RoundToInt(QualitySlider.Value)].Name;
+
+    private void ShowMetric() => MetricLabel.Text = Saved.Metric ? "METRIC" : "IMPERIAL";
 
     private void ShowVibration()
     {
