@@ -1,0 +1,79 @@
+using Vessic.Scenes;
+
+namespace Vessic.Journeys;
+
+public class WindowJourneys
+{
+    /// <summary>Pictures the host hands the game: portrait, 3:4, a tall window at full size, and a wide window less its bars.</summary>
+    private static readonly (int Width, int Height)[] Pictures = [(720, 960), (1080, 1920), (540, 720), (540, 960)];
+
+    [Fact]
+    public void The_home_page_and_the_board_fit_every_window_and_come_back_from_minimising() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        FitsEveryWindow(game, "Avatar Button", "Shade Button", "Versus Button", "Solo Button", "Previous Page", "Next Page");
+
+        var board = game.OpenBoard();
+        FitsEveryWindow(game, "Close Button", "Tile Title", "Goal Text", "Tile Button");
+        Assert.True(Within(game.WaitFor("Board Field").Rect(), board.SelectedDisplayTile!.Rect.ScreenCenter));
+
+        var overlay = game.WaitFor<GameBoardOverlay>();
+        game.Tap("Close Button");
+        game.WaitUntil(() => overlay.HasBeenDismissed);
+        game.Tap("Solo Button");
+        game.WaitFor<GameBoardOverlay>();
+    });
+
+    /// <summary>At each size, and again after a spell minimised, the things named lie on the screen and apart, and buttons can be tapped.</summary>
+    private static void FitsEveryWindow(GameDriver game, params string[] names)
+    {
+        foreach (var (width, height) in Pictures)
+        {
+            Screen.Resize(width, height);
+            game.Wait(1);
+            AssertLaidOut(game, names, $"{width}x{height}");
+            game.Leave(TimeSpan.FromMinutes(10));
+            game.Wait(0.5f);
+            AssertLaidOut(game, names, $"{width}x{height} after minimising");
+        }
+    }
+
+    private static void AssertLaidOut(GameDriver game, string[] names, string window)
+    {
+        var screen = new Rect(-0.5f, -0.5f, Screen.Width + 1, Screen.Height + 1);
+        var boxes = names.Select(name => Bounds(game.WaitFor(name).Rect())).ToArray();
+        for (int i = 0; i < names.Length; i++)
+        {
+            Assert.True(screen.Contains(boxes[i].min) && screen.Contains(boxes[i].max), $"{names[i]} leaves the screen at {window}");
+            Assert.True(!names[i].EndsWith("Button") || game.CanTap(names[i]), $"{names[i]} cannot be tapped at {window}");
+            for (int j = i + 1; j < names.Length; j++)
+            {
+                Assert.False(Overlap(boxes[i], boxes[j]), $"{names[i]} overlaps {names[j]} at {window}");
+            }
+        }
+    }
+
+    private static (Vec2 min, Vec2 max) Bounds(UiRect rect)
+    {
+        Span<Vec3> corners = stackalloc Vec3[4];
+        rect.GetWorldCorners(corners);
+        var min = new Vec2(float.MaxValue, float.MaxValue);
+        var max = new Vec2(float.MinValue, float.MinValue);
+        foreach (Vec3 corner in corners)
+        {
+            min = Vec2.Min(min, new Vec2(corner.X, corner.Y));
+            max = Vec2.Max(max, new Vec2(corner.X, corner.Y));
+        }
+
+        return (min, max);
+    }
+
+    private static bool Overlap((Vec2 min, Vec2 max) a, (Vec2 min, Vec2 max) b) =>
+        a.min.X < b.max.X - 0.5f && b.min.X < a.max.X - 0.5f && a.min.Y < b.max.Y - 0.5f && b.min.Y < a.max.Y - 0.5f;
+
+    private static bool Within(UiRect rect, Vec2 point)
+    {
+        var (min, max) = Bounds(rect);
+        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+    }
+}
