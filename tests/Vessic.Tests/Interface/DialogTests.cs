@@ -99,6 +99,24 @@ public class DialogTests : InterfaceTest
         Assert.True(EventSystem.Enabled);
     }
 
+    [Fact]
+    public void A_button_icon_that_is_loaded_is_not_drawn_before_it_arrives()
+    {
+        var texts = VideDizora.Instance.ConfigurableDialogs.GameManualForfeitDialogConfig;
+        Queues.GameMessages.QueueMessage(
+            ConfigurableDialogs.GetMessage(texts, true, true, true, cancelIconType: DialogIconType.Restart));
+        var drawn = new List<string?>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Host.Step();
+            Image icon = Live<DialogButton>().Single(each => each.SceneObject.Name == $"{texts.CancelButtonText} Button").IconImage;
+            drawn.Add(icon.IsActiveAndEnabled ? icon.Sprite?.Name : null);
+        }
+
+        Assert.DoesNotContain("icon/Check", drawn);
+        Assert.Equal("icon/Restart", drawn[^1]);
+    }
+
     private void Record(MessageQueue.MessageResult answer) => answers.Add($"{answer.Message.ID}:{answer.Result}");
 
     private void Press(string caption) =>

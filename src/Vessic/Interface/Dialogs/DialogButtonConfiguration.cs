@@ -39,8 +39,10 @@ public class DialogButtonConfiguration : DataAsset
     {
         if (SpriteFromIconType(type) is { IsValid: true } icon)
         {
+            // The icon keeps its place but is drawn only once it has its picture, so the template's one never flashes up.
             image.SceneObject.SetActive(true);
-            AddressableLoaderHelper.LoadSprite(icon, image);
+            image.Enabled = false;
+            AddressableLoaderHelper.LoadSprite(icon, image, sprite => image.OrNull()?.Enabled = sprite is not null);
         }
     }
 
