@@ -27,6 +27,7 @@ public sealed class RewardShots : ShotSet
         game.Escape();
         game.WaitForRewards();
         Picture("reward-5-home", 1.5f);
+        game.Tap("Not Yet Button");
 
         HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
         Picture("reward-6-season", 3);
