@@ -60,6 +60,13 @@ public class MenuJourneys
             Assert.Equal(0.5f, game.WaitFor("Music Slider").Require<Slider>().Value, 0.02f);
             Assert.Equal(0.5f, game.CurrentSave.PreferencesData.BackgroundVolume, 0.02f);
             Assert.Equal(1, game.CurrentSave.PreferencesData.SoundVolume);
+
+            // And they are in force, not only shown.
+            var mixer = game.Service<AudioManager>().Mixer!;
+            Assert.True(mixer.GetVolume("MusicVolume") < mixer.GetVolume("SFXVolume") - 3);
+            Assert.True(mixer.GetVolume("BackgroundVolume") < mixer.GetVolume("SFXVolume") - 3);
+            Assert.EndsWith("m", Units.GetLongLengthStringFromMeters(100, 0, 0));
+            Assert.Equal(2, GraphicsQuality.Level);
         });
     }
 
