@@ -3,49 +3,56 @@ using System.Runtime.CompilerServices;
 namespace Ormel.Physics;
 
 /// <summary>
-/// Finds boxes by where they stand on the ground plane. Outdoor scenes are wide and low, so a flat grid of about one
-/// box a column reaches its candidates in one step, where a tree would take a dozen or more.
+/// Finds items by where they stand on the ground plane. Outdoor scenes are wide and low, so a flat grid of about one
+/// item a column reaches its candidates in one step, where a tree would take a dozen or more. Each cell keeps its own
+/// copy of every item over it, one cell after another along each row, so that a query reads a few stretches of memory
+/// instead of waiting on one scattered read after another.
 /// </summary>
-internal sealed class ColumnGrid
+internal sealed class ColumnGrid<T> where T : struct, IColumnItem
 {
     // Wider than rounding errors in the queries, so the grid never changes an answer.
     private const float Margin = 2e-3f;
     private const int MaxColumnsPerSide = 1024;
 
-    // An entry is a box's index above two flags, which let a query report a box of many cells just once.
+    // An entry is an item's index above two flags, which let a query report an item of many cells just once.
     private const int FirstColumn = 1;
     private const int FirstRow = 2;
     private const int FlagBits = 2;
 
-    private readonly Bounds[] boxes;
     private readonly int columns;
     private readonly int rows;
     private readonly float cellsPerMetre;
-    private readonly Cell[] cells;
-    private readonly int[] entries;
 
-    public ColumnGrid(Bounds[] boxes)
+    // One more cell than the grid has, where the last cell's copies end.
+    private readonly Cell[] cells;
+    private readonly Copy[] copies;
+
+    /// <summary>
+    /// Cells are sized for about <paramref name="itemsPerCell"/> items each. Larger cells hold more items, but fewer
+    /// copies of each, since fewer items then reach over the edge of their cell.
+    /// </summary>
+    public ColumnGrid(T[] items, float itemsPerCell = 1f)
     {
-        this.boxes = boxes;
+        Bounds[] boxes = Array.ConvertAll(items, item => item.Bounds);
         Bounds = Union(boxes);
         Vec3 size = Bounds.Size;
-        float evenSize = Maths.Sqrt(size.X * size.Z / Math.Max(1, boxes.Length));
+        float evenSize = Maths.Sqrt(size.X * size.Z * itemsPerCell / Math.Max(1, boxes.Length));
         cellsPerMetre = 1f / Maths.Max(Maths.Max(evenSize, 0.01f), Maths.Max(size.X, size.Z) / MaxColumnsPerSide);
         columns = (int)(size.X * cellsPerMetre) + 1;
         rows = (int)(size.Z * cellsPerMetre) + 1;
-        cells = new Cell[columns * rows];
-        entries = new int[MeasureCells()];
-        FillCells();
+        cells = new Cell[columns * rows + 1];
+        copies = new Copy[MeasureCells(boxes)];
+        FillCells(items, boxes);
     }
 
     public Bounds Bounds { get; }
 
-    /// <summary>Visits every box that comes within a radius of a point, and perhaps a few more.</summary>
-    public void Visit<T>(Vec3 center, float radius, ref T visitor) where T : struct, IColumnVisitor =>
+    /// <summary>Visits every item that comes within a radius of a point, and perhaps a few more.</summary>
+    public void Visit<TVisitor>(Vec3 center, float radius, ref TVisitor visitor) where TVisitor : struct, IColumnVisitor<T> =>
         VisitNew(Bounds.FromMinMax(center, center).Expanded(radius + Margin), Nowhere, ref visitor);
 
-    /// <summary>Visits the boxes along a sweep, stretch by stretch from its start, as far as the visitor's reach.</summary>
-    public void Visit<T>(in Sweep sweep, ref T visitor) where T : struct, IColumnVisitor
+    /// <summary>Visits the items along a sweep, stretch by stretch from its start, as far as the visitor's reach.</summary>
+    public void Visit<TVisitor>(in Sweep sweep, ref TVisitor visitor) where TVisitor : struct, IColumnVisitor<T>
     {
         float padding = sweep.ContactRadius + Margin;
         float near = 0f;
@@ -89,31 +96,35 @@ internal sealed class ColumnGrid
         return union;
     }
 
-    private void VisitNew<T>(in Bounds region, in Bounds visited, ref T visitor) where T : struct, IColumnVisitor
+    private void VisitNew<TVisitor>(in Bounds region, in Bounds visited, ref TVisitor visitor)
+        where TVisitor : struct, IColumnVisitor<T>
     {
         (int left, int right, int front, int back) = CellsUnder(region);
         for (int row = front; row <= back; row++)
         {
             for (int column = left; column <= right; column++)
             {
-                Cell cell = cells[row * columns + column];
-                if (cell.Top < region.Min.Y)
+                int index = row * columns + column;
+                if (cells[index].Top < region.Min.Y)
                 {
                     continue;
                 }
 
                 int required = (column == left ? 0 : FirstColumn) | (row == front ? 0 : FirstRow);
-                foreach (int entry in entries.AsSpan(cell.Start, cell.Count))
+                int start = cells[index].Start;
+                foreach (ref readonly Copy copy in copies.AsSpan(start, cells[index + 1].Start - start))
                 {
-                    ref readonly Bounds box = ref boxes[entry >> FlagBits];
-                    if ((entry & required) == required && box.Intersects(region) && !box.Intersects(visited))
+                    if ((copy.Entry & required) == required && IsNew(copy.Item.Bounds, region, visited))
                     {
-                        visitor.Visit(entry >> FlagBits);
+                        visitor.Visit(copy.Entry >> FlagBits, copy.Item);
                     }
                 }
             }
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsNew(in Bounds box, in Bounds region, in Bounds visited) => box.Intersects(region) && !box.Intersects(visited);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int Left, int Right, int Front, int Back) CellsUnder(in Bounds box) => (
@@ -125,13 +136,14 @@ internal sealed class ColumnGrid
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int CellAt(float offset, int count) => (int)Maths.Min(Maths.Max(offset * cellsPerMetre, 0f), count - 1);
 
-    private int MeasureCells()
+    // Counts each cell's copies, then turns the counts into starts.
+    private int MeasureCells(Bounds[] boxes)
     {
-        ForEachPlacement((cell, _) => cells[cell].Count++);
+        ForEachPlacement(boxes, (cell, _) => cells[cell].Start++);
         int total = 0;
         foreach (ref Cell cell in cells.AsSpan())
         {
-            int count = cell.Count;
+            int count = cell.Start;
             cell = new Cell { Start = total, Top = float.MinValue };
             total += count;
         }
@@ -139,14 +151,18 @@ internal sealed class ColumnGrid
         return total;
     }
 
-    private void FillCells() => ForEachPlacement((index, entry) =>
+    private void FillCells(T[] items, Bounds[] boxes)
     {
-        ref Cell cell = ref cells[index];
-        cell.Top = Maths.Max(cell.Top, boxes[entry >> FlagBits].Max.Y);
-        entries[cell.Start + cell.Count++] = entry;
-    });
+        var filled = new int[cells.Length];
+        ForEachPlacement(boxes, (index, entry) =>
+        {
+            ref Cell cell = ref cells[index];
+            cell.Top = Maths.Max(cell.Top, boxes[entry >> FlagBits].Max.Y);
+            copies[cell.Start + filled[index]++] = new Copy { Item = items[entry >> FlagBits], Entry = entry };
+        });
+    }
 
-    private void ForEachPlacement(Action<int, int> place)
+    private void ForEachPlacement(Bounds[] boxes, Action<int, int> place)
     {
         for (int index = 0; index < boxes.Length; index++)
         {
@@ -165,7 +181,12 @@ internal sealed class ColumnGrid
     private struct Cell
     {
         public int Start;
-        public int Count;
         public float Top;
+    }
+
+    private struct Copy
+    {
+        public T Item;
+        public int Entry;
     }
 }

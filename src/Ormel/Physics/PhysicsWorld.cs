@@ -11,7 +11,7 @@ public sealed class PhysicsWorld
 
     private readonly List<CollisionBody> bodies = [];
     private readonly Action? beforeQuery;
-    private ColumnGrid? grid;
+    private ColumnGrid<BodyBounds>? grid;
 
     public PhysicsWorld()
     {
@@ -25,7 +25,7 @@ public sealed class PhysicsWorld
     /// <summary>The enabled <see cref="Collider"/>s of all loaded scenes. Main thread only.</summary>
     public static PhysicsWorld Main => SceneColliders.World;
 
-    private ColumnGrid Grid
+    private ColumnGrid<BodyBounds> Grid
     {
         get
         {
@@ -87,7 +87,7 @@ public sealed class PhysicsWorld
         grid = null;
     }
 
-    private ColumnGrid BuildGrid() => new([.. bodies.Select(body => body.Shape.Bounds)]);
+    private ColumnGrid<BodyBounds> BuildGrid() => new([.. bodies.Select(body => new BodyBounds(body.Shape.Bounds))]);
 
     private RaycastHit Cast(in Sweep sweep, int mask, List<RaycastHit>? all)
     {
@@ -107,14 +107,15 @@ public sealed class PhysicsWorld
         return search.Found;
     }
 
-    private struct BodiesAlong(List<CollisionBody> bodies, Sweep sweep, int mask, List<RaycastHit>? all) : IColumnVisitor
+    private struct BodiesAlong(List<CollisionBody> bodies, Sweep sweep, int mask, List<RaycastHit>? all)
+        : IColumnVisitor<BodyBounds>
     {
         private int nearestIndex;
 
         public RaycastHit Nearest { get; private set; }
         public readonly float Reach => all == null && Nearest.Body != null ? Nearest.Distance : sweep.MaxDistance;
 
-        public void Visit(int index)
+        public void Visit(int index, in BodyBounds item)
         {
             CollisionBody body = bodies[index];
             if (!body.Matches(mask) || !body.Shape.Cast(sweep, out Contact contact))
@@ -133,12 +134,12 @@ public sealed class PhysicsWorld
     }
 
     private struct BodiesAround(List<CollisionBody> bodies, Vec3 center, float radius, int mask, List<CollisionBody>? all)
-        : IColumnVisitor
+        : IColumnVisitor<BodyBounds>
     {
         public bool Found { get; private set; }
         public readonly float Reach => 0f;
 
-        public void Visit(int index)
+        public void Visit(int index, in BodyBounds item)
         {
             CollisionBody body = bodies[index];
             if (body.Matches(mask) && body.Shape.Overlaps(center, radius))

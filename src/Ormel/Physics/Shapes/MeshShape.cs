@@ -3,8 +3,10 @@ namespace Ormel.Physics;
 /// <summary>A surface of triangles, solid from both sides whatever their winding. It has no inside.</summary>
 public sealed class MeshShape : Shape
 {
-    private readonly Triangle[] triangles;
-    private readonly ColumnGrid grid;
+    // A face lies in every cell that its box reaches, so cells somewhat larger than a face keep few copies of each.
+    private const float ItemsPerCell = 4f;
+
+    private readonly ColumnGrid<Triangle> grid;
 
     /// <summary>Copies and indexes the triangles, three indices each. Those without area are left out.</summary>
     public MeshShape(ReadOnlySpan<Vec3> positions, ReadOnlySpan<int> indices)
@@ -19,11 +21,11 @@ public sealed class MeshShape : Shape
             }
         }
 
-        triangles = [.. faces];
-        grid = new ColumnGrid(Array.ConvertAll(triangles, face => face.Bounds));
+        TriangleCount = faces.Count;
+        grid = new ColumnGrid<Triangle>([.. faces], ItemsPerCell);
     }
 
-    public int TriangleCount => triangles.Length;
+    public int TriangleCount { get; }
     public override Bounds Bounds => grid.Bounds;
 
     /// <summary>A sheet over a rectangle of the ground plane, with its height at each corner of a grid of square cells.</summary>
@@ -48,7 +50,7 @@ public sealed class MeshShape : Shape
 
     internal override bool Cast(in Sweep sweep, out Contact contact)
     {
-        var search = new NearestFace(triangles, sweep);
+        var search = new NearestFace(sweep);
         grid.Visit(sweep, ref search);
         contact = search.Contact;
         return search.Found;
@@ -56,23 +58,21 @@ public sealed class MeshShape : Shape
 
     private protected override bool IsWithin(Vec3 point, float distance)
     {
-        var search = new AnyFace(triangles, point, distance);
+        var search = new AnyFace(point, distance);
         grid.Visit(point, distance, ref search);
         return search.Found;
     }
 
-    private struct NearestFace : IColumnVisitor
+    private struct NearestFace : IColumnVisitor<Triangle>
     {
-        private readonly Triangle[] triangles;
         private readonly Sweep sweep;
         private readonly Vec3 acrossX;
         private readonly Vec3 acrossY;
         private int nearest = int.MaxValue;
         private bool beganTouching;
 
-        public NearestFace(Triangle[] triangles, in Sweep sweep)
+        public NearestFace(in Sweep sweep)
         {
-            this.triangles = triangles;
             this.sweep = sweep;
             Reach = sweep.MaxDistance;
             acrossX = Vec3.Cross(sweep.Direction, Maths.Abs(sweep.Direction.Y) > 0.5f ? Vec3.Forward : Vec3.Up);
@@ -83,9 +83,8 @@ public sealed class MeshShape : Shape
         public Contact Contact { get; private set; }
         public readonly bool Found => nearest != int.MaxValue && !beganTouching;
 
-        public void Visit(int index)
+        public void Visit(int index, in Triangle face)
         {
-            ref readonly Triangle face = ref triangles[index];
             beganTouching = beganTouching || (!sweep.IsRay && face.IsWithin(sweep.Origin, sweep.TouchRadius));
             if (beganTouching)
             {
@@ -105,11 +104,11 @@ public sealed class MeshShape : Shape
         }
     }
 
-    private struct AnyFace(Triangle[] triangles, Vec3 point, float distance) : IColumnVisitor
+    private struct AnyFace(Vec3 point, float distance) : IColumnVisitor<Triangle>
     {
         public bool Found { get; private set; }
         public readonly float Reach => 0f;
 
-        public void Visit(int index) => Found = Found || triangles[index].IsWithin(point, distance);
+        public void Visit(int index, in Triangle face) => Found = Found || face.IsWithin(point, distance);
     }
 }

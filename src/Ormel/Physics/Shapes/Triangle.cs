@@ -1,7 +1,7 @@
 namespace Ormel.Physics;
 
 /// <summary>One face of a <see cref="MeshShape"/>, solid from both sides.</summary>
-internal readonly struct Triangle
+internal readonly struct Triangle : IColumnItem
 {
     private const float EdgeMargin = 0.01f;
 
@@ -17,10 +17,13 @@ internal readonly struct Triangle
         this.c = c;
         Vec3 cross = Vec3.Cross(b - a, c - a);
         normal = cross / cross.Length;
+        Bounds = Bounds.Around(a, b, c);
     }
 
     public bool HasArea => normal.IsFinite;
-    public Bounds Bounds => Bounds.Around(a, b, c);
+
+    // Kept with the corners: a query tests the box of each face it comes near, and most of those it goes no further.
+    public Bounds Bounds { get; }
 
     public bool IsWithin(Vec3 point, float distance) =>
         Maths.Abs(Vec3.Dot(point - a, normal)) <= distance && OffsetFrom(point).LengthSquared <= distance * distance;
