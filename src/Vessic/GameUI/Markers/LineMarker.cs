@@ -36,22 +36,16 @@ public sealed class LineMarker : ScreenMarker
     public void SetImage(Sprite? sprite) => Image?.Sprite = sprite;
 
     /// <summary>Where the sign is on the screen, in pixels, or nothing while the marker is not shown.</summary>
-    public Rect? GetSignArea()
-    {
-        if (!SceneObject.ActiveInHierarchy || Fader.Target.Alpha <= 0f)
-        {
-            return null;
-        }
+    public Rect? GetSignArea() => SceneObject.ActiveInHierarchy && Fader.Target.Alpha > 0f ? SignRect() : null;
 
-        Span<Vec3> corners = stackalloc Vec3[4];
-        Sign.GetWorldCorners(corners);
-        return Rect.FromMinMax(corners[0].XY, corners[2].XY);
-    }
-
-    /// <summary>Lowers the sign under another that it would cover; where there is no room below, the marker stands aside.</summary>
+    /// <summary>
+    /// Lowers the sign under another that it would cover; where there is no room below, the marker fades out until there is.
+    /// Its fading does not count, or it would come back as soon as it had gone.
+    /// </summary>
     public void KeepClearOf(Rect other)
     {
-        if (GetSignArea() is not { } mine || !mine.Overlaps(other.Expanded(SignGap)))
+        Rect mine = SignRect();
+        if (!SceneObject.ActiveInHierarchy || !mine.Overlaps(other.Expanded(SignGap)))
         {
             return;
         }
@@ -96,6 +90,13 @@ public sealed class LineMarker : ScreenMarker
         float distance = flagHole.Exists() ? Vec3.Distance(from, flagHole.HoleSurfacePoint) : 0f;
         bool onGreen = ball?.SittingSurface == SurfaceType.Green;
         Distance?.Text = Units.GetBrokenDownLengthStringFromMeters(distance, onGreen ? SmallUnitOnGreen : SmallUnitElsewhere);
+    }
+
+    private Rect SignRect()
+    {
+        Span<Vec3> corners = stackalloc Vec3[4];
+        Sign.GetWorldCorners(corners);
+        return Rect.FromMinMax(corners[0].XY, corners[2].XY);
     }
 
     private void Place(GameContext context)
