@@ -42,7 +42,7 @@ public static class CourseMarkers
         marker.MaskScale = 1.15f;
         return Root(marker,
             Shape(new BoxStyle(color.WithAlpha(0.9f), color.WithAlpha(0f))).At(Anchor.Center).Pivot(0.5f, 0).Size(2, height).Into(out marker.Stalk),
-            marker.TopGroup = Group(sign.At(Anchor.Center).Pivot(0.5f, 0)).At(Anchor.Center).Size(0));
+            marker.TopGroup = Group(sign.At(Anchor.Center).Pivot(0.5f, 0).Into(out marker.Sign)).At(Anchor.Center).Size(0));
     }
 
     private static UiRect Root(ScreenMarker marker, params IEnumerable<ISceneNode> parts)

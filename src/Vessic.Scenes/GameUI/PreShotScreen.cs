@@ -36,7 +36,8 @@ internal static class PreShotScreen
                     screen.LogoImage = Picture(170, 38),
                     Row(Space.XS,
                         Label(detail, "HOLE"), screen.HoleNumber = Label(Theme.Strong), Gap(Space.S),
-                        Label(detail, "PAR"), screen.ParNumber = Label(Theme.Strong))),
+                        Label(detail, "PAR"), screen.ParNumber = Label(Theme.Strong), Gap(Space.S),
+                        screen.ParProgress = Label(Theme.Strong with { Color = Palette.Gold }).Inactive())),
                 Spacer(),
                 Column(Space.XS, screen.DarkBlueText = ScoreLine(Theme.Action), screen.DarkRedText = ScoreLine(Theme.Alert)))
             .Padding(new Insets(6, 0, 12, 0))).Named("Top Bar").Dock(Anchor.Top).Height(BarHeight);

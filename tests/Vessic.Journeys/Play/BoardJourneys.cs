@@ -37,6 +37,45 @@ public class BoardJourneys
     });
 
     [Fact]
+    public void A_challenge_shows_its_goal_before_play_and_its_par_beside_the_allowance() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var goal = game.OpenBoard().SelectedGoalDescription;
+        game.Tap("Tile Button");
+        var header = game.WaitFor<PreGameOverlay>().TournamentHolesText.Text;
+        game.Wait(1);
+        game.Picture("goal");
+        game.Tap("Go Button");
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not null, limit: 90);
+        game.WaitForTurn();
+        var preShot = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.PreShot;
+
+        Assert.Equal(
+            (true, "4", "0 / 7"), (header.Contains(goal, StringComparison.Ordinal), preShot.ParNumber.Text, preShot.ParProgress.Text));
+        game.Picture("par");
+    });
+
+    [Fact]
+    public void A_tile_game_given_up_is_not_counted_as_won() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var tile = game.OpenBoard().GameBoards![0].tiles[0]!;
+        var context = game.NewGame(GameType.Tile, [.. tile.ChallengeData!.Locations.Select(location => location.Hole)]);
+        context.Challenge = new GameContextChallengeInfo(tile.ChallengeData, fromGameBoard: true);
+        context.Results.GameCompletionHandler = new SoloBoardGameCompletionHandler();
+        game.GoToHole(context);
+        game.WaitForTurn();
+
+        game.Tap("Quit Button");
+        game.Tap($"{VideDizora.Instance.ConfigurableDialogs.GameManualForfeitDialogConfig.YesButtonText} Button");
+
+        // The board would read the mark, and clear it, as soon as the menu is back.
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: not (VodiStates.State.Forfeit or VodiStates.State.Inactive) });
+        Assert.False(game.CurrentSave.SinglePlayerManager.ChallengeCompleted);
+        game.WaitForMenu();
+    });
+
+    [Fact]
     public void A_backwards_hole_starts_at_the_flag_and_is_holed_where_the_tee_was() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

@@ -120,6 +120,33 @@ public class HoleJourneys
     }
 
     [Fact]
+    public void A_game_left_after_the_shot_clock_ran_out_resumes_with_its_penalty()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            GoToResumableMatch(game);
+            game.WaitForTurn();
+            game.Swing(0.6f);
+            game.WaitForTurn();
+            game.WaitForText("You ran out of time.", limit: 70);
+            game.WaitForTurn();
+            Assert.Equal((true, 2f), (Record.ShotDidTimeOut, Record.Score));
+
+            game.Tap("Quit Button");
+            game.Tap($"{VideDizora.Instance.ConfigurableDialogs.GameManualForfeitDialogConfig.NoButtonText} Button");
+            game.Wait(1);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            GoToResumableMatch(game);
+            game.WaitForTurn();
+            Assert.Equal((1, true, 2f), (Record.StrokeCount, Record.ShotDidTimeOut, Record.Score));
+        });
+    }
+
+    [Fact]
     public void A_crowd_plays_on_its_own_clock_while_the_player_holes_out() => Player.PlayOnce(static game =>
     {
         game.WaitForMenu();
@@ -161,6 +188,18 @@ public class HoleJourneys
     {
         VersusOpponentManager.GetOpponentAndTime(1, out _, out _, out var strokesLeft);
         return strokesLeft;
+    }
+
+    /// <summary>A match on the shot clock that, unlike those of the menu, is kept when it is left.</summary>
+    private static GameContext GoToResumableMatch(GameDriver game)
+    {
+        game.WaitForMenu();
+        var rival = HousePool.Read("Mossbend").First(each => each.Hole == PlaySteps.FirstHole);
+        var context = new GameContext(
+            Save, GameType.Versus, "Resumable", [new HoleLocation(PlaySteps.FirstHole)], game.Service<GroundsKeeperControl>(),
+            versus: new GameContextVersusInfo([rival], false), dontSavePartialGame: false);
+        context.ClubHand = PlaySteps.StarterClubs;
+        return game.GoToHole(context);
     }
 
     private static GameContext GoToTournament(GameDriver game)

@@ -27,4 +27,39 @@ public class OpponentJourneys
             Assert.Equal(avatars[free - 1].ID, recording.PlayerInfo.AvatarId);
         }
     });
+
+    [Fact]
+    public void An_opponents_marker_never_covers_the_flags_distance() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var covered = new List<string>();
+        foreach (var rival in HousePool.Read("Mossbend").Where(each => each.Hole == PlaySteps.FirstHole).Take(4).ToList())
+        {
+            game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], rival));
+            for (var hasTurn = game.WaitForTurn(); hasTurn; hasTurn = game.WaitForTurn())
+            {
+                game.Wait(1);
+                if (CoveredFlag() is { } where)
+                {
+                    covered.Add(where);
+                    game.Picture($"covered {covered.Count}");
+                }
+
+                game.PlayShot(GolferSteps.PlanShot());
+            }
+        }
+
+        Assert.Empty(covered);
+    });
+
+    /// <summary>Where a shown opponent sign lies over the shown flag sign, if one does.</summary>
+    private static string? CoveredFlag()
+    {
+        var markers = SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants())
+            .Select(each => each.Get<LineMarker>()).OfType<LineMarker>().ToList();
+        var flag = markers.Find(marker => marker.SceneObject.Name == "Flag Marker")?.GetSignArea();
+        return markers.Where(marker => marker.SceneObject.Name != "Flag Marker")
+            .Select(marker => marker.GetSignArea())
+            .FirstOrDefault(sign => flag is { } shown && sign is { } other && shown.Overlaps(other))?.ToString();
+    }
 }

@@ -19,6 +19,11 @@ public class GameContextPartialGameInfo
     /// <summary>Seconds already spent on the hole.</summary>
     public float CourseTime { get; set; }
 
+    public bool ShotDidTimeOut { get; set; }
+
+    /// <summary>Strokes added by the shot clock: the game's score beyond the strokes it played.</summary>
+    public float AddedStrokes => Game is { } game ? Maths.Max(game.Score - Strokes.Length, 0f) : 0f;
+
     public Stroke[] Strokes => Game?.GetGameData() ?? [];
 
     public bool HasStrokes => Strokes.Length > 0;
@@ -33,6 +38,7 @@ public class GameContextPartialGameInfo
         && ClubCache == other.ClubCache
         && Maths.Approximately(StrokeTime, other.StrokeTime)
         && Maths.Approximately(CourseTime, other.CourseTime)
+        && ShotDidTimeOut == other.ShotDidTimeOut
         && ClubHand.Select(club => club?.ID).SequenceEqual(other.ClubHand.Select(club => club?.ID))
         && Equals(Game?.GameId, other.Game?.GameId)
         && Strokes.Length == other.Strokes.Length;

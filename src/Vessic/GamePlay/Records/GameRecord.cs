@@ -137,6 +137,10 @@ public partial class GameRecord(
             LoadedStrokeTime = resumed.StrokeTime;
             loadedCourseTime = resumed.CourseTime;
             strokes.AddRange(resumed.Strokes);
+
+            // Leaving must not undo the shot clock: its penalty and its mark on the game both come back.
+            AddedStrokes = resumed.AddedStrokes;
+            ShotDidTimeOut = resumed.ShotDidTimeOut;
         }
     }
 

@@ -55,6 +55,7 @@ public class PartialGamePlayDataManager(SaveGame saveGame, Func<AsyncGame> creat
             ClubCache = entry.ClubCache,
             StrokeTime = entry.StrokeTime,
             CourseTime = entry.CourseTime,
+            ShotDidTimeOut = entry.ShotDidTimeOut,
         };
         context.BagIndex = entry.BagIndex;
         context.BagName = entry.BagName;

@@ -183,11 +183,12 @@ public partial class GameReferee
             UploadGame(context, record, Save, MatchResultType.PlayerLose, context.Results.OnUploaded, context.Results.OnNotUploaded);
         }
 
+        // A handler decides for itself whether a game given up counts: the board's does not complete a tile for it.
         if (context.HasChallenge && IsLastHoleOfTile(context))
         {
-            IGameCompletionHandler? handler = context.Results.GameCompletionHandler;
-            EngineLog.Assert(handler != null, "GameReferee.OnHoleForfeit: GameCompletionHandler is null unexpectedly");
-            handler?.HandleGameCompletion(context, Save);
+            EngineLog.Assert(
+                context.Results.GameCompletionHandler != null, "GameReferee.OnHoleForfeit: GameCompletionHandler is null unexpectedly");
+            CheckChallengeComplete(context, Save);
         }
 
         if (context.Challenge?.Challenge.IsInvalidForServerUpload != true)

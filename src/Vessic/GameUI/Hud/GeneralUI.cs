@@ -55,6 +55,7 @@ public sealed class GeneralUI : HudComponent
         Control.VodiStates.RegisterForStateChange((_, _) => HideHints(), DelegatePriority.High);
         AtEndOf([State.Start], PointAtFlag);
         AtStartOf(AimingStates, SortMarkers);
+        Control.VodiStates.RunAfterAllStates(KeepOpponentsClearOfFlag, DelegatePriority.Low);
     }
 
     private static void SetHint(SceneObject? hint, bool active)
@@ -95,6 +96,20 @@ public sealed class GeneralUI : HudComponent
         flagMarker.SetTarget(context.GameManagement.FlagHole.Transform);
         offScreenFlagMarker.SetTarget(context.GameManagement.FlagHole.Transform);
         AllowFlagMarkers(!InFirstTutorial);
+    }
+
+    /// <summary>The flag's distance is what the player reads, so an opponent's sign gives way to it; markers place themselves first.</summary>
+    private void KeepOpponentsClearOfFlag()
+    {
+        if (flagMarker.GetSignArea() is not { } flag)
+        {
+            return;
+        }
+
+        foreach (LineMarker marker in opponentMarkers)
+        {
+            marker.KeepClearOf(flag);
+        }
     }
 
     /// <summary>Nearer markers are drawn over farther ones.</summary>

@@ -7,8 +7,13 @@ public sealed class LineMarker : ScreenMarker
     private const float SmallUnitOnGreen = 100f;
     private const float SmallUnitElsewhere = 1f;
 
+    // Pixels kept between two signs, and the least stalk that a lowered sign keeps above its target.
+    private const float SignGap = 4f;
+    private const float ShortestStalk = 16f;
+
     public UiRect Stalk = null!;
     public UiRect TopGroup = null!;
+    public UiRect Sign = null!;
     public Image? Image;
     public AvatarImage? AvatarImage;
     public Label? Distance;
@@ -20,6 +25,7 @@ public sealed class LineMarker : ScreenMarker
     public float MaskScale = 1f;
 
     private UiRect? meterBall;
+    private bool isCrowded;
 
     public static Vec3 GetScreenPoint(bool isFlag, FlagHole? flag, Transform target) =>
         Camera.WorldToScreenPoint(isFlag && flag != null ? flag.HoleSurfacePoint : target.Position);
@@ -28,6 +34,31 @@ public sealed class LineMarker : ScreenMarker
         point is { X: >= 0f, Y: >= 0f, Z: >= 0f } && point.X <= Camera.PixelWidth && point.Y <= Camera.PixelHeight - Screen.SafeArea.Y;
 
     public void SetImage(Sprite? sprite) => Image?.Sprite = sprite;
+
+    /// <summary>Where the sign is on the screen, in pixels, or nothing while the marker is not shown.</summary>
+    public Rect? GetSignArea() => SceneObject.ActiveInHierarchy && Fader.Target.Alpha > 0f ? SignRect() : null;
+
+    /// <summary>
+    /// Lowers the sign under another that it would cover; where there is no room below, the marker fades out until there is.
+    /// Its fading does not count, or it would come back as soon as it had gone.
+    /// </summary>
+    public void KeepClearOf(Rect other)
+    {
+        Rect mine = SignRect();
+        if (!SceneObject.ActiveInHierarchy || !mine.Overlaps(other.Expanded(SignGap)))
+        {
+            return;
+        }
+
+        float scale = Transform.LossyScale.Y;
+        float height = TopGroup.LocalPosition.Y - (mine.YMax - other.YMin + SignGap) / scale;
+        isCrowded = height < Stalk.LocalPosition.Y + ShortestStalk;
+        if (!isCrowded)
+        {
+            TopGroup.LocalPosition = Vec3.Up * height;
+            Stalk.Height = height - Stalk.LocalPosition.Y;
+        }
+    }
 
     /// <summary>The squared distance from the target to the player's ball, or -1 without a target.</summary>
     public float GetSqrDistance(GameContext context) =>
@@ -61,6 +92,13 @@ public sealed class LineMarker : ScreenMarker
         Distance?.Text = Units.GetBrokenDownLengthStringFromMeters(distance, onGreen ? SmallUnitOnGreen : SmallUnitElsewhere);
     }
 
+    private Rect SignRect()
+    {
+        Span<Vec3> corners = stackalloc Vec3[4];
+        Sign.GetWorldCorners(corners);
+        return Rect.FromMinMax(corners[0].XY, corners[2].XY);
+    }
+
     private void Place(GameContext context)
     {
         if (!HasTarget || !CanBeActive)
@@ -78,7 +116,8 @@ public sealed class LineMarker : ScreenMarker
         float foot = GetHiddenLength(point.XY) / scale;
         Stalk.LocalPosition = Vec3.Up * foot;
         Stalk.Height = Maths.Max(height - foot, 0f);
-        FadeTo(CheckIfOnScreen(point));
+        FadeTo(CheckIfOnScreen(point) && !isCrowded);
+        isCrowded = false;
     }
 
     /// <summary>The ceilings are authored for the reference screen, and keep their distance from the top of a taller one.</summary>

@@ -12,6 +12,9 @@ public sealed partial class PreShot : HudComponent
     public Image LogoImage = null!;
     public Label HoleNumber = null!;
     public Label ParNumber = null!;
+
+    /// <summary>A challenge's count of strokes against what it allows, beside the par rather than in its place.</summary>
+    public Label ParProgress = null!;
     public TitleValueLine DarkBlueText = null!;
     public TitleValueLine DarkRedText = null!;
 
@@ -111,7 +114,9 @@ public sealed partial class PreShot : HudComponent
         Hole hole = context.CurrentHole!;
         string? progress = context.Challenge?.Challenge.GetParProgress(context, context.GolferRecord);
         HoleNumber.Text = (hole.HoleIndex + 1).ToString(CultureInfo.InvariantCulture);
-        ParNumber.Text = string.IsNullOrWhiteSpace(progress) ? hole.Par.ToString(CultureInfo.InvariantCulture) : progress;
+        ParNumber.Text = hole.Par.ToString(CultureInfo.InvariantCulture);
+        ParProgress.SceneObject.SetActive(!string.IsNullOrWhiteSpace(progress));
+        ParProgress.Text = progress ?? "";
     }
 
     private void ShowScores(GameContext context)

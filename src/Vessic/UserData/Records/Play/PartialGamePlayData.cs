@@ -32,6 +32,10 @@ public class PartialGamePlayData : ReflectionSerializable
         [Optional]
         public string? BagName;
 
+        /// <summary>The shot clock ran out on this hole; its penalty is in the recorded game's score.</summary>
+        [Optional]
+        public bool ShotDidTimeOut;
+
         /// <summary>Captures the running game.</summary>
         public void SaveGame(GameContext context)
         {
@@ -49,6 +53,7 @@ public class PartialGamePlayData : ReflectionSerializable
             CourseTime = record.CourseTime;
             BagIndex = context.BagIndex;
             BagName = context.BagName;
+            ShotDidTimeOut = record.ShotDidTimeOut;
         }
 
         public bool CheckMatch(GameContext context) => context.GameType == GameType && (context.GameID ?? "") == Id;
