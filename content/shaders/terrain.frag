@@ -1,6 +1,9 @@
 // A hole's ground. DISTANT is the land beyond the maps; CUP cuts the cup out.
 #include "course.glsl"
 
+uniform vec4 _Fringe;
+// Metres of fringe round the green, as the ground's surfaces are laid.
+uniform float _FringeWidth;
 uniform vec4 _Sand;
 uniform vec4 _Path;
 uniform vec4 _Rock;
@@ -75,8 +78,9 @@ vec3 surface(out float sun)
     color = withRock(mix(color, _Shore.rgb, band.z), broad) * (1.0 + 0.36 * fine.r + 0.16 * fine.g);
     float nap = 1.0 + 0.17 * fine.r + 0.04 * broad.g + 0.07 * broad.b;
     color = mix(color, mix(_Rough.rgb, _Fairway.rgb, 0.45) * nap, band.x * (1.0 - band.z));
-    float fringe = saturate((1.8 - near.y) / pixel.y + 0.5);
-    color = mix(color, _Fairway.rgb * nap * (1.0 + mix(0.05 * bands.x + 0.022 * bands.y, -0.04, fringe)), cover.x);
+    float fringe = saturate((_FringeWidth - near.y) / pixel.y + 0.5);
+    vec3 fairway = _Fairway.rgb * nap * (1.0 + 0.05 * bands.x + 0.022 * bands.y);
+    color = mix(color, mix(fairway, _Fringe.rgb * nap, fringe), cover.x);
     color = mix(color, _Green.rgb * (0.88 + 0.24 * vPaint.a + 0.02 * (bands.z + bands.w) + 0.11 * fine.r), cover.y);
     color = mix(color, _Path.rgb * (1.0 + 0.18 * fine.r + 0.1 * broad.g - 0.15 * saturate(1.0 + near.w * 3.0)), cover.w);
 

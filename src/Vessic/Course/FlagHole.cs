@@ -15,13 +15,9 @@ public partial class FlagHole : Component, IInjectOnLoad
     public SceneObject FlagObject = null!;
     public MeshRenderer FlagRenderer = null!;
     public Transform FlagParent = null!;
-    public float RaiseHeight;
 
-    /// <summary>
-    /// Metres by which the visible flag rises: enough to clear the cup, so that it reads as held just out of it. The pin's shapes
-    /// still go up by <see cref="RaiseHeight"/>, out of any ball's way.
-    /// </summary>
-    public float FlagRaiseHeight;
+    /// <summary>Metres by which the pin's shapes and, as the ball comes near, the visible flag rise: clear of the putt's view.</summary>
+    public float RaiseHeight;
 
     /// <summary>The visible flag rises as the ball comes from the far radius to the near one.</summary>
     public float RaiseRadiusNear;
@@ -90,7 +86,7 @@ public partial class FlagHole : Component, IInjectOnLoad
     public float GetLift(Vec3 ball)
     {
         float distance = Vec2.Distance(ball.XZ, HoleSurfacePoint.XZ);
-        return isRaising ? FlagRaiseHeight * Maths.Clamp01(1f - (distance - RaiseRadiusNear) / (RaiseRadiusFar - RaiseRadiusNear)) : 0f;
+        return isRaising ? RaiseHeight * Maths.Clamp01(1f - (distance - RaiseRadiusNear) / (RaiseRadiusFar - RaiseRadiusNear)) : 0f;
     }
 
     protected override void OnCreate()

@@ -109,11 +109,22 @@ public class HoleBuilderTests : CourseTest
         Assert.True(PinStands());
         flag.SetRaising(true);
         Assert.False(PinStands());
-        Assert.InRange(flag.GetLift(cup) - FlagTemplates.CupDepth, 0.01f, 0.1f);
-        Assert.Equal(flag.FlagRaiseHeight / 2f, flag.GetLift(cup + Vec3.Right * ((flag.RaiseRadiusNear + flag.RaiseRadiusFar) / 2f)), 0.001f);
+        float middle = (flag.RaiseRadiusNear + flag.RaiseRadiusFar) / 2f;
+        (float Away, float Share)[] lifts = [(0f, 1f), (flag.RaiseRadiusNear, 1f), (middle, 0.5f), (flag.RaiseRadiusFar, 0f)];
+        foreach ((float away, float share) in lifts)
+        {
+            Assert.Equal(flag.RaiseHeight * share, flag.GetLift(cup + Vec3.Right * away), 0.001f);
+        }
+
+        // Held clear of a short putt's view of the cup, the pole leaves the cup altogether.
+        flag.FlagParent.LocalPosition = Vec3.Up * flag.GetLift(cup);
+        Assert.True(LowestPointOf(flag.FlagObject.Transform.Find("Pole")!.Get<MeshRenderer>()!) > cup.Y + 2f);
 
         bool PinStands() => PhysicsWorld.Main.Linecast(cup + new Vec3(0f, 0.5f, -1f), cup + new Vec3(0f, 0.5f, 1f), out _);
     }
+
+    private static float LowestPointOf(MeshRenderer renderer) =>
+        renderer.Mesh!.Positions.Items.ToArray().Min(vertex => renderer.Transform.TransformPoint(vertex).Y);
 
     private static BuiltHole Build(string features)
     {

@@ -1,7 +1,11 @@
+using Vessic.Scenes;
+
 namespace Vessic.Tests;
 
 public class SceneryTests : CourseTest
 {
+    private const string Green = """{ "Par": 3, "Route": [[0, 6, 0], [0, 3, 150]], "Features": ["green 28x25"] }""";
+
     [Theory]
     [InlineData("Skybox_Dusk", "{ \"LightIntensity\": 0.5 }", 0.5f)]
     [InlineData("Skybox_Dusk", "{ broken", null)]
@@ -27,6 +31,19 @@ public class SceneryTests : CourseTest
             Assert.Equal((11, 3), (grass.TileColumns, grass.TileRows));
             Assert.Equal(height, grass.GrassMat.GetFloat("_HeightOffset"));
         }
+    }
+
+    [Fact]
+    public void The_fringe_is_painted_between_the_fairway_and_the_green()
+    {
+        var hole = new BuiltHole(new HoleLayout(new HoleId("Test", 1), HoleFile.Parse(Green, "test.json"), new CourseStyle()));
+        Material turf = new HoleLooks(hole).Turf();
+        Vec4 fairway = (Vec4)turf.GetColor("_Fairway");
+        Vec4 green = (Vec4)turf.GetColor("_Green");
+        Vec4 fringe = (Vec4)turf.GetColor("_Fringe");
+        Assert.NotEqual(fairway, fringe);
+        Assert.Equal(Vec4.Distance(fairway, green), Vec4.Distance(fairway, fringe) + Vec4.Distance(fringe, green), 0.001f);
+        Assert.InRange(turf.GetFloat("_FringeWidth"), 1f, 3f);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class CoursePalette
     public Color Rough = Color.Hex("#54983A");
     public Color Deep = Color.Hex("#3F8434");
 
+    /// <summary>The collar round the green: cut shorter than the fairway, not as short as the green.</summary>
+    public Color Fringe => Color.Lerp(Fairway, Green, 0.5f);
+
     /// <summary>Patches in the deep rough: dry grass, heather or fallen leaves.</summary>
     public Color Patches = Color.Hex("#6F9A3C");
     public Color Sand = Color.Hex("#F0DFAE");

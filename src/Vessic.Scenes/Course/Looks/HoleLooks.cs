@@ -60,19 +60,20 @@ internal sealed class HoleLooks
         return Vec3.Lerp(Vec3.One, Vec3.One / new Vec3(light.R, light.G, light.B), 0.8f);
     }
 
-    private Material Turf()
+    internal Material Turf()
     {
         var turf = new Material("terrain");
         CoursePalette palette = layout.Style.Palette;
         (string Name, Color Color)[] colors =
         [
-            ("_Green", palette.Green), ("_Fairway", palette.Fairway), ("_Rough", palette.Rough), ("_Deep", palette.Deep),
+            ("_Green", palette.Green), ("_Fringe", palette.Fringe), ("_Fairway", palette.Fairway), ("_Rough", palette.Rough), ("_Deep", palette.Deep),
             ("_Patches", palette.Patches), ("_Sand", palette.Sand), ("_Path", palette.Path), ("_Rock", palette.Rock),
             ("_Shore", palette.Shore), ("_Shallows", palette.Shallows), ("_Water", palette.Water), ("_Peaks", palette.Peaks),
             ("_SkyHigh", layout.Style.Sky.Zenith), ("_SkyLow", layout.Style.Sky.Horizon),
         ];
         Array.ForEach(colors, each => turf.SetColor(each.Name, each.Color));
         turf.SetVector("_Exposure", ExposureUnder(layout.Style.Sky));
+        turf.SetFloat("_FringeWidth", PatchPlanner.FringeWidth);
         turf.SetTexture("_Borders", maps.ToTexture(maps.Borders));
         turf.SetTexture("_Shading", maps.ToTexture(maps.Shading));
         turf.SetTexture("_Grain", CourseTextures.Grain);

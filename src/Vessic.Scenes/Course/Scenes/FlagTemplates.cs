@@ -11,9 +11,6 @@ public static class FlagTemplates
 
     private const float PoleHeight = 2.5f;
 
-    // How far the foot of a lifted pin stands above the rim.
-    private const float PinClearance = 0.06f;
-
     public static readonly FlagCollider Pole = new(Vec3.Up * (PoleHeight / 2f), 0.013f, PoleHeight, 0.7f);
 
     public static FlagHole Flag(HoleLayout layout)
@@ -28,7 +25,6 @@ public static class FlagTemplates
             FlagRenderer = Show(ClothName, ClothMesh(layout.Style.Palette.Flag), new Material("flag", "CLOTH") { Cull = CullMode.None }),
             HoleEffect = CupGlow(),
             RaiseHeight = 3f,
-            FlagRaiseHeight = CupDepth + PinClearance,
             RaiseRadiusNear = 3f,
             RaiseRadiusFar = 14f,
             Colliders = [Pole],
