@@ -108,6 +108,8 @@ public partial class CardInspectionOverlay : OverlayController
 
     public void RefreshAbilityText()
     {
+        // The old list would take room until the end of the frame.
+        currentAbilityDisplayer.OrNull()?.SceneObject.SetActive(false);
         currentAbilityDisplayer.OrNull()?.SceneObject.Destroy();
         InitAbilityDisplayerWithClub(ClubItem);
         ClubItem.GetRecord(SaveGame).isNew = false;
@@ -185,6 +187,8 @@ public partial class CardInspectionOverlay : OverlayController
         CardViewExpansion.AnimateToSmall();
         CurCardFaceConfiguration?.CardUpgradeBar.HideBarInstant();
         UpgradeButton.SceneObject.SetActive(false);
+        // The old list would take room until the end of the frame.
+        currentAbilityDisplayer.OrNull()?.SceneObject.SetActive(false);
         currentAbilityDisplayer.OrNull()?.SceneObject.Destroy();
     }
 
