@@ -233,15 +233,7 @@ public partial class CardInspectionOverlay : OverlayController
     private void CardReady(UiRect startRect, ItemCarouselController.ICarouselElementList elementList)
     {
         CardViewExpansion.AnimateToLarge(startRect, elementList);
-        if (ClubItem.OwnAny(SaveGame))
-        {
-            CurCardFaceConfiguration!.CardUpgradeBar.Init(ClubItem);
-            CurCardFaceConfiguration.CardUpgradeBar.ShowBarInstant();
-        }
-        else
-        {
-            CurCardFaceConfiguration!.CardUpgradeBar.HideBarInstant();
-        }
+        CurCardFaceConfiguration!.CardUpgradeBar.ShowBarAtOnceIfOwned(ClubItem, SaveGame);
 
         RefreshAfterUpgrade(false);
         AnalyticsEvents.ScreenTracking.InventoryItemViewed(ClubItem.Name, ClubItem.OwnAny(SaveGame));
