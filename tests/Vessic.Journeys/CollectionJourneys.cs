@@ -123,6 +123,31 @@ public sealed class CollectionJourneys
         game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
     });
 
+    // A new player names the bag straight away, without edit mode, and the name lasts a restart.
+    [Fact]
+    public void TheBagTakesATypedNameOnTheFirstVisitAndKeepsIt()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            OpenCollection(game);
+            game.Tap("Bag Name");
+            game.Type("Long Hitters");
+            game.Escape();
+            game.Wait(0.5f);
+            game.Picture("named");
+            Assert.Equal("Long Hitters", game.CurrentSave.HandManager.GetHand(0)!.HandName);
+            game.Service<VessicSaveManager>().SaveData();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            OpenCollection(game);
+            game.WaitForText("Long Hitters");
+        });
+    }
+
     // Slot onto a filled slot swaps, slot onto nothing takes the club out, and a club is never in a bag twice.
     [Fact]
     public void DraggingInTheBagSwapsClubsTakesThemOutAndLastsARestart()

@@ -91,6 +91,33 @@ public sealed class PackOpeningJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    // The summary's card shows the level that its inspection bought, and its copies again once the inspection closes.
+    [Fact]
+    public void AClubUpgradedFromThePackSummaryShowsItsNewLevelThere() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Currency.Basic.AwardInGame(1000, "test");
+        var club = Assets.Require<ClubItem>("Groundskeep");
+        game.GivePackOf([new(RewardType.Inventory, 9, "", Assets.Require<ClubItem>("Moonraker")), new(RewardType.Inventory, 9, "", club)]);
+        game.SkipToSummary();
+        game.Wait(2);
+        var card = game.Opening.Summary_ItemControllers[1];
+        game.TapAt(card.CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        game.Tap("Upgrade Button");
+        game.Wait(2.5f);
+        var places = CardInspectionOverlay.CurrentInspectionOverlay!.CarouselController.Elements;
+        Assert.All(places, place => Assert.True(place.SceneObject.GetAllInChildren<CardFaceConfiguration>().Count() <= 1));
+        Assert.Equal(places.Count, places.Select(place => place.Transform.Position.X).Distinct().Count());
+        game.Escape();
+        game.Wait(1.5f);
+        game.Picture("summary after the upgrade");
+        var face = card.CardFaceConfiguration!;
+        Assert.Equal((2, "2"), (club.GetCurrentLevel(game.CurrentSave), face.LevelTexts[0].Text));
+        Assert.True(face.QuantityAnimator.SceneObject.ActiveInHierarchy);
+    });
+
     private static void Kill(GameDriver game)
     {
         game.Step(2);

@@ -5,6 +5,17 @@ namespace Vessic.Tests.Clubs;
 
 public sealed class CardTests : EconomyTest
 {
+    // The count is padded to the digits of the copies needed, and a count past them is written as it is.
+    [Theory]
+    [InlineData(7, 10, "07")]
+    [InlineData(3, 5, "3")]
+    [InlineData(12, 10, "12")]
+    [InlineData(100, 100, "100")]
+    [InlineData(9.6f, 100, "009")]
+    [InlineData(0, 4, "0")]
+    public void The_upgrade_bar_reads_copies_padded_to_the_copies_needed(float count, int needed, string shown) =>
+        Assert.Equal(shown, CardUpgradeBar.NumeratorString(count, needed));
+
     [Fact]
     public void A_pooled_card_shows_the_club_that_was_applied_while_it_loaded()
     {

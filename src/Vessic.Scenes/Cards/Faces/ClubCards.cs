@@ -29,8 +29,9 @@ public static class ClubCards
     public static readonly Template<TransientHintLauncher> Tooltip = new("Card Tooltip", launcher =>
         Hit().Stretch().AsControl(new Button()).OnClick(launcher.LaunchHint));
 
+    // Sits in the gap between the stats and the upgrade bar, clear of both.
     public static readonly Template UpgradePlus = new(StatUpgradeIndicator.UpgradePlusIndicatorAddress, () =>
-        Pill(Theme.Go).At(Anchor.Bottom, 0, -23).PopsIn());
+        Pill(Theme.Go).Padding(8, 0).Height(17).At(Anchor.Bottom, 0, -18).PopsIn());
 
     private static readonly BoxStyle Ground = new(Color.Hex("#102C4A"), Palette.Night)
     {

@@ -14,7 +14,7 @@ public static class InspectionScreen
                     Column(Space.S,
                         Unlock(overlay),
                         UpgradeButton(overlay),
-                        Group().Width(440).Into(out overlay.AbilityArea))
+                        Column(Space.None).Width(440).Into(out overlay.AbilityArea))
                         .Align(Anchor.Center).Width(460).Anchored(new Vec2(0.5f, 0), new Vec2(0.5f, 0), new Vec2(0.5f, 0)).Offset(0, 40),
                     Arrow("ChevronLeft", "Previous Card", overlay.LeftNavArrowPressed).At(Anchor.Center, -236, 110).Into(out overlay.LeftArrow),
                     Arrow("ChevronRight", "Next Card", overlay.RightNavArrowPressed).At(Anchor.Center, 236, 110).Into(out overlay.RightArrow),

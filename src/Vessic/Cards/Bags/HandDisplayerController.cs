@@ -63,6 +63,15 @@ public class HandDisplayerController : Component, IInjectOnLoad
 
     private int BagsForSale => VideDizora.Store.GetItems(SlotItem.HandTag).Length + HandManager.StartingHands;
 
+    /// <summary>The name can be typed while the page lets the player touch the bag, and never into a bag shown locked.</summary>
+    public void RefreshNameField()
+    {
+        if (!LockedToPremadeHand)
+        {
+            ActiveSlotController.NameText?.Interactable = AllowCardInteraction;
+        }
+    }
+
     public void SetupActiveHand()
     {
         if (activeHandInitialized)
@@ -75,7 +84,7 @@ public class HandDisplayerController : Component, IInjectOnLoad
         {
             HandNumber = Hands.GetLastSelectedHand();
             ActiveSlotController.Initialize(this, IsInventory, null, activeGameContext);
-            ActiveSlotController.NameText?.Interactable = AllowCardInteraction;
+            ActiveSlotController.NameText?.Interactable = true;
             UpdateNavigationArrows();
         }
 

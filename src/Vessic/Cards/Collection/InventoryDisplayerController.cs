@@ -195,8 +195,7 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
         {
             var neighbour = card.Require<CardFaceConfiguration>();
             neighbour.ApplyClubItem(club, Save, grayscale: !club.OwnAny(Save));
-            neighbour.CardUpgradeBar.Init(club);
-            neighbour.CardUpgradeBar.ShowBarInstant();
+            neighbour.CardUpgradeBar.ShowBarAtOnceIfOwned(club, Save);
             callback(card);
         });
     }

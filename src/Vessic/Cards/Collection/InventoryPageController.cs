@@ -97,6 +97,7 @@ public class InventoryPageController : MenuPageController
     {
         base.SetActive();
         HandDisplayerController._allowCardInteraction = true;
+        HandDisplayerController.RefreshNameField();
         HandDisplayerController.UpdateNavigationArrows();
     }
 
@@ -104,6 +105,7 @@ public class InventoryPageController : MenuPageController
     {
         base.SetInactive();
         HandDisplayerController._allowCardInteraction = false;
+        HandDisplayerController.RefreshNameField();
         if (BagEditingEnabled)
         {
             ExitBagEditMode();

@@ -14,11 +14,18 @@ public class CardUpgradeBar : Component
     /// <summary>Seconds that each of the two captions of a ready bar shows.</summary>
     public float CaptionSwapSeconds = 1.4f;
 
+    /// <summary>Seconds in which the shown count of copies catches up with new ones.</summary>
+    public float QuantityDampTime = 0.5f;
+
     private ClubItem? clubItem;
     private float target;
-    private string countCaption = "";
+    private bool owns;
+    private const float QtyDampTolerance = 0.15f;
+
     private bool ready;
     private float timer;
+    private float quantityDisplayCount;
+    private float quantityVelocity;
 
     public int NumOwned { get; private set; }
 
@@ -34,7 +41,16 @@ public class CardUpgradeBar : Component
         NotificationCenter.DefaultCenter.AddObserver(UpdateClubStatus, ClubItem.UpgradedNotification, newClubItem);
         NotificationCenter.DefaultCenter.AddObserver(UpdateClubStatus, ClubItem.GainedCopiesNotification, newClubItem);
         UpdateClubStatus(null);
+        quantityDisplayCount = NumOwned;
         Bar.Value = target;
+        ShowCount();
+    }
+
+    /// <summary>Padded to the digits of the copies needed, so that 3 of 10 reads 03; a count past them is written as it is.</summary>
+    public static string NumeratorString(float count, int toUpgrade)
+    {
+        var digits = toUpgrade < Maths.CeilToInt(count) ? 1 : $"{toUpgrade}".Length;
+        return $"{Maths.FloorToInt(count)}".PadLeft(digits, '0');
     }
 
     public void UpdateClubStatus(Notification? note)
@@ -48,10 +64,22 @@ public class CardUpgradeBar : Component
         var (missing, total, owned) = clubItem.GetNumberOfAdditionalCardsRequiredForUpgrade(save);
         (NumOwned, NumToUpgrade, IsMaxLevel) = (owned, Math.Max(total, 1), total == 0);
         target = IsMaxLevel ? 1 : Maths.Clamp01((float)owned / NumToUpgrade);
-        countCaption = !clubItem.OwnAny(save) ? "Not Yet Owned" : IsMaxLevel ? MaxLevelString : $"{owned}/{total}";
-        ready = missing == 0 && !IsMaxLevel && clubItem.OwnAny(save);
-        Bar.Caption.Text = countCaption;
+        owns = clubItem.OwnAny(save);
+        ready = missing == 0 && !IsMaxLevel && owns;
         Bar.Fill.Style = missing == 0 ? Ready : Collecting;
+    }
+
+    public void ShowBarAtOnceIfOwned(ClubItem club, SaveGame save)
+    {
+        if (club.OwnAny(save))
+        {
+            Init(club);
+            ShowBarInstant();
+        }
+        else
+        {
+            HideBarInstant();
+        }
     }
 
     public void ShowBarInstant() => SceneObject.SetActive(true);
@@ -64,7 +92,23 @@ public class CardUpgradeBar : Component
     {
         Bar.Value = MathUtilities.DecayToward(Bar.Value, target, Time.Delta, BarCatchupSpeed);
         timer += Time.Delta;
-        Bar.Caption.Text = ready && timer % (2 * CaptionSwapSeconds) > CaptionSwapSeconds ? UpgradeReadyString : countCaption;
+        CountToward(NumOwned);
+        ShowCount();
+    }
+
+    private void CountToward(int owned)
+    {
+        quantityDisplayCount = Maths.SmoothDamp(quantityDisplayCount, owned, ref quantityVelocity, QuantityDampTime, Maths.Infinity, Time.Delta);
+        if (Maths.Abs(quantityDisplayCount - owned) < QtyDampTolerance)
+        {
+            (quantityDisplayCount, quantityVelocity) = (owned, 0);
+        }
+    }
+
+    private void ShowCount()
+    {
+        var count = !owns ? "Not Yet Owned" : IsMaxLevel ? MaxLevelString : $"{NumeratorString(quantityDisplayCount, NumToUpgrade)}/{NumToUpgrade}";
+        Bar.Caption.Text = ready && timer % (2 * CaptionSwapSeconds) > CaptionSwapSeconds ? UpgradeReadyString : count;
     }
 
     protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this);

@@ -25,7 +25,7 @@ public class StatUpgradeIndicator : Component
         if (SceneObject.Get<ClubAbilityLine>() is not null)
         {
             var plus = (UiRect)PlusObject.Transform;
-            plus.AnchorMin = plus.AnchorMax = new Vec2(1, 0.5f);
+            plus.AnchorMin = plus.AnchorMax = plus.Pivot = new Vec2(1, 0.5f);
             plus.AnchoredPosition = new Vec2(-60, 0);
         }
 

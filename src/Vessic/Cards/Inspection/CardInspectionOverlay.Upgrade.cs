@@ -74,6 +74,7 @@ public partial class CardInspectionOverlay
             }
         }
 
+        CardPackQueueView.Instance?.CurrentPackController?.SummaryCardControllerOfCard(ClubItem)?.ApplyClub(ClubItem);
         RefreshAbilityText();
         if (wasUpgrading && CardViewExpansion.CardObject is { } card)
         {

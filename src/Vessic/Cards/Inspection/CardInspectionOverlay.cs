@@ -30,6 +30,7 @@ public partial class CardInspectionOverlay : OverlayController
     private Action<ClubItem>? returnToPointOfPurchase;
     private bool inspectionOnly;
     private bool buttonReady;
+    private PackSummaryCardController? packSummaryCardController;
 
     /// <summary>For the screens that open an inspection without a template of their own.</summary>
     public static Template<CardInspectionOverlay> Template => Assets.Require<Template>("Card Inspection Overlay").As<CardInspectionOverlay>();
@@ -68,7 +69,11 @@ public partial class CardInspectionOverlay : OverlayController
     /// <summary>Opened from a pack's summary: that card may still be moving, so the shrink follows it.</summary>
     public bool IsFromPackSummaryScreen { get; private set; }
 
-    public void SetPackSummaryCardData(PackSummaryCardController card) => IsFromPackSummaryScreen = card.Exists();
+    public void SetPackSummaryCardData(PackSummaryCardController card)
+    {
+        IsFromPackSummaryScreen = card.Exists();
+        packSummaryCardController = card;
+    }
 
     public bool CanAffordQuantity()
     {
@@ -108,6 +113,8 @@ public partial class CardInspectionOverlay : OverlayController
 
     public void RefreshAbilityText()
     {
+        // The old list would take room until the end of the frame.
+        currentAbilityDisplayer.OrNull()?.SceneObject.SetActive(false);
         currentAbilityDisplayer.OrNull()?.SceneObject.Destroy();
         InitAbilityDisplayerWithClub(ClubItem);
         ClubItem.GetRecord(SaveGame).isNew = false;
@@ -186,6 +193,7 @@ public partial class CardInspectionOverlay : OverlayController
         CurCardFaceConfiguration?.CardUpgradeBar.HideBarInstant();
         UpgradeButton.SceneObject.SetActive(false);
         currentAbilityDisplayer.OrNull()?.SceneObject.Destroy();
+        ShowSummaryQuantities();
     }
 
     protected override void OnStart()
@@ -212,18 +220,20 @@ public partial class CardInspectionOverlay : OverlayController
         base.OnDisable();
     }
 
+    // A summary card that an upgrade refreshed lost its count of copies: the summary shows them all again.
+    private void ShowSummaryQuantities()
+    {
+        if (IsFromPackSummaryScreen && CardPackQueueView.Instance?.CurrentPackController is { } opening)
+        {
+            opening.SnapSummaryQuantitiesActive();
+            packSummaryCardController.OrNull()?.AnimateInQuantity(instant: false);
+        }
+    }
+
     private void CardReady(UiRect startRect, ItemCarouselController.ICarouselElementList elementList)
     {
         CardViewExpansion.AnimateToLarge(startRect, elementList);
-        if (ClubItem.OwnAny(SaveGame))
-        {
-            CurCardFaceConfiguration!.CardUpgradeBar.Init(ClubItem);
-            CurCardFaceConfiguration.CardUpgradeBar.ShowBarInstant();
-        }
-        else
-        {
-            CurCardFaceConfiguration!.CardUpgradeBar.HideBarInstant();
-        }
+        CurCardFaceConfiguration!.CardUpgradeBar.ShowBarAtOnceIfOwned(ClubItem, SaveGame);
 
         RefreshAfterUpgrade(false);
         AnalyticsEvents.ScreenTracking.InventoryItemViewed(ClubItem.Name, ClubItem.OwnAny(SaveGame));

@@ -119,6 +119,15 @@ public class CardViewExpansion : Component
         }
     }
 
+    // A card of a pack's summary drifts about its place, and the shrink follows it there.
+    protected override void OnUpdate()
+    {
+        if (overlay is { IsFromPackSummaryScreen: true } && lastStartRT?.SceneObject.Exists() == true)
+        {
+            Copy(lastStartRT, StartRect);
+        }
+    }
+
     protected override void OnDestroy() => CarouselController.OrNull()?.OnCenterChanged -= SetCardOriginOnCarouselChange;
 
     private AnimateRectTransformAction Grow(UiRect to, float seconds, UiRect from) =>

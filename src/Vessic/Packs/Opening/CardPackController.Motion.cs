@@ -5,6 +5,8 @@ namespace Cards;
 // Places are fractions of the screen, and waves fractions of its height. The pack's pose is a blend of one for each phase.
 public partial class CardPackController
 {
+    private const float CaptionsFadeByTear = 4;
+
     public Curve TimeScalePulseCurve = Curve.Polyline((0, 3.5f), (0.3f, 3), (0.5f, 1));
     public float DecayRateToEntice = 2;
     public Curve DecayRateToReady = Curve.Linear(0.1f, 1, 0.45f, 9);
@@ -156,6 +158,9 @@ public partial class CardPackController
         return (slottingPercent * SlottingRotation) - (lean * enticePercent * ratio);
     }
 
+    // The pack's name goes as soon as its top starts to come off, and comes back if the top falls back into place.
+    private static float CaptionsLeftByTear(float torn) => 1 - Maths.Clamp01(torn * CaptionsFadeByTear);
+
     private void SetShade()
     {
         var top = phase is Phase.Ready or Phase.Dismissed ? 1 : packTopProgress;
@@ -166,6 +171,6 @@ public partial class CardPackController
         curShadeVal *= 1 - (Summary_DoPackSummary ? Summary_ShadeCurve.Evaluate(Summary_EndProgress) : dismissedPercent);
         CanvasShadeImage.Alpha = curShadeVal;
         AuraGroup.Alpha = enticePercent + (readyPercent / 2);
-        Captions.Alpha = Maths.Clamp01(timer * 3) * enticePercent * enticePercent;
+        Captions.Alpha = Maths.Clamp01(timer * 3) * enticePercent * enticePercent * CaptionsLeftByTear(top);
     }
 }

@@ -72,8 +72,7 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
         {
             var face = element.Require<CardFaceConfiguration>();
             face.ApplyClubItem(club, SaveGame, grayscale: !club.OwnAny(SaveGame));
-            face.CardUpgradeBar.Init(club);
-            face.CardUpgradeBar.ShowBarInstant();
+            face.CardUpgradeBar.ShowBarAtOnceIfOwned(club, SaveGame);
             callback(element);
         });
     }
