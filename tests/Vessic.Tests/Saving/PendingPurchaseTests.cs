@@ -38,6 +38,30 @@ public sealed class PendingPurchaseTests : IPaymentSheet, IDisposable
         Assert.True(device.Game.TransactionsBase.TransactionExists(transaction));
     }
 
+    [Fact]
+    public void APurchaseThatWasSavedButNotConsumedIsConsumedWhenTheStoreDeliversItAgain()
+    {
+        var cloud = new FakeCloud();
+        var game = device.Launch(cloud);
+        var product = LaunchStore();
+        product.Purchase(_ => { });
+        device.Host.Run(0.3f);
+        var seller = new StoreItem { ID = "Gold", Product = product, Currencies = [new(CurrencyType.Basic, 80)] };
+        seller.CreateHandler = (_, _) => new OrmelStoreItemHandler(seller, new DefaultPurchaseResultFactory(), device.Manager);
+        device.Buy(product.UnconsumedTransactionID!, seller.GetAwardData());
+        device.Manager.SaveData(synchronize: true);
+        cloud.FinishSync();
+        var balance = game.Currency.Basic.Balance;
+        var outcomes = new List<string>();
+
+        seller.Purchase(game, "test").HandlePurchaseResult(game, () => outcomes.Add("success"), () => outcomes.Add("failure"));
+        device.Host.Run(0.3f);
+
+        Assert.Equal(["success"], outcomes);
+        Assert.Equal(balance, game.Currency.Basic.Balance);
+        Assert.Empty(LaunchStore().UnconsumedTransactionID!);
+    }
+
     /// <summary>A new store and purchase item over the same data folder, as after a restart.</summary>
     private InAppPurchase LaunchStore()
     {
