@@ -23,7 +23,7 @@ public class LostIAPConsumer(MessageQueueManager messageQueueManager, IAppConfig
         EngineLog.Assert(saveGame is not null, $"{Report}: saveGame is null");
         EngineLog.Assert(saveGame?.TransactionsBase is not null, $"{Report}: TransactionsBase is null");
         DebugLog(Report);
-        var items = saveGame?.TransactionsBase is { } ledger ? GatherUngranted(ledger) : [];
+        var items = saveGame?.TransactionsBase is { } ledger ? GatherUngranted(saveGame, ledger) : [];
         if (items.Count == 0)
         {
             onComplete(items);
@@ -79,15 +79,37 @@ public class LostIAPConsumer(MessageQueueManager messageQueueManager, IAppConfig
         }
     }
 
-    private List<IStoreItem> GatherUngranted(MergedTransactionDataBase ledger)
+    private static void ConsumeIfStored(IInAppPurchase purchase, bool stored)
+    {
+        if (stored)
+        {
+            DebugLog($"{Report} - exists in saveGame but was not consumed. Consuming. {purchase.Product.ToDebugString()}");
+            purchase.ConsumePurchase();
+        }
+        else
+        {
+            DebugLog($"{Report} - exists in saveGame, which could not be saved. Keeping it. {purchase.Product.ToDebugString()}");
+        }
+    }
+
+    /// <summary>
+    /// Whether the store may forget a purchase that the game holds: only once the game is on disk, for a game that held it
+    /// only in memory would lose it to a crash. Without a save manager there is nothing to wait for.
+    /// </summary>
+    private static bool IsStored(ISaveGameBase saveGame) =>
+        AbstractSaveManager.AbstractInstance is not { } manager
+        || (manager.CurrentSaveGameBase == saveGame
+            && manager.SaveData() is AbstractSaveManager.SaveResult.Success or AbstractSaveManager.SaveResult.NotRequired);
+
+    private List<IStoreItem> GatherUngranted(ISaveGameBase saveGame, MergedTransactionDataBase ledger)
     {
         List<IStoreItem> items = [];
+        var stored = new Lazy<bool>(() => IsStored(saveGame));
         foreach (var purchase in Unconsumed.ToArray())
         {
             if (ledger.TransactionExists(purchase.UnconsumedTransactionID))
             {
-                DebugLog($"{Report} - exists in saveGame but was not consumed. Consuming. {purchase.Product.ToDebugString()}");
-                purchase.ConsumePurchase();
+                ConsumeIfStored(purchase, stored.Value);
             }
             else if (FindSeller(purchase) is { } item)
             {

@@ -135,8 +135,10 @@ public abstract class StoreItemHandler(IStoreItem owner, IPurchaseResultFactory 
             Finish(DeferredPurchaseResultState.Failure, completion);
         }
 
-        // Until the goods are safely on disk, the store has to keep the purchase.
-        if (completion.Success && SaveIfCurrent(game) == AbstractSaveManager.SaveResult.Success)
+        // Until the goods are safely on disk, the store has to keep the purchase. A save that finds nothing new to write
+        // finds them there already, as when a purchase that was saved but not consumed is delivered again.
+        if (completion.Success
+            && SaveIfCurrent(game) is AbstractSaveManager.SaveResult.Success or AbstractSaveManager.SaveResult.NotRequired)
         {
             product.ConsumePurchase();
         }
