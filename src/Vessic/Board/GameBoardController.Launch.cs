@@ -50,8 +50,7 @@ public partial class GameBoardController
             new GameContextChallengeInfo(challenge, fromGameBoard: true), attachPartialGame: true, dontSavePartialGame: true);
         game.DisplayStrings.DisplayName = tile.DisplayName;
         game.DisplayStrings.DisplayDescription = tile.FormattedGoalDescription;
-        game.DisplayStrings.GameTypeHeader = "Solo Challenge - {0}\n{1}";
-        game.DisplayStrings.TournamentSubheader = tile.FormattedGoalDescription;
+        game.DisplayStrings.GameTypeHeader = "Solo Challenge - " + tile.DisplayName;
         game.Results.GameCompletionHandler = new SoloBoardGameCompletionHandler();
         HomePageController.Instance?.GoToHole(game, from);
     }

@@ -37,21 +37,14 @@ public class BoardJourneys
     });
 
     [Fact]
-    public void A_challenge_shows_its_goal_before_play_and_its_par_beside_the_allowance() => Player.PlayOnce(static game =>
+    public void A_challenge_hole_shows_its_par_beside_the_strokes_it_allows() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
-        var goal = game.OpenBoard().SelectedGoalDescription;
-        game.Tap("Tile Button");
-        var header = game.WaitFor<PreGameOverlay>().TournamentHolesText.Text;
-        game.Wait(1);
-        game.Picture("goal");
-        game.Tap("Go Button");
-        game.WaitUntil(() => VodiControlBehaviour.Instance is not null, limit: 90);
-        game.WaitForTurn();
+        game.OpenBoard();
+        game.PlaySelectedTile();
         var preShot = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.PreShot;
 
-        Assert.Equal(
-            (true, "4", "0 / 7"), (header.Contains(goal, StringComparison.Ordinal), preShot.ParNumber.Text, preShot.ParProgress.Text));
+        Assert.Equal(("4", "0 / 7"), (preShot.ParNumber.Text, preShot.ParProgress.Text));
         game.Picture("par");
     });
 
