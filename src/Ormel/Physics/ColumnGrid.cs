@@ -41,8 +41,8 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
         Vec3 size = Bounds.Size;
         float evenSize = Maths.Sqrt(size.X * size.Z * itemsPerCell / Math.Max(1, boxes.Length));
         cellsPerMetre = 1f / Maths.Max(Maths.Max(evenSize, 0.01f), Maths.Max(size.X, size.Z) / MaxColumnsPerSide);
-        int count = MeasureCells(boxes);
-        while (count > MaxCopiesPerItem * Math.Max(1, boxes.Length) && columns * rows > 1)
+        long count = MeasureCells(boxes);
+        while (count > MaxCopiesPerItem * Math.Max(1L, boxes.Length) && columns * rows > 1)
         {
             cellsPerMetre *= 0.5f;
             count = MeasureCells(boxes);
@@ -146,17 +146,17 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
     private int CellAt(float offset, int count) => (int)Maths.Min(Maths.Max(offset * cellsPerMetre, 0f), count - 1);
 
     // Lays out the cells, counts each one's copies, then turns the counts into starts.
-    private int MeasureCells(Bounds[] boxes)
+    private long MeasureCells(Bounds[] boxes)
     {
         columns = (int)(Bounds.Size.X * cellsPerMetre) + 1;
         rows = (int)(Bounds.Size.Z * cellsPerMetre) + 1;
         cells = new Cell[columns * rows + 1];
         ForEachPlacement(boxes, (cell, _) => cells[cell].Start++);
-        int total = 0;
+        long total = 0;
         foreach (ref Cell cell in cells.AsSpan())
         {
             int count = cell.Start;
-            cell = new Cell { Start = total, Top = float.MinValue };
+            cell = new Cell { Start = (int)total, Top = float.MinValue };
             total += count;
         }
 
