@@ -3,10 +3,10 @@ using System.Runtime.CompilerServices;
 namespace Ormel.Physics;
 
 /// <summary>
-/// Finds items by where they stand on the ground plane. Outdoor scenes are wide and low, so a flat grid of about one
-/// item a column reaches its candidates in one step, where a tree would take a dozen or more. Each cell keeps its own
-/// copy of every item over it, one cell after another along each row, so that a query reads a few stretches of memory
-/// instead of waiting on one scattered read after another.
+/// Finds items by where they stand on the ground plane. Outdoor scenes are wide and low, so a flat grid of a few items
+/// a column reaches its candidates in one step, where a tree would take a dozen or more. Each cell keeps its own copy of
+/// every item over it, one cell after another along each row, so that a query reads a few stretches of memory instead
+/// of waiting on one scattered read after another.
 /// </summary>
 internal sealed class ColumnGrid<T> where T : struct, IColumnItem
 {
@@ -14,18 +14,21 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
     private const float Margin = 2e-3f;
     private const int MaxColumnsPerSide = 1024;
 
+    // Items that each cover much of the ground would otherwise fill every cell; coarser cells then keep the copies in bounds.
+    private const int MaxCopiesPerItem = 16;
+
     // An entry is an item's index above two flags, which let a query report an item of many cells just once.
     private const int FirstColumn = 1;
     private const int FirstRow = 2;
     private const int FlagBits = 2;
 
-    private readonly int columns;
-    private readonly int rows;
     private readonly float cellsPerMetre;
+    private readonly Copy[] copies;
+    private int columns;
+    private int rows;
 
     // One more cell than the grid has, where the last cell's copies end.
-    private readonly Cell[] cells;
-    private readonly Copy[] copies;
+    private Cell[] cells = [];
 
     /// <summary>
     /// Cells are sized for about <paramref name="itemsPerCell"/> items each. Larger cells hold more items, but fewer
@@ -38,12 +41,18 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
         Vec3 size = Bounds.Size;
         float evenSize = Maths.Sqrt(size.X * size.Z * itemsPerCell / Math.Max(1, boxes.Length));
         cellsPerMetre = 1f / Maths.Max(Maths.Max(evenSize, 0.01f), Maths.Max(size.X, size.Z) / MaxColumnsPerSide);
-        columns = (int)(size.X * cellsPerMetre) + 1;
-        rows = (int)(size.Z * cellsPerMetre) + 1;
-        cells = new Cell[columns * rows + 1];
-        copies = new Copy[MeasureCells(boxes)];
+        long count = MeasureCells(boxes);
+        while (count > MaxCopiesPerItem * Math.Max(1L, boxes.Length) && columns * rows > 1)
+        {
+            cellsPerMetre *= 0.5f;
+            count = MeasureCells(boxes);
+        }
+
+        copies = new Copy[count];
         FillCells(items, boxes);
     }
+
+    internal int CopyCount => copies.Length;
 
     public Bounds Bounds { get; }
 
@@ -136,15 +145,18 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int CellAt(float offset, int count) => (int)Maths.Min(Maths.Max(offset * cellsPerMetre, 0f), count - 1);
 
-    // Counts each cell's copies, then turns the counts into starts.
-    private int MeasureCells(Bounds[] boxes)
+    // Lays out the cells, counts each one's copies, then turns the counts into starts.
+    private long MeasureCells(Bounds[] boxes)
     {
+        columns = (int)(Bounds.Size.X * cellsPerMetre) + 1;
+        rows = (int)(Bounds.Size.Z * cellsPerMetre) + 1;
+        cells = new Cell[columns * rows + 1];
         ForEachPlacement(boxes, (cell, _) => cells[cell].Start++);
-        int total = 0;
+        long total = 0;
         foreach (ref Cell cell in cells.AsSpan())
         {
             int count = cell.Start;
-            cell = new Cell { Start = total, Top = float.MinValue };
+            cell = new Cell { Start = (int)total, Top = float.MinValue };
             total += count;
         }
 

@@ -91,6 +91,21 @@ public class QueryTests
         }
     }
 
+    // Each cell keeps a copy of every body over it: bodies that all cover the ground must not fill every one of many cells.
+    [Fact]
+    public void BodiesThatEachCoverTheGroundKeepTheGridSmall()
+    {
+        var world = new PhysicsWorld();
+        Shape[] slabs = [.. Enumerable.Range(0, 1500).Select(_ => new CuboidShape(RandomPoint(), new Vec3(90f, 0.5f, 60f)))];
+        var grid = new ColumnGrid<BodyBounds>([.. slabs.Select(slab => new BodyBounds(slab.Bounds))]);
+        Array.ForEach(slabs, slab => world.Add(slab));
+        List<CollisionBody> found = [];
+        world.OverlapSphere(Vec3.Zero, 10f, found);
+
+        Assert.InRange(grid.CopyCount, slabs.Length, 16 * slabs.Length);
+        Assert.Equal(slabs.Count(slab => slab.Overlaps(Vec3.Zero, 10f)), found.Count);
+    }
+
     [Fact]
     public void TiesGoToTheFirstBodyAndAShapeTouchedAtTheStartIsNoHit()
     {
