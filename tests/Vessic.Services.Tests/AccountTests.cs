@@ -40,6 +40,26 @@ public sealed class AccountTests : ServerFixture
     }
 
     [Fact]
+    public void A_player_who_signs_out_plays_on_anonymously_and_finds_their_account_again_on_signing_back_in()
+    {
+        var auth = Auth();
+        Host.Await(auth.AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        Host.Await(auth.AddIdentityProviderAsync(Social("Ann")));
+        var annUser = auth.UserId;
+
+        // Signing out, as the save system does it: the sign-ins are removed, then the account is forgotten.
+        Host.Await(auth.RemoveIdentityProviderAsync(IdentityProviderFacebook.Key));
+        auth.WipeData();
+        Host.Await(auth.AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        var anonymousUser = auth.UserId;
+        Host.Await(auth.AddIdentityProviderAsync(Social("Ann")));
+
+        Assert.NotNull(anonymousUser);
+        Assert.NotEqual(annUser, anonymousUser);
+        Assert.Equal(annUser, auth.UserId);
+    }
+
+    [Fact]
     public void An_exchange_that_keeps_finding_no_user_gives_up_and_still_ends_the_authentication()
     {
         var exchange = new AlwaysNoUser();

@@ -56,6 +56,20 @@ public sealed class BackendServiceTests : ServerFixture
         Assert.Single(Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray());
     }
 
+    [Fact]
+    public void Every_product_of_the_store_is_in_the_sales_inventory_with_its_perks_said()
+    {
+        var body = new JsonObject { ["platform"] = "googlePlay", ["userCurrency"] = null };
+        var reply = Call("appstore/getSalesInventory", body, Session("anon-ann"));
+        var inventory = PlainJson.Read<RedaRuzaRavi.VessicIAP.GetSalesInventoryResponse>(reply.ToJsonString())!;
+
+        var unsaid = Platform.Store.StoreListing.ReadCatalogue()
+            .Where(listing => !inventory.Products.Any(entry => entry.itemId == listing.Id && entry.data is { noPerk: true } or { perks.Length: > 0 }));
+        Assert.Equal(200, inventory.status);
+        Assert.Empty(unsaid.Select(listing => listing.Id));
+        Assert.Equal(40304, Reason(Call("appstore/getSalesInventory", body, session: "forged.1.x")));
+    }
+
     private static string AppId => Settings.Get("Baas.AppId");
 
     private static int Reason(JsonObject reply) => reply["errorCode"]?.GetValue<int>() ?? 0;

@@ -5,7 +5,7 @@ namespace Platform.Accounts;
 
 /// <summary>
 /// The platform's account service, over the local services. The account of this installation is remembered in the
-/// preferences by its refresh token. It reports its state once, in the frame after it is first asked, as the platform does.
+/// preferences by its refresh token. It reports its state to each new listener in the frame after it subscribes.
 /// </summary>
 public sealed class AccountService
 {
@@ -13,7 +13,6 @@ public sealed class AccountService
     private const string RefreshKey = "Accounts.RefreshToken";
 
     private bool restored;
-    private bool reported;
     private Action? stateChanged;
     private AccountUser? current;
 
@@ -26,20 +25,27 @@ public sealed class AccountService
 
     public AccountUser? CurrentUser => Restore();
 
-    /// <summary>Raised in the next frame after the first subscription, and after every sign-in and sign-out.</summary>
+    /// <summary>
+    /// Raised after every sign-in and sign-out; a new subscriber is also told the present state in the next frame, so that
+    /// one who subscribes after a sign-out still hears of it.
+    /// </summary>
     public event Action StateChanged
     {
         add
         {
             stateChanged += value;
-            if (!reported)
-            {
-                reported = true;
-                MainThread.Post(() => stateChanged?.Invoke());
-            }
+            MainThread.Post(() => ReportTo(value));
         }
 
         remove => stateChanged -= value;
+    }
+
+    private void ReportTo(Action subscriber)
+    {
+        if (stateChanged?.GetInvocationList().Contains(subscriber) == true)
+        {
+            subscriber();
+        }
     }
 
     private static string Url(string operation) => $"{Settings.Get("Accounts.Url")}/{operation}";

@@ -59,6 +59,7 @@ public sealed class ServicesServer : IDisposable
             events,
             new BackendPlayerState(players),
             new BackendEntities(context, players),
+            new BackendAppStore(context, players),
         ];
     }
 

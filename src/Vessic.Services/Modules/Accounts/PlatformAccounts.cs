@@ -42,6 +42,13 @@ internal sealed partial class PlatformAccounts(ServerContext context, AccountSto
     {
         var user = Known(request.UserId);
         var provider = request.Member<string>("provider");
+        if (provider == SocialTokenExchange.Provider)
+        {
+            // The social sign-in was attached by the token exchange, not by the platform, so the platform cannot take it off:
+            // a player who signs out and back in must find their account again.
+            return Answer(user);
+        }
+
         if (provider == EmailProvider && accounts.SubjectOf(user, provider) is { } email)
         {
             accounts.RemovePassword(email);
