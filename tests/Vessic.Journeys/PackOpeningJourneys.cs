@@ -91,6 +91,36 @@ public sealed class PackOpeningJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    // The summary waits behind the inspection; the card it shows must not keep the level it had before the upgrade.
+    [Fact]
+    public void AClubUpgradedFromThePackSummaryShowsItsNewLevelThere() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var club = Assets.Require<ClubItem>("Saber");
+        save.Inventory.AwardInGame(club.ID, 1);
+        var level = club.GetCurrentLevel(save);
+        game.GivePackOf(
+            new RewardData(RewardType.Basic, club.Rarity.PriceToUpgrade[level], ""),
+            new RewardData(RewardType.Inventory, club.Rarity.QuantityToUpgrade[level], "", club));
+        game.SkipToSummary();
+
+        var card = game.Opening.SummaryCardControllerOfCard(club)!;
+        game.TapAt(card.CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        game.Tap("Upgrade Button");
+        game.Wait(2.5f);
+        Assert.Equal(level + 1, club.GetCurrentLevel(save));
+        game.Escape();
+        game.Wait(1);
+        game.Picture("summary after the upgrade");
+
+        var shown = card.CardFaceConfiguration!.LevelTexts[0].Text;
+        Assert.Equal($"{level + 1}", shown);
+        game.OpenPack();
+    });
+
     private static void Kill(GameDriver game)
     {
         game.Step(2);

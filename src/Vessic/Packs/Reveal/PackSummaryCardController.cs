@@ -53,6 +53,9 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
             ApplyClubItemToCardFace(packController.SaveGame);
             face.CardUpgradeBar.Init(club);
             face.CardUpgradeBar.ShowBarInstant();
+
+            // The club can be upgraded from its inspection while the summary waits behind it.
+            face.SubscribeToLevelUpRefreshNotifications();
         });
     }
 
