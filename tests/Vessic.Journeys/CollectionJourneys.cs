@@ -179,6 +179,39 @@ public sealed class CollectionJourneys
         });
     }
 
+    // With only the owned clubs shown, the page's other places stay empty frames, also when the game starts that way.
+    [Fact]
+    public void TheOwnedFilterLeavesNoBlankCardsInTheEmptyPlacesAfterARestart()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            OpenCollection(game);
+            game.Tap("Owned Toggle Button");
+            game.Wait(2);
+            AssertEmptyPlacesShowNoFace(game);
+            game.Service<VessicSaveManager>().SaveData();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            OpenCollection(game);
+            game.Wait(2);
+            game.Picture("owned clubs");
+            AssertEmptyPlacesShowNoFace(game);
+        });
+    }
+
+    private static void AssertEmptyPlacesShowNoFace(GameDriver game)
+    {
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        Assert.False(grid.ShowingAllClubs);
+        var empty = grid.CardSlots.Where(slot => slot.SceneObject.ActiveSelf && slot.ClubItem is null).ToList();
+        Assert.NotEmpty(empty);
+        Assert.All(empty, slot => Assert.False(slot.CardFaceConfiguration.OrNull()?.SceneObject.ActiveSelf ?? false));
+    }
+
     private static Vec2 SlotCentre(GameDriver game, int slot) => ((UiRect)game.WaitFor($"Bag Slot {slot}").Transform).ScreenCenter;
 
     private static ClubItem? Upgradable(GameDriver game) =>

@@ -63,13 +63,13 @@ public static class CollectionPage
             .Effect(out grid.ToggleTypesFX, Fx.Squash()).Do(button => grid.ToggleBrandsFX = grid.ToggleTypesFX);
         var all = Button(Theme.Quiet, "All", "FilterVariant").Small().Named("Owned Toggle Button").OnClick(grid.ToggleOwnedAndAll)
             .Into(out grid.ToggleAllText).Effect(out grid.ToggleAllFX, Fx.Squash());
-        return Row(Space.XS, all.Width(96), sort.Width(112)).Height(40).Hug().UiRect;
+        return Row(Space.XS, all.Width(124), sort.Width(112)).Height(40).Hug().UiRect;
     }
 
     private static UiRect Grid(InventoryDisplayerController grid)
     {
-        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -14, 0);
-        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, 14, 0);
+        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -24, 0);
+        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, 24, 0);
         grid.LeftArrows.Add(left);
         grid.RightArrows.Add(right);
         var cards = Kit.Grid(Columns, 10, [.. Enumerable.Range(0, Columns * Rows).Select(i => CollectionCard.Build(grid, i))]).Align(Anchor.Center);

@@ -218,11 +218,8 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
         slot.TakeStatusSnapshot();
         if (k < 0 || k >= activePage.Count)
         {
-            if (slot.ClubItem is not null)
-            {
-                slot.Hide(animated: true);
-            }
-
+            // A slot that never held a club has just loaded a blank face, which must not show either.
+            slot.Hide(animated: slot.ClubItem is not null);
             return;
         }
 
