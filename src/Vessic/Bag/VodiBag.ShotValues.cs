@@ -46,7 +46,7 @@ public partial class VodiBag
     public float GetClubLoft(ClubItem club, int stroke, float amount, bool isTeeOff)
     {
         var type = club.ClubType;
-        var loft = clubCaches[club].LoftAbility.GetValue(stroke) + Maths.Lerp(type.LoftMin, type.LoftMax, amount);
+        var loft = clubCaches[club].LoftAbility.GetValue(stroke) + type.LoftMin + ((type.LoftMax - type.LoftMin) * Maths.Clamp01(amount));
         return (isTeeOff ? type.TeeOffBonusLoft : 0) + loft;
     }
 

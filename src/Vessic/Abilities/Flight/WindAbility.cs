@@ -42,8 +42,9 @@ public class WindAbility : TargetedAbility, IHistoricalClubAbility
 
     public float MultiplierAtLevel(int level) => WindMultiplier * MultiplierByLevel[Math.Clamp(level, 0, MultiplierByLevel.Count - 1)];
 
+    // The table is read by the level itself, so the step that an upgrade makes is from this level to the next.
     protected override bool ImprovesAfter(int level) =>
-        ScaleAddWithLevel || Maths.Abs(MultiplierAtLevel(level) - MultiplierAtLevel(level - 1)) > 0.001f;
+        ScaleAddWithLevel || Maths.Abs(MultiplierAtLevel(level + 1) - MultiplierAtLevel(level)) > 0.001f;
 
     protected override string GetFormattedText(string toFormat, string keywordStyle, ClubItem club, int clubLevel, SaveGame saveGame)
     {
