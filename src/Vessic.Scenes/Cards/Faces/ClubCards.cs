@@ -29,9 +29,19 @@ public static class ClubCards
     public static readonly Template<TransientHintLauncher> Tooltip = new("Card Tooltip", launcher =>
         Hit().Stretch().AsControl(new Button()).OnClick(launcher.LaunchHint));
 
-    // Sits in the gap between the stats and the upgrade bar, clear of both.
+    // Sits in the gap between the stats and the upgrade bar, clear of both. Its figure pulses from white to a pale gold,
+    // which reads on the green pill and on the card's dark ground, where the stat's own value follows it.
     public static readonly Template UpgradePlus = new(StatUpgradeIndicator.UpgradePlusIndicatorAddress, () =>
-        Pill(Theme.Go).Padding(8, 0).Height(17).At(Anchor.Bottom, 0, -18).PopsIn());
+    {
+        var plus = new UpgradePlusController
+        {
+            RectSize = new Vec2(48, 17),
+            BaseAnchoredPosition = new Vec2(0, -18),
+            IdleColorByIdleLoopValue = new Gradient(Color.White, Color.Hex("#FFE98A")),
+        };
+        return (plus.RT = Group(Pill(Theme.Go).Padding(8, 0).Height(17).At(Anchor.Center).Into(out plus.Text)))
+            .Size(plus.RectSize.X, plus.RectSize.Y).At(Anchor.Bottom, 0, -18).IgnoresPointer().Attach(plus);
+    });
 
     private static readonly BoxStyle Ground = new(Color.Hex("#102C4A"), Palette.Night)
     {

@@ -1,13 +1,13 @@
 namespace Cards;
 
-/// <summary>A plus beside a stat, or an ability line, that the next upgrade improves. A stat's value shows green meanwhile.</summary>
+/// <summary>A plus beside a stat, or an ability line, that the next upgrade improves. A stat's value takes the plus's colour meanwhile.</summary>
 public class StatUpgradeIndicator : Component
 {
     public const string UpgradePlusIndicatorAddress = "Upgrade Plus Indicator";
-    public const float PopOutDuration = 0.2f;
 
-    private static readonly Color Improved = Color.Hex("#8CF08C");
+    private static readonly Vec2 AbilityLinePlace = new(-60, 0);
 
+    private UpgradePlusController? plusController;
     private Label? statValueText;
     private bool deathScheduled;
 
@@ -21,28 +21,37 @@ public class StatUpgradeIndicator : Component
         }
 
         PlusObject = Assets.Require<Template>(UpgradePlusIndicatorAddress).InstantiateObject(Transform);
-        PlusObject.GetInChildren<Label>()!.Text = difference > 0 ? $"+{difference}" : "+";
+        plusController = PlusObject.Require<UpgradePlusController>();
         if (SceneObject.Get<ClubAbilityLine>() is not null)
         {
-            var plus = (UiRect)PlusObject.Transform;
-            plus.AnchorMin = plus.AnchorMax = plus.Pivot = new Vec2(1, 0.5f);
-            plus.AnchoredPosition = new Vec2(-60, 0);
+            plusController.RT.AnchorMin = plusController.RT.AnchorMax = plusController.RT.Pivot = new Vec2(1, 0.5f);
+            plusController.BaseAnchoredPosition = AbilityLinePlace;
         }
 
         statValueText = SceneObject.GetAllInChildren<Label>().FirstOrDefault(label => !label.Transform.IsChildOf(PlusObject.Transform));
-        statValueText?.Color = Improved;
+        plusController.PopIn(difference);
     });
 
     public void PopOut()
     {
         deathScheduled = true;
-        if (PlusObject.OrNull() is { } plus)
+        var duration = 0f;
+        if (plusController.OrNull() is { } plus)
         {
-            plus.AddAction(plus.Transform.ScaleTo(PopOutDuration, Vec3.Zero));
-            plus.Destroy(PopOutDuration);
+            plus.PopOut();
+            duration = plus.PopOutDuration;
+            PlusObject!.Destroy(duration);
         }
 
-        Destroy(PopOutDuration);
+        Destroy(duration);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (statValueText.OrNull() is { } value && plusController.OrNull() is { } plus)
+        {
+            value.Color = plus.CurColor;
+        }
     }
 
     protected override void OnDestroy() => statValueText.OrNull()?.Color = Color.White;
