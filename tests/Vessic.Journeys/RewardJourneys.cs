@@ -117,5 +117,24 @@ public class RewardJourneys
         });
     }
 
+    // The hint promises the player their pack, so their own rung shows it even when the rank lies between two pack ranks.
+    [Fact]
+    public void A_rank_between_two_pack_ranks_shows_its_pack_on_the_players_own_rung() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        var between = ladder.rankList.First(rank => rank.PackRewardLevel >= 0 && !ladder.RankIsNewPackRank(rank.RankIndex));
+        standing.AwardMMR(ladder.GetPointsForRank(between.RankIndex));
+        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
+        var overlay = game.WaitFor<SeasonRewardOverlay>();
+        game.WaitFor("Season Proceed");
+        game.Picture("own rung");
+        var own = overlay.Scroller.CurrentRankDisplayer!;
+        Assert.Equal(between, standing.ActualCurrentRank);
+        Assert.True(own.IsCurrentPack);
+        Assert.True(own.PackImage!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, own.PackImage.Grey);
+    });
+
     private static RewardData Reward(RewardType type, int amount) => new(type, amount, "Journey");
 }

@@ -5,7 +5,8 @@ public static class SeasonRewardScreen
 {
     public static readonly Template<CorvaneCupRankDisplayer> PackRank = new("Season Pack Rank", rank => Rung(rank, 150, Picture(100, 130)));
 
-    public static readonly Template<CorvaneCupRankDisplayer> PlainRank = new("Season Rank", rank => Rung(rank, 96, null));
+    // A rank between two pack ranks earns the pack of the rank below it, and shows it smaller.
+    public static readonly Template<CorvaneCupRankDisplayer> PlainRank = new("Season Rank", rank => Rung(rank, 96, Picture(68, 88)));
 
     public static readonly Template<SeasonRewardOverlay> Overlay = new(HomePromptEndOfSeasonReward.SeasonRewardOverlayName, overlay =>
     {

@@ -18,7 +18,11 @@ public class CorvaneCupRankDisplayer : Component
         (IsCurrentRank, IsCurrentPack) = (isCurrentRank, isCurrentPack);
         RankText.Text = rank.DisplayName;
         CurrentTierObjects.ForEach(mark => mark.SetActive(isCurrentRank));
-        VideDizora.Instance.CorvaneCupCardPack.AssignSpriteIcon(PackImage);
-        PackImage?.Grey = isCurrentPack ? 0 : 1;
+        PackImage?.SceneObject.SetActive(rank.PackRewardLevel != -1);
+        if (rank.PackRewardLevel != -1)
+        {
+            VideDizora.Instance.CorvaneCupCardPack.AssignSpriteIcon(PackImage);
+            PackImage?.Grey = isCurrentPack ? 0 : 1;
+        }
     }
 }

@@ -23,7 +23,7 @@ public class CorvaneCupRankScroller : Component
         {
             var template = rank == earned || rank == next ? ThickRankTemplate : ThinRankTemplate;
             var displayer = template.Instantiate(Transform).Require<CorvaneCupRankDisplayer>();
-            displayer.Show(rank, rank == current, rank == earned);
+            displayer.Show(rank, rank == current, rank.PackRewardLevel == current.PackRewardLevel);
             Displayers.Add(displayer);
         }
     }
