@@ -80,6 +80,7 @@ public class VersusJourneys
     [InlineData("holed")]
     [InlineData("results")]
     [InlineData("continued")]
+    [InlineData("shown")]
     public void A_win_that_is_killed_before_the_home_page_is_paid_once(string moment)
     {
         using var player = new Player();
@@ -197,9 +198,15 @@ public class VersusJourneys
             game.WaitFor("Continue Button");
         }
 
-        if (moment == "continued")
+        if (moment is "continued" or "shown")
         {
             game.Tap("Continue Button");
+            game.Step(2);
+        }
+
+        if (moment == "shown")
+        {
+            game.WaitForText("Game Victory!");
             game.Step(2);
         }
 
