@@ -22,7 +22,7 @@ internal static class Program
         try
         {
             using var server = new ServicesServer(options);
-            Console.WriteLine($"Serving at {server.Url}. Start each game with VODI_SERVICES_URL={server.Url}");
+            Console.WriteLine($"Serving at {server.Url}. Start each game with VODI_SERVICES_URL={ForGames(server.Url)}");
             await server.WaitForShutdown();
             return 0;
         }
@@ -31,6 +31,15 @@ internal static class Program
             Console.Error.WriteLine($"Cannot serve: {error.Message}");
             return 1;
         }
+    }
+
+    /// <summary>An address that listens on every interface names none that a game can reach, so this machine's name stands in.</summary>
+    private static string ForGames(string listening)
+    {
+        var (scheme, rest) = (listening.Split("://")[0], listening.Split("://")[^1]);
+        var port = rest[(rest.LastIndexOf(':') + 1)..].TrimEnd('/');
+        var host = rest[..rest.LastIndexOf(':')];
+        return host is "0.0.0.0" or "[::]" or "+" or "*" ? $"{scheme}://{System.Net.Dns.GetHostName()}:{port}" : listening;
     }
 
     private static ServerOptions? Parse(string[] arguments)

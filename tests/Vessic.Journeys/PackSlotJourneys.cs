@@ -86,6 +86,22 @@ public sealed class PackSlotJourneys
         Assert.InRange((slot.OpeningTime - GameTime.Now).TotalSeconds / slot.Pack!.RewardTimerSeconds, 0.45, 0.5);
     });
 
+    // The bar has to draw the banked time that its caption reads, not sit at its empty end.
+    [Fact]
+    public void TheSpeedUpBarFillsAsFarAsTheTimeItHolds() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Tap("Speed Up Button");
+        game.Tap("Add Time Button");
+        game.Wait(3);
+        game.Picture("one boost banked");
+
+        var bar = game.WaitFor<SpeedUpOverlay>().Bar;
+        var anchor = bar.FillSizeAnchor;
+        var drawn = (bar.FillHead.SizeDelta.X - (anchor.SizeDelta.X - anchor.Width)) / anchor.Width;
+        Assert.InRange(drawn, 0.3f, 0.37f);
+    });
+
     [Fact]
     public void PacksForSlotsSurviveAKillAndOneThatFindsNoSlotIsOpened()
     {

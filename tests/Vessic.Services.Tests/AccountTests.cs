@@ -60,6 +60,26 @@ public sealed class AccountTests : ServerFixture
     }
 
     [Fact]
+    public void An_installation_whose_account_the_services_no_longer_know_opens_a_new_one_at_once()
+    {
+        var first = Auth();
+        Host.Await(first.AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        var forgotten = first.UserId;
+
+        // Another server, such as a shared one, that has never heard of this installation's account.
+        using var other = new ServicesServer(new ServerOptions(Path.Combine(Folders.Data, "other"), Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow });
+        Engine.Reset();
+        Settings.Set("Services.Url", other.Url);
+        var next = Auth();
+        Host.Await(next.AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+
+        Assert.NotNull(next.Token);
+        Assert.NotNull(next.UserId);
+        Assert.NotEqual(forgotten, next.UserId);
+        Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
     public void An_exchange_that_keeps_finding_no_user_gives_up_and_still_ends_the_authentication()
     {
         var exchange = new AlwaysNoUser();

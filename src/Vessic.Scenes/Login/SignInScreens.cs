@@ -10,8 +10,8 @@ public static class SignInScreens
             Row(Space.S, Disc(Theme.Action, 40, Icon("AccountCircle", 26)), Pill(Theme.Role(Palette.Muted), "Local stand-in")).Align(Anchor.Center),
             Label(
                 Theme.Body,
-                "This window stands in for the social network's own sign-in. It never leaves this computer: the name you give is your "
-                    + "account on the game's local services, so give the same name on another copy to share your progress.").Wrapped(),
+                "This window stands in for the social network's own sign-in. The name goes only to the game's own services, where it "
+                    + "is your account: give the same name on another copy to share your progress.").Wrapped(),
             window.Name = TextField("Your name", limit: 40).Named("Social Name Field"),
             Row(Space.S, Button(Theme.Quiet, "Cancel").OnClick(window.Cancel), window.SignIn = Button(Theme.Go, "Sign In").OnClick(window.Confirm)))));
 

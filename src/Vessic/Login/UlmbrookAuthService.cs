@@ -31,6 +31,12 @@ public partial class UlmbrookAuthService : FirebaseAuthService
         _ => error.InnerException is { } inner && IsUnreachable(inner),
     };
 
+    private static bool IsForgotten(Exception error) => error switch
+    {
+        AccountException { ErrorCode: AccountException.UserNotSignedIn } => true,
+        _ => error.InnerException is { } inner && IsForgotten(inner),
+    };
+
     public override Task RemoveIdentityProviderAsync(string providerKey)
     {
         if (providerKey == IdentityProviderFacebook.Key)
@@ -49,21 +55,43 @@ public partial class UlmbrookAuthService : FirebaseAuthService
     {
         try
         {
-            if (provider is IdentityProviderFacebook)
-            {
-                DebugLog("Adding custom Facebook token ");
-                await AddFacebookToken(provider.Token ?? "");
-            }
-            else
-            {
-                await base.AddIdentityProviderAsync(provider);
-            }
+            await AddOrStartAfresh(provider);
         }
         catch (Exception error) when (IsUnreachable(error))
         {
             DebugLog("The sign-in services cannot be reached: " + error.Message);
             EngineLog.Warning("Signing in is put off, because the services cannot be reached: " + error.Message);
         }
+    }
+
+    /// <summary>
+    /// Services that no longer know the account, such as a shared server that a copy joins after playing on its own, have made
+    /// the platform sign out: the add is made once more from no account, which opens a new one.
+    /// </summary>
+    private async Task AddOrStartAfresh(IdentityProvider provider)
+    {
+        try
+        {
+            await Add(provider);
+        }
+        catch (Exception error) when (IsForgotten(error) && Auth.CurrentUser is null)
+        {
+            DebugLog("The services no longer know the account: " + error.Message);
+            EngineLog.Warning("The services no longer know this installation's account, so it opens a new one: " + error.Message);
+            WipeData();
+            await Add(provider);
+        }
+    }
+
+    private Task Add(IdentityProvider provider)
+    {
+        if (provider is IdentityProviderFacebook)
+        {
+            DebugLog("Adding custom Facebook token ");
+            return AddFacebookToken(provider.Token ?? "");
+        }
+
+        return base.AddIdentityProviderAsync(provider);
     }
 
     public override void WipeData()

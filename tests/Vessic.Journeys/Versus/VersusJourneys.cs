@@ -75,6 +75,40 @@ public class VersusJourneys
         });
     }
 
+    // A win is paid once wherever the process dies between the cup and the home page.
+    [Theory]
+    [InlineData("holed")]
+    [InlineData("results")]
+    [InlineData("continued")]
+    [InlineData("shown")]
+    public void A_win_that_is_killed_before_the_home_page_is_paid_once(string moment)
+    {
+        using var player = new Player();
+        player.Notes["moment"] = moment;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Notes["coins"] = $"{Coins(game)}";
+            game.FindOpponent();
+            var rival = (int)game.TeeOff().Versus!.OpponentGames[0].Score;
+            game.PlayHole(strokes: rival - 1);
+            KillAfter(game, game.Notes["moment"]);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal((1, 0, 0), Record(game));
+            Assert.InRange(Coins(game) - long.Parse(game.Notes["coins"]), 40, 79);
+            Assert.InRange(game.CurrentSave.MatchmakingManager.MMR, 25, 30);
+            game.Notes["standing"] = Standing(game);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(game.Notes["standing"], Standing(game));
+        });
+    }
+
     [Fact]
     public void A_search_can_be_called_off_until_the_opponent_is_shown() => Player.PlayOnce(static game =>
     {
@@ -155,6 +189,28 @@ public class VersusJourneys
 
             Assert.Equal((game.Notes["game"], "first-player"), (rival.GameId.GameId, rival.GameId.UserId));
         });
+    }
+
+    private static void KillAfter(GameDriver game, string moment)
+    {
+        if (moment != "holed")
+        {
+            game.WaitFor("Continue Button");
+        }
+
+        if (moment is "continued" or "shown")
+        {
+            game.Tap("Continue Button");
+            game.Step(2);
+        }
+
+        if (moment == "shown")
+        {
+            game.WaitForText("Game Victory!");
+            game.Step(2);
+        }
+
+        game.Kill();
     }
 
     private static long Coins(GameDriver game) => game.CurrentSave.Currency.Basic.Balance;

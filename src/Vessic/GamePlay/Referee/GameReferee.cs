@@ -165,7 +165,27 @@ public partial class GameReferee
         }
     }
 
-    private void OnHoleMade(GameContext context) => JudgeGame(context, Save);
+    private void OnHoleMade(GameContext context)
+    {
+        JudgeGame(context, Save);
+        KeepResult(context);
+    }
+
+    /// <summary>
+    /// The game that ends here is no longer one walked out of, and its result is written at once: cut off on the results
+    /// screen, the player still has the win that it showed, and the home page pays it out on the next launch.
+    /// </summary>
+    private void KeepResult(GameContext context)
+    {
+        PendingRewardsData pending = Save.GameData.PendingRewardsData;
+        if (context.HasAnotherLocation || !pending.HasUnfinishedGame)
+        {
+            return;
+        }
+
+        pending.ClearUnfinishedGame();
+        _saveManager.SaveData();
+    }
 
     private void OnEnd(GameContext context) => CheckChallengeComplete(context, Save);
 

@@ -83,7 +83,7 @@ public class SpeedUpOverlay : OverlayController
     {
         base.OnUpdate();
         curFill = MathUtilities.DecayToward(curFill, FinalBarFill, Time.Delta, ChaseFillSpeed);
-        Bar.SetBarToPercent(curFill);
+        ShowFill();
         if (TimeUtil.UpdateTimespanUnits(MaxTime * curFill, 3, ref displayedTime))
         {
             Bar.Text.Text = TimeUtil.StringFromTimespan(MaxTime * curFill, 3, showSmallestEmptyUnits: true);
@@ -92,6 +92,13 @@ public class SpeedUpOverlay : OverlayController
         var boosted = curFill > 0.0001f;
         RunClock(boosted ? 2 : 1);
         ShowSpeed(boosted);
+    }
+
+    // The bar redraws its own value every frame, so that value has to be the fill, not only this frame's picture.
+    private void ShowFill()
+    {
+        Bar.SetBarPercent(curFill);
+        Bar.SetBarToPercent(curFill);
     }
 
     private void RunClock(float speed)
