@@ -65,6 +65,43 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void Data_asked_for_twice_at_once_is_fetched_once_and_a_bad_file_says_so()
+    {
+        var seen = new List<int>();
+        var loader = new RCDDataLoader<Offer>(Delivery(), "offers/", offer => seen.Add(offer.Price));
+        Publish("""{ "Price": 3 }""");
+        var (one, two) = (loader.Load("x"), loader.Load("x"));
+
+        Assert.Same(_host.Await(one).Data, _host.Await(two).Data);
+        Assert.Same(_host.Await(one).Data, _host.Await(loader.Load("x")).Data);
+        Assert.Equal([3], seen);
+        Assert.Equal(1, _server.Count("/file"));
+
+        Publish("{ bad");
+        Assert.StartsWith("Error parsing RCD Object", _host.Await(loader.Load("y")).Error);
+        Assert.Equal(["x"], loader.GetLoadedIDs());
+    }
+
+    [Fact]
+    public void The_configuration_document_is_fetched_once_and_a_bad_one_leaves_the_defaults()
+    {
+        _server.Reply("/config", "[1, 2]");
+        _server.Reply("/good", """{ "x": 3 }""");
+        var (bad, good) = (Downloader("/config"), Downloader("/good"));
+        var heard = new List<string>();
+        NotificationCenter.DefaultCenter.AddObserver(_ => heard.Add("applied"), TrellonConfigDownloader.HalvexConfigFetchAttemptCompletedNotification);
+
+        bad.FetchConfigOrTimeout(() => heard.Add("first"));
+        bad.FetchConfigOrTimeout(() => heard.Add("second"));
+        good.FetchConfigOrTimeout(null);
+        _host.RunUntil(() => bad.ConfigFetched && good.ConfigFetched, limit: 5);
+        bad.FetchConfigOrTimeout(() => heard.Add("late"));
+
+        Assert.Equal(["first", "second", "applied", "applied", "late"], heard);
+        Assert.Equal((1, 7, 3), (_server.Count("/config"), bad.Get("x", 7), good.Get("x", 7)));
+    }
+
+    [Fact]
     public void Listeners_share_one_bundle_download_whose_token_and_file_are_kept()
     {
         OfferBundle(LoopbackServer.Bundle("news.txt", "Hello"));
@@ -201,6 +238,8 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     private static OrmelContentDelivery Delivery() => new(new RemoteContentDelivery());
+
+    private TrellonConfigDownloader Downloader(string path) => new() { ConfigURL = _server.Url + path };
 
     private void Publish(string text)
     {
