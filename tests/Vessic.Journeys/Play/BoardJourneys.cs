@@ -37,6 +37,37 @@ public class BoardJourneys
     });
 
     [Fact]
+    public void A_challenge_won_and_cut_off_on_its_results_is_counted_once_on_the_next_launch()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenBoard();
+            game.PlaySelectedTile();
+            game.PlayHole();
+            game.WaitFor("Continue Button");
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitFor<GameBoardOverlay>(limit: 90);
+            game.Wait(4);
+            game.Picture("board after the relaunch");
+            Assert.True(game.CurrentSave.SinglePlayerManager.HasCompletedTile(FirstTile));
+            Assert.False(game.CurrentSave.SinglePlayerManager.ChallengeCompleted);
+            game.Notes["standing"] = Standing(game);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Wait(2);
+            Assert.True(game.CurrentSave.SinglePlayerManager.HasCompletedTile(FirstTile));
+            Assert.Equal(game.Notes["standing"], Standing(game));
+        });
+    }
+
+    [Fact]
     public void A_challenge_hole_shows_its_par_beside_the_strokes_it_allows() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
@@ -88,6 +119,10 @@ public class BoardJourneys
     });
 
     /// <summary>The tick must lie on its own tile's face, where no neighbour is drawn over it.</summary>
+    private static string Standing(GameDriver game) =>
+        $"{game.CurrentSave.Currency.Basic.Balance} coins, {game.CurrentSave.Currency.Premium.Balance} gold, "
+        + $"{game.CurrentSave.PackSlotManager.GetTakenPackSlotCount()} packs, {game.CurrentSave.Experience.TotalExperience()} experience";
+
     private static void AssertTickInsideItsTile(GameDriver game, GameBoardTile tile)
     {
         game.WaitUntil(() => tile.Check.ActiveInHierarchy);

@@ -187,7 +187,16 @@ public partial class GameReferee
         _saveManager.SaveData();
     }
 
-    private void OnEnd(GameContext context) => CheckChallengeComplete(context, Save);
+    /// <summary>A board challenge won here is written at once, so that the board counts it even after the game is cut off.</summary>
+    private void OnEnd(GameContext context)
+    {
+        bool wasMarked = Save.SinglePlayerManager.ChallengeCompleted;
+        CheckChallengeComplete(context, Save);
+        if (!wasMarked && Save.SinglePlayerManager.ChallengeCompleted)
+        {
+            _saveManager.SaveData();
+        }
+    }
 
     private void OnHoleForfeit(GameContext context)
     {
