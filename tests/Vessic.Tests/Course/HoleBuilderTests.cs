@@ -39,7 +39,7 @@ public class HoleBuilderTests : CourseTest
             .. hole.Props.Select(prop => prop.Foot * prop.Scale),
             .. hole.Layout.Patches.SelectMany(patch => patch.Contour.Corners.Select(corner => corner.ToGround(patch.Level))),
         ];
-        Assert.Equal("AAA32916EB4EB84C", Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(points.AsSpan())))[..16]);
+        Assert.Equal("E956562F6181DDCB", Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(points.AsSpan())))[..16]);
     }
 
     [Fact]

@@ -2,52 +2,71 @@ using Vessic.Scenes;
 
 namespace Vessic.Tests;
 
+/// <summary>
+/// A ball creeps down any slope of more than about 19 degrees without ever coming to rest, so a long bank or a high cliff
+/// beside the landing areas can leave it still rolling when its flight runs out of steps.
+/// </summary>
 public class SettlingTests : CourseTest
 {
+    // Found rolling in about one drive or approach in ten on a ridge between two deep hollows.
+    private const float LargestStillRollingShare = 0.015f;
+
+    // Ten seconds: the longest that a ball set down beside the tee may take to come to rest.
+    private const int LongestSettling = 800;
+
     private static readonly float[] Lofts = [20f, 30f, 40f];
 
-    /// <summary>
-    /// A ball creeps down any slope of more than about 19 degrees without ever coming to rest, so a long bank or a high cliff
-    /// beside the landing areas can leave it still rolling when its flight runs out of steps.
-    /// </summary>
+    public static TheoryData<string> AllCourses => [.. HoleId.AllCourses];
+
     [Theory]
     [InlineData("Galecrest", 17)]
     public void No_drive_or_approach_is_still_rolling_when_its_flight_runs_out(string course, int number)
     {
-        BuiltHole built = BuiltHole.Load(new HoleId(course, number));
-        DetachedHole hole = built.Detach(Courses[course].SurfaceProperties!, out _);
-        var flight = new BallFlight();
-        var stuck = new List<string>();
-        foreach (Vec3 from in StartsOf(built))
-        {
-            Vec2 toPin = built.Cup.XZ - from.XZ;
-            float bearing = Maths.Atan2(toPin.X, toPin.Y) * Maths.Rad2Deg;
-            foreach (VodiBallInfo ball in Shots(from, bearing))
-            {
-                hole.Play(ball, null, flight);
-                if (flight.Length >= VodiPhysics.VodiPhysics.StepLimit && !flight.LastState.IsWet)
-                {
-                    stuck.Add($"{ball.Velocity} from {from} rests at {flight.LastState.Position}");
-                }
-            }
-        }
+        var sample = new SettlingSample(Courses, new HoleId(course, number));
+        List<string> stuck = [.. sample.StillRolling(Shots(speeds: 10, headings: 17))];
 
         Assert.True(stuck.Count == 0, string.Join("\n", stuck));
     }
 
-    private static IEnumerable<Vec3> StartsOf(BuiltHole built)
+    [Theory]
+    [MemberData(nameof(AllCourses))]
+    public void Hardly_any_shot_is_still_rolling_when_its_flight_runs_out(string course)
     {
-        yield return built.Tee + Vec3.Up * 0.05f;
-        foreach (float along in (float[])[140f, 220f])
+        var crawling = new List<string>();
+        foreach (HoleId id in HoleId.AllOf(course))
         {
-            Vec2 point = built.Layout.Route.Locate(new Place(along, 0f));
-            yield return new Vec3(point.X, built.Terrain.HeightAt(point) + 0.05f, point.Y);
+            var sample = new SettlingSample(Courses, id);
+            (float, float, float)[] shots = [.. Shots(speeds: 4, headings: 13)];
+            List<string> stuck = [.. sample.StillRolling(shots)];
+            int played = shots.Length * sample.Starts;
+            if (stuck.Count > played * LargestStillRollingShare)
+            {
+                crawling.Add($"{id.Course} {id.Number}: {stuck.Count} of {played}, such as {stuck[0]}");
+            }
         }
+
+        Assert.True(crawling.Count == 0, string.Join("\n", crawling));
     }
 
-    private static IEnumerable<VodiBallInfo> Shots(Vec3 start, float bearing) =>
-        from speed in Enumerable.Range(6, 10).Select(step => step * 5f)
+    /// <summary>The holes that the beginner games were played on keep their steeper tees, since the server keeps those games.</summary>
+    [Theory]
+    [MemberData(nameof(AllCourses))]
+    public void A_ball_set_down_beside_the_tee_soon_comes_to_rest(string course)
+    {
+        HashSet<string> kept = [.. new BeginnerGames().Select(game => HoleUtil.TrimId(game.LevelId!))];
+        var slow = new List<string>();
+        foreach (HoleId id in HoleId.AllOf(course).Where(id => !kept.Contains($"{id.Course}_{id.Number - 1}")))
+        {
+            var sample = new SettlingSample(Courses, id);
+            slow.AddRange(sample.SlowBesideTheTee(LongestSettling).Select(place => $"{id.Course} {id.Number}: {place}"));
+        }
+
+        Assert.True(slow.Count == 0, string.Join("\n", slow));
+    }
+
+    internal static IEnumerable<(float Speed, float Loft, float Heading)> Shots(int speeds, int headings) =>
+        from speed in Enumerable.Range(0, speeds).Select(step => 30f + step * 45f / (speeds - 1))
         from loft in Lofts
-        from heading in Enumerable.Range(-8, 17).Select(step => step * 3f)
-        select TestHoles.Ball(start, speed, loft, bearing + heading, Vec3.Left * 200f);
+        from heading in Enumerable.Range(0, headings).Select(step => -24f + step * 48f / (headings - 1))
+        select (speed, loft, heading);
 }

@@ -9,6 +9,12 @@ public sealed class Relief
     private const float ShoreSlope = 0.3f;
     private const float DeepestWater = 2.5f;
     private const float LipWidth = 3.5f;
+    private const float TeeTop = 0.55f;
+
+    // A ball creeps down ground steeper than about 19 degrees without coming to rest, so unless the tee says otherwise its
+    // sides run out to about six times its height above the land around it, which keeps them under 14 degrees.
+    private const float TeeBankPerRise = 6f;
+    private const float ShortestTeeBank = 8f;
 
     private readonly HoleLayout layout;
     private readonly CourseStyle style;
@@ -18,6 +24,7 @@ public sealed class Relief
     private readonly Vec3 greenCentre;
     private readonly Vec2 greenGradient;
     private readonly float teeHeight;
+    private readonly float teeFoot;
     private readonly float widestBank;
 
     internal Relief(HoleLayout layout)
@@ -35,7 +42,10 @@ public sealed class Relief
         Vec2 approach = route.Forward(route.Length);
         greenCentre = route.Points[^1].WithY(CountryAt(route.Points[^1].XZ, out _) + (green.Height ?? 0.6f));
         greenGradient = (approach * green.Tilt.X + RightOf(approach) * green.Tilt.Y) * 0.01f;
-        teeHeight = CountryAt(route.Points[0].XZ, out _) + (layout.TeeBox.Feature.Height ?? 2.2f);
+        Feature tee = layout.TeeBox.Feature;
+        float teeRise = tee.Height ?? 2.2f;
+        teeHeight = CountryAt(route.Points[0].XZ, out _) + teeRise;
+        teeFoot = tee.Edge ?? Maths.Max(ShortestTeeBank, TeeTop + TeeBankPerRise * Maths.Abs(teeRise));
 
         Patch[] waters = [.. layout.PatchesOf(SurfaceType.Water)];
         widestBank = waters.Select(BankOf).DefaultIfEmpty().Max();
@@ -51,7 +61,7 @@ public sealed class Relief
         float height = CountryAt(point, out float fromRoute);
         float fromGreen = layout.Green.Contour.Distance(point, 30f);
         float fromTee = layout.TeeBox.Contour.Distance(point, 30f);
-        height = Maths.Lerp(teeHeight, height, Ramp(0.55f, 8f, fromTee));
+        height = Maths.Lerp(teeHeight, height, Ramp(TeeTop, teeFoot, fromTee));
         height = fromGreen < 14f ? Maths.Lerp(GreenAt(point), height, Ramp(1.5f, 14f, fromGreen)) : height;
         foreach (Patch bunker in bunkers)
         {
