@@ -73,6 +73,18 @@ public class PlainUtilityTests
         Assert.Equal(2, list.Count);
     }
 
+    [Fact]
+    public void AClearedTimedListTakesAnyPositiveTime()
+    {
+        var list = new TimedList<int>(4);
+        list.Add(1, 5);
+        list.Clear();
+
+        Assert.True(list.Add(2, 1));
+        Assert.Equal(2, list.GetMostRecentElement());
+        Assert.Equal(1, list.Count);
+    }
+
     [Theory]
     [InlineData("3.2.1", 30201, "3.2.1")]
     [InlineData("3.x", 30000, "3.0.0")]

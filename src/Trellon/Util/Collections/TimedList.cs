@@ -144,7 +144,8 @@ public class TimedList<T>
         Count = 0;
     }
 
-    private bool Accepts(float time) => time > 0 && time >= times[Newest];
+    // A cleared list has no newest entry, whatever its slots still hold.
+    private bool Accepts(float time) => time > 0 && (Empty || time >= times[Newest]);
 
     private int GetPreviousIndex(int index) => index > 0 ? index - 1 : Math.Max(0, Count - 1);
 
