@@ -69,6 +69,21 @@ public class ThreadingTests : HostedTest
     }
 
     [Fact]
+    public void AnEarlierTimedCallLeavesALaterOneOfTheSameActionCancellable()
+    {
+        var component = new SceneObject().Add<NotificationListener>();
+        Action ring = () => ran.Add("ring");
+
+        component.Invoke(ring, 1);
+        component.Invoke(ring, 3);
+        Host.Run(2);
+        component.CancelInvoke(ring);
+        Host.Run(2);
+
+        Assert.Equal(["ring"], ran);
+    }
+
+    [Fact]
     public void FlatteningYieldsOnlyPlainSteps()
     {
         static IEnumerator Steps(params object[] steps) => steps.GetEnumerator();

@@ -34,8 +34,9 @@ public static class MonoBehaviourExtensions
         yield return Wait.Seconds(time);
         if (repeat <= 0)
         {
-            // Forgotten first, so that an action which schedules itself again stays cancellable.
-            RemoveRunningCoroutine(component, action);
+            // Forgotten first, so that an action which schedules itself again stays cancellable; a later call of the same
+            // action is not this one's to forget.
+            ForgetIfLatest(component, action, pointer);
             action();
             yield break;
         }
@@ -44,6 +45,14 @@ public static class MonoBehaviourExtensions
         {
             action();
             yield return Wait.Seconds(repeat);
+        }
+    }
+
+    private static void ForgetIfLatest(Component component, Action action, CoroutinePointer pointer)
+    {
+        if (ActiveCoroutines.TryGetValue(component, out var running) && running.GetValueOrDefault(action) == pointer)
+        {
+            running.Remove(action);
         }
     }
 
