@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel.Physics;
 
 /// <summary>One face of a <see cref="MeshShape"/>, solid from both sides.</summary>
@@ -74,6 +76,7 @@ internal readonly struct Triangle : IColumnItem
         return CastEdges(sweep, out contact);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vec2 Flatten(Vec3 offset, Vec3 x, Vec3 y) => new(Vec3.Dot(offset, x), Vec3.Dot(offset, y));
 
     /// <summary>
@@ -96,6 +99,7 @@ internal readonly struct Triangle : IColumnItem
             : Bounds.FromMinMax(Vec3.One * float.MinValue, Vec3.One * float.MaxValue);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vec3 Shorter(Vec3 first, Vec3 second) => second.LengthSquared < first.LengthSquared ? second : first;
 
     private bool CastEdges(in Sweep sweep, out Contact contact)
