@@ -44,6 +44,7 @@ public record struct Bounds
     /// <summary>This box with each face moved out by the margin.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Bounds Expanded(float margin) => FromMinMax(Min - Vec3.One * margin, Max + Vec3.One * margin);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Contains(Vec3 point) => Intersects(FromMinMax(point, point));
     public readonly Vec3 ClosestPoint(Vec3 point) => Vec3.Max(Min, Vec3.Min(Max, point));
     public readonly float DistanceSquared(Vec3 point) => (ClosestPoint(point) - point).LengthSquared;

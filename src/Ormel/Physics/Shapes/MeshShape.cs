@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel.Physics;
 
 /// <summary>A surface of triangles, solid from both sides whatever their winding. It has no inside.</summary>
@@ -58,6 +60,8 @@ public sealed class MeshShape : Shape
         return search.Found;
     }
 
+    // Each search is compiled on its own, so that the inliner's budget goes to the grid's loops rather than to the callers'.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private bool CastRay(in Sweep ray, out Contact contact)
     {
         var search = new FaceAlongRay(ray);
@@ -66,6 +70,7 @@ public sealed class MeshShape : Shape
         return search.Nearest.Found;
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private bool CastSphere(in Sweep sweep, out Contact contact)
     {
         var search = new FaceAlongSweep(sweep);
