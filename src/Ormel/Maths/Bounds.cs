@@ -18,6 +18,7 @@ public record struct Bounds
     public readonly Vec3 Size => Max - Min;
     public readonly Vec3 Extents => Size * 0.5f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Bounds FromMinMax(Vec3 min, Vec3 max) => new() { Min = min, Max = max };
 
     /// <summary>The smallest box round some points; an empty one at the origin for none.</summary>
@@ -41,13 +42,15 @@ public record struct Bounds
     }
 
     /// <summary>This box with each face moved out by the margin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Bounds Expanded(float margin) => FromMinMax(Min - Vec3.One * margin, Max + Vec3.One * margin);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Contains(Vec3 point) => Intersects(FromMinMax(point, point));
     public readonly Vec3 ClosestPoint(Vec3 point) => Vec3.Max(Min, Vec3.Min(Max, point));
     public readonly float DistanceSquared(Vec3 point) => (ClosestPoint(point) - point).LengthSquared;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly bool Intersects(Bounds other) =>
+    public readonly bool Intersects(in Bounds other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X
         && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y
         && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;

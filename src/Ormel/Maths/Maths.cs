@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel;
 
 /// <summary>Scalar helpers. Every one gives the same bits on every machine.</summary>
@@ -13,12 +15,16 @@ public static partial class Maths
     /// <summary>The length below which a vector has no direction.</summary>
     public const float Tiny = 1e-5f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Abs(float value) => MathF.Abs(value);
     public static int Abs(int value) => Math.Abs(value);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Min(float a, float b) => a < b ? a : b;
     public static int Min(int a, int b) => a < b ? a : b;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Max(float a, float b) => a > b ? a : b;
     public static int Max(int a, int b) => a > b ? a : b;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sqrt(float value) => MathF.Sqrt(value);
     public static double Sqrt(double value) => Math.Sqrt(value);
 
@@ -34,8 +40,10 @@ public static partial class Maths
     public static int CeilToInt(float value) => (int)Ceil(value);
 
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts limits in the wrong order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Ormel;
 
@@ -87,6 +88,7 @@ public struct Vec2(float x, float y) : IEquatable<Vec2>
     public static implicit operator Vec3(Vec2 v) => new(v.X, v.Y, 0f);
     public static explicit operator Vec2(Vec3 v) => new(v.X, v.Y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Cross(Vec2 a, Vec2 b) => a.X * b.Y - a.Y * b.X;
     public static Vec2 Reflect(Vec2 v, Vec2 normal) => v + normal * (-2f * Dot(normal, v));
     public static float Angle(Vec2 from, Vec2 to) => Vec3.Angle(from, to);

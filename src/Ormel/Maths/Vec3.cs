@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Ormel;
 
@@ -25,8 +26,17 @@ public struct Vec3(float x, float y, float z) : IEquatable<Vec3>
     /// <summary>Some unit vector at right angles to this one.</summary>
     public readonly Vec3 AnyPerpendicular => Cross(this, Maths.Abs(X) > Maths.Abs(Y) ? Up : Right).Normalized;
 
-    public readonly float LengthSquared => X * X + Y * Y + Z * Z;
-    public readonly float Length => Maths.Sqrt(LengthSquared);
+    public readonly float LengthSquared
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => X * X + Y * Y + Z * Z;
+    }
+
+    public readonly float Length
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Maths.Sqrt(LengthSquared);
+    }
 
     /// <summary>The unit vector, or zero when this one is too short to have a direction.</summary>
     public readonly Vec3 Normalized
@@ -66,22 +76,31 @@ public struct Vec3(float x, float y, float z) : IEquatable<Vec3>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 operator +(Vec3 a, Vec3 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 operator -(Vec3 a, Vec3 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 operator -(Vec3 a) => new(-a.X, -a.Y, -a.Z);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 operator *(Vec3 a, float k) => new(a.X * k, a.Y * k, a.Z * k);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 operator *(float k, Vec3 a) => a * k;
     public static Vec3 operator *(Vec3 a, Vec3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 operator /(Vec3 a, float k) => new(a.X / k, a.Y / k, a.Z / k);
     public static Vec3 operator /(Vec3 a, Vec3 b) => new(a.X / b.X, a.Y / b.Y, a.Z / b.Z);
     public static bool operator ==(Vec3 a, Vec3 b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z;
     public static bool operator !=(Vec3 a, Vec3 b) => !(a == b);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Dot(Vec3 a, Vec3 b) => a.X * b.X + a.Y * b.Y + a.Z * b.Z;
     public static float Distance(Vec3 a, Vec3 b) => (a - b).Length;
     public static bool Approximately(Vec3 a, Vec3 b) => (a - b).LengthSquared < Maths.Tiny * Maths.Tiny;
     public static Vec3 Scale(Vec3 a, Vec3 b) => a * b;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 Min(Vec3 a, Vec3 b) => new(Maths.Min(a.X, b.X), Maths.Min(a.Y, b.Y), Maths.Min(a.Z, b.Z));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 Max(Vec3 a, Vec3 b) => new(Maths.Max(a.X, b.X), Maths.Max(a.Y, b.Y), Maths.Max(a.Z, b.Z));
     public static Vec3 Abs(Vec3 a) => new(Maths.Abs(a.X), Maths.Abs(a.Y), Maths.Abs(a.Z));
     public static Vec3 Lerp(Vec3 a, Vec3 b, float t) => LerpUnclamped(a, b, Maths.Clamp01(t));
@@ -95,10 +114,13 @@ public struct Vec3(float x, float y, float z) : IEquatable<Vec3>
         return distance == 0f || distance <= maxDistance ? target : current + gap / distance * maxDistance;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 Cross(Vec3 a, Vec3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
     public static Vec3 Reflect(Vec3 v, Vec3 normal) => v + normal * (-2f * Dot(normal, v));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 ProjectOnPlane(Vec3 v, Vec3 normal) => v - Project(v, normal);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 Project(Vec3 v, Vec3 onto)
     {
         float square = onto.LengthSquared;

@@ -66,7 +66,8 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
         float padding = sweep.ContactRadius + Margin;
         float near = 0f;
         float far = sweep.MaxDistance;
-        if (!Intersections.Clip(sweep.Origin, sweep.Direction, Bounds.Expanded(padding), ref near, ref far))
+        Bounds padded = Bounds.Expanded(padding);
+        if (!IsWithin(sweep, padded) && !Intersections.Clip(sweep.Origin, sweep.Direction, padded, ref near, ref far))
         {
             return;
         }
@@ -91,6 +92,12 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
             from = to;
         }
     }
+
+    // A sweep that begins and ends over the grid is walked whole. Clipping it would cost six divisions, and a few more
+    // candidates than the clipped stretch has never change an answer.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsWithin(in Sweep sweep, in Bounds box) =>
+        box.Contains(sweep.Origin) && box.Contains(sweep.At(sweep.MaxDistance));
 
     private static Bounds Nowhere => Bounds.FromMinMax(Vec3.One * float.MaxValue, Vec3.One * float.MinValue);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel.Physics;
 
 /// <summary>Distances along a line, given by a point and a unit direction, to simple solids.</summary>
@@ -5,6 +7,7 @@ internal static class Intersections
 {
     public const float Miss = float.PositiveInfinity;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vec3 ClosestOnSegment(Vec3 point, Vec3 start, Vec3 end)
     {
         Vec3 axis = end - start;
@@ -13,6 +16,7 @@ internal static class Intersections
     }
 
     /// <summary>Where the line enters a sphere: 0 when it is already inside and going deeper.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sphere(Vec3 origin, Vec3 direction, Vec3 center, float radius) =>
         Approach(center - origin, direction, radius);
 
@@ -44,6 +48,7 @@ internal static class Intersections
         && ClipAxis(origin.Y, direction.Y, box.Min.Y, box.Max.Y, ref near, ref far)
         && ClipAxis(origin.Z, direction.Z, box.Min.Z, box.Max.Z, ref near, ref far);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool ClipAxis(float origin, float direction, float min, float max, ref float near, ref float far)
     {
         if (direction == 0f)
@@ -59,6 +64,7 @@ internal static class Intersections
     }
 
     // Measured from the line's nearest point to the centre, which stays precise from far away.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Approach(Vec3 toCenter, Vec3 direction, float radius)
     {
         float nearest = Vec3.Dot(toCenter, direction);

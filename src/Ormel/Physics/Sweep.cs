@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel.Physics;
 
 /// <summary>A ray, or a sphere moved along one.</summary>
@@ -24,8 +26,14 @@ internal readonly struct Sweep
         ContactRadius = radius > 0f ? radius + 2f * Skin : 0f;
     }
 
-    public bool IsRay => ContactRadius == 0f;
+    public bool IsRay
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => ContactRadius == 0f;
+    }
+
     public bool IsValid => Direction.LengthSquared > 0.5f && float.IsFinite(Origin.LengthSquared) && MaxDistance >= 0f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vec3 At(float distance) => Origin + Direction * distance;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel.Physics;
 
 /// <summary>A surface of triangles, solid from both sides whatever their winding. It has no inside.</summary>
@@ -48,13 +50,8 @@ public sealed class MeshShape : Shape
         return new MeshShape(positions, [.. indices]);
     }
 
-    internal override bool Cast(in Sweep sweep, out Contact contact)
-    {
-        var search = new NearestFace(sweep);
-        grid.Visit(sweep, ref search);
-        contact = search.Contact;
-        return search.Found;
-    }
+    internal override bool Cast(in Sweep sweep, out Contact contact) =>
+        sweep.IsRay ? CastRay(sweep, out contact) : CastSphere(sweep, out contact);
 
     private protected override bool IsWithin(Vec3 point, float distance)
     {
@@ -63,43 +60,96 @@ public sealed class MeshShape : Shape
         return search.Found;
     }
 
-    private struct NearestFace : IColumnVisitor<Triangle>
+    // Each search is compiled on its own, so that the inliner's budget goes to the grid's loops rather than to the callers'.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool CastRay(in Sweep ray, out Contact contact)
     {
-        private readonly Sweep sweep;
-        private readonly Vec3 acrossX;
-        private readonly Vec3 acrossY;
+        var search = new FaceAlongRay(ray);
+        grid.Visit(ray, ref search);
+        contact = search.Nearest.Contact;
+        return search.Nearest.Found;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool CastSphere(in Sweep sweep, out Contact contact)
+    {
+        var search = new FaceAlongSweep(sweep);
+        grid.Visit(sweep, ref search);
+        contact = search.Nearest.Contact;
+        return search.Found;
+    }
+
+    /// <summary>The nearest contact offered so far, and of equally near ones that of the face that comes first.</summary>
+    private struct NearestFace(float reach)
+    {
         private int nearest = int.MaxValue;
-        private bool beganTouching;
 
-        public NearestFace(in Sweep sweep)
-        {
-            this.sweep = sweep;
-            Reach = sweep.MaxDistance;
-            acrossX = Vec3.Cross(sweep.Direction, Maths.Abs(sweep.Direction.Y) > 0.5f ? Vec3.Forward : Vec3.Up);
-            acrossY = Vec3.Cross(sweep.Direction, acrossX);
-        }
-
-        public float Reach { get; private set; }
+        public float Reach { get; private set; } = reach;
         public Contact Contact { get; private set; }
-        public readonly bool Found => nearest != int.MaxValue && !beganTouching;
+        public readonly bool Found => nearest != int.MaxValue;
 
-        public void Visit(int index, in Triangle face)
+        public void Offer(int index, in Contact contact)
         {
-            beganTouching = beganTouching || (!sweep.IsRay && face.IsWithin(sweep.Origin, sweep.TouchRadius));
-            if (beganTouching)
-            {
-                Reach = -1f;
-                return;
-            }
-
-            bool hit = sweep.IsRay
-                ? face.CastRay(sweep, acrossX, acrossY, out Contact contact)
-                : face.CastSphere(sweep, out contact);
-            if (hit && (contact.Distance < Reach || (contact.Distance == Reach && index < nearest)))
+            if (contact.Distance < Reach || (contact.Distance == Reach && index < nearest))
             {
                 Contact = contact;
                 Reach = contact.Distance;
                 nearest = index;
+            }
+        }
+    }
+
+    // A ray looks at each face along two axes across it, the same for every face.
+    private struct FaceAlongRay : IColumnVisitor<Triangle>
+    {
+        private readonly Sweep ray;
+        private readonly Vec3 acrossX;
+        private readonly Vec3 acrossY;
+        public NearestFace Nearest;
+
+        public FaceAlongRay(in Sweep ray)
+        {
+            this.ray = ray;
+            Nearest = new NearestFace(ray.MaxDistance);
+            acrossX = Vec3.Cross(ray.Direction, Maths.Abs(ray.Direction.Y) > 0.5f ? Vec3.Forward : Vec3.Up);
+            acrossY = Vec3.Cross(ray.Direction, acrossX);
+        }
+
+        public readonly float Reach => Nearest.Reach;
+
+        public void Visit(int index, in Triangle face)
+        {
+            if (face.CastRay(ray, acrossX, acrossY, out Contact contact))
+            {
+                Nearest.Offer(index, contact);
+            }
+        }
+    }
+
+    // A sphere that begins touching any face it comes near hits nothing.
+    private struct FaceAlongSweep : IColumnVisitor<Triangle>
+    {
+        private readonly Sweep sweep;
+        private readonly Bounds reach;
+        private bool beganTouching;
+        public NearestFace Nearest;
+
+        public FaceAlongSweep(in Sweep sweep)
+        {
+            this.sweep = sweep;
+            Nearest = new NearestFace(sweep.MaxDistance);
+            reach = Triangle.Reach(sweep);
+        }
+
+        public readonly float Reach => beganTouching ? -1f : Nearest.Reach;
+        public readonly bool Found => Nearest.Found && !beganTouching;
+
+        public void Visit(int index, in Triangle face)
+        {
+            beganTouching = beganTouching || face.IsWithin(sweep.Origin, sweep.TouchRadius);
+            if (!beganTouching && face.CastSphere(sweep, reach, out Contact contact))
+            {
+                Nearest.Offer(index, contact);
             }
         }
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ormel.Physics;
 
 /// <summary>One face of a <see cref="MeshShape"/>, solid from both sides.</summary>
@@ -51,8 +53,8 @@ internal readonly struct Triangle : IColumnItem
         return distance >= 0f && distance <= ray.MaxDistance;
     }
 
-    /// <summary>For a sphere that does not touch the face at the start.</summary>
-    public bool CastSphere(in Sweep sweep, out Contact contact)
+    /// <summary>For a sphere that does not touch the face at the start; <paramref name="reach"/> is where it can go.</summary>
+    public bool CastSphere(in Sweep sweep, in Bounds reach, out Contact contact)
     {
         contact = default;
         float height = Vec3.Dot(sweep.Origin - a, normal);
@@ -71,9 +73,10 @@ internal readonly struct Triangle : IColumnItem
             return descent > 0f;
         }
 
-        return CastEdges(sweep, out contact);
+        return CastEdges(sweep, reach, out contact);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vec2 Flatten(Vec3 offset, Vec3 x, Vec3 y) => new(Vec3.Dot(offset, x), Vec3.Dot(offset, y));
 
     /// <summary>
@@ -87,8 +90,8 @@ internal readonly struct Triangle : IColumnItem
                 Intersections.Sphere(sweep.Origin, sweep.Direction, start, sweep.ContactRadius),
                 Intersections.Tube(sweep.Origin, sweep.Direction, start, end, sweep.ContactRadius));
 
-    /// <summary>Where the sphere can go; everywhere for an endless sweep.</summary>
-    private static Bounds Reach(in Sweep sweep)
+    /// <summary>Where the sphere can go, with a margin for the edge tests; everywhere for an endless sweep.</summary>
+    public static Bounds Reach(in Sweep sweep)
     {
         Vec3 end = sweep.At(sweep.MaxDistance);
         return end.IsFinite
@@ -96,12 +99,12 @@ internal readonly struct Triangle : IColumnItem
             : Bounds.FromMinMax(Vec3.One * float.MinValue, Vec3.One * float.MaxValue);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vec3 Shorter(Vec3 first, Vec3 second) => second.LengthSquared < first.LengthSquared ? second : first;
 
-    private bool CastEdges(in Sweep sweep, out Contact contact)
+    private bool CastEdges(in Sweep sweep, in Bounds reach, out Contact contact)
     {
         contact = default;
-        Bounds reach = Reach(sweep);
         float distance = Maths.Min(
             EdgeEntry(sweep, reach, a, b),
             Maths.Min(EdgeEntry(sweep, reach, b, c), EdgeEntry(sweep, reach, c, a)));
