@@ -3,6 +3,7 @@ namespace Vessic.Tests.Saving;
 public sealed class PendingPurchaseTests : IPaymentSheet, IDisposable
 {
     private readonly Device device = new();
+    private int sheetsShown;
 
     public PendingPurchaseTests()
     {
@@ -10,7 +11,11 @@ public sealed class PendingPurchaseTests : IPaymentSheet, IDisposable
         device.Config.InAppPurchases = DataAsset.Create<InAppPurchaseDatabase>();
     }
 
-    void IPaymentSheet.Show(Product product, Action<bool> answer) => MainThread.Post(() => answer(true));
+    void IPaymentSheet.Show(Product product, Action<bool> answer)
+    {
+        sheetsShown++;
+        MainThread.Post(() => answer(true));
+    }
 
     public void Dispose() => device.Dispose();
 
@@ -39,7 +44,7 @@ public sealed class PendingPurchaseTests : IPaymentSheet, IDisposable
     }
 
     [Fact]
-    public void APurchaseThatWasSavedButNotConsumedIsConsumedWhenTheStoreDeliversItAgain()
+    public void BuyingAgainWhatWasGrantedButNotConfirmedConfirmsTheOldPurchaseAndMakesANewOne()
     {
         var cloud = new FakeCloud();
         var game = device.Launch(cloud);
@@ -58,7 +63,8 @@ public sealed class PendingPurchaseTests : IPaymentSheet, IDisposable
         device.Host.Run(0.3f);
 
         Assert.Equal(["success"], outcomes);
-        Assert.Equal(balance, game.Currency.Basic.Balance);
+        Assert.Equal(balance + 80, game.Currency.Basic.Balance);
+        Assert.Equal(2, sheetsShown);
         Assert.Empty(LaunchStore().UnconsumedTransactionID!);
     }
 

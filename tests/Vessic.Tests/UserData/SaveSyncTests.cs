@@ -56,6 +56,7 @@ public sealed class SaveSyncTests : IDisposable
         var observer = NotificationCenter.DefaultCenter.AddObserver(note => reloads.Add(note.Name), null, device.Manager);
 
         device.Manager.SaveData(synchronize: true);
+        reloads.Remove(AbstractSaveManager.DataWrittenNotification);
         cloud.FinishSync(uploadFails);
         NotificationCenter.DefaultCenter.RemoveObserver(observer);
 

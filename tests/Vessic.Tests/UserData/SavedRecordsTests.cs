@@ -145,7 +145,7 @@ public sealed partial class SavedRecordsTests : IDisposable
         Data.ReplayData.SaveReplay(replay, 3);
         Data.UploadHistoryData.RecordGame(game, null, MatchResultType.PlayerLose);
         Data.PartialGamePlayData.PartialDatas.Add(new() { Id = "p", ClubHand = ["Driver"], OpponentGames = [game] });
-        Data.PendingRewardsData.SetUnfinishedGame(-12, "url");
+        Data.PendingRewardsData.SetUnfinishedGame(-12, "url", GameType.Versus);
         Data.PendingRewardsData.UnconsumedRewardSets.Add(new("Well done", [reward], default, [new() { Title = "Bonus", Reward = reward }]));
         Data.AdPendingData.AddPendingData("Boost");
         Data.AdPendingData.AddPendingData(upgrade: true);

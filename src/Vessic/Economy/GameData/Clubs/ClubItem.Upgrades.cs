@@ -117,11 +117,18 @@ public partial class ClubItem
 
     private IPurchaseResult Buy(SaveGame saveGame) => Purchase.Purchase(saveGame, "CardUpgrade", 1, null, restoring: false);
 
+    /// <summary>The experience that reaching the level gives.</summary>
+    public int ExperienceForLevel(int level) => Rarity.ExpGained.ElementAtOrDefault(level - 1);
+
+    // The experience goes into the game before the purchase saves it, so that the level and its experience reach the disk
+    // in one write, and a game cut off between the two keeps both or neither.
     private void Upgrade(SaveGame saveGame, Action<IncrementLevelResult>? callback, Func<bool>? returnToPointOfPurchase)
     {
         var level = GetCurrentLevel(saveGame);
         var required = Rarity.QuantityToUpgrade[level];
+        var experience = ExperienceForLevel(level + 1);
         saveGame.Inventory.Spend(Collectible.ID, required);
+        saveGame.Experience.AddExperienceToBeAnimated(experience);
         Buy(saveGame).HandlePurchaseResult(
             saveGame, Succeed, () => Fail(IncrementLevelResult.CantAfford),
             () => Fail(IncrementLevelResult.Canceled), returnToPointOfPurchase);
@@ -135,6 +142,7 @@ public partial class ClubItem
         void Fail(IncrementLevelResult result)
         {
             saveGame.Inventory.AwardInGame(Collectible.ID, required);
+            saveGame.Experience.AddExperienceToBeAnimated(-experience);
             callback?.Invoke(result);
         }
     }
