@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
 using Trellon.Util.Http;
 using Vessic.Scenes;
 
@@ -33,6 +37,26 @@ public abstract class ServerFixture : IDisposable
     {
         request.Send();
         Host.RunUntil(() => request.IsDone);
+        return request;
+    }
+
+    /// <summary>A new player of the backend, with the session that names them.</summary>
+    protected (string Profile, string Session) BackendPlayer(string anonymousId)
+    {
+        var body = new JsonObject { ["anonymousId"] = anonymousId, ["profileId"] = "", ["gameId"] = Settings.Get("Baas.AppId") };
+        var request = WebRequest.Post($"{Server.Url}/backend/authenticate", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
+        var data = JsonNode.Parse(Send(request).Text)!["data"]!;
+        return (data["profileId"]!.GetValue<string>(), data["sessionId"]!.GetValue<string>());
+    }
+
+    /// <summary>A request signed with a key as the game signs it, at a time of the caller's choosing.</summary>
+    protected WebRequest Signed(string path, string body, string key, DateTime signedAt)
+    {
+        var timestamp = ((long)(signedAt - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        var hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{body}&timestamp={timestamp}")));
+        var request = WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body), "application/json");
+        request.Headers["hvx-verification-timestamp"] = timestamp;
+        request.Headers["hvx-verification-hash"] = hash;
         return request;
     }
 }
