@@ -4,15 +4,15 @@ using System.Text.Json.Nodes;
 namespace Vessic.Services.Tests;
 
 /// <summary>Two players on one server, one of whom tries to act as the other.</summary>
-public sealed class ImpersonationTests : ServerFixture
+public sealed class ImpersonationTests : BackendFixture
 {
     private readonly (string Profile, string Session) _ann;
     private readonly (string Profile, string Session) _bob;
 
     public ImpersonationTests()
     {
-        _ann = BackendPlayer("anon-ann");
-        _bob = BackendPlayer("anon-bob");
+        _ann = Player("anon-ann");
+        _bob = Player("anon-bob");
     }
 
     private static string UploadKey => Settings.Get("RecordedGames.Key");

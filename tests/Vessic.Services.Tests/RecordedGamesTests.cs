@@ -1,6 +1,6 @@
 namespace Vessic.Services.Tests;
 
-public sealed class RecordedGamesTests : ServerFixture
+public sealed class RecordedGamesTests : BackendFixture
 {
     private readonly VideDizora _config;
     private readonly AsyncMultiplayerClientService _client;
@@ -36,7 +36,7 @@ public sealed class RecordedGamesTests : ServerFixture
     [Fact]
     public void An_upload_joins_the_pool_and_is_found_by_its_player_event_and_id()
     {
-        var (second, third) = (BackendPlayer("second-player"), BackendPlayer("third-player"));
+        var (second, third) = (Player("second-player"), Player("third-player"));
         AsyncGame game = Search(levels: [FirstHole])[0];
         game.GameId = new GameIdentifier { UserId = second.Profile, EventId = "Spring", LevelId = game.GameId.LevelId };
         GameIdentifier stored = Upload(game, second.Session)!;
@@ -59,7 +59,7 @@ public sealed class RecordedGamesTests : ServerFixture
         var unsigned = Send(new WebRequest(Settings.Get("RecordedGames.Url") + "v4/games", "POST") { Body = "{}"u8.ToArray() });
         Assert.Equal(401, unsigned.StatusCode);
 
-        var cheat = BackendPlayer("cheat");
+        var cheat = Player("cheat");
         AsyncGame game = Search(levels: [FirstHole])[0];
         game.GameId = new GameIdentifier { UserId = cheat.Profile, LevelId = FirstHole + ":1" };
         Assert.Null(Upload(game, cheat.Session));

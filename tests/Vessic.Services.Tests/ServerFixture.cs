@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json.Nodes;
 using Trellon.Util.Http;
 using Vessic.Scenes;
 
@@ -38,15 +37,6 @@ public abstract class ServerFixture : IDisposable
         request.Send();
         Host.RunUntil(() => request.IsDone);
         return request;
-    }
-
-    /// <summary>A new player of the backend, with the session that names them.</summary>
-    protected (string Profile, string Session) BackendPlayer(string anonymousId)
-    {
-        var body = new JsonObject { ["anonymousId"] = anonymousId, ["profileId"] = "", ["gameId"] = Settings.Get("Baas.AppId") };
-        var request = WebRequest.Post($"{Server.Url}/backend/authenticate", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
-        var data = JsonNode.Parse(Send(request).Text)!["data"]!;
-        return (data["profileId"]!.GetValue<string>(), data["sessionId"]!.GetValue<string>());
     }
 
     /// <summary>A request signed with a key as the game signs it, at a time of the caller's choosing.</summary>
