@@ -13,7 +13,7 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     private const float WindowFraction = 0.75f;
     private const float FontSize = 14;
 
-    private static readonly List<IDesignConsoleScreen> Screens = [];
+    private static readonly List<IDesignConsoleScreen> screens = [];
     private static IDesignConsoleScreen? currentScreen;
 
     private bool disabledSystem;
@@ -28,7 +28,7 @@ public sealed class DesignConsoleDisplayer : GuiComponent
 
     static DesignConsoleDisplayer() => Engine.Resetting += () =>
     {
-        Screens.Clear();
+        screens.Clear();
         (currentScreen, Skin) = (null, null);
     };
 
@@ -39,7 +39,7 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     public static IDesignConsoleScreen? CurrentScreen => currentScreen;
 
     /// <summary>How many screens lie under the one on top.</summary>
-    public static int Depth => Screens.Count;
+    public static int Depth => screens.Count;
 
     public ServiceContainer Container { get; set; } = null!;
 
@@ -72,7 +72,7 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     {
         if (currentScreen is not null)
         {
-            Screens.Add(currentScreen);
+            screens.Add(currentScreen);
             currentScreen.OnDisappear();
         }
 
@@ -86,15 +86,15 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     public void PopScreen()
     {
         currentScreen?.OnPop();
-        if (Screens.Count == 0)
+        if (screens.Count == 0)
         {
             this.Destroy();
             return;
         }
 
-        currentScreen = Screens[^1];
+        currentScreen = screens[^1];
         currentScreen.OnAppear();
-        Screens.RemoveAt(Screens.Count - 1);
+        screens.RemoveAt(screens.Count - 1);
     }
 
     /// <summary>Closes the window and writes the constants to the automatic slot, if there is one.</summary>
@@ -196,7 +196,7 @@ public sealed class DesignConsoleDisplayer : GuiComponent
 
     private void DrawBottomBar()
     {
-        if (Screens.Count == 0)
+        if (screens.Count == 0)
         {
             if (Gui.Button("Dismiss", buttonStyle))
             {

@@ -3,7 +3,7 @@ namespace Trellon.DesignConsole;
 /// <summary>A button with a fixed title, or one that it asks for on every pass.</summary>
 public class DesignConsoleButtonControl : DesignConsoleControl
 {
-    private static readonly ScaledStyle ButtonStyle = new(skin => skin.Button with { FontSize = Scaled(14), Margin = Scaled(6) });
+    private static readonly ScaledStyle buttonStyle = new(skin => skin.Button with { FontSize = Scaled(14), Margin = Scaled(6) });
 
     private readonly object? context;
     private readonly ClickWithParameters? clickParameters;
@@ -34,7 +34,7 @@ public class DesignConsoleButtonControl : DesignConsoleControl
     }
 
     /// <returns>Whether it was pressed.</returns>
-    public static bool DisplayOnce(string title) => Gui.Button(title, ButtonStyle.Style);
+    public static bool DisplayOnce(string title) => Gui.Button(title, buttonStyle.Style);
 
     protected override void ControlOnGUI(DesignConsoleDisplayer displayer, DesignConsoleScreen screen)
     {

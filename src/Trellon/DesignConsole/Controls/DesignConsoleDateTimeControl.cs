@@ -5,8 +5,8 @@ namespace Trellon.DesignConsole;
 /// <summary>A date and time in the machine's own format, drawn red while it does not read as one.</summary>
 public class DesignConsoleDateTimeControl : DesignConsoleControl
 {
-    private static readonly ScaledStyle NormalStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
-    private static readonly ScaledStyle InvalidStyle = new(_ => NormalStyle.Style with { TextColor = Color.Red });
+    private static readonly ScaledStyle normalStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
+    private static readonly ScaledStyle invalidStyle = new(_ => normalStyle.Style with { TextColor = Color.Red });
 
     private readonly string? label;
     private readonly Action<DateTime>? changed;
@@ -53,7 +53,7 @@ public class DesignConsoleDateTimeControl : DesignConsoleControl
     {
         Gui.BeginRow();
         DrawLabel(label);
-        text = Gui.TextField(text, TryParse(text, out _) ? NormalStyle.Style : InvalidStyle.Style);
+        text = Gui.TextField(text, TryParse(text, out _) ? normalStyle.Style : invalidStyle.Style);
         Gui.EndRow();
         return text;
     }

@@ -3,7 +3,7 @@ namespace Trellon.DesignConsole;
 /// <summary>A grid of option buttons with one lit, under an optional label.</summary>
 public class DesignConsoleSelectionGridControl : DesignConsoleControl
 {
-    private static readonly ScaledStyle GridStyle = new(skin => skin.Button with { FontSize = Scaled(14) });
+    private static readonly ScaledStyle gridStyle = new(skin => skin.Button with { FontSize = Scaled(14) });
 
     private readonly string? label;
     private readonly int width;
@@ -26,7 +26,7 @@ public class DesignConsoleSelectionGridControl : DesignConsoleControl
     public static int DisplayOnce(string? label, int selected, IReadOnlyList<string> options, int width = -1)
     {
         DrawLabel(label);
-        return Gui.SelectionGrid(selected, options, width, GridStyle.Style);
+        return Gui.SelectionGrid(selected, options, width, gridStyle.Style);
     }
 
     protected override void ControlOnGUI(DesignConsoleDisplayer displayer, DesignConsoleScreen screen)

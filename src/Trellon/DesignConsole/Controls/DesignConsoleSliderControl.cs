@@ -7,8 +7,8 @@ public class DesignConsoleSliderControl : DesignConsoleControl
 {
     private const float BarHeight = 23;
 
-    private static readonly ScaledStyle SliderStyle = new(skin => skin.Slider with { FixedHeight = Scaled(BarHeight) });
-    private static readonly ScaledStyle CurrentValueStyle = new(_ => LabelStyle with
+    private static readonly ScaledStyle sliderStyle = new(skin => skin.Slider with { FixedHeight = Scaled(BarHeight) });
+    private static readonly ScaledStyle currentValueStyle = new(_ => LabelStyle with
     {
         FixedWidth = Screen.Width / 16f,
         FontSize = Scaled(10),
@@ -66,8 +66,8 @@ public class DesignConsoleSliderControl : DesignConsoleControl
     {
         Gui.BeginRow();
         Gui.Label(label, LabelStyle);
-        value = Gui.Slider(value, min, max, SliderStyle.Style);
-        Gui.Label((formatter ?? FloatDisplayer)(value), CurrentValueStyle.Style);
+        value = Gui.Slider(value, min, max, sliderStyle.Style);
+        Gui.Label((formatter ?? FloatDisplayer)(value), currentValueStyle.Style);
         Gui.EndRow();
         return value;
     }

@@ -13,5 +13,9 @@ public class DesignConsoleTextAreaControl : DesignConsoleTextFieldControl
     {
     }
 
+    private static readonly ScaledStyle textAreaStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
+
     protected override bool IsMultiline => true;
+
+    protected override GuiStyle Style => textAreaStyle.Style;
 }

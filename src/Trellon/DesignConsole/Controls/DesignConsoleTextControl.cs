@@ -3,8 +3,8 @@ namespace Trellon.DesignConsole;
 /// <summary>A line of text, optionally after a label; a selectable one can be selected and copied but not changed.</summary>
 public class DesignConsoleTextControl : DesignConsoleControl
 {
-    private static readonly ScaledStyle TextStyle = new(skin => skin.Label with { FontSize = Scaled(12) });
-    private static readonly ScaledStyle SelectableStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
+    private static readonly ScaledStyle textStyle = new(skin => skin.Label with { FontSize = Scaled(12) });
+    private static readonly ScaledStyle selectableStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
 
     public DesignConsoleTextControl(string text, bool selectable = false)
         : this(null, text, selectable)
@@ -38,11 +38,11 @@ public class DesignConsoleTextControl : DesignConsoleControl
     {
         if (selectable)
         {
-            _ = Gui.TextArea(text, SelectableStyle.Style);
+            _ = Gui.TextArea(text, selectableStyle.Style);
         }
         else
         {
-            Gui.Label(text, TextStyle.Style);
+            Gui.Label(text, textStyle.Style);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Trellon.DesignConsole;
 /// </summary>
 public class DesignConsoleTextFieldControl : DesignConsoleControl
 {
-    private static readonly ScaledStyle TextFieldStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
+    private static readonly ScaledStyle textFieldStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
 
     private string currentText;
 
@@ -46,7 +46,7 @@ public class DesignConsoleTextFieldControl : DesignConsoleControl
 
     internal static string DisplayOnce(string? label, string text, bool multiline, GuiStyle? style = null)
     {
-        style ??= TextFieldStyle.Style;
+        style ??= textFieldStyle.Style;
         Gui.BeginRow();
         DrawLabel(label);
         var edited = multiline ? Gui.TextArea(text, style) : Gui.TextField(text, style);
@@ -56,6 +56,8 @@ public class DesignConsoleTextFieldControl : DesignConsoleControl
 
     protected virtual bool IsMultiline => false;
 
+    protected virtual GuiStyle Style => textFieldStyle.Style;
+
     protected override void ControlOnGUI(DesignConsoleDisplayer displayer, DesignConsoleScreen screen) =>
-        Text = DisplayOnce(Label, Text, IsMultiline);
+        Text = DisplayOnce(Label, Text, IsMultiline, Style);
 }

@@ -3,7 +3,7 @@ namespace Trellon.DesignConsole;
 /// <summary>A tick box with its label, holding its own state or showing a getter's.</summary>
 public class DesignConsoleToggleControl : DesignConsoleControl
 {
-    private static readonly ScaledStyle ToggleStyle = new(skin => skin.Toggle with
+    private static readonly ScaledStyle toggleStyle = new(skin => skin.Toggle with
     {
         FontSize = Scaled(14),
         Padding = ScaledUp(skin.Toggle.Padding),
@@ -40,7 +40,7 @@ public class DesignConsoleToggleControl : DesignConsoleControl
     }
 
     /// <returns>The state as the player left it.</returns>
-    public static bool DisplayOnce(string label, bool value) => Gui.Toggle(value, label, ToggleStyle.Style);
+    public static bool DisplayOnce(string label, bool value) => Gui.Toggle(value, label, toggleStyle.Style);
 
     protected override void ControlOnGUI(DesignConsoleDisplayer displayer, DesignConsoleScreen screen) =>
         CurrentValue = DisplayOnce(label, CurrentValue);

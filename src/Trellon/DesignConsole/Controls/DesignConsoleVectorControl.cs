@@ -11,7 +11,7 @@ public class DesignConsoleVectorControl : DesignConsoleControl
     public const char Comma = ',';
     public const char Space = ' ';
 
-    private static readonly ScaledStyle TextFieldStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
+    private static readonly ScaledStyle textFieldStyle = new(skin => skin.TextField with { FontSize = Scaled(12) });
 
     private readonly string? label;
     private readonly Action<Vec4>? onChanged;
@@ -70,7 +70,7 @@ public class DesignConsoleVectorControl : DesignConsoleControl
     {
         Gui.BeginRow();
         DesignConsoleControl.DrawLabel(label);
-        text = Gui.TextField(text, TextFieldStyle.Style);
+        text = Gui.TextField(text, textFieldStyle.Style);
         Gui.EndRow();
         return text;
     }

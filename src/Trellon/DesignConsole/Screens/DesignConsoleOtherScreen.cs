@@ -30,12 +30,12 @@ public class DesignConsoleOtherScreen : DesignConsoleScreen
         AddSpace();
         AddSelectionGrid("Use Raw API", 1, ["On", "Off"], option => useRawAPI = option == 0);
         AddButton("Cancel all local notifications", () => LocalNotificationManager.CancelAllLocalNotifications());
-        AddTestNotification("30sec", TimeSpan.FromSeconds(30), "30sec", "TestPlus30sec");
-        AddTestNotification("60sec", TimeSpan.FromSeconds(60), "60sec", "TestPlus60sec");
-        AddTestNotification("+5hr", TimeSpan.FromHours(5) + TimeSpan.FromSeconds(30), "5hr", "TestPlus5h");
-        AddTestNotification("+6hr", TimeSpan.FromHours(6) + TimeSpan.FromSeconds(30), "6hr", "TestPlus6h");
-        AddTestNotification("-6hr", TimeSpan.FromHours(-6) + TimeSpan.FromSeconds(30), "-6hr", "TestMinus6h");
-        AddTestNotification("-5hr", TimeSpan.FromHours(-5) + TimeSpan.FromSeconds(30), "-5hr", "TestMinus5h");
+        AddTestNotification("Send test notification (30sec)", TimeSpan.FromSeconds(30), "30sec", "TestPlus30sec");
+        AddTestNotification("Send test notification (60sec)", TimeSpan.FromSeconds(60), "60sec", "TestPlus60sec");
+        AddTestNotification("Send test notification (+5hr)", TimeSpan.FromHours(5) + TimeSpan.FromSeconds(30), "5hr", "TestPlus5h");
+        AddTestNotification("Send test notification (+6hr)", TimeSpan.FromHours(6) + TimeSpan.FromSeconds(30), "6hr", "TestPlus6h");
+        AddTestNotification("Send test notification (-6hr)", TimeSpan.FromHours(-6) + TimeSpan.FromSeconds(30), "-6hr", "TestMinus6h");
+        AddTestNotification("Send test notification (-5hr)", TimeSpan.FromHours(-5) + TimeSpan.FromSeconds(30), "-5hr", "TestMinus5h");
         AddButton("Send test notification (UTC)", () => SendTestNotification(Clock.UtcNow.AddSeconds(30), "utc", "TestUtc"));
     }
 
@@ -73,12 +73,12 @@ public class DesignConsoleOtherScreen : DesignConsoleScreen
     private static void SendRawTestNotification(DateTime fireDate, string body, string id)
     {
         var request = RawRequest(fireDate, body, id);
-        EngineLog.Warning($"{BridgeClass} cannot be reached here; not sent: {request}");
+        EngineLog.Warning($"{BridgeClass} cannot be reached here, so neither cancel nor scheduleNotification can be sent: {request}");
         EngineLog.Warning("JavaClass is null - not scheduling or cancelling local notification");
     }
 
-    private void AddTestNotification(string name, TimeSpan fromNow, string body, string id) =>
-        AddButton($"Send test notification ({name})", () => SendTestNotification(Clock.UtcNow.ToLocalTime() + fromNow, body, id));
+    private void AddTestNotification(string title, TimeSpan fromNow, string body, string id) =>
+        AddButton(title, () => SendTestNotification(Clock.UtcNow.ToLocalTime() + fromNow, body, id));
 
     private static void ClearPreferences(ButtonClickParameters click)
     {

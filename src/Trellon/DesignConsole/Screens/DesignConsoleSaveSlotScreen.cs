@@ -13,28 +13,34 @@ public class DesignConsoleSaveSlotScreen(int slot) : DesignConsoleScreen("Save S
 
     private bool HasFile => GameplayConfigurationConstantsManager.GetSaveFileExists(slot);
 
+    public bool CanUseSlot() => !IsAutomaticSlot;
+
+    public bool CanSaveSlot() => CanUseSlot();
+
+    public bool CanLoadSlot() => !IsAutomaticSlot && HasFile;
+
+    public bool CanDeleteSlot() => CanLoadSlot();
+
     public override void OnPush()
     {
         message = AddText("");
         UpdateMessage();
         AddSlotAction(
-            () => !IsAutomaticSlot,
+            CanUseSlot,
             "Use slot",
             Use,
-            "Using a slot saves the current configuration to it immediately (overwriting existing values, if any.) Changes are "
-            + "automatically saved to this slot and this slot is used automatically on the next launch");
+            "Using a slot saves the current configuration to it immediately (overwriting existing values, if any.) Changes are automatically saved to this slot and this slot is used automatically on the next launch");
         AddSlotAction(
-            () => !IsAutomaticSlot,
+            CanSaveSlot,
             "Save current configuration to slot",
             () => Save(),
             "Saving the current configuration writes the current configuration to another slot you are not using");
         AddSlotAction(
-            () => !IsAutomaticSlot && HasFile,
+            CanLoadSlot,
             "Load configuration from slot",
             Load,
-            "Loads the configuration in this slot, but does not automatically save to this slot or load it on a future launch. If "
-            + "you are already using a different save slot, pressing this button will copy the data from this slot to that slot.");
-        AddSlotAction(() => !IsAutomaticSlot && HasFile, "Clear this slot", Delete, "Deletes all saved data for this slot.");
+            "Loads the configuration in this slot, but does not automatically save to this slot or load it on a future launch. If you are already using a different save slot, pressing this button will copy the data from this slot to that slot.");
+        AddSlotAction(CanDeleteSlot, "Clear this slot", Delete, "Deletes all saved data for this slot.");
     }
 
     /// <summary>Makes the slot the automatic one and writes it; a failed write still says so.</summary>

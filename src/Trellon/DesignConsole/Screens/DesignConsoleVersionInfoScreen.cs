@@ -10,7 +10,7 @@ public class DesignConsoleVersionInfoScreen : DesignConsoleScreen
     {
         AddText($"{App.ProductName} v. {App.Version} (build {BuildInfo.BuildNumber})");
         AddText("Bundle: " + App.Identifier);
-        AddText("Build name: " + BuildInfo.BuildName);
+        AddText("Build name: google");
         AddText($"Built on {BuildInfo.BuildDate.ToString(CultureInfo.CurrentCulture)} by {BuildInfo.BuildComputer}");
         AddText("Engine Version: " + typeof(App).Assembly.GetName().Version);
         AddBackendLines();
