@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Vessic.Services.Tests;
 
-public sealed class BackendServiceTests : ServerFixture
+public sealed class BackendServiceTests : BackendFixture
 {
     [Fact]
     public void An_anonymous_id_makes_one_player_and_only_its_own_profile_goes_with_it()
@@ -70,12 +70,6 @@ public sealed class BackendServiceTests : ServerFixture
         Assert.Equal(40304, Reason(Call("appstore/getSalesInventory", body, session: "forged.1.x")));
     }
 
-    private static string AppId => Settings.Get("Baas.AppId");
-
-    private static int Reason(JsonObject reply) => reply["errorCode"]?.GetValue<int>() ?? 0;
-
-    private static JsonObject Data(JsonObject reply) => reply["data"]!.AsObject();
-
     private static JsonObject Entity(string id) => new()
     {
         ["entityType"] = "QueryablePlayerData",
@@ -83,24 +77,6 @@ public sealed class BackendServiceTests : ServerFixture
         ["dataJson"] = new JsonObject { ["FacebookProfileId"] = id },
         ["acl"] = new JsonObject { ["other"] = 1 },
     };
-
-    private JsonObject Authenticate(string anonymousId, string profile = "") =>
-        Data(Call("authenticate", new JsonObject { ["anonymousId"] = anonymousId, ["profileId"] = profile, ["gameId"] = AppId }, session: null));
-
-    private string Session(string anonymousId) => Authenticate(anonymousId)["sessionId"]!.GetValue<string>();
-
-    private (string Profile, string Session) Player(string anonymousId)
-    {
-        var data = Authenticate(anonymousId);
-        return (data["profileId"]!.GetValue<string>(), data["sessionId"]!.GetValue<string>());
-    }
-
-    private JsonObject Call(string operation, JsonObject body, string? session)
-    {
-        var request = Ormel.WebRequest.Post($"{Server.Url}/backend/{operation}", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
-        request.Headers["X-Backend-Session"] = session ?? "";
-        return JsonNode.Parse(Send(request).Text)!.AsObject();
-    }
 
     private Ormel.WebRequest Signed(string path, string body, string key)
     {

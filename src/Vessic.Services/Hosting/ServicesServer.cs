@@ -43,6 +43,12 @@ public sealed class ServicesServer : IDisposable
     {
         var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
         var events = new BackendEvents(context, players);
+        var published = HouseClubhouses.Published(context);
+        var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
+        var groups = new BackendGroups(store, players);
+        var membership = new BackendMembership(store, groups, players);
+        var leaderboards = new BackendLeaderboards(context, store, groups, players);
+        HouseClubhouses.Seed(context, published, store, leaderboards);
         return
         [
             new SessionControl(context),
@@ -60,6 +66,11 @@ public sealed class ServicesServer : IDisposable
             new BackendPlayerState(players),
             new BackendEntities(context, players),
             new BackendAppStore(context, players),
+            groups,
+            membership,
+            new BackendGroupAdmin(store, groups, membership, players),
+            new BackendScripts(context, store, groups, players),
+            leaderboards,
         ];
     }
 
