@@ -80,10 +80,10 @@ public sealed class BackendServiceTests : BackendFixture
 
     private Ormel.WebRequest Signed(string path, string body, string key)
     {
-        const string timestamp = "1";
-        var hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{body}&timestamp={timestamp}")));
+        const string Timestamp = "1";
+        var hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{body}&timestamp={Timestamp}")));
         var request = Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body), "application/json");
-        request.Headers["hvx-verification-timestamp"] = timestamp;
+        request.Headers["hvx-verification-timestamp"] = Timestamp;
         request.Headers["hvx-verification-hash"] = hash;
         return request;
     }
