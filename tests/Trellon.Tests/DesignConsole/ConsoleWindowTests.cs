@@ -39,7 +39,7 @@ public class ConsoleWindowTests : ConsoleFixture
         Assert.Single(Errors, error => error.Contains("No such thing"));
         Assert.Contains(Host.Log, entry => entry.Message.Contains("No such thing"));
         Assert.True(Shows("Fine") && Shows("Dismiss"));
-        Assert.True(EventSystem.Enabled is false);
+        Assert.False(EventSystem.Enabled);
 
         Click("Dismiss");
         Host.StepFrames(2);
