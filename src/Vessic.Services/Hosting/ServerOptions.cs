@@ -9,7 +9,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder, Func
     /// <summary>Port 0 takes any free one.</summary>
     public string ListenUrl { get; init; } = "http://127.0.0.1:0";
 
+#pragma warning disable RS0030 // the server keeps its own time; nothing it does is replayed
     public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public Action<Exception> ReportFailure { get; init; } = Console.Error.WriteLine;
 

@@ -38,7 +38,9 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
         var query = new GameQuery(request);
         var house = _house?.On(query.Courses) ?? [];
         GameEntry[] found = [.. house.Concat(_uploads.Candidates(query)).Where(query.Matches)];
+#pragma warning disable RS0030 // the order of offered games is never replayed
         Random.Shared.Shuffle(found);
+#pragma warning restore RS0030
         return new JsonArray([.. found.Take(query.Count).Select(entry => WithAddress(entry.Read(), entry, request))]);
     }
 
