@@ -16,6 +16,7 @@ public static class MainMenuScene
         VersusScreens.Starter();
         var shade = new StatsPulldownController();
         var hud = StatsShade.Build(shade);
+        new SceneObject("Event System").Add<EventSystemDisabler>();
         OverlayLayers.ForMenu(RootCanvas(0, Backdrop(), MenuWheel.Build(shade, Pages())).Named("Menu Pages"), hud);
     });
 

@@ -17,7 +17,9 @@ public sealed class VessicInstaller : TrellonInstaller
         InstallMultiplayer(container);
         InstallAnalyticsTrackers(container);
 
-        // TODO(console): the game's main screen and the support-ticket manager
+        container.Register<IDesignConsoleMainScreen, AppMainScreen>();
+
+        // TODO(online-console): the support-ticket manager
         // TODO(ads): the ad manager and the ad wall
         // TODO(tournaments): the tournament service, handlers, dialogs and view models
         // TODO(duels): messaging, the duel manager and its view models

@@ -18,7 +18,7 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
     public void SetIdentifier(RCDDatabaseItem entry)
     {
         ID = entry.ID;
-        ((EngineObject)this).Name = "BundleDisplayableStoreItem_" + entry.ID;
+        Name = "BundleDisplayableStoreItem_" + entry.ID;
         Available = new SerializableExpression();
     }
 
