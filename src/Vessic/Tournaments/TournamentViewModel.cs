@@ -21,7 +21,6 @@ public partial class TournamentViewModel
     private readonly TutorialManager _tutorialManager;
     private readonly IThreadingUtil _threading;
     private readonly IMenuOverlayService _menuOverlayService;
-    private readonly GroundsKeeperControl _groundsKeeper;
     private CancellationTokenSource _updateOnEnd = new();
     private CancellationTokenSource _updateOnStart = new();
 
@@ -29,14 +28,14 @@ public partial class TournamentViewModel
         TournamentConfig tournamentConfig, VessicSaveManager saveManager, ITimeSource timeSource, TournamentGlobalConfig globalConfig,
         ITournamentDialogs dialogs, GameContextFactory gameContextFactory, PostGameRewardManager rewardManager,
         NotificationCenter notificationCenter, EnterTournamentHandler enterHandler, CompleteTournamentHandler completeHandler,
-        TutorialManager tutorialManager, IThreadingUtil threading, IMenuOverlayService menuOverlayService, GroundsKeeperControl groundsKeeper,
+        TutorialManager tutorialManager, IThreadingUtil threading, IMenuOverlayService menuOverlayService,
         IVessicTournamentService service, VideDizora videDizora, Func<string, IDictionary<string, object>, TournamentLeaderboardViewModel> leaderboards)
     {
         _source = new TournamentConfigSource(tournamentConfig, tournamentConfig.TournamentID, service, saveManager, videDizora);
         (_saveManager, _timeSource, _globalConfig, _dialogs) = (saveManager, timeSource, globalConfig, dialogs);
         (_gameContextFactory, _rewardManager, _notificationCenter) = (gameContextFactory, rewardManager, notificationCenter);
         (_enterHandler, _completeHandler, _tutorialManager) = (enterHandler, completeHandler, tutorialManager);
-        (_threading, _menuOverlayService, _groundsKeeper) = (threading, menuOverlayService, groundsKeeper);
+        (_threading, _menuOverlayService) = (threading, menuOverlayService);
         ScheduleUpdateOnTournamentEndedIfNecessary(_updateOnEnd.Token);
         ScheduleUpdateOnTournamentPlayableIfNecessary(_updateOnStart.Token);
         notificationCenter.AddObserver<HoleMadeNotification>(RecordProgress);
@@ -69,6 +68,9 @@ public partial class TournamentViewModel
     public IReadOnlyList<HoleLocation> HoleLocations => Config.HoleLocations;
 
     public int NumberOfHoles => HoleLocations.Count;
+
+    /// <summary>The course of the first hole, whose pictures the tournament's screens show.</summary>
+    public Course? FirstCourse => HoleLocations.Count > 0 ? HoleLocations[0].Hole.Course : null;
 
     public bool IsScoredBySpeed => ScoreMetricType == ScoreMetricType.Speed;
 

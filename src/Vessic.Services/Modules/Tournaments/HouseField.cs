@@ -38,7 +38,8 @@ internal sealed class HouseField(TournamentSchedule schedule)
         var milliseconds = (seconds * 1000) + draw.Next(1000);
 
         // Most of the field has posted by the middle of the tournament, and the stragglers come in towards its end.
-        var share = Math.Pow(draw.Fraction(), 1.6) * 0.95;
+        var drawn = draw.Fraction();
+        var share = drawn * Math.Sqrt(drawn) * 0.95;
         var posted = tournament.Start + ((tournament.End - tournament.Start) * share);
         var at = new DateTimeOffset(posted).ToUnixTimeMilliseconds();
         var user = $"house-{seat}";

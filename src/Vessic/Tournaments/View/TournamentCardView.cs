@@ -111,7 +111,7 @@ public class TournamentCardView : UiComponent, IInjectOnLoad
 
     private void SetBackground(TournamentViewModel tournament)
     {
-        var course = tournament.HoleLocations.FirstOrDefault().Hole?.Course?.ID;
+        var course = tournament.FirstCourse?.ID;
         if (CardConfigData.Courses.FirstOrDefault(each => each.CourseName == course) is not { } background)
         {
             DebugLog($"{nameof(TournamentCardView)}.Initialize failure: Background sprite will not be set. \nMake sure {nameof(TournamentCardConfigData)} has a matching course.");

@@ -136,7 +136,7 @@ public partial class TournamentOverlay
         var progress = transitionProgress;
         HeaderGroup.Alpha = Maths.MoveTowards(HeaderGroup.Alpha, headerIn ? 1 : 0.35f, Time.Delta * 4);
         OverviewGroup.Alpha = 1 - progress;
-        OverviewGroup.BlocksRaycasts = OverviewGroup.Interactable = progress < 0.5f;
+        OverviewGroup.BlocksRaycasts = OverviewGroup.Interactable = overviewIn && progress < 0.5f;
         OverviewPanel.Shift = new Vec2(-OverviewSlide * progress, 0);
         LeaderboardGroup.Alpha = LeaderboardBackgroundAlphaByProgress.Evaluate(progress);
         LeaderboardGroup.BlocksRaycasts = LeaderboardGroup.Interactable = progress > 0.5f;

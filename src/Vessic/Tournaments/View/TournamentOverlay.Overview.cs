@@ -76,7 +76,7 @@ public partial class TournamentOverlay
 
         OverviewPanel.SceneObject.SetActive(true);
         TitleText.Text = tournamentViewModel.DisplayName;
-        var course = tournamentViewModel.HoleLocations.FirstOrDefault().Hole?.Course;
+        var course = tournamentViewModel.FirstCourse;
         foreach (var hero in HeroImages)
         {
             hero.Sprite = course is null ? hero.Sprite : Assets.Load<Sprite>(FeaturedCourse.PictureFolder + course.ID) ?? hero.Sprite;
