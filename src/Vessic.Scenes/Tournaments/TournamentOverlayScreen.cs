@@ -82,7 +82,7 @@ public static class TournamentOverlayScreen
         overlay.PurchaseButtonObject = entry.SceneObject;
         var play = Button(Theme.Go, "Start", "Play").Large().Named("Continue Button");
         overlay.ContinueButtonController = play.AsOverlayButton(new OverlayButton { SuccessEvent = overlay.EnterTournamentButtonPressed });
-        var abandon = Button(Theme.Alert, "Abandon", "FlagRemove").Named("Abandon Button").OnClick(overlay.AbandonButtonPressed);
+        var abandon = Button(Theme.Alert, "Abandon", "FlagRemove").Named("Abandon Run Button").OnClick(overlay.AbandonButtonPressed);
         overlay.AbandonButton = abandon.SceneObject;
         var continuing = Column(Space.S, play, abandon.Width(220)).Named("Continue Group");
         overlay.ContinueButtonObject = continuing.SceneObject;
