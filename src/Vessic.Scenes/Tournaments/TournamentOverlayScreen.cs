@@ -44,8 +44,14 @@ public static class TournamentOverlayScreen
             Space.M,
             Hero(overlay),
             overlay.TaglineText = Label(Theme.Body).Wrapped().Align(Anchor.Left),
+            overlay.HolesText = Label(Theme.Strong with { Color = Palette.Sky }).Align(Anchor.Left),
+            Panel(
+                Theme.Well,
+                Column(
+                    Space.XS,
+                    Label(Theme.Overline, "Prizes by place").Align(Anchor.Left),
+                    overlay.PrizeSummaryText = Label(Theme.Body with { Size = 16 }).Wrapped().Align(Anchor.Left))),
             Spacer(),
-            overlay.CallToActionText = Label(Theme.Subheading with { Color = Palette.Gold }).Named("Call To Action"),
             Actions(overlay),
             Button(Theme.Quiet, "Rules", "HelpCircleOutline").Small().Hug().Named("Rules Button")
                 .Effect(out overlay.RulesButtonSuccessFX, Fx.Pulse()).OnClick(overlay.RulesButtonPressed))
@@ -88,7 +94,8 @@ public static class TournamentOverlayScreen
         overlay.ContinueButtonObject = continuing.SceneObject;
         var resubmit = Button(Theme.Gold, "Resubmit", "CloudUpload").Large().Named("Resubmit Button").OnClick(overlay.ResubmitButtonPressed);
         overlay.ResubmitButtonObject = resubmit.SceneObject;
-        var waiting = Row(Space.S, Spinner(36), Label(Theme.Body, "Sending your score")).Named("Submitting");
+        overlay.CallToActionText = Label(Theme.Subheading with { Color = Palette.Gold }).Named("Call To Action");
+        var waiting = Row(Space.S, Spinner(36), overlay.CallToActionText).Named("Submitting");
         overlay.SubmissionWaitAnimatedObject = waiting.SceneObject;
         return Column(Space.S, entry, continuing, resubmit, waiting).Named("Actions");
     }

@@ -13,6 +13,8 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     public Label SubheaderText = null!;
     public Label TaglineText = null!;
     public Label CallToActionText = null!;
+    public Label? PrizeSummaryText;
+    public Label? HolesText;
     public List<Image> HeroImages = [];
     public MultiPackDisplay prizeDisplay = null!;
     public List<Label> TimerTexts = [];
