@@ -78,6 +78,31 @@ public class SwingJourneys
         Assert.Equal(frames.Length * Enum.GetValues<ReleaseMoment>().Length, swings);
     });
 
+    /// <summary>A quarter, a half and a full swing are three shots of their own with a driver, an iron and a wedge alike.</summary>
+    [Fact]
+    public void Part_swings_carry_part_of_the_way_with_every_club() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+
+        // Every swing is made from the tee, so that each carry is measured over the same ground.
+        Control.AlwaysResetToTee = true;
+        foreach (var slot in (int[])[0, 1, 2])
+        {
+            var carries = new List<float>();
+            foreach (var pull in (float[])[0.25f, 0.5f, 1])
+            {
+                Assert.True(game.WaitForTurn(), "The hole ended before every swing was made.");
+                game.ChooseClub(slot);
+                game.Swing(pull);
+                var record = hole.VodiPlayer.GetGameRecord();
+                carries.Add(record.GetStroke(record.StrokeCount - 1).Flight!.CarryDistance);
+            }
+
+            var club = hole.VodiPlayer.GetVodiBag().GetClub(slot).ClubType.Name;
+            Assert.True(carries[0] * 1.5f < carries[1] && carries[1] * 1.3f < carries[2], $"{club} carried {string.Join(", ", carries)} m.");
+        }
+    });
+
     [Fact]
     public void A_card_takes_its_club_and_quitting_asks_first() => Player.PlayOnce(static game =>
     {
