@@ -5,7 +5,7 @@ namespace Vessic.Journeys;
 public sealed class PurchaseJourneys
 {
     [Fact]
-    public void APurchasePaidForJustBeforeACrashIsOfferedAfterItAndGrantedOnce()
+    public void APurchasePaidForJustBeforeACrashIsOfferedOnTheNextArrivalAndGrantedOnce()
     {
         using var player = new Player();
         player.Play(static game =>
@@ -25,16 +25,15 @@ public sealed class PurchaseJourneys
         {
             var consumer = game.Service<LostIAPConsumer>();
             game.WaitForMenu();
-            Assert.True(consumer.HasUnconsumedInAppPurchases());
             var gold = Gold(game);
-            List<IStoreItem>? granted = null;
 
-            consumer.ReportUnconsumedInAppPurchases(game.Service<VessicSaveManager>().CurrentSaveGame, items => granted = items);
+            // The menu offers it by itself.
             game.WaitForText("There is a pending purchase. Would you like to apply it to your account now?");
             game.Wait(0.5f);
             game.Picture("pending-purchase");
             game.Tap("Yes Button");
-            game.WaitUntil(() => granted is [_]);
+            game.WaitUntil(() => Gold(game) == gold + 500);
+            game.Wait(1);
 
             Assert.Equal(gold + 500, Gold(game));
             Assert.False(consumer.HasUnconsumedInAppPurchases());

@@ -1,10 +1,9 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Vessic.Services.Tests;
 
-public sealed class BackendServiceTests : ServerFixture
+public sealed class BackendServiceTests : BackendFixture
 {
     [Fact]
     public void An_anonymous_id_makes_one_player_and_only_its_own_profile_goes_with_it()
@@ -41,8 +40,8 @@ public sealed class BackendServiceTests : ServerFixture
         var (bobProfile, bob) = Player("anon-bob");
         var message = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
         Call("event/send", message.DeepClone().AsObject(), bob);
-        Assert.Equal(401, Send(Signed("/backend/admin/event/send", message.ToJsonString(), "wrong key")).StatusCode);
-        Assert.Equal(200, Send(Signed("/backend/admin/event/send", message.ToJsonString(), Settings.Get("Baas.AdminKey"))).StatusCode);
+        Assert.Equal(401, Send(Signed("/backend/admin/event/send", message.ToJsonString(), "wrong key", Clock.UtcNow)).StatusCode);
+        Assert.Equal(200, Send(Signed("/backend/admin/event/send", message.ToJsonString(), Server.AdminKey, Clock.UtcNow)).StatusCode);
 
         var events = Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray();
         Assert.Equal(new[] { "server", bobProfile }.Order(), events.Select(each => each!["fromPlayerId"]!.GetValue<string>()).Order());
@@ -70,12 +69,6 @@ public sealed class BackendServiceTests : ServerFixture
         Assert.Equal(40304, Reason(Call("appstore/getSalesInventory", body, session: "forged.1.x")));
     }
 
-    private static string AppId => Settings.Get("Baas.AppId");
-
-    private static int Reason(JsonObject reply) => reply["errorCode"]?.GetValue<int>() ?? 0;
-
-    private static JsonObject Data(JsonObject reply) => reply["data"]!.AsObject();
-
     private static JsonObject Entity(string id) => new()
     {
         ["entityType"] = "QueryablePlayerData",
@@ -83,32 +76,4 @@ public sealed class BackendServiceTests : ServerFixture
         ["dataJson"] = new JsonObject { ["FacebookProfileId"] = id },
         ["acl"] = new JsonObject { ["other"] = 1 },
     };
-
-    private JsonObject Authenticate(string anonymousId, string profile = "") =>
-        Data(Call("authenticate", new JsonObject { ["anonymousId"] = anonymousId, ["profileId"] = profile, ["gameId"] = AppId }, session: null));
-
-    private string Session(string anonymousId) => Authenticate(anonymousId)["sessionId"]!.GetValue<string>();
-
-    private (string Profile, string Session) Player(string anonymousId)
-    {
-        var data = Authenticate(anonymousId);
-        return (data["profileId"]!.GetValue<string>(), data["sessionId"]!.GetValue<string>());
-    }
-
-    private JsonObject Call(string operation, JsonObject body, string? session)
-    {
-        var request = Ormel.WebRequest.Post($"{Server.Url}/backend/{operation}", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
-        request.Headers["X-Backend-Session"] = session ?? "";
-        return JsonNode.Parse(Send(request).Text)!.AsObject();
-    }
-
-    private Ormel.WebRequest Signed(string path, string body, string key)
-    {
-        const string timestamp = "1";
-        var hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{body}&timestamp={timestamp}")));
-        var request = Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body), "application/json");
-        request.Headers["hvx-verification-timestamp"] = timestamp;
-        request.Headers["hvx-verification-hash"] = hash;
-        return request;
-    }
 }

@@ -57,7 +57,7 @@ internal sealed class WindowInput
 
     private void FeedPointer(PixelRect picture, PixelRect window)
     {
-        System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
+        Vec2 mouse = Raylib.GetMousePosition().ToVec2();
         Vec2 position = ToPicture(mouse.X, mouse.Y, picture, window);
         if (pressSeen)
         {
@@ -70,7 +70,7 @@ internal sealed class WindowInput
         bool holding = IsLibraryHolding();
         bool missed = IsReleaseMissed();
         SetButton(holding && !missed);
-        float wheel = Raylib.GetMouseWheelMoveV().Y;
+        float wheel = Raylib.GetMouseWheelMoveV().ToVec2().Y;
         if (wheel != 0f)
         {
             InputFeed.TurnWheel(wheel);

@@ -28,11 +28,19 @@ internal static unsafe class X11Window
         try
         {
             display = glXGetCurrentDisplay();
-            window = display == 0 ? 0 : Search(XDefaultRootWindow(display), XInternAtom(display, "_NET_WM_PID", 1), depth: 3);
+            window = display == 0 ? 0 : Search(XDefaultRootWindow(display), PidAtom(), depth: 3);
         }
         catch (DllNotFoundException)
         {
             window = 0;
+        }
+    }
+
+    private static nuint PidAtom()
+    {
+        fixed (byte* name = "_NET_WM_PID\0"u8)
+        {
+            return XInternAtom(display, name, 1);
         }
     }
 
@@ -100,7 +108,7 @@ internal static unsafe class X11Window
     private static extern nuint XDefaultRootWindow(nint display);
 
     [DllImport("libX11.so.6")]
-    private static extern nuint XInternAtom(nint display, string name, int onlyIfExists);
+    private static extern nuint XInternAtom(nint display, byte* name, int onlyIfExists);
 
     [DllImport("libX11.so.6")]
     private static extern int XQueryTree(
@@ -125,7 +133,7 @@ internal static unsafe class X11Window
     private static extern int XGetWindowAttributes(nint display, nuint window, byte* attributes);
 
     [DllImport("libX11.so.6")]
-    private static extern int XFree(void* data);
+    private static extern void XFree(void* data);
 
     [DllImport("libX11.so.6")]
     private static extern int XQueryPointer(

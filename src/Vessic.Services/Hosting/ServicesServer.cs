@@ -28,6 +28,9 @@ public sealed class ServicesServer : IDisposable
 
     public string Url => _application.Urls.First();
 
+    /// <summary>The key that signs the administrators' requests. It is this server's own, and no game holds it.</summary>
+    public string AdminKey => Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
+
     internal ServerContext Context { get; }
 
     public Task WaitForShutdown() => _application.WaitForShutdownAsync();
@@ -43,6 +46,12 @@ public sealed class ServicesServer : IDisposable
     {
         var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
         var events = new BackendEvents(context, players);
+        var published = HouseClubhouses.Published(context);
+        var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
+        var groups = new BackendGroups(store, players);
+        var membership = new BackendMembership(store, groups, players);
+        var leaderboards = new BackendLeaderboards(context, store, groups, players);
+        HouseClubhouses.Seed(context, published, store, leaderboards);
         return
         [
             new SessionControl(context),
@@ -51,7 +60,7 @@ public sealed class ServicesServer : IDisposable
             new ContentDelivery(context),
             new CloudSave(context),
             new PrizeEntries(context),
-            new RecordedGames(context),
+            new RecordedGames(context, players),
             new PlatformAccounts(context, accounts),
             new SocialNetwork(context),
             new SocialTokenExchange(context, accounts),
@@ -60,6 +69,11 @@ public sealed class ServicesServer : IDisposable
             new BackendPlayerState(players),
             new BackendEntities(context, players),
             new BackendAppStore(context, players),
+            groups,
+            membership,
+            new BackendGroupAdmin(store, groups, membership, players),
+            new BackendScripts(context, store, groups, players),
+            leaderboards,
         ];
     }
 

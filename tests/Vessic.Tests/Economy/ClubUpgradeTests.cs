@@ -14,6 +14,7 @@ public sealed class ClubUpgradeTests : EconomyTest
         Assert.True(club.GetRecord(Game).isNew);
         Assert.True(club.CanBeUpgraded(Game));
         Assert.Equal(Result.Success, Upgrade(club));
+        Assert.Equal(20, Game.GameData.Player.LeftoverExperience);
         Assert.Equal((7, 8, 1), club.GetNumberOfAdditionalCardsRequiredForUpgrade(Game));
         Assert.Equal(Result.NotEnoughCopies, Upgrade(club));
         Assert.False(club.OwnsSufficientCopiesToMaxOut(Game));
@@ -33,7 +34,7 @@ public sealed class ClubUpgradeTests : EconomyTest
         club.GainCopy(Game, 4);
 
         Assert.Equal(expected, Upgrade(club));
-        Assert.Equal((1, 4), (club.GetCurrentLevel(Game), Game.Inventory.Item(club.Collectible.ID)));
+        Assert.Equal((1, 4, 0), (club.GetCurrentLevel(Game), Game.Inventory.Item(club.Collectible.ID), Game.GameData.Player.LeftoverExperience));
     }
 
     [Theory]
@@ -53,7 +54,7 @@ public sealed class ClubUpgradeTests : EconomyTest
         ID = "club",
         Collectible = new() { ID = "copies" },
         ClubType = new(),
-        Rarity = new() { QuantityToUpgrade = [2, 4, 8], PriceToUpgrade = [0, 100, 250] },
+        Rarity = new() { QuantityToUpgrade = [2, 4, 8], PriceToUpgrade = [0, 100, 250], ExpGained = [0, 20, 40] },
         Power = new([5, 6, 7]),
         Purchase = new ScriptedSale(outcome),
     };

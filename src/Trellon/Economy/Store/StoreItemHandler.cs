@@ -99,6 +99,7 @@ public abstract class StoreItemHandler(IStoreItem owner, IPurchaseResultFactory 
     private IDeferredPurchaseResult StartProductPurchase(IInAppPurchase product, ISaveGameBase game, int quantity)
     {
         IapDebugLog($"Purchase - owner={ItemID} - {Describe(product)} CreateDeferredPurchaseResult");
+        ConfirmIfGranted(product, game);
         var result = resultFactory.CreateDeferredPurchaseResult();
         if (!product.Purchase(completion => Complete(product, game, quantity, completion, result)))
         {
@@ -107,6 +108,22 @@ public abstract class StoreItemHandler(IStoreItem owner, IPurchaseResultFactory 
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// A purchase that the ledger holds was granted before the game stopped, and only its confirmation to the store is
+    /// missing. It is confirmed now, so that this purchase is a new one instead of a second delivery of the old.
+    /// </summary>
+    private void ConfirmIfGranted(IInAppPurchase product, ISaveGameBase game)
+    {
+        if (product.Consumable
+            && product.UnconsumedTransactionID is { Length: > 0 } transactionId
+            && game.TransactionsBase.TransactionExists(transactionId)
+            && SaveIfCurrent(game) is AbstractSaveManager.SaveResult.Success or AbstractSaveManager.SaveResult.NotRequired)
+        {
+            IapDebugLog($"Purchase - {ItemID} - {Describe(product)} confirming a purchase that was granted before");
+            product.ConsumePurchase();
+        }
     }
 
     private void Complete(

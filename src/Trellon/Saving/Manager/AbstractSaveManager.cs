@@ -5,6 +5,9 @@ public abstract class AbstractSaveManager
 {
     public const string DataWillReloadNotification = "SaveManagerDataWillReload";
     public const string DataDidReloadNotification = "SaveManagerDataDidReload";
+
+    /// <summary>Posted once a save is on disk.</summary>
+    public const string DataWrittenNotification = "SaveManagerDataWritten";
     public const string ConflictSceneWillDisplayNotification = "SaveManagerConflictSceneWillDisplay";
     public const string DataReloadReasonKey = "DataReloadReason";
     public const int DataReloadReasonLogout = 1;

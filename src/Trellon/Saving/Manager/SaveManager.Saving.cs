@@ -105,6 +105,7 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
         backing.PutData(SaveRecord(root));
         hasUnsynchronizedData = true;
         saveGame.LastSaveData = root;
+        NotificationCenter.DefaultCenter.PostNotification(DataWrittenNotification, this);
         return true;
     }
 

@@ -27,7 +27,18 @@ public class HandManager(SaveGame saveGame, VideDizora videDizora)
         set => handData.HasEverSlottedAClub = value;
     }
 
-    private IEnumerable<int> OpenHands => Enumerable.Range(0, Math.Clamp(handData.HandsUnlocked, 0, HandLimit));
+    private IEnumerable<int> OpenHands => Enumerable.Range(0, Math.Clamp(GetHandsUnlocked(), 0, HandLimit));
+
+    /// <summary>
+    /// The bags bought, counted from the slots that their purchases put into the inventory. The purchase saves them with
+    /// its price, so a bag that was paid for is open even when the game stopped before it was shown.
+    /// </summary>
+    private int HandsBought =>
+        videDizora.Store?.GetItems(SlotItem.HandTag)
+            .SelectMany(item => item.InventoryItems.OfType<SlotItem>())
+            .Where(slot => slot.Type == SlotItem.SlotType.Hand)
+            .Distinct()
+            .Sum(slot => saveGame.Inventory.Item(slot.ID)) ?? 0;
 
     public Hand? GetHand(int handNumber)
     {
@@ -39,7 +50,7 @@ public class HandManager(SaveGame saveGame, VideDizora videDizora)
             return null;
         }
 
-        if (handNumber >= handData.HandsUnlocked)
+        if (handNumber >= GetHandsUnlocked())
         {
             EngineLog.Warning($"ClubsInHand called for locked hand {handNumber}. Are you sure you meant to do that?");
         }
@@ -49,7 +60,7 @@ public class HandManager(SaveGame saveGame, VideDizora videDizora)
 
     public int GetHandLimit() => HandLimit;
 
-    public int GetHandsUnlocked() => handData.HandsUnlocked;
+    public int GetHandsUnlocked() => Math.Max(handData.HandsUnlocked, StartingHands + HandsBought);
 
     public void SetHandsUnlocked(int count) => handData.HandsUnlocked = count;
 
@@ -94,5 +105,5 @@ public class HandManager(SaveGame saveGame, VideDizora videDizora)
         starters.CopyTo(handData.Hands[0].Clubs!);
     }
 
-    private bool IsOpen(int handNumber) => handNumber >= 0 && handNumber < handData.HandsUnlocked;
+    private bool IsOpen(int handNumber) => handNumber >= 0 && handNumber < GetHandsUnlocked();
 }

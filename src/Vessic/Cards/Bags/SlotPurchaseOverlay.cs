@@ -80,7 +80,8 @@ public class SlotPurchaseOverlay : OverlayController
         }
         else if (itemForPurchase?.HasTag(SlotItem.HandTag) == true)
         {
-            hands.SetHandsUnlocked(hands.GetHandsUnlocked() + 1);
+            // The bag was opened by the purchase itself, which saved the slot that it bought with the price.
+            hands.SetHandsUnlocked(hands.GetHandsUnlocked());
             navigator?.NavigateDown();
         }
 

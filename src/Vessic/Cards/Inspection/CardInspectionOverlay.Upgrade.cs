@@ -106,14 +106,12 @@ public partial class CardInspectionOverlay
         }
     }
 
-    // The level is already raised in the save. Its experience is credited now too, so that leaving during the show loses nothing.
+    // The level and its experience are in the save already, written together by the purchase: what follows is the show.
     private void BeginUpgrade()
     {
         RemoveUpgradePluses();
-        pendingExperienceCoins = ClubItem.Rarity.ExpGained[ClubItem.GetCurrentLevel(SaveGame) - 1];
+        pendingExperienceCoins = ClubItem.ExperienceForLevel(ClubItem.GetCurrentLevel(SaveGame));
         AnalyticsEvents.RetentionTracking.ExperienceGained(pendingExperienceCoins);
-        SaveGame.Experience.AddExperienceToBeAnimated(pendingExperienceCoins);
-        SaveGame.SaveIfCurrent();
         CoverCard();
         isUpgrading = true;
         UpgradeCompleting = false;

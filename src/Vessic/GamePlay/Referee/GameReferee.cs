@@ -163,6 +163,8 @@ public partial class GameReferee
         {
             Save.MatchmakingManager.RecordGameStart(context.GameType);
         }
+
+        Save.GameData.PendingRewardsData.MarkUnfinishedGameCounted();
     }
 
     private void OnHoleMade(GameContext context)

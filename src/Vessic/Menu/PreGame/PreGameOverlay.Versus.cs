@@ -96,7 +96,7 @@ public sealed partial class PreGameOverlay
         int loss = targetGameContext.GameType == GameType.Duel
             ? 0
             : MMRCalculator.PointChange(SaveGame.MatchmakingManager.MMR, difficulty, MatchResultType.PlayerLose, VideDizora.RankPoints);
-        SaveGame.GameData.PendingRewardsData.SetUnfinishedGame(loss, versus.OpponentGames[0].GameId.DownloadUrl);
+        SaveGame.GameData.PendingRewardsData.SetUnfinishedGame(loss, versus.OpponentGames[0].GameId.DownloadUrl, targetGameContext.GameType);
         VessicSaveManager.SaveData();
     }
 }

@@ -70,7 +70,12 @@ public class HomePromptsManager
         }
     }
 
-    private void EnqueuePreFTUEPrompts() => EnqueuePrompt(new HomePromptRequestConsent());
+    // What was paid for is granted however far the player has come.
+    private void EnqueuePreFTUEPrompts()
+    {
+        EnqueuePrompt(new HomePromptRequestConsent());
+        EnqueuePrompt(new HomePromptGrantLostPurchases());
+    }
 
     private void EnqueueStandardPrompts()
     {

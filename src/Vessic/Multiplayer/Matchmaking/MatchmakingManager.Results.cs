@@ -34,10 +34,20 @@ public partial class MatchmakingManager
         PerformanceOnHole(levelId).AddGame(((int)result + 1) * 0.5, strokes, 1 - HolePerformanceDecay);
     }
 
-    /// <summary>Settles a game that was left unfinished as the loss that was noted before it began.</summary>
+    /// <summary>
+    /// Settles a game that was left unfinished as the loss that was noted before it began. One cut off before its hole
+    /// started is counted here as started and lost, with its rating.
+    /// </summary>
     public void RecordDisconnectGame(DuelManager duelManager)
     {
-        MMR += saveGame.GameData.PendingRewardsData.GetUnfinishedGameInfo().PointChange;
+        var pending = saveGame.GameData.PendingRewardsData;
+        if (!pending.IsUnfinishedGameCounted)
+        {
+            saveGame.GameData.Statistics.TotalGamesStarted++;
+            saveGame.Statistics.RecordMatchStart(pending.UnfinishedGameType);
+        }
+
+        MMR += pending.GetUnfinishedGameInfo().PointChange;
         duelManager.ResponseGameWasHardForfeit(saveGame);
     }
 

@@ -36,6 +36,14 @@ public class PendingRewardsData : ReflectionSerializable
     [Optional, Serialize]
     private string? unfinishedVersusGameUrl;
 
+    // Whether the statistics already count the unfinished game as started and lost. They are saved with this flag, so a
+    // game cut off before its hole began is counted when it is settled.
+    [Optional, Serialize]
+    private bool unfinishedGameCounted;
+
+    [Optional, Serialize]
+    private GameType unfinishedGameType = GameType.Versus;
+
     /// <summary>The contents of the last opened pack that have not been claimed yet.</summary>
     public List<RewardData> RewardsFromRecentPack = [];
 
@@ -131,18 +139,27 @@ public class PendingRewardsData : ReflectionSerializable
         }
     }
 
-    public void SetUnfinishedGame(int pointChange, string? gameUrl)
+    public void SetUnfinishedGame(int pointChange, string? gameUrl, GameType gameType)
     {
+        unfinishedGameType = gameType;
         hasUnfinishedVersusGame = true;
         pointChangeForUnfinishedGame = pointChange;
         unfinishedVersusGameUrl = gameUrl;
+        unfinishedGameCounted = false;
     }
+
+    public bool IsUnfinishedGameCounted => unfinishedGameCounted;
+
+    public GameType UnfinishedGameType => unfinishedGameType;
+
+    public void MarkUnfinishedGameCounted() => unfinishedGameCounted = hasUnfinishedVersusGame;
 
     public void ClearUnfinishedGame()
     {
         hasUnfinishedVersusGame = false;
         pointChangeForUnfinishedGame = 0;
         unfinishedVersusGameUrl = null;
+        unfinishedGameCounted = false;
     }
 
     public (int PointChange, string? GameUrl) GetUnfinishedGameInfo() => (pointChangeForUnfinishedGame, unfinishedVersusGameUrl);

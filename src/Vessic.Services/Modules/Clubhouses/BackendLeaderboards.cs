@@ -1,0 +1,104 @@
+using System.Text.RegularExpressions;
+
+namespace Vessic.Services;
+
+/// <summary>
+/// Leaderboards: a player posts only their own score, and a group's board shows the scores of its members to its members. The
+/// boards keep one version each.
+/// </summary>
+internal sealed partial class BackendLeaderboards : IServiceModule
+{
+    private const long MaxScore = 1_000_000_000;
+
+    private readonly ServerContext _context;
+    private readonly GroupStore _store;
+    private readonly BackendGroups _groups;
+    private readonly BackendPlayers _players;
+
+    public BackendLeaderboards(ServerContext context, GroupStore store, BackendGroups groups, BackendPlayers players)
+    {
+        (_context, _store, _groups, _players) = (context, store, groups, players);
+        context.Database.Execute($"""
+            CREATE TABLE IF NOT EXISTS backend_scores (board TEXT NOT NULL, profile TEXT NOT NULL, score INTEGER NOT NULL,
+                created INTEGER NOT NULL, updated INTEGER NOT NULL, PRIMARY KEY (board, profile))
+            """);
+    }
+
+    public void Map(Routes routes)
+    {
+        routes.Post("/backend/leaderboard/listLeaderboards", List);
+        routes.Post("/backend/leaderboard/postScoreToLeaderboard", Post);
+        routes.Post("/backend/leaderboard/getGroupSocialLeaderboard", GroupBoard);
+        routes.Post("/backend/leaderboard/getGroupSocialLeaderboardByVersion", GroupBoard);
+    }
+
+    public void Set(string board, string profile, long score) => _context.Database.Execute($"""
+        INSERT INTO backend_scores VALUES ({board}, {profile}, {score}, {_context.NowMilliseconds}, {_context.NowMilliseconds})
+        ON CONFLICT (board, profile) DO UPDATE SET score = excluded.score, updated = excluded.updated
+        """);
+
+    [GeneratedRegex("^[A-Za-z0-9_]{1,64}$")]
+    private static partial Regex BoardId();
+
+    private static string Board(Request request) =>
+        request.Member<string>("leaderboardId") is var id && BoardId().IsMatch(id) ? id : throw Refusal.BadRequest("A leaderboard id is a short name.");
+
+    private Reply List(Request request)
+    {
+        _players.ProfileOf(request);
+        var rank = new JsonObject
+        {
+            ["leaderboardId"] = "player_rank",
+            ["leaderboardType"] = "HIGH_VALUE",
+            ["rotationType"] = "NEVER",
+            ["resetAt"] = 0,
+            ["currentVersionId"] = 0,
+            ["maxRetainedCount"] = 1,
+            ["retainedVersionsCount"] = 1,
+            ["numDaysToRotate"] = 0,
+            ["data"] = new JsonObject(),
+        };
+        return BackendGroups.Answer(new JsonObject { ["leaderboardList"] = new JsonArray(rank) });
+    }
+
+    private Reply Post(Request request)
+    {
+        var (profile, board) = (_players.ProfileOf(request), Board(request));
+        var score = request.Member<long>("score");
+        if (score is < 0 or > MaxScore)
+        {
+            throw Refusal.BadRequest("The score is out of range.");
+        }
+
+        Set(board, profile, score);
+        return BackendGroups.Answer(new JsonObject());
+    }
+
+    private Reply GroupBoard(Request request)
+    {
+        var (profile, board, group) = (_players.ProfileOf(request), Board(request), _groups.Group(request));
+        if (_store.RankIn(group.Id, profile) is null)
+        {
+            throw GroupReasons.Refuse(GroupReasons.NotInGroup, "Only the group's members see its board.");
+        }
+
+        var entries = _context.Database.Query(
+            $"""
+            SELECT s.profile, s.score, s.created, s.updated, coalesce(p.name, ''), coalesce(p.summary, '') FROM backend_scores s
+            JOIN backend_group_members m ON m.profile = s.profile AND m.grp = {group.Id}
+            LEFT JOIN backend_players p ON p.profile = s.profile WHERE s.board = {board} ORDER BY s.score DESC, s.profile
+            """,
+            row => (JsonNode)new JsonObject
+            {
+                ["playerId"] = row.GetString(0),
+                ["score"] = row.GetInt64(1),
+                ["createdAt"] = row.GetInt64(2),
+                ["updatedAt"] = row.GetInt64(3),
+                ["playerName"] = row.GetString(4),
+                ["pictureUrl"] = "",
+                ["data"] = new JsonObject(),
+                ["summaryFriendData"] = row.GetString(5) is { Length: > 0 } summary ? JsonNode.Parse(summary) : new JsonObject(),
+            });
+        return BackendGroups.Answer(new JsonObject { ["leaderboardId"] = board, ["timeBeforeReset"] = 0, ["leaderboard"] = new JsonArray([.. entries]) });
+    }
+}

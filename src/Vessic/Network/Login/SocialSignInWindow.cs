@@ -1,0 +1,49 @@
+using Platform.Social;
+
+namespace Network;
+
+/// <summary>
+/// The social network's sign-in, drawn by the game: it asks for a name and a password and says that they go only to the
+/// game's own services.
+/// </summary>
+[UpdateOrder(BackKeyOrder.SystemAlert)]
+public sealed class SocialSignInWindow : Component
+{
+    public new TextField Name = null!;
+    public TextField Password = null!;
+    public Button SignIn = null!;
+
+    private Action<SocialCredentials?>? answer;
+
+    public void Show(string suggestedName, Action<SocialCredentials?> onAnswer)
+    {
+        answer = onAnswer;
+        Name.Text = suggestedName;
+        Name.Submitted += _ => Confirm();
+        Password.Submitted += _ => Confirm();
+    }
+
+    public void Confirm()
+    {
+        if (!string.IsNullOrWhiteSpace(Name.Text) && Password.Text.Length > 0)
+        {
+            Close(new SocialCredentials(Name.Text.Trim(), Password.Text));
+        }
+    }
+
+    public void Cancel() => Close(null);
+
+    protected override void OnUpdate()
+    {
+        if (Input.ConsumeBack())
+        {
+            Cancel();
+        }
+    }
+
+    private void Close(SocialCredentials? typed)
+    {
+        SceneObject.Destroy();
+        Interlocked.Exchange(ref answer, null)?.Invoke(typed);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+/// <summary>A server and the calls of the backend's client library, made by hand.</summary>
+public abstract class BackendFixture : ServerFixture
+{
+    protected static string AppId => Settings.Get("Baas.AppId");
+
+    protected static int Reason(JsonObject reply) => reply["errorCode"]?.GetValue<int>() ?? 0;
+
+    protected static JsonObject Data(JsonObject reply) => reply["data"]!.AsObject();
+
+    protected JsonObject Authenticate(string anonymousId, string profile = "") =>
+        Data(Call("authenticate", new JsonObject { ["anonymousId"] = anonymousId, ["profileId"] = profile, ["gameId"] = AppId }, session: null));
+
+    protected string Session(string anonymousId) => Authenticate(anonymousId)["sessionId"]!.GetValue<string>();
+
+    protected (string Profile, string Session) Player(string anonymousId)
+    {
+        var data = Authenticate(anonymousId);
+        return (data["profileId"]!.GetValue<string>(), data["sessionId"]!.GetValue<string>());
+    }
+
+    protected JsonObject Call(string operation, JsonObject body, string? session)
+    {
+        var request = Ormel.WebRequest.Post($"{Server.Url}/backend/{operation}", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
+        request.Headers["X-Backend-Session"] = session ?? "";
+        return JsonNode.Parse(Send(request).Text)!.AsObject();
+    }
+}

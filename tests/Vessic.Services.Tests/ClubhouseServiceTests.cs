@@ -1,0 +1,195 @@
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+public sealed class ClubhouseServiceTests : BackendFixture
+{
+    private const string Ok = "ok";
+
+    [Fact]
+    public void A_captain_runs_an_invite_only_team_and_a_member_cannot_act_in_the_captains_place()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var created = Data(Call("group/createGroup", NewGroup("Cedar Drivers", open: false), ann));
+        var (group, key) = (created["groupId"]!.GetValue<string>(), created["groupKey"]!.GetValue<string>());
+        Assert.Equal(6, key.Length);
+
+        var found = Data(Call("group/listGroupsPage", new JsonObject { ["context"] = ByKey(key) }, bob))["results"]!["items"]!.AsArray();
+        Assert.Equal(group, Assert.Single(found)!["groupId"]!.GetValue<string>());
+        Assert.Equal("REQUEST_PENDING", Data(Call("group/joinGroup", Group(group), bob))["joinResult"]!.GetValue<string>());
+
+        // Waiting, Bob is no member: he cannot answer his own request, nor change anything.
+        Assert.Equal(40346, Reason(Call("group/approveGroupJoinRequest", Group(group, bobProfile), bob)));
+        Assert.Equal(40346, Reason(Call("group/updateGroupData", Settings(group, created, "Bob's rules"), bob)));
+        Assert.Equal(Ok, Outcome(Call("group/approveGroupJoinRequest", Group(group, bobProfile), ann)));
+
+        // A plain member is refused every right of a captain.
+        var forged = new (string Operation, JsonObject Body)[]
+        {
+            ("group/updateGroupMember", Rank(group, bobProfile, 1)),
+            ("group/updateGroupMember", Rank(group, annProfile, 2)),
+            ("group/removeGroupMember", Group(group, annProfile)),
+            ("group/updateGroupData", Settings(group, created, "Bob's rules")),
+            ("group/updateGroupName", new JsonObject { ["groupId"] = group, ["name"] = "Bob's Club" }),
+            ("group/setGroupOpen", new JsonObject { ["groupId"] = group, ["isOpenGroup"] = true }),
+            ("group/deleteGroup", new JsonObject { ["groupId"] = group, ["version"] = created["version"]!.DeepClone() }),
+        };
+        Assert.All(forged, call => Assert.Equal(40462, Reason(Call(call.Operation, call.Body, bob))));
+        Assert.Equal(40462, ScriptReason("EmptyClubhouse", new JsonObject { ["groupId"] = group }, bob));
+        var version = Data(Call("group/readGroup", Group(group), bob))["version"]!.GetValue<int>();
+        var points = new JsonObject { ["groupId"] = group, ["version"] = version, ["clubhousePoints"] = 99999 };
+        Assert.Equal(40462, ScriptReason("UpdateClubhousePoints", points, bob));
+
+        Assert.Equal(Ok, Outcome(Call("group/updateGroupMember", Rank(group, bobProfile, 1), ann)));
+        Assert.Equal(40462, Reason(Call("group/updateGroupMember", Rank(group, bobProfile, 3), ann)));
+        var members = Data(Call("group/readGroupMembers", Group(group), bob));
+        Assert.Equal(1, members[bobProfile]!["attributes"]!["rank"]!.GetValue<int>());
+        Assert.Equal("OWNER", members[annProfile]!["role"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void Power_hour_changes_once_a_day_and_a_captain_hands_over_before_leaving()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var created = Data(Call("group/createGroup", NewGroup("Cedar Drivers", open: true), ann));
+        var group = created["groupId"]!.GetValue<string>();
+        Call("group/joinGroup", Group(group), bob);
+
+        var first = Data(Call("group/readGroup", Group(group), ann));
+        var changed = Data(Call("group/updateGroupData", HappyHour(group, first, 20), ann));
+        Assert.True(changed["data"]!["lastHappyHourChangeTime"]!.GetValue<long>() > 0);
+        Assert.Equal(2374, Reason(Call("group/updateGroupData", HappyHour(group, changed, 21), ann)));
+        Assert.Equal(40460, Reason(Call("group/updateGroupData", HappyHour(group, first, 20), ann)));
+
+        Assert.Equal(40464, Reason(Call("group/leaveGroup", Group(group), ann)));
+        foreach (var rank in new[] { 1, 2, 3 })
+        {
+            Assert.Equal(Ok, Outcome(Call("group/updateGroupMember", Rank(group, bobProfile, rank), ann)));
+        }
+
+        Assert.Equal(bobProfile, Data(Call("group/readGroup", Group(group), bob))["ownerId"]!.GetValue<string>());
+        Assert.Equal(Ok, Outcome(Call("group/leaveGroup", Group(group), ann)));
+        Assert.Equal(2376, Reason(Call("group/leaveGroup", Group(group), ann)));
+    }
+
+    [Fact]
+    public void A_player_is_in_one_clubhouse_and_writes_only_short_printable_settings()
+    {
+        var (_, ann) = Player("anon-ann");
+        var group = Data(Call("group/createGroup", NewGroup("Cedar Drivers", open: true), ann))["groupId"]!.GetValue<string>();
+        Assert.Equal(40461, Reason(Call("group/createGroup", NewGroup("Second Club", open: true), ann)));
+        Assert.Equal(40461, Reason(Call("group/joinGroup", Group("house-clubhouse-1"), ann)));
+
+        var (_, cat) = Player("anon-cat");
+        var bad = new[]
+        {
+            NewGroup(new string('x', 41), open: true),
+            NewGroup("Tab\tClub", open: true),
+            NewGroup("Long Rules", open: true, rules: new string('r', 601)),
+            NewGroup("Many Tags", open: true, tags: ["Casual", "Quiet", "Duels", "Chatty"]),
+            NewGroup("Big Club", open: true, type: "Clubhouse50"),
+        };
+        Assert.All(bad, body => Assert.Equal(40463, Reason(Call("group/createGroup", body, cat))));
+        Assert.Equal(40346, Reason(Call("group/readGroupMembers", Group(group), cat)));
+    }
+
+    [Fact]
+    public void Searches_read_only_known_fields_and_a_key_is_only_ever_a_value()
+    {
+        var reader = Session("anon-ann");
+        var byTag = Search(new JsonObject { ["isOpenGroup"] = true, ["data.auto"] = false, ["data.tags"] = "Friendly" }, reader);
+        Assert.NotEmpty(byTag);
+        Assert.All(byTag, item => Assert.True(item!["isOpenGroup"]!.GetValue<bool>()));
+
+        Assert.Empty(Data(Call("group/listGroupsPage", new JsonObject { ["context"] = ByKey("PINEHL\" OR 1=1 --") }, reader))["results"]!["items"]!.AsArray());
+        var refused = new JsonObject[]
+        {
+            new() { ["data.rules"] = "x" },
+            new() { ["memberCount"] = new JsonObject { ["$where"] = 1 } },
+            new() { ["isOpenGroup"] = "1 OR 1" },
+            new() { ["$or"] = new JsonArray() },
+        };
+        Assert.All(refused, criteria => Assert.Equal(400, StatusOf(Call("group/listGroupsPage", new JsonObject { ["context"] = Context(criteria, 10) }, reader))));
+
+        var firstPage = Data(Call("group/listGroupsPage", new JsonObject { ["context"] = Context([], 3) }, reader));
+        var secondPage = Data(Call("group/listGroupsPageByOffset", new JsonObject { ["context"] = firstPage["context"]!.DeepClone(), ["pageOffset"] = 1 }, reader));
+        Assert.Equal(2, secondPage["results"]!["page"]!.GetValue<int>());
+        Assert.Empty(Ids(firstPage).Intersect(Ids(secondPage)));
+    }
+
+    [Fact]
+    public void Alone_with_the_house_a_player_browses_house_teams_and_auto_join_lands_in_an_automatic_one()
+    {
+        var (profile, ann) = Player("anon-ann");
+        Assert.Equal(400, StatusOf(Call("authenticate", new JsonObject { ["anonymousId"] = "house:house-player-00", ["gameId"] = AppId }, null)));
+
+        var house = Data(Call("group/readGroup", Group("house-clubhouse-1"), ann));
+        Assert.True(house["members"]!.AsObject().Count >= 6);
+        Assert.True(house["data"]!["clubhousePoints"]!.GetValue<int>() > 0);
+
+        string[] current = ["Clubhouse20", "Clubhouse30", "Clubhouse40", "Clubhouse50"];
+        var live = new JsonObject { ["data.auto"] = false, ["isOpenGroup"] = true, ["updatedAt"] = new JsonObject { ["$gt"] = 0 } };
+        Assert.Equal(40468, Reason(Call("group/autoJoinGroupMulti", AutoJoin(current, live), ann)));
+        var joined = Data(Call("group/autoJoinGroupMulti", AutoJoin(["Clubhouse"], new JsonObject { ["data.auto"] = true }), ann));
+        Assert.True(joined["data"]!["auto"]!.GetValue<bool>());
+        Assert.Equal(0, joined["members"]![profile]!["attributes"]!["rank"]!.GetValue<int>());
+    }
+
+    private static string Outcome(JsonObject reply) => reply["status"]?.GetValue<int>() == 200 ? Ok : reply.ToJsonString();
+
+    private static int StatusOf(JsonObject reply) => reply["status"]?.GetValue<int>() ?? (reply["errorCode"] is null ? 0 : 400);
+
+    private static IEnumerable<string> Ids(JsonObject page) => page["results"]!["items"]!.AsArray().Select(item => item!["groupId"]!.GetValue<string>());
+
+    private static JsonObject Group(string group, string? profile = null) =>
+        profile is null ? new() { ["groupId"] = group } : new() { ["groupId"] = group, ["profileId"] = profile };
+
+    private static JsonObject Rank(string group, string profile, int rank) =>
+        new() { ["groupId"] = group, ["profileId"] = profile, ["role"] = "MEMBER", ["attributes"] = new JsonObject { ["rank"] = rank } };
+
+    private static JsonObject NewGroup(string name, bool open, string rules = "", string[]? tags = null, string type = "Clubhouse20") => new()
+    {
+        ["groupName"] = name,
+        ["groupType"] = type,
+        ["isOpenGroup"] = open,
+        ["jsonData"] = new JsonObject { ["rules"] = rules, ["tags"] = new JsonArray([.. (tags ?? ["Casual", "", ""]).Select(tag => (JsonNode)tag)]) },
+    };
+
+    private static JsonObject Settings(string group, JsonObject read, string rules)
+    {
+        var data = read["data"]!.DeepClone().AsObject();
+        data["rules"] = rules;
+        return new() { ["groupId"] = group, ["version"] = read["version"]!.DeepClone(), ["jsonData"] = data };
+    }
+
+    private static JsonObject HappyHour(string group, JsonObject read, int hour)
+    {
+        var body = Settings(group, read, "");
+        body["jsonData"]!["happyHourInTimeZone"] = hour;
+        return body;
+    }
+
+    private static JsonObject Context(JsonObject criteria, int rows) => new()
+    {
+        ["pagination"] = new JsonObject { ["rowsPerPage"] = rows, ["pageNumber"] = 1 },
+        ["searchCriteria"] = criteria,
+        ["sortCriteria"] = new JsonObject { ["createdAt"] = -1 },
+    };
+
+    private static JsonObject ByKey(string key) => Context(new JsonObject { ["data.groupKey"] = key }, 1);
+
+    private static JsonObject AutoJoin(string[] types, JsonObject query) => new()
+    {
+        ["groupTypes"] = new JsonArray([.. types.Select(type => (JsonNode)type)]),
+        ["autoJoinStrategy"] = "JoinRandomGroup",
+        ["dataQueryJson"] = query,
+    };
+
+    private JsonArray Search(JsonObject criteria, string session) =>
+        Data(Call("group/listGroupsPage", new JsonObject { ["context"] = Context(criteria, 10) }, session))["results"]!["items"]!.AsArray();
+
+    private int ScriptReason(string script, JsonObject data, string session) =>
+        Data(Call("script/runScript", new JsonObject { ["scriptName"] = script, ["scriptData"] = data }, session))["response"]!["reason_code"]?.GetValue<int>() ?? 0;
+}

@@ -1,0 +1,115 @@
+using static Vessic.Scenes.Kit;
+using Vessic.Scenes;
+using Vessic.Tests.Content;
+
+namespace Vessic.Tests;
+
+public sealed class RemoteImageTests : IDisposable
+{
+    private static readonly byte[] Png = new Texture(6, 4).EncodePng();
+
+    private readonly HeadlessHost host = new();
+    private readonly LoopbackServer server = new();
+
+    public void Dispose()
+    {
+        Settings.ClearOverrides();
+        server.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_style_changes_only_what_it_names()
+    {
+        Label label = Label(Theme.Body, "Kept");
+        label.SceneObject.Add<ConfigurableUIComponent>().ApplyConfiguration(new Dictionary<string, object>
+        {
+            ["TextSize"] = 17.9,
+            ["TextAlignment"] = "lowerright",
+            ["TextColor"] = "nonsense",
+        });
+        Assert.Equal(("Kept", 17f, Anchor.BottomRight, Theme.Body.Color),
+            (label.Text, label.FontSize, label.Alignment, label.Color));
+    }
+
+    [Fact]
+    public void Shadows_and_rows_are_styled_only_where_they_exist_or_a_colour_asks_for_one()
+    {
+        Label plain = Label(Theme.Body, "Plain");
+        Label shaded = Label(Theme.Body, "Shaded").Do(label => label.SceneObject.Add<Shadow>());
+        Dictionary<string, object> outline = new()
+        {
+            ["OutlineColor"] = "#FF000080",
+            ["OutlineDistanceX"] = 3,
+            ["OutlineUseGraphicAlpha"] = false,
+        };
+        foreach (Label label in (Label[])[plain, shaded])
+        {
+            label.SceneObject.Add<ConfigurableUIComponent>().ApplyConfiguration(outline);
+        }
+
+        Assert.Empty(plain.GetAll<Shadow>());
+        var added = Assert.Single(shaded.GetAll<Outline>());
+        Assert.Equal((new Color(1, 0, 0, 128 / 255f), 3f, false), (added.Color, added.Distance.X, added.UseGraphicAlpha));
+        Assert.True(Assert.Single(shaded.GetAll<Shadow>(), effect => effect is not Outline).UseGraphicAlpha);
+
+        RowLayout row = Row(Space.S, Label(Theme.Body, "A").Flex(2), Label(Theme.Body, "B"));
+        row.SceneObject.Add<ConfigurableUIComponent>().ApplyConfiguration(new Dictionary<string, object>
+        {
+            ["ExpandWidth"] = false,
+            ["ExpandHeight"] = true,
+            ["LeftPadding"] = 7.8,
+        });
+        Assert.Equal((true, 7f), (row.StretchChildren, row.Padding.Left));
+        Assert.All(row.Transform.Children, child => Assert.Equal(0, child.Get<LayoutElement>()!.Flex));
+    }
+
+    [Fact]
+    public void Only_sound_pictures_from_permitted_addresses_are_shown_or_cached()
+    {
+        string file = Path.Combine(Folders.Data, "private.png");
+        AtomicFile.WriteAllBytes(file, Png);
+        server.Replies["good"] = Png;
+        server.Reply("bad.png", "not a picture at all");
+
+        Assert.Equal(new Vec2(6, 4), Load($"{server.Url}/good")?.Size);
+        Assert.NotNull(Load("data:image/png;base64," + Convert.ToBase64String(Png)));
+        Assert.All([$"{server.Url}/bad.png", "data:image/png;base64,???", "file://" + file, "bare.png"],
+            address => Assert.Null(Load(address)));
+        Assert.True(File.Exists(WWWCache.UrlToCachePath($"{server.Url}/good")));
+        Assert.False(File.Exists(WWWCache.UrlToCachePath($"{server.Url}/bad.png")));
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void A_bad_emoji_list_is_not_kept_and_a_picture_is_fetched_once()
+    {
+        Settings.Set("Emoji.ListUrl", $"{server.Url}/emojis");
+        server.Reply("emojis", "<html>Sign in to this network</html>");
+        Assert.Null(Emoji());
+        Assert.False(File.Exists(Path.Combine(Folders.Data, GithubHelper.CACHE_FOLDER, GithubHelper.CACHE_FILENAME)));
+
+        server.Reply("emojis", $$"""{ "grin": "{{server.Url}}/1f600.png?v8" }""");
+        server.Replies["1f600"] = Png;
+        Assert.NotNull(Emoji());
+        Assert.NotNull(Emoji());
+        Assert.Equal(("v8", 1), (GithubHelper.Version, server.Count("1f600")));
+    }
+
+    private Texture? Emoji()
+    {
+        GithubHelper.LoadGithubEmojiResult? result = null;
+        Routine.Start(GithubHelper.LoadGithubEmoji(":grin:", loaded => result = loaded));
+        host.RunUntil(() => result is not null);
+        return result!.Texture;
+    }
+
+    private Sprite? Load(string address)
+    {
+        Image? shown = null;
+        Picture(10, 10).SceneObject.Add<ConfigurableUIComponent>()
+            .ApplyConfiguration(new Dictionary<string, object> { ["ImageURL"] = address }, image => shown = image);
+        host.RunUntil(() => shown is not null);
+        return shown!.Sprite;
+    }
+}
