@@ -59,6 +59,7 @@ public sealed class ServicesServer : IDisposable
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
+            new Tournaments(context),
             new PrizeEntries(context),
             new RecordedGames(context, players),
             new PlatformAccounts(context, accounts),
