@@ -18,6 +18,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder, Func
     /// <summary>Whether searches also offer the computer-played games that ship with the game, for a pool that is still small.</summary>
     public bool HouseGames { get; init; } = true;
 
+    /// <summary>Whether the program only prints the administrators' key.</summary>
+    public bool PrintsAdminKey { get; init; }
+
     /// <summary>Whether Ctrl+C and SIGTERM are the server's to handle. Inside the game they are not.</summary>
     public bool OwnsProcess { get; init; }
 }
