@@ -69,6 +69,6 @@ public class DesignConsoleBrowseComponentsScreen(SceneObject go) : DesignConsole
         nonBehaviourComponentStyle = GuiSkin.Default.Label with { FontSize = (int)(14 * scale), Margin = (int)(6 * scale), FixedWidth = usable * 4 / 5 };
         toggleStyle = GuiSkin.Default.Toggle with { FontSize = (int)(14 * scale), Margin = (int)(6 * scale), FixedWidth = usable * 4 / 5 };
         buttonStyle = GuiSkin.Default.Button with { FontSize = (int)(14 * scale), Margin = (int)(6 * scale), FixedWidth = usable / 5 };
-        editHeaderStyle = columnHeaderStyle with { Alignment = TextAlignment.Right, FixedWidth = usable / 5 };
+        editHeaderStyle = columnHeaderStyle with { Alignment = Anchor.Right, FixedWidth = usable / 5 };
     }
 }
