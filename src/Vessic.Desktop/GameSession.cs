@@ -20,6 +20,7 @@ public sealed class GameSession : IDisposable
         try
         {
             Settings.Load(Path.Combine(options.DataFolder, Settings.FileName), "VODI");
+            Trellon.Saving.SaveRecordCodec.CheckSettings();
         }
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
         {
