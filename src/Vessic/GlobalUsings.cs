@@ -6,6 +6,7 @@ global using BallSimulator = VodiPhysics.VodiPhysics;
 global using BrainCloudInterface;
 global using Platform.Backend;
 global using Cards;
+global using DesignConsole;
 global using Courses;
 global using Events;
 global using GameEffects;

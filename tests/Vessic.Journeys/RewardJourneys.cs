@@ -129,7 +129,7 @@ public class RewardJourneys
         var overlay = game.WaitFor<SeasonRewardOverlay>();
         game.WaitFor("Season Proceed");
         game.Picture("own rung");
-        var own = overlay.Scroller.CurrentRankDisplayer!;
+        var own = overlay.Scroller.DisplayerOfCurrentRank!;
         Assert.Equal(between, standing.ActualCurrentRank);
         Assert.True(own.IsCurrentPack);
         Assert.True(own.PackImage!.SceneObject.ActiveInHierarchy);

@@ -127,6 +127,20 @@ public sealed class CloudSaveTests : ServerFixture
         Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM saves"));
     }
 
+    [Fact]
+    public void A_body_announced_beyond_the_web_servers_own_limit_is_too_large_too()
+    {
+        var address = new Uri(Server.Url);
+        using var client = new System.Net.Sockets.TcpClient(address.Host, address.Port) { ReceiveTimeout = 10_000 };
+        using var stream = client.GetStream();
+        var head = $"POST /cloudsave/app/save?dataset=Main HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/json\r\n"
+            + $"Authorization: Bearer {new Account(Server, "ann").Token}\r\nContent-Length: {40 << 20}\r\n\r\n{{";
+        stream.Write(Encoding.ASCII.GetBytes(head));
+
+        using var reader = new StreamReader(stream, Encoding.ASCII);
+        Assert.StartsWith("HTTP/1.1 413", reader.ReadLine(), StringComparison.Ordinal);
+    }
+
     private bool Sync(IsmereJsonSyncService device) => Host.Await(device.SynchronizeAsync());
 
     private void Save(IsmereJsonSyncService device, string text)

@@ -16,14 +16,14 @@ public static class MainMenuScene
         VersusScreens.Starter();
         var shade = new StatsPulldownController();
         var hud = StatsShade.Build(shade);
+        new SceneObject("Event System").Add<EventSystemDisabler>();
         OverlayLayers.ForMenu(RootCanvas(0, Backdrop(), MenuWheel.Build(shade, Pages())).Named("Menu Pages"), hud);
     });
 
     /// <summary>From left to right. <see cref="MenuPages.AsPage"/> makes a page of any controller and its contents.</summary>
     private static MenuPageController[] Pages() =>
     [
-        // TODO(store): the store page
-        MenuPages.Closed(PageType.Store, "Pro Shop", "Storefront", Theme.Gold, "Clubs, packs and offers, fresh every day."),
+        StorePage.Build(),
 
         CollectionPage.Build(),
         HomePage.Build(),

@@ -87,12 +87,13 @@ public static class StatsShade
         return row.Attach(bar.OverlayLauncher).Clickable().OnClick(bar.OverlayLauncher.OpenOverlay);
     }
 
-    private static HitArea Rank(PulldownHUD hud)
+    private static Button Rank(PulldownHUD hud)
     {
         var bar = hud.RankDisplayer = new RankDisplayer();
+        var launcher = new OverlayLauncher { OverlayPrefab = SeasonCupScreen.Overlay, OverHUD = true, ListensForNotification = true };
         var row = Meter(bar, Theme.Purple, out bar.RankBar, out bar.RankText).Named("Rank Bar");
         bar.RankBar.Into(out hud.RankRT).Caption.Text = "RANK";
-        return row;
+        return row.Attach(launcher).Clickable().OnClick(launcher.OpenOverlay);
     }
 
     /// <summary>A number on a disc, and the bar that leads to the next number.</summary>

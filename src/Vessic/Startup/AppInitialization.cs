@@ -11,7 +11,8 @@ public sealed class AppInitialization : Component
     /// <summary>The signing fingerprints of release builds, under which a test environment must not run.</summary>
     public List<string> ProductionFingerprints = [];
 
-    // TODO(console): the DesignConsoleSkin field
+    /// <summary>The design console's look.</summary>
+    public GuiSkin? DesignConsoleSkin;
 
     public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
 
@@ -103,7 +104,7 @@ public sealed class AppInitialization : Component
 
         InitializeEvaluatorFunctions.Initialize();
 
-        // TODO(console): give the console its skin
+        DesignConsoleDisplayer.Skin = DesignConsoleSkin;
 
         RemoteBundleManager.Instance.DefaultBucket = "lumarcvessic";
         ThreadingUtil.RunLater(AssetBundleLoader.LoadAssetBundleManifest());

@@ -80,6 +80,15 @@ public sealed class TextFieldTests : IDisposable
         Assert.False(field.IsSelected || Input.BackPressed);
     }
 
+    [Fact]
+    public void A_masked_field_shows_one_dot_a_character_and_keeps_what_was_typed()
+    {
+        field.MaskCharacter = '*';
+        Type("fore");
+        Press(Key.Backspace);
+        Assert.Equal(("for", "***"), (field.Text, field.TextLabel.Text));
+    }
+
     private void Type(string text)
     {
         InputFeed.Type(text);

@@ -38,6 +38,7 @@ public static class MasterDataScene
             SignInScreens.SignBackIn,
             PrizeEntryScreens.Submitter,
             SeasonRewardScreen.Overlay,
+            SeasonCupScreen.Overlay,
 
             // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
 

@@ -67,7 +67,7 @@ public class SeasonRewardOverlay : OverlayController
 
         Log.CrashlyticsLog("Starting SeasonRewardOverlay.GivePack");
         hasAwardedPack = true;
-        var packImage = Require(Require(Scroller.CurrentPackDisplayer, "packDisplayer").PackImage, "packImage");
+        var packImage = Require(Require(Scroller.DisplayerOfCurrentPack, "packDisplayer").PackImage, "packImage");
         var pack = Require(VideDizora.Instance.Inventory.Get<CardPack>(Path.GetFileName(CorvanePackRef)), "pack");
         var matchmaking = saveGame.MatchmakingManager;
         var packLevel = matchmaking.ActualCurrentRank.PackRewardLevel;
@@ -105,8 +105,9 @@ public class SeasonRewardOverlay : OverlayController
             return;
         }
 
-        Scroller.Setup(this);
-        FlashedInObjects.AddRange(Scroller.Displayers.Select(displayer => displayer.SceneObject));
+        Layout.Rebuild((UiRect)RankDisplayObj.Transform);
+        Scroller.Init(this);
+        FlashedInObjects.AddRange(Scroller.TierDisplayers.Select(displayer => displayer.SceneObject));
         var profile = saveGame.GameData.ClubhouseData;
         AvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(profile.AvatarId), profile.LastProfileId, -1);
         RankDisplayObj.SetActive(false);
@@ -118,7 +119,7 @@ public class SeasonRewardOverlay : OverlayController
         wave?.Update(MinFlashStepTime);
         if (wave is { IsDone: true })
         {
-            Scroller.CurrentRankDisplayer?.BackgroundCurrentRankFlash?.Play(WhitePulse);
+            Scroller.DisplayerOfCurrentRank?.BackgroundCurrentRankFlash?.Play(WhitePulse);
         }
     }
 

@@ -1,28 +1,57 @@
+using System.Globalization;
+
 namespace Menu;
 
-// TODO(season): the looks of the ranks above and below the player's
-/// <summary>One rank of the ladder.</summary>
-public class CorvaneCupRankDisplayer : Component
+/// <summary>One rank of the season ladder, looking lower, current or higher beside the player's rank.</summary>
+public class CorvaneCupRankDisplayer : TierDisplayer<Rank>
 {
-    public Label RankText = null!;
+    public SceneObject? CheckmarkObject;
     public List<SceneObject> CurrentTierObjects = [];
+    public Box BackgroundImage = null!;
+    public BoxStyle BackgroundSpriteHigher = BoxStyle.Plain;
+    public BoxStyle BackgroundSpriteCurrent = BoxStyle.Plain;
+    public BoxStyle BackgroundSpriteLower = BoxStyle.Plain;
+    public Color BackgroundColorHigher = Color.White;
+    public Color BackgroundColorCurrent = Color.White;
+    public Color BackgroundColorLower = Color.White;
     public Animator? BackgroundCurrentRankFlash;
-    public Image? PackImage;
+    public Color TextColorHigher = Color.White;
+    public Color TextColorCurrent = Color.White;
+    public Color TextColorLower = Color.White;
+    public RawImage? PackImage;
+
+    public Rank Rank { get; private set; } = null!;
 
     public bool IsCurrentRank { get; private set; }
 
     public bool IsCurrentPack { get; private set; }
 
-    public void Show(Rank rank, bool isCurrentRank, bool isCurrentPack)
+    protected override string GetTierName(Rank tier) => "Rank " + tier.DisplayShort;
+
+    protected override string GetPointsRequired(Rank tier) => string.Format(CultureInfo.InvariantCulture, "{0} POINTS", tier.PointsRequired);
+
+    protected override void SetupDisplay(Rank tier, Rank currentTier)
     {
-        (IsCurrentRank, IsCurrentPack) = (isCurrentRank, isCurrentPack);
-        RankText.Text = rank.DisplayName;
-        CurrentTierObjects.ForEach(mark => mark.SetActive(isCurrentRank));
-        PackImage?.SceneObject.SetActive(rank.PackRewardLevel != -1);
-        if (rank.PackRewardLevel != -1)
+        Rank = tier;
+        IsCurrentRank = tier == currentTier;
+        CurrentTierObjects.ForEach(mark => mark.SetActive(IsCurrentRank));
+        if (CheckmarkObject is not null)
         {
-            VideDizora.Instance.CorvaneCupCardPack.AssignSpriteIcon(PackImage);
-            PackImage?.Grey = isCurrentPack ? 0 : 1;
+            IsCurrentPack = tier.PackRewardLevel == currentTier.PackRewardLevel;
+            CheckmarkObject.SetActive(IsCurrentPack);
+        }
+
+        var (style, background, text) = tier.RankIndex.CompareTo(currentTier.RankIndex) switch
+        {
+            0 => (BackgroundSpriteCurrent, BackgroundColorCurrent, TextColorCurrent),
+            < 0 => (BackgroundSpriteLower, BackgroundColorLower, TextColorLower),
+            _ => (BackgroundSpriteHigher, BackgroundColorHigher, TextColorHigher),
+        };
+        (BackgroundImage.Style, BackgroundImage.Color) = (style, background);
+        (TierText.Color, PointsText.Color) = (text, text);
+        if (PackImage is not null && tier.PackRewardLevel != -1)
+        {
+            VideDizora.Instance.CorvaneCupCardPack.LoadDisplayMaterial(PackImage, tier.PackRewardLevel);
         }
     }
 }
