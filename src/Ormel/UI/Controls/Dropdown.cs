@@ -137,11 +137,5 @@ public class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
-    private void ShowCaption()
-    {
-        if (Caption is not null)
-        {
-            Caption.Text = Selected ?? "";
-        }
-    }
+    private void ShowCaption() => Caption?.Text = Selected ?? "";
 }

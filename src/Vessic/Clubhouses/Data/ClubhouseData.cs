@@ -15,11 +15,15 @@ public partial class ClubhouseData
     public long version;
     public ClubhouseDataData data = new();
 
-    public Dictionary<string, ClubhouseMemberData> members { get; set; } = [];
+    [Transient]
+    public Dictionary<string, ClubhouseMemberData> members = [];
 
-    public Dictionary<string, ClubhouseMemberData> pendingMembers { get; set; } = [];
+    [Transient]
+    public Dictionary<string, ClubhouseMemberData> pendingMembers = [];
 
-    public TimeZoneInfo happyHourTimeZone { get; private set; } = TimeZoneInfo.Local;
+    /// <summary>The zone that <see cref="ClubhouseDataData.happyHourTimeZone"/> names, or the device's.</summary>
+    [Transient]
+    public TimeZoneInfo happyHourTimeZone = TimeZoneInfo.Local;
 
     /// <summary>0 for an automatic clubhouse; otherwise the number of level thresholds that its points have reached.</summary>
     public int ClubhouseLevel => data.auto ? 0 : LevelOf(data.clubhousePoints + ClubhouseEvent.ExtraPoints);
@@ -60,7 +64,7 @@ public partial class ClubhouseData
         var top = new JsonObject();
         foreach (var (key, value) in group)
         {
-            if (key is not ("data" or "acl" or "members" or "pendingMembers"))
+            if (key is not (nameof(data) or nameof(acl) or nameof(members) or nameof(pendingMembers)))
             {
                 top[key] = value?.DeepClone();
             }
@@ -78,8 +82,8 @@ public partial class ClubhouseData
         }
 
         data.MigrateLogoIndexToId();
-        members = ReadMembers(groupId ?? "", group["members"] as JsonObject ?? [], members);
-        pendingMembers = ReadMembers(groupId ?? "", group["pendingMembers"] as JsonObject ?? [], pendingMembers);
+        members = ReadMembers(groupId ?? "", group[nameof(members)] as JsonObject ?? [], members);
+        pendingMembers = ReadMembers(groupId ?? "", group[nameof(pendingMembers)] as JsonObject ?? [], pendingMembers);
         happyHourTimeZone = ZoneOf(data.happyHourTimeZone);
         if (group["groupKey"] is JsonValue keyValue && keyValue.TryGetValue(out string? groupKey))
         {

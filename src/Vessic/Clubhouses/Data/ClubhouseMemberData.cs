@@ -44,7 +44,7 @@ public class ClubhouseMemberData
     public static Dictionary<string, object?> Attributes(JsonObject? attributes) =>
         (attributes ?? []).ToDictionary(entry => entry.Key, entry => entry.Value?.GetValueKind() switch
         {
-            System.Text.Json.JsonValueKind.Number => entry.Value.GetValue<double>() is var number && number == Math.Floor(number) ? (object)(long)number : number,
+            System.Text.Json.JsonValueKind.Number => entry.Value.GetValue<double>() is var number && number == Math.Floor(number) ? (long)number : number,
             System.Text.Json.JsonValueKind.String => entry.Value.GetValue<string>(),
             System.Text.Json.JsonValueKind.True or System.Text.Json.JsonValueKind.False => entry.Value.GetValue<bool>(),
             _ => (object?)entry.Value?.ToJsonString(),

@@ -7,5 +7,6 @@ public class ClubhouseLeaderboardResult
     public long timeBeforeReset;
     public ClubhouseLeaderboardScore[] leaderboard = [];
 
-    public DateTime expirationTime { get; set; }
+    [Transient]
+    public DateTime expirationTime;
 }

@@ -48,10 +48,7 @@ public class ClubhouseHappyHourCountdown : Component
         SceneObject.SetActive(true);
         var now = GameTime.Now;
         timer.CountingTo = toEnd ? clubhouse.Data.GetHappyHourEnd(now) : clubhouse.Data.GetHappyHourStart(now);
-        if (StateText is not null)
-        {
-            StateText.Text = toEnd ? "POWER HOUR ENDS IN" : "POWER HOUR IN";
-        }
+        StateText?.Text = toEnd ? "POWER HOUR ENDS IN" : "POWER HOUR IN";
 
         timer.OnCountdownComplete -= CheckSchedule;
         timer.OnCountdownComplete += CheckSchedule;

@@ -50,9 +50,6 @@ public class ClubhouseVitalsDisplayer : Component, IInjectOnLoad
 
     private static void Set(Label? label, string text)
     {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
+        label?.Text = text;
     }
 }

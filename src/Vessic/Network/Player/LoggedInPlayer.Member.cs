@@ -4,17 +4,12 @@ namespace Network;
 public partial class LoggedInPlayer : ILocalClubhouseMember
 {
     private ClubhouseMemberData? memberData;
-    private Action<IClubhouseMember>? kicked;
     private Action<IClubhouseMember>? rankChanged;
     private Action<IClubhouseMember>? memberSummaryChanged;
     private Action<IClubhouseMember>? memberNameChanged;
     private Action<IClubhouseMember>? removedRemotely;
 
-    event Action<IClubhouseMember>? IClubhouseMember.Kicked
-    {
-        add => kicked += value;
-        remove => kicked -= value;
-    }
+    public event Action<IClubhouseMember>? Kicked;
 
     public event Action<IClubhouseMember>? RankChanged
     {
@@ -57,7 +52,7 @@ public partial class LoggedInPlayer : ILocalClubhouseMember
         member.summaryFriendData = SummaryFriendData;
         member.HasPlayerSummary = true;
         (memberData, Clubhouse) = (member, clubhouse);
-        (kicked, rankChanged, memberSummaryChanged, memberNameChanged, removedRemotely) = (null, null, null, null, null);
+        (Kicked, rankChanged, memberSummaryChanged, memberNameChanged, removedRemotely) = (null, null, null, null, null);
     }
 
     public void Update(ClubhouseMemberData newer)
@@ -96,6 +91,12 @@ public partial class LoggedInPlayer : ILocalClubhouseMember
     public void LoadPlayerSummary(Action<IClubhouseMember>? success, Action<BrainCloudFailureData>? failure) => success?.Invoke(this);
 
     public void ReportRemovedRemotely() => removedRemotely?.Invoke(this);
+
+    /// <summary>Tells the rows that show the player as a member that their name or summary changed.</summary>
+    private void MemberChanged(bool name)
+    {
+        (name ? memberNameChanged : memberSummaryChanged)?.Invoke(this);
+    }
 
     public void ChangeRank(ClubhouseMemberRank rank, Action? success, Action<BrainCloudFailureData>? failure) =>
         failure?.Invoke(BrainCloudFailureData.GenerateError(0, 0, "The player does not change their own rank"));

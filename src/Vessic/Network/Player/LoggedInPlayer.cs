@@ -77,6 +77,7 @@ public partial class LoggedInPlayer : IPlayer
 
             _playerData.playerName = storedName;
             NameChanged?.Invoke(this);
+            MemberChanged(name: true);
             success?.Invoke(storedName);
         }, BrainCloudCallbackUtil.GenericOnFailureCallback(failure));
     }
@@ -93,6 +94,7 @@ public partial class LoggedInPlayer : IPlayer
             {
                 _playerData.summaryFriendData = summary;
                 SummaryDataChanged?.Invoke(this);
+                MemberChanged(name: false);
                 success?.Invoke();
             }, BrainCloudCallbackUtil.GenericOnFailureCallback(failure));
         }

@@ -60,10 +60,7 @@ public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
             SceneObject.SetActive(true);
             Setup(member, null, null);
             Request = request;
-            if (PlayerRole is not null)
-            {
-                PlayerRole.Text = "Request";
-            }
+            PlayerRole?.Text = "Request";
 
             InactiveUser = false;
         }, null);
@@ -92,23 +89,14 @@ public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
         }
 
         SetName();
-        if (StatsBackground is not null)
-        {
-            StatsBackground.Color = Player is null ? Color.Grey : VideDizora.Instance.GetColorForRank((int)Player.MemberRank);
-        }
+        StatsBackground?.Color = Player is null ? Color.Grey : VideDizora.Instance.GetColorForRank((int)Player.MemberRank);
     }
 
     public void SetLeaderboard(int place, int previousPlace, long score, long maximum)
     {
-        if (PlayerScore is not null)
-        {
-            PlayerScore.Text = maximum > 0 ? $"{score:N0}/{maximum:N0}" : score.ToString("N0", CultureInfo.CurrentCulture);
-        }
+        PlayerScore?.Text = maximum > 0 ? $"{score:N0}/{maximum:N0}" : score.ToString("N0", CultureInfo.CurrentCulture);
 
-        if (PlayerPlace is not null)
-        {
-            PlayerPlace.Text = place.ToString(CultureInfo.InvariantCulture);
-        }
+        PlayerPlace?.Text = place.ToString(CultureInfo.InvariantCulture);
 
         if (PlayerPlaceMoveUp is null)
         {

@@ -9,7 +9,8 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
     private const int Withdrawn = 2371;
     private const int Gone = 2372;
 
-    public static string DuelOverride = "";
+    /// <summary>A hole that the design console sets for every duel sent from a profile; empty for none.</summary>
+    public static string DuelOverride { get; set; } = "";
 
     public SceneObject? AvatarEditButton;
     public SceneObject PromoteButton = null!;

@@ -27,10 +27,7 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
         SetName();
         ShowSummary();
         UnreadDot?.SetActive(false);
-        if (PlayerRank is not null)
-        {
-            PlayerRank.Text = rank is null ? "" : ShortRank ? rank.DisplayShort : rank.DisplayName;
-        }
+        PlayerRank?.Text = rank is null ? "" : ShortRank ? rank.DisplayShort : rank.DisplayName;
 
         if (PlayerAvatarImage is not null)
         {
@@ -48,9 +45,6 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
 
     protected void ShowSummary()
     {
-        if (PlayerLevel is not null)
-        {
-            PlayerLevel.Text = Player?.SummaryFriendData is { } summary ? summary.level.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
-        }
+        PlayerLevel?.Text = Player?.SummaryFriendData is { } summary ? summary.level.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
     }
 }

@@ -104,10 +104,7 @@ public class PlayerOverlayController<TPlayer> : OverlayController
 
     protected static void Set(Label? label, string text)
     {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
+        label?.Text = text;
     }
 
     private static string LastLogin(long seconds)
