@@ -131,7 +131,7 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
             return;
         }
 
-        tagFilter = tagToggles.FirstOrDefault(toggle => toggle.IsOn)?.Require<Label>().Text;
+        tagFilter = tagToggles.FirstOrDefault(toggle => toggle.IsOn)?.GetInChildren<Label>()?.Text;
         ClearRows();
         PerformSearch();
     }
@@ -194,7 +194,7 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
         {
             var toggle = index == 0 ? TagToggle : TagToggle.SceneObject.Clone(TagToggle.Transform.Parent).Require<Toggle>();
             toggle.SceneObject.Name = tags[index] + " Tag";
-            toggle.Require<Label>().Text = tags[index];
+            toggle.GetInChildren<Label>()!.Text = tags[index];
             toggle.SetWithoutNotify(false);
             toggle.ValueChanged += TagSelectionChanged;
             tagToggles.Add(toggle);
