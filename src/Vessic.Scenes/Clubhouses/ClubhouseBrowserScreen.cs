@@ -52,8 +52,8 @@ public static class ClubhouseBrowserScreen
 
     private static UiRect Arrows(ClubhouseSelectionOverlayController browser)
     {
-        var up = Group(Disc(Theme.Quiet, 32, Icon("ChevronUp", 24))).Size(32).At(Anchor.Top, 0, -4).IgnoresPointer().Attach(new CanvasGroup());
-        var down = Group(Disc(Theme.Quiet, 32, Icon("ChevronDown", 24))).Size(32).At(Anchor.Bottom, 0, 4).IgnoresPointer().Attach(new CanvasGroup());
+        var up = Group(Disc(Theme.Quiet, 32, Icon("ChevronUp", 24))).Size(32).At(Anchor.TopRight, -14, -4).IgnoresPointer().Attach(new CanvasGroup());
+        var down = Group(Disc(Theme.Quiet, 32, Icon("ChevronDown", 24))).Size(32).At(Anchor.BottomRight, -14, 4).IgnoresPointer().Attach(new CanvasGroup());
         browser.ScrollUpIcons.Add(up.Require<CanvasGroup>());
         browser.ScrollDownIcons.Add(down.Require<CanvasGroup>());
         return Group(up, down).Stretch().IgnoresPointer();

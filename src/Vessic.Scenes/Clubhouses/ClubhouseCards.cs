@@ -33,7 +33,7 @@ public static class ClubhouseCards
         vitals.MemberCount = Label(Theme.Caption);
         vitals.ClubhouseLevel = Label(Theme.Caption);
         vitals.LevelFormat = "Level {0}";
-        var counts = Row(Space.S, Stat("AccountGroup", vitals.MemberCount), Stat("ShieldStar", vitals.ClubhouseLevel)).Hug();
+        var counts = Row(Space.M, Stat("AccountGroup", vitals.MemberCount), Stat("ShieldStar", vitals.ClubhouseLevel), Spacer());
         return ListRow(
                 Logo(vitals.LogoView, 56),
                 Column(2, vitals.NameText.Align(Anchor.Left), vitals.TagsText.Align(Anchor.Left), counts).Flex(),

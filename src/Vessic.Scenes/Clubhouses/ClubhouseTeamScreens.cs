@@ -39,7 +39,7 @@ public static class ClubhouseTeamScreens
                 .Into(out profile.AvatarEditButton)).Size(96),
             Column(2,
                 (profile.Name = Label(Theme.Heading).Named("Player Name")).Align(Anchor.Left),
-                Row(Space.S, profile.LevelLabel = Label(Theme.Strong), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold)).Hug(),
+                Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
                 (profile.MemberType = Label(Theme.Caption).Named("Member Type")).Align(Anchor.Left)).Flex());
         var stats = Grid(
             2, Space.XS,

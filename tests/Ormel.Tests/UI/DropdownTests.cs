@@ -9,15 +9,11 @@ public sealed class DropdownTests : UiFixture
     {
         var face = Add(new Box(), width: 200, height: 40);
         var dropdown = face.SceneObject.Add<Dropdown>();
-        var list = Add(new Box(), dropdown, 200, 200);
-        var caption = Add(new Label(), dropdown, 200, 40);
-        var rows = new List<Action>();
-        (dropdown.ListObject, dropdown.OptionsContent, dropdown.Caption) = (list.SceneObject, list.UiRect, caption);
-        dropdown.MakeOption = (text, chosen, choose) =>
-        {
-            rows.Add(choose);
-            return new SceneObject(text, new UiRect()).Add<Box>();
-        };
+        var list = Add(new Box(), face, 200, 200);
+        var caption = Add(new Label(), face, 200, 40);
+        var option = Add(new Button(), list, 200, 20);
+        Add(new Label(), option, 200, 20);
+        (dropdown.ListObject, dropdown.OptionsContent, dropdown.Caption, dropdown.OptionTemplate) = (list.SceneObject, list.UiRect, caption, option.SceneObject);
         dropdown.SetOptions(["Canada", "Ireland", "Japan"]);
         var chosen = new List<int>();
         dropdown.ValueChanged += chosen.Add;
@@ -27,8 +23,9 @@ public sealed class DropdownTests : UiFixture
 
         Gesture(Middle, Middle);
         Assert.True(dropdown.IsOpen);
-        Assert.Equal(3, list.UiRect.ChildCount);
-        rows[2]();
+        var rows = list.UiRect.Children.Select(row => row.SceneObject).Where(row => row.ActiveSelf).ToList();
+        Assert.Equal(["Canada", "Ireland", "Japan"], rows.Select(row => row.GetInChildren<Label>()!.Text));
+        rows[2].Require<Button>().Click();
         Assert.Equal((false, "Japan", 2), (dropdown.IsOpen, caption.Text, dropdown.Value));
         Assert.Equal([2], chosen);
 

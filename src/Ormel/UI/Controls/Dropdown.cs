@@ -1,8 +1,9 @@
 namespace Ormel.UI;
 
 /// <summary>
-/// A control that shows one of a list of options and, when clicked, opens the list to choose another. The list's rows are made
-/// by <see cref="MakeOption"/> under <see cref="OptionsContent"/>, as each opening needs them; a row is chosen by its click.
+/// A control that shows one of a list of options and, when clicked, opens the list to choose another. The list's rows are
+/// copies of <see cref="OptionTemplate"/> under <see cref="OptionsContent"/>, made as an opening needs them: each shows its
+/// option in its first label, lights its <see cref="ChosenMarkName"/> child when it is the chosen one, and chooses by its click.
 /// </summary>
 public class Dropdown : Selectable, IPointerClickHandler
 {
@@ -15,8 +16,10 @@ public class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Where the option rows go.</summary>
     public UiRect? OptionsContent;
 
-    /// <summary>Makes the row of one option: its text, whether it is the chosen one, and what its click must call.</summary>
-    public Func<string, bool, Action, UiComponent>? MakeOption;
+    /// <summary>A hidden row to copy for each option; its click handler is a <see cref="Button"/>.</summary>
+    public SceneObject? OptionTemplate;
+
+    public const string ChosenMarkName = "Chosen Mark";
 
     private readonly List<string> options = [];
     private int value = -1;
@@ -100,20 +103,26 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     private void BuildRows()
     {
-        if (rowsBuilt || OptionsContent is null || MakeOption is null)
+        if (rowsBuilt || OptionsContent is null || OptionTemplate is null)
         {
             return;
         }
 
-        foreach (var child in OptionsContent.Children.ToArray())
+        foreach (var child in OptionsContent.Children.Where(child => child.SceneObject != OptionTemplate).ToArray())
         {
-            child.SceneObject.Destroy();
+            child.SceneObject.DestroyNow();
         }
 
+        OptionTemplate.SetActive(false);
         for (var index = 0; index < options.Count; index++)
         {
             var chosen = index;
-            MakeOption(options[index], index == value, () => Choose(chosen)).Transform.SetParent(OptionsContent, false);
+            var row = OptionTemplate.Clone(OptionsContent);
+            row.Name = options[index] + " Option";
+            row.GetInChildren<Label>(includeInactive: true)?.Text = options[index];
+            row.GetAllInChildren<Graphic>(includeInactive: true).FirstOrDefault(part => part.SceneObject.Name == ChosenMarkName)?.SceneObject.SetActive(index == value);
+            row.GetInChildren<Button>(includeInactive: true)?.Clicked += () => Choose(chosen);
+            row.SetActive(true);
         }
 
         rowsBuilt = true;

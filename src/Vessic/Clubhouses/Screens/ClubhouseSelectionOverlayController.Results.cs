@@ -256,6 +256,7 @@ public partial class ClubhouseSelectionOverlayController
     private void ClearRows()
     {
         clubhousesToDisplay.Clear();
+        ScrollUpIcons.Concat(ScrollDownIcons).ToList().ForEach(icon => icon.SceneObject.SetActive(false));
         for (var index = List.ChildCount - 1 - NumberOfStaticChildrenAtEndOfList; index >= NumberOfStaticChildrenAtBeginningOfList; index--)
         {
             List.Children[index].SceneObject.Destroy();

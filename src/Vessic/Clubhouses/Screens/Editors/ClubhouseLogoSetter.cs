@@ -4,7 +4,7 @@ namespace Network;
 /// A grid of the logos the player owns, stepped through with four arrows that wrap at every edge. The chosen logo stands out
 /// large; the others fade.
 /// </summary>
-public class ClubhouseLogoSetter : Component
+public class ClubhouseLogoSetter : Component, IInjectOnLoad
 {
     private const float ChosenScale = 1.3f;
     private const float OtherAlpha = 0.45f;

@@ -116,7 +116,7 @@ public class ClubhouseParameterSetter : Component
     {
         if (index >= 0 && index < _displayedCountries.Count)
         {
-            Country = _displayedCountries[index].DisplayName;
+            Country = _displayedCountries[index].EnglishName;
         }
     }
 
@@ -148,8 +148,8 @@ public class ClubhouseParameterSetter : Component
             .OfType<RegionInfo>()
             .GroupBy(region => region.GeoId)
             .Select(group => group.First())
-            .OrderBy(region => region.DisplayName, StringComparer.CurrentCulture));
-        CountrySelector.SetOptions(_displayedCountries.Select(region => region.DisplayName));
+            .OrderBy(region => region.EnglishName, StringComparer.Ordinal));
+        CountrySelector.SetOptions(_displayedCountries.Select(region => region.EnglishName));
         SelectCountry();
     }
 
@@ -172,7 +172,7 @@ public class ClubhouseParameterSetter : Component
             return;
         }
 
-        var index = _displayedCountries.FindIndex(region => region.DisplayName == Country);
+        var index = _displayedCountries.FindIndex(region => region.EnglishName == Country || region.DisplayName == Country);
         if (index < 0)
         {
             var current = MobileCurrentRegion.GetCurrentRegion();
