@@ -30,8 +30,6 @@ public static class MainMenuScene
 
         ClubhousePage.Build(),
 
-        // TODO(tournaments): the tournament page
-        MenuPages.Closed(
-            PageType.Tournament, "Tournaments", "Trophy", Theme.Purple, "Play a round against the whole field.", "Tournament Page"),
+        TournamentPage.Build(),
     ];
 }

@@ -12,7 +12,7 @@ public class DesignConsoleSliderControl : DesignConsoleControl
     {
         FixedWidth = Screen.Width / 16f,
         FontSize = Scaled(10),
-        Alignment = TextAlignment.Left,
+        Alignment = Anchor.Left,
     });
 
     private readonly string label;
