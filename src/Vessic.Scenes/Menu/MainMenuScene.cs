@@ -22,8 +22,7 @@ public static class MainMenuScene
     /// <summary>From left to right. <see cref="MenuPages.AsPage"/> makes a page of any controller and its contents.</summary>
     private static MenuPageController[] Pages() =>
     [
-        // TODO(store): the store page
-        MenuPages.Closed(PageType.Store, "Pro Shop", "Storefront", Theme.Gold, "Clubs, packs and offers, fresh every day."),
+        StorePage.Build(),
 
         CollectionPage.Build(),
         HomePage.Build(),

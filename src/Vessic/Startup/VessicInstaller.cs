@@ -23,7 +23,6 @@ public sealed class VessicInstaller : TrellonInstaller
         // TODO(duels): messaging, the duel manager and its view models
         // TODO(clubhouses): the friend manager and the purchase perks
         // TODO(replays): replay sharing
-        // TODO(store): the store's picker, view models, bundle selection and item factories
         // TODO(links): the link listeners, processors, generator and service
     }
 
@@ -61,8 +60,24 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<PostGameRewardManager>().AsSingleton();
         container.Register<ICardPackGenerator, CardPackGenerator>();
 
-        container.Register<IBundleService, BundleService>();
+        container.Register<IBundleService, BundleService>().AsSingleton();
+        InstallStore(container);
         container.Register<ICardPackQueueService, CardPackQueueService>();
+    }
+
+    private static void InstallStore(ServiceContainer container)
+    {
+        container.Register<IStoreAvatarItems, StoreAvatarItems>().AsSingleton();
+        container.Register<BestBundleSelectionService>().AsSingleton();
+        container.Register<AvatarStoreItemFactory>().AsSingleton();
+        container.Register<CardPackStoreItemFactory>().AsSingleton();
+        container.Register<ClubLotStoreItemFactory>().AsSingleton();
+        container.Register<ClubhousePointsStoreItemFactory>().AsSingleton();
+        container.Register<CurrencyStoreItemFactory>().AsSingleton();
+        container.Register<BundleStoreItemFactory>().AsSingleton();
+        container.Register<StoreItemPicker>().AsSingleton();
+        container.Register<StoreItemViewModel>().AsMultiInstance();
+        container.Register<StoreManagerViewModel>().AsSingleton();
     }
 
     private static void InstallPresentation(ServiceContainer container)

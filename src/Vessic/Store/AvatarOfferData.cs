@@ -1,5 +1,11 @@
 namespace RedaRuzaRavi;
 
-/// <summary>How avatars are offered.</summary>
-// TODO(store): its fields and operations
-public class AvatarOfferData : DataAsset;
+/// <summary>Which avatars the store front may offer.</summary>
+public class AvatarOfferData : DataAsset
+{
+    public List<string> AvatarStoreItemIDs = [];
+
+    /// <summary>The store items of the listed avatars, in catalogue order.</summary>
+    public List<IStoreItem> GetStoreItems() =>
+        [.. VideDizora.Instance.Store.LiveItems.Where(item => AvatarStoreItemIDs.Contains(item.ID))];
+}

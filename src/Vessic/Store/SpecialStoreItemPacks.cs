@@ -1,5 +1,7 @@
 namespace RedaRuzaRavi;
 
-/// <summary>The special pack offers.</summary>
-// TODO(store): its fields and operations
-public class SpecialStoreItemPacks : DataAsset;
+/// <summary>The special pack offers, which the store front lists before its random packs, in this order.</summary>
+public class SpecialStoreItemPacks : DataAsset
+{
+    public List<SpecialStoreItem> Offers = [];
+}

@@ -5,4 +5,9 @@ namespace Tournaments;
 public interface ITournamentListViewModel
 {
     TournamentViewModel? GetTournamentViewModel(string? tournamentID);
+
+    // TODO(tournaments): the promoted tournament of the list; until then there is none
+    bool HasPromotedTournament => false;
+
+    TournamentViewModel? NextPromotedTournament => null;
 }

@@ -6,4 +6,5 @@ public class TournamentGlobalConfig : DataAsset
 {
     public ConfigurableDialogData NotCompleteBeforeTournamentEndDialog = new();
     public ConfigurableDialogData TakeABreakDialog = new();
+    public AssetRef<Template> PopupOverlayPrefab = AssetRef<Template>.None;
 }

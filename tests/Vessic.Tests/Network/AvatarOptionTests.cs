@@ -49,6 +49,7 @@ public sealed class AvatarOptionTests : ManagerTest
         {
             option.VessicSaveManager = Services.Resolve<VessicSaveManager>();
             option.MenuOverlayService = overlays;
+            option.CreateStoreItemViewModel = (name, arguments) => Services.Resolve<StoreItemViewModel>(name, arguments);
         });
         cell.Init(Item<Avatar>(avatar));
         return cell;

@@ -7,7 +7,7 @@ public interface IMenuOverlayService
 
     event Action<GameContext, UiRect?, float, Action?, Action?>? PregameOverlayOpening;
 
-    event Action<StoreItemViewModel, UiRect?, StoreItemDisplay?>? StoreItemOverlayOpening;
+    event Action<StoreItemViewModel, UiRect?, IStoreItemDisplay?>? StoreItemOverlayOpening;
 
     void OpenTournamentOverlay(
         TournamentViewModel viewModel,
@@ -18,5 +18,5 @@ public interface IMenuOverlayService
     void OpenPregameOverlay(
         GameContext context, UiRect? rect = null, float speed = 1, Action? onStartGame = null, Action? onDismiss = null);
 
-    void OpenStoreItemOverlay(StoreItemViewModel storeItem, UiRect? rect = null, StoreItemDisplay? display = null);
+    void OpenStoreItemOverlay(StoreItemViewModel storeItem, UiRect? rect = null, IStoreItemDisplay? display = null);
 }

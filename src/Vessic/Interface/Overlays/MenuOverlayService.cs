@@ -7,7 +7,7 @@ public sealed class MenuOverlayService : IMenuOverlayService
 
     public event Action<GameContext, UiRect?, float, Action?, Action?>? PregameOverlayOpening;
 
-    public event Action<StoreItemViewModel, UiRect?, StoreItemDisplay?>? StoreItemOverlayOpening;
+    public event Action<StoreItemViewModel, UiRect?, IStoreItemDisplay?>? StoreItemOverlayOpening;
 
     public void OpenTournamentOverlay(
         TournamentViewModel viewModel,
@@ -20,6 +20,6 @@ public sealed class MenuOverlayService : IMenuOverlayService
         GameContext context, UiRect? rect = null, float speed = 1, Action? onStartGame = null, Action? onDismiss = null) =>
         PregameOverlayOpening?.Invoke(context, rect, speed, onStartGame, onDismiss);
 
-    public void OpenStoreItemOverlay(StoreItemViewModel storeItem, UiRect? rect = null, StoreItemDisplay? display = null) =>
+    public void OpenStoreItemOverlay(StoreItemViewModel storeItem, UiRect? rect = null, IStoreItemDisplay? display = null) =>
         StoreItemOverlayOpening?.Invoke(storeItem, rect, display);
 }

@@ -24,6 +24,8 @@ public class AvatarOptionController : Component, IInjectOnLoad
 
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    public Func<string, IDictionary<string, object>, StoreItemViewModel> CreateStoreItemViewModel { get; set; } = null!;
+
     public Avatar? Avatar { get; private set; }
 
     private SaveGame SaveGame => VessicSaveManager.CurrentSaveGame;
@@ -149,7 +151,10 @@ public class AvatarOptionController : Component, IInjectOnLoad
             return;
         }
 
-        _storeItemViewModel ??= new StoreItemViewModel { Type = StoreItemType.Avatar, StoreItem = item };
+        _storeItemViewModel ??= CreateStoreItemViewModel("", new Dictionary<string, object>
+        {
+            ["storeItem"] = new VessicStoreItem(item, StoreItemType.Avatar, new StoreFrontStoreItemStateProvider(VessicSaveManager)),
+        });
         _storeItemViewModel.StoreItemPurchaseSuccess -= CompleteSelectionIfAvatarPurchased;
         _storeItemViewModel.StoreItemPurchaseSuccess += CompleteSelectionIfAvatarPurchased;
         MenuOverlayService.OpenStoreItemOverlay(_storeItemViewModel, DisplayableStoreItemRT);

@@ -1,5 +1,56 @@
 namespace Menu;
 
-// TODO(store): the offers; none is ever shown
-/// <summary>Shows a promoted tournament or a store offer.</summary>
-public class HomePromptPopupOffer : HomePrompt;
+/// <summary>Shows one popup offer on arrival: a promoted tournament's, or else the store front's.</summary>
+public class HomePromptPopupOffer : HomePrompt
+{
+    public ITournamentListViewModel? TournamentListViewModel { get; set; }
+
+    public TournamentGlobalConfig TournamentGlobalConfig { get; set; } = null!;
+
+    public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
+
+    public IMenuOverlayService MenuOverlayService { get; set; } = null!;
+
+    public IInstantiator DI { get; set; } = null!;
+
+    public override async Task<bool> Activate(CancellationToken cancellationToken)
+    {
+        await CheckPopupOffer();
+        return true;
+    }
+
+    public Task CheckPopupOffer()
+    {
+        if (TournamentListViewModel is { HasPromotedTournament: true, NextPromotedTournament: { ShouldDisplayPopup: true } tournament })
+        {
+            return DisplayTournamentPopup(tournament);
+        }
+
+        return StoreManagerViewModel.PopupOfferItem is { } item ? DisplayStoreItemPopup(item) : Task.CompletedTask;
+    }
+
+    public Task DisplayTournamentPopup(TournamentViewModel tournament)
+    {
+        tournament.SetPopupSeen();
+        return WhenCalledBack(done => DI.Instantiate(TournamentGlobalConfig.PopupOverlayPrefab, OverlayManager.Instance.OverlayFromMenuTransform, created =>
+        {
+            if (created.GetInChildren<TournamentPopupOfferOverlay>() is not { } overlay)
+            {
+                done();
+                return;
+            }
+
+            overlay.OnDestroyed += _ => done();
+            DI.Instantiate(tournament.Style.PopupDisplayPrefabRef, overlay.StoreItemDisplayTransform.Parent, display => overlay.Init(
+                display, tournament.PopupTitle, tournament.PopupNote, tournament.NumberOfHoles, tournament.EndDate,
+                () => MenuOverlayService.OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.Overview),
+                done));
+        }));
+    }
+
+    public Task DisplayStoreItemPopup(StoreItemViewModel item)
+    {
+        item.SetPopupSeen();
+        return StorePageController.Instance is { } page ? WhenCalledBack(done => page.DisplayStoreItemPopup(item, done)) : Task.CompletedTask;
+    }
+}

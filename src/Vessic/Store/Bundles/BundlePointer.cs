@@ -1,10 +1,46 @@
 namespace Menu.Store;
 
-// TODO(store): its store item and model identifier
-/// <summary>One offering of a bundle.</summary>
+/// <summary>One offering of a bundle: a catalogue entry and the store item made for it.</summary>
 public class BundlePointer(RCDDatabaseItem databaseItem)
 {
     public RCDDatabaseItem DatabaseItem => databaseItem;
 
+    public BundleDisplayableStoreItem? StoreItem { get; private set; }
+
     public string ID => databaseItem.ID;
+
+    public string ModelIdentifier => BundleService.CleanIdentifier(databaseItem.Identifier);
+
+    /// <summary>An item of the catalogue with this offering's ID wins; otherwise one is copied from the template and filled once the record arrives.</summary>
+    public void CreateStoreItem(BundleModel model, VideDizora config)
+    {
+        EngineLog.Assert(StoreItem is null, "a bundle's store item is made once");
+        if (config.Store.Get(ID) is BundleDisplayableStoreItem authored)
+        {
+            StoreItem = authored;
+            return;
+        }
+
+        var item = config.BundleDatabase.BundleDisplayableStoreItemTemplate.Copy();
+        var product = config.BundleDatabase.BundleInAppPurchaseTemplate.Copy();
+        item.Product = product;
+        StoreItem = item;
+        SetDataAsync(model, item, product).FireAndForget();
+    }
+
+    private async Task SetDataAsync(BundleModel model, BundleDisplayableStoreItem item, BundleInAppPurchase product)
+    {
+        item.SetIdentifier(databaseItem);
+        product.SetIdentifier(databaseItem);
+        await model.LoadDataAsync();
+        if (model.BundleData is { } data)
+        {
+            item.SetDatabaseItem(databaseItem, data);
+            product.SetDatabaseItem(databaseItem, data);
+        }
+        else
+        {
+            item.ValidContents = false;
+        }
+    }
 }

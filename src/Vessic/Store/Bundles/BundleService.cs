@@ -1,10 +1,41 @@
 namespace Menu.Store;
 
-// TODO(store): fetching bundles; there are none
-/// <summary>Fetches and keeps the bundles on offer.</summary>
+/// <summary>
+/// Keeps one offering for each entry of the bundle catalogue and one model for each bundle they name, rebuilt whenever
+/// remote configuration changes the catalogue, and tells which bundles are on offer.
+/// </summary>
 public class BundleService : IBundleService
 {
+    public const string BundleFolderAddress = "store/bundles/";
+
     private const string Prefix = "bundle";
+
+    private readonly VessicSaveManager saveManager;
+    private readonly VideDizora config;
+    private readonly ITimeSource timeSource;
+    private readonly OrmelContentDelivery contentDelivery;
+    private readonly RCDDataLoader<BundleData> loader;
+    private readonly List<BundleModel> models = [];
+    private readonly List<BundlePointer> pointers = [];
+
+    public BundleService(
+        VessicSaveManager saveManager, VideDizora config, ITimeSource timeSource, OrmelContentDelivery contentDelivery,
+        NotificationCenter notificationCenter)
+    {
+        this.saveManager = saveManager;
+        this.config = config;
+        this.timeSource = timeSource;
+        this.contentDelivery = contentDelivery;
+        loader = new RCDDataLoader<BundleData>(contentDelivery, BundleFolderAddress);
+        notificationCenter.AddObserver(_ => RefreshBundles(), VideDizora.SuccessfulConfigOverrideNotification);
+        RefreshBundles();
+    }
+
+    public int ModelCount => models.Count;
+
+    public int PointerCount => pointers.Count;
+
+    private DailyStoreFrontRefreshManagerOld StoreFront => saveManager.CurrentSaveGame.StoreFrontOld;
 
     /// <summary>The name that all offerings of one bundle share: "Bundle Big Hit_2030" becomes "BigHit".</summary>
     public static string CleanIdentifier(string identifier)
@@ -14,7 +45,110 @@ public class BundleService : IBundleService
         return (name.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase) ? name[Prefix.Length..] : name).Replace(" ", "");
     }
 
-    public BundlePointer? FindPointer(string id) => null;
+    public void RefreshBundles()
+    {
+        models.Clear();
+        pointers.Clear();
+        foreach (var entry in config.BundleDatabase?.Bundles ?? [])
+        {
+            if (entry is null || string.IsNullOrWhiteSpace(entry.Identifier))
+            {
+                continue;
+            }
 
-    public IStoreItem? GetBundleStoreItem(BundlePointer pointer) => null;
+            var pointer = new BundlePointer(entry);
+            pointers.Add(pointer);
+            InsertModelAsync(entry.Identifier).FireAndForget();
+            pointer.CreateStoreItem(FindModel(pointer.ModelIdentifier)!, config);
+        }
+    }
+
+    public Task InsertModelAsync(string identifier)
+    {
+        var clean = CleanIdentifier(identifier);
+        if (FindModel(clean) is not null)
+        {
+            return Task.CompletedTask;
+        }
+
+        var model = new BundleModel(clean, loader, contentDelivery);
+        models.Add(model);
+        return model.LoadDataAsync();
+    }
+
+    public BundleModel? FindModel(string identifier)
+    {
+        var clean = CleanIdentifier(identifier);
+        return models.Find(model => model.Identifier == clean);
+    }
+
+    public BundlePointer? FindPointer(string id) => pointers.Find(pointer => pointer.ID == id);
+
+    public BundlePointer? FindPointer(RCDDatabaseItem entry) => pointers.Find(pointer => pointer.DatabaseItem.Equals(entry));
+
+    public void ClearCache() => contentDelivery.CleanCache(BundleFolderAddress, 0);
+
+    public IStoreItem? GetBundleStoreItem(BundleModel model, string startTime, string endTime)
+    {
+        var entry = new RCDDatabaseItem { Identifier = model.Identifier, StartTime = startTime, EndTime = endTime };
+        if (FindPointer(entry) is not { } pointer)
+        {
+            pointer = new BundlePointer(entry);
+            pointers.Add(pointer);
+        }
+
+        return GetBundleStoreItem(pointer, model);
+    }
+
+    public IStoreItem? GetBundleStoreItem(BundlePointer pointer) => GetBundleStoreItem(pointer, FindModel(pointer.ModelIdentifier));
+
+    public List<IStoreItem> GetAllBundleStoreItems() => [.. pointers.Select(pointer => pointer.StoreItem).OfType<IStoreItem>()];
+
+    public List<IStoreItem> GetAvailableBundleStoreItems()
+    {
+        RefreshUsedBundles();
+        var now = timeSource.Now;
+        var saveGame = saveManager.CurrentSaveGame;
+        return [.. pointers
+            .Where(pointer => !string.IsNullOrWhiteSpace(pointer.DatabaseItem.Identifier) && pointer.DatabaseItem.IsAvailable(now, saveGame))
+            .Select(GetBundleStoreItem)
+            .OfType<BundleDisplayableStoreItem>()
+            .Where(item => !StoreFront.HasUsedItem(item) && !StoreFront.HasItemPermanentlyExpired(item, now) && item.ValidContents)];
+    }
+
+    public void RefreshUsedBundles()
+    {
+        foreach (var item in GetAllBundleStoreItems().OfType<DisplayableStoreItem>())
+        {
+            if (item.ShouldRefresh(saveManager.CurrentSaveGame))
+            {
+                StoreFront.RemoveItemExpirationDate(item);
+                StoreFront.UncompleteUseItem(item);
+            }
+        }
+    }
+
+    public List<string> GetBundlePointerIDs() => [.. pointers.Select(pointer => pointer.ID)];
+
+    public List<string> GetBundleModelIdentifiers() => [.. models.Select(model => model.Identifier)];
+
+    public List<BundlePointer> GetBundlePointersWithIdentifier(string identifier) =>
+        pointers.FindAll(pointer => pointer.ModelIdentifier == identifier);
+
+    private IStoreItem? GetBundleStoreItem(BundlePointer pointer, BundleModel? model)
+    {
+        EngineLog.Assert(pointer is not null, "pointer unexpectedly null");
+        EngineLog.Assert(model is not null, "model unexpectedly null");
+        if (pointer!.StoreItem is null && model is not null)
+        {
+            pointer.CreateStoreItem(model, config);
+            if (pointer.StoreItem?.Product is InAppPurchase product)
+            {
+                config.InAppPurchases.Insert(product);
+                config.InAppPurchases.Refresh();
+            }
+        }
+
+        return pointer.StoreItem;
+    }
 }

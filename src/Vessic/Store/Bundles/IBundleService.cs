@@ -1,12 +1,31 @@
 namespace Menu.Store;
 
-// TODO(store): its other operations
-/// <summary>The bundles that the backend offers.</summary>
+/// <summary>The remote bundles: their offerings, their records, and which are on offer now.</summary>
 public interface IBundleService
 {
+    Task InsertModelAsync(string identifier);
+
+    BundleModel? FindModel(string identifier);
+
     BundlePointer? FindPointer(string id);
 
+    void ClearCache();
+
+    IStoreItem? GetBundleStoreItem(BundleModel model, string startTime, string endTime);
+
     IStoreItem? GetBundleStoreItem(BundlePointer pointer);
+
+    List<IStoreItem> GetAllBundleStoreItems();
+
+    List<IStoreItem> GetAvailableBundleStoreItems();
+
+    void RefreshUsedBundles();
+
+    List<string> GetBundlePointerIDs();
+
+    List<string> GetBundleModelIdentifiers();
+
+    List<BundlePointer> GetBundlePointersWithIdentifier(string identifier);
 
     IStoreItem? FindStoreItem(string id) => FindPointer(id) is { } pointer ? GetBundleStoreItem(pointer) : null;
 

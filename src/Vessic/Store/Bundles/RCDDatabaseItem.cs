@@ -1,11 +1,71 @@
 namespace RedaRuzaRavi;
 
-/// <summary>A remote bundle's entry in the catalogue.</summary>
-// TODO(store): its end time, condition and equality
-public class RCDDatabaseItem
+/// <summary>
+/// A remote bundle's entry in the catalogue: which bundle, from when to when, and on what condition. One bundle can run
+/// several times under different start times.
+/// </summary>
+public class RCDDatabaseItem : IEquatable<RCDDatabaseItem>
 {
     public string StartTime = "";
+    public string EndTime = "";
+    public SerializableExpression? Condition;
     public string Identifier = "";
 
     public string ID => $"{Identifier}_{StartTime}";
+
+    /// <summary>On offer from its start to its end, both included, while its condition holds. An unreadable start hides it; an unreadable end is ignored.</summary>
+    public bool IsAvailable(DateTime now, SaveGame? saveGame = null)
+    {
+        var context = new EvaluatorVariables();
+        (saveGame ?? SaveInstanceController.SaveGame).AddToContext(context);
+        now = now.ToUniversalTime();
+        if (!string.IsNullOrWhiteSpace(StartTime))
+        {
+            if (Read(StartTime) is not { } start)
+            {
+                EngineLog.Error("Could not parse bundle StartTime \nIdentifier = " + Identifier + " \nStartTime = " + StartTime + " \n");
+                return false;
+            }
+
+            if (now < start)
+            {
+                return false;
+            }
+        }
+
+        if (!string.IsNullOrWhiteSpace(EndTime))
+        {
+            if (Read(EndTime) is not { } end)
+            {
+                EngineLog.Error("Could not parse bundle EndTime \nIdentifier = " + Identifier + " \nEndTime = " + EndTime + " \n");
+            }
+            else if (now > end)
+            {
+                return false;
+            }
+        }
+
+        return Condition is null || Condition.GetValue<bool>(context);
+    }
+
+    /// <summary>The time as UTC, or nothing when the text cannot be read.</summary>
+    public static DateTime? Read(string text)
+    {
+        try
+        {
+            return TimeUtil.ParseCtStringToUtcDateTime(text);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    public bool Equals(RCDDatabaseItem? other) =>
+        other is not null && StartTime == other.StartTime && EndTime == other.EndTime && Identifier == other.Identifier
+        && Condition?.Expr == other.Condition?.Expr;
+
+    public override bool Equals(object? obj) => Equals(obj as RCDDatabaseItem);
+
+    public override int GetHashCode() => throw new NotSupportedException("Catalogue entries are not hash keys");
 }

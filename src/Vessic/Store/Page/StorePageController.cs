@@ -1,8 +1,124 @@
 namespace Menu.Store;
 
-// TODO(store): the page; there never is one
-/// <summary>The Pro Shop.</summary>
-public class StorePageController : MenuPageController
+/// <summary>
+/// The Pro Shop: the daily store front as a grid, with the countdown to new items. It recovers lost real-money purchases
+/// when it becomes the active page, and opens the item overlays and popup offers for the rest of the menu.
+/// </summary>
+public partial class StorePageController : MenuPageController
 {
-    public static StorePageController? Instance => null;
+    public const string CountdownFormat = "New items in<b><size=1.3em> {0}</size></b>";
+
+    public StoreGridManager StoreGridManager = null!;
+    public ScrollView? ContentScroll;
+    public UiRect? AdwallButton;
+    public Label CountdownTimer = null!;
+
+    private bool _pageViewedThisMenuVisit;
+    private bool _promptedForLostIAPThisMenuVisit;
+    private DateTime _lastRefresh = DateTime.MinValue;
+
+    public static StorePageController? Instance { get => field.OrNull(); private set; }
+
+    public override string PageName => "Pro Shop";
+
+    public IMenuOverlayService MenuOverlayService { get; set; } = null!;
+
+    public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
+
+    public LostIAPConsumer LostIAPConsumer { get; set; } = null!;
+
+    public ITimeSource TimeSource { get; set; } = null!;
+
+    public BestBundleSelectionService BestBundleSelectionService { get; set; } = null!;
+
+    public VideDizora VideDizora { get; set; } = null!;
+
+    public override void SetActive()
+    {
+        base.SetActive();
+        ActivateAsync().FireAndForget();
+    }
+
+    public void OpenStoreItemOverlay(StoreItemViewModel storeItem, UiRect? rect, IStoreItemDisplay? storeItemDisplay)
+    {
+        if (storeItem.OverlayPrefabName is not { IsValid: true } template)
+        {
+            EngineLog.Error("StorePageController.OpenStoreItemOverlay: storeItem.Type was not an expected value.");
+            return;
+        }
+
+        DI.Instantiate(template, OverlayManager.Instance.OverlayFromMenuTransform, created =>
+        {
+            var overlay = created.GetInChildren<StoreItemOverlay>();
+            if (rect is not null)
+            {
+                overlay?.PromptSlicedBackground(rect, 0.9f);
+            }
+
+            overlay?.Initialize(storeItem, rect, storeItemDisplay);
+        });
+    }
+
+    public void DisplayStoreItemPopup(StoreItemViewModel storeItemViewModel, Action onCompleteAction) =>
+        DI.Instantiate(VideDizora.StoreConfig.PopupOverlayPrefab, OverlayManager.Instance.OverlayFromMenuTransform, created =>
+        {
+            if (created.GetInChildren<PopupOfferOverlay>() is { } popup)
+            {
+                popup.Init(storeItemViewModel, onCompleteAction);
+            }
+            else
+            {
+                onCompleteAction();
+            }
+        });
+
+    public void OnNewBestBundleSaved()
+    {
+        if (IsActive)
+        {
+            StoreManagerViewModel.RefreshStoreItemsAsync(false).FireAndForget();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        MenuOverlayService.StoreItemOverlayOpening += OpenStoreItemOverlay;
+        BestBundleSelectionService.NewBestBundleSaved += OnNewBestBundleSaved;
+        BestBundleSelectionService.SelectBundleIfAppropriateForStoreDisplay().FireAndForget();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var left = TimeUtil.StringFromTimespan(StoreManagerViewModel.TimeUntilStoreReset, 2, true);
+        CountdownTimer.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CountdownFormat, left);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        MenuOverlayService.StoreItemOverlayOpening -= OpenStoreItemOverlay;
+        BestBundleSelectionService.NewBestBundleSaved -= OnNewBestBundleSaved;
+    }
+
+    private async Task ActivateAsync()
+    {
+        var now = TimeSource.Now;
+        if ((now - _lastRefresh).TotalSeconds <= 1)
+        {
+            return;
+        }
+
+        _lastRefresh = now;
+        TriggerLostIAPFlowIfNecessary();
+        await StoreManagerViewModel.RefreshStoreItemsAsync(!_pageViewedThisMenuVisit);
+        _pageViewedThisMenuVisit = true;
+    }
 }

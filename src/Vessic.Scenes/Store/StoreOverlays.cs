@@ -1,0 +1,32 @@
+namespace Vessic.Scenes;
+
+/// <summary>The close look at an offer, and the popup offer of a bundle.</summary>
+public static class StoreOverlays
+{
+    public static readonly Template<StoreItemOverlay> Item = new("Store Item Overlay", overlay =>
+        Overlay(overlay, Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),
+            Group(Glow(Palette.Gold.WithAlpha(0.3f), 260)).Height(220).Into(out overlay.TargetLocationObject),
+            overlay.ContentsText = Label(Theme.Body, "").Wrapped().Tinted(Palette.Muted),
+            Group(overlay.CustomTimer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).Height(20).Inactive().Into(out overlay.CustomTimerGroup),
+            overlay.BuyButtonControl = Button(Theme.Go, "").Named("Buy Store Item Button").Large()
+                .Into(out overlay.PriceText).OnClick(overlay.BuyButtonPressed))));
+
+    public static readonly Template<PopupOfferOverlay> Popup = new("Popup Offer Overlay", overlay =>
+    {
+        var buy = Button(Theme.Go, "Buy Now!").Named("Buy Now Button").Large();
+        var skip = Button(Theme.Quiet, "Skip").Named("Skip Button");
+        overlay.BuyButton = buy.AsOverlayButton(new BundlePriceButton { SuccessEvent = overlay.BuyButtonPressed });
+        overlay.BuyButton.PriceTexts = [.. buy.GetAllInChildren<Label>()];
+        overlay.SkipButton = skip.AsOverlayButton(new OverlayButton { SuccessEvent = overlay.SkipButtonPressed });
+        var offer = Column(Space.M,
+                Label(Theme.Display, "Special Offer!").Named("Popup Title"),
+                Panel(Theme.Card, Group().Named("Popup Display").Stretch().Attach(overlay.StoreBundleDisplay = new StoreBundleDisplay())).Height(360),
+                buy,
+                skip)
+            .At(Anchor.Center).Width(440);
+        offer.Hidden("Waiting")
+            .Animate("Intro", state => state.PopIn(offer).Event(0.2f, overlay.StartAnticipationFX).Event(0.45f, overlay.DoBurstFX))
+            .PopsOut("Skipped").Into(out overlay.OfferObjectAnimator);
+        return FadingOverlay(overlay.BackgroundImage = Fill(Palette.Night, 0).Stretch(), offer);
+    });
+}

@@ -1,0 +1,30 @@
+namespace Vessic.Scenes;
+
+/// <summary>The Pro Shop page: its heading with the countdown to new items, and the grid of the day's offers.</summary>
+public static class StorePage
+{
+    public static readonly Template Row = new("Store Row", () => Row(Space.S).Named("Store Row"));
+
+    public static readonly Template SuggestedRow = new("Store Suggested Row", () => Column(Space.XS,
+        Pill(Theme.Gold, "For You").Named("For You Pill"),
+        Group().Height(0)).Named("Store Suggested Row"));
+
+    public static StorePageController Build()
+    {
+        var page = new StorePageController { PageType = NavigationDotViewModel.PageType.Store };
+        var grid = new StoreGridManager { rowPrefab = Row, rowPrefabSuggestedForYou = SuggestedRow };
+        page.StoreGridManager = grid;
+        var scroll = ScrollList(Space.S, Column(Space.M).Named("Store Grid").Attach(grid).Stretch());
+        grid.storeScrollRect = scroll;
+        grid.ContentScroll = scroll;
+        page.ContentScroll = scroll;
+        return page.AsPage(
+            "Storefront",
+            Page(
+                Row(Space.S,
+                    Label(Theme.Title, "Pro Shop"),
+                    Spacer(),
+                    page.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted)),
+                scroll));
+    }
+}

@@ -1,0 +1,8 @@
+namespace RedaRuzaRavi;
+
+/// <summary>How clubhouse challenge points are priced, and the most that one offer sells.</summary>
+public class ClubhouseChallengePointOfferData
+{
+    public StoreItem? ClubhouseChallengePointsPurchase;
+    public int ClubhouseChallengePointsMaxCount = 25;
+}

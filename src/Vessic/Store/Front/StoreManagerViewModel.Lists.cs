@@ -1,0 +1,105 @@
+namespace Menu.Store;
+
+public partial class StoreManagerViewModel
+{
+    private async Task RefreshBannerAsync(CancellationToken token)
+    {
+        var picked = await _storeItemPicker.PickBannerItems();
+        token.ThrowIfCancellationRequested();
+        var differ = Differ(BannerItems, picked);
+        if (differ)
+        {
+            BannerItems = Replace(BannerItems, picked);
+            LogBannerItems("UNSET");
+        }
+
+        picked.ForEach(item => StoreFront?.UpdateOfferHistoryForBundle(item.StoreItem.ID, wasPurchased: false));
+        LogSelection(differ, "BannerItems", BannerItems);
+        RaiseIf(differ);
+    }
+
+    private async Task RefreshGameAsync(CancellationToken token)
+    {
+        var picked = await _storeItemPicker.PickGameItemsAsync();
+        token.ThrowIfCancellationRequested();
+        var differ = Differ(GameItems, picked);
+        if (differ)
+        {
+            GameItems = Replace(GameItems, picked);
+        }
+
+        LogSelection(differ, "GameItems", GameItems);
+        RaiseIf(differ);
+    }
+
+    private void RefreshCurrency()
+    {
+        var picked = _storeItemPicker.PickCurrencyItems();
+        var differ = Differ(CurrencyItems, picked);
+        if (differ)
+        {
+            CurrencyItems = Replace(CurrencyItems, picked);
+            LogBannerItems("NONE");
+        }
+
+        LogSelection(differ, "CurrencyItems", CurrencyItems);
+        RaiseIf(differ);
+    }
+
+    private static bool Differ(List<StoreItemViewModel> current, List<VessicStoreItem> picked) =>
+        current.Count != picked.Count
+        || current.Where((item, i) => item.StoreItemID != picked[i].StoreItem.ID || item.Quantity != picked[i].StoreItem.Quantity).Any();
+
+    private List<StoreItemViewModel> Replace(List<StoreItemViewModel> old, List<VessicStoreItem> picked)
+    {
+        old.ForEach(Unregister);
+        return [.. picked.Select(Register)];
+    }
+
+    private StoreItemViewModel Register(VessicStoreItem item)
+    {
+        var viewModel = _createStoreItemViewModel(item);
+        viewModel.StoreItemExpired += OnStoreItemExpired;
+        viewModel.StoreItemPurchaseSuccess += OnStoreItemPurchased;
+        return viewModel;
+    }
+
+    private void Unregister(StoreItemViewModel viewModel)
+    {
+        viewModel.StoreItemExpired -= OnStoreItemExpired;
+        viewModel.StoreItemPurchaseSuccess -= OnStoreItemPurchased;
+        viewModel.Deregister();
+    }
+
+    private void OnStoreItemExpired() => TriggerRefresh();
+
+    private void OnStoreItemPurchased() => TriggerRefresh();
+
+    private void TriggerRefresh()
+    {
+        EngineLog.Info("Triggering refresh");
+        RefreshStoreItemsAsync(false).FireAndForget();
+    }
+
+    private void RaiseIf(bool differ)
+    {
+        if (differ)
+        {
+            StoreItemsUpdated?.Invoke();
+        }
+    }
+
+    private void LogBannerItems(string unset)
+    {
+        foreach (var item in BannerItems)
+        {
+            var expires = StoreFront?.ItemHasPermanentExpirationDate(item.StoreItem) == true
+                ? StoreFront.GetItemPermanentExpirationDate(item.StoreItem).ToString("MM/dd/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)
+                : unset;
+            IssueManager.LogIssue(IssueType.IAP, "Registered banner item " + item.StoreItemID + " expiring " + expires + " (local time)");
+        }
+    }
+
+    private static void LogSelection(bool differ, string listName, List<StoreItemViewModel> items) =>
+        EngineLog.Info($"Selected differentItems: {differ} {listName}: [{string.Join(", ", items.Select(item => item.StoreItemID))}]");
+}
