@@ -10,4 +10,16 @@ public interface ITournamentListViewModel
     bool HasPromotedTournament => false;
 
     TournamentViewModel? NextPromotedTournament => null;
+
+    // TODO(tournaments): raised when the list changes; until then it never is
+    event Action? TournamentListUpdated
+    {
+        add
+        {
+        }
+
+        remove
+        {
+        }
+    }
 }

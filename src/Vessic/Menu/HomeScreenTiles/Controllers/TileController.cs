@@ -1,3 +1,5 @@
+using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>
@@ -136,7 +138,7 @@ public abstract class TileController : ITileController
             }
 
             overlay.PromptSlicedBackground(Tile?.GetRectTransform(), 0.85f, masks: true);
-            overlay.OverlayBackground?.SetStreakActive(true);
+            overlay.PromptOverlayStreaks();
             setup?.Invoke(overlay);
         });
 

@@ -16,7 +16,7 @@ public abstract class TileData : Item, ITileData, IMetadataProvider
     public string Subtext = "";
     public string FullName = "";
     public string DisplayMessage = "";
-    public AssetRef<Sprite> _displayImageRef;
+    public AssetRef<Sprite> _displayImageRef = AssetRef<Sprite>.None;
     public float Difficulty;
     public int DaysAvailable;
     public int PartialDayHours;

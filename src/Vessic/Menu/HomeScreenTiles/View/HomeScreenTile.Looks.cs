@@ -33,7 +33,6 @@ public partial class HomeScreenTile
     private Sprite? defaultSprite;
     private bool defaultSpriteKept;
     private bool locked;
-    private bool sheenSetUp;
 
     public string TitleText { get => TitleTextField.Text; set => TitleTextField.Text = value; }
 
@@ -92,6 +91,7 @@ public partial class HomeScreenTile
     public void LoadProgressRewardImage(Action<RawImage> loader)
     {
         ProgressRewardImage.Color = Color.White;
+        RewardPackObject.SetActive(true);
         loader(ProgressRewardImage);
     }
 
@@ -153,7 +153,7 @@ public partial class HomeScreenTile
     public void EnableQuestTextDisplayGroup() => QuestTextGroup.SetActive(true);
 
     public void SetQuestTitleColors(Color top, Color bottom) =>
-        QuestTitleTextField.Style = QuestTitleTextField.Style with { Gradient = new TextGradient(top, bottom) };
+        QuestTitleTextField.Gradient = new TextGradient(top, bottom);
 
     public void DoQuestCompleteShake()
     {
@@ -184,21 +184,8 @@ public partial class HomeScreenTile
 
     public Func<Vec3> GetProgressCollectionPosition() => () => TrophyImageObject.Transform.Position;
 
-    public void ActivateBackgroundSheen()
-    {
-        if (Sheen is null)
-        {
-            return;
-        }
-
-        if (!sheenSetUp)
-        {
-            Sheen.SetupSheenObject(BackgroundRectTransformForSheen ?? Image.UiRect);
-            sheenSetUp = true;
-        }
-
-        Sheen.Activate();
-    }
+    /// <remarks>The sheen crosses its own rectangle, which the scene sets to <see cref="BackgroundRectTransformForSheen"/>.</remarks>
+    public void ActivateBackgroundSheen() => Sheen?.Activate();
 
     public void DeactivateBackgroundSheen() => Sheen?.Deactivate();
 

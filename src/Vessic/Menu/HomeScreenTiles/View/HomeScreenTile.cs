@@ -71,6 +71,11 @@ public partial class HomeScreenTile : Component, IHomeScreenTile, IInjectOnLoad
         Image.Grey = 0;
         Background?.Color = Background.Color.WithAlpha(0);
         TimerFlash?.StopFlashing();
+
+        // A card passes from tile to tile; what only one kind shows starts hidden.
+        RewardPackObject.SetActive(false);
+        RewardTextObject.SceneObject.SetActive(false);
+        EventPointIcon.SetActive(false);
     }
 
     public void RedoFlip()
@@ -168,7 +173,7 @@ public partial class HomeScreenTile : Component, IHomeScreenTile, IInjectOnLoad
     {
         var inMenu = TransitionControl is null || TransitionControl.IsInMainMenu || !TransitionControl.HasEverLoadedAnyScene;
         var transitioning = TransitionControl is { IsCurrentlyTransitioning: true };
-        if (interactable && inMenu && !transitioning && HomeScreenTileControl.Instance.OrNull()?.CanShowTiles != false && !locked)
+        if (interactable && inMenu && !transitioning && HomeScreenTileControl.Instance.OrNull()?.CanShowTiles() != false && !locked)
         {
             DoTileClicked?.Invoke();
         }

@@ -66,7 +66,7 @@ internal sealed class RewardDelivery(RewardData reward, SaveGame saveGame, UiRec
     /// <summary>Where the coins fly to, for the kinds that have no counter at the top of the screen.</summary>
     private FlyingCoinCustomTarget? CoinTarget() => reward.Type switch
     {
-        RewardType.QuestPoints when HomeScreenTileControl.Instance?.BirdieChaseTile is { } tile && tile.Exists() =>
+        RewardType.QuestPoints when HomeScreenTileControl.Instance.OrNull()?.BirdieChaseTile is { } tile =>
             new FlyingCoinCustomTarget(tile.GetProgressCollectionPosition()),
         RewardType.EventPoints when ClubhousePageController.Instance is { } page && page.Exists() =>
             new FlyingCoinCustomTarget(page.GetEventPointsCollectionPosition),
