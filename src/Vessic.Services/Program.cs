@@ -5,10 +5,11 @@ internal static class Program
     private const string Usage = """
         The online services of Vodi Quallop, for several copies of the game to share.
 
-        Usage: dotnet run --project src/Vessic.Services -c Release -- [--data <folder>] [--listen <address>]
+        Usage: dotnet run --project src/Vessic.Services -c Release -- [--data <folder>] [--listen <address>] [--admin-key]
 
           --data <folder>     where the database is kept (default: VodiQuallopServices in your application-data folder)
           --listen <address>  such as http://0.0.0.0:5170 to serve other machines (default: http://127.0.0.1:5170)
+          --admin-key         print the key that signs administrators' requests, made at the first start, and stop
         """;
 
     private static async Task<int> Main(string[] arguments)
@@ -22,6 +23,12 @@ internal static class Program
         try
         {
             using var server = new ServicesServer(options);
+            if (options.PrintsAdminKey)
+            {
+                Console.WriteLine(server.AdminKey);
+                return 0;
+            }
+
             Console.WriteLine($"Serving at {server.Url}. Start each game with VODI_SERVICES_URL={ForGames(server.Url)}");
             await server.WaitForShutdown();
             return 0;
@@ -57,6 +64,7 @@ internal static class Program
             {
                 ({ }, ["--data", var folder]) => options with { DataFolder = folder },
                 ({ }, ["--listen", var url]) => options with { ListenUrl = url },
+                ({ }, ["--admin-key"]) => options with { PrintsAdminKey = true, ListenUrl = "http://127.0.0.1:0" },
                 _ => null,
             };
         }

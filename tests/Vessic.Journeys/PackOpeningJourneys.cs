@@ -108,7 +108,7 @@ public sealed class PackOpeningJourneys
         game.Tap("Upgrade Button");
         game.Wait(2.5f);
         var places = CardInspectionOverlay.CurrentInspectionOverlay!.CarouselController.Elements;
-        Assert.All(places, place => Assert.True(place.SceneObject.GetAllInChildren<CardFaceConfiguration>().Count() <= 1));
+        Assert.All(places, place => Assert.True(place.SceneObject.GetAllInChildren<CardFaceConfiguration>().Count <= 1));
         Assert.Equal(places.Count, places.Select(place => place.Transform.Position.X).Distinct().Count());
         game.Escape();
         game.Wait(1.5f);

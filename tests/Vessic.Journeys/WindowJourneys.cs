@@ -45,7 +45,7 @@ public class WindowJourneys
         for (int i = 0; i < names.Length; i++)
         {
             Assert.True(screen.Contains(boxes[i].min) && screen.Contains(boxes[i].max), $"{names[i]} leaves the screen at {window}");
-            Assert.True(!names[i].EndsWith("Button") || game.CanTap(names[i]), $"{names[i]} cannot be tapped at {window}");
+            Assert.True(!names[i].EndsWith("Button", StringComparison.Ordinal) || game.CanTap(names[i]), $"{names[i]} cannot be tapped at {window}");
             for (int j = i + 1; j < names.Length; j++)
             {
                 Assert.False(Overlap(boxes[i], boxes[j]), $"{names[i]} overlaps {names[j]} at {window}");

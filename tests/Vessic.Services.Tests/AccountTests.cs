@@ -107,7 +107,7 @@ public sealed class AccountTests : ServerFixture
 
         Host.Run(60);
         Assert.Equal(IdentityProvider.State.SigningIn, provider.AuthenticationState);
-        window.Answer!("Dee");
+        window.Answer!(new("Dee", PasswordOf("Dee")));
         Host.RunUntil(() => answers.Count > 0);
 
         Assert.Equal([null], answers);
@@ -119,6 +119,7 @@ public sealed class AccountTests : ServerFixture
     [InlineData("/accounts/custom", """{"customToken":"forged.1.x"}""", 401)]
     [InlineData("/accounts/custom", """{"token":1}""", 400)]
     [InlineData("/social/signin", """{"name":""}""", 400)]
+    [InlineData("/social/signin", """{"name":"Ann","password":"short"}""", 400)]
     [InlineData("/auth/app/verifyFacebookToken", """{"token":"forged.1.x"}""", 400)]
     [InlineData("/auth/app/linkWithFacebook", """{"token":"forged.1.x"}""", 400)]
     public void A_bad_request_gets_a_reason(string path, string body, int status)
@@ -141,6 +142,8 @@ public sealed class AccountTests : ServerFixture
     }
 
     private static AppInstanceManager AppInstance { get; } = new(Variation, new ClientLifecycleHandler());
+
+    private static string PasswordOf(string name) => name.ToLowerInvariant() + " putts true";
 
     private static Func<AppInstanceManager> App => () => AppInstance;
 
@@ -184,16 +187,16 @@ public sealed class AccountTests : ServerFixture
         return Send(request);
     }
 
-    private sealed class Typing(string name) : ISocialSignInPresenter
+    private sealed class Typing(string name, string? password = null) : ISocialSignInPresenter
     {
-        public void Present(string suggestedName, Action<string?> answer) => answer(name);
+        public void Present(string suggestedName, Action<SocialCredentials?> answer) => answer(new(name, password ?? PasswordOf(name)));
     }
 
     private sealed class Holding : ISocialSignInPresenter
     {
-        public Action<string?>? Answer { get; private set; }
+        public Action<SocialCredentials?>? Answer { get; private set; }
 
-        public void Present(string suggestedName, Action<string?> answer) => Answer = answer;
+        public void Present(string suggestedName, Action<SocialCredentials?> answer) => Answer = answer;
     }
 
     private sealed class AlwaysNoUser : IHalvexHttpClient

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -41,8 +40,8 @@ public sealed class BackendServiceTests : BackendFixture
         var (bobProfile, bob) = Player("anon-bob");
         var message = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
         Call("event/send", message.DeepClone().AsObject(), bob);
-        Assert.Equal(401, Send(Signed("/backend/admin/event/send", message.ToJsonString(), "wrong key")).StatusCode);
-        Assert.Equal(200, Send(Signed("/backend/admin/event/send", message.ToJsonString(), Settings.Get("Baas.AdminKey"))).StatusCode);
+        Assert.Equal(401, Send(Signed("/backend/admin/event/send", message.ToJsonString(), "wrong key", Clock.UtcNow)).StatusCode);
+        Assert.Equal(200, Send(Signed("/backend/admin/event/send", message.ToJsonString(), Server.AdminKey, Clock.UtcNow)).StatusCode);
 
         var events = Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray();
         Assert.Equal(new[] { "server", bobProfile }.Order(), events.Select(each => each!["fromPlayerId"]!.GetValue<string>()).Order());
@@ -77,14 +76,4 @@ public sealed class BackendServiceTests : BackendFixture
         ["dataJson"] = new JsonObject { ["FacebookProfileId"] = id },
         ["acl"] = new JsonObject { ["other"] = 1 },
     };
-
-    private Ormel.WebRequest Signed(string path, string body, string key)
-    {
-        const string timestamp = "1";
-        var hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{body}&timestamp={timestamp}")));
-        var request = Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body), "application/json");
-        request.Headers["hvx-verification-timestamp"] = timestamp;
-        request.Headers["hvx-verification-hash"] = hash;
-        return request;
-    }
 }

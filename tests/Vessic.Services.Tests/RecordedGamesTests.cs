@@ -1,6 +1,6 @@
 namespace Vessic.Services.Tests;
 
-public sealed class RecordedGamesTests : ServerFixture
+public sealed class RecordedGamesTests : BackendFixture
 {
     private readonly VideDizora _config;
     private readonly AsyncMultiplayerClientService _client;
@@ -36,20 +36,21 @@ public sealed class RecordedGamesTests : ServerFixture
     [Fact]
     public void An_upload_joins_the_pool_and_is_found_by_its_player_event_and_id()
     {
+        var (second, third) = (Player("second-player"), Player("third-player"));
         AsyncGame game = Search(levels: [FirstHole])[0];
-        game.GameId = new GameIdentifier { UserId = "second-player", EventId = "Spring", LevelId = game.GameId.LevelId };
-        GameIdentifier stored = Upload(game)!;
+        game.GameId = new GameIdentifier { UserId = second.Profile, EventId = "Spring", LevelId = game.GameId.LevelId };
+        GameIdentifier stored = Upload(game, second.Session)!;
 
-        Assert.Equal(("second-player", "Spring"), (stored.UserId, stored.EventId));
+        Assert.Equal((second.Profile, "Spring"), (stored.UserId, stored.EventId));
         Assert.Contains(Search(levels: [FirstHole], eventId: "Spring"), found => found.GameId.GameId == stored.GameId);
-        Assert.Equal([stored.GameId], Search(userId: "second-player").Select(found => found.GameId.GameId));
-        Assert.Equal("second-player", Host.Await(_client.GetSpecificGameAsync(stored)).GameId.UserId);
+        Assert.Equal([stored.GameId], Search(userId: second.Profile).Select(found => found.GameId.GameId));
+        Assert.Equal(second.Profile, Host.Await(_client.GetSpecificGameAsync(stored)).GameId.UserId);
 
         game.InsertIntoPool = false;
-        game.GameId = new GameIdentifier { UserId = "third-player", LevelId = game.GameId.LevelId };
-        GameIdentifier kept = Upload(game)!;
+        game.GameId = new GameIdentifier { UserId = third.Profile, LevelId = game.GameId.LevelId };
+        GameIdentifier kept = Upload(game, third.Session)!;
         Assert.DoesNotContain(Search(levels: [FirstHole]), found => found.GameId.GameId == kept.GameId);
-        Assert.Single(Search(userId: "third-player"));
+        Assert.Single(Search(userId: third.Profile));
     }
 
     [Fact]
@@ -58,10 +59,11 @@ public sealed class RecordedGamesTests : ServerFixture
         var unsigned = Send(new WebRequest(Settings.Get("RecordedGames.Url") + "v4/games", "POST") { Body = "{}"u8.ToArray() });
         Assert.Equal(401, unsigned.StatusCode);
 
+        var cheat = Player("cheat");
         AsyncGame game = Search(levels: [FirstHole])[0];
-        game.GameId = new GameIdentifier { UserId = "cheat", LevelId = FirstHole + ":1" };
-        Assert.Null(Upload(game));
-        Assert.Empty(Search(userId: "cheat"));
+        game.GameId = new GameIdentifier { UserId = cheat.Profile, LevelId = FirstHole + ":1" };
+        Assert.Null(Upload(game, cheat.Session));
+        Assert.Empty(Search(userId: cheat.Profile));
     }
 
     private AsyncGame[] Search(
@@ -74,9 +76,10 @@ public sealed class RecordedGamesTests : ServerFixture
         return games!;
     }
 
-    private GameIdentifier? Upload(AsyncGame game)
+    private GameIdentifier? Upload(AsyncGame game, string session)
     {
         (GameIdentifier? stored, bool done) = (null, false);
+        _client.Session = () => session;
         _client.SendGame(id => (stored, done) = (id, true), _ => done = true, game);
         Host.RunUntil(() => done);
         return stored;

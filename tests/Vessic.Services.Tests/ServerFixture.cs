@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Trellon.Util.Http;
 using Vessic.Scenes;
 
@@ -33,6 +36,17 @@ public abstract class ServerFixture : IDisposable
     {
         request.Send();
         Host.RunUntil(() => request.IsDone);
+        return request;
+    }
+
+    /// <summary>A request signed with a key as the game signs it, at a time of the caller's choosing.</summary>
+    protected WebRequest Signed(string path, string body, string key, DateTime signedAt)
+    {
+        var timestamp = ((long)(signedAt - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        var hash = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{body}&timestamp={timestamp}")));
+        var request = WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body), "application/json");
+        request.Headers["hvx-verification-timestamp"] = timestamp;
+        request.Headers["hvx-verification-hash"] = hash;
         return request;
     }
 }

@@ -58,7 +58,7 @@ internal sealed unsafe class GlPainter(GlDevice device, GlShadowMap shadowMap)
     /// <summary>Looks a parameter up in the draw, its material, the globals and the pass, in that order.</summary>
     private static ReadOnlySpan<float> Find(ShaderId id, in DrawItem item, in RenderPass pass, out Texture? texture)
     {
-        ReadOnlySpan<float> floats = default;
+        ReadOnlySpan<float> floats;
         texture = null;
         _ = (item.Overrides is not null && item.Overrides.TryGet(id, out floats, out texture))
             || item.Material.Parameters.TryGet(id, out floats, out texture)

@@ -57,7 +57,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         int monitor = Raylib.GetCurrentMonitor();
         int height = Math.Max(SmallestHeight, (int)(Raylib.GetMonitorHeight(monitor) * MonitorShare) / 16 * 16);
         int width = height * 9 / 16;
-        System.Numerics.Vector2 corner = Raylib.GetMonitorPosition(monitor);
+        Vec2 corner = Raylib.GetMonitorPosition(monitor).ToVec2();
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition(
             (int)corner.X + (Raylib.GetMonitorWidth(monitor) - width) / 2,

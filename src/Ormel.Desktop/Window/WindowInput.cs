@@ -49,7 +49,7 @@ internal sealed class WindowInput
 
     private void FeedPointer(PixelRect picture, PixelRect window)
     {
-        System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
+        Vec2 mouse = Raylib.GetMousePosition().ToVec2();
         Vec2 position = new Vec2(mouse.X - picture.X, window.Height - mouse.Y - picture.Y)
             * Screen.Size / new Vec2(picture.Width, picture.Height);
         if (position != pointer)
@@ -64,7 +64,7 @@ internal sealed class WindowInput
         }
 
         SetButton(Raylib.IsMouseButtonDown(MouseButton.Left));
-        float wheel = Raylib.GetMouseWheelMoveV().Y;
+        float wheel = Raylib.GetMouseWheelMoveV().ToVec2().Y;
         if (wheel != 0f)
         {
             InputFeed.TurnWheel(wheel);

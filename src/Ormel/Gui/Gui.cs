@@ -78,7 +78,7 @@ public static class Gui
             BeginRow();
             for (var i = first; i < Math.Min(first + columns, options.Count); i++)
             {
-                BackgroundColor = i == selected ? Color.White : Color.Lerp(background, Color.Black, 0.35f);
+                BackgroundColor = i == selected ? Lit(background) : Color.Lerp(background, Color.Black, 0.35f);
                 result = Button(options[i], style) ? i : result;
             }
 
@@ -100,6 +100,9 @@ public static class Gui
     }
 
     internal static void EndPass() => End<GuiRoot>();
+
+    /// <summary>A tint half as bright again, which lifts the selected option off a skin of any colour.</summary>
+    private static Color Lit(Color tint) => new(tint.R * 1.5f, tint.G * 1.5f, tint.B * 1.5f, tint.A);
 
     private static T Next<T>(GuiStyle? style) where T : GuiWidget, new() => Open.TryPeek(out var group)
         ? group.Next<T>(style)

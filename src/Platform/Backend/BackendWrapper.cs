@@ -32,6 +32,12 @@ public sealed class BackendWrapper
 
     public bool Authenticated => session.Length > 0;
 
+    /// <summary>The session of the last authentication, which names the player to the services; empty without one.</summary>
+    public string Session => session;
+
+    /// <summary>The header that carries <see cref="Session"/>.</summary>
+    public static string SessionHeaderName => SessionHeader;
+
     public bool EnableLogging { get; set; }
 
     public Action<string>? LogDelegate { get; set; }

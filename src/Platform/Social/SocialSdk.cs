@@ -5,8 +5,8 @@ using Platform.Http;
 namespace Platform.Social;
 
 /// <summary>
-/// The social network's client library, standing in for the real one: it signs in to the local services by name, through a
-/// window of the game's own that says so. The access token is kept in the preferences, as the real library keeps it.
+/// The social network's client library, standing in for the real one: it signs in to the local services with a name and a
+/// password, through a window of the game's own that says so. The access token is kept in the preferences, as the real library keeps it.
 /// </summary>
 public static class SocialSdk
 {
@@ -82,16 +82,16 @@ public static class SocialSdk
         }
 
         IsSignInWindowOpen = true;
-        Presenter.Present(Preferences.GetString(NameKey), name =>
+        Presenter.Present(Preferences.GetString(NameKey), typed =>
         {
             IsSignInWindowOpen = false;
-            if (string.IsNullOrWhiteSpace(name))
+            if (typed is null || string.IsNullOrWhiteSpace(typed.Name))
             {
                 callback(new SocialLoginResult(null, null, Cancelled: true, "{\"cancelled\":true}"));
                 return;
             }
 
-            _ = SignInAsync(name.Trim(), callback);
+            _ = SignInAsync(typed with { Name = typed.Name.Trim() }, callback);
         });
     }
 
@@ -109,9 +109,10 @@ public static class SocialSdk
             : new SocialGraphResult(answer.Unreachable ? "Cannot resolve destination host: " + answer.Reason : $"{answer.Status} {answer.Reason}", null, ""));
     }
 
-    private static async Task SignInAsync(string name, Action<SocialLoginResult> callback)
+    private static async Task SignInAsync(SocialCredentials typed, Action<SocialLoginResult> callback)
     {
-        var answer = await JsonExchange.PostAsync(Url("signin"), new JsonObject { ["name"] = name });
+        var name = typed.Name;
+        var answer = await JsonExchange.PostAsync(Url("signin"), new JsonObject { ["name"] = name, ["password"] = typed.Password });
         if (!answer.Succeeded || answer.Reply!["accessToken"] is not JsonValue token)
         {
             var error = answer.Unreachable ? "Cannot resolve destination host: " + answer.Reason : answer.Reason;

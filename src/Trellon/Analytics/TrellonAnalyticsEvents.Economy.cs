@@ -33,7 +33,7 @@ public static partial class TrellonAnalyticsEvents
             LogEvent(
                 AppsFlyer,
                 "af_spent_credits",
-                ("af_content_type", item.Tags.FirstOrDefault()),
+                ("af_content_type", item.Tags.Count > 0 ? item.Tags[0] : null),
                 ("af_content_id", item.ID),
                 ("af_price", item.Price),
                 ("af_virtual_currency_name", item.VirtualCurrency.ToString()));

@@ -11,7 +11,7 @@ public class ConfigurationHolder : Component, IInjectionCallback
     public void DoInstall(ServiceContainer container)
     {
         AppConfiguration.Install(container);
-        container.RegisterInstance(typeof(TrellonConfiguration), TrellonConfiguration);
+        container.RegisterInstance(TrellonConfiguration);
     }
 
     public void DoInitialization()

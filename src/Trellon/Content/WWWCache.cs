@@ -9,7 +9,9 @@ public static class WWWCache
 {
     public const string WWWCachePrefix = "hvwww";
 
+#pragma warning disable CA5351 // a cache file name, not a secret
     public static string MD5Hash(string text) => Convert.ToBase64String(MD5.HashData(Encoding.UTF8.GetBytes(text))).Replace('/', '_');
+#pragma warning restore CA5351
 
     public static string UrlToCachePath(string url) => Path.Combine(ApplicationUtils.TemporaryCachePath, WWWCachePrefix + MD5Hash(url));
 

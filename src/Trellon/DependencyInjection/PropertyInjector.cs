@@ -37,9 +37,9 @@ internal sealed class PropertyInjector(ServiceContainer container)
     {
         if (!Candidates.TryGetValue(type, out var properties))
         {
-            const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             var inherited = type.BaseType is { } parent ? CandidatesOf(parent) : [];
-            Candidates[type] = properties = [.. inherited, .. type.GetProperties(declared).Where(IsCandidate).OrderBy(each => each.MetadataToken)];
+            Candidates[type] = properties = [.. inherited, .. type.GetProperties(Declared).Where(IsCandidate).OrderBy(each => each.MetadataToken)];
         }
 
         return properties;

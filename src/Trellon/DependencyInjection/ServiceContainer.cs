@@ -23,7 +23,7 @@ public sealed class ServiceContainer
     }
 
     /// <summary>A class as itself: a new instance at each resolution, unless told otherwise.</summary>
-    public Registration Register<T>(string name = "") where T : class => Register(typeof(T), typeof(T), name);
+    public Registration Register<T>(string name = "") where T : class => Register<T, T>(name);
 
     /// <summary>A singleton when <typeparamref name="T"/> is an interface or abstract, unless told otherwise.</summary>
     public Registration Register<T, TImplementation>(string name = "") where T : class where TImplementation : class, T =>

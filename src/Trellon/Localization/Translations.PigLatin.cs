@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.RegularExpressions;
 
 namespace Trellon.Localization;
@@ -5,12 +6,14 @@ namespace Trellon.Localization;
 /// <summary>The test language.</summary>
 public sealed partial class Translations
 {
+    private static readonly SearchValues<char> Vowels = SearchValues.Create("aeiouAEIOU");
+
     /// <summary>Converts every word and leaves markup tags as they are.</summary>
     public static string PigLatin(string str) => TagOrWord().Replace(str, match => match.Value[0] == '<' ? match.Value : ConvertWord(match.Value));
 
     private static string ConvertWord(string word)
     {
-        var vowel = word.AsSpan().IndexOfAny("aeiouAEIOU");
+        var vowel = word.AsSpan().IndexOfAny(Vowels);
         if (vowel < 0 || word.Length == 1)
         {
             return word;

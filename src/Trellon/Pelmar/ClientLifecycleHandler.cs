@@ -1,8 +1,12 @@
+using System.Buffers;
+
 namespace Trellon.Pelmar;
 
 /// <inheritdoc/>
 public sealed class ClientLifecycleHandler : LifecycleHandler
 {
+    private static readonly SearchValues<char> VersionCharacters = SearchValues.Create("0123456789.");
+
     public const string TestingOverrideOSPreference = "OSOverride";
     public const string TestingOverrideOSValue = "OSValue";
     public const string TestingOverrideVersionPreference = "VersionOverride";
@@ -12,7 +16,7 @@ public sealed class ClientLifecycleHandler : LifecycleHandler
     public static string GetOSVersionName()
     {
         var description = SystemInfo.OperatingSystem;
-        var start = description.AsSpan().LastIndexOfAnyExcept("0123456789.") + 1;
+        var start = description.AsSpan().LastIndexOfAnyExcept(VersionCharacters) + 1;
         return start == 0 || start == description.Length ? "0" : description[start..];
     }
 

@@ -14,10 +14,10 @@ public class TrellonInstaller : ITrellonInstaller
         InstallAccounts(container);
         InstallEconomy(container);
         InstallAnalytics(container);
+        InstallDesignConsole(container);
 
-        // TODO(console): the console's listener, displayer and main screen
         // TODO(ads): the ad manager, its events, ad points and video loaders
-        // TODO(notifications): the inbox and local notifications
+        // TODO(notifications): the inbox
         // TODO(support): the support client
     }
 
@@ -34,6 +34,14 @@ public class TrellonInstaller : ITrellonInstaller
         container.RegisterFactory<IThreadingUtil>((_, _) => ThreadingUtil.Instance);
         container.RegisterInstance(NotificationCenter.DefaultCenter);
         container.RegisterInstance(Orvane.Instance);
+    }
+
+    private static void InstallDesignConsole(ServiceContainer container)
+    {
+        container.RegisterFactory(DesignConsoleToggler.CreateDefaultConsoleDisplayListener);
+        container.RegisterFactory(DesignConsoleDisplayer.CreateDefaultDesignConsoleDisplayer);
+        container.Register<IDesignConsoleMainScreen, DesignConsoleMainScreen>();
+        container.Register<LocalNotificationManager, LocalNotificationManagerDummy>().AsSingleton();
     }
 
     private static void InstallConfiguration(ServiceContainer container)
@@ -61,7 +69,9 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<ITrellonWebRequestFactory, TrellonWebRequestFactory>();
         container.RegisterFactory((_, _) => Pelmar.Pelmar.Instance?.GetAppInstanceManager());
 
-        // TODO(tournaments): the currency, tournament and link web services
+        container.Register<Util.Net.ITournamentService, Util.Net.BrennicTournamentService>().AsSingleton();
+
+        // TODO(services): the currency and link web services
     }
 
     private static void InstallAccounts(ServiceContainer container)

@@ -16,6 +16,7 @@ public static class MainMenuScene
         VersusScreens.Starter();
         var shade = new StatsPulldownController();
         var hud = StatsShade.Build(shade);
+        new SceneObject("Event System").Add<EventSystemDisabler>();
         OverlayLayers.ForMenu(RootCanvas(0, Backdrop(), MenuWheel.Build(shade, Pages())).Named("Menu Pages"), hud);
     });
 
@@ -30,8 +31,6 @@ public static class MainMenuScene
         // TODO(clubhouses): the clubhouse page
         MenuPages.Closed(PageType.Clubhouse, "Clubhouse", "HomeGroup", Theme.Teal, "Team up with friends and win together."),
 
-        // TODO(tournaments): the tournament page
-        MenuPages.Closed(
-            PageType.Tournament, "Tournaments", "Trophy", Theme.Purple, "Play a round against the whole field.", "Tournament Page"),
+        TournamentPage.Build(),
     ];
 }

@@ -95,7 +95,7 @@ public static class PackOpeningScene
     /// <summary>The line to swipe along, with a spark that shows the way. It answers below its own middle only.</summary>
     private static PackTop Strip(CardPackController opening)
     {
-        const float reach = 230;
+        const float Reach = 230;
         var top = opening.PackTop = new PackTop
         {
             ProgressGradient = new Gradient(Palette.White.WithAlpha(0.75f), Palette.Gold),
@@ -106,7 +106,7 @@ public static class PackOpeningScene
         var (start, end) = (Vec2.Left * WrapperWidth / 2, Vec2.Right * WrapperWidth / 2);
         top.Line.With(spark).Animate("Hint", state => state.Shift(spark, (0.4f, start), (1.5f, end))
             .Fade(spark, (0.3f, 0), (0.5f, 1), (1.4f, 1), (1.6f, 0), (2.2f, 0)).Loop());
-        return Element("Pack Top", top).Size(PackWidth, reach).At(0.5f, 1).With(top.Line).IgnoresPointer();
+        return Element("Pack Top", top).Size(PackWidth, Reach).At(0.5f, 1).With(top.Line).IgnoresPointer();
     }
 
     private static UiRect Mouth(CardPackController opening)

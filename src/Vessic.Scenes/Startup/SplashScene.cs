@@ -37,8 +37,11 @@ public static class SplashScene
 
         owner.Add(new InitializeOverlays { PreGameOverlayPrefab = PreGameScreen.Overlay });
 
-        owner.Add(
-            new AppInitialization { ProductionFingerprints = ["5D:1C:9E:42:B7:08:6A:F3:21:C4:7B:E9:30:8D:56:AF:14:62:DB:07"] });
+        owner.Add(new AppInitialization
+        {
+            ProductionFingerprints = ["5D:1C:9E:42:B7:08:6A:F3:21:C4:7B:E9:30:8D:56:AF:14:62:DB:07"],
+            DesignConsoleSkin = ConsoleSkin.Create(),
+        });
 
         owner.Add(Backend());
 

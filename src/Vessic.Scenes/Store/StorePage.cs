@@ -14,7 +14,7 @@ public static class StorePage
         var page = new StorePageController { PageType = NavigationDotViewModel.PageType.Store };
         var grid = new StoreGridManager { rowPrefab = Row, rowPrefabSuggestedForYou = SuggestedRow };
         page.StoreGridManager = grid;
-        var scroll = ScrollList(Space.S, Column(Space.M).Named("Store Grid").Attach(grid).Stretch());
+        var scroll = ScrollList(Space.S, Column(Space.M).Named("Store Grid").Attach(grid));
         grid.storeScrollRect = scroll;
         grid.ContentScroll = scroll;
         page.ContentScroll = scroll;

@@ -9,45 +9,64 @@ public static class StoreSlots
 
     public static readonly Template<StoreSlot> PremiumCurrency = new("Store Premium Currency Slot", slot => Cell(slot, 170));
 
-    public static readonly Template<StoreSlot> Banner = new("Store Banner Slot", slot => Cell(slot, 200));
+    public static readonly Template<StoreSlot> Banner = new("Store Banner Slot", slot => BannerCell(slot, Palette.Panel));
 
-    public static readonly Template<StoreSlot> SuggestedBanner = new("Store Suggested Banner Slot", slot => Cell(slot, 220));
+    public static readonly Template<StoreSlot> SuggestedBanner = new("Store Suggested Banner Slot", slot => BannerCell(slot, Palette.Gold));
 
     public static readonly Template<StoreCardPackDisplay> PackDisplay = new("Store Pack Display", display => Group(
         Glow(Palette.Gold.WithAlpha(0.35f), 150),
-        display.ItemImage = Picture(96, 120).At(Anchor.Center),
-        Group().Stretch().Attach(new StoreZoomController()).Into(out display.Zoomable)).Stretch());
+        Zoomable(display, display.ItemImage = Picture(96, 120).At(Anchor.Center), 96, 120)).Stretch());
 
-    public static readonly Template<StoreClubDisplay> ClubDisplay = new("Store Club Display", display => Group(
-        display.RarityBackground = Fill(Palette.Rare, 12).Stretch(8),
-        Icon("GolfCourse", 64).At(Anchor.Center, 0, 12),
-        display.ClubName = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 14),
-        Group().Stretch().Attach(new StoreZoomController()).Into(out display.Zoomable)).Stretch());
+    public static readonly Template<StoreClubDisplay> ClubDisplay = new("Store Club Display", display =>
+    {
+        var card = new StoreCardController { CardArea = Group().Stretch() };
+        display.StoreCardController = card;
+        return Group(
+            Zoomable(display, Group(card.CardArea).Size(92, 92 * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), 92, 130),
+            display.CountText = Label(Theme.Number, "").At(Anchor.TopRight, -4, -4)).Stretch();
+    });
 
     public static readonly Template<StoreCurrencyDisplay> GoldDisplay = new("Store Gold Display", display => Group(
         Glow(Palette.Gold.WithAlpha(0.4f), 120),
-        display.ItemImage = Picture("art/symbols/premium", 72).At(Anchor.Center),
-        Group().Stretch().Attach(new StoreZoomController()).Into(out display.Zoomable)).Stretch());
+        Zoomable(display, display.ItemImage = Picture("art/symbols/premium", 72).At(Anchor.Center), 72, 72)).Stretch());
 
     public static readonly Template<StoreCurrencyDisplay> CoinDisplay = new("Store Coin Display", display => Group(
         Glow(Palette.Muted.WithAlpha(0.4f), 120),
-        display.ItemImage = Picture("art/symbols/basic", 72).At(Anchor.Center),
-        Group().Stretch().Attach(new StoreZoomController()).Into(out display.Zoomable)).Stretch());
+        Zoomable(display, display.ItemImage = Picture("art/symbols/basic", 72).At(Anchor.Center), 72, 72)).Stretch());
 
     public static readonly Template<StoreCurrencyDisplay> ClubhousePointsDisplay = new("Store Clubhouse Points Display", display => Group(
         Glow(Palette.Teal.WithAlpha(0.4f), 120),
-        display.ItemImage = Picture("art/symbols/event-points", 72).At(Anchor.Center),
-        Group().Stretch().Attach(new StoreZoomController()).Into(out display.Zoomable)).Stretch());
+        Zoomable(display, display.ItemImage = Picture("art/symbols/event-points", 72).At(Anchor.Center), 72, 72)).Stretch());
 
     public static readonly Template<StoreBundleDisplay> BundleDisplay = new("Store Bundle Display", display => BundleArt(display, 150));
 
     public static readonly Template<StoreBundleDisplay> BundlePopupDisplay = new("Store Bundle Popup Display", display => BundleArt(display, 340));
 
     private static ISceneNode BundleArt(StoreBundleDisplay display, float height) => Group(
-            Picture(440, height).At(Anchor.Center).AddTo(display.Images),
-            display.MarketingTaglineText = Label(Theme.Strong, "").At(Anchor.Top, 0, -8),
-            display.PriceText = Label(Theme.Number, "").At(Anchor.Bottom, 0, 8))
-        .Stretch().Attach(new StoreZoomController());
+            Picture(height * 880 / 300, height).Stretch().AddTo(display.Images).Named("Bundle Picture"),
+            Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
+            Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText),
+            Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
+        .Stretch().Clipped(16).Attach(new StoreZoomController());
+
+    public static readonly Template<StoreAvatarDisplay> AvatarDisplay = new("Store Avatar Display", display => Group(
+        Glow(Palette.Epic.WithAlpha(0.35f), 140),
+        Zoomable(display, display.AvatarImage = Portrait(104), 104, 104)).Stretch());
+
+    /// <summary>The part of a display that an item overlay copies and flies to the middle.</summary>
+    private static UiRect Zoomable(StoreItemDisplay display, ISceneNode picture, float width, float height)
+    {
+        var zoom = new StoreZoomController();
+        var holder = Group(picture).Size(width, height).At(Anchor.Center).Attach(zoom);
+        zoom.CustomFader = holder.SceneObject.GetOrAdd<CanvasGroup>();
+        display.Zoomable = zoom;
+        return holder;
+    }
+
+    private static ISceneNode BannerCell(StoreSlot slot, Color border) => Panel(Theme.Card,
+            slot.itemImage = Group().Stretch().Named("Item Image"),
+            Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutObject))
+        .Bordered(border).Height(168).Flex(1).PopsIn("Enter").Clickable().OnClick(slot.ReceiveClick).Attach(slot);
 
     private static ISceneNode Cell(StoreSlot slot, float height) => Panel(Theme.Card,
             slot.itemImage = Group().Stretch(new Insets(8, 8, 8, 64)).Named("Item Image"),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -9,6 +10,7 @@ namespace Vessic.Services;
 internal sealed class Request(HttpRequest http, byte[] body, ServerContext context)
 {
     private const int MaxBodyBytes = 4 << 20;
+    private const long SignatureLifetimeMilliseconds = 10 * 60 * 1000;
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -47,15 +49,28 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
     public T Member<T>(string name) =>
         Json[name] is JsonValue member && member.TryGetValue<T>(out var value) ? value : throw Refusal.BadRequest($"'{name}' is missing or of the wrong kind.");
 
-    /// <summary>Refuses a request whose parameters or body were not signed with the key in a setting.</summary>
-    public void RequireSignature(string keySetting)
+    /// <summary>
+    /// Refuses a request whose parameters or body were not signed with the key in a setting, or whose signing time is far
+    /// from the server's clock: a signature that somebody kept cannot be sent again later.
+    /// </summary>
+    public void RequireSignature(string keySetting) => RequireSignature(Encoding.UTF8.GetBytes(context.Options.Setting(keySetting)));
+
+    /// <inheritdoc cref="RequireSignature(string)"/>
+    public void RequireSignature(byte[] key)
     {
+        var timestamp = Header("hvx-verification-timestamp");
         var payload = HttpMethods.IsPost(http.Method) ? Text : http.QueryString.Value?.TrimStart('?') ?? "";
-        var message = $"{payload}{(payload == "" ? "" : "&")}timestamp={Header("hvx-verification-timestamp")}";
-        var expected = HMACSHA256.HashData(Encoding.UTF8.GetBytes(context.Options.Setting(keySetting)), Encoding.UTF8.GetBytes(message));
+        var message = $"{payload}{(payload == "" ? "" : "&")}timestamp={timestamp}";
+        var expected = HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(message));
         if (!AreSameSecret(Convert.ToBase64String(expected), Header("hvx-verification-hash")))
         {
             throw Refusal.Unauthorized("The signature is wrong.");
+        }
+
+        if (!long.TryParse(timestamp, NumberStyles.None, CultureInfo.InvariantCulture, out var signedAt)
+            || Math.Abs(context.NowMilliseconds - signedAt) > SignatureLifetimeMilliseconds)
+        {
+            throw Refusal.Unauthorized("The signature is out of date; check the device's clock.");
         }
     }
 

@@ -42,6 +42,11 @@ internal sealed class Routes(WebApplication application, ServerContext context)
         {
             return Reply.Error(refusal.Status, refusal.Message, refusal.ErrorCode);
         }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            // The web server's own limit, which lies above the services' own.
+            return Reply.Error(StatusCodes.Status413PayloadTooLarge, "The body is too large.");
+        }
         catch (Exception error) when (error is JsonException or InvalidDataException or FormatException or IOException)
         {
             return Reply.Error(StatusCodes.Status400BadRequest, "The request is malformed.");

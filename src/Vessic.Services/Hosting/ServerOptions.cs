@@ -9,12 +9,17 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder, Func
     /// <summary>Port 0 takes any free one.</summary>
     public string ListenUrl { get; init; } = "http://127.0.0.1:0";
 
+#pragma warning disable RS0030 // the server keeps its own time; nothing it does is replayed
     public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public Action<Exception> ReportFailure { get; init; } = Console.Error.WriteLine;
 
     /// <summary>Whether searches also offer the computer-played games that ship with the game, for a pool that is still small.</summary>
     public bool HouseGames { get; init; } = true;
+
+    /// <summary>Whether the program only prints the administrators' key.</summary>
+    public bool PrintsAdminKey { get; init; }
 
     /// <summary>Whether Ctrl+C and SIGTERM are the server's to handle. Inside the game they are not.</summary>
     public bool OwnsProcess { get; init; }

@@ -28,6 +28,9 @@ public sealed class ServicesServer : IDisposable
 
     public string Url => _application.Urls.First();
 
+    /// <summary>The key that signs the administrators' requests. It is this server's own, and no game holds it.</summary>
+    public string AdminKey => Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
+
     internal ServerContext Context { get; }
 
     public Task WaitForShutdown() => _application.WaitForShutdownAsync();
@@ -56,8 +59,9 @@ public sealed class ServicesServer : IDisposable
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
+            new Tournaments(context),
             new PrizeEntries(context),
-            new RecordedGames(context),
+            new RecordedGames(context, players),
             new PlatformAccounts(context, accounts),
             new SocialNetwork(context),
             new SocialTokenExchange(context, accounts),

@@ -13,9 +13,7 @@ internal sealed class Tokens
     public Tokens(Database database, Func<DateTime> utcNow)
     {
         _utcNow = utcNow;
-        database.Execute($"CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL)");
-        database.Execute($"INSERT OR IGNORE INTO secrets VALUES ('token key', {RandomNumberGenerator.GetBytes(32)})");
-        _key = database.Scalar<byte[]>($"SELECT value FROM secrets WHERE name = 'token key'")!;
+        _key = Secrets.Of(database, Secrets.TokenKey);
     }
 
     /// <param name="userId">Must hold no dot.</param>

@@ -30,7 +30,9 @@ internal sealed class ContentDelivery(ServerContext context) : IServiceModule
         return new JsonObject
         {
             ["path"] = path,
+#pragma warning disable CA5351 // the delivery format names MD5 for its checksums
             ["content_hash"] = Convert.ToHexStringLower(MD5.HashData(bytes)),
+#pragma warning restore CA5351
             ["content_link"] = LinkTo(request, path),
             ["content_size"] = bytes.Length,
         };
@@ -44,7 +46,9 @@ internal sealed class ContentDelivery(ServerContext context) : IServiceModule
         return new JsonObject
         {
             ["contentURL"] = LinkTo(request, path),
+#pragma warning disable CA5351 // the delivery format names MD5 for its checksums
             ["contentVersion"] = BitConverter.ToUInt32(MD5.HashData(bytes)),
+#pragma warning restore CA5351
             ["contentSize"] = bytes.Length,
         };
     }

@@ -15,7 +15,9 @@ internal sealed class PrizeEntries(ServerContext context) : IServiceModule
     private Reply Record(Request request)
     {
         var salt = Convert.FromHexString(context.Options.Setting("PrizeEntry.Salt"));
+#pragma warning disable CA5350 // the game sends this salted SHA-1, a tag and not a secret
         var expected = SHA1.HashData([.. salt, .. Encoding.UTF8.GetBytes(request.Member<string>("playerID"))]);
+#pragma warning restore CA5350
         if (!Request.AreSameSecret(Convert.ToBase64String(expected), request.Header("PlayerDataAuth")))
         {
             throw Refusal.Unauthorized("The signature is wrong.");

@@ -50,8 +50,10 @@ internal sealed class SessionControl(ServerContext context) : IServiceModule
     }
 
     /// <summary>The id that the client already has, or a new one. Ids open nothing, so they need no proof and no table.</summary>
+#pragma warning disable RS0030 // a new id is never replayed
     private static long IdFor(Dictionary<string, string> parameters, string key) =>
         long.TryParse(parameters.GetValueOrDefault(key), out var known) && known > 0 ? known : Random.Shared.NextInt64(1_000_000_000, 10_000_000_000);
+#pragma warning restore RS0030
 
     private static byte[] Encode(Segment type, byte[] payload) => [(byte)type, .. BigEndian(payload.Length)[sizeof(int)..], .. payload];
 

@@ -1,6 +1,6 @@
 namespace RedaRuzaRavi;
 
-// TODO(console): keeping the shot and showing it
+// TODO(tuning): keeping the shot and showing it
 /// <summary>The console's account of the last shot.</summary>
 public class LastShotScreen
 {

@@ -11,7 +11,8 @@ public sealed class AppInitialization : Component
     /// <summary>The signing fingerprints of release builds, under which a test environment must not run.</summary>
     public List<string> ProductionFingerprints = [];
 
-    // TODO(console): the DesignConsoleSkin field
+    /// <summary>The design console's look.</summary>
+    public GuiSkin? DesignConsoleSkin;
 
     public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
 
@@ -69,7 +70,9 @@ public sealed class AppInitialization : Component
 
     public PushManager PushManager { get; set; } = null!;
 
-    // TODO(tournaments): the TournamentListViewModel property
+    public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
+
+    public BraincloudTournamentHandler BraincloudTournamentHandler { get; set; } = null!;
 
     // TODO(clubhouses): the ClubhousePurchasePerks property
 
@@ -103,7 +106,7 @@ public sealed class AppInitialization : Component
 
         InitializeEvaluatorFunctions.Initialize();
 
-        // TODO(console): give the console its skin
+        DesignConsoleDisplayer.Skin = DesignConsoleSkin;
 
         RemoteBundleManager.Instance.DefaultBucket = "lumarcvessic";
         ThreadingUtil.RunLater(AssetBundleLoader.LoadAssetBundleManifest());
@@ -120,7 +123,7 @@ public sealed class AppInitialization : Component
         PlayerLanguage.Code = () => VessicSaveManager.CurrentSaveGame.PreferencesData.LanguageCode;
         LogSlowStartupStatus("SaveManager initialized");
 
-        // TODO(tournaments): refresh the tournament list
+        TournamentListViewModel.RefreshTournamentsAsync().FireAndForget();
 
         (IAP as VessicIAP)?.MarkSaveManagerReady();
         LogSlowStartupStatus("VessicIAP initialized");

@@ -21,7 +21,7 @@ public class StoreConfig : DataAsset
     public AssetRef<Template> StoreItemOverlayCardPrefabName = "Store Item Overlay";
     public AssetRef<Template> StoreItemOverlayClubhousePointsPrefabName = "Store Item Overlay";
     public AssetRef<Template> StoreItemOverlayCurrencyPrefabName = "Store Item Overlay";
-    public AssetRef<Template> StoreItemOverlayPackPrefabName = "Store Item Overlay";
+    public AssetRef<Template> StoreItemOverlayPackPrefabName = "Store Pack Overlay";
     public List<ClubLotOffer> ClubLotOffers = [];
     public ClubhouseChallengePointOfferData? ClubhouseChallengePointOfferData;
     public List<Color> BagColors = [];

@@ -118,6 +118,8 @@ public sealed class AnimatorTests : IDisposable
     {
         public int Pings;
 
+#pragma warning disable IDE0051 // called by name from the clip's event
         private void Ping() => Pings++;
+#pragma warning restore IDE0051
     }
 }

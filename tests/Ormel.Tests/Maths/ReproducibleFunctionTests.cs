@@ -1,3 +1,6 @@
+// The system's functions are the reference that the engine's own are measured against.
+#pragma warning disable RS0030
+
 namespace Ormel.Tests;
 
 public class ReproducibleFunctionTests

@@ -143,7 +143,7 @@ public class QueryTests
     }
 
     private static float? Nearest(Shape[] shapes, Ray ray, float radius, float reach) =>
-        shapes.Min(shape => shape.SphereCast(ray, radius, out RaycastHit hit, reach) ? hit.Distance : (float?)null);
+        shapes.Min(shape => shape.SphereCast(ray, radius, out RaycastHit hit, reach) ? hit.Distance : null);
 
     private Vec3 RandomPoint() => random.InsideUnitSphere * new Vec3(25f, 4f, 15f);
 

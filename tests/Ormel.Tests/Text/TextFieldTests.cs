@@ -10,7 +10,7 @@ public sealed class TextFieldTests : IDisposable
         field = Template.Build(() =>
         {
             var label = new SceneObject("Text", new UiRect { Size = new Vec2(100, 60) })
-                .Add(new Label { Alignment = TextAlignment.TopLeft });
+                .Add(new Label { Alignment = Anchor.TopLeft });
             var box = new SceneObject("Field", new UiRect { Size = new Vec2(100, 60) }).With(label);
             box.Add<HitArea>();
             new SceneObject("Canvas", new UiRect()).With(box).Add<Canvas>();
@@ -78,6 +78,15 @@ public sealed class TextFieldTests : IDisposable
         InputFeed.SetKey(Key.Escape, true);
         host.Step();
         Assert.False(field.IsSelected || Input.BackPressed);
+    }
+
+    [Fact]
+    public void A_masked_field_shows_one_dot_a_character_and_keeps_what_was_typed()
+    {
+        field.MaskCharacter = '*';
+        Type("fore");
+        Press(Key.Backspace);
+        Assert.Equal(("for", "***"), (field.Text, field.TextLabel.Text));
     }
 
     private void Type(string text)

@@ -47,7 +47,7 @@ public sealed class DrawingTests : UiFixture
     {
         Add(new Box(), Add(new Mask(), width: 100, height: 100), 20, 20).UiRect.AnchoredPosition = new Vec2(x, 0);
 
-        Assert.Equal(define, Draw().SingleOrDefault().Material?.Shader.Defines.Single(each => each.EndsWith("CLIPPED")));
+        Assert.Equal(define, Draw().SingleOrDefault().Material?.Shader.Defines.Single(each => each.EndsWith("CLIPPED", StringComparison.Ordinal)));
     }
 
     [Fact]

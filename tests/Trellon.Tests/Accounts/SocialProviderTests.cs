@@ -47,8 +47,8 @@ public sealed class SocialProviderTests : IDisposable
 
     private sealed class HeldWindow : ISocialSignInPresenter
     {
-        public Action<string?>? Answer { get; private set; }
+        public Action<SocialCredentials?>? Answer { get; private set; }
 
-        public void Present(string suggestedName, Action<string?> answer) => Answer = answer;
+        public void Present(string suggestedName, Action<SocialCredentials?> answer) => Answer = answer;
     }
 }

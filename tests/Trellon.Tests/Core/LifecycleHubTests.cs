@@ -51,7 +51,7 @@ public class LifecycleHubTests : HostedTest, IDialogPresenter
         Host.Step();
         App.LaunchUrl = "";
 
-        Assert.Equal(dangerous.Length, Host.Log.Count(entry => entry.Message.StartsWith("Refusing")));
+        Assert.Equal(dangerous.Length, Host.Log.Count(entry => entry.Message.StartsWith("Refusing", StringComparison.Ordinal)));
         Assert.Equal(["qvlink://codes?x"], ran);
         Assert.Equal("qvlink://codes?x", Orvane.Instance.LastHandledURL);
     }

@@ -50,7 +50,7 @@ public class LoggingTests : HostedTest
         var saving = Deliverable(IssueType.Saving);
         Assert.Contains("Starting Session ", saving[0]);
         Assert.EndsWith(nameof(ATicketGetsEachCategorysLinesAndTheConsoleCopy) + " - first", saving[1]);
-        Assert.Equal(new string(' ', saving[1].IndexOf("LoggingTests:")) + "second", saving[^1]);
+        Assert.Equal(new string(' ', saving[1].IndexOf("LoggingTests:", StringComparison.Ordinal)) + "second", saving[^1]);
         Assert.EndsWith("Warning: HVLog:Net: slow 12", Deliverable(IssueType.DebugLogs)[^1]);
     }
 
@@ -79,7 +79,7 @@ public class LoggingTests : HostedTest
         Assert.Equal(2, reports.Count);
         Assert.Contains(nameof(LoggingTests), reports[0][1]);
         Assert.Contains("[SEVERE]", reports[1][0]);
-        Assert.Contains(reports[1], line => line.EndsWith(" second"));
+        Assert.Contains(reports[1], line => line.EndsWith(" second", StringComparison.Ordinal));
     }
 
     private static string[] Deliverable(IssueType category)

@@ -73,7 +73,7 @@ public sealed class ExpressionTests : IDisposable
         Assert.Empty(host.Log);
 
         Assert.Null(ExpressionParser.ParseRPNToExpression(postfix, logErrors: true));
-        Assert.Contains(host.Log, entry => entry.Message.EndsWith(warning));
+        Assert.Contains(host.Log, entry => entry.Message.EndsWith(warning, StringComparison.Ordinal));
     }
 
     [Theory]

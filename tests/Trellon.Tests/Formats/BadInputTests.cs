@@ -15,13 +15,13 @@ public sealed class BadInputTests : IDisposable
 
     [Fact]
     public void DamagedBinaryPropertyLists() => Mutations.AssertOnlyFailWith(
-        Mutations.Of(PropertyListTests.Write(PropertyListTests.Sample)), data => new PropertyList(data),
+        Mutations.Of(PropertyListTests.Write(PropertyListTests.Sample)), data => _ = new PropertyList(data),
         typeof(InvalidDataException));
 
     [Fact]
     public void DamagedXmlPropertyLists() => Mutations.AssertOnlyFailWith(
         Mutations.Of(PropertyListTests.Xml, "<>/&9-ak "),
-        text => new XmlPropertyList(new MemoryStream(Encoding.UTF8.GetBytes(text))),
+        text => _ = new XmlPropertyList(new MemoryStream(Encoding.UTF8.GetBytes(text))),
         typeof(XmlException));
 
     [Fact]

@@ -18,7 +18,9 @@ public sealed class SaveRecordCodecTests : IDisposable
         var record = codec.Encode(Root());
         var payload = Convert.FromBase64String(record["Mk016".Length..]);
 
+#pragma warning disable CA5351 // the save record's integrity hash, as stored files hold it
         Assert.Equal(MD5.HashData([1, 2, .. payload[..^16], 3, 4]), payload[^16..]);
+#pragma warning restore CA5351
         var root = NrbfDecoder.DecodeClassRecord(new GZipStream(new MemoryStream(payload[..^16]), CompressionMode.Decompress));
         Assert.Equal("MainData", root.TypeName.FullName);
         Assert.Equal([7, 0, 0, 0, 0, 9], ((SZArrayRecord<byte>)root.GetArrayRecord("Bytes")!).GetArray());

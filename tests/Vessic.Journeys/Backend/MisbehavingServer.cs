@@ -48,7 +48,7 @@ public sealed class MisbehavingServer : IDisposable
             try
             {
                 var stream = client.GetStream();
-                await stream.ReadAsync(new byte[64 * 1024], stop.Token);
+                _ = await stream.ReadAsync(new byte[64 * 1024], stop.Token);
                 await Task.Delay(delay, stop.Token);
                 var reply = $"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
                 await stream.WriteAsync(Encoding.UTF8.GetBytes(reply), stop.Token);

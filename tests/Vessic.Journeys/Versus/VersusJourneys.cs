@@ -166,7 +166,9 @@ public class VersusJourneys
         first.Play(static game =>
         {
             game.WaitForHome();
-            game.TakeProfileId("first-player");
+            game.MakeProfileWithoutSigningIn();
+            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.Notes["player"] = BcwInit.Bcw.GetStoredProfileId()!;
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
             game.WaitUntil(() => uploads.History is [_, ..]);
@@ -181,13 +183,13 @@ public class VersusJourneys
         second.Play(static game =>
         {
             game.WaitForHome();
-            game.TakeProfileId("second-player");
+            game.MakeProfileWithoutSigningIn();
             game.CurrentSave.GameData.Statistics.VsWins = VideDizora.Instance.Matchmaking.BeginnerGameSequence.GameOrder.Count;
             Search.OverrideGameFinder = new GameFinderCustom(null!, null!) { SpecificIdString = game.Notes["hole"] };
 
             var rival = game.PlayVersus().Versus!.OpponentGames[0];
 
-            Assert.Equal((game.Notes["game"], "first-player"), (rival.GameId.GameId, rival.GameId.UserId));
+            Assert.Equal((game.Notes["game"], game.Notes["player"]), (rival.GameId.GameId, rival.GameId.UserId));
         });
     }
 

@@ -10,7 +10,7 @@ public sealed class AnalyticsEventsTests : IDisposable
     }
 
     private IEnumerable<string> EventNames =>
-        host.Log.Where(entry => entry.Message.StartsWith("LogEvent")).Select(entry => entry.Message.Split("; ")[1]);
+        host.Log.Where(entry => entry.Message.StartsWith("LogEvent", StringComparison.Ordinal)).Select(entry => entry.Message.Split("; ")[1]);
 
     public void Dispose() => host.Dispose();
 

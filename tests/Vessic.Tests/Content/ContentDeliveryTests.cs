@@ -244,7 +244,9 @@ public sealed class ContentDeliveryTests : IDisposable
     private void Publish(string text)
     {
         _server.Reply("/file", text);
+#pragma warning disable CA5351 // the checksum of the delivery format
         var hash = Convert.ToHexStringLower(MD5.HashData(_server.Replies["/file"]));
+#pragma warning restore CA5351
         _server.Reply("entry_by_path", $$"""{ "content_hash": "{{hash}}", "content_link": "{{_server.Url}}/file" }""");
     }
 
@@ -254,9 +256,10 @@ public sealed class ContentDeliveryTests : IDisposable
         _server.Reply("/content", $$"""{ "contentURL": "{{_server.Url}}/bundle", "contentVersion": 2, "contentCRC": {{Crc32.Of(bundle)}} }""");
     }
 
-    private sealed class Offer
+    /// <summary>Filled from the delivered JSON.</summary>
+    public sealed class Offer
     {
-        public int Price = 0;
+        public int Price;
     }
 
     private sealed class Failing : MultiCallbackTaskPerformer<int, string>

@@ -107,7 +107,7 @@ public sealed class ConfigurationTests : EconomyTest
     public void The_catalogue_holds_everything_that_play_pays_out_and_sells()
     {
         string[] packs = ["Silver Pack", "Ruby Pack", "Diamond Pack", "Scripted Pack", "Daily Free Pack", "Season Pack"];
-        Assert.Equal(5, DataLibrary.LoadAll<Rarity>().Count());
+        Assert.Equal(5, DataLibrary.LoadAll<Rarity>().Count);
         var levels = Config.LevelData.levelList;
 
         // Entry n is level n, from 1 to 9.

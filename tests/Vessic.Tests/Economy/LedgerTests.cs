@@ -45,14 +45,14 @@ public sealed class LedgerTests : EconomyTest
     [Fact]
     public void The_stored_form_is_stable_and_unknown_entries_are_dropped()
     {
-        const string entries = """{"Amount":5,"Type":1},{"Amount":2,"ItemID":"zib"},{"Amount":1,"ExpirableItemID":"x"},"""
+        const string Entries = """{"Amount":5,"Type":1},{"Amount":2,"ItemID":"zib"},{"Amount":1,"ExpirableItemID":"x"},"""
             + """{"Amount":30,"Currency":0,"AmountPerDay":10,"Withdrawn":10,"LastDateWithdrawn":"2030-01-01T00:00:00Z"},"""
             + """{"Amount":1,"ID":"i","Name":"n","VerificationCode":"v"}""";
 
-        var ledger = ReflectionDeserializer.DeserializeFromJSON<MergedTransactionData>(Stored(entries + """,{"Amount":1}"""));
+        var ledger = ReflectionDeserializer.DeserializeFromJSON<MergedTransactionData>(Stored(Entries + """,{"Amount":1}"""));
 
         Assert.True(ledger.Validate());
-        Assert.Equal(Stored(entries), ReflectionSerializer.SerializeToJSON(ledger));
+        Assert.Equal(Stored(Entries), ReflectionSerializer.SerializeToJSON(ledger));
 
         static string Stored(string list) =>
             $$"""{"Transactions":[{"Identifier":"a","contents":{"Entries":[{{list}}]},"TransactionDate":"2030-01-01T12:00:00Z","Verified":false,"""

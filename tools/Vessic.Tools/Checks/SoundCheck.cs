@@ -56,7 +56,7 @@ internal sealed class SoundCheck : ICheck
         var middle = once[once.Count / 2].Loudness;
         foreach (var sound in once)
         {
-            var decibels = 20 * MathF.Log10(sound.Loudness / middle);
+            var decibels = 20 * Maths.Log10(sound.Loudness / middle);
             if (Math.Abs(decibels) > LoudnessSpread)
             {
                 yield return $"The sound '{sound.Name}' is {decibels:+0;-0} dB from the others at its loudest";

@@ -37,5 +37,5 @@ internal static class HouseProfiles
         };
     }
 
-    private static string[] Words(string list) => list.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    private static string[] Words(string list) => list.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
 }

@@ -17,9 +17,9 @@ public sealed class CameraTour : ShotSet
 
     private Vec3 Cup => Play.FlagHole.HoleSurfacePoint;
 
-    public override void Run(GameDriver driver)
+    public override void Run(GameDriver game)
     {
-        game = driver;
+        this.game = game;
         context = game.StartSoloHole(VideDizora.Instance.VodiCourses["Mossbend"].Holes[0]);
         Picture("fly-over", after: 0.8f);
         Picture("fly-over-late", after: 3.6f);

@@ -39,9 +39,9 @@ public readonly struct Viewpoint
     /// <summary>The view in which world x and y are the pixels of a screen, at any reasonable z.</summary>
     public static Viewpoint OfScreen(int width, int height)
     {
-        const float reach = 100_000f;
+        const float Reach = 100_000f;
         Vec2 half = new Vec2(width, height) * 0.5f;
-        return new Viewpoint(half, Quat.Identity, orthographic: true, half, -reach, reach);
+        return new Viewpoint(half, Quat.Identity, orthographic: true, half, -Reach, Reach);
     }
 
     public float DepthOf(Vec3 point) => Vec3.Dot(point - Position, Forward);

@@ -1,6 +1,9 @@
 namespace Ormel.UI;
 
-/// <summary>A text field that shows its caller's text, except for an edit that the caller has not seen yet.</summary>
+/// <summary>
+/// A text field that shows its caller's text, except while it is being edited: a caller that refuses half a number, such
+/// as "0.", gets its own text back once the field loses the focus. Each edit is reported once.
+/// </summary>
 internal sealed class GuiTextField : GuiLabel
 {
     private readonly TextField field;
@@ -17,12 +20,17 @@ internal sealed class GuiTextField : GuiLabel
     public string Sync(string text, int maxLength, bool multiline)
     {
         (field.CharacterLimit, field.Multiline, Label.Wrap) = (maxLength, multiline, multiline);
-        if (!wasEdited)
+        (var isEdited, wasEdited) = (wasEdited, false);
+        if (isEdited)
+        {
+            return field.Text;
+        }
+
+        if (!field.IsSelected)
         {
             field.SetWithoutNotify(text);
         }
 
-        wasEdited = false;
-        return field.Text;
+        return text;
     }
 }

@@ -22,6 +22,9 @@ public partial class TextField : Selectable, IDragHandler
     /// <summary>The text can be selected and copied, but not changed by the player.</summary>
     public bool ReadOnly;
 
+    /// <summary>Shown in place of each character typed, as for a password; none shows the text itself.</summary>
+    public char? MaskCharacter;
+
     /// <summary>Decides which typed or pasted characters are taken.</summary>
     public Func<char, bool>? Accepts;
 
@@ -125,7 +128,7 @@ public partial class TextField : Selectable, IDragHandler
 
     private void ShowText()
     {
-        TextLabel?.Text = Text;
+        TextLabel?.Text = MaskCharacter is { } mask ? new string(mask, Text.Length) : Text;
         Placeholder?.Enabled = Text.Length == 0;
     }
 

@@ -17,7 +17,7 @@ public class LoadMainAssets : Component
             BeginSlowStartupDetection(CheckPoint.AppLaunchStart);
         }
 
-        // TODO(console): start collecting log lines
+        // TODO(diagnostics): start collecting log lines
         if (AssetBundleLoader.GetAssetBundleManifests() is not null)
         {
             LogSlowStartupStatus("Asset bundles already loaded");

@@ -29,7 +29,7 @@ public class GameplayConfigurationConstantsManager
 
     public IConstants Constants { get; private set; } = new DefaultGameplayConfigurationConstants();
 
-    private static int AutomaticSlot => Preferences.GetInt(PlayerPrefsSaveSlotKey, NoSlot);
+    public static int AutomaticSlot => Preferences.GetInt(PlayerPrefsSaveSlotKey, NoSlot);
 
     public static bool GetSaveFileExists(int slot) => File.Exists(PathOf(slot));
 

@@ -27,7 +27,9 @@ public abstract class PlayerDataSubmitter : Component
         onComplete?.Invoke(succeeded);
     }
 
+#pragma warning disable CA5350 // the prize server checks this salted SHA-1, a tag and not a secret
     public byte[] HashString(string text) => SHA1.HashData([.. SaltKey, .. Encoding.UTF8.GetBytes(text)]);
+#pragma warning restore CA5350
 
     /// <summary>The service takes ASCII, so accented letters travel as JSON escapes.</summary>
     private static byte[] ToAscii(string json) =>

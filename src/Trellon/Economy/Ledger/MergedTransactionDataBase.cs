@@ -161,7 +161,13 @@ public class MergedTransactionDataBase : ReflectionSerializable
 
     public bool WithdrawAll(DateTime now)
     {
-        var withdrew = Transactions.Count(t => t.WithdrawFromAll(now)) > 0;
+        // Every transaction is withdrawn, so the loop must not stop at the first that was.
+        var withdrew = false;
+        foreach (var transaction in Transactions)
+        {
+            withdrew |= transaction.WithdrawFromAll(now);
+        }
+
         ForgetCurrencySums();
         return withdrew;
     }

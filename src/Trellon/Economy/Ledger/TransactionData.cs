@@ -1,7 +1,9 @@
 namespace Trellon.Saving;
 
 /// <summary>One grant that must reach every device of the player: a purchase, a promo code or a prize.</summary>
+#pragma warning disable CA1067 // the ledger matches grants by content when merging; as objects they stay distinct
 public class TransactionData : ReflectionSerializable, IEquatable<TransactionData>
+#pragma warning restore CA1067
 {
     public string Identifier = null!;
 

@@ -27,7 +27,7 @@ public class InAppPurchaseDatabaseHandler(IIAP iap) : IInAppPurchaseDatabaseHand
 
     public void RefreshProducts()
     {
-        const string nothingToDo = "called with no new product definitions. This results in no change in IAPs.";
+        const string NothingToDo = "called with no new product definitions. This results in no change in IAPs.";
 
         DebugLog("RefreshProducts");
         var definitions = Array.ConvertAll(
@@ -39,8 +39,8 @@ public class InAppPurchaseDatabaseHandler(IIAP iap) : IInAppPurchaseDatabaseHand
             return;
         }
 
-        DebugLog($"RefreshProducts - {nothingToDo}");
-        EngineLog.Warning($"InAppPurchaseDatabaseInternal.RefreshProducts() {nothingToDo}");
+        DebugLog($"RefreshProducts - {NothingToDo}");
+        EngineLog.Warning($"InAppPurchaseDatabaseInternal.RefreshProducts() {NothingToDo}");
     }
 
     protected virtual void LoadProduct(IInAppPurchase item, Product? product, IAPProductListReceivedEventArgs args) =>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Runtime.CompilerServices;
 
@@ -10,6 +11,8 @@ namespace Trellon.Util;
 public class EvaluatorVariables : IEnumerable<KeyValuePair<string, VariableValue>>
 {
     public const string InvalidCharacters = " @~!%^&*()-+=/<>|,";
+
+    private static readonly SearchValues<char> Invalid = SearchValues.Create(InvalidCharacters);
 
     private readonly Dictionary<string, VariableValue> variables = [];
     private readonly HashSet<string> equatingVariables = [];
@@ -38,7 +41,7 @@ public class EvaluatorVariables : IEnumerable<KeyValuePair<string, VariableValue
                 "Invalid variable name. Variable names must start with a letter or underscore.", nameof(name));
         }
 
-        if (name.AsSpan().ContainsAny(InvalidCharacters))
+        if (name.AsSpan().ContainsAny(Invalid))
         {
             throw new ArgumentException(
                 $"Invalid variable name. Variable names cannot contain any of the following characters: \"{InvalidCharacters}\"");

@@ -16,6 +16,9 @@ public sealed partial class HalvexHttpClient
 
         public string AppVariationID { get; set; } = "";
 
+        /// <summary>Sent as they are, beside the signature.</summary>
+        public Dictionary<string, string> Headers { get; } = [];
+
         public abstract string GenerateVerificationHash(string timestamp);
     }
 

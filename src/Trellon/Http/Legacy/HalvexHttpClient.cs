@@ -41,6 +41,11 @@ public sealed partial class HalvexHttpClient
         web.Headers[RequestSigning.VersionHeader] = request.AppVersion;
         web.Headers[RequestSigning.TimestampHeader] = timestamp;
         web.Headers[RequestSigning.HashHeader] = request.GenerateVerificationHash(timestamp);
+        foreach (var (name, value) in request.Headers)
+        {
+            web.Headers[name] = value;
+        }
+
         Log.TagD(Tag, "{0}:{1}", requestsSentCounter++, web.Url);
         yield return web.Send();
 

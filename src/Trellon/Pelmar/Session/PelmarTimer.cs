@@ -10,7 +10,7 @@ public sealed class PelmarTimer(PelmarClient client)
 
     private static float normalDelaySeconds = 300;
 
-    private readonly object lockObject = new();
+    private readonly Lock lockObject = new();
     private bool pausedForTesting;
     private object? runLaterReceipt;
 

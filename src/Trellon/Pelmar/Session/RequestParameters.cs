@@ -34,7 +34,7 @@ public sealed partial class RequestParameters
         {
             var changed = Loaded._userID != value;
             _userID = value;
-            EvaluatorVariables.Instance.SetVariable("UserID", (double)value);
+            EvaluatorVariables.Instance.SetVariable("UserID", value);
             if (changed)
             {
                 NotificationCenter.DefaultCenter.PostNotification(PelmarIDChangedNotification, this);

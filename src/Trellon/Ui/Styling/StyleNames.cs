@@ -23,7 +23,7 @@ internal static class StyleNames
             "left" or "justified" or "flush" => 0,
             "" or "center" or "geoaligned" or "centergeoaligned" => 1,
             "right" => 2,
-            _ => (int?)null,
+            _ => null,
         };
     }
 

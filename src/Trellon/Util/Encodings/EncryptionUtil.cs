@@ -26,7 +26,9 @@ public static class EncryptionUtil
         }
 
         using var cipher = Aes.Create();
+#pragma warning disable CA5351 // the enciphered configuration's key is derived so by the server that writes it
         cipher.Key = MD5.HashData(Encoding.UTF8.GetBytes(encryptionKey));
+#pragma warning restore CA5351
         return transform(cipher, data);
     }
 }

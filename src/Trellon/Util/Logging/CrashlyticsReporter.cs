@@ -32,8 +32,10 @@ public static class CrashlyticsReporter
 
     public static void LogSevereFailure(string message) => EngineLog.Assertion($"{SevereMark} {message}");
 
+#pragma warning disable CA2201 // a report's kind is its mark, and the reader expects plain exceptions
     public static Exception MakeSevereException(string message, Exception? innerException = null) =>
         new($"{SevereMark} {message}", innerException);
+#pragma warning restore CA2201
 
     public static bool IsSevereFailure(string? message) => message?.Contains(SevereMark, StringComparison.Ordinal) ?? false;
 

@@ -49,7 +49,7 @@ public static class StringUtil
 
     [return: NotNullIfNotNull(nameof(value))]
     public static string? CapitalizeFirstLetter(this string? value) =>
-        !string.IsNullOrEmpty(value) && char.IsLower(value[0]) ? char.ToUpper(value[0]) + value[1..] : value;
+        !string.IsNullOrEmpty(value) && char.IsLower(value[0]) ? char.ToUpper(value[0], CultureInfo.CurrentCulture) + value[1..] : value;
 
     [return: NotNullIfNotNull(nameof(value))]
     public static string? EndWithPeriod(this string? value) =>

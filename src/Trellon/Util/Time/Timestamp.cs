@@ -64,6 +64,10 @@ public readonly struct Timestamp : IEquatable<Timestamp>
 
     public override bool Equals(object? obj) => obj is Timestamp other && Equals(other);
 
+    public static bool operator ==(Timestamp left, Timestamp right) => left.Equals(right);
+
+    public static bool operator !=(Timestamp left, Timestamp right) => !left.Equals(right);
+
     public override int GetHashCode() => unchecked((int)Check());
 
     public override string ToString() => $"Timestamp: {TimestampMillis} - {TimeType}";

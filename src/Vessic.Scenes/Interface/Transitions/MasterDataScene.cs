@@ -45,6 +45,7 @@ public static class MasterDataScene
             TileOverlays.Quest,
             AdWallScreen.Overlay,
             AnnouncementScreen.Overlay,
+            TournamentOverlayScreen.Overlay,
 
             // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
 

@@ -10,9 +10,10 @@ public static class SignInScreens
             Row(Space.S, Disc(Theme.Action, 40, Icon("AccountCircle", 26)), Pill(Theme.Role(Palette.Muted), "Local stand-in")).Align(Anchor.Center),
             Label(
                 Theme.Body,
-                "This window stands in for the social network's own sign-in. The name goes only to the game's own services, where it "
-                    + "is your account: give the same name on another copy to share your progress.").Wrapped(),
+                "This window stands in for the social network's own sign-in. The name and password go only to the game's own "
+                    + "services, where they are your account: give the same ones on another copy to share your progress.").Wrapped(),
             window.Name = TextField("Your name", limit: 40).Named("Social Name Field"),
+            window.Password = TextField("Password, 6 characters or more", limit: 128).Named("Social Password Field").Do(field => field.MaskCharacter = '\u2022'),
             Row(Space.S, Button(Theme.Quiet, "Cancel").OnClick(window.Cancel), window.SignIn = Button(Theme.Go, "Sign In").OnClick(window.Confirm)))));
 
     public static readonly Template<SignInErrorDialog> SignBackIn = new("Sign Back In Dialog", dialog => Dialogs.Window(

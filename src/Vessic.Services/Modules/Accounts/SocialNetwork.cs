@@ -1,19 +1,24 @@
 namespace Vessic.Services;
 
 /// <summary>
-/// A local stand-in for the social network: a person signs in by name alone, which is only fit for playing on one's own
-/// machines, and gets an access token that the profile request and the token exchange check.
+/// A local stand-in for the social network: a person signs in with a name and a password, the first sign-in of a name making
+/// the person, and gets an access token that the profile request and the token exchange check. The password is kept only as
+/// a slow salted hash; a wrong password and a name taken by someone else get the same answer.
 /// </summary>
 internal sealed class SocialNetwork(ServerContext context) : IServiceModule
 {
     public const string AccessPurpose = "social access";
 
     private const int MaxNameLength = 40;
+    private const int MinPasswordLength = 6;
+    private const int MaxPasswordLength = 128;
     private static readonly TimeSpan AccessLifetime = TimeSpan.FromDays(60);
 
     public void Map(Routes routes)
     {
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_people (id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE)");
+        context.Database.Execute(
+            $"CREATE TABLE IF NOT EXISTS social_passwords (id TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL, iterations INTEGER NOT NULL)");
         routes.Post("/social/signin", SignIn);
         routes.Get("/social/me", Me);
     }
@@ -31,17 +36,42 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
             throw Refusal.BadRequest($"A name needs 1 to {MaxNameLength} printable characters.");
         }
 
-        var id = context.Database.Scalar<string>($"SELECT id FROM social_people WHERE name = {name}");
-        if (id is null)
+        var password = request.Member<string>("password");
+        if (password.Length is < MinPasswordLength or > MaxPasswordLength)
         {
-            id = $"{context.Database.Scalar<long>($"SELECT COUNT(*) FROM social_people") + 100001}";
-            context.Database.Execute($"INSERT INTO social_people VALUES ({id}, {name})");
+            throw Refusal.BadRequest($"A password needs {MinPasswordLength} to {MaxPasswordLength} characters.");
+        }
+
+        var id = context.Database.Scalar<string>($"SELECT id FROM social_people WHERE name = {name}") ?? Create(name);
+        var stored = PasswordOf(id);
+        if (stored is null)
+        {
+            // A new person; or one from before the stand-in had passwords, whose name had no other proof.
+            SetPassword(id, PasswordHash.Make(password));
+        }
+        else if (!PasswordHash.Matches(stored, password))
+        {
+            throw Refusal.BadRequest("The name or the password is wrong.");
         }
 
         var person = Person(id);
         person["accessToken"] = context.Tokens.Issue(id, AccessLifetime, AccessPurpose);
         return person;
     }
+
+    private string Create(string name)
+    {
+        var id = $"{context.Database.Scalar<long>($"SELECT COUNT(*) FROM social_people") + 100001}";
+        context.Database.Execute($"INSERT INTO social_people VALUES ({id}, {name})");
+        return id;
+    }
+
+    private PasswordHash? PasswordOf(string id) => context.Database.Query(
+        $"SELECT salt, hash, iterations FROM social_passwords WHERE id = {id}",
+        row => new PasswordHash((byte[])row.GetValue(0), (byte[])row.GetValue(1), row.GetInt32(2))).FirstOrDefault();
+
+    private void SetPassword(string id, PasswordHash password) => context.Database.Execute(
+        $"INSERT OR REPLACE INTO social_passwords VALUES ({id}, {password.Salt}, {password.Hash}, {password.Iterations})");
 
     private Reply Me(Request request)
     {

@@ -1,8 +1,11 @@
+using System.Text;
+
 namespace Vessic.Services;
 
 /// <summary>
 /// Each player's queue of incoming events. A player may send events to another and delete their own; an event from the
-/// backend's administrators needs a request signed with the administration key, and only such an event has the server as sender.
+/// backend's administrators needs a request signed with the server's own administration key, and only such an event has the
+/// server as sender. That key is made by the server and never given to a game.
 /// </summary>
 internal sealed class BackendEvents : IServiceModule
 {
@@ -13,10 +16,12 @@ internal sealed class BackendEvents : IServiceModule
 
     private readonly ServerContext _context;
     private readonly BackendPlayers _players;
+    private readonly byte[] _adminKey;
 
     public BackendEvents(ServerContext context, BackendPlayers players)
     {
         (_context, _players) = (context, players);
+        _adminKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_events (id TEXT PRIMARY KEY, receiver TEXT NOT NULL, sender TEXT NOT NULL,
                 type TEXT NOT NULL, data TEXT NOT NULL, created INTEGER NOT NULL)
@@ -29,7 +34,7 @@ internal sealed class BackendEvents : IServiceModule
         routes.Post("/backend/event/delete", Delete);
         routes.Post("/backend/admin/event/send", request =>
         {
-            request.RequireSignature("Baas.AdminKey");
+            request.RequireSignature(_adminKey);
             return Send(request, ServerSender);
         });
     }

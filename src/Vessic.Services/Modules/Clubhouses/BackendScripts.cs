@@ -10,12 +10,11 @@ internal sealed class BackendScripts : IServiceModule
     private const int MaxPointsAtOnce = 10_000;
 
     private readonly GroupStore _store;
-    private readonly BackendGroups _groups;
     private readonly BackendPlayers _players;
 
     public BackendScripts(ServerContext context, GroupStore store, BackendGroups groups, BackendPlayers players)
     {
-        (_store, _groups, _players) = (store, groups, players);
+        (_store, _players) = (store, players);
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_group_points (grp TEXT NOT NULL, event TEXT NOT NULL, profile TEXT NOT NULL,
                 points INTEGER NOT NULL, PRIMARY KEY (grp, event, profile))

@@ -1,7 +1,10 @@
 namespace Vessic.Services;
 
-/// <summary>Stores recorded games and serves them back as opponents, the house's own among them.</summary>
-internal sealed class RecordedGames(ServerContext context) : IServiceModule
+/// <summary>
+/// Stores recorded games and serves them back as opponents, the house's own among them. A game is uploaded only by the
+/// player that it names, as the backend session that comes with it shows.
+/// </summary>
+internal sealed class RecordedGames(ServerContext context, BackendPlayers players) : IServiceModule
 {
     private const string KeySetting = "RecordedGames.Key";
     private const string Files = "/recordings/files/";
@@ -35,7 +38,9 @@ internal sealed class RecordedGames(ServerContext context) : IServiceModule
         var query = new GameQuery(request);
         var house = _house?.On(query.Courses) ?? [];
         GameEntry[] found = [.. house.Concat(_uploads.Candidates(query)).Where(query.Matches)];
+#pragma warning disable RS0030 // the order of offered games is never replayed
         Random.Shared.Shuffle(found);
+#pragma warning restore RS0030
         return new JsonArray([.. found.Take(query.Count).Select(entry => WithAddress(entry.Read(), entry, request))]);
     }
 
@@ -50,7 +55,13 @@ internal sealed class RecordedGames(ServerContext context) : IServiceModule
 
     private Reply Submit(Request request)
     {
+        var player = players.ProfileOf(request);
         UploadRules.Enforce(request);
+        if (request.Member<string>("userID") != player)
+        {
+            throw new Refusal(StatusCodes.Status403Forbidden, "A game is uploaded only by its own player.");
+        }
+
         var game = request.Json;
         game["gameID"] = Guid.NewGuid().ToString();
         game["submittedDate"] = context.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);

@@ -26,7 +26,9 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
     /// <summary>Plays the card's own motion: a press, a flash, a wiggle.</summary>
     public Animator? Animator;
 
+#pragma warning disable IDE0052 // the press is kept as the design has it; the hand-over to the carousel takes the live pointer
     private PointerEvent? storedEventData;
+#pragma warning restore IDE0052
     private bool dragIsOurs;
 
     public Vec2 InputStartPosition { get; private set; }

@@ -36,7 +36,9 @@ public abstract class OrmelContentDeliveryRequest<T>(string cacheLocation) where
     {
         try
         {
+#pragma warning disable CA5351 // the delivery format names MD5 for its checksums
             return File.Exists(path) ? Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(path))) : null;
+#pragma warning restore CA5351
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -31,7 +31,11 @@ public class BundleInAppPurchase : VessicInAppPurchase
 
         ProductID = productId;
         USDPrice = iap.UsdPrice;
-        VideDizora.InAppPurchases.Insert(this);
+        if (!VideDizora.InAppPurchases.Contains(ID))
+        {
+            VideDizora.InAppPurchases.Insert(this);
+        }
+
         VideDizora.InAppPurchases.Refresh();
     }
 }

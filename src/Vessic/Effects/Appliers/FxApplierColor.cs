@@ -55,7 +55,7 @@ public sealed class FxApplierColor : FxApplier
     {
         factorWeights.Clear();
         factorWeights.Add(new ColorWeight(baseColor, 1));
-        foreach (FxFactorColor factor in ActiveFactors)
+        foreach (var factor in ActiveFactors.Cast<FxFactorColor>())
         {
             factorWeights.Add(new ColorWeight(factor.Color, factor.Value));
         }

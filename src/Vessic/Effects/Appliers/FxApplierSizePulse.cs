@@ -45,7 +45,7 @@ public sealed class FxApplierSizePulse : FxApplier
     protected override void OnUpdate()
     {
         Vec3 scale = Vec3.One;
-        foreach (FxFactorSizePulse factor in ActiveFactors)
+        foreach (var factor in ActiveFactors.Cast<FxFactorSizePulse>())
         {
             scale += factor.ProcessedVector();
         }

@@ -15,6 +15,9 @@ public partial class TransitionControl
 
         public SceneGroup? Find(Predicate<SceneGroup> match) => groups.Find(match);
 
+        /// <summary>The group added last, or null when there is none.</summary>
+        public SceneGroup? Newest => groups.Count > 0 ? groups[^1] : null;
+
         public void Add(SceneGroup group) => AddRange([group]);
 
         public void AddRange(IEnumerable<SceneGroup> added)

@@ -103,7 +103,7 @@ public partial class TransitionControl
         if (!action.DidStart)
         {
             Log.CrashlyticsLog($"CompleteLoadingActions Start: {action}");
-            action.Start((ToLoad.LastOrDefault() ?? Loaded.LastOrDefault())?.GameContext);
+            action.Start((ToLoad.Newest ?? Loaded.Newest)?.GameContext);
         }
         else if (action.IsDone())
         {

@@ -64,9 +64,9 @@ public class PlayerLevelPage : UiComponent, IInjectOnLoad, ItemCarouselControlle
         }
     }
 
-    public void ElementFromRootElement(SceneObject currentElement, int offset, Action<SceneObject> callback)
+    public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
     {
-        var club = currentElement.Require<CardFaceConfiguration>().ClubItem;
+        var club = rootObject.Require<CardFaceConfiguration>().ClubItem;
         if (clubItems.ElementAtOrDefault(clubItems.IndexOf(club) + offset) is { } neighbour)
         {
             CardPooler.Instance?.NextCard(simple: false, card =>

@@ -2,8 +2,6 @@ namespace Menu;
 
 public partial class AvatarCreationOverlayController
 {
-    private const string TutorialOnOpen = "AvatarSelectionOverlay";
-
     public TutorialManager TutorialManager { get; set; } = null!;
 
     protected override void OnStart()
@@ -14,6 +12,7 @@ public partial class AvatarCreationOverlayController
         Observe(notification => SetSignedInState((IdentityProvider)notification.Sender!), IdentityProvider.AuthenticationChangedNotification);
         Observe(_ => DestroyAtOnce(), "SaveManagerDataDidReload");
         Observe(_ => DismissOverlay(), "Purchase Resulted In Trip To Pro Shop");
+        TooltipTutorials.TryRunOneTimeTutorial(TutorialSaveManager.Tutorial.AvatarSelectionOverlay).FireAndForget();
         var hasSetProfile = SaveGame.ClubhouseManager.HasSetProfile;
         var anyAuthenticated = _identityProviders.Any(provider => provider.Authenticated);
         DebugLog($"Starting Avatar Creation Overlay. hasSetProfile: {hasSetProfile}; anyAuthenticated: {anyAuthenticated}");

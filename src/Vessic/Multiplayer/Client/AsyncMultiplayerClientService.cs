@@ -27,6 +27,9 @@ public partial class AsyncMultiplayerClientService(
         set;
     }
 
+    /// <summary>The backend session of the player whose games are uploaded: the server takes the player from it.</summary>
+    public Func<string> Session { get; set; } = () => BackendWrapper.Instance.Session;
+
     private static string Key => Settings.Get("RecordedGames.Key");
 
     private static string FileHost => Settings.Get("RecordedGames.FilesUrl");
@@ -72,7 +75,9 @@ public partial class AsyncMultiplayerClientService(
         game.FullValidate();
         string body = game.ToString();
         ReportDuplicate(body.Length);
-        Post(new PostRequest { Url = ServerUri + SendGameEndPoint, Body = body }, Reader(success, error, ReadReceipt), error);
+        var request = new PostRequest { Url = ServerUri + SendGameEndPoint, Body = body };
+        request.Headers[BackendWrapper.SessionHeaderName] = Session();
+        Post(request, Reader(success, error, ReadReceipt), error);
     }
 
     private static bool IsOnFileHost([NotNullWhen(true)] string? url) =>

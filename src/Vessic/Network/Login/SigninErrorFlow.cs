@@ -17,8 +17,8 @@ public class SigninErrorFlow
     {
         _saveGame = saveGame ?? throw new ArgumentNullException(nameof(saveGame));
         _queue = queue ?? throw new ArgumentNullException(nameof(queue));
-        _identityProvider = provider ?? throw new ArgumentNullException("identityProvider");
-        _signinDialogManager = dialogs ?? throw new ArgumentNullException("signinDialogManager");
+        _identityProvider = provider ?? throw new ArgumentNullException(nameof(provider));
+        _signinDialogManager = dialogs ?? throw new ArgumentNullException(nameof(dialogs));
         (_flowType, _switchAccount, _onCompleteFlow) = (flowType, switchAccount, onComplete);
     }
 

@@ -7,7 +7,7 @@ public sealed class SocialSignInPresenter : Component, ISocialSignInPresenter
 {
     public Template<SocialSignInWindow> Window = null!;
 
-    public void Present(string suggestedName, Action<string?> answer) => Window.Instantiate(Transform).Show(suggestedName, answer);
+    public void Present(string suggestedName, Action<SocialCredentials?> answer) => Window.Instantiate(Transform).Show(suggestedName, answer);
 
     protected override void OnCreate() => SocialSdk.Presenter = this;
 

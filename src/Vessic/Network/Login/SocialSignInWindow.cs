@@ -1,26 +1,33 @@
+using Platform.Social;
+
 namespace Network;
 
-/// <summary>The social network's sign-in, drawn by the game: it asks for a name and says that nothing leaves this computer.</summary>
+/// <summary>
+/// The social network's sign-in, drawn by the game: it asks for a name and a password and says that they go only to the
+/// game's own services.
+/// </summary>
 [UpdateOrder(BackKeyOrder.SystemAlert)]
 public sealed class SocialSignInWindow : Component
 {
     public new TextField Name = null!;
+    public TextField Password = null!;
     public Button SignIn = null!;
 
-    private Action<string?>? answer;
+    private Action<SocialCredentials?>? answer;
 
-    public void Show(string suggestedName, Action<string?> onAnswer)
+    public void Show(string suggestedName, Action<SocialCredentials?> onAnswer)
     {
         answer = onAnswer;
         Name.Text = suggestedName;
         Name.Submitted += _ => Confirm();
+        Password.Submitted += _ => Confirm();
     }
 
     public void Confirm()
     {
-        if (!string.IsNullOrWhiteSpace(Name.Text))
+        if (!string.IsNullOrWhiteSpace(Name.Text) && Password.Text.Length > 0)
         {
-            Close(Name.Text.Trim());
+            Close(new SocialCredentials(Name.Text.Trim(), Password.Text));
         }
     }
 
@@ -34,9 +41,9 @@ public sealed class SocialSignInWindow : Component
         }
     }
 
-    private void Close(string? name)
+    private void Close(SocialCredentials? typed)
     {
         SceneObject.Destroy();
-        Interlocked.Exchange(ref answer, null)?.Invoke(name);
+        Interlocked.Exchange(ref answer, null)?.Invoke(typed);
     }
 }

@@ -42,7 +42,7 @@ public class SpeedUpOverlay : OverlayController
 
     private TimeSpan MaxTime => TimeSpan.FromHours(MaxHours);
 
-    private float SingleBoostDuration => (float)Boost.Duration;
+    private float SingleBoostDuration => Boost.Duration;
 
     private float BarFillPct => Maths.Clamp01((float)(TimeLeft / MaxTime));
 

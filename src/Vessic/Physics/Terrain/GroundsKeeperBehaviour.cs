@@ -3,7 +3,7 @@ namespace VodiPhysics;
 /// <summary>A hole scene's terrain and areas, handed to the terrain service for as long as the scene lasts.</summary>
 public sealed class GroundsKeeperBehaviour : Component, IInjectOnLoad, IInjectionCallback
 {
-    public static readonly RaycastHit EmptyHitInfo = default;
+    public static readonly RaycastHit EmptyHitInfo;
 
     /// <summary>A ray takes the first piece that it hits in this order, not the nearest: put bridges before the ground.</summary>
     public TerrainObjectGroup[] TerrainObjectGroups = [];

@@ -12,7 +12,7 @@ public class BundlePointer(RCDDatabaseItem databaseItem)
     public string ModelIdentifier => BundleService.CleanIdentifier(databaseItem.Identifier);
 
     /// <summary>An item of the catalogue with this offering's ID wins; otherwise one is copied from the template and filled once the record arrives.</summary>
-    public void CreateStoreItem(BundleModel model, VideDizora config)
+    public void CreateStoreItem(BundleModel model, VideDizora config, IInstantiator instantiator)
     {
         EngineLog.Assert(StoreItem is null, "a bundle's store item is made once");
         if (config.Store.Get(ID) is BundleDisplayableStoreItem authored)
@@ -21,8 +21,8 @@ public class BundlePointer(RCDDatabaseItem databaseItem)
             return;
         }
 
-        var item = config.BundleDatabase.BundleDisplayableStoreItemTemplate.Copy();
-        var product = config.BundleDatabase.BundleInAppPurchaseTemplate.Copy();
+        var item = instantiator.Instantiate(config.BundleDatabase.BundleDisplayableStoreItemTemplate);
+        var product = instantiator.Instantiate(config.BundleDatabase.BundleInAppPurchaseTemplate);
         item.Product = product;
         StoreItem = item;
         SetDataAsync(model, item, product).FireAndForget();

@@ -14,14 +14,16 @@ public class BundleService : IBundleService
     private readonly VideDizora config;
     private readonly ITimeSource timeSource;
     private readonly OrmelContentDelivery contentDelivery;
+    private readonly IInstantiator instantiator;
     private readonly RCDDataLoader<BundleData> loader;
     private readonly List<BundleModel> models = [];
     private readonly List<BundlePointer> pointers = [];
 
     public BundleService(
         VessicSaveManager saveManager, VideDizora config, ITimeSource timeSource, OrmelContentDelivery contentDelivery,
-        NotificationCenter notificationCenter)
+        NotificationCenter notificationCenter, IInstantiator instantiator)
     {
+        this.instantiator = instantiator;
         this.saveManager = saveManager;
         this.config = config;
         this.timeSource = timeSource;
@@ -59,7 +61,7 @@ public class BundleService : IBundleService
             var pointer = new BundlePointer(entry);
             pointers.Add(pointer);
             InsertModelAsync(entry.Identifier).FireAndForget();
-            pointer.CreateStoreItem(FindModel(pointer.ModelIdentifier)!, config);
+            pointer.CreateStoreItem(FindModel(pointer.ModelIdentifier)!, config, instantiator);
         }
     }
 
@@ -141,8 +143,8 @@ public class BundleService : IBundleService
         EngineLog.Assert(model is not null, "model unexpectedly null");
         if (pointer!.StoreItem is null && model is not null)
         {
-            pointer.CreateStoreItem(model, config);
-            if (pointer.StoreItem?.Product is InAppPurchase product)
+            pointer.CreateStoreItem(model, config, instantiator);
+            if (pointer.StoreItem?.Product is InAppPurchase product && !config.InAppPurchases.Contains(product.ID))
             {
                 config.InAppPurchases.Insert(product);
                 config.InAppPurchases.Refresh();

@@ -11,11 +11,11 @@ public class PriceButton : BasePriceButton
 
     public override void Init() => throw new NotImplementedException("A price button needs its store item");
 
-    public override void Init(IStoreItem? storeItem, string purchaseSource, State defaultState)
+    public override void Init(IStoreItem? item, string source, State defaultState)
     {
         saveGame = SaveInstanceController.SaveGame;
-        item = storeItem;
-        source = purchaseSource;
+        this.item = item;
+        this.source = source;
         if (item?.Product is { } product)
         {
             defaultState = defaultState == State.Idle && item.HasInvalidProduct() ? State.Disabled : defaultState;

@@ -79,7 +79,7 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
 
         Images.Where(image => image.Exists()).ToList().ForEach(image => image.Sprite = sprite);
         MarketingTaglineText?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, MarketingTaglineFormat, model.BundleData?.Popup?.ValueMultiple ?? 0);
-        PriceText?.Text = item.StoreItem?.DisplayPrice ?? "";
+        PriceText?.Text = item.StoreItem.HasInvalidProduct() || string.IsNullOrEmpty(item.StoreItem.DisplayPrice) ? "Buy Now!" : item.StoreItem.DisplayPrice;
         SetupPerkDisplay();
         SetAvailabilityVisuals();
     }

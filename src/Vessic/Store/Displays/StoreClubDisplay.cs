@@ -1,27 +1,24 @@
 namespace Menu.Store;
 
-/// <summary>A club lot's card: the club's name, rarity colour and the copies it sells.</summary>
-public class StoreClubDisplay : StoreItemDisplay
+/// <summary>A club lot's card, greyed when the lot is sold out, with the copies it sells.</summary>
+public class StoreClubDisplay : StoreItemDisplay, IInjectOnLoad
 {
-    public Label? ClubName;
+    public StoreCardController StoreCardController = null!;
     public Label? CountText;
-    public Graphic? RarityBackground;
+
+    public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override void Initialize(StoreItemViewModel storeItem)
     {
         base.Initialize(storeItem);
-        var club = storeItem.PrimaryInventoryItem switch
-        {
-            ClubItem item => item,
-            _ => (storeItem.StoreItem as ClubStoreItem)?.ClubItem,
-        };
+        var club = storeItem.PrimaryInventoryItem as ClubItem ?? (storeItem.StoreItem as ClubStoreItem)?.ClubItem;
         if (club is null)
         {
             return;
         }
 
-        ClubName?.Text = club.Name;
+        var grey = storeItem.State is StoreItemState.SoldOut or StoreItemState.Unavailable;
+        StoreCardController.Initialize(club, VessicSaveManager.CurrentSaveGame, null, grey);
         CountText?.Text = "x" + storeItem.Quantity;
-        RarityBackground?.Color = club.Rarity.FontGradientColor;
     }
 }

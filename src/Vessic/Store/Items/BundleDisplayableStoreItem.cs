@@ -18,7 +18,7 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
     public void SetIdentifier(RCDDatabaseItem entry)
     {
         ID = entry.ID;
-        ((EngineObject)this).Name = "BundleDisplayableStoreItem_" + entry.ID;
+        Name = "BundleDisplayableStoreItem_" + entry.ID;
         Available = new SerializableExpression();
     }
 
@@ -36,7 +36,10 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
         DealTextOverride = data.Store?.Deal?.Text ?? "";
         Inventory = [.. data.Contents.Select(FindContent).OfType<InventoryItem>()];
         ClubhousePurchasePerks = [.. data.PurchasePerks.Select(FindPerk).OfType<RewardData>()];
-        VideDizora.Store.Insert(this);
+        if (!VideDizora.Store.Contains(ID))
+        {
+            VideDizora.Store.Insert(this);
+        }
     }
 
     public override void SetUpDisplay(IInstantiator instantiator, UiRect displayRect, ISaveGameBase saveGame, Action<SceneObject>? callback) =>

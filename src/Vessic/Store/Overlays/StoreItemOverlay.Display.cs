@@ -2,7 +2,9 @@ namespace Menu.Store;
 
 public partial class StoreItemOverlay
 {
-    private void SetUpDisplay()
+    protected StoreItemViewModel? CurrentItem => storeItem;
+
+    protected virtual void SetUpDisplay()
     {
         var item = storeItem!;
         TitleText.Text = item.DisplayQuantity;
@@ -18,7 +20,7 @@ public partial class StoreItemOverlay
     }
 
     private static string DescribeContents(StoreItemViewModel item) =>
-        item.GetCardPack() is { } pack ? pack.GetFormattedName()
+        item.GetCardPack() is not null ? ""
         : string.Join("\n", ((item.StoreItem as StoreItem)?.GetAwardData() ?? []).Select(entry => entry.GetDisplayString()).OfType<string>());
 
     private void SetUpImageZoom()

@@ -96,6 +96,7 @@ public partial class StoreGridManager : UiComponent, IInjectOnLoad
         {
             if (created.GetInChildren<StoreSlot>() is { } slot)
             {
+                slot.DragTarget = storeScrollRect;
                 slot.Initialize(item);
                 _itemSlots.Add(new ItemSlot(item, slot));
             }

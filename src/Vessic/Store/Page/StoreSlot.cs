@@ -1,8 +1,10 @@
 namespace Menu.Store;
 
 /// <summary>One offer in the store's grid: its picture, price, quantity, countdown, bag markers and sold-out look.</summary>
-public class StoreSlot : UiComponent, IInjectOnLoad
+public class StoreSlot : UiComponent, IInjectOnLoad, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    public ScrollView? DragTarget;
+
     public SceneObject? FXTarget;
     public UiRect itemImage = null!;
     public Label? QuantityText;
@@ -154,6 +156,23 @@ public class StoreSlot : UiComponent, IInjectOnLoad
 
     public void HandleClick(bool fromStoreSlot) =>
         StoreItemViewModel?.HandleClickAsync(UiRect, this.GetInChildren<IStoreItemDisplay>(), fromStoreSlot).FireAndForget();
+
+    /// <summary>A drag that starts on the slot scrolls the store.</summary>
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (DragTarget is not null)
+        {
+            pointer.HandDragTo(DragTarget.SceneObject);
+        }
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+    }
 
     public void EntryAnimationComplete()
     {

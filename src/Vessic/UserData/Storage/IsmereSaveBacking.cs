@@ -129,7 +129,7 @@ public class IsmereSaveBacking : SaveBacking
                 return true;
             default:
                 DebugLog("Unknown resolution type " + resolution.Type);
-                throw new ArgumentOutOfRangeException(nameof(resolution));
+                throw new InvalidOperationException("Unknown resolution type " + resolution.Type);
         }
     }
 }

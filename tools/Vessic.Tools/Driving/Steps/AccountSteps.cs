@@ -3,6 +3,9 @@ namespace Vessic.Tools;
 /// <summary>Steps through the profile screen and the social sign-in window.</summary>
 public static class AccountSteps
 {
+    /// <summary>The password that the steps give each name, so that a name signs in again on any copy.</summary>
+    public static string PasswordOf(string name) => name.ToLowerInvariant() + " putts true";
+
     extension(GameDriver game)
     {
         /// <summary>From the home page: chooses a first avatar and signs in with the local social account of that name.</summary>
@@ -25,6 +28,8 @@ public static class AccountSteps
             game.Tap("Sign In to Save in the Cloud Button");
             game.Tap("Social Name Field");
             game.Type(name);
+            game.Tap("Social Password Field");
+            game.Type(PasswordOf(name));
             game.Tap("Sign In Button");
             game.WaitFor("Sign Out Button", limit: 60);
         }

@@ -5,13 +5,6 @@ public static class VersusSteps
 {
     extension(GameDriver game)
     {
-        /// <summary>Stands in for signing in, which gives the player the identity that their uploads carry.</summary>
-        public void TakeProfileId(string profileId)
-        {
-            BcwInit.Bcw.SetStoredAnonymousId(profileId + " on this device");
-            BcwInit.Bcw.SetStoredProfileId(profileId);
-        }
-
         /// <summary>From the home page to the introduction of the two sides.</summary>
         public void FindOpponent()
         {

@@ -4,12 +4,9 @@ namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>The promoted tournament with the time left to play it; it makes way for another tile once the tournament ends.</summary>
 public class TournamentTileController(
-    TournamentTileData tileData, VessicSaveManager saveManager, ITournamentListViewModel? tournamentListViewModel)
+    TournamentTileData tileData, VessicSaveManager saveManager, ITournamentListViewModel? tournamentListViewModel, IMenuOverlayService? menuOverlayService)
     : TileController(tileData, saveManager), ITournamentTileController
 {
-    public const string OverlayClosedNotification = "TournamentOverlayClosed";
-    public const string PlayTimerFormat = "Ends in {0}";
-
     private const float GrowSpeed = 0.85f;
 
     private TournamentViewModel? promotedTournamentViewModel;
@@ -17,11 +14,7 @@ public class TournamentTileController(
     private string subtext = tileData.Subtext;
     private string displayMessage = tileData.DisplayMessage;
 
-    public string TournamentID => promotedTournamentViewModel is null ? "UNSET" : tileData.ID;
-
-    private TimeSpan TimeLeft => promotedTournamentViewModel is { } tournament ? tournament.EndDate - GameTime.Now : TimeSpan.Zero;
-
-    private bool Playable => TimeLeft > TimeSpan.Zero;
+    public string TournamentID => promotedTournamentViewModel?.TournamentID ?? "UNSET";
 
     public IChallengeData? ChallengeData => null;
 
@@ -32,7 +25,7 @@ public class TournamentTileController(
     public override void Register(IHomeScreenTile tile)
     {
         Attach(tile, Update, Click);
-        NotificationCenter.DefaultCenter.AddObserver(OnOverlayClosed, OverlayClosedNotification);
+        NotificationCenter.DefaultCenter.AddObserver(OnOverlayClosed, TournamentOverlay.OverlayClosedNotification);
         if (!TakeDetails())
         {
             return;
@@ -72,8 +65,8 @@ public class TournamentTileController(
         }
 
         promotedTournamentViewModel = tournament;
-        Log.D($"Promoted tournament ends {tournament.EndDate}");
-        (displayName, subtext, displayMessage) = (tileData.DisplayName, tileData.Subtext, tileData.DisplayMessage);
+        Log.D($"Promoted tournament {tournament.TournamentID}");
+        (displayName, subtext, displayMessage) = (tournament.DisplayName, tournament.Subheader, tournament.Description);
         return true;
     }
 
@@ -85,13 +78,14 @@ public class TournamentTileController(
             return;
         }
 
-        if (!Playable)
+        if (tournament.State != TournamentState.Playable)
         {
             SkipTile();
             return;
         }
 
-        Tile?.Subtext = string.Format(CultureInfo.InvariantCulture, PlayTimerFormat, TimeUtil.StringFromTimespan(TimeLeft, 3, true));
+        var format = VideDizora.Instance.TournamentConfig.TilePlayTimerFormat;
+        Tile?.Subtext = string.Format(CultureInfo.InvariantCulture, format, TimeUtil.StringFromTimespan(tournament.TimeRemaining, 3, true));
     }
 
     private void Click()
@@ -104,13 +98,13 @@ public class TournamentTileController(
             return;
         }
 
-        HomePageController.Instance?.OpenTournamentOverlay(
+        menuOverlayService?.OpenTournamentOverlay(
             promotedTournamentViewModel!, Tile?.GetRectTransform(), GrowSpeed, TournamentOverlay.SequenceWhenOpened.Overview);
     }
 
     private void OnOverlayClosed(Notification notification)
     {
-        if (promotedTournamentViewModel is not null && !Playable)
+        if (promotedTournamentViewModel is { State: not TournamentState.Playable })
         {
             Tile?.DeactivateBackgroundSheen();
             SkipTile();

@@ -13,6 +13,8 @@ public class TournamentTileData : TileData, ITournamentTileData
 
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
+    public IMenuOverlayService? MenuOverlayService { get; set; }
+
     public string GetOverlayPrefabReference() => OverlayPrefabReference;
 
     public Material? GetPlayableTileMaterial() => PlayableTileMaterial;
@@ -31,5 +33,5 @@ public class TournamentTileData : TileData, ITournamentTileData
     public override string ToString() => $"{ID} ({controller?.TournamentID ?? "NO CONTROLLER"})";
 
     public override ITileController GetController() =>
-        controller ??= new TournamentTileController(this, SaveManager, TournamentListViewModel);
+        controller ??= new TournamentTileController(this, SaveManager, TournamentListViewModel, MenuOverlayService);
 }

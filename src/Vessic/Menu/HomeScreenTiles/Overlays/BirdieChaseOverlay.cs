@@ -8,17 +8,17 @@ public class BirdieChaseOverlay : HomeScreenTileOverlay
     public Label QuestDescriptionText = null!;
     public ProgressBar ProgressBar = null!;
 
-    private IBirdieChaseTileController tileController = null!;
+    private IBirdieChaseTileController chase = null!;
 
-    public override void Setup(ITileController controller)
+    public override void Setup(ITileController tileController)
     {
-        base.Setup(controller);
-        tileController = (IBirdieChaseTileController)controller;
-        QuestDescriptionText.Text = controller.DisplayMessage;
-        AnalyticsEvents.ScreenTracking.TileViewed(controller.TileType.ToString());
+        base.Setup(tileController);
+        chase = (IBirdieChaseTileController)tileController;
+        QuestDescriptionText.Text = tileController.DisplayMessage;
+        AnalyticsEvents.ScreenTracking.TileViewed(tileController.TileType.ToString());
         TooltipTutorials.TryRunOneTimeTutorial(Tutorial.BirdieChaseOverlay).FireAndForget();
         ProgressBar.ShowBarInstant();
-        ProgressBar.SetBarPercent(tileController.CurrentProgressionProgressPercent);
-        ProgressBar.Text.Text = $"{tileController.CurrentProgressionPoints} / {tileController.GoalProgressionPoints}";
+        ProgressBar.SetBarPercent(chase.CurrentProgressionProgressPercent);
+        ProgressBar.Text.Text = $"{chase.CurrentProgressionPoints} / {chase.GoalProgressionPoints}";
     }
 }

@@ -13,28 +13,28 @@ public class QuestOverlay : HomeScreenTileOverlay
     public UiRect ContentLayoutGroup = null!;
     public Vec2 ContentLayoutGroupSizeDeltaForImage;
 
-    private IQuestTileController tileController = null!;
+    private IQuestTileController questTile = null!;
 
     public TutorialManager TutorialManager { get; set; } = null!;
 
-    public override void Setup(ITileController inspectedTile)
+    public override void Setup(ITileController tileController)
     {
-        base.Setup(inspectedTile);
-        tileController = (IQuestTileController)inspectedTile;
-        QuestDescriptionText.Text = tileController.DisplayMessage;
-        QuestTitleText.ForEach(label => label.Text = tileController.DisplayName);
-        QuestHintLauncher.HintString = tileController.HintMessage;
-        ShowPicture(tileController.Quest.OverlaySprite);
-        AnalyticsEvents.ScreenTracking.TileViewed(tileController.GetType().Name);
+        base.Setup(tileController);
+        questTile = (IQuestTileController)tileController;
+        QuestDescriptionText.Text = questTile.DisplayMessage;
+        QuestTitleText.ForEach(label => label.Text = questTile.DisplayName);
+        QuestHintLauncher.HintString = questTile.HintMessage;
+        ShowPicture(questTile.Quest.OverlaySprite);
+        AnalyticsEvents.ScreenTracking.TileViewed(questTile.GetType().Name);
 
         ProgressBar.ShowBarInstant();
-        ProgressBar.SetBarPercent(tileController.CurrentProgressionProgressPercent);
-        ProgressBar.Text.Text = $"{tileController.CurrentProgressionPoints} / {tileController.GoalProgressionPoints}";
+        ProgressBar.SetBarPercent(questTile.CurrentProgressionProgressPercent);
+        ProgressBar.Text.Text = $"{questTile.CurrentProgressionPoints} / {questTile.GoalProgressionPoints}";
     }
 
     public void QuestHintLauncherButtonPressed()
     {
-        if (!TutorialManager.CheckForQuestTypeTutorial(tileController, SceneObject))
+        if (!TutorialManager.CheckForQuestTypeTutorial(questTile, SceneObject))
         {
             QuestHintLauncher.LaunchHint();
         }

@@ -20,6 +20,6 @@ public class ClubCountAbility : StatsBonusAbility
     {
         BonusType.AddOnce => 1,
         BonusType.AddPerMatch => Math.Max(context.ClubsOf(PowerSource).Count() - MinRequired, 0),
-        _ => throw new ArgumentOutOfRangeException(nameof(BonusMethod)),
+        _ => throw new InvalidOperationException("Unknown bonus method " + BonusMethod),
     };
 }

@@ -1,0 +1,86 @@
+namespace DesignConsole;
+
+/// <summary>
+/// The game's root screen: the framework's, then the build environment, the quick start and a button for every game and
+/// framework screen. Its recovery variant browses a save game that the support tools downloaded, with only the screens
+/// that make sense for it.
+/// </summary>
+public partial class AppMainScreen : DesignConsoleMainScreen
+{
+    private readonly bool forRecovery;
+    private SaveGame saveGame;
+    private bool built;
+
+    public AppMainScreen()
+        : this(SaveInstanceController.SaveGame, isForRecovery: false)
+    {
+    }
+
+    public AppMainScreen(SaveGame gameToBrowse, bool isForRecovery)
+        : base(includeDefaultControls: !isForRecovery) => (saveGame, forRecovery) = (gameToBrowse, isForRecovery);
+
+    public AppRatingsPromptDelegate RatingsPromptDelegate { get; set; } = null!;
+
+    public BcwInitControl BcwInitControl { get; set; } = null!;
+
+    public HomePromptsManager HomePromptsManager { get; set; } = null!;
+
+    public TransitionControl TransitionControl { get; set; } = null!;
+
+    public TutorialManager TutorialManager { get; set; } = null!;
+
+    public TutorialSaveManager TutorialSaveManager { get; set; } = null!;
+
+    /// <summary>The save game that the screens opened from here work on.</summary>
+    public SaveGame SaveGame => saveGame;
+
+    public override void OnPush()
+    {
+        if (!built)
+        {
+            built = true;
+            AddRows();
+        }
+    }
+
+    public override void OnShow()
+    {
+        FollowCurrentSave();
+        base.OnShow();
+    }
+
+    public override void OnAppear()
+    {
+        FollowCurrentSave();
+        base.OnAppear();
+    }
+
+    // TODO(cheats): the tutorials skipped, level 3, the currencies and every club, a clubhouse name and an anonymous login
+    public void Quickstart()
+    {
+    }
+
+    protected override void AddAttributionCheck() => AddButton("AppsFlyerOptOutCheckScreen", Push(() => new AppsFlyerOptOutCheckScreen()));
+
+    protected override void GotoGraphicsScreen(ButtonClickParameters click) => click.Displayer.PushScreen(new AppGraphicsScreen(click.Displayer));
+
+    protected override void GotoPelmarScreen(ButtonClickParameters click) => click.Displayer.PushScreen(new AppPelmarScreen());
+
+    protected override void GotoOtherScreen(ButtonClickParameters click) => click.Displayer.PushScreen(new OtherScreen(saveGame));
+
+    protected override void GotoRatingsPromptScreen(ButtonClickParameters click) =>
+        click.Displayer.PushScreen(new DesignConsoleRatingsPromptScreen(AddRatingsPromptExtras));
+
+    // TODO(cheats): the level, launch days, victorious return, pre-ratings response and skips, and the pre-ratings prompt
+    private static void AddRatingsPromptExtras(DesignConsoleScreen screen)
+    {
+    }
+
+    private void FollowCurrentSave()
+    {
+        if (!forRecovery && SaveInstanceController.SaveGame is { } current)
+        {
+            saveGame = current;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Vessic.Tools;
+
+/// <summary>The social network's sign-in window, empty and then filled in, with the password hidden.</summary>
+public sealed class SocialSignInShots : ShotSet
+{
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        game.Tap("Avatar Button");
+        game.WaitFor("Avatar Creation Overlay");
+        game.Tap("johnDoe Avatar");
+        game.Tap("Sign In to Save in the Cloud Button");
+        game.WaitFor("Social Password Field");
+        game.Wait(0.5f);
+        game.Picture("social-sign-in");
+
+        game.Tap("Social Name Field");
+        game.Type("Ann Putter");
+        game.Tap("Social Password Field");
+        game.Type(AccountSteps.PasswordOf("Ann Putter"));
+        game.Wait(0.3f);
+        game.Picture("social-sign-in-filled");
+    }
+}
