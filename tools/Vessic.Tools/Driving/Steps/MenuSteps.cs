@@ -5,17 +5,29 @@ namespace Vessic.Tools;
 /// <summary>Steps through the main menu.</summary>
 public static class MenuSteps
 {
+    private static bool OfferShown() => SceneObject.FindComponent<BasePopupOfferOverlay>() is { HasBeenDismissed: false };
+
     extension(GameDriver game)
     {
         public SaveGame CurrentSave => game.Service<VessicSaveManager>().CurrentSaveGame;
 
         public PageType CurrentPage => Wheel.TargetPage!.MenuController.PageType;
 
-        /// <summary>Waits until the menu is up, the prompts of the arrival have run and the top bar has come down.</summary>
+        /// <summary>
+        /// Waits until the menu is up, the prompts of the arrival have run and the top bar has come down. A popup offer on
+        /// the way is skipped, as a player who came to play would.
+        /// </summary>
         public void WaitForHome()
         {
             game.WaitForMenu();
-            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null, limit: 90);
+            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || OfferShown(), limit: 90);
+            while (SceneObject.FindComponent<BasePopupOfferOverlay>() is { HasBeenDismissed: false } offer)
+            {
+                game.Tap("Skip Button");
+                game.WaitUntil(() => !offer.Exists(), limit: 10, "the popup offer to go");
+                game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || OfferShown(), limit: 90);
+            }
+
             game.WaitForRewards();
             game.Wait(0.5f);
         }
