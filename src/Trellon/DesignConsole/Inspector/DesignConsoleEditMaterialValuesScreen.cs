@@ -42,7 +42,7 @@ public partial class DesignConsoleEditMaterialValuesScreen : DesignConsoleEditOr
     /// <summary>A field for a value that can be set, a line for one that cannot; returns the text to keep.</summary>
     public string ShowProperty(string label, string value, ShaderId id, PropertyType type)
     {
-        if (Setter(type) is not { } setter)
+        if (PropertySetters[type] is not { } setter)
         {
             DesignConsoleTextControl.DisplayOnce(label, Get(type, id));
             return value;
