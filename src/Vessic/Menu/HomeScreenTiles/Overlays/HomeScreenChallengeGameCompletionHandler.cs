@@ -36,7 +36,7 @@ public class HomeScreenChallengeGameCompletionHandler : IGameCompletionHandler
         List<RewardData> rewards = [VideDizora.Instance.HomescreenChallengeRewards.Pop(saveGame).ToRandomRewardData(PackSource)];
         if (Clubhouse.CurrentClubhouse is not null)
         {
-            var points = (int)Math.Round(ClubhouseBonus.GetPayoutBonus(), MidpointRounding.ToEven) * context.Locations.Length;
+            var points = ClubhouseBonus.GetPayoutBonus() * context.Locations.Length;
             Log.D($"{nameof(HomeScreenChallengeGameCompletionHandler)}.{nameof(HandleGameCompletion)}: (numClubhousePoints:{points})");
             if (points > 0)
             {
