@@ -119,7 +119,7 @@ public sealed class CloudSaveTests : ServerFixture
     {
         var bytes = body == "huge" ? GZipUtil.Compress(new byte[5 << 20]) : Encoding.UTF8.GetBytes(body);
         var request = Ormel.WebRequest.Post($"{Server.Url}/cloudsave/app/save?dataset=Main", bytes, "application/json");
-        request.Headers["Authorization"] = "Bearer " + (token ?? new Account(Server, "ann").Token);
+        request.Headers["Authorization"] = "Bearer " + (token ?? new TestAccount(Server, "ann").Token);
         request.Headers["Content-Encoding"] = body == "huge" ? "gzip" : "identity";
 
         Assert.Equal(status, Send(request).StatusCode);
@@ -134,7 +134,7 @@ public sealed class CloudSaveTests : ServerFixture
         using var client = new System.Net.Sockets.TcpClient(address.Host, address.Port) { ReceiveTimeout = 10_000 };
         using var stream = client.GetStream();
         var head = $"POST /cloudsave/app/save?dataset=Main HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/json\r\n"
-            + $"Authorization: Bearer {new Account(Server, "ann").Token}\r\nContent-Length: {40 << 20}\r\n\r\n{{";
+            + $"Authorization: Bearer {new TestAccount(Server, "ann").Token}\r\nContent-Length: {40 << 20}\r\n\r\n{{";
         stream.Write(Encoding.ASCII.GetBytes(head));
 
         using var reader = new StreamReader(stream, Encoding.ASCII);
@@ -152,49 +152,12 @@ public sealed class CloudSaveTests : ServerFixture
     private IsmereJsonSyncService Device(string user, IHalvexHttpClient? http = null)
     {
         var app = new AppInstanceManager(Variation, new ClientLifecycleHandler());
-        return new IsmereJsonSyncService(new Account(Server, user), http ?? Http, () => app, new EphemeralSyncServiceLocalStorage());
+        return new IsmereJsonSyncService(new TestAccount(Server, user), http ?? Http, () => app, new EphemeralSyncServiceLocalStorage());
     }
 
     private sealed class Babbler(HttpStatusCode status, string text) : IHalvexHttpClient
     {
         public Task<HalvexResponse> SendAsync(HalvexHttpRequest request, IAuthMethod? auth, CancellationToken cancel, float? timeout, string? debug) =>
             Task.FromResult(new HalvexResponse(text, [], status));
-    }
-
-    private sealed class Account(ServicesServer server, string user) : IAuthService
-    {
-        public string Token { get; private set; } = server.Context.Tokens.Issue(user, TimeSpan.FromHours(1));
-
-        public string UserId => user;
-
-        public Task RefreshTokenAsync() => Task.FromResult(Token = server.Context.Tokens.Issue(user, TimeSpan.FromHours(1)));
-
-        public Task RemoveIdentityProviderAsync(string providerKey) => Task.CompletedTask;
-
-        public Task AddIdentityProviderAsync(IdentityProvider provider) => Task.CompletedTask;
-
-        public event EventHandler? AuthenticationSucceeded
-        {
-            add { }
-            remove { }
-        }
-
-        public event EventHandler? AuthenticationFailed
-        {
-            add { }
-            remove { }
-        }
-
-        public bool AuthenticationHasCompleted => true;
-
-        public string? DisplayName => null;
-
-        public void WipeData()
-        {
-        }
-
-        public void CleanUp()
-        {
-        }
     }
 }

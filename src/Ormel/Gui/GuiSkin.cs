@@ -10,7 +10,7 @@ public sealed class GuiSkin : EngineObject
 
     public GuiStyle Window { get; init; } = new()
     {
-        Alignment = TextAlignment.Center,
+        Alignment = Anchor.Center,
         Padding = 10,
         Background = new BoxStyle(new Color(0.03f, 0.1f, 0.18f, 0.97f)) { Radius = 10, Border = 1.5f, BorderColor = Edge },
     };
@@ -19,7 +19,7 @@ public sealed class GuiSkin : EngineObject
 
     public GuiStyle Button { get; init; } = new()
     {
-        Alignment = TextAlignment.Center,
+        Alignment = Anchor.Center,
         Padding = new Insets(8, 6),
         Background = new BoxStyle(new Color(0.36f, 0.56f, 0.78f, 1), Face) { Radius = 6 },
     };

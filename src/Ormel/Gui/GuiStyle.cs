@@ -5,7 +5,7 @@ public sealed record GuiStyle
 {
     public float FontSize { get; init; } = 14;
 
-    public TextAlignment Alignment { get; init; } = TextAlignment.Left;
+    public Anchor Alignment { get; init; } = Anchor.Left;
 
     public Color TextColor { get; init; } = Color.White;
 

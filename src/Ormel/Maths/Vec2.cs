@@ -34,26 +34,13 @@ public struct Vec2(float x, float y) : IEquatable<Vec2>
 
     public float this[int axis]
     {
-        readonly get => axis switch
+        readonly get => axis switch { 0 => X, 1 => Y, _ => throw new ArgumentOutOfRangeException(nameof(axis)) };
+        set => this = axis switch
         {
-            0 => X,
-            1 => Y,
+            0 => new(value, Y),
+            1 => new(X, value),
             _ => throw new ArgumentOutOfRangeException(nameof(axis)),
         };
-        set
-        {
-            switch (axis)
-            {
-                case 0:
-                    X = value;
-                    break;
-                case 1:
-                    Y = value;
-                    break;
-                default:
-                    throw new ArgumentOutOfRangeException(nameof(axis));
-            }
-        }
     }
 
     public static Vec2 operator +(Vec2 a, Vec2 b) => new(a.X + b.X, a.Y + b.Y);

@@ -50,30 +50,14 @@ public struct Vec3(float x, float y, float z) : IEquatable<Vec3>
 
     public float this[int axis]
     {
-        readonly get => axis switch
+        readonly get => axis switch { 0 => X, 1 => Y, 2 => Z, _ => throw new ArgumentOutOfRangeException(nameof(axis)) };
+        set => this = axis switch
         {
-            0 => X,
-            1 => Y,
-            2 => Z,
+            0 => new(value, Y, Z),
+            1 => new(X, value, Z),
+            2 => new(X, Y, value),
             _ => throw new ArgumentOutOfRangeException(nameof(axis)),
         };
-        set
-        {
-            switch (axis)
-            {
-                case 0:
-                    X = value;
-                    break;
-                case 1:
-                    Y = value;
-                    break;
-                case 2:
-                    Z = value;
-                    break;
-                default:
-                    throw new ArgumentOutOfRangeException(nameof(axis));
-            }
-        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

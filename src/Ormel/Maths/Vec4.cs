@@ -30,34 +30,15 @@ public struct Vec4(float x, float y, float z, float w) : IEquatable<Vec4>
 
     public float this[int axis]
     {
-        readonly get => axis switch
+        readonly get => axis switch { 0 => X, 1 => Y, 2 => Z, 3 => W, _ => throw new ArgumentOutOfRangeException(nameof(axis)) };
+        set => this = axis switch
         {
-            0 => X,
-            1 => Y,
-            2 => Z,
-            3 => W,
+            0 => new(value, Y, Z, W),
+            1 => new(X, value, Z, W),
+            2 => new(X, Y, value, W),
+            3 => new(X, Y, Z, value),
             _ => throw new ArgumentOutOfRangeException(nameof(axis)),
         };
-        set
-        {
-            switch (axis)
-            {
-                case 0:
-                    X = value;
-                    break;
-                case 1:
-                    Y = value;
-                    break;
-                case 2:
-                    Z = value;
-                    break;
-                case 3:
-                    W = value;
-                    break;
-                default:
-                    throw new ArgumentOutOfRangeException(nameof(axis));
-            }
-        }
     }
 
     public static Vec4 operator +(Vec4 a, Vec4 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z, a.W + b.W);

@@ -50,7 +50,7 @@ public class Label : Graphic, ILayoutElement
 
     public bool Wrap { get => settings.Wrap; set => Set(ref settings.Wrap, value); }
 
-    public TextAlignment Alignment { get => settings.Alignment; set => Set(ref settings.Alignment, value); }
+    public Anchor Alignment { get => settings.Alignment; set => Set(ref settings.Alignment, value); }
 
     public TextOverflow Overflow { get => settings.Overflow; set => Set(ref settings.Overflow, value); }
 

@@ -69,7 +69,9 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<ITrellonWebRequestFactory, TrellonWebRequestFactory>();
         container.RegisterFactory((_, _) => Pelmar.Pelmar.Instance?.GetAppInstanceManager());
 
-        // TODO(tournaments): the currency, tournament and link web services
+        container.Register<Util.Net.ITournamentService, Util.Net.BrennicTournamentService>().AsSingleton();
+
+        // TODO(services): the currency and link web services
     }
 
     private static void InstallAccounts(ServiceContainer container)

@@ -16,13 +16,13 @@ public static class ConsoleSkin
     {
         Window = new GuiStyle
         {
-            Alignment = TextAlignment.Center,
+            Alignment = Anchor.Center,
             Padding = 10,
             Background = new BoxStyle(Panel) { Radius = 8, Border = 1.5f, BorderColor = Edge },
         },
         Button = new GuiStyle
         {
-            Alignment = TextAlignment.Center,
+            Alignment = Anchor.Center,
             Padding = new Insets(8, 6),
             Background = new BoxStyle(Control, ControlLow) { Radius = 5 },
         },

@@ -18,7 +18,7 @@ public static class PlayInterfaceScene
         [
             Layer(5, "Course Layer", ShotBanner.Dissolve(shotInfo), Markers(general, preShot)),
             Layer(20, "Swing Layer", SwingMeter.Build(), ScoreBanners.ShotRatings(), frame),
-            Layer(30, "Banner Layer", OpponentPanel.Build(), ShotBanner.Build(shotInfo), ShotBanner.Hints(general)),
+            Layer(30, "Banner Layer", OpponentPanel.Build(), TournamentHud.Timer(), ShotBanner.Build(shotInfo), ShotBanner.Hints(general)),
             Layer(40, "Results Layer", ResultsScreen.Build(), ScoreBanners.HoleScores()),
         ];
         OverlayLayers.ForPlay();

@@ -28,11 +28,8 @@ public static class MainMenuScene
         CollectionPage.Build(),
         HomePage.Build(),
 
-        // TODO(clubhouses): the clubhouse page
-        MenuPages.Closed(PageType.Clubhouse, "Clubhouse", "HomeGroup", Theme.Teal, "Team up with friends and win together."),
+        ClubhousePage.Build(),
 
-        // TODO(tournaments): the tournament page
-        MenuPages.Closed(
-            PageType.Tournament, "Tournaments", "Trophy", Theme.Purple, "Play a round against the whole field.", "Tournament Page"),
+        TournamentPage.Build(),
     ];
 }

@@ -71,7 +71,9 @@ public sealed class AppInitialization : Component
 
     public PushManager PushManager { get; set; } = null!;
 
-    // TODO(tournaments): the TournamentListViewModel property
+    public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
+
+    public BraincloudTournamentHandler BraincloudTournamentHandler { get; set; } = null!;
 
     // TODO(clubhouses): the ClubhousePurchasePerks property
 
@@ -122,7 +124,7 @@ public sealed class AppInitialization : Component
         PlayerLanguage.Code = () => VessicSaveManager.CurrentSaveGame.PreferencesData.LanguageCode;
         LogSlowStartupStatus("SaveManager initialized");
 
-        // TODO(tournaments): refresh the tournament list
+        TournamentListViewModel.RefreshTournamentsAsync().FireAndForget();
 
         (IAP as VessicIAP)?.MarkSaveManagerReady();
         LogSlowStartupStatus("VessicIAP initialized");

@@ -16,12 +16,12 @@ public sealed class VessicInstaller : TrellonInstaller
         InstallAccounts(container);
         InstallMultiplayer(container);
         InstallAnalyticsTrackers(container);
+        InstallTournaments(container);
 
         container.Register<IDesignConsoleMainScreen, AppMainScreen>();
 
         // TODO(online-console): the support-ticket manager
         // TODO(ads): the ad manager and the ad wall
-        // TODO(tournaments): the tournament service, handlers, dialogs and view models
         // TODO(duels): messaging, the duel manager and its view models
         // TODO(clubhouses): the friend manager and the purchase perks
         // TODO(replays): replay sharing
@@ -133,6 +133,19 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<IAsyncMultiplayerClientService, AsyncMultiplayerClientService>();
         container.Register<AsyncMultiplayerClient>().AsSingleton();
         container.Register<VersusGameStarterManager>().AsSingleton();
+    }
+
+    private static void InstallTournaments(ServiceContainer container)
+    {
+        container.Register<IVessicTournamentService, VessicTournamentService>().AsSingleton();
+        container.Register<EnterTournamentHandler>().AsSingleton();
+        container.Register<CompleteTournamentHandler>().AsSingleton();
+        container.Register<ITournamentDialogs, TournamentDialogs>().AsSingleton();
+        container.Register<ITournamentListViewModel, TournamentListViewModel>().AsSingleton();
+        container.Register<BraincloudTournamentHandler>().AsSingleton();
+        container.Register<TournamentViewModel>().AsMultiInstance();
+        container.Register<TournamentLeaderboardViewModel>().AsMultiInstance();
+        container.RegisterFactory((_, _) => VideDizora.Instance.TournamentConfig);
     }
 
     private static void InstallAnalyticsTrackers(ServiceContainer container)

@@ -1,13 +1,33 @@
 namespace Tournaments;
 
-// TODO(tournaments): its other operations
-/// <summary>The tournaments that the menus can show.</summary>
+/// <summary>The tournaments that the player can see, by section, with one view model for each.</summary>
 public interface ITournamentListViewModel
 {
+    event Action? TournamentListUpdated;
+
+    List<TournamentViewModel> ClaimableTournaments { get; }
+
+    List<TournamentViewModel> ActiveTournaments { get; }
+
+    List<TournamentViewModel> UpcomingTournaments { get; }
+
+    List<TournamentViewModel> CompletedTournaments { get; }
+
+    TournamentViewModel? NextPromotedTournament { get; }
+
+    bool HasPromotedTournament { get; }
+
+    bool HasClaimableTournament { get; }
+
+    void Deregister();
+
     TournamentViewModel? GetTournamentViewModel(string? tournamentID);
 
-    // TODO(tournaments): the promoted tournament of the list; until then there is none
-    bool HasPromotedTournament => false;
+    void SetTournamentListSortType(TournamentListSortType sortType);
 
-    TournamentViewModel? NextPromotedTournament => null;
+    Task RefreshTournamentsAsync();
+
+    void ClearTournamentListViewModel();
+
+    List<TournamentViewModel> AllTournamentsForTest { get; }
 }

@@ -10,7 +10,7 @@ public sealed class TextFieldTests : IDisposable
         field = Template.Build(() =>
         {
             var label = new SceneObject("Text", new UiRect { Size = new Vec2(100, 60) })
-                .Add(new Label { Alignment = TextAlignment.TopLeft });
+                .Add(new Label { Alignment = Anchor.TopLeft });
             var box = new SceneObject("Field", new UiRect { Size = new Vec2(100, 60) }).With(label);
             box.Add<HitArea>();
             new SceneObject("Canvas", new UiRect()).With(box).Add<Canvas>();

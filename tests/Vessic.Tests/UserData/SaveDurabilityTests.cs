@@ -117,6 +117,8 @@ public sealed class SaveDurabilityTests : IDisposable
         device.SaveWins(8);
 
         Assert.Equal(["Error Loading Game"], device.DialogTitles);
+        var told = ((DialogMessage)device.Dialogs.GetMessageAt(0)!.Message).Message;
+        Assert.Contains("If it was saved to the cloud, your progress comes back from there", told, StringComparison.Ordinal);
         Assert.Equal(["first", "second"], SetAsideFiles.Select(File.ReadAllText).Order());
     }
 

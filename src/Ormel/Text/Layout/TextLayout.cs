@@ -171,7 +171,7 @@ public sealed class TextLayout
         return LineBreaker.Measure(Characters, line.First, characters.Count) with { Ascent = line.Ascent, Descent = line.Descent };
     }
 
-    private void Place(Rect area, TextAlignment alignment)
+    private void Place(Rect area, Anchor alignment)
     {
         var height = Extent().Y;
         var top = area.Y + area.Height - (area.Height - height) * ((int)alignment / 3) / 2;

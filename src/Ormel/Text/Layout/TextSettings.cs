@@ -10,7 +10,7 @@ public record struct TextSettings()
     public bool Uppercase;
     public bool RichText = true;
     public bool Wrap;
-    public TextAlignment Alignment = TextAlignment.Center;
+    public Anchor Alignment = Anchor.Center;
     public TextOverflow Overflow;
 
     /// <summary>Extra room between characters, in hundredths of the font size.</summary>

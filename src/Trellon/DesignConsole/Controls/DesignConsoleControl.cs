@@ -38,7 +38,7 @@ public abstract class DesignConsoleControl
     public static GuiStyle LabelStyle => labelStyle ??= Gui.Skin.Label with
     {
         FontSize = Scaled(12),
-        Alignment = TextAlignment.Right,
+        Alignment = Anchor.Right,
         FixedWidth = Screen.Width * 0.25f,
     };
 

@@ -12,7 +12,7 @@ public class DesignConsoleSliderControl : DesignConsoleControl
     {
         FixedWidth = Screen.Width / 16f,
         FontSize = Scaled(10),
-        Alignment = TextAlignment.Left,
+        Alignment = Anchor.Left,
     });
 
     private readonly string label;
@@ -33,6 +33,8 @@ public class DesignConsoleSliderControl : DesignConsoleControl
     public DesignConsoleSliderControl(
         string label, float min, float max, Func<float> getValue, Action<float>? changed, Func<float, string>? formatter = null)
         : this(label, min, max, getValue(), changed, formatter) => this.getValue = getValue;
+
+    public string Label => label;
 
     public float Min => min;
 

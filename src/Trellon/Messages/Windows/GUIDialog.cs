@@ -24,15 +24,15 @@ public sealed class GUIDialog : GuiComponent
     private int maxTextLength = -1;
     private bool dismissed;
 
-    /// <summary>Numbered as <see cref="DialogResult"/> is.</summary>
+    /// <summary>Numbered as <see cref="DialogResult"/> is, so that results pass between the two unchanged.</summary>
     public enum Result
     {
-        Yes,
-        No,
-        Cancel,
-        Escape,
-        Dismissed,
-        Destroyed,
+        Yes = DialogResult.Yes,
+        No = DialogResult.No,
+        Cancel = DialogResult.Cancel,
+        Escape = DialogResult.Escape,
+        Dismissed = DialogResult.Dismissed,
+        Destroyed = DialogResult.Destroyed,
     }
 
     public int WindowID { get; private set; }

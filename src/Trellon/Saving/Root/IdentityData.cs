@@ -5,13 +5,7 @@ public class IdentityData
 {
     // The single account of old saves. Validation moves it into Identities.
     [Optional]
-    public string? Provider;
-
-    [Optional]
-    public string? ID;
-
-    [Optional]
-    public string? IdentityName;
+    public string? Provider, ID, IdentityName;
 
     [Optional]
     public bool HasAssertedEighteenPlus;

@@ -73,7 +73,7 @@ public sealed partial class ConfigurableUIComponent : Component
         label.Color = GetColor(style, "TextColor", label.Color);
         label.FontSize = GetWhole(style, "TextSize", label.FontSize);
         label.LineSpacing = GetFloat(style, "LineSpacing", label.LineSpacing);
-        label.Alignment = (TextAlignment?)StyleNames.Alignment(style.GetStringValue("TextAlignment")) ?? label.Alignment;
+        label.Alignment = (Anchor?)StyleNames.Alignment(style.GetStringValue("TextAlignment")) ?? label.Alignment;
         label.Wrap = GetBool(style, "EnableWordWrapping", StyleNames.Wraps(style.GetStringValue("HorizontalOverflow")) ?? label.Wrap);
         label.Overflow = StyleNames.Overflow(style.GetStringValue("OverflowMode") ?? style.GetStringValue("VerticalOverflow"))
             ?? label.Overflow;

@@ -26,59 +26,37 @@ public static class Log
     public static void TagE(string tag, string format, Exception? exception = null, params object?[] args) =>
         WriteError(Tagged(tag, format, args), exception);
 
-    public static void D(
-        string message,
-        bool logToCrashlytics = false,
-        [CallerMemberName] string caller = "",
-        [CallerFilePath] string sourceFile = "",
-        [CallerLineNumber] int sourceLineNumber = 0) =>
+    // The source-location form: the line says where it was written.
+    public static void D(string message, bool logToCrashlytics = false, [CallerMemberName] string caller = "",
+        [CallerFilePath] string sourceFile = "", [CallerLineNumber] int sourceLineNumber = 0) =>
         Write(LogLevel.Info, null, BuildLog(message, caller, sourceFile, sourceLineNumber), true, logToCrashlytics);
 
-    public static void W(
-        string message,
-        bool logToCrashlytics = false,
-        [CallerMemberName] string caller = "",
-        [CallerFilePath] string sourceFile = "",
-        [CallerLineNumber] int sourceLineNumber = 0) =>
+    public static void W(string message, bool logToCrashlytics = false, [CallerMemberName] string caller = "",
+        [CallerFilePath] string sourceFile = "", [CallerLineNumber] int sourceLineNumber = 0) =>
         Write(LogLevel.Warning, null, BuildLog(message, caller, sourceFile, sourceLineNumber), true, logToCrashlytics);
 
-    public static void E(
-        string message,
-        bool logToCrashlytics = false,
-        [CallerMemberName] string caller = "",
-        [CallerFilePath] string sourceFile = "",
-        [CallerLineNumber] int sourceLineNumber = 0) =>
+    public static void E(string message, bool logToCrashlytics = false, [CallerMemberName] string caller = "",
+        [CallerFilePath] string sourceFile = "", [CallerLineNumber] int sourceLineNumber = 0) =>
         Write(LogLevel.Error, null, BuildLog(message, caller, sourceFile, sourceLineNumber), true, logToCrashlytics);
 
-    public static void D(
-        IssueType category,
-        string message,
-        bool logToConsole = false,
-        bool logToCrashlytics = false,
-        [CallerMemberName] string caller = "",
-        [CallerFilePath] string sourceFile = "",
+    // The issue form: the line goes to its category's file, and to the engine's log only when asked.
+    public static void D(IssueType category, string message, bool logToConsole = false, bool logToCrashlytics = false,
+        [CallerMemberName] string caller = "", [CallerFilePath] string sourceFile = "",
         [CallerLineNumber] int sourceLineNumber = 0) =>
-        Write(LogLevel.Info, category, BuildLog(message, caller, sourceFile, sourceLineNumber), logToConsole, logToCrashlytics);
+        Write(LogLevel.Info, category, BuildLog(message, caller, sourceFile, sourceLineNumber), logToConsole,
+            logToCrashlytics);
 
-    public static void W(
-        IssueType category,
-        string message,
-        bool logToConsole = false,
-        bool logToCrashlytics = false,
-        [CallerMemberName] string caller = "",
-        [CallerFilePath] string sourceFile = "",
+    public static void W(IssueType category, string message, bool logToConsole = false, bool logToCrashlytics = false,
+        [CallerMemberName] string caller = "", [CallerFilePath] string sourceFile = "",
         [CallerLineNumber] int sourceLineNumber = 0) =>
-        Write(LogLevel.Warning, category, BuildLog(message, caller, sourceFile, sourceLineNumber), logToConsole, logToCrashlytics);
+        Write(LogLevel.Warning, category, BuildLog(message, caller, sourceFile, sourceLineNumber), logToConsole,
+            logToCrashlytics);
 
-    public static void E(
-        IssueType category,
-        string message,
-        bool logToConsole = false,
-        bool logToCrashlytics = false,
-        [CallerMemberName] string caller = "",
-        [CallerFilePath] string sourceFile = "",
+    public static void E(IssueType category, string message, bool logToConsole = false, bool logToCrashlytics = false,
+        [CallerMemberName] string caller = "", [CallerFilePath] string sourceFile = "",
         [CallerLineNumber] int sourceLineNumber = 0) =>
-        Write(LogLevel.Error, category, BuildLog(message, caller, sourceFile, sourceLineNumber), logToConsole, logToCrashlytics);
+        Write(LogLevel.Error, category, BuildLog(message, caller, sourceFile, sourceLineNumber), logToConsole,
+            logToCrashlytics);
 
     public static void Ex(
         Exception exception,

@@ -39,6 +39,7 @@ public static class MasterDataScene
             PrizeEntryScreens.Submitter,
             SeasonRewardScreen.Overlay,
             SeasonCupScreen.Overlay,
+            TournamentOverlayScreen.Overlay,
 
             // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
 

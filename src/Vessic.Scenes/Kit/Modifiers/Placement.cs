@@ -77,7 +77,7 @@ public static class Placement
 
         /// <summary>Where a label's text, or a container's children, sit when they do not fill it.</summary>
         public T Align(Anchor anchor) => node.Get<Label>() is { } label
-            ? node.Do(_ => label.Alignment = Enum.Parse<TextAlignment>(anchor.ToString()))
+            ? node.Do(_ => label.Alignment = anchor)
             : node.Shaped(rect => GroupOf(rect).Alignment = anchor);
 
         /// <summary>Makes all of a row's children as tall as the row.</summary>

@@ -4,5 +4,6 @@ namespace Network.Data;
 /// <summary>The leaderboard behind a team event.</summary>
 public class ClubhouseEventData
 {
+    public string GroupId = "";
     public string leaderboardId = "";
 }

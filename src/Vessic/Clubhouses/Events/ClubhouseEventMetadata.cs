@@ -4,5 +4,7 @@ namespace Network;
 /// <summary>The rules of a clubhouse event.</summary>
 public class ClubhouseEventMetadata
 {
+    public string DisplayName = "";
+
     public bool MatchesPointSource(GameType gameType) => false;
 }

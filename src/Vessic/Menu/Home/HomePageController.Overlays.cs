@@ -82,7 +82,7 @@ public partial class HomePageController
         var overlay = OverlayManager.CreateOverlay(PrefabAtlas.Instance.GetFromName("Tournament Overlay")!).Require<TournamentOverlay>();
         overlay.PromptSlicedBackground(from, speed);
         overlay.PromptOverlayStreaks();
-        overlay.Init(tournament, sequence);
+        overlay.Initialize(tournament, sequence);
         if (tournament.IsScoredBySpeed)
         {
             CallAfter(0, () => TooltipTutorials.TryRunOneTimeTutorial(Tutorial.SpeedTournament).FireAndForget());

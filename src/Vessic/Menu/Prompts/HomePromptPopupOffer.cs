@@ -52,8 +52,8 @@ public class HomePromptPopupOffer : HomePrompt
             }
 
             overlay.OnDestroyed += _ => done();
-            DI.Instantiate(tournament.Style.PopupDisplayPrefabRef, overlay.StoreItemDisplayTransform.Parent, display => overlay.Init(
-                display, tournament.PopupTitle, tournament.PopupNote, tournament.NumberOfHoles, tournament.EndDate,
+            DI.Instantiate(tournament.TournamentStyle.PopupDisplayPrefabRef, overlay.StoreItemDisplayTransform.Parent, display => overlay.Init(
+                display, tournament.PopupTitle, tournament.PopupNote, tournament.NumberOfHoles, tournament.EndDateTime,
                 () => MenuOverlayService.OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.Overview),
                 done));
         }));

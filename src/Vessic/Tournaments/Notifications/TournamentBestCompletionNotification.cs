@@ -1,5 +1,7 @@
 namespace Network;
 
-// TODO(tournaments): carry the tournament's configuration
-/// <summary>Posted when a completed tournament run is the player's best so far.</summary>
-public class TournamentBestCompletionNotification() : Notification(nameof(TournamentBestCompletionNotification), null);
+/// <summary>Posted when a finished run is at least as good as the one sent before.</summary>
+public class TournamentBestCompletionNotification(TournamentConfig tournamentConfig) : Notification(nameof(TournamentBestCompletionNotification), null)
+{
+    public TournamentConfig TournamentConfig => tournamentConfig;
+}

@@ -1,5 +1,7 @@
 namespace Network;
 
-// TODO(tournaments): carry the tournament's configuration
-/// <summary>Posted when a completed tournament run is the player's first.</summary>
-public class TournamentFirstCompletionNotification() : Notification(nameof(TournamentFirstCompletionNotification), null);
+/// <summary>Posted when a finished run is the first of the tournament that was sent.</summary>
+public class TournamentFirstCompletionNotification(TournamentConfig tournamentConfig) : Notification(nameof(TournamentFirstCompletionNotification), null)
+{
+    public TournamentConfig TournamentConfig => tournamentConfig;
+}

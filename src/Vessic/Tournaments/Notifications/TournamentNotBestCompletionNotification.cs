@@ -1,5 +1,7 @@
 namespace Network;
 
-// TODO(tournaments): carry the tournament's configuration
-/// <summary>Posted when a completed tournament run is no better than an earlier one.</summary>
-public class TournamentNotBestCompletionNotification() : Notification(nameof(TournamentNotBestCompletionNotification), null);
+/// <summary>Posted when a finished run is worse than the one sent before.</summary>
+public class TournamentNotBestCompletionNotification(TournamentConfig tournamentConfig) : Notification(nameof(TournamentNotBestCompletionNotification), null)
+{
+    public TournamentConfig TournamentConfig => tournamentConfig;
+}

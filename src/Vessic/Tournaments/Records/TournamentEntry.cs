@@ -1,7 +1,7 @@
 namespace Tournaments;
 
 /// <summary>One line of a tournament's leaderboard.</summary>
-public class TournamentEntry : ReflectionSerializable
+public class TournamentEntry : ReflectionSerializable, ITournamentRankable
 {
     [Optional]
     public int Score;
@@ -40,4 +40,15 @@ public class TournamentEntry : ReflectionSerializable
         : this(other.Score, other.MillisecondsTaken, other.UpdatedAtMs, other.PlayerID, other.PlayerName, other.AvatarId)
     {
     }
+
+    int ITournamentRankable.TotalStrokes => Score;
+
+    int ITournamentRankable.TotalMilliseconds => MillisecondsTaken;
+
+    long ITournamentRankable.CompletionTime => UpdatedAtMs;
+
+    /// <summary>The name, not the id, breaks the last tie.</summary>
+    string ITournamentRankable.UserID => PlayerName ?? "";
+
+    void ITournamentRankable.SetPlace(int place) => throw new NotImplementedException();
 }

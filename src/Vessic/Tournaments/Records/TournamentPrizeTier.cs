@@ -42,6 +42,10 @@ public class TournamentPrizeTier : ReflectionSerializable
 
     public string Comment => comment;
 
-    // TODO(tournaments): PremiumExpression and BasicExpression, parsed from their texts
     public string[]? InventoryItems => inventoryItems;
+
+    /// <summary>Parsed anew at each read.</summary>
+    public SerializableExpression PremiumExpression => new(premiumExpression);
+
+    public SerializableExpression BasicExpression => new(basicExpression);
 }

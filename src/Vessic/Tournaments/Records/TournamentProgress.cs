@@ -32,6 +32,9 @@ public class TournamentProgress : ReflectionSerializable
     {
     }
 
+    /// <summary>The time of the finished holes of the current run.</summary>
+    public int TotalMilliseconds => MillisecondsTakenSoFar?.Sum() ?? 0;
+
     public TournamentProgress(TournamentProgress other)
     {
         TournamentID = other.TournamentID;

@@ -1,7 +1,7 @@
 namespace Tournaments;
 
 /// <summary>The totals of one run over a tournament's holes.</summary>
-public class TournamentRun : ReflectionSerializable
+public class TournamentRun : ReflectionSerializable, ITournamentRankable
 {
     [Optional]
     public int StrokeCount;
@@ -13,7 +13,6 @@ public class TournamentRun : ReflectionSerializable
     [Optional]
     public bool FinishedRun;
 
-    // TODO(tournaments): ITournamentRankable
     public TournamentRun()
     {
     }
@@ -37,6 +36,18 @@ public class TournamentRun : ReflectionSerializable
 
     public TournamentRun(TournamentRun other)
         : this(other.StrokeCount, other.TotalMillisecondsTaken, other.FinishedRun)
+    {
+    }
+
+    int ITournamentRankable.TotalStrokes => StrokeCount;
+
+    int ITournamentRankable.TotalMilliseconds => TotalMillisecondsTaken;
+
+    long ITournamentRankable.CompletionTime => 0;
+
+    string ITournamentRankable.UserID => "";
+
+    void ITournamentRankable.SetPlace(int place)
     {
     }
 }

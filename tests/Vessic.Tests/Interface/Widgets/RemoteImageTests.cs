@@ -28,7 +28,7 @@ public sealed class RemoteImageTests : IDisposable
             ["TextAlignment"] = "lowerright",
             ["TextColor"] = "nonsense",
         });
-        Assert.Equal(("Kept", 17f, TextAlignment.BottomRight, Theme.Body.Color),
+        Assert.Equal(("Kept", 17f, Anchor.BottomRight, Theme.Body.Color),
             (label.Text, label.FontSize, label.Alignment, label.Color));
     }
 

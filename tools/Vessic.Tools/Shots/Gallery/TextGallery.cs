@@ -45,7 +45,7 @@ public sealed class TextGallery : ShotSet
             new() { Text = "Twelve pixels: Ångström, Čech, Ωμέγα, Гольф, 1,234 yd × 5°", FontSize = 12 },
             new() { Text = "Fourteen pixels: The quick brown fox jumps over the lazy dog", FontSize = 14 },
             new() { Text = "Shrunk to fit the width that it has", FontSize = 60, AutoSize = true },
-            new() { Text = Prose, Wrap = true, Overflow = TextOverflow.Ellipsis, Alignment = TextAlignment.TopLeft },
+            new() { Text = Prose, Wrap = true, Overflow = TextOverflow.Ellipsis, Alignment = Anchor.TopLeft },
         ];
     }
 

@@ -8,20 +8,9 @@ public sealed class GetEntryByPath(string projectId, string bucketId, string pat
 {
     protected override string RequestUri => $"{BucketUri}{UriMarkers.EntryByPath}/?{UriMarkers.Path}={path}";
 
-    public sealed class EntryData
+    public sealed class EntryData : EntryRecord
     {
-        public string? content_hash;
-        public string? content_link;
-        public long content_size;
-        public string? content_type;
-        public string? current_versionid;
-        public string? entryid;
-        public List<string>? labels;
-        public string? last_modified;
         public string? last_modified_by;
         public string? last_modified_by_name;
-        public string? link;
-        public object? metadata;
-        public string? path;
     }
 }

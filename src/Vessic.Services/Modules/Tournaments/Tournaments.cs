@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vessic.Services;
+
+/// <summary>
+/// Timed tournaments from a published schedule. Players are seated in divisions as they post their first score; each keeps
+/// their best result by the tournament's measure, beside a house field that posts its results over the tournament's time.
+/// </summary>
+internal sealed class Tournaments(ServerContext context) : IServiceModule
+{
+    public const int PlayersPerDivision = 10;
+    public const int MaxMetadataBytes = 1024;
+
+    private const int NotFound = 10;
+    private const int NotStarted = 20;
+    private const int NotActive = 30;
+    private const int UserNotFound = 40;
+    private const int ScoreInvalid = 100;
+    private const int MetadataTooBig = 110;
+
+    private readonly TournamentSchedule _schedule = new(context);
+
+    private HouseField House => field ??= new HouseField(_schedule);
+
+    public void Map(Routes routes)
+    {
+        context.Database.Execute($"""
+            CREATE TABLE IF NOT EXISTS tournament_scores (
+                tournament TEXT NOT NULL, user TEXT NOT NULL, division INTEGER NOT NULL, strokes INTEGER NOT NULL,
+                milliseconds INTEGER NOT NULL, updated INTEGER NOT NULL, metadata TEXT NOT NULL, PRIMARY KEY (tournament, user))
+            """);
+        routes.Get("/tournament/{app}/tournaments", List);
+        routes.Get("/tournament/{app}/tournament", One);
+        routes.Get("/tournament/{app}/tournament/leaderboard", Leaderboard);
+        routes.Post("/tournament/{app}/tournament/score", Submit);
+    }
+
+    /// <summary>The clients read a known failure from the error code of an ordinary reply; nothing the request did is kept.</summary>
+    private static Refusal Refuse(string reason, int code) => new(StatusCodes.Status200OK, reason, code);
+
+    private Reply List(Request request)
+    {
+        _ = request.UserId;
+        var after = DateTime.TryParse(request.Query("afterDateTime"), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : context.UtcNow;
+        return new JsonObject { ["tournaments"] = new JsonArray([.. _schedule.Listed(after).Select(JsonNode (each) => each.Info())]) };
+    }
+
+    private Reply One(Request request)
+    {
+        _ = request.UserId;
+        return (_schedule.Find(request.Query("tournamentID")) ?? throw Refusal.BadRequest("There is no such tournament.", NotFound)).Info();
+    }
+
+    private ScheduledTournament Required(Request request) =>
+        _schedule.Find(request.Query("tournamentID")) ?? throw Refuse("There is no such tournament.", NotFound);
+
+    private Reply Leaderboard(Request request)
+    {
+        var user = request.UserId;
+        var tournament = Required(request);
+        var division = DivisionOf(tournament.Id, user) ?? throw Refuse("The player has no score in this tournament.", UserNotFound);
+        var scores = ScoresIn(tournament, division).ToList();
+        scores.Sort((one, other) => DivisionScore.Compare(one, other, tournament.IsBySpeed));
+        return new JsonObject { ["divisionID"] = division, ["scores"] = new JsonArray([.. scores.Select(JsonNode (score) => score.ToJson())]) };
+    }
+
+    private IEnumerable<DivisionScore> ScoresIn(ScheduledTournament tournament, long division) => context.Database.Query(
+        $"SELECT user, strokes, milliseconds, updated, metadata FROM tournament_scores WHERE tournament = {tournament.Id} AND division = {division}",
+        row => new DivisionScore(row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetInt64(3), JsonNode.Parse(row.GetString(4))!.AsObject()))
+        .Concat(House.Posted(tournament, division, context.UtcNow));
+
+    private long? DivisionOf(string tournament, string user) =>
+        context.Database.Query($"SELECT division FROM tournament_scores WHERE tournament = {tournament} AND user = {user}", row => row.GetInt64(0))
+            .Cast<long?>().FirstOrDefault();
+
+    private Reply Submit(Request request)
+    {
+        var user = request.UserId;
+        var tournament = Required(request);
+        if (context.UtcNow < tournament.Start)
+        {
+            throw Refuse("The tournament has not started.", NotStarted);
+        }
+
+        if (context.UtcNow > tournament.End)
+        {
+            throw Refuse("The tournament has ended.", NotActive);
+        }
+
+        var score = ScoreOf(request, user);
+        var old = context.Database.Query(
+            $"SELECT strokes, milliseconds, updated, division FROM tournament_scores WHERE tournament = {tournament.Id} AND user = {user}",
+            row => (Score: new DivisionScore(user, row.GetInt32(0), row.GetInt32(1), row.GetInt64(2), []), Division: row.GetInt64(3)))
+            .FirstOrDefault();
+        if (old.Score is not null && DivisionScore.Compare(score, old.Score with { UpdatedAtMs = score.UpdatedAtMs }, tournament.IsBySpeed) > 0)
+        {
+            return new JsonObject();
+        }
+
+        var division = old.Score is not null ? old.Division : FreeDivision(tournament.Id);
+        context.Database.Execute($"""
+            INSERT OR REPLACE INTO tournament_scores VALUES ({tournament.Id}, {user}, {division}, {score.Strokes}, {score.Milliseconds},
+                {score.UpdatedAtMs}, {score.Metadata.ToJsonString()})
+            """);
+        return new JsonObject();
+    }
+
+    /// <summary>The score in the body, for the token's user only.</summary>
+    private DivisionScore ScoreOf(Request request, string user)
+    {
+        var strokes = request.Json["score"] is JsonValue value && value.TryGetValue<int>(out var number) ? number : 0;
+        if (strokes < 1)
+        {
+            throw Refuse("The score must be a whole number of strokes, at least 1.", ScoreInvalid);
+        }
+
+        var metadata = request.Json["scoreMetadata"] as JsonObject ?? [];
+        var text = metadata.ToJsonString();
+        if (Encoding.UTF8.GetByteCount(text) > MaxMetadataBytes)
+        {
+            throw Refuse($"The score's details are too long ({Encoding.UTF8.GetByteCount(text)} bytes).", MetadataTooBig);
+        }
+
+        if ((string?)metadata["playerID"] is { } claimed && claimed != user)
+        {
+            throw Refusal.Unauthorized("A score can only be posted by its own player.");
+        }
+
+        var milliseconds = (int?)metadata["millisecondsTaken"] ?? 0;
+        if (milliseconds < 1 || (int?)metadata["score"] is { } detailed && detailed != strokes)
+        {
+            throw Refuse("The score's time is missing or does not match it.", ScoreInvalid);
+        }
+
+        metadata["playerID"] = user;
+        metadata["updatedAtMs"] = context.NowMilliseconds;
+        return new DivisionScore(user, strokes, milliseconds, context.NowMilliseconds, metadata);
+    }
+
+    /// <summary>The first division with a seat left; players fill one before the next opens.</summary>
+    private long FreeDivision(string tournament)
+    {
+        var counts = context.Database.Query(
+            $"SELECT division, count(*) FROM tournament_scores WHERE tournament = {tournament} GROUP BY division ORDER BY division",
+            row => (Division: row.GetInt64(0), Players: row.GetInt32(1)));
+        return counts.FirstOrDefault(each => each.Players < PlayersPerDivision).Division is > 0 and var free
+            ? free
+            : counts.Count == 0 ? 1 : counts[^1].Division + 1;
+    }
+}

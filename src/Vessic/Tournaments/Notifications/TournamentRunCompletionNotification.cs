@@ -1,0 +1,7 @@
+namespace Network;
+
+/// <summary>Posted for every finished run, before the others.</summary>
+public class TournamentRunCompletionNotification(TournamentConfig tournamentConfig) : Notification(nameof(TournamentRunCompletionNotification), null)
+{
+    public TournamentConfig TournamentConfig => tournamentConfig;
+}

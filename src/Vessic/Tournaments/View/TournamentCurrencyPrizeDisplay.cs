@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Tournaments.View;
+
+/// <summary>One currency prize: its amount and the currency's picture.</summary>
+public class TournamentCurrencyPrizeDisplay : Component
+{
+    public Label amountIndicator = null!;
+    public Image currencyTypeImage = null!;
+    public Sprite? basicSprite;
+    public Sprite? premiumSprite;
+
+    /// <summary>Only the first reward counts; the list holds at least one.</summary>
+    public void SetCurrency(List<RewardData> currency, Material? material = null)
+    {
+        var first = currency[0];
+        amountIndicator.Text = string.Format(CultureInfo.CurrentCulture, "x{0:n0}", first.Amount);
+        currencyTypeImage.Sprite = first.Type == RewardData.RewardType.Basic ? basicSprite : premiumSprite;
+        if (material is not null)
+        {
+            currencyTypeImage.Material = material;
+        }
+    }
+}

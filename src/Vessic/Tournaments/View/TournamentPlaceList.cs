@@ -1,0 +1,218 @@
+namespace Tournaments.View;
+
+/// <summary>
+/// Every place that wins a prize, in a scrolling list. Cheap placeholders are made a few a frame; only the rows near the middle of
+/// the view become full rows, and the player's own place has its own look and is scrolled into view.
+/// </summary>
+public class TournamentPlaceList : UiComponent, IInjectOnLoad
+{
+    public const int WindowSize = 8;
+    public const int SimultaneousActiveRows = 10;
+
+    public Template<TournamentPlaceRowView> FirstRow = null!;
+    public Template<TournamentPlaceRowView> LocalPlayerRow = null!;
+    public Template EmptyRow = null!;
+    public UiRect ContentTransform = null!;
+    public ColumnLayout? ContentVLG;
+    public UiRect PlaceListRT = null!;
+    public ScrollView? Scroll;
+    public CanvasGroup CanvasGroup = null!;
+    public Curve AlphaCurve = Curve.Linear(0, 0, 0.35f, 1);
+    public AudioClipName Boop = AudioClipName.MenuCardSlot;
+    public float RowHeight = 84;
+
+    private readonly List<TournamentLeaderboardRow> rows = [];
+    private int totalPlaces;
+    private float heightPerLine;
+    private bool emptyEntriesComplete;
+    private bool _populatePending;
+    private bool _populatingComplete;
+    private List<TournamentEntry> _entries = [];
+    private TournamentViewModel? tournamentViewModel;
+    private int _emptyRowInstantiationRate = 1;
+    private float alphaTimer;
+    private bool isFadingIn;
+    private bool isFadingOut;
+    private float fadeRate = 1;
+    private AudioFile? boopFile;
+
+    public delegate void RowInstantiationDelegate();
+
+    public event RowInstantiationDelegate? OnRowInstantiationComplete;
+
+    public AudioManager AudioManager { get; set; } = null!;
+
+    public IInstantiator DI { get; set; } = null!;
+
+    public int LocalPlace => tournamentViewModel?.TournamentLeaderboardViewModel.LocalPlace ?? -1;
+
+    public float ListHeight => PlaceListRT.Rect.Height;
+
+    public bool IsComplete => emptyEntriesComplete;
+
+    public int FullRowCount => rows.Count(row => row.IsActive);
+
+    public void InitializeRows(TournamentViewModel tournament)
+    {
+        tournamentViewModel = tournament;
+        totalPlaces = tournament.TournamentConfig.PrizeTiers.Count > 0 ? tournament.TournamentConfig.PrizeTiers[^1].MaxPlace : 0;
+    }
+
+    public void Populate(TournamentViewModel tournament)
+    {
+        tournamentViewModel = tournament;
+        _entries = [.. tournament.TournamentLeaderboardViewModel.Entries];
+        Fade(true);
+        if (emptyEntriesComplete)
+        {
+            Fill();
+        }
+        else
+        {
+            _populatePending = true;
+        }
+    }
+
+    public void Fade(bool fadeIn) => (isFadingIn, isFadingOut) = (fadeIn, !fadeIn);
+
+    public void SetFadeRate(float rate) => fadeRate = rate;
+
+    public void SetEmptyRowInstantiationRate(int rate) => _emptyRowInstantiationRate = Math.Max(1, rate);
+
+    /// <summary>Turns the rows near the middle of the view into full rows, and those beyond back into placeholders.</summary>
+    public void ShowNearestRows()
+    {
+        if (!_populatingComplete || totalPlaces == 0 || heightPerLine <= 0)
+        {
+            return;
+        }
+
+        var middle = (int)Math.Round((ContentTransform.AnchoredPosition.Y + (ListHeight / 2)) / heightPerLine, MidpointRounding.ToEven);
+        middle = Math.Clamp(middle, 0, totalPlaces - 1);
+        var (low, high) = (Math.Max(0, middle - (SimultaneousActiveRows / 2)), Math.Min(totalPlaces - 1, middle + (SimultaneousActiveRows / 2)));
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (index < low || index > high)
+            {
+                BecomePlaceholder(index);
+            }
+        }
+
+        for (var index = low; index <= Math.Min(high, rows.Count - 1); index++)
+        {
+            BecomeFullRow(index);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        boopFile = MainMenuSoundPlayer.Instance?.Effects.FindFirst(Boop);
+        Scroll?.ValueChanged += OnScrolled;
+    }
+
+    protected override void OnDestroy() => Scroll?.ValueChanged -= OnScrolled;
+
+    protected override void OnUpdate()
+    {
+        UpdateFade();
+        MakePlaceholders();
+    }
+
+    private void OnScrolled(Vec2 position) => ShowNearestRows();
+
+    private void UpdateFade()
+    {
+        var rate = isFadingIn ? fadeRate : isFadingOut ? -fadeRate : 0;
+        var end = AlphaCurve.EndTime;
+        alphaTimer = Math.Clamp(alphaTimer + (Time.Delta * rate), 0, end);
+        isFadingIn &= alphaTimer < end;
+        isFadingOut &= alphaTimer > 0;
+        CanvasGroup.Alpha = AlphaCurve.Evaluate(alphaTimer);
+        CanvasGroup.BlocksRaycasts = CanvasGroup.Interactable = CanvasGroup.Alpha > 0.5f;
+    }
+
+    private void MakePlaceholders()
+    {
+        if (emptyEntriesComplete || totalPlaces == 0)
+        {
+            return;
+        }
+
+        for (var made = 0; made < _emptyRowInstantiationRate && rows.Count < totalPlaces; made++)
+        {
+            rows.Add(new TournamentLeaderboardRow(EmptyRow.InstantiateObject(ContentTransform), rows.Count + 1));
+        }
+
+        if (rows.Count >= totalPlaces)
+        {
+            emptyEntriesComplete = true;
+            OnRowInstantiationComplete?.Invoke();
+            if (_populatePending)
+            {
+                Fill();
+            }
+        }
+    }
+
+    private void Fill()
+    {
+        if (!SceneObject.Exists() || _populatingComplete)
+        {
+            return;
+        }
+
+        (_populatingComplete, _populatePending) = (true, false);
+        heightPerLine = RowHeight + (ContentVLG?.Spacing ?? 0);
+        Layout.Rebuild(ContentTransform);
+        if (LocalPlace > WindowSize / 2)
+        {
+            ContentTransform.AnchoredPosition += new Vec2(0, heightPerLine * (LocalPlace - (WindowSize / 2)));
+        }
+
+        ShowNearestRows();
+    }
+
+    private void BecomePlaceholder(int index)
+    {
+        var row = rows[index];
+        if (!row.IsActive)
+        {
+            return;
+        }
+
+        var placeholder = EmptyRow.InstantiateObject(ContentTransform);
+        Replace(row, placeholder, isActive: false);
+    }
+
+    private void BecomeFullRow(int index)
+    {
+        var row = rows[index];
+        if (!_populatingComplete || row.IsActive || tournamentViewModel is null)
+        {
+            return;
+        }
+
+        var template = LocalPlace == index + 1 ? LocalPlayerRow : FirstRow;
+        var view = DI.Instantiate(template, ContentTransform);
+        AudioManager.PlaySound(boopFile);
+        view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null);
+        Replace(row, view.SceneObject, isActive: true);
+    }
+
+    private static void Replace(TournamentLeaderboardRow row, SceneObject replacement, bool isActive)
+    {
+        replacement.Transform.SiblingIndex = row.Obj.Transform.SiblingIndex;
+        row.Obj.DestroyNow();
+        (row.Obj, row.IsActive) = (replacement, isActive);
+    }
+
+    /// <summary>One place of the list and the object that shows it now.</summary>
+    public sealed class TournamentLeaderboardRow(SceneObject obj, int place)
+    {
+        public bool IsActive { get; set; }
+
+        public SceneObject Obj { get; set; } = obj;
+
+        public int Place { get; } = place;
+    }
+}

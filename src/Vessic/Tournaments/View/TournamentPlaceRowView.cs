@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Tournaments.View;
+
+/// <summary>One place of a board: the number, the player who holds it and their result, and what the place wins.</summary>
+public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
+{
+    public const string StrokesPattern = "<b><size=50>{0}</size></b> <size=42>Strokes</size>";
+    public const float TimeBetweenTransitions = 0.03f;
+
+    private static float timeOfNextTransition;
+
+    public Label PlaceText = null!;
+    public Label NameText = null!;
+    public Label PrimaryStatText = null!;
+    public Label SecondaryStatText = null!;
+    public AvatarImage PlayerAvatarImage = null!;
+    public MultiPackDisplay PrizeDisplay = null!;
+    public TournamentCurrencyPrizeDisplay CurrencyPrizeDisplay = null!;
+    public Template? TransitionerPrefab;
+    public Transform? TransitionedTransform;
+    public SceneObject? TransitionEffectObject;
+
+    public INameReplacer NameReplacer { get; set; } = null!;
+
+    /// <summary>Hundredths, after the minutes and seconds; hours only when there are some.</summary>
+    public static string TimeTextFromMilliseconds(int ms)
+    {
+        var (hours, minutes, seconds, hundredths) = (ms / 3_600_000, (ms / 60_000) - (60 * (ms / 3_600_000)), (ms / 1000) - (60 * (ms / 60_000)), ms % 1000 / 10);
+        var hoursPart = hours > 0 ? string.Create(CultureInfo.InvariantCulture, $"<size=1em>{hours:D2}:") : "";
+        return hoursPart + string.Create(CultureInfo.InvariantCulture, $"<size=1em>{minutes:D2}:{seconds:D2}</size><size=0.867em>.{hundredths:D2}");
+    }
+
+    public void Initialize(int place, TournamentViewModel tournamentViewModel, TournamentEntry? entry)
+    {
+        PlaceText.Text = place.ToString(CultureInfo.InvariantCulture);
+        ShowEntry(tournamentViewModel.ScoreMetricType, entry);
+        ShowPrizes(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, place);
+        TransitionEffectObject?.SetActive(false);
+        var now = Time.Now;
+        if (now > timeOfNextTransition)
+        {
+            timeOfNextTransition = now + TimeBetweenTransitions;
+            DoTransitionAnimation();
+            return;
+        }
+
+        timeOfNextTransition += TimeBetweenTransitions;
+        CallAfter(timeOfNextTransition - now, DoTransitionAnimation);
+    }
+
+    public void DoTransitionAnimation()
+    {
+        if (TransitionerPrefab is not null && TransitionedTransform is not null)
+        {
+            TransitionerPrefab.InstantiateObject(TransitionedTransform);
+        }
+
+        TransitionEffectObject?.SetActive(true);
+    }
+
+    private void ShowEntry(ScoreMetricType metric, TournamentEntry? entry)
+    {
+        PlayerAvatarImage.SceneObject.SetActive(entry is not null);
+        if (entry is null)
+        {
+            NameText.Text = PrimaryStatText.Text = SecondaryStatText.Text = "";
+            return;
+        }
+
+        PlayerAvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(entry.AvatarId), entry.PlayerID);
+        NameReplacer.CheckNameReplacement(entry.PlayerName ?? "", out var name);
+        NameText.Text = name;
+        var strokes = string.Format(CultureInfo.CurrentCulture, StrokesPattern, entry.Score);
+        var time = TimeTextFromMilliseconds(entry.MillisecondsTaken);
+        (PrimaryStatText.Text, SecondaryStatText.Text) = metric == ScoreMetricType.Speed ? (time, strokes) : (strokes, time);
+    }
+
+    private void ShowPrizes(TournamentPrizeSelector prizes, int place)
+    {
+        var packs = prizes.CardPacksAtPlace(place);
+        PrizeDisplay.SceneObject.SetActive(packs.Count > 0);
+        if (packs.Count > 0)
+        {
+            PrizeDisplay.SetCardPacks(packs);
+        }
+
+        var currency = prizes.CurrencyAtPlace(place);
+        CurrencyPrizeDisplay.SceneObject.SetActive(currency.Count > 0);
+        if (currency.Count > 0)
+        {
+            CurrencyPrizeDisplay.SetCurrency(currency);
+        }
+    }
+}

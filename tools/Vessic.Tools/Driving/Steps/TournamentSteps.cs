@@ -1,0 +1,67 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Tools;
+
+/// <summary>Steps through the tournaments page, the overlay of one tournament and its runs.</summary>
+public static class TournamentSteps
+{
+    public const string DailyName = "Daily Medal";
+    public const string SpeedName = "Speed Sprint";
+
+    extension(GameDriver game)
+    {
+        public ITournamentListViewModel Tournaments => game.Service<ITournamentListViewModel>();
+
+        /// <summary>The listed tournament of that name that is running now.</summary>
+        public TournamentViewModel Running(string name) => game.Tournaments.ActiveTournaments.First(each => each.DisplayName == name);
+
+        /// <summary>Turns to the page and takes its cover off, once the player's level allows.</summary>
+        public void UnlockTournaments()
+        {
+            game.GoToPage(PageType.Tournament);
+            game.Tap("Unlock Button");
+            game.WaitUntil(() => !game.CurrentSave.TutorialSaveManager.MenuPageIsLocked(TournamentListViewModel.TournamentPageName), limit: 30);
+            game.Wait(2.5f);
+        }
+
+        /// <summary>From the page: opens a tournament's overlay from its card.</summary>
+        public TournamentOverlay OpenTournament(string name)
+        {
+            game.GoToPage(PageType.Tournament);
+            game.WaitFor($"Tournament Card - {name}", limit: 60);
+            game.Wait(0.8f);
+            game.Tap($"Tournament Card - {name}");
+            var overlay = game.WaitFor<TournamentOverlay>();
+            game.Wait(1.2f);
+            return overlay;
+        }
+
+        /// <summary>From the overlay: pays if need be, answers the welcome, and tees off from the pre-game screen.</summary>
+        public GameContext EnterAndTeeOff(string button = "Enter Button")
+        {
+            game.Tap(button);
+            game.WaitUntil(() => game.Find("Go Button") is not null || game.Find("Let's go! Button") is not null, limit: 60);
+            if (game.Find("Let's go! Button") is not null)
+            {
+                game.Tap("Let's go! Button");
+            }
+
+            game.WaitFor<PreGameOverlay>();
+            game.Wait(0.8f);
+            game.Tap("Go Button");
+            var transitions = game.Service<TransitionControl>();
+            game.WaitUntil(() => !transitions.IsInMainMenu && !transitions.IsLoading && !transitions.IsCoveringScreen, limit: 90);
+            return transitions.GetActiveSceneGameContext()!;
+        }
+
+        /// <summary>From a tournament hole's result to the next hole, or back to the menu after the last.</summary>
+        public void LeaveTournamentHole()
+        {
+            var next = game.Find("Next Hole Button") is { ActiveInHierarchy: true };
+            game.Tap(next ? "Next Hole Button" : "Submit Button");
+            var transitions = game.Service<TransitionControl>();
+            game.Wait(1);
+            game.WaitUntil(() => !transitions.IsLoading && !transitions.IsCoveringScreen, limit: 90);
+        }
+    }
+}
