@@ -5,31 +5,35 @@ namespace Vessic.Tools;
 /// <summary>Steps through the main menu.</summary>
 public static class MenuSteps
 {
-    private static bool OfferShown() => SceneObject.FindComponent<BasePopupOfferOverlay>() is { HasBeenDismissed: false };
-
     extension(GameDriver game)
     {
         public SaveGame CurrentSave => game.Service<VessicSaveManager>().CurrentSaveGame;
 
         public PageType CurrentPage => Wheel.TargetPage!.MenuController.PageType;
 
-        /// <summary>
-        /// Waits until the menu is up, the prompts of the arrival have run and the top bar has come down. A popup offer on
-        /// the way is skipped, as a player who came to play would.
-        /// </summary>
+        /// <summary>Waits until the menu is up, the prompts of the arrival have run and the top bar has come down. A popup offer is skipped.</summary>
         public void WaitForHome()
         {
             game.WaitForMenu();
-            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || OfferShown(), limit: 90);
-            while (SceneObject.FindComponent<BasePopupOfferOverlay>() is { HasBeenDismissed: false } offer)
+            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
+            while (game.ShowsPopupOffer)
             {
-                game.Tap("Skip Button");
-                game.WaitUntil(() => !offer.Exists(), limit: 10, "the popup offer to go");
-                game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || OfferShown(), limit: 90);
+                game.SkipPopupOffer();
+                game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
             }
 
             game.WaitForRewards();
             game.Wait(0.5f);
+        }
+
+        /// <summary>A popup offer is on screen and has not been skipped or bought.</summary>
+        public bool ShowsPopupOffer => SceneObject.FindComponent<PopupOfferOverlay>() is { HasBeenDismissed: false };
+
+        /// <summary>Taps the popup offer's Skip once it has appeared, and waits until the offer has gone.</summary>
+        public void SkipPopupOffer()
+        {
+            game.Tap("Skip Button");
+            game.WaitUntil(() => SceneObject.FindComponent<PopupOfferOverlay>() is null, limit: 10);
         }
 
         /// <summary>Waits until no reward card is showing and no coin is in the air.</summary>
