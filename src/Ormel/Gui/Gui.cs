@@ -89,6 +89,9 @@ public static class Gui
         return result;
     }
 
+    /// <summary>A part of a texture, in texture coordinates from the bottom left, drawn at a size in pixels.</summary>
+    public static void Image(Texture? texture, Rect uv, Vec2 size) => Next<GuiImage>(null).Sync(texture, uv, size);
+
     public static void Space(float pixels) => Next<GuiSpace>(null).Resize(pixels);
 
     public static void FlexibleSpace() => Next<GuiSpace>(null).Resize(null);

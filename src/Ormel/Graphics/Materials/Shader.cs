@@ -9,6 +9,7 @@ public sealed class Shader : GraphicsResource
     private static readonly Dictionary<string, Shader> Loaded = [];
     private readonly string[] defines;
     private HashSet<ShaderId>? uniforms;
+    private string[]? textureNames;
 
     private Shader(string name, string[] defines)
     {
@@ -24,6 +25,9 @@ public sealed class Shader : GraphicsResource
     public string VertexSource => ShaderSource.Read(ShaderSource.Exists($"{Name}.vert") ? $"{Name}.vert" : "standard.vert");
 
     public string FragmentSource => ShaderSource.Read($"{Name}.frag");
+
+    /// <summary>The texture slots that the shader declares, in the order of its sources.</summary>
+    public IReadOnlyList<string> TextureNames => textureNames ??= [.. ShaderSource.TexturesOf(VertexSource + FragmentSource)];
 
     public static Shader Find(string name, params string[] defines)
     {

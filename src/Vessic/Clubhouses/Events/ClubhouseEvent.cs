@@ -4,6 +4,9 @@ namespace Network;
 /// <summary>A contest to which a clubhouse's members add points.</summary>
 public class ClubhouseEvent
 {
+    /// <summary>Points that the design console adds to every clubhouse's shown points; 0 in play.</summary>
+    public static int ExtraPoints { get; set; }
+
     public ClubhouseEventData Data { get; } = new();
 
     public ClubhouseEventMetadata Metadata { get; } = new();

@@ -1,0 +1,153 @@
+using System.Reflection;
+using static System.StringComparison;
+
+namespace Vessic.Tests.Areas;
+
+/// <summary>
+/// The rules areas decide and keep state; the screens show it. A rules type that must put something on screen raises an
+/// event, or calls a service whose interface it owns and which the screen side implements.
+/// </summary>
+public class RulesAndScreensTests
+{
+    private static readonly string[] RulesFolders =
+    [
+        "Vessic/UserData/", "Vessic/Economy/", "Vessic/Shots/", "Vessic/Physics/", "Vessic/Progression/", "Vessic/Content/",
+        "Vessic/Expressions/",
+    ];
+
+    private static readonly string[] ScreenFolders = ["Vessic/Interface/", "Vessic/GameUI/", "Vessic/Menu/"];
+
+    /// <summary>Parts of the interface areas that are no screens: scene transitions and the golf camera.</summary>
+    private static readonly string[] NoScreens = ["Vessic/Interface/Transitions/", "Vessic/GameUI/Cameras/"];
+
+    private static readonly string[] InterfaceNamespaces = ["Ormel.UI", "Ormel.Gui", "Trellon.Ui", "Trellon.Messages"];
+
+    private static readonly Assembly Game = typeof(VodiBag).Assembly;
+    private static readonly Assembly Scenes = typeof(Vessic.Scenes.GameContent).Assembly;
+
+    [Fact]
+    public void NoRulesTypeNamesATypeOfTheInterface()
+    {
+        var files = SourceFiles.Of(Game);
+        var declared = SourceFiles.Declarations(Path.GetFullPath(Path.Combine(Folders.Content, "..", "src")));
+        string? FileOf(Type type) =>
+            files.GetValueOrDefault(Outermost(type)) ?? declared.GetValueOrDefault(Outermost(type).Name.Split('`')[0]);
+
+        bool IsInterface(Type type) =>
+            type.Assembly == Scenes
+            || InterfaceNamespaces.Any(name => type.Namespace == name || type.Namespace?.StartsWith(name + ".", Ordinal) == true)
+            || (type.Assembly == Game && FileOf(type) is { } file && In(file, ScreenFolders) && !In(file, NoScreens));
+
+        var found = Game.GetTypes()
+            .Where(type => FileOf(type) is { } file && In(file, RulesFolders))
+            .SelectMany(type => ReferencedTypes.Of(type).Where(IsInterface).Select(named => Naming(type, named)))
+            .Distinct()
+            .Order()
+            .ToList();
+
+        var unexpected = found.Except(RulesThatTheDesignPlaces.Keys).ToList();
+        var gone = RulesThatTheDesignPlaces.Keys.Except(found).ToList();
+        Assert.True(unexpected.Count == 0, "Rules that name the interface:\n" + string.Join("\n", unexpected));
+        Assert.True(gone.Count == 0, "No longer named, so no longer allowed:\n" + string.Join("\n", gone));
+    }
+
+    private const string Pictures = "A catalogue item loads its picture into the image that a screen gives it.";
+
+    private const string RewardsOnScreen =
+        "A reward is given from a place on the screen, with the picture of its pack; the screens show it arriving.";
+
+    private const string MasterData = "The master configuration object holds every feature's database, the screens' ones too.";
+
+    private const string PageBadges =
+        "The club badges the collection's page through the menu's page badges, which are injected into it.";
+
+    private const string CoinKinds = "Currencies, rewards and flying coins name their kinds in step.";
+
+    private const string PaymentSheet = "The stand-in payment sheet opens its own window.";
+
+    private const string Smoother = "The power shot eases with the interface's value smoother.";
+
+    // TODO(areas): the post-game reward queue should make its displays through a service that the menu implements.
+    private const string PostGameRewards = "Yet to move: the post-game reward queue still makes its displays itself.";
+
+    // TODO(areas): quests should reach their overlay, toast and tile through a service that the menu implements.
+    private const string Quests = "Yet to move: quests still open their overlay and toast, and read their tile, themselves.";
+
+    // TODO(areas): the prize entry should open its overlay through a service that the menu implements.
+    private const string PrizeEntry = "Yet to move: the prize entry still opens its overlay itself.";
+
+    // TODO(areas): the hand should take the pull area from play, not from the swing screen.
+    private const string SwingPull = "Yet to move: the hand reads the swing screen's pull area.";
+
+    // TODO(areas): the tiles' refresh should move to the rules, and the stats peek behind an event.
+    private const string SaveHooks =
+        "Yet to move: the save game still keeps the tiles' refresh, and the save's scene hook peeks the stats display.";
+
+    // TODO(areas): the save manager's dialogs should go through a service that the interface implements.
+    private const string SaveDialogs = "Yet to move: the save manager still queues its own dialogs.";
+
+    /// <summary>
+    /// What a rules type may still name, and why: the game's design places it there, or (marked TODO) it is yet to be moved
+    /// behind an event or a service. A name that no longer occurs must leave this list too.
+    /// </summary>
+    private static readonly Dictionary<string, string> RulesThatTheDesignPlaces = new()
+    {
+        ["RedaRuzaRavi.Avatar names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.Brand names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.ClubAbilities.ClubAbility names Ormel.UI.Graphic"] = Pictures,
+        ["RedaRuzaRavi.ClubAbilities.ClubAbility names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.ClubAbilities.IClubAbility names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.ClubItem names Ormel.UI.Canvas"] = Pictures,
+        ["RedaRuzaRavi.ClubItem names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.ClubItem names Ormel.UI.UiRect"] = Pictures,
+        ["RedaRuzaRavi.OwnableImage names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.OwnableImageGroup`1 names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.Rarity names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.RewardSet names Ormel.UI.Image"] = Pictures,
+        ["RedaRuzaRavi.RewardSet names Ormel.UI.UiRect"] = Pictures,
+        ["UserData.IRewardArrival names Ormel.UI.UiRect"] = RewardsOnScreen,
+        ["UserData.RewardData names Ormel.UI.Image"] = RewardsOnScreen,
+        ["UserData.RewardData names Ormel.UI.UiRect"] = RewardsOnScreen,
+        ["UserData.RewardDelivery names Ormel.UI.Image"] = RewardsOnScreen,
+        ["UserData.RewardDelivery names Ormel.UI.UiRect"] = RewardsOnScreen,
+        ["RedaRuzaRavi.VideDizora names Menu.ConfigurableDialogs"] = MasterData,
+        ["RedaRuzaRavi.VideDizora names RedaRuzaRavi.HomeScreenTiles.HomeScreenTileDatabase"] = MasterData,
+        ["RedaRuzaRavi.VideDizora names RedaRuzaRavi.LoadingScreenTips"] = MasterData,
+        ["RedaRuzaRavi.ClubItem names Menu.NavigationDotViewModel"] = PageBadges,
+        ["RedaRuzaRavi.CurrencyTypeExtensions names Menu.FlyingCoin"] = CoinKinds,
+        ["RedaRuzaRavi.PaymentSheet names RedaRuzaRavi.PaymentSheetWindow"] = PaymentSheet,
+        ["GamePlay.ActivePowerShot names Menu.SuperSmooth"] = Smoother,
+        ["RedaRuzaRavi.ClubAbilities.PowerShotAbility names Menu.SuperSmooth"] = Smoother,
+        ["RedaRuzaRavi.PostGameRewardManager names Menu.IPostGameRewardDisplayInstantiator"] = PostGameRewards,
+        ["RedaRuzaRavi.PostGameRewardManager names Menu.PostGameRewardDisplayInstantiator"] = PostGameRewards,
+        ["RedaRuzaRavi.PostGameRewardManager names Menu.RewardDisplayer"] = PostGameRewards,
+        ["RedaRuzaRavi.QuestManager names Menu.OverlayManager"] = Quests,
+        ["RedaRuzaRavi.QuestManager names Menu.ToastManager"] = Quests,
+        ["RedaRuzaRavi.QuestManager names RedaRuzaRavi.HomeScreenTiles.IQuestTileController"] = Quests,
+        ["RedaRuzaRavi.QuestManager names RedaRuzaRavi.HomeScreenTiles.QuestTileData"] = Quests,
+        ["Events.AppPlayerDataSubmitter names Events.AppPlayerDataOverlay"] = PrizeEntry,
+        ["Events.AppPlayerDataSubmitter names Menu.OverlayManager"] = PrizeEntry,
+        ["GamePlay.VodiBag names GameUI.VodiSwingUI"] = SwingPull,
+        ["UserData.SaveGame names Menu.DailyTileRefreshManager"] = SaveHooks,
+        ["UserData.SaveInstanceController names Menu.StatsPulldownController"] = SaveHooks,
+        ["UserData.VessicSaveManager names Menu.HighPriorityGameMessages"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Menu.MergeConflictDialog"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Menu.OverlayController"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Menu.OverlayManager"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Menu.PrefabAtlas"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Menu.VessicDialog"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Trellon.Messages.AbstractDialog"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Trellon.Messages.AddressableDialogMessage"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Trellon.Messages.DialogMessageQueueExtensions"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Trellon.Messages.DialogResult"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Trellon.Messages.IQueueableMessage"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Trellon.Messages.MessageQueue"] = SaveDialogs,
+        ["UserData.VessicSaveManager names Trellon.Messages.MessageQueueManager"] = SaveDialogs,
+    };
+
+    private static string Naming(Type type, Type named) => $"{Outermost(type).FullName} names {Outermost(named).FullName}";
+
+    private static bool In(string file, string[] folders) => folders.Any(folder => file.StartsWith(folder, Ordinal));
+
+    private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
+}
