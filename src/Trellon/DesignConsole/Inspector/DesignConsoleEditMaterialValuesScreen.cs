@@ -17,7 +17,15 @@ public partial class DesignConsoleEditMaterialValuesScreen : DesignConsoleEditOr
     private PropertyType _propertyType;
     private string _propertyValue = "";
 
-    static DesignConsoleEditMaterialValuesScreen() => Engine.Resetting += _propertyCache.Clear;
+    static DesignConsoleEditMaterialValuesScreen()
+    {
+        CacheBuiltInShaders();
+        Engine.Resetting += () =>
+        {
+            _propertyCache.Clear();
+            CacheBuiltInShaders();
+        };
+    }
 
     public DesignConsoleEditMaterialValuesScreen(Material material, string title, IEnumerable<string>? hiddenNames)
         : base(material, title, hiddenNames) => _material = material;
