@@ -44,6 +44,39 @@ public sealed class KillJourneys
         });
     }
 
+    /// <summary>
+    /// Something else fills the disk after the match has begun, and the game is killed on the results. The win was saved in
+    /// the save's reserve, and counts after the restart instead of the walk-out that the match's start had noted. The data
+    /// folder is a small disk of its own, which takes the rights to mount one.
+    /// </summary>
+    [Fact]
+    public void AWinOnADiskThatFillsDuringTheMatchIsCountedAfterAKill()
+    {
+        using var player = new Player();
+        using var disk = SmallDisk.MountOn(player.DataFolder);
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.FindOpponent();
+            var rival = (int)game.TeeOff().Versus!.OpponentGames[0].Score;
+            Assert.True(game.CurrentSave.GameData.PendingRewardsData.HasUnfinishedGame);
+            game.Notes["rating"] = $"{game.CurrentSave.MatchmakingManager.MMR}";
+            SmallDisk.Fill(game);
+            game.PlayHole(strokes: rival - 1);
+            game.WaitFor("Continue Button");
+            game.Kill();
+        });
+
+        disk.Empty();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var statistics = game.CurrentSave.GameData.Statistics;
+            Assert.Equal((1, 0), (statistics.VsWins, statistics.VsLosses));
+            Assert.True(game.CurrentSave.MatchmakingManager.MMR >= int.Parse(game.Notes["rating"], CultureInfo.InvariantCulture));
+        });
+    }
+
     private static void PayAndDie(GameDriver game, string moment)
     {
         switch (moment)

@@ -2,9 +2,15 @@ using System.Text;
 
 namespace Vessic.Services.Tests;
 
-public sealed class DamagedDatabaseTests : ServerFixture
+public sealed class DamagedDatabaseTests : ServerFixture, IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-services-");
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        _folder.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData("not a database at all")]

@@ -65,6 +65,10 @@ public static class Gui
     public static string TextArea(string text, GuiStyle? style = null) =>
         Next<GuiTextField>(style ?? Skin.TextField).Sync(text, 0, multiline: true);
 
+    /// <summary>Text that can be selected and copied but not changed.</summary>
+    public static void SelectableLabel(string text, GuiStyle? style = null) =>
+        Next<GuiTextField>(style ?? Skin.TextField).Sync(text, 0, multiline: true, readOnly: true);
+
     public static float Slider(float value, float min, float max, GuiStyle? style = null) =>
         Next<GuiSlider>(style ?? Skin.Slider).Sync(value, min, max);
 

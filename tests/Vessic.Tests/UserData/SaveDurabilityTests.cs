@@ -106,6 +106,25 @@ public sealed class SaveDurabilityTests : IDisposable
     }
 
     [Fact]
+    public void ADiskThatFillsTakesTheNextSaveInItsReserveAndLaysTheReserveAgainOnceThereIsRoom()
+    {
+        var reserve = device.SavePath + ".reserve";
+        Assert.Equal(DurableFile.ReserveBytes, new FileInfo(reserve).Length);
+        device.Disk.RoomLeft = 0;
+
+        Assert.Equal(SaveResult.Success, device.SaveWins(3));
+        Assert.False(File.Exists(reserve));
+        device.Disk.RoomLeft = 0;
+        Assert.Equal(SaveResult.PersistenceException, device.SaveWins(4));
+
+        device.Disk.RoomLeft = null;
+        Assert.Equal(SaveResult.Success, device.SaveWins(5));
+        Assert.True(File.Exists(reserve));
+        device.Launch();
+        Assert.Equal(5, device.Wins);
+    }
+
+    [Fact]
     public void WithBothCopiesDamagedTheGameStartsAfreshAndKeepsThem()
     {
         File.WriteAllText(device.SavePath, "first");

@@ -41,6 +41,9 @@ public sealed class Shader : GraphicsResource
         return shader;
     }
 
+    /// <summary>Whether there is a shader of that name to find.</summary>
+    public static bool Exists(string name) => ShaderSource.Exists($"{name}.frag");
+
     public Shader WithDefine(string define, bool on = true) =>
         Find(Name, on ? [.. defines, define] : [.. defines.Where(other => other != define)]);
 

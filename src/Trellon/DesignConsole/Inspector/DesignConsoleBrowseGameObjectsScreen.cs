@@ -107,7 +107,8 @@ public class DesignConsoleBrowseGameObjectsScreen : DesignConsoleScreen
 
         screenWidth = displayer.WindowRect.Width;
         var usable = screenWidth * 0.85f;
-        (col1Width, col2Width, col3Width) = (usable * 3 / 5, usable / 5, usable / 5);
+        // The switch's column is wider than the button's, so that its word fits beside its box.
+        (col1Width, col2Width, col3Width) = (usable / 2, usable / 5, usable * 3 / 10);
         var scale = DesignConsoleControl.Scale;
         textStyle = GuiSkin.Default.Label with { FontSize = (int)(12 * scale) };
         toggleStyle = GuiSkin.Default.Toggle with { FontSize = (int)(14 * scale), Margin = (int)(6 * scale) };

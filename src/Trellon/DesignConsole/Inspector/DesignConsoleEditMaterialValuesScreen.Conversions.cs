@@ -18,6 +18,9 @@ public partial class DesignConsoleEditMaterialValuesScreen
         };
 
     /// <summary>Stores a text of each kind that can be typed; a text that does not read as its kind changes nothing.</summary>
+    public static IReadOnlyDictionary<PropertyType, Action<Material, ShaderId, string>?> PropertySetters { get; } =
+        Enum.GetValues<PropertyType>().ToDictionary(type => type, Setter);
+
     private static Action<Material, ShaderId, string>? Setter(PropertyType type) => type switch
     {
         PropertyType.Color => (material, id, text) => Try(text, value => material.SetColor(id, PlainJson.Read<Color>(value))),

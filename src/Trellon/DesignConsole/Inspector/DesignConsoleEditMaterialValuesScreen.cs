@@ -17,7 +17,15 @@ public partial class DesignConsoleEditMaterialValuesScreen : DesignConsoleEditOr
     private PropertyType _propertyType;
     private string _propertyValue = "";
 
-    static DesignConsoleEditMaterialValuesScreen() => Engine.Resetting += _propertyCache.Clear;
+    static DesignConsoleEditMaterialValuesScreen()
+    {
+        CacheBuiltInShaders();
+        Engine.Resetting += () =>
+        {
+            _propertyCache.Clear();
+            CacheBuiltInShaders();
+        };
+    }
 
     public DesignConsoleEditMaterialValuesScreen(Material material, string title, IEnumerable<string>? hiddenNames)
         : base(material, title, hiddenNames) => _material = material;
@@ -42,7 +50,7 @@ public partial class DesignConsoleEditMaterialValuesScreen : DesignConsoleEditOr
     /// <summary>A field for a value that can be set, a line for one that cannot; returns the text to keep.</summary>
     public string ShowProperty(string label, string value, ShaderId id, PropertyType type)
     {
-        if (Setter(type) is not { } setter)
+        if (PropertySetters[type] is not { } setter)
         {
             DesignConsoleTextControl.DisplayOnce(label, Get(type, id));
             return value;

@@ -16,14 +16,14 @@ public partial class DesignConsoleEditorScreen
         if (member.Type.IsAssignableTo(typeof(IList)))
         {
             var element = member with { ElementType = ElementOf(member, 1, list => ((IList)list).Cast<object?>()) };
-            AddCollectionButton(() => CountedTitle(member, "list", (member.Getter() as IList)?.Count), BrowseList, element);
+            AddCollectionButton(() => (member.Getter() as IList)?.Count is { } count ? $"{member.Label} (list of {count} items)" : member.Label + " (null list)", BrowseList, element);
             return true;
         }
 
         if (member.Type.IsAssignableTo(typeof(IDictionary)))
         {
             var element = member with { ElementType = ElementOf(member, 2, dictionary => ((IDictionary)dictionary).Values.Cast<object?>()) };
-            AddCollectionButton(() => CountedTitle(member, "dictionary", (member.Getter() as IDictionary)?.Count), BrowseDictionary, element);
+            AddCollectionButton(() => (member.Getter() as IDictionary)?.Count is { } count ? $"{member.Label} (dictionary of {count} items)" : member.Label + " (null dictionary)", BrowseDictionary, element);
             return true;
         }
 
@@ -83,7 +83,7 @@ public partial class DesignConsoleEditorScreen
         var (label, type) = (member.Label, member.Type);
         if (type.IsValueType)
         {
-            AddText(() => $"<b>{label}</b> ({type.FullName}): {TextOf(member.Getter())}");
+            AddText($"<b>{label}</b> ({type.FullName}): {TextOf(member.Getter())}");
             return;
         }
 
@@ -105,9 +105,6 @@ public partial class DesignConsoleEditorScreen
                 break;
         }
     }
-
-    private static string CountedTitle(MemberBinding member, string kind, int? count) =>
-        count is { } items ? $"{member.Label} ({kind} of {items} items)" : $"{member.Label} (null {kind})";
 
     /// <summary>The collection's own generic argument, else the type of its first entry, else any object.</summary>
     private static Type ElementOf(MemberBinding member, int arguments, Func<object, IEnumerable<object?>> entries)

@@ -12,7 +12,9 @@ namespace Trellon.DesignConsole;
 /// </summary>
 public partial class DesignConsoleEditorScreen(string windowTitle) : DesignConsoleScreen(windowTitle)
 {
-    private Dictionary<DesignConsoleButtonControl, Func<string>>? renamableButtons;
+
+    /// <summary>The buttons whose titles are asked for again whenever the screen comes back to the top.</summary>
+    public Dictionary<DesignConsoleButtonControl, Func<string>>? RenamableButtons { get; private set; }
 
     /// <summary>The range of a member's range annotation; not-a-number twice and false when it has none.</summary>
     public static bool GetRange(MemberInfo member, out float min, out float max)
@@ -57,14 +59,14 @@ public partial class DesignConsoleEditorScreen(string windowTitle) : DesignConso
     public DesignConsoleButtonControl AddCollectionButton(Func<string> title, ClickWithParameters click, object? context)
     {
         var button = AddButton(title(), click, context);
-        (renamableButtons ??= [])[button] = title;
+        (RenamableButtons ??= [])[button] = title;
         return button;
     }
 
     /// <summary>Counts and values may have changed in the screen above.</summary>
     public override void OnAppear()
     {
-        foreach (var (button, title) in renamableButtons ?? [])
+        foreach (var (button, title) in RenamableButtons ?? [])
         {
             button.Title = title();
         }
