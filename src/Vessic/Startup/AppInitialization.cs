@@ -52,7 +52,8 @@ public sealed class AppInitialization : Component
 
     public OrmelContentDelivery OrmelContentDelivery { get; set; } = null!;
 
-    // TODO(store): the BundleService property
+    /// <summary>Asked for at start, so that the bundles' records start loading before the store needs them.</summary>
+    public IBundleService BundleService { get; set; } = null!;
 
     public ITrellonWebRequestFactory TrellonWebRequestFactory { get; set; } = null!;
 

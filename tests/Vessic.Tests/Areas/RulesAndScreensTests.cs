@@ -83,9 +83,6 @@ public class RulesAndScreensTests
     private const string SaveHooks =
         "Yet to move: the save game still keeps the tiles' refresh, and the save's scene hook peeks the stats display.";
 
-    // TODO(areas): the save manager's dialogs should go through a service that the interface implements.
-    private const string SaveDialogs = "Yet to move: the save manager still queues its own dialogs.";
-
     /// <summary>
     /// What a rules type may still name, and why: the game's design places it there, or (marked TODO) it is yet to be moved
     /// behind an event or a service. A name that no longer occurs must leave this list too.
@@ -130,19 +127,6 @@ public class RulesAndScreensTests
         ["GamePlay.VodiBag names GameUI.VodiSwingUI"] = SwingPull,
         ["UserData.SaveGame names Menu.DailyTileRefreshManager"] = SaveHooks,
         ["UserData.SaveInstanceController names Menu.StatsPulldownController"] = SaveHooks,
-        ["UserData.VessicSaveManager names Menu.HighPriorityGameMessages"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Menu.MergeConflictDialog"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Menu.OverlayController"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Menu.OverlayManager"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Menu.PrefabAtlas"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Menu.VessicDialog"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Trellon.Messages.AbstractDialog"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Trellon.Messages.AddressableDialogMessage"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Trellon.Messages.DialogMessageQueueExtensions"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Trellon.Messages.DialogResult"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Trellon.Messages.IQueueableMessage"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Trellon.Messages.MessageQueue"] = SaveDialogs,
-        ["UserData.VessicSaveManager names Trellon.Messages.MessageQueueManager"] = SaveDialogs,
     };
 
     private static string Naming(Type type, Type named) => $"{Outermost(type).FullName} names {Outermost(named).FullName}";
