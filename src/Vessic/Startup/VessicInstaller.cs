@@ -40,6 +40,7 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallSaveGame(ServiceContainer container)
     {
+        container.Register<ISaveDialogs, SaveDialogs>().AsSingleton();
         container.Register<VessicSaveManager>().AsSingleton();
         container.RegisterFactory<AbstractSaveManager>((_, _) => container.Resolve<VessicSaveManager>());
         container.Register<SaveBacking, IsmereSaveBacking>();

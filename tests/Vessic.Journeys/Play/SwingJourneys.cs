@@ -131,6 +131,9 @@ public class SwingJourneys
         game.GoToHole(context);
         game.WaitForTurn();
 
+        // The first tee takes the driver, not the empty slot nor the club after it.
+        Assert.Same(clubs[0], context.GolferBag.GetCurrentClub());
+
         foreach (var club in (ClubItem[])[clubs[2], clubs[3], clubs[0]])
         {
             var fan = context.GameManagement.PreShot.CardArea.Children.Select(each => each.SceneObject.Get<PreShotCardController>()).OfType<PreShotCardController>();

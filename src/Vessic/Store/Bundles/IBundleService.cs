@@ -28,4 +28,7 @@ public interface IBundleService
     List<BundlePointer> GetBundlePointersWithIdentifier(string identifier);
 
     IStoreItem? FindStoreItem(string id) => FindPointer(id) is { } pointer ? GetBundleStoreItem(pointer) : null;
+
+    // TODO(store): the home tile of a remote bundle; until then no saved ID names one
+    TileData? GetBundleTileDataItem(string id) => null;
 }
