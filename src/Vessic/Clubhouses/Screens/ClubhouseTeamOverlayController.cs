@@ -22,7 +22,6 @@ public class ClubhouseTeamOverlayController : OverlayController
     public ClubhouseMemberList MemberList = null!;
 
     private ClubhousePageController? owner;
-    private Clubhouse? clubhouse;
     private List<IClubhouseMember> members = [];
     private List<ClubhouseMembershipRequest> requests = [];
     private Dictionary<string, ClubhouseLeaderboardScore> rankData = [];
@@ -33,7 +32,7 @@ public class ClubhouseTeamOverlayController : OverlayController
 
     public void Setup(ClubhousePageController page, Clubhouse? shown)
     {
-        (owner, clubhouse) = (page, shown);
+        owner = page;
         ThreadingUtil.Instance.RunLater(() =>
         {
             if (this.Exists())
@@ -72,7 +71,8 @@ public class ClubhouseTeamOverlayController : OverlayController
         var captain = local.MemberRank == ClubhouseMemberRank.Captain;
         AdjustButton.SetActive(captain);
         RulesButton.SetActive(captain || !string.IsNullOrWhiteSpace(clubhouseRules));
-        LeaveButton.SetActive(!captain || (clubhouse?.Members.Count ?? 0) == 1);
+        // A Captain with a team leaves too: leaving asks them first to choose the next Captain.
+        LeaveButton.SetActive(true);
     }
 
     public int GetMMR(IClubhouseMember member) => rankData.TryGetValue(member.ProfileId ?? "", out var score) ? (int)score.score : 0;
