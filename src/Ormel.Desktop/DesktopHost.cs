@@ -63,7 +63,7 @@ public sealed class DesktopHost : IHost
         {
             while (!App.IsQuitRequested && !window.WantsToClose)
             {
-                RunLiveFrame(pacer.WaitForNext(App.IsPaused ? PausedFrameRate : App.TargetFrameRate));
+                RunLiveFrame(pacer.WaitForNext(App.IsPaused ? PausedFrameRate : App.PacedFrameRate));
             }
         }
         finally
@@ -121,7 +121,7 @@ public sealed class DesktopHost : IHost
     {
         input.Poll();
         App.SetFocused(window.IsFocused);
-        App.SetPaused(window.IsMinimised);
+        App.SetPaused(window.IsMinimised || window.IsHidden);
         if (!App.IsPaused)
         {
             FitScreen();

@@ -20,6 +20,7 @@ public sealed class GameSession : IDisposable
         try
         {
             Settings.Load(Path.Combine(options.DataFolder, Settings.FileName), "VODI");
+            Trellon.Saving.SaveRecordCodec.CheckSettings();
         }
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
         {
@@ -29,6 +30,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Loads the first scene. The host must exist by now.</summary>
+    /// <exception cref="LaunchException">A file of the game's own is damaged.</exception>
     public void Start()
     {
         // The game's texts are English, and its files must read the same in every country.
@@ -38,10 +40,28 @@ public sealed class GameSession : IDisposable
         // A build of one environment refuses the saves of another, so each keeps its own.
         Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
         _log = new LogFile(_options.DataFolder);
+        NoteDamagedPreferences();
         _services = LocalServices.Start(_options.DataFolder);
         App.LaunchUrl = _options.Link;
         GameContent.Install();
-        SceneLoader.Load(GameContent.FirstScene);
+        try
+        {
+            SceneLoader.Load(GameContent.FirstScene);
+        }
+        catch (ContentException error)
+        {
+            throw Abandon(error);
+        }
+    }
+
+    /// <summary>
+    /// Ends a run that met a damaged file of the game's own: what the player has is saved as on quitting, and the file is
+    /// named in one line.
+    /// </summary>
+    public static LaunchException Abandon(ContentException error)
+    {
+        EngineLog.Guard(App.ShutDown);
+        return new LaunchException($"A file of the game is damaged: {error.Message} Reinstall the game to repair it; your progress is kept.");
     }
 
     public void Dispose()
@@ -49,5 +69,17 @@ public sealed class GameSession : IDisposable
         _services?.Dispose();
         _log?.Dispose();
         _folderLock.Dispose();
+    }
+
+    private static void NoteDamagedPreferences()
+    {
+        Preferences.Load();
+        if (Preferences.Recovery is not null)
+        {
+            PlayerNotices.Add(Preferences.StartedAfresh
+                ? "The file of your settings was damaged, and so was the copy before it, so they start afresh. Your progress is "
+                    + "kept; if you had signed in, sign in again to reach your account."
+                : "The file of your settings was damaged, so the copy saved before it is used.");
+        }
     }
 }

@@ -7,6 +7,9 @@ internal static class LocalServices
 {
     private const string UrlSetting = "Services.Url";
 
+    private const string DamagedNotice = "The game's local online data was damaged, so it was set aside and started afresh. Your "
+        + "game and its progress are kept; the versus holes uploaded from here and the accounts made here are gone.";
+
     /// <summary>Null when the services are elsewhere, or cannot start; the game is playable without them.</summary>
     public static ServicesServer? Start(string dataFolder)
     {
@@ -23,6 +26,12 @@ internal static class LocalServices
                 ReportFailure = error => EngineLog.Exception(error, "A local service"),
             });
             Settings.Set(UrlSetting, server.Url);
+            if (server.DamagedDatabase is { } damaged)
+            {
+                EngineLog.Warning($"The local services' database was damaged and is kept as {damaged}; they start afresh.");
+                PlayerNotices.Add(DamagedNotice);
+            }
+
             return server;
         }
         catch (Exception error)

@@ -1,22 +1,33 @@
 namespace Vessic.Desktop;
 
-/// <summary>Writes the engine's log to the data folder, keeping the previous run's beside it.</summary>
+/// <summary>
+/// Writes the engine's log to the data folder, keeping the previous run's beside it. When the disk refuses a line, as a
+/// full one does, the file is given up for the rest of the run with one line on the error stream.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     private const long SizeLimit = 8 << 20;
 
     private readonly Lock _gate = new();
-    private readonly FileStream _file;
+    private FileStream? _file;
 
     public LogFile(string folder)
     {
         var path = Path.Combine(folder, "game.log");
-        if (File.Exists(path))
+        try
         {
-            File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
+            }
+
+            _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            GiveUp(error);
         }
 
-        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         EngineLog.Written += Write;
     }
 
@@ -25,17 +36,31 @@ internal sealed class LogFile : IDisposable
         EngineLog.Written -= Write;
         lock (_gate)
         {
-            _file.Dispose();
+            _file?.Dispose();
         }
     }
+
+    private static void GiveUp(Exception error) =>
+        Console.Error.WriteLine($"The log cannot be written ({error.Message}); this run keeps no log.");
 
     private void Write(LogEntry entry)
     {
         lock (_gate)
         {
-            if (_file.CanWrite && _file.Position < SizeLimit)
+            if (_file is not { CanWrite: true } file || file.Position >= SizeLimit)
             {
-                _file.Write(System.Text.Encoding.UTF8.GetBytes($"{Clock.UtcNow:HH:mm:ss.fff} {entry}\n"));
+                return;
+            }
+
+            try
+            {
+                file.Write(System.Text.Encoding.UTF8.GetBytes($"{Clock.UtcNow:HH:mm:ss.fff} {entry}\n"));
+            }
+            catch (IOException error)
+            {
+                file.Dispose();
+                _file = null;
+                GiveUp(error);
             }
         }
     }

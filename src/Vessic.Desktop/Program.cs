@@ -28,7 +28,14 @@ internal static class Program
 
         using var session = new GameSession(options);
         using var host = new DesktopHost(new DesktopOptions { Title = "Vodi Quallop", Size = options.Size });
-        session.Start();
-        return host.Run();
+        try
+        {
+            session.Start();
+            return host.Run();
+        }
+        catch (ContentException error)
+        {
+            throw GameSession.Abandon(error);
+        }
     }
 }

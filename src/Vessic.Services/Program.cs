@@ -23,6 +23,11 @@ internal static class Program
         try
         {
             using var server = new ServicesServer(options);
+            if (server.DamagedDatabase is { } damaged)
+            {
+                Console.Error.WriteLine($"The database was damaged. It is kept as {damaged}, and the services start afresh.");
+            }
+
             if (options.PrintsAdminKey)
             {
                 Console.WriteLine(server.AdminKey);

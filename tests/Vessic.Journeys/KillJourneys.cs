@@ -20,6 +20,7 @@ public sealed class KillJourneys
     [InlineData("store gold")]
     [InlineData("club upgrade")]
     [InlineData("mid-match")]
+    [InlineData("mid-hole")]
     public void WhatWasPaidForIsGrantedOnceAfterAKill(string moment)
     {
         using var player = new Player();
@@ -44,6 +45,39 @@ public sealed class KillJourneys
         });
     }
 
+    /// <summary>
+    /// Something else fills the disk after the match has begun, and the game is killed on the results. The win was saved in
+    /// the save's reserve, and counts after the restart instead of the walk-out that the match's start had noted. The data
+    /// folder is a small disk of its own, which takes the rights to mount one.
+    /// </summary>
+    [Fact]
+    public void AWinOnADiskThatFillsDuringTheMatchIsCountedAfterAKill()
+    {
+        using var player = new Player();
+        using var disk = SmallDisk.MountOn(player.DataFolder);
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.FindOpponent();
+            var rival = (int)game.TeeOff().Versus!.OpponentGames[0].Score;
+            Assert.True(game.CurrentSave.GameData.PendingRewardsData.HasUnfinishedGame);
+            game.Notes["rating"] = $"{game.CurrentSave.MatchmakingManager.MMR}";
+            SmallDisk.Fill(game);
+            game.PlayHole(strokes: rival - 1);
+            game.WaitFor("Continue Button");
+            game.Kill();
+        });
+
+        disk.Empty();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var statistics = game.CurrentSave.GameData.Statistics;
+            Assert.Equal((1, 0), (statistics.VsWins, statistics.VsLosses));
+            Assert.True(game.CurrentSave.MatchmakingManager.MMR >= int.Parse(game.Notes["rating"], CultureInfo.InvariantCulture));
+        });
+    }
+
     private static void PayAndDie(GameDriver game, string moment)
     {
         switch (moment)
@@ -56,6 +90,9 @@ public sealed class KillJourneys
                 break;
             case "club upgrade":
                 UpgradeClub(game);
+                break;
+            case "mid-hole":
+                PlayAStroke(game);
                 break;
             default:
                 StartMatch(game);
@@ -116,6 +153,17 @@ public sealed class KillJourneys
         game.Wait(5);
     }
 
+    private static void PlayAStroke(GameDriver game)
+    {
+        game.CurrentSave.MatchmakingManager.MMR = 100;
+        game.Notes["before"] = Standing(game);
+        game.FindOpponent();
+        game.TeeOff();
+        game.WaitForTurn();
+        game.PlayShot(GolferSteps.PlanShot());
+        game.Kill();
+    }
+
     /// <summary>Kills the process inside the first save that is written once the condition holds.</summary>
     private static void KillAtNextSave(GameDriver game, Func<bool>? when = null) =>
         NotificationCenter.DefaultCenter.AddObserver(
@@ -137,7 +185,7 @@ public sealed class KillJourneys
             Assert.False(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
             Assert.False(game.CanTap("Yes Button"));
         }
-        else if (moment == "mid-match")
+        else if (moment is "mid-match" or "mid-hole")
         {
             Assert.InRange(game.CurrentSave.MatchmakingManager.MMR, 75, 90);
         }

@@ -23,6 +23,7 @@ internal static class Program
         {
             return arguments switch
             {
+                [] or ["--help" or "-h" or "help"] => ShowUsage(Console.Out, 0),
                 ["check", .. var names] => CheckCommand.Run(names),
                 ["shots", var folder, .. var rest] => ShotsCommand.Run(folder, rest),
                 ["bench", .. var rest] => BenchCommand.Run(rest),
@@ -32,7 +33,7 @@ internal static class Program
                 ["shake", .. var rest] => ShakeCommand.Run(rest),
                 ["app-config"] => AppConfigCommand.Run(),
                 [GameProcess.Command, var request] => GameProcess.Serve(request),
-                _ => throw new LaunchException(Usage),
+                _ => ShowUsage(Console.Error, 2),
             };
         }
         catch (LaunchException error)
@@ -40,5 +41,12 @@ internal static class Program
             Console.Error.WriteLine(error.Message);
             return 2;
         }
+    }
+
+    /// <summary>The usage keeps its lines and columns, where an error's message is a single line.</summary>
+    private static int ShowUsage(TextWriter writer, int exitCode)
+    {
+        writer.WriteLine(Usage);
+        return exitCode;
     }
 }

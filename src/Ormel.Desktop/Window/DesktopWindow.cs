@@ -36,11 +36,18 @@ internal sealed unsafe class DesktopWindow : IDisposable
         SetIcon(options.Icon);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
+        X11Window.Find();
     }
 
     public PixelRect Area => new(0, 0, Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>
+    /// True while no part of the window can be seen: unmapped by the desktop, or hidden by a tool, which the library does not
+    /// count as minimised.
+    /// </summary>
+    public bool IsHidden => X11Window.IsUnseen();
 
     public bool IsFocused => Raylib.IsWindowFocused();
 

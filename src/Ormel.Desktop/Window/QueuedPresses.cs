@@ -10,14 +10,22 @@ internal static unsafe class QueuedPresses
 {
     private const int XButtonPress = 4;
     private const int XButtonOffset = 84;
+    private const int XPositionOffset = 64;
     private const int XEventSize = 192;
     private const uint WindowsLeftButtonDown = 0x0201;
     private const int WindowsMessageSize = 64;
     private const int StickyMouseButtons = 0x00033003;
 
+    /// <summary>
+    /// Where in the window the first of those presses was made, when the system says: a grab and a drag can come within one
+    /// frame, and the library reports only where the pointer ended up.
+    /// </summary>
+    public static (int X, int Y)? PressedAt { get; private set; }
+
     /// <summary>Runs a poll of the window's events, and returns whether they held a press.</summary>
     public static bool During(Action poll)
     {
+        PressedAt = null;
         if (OperatingSystem.IsMacOS())
         {
             return DuringWithStickyButtons(poll);
@@ -36,17 +44,23 @@ internal static unsafe class QueuedPresses
 
     private static bool IsWaitingOnX11()
     {
-        bool found = false;
+        PressNote note = default;
         byte* unused = stackalloc byte[XEventSize];
         nint display = glXGetCurrentDisplay();
-        return display != 0 && XCheckIfEvent(display, unused, &NotePress, &found) == 0 && found;
+        bool found = display != 0 && XCheckIfEvent(display, unused, &NotePress, &note) == 0 && note.Found;
+        PressedAt = found ? (note.X, note.Y) : null;
+        return found;
     }
 
     /// <summary>Never claims the event, so the queue is left as it was.</summary>
     [UnmanagedCallersOnly]
-    private static int NotePress(nint display, byte* xEvent, bool* found)
+    private static int NotePress(nint display, byte* xEvent, PressNote* note)
     {
-        *found |= *(int*)xEvent == XButtonPress && *(uint*)(xEvent + XButtonOffset) == 1;
+        if (!note->Found && *(int*)xEvent == XButtonPress && *(uint*)(xEvent + XButtonOffset) == 1)
+        {
+            (note->Found, note->X, note->Y) = (true, *(int*)(xEvent + XPositionOffset), *(int*)(xEvent + XPositionOffset + 4));
+        }
+
         return 0;
     }
 
@@ -64,7 +78,15 @@ internal static unsafe class QueuedPresses
     private static extern nint glXGetCurrentDisplay();
 
     [DllImport("libX11.so.6")]
-    private static extern int XCheckIfEvent(nint display, byte* xEvent, delegate* unmanaged<nint, byte*, bool*, int> test, bool* found);
+    private static extern int XCheckIfEvent(
+        nint display, byte* xEvent, delegate* unmanaged<nint, byte*, PressNote*, int> test, PressNote* note);
+
+    private struct PressNote
+    {
+        public bool Found;
+        public int X;
+        public int Y;
+    }
 
     [DllImport("user32.dll")]
     private static extern int PeekMessageW(byte* message, nint window, uint first, uint last, uint remove);

@@ -5,6 +5,9 @@ namespace Ormel.Desktop;
 /// <summary>Passes the window's mouse and keyboard on to the engine, in the picture's pixels with the origin at its bottom left.</summary>
 internal sealed class WindowInput
 {
+    /// <summary>Frames in which the system says the button is up while the library still holds it down, before it is let go.</summary>
+    private const int FramesToTrustTheSystem = 2;
+
     private static readonly (Key Key, KeyboardKey[] Sources)[] Keys =
     [
         (Key.Shift, [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
@@ -32,6 +35,8 @@ internal sealed class WindowInput
     private readonly HashSet<KeyboardKey> pressed = [];
     private bool buttonDown;
     private bool pressSeen;
+    private int framesUpUnseen;
+    private bool releaseMissed;
     private Vec2 pointer;
 
     /// <summary>Takes in the window's events, which also brings its size and focus up to date.</summary>
@@ -47,28 +52,56 @@ internal sealed class WindowInput
         }
     }
 
+    private static Vec2 ToPicture(float x, float y, PixelRect picture, PixelRect window) =>
+        new Vec2(x - picture.X, window.Height - y - picture.Y) * Screen.Size / new Vec2(picture.Width, picture.Height);
+
     private void FeedPointer(PixelRect picture, PixelRect window)
     {
         Vec2 mouse = Raylib.GetMousePosition().ToVec2();
-        Vec2 position = new Vec2(mouse.X - picture.X, window.Height - mouse.Y - picture.Y)
-            * Screen.Size / new Vec2(picture.Width, picture.Height);
-        if (position != pointer)
-        {
-            InputFeed.MovePointer(pointer = position);
-        }
-
+        Vec2 position = ToPicture(mouse.X, mouse.Y, picture, window);
         if (pressSeen)
         {
             SetButton(false);
+            MoveTo(QueuedPresses.PressedAt is var (x, y) ? ToPicture(x, y, picture, window) : position);
             SetButton(true);
         }
 
-        SetButton(Raylib.IsMouseButtonDown(MouseButton.Left));
+        MoveTo(position);
+        bool holding = IsLibraryHolding();
+        bool missed = IsReleaseMissed();
+        SetButton(holding && !missed);
         float wheel = Raylib.GetMouseWheelMoveV().ToVec2().Y;
         if (wheel != 0f)
         {
             InputFeed.TurnWheel(wheel);
         }
+    }
+
+    private void MoveTo(Vec2 position)
+    {
+        if (position != pointer)
+        {
+            InputFeed.MovePointer(pointer = position);
+        }
+    }
+
+    /// <summary>
+    /// A release that another program's grab took never reaches the window, and the library would hold the button down until
+    /// the next click; the system's own word settles it once it has said so for a few frames.
+    /// </summary>
+    private bool IsReleaseMissed()
+    {
+        framesUpUnseen = buttonDown && !pressSeen && X11Window.IsLeftButtonUp() ? framesUpUnseen + 1 : 0;
+        releaseMissed |= framesUpUnseen >= FramesToTrustTheSystem;
+        return releaseMissed;
+    }
+
+    /// <summary>Whether the library holds the button down; once a missed release has been made up for, only a new press does.</summary>
+    private bool IsLibraryHolding()
+    {
+        bool holding = Raylib.IsMouseButtonDown(MouseButton.Left);
+        releaseMissed &= holding && !pressSeen;
+        return holding;
     }
 
     private void SetButton(bool down)

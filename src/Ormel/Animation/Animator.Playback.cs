@@ -41,7 +41,15 @@ public sealed partial class Animator
         }
     }
 
-    internal void Tick() => Advance((UnscaledTime ? Time.RealDelta : Time.Delta) * Speed);
+    /// <summary>A clip that plays once keeps the frame rate up until it ends; a looping one, such as drifting clouds, does not.</summary>
+    internal void Tick()
+    {
+        Advance((UnscaledTime ? Time.RealDelta : Time.Delta) * Speed);
+        if (current is { Clip: { Loops: false } clip } && time < clip.Length && Speed != 0)
+        {
+            App.KeepAwake();
+        }
+    }
 
     protected override void OnEnable()
     {

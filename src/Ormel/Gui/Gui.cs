@@ -65,6 +65,10 @@ public static class Gui
     public static string TextArea(string text, GuiStyle? style = null) =>
         Next<GuiTextField>(style ?? Skin.TextField).Sync(text, 0, multiline: true);
 
+    /// <summary>Text that can be selected and copied but not changed.</summary>
+    public static void SelectableLabel(string text, GuiStyle? style = null) =>
+        Next<GuiTextField>(style ?? Skin.TextField).Sync(text, 0, multiline: true, readOnly: true);
+
     public static float Slider(float value, float min, float max, GuiStyle? style = null) =>
         Next<GuiSlider>(style ?? Skin.Slider).Sync(value, min, max);
 
@@ -88,6 +92,9 @@ public static class Gui
         BackgroundColor = background;
         return result;
     }
+
+    /// <summary>A part of a texture, in texture coordinates from the bottom left, drawn at a size in pixels.</summary>
+    public static void Image(Texture? texture, Rect uv, Vec2 size) => Next<GuiImage>(null).Sync(texture, uv, size);
 
     public static void Space(float pixels) => Next<GuiSpace>(null).Resize(pixels);
 

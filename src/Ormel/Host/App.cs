@@ -27,6 +27,18 @@ public static class App
 
     public static int VerticalSyncCount { get; set; } = 1;
 
+    /// <summary>
+    /// The rate to fall to once nothing has been touched or typed for <see cref="IdleAfterSeconds"/>, and nothing has called
+    /// <see cref="KeepAwake"/>; 0, the default, never falls. A screen that mostly stands still sets it while it shows.
+    /// </summary>
+    public static int IdleFrameRate { get; set; }
+
+    public static float IdleAfterSeconds { get; set; } = 2;
+
+    /// <summary>The rate at which a live host runs its frames now.</summary>
+    public static int PacedFrameRate =>
+        IdleFrameRate > 0 && Time.RealExact - lastActivity > IdleAfterSeconds ? Math.Min(IdleFrameRate, TargetFrameRate) : TargetFrameRate;
+
     public static bool IsPaused { get; private set; }
 
     public static bool IsFocused { get; private set; } = true;
@@ -37,6 +49,11 @@ public static class App
     public static bool IsQuitting { get; private set; }
 
     public static int ExitCode { get; private set; }
+
+    private static double lastActivity;
+
+    /// <summary>Holds the full frame rate for a while, as input does: for what moves by itself and must look smooth.</summary>
+    public static void KeepAwake() => lastActivity = Time.RealExact;
 
     /// <summary>Asks the host to shut down after this frame. Safe from any thread.</summary>
     public static void Quit(int exitCode = 0)
@@ -91,5 +108,7 @@ public static class App
         IsPaused = IsQuitRequested = IsQuitting = false;
         IsFocused = true;
         ExitCode = 0;
+        IdleFrameRate = 0;
+        lastActivity = 0;
     }
 }

@@ -69,6 +69,7 @@ public static class Input
         while (InputFeed.Events.TryPeek(out var next) && Apply(next))
         {
             InputFeed.Events.Dequeue();
+            App.KeepAwake();
         }
 
         PointerDelta = PointerPressed ? Vec2.Zero : PointerPosition - previous;

@@ -29,4 +29,76 @@ public static class AtomicFile
             }
         }
     }
+
+    /// <summary>
+    /// Replaces a file that only the user may read, and keeps the version that it replaces. Cut off at any moment, this
+    /// leaves the new version or the old one whole, at <paramref name="path"/> or, between the two renames, at
+    /// <paramref name="previousPath"/>.
+    /// </summary>
+    public static void WriteKeepingPrevious(string path, string previousPath, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            File.Delete(draft);
+            using (var stream = new FileStream(draft, PrivateCreation))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (File.Exists(path))
+            {
+                File.Move(path, previousPath, overwrite: true);
+                MakePrivate(previousPath);
+            }
+
+            File.Move(draft, path);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+            {
+                File.Delete(draft);
+            }
+        }
+    }
+
+    /// <summary>Renames a file that cannot be read to the first free "name.damaged-N", so that nothing overwrites it.</summary>
+    /// <returns>The new name; null when there was no such file.</returns>
+    public static string? SetAside(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        File.Move(path, target);
+        MakePrivate(target);
+        return target;
+    }
+
+    private static FileStreamOptions PrivateCreation
+    {
+        get
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+
+            return options;
+        }
+    }
+
+    private static void MakePrivate(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
 }

@@ -34,7 +34,7 @@ internal static class ShotBanner
 
     public static UiRect Hints(GeneralUI general) => Holder("Hints", general,
         Hint("Tap to skip").At(Anchor.Top, 0, -32).Into(out general.tapToSkipCenter),
-        Hint("Tap to continue").At(Anchor.Bottom, 0, 32).Into(out general.tapToSkipBottom),
+        Hint("Tap to continue").At(Anchor.Bottom, 0, 32).Attach(new ContinueKeys()).Into(out general.tapToSkipBottom),
         Column(0, Icon("CloseThick", 64).Tinted(Palette.Alert).Shadowed().Pulses(), Label(Theme.Outlined with { Size = 20 }, "OUT OF BOUNDS"))
             .At(0.5f, 0.76f).PopsIn().Into(out general.outOfBoundsCross),
         Shape(Glass, Stat("Replay", Label(Theme.Subheading, "Your last shot"))).Padding(Space.M, Space.S).At(Anchor.Top, 0, -32)

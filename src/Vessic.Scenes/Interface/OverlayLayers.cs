@@ -52,6 +52,6 @@ public static class OverlayLayers
         };
         prompt.TapToContinueBlinkCurve.PostWrap = CurveWrap.Loop;
         return prompt.TapToContinueText.Named("Tap Prompt").At(Anchor.Bottom, 0, 56).Faded(0).IgnoresPointer()
-            .Into(out prompt.TapToContinueCanvasGroup).Attach(prompt);
+            .Into(out prompt.TapToContinueCanvasGroup).Attach(prompt).Attach(new ContinueKeys());
     }
 }

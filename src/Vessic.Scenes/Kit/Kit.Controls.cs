@@ -103,6 +103,29 @@ public static partial class Kit
         return field;
     }
 
+    /// <summary>
+    /// A choice of one option from a list that opens above the control, over what comes before it in its parent: put it after
+    /// what it may cover. Named "Caption Dropdown"; each option's row is named after its option, "Text Option".
+    /// </summary>
+    public static Dropdown Dropdown(string caption, float listHeight = 280)
+    {
+        var dropdown = new Dropdown();
+        var content = Column(2).Padding(Space.XS);
+        var list = Shape(new BoxStyle(Palette.Deep) { Radius = 12, Border = 1.5f, BorderColor = Palette.Muted.WithAlpha(0.45f) }, Scroll(content).Stretch(Space.XS)).Named("Dropdown List").Anchored(new Vec2(0, 1), new Vec2(1, 1), new Vec2(0.5f, 0))
+            .Offset(0, Space.XS).Height(listHeight).Inactive();
+        dropdown.ListObject = list.SceneObject;
+        dropdown.OptionsContent = content.UiRect;
+        dropdown.Caption = Label(Theme.Body, "").Align(Anchor.Left).Flex().Named("Chosen");
+        var mark = Shape(Theme.Action with { Radius = 10, ShadowColor = Color.Clear }).Named(Ormel.UI.Dropdown.ChosenMarkName).Stretch();
+        var option = Panel(Theme.Quiet with { Radius = 10 }, mark, Label(Theme.Body, "").Align(Anchor.Left).Verbatim().Stretch(new Insets(Space.M, 0)))
+            .Named("Option").Height(40).Clickable().Inactive();
+        content.With(option);
+        dropdown.OptionTemplate = option.SceneObject;
+        var face = Panel(Theme.Well, Row(Space.S, dropdown.Caption, Icon("ChevronDown", 24).Tinted(Palette.Muted)).Stretch(new Insets(14, 0)))
+            .Named($"{caption} Dropdown".Trim()).Bordered(Palette.Muted.WithAlpha(0.45f), 1.5f).Height(50).With(list);
+        return face.AsControl(dropdown);
+    }
+
     /// <summary>Turns any element into a button that answers hover and press, keeping its look.</summary>
     public static Button Clickable(this ISceneNode node) => node.AsControl(new Button());
 

@@ -28,8 +28,7 @@ public static class MainMenuScene
         CollectionPage.Build(),
         HomePage.Build(),
 
-        // TODO(clubhouses): the clubhouse page
-        MenuPages.Closed(PageType.Clubhouse, "Clubhouse", "HomeGroup", Theme.Teal, "Team up with friends and win together."),
+        ClubhousePage.Build(),
 
         TournamentPage.Build(),
     ];

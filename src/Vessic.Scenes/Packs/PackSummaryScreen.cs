@@ -62,7 +62,7 @@ public static class PackSummaryScreen
 
     private static UiRect Prompt(CardPackController opening) =>
         Group(Label(Theme.Outlined with { Size = 22 }, "Tap to continue").Pulses()).At(Anchor.Bottom, 0, 56).IgnoresPointer()
-            .Hidden().FadesIn(FadeIn).FadesOut(FadeOut).Into(out opening.Summary_TapToContinueAnimator);
+            .Attach(new ContinueKeys()).Hidden().FadesIn(FadeIn).FadesOut(FadeOut).Into(out opening.Summary_TapToContinueAnimator);
 
     /// <summary>Centred rows of places for cards of one width.</summary>
     private static UiRect Places(float width, params int[] rows)

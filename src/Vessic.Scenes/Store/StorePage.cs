@@ -9,6 +9,15 @@ public static class StorePage
         Pill(Theme.Gold, "For You").Named("For You Pill"),
         Group().Height(0)).Named("Store Suggested Row"));
 
+    /// <summary>Free gold from the offer wall.</summary>
+    private static ISceneNode OfferwallButton(StorePageController page)
+    {
+        var offerwall = new OfferwallButton();
+        var button = IconButton(Theme.Gold, "Gift", 40).Named("Offerwall Button").Inactive();
+        button.OnClick(offerwall.Press).Attach(offerwall).Into(out page.AdwallButton);
+        return button;
+    }
+
     public static StorePageController Build()
     {
         var page = new StorePageController { PageType = NavigationDotViewModel.PageType.Store };
@@ -24,7 +33,8 @@ public static class StorePage
                 Row(Space.S,
                     Label(Theme.Title, "Pro Shop"),
                     Spacer(),
-                    page.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted)),
+                    page.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted),
+                    OfferwallButton(page)),
                 scroll));
     }
 }

@@ -38,14 +38,14 @@ public static class StoreSlots
         Glow(Palette.Teal.WithAlpha(0.4f), 120),
         Zoomable(display, display.ItemImage = Picture("art/symbols/event-points", 72).At(Anchor.Center), 72, 72)).Stretch());
 
-    public static readonly Template<StoreBundleDisplay> BundleDisplay = new("Store Bundle Display", display => BundleArt(display, 150));
+    public static readonly Template<StoreBundleDisplay> BundleDisplay = new("Store Bundle Display", display => BundleArt(display, 150, withPrice: true));
 
-    public static readonly Template<StoreBundleDisplay> BundlePopupDisplay = new("Store Bundle Popup Display", display => BundleArt(display, 340));
+    public static readonly Template<StoreBundleDisplay> BundlePopupDisplay = new("Store Bundle Popup Display", display => BundleArt(display, 340, withPrice: false));
 
-    private static ISceneNode BundleArt(StoreBundleDisplay display, float height) => Group(
+    private static ISceneNode BundleArt(StoreBundleDisplay display, float height, bool withPrice) => Group(
             Picture(height * 880 / 300, height).Stretch().AddTo(display.Images).Named("Bundle Picture"),
             Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
-            Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText),
+            withPrice ? Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText) : null,
             Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
         .Stretch().Clipped(16).Attach(new StoreZoomController());
 

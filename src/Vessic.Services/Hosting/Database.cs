@@ -2,19 +2,37 @@ using Microsoft.Data.Sqlite;
 
 namespace Vessic.Services;
 
-/// <summary>The services' one SQLite file. Statements are interpolated strings whose holes always become parameters.</summary>
+/// <summary>
+/// The services' one SQLite file. Statements are interpolated strings whose holes always become parameters. A file that is
+/// damaged is set aside, whole, and the services start afresh beside it.
+/// </summary>
 internal sealed class Database : IDisposable
 {
+    private const string FileName = "services.db";
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    private static readonly string[] Companions = ["", "-wal", "-shm"];
+
     private readonly Lock _gate = new();
-    private readonly SqliteConnection _connection;
+    private SqliteConnection _connection;
 
     public Database(string folder)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Directory.CreateDirectory(folder).FullName, "services.db"), Pooling = false };
-        _connection = new SqliteConnection(source.ToString());
-        _connection.Open();
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        _connection = Open(path);
+        if (!IsSound())
+        {
+            _connection.Dispose();
+            SetAsideAs = SetAside(path);
+            _connection = Open(path);
+        }
+
         Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
     }
+
+    /// <summary>Where a damaged file was put at the start, if there was one.</summary>
+    public string? SetAsideAs { get; }
 
     public T InTransaction<T>(Func<T> work)
     {
@@ -55,6 +73,37 @@ internal sealed class Database : IDisposable
         lock (_gate)
         {
             _connection.Dispose();
+        }
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Moves the file and its journal to the first free name "services.db.damaged-N".</summary>
+    private static string SetAside(string path)
+    {
+        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in Companions.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + suffix, target + suffix);
+        }
+
+        return target;
+    }
+
+    private bool IsSound()
+    {
+        try
+        {
+            return Scalar<string>($"PRAGMA quick_check") == "ok";
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return false;
         }
     }
 

@@ -28,6 +28,9 @@ public sealed class ServicesServer : IDisposable
 
     public string Url => _application.Urls.First();
 
+    /// <summary>Where a damaged database was put when the server started afresh, if it had to.</summary>
+    public string? DamagedDatabase => _database.SetAsideAs;
+
     /// <summary>The key that signs the administrators' requests. It is this server's own, and no game holds it.</summary>
     public string AdminKey => Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
 

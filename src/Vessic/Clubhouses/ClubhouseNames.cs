@@ -1,8 +1,11 @@
 namespace RedaRuzaRavi;
 
-/// <summary>The words of generated clubhouse names.</summary>
-// TODO(clubhouses): its fields and operations
+/// <summary>The two word lists of which clubhouse names are made, as "first second".</summary>
 public class ClubhouseNames : DataAsset
 {
-    public string RandomName() => "The Regulars";
+    public List<string> FirstNames = [];
+    public List<string> SecondNames = [];
+
+    /// <summary>One word of each list, chosen at random; an empty list gives an empty word.</summary>
+    public string RandomName() => (FirstNames.RandomElement() ?? "") + " " + (SecondNames.RandomElement() ?? "");
 }

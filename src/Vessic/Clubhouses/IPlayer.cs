@@ -1,12 +1,15 @@
 namespace Network;
 
-// TODO(clubhouses): the rest of the profile
-/// <summary>Another player.</summary>
+/// <summary>A player whom the game shows: a clubhouse member, a friend or the player.</summary>
 public interface IPlayer
 {
+    SummaryFriendData? SummaryFriendData { get; }
+
     string Name { get; }
 
-    string? ProfileId => null;
+    string? ProfileId { get; }
 
-    string? AvatarId => null;
+    bool IsLocalPlayer { get; }
+
+    string? AvatarId => SummaryFriendData?.AvatarID;
 }

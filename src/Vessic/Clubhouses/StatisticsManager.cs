@@ -7,9 +7,30 @@ public class StatisticsManager(SaveGame saveGame)
 
     private StatisticsData Stats => saveGame.GameData.Statistics;
 
-    // TODO(clubhouses): the longest drive and putt
+    private const int LastLoginTimeUpdateFrequencySeconds = 60;
+
+    /// <summary>Keeps the longest drive, and the longest putt that was holed; a stroke that ends out of bounds counts for neither.</summary>
     public void RecordStroke(IBallFlight flight)
     {
+        if (flight.Length == 0)
+        {
+            return;
+        }
+
+        var distance = flight.GroundDistance;
+        var putt = flight[0].IsRolling;
+        if ((putt && !flight.LastState.InHole) || flight.LastState.SurfaceType.IsOutOfBounds())
+        {
+            return;
+        }
+
+        if (putt)
+        {
+            Stats.LongestPutt = Math.Max(Stats.LongestPutt, distance);
+            return;
+        }
+
+        Stats.LongestDrive = Math.Max(Stats.LongestDrive, distance);
     }
 
     /// <summary>Publishes the player's summary in the next turn of the main thread; one upload waits at a time.</summary>
@@ -32,7 +53,7 @@ public class StatisticsManager(SaveGame saveGame)
             }
 
             var summary = player.SummaryFriendData.Clone();
-            RefreshProfile(summary);
+            UpdateClubhouseData(summary);
             player.UpdateSummaryFriendData(summary, success, failure);
         });
     }
@@ -113,17 +134,42 @@ public class StatisticsManager(SaveGame saveGame)
         }
     }
 
-    private void RefreshProfile(SummaryFriendData summary)
+    /// <summary>Fills a summary from the player's statistics; its last login moves at most once a minute.</summary>
+    public void UpdateClubhouseData(SummaryFriendData summary)
     {
         var profile = saveGame.GameData.ClubhouseData;
+        summary.version = 2;
         summary.avatarId = profile.AvatarId;
-        summary.avatarIndex = profile.AvatarIndex;
         summary.level = saveGame.Experience.Level;
         summary.rank = saveGame.MatchmakingManager.MMR;
+        (summary.longestPuttMeters, summary.longestDriveMeters) = (Stats.LongestPutt, Stats.LongestDrive);
+        (summary.longestPuttYards, summary.longestDriveYards) = (Maths.Round(Units.MetersToYards(Stats.LongestPutt)), Maths.Round(Units.MetersToYards(Stats.LongestDrive)));
         (summary.vsWins, summary.duelWins, summary.bestTournamentPlace) = (Stats.VsWins, Stats.DuelWins, Stats.BestTournamentPlace);
-        (summary.longestDriveMeters, summary.longestPuttMeters) = (Stats.LongestDrive, Stats.LongestPutt);
-        (summary.pars, summary.birdies, summary.eagles, summary.albatrosses, summary.holesInOne) =
-            (Stats.Pars, Stats.Birdies, Stats.Eagles, Stats.Albatrosses, Stats.HolesInOne);
-        summary.lastLoginSecondsSince1970 = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        (summary.holesInOne, summary.albatrosses, summary.eagles, summary.birdies, summary.pars) =
+            (Stats.HolesInOne, Stats.Albatrosses, Stats.Eagles, Stats.Birdies, Stats.Pars);
+        summary.parAverage = CalculateAverage();
+        var now = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        if (summary.lastLoginSecondsSince1970 + LastLoginTimeUpdateFrequencySeconds < now)
+        {
+            summary.lastLoginSecondsSince1970 = now;
+        }
+
+        summary.facebookProfileId = saveGame.Identity.GetID(IdentityProviderFacebook.Key) ?? summary.facebookProfileId;
+    }
+
+    /// <summary>The strokes over par per hole, over every hole played, rounded halves to even.</summary>
+    private int CalculateAverage()
+    {
+        var (games, total) = (0, 0.0);
+        foreach (var (levelId, performance) in saveGame.GameData.Matchmaking.HoleHistory)
+        {
+            if (HoleUtil.HoleFromLevelID(levelId) is { } hole)
+            {
+                games += performance.NumGames;
+                total += (performance.AverageStrokes - hole.Par) * performance.NumGames;
+            }
+        }
+
+        return games == 0 ? 0 : (int)Math.Round(total / games, MidpointRounding.ToEven);
     }
 }

@@ -11,6 +11,24 @@ public sealed class SaveRecordCodecTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Theory]
+    [InlineData("Save.HashKey1", "not hexadecimal")]
+    [InlineData("Save.HashKey2", "abc")]
+    public void AKeySettingThatNoSaveCouldUseIsRefusedByName(string setting, string value)
+    {
+        SaveRecordCodec.CheckSettings();
+        Settings.Set(setting, value);
+        try
+        {
+            var refusal = Assert.Throws<ContentException>(SaveRecordCodec.CheckSettings);
+            Assert.Contains(setting, refusal.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Settings.ClearOverrides();
+        }
+    }
+
     [Fact]
     public void TheRuntimesOwnReadersUnderstandARecord()
     {

@@ -80,7 +80,7 @@ public class BoardJourneys
     });
 
     [Fact]
-    public void A_tile_game_given_up_is_not_counted_as_won() => Player.PlayOnce(static game =>
+    public void A_tile_game_given_up_is_not_counted_as_won_and_comes_back_to_the_board() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
         var tile = game.OpenBoard().GameBoards![0].tiles[0]!;
@@ -97,6 +97,7 @@ public class BoardJourneys
         game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: not (VodiStates.State.Forfeit or VodiStates.State.Inactive) });
         Assert.False(game.CurrentSave.SinglePlayerManager.ChallengeCompleted);
         game.WaitForMenu();
+        game.WaitFor<GameBoardOverlay>(limit: 30);
     });
 
     [Fact]

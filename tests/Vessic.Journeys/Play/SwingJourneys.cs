@@ -38,6 +38,71 @@ public class SwingJourneys
         }
     });
 
+    /// <summary>
+    /// Whatever the length of the frame and wherever in it the button comes up, even with the grab, the pull and the release
+    /// all in one frame, letting go of a pulled ball swings it.
+    /// </summary>
+    [Fact]
+    public void A_release_is_never_lost() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+        var swings = 0;
+        int[] frames = [5, 16, 50, 120, 200];
+        foreach (var milliseconds in frames)
+        {
+            foreach (var release in Enum.GetValues<ReleaseMoment>())
+            {
+                if (!game.WaitForTurn())
+                {
+                    game.Tap("Continue Button");
+                    hole = game.StartSoloHole().GameManagement;
+                    game.WaitForTurn();
+                }
+
+                var meter = hole.VodiSwingUI;
+                var grab = meter.BallRest.Position.XY;
+                var pulled = grab + (Vec2.Down * meter.RestToTargetDistance * 0.3f);
+                SwingInFrames(game, release, grab, pulled, milliseconds / 1000f);
+                var limit = Time.RealExact + 3;
+                while (Control.State is State.TeeOff or State.Aiming && Time.RealExact < limit)
+                {
+                    game.Step(seconds: milliseconds / 1000f);
+                }
+
+                Assert.True(Control.State is not (State.TeeOff or State.Aiming), $"A release {release} in frames of {milliseconds} ms was lost.");
+                game.WaitUntil(() => Control.State is State.BallFlying);
+                swings++;
+            }
+        }
+
+        Assert.Equal(frames.Length * Enum.GetValues<ReleaseMoment>().Length, swings);
+    });
+
+    /// <summary>A quarter, a half and a full swing are three shots of their own with a driver, an iron and a wedge alike.</summary>
+    [Fact]
+    public void Part_swings_carry_part_of_the_way_with_every_club() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+
+        // Every swing is made from the tee, so that each carry is measured over the same ground.
+        Control.AlwaysResetToTee = true;
+        foreach (var slot in (int[])[0, 1, 2])
+        {
+            var carries = new List<float>();
+            foreach (var pull in (float[])[0.25f, 0.5f, 1])
+            {
+                Assert.True(game.WaitForTurn(), "The hole ended before every swing was made.");
+                game.ChooseClub(slot);
+                game.Swing(pull);
+                var record = hole.VodiPlayer.GetGameRecord();
+                carries.Add(record.GetStroke(record.StrokeCount - 1).Flight!.CarryDistance);
+            }
+
+            var club = hole.VodiPlayer.GetVodiBag().GetClub(slot).ClubType.Name;
+            Assert.True(carries[0] * 1.5f < carries[1] && carries[1] * 1.3f < carries[2], $"{club} carried {string.Join(", ", carries)} m.");
+        }
+    });
+
     [Fact]
     public void A_card_takes_its_club_and_quitting_asks_first() => Player.PlayOnce(static game =>
     {
@@ -65,6 +130,9 @@ public class SwingJourneys
         context.ClubHand = [clubs[0], null!, clubs[2], clubs[3]];
         game.GoToHole(context);
         game.WaitForTurn();
+
+        // The first tee takes the driver, not the empty slot nor the club after it.
+        Assert.Same(clubs[0], context.GolferBag.GetCurrentClub());
 
         foreach (var club in (ClubItem[])[clubs[2], clubs[3], clubs[0]])
         {
@@ -109,4 +177,38 @@ public class SwingJourneys
             game.WaitUntil(() => !overlay.Exists());
         }
     });
+
+    private static void SwingInFrames(GameDriver game, ReleaseMoment release, Vec2 grab, Vec2 pulled, float frame)
+    {
+        InputFeed.MovePointer(grab);
+        InputFeed.SetPointerButton(true);
+        if (release != ReleaseMoment.AllInOneFrame)
+        {
+            game.Step(2, frame);
+            InputFeed.MovePointer(Vec2.Lerp(grab, pulled, 0.5f));
+            game.Step(1, frame);
+        }
+
+        InputFeed.MovePointer(pulled);
+        if (release == ReleaseMoment.FrameAfterTheLastMove)
+        {
+            game.Step(1, frame);
+        }
+
+        InputFeed.SetPointerButton(false);
+        if (release == ReleaseMoment.BeforeAMove)
+        {
+            InputFeed.MovePointer(pulled + (Vec2.Up * 40));
+        }
+
+        game.Step(1, frame);
+    }
+
+    private enum ReleaseMoment
+    {
+        WithTheLastMove,
+        FrameAfterTheLastMove,
+        BeforeAMove,
+        AllInOneFrame,
+    }
 }

@@ -24,6 +24,12 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IPlayerStateService PlayerStateService => this;
 
+    public ILeaderboardService? LeaderboardService => null;
+
+    public IGroupService? GroupService => null;
+
+    public IScriptService? ScriptService => null;
+
     public IFriendService? FriendService => null;
 
     public ICustomEntityService? CustomEntityService => null;

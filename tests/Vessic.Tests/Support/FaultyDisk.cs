@@ -8,6 +8,9 @@ internal sealed class FaultyDisk : Disk
 
     public bool IsFull { get; set; }
 
+    /// <summary>The bytes that the disk still takes, when it counts them: a write beyond them fails as on a full disk.</summary>
+    public long? RoomLeft { get; set; }
+
     public string? UnreadablePath { get; set; }
 
     public override string? Read(string path) =>
@@ -15,8 +18,10 @@ internal sealed class FaultyDisk : Disk
 
     public override void WriteAndFlush(string path, byte[] bytes)
     {
-        base.WriteAndFlush(path, IsFull || ChangesLeft == 0 ? bytes[..(bytes.Length / 2)] : bytes);
-        if (IsFull)
+        var full = IsFull || bytes.Length > RoomLeft;
+        base.WriteAndFlush(path, full || ChangesLeft == 0 ? bytes[..(bytes.Length / 2)] : bytes);
+        RoomLeft -= full ? bytes.Length / 2 : bytes.Length;
+        if (full)
         {
             throw new IOException("No space left on device");
         }
@@ -27,14 +32,18 @@ internal sealed class FaultyDisk : Disk
     public override void Move(string from, string to)
     {
         Spend();
+        RoomLeft += SizeOf(to);
         base.Move(from, to);
     }
 
     public override void Delete(string path)
     {
         Spend();
+        RoomLeft += SizeOf(path);
         base.Delete(path);
     }
+
+    private static long SizeOf(string path) => File.Exists(path) ? new FileInfo(path).Length : 0;
 
     private void Spend() => ChangesLeft = ChangesLeft > 0 ? ChangesLeft - 1 : throw new IOException("The power failed.");
 }

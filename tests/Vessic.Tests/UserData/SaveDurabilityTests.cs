@@ -106,6 +106,25 @@ public sealed class SaveDurabilityTests : IDisposable
     }
 
     [Fact]
+    public void ADiskThatFillsTakesTheNextSaveInItsReserveAndLaysTheReserveAgainOnceThereIsRoom()
+    {
+        var reserve = device.SavePath + ".reserve";
+        Assert.Equal(DurableFile.ReserveBytes, new FileInfo(reserve).Length);
+        device.Disk.RoomLeft = 0;
+
+        Assert.Equal(SaveResult.Success, device.SaveWins(3));
+        Assert.False(File.Exists(reserve));
+        device.Disk.RoomLeft = 0;
+        Assert.Equal(SaveResult.PersistenceException, device.SaveWins(4));
+
+        device.Disk.RoomLeft = null;
+        Assert.Equal(SaveResult.Success, device.SaveWins(5));
+        Assert.True(File.Exists(reserve));
+        device.Launch();
+        Assert.Equal(5, device.Wins);
+    }
+
+    [Fact]
     public void WithBothCopiesDamagedTheGameStartsAfreshAndKeepsThem()
     {
         File.WriteAllText(device.SavePath, "first");
@@ -117,6 +136,8 @@ public sealed class SaveDurabilityTests : IDisposable
         device.SaveWins(8);
 
         Assert.Equal(["Error Loading Game"], device.DialogTitles);
+        var told = ((DialogMessage)device.Dialogs.GetMessageAt(0)!.Message).Message;
+        Assert.Contains("If it was saved to the cloud, your progress comes back from there", told, StringComparison.Ordinal);
         Assert.Equal(["first", "second"], SetAsideFiles.Select(File.ReadAllText).Order());
     }
 

@@ -5,6 +5,9 @@ internal sealed class ClubDistances : Benchmark
 {
     private const int TopPower = 90;
 
+    /// <summary>The part-swings that a player uses: a tenth, a quarter, a half and three quarters of the pull to the ring.</summary>
+    private static readonly float[] PartPulls = [0.1f, 0.25f, 0.5f, 0.75f];
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         var range = new DrivingRange();
@@ -14,7 +17,11 @@ internal sealed class ClubDistances : Benchmark
             yield return ($"{type.Name}.starter", Reach(DrivingRange.Plain(type, ClubCheck.StarterPower)));
             yield return ($"{type.Name}.mid", Reach(mid));
             yield return ($"{type.Name}.top", Reach(DrivingRange.Plain(type, TopPower)));
-            yield return ($"{type.Name}.halfPull", Reach(mid, 0.5f));
+            foreach (var pull in PartPulls)
+            {
+                yield return ($"{type.Name}.pull{pull * 100:0}", Reach(mid, pull));
+            }
+
             foreach (var surface in new[] { SurfaceType.Fairway, SurfaceType.Green, SurfaceType.Rough, SurfaceType.Sand })
             {
                 var (carry, total) = range.Hit(mid, 1, surface);

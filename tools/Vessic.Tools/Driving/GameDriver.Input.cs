@@ -26,6 +26,8 @@ public sealed partial class GameDriver
 
     public bool CanTap(string name) => Named(name).Any(IsReachable);
 
+    public bool CanTap(SceneObject target) => IsReachable(target);
+
     /// <summary>Waits until an object of this name is at rest with nothing covering it, then clicks its middle.</summary>
     public void Tap(string name, float limit = 30) => TapAt(WaitUntilReachable(() => Named(name), limit, name));
 

@@ -8,6 +8,12 @@ public sealed class ComputerGolfer(Skill skill, StrokeChart chart, int seed)
 
     private const float LapseFactor = 2.5f;
 
+    /// <summary>Degrees: on the green anybody can point the ball at the hole.</summary>
+    private const float MostPuttAimError = 2.2f;
+
+    /// <summary>Seconds: a putt's short, slow swing is seldom let go far off the arrow.</summary>
+    private const float MostPuttTimingError = 0.1f;
+
     private readonly RandomSource random = new(seed);
 
     /// <summary>The shot as it will really be struck.</summary>
@@ -41,13 +47,15 @@ public sealed class ComputerGolfer(Skill skill, StrokeChart chart, int seed)
     {
         var lapse = random.Chance(skill.LapseChance) ? LapseFactor : 1;
         var club = new ShotSolver(stance, windShare: 1).RangeOf(plan.Slot);
+        var lengthError = stance.Lie == SurfaceType.Green ? skill.PuttLengthError : skill.LengthError;
         plan = plan with
         {
-            TurnAngle = plan.TurnAngle + Error(skill.AimError),
-            Pull = club.PullOffBy(plan.Pull, Error(skill.LengthError * lapse)),
+            TurnAngle = plan.TurnAngle + Error(stance.Lie == SurfaceType.Green ? Maths.Min(skill.AimError, MostPuttAimError) : skill.AimError),
+            Pull = club.PullOffBy(plan.Pull, Error(lengthError * lapse)),
             SideSpin = plan.SideSpin * (1 + Error(skill.LengthError)),
         };
-        return plan with { Arrow = stance.ArrowAfter(plan, Error(skill.TimingError * lapse)) };
+        var timingError = stance.Lie == SurfaceType.Green ? Maths.Min(skill.TimingError, MostPuttTimingError) : skill.TimingError;
+        return plan with { Arrow = stance.ArrowAfter(plan, Error(timingError * lapse)) };
     }
 
     private float ThinkingSeconds(Stance stance)

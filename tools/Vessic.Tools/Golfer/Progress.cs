@@ -6,7 +6,7 @@ internal static class Progress
     private static readonly int[] RatingsByLevel = [0, 60, 180, 380, 700, 1100, 1600, 2200, 2800];
 
     private static readonly Curve Grades =
-        Curve.Polyline((0, -0.35f), (120, -0.05f), (330, 0.25f), (700, 0.5f), (1500, 0.8f), (3000, 1.1f));
+        Curve.Polyline((0, -0.6f), (120, -0.2f), (330, 0.2f), (700, 0.5f), (1500, 0.8f), (3000, 1.1f));
 
     public static int RatingAt(int level) => RatingsByLevel[Math.Clamp(level, 1, RatingsByLevel.Length) - 1];
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vessic.Tools;
 
 /// <summary>Records one hole's house opponents: players of every rating, and whichever of the beginner games lie there.</summary>
-internal sealed class HouseRecorder(PracticeHole hole)
+internal sealed class HouseRecorder(PracticeHole hole, HouseReport report)
 {
     private const int Games = 20;
 
@@ -12,6 +12,11 @@ internal sealed class HouseRecorder(PracticeHole hole)
 
     private const int LastEarlyLevel = 2;
     private const int MaxAttempts = 600;
+    private const float SlopPerAttempt = 0.004f;
+
+    /// <summary>Nobody who is recorded four-putts.</summary>
+    private const int MostPutts = 3;
+    private const float LeastGrade = -1.2f;
 
     // Searches ask only for scores from 2 to 10.
     private const int BestScore = 2;
@@ -55,7 +60,7 @@ internal sealed class HouseRecorder(PracticeHole hole)
         var rating = (int)(top * Maths.Pow((number + (random.Value * 0.9f)) / (count - 1), 2));
         var level = Math.Clamp(Progress.LevelAt((int)(rating * random.Range(0.7f, 1.4f))), hole.Hole.PlayerLevelUnlock, ExperienceManager.MaxLevel);
         var skill = new Skill(Progress.GradeAt(rating) + random.Range(-0.2f, 0.2f));
-        var game = Record(random, NewId(random), seed => new Entrant(skill, level, rating, seed), score => score is >= BestScore and <= WorstScore);
+        var game = Record(random, NewId(random), (seed, _) => new Entrant(skill, level, rating, seed), (round, _) => round.Record.StrokeCount is >= BestScore and <= WorstScore && Putts(round) <= MostPutts, rating, beginner: false);
         var date = FirstDate.AddSeconds(random.Range(0, 90 * 86_400));
         return Identified(game, NewId(random), date.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
     }
@@ -64,20 +69,34 @@ internal sealed class HouseRecorder(PracticeHole hole)
     {
         var random = new RandomSource(hole.SeedFor(number));
         var (score, rating) = (HoleUtil.ScoreFromLevelID(wanted.LevelId!), random.Range(0, 40));
-        var game = Record(random, wanted.UserId, seed => new Entrant(Skill.Hopeless, level: 1, rating, seed), played => played == score);
+        var game = Record(random, wanted.UserId, (seed, attempt) => new Entrant(SloppierBy(attempt), level: 1, rating, seed), (round, attempt) => round.Record.StrokeCount == score && Putts(round) <= PuttsAllowed(attempt), rating, beginner: true);
         return Identified(game, wanted.GameId, wanted.SubmittedDate!);
     }
 
-    private AsyncGame Record(RandomSource random, string userId, Func<int, Entrant> enter, Func<int, bool> isWanted)
+    /// <summary>
+    /// A beginner game must end on its given score. It is played by a newcomer first, and only as tries fail by somebody
+    /// sloppier, so that the strokes are lost to mistimed swings, misread putts and bad lies rather than to wild ones.
+    /// </summary>
+    public static int Putts(DetachedRound round) =>
+        round.Record.GetStrokes().Count(stroke => stroke.Flight?.GetBallStateAtTime(0).SurfaceType == SurfaceType.Green);
+
+    /// <summary>Two putts at first: a beginner's strokes are lost on the way to the green, and only a long search allows three.</summary>
+    private static int PuttsAllowed(int attempt) => attempt < MaxAttempts / 2 ? 2 : MostPutts;
+
+    private static Skill SloppierBy(int attempt) => new(Maths.Max(Skill.Newcomer.Grade - (attempt * SlopPerAttempt), LeastGrade));
+
+    private AsyncGame Record(
+        RandomSource random, string userId, Func<int, int, Entrant> enter, Func<DetachedRound, int, bool> isWanted, int rating, bool beginner)
     {
         for (var attempt = 0; attempt < MaxAttempts; attempt++)
         {
-            var entrant = enter(random.Range(0, int.MaxValue));
+            var entrant = enter(random.Range(0, int.MaxValue), attempt);
             using var round = entrant.Play(hole);
-            if (round.IsHoled && !round.Record.GetStrokes().Any(SpunInTheCup) && isWanted(round.Record.StrokeCount))
+            if (round.IsHoled && !round.Record.GetStrokes().Any(SpunInTheCup) && isWanted(round, attempt))
             {
                 var game = round.ToRecording(userId);
                 HouseProfiles.Describe(game.PlayerInfo, random);
+                report.Add(game, round, rating, beginner);
                 return game;
             }
         }

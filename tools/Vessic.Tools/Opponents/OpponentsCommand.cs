@@ -7,10 +7,11 @@ internal static class OpponentsCommand
     {
         using var host = new HeadlessHost();
         GameContent.Install();
+        var report = new HouseReport();
         foreach (var course in HoleViewer.Chosen().GroupBy(id => id.Course))
         {
             var kept = HousePool.Read(course.Key).Where(game => IsKept(game, course));
-            var recorded = PracticeHole.Each(course).SelectMany(hole => new HouseRecorder(hole).RecordAll());
+            var recorded = PracticeHole.Each(course).SelectMany(hole => new HouseRecorder(hole, report).RecordAll());
             List<AsyncGame> games = [.. kept.Concat(recorded).OrderBy(game => game.Hole!.HoleIndex)];
             if (host.Problems is [var problem, ..])
             {
@@ -22,6 +23,7 @@ internal static class OpponentsCommand
             Console.WriteLine($"{course.Key}: {games.Count} games, {new FileInfo(HousePool.PathOf(course.Key)).Length / 1024} KB");
         }
 
+        report.Print(Console.Out);
         return 0;
     }
 

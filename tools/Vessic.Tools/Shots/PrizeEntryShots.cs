@@ -5,6 +5,8 @@ public sealed class PrizeEntryShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
+        // Opened before the menu has come up, the form would be left behind the menu's own overlays.
+        game.WaitForMenu();
         var submitter = game.Service<IInstantiator>().Instantiate(PrizeEntryScreens.Submitter);
         submitter.Show(null);
         var form = game.WaitFor<AppPlayerDataOverlay>();

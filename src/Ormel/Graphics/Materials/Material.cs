@@ -61,6 +61,9 @@ public class Material : EngineObject
         set => SetTexture(ShaderId.MainTexture, value);
     }
 
+    /// <summary>The shader's texture slots; a material draws in one pass of its shader.</summary>
+    public IReadOnlyList<string> TextureNames => Shader.TextureNames;
+
     /// <summary>Whether the parameter has been set or the shader declares it.</summary>
     public bool Has(ShaderId id) => Parameters.Has(id) || Shader.Declares(id);
 

@@ -9,6 +9,7 @@ public sealed class Shader : GraphicsResource
     private static readonly Dictionary<string, Shader> Loaded = [];
     private readonly string[] defines;
     private HashSet<ShaderId>? uniforms;
+    private string[]? textureNames;
 
     private Shader(string name, string[] defines)
     {
@@ -25,6 +26,9 @@ public sealed class Shader : GraphicsResource
 
     public string FragmentSource => ShaderSource.Read($"{Name}.frag");
 
+    /// <summary>The texture slots that the shader declares, in the order of its sources.</summary>
+    public IReadOnlyList<string> TextureNames => textureNames ??= [.. ShaderSource.TexturesOf(VertexSource + FragmentSource)];
+
     public static Shader Find(string name, params string[] defines)
     {
         string[] sorted = [.. defines.Distinct().Order(StringComparer.Ordinal)];
@@ -36,6 +40,9 @@ public sealed class Shader : GraphicsResource
 
         return shader;
     }
+
+    /// <summary>Whether there is a shader of that name to find.</summary>
+    public static bool Exists(string name) => ShaderSource.Exists($"{name}.frag");
 
     public Shader WithDefine(string define, bool on = true) =>
         Find(Name, on ? [.. defines, define] : [.. defines.Where(other => other != define)]);

@@ -12,6 +12,10 @@ internal static partial class ShaderSource
     public static IEnumerable<string> UniformsOf(string source) =>
         Uniform().Matches(source).SelectMany(match => match.Groups["name"].Captures).Select(capture => capture.Value);
 
+    /// <summary>The names of the texture uniforms, in the order of the source, each once.</summary>
+    public static IEnumerable<string> TexturesOf(string source) =>
+        Sampler().Matches(source).Select(match => match.Groups["name"].Value).Distinct();
+
     private static string PathOf(string file) => Path.Combine(Folders.Content, "shaders", file);
 
     private static string Expand(string file, HashSet<string> included)
@@ -31,6 +35,9 @@ internal static partial class ShaderSource
 
     [GeneratedRegex("^#version.*", RegexOptions.Multiline)]
     private static partial Regex Version();
+
+    [GeneratedRegex(@"^\s*uniform\s+sampler\w*\s+(?<name>\w+)", RegexOptions.Multiline)]
+    private static partial Regex Sampler();
 
     [GeneratedRegex(@"^\s*uniform\s+\w+\s+(?<name>\w+)(?:\s*,\s*(?<name>\w+))*", RegexOptions.Multiline)]
     private static partial Regex Uniform();

@@ -17,9 +17,9 @@ internal sealed class GuiTextField : GuiLabel
         field.ValueChanged += _ => wasEdited = true;
     }
 
-    public string Sync(string text, int maxLength, bool multiline)
+    public string Sync(string text, int maxLength, bool multiline, bool readOnly = false)
     {
-        (field.CharacterLimit, field.Multiline, Label.Wrap) = (maxLength, multiline, multiline);
+        (field.CharacterLimit, field.Multiline, Label.Wrap, field.ReadOnly) = (maxLength, multiline, multiline, readOnly);
         (var isEdited, wasEdited) = (wasEdited, false);
         if (isEdited)
         {

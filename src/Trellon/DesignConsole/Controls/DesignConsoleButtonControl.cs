@@ -36,14 +36,18 @@ public class DesignConsoleButtonControl : DesignConsoleControl
     /// <returns>Whether it was pressed.</returns>
     public static bool DisplayOnce(string title) => Gui.Button(title, buttonStyle.Style);
 
-    protected override void ControlOnGUI(DesignConsoleDisplayer displayer, DesignConsoleScreen screen)
+    /// <summary>Does what a press does.</summary>
+    public void Press(DesignConsoleDisplayer displayer, DesignConsoleScreen screen)
     {
-        if (!DisplayOnce(Title))
-        {
-            return;
-        }
-
         clickNone?.Invoke();
         clickParameters?.Invoke(new ButtonClickParameters(displayer, screen, context));
+    }
+
+    protected override void ControlOnGUI(DesignConsoleDisplayer displayer, DesignConsoleScreen screen)
+    {
+        if (DisplayOnce(Title))
+        {
+            Press(displayer, screen);
+        }
     }
 }

@@ -34,6 +34,8 @@ public class DesignConsoleSliderControl : DesignConsoleControl
         string label, float min, float max, Func<float> getValue, Action<float>? changed, Func<float, string>? formatter = null)
         : this(label, min, max, getValue(), changed, formatter) => this.getValue = getValue;
 
+    public string Label => label;
+
     public float Min => min;
 
     public float Max => max;

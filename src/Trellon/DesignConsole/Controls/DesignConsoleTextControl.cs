@@ -38,7 +38,7 @@ public class DesignConsoleTextControl : DesignConsoleControl
     {
         if (selectable)
         {
-            _ = Gui.TextArea(text, selectableStyle.Style);
+            Gui.SelectableLabel(text, selectableStyle.Style);
         }
         else
         {

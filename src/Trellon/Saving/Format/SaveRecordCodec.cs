@@ -18,8 +18,19 @@ public sealed class SaveRecordCodec(byte[] secret1, byte[] secret2)
 
     public SaveEncoding Encoding { get; set; } = SaveEncoding.Ascii85;
 
-    public static SaveRecordCodec FromSettings() =>
-        new(Convert.FromHexString(Settings.Get("Save.HashKey1")), Convert.FromHexString(Settings.Get("Save.HashKey2")));
+    private static readonly string[] KeySettings = ["Save.HashKey1", "Save.HashKey2"];
+
+    public static SaveRecordCodec FromSettings() => new(Key(KeySettings[0]), Key(KeySettings[1]));
+
+    /// <summary>Refuses keys in the settings that no save could be read or written with, before anything tries.</summary>
+    /// <exception cref="ContentException">Names the setting at fault.</exception>
+    public static void CheckSettings()
+    {
+        foreach (var name in KeySettings)
+        {
+            Key(name);
+        }
+    }
 
     /// <summary>The same record under the format version that this build writes.</summary>
     public static string WithCurrentHeader(string record) => Header + record[Header.Length..];
@@ -88,9 +99,10 @@ public sealed class SaveRecordCodec(byte[] secret1, byte[] secret2)
         return output.ToArray();
     }
 
+    // A warning: the save manager decides what a damaged record means, and tells the player when it costs anything.
     private static Error Fail(ErrorCode code, string message)
     {
-        EngineLog.Error(message);
+        EngineLog.Warning(message);
         return new Error(code);
     }
 
@@ -171,5 +183,17 @@ public sealed class SaveRecordCodec(byte[] secret1, byte[] secret2)
         return payload.AsSpan(length).SequenceEqual(HashData(payload, 0, length))
             ? Error.None
             : Fail(ErrorCode.BadChecksum, "Data is invalid (modified externally?)");
+    }
+
+    private static byte[] Key(string setting)
+    {
+        try
+        {
+            return Convert.FromHexString(Settings.Get(setting));
+        }
+        catch (FormatException)
+        {
+            throw new ContentException($"'{setting}' must be hexadecimal digits in pairs, such as 3e91a2fc.");
+        }
     }
 }

@@ -43,6 +43,9 @@ public abstract class AbstractSaveManager
         ErrorLoadingConflictRemoteData = 7,
         IncompatibleVersionError = 8,
         IncompatibleRecordVersionError = 9,
+
+        /// <summary>As <see cref="ErrorLoadingData"/>, where the cloud may hold the game.</summary>
+        ErrorLoadingDataWithCloudCopy = 10,
     }
 
     /// <summary>Null until the manager has been initialised.</summary>
@@ -80,8 +83,8 @@ public abstract class AbstractSaveManager
     {
         Message.LinkedToAnotherAccountKnown or Message.LinkedToAnotherAccountUnknown => "Wrong Account",
         Message.NotLinked => "{0} Account",
-        Message.ErrorLoadingData or Message.ErrorLoadingConflictLocalData or Message.ErrorLoadingConflictRemoteData =>
-            "Error Loading Game",
+        Message.ErrorLoadingData or Message.ErrorLoadingDataWithCloudCopy or Message.ErrorLoadingConflictLocalData
+            or Message.ErrorLoadingConflictRemoteData => "Error Loading Game",
         Message.UnknownErrorLoadingData => "Unknown Error",
         Message.RestoreLoginError => "{1} Account",
         Message.IncompatibleVersionError or Message.IncompatibleRecordVersionError => "Upgrade Required",
@@ -98,6 +101,9 @@ public abstract class AbstractSaveManager
             "This account is not linked to your game. You can link this account to your game so that you can access your game "
             + "from any device by going to the main menu and signing in.",
         Message.ErrorLoadingData or Message.UnknownErrorLoadingData => "Game progress will be lost. ({0})",
+        Message.ErrorLoadingDataWithCloudCopy =>
+            "The game saved on this device could not be read ({0}), and is kept aside. If it was saved to the cloud, your "
+            + "progress comes back from there; otherwise a new game begins.",
         Message.RestoreLoginError => "{0}",
         Message.ErrorLoadingConflictLocalData =>
             "Error in local data detected during sync conflict. ({0}) Local game will be lost, but remote game is usable.",

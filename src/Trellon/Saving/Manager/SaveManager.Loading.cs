@@ -210,7 +210,9 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
                 ReportIncompatibleVersionError(error);
                 break;
             case ErrorCode.IncomprehensibleData or ErrorCode.BadChecksum or ErrorCode.DeserializationError or ErrorCode.ValidationError:
-                DisplayMessage(Message.ErrorLoadingData, error.Code.ToUserFriendlyString());
+                // The new game does not take the cloud's version, so a copy there comes back at the next synchronisation.
+                var message = backing.SupportsSyncing ? Message.ErrorLoadingDataWithCloudCopy : Message.ErrorLoadingData;
+                DisplayMessage(message, error.Code.ToUserFriendlyString());
                 break;
             default:
                 EngineLog.Error("Unhandled error: " + error.Code);

@@ -88,6 +88,11 @@ public class ActionRunner : Component
     protected override void OnUpdate()
     {
         float dt = UnscaledTime ? Time.RealDelta : Time.Delta;
+        if (actions.Count > 0)
+        {
+            App.KeepAwake();
+        }
+
         if (RunInParallel)
         {
             StepAll(dt);

@@ -9,7 +9,7 @@ namespace Vessic.Services;
 /// </summary>
 internal sealed class GroupQuery
 {
-    private const int MaxTerms = 40;
+    private const int MaxTerms = 64;
     private const int MaxDepth = 4;
 
     private static readonly Dictionary<string, (string Column, JsonValueKind Kind)> Fields = new()

@@ -44,7 +44,10 @@ internal static class HouseClubhouses
     private static void AddPlayer(ServerContext context, BackendLeaderboards leaderboards, JsonObject player)
     {
         var profile = player["id"]!.GetValue<string>();
-        var (name, summary) = (player["name"]!.GetValue<string>(), player["summary"]!.ToJsonString());
+        var published = player["summary"]!.DeepClone().AsObject();
+        var seenAgo = profile.Sum(character => (long)character) * 97 % 172_800;
+        published["lastLoginSecondsSince1970"] = (context.NowMilliseconds / 1000) - seenAgo;
+        var (name, summary) = (player["name"]!.GetValue<string>(), published.ToJsonString());
         context.Database.Execute($"""
             INSERT INTO backend_players VALUES ({profile}, {AnonymousPrefix + profile}, {name}, 0, 0, {summary}, {"{}"})
             ON CONFLICT (profile) DO UPDATE SET name = excluded.name, summary = excluded.summary

@@ -1,9 +1,12 @@
 namespace Network;
 
-// TODO(clubhouses): loading events and sending points
+// TODO(events): loading events and sending points
 /// <summary>A contest to which a clubhouse's members add points.</summary>
 public class ClubhouseEvent
 {
+    /// <summary>Points that the design console adds to every clubhouse's shown points; 0 in play.</summary>
+    public static int ExtraPoints { get; set; }
+
     public ClubhouseEventData Data { get; } = new();
 
     public ClubhouseEventMetadata Metadata { get; } = new();

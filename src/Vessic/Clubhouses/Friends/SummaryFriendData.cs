@@ -26,6 +26,25 @@ public class SummaryFriendData : IEquatable<SummaryFriendData>
     public long lastLoginSecondsSince1970;
     public string? facebookProfileId;
 
+    /// <summary>The avatar's id; an older record that has only an index gets the id of that avatar, and keeps it.</summary>
+    public string? AvatarID
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(avatarId) && avatarIndex >= 0)
+            {
+                avatarId = VideDizora.Instance.PlayerAvatars?.IDFromIndex(avatarIndex);
+            }
+
+            return avatarId;
+        }
+    }
+
+    public bool IsEmpty() =>
+        (level, rank, vsWins, duelWins, pars, birdies, eagles, albatrosses, holesInOne, bestTournamentPlace, version, avatarIndex) == (0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
+        && MathF.Abs(parAverage) < DistanceTolerance && MathF.Abs(longestDriveMeters) < DistanceTolerance && MathF.Abs(longestPuttMeters) < DistanceTolerance
+        && lastLoginSecondsSince1970 == 0 && string.IsNullOrEmpty(facebookProfileId) && string.IsNullOrEmpty(avatarId);
+
     public SummaryFriendData Clone() => (SummaryFriendData)MemberwiseClone();
 
     public bool Equals(SummaryFriendData? other) =>

@@ -36,7 +36,9 @@ public sealed partial class VodiPlayer
         wasOnGreenLastStroke = false;
 
         // The stroke that a resumed game plays again is shown, and judged, with the club that played it.
-        int resumed = vodiBag.GetClubSlot(context.GameProgress.PartialGame?.Strokes.LastOrDefault().Club);
+        // A hand with an empty slot must not take a game without strokes for one that was played with nothing.
+        ClubItem? replayed = context.GameProgress.PartialGame?.Strokes.LastOrDefault().Club;
+        int resumed = replayed is null ? AutoClubSelect.NoSlot : vodiBag.GetClubSlot(replayed);
         SelectClub(context,
             resumed >= 0 ? resumed : AutoClubSelect.PickBestIshClub(VideDizora, context, isOnTee: true, isOnGreen: false));
     }

@@ -187,7 +187,7 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
     private void OnStartingHole(GameContext context)
     {
         SetHand(context);
-        ballHandler.StartingHole(Clubhouse.CurrentClubhouse?.Data.logoId, context);
+        ballHandler.StartingHole(Clubhouse.CurrentClubhouse?.Data.data.logoId, context);
         HasDoneTeeOff = wasOnGreenLastStroke = false;
         ClearDelay();
         LastStrokePosition = ballHandler.GetTeePosition(context);

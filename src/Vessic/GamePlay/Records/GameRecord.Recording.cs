@@ -81,7 +81,7 @@ public partial class GameRecord
         nameReplacer.CheckNameReplacement(profile.Name ?? "", out string? name);
         player.Name = name;
         player.MMR = saveGame.MatchmakingManager.MMR;
-        player.ClubhouseIconId = Clubhouse.CurrentClubhouse?.Data.logoId;
+        player.ClubhouseIconId = Clubhouse.CurrentClubhouse?.Data.data.logoId;
         player.ClubhouseName = Clubhouse.CurrentClubhouse?.Data.name;
         player.AvatarId = profile.AvatarId;
         player.Level = saveGame.Experience.Level;

@@ -33,7 +33,7 @@ public partial class GameReferee
 
     private static int Earn(GameContext context, PendingRewardsData pending)
     {
-        int points = Maths.RoundToInt(ClubhouseBonus.GetPayoutBonus()) * context.Locations.Length;
+        int points = ClubhouseBonus.GetPayoutBonus() * context.Locations.Length;
         pending.UnsubmittedClubhouseChallengePoints += points;
         return points;
     }

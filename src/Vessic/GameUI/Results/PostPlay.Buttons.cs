@@ -183,7 +183,7 @@ public sealed partial class PostPlay
         ContinueTournamentButton.SetActive(tournament && context.HasAnotherLocation);
         SubmitTournamentButton.SetActive(tournament && !context.HasAnotherLocation);
         bool duelResponse = DuelManager.GetIsDuelResponse(context);
-        bool sharesByHand = Clubhouse.CurrentClubhouse is { Data.autoDuelSharing: false };
+        bool sharesByHand = Clubhouse.CurrentClubhouse is { Data.data.autoDuelSharing: false };
         PopInLater(TakeABreakPopInController, tournament && context.HasAnotherLocation);
         PopInLater(RematchPopInController, duelResponse);
         PopInLater(ShareToClubhousePopInController, duelResponse && sharesByHand && !context.Results.PlayerDidForfeit);

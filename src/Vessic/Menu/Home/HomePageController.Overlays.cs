@@ -116,6 +116,16 @@ public partial class HomePageController
         }
     }
 
+    /// <summary>A board game that was lost or left comes back to the board too, where the player chose it.</summary>
+    private void OpenBoardAfterLostChallenge(GameContext game)
+    {
+        bool lost = game.Challenge is { FromGameBoard: true } && !SaveGame.GameData.SinglePlayer.ChallengeCompleted;
+        if (lost && OverlayManager.Instance.Exists())
+        {
+            OpenGameBoard();
+        }
+    }
+
     private void ReopenOverlayAfter(GameContext game)
     {
         if (!OpenDuelsOverlayIfNecessary(game) && game.GameType == GameType.Tournament

@@ -77,6 +77,7 @@ public partial class HomePageController : MenuPageController
         // Ahead of the prompts, which would otherwise pay for the result of a game that was walked out of.
         events.RegisterForEvent(SceneEvent.TransitionToMenuComplete, OnArrival, DelegatePriority.High);
         events.RegisterForEvent(SceneEvent.MenuLoaded, OpenBoardAfterChallenge, DelegatePriority.Medium);
+        events.RegisterForEvent(SceneEvent.MenuLoaded, OpenBoardAfterLostChallenge, DelegatePriority.Medium);
         DuelsUnreadMessagingViewModel?.UnreadMessagesUpdated += RefreshDuelBadge;
         MenuOverlayService.TournamentOverlayOpening += OpenTournamentOverlay;
         MenuOverlayService.PregameOverlayOpening += OpenPregameOverlay;
@@ -105,6 +106,7 @@ public partial class HomePageController : MenuPageController
         events?.UnRegisterForEvent(SceneEvent.TransitionToMenuComplete, OnArrival);
         events?.UnRegisterForEvent(SceneEvent.TransitionToMenuComplete, EnableMainMenuEventSystem);
         events?.UnRegisterForEvent(SceneEvent.MenuLoaded, OpenBoardAfterChallenge);
+        events?.UnRegisterForEvent(SceneEvent.MenuLoaded, OpenBoardAfterLostChallenge);
         DuelsUnreadMessagingViewModel?.UnreadMessagesUpdated -= RefreshDuelBadge;
         MenuOverlayService?.TournamentOverlayOpening -= OpenTournamentOverlay;
         MenuOverlayService?.PregameOverlayOpening -= OpenPregameOverlay;

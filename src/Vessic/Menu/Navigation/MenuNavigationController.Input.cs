@@ -179,6 +179,24 @@ public partial class MenuNavigationController
         }
     }
 
+    /// <summary>The arrow keys turn the wheel as its arrows do, unless someone is typing.</summary>
+    private void HandleArrowKeys()
+    {
+        if (EventSystem.Selected is TextField || IsDragging)
+        {
+            return;
+        }
+
+        if (Input.KeyTyped(Key.Left))
+        {
+            NavArrowLeftClicked();
+        }
+        else if (Input.KeyTyped(Key.Right))
+        {
+            NavArrowRightClicked();
+        }
+    }
+
     private void HandleBackKey()
     {
         var allowed = !TutorialIsActive && !OverlayIsOpen && !StatsPulldownController.WasExtended;

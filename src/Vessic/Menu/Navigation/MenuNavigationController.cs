@@ -29,6 +29,9 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
     public float ScreenWidthToOffsetMultiplier = 1;
     public float ScreenWidthToOffsetConstant = 1;
     public int DefaultActiveMenu = 2;
+
+    /// <summary>Frames a second once the menu has stood untouched for a while; its drifting art needs no more.</summary>
+    public int IdleFrameRate = 12;
     public float ContentFadeSpeedUp = 4;
     public float ContentFadeSpeedDown = 2;
 
@@ -123,6 +126,7 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
         PlaceHub();
         SnapToPage(HomePageController.Instance);
         Screen.Resized += PlaceHub;
+        App.IdleFrameRate = IdleFrameRate;
         NotificationCenter.DefaultCenter.AddObserver(LockForPrompts, HomePromptsManager.HomePromptsManagerLockScreenNotification);
         NotificationCenter.DefaultCenter.AddObserver(
             UnlockForPrompts, HomePromptsManager.HomePromptsManagerUnlockScreenNotification);
@@ -139,13 +143,19 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
 
         FollowPointer();
         HandleBackKey();
+        HandleArrowKeys();
         AdvanceTween();
         SampleSpeed();
         FadeContents();
+        if (IsDragging || IsTweening)
+        {
+            App.KeepAwake();
+        }
     }
 
     protected override void OnDestroy()
     {
+        App.IdleFrameRate = 0;
         Screen.Resized -= PlaceHub;
         NotificationCenter.DefaultCenter.RemoveObserver(this);
     }

@@ -19,7 +19,18 @@ public class HomePromptPopupOffer : HomePrompt
         return true;
     }
 
-    public Task CheckPopupOffer()
+    public async Task CheckPopupOffer()
+    {
+        // The front is filled when the Pro Shop or the home tiles first look at it; an offer on arrival needs it now.
+        if (StoreManagerViewModel.BannerItems.Count == 0)
+        {
+            await StoreManagerViewModel.RefreshStoreItemsAsync(false);
+        }
+
+        await ShowOnePopupOffer();
+    }
+
+    private Task ShowOnePopupOffer()
     {
         if (TournamentListViewModel is { HasPromotedTournament: true, NextPromotedTournament: { ShouldDisplayPopup: true } tournament })
         {

@@ -73,6 +73,7 @@ public class HomePromptsManager
     // What was paid for is granted however far the player has come.
     private void EnqueuePreFTUEPrompts()
     {
+        EnqueuePrompt(new HomePromptPlayerNotices());
         EnqueuePrompt(new HomePromptRequestConsent());
         EnqueuePrompt(new HomePromptGrantLostPurchases());
     }

@@ -18,6 +18,7 @@ public class OpenHyperlinks : Component, IPointerClickHandler
     public const string TournamentNavigationString = "tournament";
     public const float NavigationScrollSpeed = 0.8f;
     public const float NavigationDelayTime = 0.42f;
+    public const float OfferwallPressDelay = 1.5f;
 
     private const float LockSeconds = 1;
 
@@ -45,12 +46,11 @@ public class OpenHyperlinks : Component, IPointerClickHandler
         AvatarNavigationString => UseShade(shade => shade.OpenAvatarCreation(preselected: null)),
         SupportNavigationString => UseShade(OpenSupport),
 
-        // TODO(store): press the ad wall's button 1.5 s later
-        OfferwallNavigationString => OpenPage(Wheel?.PageOfType(PageType.Store)),
+        OfferwallNavigationString => OpenPage(Wheel?.PageOfType(PageType.Store)) && PressOfferwallLater(),
         ZendeskNavigationString => OpenOverlay("Zendesk Overlay", overlay => overlay.Transform.SetAsLastSibling()),
         FAQNavigationString => OpenOverlay("FAQ Overlay", GrowBackground),
 
-        // TODO(clubhouses): have the overlay load its friend list
+        // TODO(friends): have the overlay load its friend list
         FriendsNavigationString => OpenOverlay("FriendsOverlay", GrowBackground),
         _ => false,
     };
@@ -71,6 +71,14 @@ public class OpenHyperlinks : Component, IPointerClickHandler
             wheel.ScrollToPage(page, NavigationScrollSpeed);
             wheel.CallAfter(LockSeconds, () => wheel.UnregisterInputLockReason(this));
         });
+        return true;
+    }
+
+    /// <summary>Presses the Pro Shop's offer wall button once the wheel has turned there.</summary>
+    private static bool PressOfferwallLater()
+    {
+        ThreadingUtil.Instance.RunLater(
+            () => StorePageController.Instance?.AdwallButton?.SceneObject.Get<OfferwallButton>()?.Press(), OfferwallPressDelay);
         return true;
     }
 

@@ -62,7 +62,11 @@ public class FlyingCoinManager : Component
         }
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        RewardArrivals.Current = () => Instance is { } coins ? new RewardCoins(coins) : null;
+    }
 
     private Template<FlyingCoinDispenser> PrefabFor(CoinType type) => type switch
     {

@@ -74,7 +74,7 @@ public sealed partial class AvatarBoopAnimator : Component, IInjectOnLoad
 
         ClubhouseData? clubhouse = Clubhouse.CurrentClubhouse?.Data;
         var entry = new NameAvatar(
-            NameReplacer.Shown(profile.Name, "You"), profile.AvatarId, profile.LastProfileId, clubhouse?.name, clubhouse?.logoId,
+            NameReplacer.Shown(profile.Name, "You"), profile.AvatarId, profile.LastProfileId, clubhouse?.name, clubhouse?.data.logoId,
             save.Experience.Level, save.MatchmakingManager.ActualCurrentRank.DisplayShort, -1);
         Player.SetUser(entry, displayLevelAndRank: true);
     }

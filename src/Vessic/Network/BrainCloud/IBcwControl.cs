@@ -2,7 +2,7 @@ namespace BrainCloudInterface;
 
 /// <summary>
 /// The one way to the backend-as-a-service: one service object per feature, each empty until <see cref="Init"/> has run.
-/// Tournaments, leaderboards, groups, chat, scripts, messages and push tokens join here as their features arrive.
+/// Tournaments, chat, messages and push tokens join here as their features arrive.
 /// </summary>
 public interface IBcwControl
 {
@@ -13,6 +13,12 @@ public interface IBcwControl
     IEventService? EventService { get; }
 
     IPlayerStateService? PlayerStateService { get; }
+
+    ILeaderboardService? LeaderboardService { get; }
+
+    IGroupService? GroupService { get; }
+
+    IScriptService? ScriptService { get; }
 
     IFriendService? FriendService { get; }
 

@@ -7,7 +7,6 @@ namespace Network;
 /// The authenticated player as the backend knows them: their name, their published summary and their public entity, each
 /// changed on the backend and here together.
 /// </summary>
-// TODO(clubhouses): the player's part as a clubhouse member and as a friend
 public partial class LoggedInPlayer : IPlayer
 {
     private readonly LoggedInPlayerData _playerData;
@@ -38,7 +37,7 @@ public partial class LoggedInPlayer : IPlayer
 
     public int MMR => _saveGame.MatchmakingManager.MMR;
 
-    string? IPlayer.AvatarId => SummaryFriendData.avatarId;
+    string? IPlayer.AvatarId => SummaryFriendData.AvatarID;
 
     private static IPlayerStateService? PlayerState => BcwInit.Bcw.PlayerStateService;
 
@@ -78,6 +77,7 @@ public partial class LoggedInPlayer : IPlayer
 
             _playerData.playerName = storedName;
             NameChanged?.Invoke(this);
+            MemberChanged(name: true);
             success?.Invoke(storedName);
         }, BrainCloudCallbackUtil.GenericOnFailureCallback(failure));
     }
@@ -94,6 +94,7 @@ public partial class LoggedInPlayer : IPlayer
             {
                 _playerData.summaryFriendData = summary;
                 SummaryDataChanged?.Invoke(this);
+                MemberChanged(name: false);
                 success?.Invoke();
             }, BrainCloudCallbackUtil.GenericOnFailureCallback(failure));
         }

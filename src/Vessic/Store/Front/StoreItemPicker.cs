@@ -42,5 +42,5 @@ public class StoreItemPicker(
         return [.. avatars, .. points ?? [], .. lots, .. packs];
     }
 
-    public List<VessicStoreItem> PickCurrencyItems() => currencyStoreItemFactory.PickCurrencyItems();
+    public virtual List<VessicStoreItem> PickCurrencyItems() => currencyStoreItemFactory.PickCurrencyItems();
 }

@@ -7,7 +7,7 @@ public partial class StoreItemOverlay
     protected virtual void SetUpDisplay()
     {
         var item = storeItem!;
-        TitleText.Text = item.DisplayQuantity;
+        TitleText.Text = item.PrimaryInventoryItem is ClubItem club ? club.Name + "  x" + item.Quantity : item.DisplayQuantity;
         BuyButtonControl?.SceneObject.SetActive(true);
         SetUpImageZoom();
         PriceText?.Text = item.Type is StoreItemType.Bundle or StoreItemType.BestBundle ? "Buy Now!" : item.DisplayPrice;
@@ -19,9 +19,11 @@ public partial class StoreItemOverlay
         }
     }
 
-    private static string DescribeContents(StoreItemViewModel item) =>
-        item.GetCardPack() is not null ? ""
-        : string.Join("\n", ((item.StoreItem as StoreItem)?.GetAwardData() ?? []).Select(entry => entry.GetDisplayString()).OfType<string>());
+    /// <summary>What a bundle holds; other kinds show it in their picture or their own parts.</summary>
+    private static string DescribeContents(StoreItemViewModel item) => item.Type is StoreItemType.Bundle or StoreItemType.BestBundle
+        ? string.Join("\n", item.StoreItem.InventoryItems.GroupBy(content => content.ID)
+            .Select(group => (group.Count() > 1 ? group.Count() + " x " : "") + ((group.First() as InventoryItem)?.Name ?? group.Key)))
+        : "";
 
     private void SetUpImageZoom()
     {
@@ -34,12 +36,18 @@ public partial class StoreItemOverlay
 
         var copy = DI.Instantiate(zoomable.SceneObject, Transform, keepWorldPose: true);
         StoreImageRect = copy.Transform as UiRect;
+        if (StoreImageRect is not null)
+        {
+            // A picture that fills its slot would fill the whole overlay: the copy keeps the picture's own size.
+            StoreImageRect.AnchorMin = StoreImageRect.AnchorMax = new Vec2(0.5f, 0.5f);
+            StoreImageRect.SizeDelta = source.Rect.Size;
+        }
+
         StoreImageZoomController = copy.Get<StoreZoomController>();
         startPosition = new Vec2(source.Position.X, source.Position.Y);
         StartScale = new Vec2(copy.Transform.LocalScale.X, copy.Transform.LocalScale.Y);
         startRotation = source.Rotation.EulerAngles.Z;
-        targetPosition = new Vec2(TargetLocationObject.Position.X, TargetLocationObject.Position.Y);
-        TargetScale = StartScale * ZoomScale;
+        pictureSize = source.Rect.Size;
     }
 
     private void PlacePicture()
@@ -49,6 +57,11 @@ public partial class StoreItemOverlay
             return;
         }
 
+        // The window is still growing while the picture flies, so its target is read as it goes.
+        targetPosition = new Vec2(TargetLocationObject.Position.X, TargetLocationObject.Position.Y);
+        var room = TargetLocationObject.Rect.Size;
+        var fit = Math.Min(ZoomScale, Math.Min(room.X / Math.Max(pictureSize.X, 1), room.Y / Math.Max(pictureSize.Y, 1)));
+        TargetScale = StartScale * (room.X > 0 && room.Y > 0 ? fit : ZoomScale);
         var p = ZoomProgress;
         var x = Maths.LerpUnclamped(startPosition.X, targetPosition.X, ZoomPosX.Evaluate(p));
         var y = Maths.LerpUnclamped(startPosition.Y, targetPosition.Y, ZoomPosY.Evaluate(p));

@@ -38,6 +38,7 @@ public partial class StoreItemOverlay : OverlayController
     private float startRotation;
     private Vec2 targetPosition;
     private Vec2 TargetScale = Vec2.One;
+    private Vec2 pictureSize = Vec2.One;
     private float zoomTimer;
     private float IdleTimer;
     private float _idleAmount;

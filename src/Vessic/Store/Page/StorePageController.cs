@@ -90,7 +90,7 @@ public partial class StorePageController : MenuPageController
     {
         base.OnStart();
         MenuOverlayService.StoreItemOverlayOpening += OpenStoreItemOverlay;
-        BestBundleSelectionService.NewBestBundleSaved += OnNewBestBundleSaved;
+        BestBundleSelectionService.StepActions.NewBestBundleSaved += OnNewBestBundleSaved;
         BestBundleSelectionService.SelectBundleIfAppropriateForStoreDisplay().FireAndForget();
     }
 
@@ -105,7 +105,7 @@ public partial class StorePageController : MenuPageController
     {
         base.OnDestroy();
         MenuOverlayService.StoreItemOverlayOpening -= OpenStoreItemOverlay;
-        BestBundleSelectionService.NewBestBundleSaved -= OnNewBestBundleSaved;
+        BestBundleSelectionService.StepActions.NewBestBundleSaved -= OnNewBestBundleSaved;
     }
 
     private async Task ActivateAsync()

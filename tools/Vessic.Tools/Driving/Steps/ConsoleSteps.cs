@@ -35,16 +35,72 @@ public static class ConsoleSteps
             game.Step(2);
         }
 
-        /// <summary>Taps a control of the console's window, once the window shows the screen titled so.</summary>
+        /// <summary>Taps a control of the console's window, once the window shows the screen titled so, scrolling down to it.</summary>
         public void TapInConsole(string name, string? screen = null)
+        {
+            game.WaitForConsoleScreen(screen);
+            game.ScrollConsoleTo(() => game.CanTap(name));
+            game.Tap(name, limit: 5);
+            game.Step(2);
+        }
+
+        /// <summary>Taps a control in the row of the console that is labelled so, such as the "edit" of one object of many.</summary>
+        public void TapInRow(string label, string control, string? screen = null)
+        {
+            game.WaitForConsoleScreen(screen);
+            game.ScrollConsoleTo(() => RowControl(label, control) is { } found && game.CanTap(found));
+            game.Tap(RowControl(label, control) ?? throw new DriverException($"The console has no {control} beside {label}."));
+            game.Step(2);
+        }
+
+        /// <summary>Types into the field of the row labelled so, in place of what it held, and leaves the field.</summary>
+        public void TypeInRow(string label, string text)
+        {
+            game.TapInRow(label, "Text Field");
+            InputFeed.SetKey(Key.Control, true);
+            InputFeed.TapKey(Key.A);
+            InputFeed.SetKey(Key.Control, false);
+            game.Step(2);
+            game.Type(text);
+            game.Step(2);
+            EventSystem.Selected = null;
+            game.Step(2);
+        }
+
+        public void WaitForConsoleScreen(string? screen)
         {
             if (screen is not null)
             {
                 game.WaitUntil(() => DesignConsoleDisplayer.CurrentScreen?.WindowTitle == screen, limit: 5, $"the console's '{screen}'");
             }
+        }
 
-            game.Tap(name, limit: 5);
-            game.Step(2);
+        /// <summary>Turns the wheel over the window until the condition holds.</summary>
+        public void ScrollConsoleTo(Func<bool> reached)
+        {
+            if (DesignConsoleToggler.ActiveDisplayer is not { } window)
+            {
+                return;
+            }
+
+            InputFeed.MovePointer(new Vec2(window.WindowRect.Center.X, Screen.Height - window.WindowRect.Center.Y));
+            for (var notch = 0; notch < 120 && !reached(); notch++)
+            {
+                InputFeed.TurnWheel(-1);
+                game.Step(2);
+            }
+
+            game.Step(3);
         }
     }
+
+    /// <summary>The control of that name beside the console's label or switch with that text.</summary>
+    private static SceneObject? RowControl(string label, string control) => ConsoleObjects()
+        .Where(each => each.Name == label || each.Get<Label>() is { } text && text.Text == label && each.Name == "Text")
+        .Select(each => each.Name == label ? each.Transform.Parent : each.Transform.Parent?.Parent)
+        .SelectMany(row => row?.SceneObject.SelfAndDescendants() ?? [])
+        .FirstOrDefault(each => each.Name == control && each.ActiveInHierarchy);
+
+    private static IEnumerable<SceneObject> ConsoleObjects() =>
+        SceneObject.Find("Immediate GUI")?.SelfAndDescendants().Where(each => each.ActiveInHierarchy) ?? [];
 }

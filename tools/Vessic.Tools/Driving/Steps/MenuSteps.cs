@@ -11,13 +11,29 @@ public static class MenuSteps
 
         public PageType CurrentPage => Wheel.TargetPage!.MenuController.PageType;
 
-        /// <summary>Waits until the menu is up, the prompts of the arrival have run and the top bar has come down.</summary>
+        /// <summary>Waits until the menu is up, the prompts of the arrival have run and the top bar has come down. A popup offer is skipped.</summary>
         public void WaitForHome()
         {
             game.WaitForMenu();
-            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null, limit: 90);
+            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
+            while (game.ShowsPopupOffer)
+            {
+                game.SkipPopupOffer();
+                game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
+            }
+
             game.WaitForRewards();
             game.Wait(0.5f);
+        }
+
+        /// <summary>A popup offer is on screen and has not been skipped or bought.</summary>
+        public bool ShowsPopupOffer => SceneObject.FindComponent<PopupOfferOverlay>() is { HasBeenDismissed: false };
+
+        /// <summary>Taps the popup offer's Skip once it has appeared, and waits until the offer has gone.</summary>
+        public void SkipPopupOffer()
+        {
+            game.Tap("Skip Button");
+            game.WaitUntil(() => SceneObject.FindComponent<PopupOfferOverlay>() is null, limit: 10);
         }
 
         /// <summary>Waits until no reward card is showing and no coin is in the air.</summary>

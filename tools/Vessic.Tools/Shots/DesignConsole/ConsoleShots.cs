@@ -25,5 +25,30 @@ public sealed class ConsoleShots : ShotSet
 
         game.Wait(0.5f);
         game.Picture("console-03-clock");
+        game.TapInConsole("Back");
+        Inspect(game);
+    }
+
+    /// <summary>The hierarchy, a component's editor and a list of the configuration.</summary>
+    private static void Inspect(GameDriver game)
+    {
+        game.TapInConsole("Browse Hierarchy");
+        game.Picture("console-04-roots");
+        game.TapInConsole("MenuHUD Layer", screen: "Browse Root Objects");
+        game.TapInConsole("MenuHUD Layer");
+        game.TapInConsole("    Group");
+        game.Picture("console-05-hierarchy");
+        game.TapInRow("MenuHUD Layer", "edit");
+        game.TapInRow("Canvas", "edit", screen: "MenuHUD Layer Components");
+        game.Picture("console-06-component");
+        for (var screen = 0; screen < 4; screen++)
+        {
+            game.TapInConsole("Back");
+        }
+
+        game.TapInConsole("Zoro Duvere");
+        game.TapInConsole("Naughty Names", screen: "Zoro Duvere Configuration");
+        game.TapInConsole($"RejectedStrings (list of {VideDizora.Instance.NaughtyNames.RejectedStrings.Count} items)", screen: "Naughty Names");
+        game.Picture("console-07-list");
     }
 }

@@ -5,7 +5,6 @@ namespace BrainCloudInterface;
 /// <summary>The backend's products.</summary>
 public class AppStoreServiceRuntime(BackendWrapper wrapper) : IAppStoreService
 {
-    // TODO(store): the sales inventory on the local services, which refuse the request for now
     public void GetSalesInventory(string platform, string? userCurrency, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         wrapper.Call("appstore/getSalesInventory", new JsonObject { ["platform"] = platform, ["userCurrency"] = userCurrency }, success, failure, cbObject);
 }

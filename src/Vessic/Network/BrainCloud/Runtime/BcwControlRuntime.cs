@@ -13,6 +13,12 @@ public class BcwControlRuntime : IBcwControl
 
     public IPlayerStateService? PlayerStateService { get; private set; }
 
+    public ILeaderboardService? LeaderboardService { get; private set; }
+
+    public IGroupService? GroupService { get; private set; }
+
+    public IScriptService? ScriptService { get; private set; }
+
     public IFriendService? FriendService { get; private set; }
 
     public ICustomEntityService? CustomEntityService { get; private set; }
@@ -26,6 +32,9 @@ public class BcwControlRuntime : IBcwControl
         Client = new ClientRuntime(wrapper);
         EventService = new EventServiceRuntime(wrapper);
         PlayerStateService = new PlayerStateServiceRuntime(wrapper);
+        LeaderboardService = new LeaderboardServiceRuntime(wrapper);
+        GroupService = new GroupServiceRuntime(wrapper);
+        ScriptService = new ScriptServiceRuntime(wrapper);
         FriendService = new FriendServiceRuntime(wrapper);
         CustomEntityService = new CustomEntityServiceRuntime(wrapper);
         AppStoreService = new AppStoreServiceRuntime(wrapper);

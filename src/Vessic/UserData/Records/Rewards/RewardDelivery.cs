@@ -14,11 +14,9 @@ internal sealed class RewardDelivery(RewardData reward, SaveGame saveGame, UiRec
         }
 
         Credit();
-
-        // Without coins to fly, the animation would never call back.
-        if (origin != null && reward.Amount > 0 && CoinType() is { } coin && FlyingCoinManager.Instance is { } coins)
+        if (origin != null && reward.Amount > 0 && RewardArrivals.Current() is { } arrival)
         {
-            coins.DispenseCoins(coin, reward.Amount, saveGame, origin, CoinTarget(), completion);
+            arrival.Show(reward, saveGame, origin, completion);
         }
         else
         {
@@ -50,28 +48,6 @@ internal sealed class RewardDelivery(RewardData reward, SaveGame saveGame, UiRec
                 break;
         }
     }
-
-    private FlyingCoin.CoinType? CoinType() => reward.Type switch
-    {
-        RewardType.Basic => FlyingCoin.CoinType.Basic,
-        RewardType.Premium => FlyingCoin.CoinType.Premium,
-        RewardType.Experience => FlyingCoin.CoinType.Experience,
-        RewardType.RankPoints => FlyingCoin.CoinType.Rank,
-        RewardType.TieTokens => FlyingCoin.CoinType.LuckToken,
-        RewardType.QuestPoints => FlyingCoin.CoinType.Quest,
-        RewardType.EventPoints => FlyingCoin.CoinType.EventPoints,
-        _ => null,
-    };
-
-    /// <summary>Where the coins fly to, for the kinds that have no counter at the top of the screen.</summary>
-    private FlyingCoinCustomTarget? CoinTarget() => reward.Type switch
-    {
-        RewardType.QuestPoints when HomeScreenTileControl.Instance?.BirdieChaseTile is { } tile && tile.Exists() =>
-            new FlyingCoinCustomTarget(tile.GetProgressCollectionPosition()),
-        RewardType.EventPoints when ClubhousePageController.Instance is { } page && page.Exists() =>
-            new FlyingCoinCustomTarget(page.GetEventPointsCollectionPosition),
-        _ => null,
-    };
 
     private void DeliverItem(Image? packImage, CardPackController.PackResult packResult)
     {

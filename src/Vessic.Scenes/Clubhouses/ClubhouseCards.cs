@@ -1,0 +1,47 @@
+namespace Vessic.Scenes;
+
+/// <summary>The clubhouse's logo and its summary card, in the large form of the page and the small form of lists.</summary>
+public static class ClubhouseCards
+{
+    public static Box Logo(ClubhouseLogoView view, float size) =>
+        Disc(Theme.Quiet with { Border = size / 18, BorderColor = Palette.White }, size, view.ForegroundImage = Picture(size * 0.72f, size * 0.72f).At(Anchor.Center))
+            .Named("Logo").Attach(view);
+
+    /// <summary>The page's card: the crest, the name and tags, and the clubhouse's figures.</summary>
+    public static Box Large(ClubhouseVitalsDisplayer vitals)
+    {
+        vitals.LogoView = new ClubhouseLogoView();
+        vitals.NameText = Label(Theme.Heading with { Size = 28 }).Named("Clubhouse Name");
+        vitals.TagsText = Label(Theme.Caption with { Size = 15 }).Named("Clubhouse Tags");
+        vitals.Location = Label(Theme.Caption with { Size = 15 }).Named("Clubhouse Country");
+        var heading = Row(Space.M, Logo(vitals.LogoView, 96), Column(2, vitals.NameText.Align(Anchor.Left), vitals.TagsText.Align(Anchor.Left), vitals.Location.Align(Anchor.Left)).Flex());
+        var figures = Grid(
+            2, Space.S,
+            Figure("Level", "ShieldStar", vitals.ClubhouseLevel = Label(Theme.Number)),
+            Figure("Points", "StarCircle", vitals.ClubhousePoints = Label(Theme.Number)),
+            Figure("Members", "AccountGroup", vitals.MemberCount = Label(Theme.Number)),
+            Figure("Power Hour", "LightningBolt", vitals.HappyHourTime = Label(Theme.Number))).Do(grid => grid.CellSize = new Vec2(222, 64));
+        return Panel(Theme.Card, Column(Space.M, heading, figures)).Named("Clubhouse Card").Attach(vitals);
+    }
+
+    /// <summary>A list's card, with the button that joins.</summary>
+    public static Box Small(ClubhouseVitalsDisplayer vitals, string action)
+    {
+        vitals.LogoView = new ClubhouseLogoView();
+        vitals.NameText = Label(Theme.Strong with { Size = 19 }).Named("Clubhouse Name");
+        vitals.TagsText = Label(Theme.Caption);
+        vitals.MemberCount = Label(Theme.Caption);
+        vitals.ClubhouseLevel = Label(Theme.Caption);
+        vitals.LevelFormat = "Level {0}";
+        var counts = Row(Space.M, Stat("AccountGroup", vitals.MemberCount), Stat("ShieldStar", vitals.ClubhouseLevel), Spacer());
+        return ListRow(
+                Logo(vitals.LogoView, 56),
+                Column(2, vitals.NameText.Align(Anchor.Left), vitals.TagsText.Align(Anchor.Left), counts).Flex(),
+                Button(Theme.Go, action).Small().Named($"{action} Clubhouse Button").Width(96))
+            .Named("Clubhouse Panel").Height(96).Clipped(14).Attach(vitals);
+    }
+
+    private static Box Figure(string caption, string icon, Label value) =>
+        Panel(Theme.Well, Row(Space.S, Icon(icon, 30).Tinted(Palette.Sky), Column(0, Label(Theme.Overline, caption).Align(Anchor.Left), value.Align(Anchor.Left)).Flex()))
+            .Named($"{caption} Figure");
+}

@@ -1,0 +1,156 @@
+using Menu;
+
+namespace Vessic.Scenes;
+
+/// <summary>The clubhouse's team overlay, its member rows, a member's profile, the rules and the choice of a new Captain.</summary>
+public static class ClubhouseTeamScreens
+{
+    private static readonly BoxStyle Reached = new(Color.Hex("#30C6BB"), Color.Hex("#147E80")) { Radius = 14, Gloss = 0.2f };
+    private static readonly BoxStyle Ahead = new(Color.Hex("#173B5D"), Color.Hex("#102F4D")) { Radius = 14, Border = 1.5f, BorderColor = Palette.Muted.WithAlpha(0.3f) };
+
+    public static readonly Template<ClubhouseLevelTierDisplayer> UnlockedLevel = new("Unlocked Clubhouse Level", level => LevelBlock(level, Reached));
+
+    public static readonly Template<ClubhouseLevelTierDisplayer> LockedLevel = new("Locked Clubhouse Level", level => LevelBlock(level, Ahead));
+
+    public static readonly Template<ClubhouseTeamOverlayController> Team = new("Clubhouse Team Overlay", team =>
+    {
+        team.MemberList = new ClubhouseMemberList();
+        team.ClubhouseLevels = team.Scroller = new ClubhouseLevelScroller { UnlockedTemplate = UnlockedLevel, LockedTemplate = LockedLevel, Spacing = Space.S };
+        var rows = Column(Space.XS,
+            MemberRow(team.MemberList.FirstMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Member Row Template"),
+            MemberRow(team.MemberList.LocalMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Local Member Row Template"));
+        var list = Scroll(rows).Height(300).Named("Team List");
+        team.MemberList.ContainingScrollRect = list;
+        var frame = Frame(
+            Label(Theme.Heading, "Your Team"),
+            CloseButton().OnClick(team.DismissOverlay),
+            Ladder(team.ClubhouseLevels),
+            Row(Space.S,
+                Panel(Theme.Well, Row(Space.S, Label(Theme.Overline, "KEY"), team.ClubhouseKeyText = Label(Theme.Heading).Named("Clubhouse Key"))).Flex(),
+                IconButton(Theme.Action, "ShareVariant", 48).Named("Share Key Button").OnClick(team.ShareClubhouseKey).Into(out team.ShareButton))
+                .Into(out team.ClubhouseKeyContainer),
+            Row(Space.S, Label(Theme.Overline, "MEMBERS").Align(Anchor.Left).Flex(), team.MemberCount = Label(Theme.Number).Named("Member Count")),
+            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out team.ActivityIndicator)).Height(300).Attach(team.MemberList),
+            Row(Space.S,
+                Button(Theme.Quiet, "Settings", "Cog").Small().Named("Adjust Button").OnClick(team.EditClubhouse).Into(out team.AdjustButton).Flex(),
+                Button(Theme.Quiet, "Rules", "BookOpenVariant").Small().Named("Team Rules Button").OnClick(team.OpenRules).Into(out team.RulesButton).Flex(),
+                Button(Theme.Alert, "Leave", "ExitRun").Small().Named("Leave Button").OnClick(team.LeaveClubhouses).Into(out team.LeaveButton).Flex()));
+        return Kit.Overlay(team, frame);
+    });
+
+    public static readonly Template<ClubhouseMemberOverlayController> Member = new("Clubhouse Member Overlay", profile =>
+    {
+        profile.ClubhouseInfo = new ClubhouseVitalsDisplayer();
+        var portrait = Portrait(96);
+        profile.AvatarImage = portrait.Avatar;
+        var header = Row(Space.M,
+            Group(portrait, IconButton(Theme.Action, "Pencil", 32).Named("Edit Avatar Button").At(Anchor.BottomRight, 4, -4).OnClick(profile.AvatarClicked)
+                .Into(out profile.AvatarEditButton)).Size(96),
+            Column(2,
+                (profile.Name = Label(Theme.Heading).Named("Player Name")).Align(Anchor.Left),
+                Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
+                (profile.MemberType = Label(Theme.Caption).Named("Member Type")).Align(Anchor.Left)).Flex());
+        var stats = Grid(
+            2, Space.XS,
+            StatLine("Versus wins", profile.Wins = Label(Theme.Strong)),
+            StatLine("Duels won", profile.DuelsWon = Label(Theme.Strong)),
+            StatLine("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
+            StatLine("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
+            StatLine("Par average", profile.ParAverage = Label(Theme.Strong)),
+            StatLine("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong)),
+            StatLine("Pars", profile.Pars = Label(Theme.Strong)),
+            StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),
+            StatLine("Eagles", profile.Eagles = Label(Theme.Strong)),
+            StatLine("Albatrosses", profile.Albatrosses = Label(Theme.Strong)),
+            StatLine("Holes in one", profile.HolesInOne = Label(Theme.Strong))).Do(grid => grid.CellSize = new Vec2(210, 44));
+        var actions = Row(Space.S,
+            Button(Theme.Go, "Promote", "ArrowUpBold").Small().Named("Promote Button").OnClick(profile.Promote).Into(out profile.PromoteLabel).Into(out profile.PromoteButton),
+            Button(Theme.Quiet, "Demote", "ArrowDownBold").Small().Named("Demote Button").OnClick(profile.Demote).Into(out profile.DemoteButton),
+            Button(Theme.Alert, "Kick", "AccountRemove").Small().Named("Kick Button").OnClick(profile.Kick).Into(out profile.KickLabel).Into(out profile.KickButton));
+        profile.ButtonHolderRT = actions.UiRect;
+        var frame = Frame(
+            Label(Theme.Heading, "Player"),
+            CloseButton().OnClick(profile.DismissOverlay),
+            header,
+            (profile.LastLoginTimeText = Label(Theme.Caption)).Align(Anchor.Left).Into(out profile.LastLoginTimeObject),
+            stats,
+            Label(Theme.Caption, "Sign in from your profile to play with a clubhouse.").Wrapped().Tinted(Palette.Gold).Named("Login Warning").Inactive()
+                .Into(out profile.LoginWarningIndicator),
+            ClubhouseCards.Small(profile.ClubhouseInfo, "View").Named("Member Clubhouse").Do(card => card.GetInChildren<Button>()!.SceneObject.SetActive(false)),
+            actions);
+        return Kit.Overlay(profile, frame);
+    });
+
+    public static readonly Template<ClubhouseRulesOverlay> Rules = new("Clubhouse Rules Overlay", rules =>
+    {
+        var edit = (rules.InputField = TextField("Write the rules of your clubhouse", limit: 600, lines: 8).Named("Rules Field"));
+        var read = Panel(Theme.Well, rules.RulesTextMember = Label(Theme.Body).Wrapped().Align(Anchor.TopLeft).Named("Rules Text")).MinHeight(220);
+        rules.AdministrateModeObjects.Add(edit.SceneObject);
+        rules.MemberModeObjects.Add(read.SceneObject);
+        var frame = Frame(
+            Label(Theme.Heading, "Clubhouse Rules"),
+            CloseButton().OnClick(rules.Dismiss),
+            edit,
+            read,
+            Row(Space.S,
+                Button(Theme.Quiet, "Preview").Named("Switch Mode Button").OnClick(rules.SwitchModeButtonPressed).Into(out rules.SwitchModeText).Into(out rules.SwitchModeButton).Flex(),
+                Button(Theme.Go, "Save Rules").Named("Save Rules Button").OnClick(rules.Submit).Into(out rules.SubmitButton).Flex()));
+        return Kit.Overlay(rules, frame);
+    });
+
+    public static readonly Template<ClubhouseOwnerReplacementOverlayController> OwnerReplacement = new("Clubhouse Owner Replacement Overlay", overlay =>
+    {
+        var rows = Column(Space.XS, MemberRow(overlay.FirstButton = new ClubhouseMemberButton { ShortRank = true }).Named("Candidate Row").Inactive());
+        var frame = Frame(
+            Label(Theme.Heading, "Choose a New Captain"),
+            CloseButton().OnClick(overlay.DismissOverlay),
+            Label(Theme.Body, "Before you leave, hand the clubhouse to one of your team. They become its Captain.").Wrapped().Tinted(Palette.Muted),
+            Scroll(rows).Height(380));
+        return Kit.Overlay(overlay, frame);
+    });
+
+    /// <summary>One member's row: place, portrait, name and role, level and rank.</summary>
+    public static Button MemberRow(ClubhouseMemberButton row)
+    {
+        var portrait = Portrait(48);
+        row.PlayerAvatarImage = portrait.Avatar;
+        var background = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
+        row.StatsBackground = background;
+        return ListRow(
+                background,
+                (row.PlayerPlace = Label(Theme.Number, "")).Width(32),
+                portrait,
+                Lines(row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Member Name"), row.PlayerRole = Label(Theme.Caption).Named("Member Role")),
+                Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
+                row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold).Width(56))
+            .Named("Member Row").Height(68).Attach(row).Clickable();
+    }
+
+    private static UiRect Ladder(ClubhouseLevelScroller scroller)
+    {
+        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin) = (0, 44, 44);
+        scroller.TouchPanel = new UIPointerReporter();
+        var holder = Hit().Named("Level Ladder").Stretch(new Insets(0, 0, 0, 40)).Into(out scroller.TierHolder).Attach(scroller.TouchPanel);
+        var bar = Shape(Theme.Track, Shape(Theme.Teal with { Radius = Corners.Round, Gloss = 0.22f })
+                .Anchored(new Vec2(0, 0), new Vec2(0, 1), new Vec2(0, 0.5f)).Width(0).Into(out scroller.ProgressBarRT))
+            .Dock(Anchor.Bottom, new Insets(0, 0, 0, 8)).Height(10).Into(out scroller.ProgressBarHolderRT);
+        var points = Pill(Theme.Teal).Named("Clubhouse Points").Anchored(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0.5f, 0))
+            .Offset(0, 20).Into(out scroller.PointCountHolder);
+        scroller.PointCountText = points.GetInChildren<Label>()!;
+        return Group(holder, bar, points).Height(150).Attach(scroller).Clipped(12).Into(out scroller.Viewport);
+    }
+
+    private static Box LevelBlock(ClubhouseLevelTierDisplayer level, BoxStyle look)
+    {
+        var content = Column(
+            2,
+            Label(Theme.Overline, "LEVEL"),
+            level.TierText = Label(Theme.Heading with { Size = 30 }),
+            level.PointsText = Label(Theme.Tag with { Size = 12 }),
+            level.AddedMembersCount = Label(Theme.Caption with { Size = 12, Color = Palette.White })).Align(Anchor.Center).Stretch(new Insets(4, 8));
+        return Shape(look, content).Named("Level Block").At(Anchor.Center, 0, -2).Size(104, 100).IgnoresPointer();
+    }
+
+    private static Box StatLine(string caption, Label value) =>
+        Panel(Theme.Well, Row(Space.S, Label(Theme.Caption, caption).Align(Anchor.Left).Flex(), value)).Named($"{caption} Stat").Padding(10, 0);
+}

@@ -1,0 +1,254 @@
+using Network.Chat;
+
+namespace Menu;
+
+/// <summary>
+/// Founding a clubhouse, or changing the settings of one: the four editors, and either the price of a charter (when the
+/// player has none) or a confirm button.
+/// </summary>
+public class ClubhouseCreationOverlayController : OverlayController
+{
+    public const string PurchaseSource = "Clubhouse Creation";
+
+    private const int HappyHourLocked = 2374;
+    private const int VersionMismatch = 40460;
+
+    public ClubhouseNameSetter NameSetter = null!;
+    public ClubhouseLogoSetter LogoSetter = null!;
+    public ClubhouseDescriptionSetter DescriptionSetter = null!;
+    public ClubhouseParameterSetter ParameterSetter = null!;
+    public Button PriceButton = null!;
+    public Label PriceText = null!;
+    public Button ConfirmButton = null!;
+    public Label TitleText = null!;
+
+    private Clubhouse? updatingClubhouse;
+    private Action<Clubhouse>? returnToPointOfPurchase;
+    private Action? onDismiss;
+    private IQueueableMessage? waitDialog;
+    private bool creating;
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    private SaveGame Save => SaveManager.CurrentSaveGame;
+
+    private bool HasToken => Save.Inventory.OwnAny(VideDizora.Instance.ClubhouseCreationToken.ID);
+
+    public void Setup(Action<Clubhouse> returnToPurchase, Action? dismissed)
+    {
+        (returnToPointOfPurchase, onDismiss) = (returnToPurchase, dismissed);
+        ParameterSetter.LastHappyHourChange = -1;
+        TitleText.Text = "Found a Clubhouse";
+        UpdatePriceButton();
+    }
+
+    public void Setup(Clubhouse clubhouse, Action<Clubhouse> returnToPurchase, Action? dismissed)
+    {
+        (returnToPointOfPurchase, onDismiss) = (returnToPurchase, dismissed);
+        var settings = clubhouse.Data.data;
+        NameSetter.FinalName = clubhouse.Data.name ?? "";
+        LogoSetter.FinalLogo = settings.logoId ?? "";
+        DescriptionSetter.FinalTags = settings.tags;
+        ParameterSetter.InviteOnly = !clubhouse.Summary.isOpenGroup;
+        ParameterSetter.HappyHour = clubhouse.Data.GetHappyHourStart(GameTime.Now).Hour;
+        ParameterSetter.LastHappyHourChange = settings.lastHappyHourChangeTime;
+        ParameterSetter.AutoDuelSharing = settings.autoDuelSharing;
+        ParameterSetter.Country = settings.country;
+        ParameterSetter.Rank = Math.Max(settings.minRankRequired, ClubhouseParameterSetter.MinRank);
+        updatingClubhouse = clubhouse.LocalMember is null ? null : clubhouse;
+        TitleText.Text = updatingClubhouse is null ? "Found a Clubhouse" : "Clubhouse Settings";
+        UpdatePriceButton();
+    }
+
+    public void Submit()
+    {
+        if (updatingClubhouse is { } clubhouse)
+        {
+            Update(clubhouse);
+            return;
+        }
+
+        if (creating)
+        {
+            ToastManager.PopToast("Please wait...");
+            return;
+        }
+
+        TryCreate();
+    }
+
+    public void BuyCharter()
+    {
+        if (creating)
+        {
+            ToastManager.PopToast("Please wait...");
+            return;
+        }
+
+        VideDizora.Instance.ClubhouseCreationPurchase.Purchase(Save, PurchaseSource).HandlePurchaseResult(Save, UpdatePriceButton, null, null, ReturnToPurchase);
+    }
+
+    public void Dismiss() => DismissOverlay();
+
+    public override void DismissOverlay()
+    {
+        if (!UserDismissalAllowed())
+        {
+            return;
+        }
+
+        if (waitDialog is not null)
+        {
+            ToastManager.PopToast("Please wait...");
+            return;
+        }
+
+        base.DismissOverlay();
+        onDismiss?.Invoke();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        PriceText.Text = VideDizora.Instance.ClubhouseCreationPurchase.PriceString + " " + VideDizora.Instance.ClubhouseCreationPurchase.Currency.SpriteString();
+    }
+
+    private static ClubhouseDataData Filled(ClubhouseDataData settings, ClubhouseLogoSetter logo, ClubhouseDescriptionSetter tags, ClubhouseParameterSetter parameters)
+    {
+        settings.logoId = logo.FinalLogo;
+        settings.tags = tags.FinalTags;
+        settings.minRankRequired = parameters.Rank;
+        settings.happyHourInTimeZone = parameters.HappyHour;
+        settings.autoDuelSharing = parameters.AutoDuelSharing;
+        settings.country = parameters.Country;
+        settings.SetHappyHourToLocalTimeZone();
+        return settings;
+    }
+
+    private bool ReturnToPurchase()
+    {
+        returnToPointOfPurchase?.Invoke(CreateTemporaryClubhouse());
+        return true;
+    }
+
+    private void UpdatePriceButton()
+    {
+        ConfirmButton.Interactable = true;
+        var buying = updatingClubhouse is null && !HasToken;
+        PriceButton.SceneObject.SetActive(buying);
+        ConfirmButton.SceneObject.SetActive(!buying);
+    }
+
+    private Clubhouse CreateTemporaryClubhouse()
+    {
+        var record = new ClubhouseData { name = NameSetter.FinalName, data = Filled(new ClubhouseDataData(), LogoSetter, DescriptionSetter, ParameterSetter) };
+        record.Update([], "");
+        return new Clubhouse(record, new ClubhouseSummaryData { isOpenGroup = !ParameterSetter.InviteOnly, name = record.name });
+    }
+
+    private void TryCreate()
+    {
+        UpdatePriceButton();
+        if (!HasToken)
+        {
+            return;
+        }
+
+        creating = true;
+        CanDismissWithEscape = false;
+        ConfirmButton.Interactable = false;
+        var clubhouse = CreateTemporaryClubhouse();
+        ScheduleWaitDialog();
+        clubhouse.Create(Created, CreationFailed);
+    }
+
+    private void Created()
+    {
+        creating = false;
+        Save.Inventory.Spend(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
+        DismissWaitDialog();
+        if (this.Exists())
+        {
+            base.DismissOverlay();
+            onDismiss?.Invoke();
+        }
+    }
+
+    private void CreationFailed(BrainCloudFailureData failure)
+    {
+        _ = failure;
+        creating = false;
+        DismissWaitDialog();
+        if (!this.Exists() || HasBeenDismissed)
+        {
+            ToastManager.PopToast("Error creating clubhouse");
+            return;
+        }
+
+        UpdatePriceButton();
+        MessageQueueManager.GameMessages.QueueAlert("The clubhouse could not be created. Please check your internet connection and try again.", "Error");
+    }
+
+    private void ScheduleWaitDialog()
+    {
+        var dialog = new DialogMessage("Creating clubhouse...", "Clubhouse", null, null, null, null);
+        waitDialog = dialog;
+        ThreadingUtil.Instance.RunLater(() =>
+        {
+            if (ReferenceEquals(waitDialog, dialog))
+            {
+                MessageQueueManager.GameMessages.QueueMessage(dialog, null);
+            }
+        }, 1.0f);
+    }
+
+    private void DismissWaitDialog()
+    {
+        if (waitDialog is { } dialog)
+        {
+            MessageQueueManager.GameMessages.Remove(dialog, DialogResult.Dismissed, null);
+        }
+
+        waitDialog = null;
+    }
+
+    private void Update(Clubhouse clubhouse)
+    {
+        var settings = Filled(clubhouse.Data.data.Clone(), LogoSetter, DescriptionSetter, ParameterSetter);
+        ConfirmButton.Interactable = false;
+        clubhouse.SyncWithServer(!ParameterSetter.InviteOnly, NameSetter.FinalName, settings, () =>
+        {
+            clubhouse.Chat.SendCustomMessage(SettingsChangedChatMessageContent.Write(), recordInHistory: false, null, null);
+            if (this.Exists())
+            {
+                base.DismissOverlay();
+                onDismiss?.Invoke();
+            }
+        }, failure => UpdateFailed(clubhouse, failure));
+    }
+
+    private void UpdateFailed(Clubhouse clubhouse, BrainCloudFailureData failure)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        ConfirmButton.Interactable = true;
+        switch (failure.Code)
+        {
+            case HappyHourLocked:
+                ToastManager.PopToast("Power Hour cannot be changed at this time");
+                ParameterSetter.HappyHour = clubhouse.Data.GetHappyHourStart(GameTime.Now).Hour;
+                break;
+            case VersionMismatch:
+                base.DismissOverlay();
+                ToastManager.PopToast("Error updating clubhouse\nGroup was updated remotely");
+                clubhouse.Refresh(includePendingMembers: false, null, null);
+                break;
+            default:
+                ToastManager.PopToast("Error updating clubhouse");
+                break;
+        }
+    }
+}

@@ -1,0 +1,346 @@
+using System.Globalization;
+
+namespace Menu;
+
+/// <summary>
+/// The clubhouse page of the menu wheel. It shows what fits the player: too low a level, no clubhouse, a request waiting, or
+/// the player's clubhouse; it signs the player in with the backend before reading clubhouse data, and opens every clubhouse
+/// overlay.
+/// </summary>
+public partial class ClubhousePageController : MenuPageController
+{
+    public const string ClubhousePageName = "Clubhouse";
+    public const string KillSwitchMessage = "Clubhouses have been temporarily disabled due to repeated failures. Please restart the game to try again.";
+
+    public Template<ClubhouseSelectionOverlayController> ClubhouseSelectionOverlayPrefab = null!;
+    public Template<ClubhouseCreationOverlayController> ClubhouseCreationOverlayPrefab = null!;
+    public Template<ClubhouseRulesOverlay> ClubhouseRulesOverlayPrefab = null!;
+    public Template<ClubhouseMemberOverlayController> ClubhouseMemberOverlayController = null!;
+    public Template<ClubhouseOwnerReplacementOverlayController> ClubhouseOwnerReplacementOverlayPrefab = null!;
+    public Template<ClubhouseTeamOverlayController> ClubhouseTeamViewer = null!;
+    public SceneObject ClubhouseDisplayPanel = null!;
+    public SceneObject InClubhouse = null!;
+    public SceneObject PendingClubhouse = null!;
+    public SceneObject ClubhousesUnavailable = null!;
+    public Label ClubhouseAvailableLevel = null!;
+    public SceneObject ActivateClubhousesButton = null!;
+    public SceneObject ClubhousesLoading = null!;
+    public ClubhouseVitalsDisplayer ClubhouseVitalsDisplayer = null!;
+    public ClubhouseMemberButton AutoClubhouseYou = null!;
+    public SceneObject StandardClubhouseChatLog = null!;
+    public SceneObject? EventOverview;
+    public ClubhousePurchasePerksDisplay? ClubhousePurchasePerksDisplay;
+
+    private List<SceneObject>? activeOverlays;
+    private bool tryingToLeave;
+    private bool subscribed;
+
+    public static ClubhousePageController? Instance { get => field.OrNull(); private set; }
+
+    public override string PageName => ClubhousePageName;
+
+    public MessageQueueManager MessageQueueManager { get; set; } = null!;
+
+    public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
+
+    public BcwInitControl BcwInitControl { get; set; } = null!;
+
+    public TransitionControl TransitionControl { get; set; } = null!;
+
+    private BcwInit? Link => BcwInitControl.BcwInit;
+
+    private SaveGame Save => VessicSaveManager.CurrentSaveGame;
+
+    /// <summary>Whether the player's level opens clubhouses.</summary>
+    public bool ClubhousesAvailable => Save.Experience.Level >= VideDizora.Instance.MinClubhouseAvailableLevel;
+
+    /// <summary>Where the clubhouse's points are shown, for points that fly to it.</summary>
+    public Vec3 GetEventPointsCollectionPosition() => (ClubhouseVitalsDisplayer.ClubhousePoints?.Transform ?? Transform).Position;
+
+    public override void SetActive()
+    {
+        base.SetActive();
+        InitPage(allowCharacterCreation: true);
+    }
+
+    public override void SetInactive()
+    {
+        base.SetInactive();
+        HideAllOverlays(includeBrowser: true);
+    }
+
+    public void InitPage(bool allowCharacterCreation)
+    {
+        if (KillSwitchStopped())
+        {
+            return;
+        }
+
+        BcwInit.KillSwitchEnabled -= OnKillSwitch;
+        BcwInit.KillSwitchEnabled += OnKillSwitch;
+        if (!ClubhousesAvailable || tryingToLeave)
+        {
+            RefreshClubhouseDisplay();
+            return;
+        }
+
+        if (!BcwInit.Authenticated)
+        {
+            SignIn(allowCharacterCreation);
+            return;
+        }
+
+        Clubhouse.Load();
+        if (Clubhouse.Loaded)
+        {
+            RefreshClubhouseDisplay();
+        }
+    }
+
+    public void RefreshClubhouseDisplay()
+    {
+        if (tryingToLeave || Clubhouse.Loading)
+        {
+            SwitchToDisplay(ClubhousesLoading);
+            return;
+        }
+
+        if (KillSwitchStopped())
+        {
+            return;
+        }
+
+        if (Clubhouse.CurrentClubhouse is { LocalMember: not null } current)
+        {
+            SwitchToClubhouseDisplayPanel(current);
+        }
+        else if (Clubhouse.PendingClubhouse is { } pending)
+        {
+            SwitchToPending(pending);
+        }
+        else if (GetActiveOverlay()?.Get<ClubhouseCreationOverlayController>() is null)
+        {
+            SwitchToUnavailable();
+        }
+    }
+
+    public void ActivateClubhouses() => ShowClubhouseSelectionOverlay();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        PageType = NavigationDotViewModel.PageType.Clubhouse;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SwitchToDisplay(ClubhousesLoading);
+        Clubhouse.CurrentClubhouseChanged += CurrentClubhouseChanged;
+        subscribed = true;
+        if (BcwInit.Authenticated)
+        {
+            Clubhouse.Load();
+            RefreshClubhouseDisplay();
+        }
+
+        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.MenuLoaded, MenuLoaded, DelegatePriority.Medium);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed)
+        {
+            Clubhouse.CurrentClubhouseChanged -= CurrentClubhouseChanged;
+        }
+
+        BcwInit.AuthenticationFailure -= LeavePage;
+        BcwInit.AuthenticationSuccess -= AuthenticationSucceeded;
+        BcwInit.KillSwitchEnabled -= OnKillSwitch;
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.MenuLoaded, MenuLoaded);
+        base.OnDestroy();
+    }
+
+    private void SignIn(bool allowCharacterCreation)
+    {
+        if (Link?.CanAuthenticate() == true)
+        {
+            BcwInit.AuthenticationFailure -= LeavePage;
+            BcwInit.AuthenticationSuccess -= AuthenticationSucceeded;
+            BcwInit.AuthenticationFailure += LeavePage;
+            BcwInit.AuthenticationSuccess += AuthenticationSucceeded;
+            Link.AuthenticateAnonymous(null, null);
+            SwitchToDisplay(ClubhousesLoading);
+            return;
+        }
+
+        if (!allowCharacterCreation || Save.ClubhouseManager.HasSetProfile)
+        {
+            LeavePage();
+            return;
+        }
+
+        Save.TutorialSaveManager.SetTutorialNotDone(Tutorial.AvatarSelectionOverlay);
+        StatsPulldownController.Instance?.OpenAvatarCreation(() => InitPage(allowCharacterCreation: false));
+    }
+
+    private void AuthenticationSucceeded()
+    {
+        BcwInit.AuthenticationFailure -= LeavePage;
+        BcwInit.AuthenticationSuccess -= AuthenticationSucceeded;
+        if (this.Exists())
+        {
+            Clubhouse.Load();
+            RefreshClubhouseDisplay();
+        }
+    }
+
+    private bool KillSwitchStopped()
+    {
+        if (!BcwInit.IsKillSwitchEnabled)
+        {
+            return false;
+        }
+
+        ToastManager.PopToast(KillSwitchMessage);
+        LeavePage();
+        return true;
+    }
+
+    private void OnKillSwitch() => KillSwitchStopped();
+
+    private void LeavePage()
+    {
+        BcwInit.AuthenticationFailure -= LeavePage;
+        BcwInit.AuthenticationSuccess -= AuthenticationSucceeded;
+        if (this.Exists() && ReferenceEquals(Owner.TargetPage?.MenuController, this))
+        {
+            Owner.ScrollPrev();
+        }
+    }
+
+    private void MenuLoaded(GameContext? context)
+    {
+        if (context?.ReturnToMenuPage == PageType)
+        {
+            Owner.SnapToPage(this);
+        }
+    }
+
+    private void CurrentClubhouseChanged()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        tryingToLeave = false;
+        if (Clubhouse.CurrentClubhouse is null && Clubhouse.PendingClubhouse is null)
+        {
+            HideAllOverlays(includeBrowser: false);
+        }
+
+        RefreshClubhouseDisplay();
+        if (Clubhouse.CurrentClubhouse is not null && ActiveBlocker is { } blocker)
+        {
+            Save.TutorialSaveManager.UnlockMenuPage(ClubhousePageName);
+            blocker.DoInstantUnlock();
+        }
+    }
+
+    private void SwitchToDisplay(SceneObject target)
+    {
+        ClubhouseDisplayPanel.SetActive(target == InClubhouse || target == PendingClubhouse);
+        InClubhouse.SetActive(target == InClubhouse);
+        PendingClubhouse.SetActive(target == PendingClubhouse);
+        ClubhousesLoading.SetActive(target == ClubhousesLoading);
+        if (ClubhousesUnavailable.ActiveSelf != (target == ClubhousesUnavailable))
+        {
+            ClubhousesUnavailable.SetActive(target == ClubhousesUnavailable);
+        }
+    }
+
+    private void SwitchToUnavailable()
+    {
+        HideAllOverlays(includeBrowser: true);
+        SwitchToDisplay(ClubhousesUnavailable);
+        var available = ClubhousesAvailable;
+        ActivateClubhousesButton.SetActive(available);
+        ClubhouseAvailableLevel.Text = available
+            ? "Join a clubhouse now!"
+            : string.Format(CultureInfo.InvariantCulture, "Join a clubhouse at level {0}!", VideDizora.Instance.MinClubhouseAvailableLevel);
+    }
+
+    private void SwitchToPending(Clubhouse pending)
+    {
+        SwitchToDisplay(PendingClubhouse);
+        ClubhouseVitalsDisplayer.Init(pending);
+        CloseEntryOverlays();
+    }
+
+    private void SwitchToClubhouseDisplayPanel(Clubhouse clubhouse)
+    {
+        SwitchToDisplay(InClubhouse);
+        ClubhouseVitalsDisplayer.Init(clubhouse);
+        var auto = clubhouse.Data.data.auto;
+        StandardClubhouseChatLog.SetActive(!auto);
+        AutoClubhouseYou.SceneObject.SetActive(auto);
+        if (auto && clubhouse.LocalMember is { } local)
+        {
+            AutoClubhouseYou.Setup(local, Save.MatchmakingManager.ActualCurrentRank, null);
+        }
+
+        CloseEntryOverlays();
+        if (clubhouse.Owner is { IsLocalPlayer: true } && Save.Inventory.OwnAny(VideDizora.Instance.ClubhouseCreationToken.ID))
+        {
+            Save.Inventory.Spend(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
+        }
+
+        clubhouse.LoadClubhouseEvents(events => EventsLoaded(clubhouse, events), _ => EventsFailed());
+        ClubhousePurchasePerksDisplay?.Refresh(Save);
+    }
+
+    private void EventsLoaded(Clubhouse clubhouse, List<ClubhouseEvent> events)
+    {
+        if (!this.Exists() || !IsActive)
+        {
+            return;
+        }
+
+        // TODO(events): one event row for each of the clubhouse's team events
+        List<RewardData> rewards = [];
+        foreach (var teamEvent in events)
+        {
+            Save.ClubhouseManager.ClaimAllRewards(clubhouse, teamEvent, rewards);
+        }
+
+        if (rewards.Count == 0)
+        {
+            TooltipTutorials.TryRunOneTimeTutorial(Tutorial.Clubhouses, null).FireAndForget();
+            return;
+        }
+
+        PostGameRewardManager.GiveRewards("Challenge Over", rewards, CardPackController.PackResult.openNow).FireAndForget();
+    }
+
+    private void EventsFailed()
+    {
+        // TODO(events): the first event row shows no event and the others go
+    }
+
+    private void CloseEntryOverlays()
+    {
+        for (var closed = 0; closed < 2; closed++)
+        {
+            var top = GetActiveOverlay();
+            if (top?.Get<ClubhouseSelectionOverlayController>() is null && top?.Get<ClubhouseCreationOverlayController>() is null)
+            {
+                return;
+            }
+
+            PopActiveOverlay();
+            Dismiss(top);
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+
+namespace Network;
+
+/// <summary>
+/// A clubhouse's privacy, rank requirement, Power Hour start (changed at most once a day), duel sharing and country.
+/// </summary>
+public class ClubhouseParameterSetter : Component
+{
+    public const int MinRank = 5;
+    public const int MaxRank = 100;
+    public const int InvariantLCID = 127;
+    public const int UnspecifiedLCID = 4096;
+    public const long HappyHourLockedDuration = 86_400_000;
+
+    public Label PrivacyLevelText = null!;
+    public Label RankText = null!;
+    public Label HappyHourText = null!;
+    public Label HappyHourLocked = null!;
+    public List<SceneObject> HappyHourModifierButtons = [];
+    public Dropdown CountrySelector = null!;
+    public Label DuelSharingText = null!;
+
+    private readonly List<RegionInfo> _displayedCountries = [];
+    private bool valuesOverridden;
+
+    public bool InviteOnly
+    {
+        get;
+        set
+        {
+            field = value;
+            valuesOverridden = true;
+            PrivacyLevelText.Text = value ? "By Request" : "Open";
+        }
+    }
+
+    public int Rank
+    {
+        get;
+        set
+        {
+            field = value;
+            valuesOverridden = true;
+            RankText.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    } = MinRank;
+
+    public int HappyHour
+    {
+        get;
+        set
+        {
+            field = ((value % 24) + 24) % 24;
+            valuesOverridden = true;
+            HappyHourText.Text = GameTime.Now.ToLocalTime().Date.AddHours(field).ToString("h:mm tt", CultureInfo.InvariantCulture);
+        }
+    }
+
+    public long LastHappyHourChange
+    {
+        get;
+        set
+        {
+            field = value;
+            valuesOverridden = true;
+            ShowLock();
+        }
+    } = -1;
+
+    public bool AutoDuelSharing
+    {
+        get;
+        set
+        {
+            field = value;
+            valuesOverridden = true;
+            DuelSharingText.Text = value ? "Auto" : "Manual";
+        }
+    }
+
+    public string? Country
+    {
+        get;
+        set
+        {
+            field = value;
+            valuesOverridden = true;
+            SelectCountry();
+        }
+    }
+
+    private bool HappyHourIsLocked => LastHappyHourChange >= 0 && LastHappyHourChange + HappyHourLockedDuration - NowMilliseconds > 0;
+
+    private static long NowMilliseconds => (long)TimeUtil.ToSecondsSince1970(GameTime.Now) * 1000;
+
+    public void TogglePrivacyLevel() => InviteOnly = !InviteOnly;
+
+    public void ChangeLevelRequirement(int step)
+    {
+        var next = Rank + step;
+        Rank = next < MinRank ? MaxRank : next > MaxRank ? MinRank : next;
+    }
+
+    public void ChangeHappyHour(int step)
+    {
+        if (!HappyHourIsLocked)
+        {
+            HappyHour = HappyHour + step;
+        }
+    }
+
+    public void ToggleDuelSharing() => AutoDuelSharing = !AutoDuelSharing;
+
+    public void CountryChanged(int index)
+    {
+        if (index >= 0 && index < _displayedCountries.Count)
+        {
+            Country = _displayedCountries[index].EnglishName;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        PopulateCountries();
+        CountrySelector.ValueChanged += CountryChanged;
+        if (!valuesOverridden)
+        {
+            (InviteOnly, Rank, AutoDuelSharing) = (false, MinRank, false);
+            if (!HappyHourIsLocked)
+            {
+                HappyHour = 18;
+            }
+
+            valuesOverridden = false;
+        }
+
+        if (Country is null && CountrySelector.Selected is { } region)
+        {
+            Country = region;
+        }
+
+        ShowLock();
+    }
+
+    private void PopulateCountries()
+    {
+        _displayedCountries.Clear();
+        _displayedCountries.AddRange(CultureInfo.GetCultures(CultureTypes.SpecificCultures)
+            .Where(culture => culture.LCID is not InvariantLCID and not UnspecifiedLCID)
+            .Select(Region)
+            .OfType<RegionInfo>()
+            .GroupBy(region => region.GeoId)
+            .Select(group => group.First())
+            .OrderBy(region => region.EnglishName, StringComparer.Ordinal));
+        CountrySelector.SetOptions(_displayedCountries.Select(region => region.EnglishName));
+        SelectCountry();
+    }
+
+    private static RegionInfo? Region(CultureInfo culture)
+    {
+        try
+        {
+            return new RegionInfo(culture.Name);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private void SelectCountry()
+    {
+        if (_displayedCountries.Count == 0)
+        {
+            return;
+        }
+
+        var index = _displayedCountries.FindIndex(region => region.EnglishName == Country || region.DisplayName == Country);
+        if (index < 0)
+        {
+            var current = MobileCurrentRegion.GetCurrentRegion();
+            index = Math.Max(_displayedCountries.FindIndex(region => region.Name == current?.Name), 0);
+        }
+
+        CountrySelector.SetWithoutNotify(index);
+    }
+
+    private void ShowLock()
+    {
+        var locked = HappyHourIsLocked;
+        HappyHourLocked.SceneObject.SetActive(LastHappyHourChange >= 0);
+        HappyHourModifierButtons.ForEach(button => button.SetActive(!locked));
+        if (!locked)
+        {
+            HappyHourLocked.Text = "Can be changed once per day";
+            return;
+        }
+
+        var left = TimeSpan.FromMilliseconds(LastHappyHourChange + HappyHourLockedDuration - NowMilliseconds);
+        HappyHourLocked.Text = TimeUtil.FormattedSingleUnitStringFromTimespan(left, "Locked for {0} {1}", "{0}", "1 minute");
+    }
+}

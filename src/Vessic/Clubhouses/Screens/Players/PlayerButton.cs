@@ -1,0 +1,50 @@
+namespace Menu;
+
+/// <summary>The row of one player in a list: name, season rank, level and avatar. Names that players chose show as they stand.</summary>
+public class PlayerButton<TPlayer> : Component, IInjectOnLoad
+    where TPlayer : class, IPlayer
+{
+    public Label? PlayerName;
+    public Label? PlayerRank;
+    public Label? PlayerScore;
+    public Label? PlayerPlace;
+    public Label? PlayerLevel;
+    public Image? PlayerAvatarImage;
+    public SceneObject? UnreadDot;
+    public bool ShortRank;
+    public bool ShowLocalPlayerName;
+
+    public INameReplacer NameReplacer { get; set; } = null!;
+
+    public TPlayer? Player { get; protected set; }
+
+    public virtual bool IncludeFacebookAvatar => false;
+
+    public virtual void Setup(TPlayer player, Rank? rank, SceneObject? rootFitter)
+    {
+        _ = rootFitter;
+        Player = player;
+        SetName();
+        ShowSummary();
+        UnreadDot?.SetActive(false);
+        PlayerRank?.Text = rank is null ? "" : ShortRank ? rank.DisplayShort : rank.DisplayName;
+
+        if (PlayerAvatarImage is not null)
+        {
+            VideDizora.Instance.PlayerAvatars.LoadSprite(player.AvatarId, PlayerAvatarImage);
+        }
+    }
+
+    public virtual void SetName()
+    {
+        if (PlayerName is not null && Player is not null)
+        {
+            PlayerName.Text = MarkupText.Plain(NameReplacer.Shown(Player.Name));
+        }
+    }
+
+    protected void ShowSummary()
+    {
+        PlayerLevel?.Text = Player?.SummaryFriendData is { } summary ? summary.level.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
+    }
+}

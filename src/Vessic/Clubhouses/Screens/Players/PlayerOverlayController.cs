@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace Menu;
+
+/// <summary>The profile of one player: name, level, rank and the statistics of their published summary.</summary>
+public class PlayerOverlayController<TPlayer> : OverlayController
+    where TPlayer : class, IPlayer
+{
+    public new Label Name = null!;
+    public Label LevelLabel = null!;
+    public Label PlayerRankLabel = null!;
+    public Label Wins = null!;
+    public Label? DuelsWon;
+    public Label LongestDrive = null!;
+    public Label LongestPutt = null!;
+    public Label? ParAverage;
+    public Label? Pars;
+    public Label? Birdies;
+    public Label? Eagles;
+    public Label? Albatrosses;
+    public Label? HolesInOne;
+    public Label? BestTournamentPlace;
+    public Label? LastLoginTimeText;
+    public SceneObject? VersusPlayerButton;
+    public SceneObject? LastLoginTimeObject;
+    public Image? AvatarImage;
+
+    public INameReplacer NameReplacer { get; set; } = null!;
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public TPlayer? Player { get; protected set; }
+
+    public static string Count(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
+
+    public static string Place(int place) =>
+        place == 0 ? "N/A" : Count(place) + StylingConstants.GetOrdinalSuffix(place);
+
+    public static string ParText(int average) => average.ToString("+#,##0;-#,##0;+0", CultureInfo.CurrentCulture);
+
+    public virtual void Setup(TPlayer? player)
+    {
+        Player = player;
+        VersusPlayerButton?.SetActive(false);
+    }
+
+    public virtual void PopulateUserName(bool showYouForLocalPlayer)
+    {
+        if (Player is null)
+        {
+            return;
+        }
+
+        Name.Text = showYouForLocalPlayer && Player.IsLocalPlayer
+            ? ClubhouseMember.YouName
+            : string.IsNullOrWhiteSpace(Player.Name) ? ClubhouseMember.DefaultNewUserName : MarkupText.Plain(NameReplacer.Shown(Player.Name));
+    }
+
+    public virtual void PopulateUserData()
+    {
+        PopulateUserName(showYouForLocalPlayer: true);
+        var summary = Player?.SummaryFriendData?.Clone() ?? new SummaryFriendData();
+        if (Player?.IsLocalPlayer == true)
+        {
+            SaveManager.CurrentSaveGame.Statistics.UpdateClubhouseData(summary);
+        }
+
+        LevelLabel.Text = "Level " + summary.level.ToString(CultureInfo.InvariantCulture);
+        PlayerRankLabel.Text = VideDizora.Instance.RankData.RankAtPointTotal(summary.rank).DisplayShort;
+        Wins.Text = Count(summary.vsWins);
+        LongestDrive.Text = Units.GetLongLengthStringFromMeters(summary.longestDriveMeters, 0, 0);
+        LongestPutt.Text = Units.GetBrokenDownLengthStringFromMeters(summary.longestPuttMeters, 100);
+        LastLoginTimeObject?.SetActive(Player?.IsLocalPlayer != true);
+        var current = summary.version >= 1;
+        Set(DuelsWon, current ? Count(summary.duelWins) : "---");
+        Set(ParAverage, current ? ParText((int)summary.parAverage) : "---");
+        Set(Pars, current ? Count(summary.pars) : "---");
+        Set(Birdies, current ? Count(summary.birdies) : "---");
+        Set(Eagles, current ? Count(summary.eagles) : "---");
+        Set(Albatrosses, current ? Count(summary.albatrosses) : "---");
+        Set(HolesInOne, current ? Count(summary.holesInOne) : "---");
+        Set(BestTournamentPlace, current ? Place(summary.bestTournamentPlace) : "---");
+        Set(LastLoginTimeText, LastLogin(summary.lastLoginSecondsSince1970));
+        if (!current)
+        {
+            LastLoginTimeObject?.SetActive(false);
+        }
+
+        if (AvatarImage is not null)
+        {
+            VideDizora.Instance.PlayerAvatars.LoadSprite(summary.AvatarID, AvatarImage);
+        }
+
+        ShowClubhouseRank();
+    }
+
+    public override void DismissOverlay()
+    {
+        if (UserDismissalAllowed())
+        {
+            base.DismissOverlay();
+        }
+    }
+
+    protected static void Set(Label? label, string text)
+    {
+        label?.Text = text;
+    }
+
+    private static string LastLogin(long seconds)
+    {
+        if (seconds < 1)
+        {
+            return "N/A";
+        }
+
+        var since = GameTime.Now.ToUniversalTime() - DateTime.UnixEpoch.AddSeconds(seconds);
+        return TimeUtil.FormattedSingleUnitStringFromTimespan(since, "Last Login: <b><size=1.35em><color=white>{0}</size> {1}</color></b>", "{0} Ago", "Very Recent");
+    }
+
+    private void ShowClubhouseRank()
+    {
+        if (Clubhouse.CurrentClubhouse is not { } clubhouse || Player?.ProfileId is not { } profile)
+        {
+            return;
+        }
+
+        clubhouse.RankLeaderboard.GetScores(ClubhouseLeaderboard.CurrentVersion, scores =>
+        {
+            if (this.Exists() && scores.FirstOrDefault(score => score.playerId == profile) is { } entry)
+            {
+                PlayerRankLabel.Text = VideDizora.Instance.RankData.RankAtPointTotal((int)entry.score).DisplayShort;
+            }
+        }, null);
+    }
+}

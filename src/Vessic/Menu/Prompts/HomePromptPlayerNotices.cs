@@ -1,0 +1,17 @@
+namespace Menu;
+
+/// <summary>Tells the player, once, what had to be done to their data when the game started.</summary>
+public class HomePromptPlayerNotices : HomePrompt
+{
+    public MessageQueueManager MessageQueueManager { get; set; } = null!;
+
+    public override async Task<bool> Activate(CancellationToken cancellationToken)
+    {
+        foreach (var notice in PlayerNotices.TakeAll())
+        {
+            await MessageQueueManager.SystemMessages.QueueAlertAsync(notice, "Notice");
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,13 @@
+namespace BrainCloudInterface;
+
+/// <summary>The backend's leaderboards, as far as clubhouses read them.</summary>
+public interface ILeaderboardService
+{
+    void ListLeaderboards(SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
+    void GetGroupSocialLeaderboard(string leaderboardId, string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
+    void GetGroupSocialLeaderboardByVersion(string leaderboardId, string groupId, int versionId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
+    void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+}

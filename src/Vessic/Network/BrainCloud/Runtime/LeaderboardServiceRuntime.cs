@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace BrainCloudInterface;
+
+/// <summary>Leaderboards, each operation forwarded to the library's of the same name.</summary>
+public class LeaderboardServiceRuntime(BackendWrapper wrapper) : ILeaderboardService
+{
+    public void ListLeaderboards(SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call("leaderboard/listLeaderboards", [], success, failure, cbObject);
+
+    public void GetGroupSocialLeaderboard(string leaderboardId, string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call("leaderboard/getGroupSocialLeaderboard", new JsonObject { ["leaderboardId"] = leaderboardId, ["groupId"] = groupId }, success, failure, cbObject);
+
+    public void GetGroupSocialLeaderboardByVersion(string leaderboardId, string groupId, int versionId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call(
+            "leaderboard/getGroupSocialLeaderboardByVersion",
+            new JsonObject { ["leaderboardId"] = leaderboardId, ["groupId"] = groupId, ["versionId"] = versionId },
+            success,
+            failure,
+            cbObject);
+
+    public void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call(
+            "leaderboard/postScoreToLeaderboard",
+            new JsonObject { ["leaderboardId"] = leaderboardId, ["score"] = score, ["data"] = jsonData is null ? null : JsonNode.Parse(jsonData) },
+            success,
+            failure,
+            cbObject);
+}

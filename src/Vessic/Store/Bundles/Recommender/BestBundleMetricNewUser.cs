@@ -1,0 +1,38 @@
+namespace Menu.Store;
+
+/// <summary>New players get bundles of packs and coins, and cheap ones.</summary>
+public class BestBundleMetricNewUser : BestBundleMetric
+{
+    public override void EvaluateBundle(BestBundleEvaluation evaluation, VideDizora config, SaveGame saveGame)
+    {
+        if (evaluation.BundleData is not { } data)
+        {
+            return;
+        }
+
+        var settings = config.BestBundleSelectionData;
+        var level = saveGame.Experience.Level;
+        var days = saveGame.Schedule.TotalUniqueLaunchDays;
+        if (!TryFindSpecialPack(evaluation, settings, out var pack, out var packs))
+        {
+            return;
+        }
+
+        var hasCoins = pack is not null && pack.CoinMin.Count > 0 && pack.CoinMin[0] > 0;
+        var overPrice = (float)(data.Iap?.UsdPrice ?? 0) - settings.NewUserUSDThreshold;
+        var enoughPacks = packs >= settings.NewUserPackThreshold;
+        var score = 0f;
+        if (level <= settings.NewUserLevelThreshold && days <= settings.NewUserDaysThreshold)
+        {
+            score = (enoughPacks ? settings.NewUserPackReward : 0) + (hasCoins ? settings.NewUserBasicCurrencyReward : 0)
+                + Math.Min(overPrice * settings.NewUserPenaltyPerUSDAboveThreshold, 0);
+            if (level <= settings.VeryNewUserLevelThreshold && days <= settings.VeryNewUserDaysThreshold)
+            {
+                score += (enoughPacks ? settings.VeryNewUserPackReward : 0) + (hasCoins ? settings.VeryNewUserBasicCurrencyReward : 0)
+                    + Math.Min(overPrice * settings.VeryNewUserPenaltyPerUSDAboveThreshold, 0);
+            }
+        }
+
+        evaluation.NewUserScore = score;
+    }
+}

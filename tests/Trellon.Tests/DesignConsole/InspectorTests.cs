@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Trellon.Tests.DesignConsole;
+
+public class InspectorTests : ConsoleFixture
+{
+    [Fact]
+    public void Each_member_gets_the_control_that_its_type_and_range_call_for()
+    {
+        var sample = new Sample();
+        var screen = new DesignConsoleObjectEditorScreen("Sample", sample);
+        var titles = screen.Controls.Select(Describe).ToArray();
+
+        Assert.Equal(
+        [
+            "slider Count",
+            "text <b>Day</b> (System.DayOfWeek): Monday",
+            "field Free",
+            "field Inner.Value",
+            "button Items (list of 2 items)",
+            "button Missing (null list)",
+            "grid On",
+            "button Pair",
+            "field Share",
+            "text <b>Wide</b> (System.Int64): 7",
+        ], titles.Select(title => title.Length > 70 ? title[..70] : title));
+
+        var share = screen.Controls.OfType<DesignConsoleTextFieldControl>().Single(field => field.Label == "Share");
+        share.Text = "2";
+        share.Text = "1";
+        var free = screen.Controls.OfType<DesignConsoleTextFieldControl>().Single(field => field.Label == "Free");
+        free.Text = "-3";
+        Assert.Equal((1f, -3f), (sample.Share, sample.Free));
+    }
+
+    [Fact]
+    public void A_list_takes_the_empty_value_of_its_entries_and_goes_back_to_its_owner()
+    {
+        var sample = new Sample();
+        Root.AddButton("Sample", click => click.Displayer.PushScreen(new DesignConsoleObjectEditorScreen("Sample", sample)));
+        Open();
+        Click("Sample");
+        Click("Items (list of 2 items)");
+        Click("Add Item");
+        Assert.Equal(["a", "b", null], sample.Items);
+        Click("On");
+        Click("Delete [0]");
+        Click("Back");
+        Assert.Equal(["b", null], sample.Items);
+        Assert.True(Shows("Items (list of 2 items)"));
+        Assert.Equal("Sample->Items", new DesignConsoleEditorScreen("Sample").WindowTitle + "->Items");
+    }
+
+    [Fact]
+    public void An_engine_object_is_edited_in_the_invariant_culture_and_as_json_and_a_material_without_slots_draws_nothing()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var part = new SceneObject("Part").Add<Part>();
+            Root.AddButton("Part", click => click.Displayer.PushScreen(new DesignConsoleEditComponentScreen(part)));
+            Root.AddButton("Plain", click => click.Displayer.PushScreen(
+                new DesignConsoleEditMaterialScreen("Plain", new Material("ui"), _ => { })));
+            Open();
+            Click("Part");
+            Assert.DoesNotContain(((DesignConsoleEditOrmelObjectScreen)DesignConsoleDisplayer.CurrentScreen!).Members, member => member.Name == "hidden");
+
+            TypeInto("Speed", "0.55");
+            TypeInto("Aim", """{"x":1,"y":2,"z":3}""");
+            TypeInto("Caption", "null");
+            Assert.Equal((0.55f, new Vec3(1, 2, 3), null, 7), (part.Speed, part.Aim, part.Caption, part.Kept));
+            Click("Back");
+            Click("Plain");
+            Host.StepFrames(3);
+            Assert.Empty(Errors);
+            Assert.Equal((3, 2), DesignConsoleEditMaterialScreen.GridOf(5));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    private static string Describe(DesignConsoleControl control) => control switch
+    {
+        DesignConsoleSliderControl slider => "slider " + slider.Label,
+        DesignConsoleButtonControl button => "button " + button.Title,
+        DesignConsoleTextFieldControl field => "field " + field.Label,
+        DesignConsoleSelectionGridControl => "grid On",
+        DesignConsoleTextControl text => "text " + text.Text,
+        _ => control.GetType().Name,
+    };
+
+    private void TypeInto(string label, string text)
+    {
+        var fields = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Where(each => each.Name == "Text Field").ToList();
+        var index = fields.FindIndex(field => field.Transform.Parent!.SceneObject.SelfAndDescendants().Any(each => each.Get<Label>()?.Text == label));
+        Type(index, text, erase: 40);
+    }
+
+    public sealed class Sample
+    {
+        [Range(0, 10)]
+        public int Count = 3;
+        public DayOfWeek Day = DayOfWeek.Monday;
+        public float Free;
+        public bool On = true;
+        public Holder Inner = new();
+        public List<string?> Items = ["a", "b"];
+        public List<string>? Missing;
+        public Couple Pair = new();
+        [Range(0, 1)]
+        public float Share = 0.5f;
+        public long Wide = 7;
+    }
+
+    public sealed class Holder
+    {
+        public string Value = "v";
+    }
+
+    public sealed class Couple
+    {
+        public int A;
+        public int B;
+    }
+
+    public sealed class Part : Component
+    {
+        public float Speed = 1;
+        public Vec3 Aim;
+        public string? Caption = "x";
+
+        [Serialized]
+        private int kept = 7;
+
+        private int hidden = -1;
+
+        public int Kept => kept + hidden + 1;
+    }
+}

@@ -1,0 +1,64 @@
+using Vessic.Tests.Managers;
+
+namespace Vessic.Tests.Store;
+
+public sealed class RecommenderTests : ManagerTest
+{
+    [Theory]
+    [InlineData(0f, "best")]
+    [InlineData(49.9f, "best")]
+    [InlineData(50f, "second")]
+    [InlineData(79.9f, "second")]
+    [InlineData(80f, null)]
+    public void Only_as_many_weights_count_as_there_are_bundles(float r, string? chosen)
+    {
+        string[] best = ["best", "second"];
+        Assert.Equal(chosen, BestBundleSelectionService.DrawByWeight(best, [50f, 30f, 20f], r, out var count));
+        Assert.Equal(2, count);
+    }
+
+    [Fact]
+    public void Each_threshold_of_the_sales_ranking_passed_earns_its_reward()
+    {
+        Config.BestBundleSelectionData.PerformanceRewardThresholds = [0.2f, 0.6f];
+        Config.BestBundleSelectionData.PerformanceRewards = [1f, 2f];
+        var evaluations = new[] { 5.0, 1.0, 4.0, 2.0, 3.0 }.Select(performance => new BestBundleEvaluation { PriorPerformance = performance }).ToList();
+
+        new BestBundleMetricPriorPerformance().EvaluateBundles(evaluations, Config, Game);
+
+        Assert.Equal([3f, 0f, 3f, 1f, 1f], evaluations.Select(evaluation => evaluation.PriorPerformanceScore));
+    }
+
+    [Fact]
+    public void A_bundle_holding_a_club_is_left_out_of_the_pack_metrics_and_still_scored_by_the_rest()
+    {
+        var settings = Config.BestBundleSelectionData;
+        settings.NewUserLevelThreshold = settings.NewUserDaysThreshold = 99;
+        var evaluation = new BestBundleEvaluation
+        {
+            ID = "WithClub",
+            NewUserScore = -7,
+            BundleData = new BundleData { Contents = ["Gold Pack", "Thunderclap"], Iap = new BundleData.IapData { UsdPrice = 1 } },
+        };
+        Game.StoreFront.UpdateOfferHistoryForBundle("WithClub", wasPurchased: true);
+
+        new BestBundleMetricNewUser().EvaluateBundle(evaluation, Config, Game);
+        new BestBundleMetricDesiredCards().EvaluateBundle(evaluation, Config, Game);
+        new BestBundleMetricRecency(Calendar).EvaluateBundle(evaluation, Config, Game);
+
+        Assert.Equal(-7, evaluation.NewUserScore);
+        Assert.Equal(settings.RecencyPenaltyForRecentPurchasedBundle, evaluation.RecencyScore);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(9, 2, 3)]
+    public void Higher_levels_are_offered_larger_club_lots(int level, int lowest, int highest)
+    {
+        var offers = Enumerable.Range(1, 4).Select(quantity => new ClubLotOffer { Quantity = quantity }).ToList();
+        var random = new Random(7);
+        var picked = Enumerable.Range(0, 200).Select(_ => ClubLotStoreItemFactory.ChooseOffer(offers, level, () => (float)random.NextDouble())!.Quantity - 1).ToList();
+        Assert.Equal(lowest, picked.Min());
+        Assert.Equal(highest, picked.Max());
+    }
+}

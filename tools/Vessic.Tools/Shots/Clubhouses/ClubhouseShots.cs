@@ -1,0 +1,83 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Tools;
+
+/// <summary>The clubhouse page in each state, the browser, founding, the team, a member and the rules, with the house clubhouses.</summary>
+public sealed class ClubhouseShots : ShotSet
+{
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        game.GoToPage(PageType.Clubhouse);
+        game.Wait(0.5f);
+        game.Picture("clubhouse-1-below-level");
+
+        game.GoToPage(PageType.Home);
+        game.MakeProfileWithoutSigningIn();
+        game.CurrentSave.Experience.Level = 3;
+        game.GoToPage(PageType.Clubhouse);
+        game.WaitFor("Find Clubhouse Button", limit: 30);
+        game.Wait(0.5f);
+        game.Picture("clubhouse-2-no-clubhouse");
+
+        game.Tap("Find Clubhouse Button");
+        game.WaitFor("Clubhouse Panel", limit: 30);
+        game.Wait(1.5f);
+        game.Picture("clubhouse-3-browser");
+        game.Tap("Friendly Tag");
+        game.Wait(2);
+        game.Picture("clubhouse-4-browser-tag");
+
+        game.Tap("Found Clubhouse Button");
+        game.WaitFor("Clubhouse Creation Overlay", limit: 10);
+        game.Wait(1);
+        game.Picture("clubhouse-5-founding");
+        for (var drag = 0; drag < 4; drag++)
+        {
+            game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            game.Wait(0.4f);
+        }
+
+        game.Picture("clubhouse-5-founding-settings");
+        game.Tap("Country Dropdown");
+        game.Wait(0.5f);
+        game.Picture("clubhouse-6-country");
+        game.Tap("Close Button");
+        game.WaitUntilGone("Clubhouse Creation Overlay", limit: 10);
+
+        game.Tap("Find Clubhouse Button");
+        game.Tap("Clubhouse Key Field", limit: 30);
+        game.Type("copper");
+        game.Tap("Find Button");
+        game.Tap("Join Clubhouse Button", limit: 30);
+        game.WaitFor("Withdraw Request Button", limit: 30);
+        game.Wait(1);
+        game.Picture("clubhouse-6-request-pending");
+        game.Tap("Withdraw Request Button");
+        game.Answer("Yes");
+        game.WaitFor("Find Clubhouse Button", limit: 30);
+
+        game.Tap("Find Clubhouse Button");
+        game.WaitFor("Join Clubhouse Button", limit: 30);
+        game.Wait(1);
+        game.Tap("Join Clubhouse Button");
+        game.WaitFor("Team Button", limit: 30);
+        game.Wait(1);
+        game.Picture("clubhouse-7-member");
+
+        game.Tap("Team Button");
+        game.WaitFor("Member Row", limit: 30);
+        game.Wait(1);
+        game.Picture("clubhouse-8-team");
+        game.Tap("Member Row");
+        game.WaitFor("Clubhouse Member Overlay", limit: 10);
+        game.Wait(1);
+        game.Picture("clubhouse-9-member-profile");
+        game.Escape();
+        game.WaitUntilGone("Clubhouse Member Overlay", limit: 10);
+        game.Tap("Team Rules Button");
+        game.WaitFor("Clubhouse Rules Overlay", limit: 10);
+        game.Wait(1);
+        game.Picture("clubhouse-10-rules");
+    }
+}
