@@ -120,7 +120,12 @@ public sealed class TournamentFlowTests : ManagerTest
         score = strokes,
         scoreMetadata = new Dictionary<string, object?>
         {
-            ["score"] = strokes, ["millisecondsTaken"] = 50_000, ["updatedAtMs"] = 5, ["playerID"] = user, ["playerName"] = user, ["avatarId"] = "mara",
+            ["score"] = strokes,
+            ["millisecondsTaken"] = 50_000,
+            ["updatedAtMs"] = 5,
+            ["playerID"] = user,
+            ["playerName"] = user,
+            ["avatarId"] = "mara",
         },
     };
 }

@@ -89,13 +89,21 @@ public sealed class TournamentRankingTests : ManagerTest
         score = strokes,
         scoreMetadata = new Dictionary<string, object?>
         {
-            ["score"] = strokes, ["millisecondsTaken"] = ms, ["updatedAtMs"] = at, ["playerID"] = user, ["playerName"] = name, ["avatarId"] = "mara",
+            ["score"] = strokes,
+            ["millisecondsTaken"] = ms,
+            ["updatedAtMs"] = at,
+            ["playerID"] = user,
+            ["playerName"] = name,
+            ["avatarId"] = "mara",
         },
     };
 
     private static TournamentInfo Info(string id, Dictionary<string, object?>? metadata) => new()
     {
-        tournamentID = id, startDateTime = "2030-03-10T00:00:00.0000000Z", endDateTime = "2030-03-11T00:00:00.0000000Z", metadata = metadata,
+        tournamentID = id,
+        startDateTime = "2030-03-10T00:00:00.0000000Z",
+        endDateTime = "2030-03-11T00:00:00.0000000Z",
+        metadata = metadata,
     };
 
     private VessicTournamentService Service(ScriptedClient client) => new(
