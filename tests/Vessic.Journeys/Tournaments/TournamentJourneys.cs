@@ -17,9 +17,8 @@ public sealed class TournamentJourneys
                 game.PlayVersus();
             }
 
+            game.MakeTournamentProfile();
             game.UnlockTournaments();
-            game.GoToPage(PageType.Home);
-            game.MakeProfileWithoutSigningIn();
             var coins = game.CurrentSave.Currency.Basic.Balance;
             var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
             Assert.Equal(coins, game.CurrentSave.Currency.Basic.Balance);
@@ -234,9 +233,8 @@ public sealed class TournamentJourneys
             experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
         }
 
+        game.MakeTournamentProfile();
         game.UnlockTournaments();
-        game.GoToPage(PageType.Home);
-        game.MakeProfileWithoutSigningIn();
     }
 
     /// <summary>Opens the tournament, plays a whole run and comes back to its board.</summary>

@@ -24,6 +24,22 @@ public static class TournamentSteps
             game.Wait(2.5f);
         }
 
+        /// <summary>Makes a profile without signing in: in the profile screen if something opened it, else from the home page.</summary>
+        public void MakeTournamentProfile()
+        {
+            game.Wait(1);
+            if (game.Find("Avatar Creation Overlay") is null)
+            {
+                game.GoToPage(PageType.Home);
+                game.MakeProfileWithoutSigningIn();
+                return;
+            }
+
+            game.Tap("johnDoe Avatar");
+            game.Tap("Play Without Signing In Button");
+            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+        }
+
         /// <summary>Waits for the menu after a game, and answers the invitation to a promoted tournament with "Later" if it comes.</summary>
         public void ArriveHome()
         {
