@@ -16,6 +16,8 @@ global using GamePlay.VodiCamera;
 global using GameUI;
 global using GameUtil;
 global using Menu;
+global using Menu.HomeScreenTiles;
+global using Menu.HomeScreenTiles.Controllers;
 global using Menu.Store;
 global using MMSim;
 global using Network;

@@ -6,6 +6,8 @@ public class AdData : DataAsset
 {
     public IncentivizedAd RetryChallenge { get => field ??= Create<IncentivizedAd>(); set; }
 
+    public IncentivizedAd SkipChallenge { get => field ??= Create<IncentivizedAd>(); set; }
+
     public IncentivizedAd PackSlotSpeedBoost { get => field ??= Create<IncentivizedAd>(); set; }
 
     public IncentivizedAd UpgradePack { get => field ??= Create<IncentivizedAd>(); set; }

@@ -23,7 +23,8 @@ public sealed class VessicInstaller : TrellonInstaller
         // TODO(online-console): the support-ticket manager
         // TODO(ads): the ad manager and the ad wall
         // TODO(duels): messaging, the duel manager and its view models
-        // TODO(clubhouses): the friend manager and the purchase perks
+        // TODO(friends): the friend manager
+        // TODO(perks): the purchase perks
         // TODO(replays): replay sharing
         // TODO(links): the link listeners, processors, generator and service
     }
@@ -39,6 +40,7 @@ public sealed class VessicInstaller : TrellonInstaller
 
     private static void InstallSaveGame(ServiceContainer container)
     {
+        container.Register<ISaveDialogs, SaveDialogs>().AsSingleton();
         container.Register<VessicSaveManager>().AsSingleton();
         container.RegisterFactory<AbstractSaveManager>((_, _) => container.Resolve<VessicSaveManager>());
         container.Register<SaveBacking, IsmereSaveBacking>();

@@ -94,7 +94,7 @@ public partial class TutorialManager
     {
         if (!HasReachedTileQuestSequence && Seen(Tutorial.FirstGameplay))
         {
-            HomeScreenTileControl.Instance.OrNull()?.AllowLogoTransition = false;
+            HomeScreenTileControl.Instance.OrNull()?.DontAllowLogoToTransition();
             questManager.StartQuest(Data.FTUEQuests[0].Quest, notifyImmediately: true);
             LaunchFirstTileFlipTutorial();
         }

@@ -2,29 +2,23 @@ namespace UserData;
 
 public partial class VessicSaveManager
 {
-    private const string SupportOverlayName = "Zendesk Overlay";
-
     // Typed as the name on the support form, this gives up a save of the wrong environment.
     private const string DeleteDataPassphrase = "Delete My Data";
 
     private readonly HashSet<string> _currentConflictResolutionKeys = [];
-
-    private MessageQueue SystemMessages => _messageQueueManager.SystemMessages;
 
     protected override void DisplayMessage(Message message, params object?[] arguments)
     {
         switch (message)
         {
             case Message.LinkedToAnotherAccountKnown or Message.LinkedToAnotherAccountUnknown:
-                _signinDialogManager.DisplaySigninDialog(CurrentSaveGame, SigninFlowType.Full, SystemMessages, null, Provider());
+                _dialogs.SignInAgain(CurrentSaveGame, Provider());
                 break;
             case Message.RestoreLoginError:
-                new SigninErrorFlow(
-                    CurrentSaveGame, SigninFlowType.Full, false, _highPriorityGameMessages.Queue, null, Provider(), _signinDialogManager)
-                    .StartFlow();
+                _dialogs.ReportRestoreLoginError(CurrentSaveGame, Provider());
                 break;
             default:
-                SystemMessages.QueueAlert(GetMessage(message, arguments), GetMessageTitle(message, arguments));
+                _dialogs.Alert(GetMessage(message, arguments), GetMessageTitle(message, arguments));
                 break;
         }
 
@@ -33,8 +27,8 @@ public partial class VessicSaveManager
 
     protected override void ReportIncompatibleVersion(Message message, params object?[] arguments)
     {
-        SystemMessages.QueueAlert(GetMessage(message, arguments), GetMessageTitle(message, arguments), AppStoreExtensions.OpenCurrentStore);
-        SystemMessages.QueueAlert("Please Upgrade to Continue.", "Unsafe to Load Data", () => ApplicationUtils.Quit(), "Quit");
+        _dialogs.Alert(GetMessage(message, arguments), GetMessageTitle(message, arguments), AppStoreExtensions.OpenCurrentStore);
+        _dialogs.Alert("Please Upgrade to Continue.", "Unsafe to Load Data", () => ApplicationUtils.Quit(), "Quit");
     }
 
     protected override void PresentConflictToUser(MainData local, MainData remote, string conflictKey)
@@ -53,12 +47,12 @@ public partial class VessicSaveManager
 
         Trace($"showing conflict dialog: (resolutionKey:{conflictKey})");
         NotificationCenter.DefaultCenter.PostNotification(ConflictSceneWillDisplayNotification, this);
-        var wait = new AddressableDialogMessage(() => PrefabAtlas.Instance.WaitDialog, ShowAsWaitDialog);
-        var choice = new AddressableDialogMessage(
-            () => PrefabAtlas.Instance.MergeConflictOverlay,
-            window => window.Require<MergeConflictDialog>().Initialize(local, remote, conflictKey));
-        SystemMessages.QueueMessage(choice, answer => ApplyChoiceAsync(answer.Result, conflictKey, wait).FireAndForget());
-        SystemMessages.QueueMessage(wait);
+        _dialogs.AskWhichSave(
+            local,
+            remote,
+            conflictKey,
+            useRemote => ApplyChoiceAsync(useRemote, conflictKey),
+            () => _currentConflictResolutionKeys.Remove(conflictKey));
     }
 
     /// <summary>A save of another build environment is played from memory, so that nothing overwrites it.</summary>
@@ -70,10 +64,7 @@ public partial class VessicSaveManager
         }
 
         // The load has just announced that progress will be lost, which is not so.
-        if (SystemMessages.HasQueuedMessages)
-        {
-            SystemMessages.Remove(SystemMessages.GetMessageAt(SystemMessages.NumberOfMessages - 1)!.Message, DialogResult.Dismissed);
-        }
+        _dialogs.WithdrawLastMessage();
 
         var storage = Backing;
         Backing = new EphemeralSaveBacking();
@@ -86,28 +77,11 @@ public partial class VessicSaveManager
         return true;
     }
 
-    private static void ShowAsWaitDialog(SceneObject window)
+    private async Task ApplyChoiceAsync(bool? useRemote, string conflictKey)
     {
-        var dialog = window.Require<VessicDialog>();
-        dialog.TitleText = "Synchronizing Data";
-        dialog.Message = "Please Wait...";
-        dialog.CanCloseWithEscape = false;
-    }
-
-    private async Task ApplyChoiceAsync(DialogResult answer, string conflictKey, IQueueableMessage waitDialog)
-    {
-        try
+        if (useRemote is { } remote)
         {
-            // A dialog that was torn down, as at quitting, is no choice: the question comes again with the next conflict.
-            if (answer != DialogResult.Destroyed)
-            {
-                await ResolveAsync(useRemoteData: answer == DialogResult.No, conflictKey, manualResolution: true);
-            }
-        }
-        finally
-        {
-            SystemMessages.Remove(waitDialog, DialogResult.Dismissed);
-            _currentConflictResolutionKeys.Remove(conflictKey);
+            await ResolveAsync(useRemoteData: remote, conflictKey, manualResolution: true);
         }
     }
 
@@ -115,28 +89,13 @@ public partial class VessicSaveManager
     {
         const string Apology = "Sorry, there's been a mix-up on our end. We're working on the issue. "
             + "Please feel free to contact support in the meantime.";
-        SystemMessages.QueueMessage(Apology, "Load Error", OnAnswer, "Support", "Quit");
-
-        void OnAnswer(MessageQueue.MessageResult answer)
-        {
-            if (answer.Result == DialogResult.Yes)
-            {
-                OpenSupport(storage);
-            }
-            else
-            {
-                ApplicationUtils.Quit();
-            }
-        }
+        _dialogs.OfferSupport(Apology, "Load Error", () => OpenSupport(storage), () => ApplicationUtils.Quit());
     }
 
     private void OpenSupport(SaveBacking storage)
     {
         ManualTutorialLauncher.EndAndDisableTutorial(CurrentSaveGame);
-        if (PrefabAtlas.Instance.GetFromName(SupportOverlayName) is { } form)
-        {
-            OverlayManager.CreateOverlay(form).Get<OverlayController>()!.OnDismiss += () => LeaveSupport(storage);
-        }
+        _dialogs.OpenSupportForm(() => LeaveSupport(storage));
     }
 
     private void LeaveSupport(SaveBacking storage)

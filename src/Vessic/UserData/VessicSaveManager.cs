@@ -10,10 +10,8 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
 
     private readonly Func<GameData, PreferencesData, IdentityData, MergedTransactionData, SaveGame> _createSaveGame;
     private readonly Func<MainData, SaveGame> _createSaveGameFromData;
-    private readonly MessageQueueManager _messageQueueManager;
+    private readonly ISaveDialogs _dialogs;
     private readonly UpdateManager _updateManager;
-    private readonly HighPriorityGameMessages _highPriorityGameMessages;
-    private readonly ISigninDialogManager _signinDialogManager;
     private readonly Func<TransitionControl> _transitionControl;
     private readonly List<IdentityProvider> _identityProvidersForInitialization;
     private readonly LastConflictRecords lastConflict = new();
@@ -29,20 +27,16 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
         IEnumerable<IdentityProvider> identityProviders,
         Func<GameData, PreferencesData, IdentityData, MergedTransactionData, SaveGame> createSaveGame,
         Func<MainData, SaveGame> createSaveGameFromData,
-        MessageQueueManager messageQueueManager,
+        ISaveDialogs dialogs,
         UpdateManager updateManager,
-        HighPriorityGameMessages highPriorityGameMessages,
-        ISigninDialogManager signinDialogManager,
         Func<TransitionControl> transitionControl)
         : base(configManager, backing, AppVersionCode, VessicMinAppVersion)
     {
         _identityProvidersForInitialization = [.. identityProviders];
         _createSaveGame = createSaveGame;
         _createSaveGameFromData = createSaveGameFromData;
-        _messageQueueManager = messageQueueManager;
+        _dialogs = dialogs;
         _updateManager = updateManager;
-        _highPriorityGameMessages = highPriorityGameMessages;
-        _signinDialogManager = signinDialogManager;
         _transitionControl = transitionControl;
         NotificationCenter.DefaultCenter.AddObserver(SetIronSourceCurrency, OfferWallAdCreditedNotification);
     }

@@ -39,11 +39,17 @@ public static class MasterDataScene
             PrizeEntryScreens.Submitter,
             SeasonRewardScreen.Overlay,
             SeasonCupScreen.Overlay,
+            TileOverlays.Challenge,
+            TileOverlays.PromoChallenge,
+            TileOverlays.BirdieChase,
+            TileOverlays.Quest,
+            AdWallScreen.Overlay,
+            AnnouncementScreen.Overlay,
             TournamentOverlayScreen.Overlay,
 
             // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
 
-            // TODO(clubhouses): "FriendsOverlay"
+            // TODO(friends): "FriendsOverlay"
         ],
     };
 }

@@ -42,7 +42,7 @@ public sealed class CoinPayout(CoinType type, SaveGame saveGame, FlyingCoinCusto
                 customTarget?.EndAction?.Invoke(value);
                 break;
             case CoinType.Quest:
-                HomeScreenTileControl.Instance.OrNull()?.BirdieChaseTile.OrNull()?.AddPoint();
+                HomeScreenTileControl.Instance.OrNull()?.BirdieChaseTile?.AwardPoints(value);
                 break;
         }
     }

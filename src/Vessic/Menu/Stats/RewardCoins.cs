@@ -21,7 +21,7 @@ public sealed class RewardCoins(FlyingCoinManager coins) : IRewardArrival
     /// <summary>Where the coins fly to, for the kinds that have no counter at the top of the screen.</summary>
     private static FlyingCoinCustomTarget? TargetOf(RewardType type) => type switch
     {
-        RewardType.QuestPoints when HomeScreenTileControl.Instance?.BirdieChaseTile is { } tile && tile.Exists() =>
+        RewardType.QuestPoints when HomeScreenTileControl.Instance.OrNull()?.BirdieChaseTile is { } tile =>
             new FlyingCoinCustomTarget(tile.GetProgressCollectionPosition()),
         RewardType.EventPoints when ClubhousePageController.Instance is { } page && page.Exists() =>
             new FlyingCoinCustomTarget(page.GetEventPointsCollectionPosition),

@@ -8,14 +8,14 @@ public class VersusGameRewardHandler
     private const string VictorySource = "Versus Game Victory";
     private const string TieSource = "Versus Game Tie";
 
-    private BirdieChaseTileController? birdieChaseTile;
+    private IBirdieChaseTileController? birdieChaseTile;
     private SaveGame saveGame = null!;
     private VideDizora videDizora = null!;
     private PostGameRewardManager rewardManager = null!;
 
     private PendingRewardsData Pending => saveGame.GameData.PendingRewardsData;
 
-    public void RegisterBirdieChaseTile(BirdieChaseTileController? tile) => birdieChaseTile = tile;
+    public void RegisterBirdieChaseTile(IBirdieChaseTileController? tile) => birdieChaseTile = tile;
 
     public async Task HandleVersusGameReward(
         SaveGame save, VideDizora config, TutorialManager tutorialManager, PostGameRewardManager postGameRewards)
@@ -128,7 +128,7 @@ public class VersusGameRewardHandler
     {
         BirdieChaseData chase = videDizora.BirdieChaseData;
         int level = saveGame.GameData.Player.CurrentLevel;
-        bool isRunning = HomeScreenTileControl.Instance != null && birdieChaseTile is { HasUsedTile: false }
+        bool isRunning = HomeScreenTileControl.Instance != null && birdieChaseTile is { } tile && !tile.HasUsedTile()
             && level >= chase.StartLevel;
         return isRunning ? Math.Min(underPar, chase.PointsRequiredAtLevel(level) - saveGame.GameData.QuestData.BirdieChasePoints) : 0;
     }

@@ -28,4 +28,6 @@ public interface IBundleService
     List<BundlePointer> GetBundlePointersWithIdentifier(string identifier);
 
     IStoreItem? FindStoreItem(string id) => FindPointer(id) is { } pointer ? GetBundleStoreItem(pointer) : null;
+
+    TileData? GetBundleTileDataItem(string id);
 }

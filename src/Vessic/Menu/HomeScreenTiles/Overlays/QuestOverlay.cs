@@ -1,6 +1,5 @@
 namespace Menu;
 
-// TODO(quests): its template, with the quest tile that opens it
 /// <summary>Describes one quest and shows how far it has got.</summary>
 public class QuestOverlay : HomeScreenTileOverlay
 {

@@ -1,0 +1,4 @@
+namespace Menu.HomeScreenTiles.Controllers;
+
+/// <summary>The controller of the announcement tile.</summary>
+public interface IAnnouncementTileController : ITileController;

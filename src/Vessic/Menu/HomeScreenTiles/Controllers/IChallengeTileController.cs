@@ -1,0 +1,7 @@
+namespace Menu.HomeScreenTiles.Controllers;
+
+/// <summary>A tile that is played as a golf challenge.</summary>
+public interface IChallengeTileController : ITileController
+{
+    IChallengeData? ChallengeData { get; }
+}

@@ -1,0 +1,4 @@
+namespace Menu.HomeScreenTiles.Controllers;
+
+/// <summary>The controller of the free rewards tile.</summary>
+public interface IFreeRewardsTileController : ITileController;

@@ -1,0 +1,7 @@
+namespace Menu.HomeScreenTiles.Controllers;
+
+/// <summary>The tile of a store offer, which leads into the Pro Shop.</summary>
+public interface IStoreItemTileController : ITileController
+{
+    void RefreshTileDisplay();
+}

@@ -1,0 +1,18 @@
+namespace RedaRuzaRavi.HomeScreenTiles;
+
+/// <summary>The tile of the current announcement, with its texts and picture.</summary>
+public class AnnouncementTileData : TileData, IAnnouncementTileData
+{
+    public RewardData[] Reward = [];
+    public string OverlayPrefabReference = "";
+
+    private AnnouncementTileController? controller;
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public RewardData[] GetReward() => Reward;
+
+    public string GetOverlayPrefabReference() => OverlayPrefabReference;
+
+    public override ITileController GetController() => controller ??= new AnnouncementTileController(this, SaveManager);
+}

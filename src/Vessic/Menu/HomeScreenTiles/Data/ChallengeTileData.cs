@@ -1,0 +1,18 @@
+namespace RedaRuzaRavi.HomeScreenTiles;
+
+/// <summary>An authored golf challenge over one or more holes, played from the tile.</summary>
+public class ChallengeTileData : TileData, IChallengeTileData
+{
+    public ChallengeData? ChallengeData;
+    public string OverlayPrefabReference = "";
+
+    private ChallengeTileController? controller;
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public IChallengeData? GetChallengeData() => ChallengeData;
+
+    public string GetOverlayPrefabReference() => OverlayPrefabReference;
+
+    public override ITileController GetController() => controller ??= new ChallengeTileController(this, SaveManager);
+}

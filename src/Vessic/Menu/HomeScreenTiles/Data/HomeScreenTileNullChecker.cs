@@ -1,0 +1,42 @@
+namespace Menu.HomeScreenTiles;
+
+/// <summary>Finds saved tiles that no longer resolve, repairing the remote bundle tiles that can be found again.</summary>
+public class HomeScreenTileNullChecker(IBundleService bundleService, DailyTileRefreshManager homeScreenTiles)
+{
+    private const string BundleTileType = "BundleStoreItemTileData";
+    private const string StartTimeKey = "StartTime";
+    private const string EndTimeKey = "EndTime";
+
+    private readonly IBundleService _bundleService = bundleService;
+    private readonly DailyTileRefreshManager _homeScreenTiles = homeScreenTiles;
+
+    /// <summary>Walks every saved ID, so that each bundle tile gets its repair.</summary>
+    public bool CheckContainsNullTiles()
+    {
+        var unrepaired = false;
+        foreach (var id in _homeScreenTiles.GetItemIDs().ToList())
+        {
+            if (_homeScreenTiles.GetItem(id) is null && !RepairBundle(id))
+            {
+                unrepaired = true;
+            }
+        }
+
+        return unrepaired;
+    }
+
+    private bool RepairBundle(string id)
+    {
+        if (_homeScreenTiles.GetItemMetadata(id) is not { } metadata
+            || metadata.GetValueOrDefault(TileData.DataTypeKey) != BundleTileType
+            || !metadata.TryGetValue(StartTimeKey, out var start)
+            || !metadata.TryGetValue(EndTimeKey, out var end))
+        {
+            return false;
+        }
+
+        _bundleService.InsertModelAsync(id).FireAndForget();
+        return _bundleService.FindModel(id) is { } model
+            && _bundleService.GetBundleStoreItem(model, start, end) is DisplayableStoreItem { HomescreenTile: not null };
+    }
+}

@@ -1,0 +1,7 @@
+namespace RedaRuzaRavi.HomeScreenTiles;
+
+/// <summary>The tile of the current promotional event.</summary>
+public interface IPromotionalEventTileData : ITileData
+{
+    IChallengeData CreateChallengeDataFromConditions(List<EventChallengeCondition> conditions);
+}

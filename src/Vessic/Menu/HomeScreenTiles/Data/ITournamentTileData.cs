@@ -1,0 +1,11 @@
+namespace RedaRuzaRavi.HomeScreenTiles;
+
+/// <summary>The tile of the promoted tournament.</summary>
+public interface ITournamentTileData : ITileData
+{
+    string GetOverlayPrefabReference();
+
+    Material? GetPlayableTileMaterial();
+
+    Material? GetClaimableTileMaterial();
+}

@@ -1,0 +1,20 @@
+namespace RedaRuzaRavi.HomeScreenTiles;
+
+/// <summary>The tile of one quest: a bar of its progress, claimed from the tile once full.</summary>
+public class QuestTileData : TileData, IQuestTileData
+{
+    public Quest Quest = null!;
+    public string OverlayPrefabReference = "";
+
+    private QuestTileController? controller;
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public QuestManager QuestManager { get; set; } = null!;
+
+    public string QuestID => Quest.ID;
+
+    public Quest GetQuest() => Quest;
+
+    public override ITileController GetController() => controller ??= new QuestTileController(this, SaveManager, QuestManager);
+}

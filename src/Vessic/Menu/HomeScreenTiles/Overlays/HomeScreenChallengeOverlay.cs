@@ -1,0 +1,147 @@
+using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+
+namespace Menu.HomeScreenTiles;
+
+/// <summary>
+/// The overlay of a challenge tile: the challenge's name, goal and course, and the way to play it. A tile whose attempt is
+/// ready plays at once; after a failed attempt a film earns the retry. A challenge tile can also be skipped for a film.
+/// </summary>
+public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
+{
+    public const string RetryText = "RETRY";
+    public const string GameID = "HomeScreenChallengeTile";
+
+    private const float RelabelDelay = 0.5f;
+
+    public SceneObject EventGroup = null!;
+    public List<Label> EventTitleTexts = [];
+    public Label EventDescriptionText = null!;
+    public Image ChallengeBackgroundImage = null!;
+    public Button FreePlayButton = null!;
+    public Label FreePlayCaption = null!;
+    public Button VideoPlayButton = null!;
+    public Label VideoPlayCaption = null!;
+    public Button SkipEventButton = null!;
+    public SceneObject? ClubhouseChallengeIconGroup;
+
+    private IChallengeTileController _challengeTileController = null!;
+
+    public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+
+    public static IncentivizedAd RetryEventAd => VideDizora.Instance.AdData.RetryChallenge;
+
+    public static IncentivizedAd SkipEventAd => VideDizora.Instance.AdData.SkipChallenge;
+
+    protected IChallengeTileController Controller => _challengeTileController;
+
+    public override void Setup(ITileController tileController)
+    {
+        base.Setup(tileController);
+        _challengeTileController = (IChallengeTileController)tileController;
+        EventGroup.SetActive(true);
+        EventTitleTexts.ForEach(text => text.Text = tileController.FullName);
+        EventDescriptionText.Text = tileController.DisplayMessage;
+        SkipEventButton.SceneObject.SetActive(tileController.TileType == TileType.Challenge && SkipEventAd.CanDisplay());
+        if (FirstCourse is { } course)
+        {
+            course.LoadChallengeBackground(ChallengeBackgroundImage);
+        }
+
+        ShowPlayButtons();
+        AnalyticsEvents.ScreenTracking.TileViewed(tileController.TileType.ToString());
+        if (tileController.TileType == TileType.Challenge)
+        {
+            TooltipTutorials.TryRunOneTimeTutorial(Tutorial.HomescreenTileOverlay).FireAndForget();
+        }
+
+        ClubhouseChallengeIconGroup?.SetActive(Clubhouse.CurrentClubhouse is not null);
+    }
+
+    public void ShowFreePlayButton(bool retry)
+    {
+        if (retry)
+        {
+            FreePlayCaption.Text = RetryText;
+        }
+
+        FreePlayButton.SceneObject.SetActive(true);
+        VideoPlayButton.SceneObject.SetActive(false);
+    }
+
+    public void PlayEvent()
+    {
+        if (_challengeTileController.IsAttemptReady())
+        {
+            LoadChallenge();
+            return;
+        }
+
+        RetryEventAd.Display(success =>
+        {
+            if (!success)
+            {
+                return;
+            }
+
+            _challengeTileController.StartTileAttempt();
+            PlayEvent();
+            CallAfter(RelabelDelay, () => ShowFreePlayButton(true));
+        }, shouldRewardIfNoFill: true);
+    }
+
+    public void SkipEvent() => SkipEventAd.Display(success =>
+    {
+        if (success)
+        {
+            DismissOverlay();
+            _challengeTileController.SkipTile();
+        }
+    }, shouldRewardIfNoFill: true);
+
+    public override void DismissOverlay()
+    {
+        if (!UserDismissalAllowed())
+        {
+            return;
+        }
+
+        FreePlayButton.SceneObject.SetActive(false);
+        VideoPlayButton.SceneObject.SetActive(false);
+        base.DismissOverlay();
+    }
+
+    /// <summary>A Tile game over the challenge's holes, whose end books the tile's attempt.</summary>
+    public virtual GameContext CreateGameContext()
+    {
+        var rules = _challengeTileController.ChallengeData!;
+        var context = new GameContext(
+            SaveInstanceController.SaveGame, GameType.Tile, GameID, [.. rules.Locations], GroundsKeeper,
+            new GameContextChallengeInfo(rules, fromGameBoard: false), attachPartialGame: true, dontSavePartialGame: true);
+        context.DisplayStrings.DisplayName = _challengeTileController.DisplayName;
+        context.DisplayStrings.DisplayDescription = _challengeTileController.DisplayMessage;
+        context.DisplayStrings.GameTypeHeader = "Challenge - " + _challengeTileController.DisplayName;
+        context.Results.GameCompletionHandler = new HomeScreenChallengeGameCompletionHandler();
+        return context;
+    }
+
+    private Course? FirstCourse => _challengeTileController.ChallengeData?.Locations is [{ Hole: { } hole }, ..] ? hole.Course : null;
+
+    private void ShowPlayButtons()
+    {
+        if (_challengeTileController.IsAttemptReady())
+        {
+            ShowFreePlayButton(_challengeTileController.GetTileAttempts() > 0);
+            return;
+        }
+
+        FreePlayButton.SceneObject.SetActive(false);
+        VideoPlayButton.SceneObject.SetActive(true);
+    }
+
+    private void LoadChallenge()
+    {
+        _challengeTileController.StartTileAttempt();
+        var context = CreateGameContext();
+        HomePageController.Instance?.GoToHole(context, FreePlayButton.SceneObject.ActiveInHierarchy ? FreePlayButton.UiRect : null);
+    }
+}

@@ -1,0 +1,206 @@
+namespace Menu.HomeScreenTiles;
+
+public partial class HomeScreenTile
+{
+    public static readonly Color RewardDimmedColor = new(0.3f, 0.3f, 0.3f, 0.7f);
+
+    public ConfigurableUIComponent? ConfigurableUIComponent;
+    public SceneObject FxApplicationObject = null!;
+    public FxPackageController? FxOverlayClose;
+    public SceneObject TitleGroup = null!;
+    public Label TitleTextField = null!;
+    public Label SubtextTextField = null!;
+    public SceneObject ProgressBarGroup = null!;
+    public SceneObject QuestTextGroup = null!;
+    public FillBar ProgressBarImage = null!;
+    public Label ProgressTextField = null!;
+    public Label QuestTitleTextField = null!;
+    public Label QuestInstructionTextField = null!;
+    public Label RewardTextObject = null!;
+    public SceneObject RewardPackObject = null!;
+    public SceneObject TrophyImageObject = null!;
+    public RawImage ProgressRewardImage = null!;
+    public FxPackageController? ProgressClaimableToggleFx;
+    public SceneObject TimerGroup = null!;
+    public Label TimerTitleField = null!;
+    public Label TimerTextField = null!;
+    public SceneObject LockGroup = null!;
+    public Label UnlockRequirementText = null!;
+    public FlashingText? TimerFlash;
+    public ActionButtonSheen? Sheen;
+    public UiRect? BackgroundRectTransformForSheen;
+
+    private Sprite? defaultSprite;
+    private bool defaultSpriteKept;
+    private bool locked;
+
+    public string TitleText { get => TitleTextField.Text; set => TitleTextField.Text = value; }
+
+    public string Subtext
+    {
+        get => SubtextTextField.Text;
+        set
+        {
+            SubtextTextField.Text = value;
+            SubtextTextField.SceneObject.SetActive(true);
+        }
+    }
+
+    public string QuestTitleText { get => QuestTitleTextField.Text; set => QuestTitleTextField.Text = value; }
+
+    public string QuestInstructionText { get => QuestInstructionTextField.Text; set => QuestInstructionTextField.Text = value; }
+
+    public string ProgressBarText { get => ProgressTextField.Text; set => ProgressTextField.Text = value; }
+
+    public string TimerText { get => TimerTitleField.Text; set => TimerTitleField.Text = value; }
+
+    public string TimerSubtext { get => TimerTextField.Text; set => TimerTextField.Text = value; }
+
+    public float ProgressBarFillAmount { get => ProgressBarImage.Value; set => ProgressBarImage.Value = value; }
+
+    public Color ProgressBarColor { get => ProgressBarImage.Fill.Color; set => ProgressBarImage.Fill.Color = value; }
+
+    public UiRect GetRectTransform() => (UiRect)Transform;
+
+    public UiRect GetImageObjectRectTransform() => Image.UiRect;
+
+    public async Task LoadDisplayImageAsync(Func<Image, Task<Sprite?>> loader, Material? material)
+    {
+        if (!defaultSpriteKept)
+        {
+            (defaultSprite, defaultSpriteKept) = (Image.Sprite, true);
+        }
+
+        Image.Sprite = defaultSprite;
+        Image.Color = Color.White;
+        Image.Material = material ?? Image.Material;
+        try
+        {
+            Image.Sprite = await loader(Image) ?? defaultSprite;
+        }
+        catch (OperationCanceledException)
+        {
+            Image.Sprite = defaultSprite;
+        }
+    }
+
+    /// <remarks>The picture's bytes are not handed back, as pictures are not encoded again here.</remarks>
+    public void LoadRemoteDisplayImage(string imageUrl, Action<byte[]?>? loaded) =>
+        ConfigurableUIComponent?.ApplyConfiguration(new Dictionary<string, object?> { ["ImageURL"] = imageUrl }, _ => loaded?.Invoke(null));
+
+    public void LoadProgressRewardImage(Action<RawImage> loader)
+    {
+        ProgressRewardImage.Color = Color.White;
+        RewardPackObject.SetActive(true);
+        loader(ProgressRewardImage);
+    }
+
+    /// <summary>Shows a reward as text, such as a coin glyph and its amount, in place of the reward's pack.</summary>
+    public void ShowRewardText(string text)
+    {
+        RewardTextObject.SceneObject.SetActive(text.Length > 0);
+        RewardTextObject.Text = text;
+        RewardPackObject.SetActive(text.Length == 0);
+    }
+
+    public void UnsetDisplayImage() => Image.Sprite = null;
+
+    public void SetComplete(float grayscaleAmount)
+    {
+        Image.Grey = grayscaleAmount;
+        DeactivateBackgroundSheen();
+    }
+
+    public void SetLocked(float grayscaleAmount, string lockConditions)
+    {
+        SetComplete(grayscaleAmount);
+        locked = true;
+        LockGroup.SetActive(true);
+        UnlockRequirementText.Text = lockConditions;
+    }
+
+    public void SetUnlocked()
+    {
+        Image.Grey = 0;
+        ActivateBackgroundSheen();
+        locked = false;
+        LockGroup.SetActive(false);
+    }
+
+    public void SetProgressRewardImageComplete()
+    {
+        ProgressRewardImage.Texture = null;
+        ProgressRewardImage.Color = RewardDimmedColor;
+    }
+
+    public void DisableAllDisplayGroups()
+    {
+        TimerGroup.SetActive(false);
+        TitleGroup.SetActive(false);
+        ProgressBarGroup.SetActive(false);
+        QuestTextGroup.SetActive(false);
+        TrophyImageObject.SetActive(false);
+    }
+
+    public void EnableTimerDisplayGroup() => TimerGroup.SetActive(true);
+
+    public void EnableBannerDisplayGroup() => TitleGroup.SetActive(true);
+
+    public void EnableProgressBarDisplayGroup() => ProgressBarGroup.SetActive(true);
+
+    public void EnableTrophyImageObject() => TrophyImageObject.SetActive(true);
+
+    public void EnableQuestTextDisplayGroup() => QuestTextGroup.SetActive(true);
+
+    public void SetQuestTitleColors(Color top, Color bottom) =>
+        QuestTitleTextField.Gradient = new TextGradient(top, bottom);
+
+    public void DoQuestCompleteShake()
+    {
+        if (!interactable)
+        {
+            return;
+        }
+
+        UIObjectFX.DoEffect(UIObjectFX.EffectType.AttentionShake, FxApplicationObject, 1.75f);
+        CallAfter(0.5f, () =>
+        {
+            if (FxApplicationObject.Exists())
+            {
+                UIObjectFX.DoEffect(UIObjectFX.EffectType.QuestClaimableParticles, FxApplicationObject);
+            }
+        });
+    }
+
+    public void StartTimerFlasher() => TimerFlash?.StartFlashing();
+
+    public void TriggerFxFailureShake() => UIObjectFX.DoEffect(UIObjectFX.EffectType.ButtonClickFailure, FxApplicationObject);
+
+    public void TriggerFxOverlayClose() => FxOverlayClose?.TriggerAll();
+
+    public void TriggerProgressCollectionFx() => UIObjectFX.DoEffect(UIObjectFX.EffectType.CollectionBounce, TrophyImageObject);
+
+    public void TriggerProgressClaimableFx(bool state) => ProgressClaimableToggleFx?.ToggleAll(state);
+
+    public Func<Vec3> GetProgressCollectionPosition() => () => TrophyImageObject.Transform.Position;
+
+    /// <remarks>The sheen crosses its own rectangle, which the scene sets to <see cref="BackgroundRectTransformForSheen"/>.</remarks>
+    public void ActivateBackgroundSheen() => Sheen?.Activate();
+
+    public void DeactivateBackgroundSheen() => Sheen?.Deactivate();
+
+    public void InstantiateOverlay(string templatePath, OverlayArea.OverlayType layer, Action<SceneObject>? onInstantiated)
+    {
+        if (PrefabAtlas.Instance.GetFromResource(templatePath) is not { } template)
+        {
+            EngineLog.Error($"No overlay template at {templatePath}");
+            return;
+        }
+
+        var parent = OverlayManager.Instance.GetOverlayTransform(layer);
+        var made = DI?.Instantiate(template, parent) ?? template.InstantiateObject(parent);
+        onInstantiated?.Invoke(made);
+    }
+
+    public void SetEventPointIconVisible(bool visible) => EventPointIcon.SetActive(visible);
+}
