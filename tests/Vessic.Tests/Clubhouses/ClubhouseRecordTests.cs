@@ -81,4 +81,24 @@ public sealed class ClubhouseRecordTests : EconomyTest
         set.Cycle();
         Assert.Equal(("first", 2, true), (set.SearchContext, set.Page, set.MoreAfter));
     }
+
+    [Theory]
+    [InlineData("WEEKLY", 0, 12, "2024-03-04")]
+    [InlineData("WEEKLY", 0, 11, "2024-02-26")]
+    [InlineData("DAYS", 3, 12, "2024-03-08")]
+    [InlineData("MONTHLY", 0, 12, "2024-02-11")]
+    [InlineData("NEVER", 0, 3, "2024-03-11")]
+    public void A_version_begins_one_rotation_before_the_next(string rotation, int days, int version, string start)
+    {
+        var description = new JsonObject
+        {
+            ["leaderboardId"] = "player_rank",
+            ["rotationType"] = rotation,
+            ["numDaysToRotate"] = days,
+            ["currentVersionId"] = 12,
+            ["resetAt"] = (long)(new DateTime(2024, 3, 11, 0, 0, 0, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalMilliseconds,
+        };
+        var expected = DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, new ClubhouseLeaderboardData(description).GetVersionStartTime(version).Date);
+    }
 }
