@@ -91,6 +91,7 @@ public partial class ClubhousePageController : MenuPageController
         }
 
         Clubhouse.Load();
+        Clubhouse.CheckPendingRequest();
         if (Clubhouse.Loaded)
         {
             RefreshClubhouseDisplay();
