@@ -30,6 +30,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Loads the first scene. The host must exist by now.</summary>
+    /// <exception cref="LaunchException">A file of the game's own is damaged.</exception>
     public void Start()
     {
         // The game's texts are English, and its files must read the same in every country.
@@ -43,7 +44,14 @@ public sealed class GameSession : IDisposable
         _services = LocalServices.Start(_options.DataFolder);
         App.LaunchUrl = _options.Link;
         GameContent.Install();
-        SceneLoader.Load(GameContent.FirstScene);
+        try
+        {
+            SceneLoader.Load(GameContent.FirstScene);
+        }
+        catch (ContentException error)
+        {
+            throw Abandon(error);
+        }
     }
 
     /// <summary>

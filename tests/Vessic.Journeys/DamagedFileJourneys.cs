@@ -1,3 +1,5 @@
+using Vessic.Desktop;
+
 namespace Vessic.Journeys;
 
 /// <summary>Files of the player's that were damaged between two launches: each is told once, and nothing on disk is lost.</summary>
@@ -43,5 +45,53 @@ public sealed class DamagedFileJourneys
             Assert.False(game.CanTap("OK Button"));
             Assert.Equal(3, game.CurrentSave.GameData.Statistics.VsWins);
         });
+    }
+
+    [Theory]
+    [InlineData("holes/Mossbend/01.json", "\"Par\": 4,", "\"Par\": 40,", "holes/Mossbend/01.json: Par: must be from 2 to 10.")]
+    [InlineData("data/bags/slots.json", "\"PriceString\": \"60\"", "\"PriceString\": ,", "bags/slots.json: ")]
+    public void A_damaged_file_of_the_game_is_named_in_one_line(string file, string sound, string damaged, string named)
+    {
+        using var player = new Player();
+        var outcome = GameProcess.Run(new GameRequest(typeof(DamagedContent).AssemblyQualifiedName!, null, player.DataFolder)
+        {
+            Notes = { ["file"] = file, ["sound"] = sound, ["damaged"] = damaged },
+        });
+
+        Assert.True(outcome.Succeeded, outcome.Output);
+        var message = outcome.Notes["message"];
+        Assert.StartsWith("A file of the game is damaged: " + named, message, StringComparison.Ordinal);
+        Assert.EndsWith("Reinstall the game to repair it; your progress is kept.", message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    /// <summary>Starts the game on a copy of its content with one file damaged, and notes what the launch says.</summary>
+    private sealed class DamagedContent : Scenario
+    {
+        public override bool StartsGame => false;
+
+        public override void Run(GameDriver game)
+        {
+            var copy = Directory.CreateTempSubdirectory("vodi-content-").FullName;
+            CopyFolder(Folders.Content, copy);
+            var path = Path.Combine(copy, game.Notes["file"]);
+            var text = File.ReadAllText(path);
+            Assert.Contains(game.Notes["sound"], text, StringComparison.Ordinal);
+            File.WriteAllText(path, text.Replace(game.Notes["sound"], game.Notes["damaged"], StringComparison.Ordinal));
+            Folders.Content = copy;
+
+            game.Notes["message"] = Assert.Throws<LaunchException>(game.StartGame).Message;
+            Directory.Delete(copy, recursive: true);
+        }
+
+        private static void CopyFolder(string from, string to)
+        {
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        }
     }
 }

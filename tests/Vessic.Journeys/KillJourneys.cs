@@ -20,6 +20,7 @@ public sealed class KillJourneys
     [InlineData("store gold")]
     [InlineData("club upgrade")]
     [InlineData("mid-match")]
+    [InlineData("mid-hole")]
     public void WhatWasPaidForIsGrantedOnceAfterAKill(string moment)
     {
         using var player = new Player();
@@ -90,6 +91,9 @@ public sealed class KillJourneys
             case "club upgrade":
                 UpgradeClub(game);
                 break;
+            case "mid-hole":
+                PlayAStroke(game);
+                break;
             default:
                 StartMatch(game);
                 break;
@@ -149,6 +153,17 @@ public sealed class KillJourneys
         game.Wait(5);
     }
 
+    private static void PlayAStroke(GameDriver game)
+    {
+        game.CurrentSave.MatchmakingManager.MMR = 100;
+        game.Notes["before"] = Standing(game);
+        game.FindOpponent();
+        game.TeeOff();
+        game.WaitForTurn();
+        game.PlayShot(GolferSteps.PlanShot());
+        game.Kill();
+    }
+
     /// <summary>Kills the process inside the first save that is written once the condition holds.</summary>
     private static void KillAtNextSave(GameDriver game, Func<bool>? when = null) =>
         NotificationCenter.DefaultCenter.AddObserver(
@@ -170,7 +185,7 @@ public sealed class KillJourneys
             Assert.False(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
             Assert.False(game.CanTap("Yes Button"));
         }
-        else if (moment == "mid-match")
+        else if (moment is "mid-match" or "mid-hole")
         {
             Assert.InRange(game.CurrentSave.MatchmakingManager.MMR, 75, 90);
         }

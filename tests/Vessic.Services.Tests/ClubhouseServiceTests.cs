@@ -41,10 +41,15 @@ public sealed class ClubhouseServiceTests : BackendFixture
         var points = new JsonObject { ["groupId"] = group, ["version"] = version, ["clubhousePoints"] = 99999 };
         Assert.Equal(40462, ScriptReason("UpdateClubhousePoints", points, bob));
 
-        Assert.Equal(Ok, Outcome(Call("group/updateGroupMember", Rank(group, bobProfile, 1), ann)));
-        Assert.Equal(40462, Reason(Call("group/updateGroupMember", Rank(group, bobProfile, 3), ann)));
+        Assert.Equal(Ok, Outcome(Call("group/updateGroupMember", Rank(group, bobProfile, 2), ann)));
+        var (catProfile, cat) = Player("anon-cat");
+        Call("group/joinGroup", Group(group), cat);
+        Call("group/approveGroupJoinRequest", Group(group, catProfile), bob);
+        Assert.Equal(40462, Reason(Call("group/updateGroupMember", Rank(group, catProfile, 3), bob)));
+        Assert.Equal(40462, Reason(Call("group/updateGroupMember", Rank(group, bobProfile, 1), bob)));
+        Assert.Equal(Ok, Outcome(Call("group/updateGroupMember", Rank(group, catProfile, 1), bob)));
         var members = Data(Call("group/readGroupMembers", Group(group), bob));
-        Assert.Equal(1, members[bobProfile]!["attributes"]!["rank"]!.GetValue<int>());
+        Assert.Equal((2, 1), (members[bobProfile]!["attributes"]!["rank"]!.GetValue<int>(), members[catProfile]!["attributes"]!["rank"]!.GetValue<int>()));
         Assert.Equal("OWNER", members[annProfile]!["role"]!.GetValue<string>());
     }
 

@@ -5,23 +5,32 @@ namespace Vessic.Scenes;
 /// <summary>The clubhouse's team overlay, its member rows, a member's profile, the rules and the choice of a new Captain.</summary>
 public static class ClubhouseTeamScreens
 {
+    private static readonly BoxStyle Reached = new(Color.Hex("#30C6BB"), Color.Hex("#147E80")) { Radius = 14, Gloss = 0.2f };
+    private static readonly BoxStyle Ahead = new(Color.Hex("#173B5D"), Color.Hex("#102F4D")) { Radius = 14, Border = 1.5f, BorderColor = Palette.Muted.WithAlpha(0.3f) };
+
+    public static readonly Template<ClubhouseLevelTierDisplayer> UnlockedLevel = new("Unlocked Clubhouse Level", level => LevelBlock(level, Reached));
+
+    public static readonly Template<ClubhouseLevelTierDisplayer> LockedLevel = new("Locked Clubhouse Level", level => LevelBlock(level, Ahead));
+
     public static readonly Template<ClubhouseTeamOverlayController> Team = new("Clubhouse Team Overlay", team =>
     {
         team.MemberList = new ClubhouseMemberList();
+        team.ClubhouseLevels = team.Scroller = new ClubhouseLevelScroller { UnlockedTemplate = UnlockedLevel, LockedTemplate = LockedLevel, Spacing = Space.S };
         var rows = Column(Space.XS,
             MemberRow(team.MemberList.FirstMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Member Row Template"),
             MemberRow(team.MemberList.LocalMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Local Member Row Template"));
-        var list = Scroll(rows).Height(400).Named("Team List");
+        var list = Scroll(rows).Height(300).Named("Team List");
         team.MemberList.ContainingScrollRect = list;
         var frame = Frame(
             Label(Theme.Heading, "Your Team"),
             CloseButton().OnClick(team.DismissOverlay),
+            Ladder(team.ClubhouseLevels),
             Row(Space.S,
                 Panel(Theme.Well, Row(Space.S, Label(Theme.Overline, "KEY"), team.ClubhouseKeyText = Label(Theme.Heading).Named("Clubhouse Key"))).Flex(),
                 IconButton(Theme.Action, "ShareVariant", 48).Named("Share Key Button").OnClick(team.ShareClubhouseKey).Into(out team.ShareButton))
                 .Into(out team.ClubhouseKeyContainer),
             Row(Space.S, Label(Theme.Overline, "MEMBERS").Align(Anchor.Left).Flex(), team.MemberCount = Label(Theme.Number).Named("Member Count")),
-            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out team.ActivityIndicator)).Height(400).Attach(team.MemberList),
+            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out team.ActivityIndicator)).Height(300).Attach(team.MemberList),
             Row(Space.S,
                 Button(Theme.Quiet, "Settings", "Cog").Small().Named("Adjust Button").OnClick(team.EditClubhouse).Into(out team.AdjustButton).Flex(),
                 Button(Theme.Quiet, "Rules", "BookOpenVariant").Small().Named("Team Rules Button").OnClick(team.OpenRules).Into(out team.RulesButton).Flex(),
@@ -115,6 +124,31 @@ public static class ClubhouseTeamScreens
                 Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
                 row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold).Width(56))
             .Named("Member Row").Height(68).Attach(row).Clickable();
+    }
+
+    private static UiRect Ladder(ClubhouseLevelScroller scroller)
+    {
+        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin) = (0, 44, 44);
+        scroller.TouchPanel = new UIPointerReporter();
+        var holder = Hit().Named("Level Ladder").Stretch(new Insets(0, 0, 0, 40)).Into(out scroller.TierHolder).Attach(scroller.TouchPanel);
+        var bar = Shape(Theme.Track, Shape(Theme.Teal with { Radius = Corners.Round, Gloss = 0.22f })
+                .Anchored(new Vec2(0, 0), new Vec2(0, 1), new Vec2(0, 0.5f)).Width(0).Into(out scroller.ProgressBarRT))
+            .Dock(Anchor.Bottom, new Insets(0, 0, 0, 8)).Height(10).Into(out scroller.ProgressBarHolderRT);
+        var points = Pill(Theme.Teal).Named("Clubhouse Points").Anchored(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0.5f, 0))
+            .Offset(0, 20).Into(out scroller.PointCountHolder);
+        scroller.PointCountText = points.GetInChildren<Label>()!;
+        return Group(holder, bar, points).Height(150).Attach(scroller).Clipped(12).Into(out scroller.Viewport);
+    }
+
+    private static Box LevelBlock(ClubhouseLevelTierDisplayer level, BoxStyle look)
+    {
+        var content = Column(
+            2,
+            Label(Theme.Overline, "LEVEL"),
+            level.TierText = Label(Theme.Heading with { Size = 30 }),
+            level.PointsText = Label(Theme.Tag with { Size = 12 }),
+            level.AddedMembersCount = Label(Theme.Caption with { Size = 12, Color = Palette.White })).Align(Anchor.Center).Stretch(new Insets(4, 8));
+        return Shape(look, content).Named("Level Block").At(Anchor.Center, 0, -2).Size(104, 100).IgnoresPointer();
     }
 
     private static Box StatLine(string caption, Label value) =>

@@ -5,8 +5,7 @@ internal static class SocialEvent
 {
     private static int PlayerRank => VessicSaveManager.Instance?.CurrentSaveGame?.MatchmakingManager.MMR ?? 0;
 
-    // TODO(clubhouses): the current clubhouse's group ID.
-    private static string? GroupID => null;
+    private static string? GroupID => Clubhouse.CurrentClubhouse?.Data.groupId;
 
     public static void Log(string name, params ReadOnlySpan<(string Key, object? Value)> parameters) => AnalyticsManager.LogEvent(
         AnalyticsTarget.FacebookFirebase,

@@ -190,7 +190,15 @@ public partial class Clubhouse
     {
         var profile = request.Member.ProfileId ?? "";
         PendingMembers.Remove(profile);
-        Data.pendingMembers.Remove(profile);
+
+        // The record keeps the new member too, so that the next reconciliation does not take them for gone.
+        if (Data.pendingMembers.Remove(profile, out var record))
+        {
+            record.role = Role.MEMBER;
+            record.attributes["rank"] = (long)ClubhouseMemberRank.Member;
+            Data.members[profile] = record;
+        }
+
         Members[profile] = request.Member;
         Summary.requestingPendingMemberCount--;
         Summary.memberCount++;

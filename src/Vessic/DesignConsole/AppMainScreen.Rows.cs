@@ -52,13 +52,7 @@ public partial class AppMainScreen
         AddScreen("Replay Sharing", () => new ReplaySharingScreen(saveGame));
         AddEvents();
         AddFiles();
-        AddRemoteContentCache();
-        AddGraphics();
-        AddPelmar();
-        AddSystemInfo();
-        AddRatingsPrompt();
-        AddOther();
-        AddAttributionCheck();
+        AddDeviceAndServiceScreens();
     }
 
     private void AddScreen(string title, Func<IDesignConsoleScreen> screen, Color? color = null) =>

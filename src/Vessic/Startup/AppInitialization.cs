@@ -75,7 +75,7 @@ public sealed class AppInitialization : Component
 
     public BraincloudTournamentHandler BraincloudTournamentHandler { get; set; } = null!;
 
-    // TODO(clubhouses): the ClubhousePurchasePerks property
+    // TODO(perks): the ClubhousePurchasePerks property
 
     public void SetupInstaller(ServiceContainer container) => container.Register<ITrellonInstaller, VessicInstaller>();
 
@@ -152,7 +152,8 @@ public sealed class AppInitialization : Component
 
     private void StartSocialFeatures()
     {
-        // TODO(clubhouses): initialise the purchase perks and the challenge-point submission
+        // TODO(perks): initialise the purchase perks
+        // TODO(events): initialise the challenge-point submission
 
         // TODO(replays): initialise replay sharing
         LogSlowStartupStatus("Firebase DynamicLinks initialized");

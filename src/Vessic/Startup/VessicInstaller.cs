@@ -23,7 +23,8 @@ public sealed class VessicInstaller : TrellonInstaller
         // TODO(online-console): the support-ticket manager
         // TODO(ads): the ad manager and the ad wall
         // TODO(duels): messaging, the duel manager and its view models
-        // TODO(clubhouses): the friend manager and the purchase perks
+        // TODO(friends): the friend manager
+        // TODO(perks): the purchase perks
         // TODO(replays): replay sharing
         // TODO(links): the link listeners, processors, generator and service
     }

@@ -52,6 +52,39 @@ public sealed class AccountJourneys
     }
 
     [Fact]
+    public void A_name_that_another_player_signed_in_with_is_refused_without_its_password()
+    {
+        using var services = new ServicesProcess();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var stranger = new Player { Settings = { ["Services.Url"] = services.Url } };
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Ann");
+            game.CurrentSave.GameData.Statistics.VsWins = 7;
+            Assert.True(game.SaveToTheCloud());
+        });
+        stranger.Play(static game =>
+        {
+            game.ExpectProblem("Facebook");
+            game.WaitForHome();
+            game.Tap("Avatar Button");
+            game.WaitFor("Avatar Creation Overlay");
+            game.Tap("johnDoe Avatar");
+            game.Tap("Sign In to Save in the Cloud Button");
+            game.Tap("Social Name Field");
+            game.Type("Ann");
+            game.Tap("Social Password Field");
+            game.Type("a lucky guess");
+            game.Tap("Sign In Button");
+            game.Wait(5);
+            game.Picture("refused");
+            Assert.False(game.CanTap("Sign Out Button"));
+            Assert.Equal(0, game.CurrentSave.GameData.Statistics.VsWins);
+        });
+    }
+
+    [Fact]
     public void Progress_made_while_the_services_are_killed_reaches_the_cloud_once_they_are_back()
     {
         using var services = new ServicesProcess();

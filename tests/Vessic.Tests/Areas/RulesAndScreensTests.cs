@@ -67,25 +67,24 @@ public class RulesAndScreensTests
 
     private const string Smoother = "The power shot eases with the interface's value smoother.";
 
-    // TODO(areas): the post-game reward queue should make its displays through a service that the menu implements.
-    private const string PostGameRewards = "Yet to move: the post-game reward queue still makes its displays itself.";
+    private const string PostGameRewards =
+        "The reward queue reaches its display through the instantiator's interface and instance, and hands out the card shown.";
 
-    // TODO(areas): quests should reach their overlay, toast and tile through a service that the menu implements.
-    private const string Quests = "Yet to move: quests still open their overlay and toast, and read their tile, themselves.";
+    private const string Quests =
+        "Quests pop their toast, close the overlays for a claim, and keep the tiles that show them, as the design has it.";
 
-    // TODO(areas): the prize entry should open its overlay through a service that the menu implements.
-    private const string PrizeEntry = "Yet to move: the prize entry still opens its overlay itself.";
+    private const string PrizeEntry =
+        "The prize entry's submitter holds its overlay's template and opens it.";
 
-    // TODO(areas): the hand should take the pull area from play, not from the swing screen.
-    private const string SwingPull = "Yet to move: the hand reads the swing screen's pull area.";
+    private const string SwingPull =
+        "A club's swing values depend on the pull area, which the design names in the swing screen.";
 
-    // TODO(areas): the tiles' refresh should move to the rules, and the stats peek behind an event.
     private const string SaveHooks =
-        "Yet to move: the save game still keeps the tiles' refresh, and the save's scene hook peeks the stats display.";
+        "The save game holds the tiles' daily set; the save's scene hook waits for the stats display to close.";
 
     /// <summary>
-    /// What a rules type may still name, and why: the game's design places it there, or (marked TODO) it is yet to be moved
-    /// behind an event or a service. A name that no longer occurs must leave this list too.
+    /// What a rules type may still name, and why: the game's design places each of these calls in the rules type itself. A
+    /// name that no longer occurs must leave this list too.
     /// </summary>
     private static readonly Dictionary<string, string> RulesThatTheDesignPlaces = new()
     {

@@ -1,45 +1,18 @@
 namespace Vessic.Tools;
 
-/// <summary>
-/// What the console's engine-object editor costs a frame, open over the home page on a component of 60 members of every
-/// kind that it edits in place, against the same frames with the console closed.
-/// </summary>
-public sealed class InspectorBenchmark : Benchmark
+/// <summary>What the console's engine-object editor adds to a frame, open on a component of 60 members of every kind it edits.</summary>
+public sealed class InspectorBenchmark : ConsoleFrameBenchmark
 {
-    private const int Rounds = 7;
-    private const int Frames = 300;
+    private SixtyMembers sample = null!;
 
-    public override bool StartsGame => true;
+    protected override (string Ms, string Bytes) Names => ("inspector_frame_ms", "inspector_frame_bytes");
 
-    public override Dictionary<string, string> Settings => new() { ["Device.IsTestDevice"] = "true" };
+    protected override void Prepare() => sample = new SceneObject("Sixty Members").Add<SixtyMembers>();
 
-    protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
-    {
-        game.WaitForHome();
-        var sample = new SceneObject("Sixty Members").Add<SixtyMembers>();
-        game.Wait(2);
-        List<double> closed = [];
-        List<double> open = [];
-        List<double> bytes = [];
-        for (var round = 0; round < Rounds; round++)
-        {
-            game.Step(30);
-            closed.Add(ProcessorMs(() => game.Step(), Frames));
-            game.OpenConsole();
-            var window = DesignConsoleToggler.ActiveDisplayer!;
-            window.PushScreen(new DesignConsoleEditComponentScreen(sample));
-            game.Step(30);
-            open.Add(ProcessorMs(() => game.Step(), Frames));
-            bytes.Add(BytesAllocated(() => game.Step(Frames)) / (double)Frames);
-            window.PopScreen();
-            window.CloseConsole();
-            game.Step(2);
-        }
+    protected override void Show(DesignConsoleDisplayer window) => window.PushScreen(new DesignConsoleEditComponentScreen(sample));
 
-        yield return ("inspector_frame_ms", Percentile(open, 0.5) - Percentile(closed, 0.5));
-        yield return ("inspector_frame_bytes", Percentile(bytes, 0.5));
-        yield return ("inspector_members", new DesignConsoleEditComponentScreen(sample).Members.Count);
-    }
+    protected override IEnumerable<(string Name, double Value)> Extras() =>
+        [("inspector_members", new DesignConsoleEditComponentScreen(sample).Members.Count)];
 
     /// <summary>Fifty-two fields of ten kinds; with the component's own eight properties, sixty members.</summary>
     private sealed class SixtyMembers : Component

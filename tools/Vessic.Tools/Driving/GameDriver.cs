@@ -73,6 +73,9 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
+    /// <summary>For steps that do not start the game by themselves: loads its first scene now.</summary>
+    public void StartGame() => _session.Start();
+
     /// <summary>Lets errors whose message contains the text pass from now on.</summary>
     public void ExpectProblem(string text) => _expectedProblems.Add(text);
 

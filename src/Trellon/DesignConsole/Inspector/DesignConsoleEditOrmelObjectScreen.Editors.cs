@@ -37,7 +37,7 @@ public partial class DesignConsoleEditOrmelObjectScreen
 
     /// <summary>The member's name and its value's text.</summary>
     public static void DefaultFieldEditor(DesignConsoleDisplayer displayer, DesignConsoleEditOrmelObjectScreen screen, FieldOrProperty member) =>
-        DesignConsoleTextControl.DisplayOnce(member.Name + "=" + (member.Value?.ToString() ?? ""));
+        DesignConsoleTextControl.DisplayOnce(member.TextOf(member.Value, value => member.Name + "=" + (value?.ToString() ?? "")));
 
     /// <summary>Up to three options in a row; more behind a button that opens a screen of them.</summary>
     public static void EnumFieldEditor(DesignConsoleDisplayer displayer, DesignConsoleEditOrmelObjectScreen screen, FieldOrProperty member)
@@ -82,7 +82,7 @@ public partial class DesignConsoleEditOrmelObjectScreen
     {
         converter ??= DefaultConverter;
         var value = member.Value;
-        var text = (string?)converter.Convert(value, typeof(string)) ?? "null";
+        var text = member.TextOf(value, shown => (string?)converter.Convert(shown, typeof(string)) ?? "null");
         var edited = DesignConsoleTextFieldControl.DisplayOnce(member.Name, text);
         if (edited == text)
         {

@@ -50,6 +50,12 @@ public class DesignConsoleMainScreen : DesignConsoleScreen, IDesignConsoleMainSc
         AddEvents();
         AddFiles();
         AddLogging();
+        AddDeviceAndServiceScreens();
+    }
+
+    /// <summary>The remote content cache, graphics, the backend, the system, the ratings prompt, other tests and the attribution check.</summary>
+    protected void AddDeviceAndServiceScreens()
+    {
         AddRemoteContentCache();
         AddGraphics();
         AddPelmar();

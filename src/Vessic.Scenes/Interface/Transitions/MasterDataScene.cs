@@ -49,7 +49,7 @@ public static class MasterDataScene
 
             // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
 
-            // TODO(clubhouses): "FriendsOverlay"
+            // TODO(friends): "FriendsOverlay"
         ],
     };
 }

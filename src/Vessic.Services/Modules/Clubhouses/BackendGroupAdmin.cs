@@ -3,7 +3,7 @@ namespace Vessic.Services;
 /// <summary>
 /// Running a group. The Captain and Co-Captains change its settings, name and openness; everyone above a Member answers join
 /// requests; a member changes or removes only members of a lower rank, never past their own, and only the Captain makes a new
-/// Captain, stepping down to Co-Captain. The acting player is always the one whose session came with the request.
+/// Captain, stepping down to Co-Captain as the clubhouse changes hands. The acting player is always the one whose session came with the request.
 /// </summary>
 internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, BackendMembership membership, BackendPlayers players) : IServiceModule
 {
@@ -123,9 +123,9 @@ internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, 
         var target = request.Member<string>("profileId");
         var current = Outranked(group, rank, profile, target);
         var wanted = (request.Json["attributes"] as JsonObject)?["rank"] is JsonValue value && value.TryGetValue(out int asked) ? asked : -1;
-        if (wanted is < GroupRoles.Member or > GroupRoles.Captain || wanted > rank || Math.Abs(wanted - current) != 1)
+        if (wanted is < GroupRoles.Member or > GroupRoles.Captain || wanted > rank || wanted == current || (wanted == GroupRoles.Captain && rank != GroupRoles.Captain))
         {
-            throw NotAllowed("A rank moves one step, never above the actor's own.");
+            throw NotAllowed("A rank never rises above the actor's own, and only the Captain makes a Captain.");
         }
 
         store.SetRank(group.Id, target, wanted, current);

@@ -72,10 +72,10 @@ internal static class GroupSettings
             : throw Bad($"A number of the settings must lie from {least} to {most}.");
 
     private static JsonNode Line(JsonNode? value, int most, string field) =>
-        Text(value) is { } text && text.Length <= most && Printable(text, lines: false) ? text : throw Bad($"'{field}' is a short printable text.");
+        (value is null ? "" : Text(value)) is { } text && text.Length <= most && Printable(text, lines: false) ? text : throw Bad($"'{field}' is a short printable text.");
 
     private static JsonNode Rules(JsonNode? value) =>
-        Text(value) is { } text && text.Length <= MaxRulesLength && Printable(text, lines: true)
+        (value is null ? "" : Text(value)) is { } text && text.Length <= MaxRulesLength && Printable(text, lines: true)
             ? text
             : throw Bad($"The rules have at most {MaxRulesLength} printable characters.");
 

@@ -27,7 +27,7 @@ public class HandManager(SaveGame saveGame, VideDizora videDizora)
         set => handData.HasEverSlottedAClub = value;
     }
 
-    private IEnumerable<int> OpenHands => Enumerable.Range(0, Math.Clamp(GetHandsUnlocked(), 0, HandLimit));
+    public IEnumerable<int> OpenHands => Enumerable.Range(0, Math.Clamp(GetHandsUnlocked(), 0, HandLimit));
 
     /// <summary>
     /// The bags bought, counted from the slots that their purchases put into the inventory. The purchase saves them with

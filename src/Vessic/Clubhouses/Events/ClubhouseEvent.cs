@@ -1,6 +1,6 @@
 namespace Network;
 
-// TODO(clubhouses): loading events and sending points
+// TODO(events): loading events and sending points
 /// <summary>A contest to which a clubhouse's members add points.</summary>
 public class ClubhouseEvent
 {

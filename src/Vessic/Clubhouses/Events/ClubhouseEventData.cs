@@ -1,6 +1,6 @@
 namespace Network.Data;
 
-// TODO(clubhouses): the schedule and the points of each version
+// TODO(events): the schedule and the points of each version
 /// <summary>The leaderboard behind a team event.</summary>
 public class ClubhouseEventData
 {

@@ -1,6 +1,6 @@
 namespace Network;
 
-// TODO(clubhouses): the point sources
+// TODO(events): the point sources
 /// <summary>The rules of a clubhouse event.</summary>
 public class ClubhouseEventMetadata
 {

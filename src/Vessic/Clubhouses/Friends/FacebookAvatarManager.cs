@@ -1,6 +1,6 @@
 namespace Network;
 
-// TODO(clubhouses): fetching and caching the pictures; nobody has one yet
+// TODO(friends): fetching and caching the pictures; nobody has one yet
 /// <summary>Fetches friends' profile pictures.</summary>
 public class FacebookAvatarManager
 {

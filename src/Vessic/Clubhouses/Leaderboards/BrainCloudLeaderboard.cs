@@ -1,6 +1,6 @@
 namespace Network;
 
-// TODO(clubhouses): reading the leaderboards; nobody has a place yet
+// TODO(friends): reading the leaderboards; nobody has a place yet
 /// <summary>Watches the global leaderboards. A rank below 1 is no place.</summary>
 public class BrainCloudLeaderboard
 {

@@ -10,6 +10,7 @@ public class ClubhouseTeamOverlayController : OverlayController
 {
     private const float ArrowsAfterSeconds = 0.5f;
     private const float ArrowsAt = 0.865f;
+    private const float ArrowSpeed = 50;
 
     public Label ClubhouseKeyText = null!;
     public Label MemberCount = null!;
@@ -20,9 +21,12 @@ public class ClubhouseTeamOverlayController : OverlayController
     public SceneObject LeaveButton = null!;
     public SceneObject ShareButton = null!;
     public ClubhouseMemberList MemberList = null!;
+    public ClubhouseLevelScroller? ClubhouseLevels;
+
+    /// <summary>The ladder that the navigation arrows push; the same as <see cref="ClubhouseLevels"/> here.</summary>
+    public ClubhouseLevelScroller? Scroller;
 
     private ClubhousePageController? owner;
-    private Clubhouse? clubhouse;
     private List<IClubhouseMember> members = [];
     private List<ClubhouseMembershipRequest> requests = [];
     private Dictionary<string, ClubhouseLeaderboardScore> rankData = [];
@@ -30,10 +34,11 @@ public class ClubhouseTeamOverlayController : OverlayController
     private string clubhouseKey = "";
     private string clubhouseRules = "";
     private ILocalClubhouseMember? listeningMember;
+    private Clubhouse? ladderClubhouse;
 
     public void Setup(ClubhousePageController page, Clubhouse? shown)
     {
-        (owner, clubhouse) = (page, shown);
+        owner = page;
         ThreadingUtil.Instance.RunLater(() =>
         {
             if (this.Exists())
@@ -52,6 +57,7 @@ public class ClubhouseTeamOverlayController : OverlayController
             return;
         }
 
+        ladderClubhouse = shown;
         (clubhouseKey, clubhouseRules) = (shown.Data.data.groupKey ?? "", shown.Data.data.rules ?? "");
         ClubhouseKeyContainer.SetActive(clubhouseKey.Length > 0);
         ClubhouseKeyText.Text = "<style=groupKey>" + MarkupText.Plain(clubhouseKey) + "</style>";
@@ -72,7 +78,8 @@ public class ClubhouseTeamOverlayController : OverlayController
         var captain = local.MemberRank == ClubhouseMemberRank.Captain;
         AdjustButton.SetActive(captain);
         RulesButton.SetActive(captain || !string.IsNullOrWhiteSpace(clubhouseRules));
-        LeaveButton.SetActive(!captain || (clubhouse?.Members.Count ?? 0) == 1);
+        // A Captain with a team leaves too: leaving asks them first to choose the next Captain.
+        LeaveButton.SetActive(true);
     }
 
     public int GetMMR(IClubhouseMember member) => rankData.TryGetValue(member.ProfileId ?? "", out var score) ? (int)score.score : 0;
@@ -135,6 +142,20 @@ public class ClubhouseTeamOverlayController : OverlayController
             string.Format(CultureInfo.InvariantCulture, settings.ShareUIClubhouseInvitationMessage, clubhouseKey), settings.ShareUIClubhouseInvitationSubject,
             null, null, null, true, settings.ShareUIClubhouseInvitationChooserText);
     }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ladderClubhouse is not null)
+        {
+            Layout.Rebuild((UiRect)Transform);
+            ClubhouseLevels?.Init(ladderClubhouse, this);
+        }
+    }
+
+    public override void LeftNavArrowPressed() => Scroller?.SetVelocity(ArrowSpeed);
+
+    public override void RightNavArrowPressed() => Scroller?.SetVelocity(-ArrowSpeed);
 
     protected override void OnDestroy()
     {

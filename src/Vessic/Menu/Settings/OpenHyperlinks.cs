@@ -50,7 +50,7 @@ public class OpenHyperlinks : Component, IPointerClickHandler
         ZendeskNavigationString => OpenOverlay("Zendesk Overlay", overlay => overlay.Transform.SetAsLastSibling()),
         FAQNavigationString => OpenOverlay("FAQ Overlay", GrowBackground),
 
-        // TODO(clubhouses): have the overlay load its friend list
+        // TODO(friends): have the overlay load its friend list
         FriendsNavigationString => OpenOverlay("FriendsOverlay", GrowBackground),
         _ => false,
     };

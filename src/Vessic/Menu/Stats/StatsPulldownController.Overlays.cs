@@ -34,7 +34,13 @@ public partial class StatsPulldownController
             return;
         }
 
-        // TODO(clubhouses): open the clubhouse page's member overlay for the player's own member instead, when CanOpen allows
+        if (ClubhousePageController.Instance is { } clubhousePage && BcwInit.LoggedInUser is { } player
+            && Clubhouse.CurrentClubhouse?.LocalMember is { } member && ReferenceEquals(member, player))
+        {
+            clubhousePage.OpenOwnProfile(member);
+            return;
+        }
+
         if (AvatarCreationPrefab is null)
         {
             ExtensionButtonClick();

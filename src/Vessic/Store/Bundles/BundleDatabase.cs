@@ -5,5 +5,6 @@ public class BundleDatabase : DataAsset
 {
     public List<RCDDatabaseItem> Bundles = [];
     public BundleDisplayableStoreItem BundleDisplayableStoreItemTemplate = null!;
+    public BundleStoreItemTileData BundleStoreItemTileDataTemplate = null!;
     public BundleInAppPurchase BundleInAppPurchaseTemplate = null!;
 }

@@ -23,19 +23,24 @@ public class BundlePointer(RCDDatabaseItem databaseItem)
 
         var item = instantiator.Instantiate(config.BundleDatabase.BundleDisplayableStoreItemTemplate);
         var product = instantiator.Instantiate(config.BundleDatabase.BundleInAppPurchaseTemplate);
+        var tile = instantiator.Instantiate(config.BundleDatabase.BundleStoreItemTileDataTemplate);
+        tile.BundleStoreItem = item;
+        item.HomescreenTile = tile;
         item.Product = product;
         StoreItem = item;
-        SetDataAsync(model, item, product).FireAndForget();
+        SetDataAsync(model, item, tile, product).FireAndForget();
     }
 
-    private async Task SetDataAsync(BundleModel model, BundleDisplayableStoreItem item, BundleInAppPurchase product)
+    private async Task SetDataAsync(BundleModel model, BundleDisplayableStoreItem item, BundleStoreItemTileData tile, BundleInAppPurchase product)
     {
         item.SetIdentifier(databaseItem);
+        tile.SetIdentifier(databaseItem);
         product.SetIdentifier(databaseItem);
         await model.LoadDataAsync();
         if (model.BundleData is { } data)
         {
             item.SetDatabaseItem(databaseItem, data);
+            tile.SetDatabaseItem(databaseItem, data, model.LoadTileSpriteAsync);
             product.SetDatabaseItem(databaseItem, data);
         }
         else

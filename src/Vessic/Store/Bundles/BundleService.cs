@@ -86,6 +86,8 @@ public class BundleService : IBundleService
 
     public BundlePointer? FindPointer(string id) => pointers.Find(pointer => pointer.ID == id);
 
+    public TileData? GetBundleTileDataItem(string id) => (FindPointer(id)?.StoreItem as DisplayableStoreItem)?.HomescreenTile;
+
     public BundlePointer? FindPointer(RCDDatabaseItem entry) => pointers.Find(pointer => pointer.DatabaseItem.Equals(entry));
 
     public void ClearCache() => contentDelivery.CleanCache(BundleFolderAddress, 0);

@@ -29,6 +29,5 @@ public interface IBundleService
 
     IStoreItem? FindStoreItem(string id) => FindPointer(id) is { } pointer ? GetBundleStoreItem(pointer) : null;
 
-    // TODO(store): the home tile of a remote bundle; until then no saved ID names one
-    TileData? GetBundleTileDataItem(string id) => null;
+    TileData? GetBundleTileDataItem(string id);
 }

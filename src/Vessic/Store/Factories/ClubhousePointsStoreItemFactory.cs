@@ -11,7 +11,7 @@ public class ClubhousePointsStoreItemFactory
             return Task.FromResult<List<VessicStoreItem>?>([]);
         }
 
-        // TODO(clubhouses): the clubhouse's events and their leaderboards, from which the points on offer follow
+        // TODO(events): the clubhouse's events and their leaderboards, from which the points on offer follow
         EngineLog.Info("No events found for current clubhouse");
         return Task.FromResult<List<VessicStoreItem>?>([]);
     }

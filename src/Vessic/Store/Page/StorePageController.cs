@@ -97,7 +97,8 @@ public partial class StorePageController : MenuPageController
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        var left = TimeUtil.StringFromTimespan(StoreManagerViewModel.TimeUntilStoreReset, 2, true);
+        var reset = StoreManagerViewModel.TimeUntilStoreReset;
+        var left = TimeUtil.StringFromTimespan(reset > TimeSpan.Zero ? reset : TimeSpan.Zero, 2, true);
         CountdownTimer.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CountdownFormat, left);
     }
 

@@ -46,6 +46,18 @@ public sealed class ClubhouseShots : ShotSet
         game.WaitUntilGone("Clubhouse Creation Overlay", limit: 10);
 
         game.Tap("Find Clubhouse Button");
+        game.Tap("Clubhouse Key Field", limit: 30);
+        game.Type("copper");
+        game.Tap("Find Button");
+        game.Tap("Join Clubhouse Button", limit: 30);
+        game.WaitFor("Withdraw Request Button", limit: 30);
+        game.Wait(1);
+        game.Picture("clubhouse-6-request-pending");
+        game.Tap("Withdraw Request Button");
+        game.Answer("Yes");
+        game.WaitFor("Find Clubhouse Button", limit: 30);
+
+        game.Tap("Find Clubhouse Button");
         game.WaitFor("Join Clubhouse Button", limit: 30);
         game.Wait(1);
         game.Tap("Join Clubhouse Button");
@@ -61,5 +73,11 @@ public sealed class ClubhouseShots : ShotSet
         game.WaitFor("Clubhouse Member Overlay", limit: 10);
         game.Wait(1);
         game.Picture("clubhouse-9-member-profile");
+        game.Escape();
+        game.WaitUntilGone("Clubhouse Member Overlay", limit: 10);
+        game.Tap("Team Rules Button");
+        game.WaitFor("Clubhouse Rules Overlay", limit: 10);
+        game.Wait(1);
+        game.Picture("clubhouse-10-rules");
     }
 }

@@ -136,6 +136,11 @@ public class ClubhouseParameterSetter : Component
             valuesOverridden = false;
         }
 
+        if (Country is null && CountrySelector.Selected is { } region)
+        {
+            Country = region;
+        }
+
         ShowLock();
     }
 

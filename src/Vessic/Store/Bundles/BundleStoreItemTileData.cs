@@ -1,0 +1,76 @@
+namespace RedaRuzaRavi;
+
+/// <summary>The home tile of a remotely delivered bundle, copied from a template and filled from the bundle's record.</summary>
+public class BundleStoreItemTileData : StoreItemTileData
+{
+    public const string StartTimeKey = "StartTime";
+    public const string EndTimeKey = "EndTime";
+
+    private Func<Task<Sprite?>>? spriteLoader;
+    private RCDDatabaseItem? entry;
+
+    public IInstantiator DI { get; set; } = null!;
+
+    public VideDizora VideDizora { get; set; } = null!;
+
+    public IStoreItem? BundleStoreItem { get; set; }
+
+    public override IStoreItem? GetStoreItem() => BundleStoreItem ?? base.GetStoreItem();
+
+    public BundleStoreItemTileData Copy() => DI.Instantiate(this);
+
+    public void SetIdentifier(RCDDatabaseItem databaseItem)
+    {
+        entry = databaseItem;
+        ID = databaseItem.ID;
+        Name = "BundleStoreItemTileData_" + ID;
+    }
+
+    public void SetDatabaseItem(RCDDatabaseItem databaseItem, BundleData data, Func<Task<Sprite?>> loader)
+    {
+        spriteLoader = loader;
+        if (string.IsNullOrWhiteSpace(databaseItem.Identifier))
+        {
+            return;
+        }
+
+        DisplayName = data.HomeScreenTile?.DisplayName ?? DisplayName;
+        Subtext = data.HomeScreenTile?.Subtext ?? Subtext;
+        if (!VideDizora.HomeScreenTiles.Contains(ID))
+        {
+            VideDizora.HomeScreenTiles.Insert(this);
+        }
+
+        (GetController() as IStoreItemTileController)?.RefreshTileDisplay();
+    }
+
+    /// <summary>The bundle's tile picture; a newer request for the same image wins.</summary>
+    public override async Task<Sprite?> LoadDisplayImageAsync(Image target)
+    {
+        if (spriteLoader is null)
+        {
+            throw new TaskCanceledException("The bundle's record has not arrived");
+        }
+
+        var request = target.SceneObject.GetOrAdd<BundleTileImageRequest>().Next();
+        var sprite = await spriteLoader();
+        if (!target.Exists() || !request.IsCurrent)
+        {
+            throw new TaskCanceledException("A newer picture was asked for");
+        }
+
+        return sprite;
+    }
+
+    public override Dictionary<string, string> GetMetadata()
+    {
+        var metadata = base.GetMetadata();
+        if (entry is not null)
+        {
+            metadata[StartTimeKey] = entry.StartTime;
+            metadata[EndTimeKey] = entry.EndTime;
+        }
+
+        return metadata;
+    }
+}

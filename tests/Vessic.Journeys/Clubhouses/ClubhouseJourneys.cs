@@ -1,0 +1,67 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public sealed class ClubhouseJourneys
+{
+    [Fact]
+    public void A_new_player_joins_a_house_clubhouse_by_tag_keeps_it_after_a_relaunch_and_leaves_it()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitForText("Join a clubhouse at level 3!");
+            Assert.False(game.CanTap("Find Clubhouse Button"));
+
+            game.GoToPage(PageType.Home);
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.WaitFor("Clubhouse Panel", limit: 60);
+            game.Tap("Friendly Tag");
+            game.WaitUntil(() => game.Shows("Friendly") && game.CanTap("Join Clubhouse Button"), limit: 60, "the friendly clubhouses");
+            game.Wait(1);
+            game.Picture("browsing-by-tag");
+            game.Tap("Join Clubhouse Button");
+            game.WaitFor("Team Button", limit: 60);
+            var joined = Clubhouse.CurrentClubhouse!;
+            Assert.Contains("Friendly", joined.Data.data.tags);
+            game.Notes["clubhouse"] = joined.Data.name!;
+
+            game.Tap("Team Button");
+            game.WaitFor("Local Member Row", limit: 60);
+            game.WaitFor("Member Row", limit: 60);
+            game.Picture("team");
+        });
+
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitFor("Team Button", limit: 60);
+            game.WaitForText(game.Notes["clubhouse"]);
+            game.Tap("Team Button");
+            game.Tap("Leave Button");
+            game.Answer("Yes");
+            game.WaitFor("Find Clubhouse Button", limit: 60);
+            Assert.Null(Clubhouse.CurrentClubhouse);
+        });
+    }
+
+    [Fact]
+    public void Joining_one_for_me_lands_in_an_automatic_clubhouse_when_no_team_of_players_has_room()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Auto Join Button", limit: 60);
+            game.WaitFor("Auto Clubhouse You", limit: 60);
+            Assert.True(Clubhouse.CurrentClubhouse!.Data.data.auto);
+            game.Wait(1);
+            game.Picture("automatic-clubhouse");
+        });
+    }
+}

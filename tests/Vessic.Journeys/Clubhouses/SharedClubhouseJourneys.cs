@@ -1,0 +1,137 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public sealed class SharedClubhouseJourneys
+{
+    [Fact]
+    public void A_captain_takes_in_a_player_by_key_promotes_them_and_hands_over_while_the_player_cannot_act_for_the_captain()
+    {
+        using var services = new ServicesProcess();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+
+        ann.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Found Clubhouse Button", limit: 60);
+            game.WaitFor("Clubhouse Creation Overlay");
+            for (var drag = 0; drag < 4; drag++)
+            {
+                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            }
+
+            game.Tap("Privacy Button");
+            game.WaitForText("By Request");
+            game.Tap("Confirm Clubhouse Button");
+            game.WaitFor("Team Button", limit: 60);
+            var founded = Clubhouse.CurrentClubhouse!;
+            Assert.False(founded.Summary.isOpenGroup);
+            Assert.False(game.CurrentSave.Inventory.OwnAny(VideDizora.Instance.ClubhouseCreationToken.ID));
+            (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
+        });
+
+        bob.Notes["key"] = ann.Notes["key"];
+        bob.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Clubhouse Key Field", limit: 60);
+            game.Type(game.Notes["key"].ToLowerInvariant());
+            game.Tap("Find Button");
+            game.Tap("Join Clubhouse Button", limit: 60);
+            game.WaitFor("Withdraw Request Button", limit: 60);
+            game.Picture("request-pending");
+            var group = Clubhouse.PendingClubhouse!.Data.groupId!;
+            Assert.Equal(40346, Refusal(game, (groups, done) => groups.ApproveGroupJoinRequest(group, BcwInit.LoggedInUser!.ProfileId, Role.MEMBER, null, null, done)));
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.Tap("Team Button", limit: 60);
+            game.Tap("Request Row", limit: 60);
+            game.WaitForText("Approve");
+            game.Picture("request");
+            game.Tap("Promote Button");
+            game.WaitForText("Membership approved");
+            game.WaitUntil(() => !game.Shows("Membership approved"), limit: 30, "the toast to go");
+            game.WaitForText("Promote", limit: 30);
+            game.Tap("Promote Button");
+            game.WaitForText("Player promoted to MVP");
+            game.Picture("promoted");
+            game.Escape();
+            game.Escape();
+
+            game.Tap("Team Button", limit: 60);
+            game.Tap("Adjust Button", limit: 30);
+            game.WaitFor("Clubhouse Creation Overlay");
+            for (var drag = 0; drag < 4; drag++)
+            {
+                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            }
+
+            game.Tap("More Power Hour");
+            game.Tap("Confirm Clubhouse Button");
+            game.WaitUntilGone("Clubhouse Creation Overlay", limit: 60);
+            game.Tap("Adjust Button", limit: 30);
+            game.WaitFor("Clubhouse Creation Overlay");
+            for (var drag = 0; drag < 4; drag++)
+            {
+                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            }
+
+            game.WaitForText("Locked for");
+            Assert.False(game.CanTap("More Power Hour"));
+            game.Picture("power-hour-locked");
+        });
+
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitFor("Team Button", limit: 60);
+            Assert.Equal(ClubhouseMemberRank.MVP, Clubhouse.CurrentClubhouse!.LocalMember!.MemberRank);
+            var clubhouse = Clubhouse.CurrentClubhouse!;
+            var (group, captain, me) = (clubhouse.Data.groupId!, clubhouse.Data.ownerId!, BcwInit.LoggedInUser!.ProfileId);
+            var promoteSelf = Refusal(game, (groups, done) => groups.UpdateGroupMember(group, me, Role.OWNER, "{\"rank\":3}", null, done));
+            var kickCaptain = Refusal(game, (groups, done) => groups.RemoveGroupMember(group, captain, null, done));
+            var settings = Refusal(game, (groups, done) => groups.UpdateGroupData(group, clubhouse.Data.version, "{\"rules\":\"Bob rules\"}", null, done));
+            var rename = Refusal(game, (groups, done) => groups.UpdateGroupName(group, "Bob's Club", null, done));
+            Assert.Equal([40462, 40462, 40462, 40462], [promoteSelf, kickCaptain, settings, rename]);
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.Tap("Team Button", limit: 60);
+            game.Tap("Leave Button", limit: 30);
+            game.Answer("Yes");
+            game.WaitFor("Clubhouse Owner Replacement Overlay", limit: 30);
+            game.Tap("Candidate Row", limit: 30);
+            game.WaitFor("Find Clubhouse Button", limit: 60);
+            Assert.Null(Clubhouse.CurrentClubhouse);
+        });
+
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitFor("Team Button", limit: 60);
+            Assert.Equal(ClubhouseMemberRank.Captain, Clubhouse.CurrentClubhouse!.LocalMember!.MemberRank);
+        });
+    }
+
+    /// <summary>The reason code with which the services refuse a call made straight through the backend link.</summary>
+    private static int Refusal(GameDriver game, Action<IGroupService, FailureCallback> call)
+    {
+        int? code = null;
+        call(BcwInit.Bcw.GroupService!, (_, reason, _, _) => code = reason);
+        game.WaitUntil(() => code is not null, limit: 30, "the services to answer");
+        return code!.Value;
+    }
+}

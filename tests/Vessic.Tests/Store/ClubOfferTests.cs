@@ -1,0 +1,35 @@
+using Vessic.Tests.Managers;
+
+namespace Vessic.Tests.Store;
+
+public sealed class ClubOfferTests : ManagerTest
+{
+    [Theory]
+    [InlineData(1, ClubLot.ClubLotSize.Small, ClubLot.ClubLotSize.Medium)]
+    [InlineData(5, ClubLot.ClubLotSize.Medium, ClubLot.ClubLotSize.Huge)]
+    [InlineData(9, ClubLot.ClubLotSize.Large, ClubLot.ClubLotSize.Giant)]
+    [InlineData(30, ClubLot.ClubLotSize.Large, ClubLot.ClubLotSize.Giant)]
+    public void A_random_lot_grows_with_the_players_level(int level, ClubLot.ClubLotSize smallest, ClubLot.ClubLotSize largest)
+    {
+        var sizes = new[] { 0f, 0.5f, 0.999f }
+            .SelectMany(spread => new[] { 0f, 0.5f, 1f }.Select(roll => ClubStoreItem.DrawLotSize(level, spread, roll)))
+            .ToList();
+        Assert.Equal(smallest, sizes.Min());
+        Assert.Equal(largest, sizes.Max());
+    }
+
+    [Fact]
+    public void A_lot_keeps_its_size_across_a_restart_and_writes_its_multiplier_as_one()
+    {
+        var item = Config.Store.Get("RurizozerCollectiblePurchase") as ClubStoreItem;
+        item!.SetupPurchaseState(ClubLot.ClubLotSize.Huge, 1.5f);
+        var saved = item.GetMetadata();
+        item.SetupPurchaseState(ClubLot.ClubLotSize.Small, 1);
+
+        item.ApplyMetadata(saved);
+
+        Assert.Equal("1", saved[ClubStoreItem.PriceMultiplierKey]);
+        Assert.Equal((ClubLot.ClubLotSize.Huge, 1f), (item.LotSize, item.PriceMultiplier));
+        Assert.Equal(item.ClubItem!.Rarity.GetClubLot(ClubLot.ClubLotSize.Huge)!.ClubQuantity, item.GetAwardData().Single().Amount);
+    }
+}
