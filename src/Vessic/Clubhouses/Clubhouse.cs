@@ -91,6 +91,16 @@ public partial class Clubhouse
         });
     }
 
+    /// <summary>Reads the player's clubhouses again while a request waits, so that an answer shows without a relaunch.</summary>
+    public static void CheckPendingRequest()
+    {
+        if (PendingClubhouse is not null && Loaded && !Loading)
+        {
+            Loaded = false;
+            Load();
+        }
+    }
+
     public static void LoadFirstClubhouse(JsonObject data, string key, Action<Clubhouse?> success)
     {
         if (data[key] is not JsonArray { Count: > 0 } groups)

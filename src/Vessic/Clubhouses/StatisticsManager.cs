@@ -138,12 +138,11 @@ public class StatisticsManager(SaveGame saveGame)
     public void UpdateClubhouseData(SummaryFriendData summary)
     {
         var profile = saveGame.GameData.ClubhouseData;
-        summary.version = 2;
+        summary.version = SummaryFriendData.CurrentVersion;
         summary.avatarId = profile.AvatarId;
         summary.level = saveGame.Experience.Level;
         summary.rank = saveGame.MatchmakingManager.MMR;
-        (summary.longestPuttMeters, summary.longestDriveMeters) = (Stats.LongestPutt, Stats.LongestDrive);
-        (summary.longestPuttYards, summary.longestDriveYards) = (Maths.Round(Units.MetersToYards(Stats.LongestPutt)), Maths.Round(Units.MetersToYards(Stats.LongestDrive)));
+        (summary.LongestPuttMeters, summary.LongestDriveMeters) = (Stats.LongestPutt, Stats.LongestDrive);
         (summary.vsWins, summary.duelWins, summary.bestTournamentPlace) = (Stats.VsWins, Stats.DuelWins, Stats.BestTournamentPlace);
         (summary.holesInOne, summary.albatrosses, summary.eagles, summary.birdies, summary.pars) =
             (Stats.HolesInOne, Stats.Albatrosses, Stats.Eagles, Stats.Birdies, Stats.Pars);

@@ -58,18 +58,18 @@ public class InspectorTests : ConsoleFixture
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         try
         {
-            var part = new SceneObject("Part").Add<Part>();
-            Root.AddButton("Part", click => click.Displayer.PushScreen(new DesignConsoleEditComponentScreen(part)));
+            var gadget = new SceneObject("Gadget").Add<Gadget>();
+            Root.AddButton("Gadget", click => click.Displayer.PushScreen(new DesignConsoleEditComponentScreen(gadget)));
             Root.AddButton("Plain", click => click.Displayer.PushScreen(
                 new DesignConsoleEditMaterialScreen("Plain", new Material("ui"), _ => { })));
             Open();
-            Click("Part");
+            Click("Gadget");
             Assert.DoesNotContain(((DesignConsoleEditOrmelObjectScreen)DesignConsoleDisplayer.CurrentScreen!).Members, member => member.Name == "hidden");
 
             TypeInto("Speed", "0.55");
             TypeInto("Aim", """{"x":1,"y":2,"z":3}""");
             TypeInto("Caption", "null");
-            Assert.Equal((0.55f, new Vec3(1, 2, 3), null, 7), (part.Speed, part.Aim, part.Caption, part.Kept));
+            Assert.Equal((0.55f, new Vec3(1, 2, 3), null, 7), (gadget.Speed, gadget.Aim, gadget.Caption, gadget.Kept));
             Click("Back");
             Click("Plain");
             Host.StepFrames(3);
@@ -126,7 +126,7 @@ public class InspectorTests : ConsoleFixture
         public int B;
     }
 
-    public sealed class Part : Component
+    public sealed class Gadget : Component
     {
         public float Speed = 1;
         public Vec3 Aim;

@@ -45,6 +45,23 @@ public class SummaryFriendData : IEquatable<SummaryFriendData>
         && MathF.Abs(parAverage) < DistanceTolerance && MathF.Abs(longestDriveMeters) < DistanceTolerance && MathF.Abs(longestPuttMeters) < DistanceTolerance
         && lastLoginSecondsSince1970 == 0 && string.IsNullOrEmpty(facebookProfileId) && string.IsNullOrEmpty(avatarId);
 
+    public const int StatsAddedVersion = 1;
+    public const int FBAddedVersion = 2;
+    public const int CurrentVersion = FBAddedVersion;
+
+    /// <summary>The longest drive; an older record that has only yards gives them in meters.</summary>
+    public float LongestDriveMeters
+    {
+        get => MathF.Abs(longestDriveMeters) < DistanceTolerance ? longestDriveYards * 0.9144f : longestDriveMeters;
+        set => (longestDriveMeters, longestDriveYards) = (value, MathF.Round(value * 1.09361f));
+    }
+
+    public float LongestPuttMeters
+    {
+        get => MathF.Abs(longestPuttMeters) < DistanceTolerance ? longestPuttYards * 0.9144f : longestPuttMeters;
+        set => (longestPuttMeters, longestPuttYards) = (value, MathF.Round(value * 1.09361f));
+    }
+
     public SummaryFriendData Clone() => (SummaryFriendData)MemberwiseClone();
 
     public bool Equals(SummaryFriendData? other) =>

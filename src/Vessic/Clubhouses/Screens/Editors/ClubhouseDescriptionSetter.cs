@@ -18,7 +18,7 @@ public class ClubhouseDescriptionSetter : PagedButtonSet<ClubhouseTagButton>
         {
             ChosenTags.Clear();
             ChosenTags.AddRange(value.Where(tag => !string.IsNullOrEmpty(tag) && VideDizora.Instance.ClubhouseTags.Contains(tag)).Take(MaxTagsChosen));
-            Refresh(snap: false);
+            SetGlobalButtonState(snap: false);
         }
     }
 
@@ -44,13 +44,13 @@ public class ClubhouseDescriptionSetter : PagedButtonSet<ClubhouseTagButton>
                 return;
         }
 
-        Refresh(snap: false);
+        SetGlobalButtonState(snap: false);
     }
 
     public override void GenerateNextPage()
     {
         base.GenerateNextPage();
-        Refresh(snap: true);
+        SetGlobalButtonState(snap: true);
     }
 
     protected override void SetButtonDetail(ClubhouseTagButton button, int itemIndex)
@@ -71,10 +71,10 @@ public class ClubhouseDescriptionSetter : PagedButtonSet<ClubhouseTagButton>
     protected override void OnStart()
     {
         base.OnStart();
-        Refresh(snap: true);
+        SetGlobalButtonState(snap: true);
     }
 
-    private void Refresh(bool snap)
+    private void SetGlobalButtonState(bool snap)
     {
         TagsSelectedText.Text = $"{ChosenTags.Count}/{MaxTagsChosen}";
         if (ButtonHolder is null)

@@ -34,7 +34,7 @@ public class ClubhouseLogoSetter : Component, IInjectOnLoad
             valuesOverridden = true;
             Initialize();
             curLogoIndex = Math.Max(clubhouseLogos.IndexOf(value), 0);
-            Show(animated: false);
+            InitializeLogoView(animated: false);
         }
     }
 
@@ -77,7 +77,7 @@ public class ClubhouseLogoSetter : Component, IInjectOnLoad
             VideDizora.Instance.ClubhouseLogos.LoadSprite(clubhouseLogos[index], images[index]);
         }
 
-        Show(animated: false);
+        InitializeLogoView(animated: false);
     }
 
     protected override void OnStart()
@@ -99,10 +99,10 @@ public class ClubhouseLogoSetter : Component, IInjectOnLoad
         column = (column + columnStep + columns) % columns;
         row = (row + rowStep + rows) % rows;
         curLogoIndex = Math.Min((row * columns) + column, clubhouseLogos.Count - 1);
-        Show(animated: true);
+        InitializeLogoView(animated: true);
     }
 
-    private void Show(bool animated)
+    private void InitializeLogoView(bool animated)
     {
         for (var index = 0; index < images.Count; index++)
         {

@@ -68,8 +68,8 @@ public class PlayerOverlayController<TPlayer> : OverlayController
         LevelLabel.Text = "Level " + summary.level.ToString(CultureInfo.InvariantCulture);
         PlayerRankLabel.Text = VideDizora.Instance.RankData.RankAtPointTotal(summary.rank).DisplayShort;
         Wins.Text = Count(summary.vsWins);
-        LongestDrive.Text = Units.GetLongLengthStringFromMeters(summary.longestDriveMeters, 0, 0);
-        LongestPutt.Text = Units.GetBrokenDownLengthStringFromMeters(summary.longestPuttMeters, 100);
+        LongestDrive.Text = Units.GetLongLengthStringFromMeters(summary.LongestDriveMeters, 0, 0);
+        LongestPutt.Text = Units.GetBrokenDownLengthStringFromMeters(summary.LongestPuttMeters, 100);
         LastLoginTimeObject?.SetActive(Player?.IsLocalPlayer != true);
         var current = summary.version >= 1;
         Set(DuelsWon, current ? Count(summary.duelWins) : "---");
