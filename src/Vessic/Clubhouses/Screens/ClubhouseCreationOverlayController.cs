@@ -25,10 +25,16 @@ public class ClubhouseCreationOverlayController : OverlayController
     private Clubhouse? updatingClubhouse;
     private Action<Clubhouse>? returnToPointOfPurchase;
     private Action? onDismiss;
+    private const float PeekBuffer = 0.1f;
+
     private IQueueableMessage? waitDialog;
     private bool creating;
+    private bool isPeeking;
 
     public VessicSaveManager SaveManager { get; set; } = null!;
+
+    /// <summary>A creation is in flight; the overlay closes itself when it ends.</summary>
+    public bool IsCreating => creating;
 
     private SaveGame Save => SaveManager.CurrentSaveGame;
 
@@ -90,6 +96,9 @@ public class ClubhouseCreationOverlayController : OverlayController
 
     public void Dismiss() => DismissOverlay();
 
+    /// <summary>The stats at the top show while the price does, so that the player sees what they hold.</summary>
+    public override bool CausesPeek() => isPeeking && IsActiveAndEnabled && !HasBeenDismissed;
+
     public override void DismissOverlay()
     {
         if (!UserDismissalAllowed())
@@ -105,6 +114,12 @@ public class ClubhouseCreationOverlayController : OverlayController
 
         base.DismissOverlay();
         onDismiss?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        UpdatePeek();
     }
 
     protected override void OnStart()
@@ -123,6 +138,17 @@ public class ClubhouseCreationOverlayController : OverlayController
         settings.country = parameters.Country;
         settings.SetHappyHourToLocalTimeZone();
         return settings;
+    }
+
+    private void UpdatePeek()
+    {
+        var priced = IsActiveAndEnabled && !HasBeenDismissed && updatingClubhouse is null && PriceButton.SceneObject.ActiveInHierarchy;
+        if (priced && !isPeeking)
+        {
+            StatsPulldownController.Instance?.AddPeekReason(this, SceneObject, PeekBuffer, 0);
+        }
+
+        isPeeking = priced;
     }
 
     private bool ReturnToPurchase()
