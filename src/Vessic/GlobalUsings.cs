@@ -36,6 +36,8 @@ global using Tournaments.Config;
 global using Tournaments.DataSource;
 global using Tournaments.Service;
 global using Tournaments.View;
+global using TournamentsOld.Tournaments;
+global using Menu.Store.View.ItemDisplayTypes;
 global using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 global using Tutorials;
 global using UserData;

@@ -15,14 +15,6 @@ public class BrennicTournamentService(
     public const string PostTournamentScoreEndpoint = "tournament/score";
     public const string GetSocialLeaderboardEndpoint = "social/leaderboard";
 
-    private const int NotFound = 10;
-    private const int NotStarted = 20;
-    private const int NotActive = 30;
-    private const int UserNotFound = 40;
-    private const int ScoreInvalid = 100;
-    private const int MetadataTooBig = 110;
-    private const int NoSocialIdentity = 200;
-
     private readonly ITimeSource _timeSource = timeSource;
 
     protected override string ServiceID => "tournament";
@@ -45,7 +37,7 @@ public class BrennicTournamentService(
     {
         var reply = await SendAuthenticatedRequestAsync<HalvexGetRequest, GetTournamentInfoResponse>(
             GetTournamentInfoEndpoint, request => WithTournament(request, tournamentID), treatErrorCodeAsNormalResponse: true);
-        Check(reply, nameof(GetTournamentInfoAsync), code => code == NotFound ? new TournamentNotFoundException(tournamentID) : null);
+        Check(reply, nameof(GetTournamentInfoAsync), code => code == Refusal.NotFound ? new TournamentNotFoundException(tournamentID) : null);
         reply.SetupTimeOffset(ServerTimeOfLastResponse, _timeSource.BestGuessCurrentDateTime);
         return reply;
     }
@@ -56,9 +48,9 @@ public class BrennicTournamentService(
             GetTournamentLeaderboardEndpoint, request => WithTournament(request, tournamentID));
         Check(reply, nameof(GetTournamentLeaderboardAsync), code => code switch
         {
-            NotFound => new TournamentNotFoundException(tournamentID),
-            NotStarted => new TournamentNotStartedException(tournamentID),
-            UserNotFound => new TournamentUserNotFoundException(tournamentID),
+            Refusal.NotFound => new TournamentNotFoundException(tournamentID),
+            Refusal.NotStarted => new TournamentNotStartedException(tournamentID),
+            Refusal.UserNotFound => new TournamentUserNotFoundException(tournamentID),
             _ => null,
         });
         return reply;
@@ -76,11 +68,11 @@ public class BrennicTournamentService(
             });
         Check(reply, nameof(SubmitTournamentScoreAsync), code => code switch
         {
-            NotFound => new TournamentNotFoundException(tournamentID),
-            NotStarted => new TournamentNotStartedException(tournamentID),
-            NotActive => new TournamentNotActiveException(tournamentID),
-            ScoreInvalid => new TournamentScoreInvalidException(tournamentID, Invariant(score)),
-            MetadataTooBig => new TournamentScoreMetadataTooBigException(tournamentID, Encoding.UTF8.GetByteCount(scoreMetadataJson ?? "")),
+            Refusal.NotFound => new TournamentNotFoundException(tournamentID),
+            Refusal.NotStarted => new TournamentNotStartedException(tournamentID),
+            Refusal.NotActive => new TournamentNotActiveException(tournamentID),
+            Refusal.ScoreInvalid => new TournamentScoreInvalidException(tournamentID, Invariant(score)),
+            Refusal.MetadataTooBig => new TournamentScoreMetadataTooBigException(tournamentID, Encoding.UTF8.GetByteCount(scoreMetadataJson ?? "")),
             _ => null,
         });
     }
@@ -89,7 +81,7 @@ public class BrennicTournamentService(
     {
         var reply = await SendAuthenticatedRequestAsync<HalvexGetRequest, GetSocialLeaderboardResponse<T>>(
             GetSocialLeaderboardEndpoint, request => WithTournament(request, tournamentID));
-        Check(reply, nameof(GetTournamentSocialLeaderboard), code => code == NoSocialIdentity ? new TournamentNoSocialIdentityException(tournamentID) : null);
+        Check(reply, nameof(GetTournamentSocialLeaderboard), code => code == Refusal.NoSocialIdentity ? new TournamentNoSocialIdentityException(tournamentID) : null);
         return reply;
     }
 
@@ -105,12 +97,24 @@ public class BrennicTournamentService(
     private static void WithTournament(HalvexHttpRequest request, string tournamentID) =>
         request.AddParameter("tournamentID", Uri.EscapeDataString(tournamentID));
 
-    private static void Check(IErrorResponse reply, string operation, Func<int, Exception?> typed)
+    private static void Check(IErrorResponse reply, string operation, Func<Refusal, Exception?> typed)
     {
         if (reply.ErrorCode != 0)
         {
-            throw typed(reply.ErrorCode) ?? new InvalidOperationException(
+            throw typed((Refusal)reply.ErrorCode) ?? new InvalidOperationException(
                 "Unknown error code " + reply.ErrorCode.ToString(CultureInfo.InvariantCulture) + " in " + operation + ". " + reply.Error);
         }
+    }
+
+    /// <summary>The error codes of the tournament service's replies.</summary>
+    private enum Refusal
+    {
+        NotFound = 10,
+        NotStarted = 20,
+        NotActive = 30,
+        UserNotFound = 40,
+        ScoreInvalid = 100,
+        MetadataTooBig = 110,
+        NoSocialIdentity = 200,
     }
 }

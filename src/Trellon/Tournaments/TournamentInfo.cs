@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Trellon.Util.Net;
 
-/// <summary>A tournament as the service lists it. Its settings travel untouched in <see cref="metadata"/>.</summary>
-public class TournamentInfo
+/// <summary>
+/// A tournament as the service lists it. Its settings travel untouched in <see cref="metadata"/>. Like every reply body of
+/// the service, it carries the error members.
+/// </summary>
+public class TournamentInfo : DefaultErrorResponse
 {
     [Optional]
     public string tournamentID = "";

@@ -1,7 +1,7 @@
 namespace Trellon.Util.Net;
 
-/// <summary>The board of the caller's division.</summary>
-public class TournamentLeaderboard<T>
+/// <summary>The board of the caller's division, with the error members of every reply.</summary>
+public class TournamentLeaderboard<T> : DefaultErrorResponse
 {
     [Optional]
     public long divisionID;

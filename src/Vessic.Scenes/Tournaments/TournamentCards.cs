@@ -10,7 +10,7 @@ public static class TournamentCards
         card.CardConfigData = Assets.Require<TournamentCardConfigData>("TournamentCardConfigData");
         card.TournamentGlobalConfig = Assets.Require<TournamentGlobalConfig>("TournamentGlobalConfig");
         card.BackgroundImage = Picture(FeaturedCourse.PictureFolder + "Mossbend", 520, 645).At(Anchor.Center, 0, 40);
-        card.LayoutImage = Picture(10, Height).Dock(Anchor.Left).Named("Style Band");
+        card.LayoutImage = Icon("TrophyVariant", 30).Named("Style Emblem");
         card.TitleText = Label(Theme.Heading).Align(Anchor.Left);
         card.DescriptionText = Label(Theme.Body with { Color = Color.Hex("#D5E6F5") }).Align(Anchor.Left);
         card.TimerText = Label(Theme.Strong with { Color = Palette.Gold });
@@ -18,14 +18,14 @@ public static class TournamentCards
         card.AnimationHandler = new TournamentCardAnimationHandler();
         var body = Column(
             Space.XS,
-            Row(Space.S, card.TitleText.Flex(), Timer(card)),
+            Row(Space.S, card.LayoutImage, card.TitleText.Flex(), Timer(card)),
             card.DescriptionText,
             Spacer(),
             Row(Space.S, Levels(card), Spacer(), Placement(card), Buttons(card)).Height(56))
-            .Padding(new Insets(24, 14, 16, 14)).Stretch();
+            .Padding(new Insets(16, 14, 16, 14)).Stretch();
         var look = Shape(
             Theme.Card.Box,
-            Group(card.BackgroundImage, Shade(), card.LayoutImage).Stretch().Clipped(16),
+            Group(card.BackgroundImage, Shade()).Stretch().Clipped(16),
             body,
             Shape(new BoxStyle(Color.Clear) { Radius = 16, Border = 2, BorderColor = Palette.White.WithAlpha(0.3f) }).Stretch().IgnoresPointer())
             .Named("Card Look").Stretch().Into(out card.LayoutRT);

@@ -44,8 +44,14 @@ public static class TournamentOverlayScreen
             Space.M,
             Hero(overlay),
             overlay.TaglineText = Label(Theme.Body).Wrapped().Align(Anchor.Left),
+            overlay.HolesText = Label(Theme.Strong with { Color = Palette.Sky }).Align(Anchor.Left),
+            Panel(
+                Theme.Well,
+                Column(
+                    Space.XS,
+                    Label(Theme.Overline, "Prizes by place").Align(Anchor.Left),
+                    overlay.PrizeSummaryText = Label(Theme.Body with { Size = 16 }).Wrapped().Align(Anchor.Left))),
             Spacer(),
-            overlay.CallToActionText = Label(Theme.Subheading with { Color = Palette.Gold }).Named("Call To Action"),
             Actions(overlay),
             Button(Theme.Quiet, "Rules", "HelpCircleOutline").Small().Hug().Named("Rules Button")
                 .Effect(out overlay.RulesButtonSuccessFX, Fx.Pulse()).OnClick(overlay.RulesButtonPressed))
@@ -82,13 +88,14 @@ public static class TournamentOverlayScreen
         overlay.PurchaseButtonObject = entry.SceneObject;
         var play = Button(Theme.Go, "Start", "Play").Large().Named("Continue Button");
         overlay.ContinueButtonController = play.AsOverlayButton(new OverlayButton { SuccessEvent = overlay.EnterTournamentButtonPressed });
-        var abandon = Button(Theme.Alert, "Abandon", "FlagRemove").Named("Abandon Button").OnClick(overlay.AbandonButtonPressed);
+        var abandon = Button(Theme.Alert, "Abandon", "FlagRemove").Named("Abandon Run Button").OnClick(overlay.AbandonButtonPressed);
         overlay.AbandonButton = abandon.SceneObject;
         var continuing = Column(Space.S, play, abandon.Width(220)).Named("Continue Group");
         overlay.ContinueButtonObject = continuing.SceneObject;
         var resubmit = Button(Theme.Gold, "Resubmit", "CloudUpload").Large().Named("Resubmit Button").OnClick(overlay.ResubmitButtonPressed);
         overlay.ResubmitButtonObject = resubmit.SceneObject;
-        var waiting = Row(Space.S, Spinner(36), Label(Theme.Body, "Sending your score")).Named("Submitting");
+        overlay.CallToActionText = Label(Theme.Subheading with { Color = Palette.Gold }).Named("Call To Action");
+        var waiting = Row(Space.S, Spinner(36), overlay.CallToActionText).Named("Submitting");
         overlay.SubmissionWaitAnimatedObject = waiting.SceneObject;
         return Column(Space.S, entry, continuing, resubmit, waiting).Named("Actions");
     }

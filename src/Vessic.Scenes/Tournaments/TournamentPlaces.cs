@@ -6,7 +6,7 @@ public static class TournamentPlaces
     public const float RowHeight = 76;
     public const float RowGap = 6;
 
-    public static readonly Template<TournamentPlaceRowView> Row = new("Tournament Place Row", row => Build(row, Theme.ListItem, Palette.Deep));
+    public static readonly Template<TournamentPlaceRowView> Row = new("Tournament Place Row", row => Build(row, Theme.ListItem, Palette.Panel));
 
     public static readonly Template<TournamentPlaceRowView> LocalRow = new("Tournament Local Place Row", row =>
         Build(row, Theme.Highlight, Palette.Gold));
@@ -33,7 +33,7 @@ public static class TournamentPlaces
 
     private static ISceneNode Build(TournamentPlaceRowView row, PanelStyle style, Color placeColor)
     {
-        row.PlaceText = Label(Theme.Number with { Color = Palette.Night });
+        row.PlaceText = Label(Theme.Number);
         row.PlayerAvatarImage = Portrait(52);
         row.NameText = Label(Theme.Strong).Verbatim().Align(Anchor.Left);
         row.SecondaryStatText = Label(Theme.Caption).Align(Anchor.Left);

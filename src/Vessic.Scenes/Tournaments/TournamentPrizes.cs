@@ -37,7 +37,7 @@ public static class TournamentPrizes
                 Group(noPrizeIcon.At(Anchor.Center), display.CurrentPrizeDisplay.At(Anchor.Center)).Size(92, 70),
                 Column(
                     2,
-                    Label(Theme.Overline, "Your prize now"),
+                    Label(Theme.Overline, "Your prize now").Align(Anchor.Left),
                     noPrizeText.Align(Anchor.Left),
                     display.CurrentPrizeCurrencyDisplay,
                     display.CurrentPrizeInstructionText.Align(Anchor.Left)).Flex()))

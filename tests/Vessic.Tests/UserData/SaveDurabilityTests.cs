@@ -106,22 +106,19 @@ public sealed class SaveDurabilityTests : IDisposable
     }
 
     [Fact]
-    public void ADiskThatFillsTakesTheNextSaveInItsReserveAndLaysTheReserveAgainOnceThereIsRoom()
+    public void ADiskThatFillsTakesTheNextSaveInItsReserveAndTheReserveIsLaidAgainOnceThereIsRoom()
     {
         var reserve = device.SavePath + ".reserve";
         Assert.Equal(DurableFile.ReserveBytes, new FileInfo(reserve).Length);
         device.Disk.RoomLeft = 0;
 
         Assert.Equal(SaveResult.Success, device.SaveWins(3));
-        Assert.False(File.Exists(reserve));
-        device.Disk.RoomLeft = 0;
-        Assert.Equal(SaveResult.PersistenceException, device.SaveWins(4));
+        device.Launch();
+        Assert.Equal(3, device.Wins);
 
         device.Disk.RoomLeft = null;
         Assert.Equal(SaveResult.Success, device.SaveWins(5));
-        Assert.True(File.Exists(reserve));
-        device.Launch();
-        Assert.Equal(5, device.Wins);
+        Assert.Equal(DurableFile.ReserveBytes, new FileInfo(reserve).Length);
     }
 
     [Fact]

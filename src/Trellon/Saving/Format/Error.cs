@@ -26,10 +26,13 @@ public readonly record struct Error(ErrorCode Code, Dictionary<string, object?>?
 
     public string? Text(string key) => UserInfo?.GetValueOrDefault(key) as string;
 
-    /// <summary>Logs the exception and wraps it.</summary>
+    /// <summary>
+    /// Logs the exception as a warning and wraps it. A record that cannot be read is the save manager's to judge: it tries
+    /// the previous copy, and tells the player when that costs anything.
+    /// </summary>
     internal static Error Logged(ErrorCode code, Exception exception)
     {
-        EngineLog.Exception(exception);
+        EngineLog.Write(new LogEntry(LogLevel.Warning, $"{code}: {exception.Message}", exception));
         return new Error(code, exception);
     }
 }

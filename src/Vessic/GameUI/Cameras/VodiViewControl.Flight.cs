@@ -79,7 +79,25 @@ public partial class VodiViewControl
             HandleFollowingBall(context, letterBoxProgress);
         }
 
+        KeepBallInView(context);
         Rig.SetShakePosition(NextShakeOffset());
+    }
+
+    /// <summary>
+    /// A pose that has lost the ball, one aimed at the cup that a putt has rolled past or at green that the ball has not
+    /// reached, turns towards the ball until it is back in the frame.
+    /// </summary>
+    private void KeepBallInView(GameContext context)
+    {
+        Vec3 ball = GetBallHandler(context).VisualPosition;
+        Vec3 seen = Rig.CameraTarget.WorldToViewportPoint(ball);
+        bool framed = seen.Z > 0f && seen.X > BallFrameMargin && seen.X < 1f - BallFrameMargin && seen.Y > BallFrameMargin
+            && seen.Y < 1f - BallFrameMargin;
+        if (!framed)
+        {
+            Quat towards = Quat.LookRotation(ball - Rig.PositionWithDolly);
+            Rig.SetToPosition(Rig.Position, Quat.Slerp(Rig.Rotation, towards, BallRecoveryShare));
+        }
     }
 
     private static Vec3 GetBallHolePoint(GameContext context) => context.GameManagement.FlagHole.GetBallHolePoint(

@@ -11,6 +11,12 @@ public partial class VodiViewControl : Component, IInjectOnLoad
 {
     private const float ClearanceBehindHit = 0.01f;
 
+    /// <summary>The share of the screen, at each edge, that a followed ball must stay inside.</summary>
+    public float BallFrameMargin = 0.08f;
+
+    /// <summary>How much of the way towards a lost ball the view turns in a frame.</summary>
+    public float BallRecoveryShare = 0.2f;
+
     public Transform TargetPoint = null!;
     public Transform BallPredictPoint = null!;
     public Transform SettleFromPoint = null!;
@@ -75,6 +81,8 @@ public partial class VodiViewControl : Component, IInjectOnLoad
         states.RegisterForState(State.BallFlying, OnStateBallFlying, Medium);
         states.RegisterForState(State.ShotInfo, OnStateShotInfo, Medium);
         states.RegisterForStateEnd(State.ShotInfo, OnEndShotInfo, Medium);
+        states.RegisterForStateStart(State.End, OnStartEnd, Medium);
+        states.RegisterForState(State.End, _ => HoldResultView(), Medium);
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded, Medium);
     }
 

@@ -2,7 +2,8 @@ namespace Menu.Store;
 
 public partial class StoreItemOverlay
 {
-    protected StoreItemViewModel? CurrentItem => storeItem;
+    /// <summary>The offer on show.</summary>
+    public StoreItemViewModel? CurrentItem => storeItem;
 
     protected virtual void SetUpDisplay()
     {
@@ -31,6 +32,7 @@ public partial class StoreItemOverlay
         StoreImageRect = null;
         if (display?.GetZoomable() is not { } zoomable || zoomable.Transform is not UiRect source)
         {
+            ShowOwnPicture();
             return;
         }
 
@@ -48,6 +50,23 @@ public partial class StoreItemOverlay
         StartScale = new Vec2(copy.Transform.LocalScale.X, copy.Transform.LocalScale.Y);
         startRotation = source.Rotation.EulerAngles.Z;
         pictureSize = source.Rect.Size;
+    }
+
+    /// <summary>Opened from elsewhere than a slot that shows its picture: the overlay makes its own, in place.</summary>
+    private void ShowOwnPicture()
+    {
+        ownPicture?.Destroy();
+        if (storeItem?.ImageDisplayPrefabName is not { IsValid: true } template)
+        {
+            return;
+        }
+
+        var item = storeItem;
+        DI.Instantiate(template, TargetLocationObject, created =>
+        {
+            ownPicture = created;
+            created.GetInChildren<IStoreItemDisplay>()?.Initialize(item);
+        });
     }
 
     private void PlacePicture()

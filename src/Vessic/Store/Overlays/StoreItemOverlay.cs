@@ -44,6 +44,7 @@ public partial class StoreItemOverlay : OverlayController
     private float _idleAmount;
     private float _idleTarget = 1;
     private bool IsClosing;
+    private SceneObject? ownPicture;
 
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 

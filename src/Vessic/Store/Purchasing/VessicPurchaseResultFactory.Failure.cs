@@ -11,6 +11,7 @@ public partial class VessicPurchaseResultFactory
     {
         private const float ArrivalTolerance = 0.05f;
         private const float ReturnTolerance = 0.2f;
+        private const float SlotWaitSeconds = 3;
 
         public string? Source => source;
 
@@ -39,7 +40,7 @@ public partial class VessicPurchaseResultFactory
             }
         }
 
-        private static IEnumerator ScrollToShopAndOpenPurchase(StoreSlot? slot, Func<bool>? returnToPointOfPurchase)
+        private static IEnumerator ScrollToShopAndOpenPurchase(Func<StoreSlot?> findSlot, Func<bool>? returnToPointOfPurchase)
         {
             if (MenuNavigationController.Instance is not { } menu || StorePageController.Instance is not { } store)
             {
@@ -50,6 +51,16 @@ public partial class VessicPurchaseResultFactory
             var overlay = OverlayManager.Instance.TopOverlay is { DismissWhenScrollingToShopForCurrency: true } top ? top : null;
             overlay?.DismissOverlay();
             yield return menu.ScrollToPageCoroutine(store, ArrivalTolerance);
+
+            // On the first visit the grid is laid out as the page arrives, so the offer is looked for once its slots are there.
+            var waited = 0f;
+            while (findSlot() is null && waited < SlotWaitSeconds)
+            {
+                waited += Time.Delta;
+                yield return null;
+            }
+
+            var slot = findSlot();
             if (!slot.Exists())
             {
                 yield break;
@@ -73,7 +84,7 @@ public partial class VessicPurchaseResultFactory
                 if (answer.Result == DialogResult.Yes)
                 {
                     NotificationCenter.DefaultCenter.PostNotification(PurchaseResultedInTripToProShopNotification, this);
-                    ThreadingUtil.Instance.RunLater(ScrollToShopAndOpenPurchase(FindSmallestSufficientOffer(), returnToPointOfPurchase));
+                    ThreadingUtil.Instance.RunLater(ScrollToShopAndOpenPurchase(FindSmallestSufficientOffer, returnToPointOfPurchase));
                 }
             });
         }

@@ -91,7 +91,7 @@ public class TournamentConfigBuilder(VideDizora videDizora)
     }
 
     private static DateTime ParseDate(string text) =>
-        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal);
+        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind).ToUniversalTime();
 
     /// <summary>A member's exact name, or its number.</summary>
     private static T ParseMember<T>(string? text, string key)

@@ -45,10 +45,14 @@ public class CompleteTournamentHandler(
         saveManager.SaveData();
     }
 
-    /// <summary>A failure keeps the run's holes for another try, and tells the player; the task itself succeeds.</summary>
+    /// <summary>
+    /// A failure keeps the run's holes for another try, and tells the player; the task itself succeeds. The run is saved as
+    /// being sent, so that a game stopped meanwhile finds it after a restart, ready to be sent again.
+    /// </summary>
     public async Task SubmitScoreAsync(string tournamentID, TournamentRun newScore)
     {
         TournamentSaveManager.SetEntryStatus(tournamentID, TournamentEntryStatus.Submitting);
+        saveManager.SaveData();
         try
         {
             await service.SubmitScoreAsync(tournamentID, newScore.StrokeCount, newScore.TotalMillisecondsTaken);

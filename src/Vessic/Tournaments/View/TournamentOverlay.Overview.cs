@@ -87,6 +87,9 @@ public partial class TournamentOverlay
         TournamentPlaceList.InitializeRows(tournamentViewModel);
         SubheaderText.Text = tournamentViewModel.Subheader;
         CallToActionText.Text = tournamentViewModel.CallToAction;
+        PurchaseButtonController.SetMiddleTextString(tournamentViewModel.CallToAction is { Length: > 0 } caption ? caption : "Enter");
+        PrizeSummaryText?.Text = TournamentOverviewTexts.Prizes(tournamentViewModel);
+        HolesText?.Text = TournamentOverviewTexts.Holes(tournamentViewModel);
         ConfigurePlayAndAbandonButtons(sequence);
         if (!rulesAndViewButtonsInitialized)
         {

@@ -13,6 +13,8 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     public Label SubheaderText = null!;
     public Label TaglineText = null!;
     public Label CallToActionText = null!;
+    public Label? PrizeSummaryText;
+    public Label? HolesText;
     public List<Image> HeroImages = [];
     public MultiPackDisplay prizeDisplay = null!;
     public List<Label> TimerTexts = [];
@@ -110,7 +112,7 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     {
         this.tournamentViewModel = tournamentViewModel;
         AnalyticsEventsTournaments.TournamentViewed(tournamentViewModel.TournamentID);
-        var sequence = tournamentViewModel.State == TournamentState.Claimable ? SequenceWhenOpened.GivePrize : openSequence;
+        var sequence = EffectiveSequence(tournamentViewModel, openSequence);
         if (tournamentViewModel.HasSubmittedRun)
         {
             LoadEntries(sequence).FireAndForget();
@@ -149,6 +151,13 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
 
         base.OnDestroy();
     }
+
+    /// <summary>A claimable tournament gives its prize; a run that is not sent yet keeps the overview, where it can be sent again.</summary>
+    private static SequenceWhenOpened EffectiveSequence(TournamentViewModel tournament, SequenceWhenOpened asked) =>
+        tournament.State == TournamentState.Claimable ? SequenceWhenOpened.GivePrize
+        : asked == SequenceWhenOpened.OpenLeaderboard && tournament.EntryStatus is TournamentEntryStatus.Submitting or TournamentEntryStatus.ErrorSubmitting
+            ? SequenceWhenOpened.Overview
+            : asked;
 
     private void GiveClubhouseEventPoints() =>
         ThreadingUtil.Instance.RunLater(() => BraincloudTournamentHandler.GiveUnconsumedClubhouseEventPointsAsync().FireAndForget(), 0.5f);

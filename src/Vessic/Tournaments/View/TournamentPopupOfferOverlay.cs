@@ -1,26 +1,58 @@
-namespace Tournaments;
+namespace TournamentsOld.Tournaments;
 
-// TODO(tournaments): the tournament's offer: its texts, timer and entry
-/// <summary>The popup offer of a promoted tournament.</summary>
+/// <summary>The invitation to a promoted tournament: the store's animated popup, with the tournament's texts and an "Open" button.</summary>
 public class TournamentPopupOfferOverlay : BasePopupOfferOverlay
 {
-    private Transform? display;
+    public StoreTournamentDisplay StoreTournamentDisplay = null!;
 
-    public override Transform StoreItemDisplayTransform => display ?? Transform;
+    private Action? _onBuyButtonPressed;
 
-    public override IStoreItemDisplay? StoreItemDisplay { get; set; }
+    public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
-    public void Init(SceneObject popupDisplay, string title, string note, int holeCount, DateTime endDate, Action onBuy, Action onComplete)
+    public override Transform StoreItemDisplayTransform => StoreTournamentDisplay.Transform;
+
+    public override IStoreItemDisplay? StoreItemDisplay
     {
-        display = popupDisplay.Transform;
-        InternalInit(onComplete);
+        get => StoreTournamentDisplay;
+        set => StoreTournamentDisplay = (StoreTournamentDisplay)value!;
+    }
+
+    public void Init(
+        SceneObject display, string popupTitle, string popupNote, int numLocations, DateTime playEnd, Action onBuyButtonPressed,
+        Action onCompleteAction)
+    {
+        _onBuyButtonPressed = onBuyButtonPressed;
+        SetupDisplayPrefab(display);
+        StoreTournamentDisplay.SetupDisplay(popupTitle, popupNote, numLocations, playEnd);
+        RefreshParticleColor(StoreTournamentDisplay.DisplayParticleColors);
+        ((TournamentPriceButton)BuyButton).Init();
+        InternalInit(onCompleteAction);
     }
 
     public override void RevealBuyButton(string source)
     {
     }
 
+    /// <summary>A player without a profile makes one first; the tournament opens only once they have.</summary>
     public override void InternalBuyButtonPressed()
     {
+        var saveGame = VessicSaveManager.CurrentSaveGame;
+        if (saveGame.ClubhouseManager.HasSetProfile)
+        {
+            _onBuyButtonPressed?.Invoke();
+            return;
+        }
+
+        var open = _onBuyButtonPressed;
+        saveGame.TutorialSaveManager.SetTutorialNotDone(Tutorial.AvatarSelectionOverlay);
+        StatsPulldownController.Instance?.OpenAvatarCreation(() => ThreadingUtil.Instance.RunLater(
+            () =>
+            {
+                if (VessicSaveManager.CurrentSaveGame.ClubhouseManager.HasSetProfile)
+                {
+                    open?.Invoke();
+                }
+            },
+            0.5f));
     }
 }

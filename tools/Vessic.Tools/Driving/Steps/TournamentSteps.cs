@@ -24,9 +24,54 @@ public static class TournamentSteps
             game.Wait(2.5f);
         }
 
+        /// <summary>Makes a profile without signing in: in the profile screen if something opened it, else from the home page.</summary>
+        public void MakeTournamentProfile()
+        {
+            game.Wait(1);
+            if (game.Find("Avatar Creation Overlay") is null)
+            {
+                game.GoToPage(PageType.Home);
+                game.MakeProfileWithoutSigningIn();
+                return;
+            }
+
+            game.Tap("johnDoe Avatar");
+            game.Tap("Play Without Signing In Button");
+            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+        }
+
+        /// <summary>Waits for the menu after a game, and answers the invitation to a promoted tournament with "Later" if it comes.</summary>
+        public void ArriveHome()
+        {
+            game.WaitForMenu();
+            var prompts = game.Service<HomePromptsManager>();
+            for (var waited = 0f; waited < 120 && (prompts.ActivePrompt is not null || game.CanTap("Skip Button")); waited += 0.25f)
+            {
+                if (SceneObject.FindComponent<CardPackController>() is not null)
+                {
+                    game.OpenPack();
+                }
+                else if (game.CanTap("Skip Button"))
+                {
+                    game.Tap("Skip Button");
+                }
+
+                game.Wait(0.25f);
+            }
+
+            game.WaitForRewards();
+            game.Wait(0.5f);
+        }
+
         /// <summary>From the page: opens a tournament's overlay from its card.</summary>
         public TournamentOverlay OpenTournament(string name)
         {
+            if (SceneObject.FindComponent<TournamentOverlay>() is { HasBeenDismissed: false } open && open.TournamentViewModel.DisplayName == name)
+            {
+                game.Wait(1);
+                return open;
+            }
+
             game.GoToPage(PageType.Tournament);
             game.WaitFor($"Tournament Card - {name}", limit: 60);
             game.Wait(0.8f);
@@ -57,11 +102,27 @@ public static class TournamentSteps
         /// <summary>From a tournament hole's result to the next hole, or back to the menu after the last.</summary>
         public void LeaveTournamentHole()
         {
-            var next = game.Find("Next Hole Button") is { ActiveInHierarchy: true };
+            string[] answers = ["Great Button", "OK Button"];
+            game.WaitUntil(() => game.CanTap("Next Hole Button") || game.CanTap("Submit Button") || answers.Any(game.CanTap), limit: 60);
+            if (answers.FirstOrDefault(game.CanTap) is { } answer)
+            {
+                game.Tap(answer);
+                game.WaitUntil(() => game.CanTap("Next Hole Button") || game.CanTap("Submit Button"), limit: 60);
+            }
+
+            var next = game.CanTap("Next Hole Button");
             game.Tap(next ? "Next Hole Button" : "Submit Button");
             var transitions = game.Service<TransitionControl>();
             game.Wait(1);
             game.WaitUntil(() => !transitions.IsLoading && !transitions.IsCoveringScreen, limit: 90);
+            if (!next)
+            {
+                game.ArriveHome();
+                return;
+            }
+
+            game.Tap("Go Button", limit: 60);
+            game.WaitUntil(() => !transitions.IsLoading && !transitions.IsCoveringScreen && VodiControlBehaviour.Instance is not null, limit: 90);
         }
     }
 }

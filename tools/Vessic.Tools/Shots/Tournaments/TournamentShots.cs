@@ -15,11 +15,10 @@ public sealed class TournamentShots : ShotSet
         }
 
         game.Wait(1);
+        game.MakeTournamentProfile();
         game.UnlockTournaments();
         game.Wait(2);
         game.Picture("tournaments-02-page");
-        game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
-        game.MakeProfileWithoutSigningIn();
         game.OpenTournament(TournamentSteps.DailyName);
         game.Picture("tournaments-03-overview");
         game.Tap("View Button");

@@ -1,0 +1,273 @@
+using System.Globalization;
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public sealed class TournamentJourneys
+{
+    [Fact]
+    public void A_new_player_wins_the_way_to_the_tournaments_plays_the_free_daily_and_pays_to_play_again()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            while (game.CurrentSave.Experience.Level < 3)
+            {
+                game.PlayVersus();
+            }
+
+            game.MakeTournamentProfile();
+            game.UnlockTournaments();
+            var coins = game.CurrentSave.Currency.Basic.Balance;
+            var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
+            Assert.Equal(coins, game.CurrentSave.Currency.Basic.Balance);
+            Assert.Equal(TournamentEntryStatus.FinishedRun, daily.EntryStatus);
+            var best = daily.TournamentProgress!.SubmittedRun!;
+
+            game.WaitUntil(() => daily.TournamentLeaderboardViewModel.LocalPlace > 0, limit: 30);
+            game.Tap("Close Button");
+            game.Wait(1.5f);
+            var card = game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}").Get<TournamentCardView>()!;
+            game.WaitUntil(() => card.CurrentPrizeDisplay.SceneObject.ActiveSelf, limit: 30);
+            Assert.True(card.PlacementBanner.ActiveSelf);
+            Assert.NotEqual("?", card.PlacementText.Text);
+
+            coins = game.CurrentSave.Currency.Basic.Balance;
+            var price = daily.EnterTournamentPrice;
+            Assert.True(price > 0);
+            game.OpenTournament(TournamentSteps.DailyName);
+            PlayHoles(game, daily, "Enter Button", strokesEach: best.StrokeCount + 2);
+            Assert.Equal(coins - price, game.CurrentSave.Currency.Basic.Balance);
+            Assert.Equal(best.StrokeCount, daily.TournamentProgress!.SubmittedRun!.StrokeCount);
+            Assert.Equal(2, daily.TournamentProgress.RunHistory.Count);
+        });
+    }
+
+    [Fact]
+    public void A_run_can_be_abandoned_and_a_speed_run_is_timed_to_the_thousandth()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            ReadyForTournaments(game);
+            game.OpenTournament(TournamentSteps.DailyName);
+            var daily = game.Running(TournamentSteps.DailyName);
+            game.EnterAndTeeOff();
+            game.PlayHole();
+            game.Tap("Take a Break Button");
+            game.Tap("Back to Menu Button");
+            game.ArriveHome();
+            game.OpenTournament(TournamentSteps.DailyName);
+            game.Tap("Abandon Run Button");
+            game.Tap("Abandon Button");
+            game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.FinishedRun);
+            Assert.Equal([false], daily.TournamentProgress!.RunHistory.Select(run => run.FinishedRun));
+            Assert.Null(daily.TournamentProgress.SubmittedRun);
+            game.Tap("Close Button");
+            game.Wait(1);
+
+            game.OpenTournament(TournamentSteps.SpeedName);
+            game.EnterAndTeeOff();
+            game.WaitForTurn();
+            game.Wait(1.3f);
+            var timer = SceneObject.FindComponent<TournamentTimer>()!;
+            Assert.True(timer.ShowMilliseconds);
+            Assert.Contains("<size=0.76em>", timer.TimerText.Text, StringComparison.Ordinal);
+            Assert.True(timer.TotalTime > 1);
+        });
+    }
+
+    [Fact]
+    public void A_run_that_could_not_be_sent_is_sent_again_after_an_outage_and_after_a_kill()
+    {
+        using var services = new SharedServices();
+        using var relay = new ServicesSwitch(services.Url);
+        using var player = new Player { Settings = { ["Services.Url"] = relay.Url } };
+        player.Notes["switch"] = relay.OffFlag;
+        player.Play(static game =>
+        {
+            ReadyForTournaments(game);
+            var daily = game.Running(TournamentSteps.DailyName);
+            game.OpenTournament(TournamentSteps.DailyName);
+            game.EnterAndTeeOff();
+            game.PlayHole();
+            game.LeaveTournamentHole();
+            game.WaitUntil(() => VodiControlBehaviour.Instance is not null && game.CanTap("Club Card 0"), limit: 90);
+            ServicesSwitch.TurnOff(game.Notes["switch"]);
+            game.PlayHole();
+            game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.ErrorSubmitting, limit: 60);
+            game.WaitForText(CompleteTournamentHandler.SubmitFailedToast);
+            ServicesSwitch.TurnOn(game.Notes["switch"]);
+            game.LeaveTournamentHole();
+            game.WaitFor("Resubmit Button", limit: 30);
+            game.Tap("Resubmit Button");
+            game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.FinishedRun, limit: 60);
+            Assert.NotNull(daily.TournamentProgress!.SubmittedRun);
+            game.Tap("Close Button");
+            game.Wait(1);
+
+            // A first run of another tournament is always sent, however it went.
+            var speed = game.Running(TournamentSteps.SpeedName);
+            game.OpenTournament(TournamentSteps.SpeedName);
+            game.EnterAndTeeOff();
+            game.PlayHole();
+            game.LeaveTournamentHole();
+            game.WaitUntil(() => VodiControlBehaviour.Instance is not null && game.CanTap("Club Card 0"), limit: 90);
+            KillAtNextSave(game, () => speed.EntryStatus == TournamentEntryStatus.Submitting);
+            game.PlayHole();
+            game.Wait(10);
+            throw new InvalidOperationException("The game should have been killed while it sent the run.");
+        });
+        player.Play(static game =>
+        {
+            game.ArriveHome();
+            game.GoToPage(PageType.Tournament);
+            game.WaitUntil(() => game.Tournaments.ActiveTournaments.Any(each => each.DisplayName == TournamentSteps.SpeedName), limit: 30);
+            var speed = game.Running(TournamentSteps.SpeedName);
+            Assert.Equal(TournamentEntryStatus.ErrorSubmitting, speed.EntryStatus);
+            Assert.Equal(2, speed.TournamentProgress!.StrokesSoFar.Count);
+            game.OpenTournament(TournamentSteps.SpeedName);
+            game.Tap("Resubmit Button");
+            game.WaitUntil(() => speed.EntryStatus == TournamentEntryStatus.FinishedRun, limit: 60);
+            Assert.Empty(speed.TournamentProgress!.StrokesSoFar);
+            Assert.NotNull(speed.TournamentProgress.SubmittedRun);
+        });
+    }
+
+    [Fact]
+    public void After_the_end_the_prize_is_paid_once_though_the_game_is_killed_as_it_is_given()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            ReadyForTournaments(game);
+            var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
+            game.Tap("Close Button");
+            game.Wait(1);
+            game.Notes["id"] = daily.TournamentID;
+            game.Notes["end"] = daily.EndDateTime.ToString("o", CultureInfo.InvariantCulture);
+            PastTheEnd(game);
+            game.WaitForHome();
+            game.GoToPage(PageType.Tournament);
+            game.WaitUntil(() => daily.State == TournamentState.Claimable);
+            game.Notes["gold"] = $"{game.CurrentSave.Currency.Premium.Balance}";
+            KillAtNextSave(game, () => daily.HasClaimedPrize);
+            game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 30);
+            game.Wait(1);
+            game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
+            game.Wait(20);
+            throw new InvalidOperationException("The game should have been killed as the prize was claimed.");
+        });
+        player.Play(static game =>
+        {
+            game.ArriveHome();
+            PastTheEnd(game);
+            var id = game.Notes["id"];
+            var saved = game.CurrentSave.TournamentSaveManager;
+            Assert.True(saved.TryGetCompletedTournamentData(id, out var record));
+            var place = record.TournamentProgress.FinalPlace;
+            var prize = new TournamentPrizeSelector(new TournamentConfigBuilder(VideDizora.Instance).Build(record), VideDizora.Instance)
+                .PrizesAtPlace(place).Where(each => each.Type == RewardData.RewardType.Premium).Sum(each => each.Amount);
+            var before = int.Parse(game.Notes["gold"], CultureInfo.InvariantCulture);
+            // The prize's pack may hold a gem or two of its own, but a second payment would double the prize.
+            var now = game.CurrentSave.Currency.Premium.Balance;
+            Assert.True(prize > 0 && now >= before + prize && now < before + (2 * prize), $"{before} + {prize} at place {place}, now {now}");
+            Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
+            game.Notes["after"] = $"{game.CurrentSave.Currency.Premium.Balance}";
+            game.GoToPage(PageType.Tournament);
+            var list = SceneObject.FindComponent<TournamentListDisplay>()!;
+            game.WaitUntil(() => list.Cards.Any(each => each.TournamentViewModel?.TournamentID == id), limit: 30);
+            game.Wait(1);
+            var card = list.Cards.First(each => each.TournamentViewModel?.TournamentID == id);
+            Assert.Equal(TournamentState.Complete, card.TournamentViewModel!.State);
+            Assert.NotNull(card.BackgroundImage.Material);
+            var completed = game.Find("Completed Section")!;
+            Assert.True(card.Transform.SiblingIndex > completed.Transform.SiblingIndex);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(game.Notes["after"], $"{game.CurrentSave.Currency.Premium.Balance}");
+        });
+    }
+
+    [Fact]
+    public void Two_players_on_one_server_share_a_division_and_see_each_others_scores()
+    {
+        using var services = new SharedServices();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        ann.Play(static game =>
+        {
+            ReadyForTournaments(game);
+            PlayRun(game, TournamentSteps.DailyName, "Enter Button");
+        });
+        bob.Play(static game =>
+        {
+            ReadyForTournaments(game);
+            var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
+            game.WaitUntil(() => daily.TournamentLeaderboardViewModel.Entries.Count(IsPlayer) == 2, limit: 30);
+            var me = game.Service<IAuthService>().UserId;
+            Assert.Single(daily.TournamentLeaderboardViewModel.Entries, entry => IsPlayer(entry) && entry.PlayerID != me);
+        });
+    }
+
+    /// <summary>Every launch starts at today's time, so each goes past the tournament's end again.</summary>
+    private static void PastTheEnd(GameDriver game)
+    {
+        var end = DateTime.Parse(game.Notes["end"], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        game.Leave(end - game.Service<ITimeSource>().Now + TimeSpan.FromMinutes(1));
+        game.Wait(1);
+    }
+
+    private static bool IsPlayer(TournamentEntry entry) => entry.PlayerID?.StartsWith("house-", StringComparison.Ordinal) == false;
+
+    /// <summary>Stands in for the versus wins of the first levels, then unlocks the page and makes a profile by hand.</summary>
+    private static void ReadyForTournaments(GameDriver game)
+    {
+        game.WaitForHome();
+        var experience = game.CurrentSave.Experience;
+        while (experience.Level < 3)
+        {
+            experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
+        }
+
+        game.MakeTournamentProfile();
+        game.UnlockTournaments();
+    }
+
+    /// <summary>Opens the tournament, plays a whole run and comes back to its board.</summary>
+    private static TournamentViewModel PlayRun(GameDriver game, string name, string button)
+    {
+        game.OpenTournament(name);
+        var tournament = game.Running(name);
+        PlayHoles(game, tournament, button);
+        return tournament;
+    }
+
+    private static void PlayHoles(GameDriver game, TournamentViewModel tournament, string button, int strokesEach = 0)
+    {
+        game.EnterAndTeeOff(button);
+        for (var hole = 0; hole < tournament.NumberOfHoles; hole++)
+        {
+            game.WaitUntil(() => VodiControlBehaviour.Instance is not null && game.CanTap("Club Card 0"), limit: 90);
+            game.PlayHole(strokes: strokesEach);
+            game.LeaveTournamentHole();
+        }
+
+        game.WaitUntil(() => tournament.EntryStatus == TournamentEntryStatus.FinishedRun, limit: 60);
+        game.WaitFor<TournamentOverlay>(limit: 60);
+        game.Wait(2);
+    }
+
+    private static void KillAtNextSave(GameDriver game, Func<bool> when) => NotificationCenter.DefaultCenter.AddObserver(
+        _ =>
+        {
+            if (when())
+            {
+                game.Kill();
+            }
+        },
+        AbstractSaveManager.DataWrittenNotification);
+}

@@ -1,0 +1,131 @@
+using Vessic.Tests.Managers;
+
+namespace Vessic.Tests.Tournaments;
+
+public sealed class TournamentFlowTests : ManagerTest
+{
+    private readonly ScriptedClient client;
+
+    public TournamentFlowTests()
+    {
+        client = new ScriptedClient { Listed = [Info("test-1", Calendar.Now.AddHours(-1), Calendar.Now.AddHours(3))] };
+        Services.RegisterInstance<IAuthService>(new FixedUser("ann"));
+        Services.RegisterInstance<ITournamentService>(client);
+        Game.GameData.ClubhouseData.Name = "Ann";
+        Game.GameData.ClubhouseData.AvatarId = "mara";
+        Game.TutorialSaveManager.UnlockMenuPage(TournamentListViewModel.TournamentPageName);
+    }
+
+    private ITournamentListViewModel List => Services.Resolve<ITournamentListViewModel>();
+
+    [Fact]
+    public async Task A_claim_begun_while_another_awaits_the_board_pays_once_and_completes_the_tournament()
+    {
+        var tournament = await Sent(place: 1);
+        Calendar.Now = tournament.EndDateTime.AddMinutes(1);
+        Assert.Equal(TournamentState.Claimable, tournament.State);
+        client.HoldsTheBoard = true;
+
+        _ = tournament.ClaimRewardAsync();
+        await tournament.ClaimRewardAsync();
+        client.ReleaseTheBoard();
+
+        Assert.Equal(1, client.BoardReads);
+        Assert.Single(Game.GameData.PendingRewardsData.UnconsumedRewardSets);
+        Assert.Equal(TournamentState.Complete, tournament.State);
+    }
+
+    [Fact]
+    public async Task A_place_that_no_prize_covers_wins_nothing_and_the_claim_is_still_kept()
+    {
+        var tournament = await Sent(place: 12);
+        Calendar.Now = tournament.EndDateTime.AddMinutes(1);
+
+        await tournament.ClaimRewardAsync();
+
+        Assert.Empty(tournament.TournamentLeaderboardViewModel.PrizeSelector.PrizesAtPlace(12));
+        Assert.Null(tournament.TournamentLeaderboardViewModel.PrizeSelector.PrizeTierAtPlace(12));
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        Assert.Equal(12, Game.TournamentSaveManager.FindProgress(tournament.TournamentID)!.FinalPlace);
+    }
+
+    [Fact]
+    public async Task A_tournament_whose_saved_record_was_trimmed_away_reads_as_unknown()
+    {
+        var tournament = await Sent(place: 1);
+        Game.TournamentSaveManager.SaveData.Tournaments.Remove(tournament.TournamentID);
+
+        Assert.Equal(TournamentState.Unknown, tournament.State);
+        Assert.Equal(TournamentEntryStatus.NeverPaid, tournament.EntryStatus);
+        Assert.False(tournament.HasSubmittedRun);
+    }
+
+    [Fact]
+    public async Task A_cleared_list_stops_its_old_view_models_recording_holes()
+    {
+        await List.RefreshTournamentsAsync();
+        var old = List.GetTournamentViewModel("test-1")!;
+        Game.TournamentSaveManager.SetEntryStatus("test-1", TournamentEntryStatus.Paid);
+        List.ClearTournamentListViewModel();
+        await List.RefreshTournamentsAsync();
+        Assert.NotSame(old, List.GetTournamentViewModel("test-1"));
+
+        NotificationCenter.DefaultCenter.PostNotification(new HoleMadeNotification(GameType.Tournament, "test-1", old.HoleLocations[0].Hole, 3, 20_000));
+
+        Assert.Equal([3], Game.TournamentSaveManager.FindProgress("test-1")!.StrokesSoFar);
+    }
+
+    [Fact]
+    public async Task A_completed_record_that_no_longer_builds_is_left_out_of_the_list_and_the_rest_stands()
+    {
+        var broken = new CompletedTournamentDataBuilder().Build(TestConfig(), new TournamentProgress { TournamentID = "old-1" }, 2, []);
+        broken.TournamentID = "old-1";
+        broken.TournamentSettingsData = new TournamentSettingsData();
+        Game.TournamentSaveManager.AddCompleteTournament(broken);
+
+        await List.RefreshTournamentsAsync();
+
+        Assert.NotNull(List.GetTournamentViewModel("test-1"));
+        Assert.Null(List.GetTournamentViewModel("old-1"));
+    }
+
+    private static TournamentInfo Info(string id, DateTime start, DateTime end) => new()
+    {
+        tournamentID = id,
+        startDateTime = start.ToString("o", System.Globalization.CultureInfo.InvariantCulture),
+        endDateTime = end.ToString("o", System.Globalization.CultureInfo.InvariantCulture),
+        metadata = new Dictionary<string, object?>(ScriptedClient.Settings),
+    };
+
+    private TournamentConfig TestConfig() =>
+        new TournamentConfigBuilder(Config).Build(client.Listed[0], ReflectionDeserializer.DeserializeFromJSON<TournamentSettingsData>(ScriptedClient.Settings.ToJson(), true));
+
+    /// <summary>The tournament with a run sent, holding the given place on its board.</summary>
+    private async Task<TournamentViewModel> Sent(int place)
+    {
+        await List.RefreshTournamentsAsync();
+        var tournament = List.GetTournamentViewModel("test-1")!;
+        Game.TournamentSaveManager.FindProgress("test-1")!.SubmittedRun = new TournamentRun(7, 50_000, true);
+        client.Board =
+        [
+            .. Enumerable.Range(1, place - 1).Select(other => Score($"house-{other}", 5)),
+            Score("ann", 7),
+        ];
+        return tournament;
+    }
+
+    private static LeaderboardScore<int> Score(string user, int strokes) => new()
+    {
+        authUserID = user,
+        score = strokes,
+        scoreMetadata = new Dictionary<string, object?>
+        {
+            ["score"] = strokes,
+            ["millisecondsTaken"] = 50_000,
+            ["updatedAtMs"] = 5,
+            ["playerID"] = user,
+            ["playerName"] = user,
+            ["avatarId"] = "mara",
+        },
+    };
+}

@@ -1,0 +1,76 @@
+namespace Vessic.Tools;
+
+/// <summary>The cost of a frame with a tournament's overlay open on a board of 100 places, while its rows fill in and it scrolls.</summary>
+public sealed class TournamentBoardBenchmark : Benchmark
+{
+    private const int Places = 100;
+    private const string Id = "bench-board-1";
+
+    public override bool StartsGame => true;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
+    {
+        game.WaitForMenu();
+        game.Wait(2);
+        var save = game.CurrentSave;
+        save.GameData.ClubhouseData.Name = "Bench";
+        save.GameData.ClubhouseData.AvatarId = "mara";
+        var tournament = MakeTournament(game, save);
+        game.Service<IMenuOverlayService>().OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.OpenLeaderboard);
+        var overlay = game.WaitFor<TournamentOverlay>();
+        var list = overlay.TournamentPlaceList;
+        List<(double Ms, long Bytes)> frames = [];
+        while (!list.IsComplete || !overlay.IsOnLeaderboard)
+        {
+            frames.Add(TimeAFrame(game));
+        }
+
+        var fill = frames.Count;
+        foreach (var velocity in new[] { 2500f, -2500f, 1200f, -3000f })
+        {
+            list.Scroll!.Velocity = new Vec2(0, velocity);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                frames.Add(TimeAFrame(game));
+            }
+        }
+
+        yield return ("tournamentBoardFrameP99Ms", Percentile(frames.Select(frame => frame.Ms), 0.99));
+        yield return ("tournamentBoardFrameMedianMs", Percentile(frames.Select(frame => frame.Ms), 0.5));
+        yield return ("tournamentBoardFrameBytes", frames.Average(frame => frame.Bytes));
+        yield return ("tournamentBoardFillFrames", fill);
+        yield return ("tournamentBoardFullRows", list.FullRowCount);
+    }
+
+    /// <summary>A finished tournament kept in the save, whose board of 100 places answers without the services.</summary>
+    private static TournamentViewModel MakeTournament(GameDriver game, SaveGame save)
+    {
+        var daily = game.Service<ITournamentListViewModel>().AllTournamentsForTest.FirstOrDefault()?.TournamentConfig;
+        var holes = daily?.HoleLocations ?? [new HoleLocation(PlaySteps.FirstHole)];
+        var now = game.Service<ITimeSource>().Now;
+        var config = new TournamentConfig
+        {
+            TournamentID = Id,
+            StartDateTime = now.AddDays(-2),
+            EndDateTime = now.AddDays(-1),
+            DisplayName = "Benchmark Open",
+            HoleLocations = holes,
+            TournamentStyle = VideDizora.Instance.TournamentConfig.TournamentStyles.DefaultStyle,
+            PrizeTiers = [new TournamentPrizeTier(1, 10, "Top ten", ["Gold Pack"], "10", "200"), new TournamentPrizeTier(11, Places, "Thanks", ["Silver Pack"], null, "50")],
+        };
+        var entries = Enumerable.Range(1, Places).Select(place => new TournamentEntry(
+            6 + (place / 10), 40_000 + (place * 731), 1_700_000_000_000 + place, $"player-{place}", $"Player {place}", "mara")).ToList();
+        var progress = new TournamentProgress { TournamentID = Id, SubmittedRun = new TournamentRun(7, 45_000, true), ClaimedPrize = true, FinalPlace = 37 };
+        save.TournamentSaveManager.AddCompleteTournamentForTest(new CompletedTournamentDataBuilder().Build(config, progress, 3, entries));
+        var kept = new TournamentConfigBuilder(VideDizora.Instance).Build(save.TournamentSaveManager.SaveData.CompletedTournaments[Id]);
+        var make = game.Service<Func<string, IDictionary<string, object>, TournamentViewModel>>();
+        return make("", new Dictionary<string, object> { ["tournamentConfig"] = kept });
+    }
+
+    private static (double Ms, long Bytes) TimeAFrame(GameDriver game)
+    {
+        long bytes = 0;
+        Action step = () => game.Step();
+        return (Milliseconds(() => bytes = BytesAllocated(step)), bytes);
+    }
+}
