@@ -29,13 +29,14 @@ public sealed class AnalyticsUploader : IDisposable
 
     private readonly ConcurrentQueue<AnalyticsRecord> pending = new();
     private readonly AutoResetEvent wake = new(false);
-    private readonly ManualResetEventSlim idle = new(true);
+    private readonly object progress = new();
     private readonly AnalyticsOutbox outbox;
     private readonly string launch = Guid.NewGuid().ToString("N")[..12];
     private readonly Thread thread;
     private long sequence;
     private long lastUpload = Environment.TickCount64;
-    private volatile bool uploadRequested;
+    private long requestedUploads;
+    private long finishedUploads;
     private volatile bool stopping;
 
     static AnalyticsUploader()
@@ -65,6 +66,9 @@ public sealed class AnalyticsUploader : IDisposable
         }
     }
 
+    /// <summary>Raised on the recording thread with each record kept, for the design console and tests to watch.</summary>
+    public static event Action<AnalyticsRecord>? Recorded;
+
     /// <summary>This installation's own id, kept in the data folder.</summary>
     public string Installation { get; }
 
@@ -84,23 +88,37 @@ public sealed class AnalyticsUploader : IDisposable
         }
 
         var id = string.Create(CultureInfo.InvariantCulture, $"{launch}-{Interlocked.Increment(ref sequence)}");
-        idle.Reset();
-        pending.Enqueue(new AnalyticsRecord(id, NowMilliseconds, provider, kind, name, data));
+        var record = new AnalyticsRecord(id, NowMilliseconds, provider, kind, name, data);
+        pending.Enqueue(record);
+        Recorded?.Invoke(record);
     }
 
     /// <summary>Asks for the outbox to be sent now, without waiting for it.</summary>
-    public void RequestUpload()
-    {
-        uploadRequested = true;
-        wake.Set();
-    }
+    public void RequestUpload() => RequestUploadNumber();
 
-    /// <summary>Sends what waits and returns when that is done or the time is up; what is not sent stays in the outbox.</summary>
+    /// <summary>
+    /// Sends what was recorded until now and returns when that was tried, or false when the time is up first; what the services
+    /// did not take stays in the outbox.
+    /// </summary>
     public bool UploadAndWait(TimeSpan limit)
     {
-        idle.Reset();
-        RequestUpload();
-        return idle.Wait(limit);
+        var number = RequestUploadNumber();
+        var deadline = Environment.TickCount64 + (long)limit.TotalMilliseconds;
+        lock (progress)
+        {
+            while (finishedUploads < number)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0 || !thread.IsAlive)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(progress, TimeSpan.FromMilliseconds(left));
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()
@@ -144,20 +162,28 @@ public sealed class AnalyticsUploader : IDisposable
         EngineLog.Guard(Persist);
     }
 
+    private long RequestUploadNumber()
+    {
+        var number = Interlocked.Increment(ref requestedUploads);
+        wake.Set();
+        return number;
+    }
+
     private void Step()
     {
+        var requested = Interlocked.Read(ref requestedUploads);
         Persist();
         var due = Environment.TickCount64 - lastUpload >= FlushSeconds * 1000;
-        if (uploadRequested || due)
+        if (requested > finishedUploads || due)
         {
-            uploadRequested = false;
             lastUpload = Environment.TickCount64;
             UploadAll();
         }
 
-        if (pending.IsEmpty && !uploadRequested)
+        lock (progress)
         {
-            idle.Set();
+            finishedUploads = Math.Max(finishedUploads, requested);
+            Monitor.PulseAll(progress);
         }
     }
 
@@ -183,7 +209,7 @@ public sealed class AnalyticsUploader : IDisposable
     /// <summary>The number of records that the services took, or 0 when they could not be reached or refused.</summary>
     private int SendBatch(JsonArray records)
     {
-        if (Url == "")
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out _))
         {
             return 0;
         }

@@ -206,7 +206,7 @@ public static partial class UserFunnelLogger
         }, AnalyticsManager.AnalyticsManagerInitializedNotification);
     }
 
-    private static void Forget()
+    internal static void Forget()
     {
         (EventOrder, UnknownEvents, SentEvents, Complete) = (null, null, null, false);
         NotificationCenter.DefaultCenter.RemoveObserver(initializedObserver);
