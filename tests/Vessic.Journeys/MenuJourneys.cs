@@ -161,17 +161,17 @@ public class MenuJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            game.GoToPage(PageType.Tournament);
+            game.GoToPage(PageType.Store);
             var page = MenuNavigationController.Instance!.TargetPage!.MenuController;
-            page.DI.Instantiate(MenuLocks.TournamentCover, page.Transform)
-                .Initialize(MenuPageController.BlockerType.Level, 2, page.PageName, page.ContentsObject);
+            var cover = page.DI.Instantiate(MenuLocks.TournamentCover, page.Transform);
+            cover.Initialize(MenuPageController.BlockerType.Level, 2, page.PageName, page.ContentsObject);
             game.WaitForText("Level 2");
             game.Step(2);
             Assert.False(page.ContentsObject.ActiveSelf || game.CanTap("Unlock Button"));
 
             game.CurrentSave.Experience.Level = 2;
             game.Tap("Unlock Button");
-            game.WaitUntilGone("Tournament Cover");
+            game.WaitUntil(() => !cover.Exists(), what: "the cover to go");
             Assert.True(page.ContentsObject.ActiveSelf);
             Assert.False(game.CurrentSave.TutorialSaveManager.MenuPageIsLocked(page.PageName));
         });

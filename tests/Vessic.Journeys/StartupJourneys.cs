@@ -32,7 +32,7 @@ public class StartupJourneys
     [Fact]
     public void Each_press_of_escape_closes_only_what_is_in_front() => Player.PlayOnce(static game =>
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         var sample = new Template<OverlayController>("Sample", overlay => Kit.Overlay(overlay, Kit.Panel(Theme.Dialog).Height(200)));
         var lower = OverlayManager.CreateOverlay(sample);
         game.Wait(0.5f);

@@ -26,7 +26,7 @@ public class UpdateJourneys
     }
 
     [Fact]
-    public void An_available_update_is_offered_when_a_game_starts_and_can_wait()
+    public void An_available_update_is_offered_on_arriving_home_and_when_a_game_starts_and_can_wait()
     {
         using var player = new Player();
         File.WriteAllText(Path.Combine(player.DataFolder, "remote-config.json"), """
@@ -34,12 +34,11 @@ public class UpdateJourneys
             """);
         player.Play(static game =>
         {
+            game.WaitForMenu();
+            PutOffTheUpdate(game);
             game.WaitForHome();
             game.StartSoloHole();
-            game.WaitForText("Update Available");
-            game.Picture("update-available");
-            game.Tap(game.TappableObjects().First(each => each.Name.Contains("Later")));
-            game.WaitUntil(() => !game.Shows("Update Available"));
+            PutOffTheUpdate(game);
             game.PlayHole();
             Assert.False(App.IsQuitRequested);
         });
@@ -55,5 +54,13 @@ public class UpdateJourneys
             game.Wait(5);
             Assert.False(TimeUtil.HasServerTime);
         });
+    }
+
+    private static void PutOffTheUpdate(GameDriver game)
+    {
+        game.WaitForText("Update Available", limit: 90);
+        game.Picture("update-available");
+        game.Tap(game.TappableObjects().First(each => each.Name.Contains("Later")));
+        game.WaitUntil(() => !game.Shows("Update Available"));
     }
 }

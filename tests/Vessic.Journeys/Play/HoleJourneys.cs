@@ -204,6 +204,8 @@ public class HoleJourneys
 
     private static GameContext GoToTournament(GameDriver game)
     {
+        // The game is a tournament's only in its type: no tournament of the save holds its time.
+        game.ExpectProblem("not in the user's save data");
         game.WaitForMenu();
         return game.GoToHole(game.NewGame(GameType.Tournament, [PlaySteps.FirstHole]));
     }

@@ -10,7 +10,7 @@ public class ShotClockJourneys
     [Fact]
     public void Hours_away_on_the_shot_clock_cost_strokes_up_to_the_most_a_recorded_game_holds() => Player.PlayOnce(static game =>
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         game.SignInAs("away-player");
         using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
         var versus = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], round.ToRecording("rival")));

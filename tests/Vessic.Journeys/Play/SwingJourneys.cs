@@ -162,7 +162,7 @@ public class SwingJourneys
     [Fact]
     public void Meeting_an_opponent_stakes_rating_but_opening_a_replay_does_not() => Player.PlayOnce(static game =>
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         using var round = game.PlayDetachedRound(PlaySteps.FirstHole);
         foreach (var type in (GameType[])[GameType.Replay, GameType.Versus])
         {

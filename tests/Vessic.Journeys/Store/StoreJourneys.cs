@@ -88,5 +88,147 @@ public sealed class StoreJourneys
         game.Picture("store-coins-for-upgrade");
         Assert.Equal("Coins1000Purchase", overlay.CurrentItem!.StoreItemID);
     });
+
+    [Fact]
+    public void ABundleBoughtWithBuyNowGivesItsPacksOnceAndIsSoldOutBesideTheForYouRow() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        Assert.Contains(StoreGridManager.Instance!.Slots, slot => slot.Item.Type == StoreItemType.BestBundle);
+        var bundle = game.SlotOf(StoreItemType.Bundle);
+        var id = bundle.Item.StoreItemID;
+        var packs = bundle.Item.StoreItem.InventoryItems.Count;
+        game.WaitUntil(() => bundle.Item.StoreItem.Product!.Validity == InAppPurchaseValidity.Valid);
+        game.BuyFromOverlay(bundle);
+        game.WaitForText("No real money is taken.");
+        game.Tap("Confirm Payment Button");
+        for (var pack = 0; pack < packs; pack++)
+        {
+            game.OpenPack();
+        }
+
+        game.WaitForPacks();
+        game.WaitUntil(() => bundle.Item.State == StoreItemState.SoldOut);
+        game.WaitUntil(() => StoreGridManager.Instance!.GetSlotsWithID(id).Count == 0);
+        game.Picture("store-bundle-bought");
+        game.WaitUntil(() => !game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
+        Assert.Null(CardPackQueueView.Instance!.CurrentPackController);
+    });
+
+    [Fact]
+    public void AfterAGameAPopupOfferIsShownSkipClosesItAndTheNextOneIsBought()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            PlayAndReturn(game);
+            game.WaitUntil(() => game.ShowsPopupOffer, limit: 60);
+            game.Wait(2.5f);
+            game.Picture("store-popup-offer");
+            game.SkipPopupOffer();
+            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null, limit: 60);
+
+            PlayAndReturn(game);
+            game.WaitUntil(() => game.ShowsPopupOffer, limit: 60);
+            var bought = game.Service<StoreManagerViewModel>().BannerItems.Where(item => game.CurrentSave.StoreFront.HasPopupBeenSeenThisReset(item.StoreItem)).ToList();
+            game.Tap("Buy Now Button");
+            game.WaitForText("No real money is taken.");
+            game.Tap("Confirm Payment Button");
+            OpenEveryPack(game);
+            game.WaitUntil(() => bought.Exists(item => game.CurrentSave.StoreFront.HasUsedItem(item.StoreItem)), limit: 60);
+        });
+    }
+
+    [Fact]
+    public void AWonGameAsksWhetherThePlayerIsHavingFunAndNotReallyIsNeverAskedAgain()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.CurrentSave.Experience.Level = game.Service<VideDizora>().VessicRatingsPromptConfiguration.RatingsPromptMinPlayerLevel;
+            PlayAndReturn(game);
+            game.WaitForText("Having Fun?", limit: 60);
+            game.Picture("store-having-fun");
+            game.Tap("Not Really Button");
+            game.WaitForText("Thanks for telling us.");
+            Assert.Equal(PlayerData.PromptResponse.Negative, game.CurrentSave.GameData.Player.ResponseToPreRatingsPrompt);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            PlayAndReturn(game);
+            game.WaitForHome();
+            Assert.False(game.Shows("Having Fun?"));
+        });
+    }
+
+    [Fact]
+    public void ABundlePaymentCutOffByAKillIsOfferedOnceOnRelaunchAndGrantedOnce()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenProShop();
+            var bundle = game.SlotOf(StoreItemType.Bundle);
+            game.Notes["bundle"] = bundle.Item.StoreItemID;
+            var product = bundle.Item.StoreItem.Product!;
+            game.WaitUntil(() => product.Validity == InAppPurchaseValidity.Valid);
+            List<IAPCompletionEventArgs> outcome = [];
+            product.Purchase(outcome.Add);
+            game.WaitForText("No real money is taken.");
+            game.Tap("Confirm Payment Button");
+            game.WaitUntil(() => outcome is [{ Purchased: true }]);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            game.WaitForText("There is a pending purchase. Would you like to apply it to your account now?", limit: 60);
+            game.Picture("store-bundle-pending");
+            game.Tap("Yes Button");
+            game.OpenPack();
+            game.OpenPack();
+            game.WaitForPacks();
+            game.WaitForHome();
+            Assert.False(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
+            Assert.True(game.CurrentSave.StoreFront.HasUsedItem(game.Service<VideDizora>().Store.Get(game.Notes["bundle"])!));
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.False(game.Shows("There is a pending purchase."));
+            Assert.False(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
+        });
+    }
+
+    /// <summary>Opens the packs that a purchase gave, one after another, until no more come.</summary>
+    private static void OpenEveryPack(GameDriver game)
+    {
+        for (var pack = 0; pack < 10; pack++)
+        {
+            game.Wait(2);
+            if (CardPackQueueView.Instance?.CurrentPackController is not { IsBeingDismissed: false })
+            {
+                break;
+            }
+
+            game.OpenPack();
+        }
+
+        game.WaitForPacks();
+    }
+
+    /// <summary>Wins a versus game and taps on from its results, leaving the arrival's prompts to the caller.</summary>
+    private static void PlayAndReturn(GameDriver game)
+    {
+        game.FindOpponent();
+        var match = game.TeeOff();
+        game.PlayHole(strokes: (int)match.Versus!.OpponentGames[0].Score - 1);
+        game.Tap("Continue Button");
+        game.WaitForMenu();
+    }
 }
 

@@ -16,7 +16,10 @@ public sealed class RecordedGameClientTests : EconomyTest, IDisposable
     public RecordedGameClientTests()
     {
         Settings.Set("Services.Url", _server.Url);
-        _client = new AsyncMultiplayerClientService(() => RecordedGameSamples.Blank(Config), Config, ThreadingUtil.Instance);
+        _client = new AsyncMultiplayerClientService(() => RecordedGameSamples.Blank(Config), Config, ThreadingUtil.Instance)
+        {
+            Session = () => "a backend session",
+        };
     }
 
     private Hole Hole => Config.VodiCourses.AllHoles()[0];
@@ -87,6 +90,19 @@ public sealed class RecordedGameClientTests : EconomyTest, IDisposable
     public void An_upload_whose_reply_cannot_be_read_is_not_taken_for_done(string reply)
     {
         _server.Reply(Upload, reply);
+        var (stored, failed) = (false, false);
+
+        _client.SendGame(_ => stored = true, _ => failed = true, RecordedGameSamples.Sample(Config, Hole));
+        Host.RunUntil(() => stored || failed);
+
+        Assert.Equal((false, true), (stored, failed));
+    }
+
+    [Fact]
+    public void An_upload_without_a_backend_session_is_not_sent_and_fails()
+    {
+        _server.Reply(Upload, Stored("new"));
+        _client.Session = () => "";
         var (stored, failed) = (false, false);
 
         _client.SendGame(_ => stored = true, _ => failed = true, RecordedGameSamples.Sample(Config, Hole));

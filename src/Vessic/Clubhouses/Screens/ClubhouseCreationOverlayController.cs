@@ -30,6 +30,9 @@ public class ClubhouseCreationOverlayController : OverlayController
 
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    /// <summary>A creation is in flight; the overlay closes itself when it ends.</summary>
+    public bool IsCreating => creating;
+
     private SaveGame Save => SaveManager.CurrentSaveGame;
 
     private bool HasToken => Save.Inventory.OwnAny(VideDizora.Instance.ClubhouseCreationToken.ID);

@@ -335,7 +335,8 @@ public partial class ClubhousePageController : MenuPageController
         for (var closed = 0; closed < 2; closed++)
         {
             var top = GetActiveOverlay();
-            if (top?.Get<ClubhouseSelectionOverlayController>() is null && top?.Get<ClubhouseCreationOverlayController>() is null)
+            var creation = top?.Get<ClubhouseCreationOverlayController>();
+            if (top is null || (top.Get<ClubhouseSelectionOverlayController>() is null && creation is null) || creation?.IsCreating == true)
             {
                 return;
             }

@@ -75,8 +75,16 @@ public partial class AsyncMultiplayerClientService(
         game.FullValidate();
         string body = game.ToString();
         ReportDuplicate(body.Length);
+        if (Session() is not { Length: > 0 } session)
+        {
+            // The server takes the player from the session, and would refuse the game.
+            EngineLog.Warning("Not uploading the game: the player has no backend session yet.");
+            threading.RunOnOrmelMainThread(() => error?.Invoke(null));
+            return;
+        }
+
         var request = new PostRequest { Url = ServerUri + SendGameEndPoint, Body = body };
-        request.Headers[BackendWrapper.SessionHeaderName] = Session();
+        request.Headers[BackendWrapper.SessionHeaderName] = session;
         Post(request, Reader(success, error, ReadReceipt), error);
     }
 

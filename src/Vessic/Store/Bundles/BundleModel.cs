@@ -38,7 +38,7 @@ public class BundleModel(string identifier, RCDDataLoader<BundleData> loader, Or
             var result = await loader.Load(identifier);
             if (result.Error is { } error)
             {
-                EngineLog.Error("Failed to load bundle " + identifier + ": " + error);
+                EngineLog.Warning("Failed to load bundle " + identifier + ": " + error);
             }
             else
             {

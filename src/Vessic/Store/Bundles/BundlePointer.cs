@@ -11,13 +11,16 @@ public class BundlePointer(RCDDatabaseItem databaseItem)
 
     public string ModelIdentifier => BundleService.CleanIdentifier(databaseItem.Identifier);
 
-    /// <summary>An item of the catalogue with this offering's ID wins; otherwise one is copied from the template and filled once the record arrives.</summary>
-    public void CreateStoreItem(BundleModel model, VideDizora config, IInstantiator instantiator)
+    /// <summary>
+    /// An item of the catalogue with this offering's ID wins, then one made for it before; otherwise one is copied from the
+    /// template and filled once the record arrives.
+    /// </summary>
+    public void CreateStoreItem(BundleModel model, VideDizora config, IInstantiator instantiator, Dictionary<string, BundleDisplayableStoreItem> made)
     {
         EngineLog.Assert(StoreItem is null, "a bundle's store item is made once");
-        if (config.Store.Get(ID) is BundleDisplayableStoreItem authored)
+        if ((config.Store.Get(ID) as BundleDisplayableStoreItem ?? made.GetValueOrDefault(ID)) is { } earlier)
         {
-            StoreItem = authored;
+            StoreItem = earlier;
             return;
         }
 
@@ -28,6 +31,7 @@ public class BundlePointer(RCDDatabaseItem databaseItem)
         item.HomescreenTile = tile;
         item.Product = product;
         StoreItem = item;
+        made[ID] = item;
         SetDataAsync(model, item, tile, product).FireAndForget();
     }
 

@@ -19,6 +19,10 @@ public class BundleService : IBundleService
     private readonly List<BundleModel> models = [];
     private readonly List<BundlePointer> pointers = [];
 
+    // A rebuild that comes before an offering's record has arrived must not make a second item and product for it: the
+    // first ones are those that reach the catalogue and the platform store.
+    private readonly Dictionary<string, BundleDisplayableStoreItem> made = [];
+
     public BundleService(
         VessicSaveManager saveManager, VideDizora config, ITimeSource timeSource, OrmelContentDelivery contentDelivery,
         NotificationCenter notificationCenter, IInstantiator instantiator)
@@ -61,7 +65,7 @@ public class BundleService : IBundleService
             var pointer = new BundlePointer(entry);
             pointers.Add(pointer);
             InsertModelAsync(entry.Identifier).FireAndForget();
-            pointer.CreateStoreItem(FindModel(pointer.ModelIdentifier)!, config, instantiator);
+            pointer.CreateStoreItem(FindModel(pointer.ModelIdentifier)!, config, instantiator, made);
         }
     }
 
@@ -145,7 +149,7 @@ public class BundleService : IBundleService
         EngineLog.Assert(model is not null, "model unexpectedly null");
         if (pointer!.StoreItem is null && model is not null)
         {
-            pointer.CreateStoreItem(model, config, instantiator);
+            pointer.CreateStoreItem(model, config, instantiator, made);
             if (pointer.StoreItem?.Product is InAppPurchase product && !config.InAppPurchases.Contains(product.ID))
             {
                 config.InAppPurchases.Insert(product);

@@ -15,15 +15,29 @@ public static class MenuSteps
         public void WaitForHome()
         {
             game.WaitForMenu();
-            game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
+            game.WaitForArrivalPrompts();
             while (game.ShowsPopupOffer)
             {
                 game.SkipPopupOffer();
-                game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
+                game.WaitForArrivalPrompts();
             }
 
             game.WaitForRewards();
             game.Wait(0.5f);
+        }
+
+        /// <summary>Waits until the prompts of the arrival have run or a popup offer shows, and names the prompt that never ends.</summary>
+        public void WaitForArrivalPrompts()
+        {
+            var prompts = game.Service<HomePromptsManager>();
+            try
+            {
+                game.WaitUntil(() => prompts.ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
+            }
+            catch (DriverException)
+            {
+                throw new DriverException($"The prompts of the arrival never ended: {prompts.ActivePrompt?.GetType().Name} stayed.");
+            }
         }
 
         /// <summary>A popup offer is on screen and has not been skipped or bought.</summary>

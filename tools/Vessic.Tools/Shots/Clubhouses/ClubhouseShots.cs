@@ -79,5 +79,24 @@ public sealed class ClubhouseShots : ShotSet
         game.WaitFor("Clubhouse Rules Overlay", limit: 10);
         game.Wait(1);
         game.Picture("clubhouse-10-rules");
+        game.Escape();
+        game.WaitUntilGone("Clubhouse Rules Overlay", limit: 10);
+        game.Tap("Leave Button");
+        game.Answer("Yes");
+        game.WaitFor("Find Clubhouse Button", limit: 30);
+
+        game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
+        game.Tap("Find Clubhouse Button");
+        game.Tap("Found Clubhouse Button", limit: 30);
+        game.Tap("Confirm Clubhouse Button", limit: 30);
+        game.WaitFor("Team Button", limit: 30);
+        game.Tap("Team Button");
+        game.WaitFor("Local Member Row", limit: 30);
+        game.Wait(1);
+        game.Picture("clubhouse-11-captain-team");
+        game.Tap("Adjust Button");
+        game.WaitFor("Clubhouse Creation Overlay", limit: 10);
+        game.Wait(1);
+        game.Picture("clubhouse-12-settings");
     }
 }
