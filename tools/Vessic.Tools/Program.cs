@@ -15,6 +15,8 @@ internal static class Program
           matchmaking [agents]                    simulate players finding opponents, and print how their games went
           shake [seeds] [--seconds N] [--jobs K]   play at random on seeds such as 1-20, N game seconds each
           app-config                              encipher content/services/app-config.plist for shipping
+          analytics <data folder> [kind [provider]] print the analytics records that a game's own services keep
+          analytics --url <address> --key <key> ...  the same for shared services, with their viewer key
         """;
 
     private static int Main(string[] arguments)
@@ -32,6 +34,7 @@ internal static class Program
                 ["matchmaking", .. var rest] => MatchmakingCommand.Run(rest),
                 ["shake", .. var rest] => ShakeCommand.Run(rest),
                 ["app-config"] => AppConfigCommand.Run(),
+                ["analytics", .. var rest] => AnalyticsCommand.Run(rest),
                 [GameProcess.Command, var request] => GameProcess.Serve(request),
                 _ => ShowUsage(Console.Error, 2),
             };

@@ -40,15 +40,7 @@ public static class StoreOverlays
         overlay.BuyButton = buy.AsOverlayButton(new BundlePriceButton { SuccessEvent = overlay.BuyButtonPressed });
         overlay.BuyButton.PriceTexts = [.. buy.GetAllInChildren<Label>()];
         overlay.SkipButton = skip.AsOverlayButton(new OverlayButton { SuccessEvent = overlay.SkipButtonPressed });
-        var offer = Column(Space.M,
-                Label(Theme.Display, "Special Offer!").Named("Popup Title"),
-                Panel(Theme.Card, Group().Named("Popup Display").Stretch().Attach(overlay.StoreBundleDisplay = new StoreBundleDisplay())).Height(360),
-                buy,
-                skip)
-            .At(Anchor.Center).Width(440);
-        offer.Hidden("Waiting")
-            .Animate("Intro", state => state.PopIn(offer).Event(0.2f, overlay.StartAnticipationFX).Event(0.45f, overlay.DoBurstFX))
-            .PopsOut("Skipped").Into(out overlay.OfferObjectAnimator);
-        return FadingOverlay(overlay.BackgroundImage = Fill(Palette.Night, 0).Stretch(), offer);
+        var display = Group().Named("Popup Display").Stretch().Attach(overlay.StoreBundleDisplay = new StoreBundleDisplay());
+        return PopupOfferFrame.Of(overlay, "Special Offer!", Panel(Theme.Card, display).Height(360), buy, skip);
     });
 }

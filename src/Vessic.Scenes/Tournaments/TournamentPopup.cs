@@ -21,17 +21,8 @@ public static class TournamentPopup
             NoteText = note,
             PeriodLabel = period,
         });
-        var offer = Column(
-                Space.M,
-                Label(Theme.Display, "Tournament!").Named("Popup Title"),
-                Panel(Theme.Card, holder).Height(380).Effect(out overlay.BurstFX, [Fx.Pulse(), .. Fx.Sparkles(Palette.Gold)]),
-                open,
-                skip)
-            .At(Anchor.Center).Width(440);
-        offer.Hidden("Waiting")
-            .Animate("Intro", state => state.PopIn(offer).Event(0.2f, overlay.StartAnticipationFX).Event(0.45f, overlay.DoBurstFX))
-            .PopsOut("Skipped").Into(out overlay.OfferObjectAnimator);
-        return FadingOverlay(overlay.BackgroundImage = Fill(Palette.Night, 0).Stretch(), offer);
+        var panel = Panel(Theme.Card, holder).Height(380).Effect(out overlay.BurstFX, [Fx.Pulse(), .. Fx.Sparkles(Palette.Gold)]);
+        return PopupOfferFrame.Of(overlay, "Tournament!", panel, open, skip);
     });
 
     public static readonly Template<StoreTournamentDisplay> Display = new("Tournament Popup Display", display =>

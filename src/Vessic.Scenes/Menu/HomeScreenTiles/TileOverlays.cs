@@ -40,7 +40,7 @@ public static class TileOverlays
 
     private static Box ChallengeFrame(HomeScreenChallengeOverlay overlay, Label? prize)
     {
-        var title = Label(Theme.Heading).AddTo(overlay.EventTitleTexts);
+        var title = overlay.ChallengeNameText = Label(Theme.Heading);
         overlay.ChallengeBackgroundImage = Picture(428, 200).Stretch();
         overlay.ChallengeBackgroundImage.PreserveAspect = false;
         var scene = Group(

@@ -14,6 +14,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
     private const float RelabelDelay = 0.5f;
 
     public SceneObject EventGroup = null!;
+    public Label? ChallengeNameText;
     public List<Label> EventTitleTexts = [];
     public Label EventDescriptionText = null!;
     public Image ChallengeBackgroundImage = null!;
@@ -40,6 +41,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
         _challengeTileController = (IChallengeTileController)tileController;
         EventGroup.SetActive(true);
         EventTitleTexts.ForEach(text => text.Text = tileController.FullName);
+        ChallengeNameText?.Text = tileController.DisplayName;
         EventDescriptionText.Text = tileController.DisplayMessage;
         SkipEventButton.SceneObject.SetActive(tileController.TileType == TileType.Challenge && SkipEventAd.CanDisplay());
         if (FirstCourse is { } course)

@@ -1,0 +1,127 @@
+using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+
+namespace Vessic.Journeys;
+
+public class TileJourneys
+{
+    private static HomeScreenTileControl Board => HomeScreenTileControl.Instance!;
+
+    [Fact]
+    public void A_fresh_save_is_dealt_six_tiles_that_last_the_day_and_change_at_midnight()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            WaitForFaceUp(game);
+
+            // The tournament list may come in a moment later, and bring its tile.
+            game.Wait(3);
+            Assert.Equal(6, Shown().Count);
+            Assert.Contains("FreeRewardsTile", Shown());
+            game.Notes["tiles"] = string.Join(",", Shown());
+            Assert.Equal(game.Notes["tiles"], string.Join(",", game.CurrentSave.GameData.HomeScreenTileData.Items));
+            game.Picture("tiles");
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            WaitForFaceUp(game);
+            game.Wait(3);
+
+            // The day's set comes back in its places, though the live checks of the store and the tournaments may swap one.
+            var before = game.Notes["tiles"].Split(',');
+            Assert.Equal(6, Shown().Count);
+            Assert.True(before.Zip(Shown()).Count(pair => pair.First == pair.Second) >= 5, game.Notes["tiles"] + " then " + string.Join(",", Shown()));
+
+            var untilMidnight = game.CurrentSave.HomeScreenTiles.TimeUntilExpiration();
+            game.Leave(untilMidnight + TimeSpan.FromMinutes(1));
+            game.WaitUntil(() => Board.tiles.Exists(tile => !tile.IsFaceUp), limit: 5, "the tiles to flip back");
+            WaitForFaceUp(game);
+            Assert.True(game.CurrentSave.HomeScreenTiles.TimeUntilExpiration() > TimeSpan.FromHours(23));
+            Assert.Equal(6, Shown().Count);
+        });
+    }
+
+    [Fact]
+    public void A_challenge_lost_needs_a_film_to_retry_and_won_pays_its_pack_and_comes_back_tomorrow() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        var tile = Board.ShownTiles.Values.First(shown => shown.Type == TileType.Challenge);
+        game.Tap(ViewOf(tile).Button);
+        var overlay = game.WaitFor<HomeScreenChallengeOverlay>();
+        game.Wait(0.6f);
+        game.Picture("challenge");
+        game.Tap("Challenge Play Button");
+        game.StartFromPreGame();
+        game.LoseChallenge();
+        game.Tap("Quit Button");
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        Assert.Equal((1, false), (tile.GetTileAttempts(game.CurrentSave), tile.HasUsedTile(game.CurrentSave)));
+
+        game.Tap(ViewOf(tile).Button);
+        overlay = game.WaitFor<HomeScreenChallengeOverlay>();
+        game.Wait(0.6f);
+        Assert.False(game.CanTap("Challenge Play Button"));
+        game.Tap("Challenge Film Button");
+        game.WaitFor<PreGameOverlay>();
+        game.Wait(0.8f);
+        Assert.Equal(HomeScreenChallengeOverlay.RetryText, overlay.FreePlayCaption.Text);
+        var packs = game.CurrentSave.GameData.InfiniteStackProgress.GetValueOrDefault("HomescreenChallengeRewards");
+        game.StartFromPreGame();
+        game.PlayHole();
+        Assert.True(VodiControlBehaviour.Instance!.CurrentGameContext!.GameProgress.ChallengeSuccess);
+        game.Tap("Continue Button");
+        game.WaitFor<CardPackController>(limit: 60);
+        game.Picture("challenge pack");
+        game.OpenPack();
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        Assert.True(tile.HasUsedTile(game.CurrentSave));
+        Assert.Equal(packs + 1, game.CurrentSave.GameData.InfiniteStackProgress.GetValueOrDefault("HomescreenChallengeRewards"));
+        Assert.Equal("COMING SOON", ViewOf(tile).TimerTitleField.Text);
+        game.Picture("challenge done");
+    });
+
+    [Fact]
+    public void A_versus_win_under_par_lands_points_on_the_birdie_chase_and_a_full_bar_claims_a_pack() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = VideDizora.Instance.BirdieChaseData.StartLevel;
+        HomeScreenTileControl.ManualTileReset(game.CurrentSave, andRepick: true);
+        WaitForFaceUp(game);
+        var chase = Board.BirdieChaseTile!;
+        var goal = chase.GoalProgressionPoints;
+        game.CurrentSave.GameData.QuestData.BirdieChasePoints = goal - 1;
+        chase.AwardPoints(0);
+
+        for (var match = 0; match < 4 && chase.CurrentProgressionPoints < goal; match++)
+        {
+            game.FindOpponent();
+            game.TeeOff();
+            game.PlayHole();
+            game.LeaveResults();
+            game.Wait(1);
+        }
+
+        Assert.True(chase.CurrentProgressionPoints >= goal, $"{chase.CurrentProgressionPoints} of {goal} points");
+        game.Picture("birdie chase full");
+
+        game.Tap(ViewOf(Board.ShownTiles.Values.First(shown => shown.Type == TileType.BirdieChase)).Button);
+        game.WaitFor<CardPackController>(limit: 10);
+        game.OpenPack();
+        Assert.Equal(0, game.CurrentSave.GameData.QuestData.BirdieChasePoints);
+        Assert.True(chase.HasUsedTile());
+    });
+
+    /// <summary>The card that shows the tile on the board of the menu scene loaded last.</summary>
+    private static HomeScreenTile ViewOf(TileData tile) => Board.ShownTiles.First(pair => pair.Value == tile).Key;
+
+    private static List<string> Shown() => [.. Board.ShownTiles.OrderBy(pair => Board.tiles.IndexOf(pair.Key)).Select(pair => pair.Value.ID)];
+
+    private static void WaitForFaceUp(GameDriver game) =>
+        game.WaitUntil(() => Board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
+}

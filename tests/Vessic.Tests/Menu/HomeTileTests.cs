@@ -1,0 +1,99 @@
+using System.Globalization;
+using Vessic.Tests.Managers;
+using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+
+namespace Vessic.Tests.Menu;
+
+public class HomeTileTests : ManagerTest
+{
+    private DailyTileRefreshManager Tiles => Game.HomeScreenTiles;
+
+    [Theory]
+    [InlineData("0:1 0:2", "A B - - - -")]
+    [InlineData("0:5 0:5 0:5", "A B C - - -")]
+    [InlineData("5:1 5:2", "- - - - B A")]
+    [InlineData("2:0 3:10 1:9", "- C - - - -")]
+    [InlineData("9:1 -3:1", "B - - - - A")]
+    public void Tiles_take_their_place_by_priority_or_the_nearest_free_one_on_the_board(string wishes, string board)
+    {
+        var tiles = wishes.Split(' ').Select((wish, index) => Tile(
+            ((char)('A' + index)).ToString(), int.Parse(wish.Split(':')[0], CultureInfo.InvariantCulture),
+            int.Parse(wish.Split(':')[1], CultureInfo.InvariantCulture))).ToList();
+        var placed = HomeScreenTileControl.PlaceByPriority(tiles, 6);
+        Assert.Equal(board, string.Join(' ', placed.Select(tile => tile?.ID ?? "-")));
+    }
+
+    [Fact]
+    public void Failures_use_a_tile_once_its_attempts_run_out_and_a_win_at_once()
+    {
+        var (three, unlimited, won) = (Tile("Three", attempts: 3), Tile("Unlimited", attempts: 0), Tile("Won", attempts: 3));
+        Assert.Equal((true, 0, CompletionReason.Success), (Tiles.IsAttemptReady(three), Tiles.GetAttempts(three), Tiles.GetReasonForItemCompletion(three)));
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            Tiles.StartUseItem(three);
+            Assert.False(Tiles.IsAttemptReady(three) && attempt > 1 && Tiles.HasUsedItem(three));
+            Tiles.CompleteUseItem(three, CompletionReason.Fail);
+            Assert.Equal((attempt, attempt == 3), (Tiles.GetAttempts(three), Tiles.HasUsedItem(three)));
+        }
+
+        Assert.Equal(CompletionReason.Fail, Tiles.GetReasonForItemCompletion(three));
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            Tiles.CompleteUseItem(unlimited, CompletionReason.Fail);
+        }
+
+        Assert.False(Tiles.HasUsedItem(unlimited));
+        Tiles.CompleteUseItem(won, CompletionReason.Success);
+        Assert.Equal((true, CompletionReason.Success), (Tiles.HasUsedItem(won), Tiles.GetReasonForItemCompletion(won)));
+    }
+
+    [Fact]
+    public void The_last_tile_started_stays_the_last_and_a_new_day_forgets_attempts_but_not_a_tile_used_for_good()
+    {
+        var (first, second, lasting) = (Tile("First"), Tile("Second"), Tile("Lasting"));
+        Tiles.StartUseItem(first);
+        Tiles.StartUseItem(second);
+        Tiles.CompleteUseItem(first, CompletionReason.Fail);
+        Assert.Equal((false, true), (Tiles.IsLastUsedItem(first), Tiles.IsLastUsedItem(second)));
+
+        Tiles.EnsureItemExpirationDate(lasting, Calendar.Now.AddDays(3));
+        Tiles.CompleteUseItem(lasting, CompletionReason.Success);
+        Tiles.Reset();
+        Assert.Equal((0, false, true), (Tiles.GetAttempts(first), Tiles.IsLastUsedItem(second), Tiles.HasUsedItem(lasting)));
+        Assert.True(lasting.TimeUntilTileExpiration(Game, out var left) && left > TimeSpan.FromDays(2));
+        Assert.False(first.TimeUntilTileExpiration(Game, out _));
+    }
+
+    [Fact]
+    public void A_challenge_tile_saves_its_kind_and_class_and_the_birdie_chase_asks_per_level()
+    {
+        var metadata = new ChallengeTileData { Type = TileType.Challenge }.GetMetadata();
+        Assert.Equal(("Challenge", "RedaRuzaRavi.HomeScreenTiles.ChallengeTileData"), (metadata[TileData.TileTypeKey], metadata[TileData.DataTypeKey]));
+        var chase = new BirdieChaseData { Levels = [new() { Level = 2, PointsRequired = 3 }, new() { Level = 2, PointsRequired = 9 }] };
+        Assert.Equal((2, 3, -1), (chase.StartLevel, chase.PointsRequiredAtLevel(2), chase.PointsRequiredAtLevel(5)));
+        Assert.NotEmpty(new BirdieChaseData().FindProblems());
+    }
+
+    [Fact]
+    public void The_rules_refuse_a_place_off_the_board_a_priority_out_of_range_and_a_pack_short_of_levels()
+    {
+        var database = DataAsset.Create<HomeScreenTileDatabase>();
+        database._items = [Tile("Far", position: 6), Tile("Low", priority: 0), Tile("Fine")];
+        database.ReloadDict();
+        var problems = HomeScreenTileRules.FindProblems(database, 9).ToList();
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, problem => problem.StartsWith("Far", StringComparison.Ordinal));
+        Assert.Contains(problems, problem => problem.StartsWith("Low", StringComparison.Ordinal));
+        Assert.NotNull(HomeScreenTileRules.ShortPackProblem(new CardPack { CardTotal = [1, 2, 3] }, 9));
+    }
+
+    private static ChallengeTileData Tile(string id, int position = 0, int priority = 5, int attempts = 1)
+    {
+        var tile = DataAsset.Create<ChallengeTileData>();
+        tile.Name = id;
+        (tile.PreferredPosition, tile.PositionPriority, tile.MaximumAttempts) = (position, priority, attempts);
+        tile.ChallengeData = DataAsset.Create<ChallengeData>();
+        tile.ChallengeData.locations.Add(new HoleLocation(VideDizora.Instance.VodiCourses["Mossbend"].Holes[0]));
+        return tile;
+    }
+}
