@@ -65,6 +65,7 @@ public sealed class ServicesServer : IDisposable
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
+            new ShareLinks(context),
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
