@@ -5,11 +5,12 @@ internal static class Program
     private const string Usage = """
         The online services of Vodi Quallop, for several copies of the game to share.
 
-        Usage: dotnet run --project src/Vessic.Services -c Release -- [--data <folder>] [--listen <address>] [--admin-key]
+        Usage: dotnet run --project src/Vessic.Services -c Release -- [--data <folder>] [--listen <address>] [--admin-key] [--viewer-key]
 
           --data <folder>     where the database is kept (default: VodiQuallopServices in your application-data folder)
           --listen <address>  such as http://0.0.0.0:5170 to serve other machines (default: http://127.0.0.1:5170)
           --admin-key         print the key that signs administrators' requests, made at the first start, and stop
+          --viewer-key        print the key that reads the games' analytics records, made at the first start, and stop
         """;
 
     private static async Task<int> Main(string[] arguments)
@@ -31,6 +32,12 @@ internal static class Program
             if (options.PrintsAdminKey)
             {
                 Console.WriteLine(server.AdminKey);
+                return 0;
+            }
+
+            if (options.PrintsViewerKey)
+            {
+                Console.WriteLine(server.AnalyticsViewerKey);
                 return 0;
             }
 
@@ -70,6 +77,7 @@ internal static class Program
                 ({ }, ["--data", var folder]) => options with { DataFolder = folder },
                 ({ }, ["--listen", var url]) => options with { ListenUrl = url },
                 ({ }, ["--admin-key"]) => options with { PrintsAdminKey = true, ListenUrl = "http://127.0.0.1:0" },
+                ({ }, ["--viewer-key"]) => options with { PrintsViewerKey = true, ListenUrl = "http://127.0.0.1:0" },
                 _ => null,
             };
         }

@@ -179,6 +179,28 @@ public sealed class CollectionJourneys
         });
     }
 
+    // A club taken out of the bag and dragged back in from the collection shows its card again, not an empty frame.
+    [Fact]
+    public void AClubDraggedBackIntoTheBagShowsItsCard() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var bag = game.CurrentSave.HandManager.GetHand(0)!;
+        var putter = bag.Clubs.First(club => club is { IsPutter: true })!;
+        var place = Array.IndexOf(bag.Clubs, putter);
+        game.Tap("Edit Bag Button");
+        game.Drag(SlotCentre(game, place), SlotCentre(game, place) + new Vec2(0, 400), seconds: 0.6f);
+        game.Wait(1);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        game.Drag(grid.CardSlots.First(slot => slot.ClubItem == putter).CardArea.ScreenCenter, SlotCentre(game, place), seconds: 0.6f);
+        game.Wait(1);
+
+        var slot = game.WaitFor($"Bag Slot {place}").GetInParent<HandSlotCardController>() ?? game.WaitFor($"Bag Slot {place}").Get<HandSlotCardController>()!;
+        Assert.Same(putter, bag.Clubs[place]);
+        Assert.True(slot.CardFaceConfiguration.OrNull()?.SceneObject.ActiveInHierarchy);
+        Assert.True(slot.CardObject!.Transform.LocalScale.X > 0.5f, "The card was left at no size.");
+    });
+
     // With only the owned clubs shown, the page's other places stay empty frames, also when the game starts that way.
     [Fact]
     public void TheOwnedFilterLeavesNoBlankCardsInTheEmptyPlacesAfterARestart()

@@ -1,6 +1,6 @@
 namespace Trellon.Analytics;
 
-/// <summary>Writes every call to the log and sends nothing.</summary>
+/// <summary>Writes every call to the log and sends nothing: a sink for a build without providers, which the game never installs.</summary>
 public class LogOnlyAnalytics : ReplaceableAnalytics
 {
     public override void SetCurrentScreen(string screenName) => EngineLog.Info("SetCurrentScreen " + screenName);

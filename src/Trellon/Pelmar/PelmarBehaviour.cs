@@ -63,6 +63,7 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
         if (config.EnableAnalytics && AppID != "" && BuildType != "")
         {
             AnalyticsManager.AnalyticsInstance = CreateAnalytics();
+            AnalyticsUploads.Attach();
             SubmitAnalyticsData();
         }
     }

@@ -97,8 +97,10 @@ public class TrellonInstaller : ITrellonInstaller
     private static void InstallAnalytics(ServiceContainer container)
     {
         container.Register<IAnalytics, CompoundAnalytics>();
-
-        // TODO(analytics): the providers "ormel", "firebase", "facebook", "appsflyer" and "googleconsole"
-        container.Register<IAnalytics, LogOnlyAnalytics>("log");
+        container.Register<IAnalytics, OrmelAnalyticsAdapter>("ormel");
+        container.Register<IAnalytics, FirebaseAnalytics>("firebase");
+        container.Register<IAnalytics, FacebookAnalytics>("facebook");
+        container.Register<IAnalytics, AppsFlyerAnalytics>("appsflyer");
+        container.Register<IAnalytics, GoogleConsoleAnalytics>("googleconsole");
     }
 }

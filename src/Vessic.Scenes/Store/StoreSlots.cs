@@ -46,6 +46,7 @@ public static class StoreSlots
             Picture(height * 880 / 300, height).Stretch().AddTo(display.Images).Named("Bundle Picture"),
             Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
             withPrice ? Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText) : null,
+            withPrice ? Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText) : null,
             Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
         .Stretch().Clipped(16).Attach(new StoreZoomController());
 

@@ -40,7 +40,6 @@ public static class TournamentPlaces
         row.PrimaryStatText = Label(Theme.Strong with { Size = 15 }).Align(Anchor.Right);
         row.PrizeDisplay = PackWidgets.PackRow(2, 40);
         row.CurrencyPrizeDisplay = TournamentPrizes.Currency(20);
-        row.TransitionerPrefab = StandardEffects.FlashIn;
         var place = Disc(Theme.Role(placeColor) with { Border = 2, BorderColor = Palette.White.WithAlpha(0.6f) }, 40, row.PlaceText);
         var who = Column(0, row.NameText, row.SecondaryStatText).Flex();
         var prize = Column(0, row.PrizeDisplay, row.CurrencyPrizeDisplay).Width(76);

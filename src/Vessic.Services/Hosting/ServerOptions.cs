@@ -21,6 +21,8 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder, Func
     /// <summary>Whether the program only prints the administrators' key.</summary>
     public bool PrintsAdminKey { get; init; }
 
+    public bool PrintsViewerKey { get; init; }
+
     /// <summary>Whether Ctrl+C and SIGTERM are the server's to handle. Inside the game they are not.</summary>
     public bool OwnsProcess { get; init; }
 }

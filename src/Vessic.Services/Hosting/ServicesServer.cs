@@ -34,6 +34,9 @@ public sealed class ServicesServer : IDisposable
     /// <summary>The key that signs the administrators' requests. It is this server's own, and no game holds it.</summary>
     public string AdminKey => Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
 
+    /// <summary>The key that reads the analytics records. It is this server's own, and no game holds it.</summary>
+    public string AnalyticsViewerKey => Secrets.AsText(Secrets.Of(_database, AnalyticsStore.ViewerKeyName));
+
     internal ServerContext Context { get; }
 
     public Task WaitForShutdown() => _application.WaitForShutdownAsync();
@@ -62,8 +65,10 @@ public sealed class ServicesServer : IDisposable
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
+            new ShareLinks(context),
             new Tournaments(context),
             new PrizeEntries(context),
+            new AnalyticsBatches(context),
             new RecordedGames(context, players),
             new PlatformAccounts(context, accounts),
             new SocialNetwork(context),
@@ -78,6 +83,8 @@ public sealed class ServicesServer : IDisposable
             new BackendGroupAdmin(store, groups, membership, players),
             new BackendScripts(context, store, groups, players),
             leaderboards,
+            new AppSupport(context),
+            new DataRecovery(context),
         ];
     }
 

@@ -29,7 +29,9 @@ public class AnalyticsEventsUserProperties
 
     public void SetUSDSpent(double total) => Set("USD Spent", total);
 
-    // TODO(analytics): SetClubhouse, which needs the clubhouse type.
+    /// <summary>The group's type and key, or no value when the player is in no clubhouse.</summary>
+    public void SetClubhouse(Clubhouse? clubhouse) =>
+        SetVariable("Clubhouse", clubhouse is null ? null : clubhouse.Data.groupType + ":" + clubhouse.Data.groupId);
 
     private static void Set(string property, object value) => SetVariable(property, PlainValue.Text(value));
 }

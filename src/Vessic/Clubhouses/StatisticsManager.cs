@@ -3,7 +3,7 @@ namespace Network;
 /// <summary>The player's lifetime statistics.</summary>
 public class StatisticsManager(SaveGame saveGame)
 {
-    private bool uploadScheduled;
+    private bool _uploadScheduled;
 
     private StatisticsData Stats => saveGame.GameData.Statistics;
 
@@ -36,26 +36,36 @@ public class StatisticsManager(SaveGame saveGame)
     /// <summary>Publishes the player's summary in the next turn of the main thread; one upload waits at a time.</summary>
     public void UploadSummaryFriendData(Action? success, Action<BrainCloudFailureData>? failure)
     {
-        if (uploadScheduled)
+        if (_uploadScheduled)
         {
             failure?.Invoke(BrainCloudFailureData.GenerateError(0, 0, "Upload in progress"));
             return;
         }
 
-        uploadScheduled = true;
-        ThreadingUtil.Instance.RunLater(() =>
-        {
-            uploadScheduled = false;
-            if (!BcwInit.Authenticated || BcwInit.LoggedInUser is not { } player)
-            {
-                failure?.Invoke(BrainCloudFailureData.GenerateError(400, 40304, "Not authenticated"));
-                return;
-            }
+        _uploadScheduled = true;
+        ThreadingUtil.Instance.RunLater(() => UploadNow(success, failure));
+    }
 
-            var summary = player.SummaryFriendData.Clone();
-            UpdateClubhouseData(summary);
-            player.UpdateSummaryFriendData(summary, success, failure);
-        });
+    private void UploadNow(Action? success, Action<BrainCloudFailureData>? failure)
+    {
+        _uploadScheduled = false;
+        if (!BcwInit.Authenticated)
+        {
+            failure?.Invoke(BrainCloudFailureData.GenerateError(400, 40304, ""));
+            return;
+        }
+
+        // Signed in but not yet told who the player is: said, and reported to the caller as not signed in.
+        if (BcwInit.LoggedInUser is not { } player)
+        {
+            EngineLog.Warning("BcwInit.LoggedInUser was null?!");
+            failure?.Invoke(BrainCloudFailureData.GenerateError(400, 40304, ""));
+            return;
+        }
+
+        var summary = player.SummaryFriendData.Clone();
+        UpdateClubhouseData(summary);
+        player.UpdateSummaryFriendData(summary, success, failure);
     }
 
     /// <summary>A versus game counts as lost until its result comes, so that one left unfinished stays lost.</summary>

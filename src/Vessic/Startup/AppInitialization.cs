@@ -143,7 +143,7 @@ public sealed class AppInitialization : Component
 
         AudioManager.Initialize();
 
-        // TODO(analytics): create the user-property manager
+        UserPropertyManager.Initialize();
 
         QualitySettingsDetection.SetQualityLevel(false);
         App.TargetFrameRate = 60;

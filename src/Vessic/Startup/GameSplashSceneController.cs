@@ -71,6 +71,7 @@ public sealed class GameSplashSceneController : Component
 
     private IEnumerator RunSplash()
     {
+        UserFunnelLogger.AppLaunch();
         LogSlowStartupStatus("Starting Addressable Initialization");
         var preloads = ObjectsToPreload.ConvertAll(reference => reference.LoadAsync());
         LogSlowStartupStatus("Playing splash screen video");

@@ -6,11 +6,10 @@ public sealed class AnalyticsEventsTests : IDisposable
 
     public AnalyticsEventsTests()
     {
-        AnalyticsManager.AnalyticsInstance = new LogOnlyAnalytics();
+        AnalyticsManager.AnalyticsInstance = new CompoundAnalytics([new NameRecorder(EventNames)]);
     }
 
-    private IEnumerable<string> EventNames =>
-        host.Log.Where(entry => entry.Message.StartsWith("LogEvent", StringComparison.Ordinal)).Select(entry => entry.Message.Split("; ")[1]);
+    private List<string> EventNames { get; } = [];
 
     public void Dispose() => host.Dispose();
 
@@ -45,5 +44,24 @@ public sealed class AnalyticsEventsTests : IDisposable
 
         Assert.Single(host.Problems);
         Assert.Equal(3, EventNames.Count(name => name == "Game Started"));
+    }
+
+    private sealed class NameRecorder(List<string> names) : IAnalytics
+    {
+        public void SetCurrentScreen(string screenName)
+        {
+        }
+
+        public void LogEvent(EventParameters parameters) => names.Add(parameters.EventName);
+
+        public void SetVariable(string variable, string? value)
+        {
+        }
+
+        public void LogTransaction(Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters)
+        {
+        }
+
+        public AnalyticsState GetState() => AnalyticsState.Running;
     }
 }

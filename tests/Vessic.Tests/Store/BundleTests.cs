@@ -66,4 +66,26 @@ public sealed class BundleTests : ManagerTest
     [InlineData(2.5f, "<style=epic>2 - 3</style>")]
     public void A_pack_shows_each_rarity_as_a_chance_or_a_count(float chance, string text) =>
         Assert.Equal(text, StoreItemOverlayPack.ChanceText(chance, "epic"));
+
+    [Fact]
+    public void The_bundle_worth_most_is_the_best_deal_and_a_bundles_own_label_is_kept()
+    {
+        BundleDealTextManager.UnregisterAll();
+        var labels = new string[4];
+        var values = new[] { 3, 5, 5, 9 };
+        string[] items = ["SilverPackPurchase", "GoldPackPurchase", "RubyPackPurchase", "DiamondPackPurchase"];
+        var setters = values.Select((value, i) => new BundleDealTextSetter
+        {
+            ValueMultipleForMarketing = value,
+            StoreItem = Config.Store.Get(items[i]),
+            DealTextOverride = i == 3 ? "LIMITED" : "",
+            OnNewDealTextReceived = text => labels[i] = text,
+        }).ToList();
+
+        setters.ForEach(setter => setter.Register());
+
+        Assert.Equal(["GREAT DEAL", "BEST DEAL", "GREAT DEAL", "LIMITED"], labels);
+        BundleDealTextManager.UnregisterAll();
+    }
 }
+

@@ -20,9 +20,14 @@ public sealed class TournamentBoardBenchmark : Benchmark
         var overlay = game.WaitFor<TournamentOverlay>();
         var list = overlay.TournamentPlaceList;
         List<(double Ms, long Bytes)> frames = [];
-        while (!list.IsComplete || !overlay.IsOnLeaderboard)
+        for (var frame = 0; frame < 600 && !(list.IsComplete && overlay.IsOnLeaderboard && list.FullRowCount > 0); frame++)
         {
             frames.Add(TimeAFrame(game));
+        }
+
+        if (!list.IsComplete || list.FullRowCount == 0)
+        {
+            throw new DriverException($"The board did not fill: complete {list.IsComplete}, on the board {overlay.IsOnLeaderboard}, full rows {list.FullRowCount}.");
         }
 
         var fill = frames.Count;
@@ -42,7 +47,7 @@ public sealed class TournamentBoardBenchmark : Benchmark
         yield return ("tournamentBoardFullRows", list.FullRowCount);
     }
 
-    /// <summary>A finished tournament kept in the save, whose board of 100 places answers without the services.</summary>
+    /// <summary>A tournament kept in the save as completed, so that its board of 100 places answers without the services.</summary>
     private static TournamentViewModel MakeTournament(GameDriver game, SaveGame save)
     {
         var daily = game.Service<ITournamentListViewModel>().AllTournamentsForTest.FirstOrDefault()?.TournamentConfig;
@@ -51,15 +56,15 @@ public sealed class TournamentBoardBenchmark : Benchmark
         var config = new TournamentConfig
         {
             TournamentID = Id,
-            StartDateTime = now.AddDays(-2),
-            EndDateTime = now.AddDays(-1),
+            StartDateTime = now.AddDays(-1),
+            EndDateTime = now.AddDays(1),
             DisplayName = "Benchmark Open",
             HoleLocations = holes,
             TournamentStyle = VideDizora.Instance.TournamentConfig.TournamentStyles.DefaultStyle,
             PrizeTiers = [new TournamentPrizeTier(1, 10, "Top ten", ["Gold Pack"], "10", "200"), new TournamentPrizeTier(11, Places, "Thanks", ["Silver Pack"], null, "50")],
         };
         var entries = Enumerable.Range(1, Places).Select(place => new TournamentEntry(
-            6 + (place / 10), 40_000 + (place * 731), 1_700_000_000_000 + place, $"player-{place}", $"Player {place}", "mara")).ToList();
+            6 + (place / 10), 40_000 + (place * 731), 1_700_000_000_000 + place, place == 37 ? game.Service<IAuthService>().UserId : $"player-{place}", $"Player {place}", "mara")).ToList();
         var progress = new TournamentProgress { TournamentID = Id, SubmittedRun = new TournamentRun(7, 45_000, true), ClaimedPrize = true, FinalPlace = 37 };
         save.TournamentSaveManager.AddCompleteTournamentForTest(new CompletedTournamentDataBuilder().Build(config, progress, 3, entries));
         var kept = new TournamentConfigBuilder(VideDizora.Instance).Build(save.TournamentSaveManager.SaveData.CompletedTournaments[Id]);

@@ -16,7 +16,7 @@ public class LoadMainScreen : LoadMainAssets
         DeviceUID.GetAllDeviceIDs();
         EngineLog.Info("Running on device");
 
-        // TODO(analytics): record the launch in the new-user funnel
+        UserFunnelLogger.AppLaunch();
         TrellonAnalyticsEvents.AppLaunchStarted();
         EndSlowStartupDetection(CheckPoint.AppLaunchStart);
         BeginSlowStartupDetection(CheckPoint.AppLaunchSuccessful);

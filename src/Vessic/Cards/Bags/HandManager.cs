@@ -33,12 +33,15 @@ public class HandManager(SaveGame saveGame, VideDizora videDizora)
     /// The bags bought, counted from the slots that their purchases put into the inventory. The purchase saves them with
     /// its price, so a bag that was paid for is open even when the game stopped before it was shown.
     /// </summary>
-    private int HandsBought =>
-        videDizora.Store?.GetItems(SlotItem.HandTag)
-            .SelectMany(item => item.InventoryItems.OfType<SlotItem>())
-            .Where(slot => slot.Type == SlotItem.SlotType.Hand)
-            .Distinct()
-            .Sum(slot => saveGame.Inventory.Item(slot.ID)) ?? 0;
+    private int HandsBought => HandSlotIds.Sum(saveGame.Inventory.Item);
+
+    /// <summary>The items that the bags for sale put into the inventory; the catalogue does not change during a run.</summary>
+    private string[] HandSlotIds => field ??= videDizora.Store?.GetItems(SlotItem.HandTag)
+        .SelectMany(item => item.InventoryItems.OfType<SlotItem>())
+        .Where(slot => slot.Type == SlotItem.SlotType.Hand)
+        .Select(slot => slot.ID)
+        .Distinct()
+        .ToArray() ?? [];
 
     public Hand? GetHand(int handNumber)
     {

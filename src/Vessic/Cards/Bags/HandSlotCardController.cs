@@ -132,6 +132,13 @@ public class HandSlotCardController : SlottedCardController
             SetSliderValue(Save, club, Slider);
         }
 
+        // A pooled card arrives at no size and is grown by its pop-in; one that was emptied before that finished would stay
+        // an empty frame under the club's progress bar.
+        if (CardObject is { } card && card.Transform.LocalScale == Vec3.Zero)
+        {
+            card.Transform.LocalScale = Vec3.One;
+        }
+
         var level = gameContext?.GetClubLevel(club, Save) ?? -1;
         CardFaceConfiguration?.ApplyClubItem(club, Save, null, Owner.DisplayedBag, false, level);
         CardFaceConfiguration?.Transform.SetAsFirstSibling();

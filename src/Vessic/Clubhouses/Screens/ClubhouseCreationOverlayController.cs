@@ -25,8 +25,11 @@ public class ClubhouseCreationOverlayController : OverlayController
     private Clubhouse? updatingClubhouse;
     private Action<Clubhouse>? returnToPointOfPurchase;
     private Action? onDismiss;
+    private const float PeekBuffer = 0.1f;
+
     private IQueueableMessage? waitDialog;
     private bool creating;
+    private bool isPeeking;
 
     public VessicSaveManager SaveManager { get; set; } = null!;
 
@@ -93,6 +96,9 @@ public class ClubhouseCreationOverlayController : OverlayController
 
     public void Dismiss() => DismissOverlay();
 
+    /// <summary>The stats at the top show while the price does, so that the player sees what they hold.</summary>
+    public override bool CausesPeek() => isPeeking && IsActiveAndEnabled && !HasBeenDismissed;
+
     public override void DismissOverlay()
     {
         if (!UserDismissalAllowed())
@@ -108,6 +114,12 @@ public class ClubhouseCreationOverlayController : OverlayController
 
         base.DismissOverlay();
         onDismiss?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        UpdatePeek();
     }
 
     protected override void OnStart()
@@ -126,6 +138,17 @@ public class ClubhouseCreationOverlayController : OverlayController
         settings.country = parameters.Country;
         settings.SetHappyHourToLocalTimeZone();
         return settings;
+    }
+
+    private void UpdatePeek()
+    {
+        var priced = IsActiveAndEnabled && !HasBeenDismissed && updatingClubhouse is null && PriceButton.SceneObject.ActiveInHierarchy;
+        if (priced && !isPeeking)
+        {
+            StatsPulldownController.Instance?.AddPeekReason(this, SceneObject, PeekBuffer, 0);
+        }
+
+        isPeeking = priced;
     }
 
     private bool ReturnToPurchase()

@@ -35,6 +35,14 @@ public class BundlePointer(RCDDatabaseItem databaseItem)
         SetDataAsync(model, item, tile, product).FireAndForget();
     }
 
+    /// <summary>
+    /// Another offering's product with the same product ID. Offerings of one bundle sell one product, listed by one store
+    /// item: two products with one ID would each take the same payment, and one would look like a purchase never delivered.
+    /// </summary>
+    private static BundleInAppPurchase? SoldElsewhere(BundleInAppPurchase product, BundleData data) =>
+        VideDizora.Instance.InAppPurchases.LiveItems.OfType<BundleInAppPurchase>()
+            .FirstOrDefault(other => other != product && other.ProductID == data.Iap?.ProductId);
+
     private async Task SetDataAsync(BundleModel model, BundleDisplayableStoreItem item, BundleStoreItemTileData tile, BundleInAppPurchase product)
     {
         item.SetIdentifier(databaseItem);
@@ -43,9 +51,17 @@ public class BundlePointer(RCDDatabaseItem databaseItem)
         await model.LoadDataAsync();
         if (model.BundleData is { } data)
         {
-            item.SetDatabaseItem(databaseItem, data);
+            var sold = SoldElsewhere(product, data);
+            item.SetDatabaseItem(databaseItem, data, listInCatalogue: sold is null);
             tile.SetDatabaseItem(databaseItem, data, model.LoadTileSpriteAsync);
-            product.SetDatabaseItem(databaseItem, data);
+            if (sold is null)
+            {
+                product.SetDatabaseItem(databaseItem, data);
+            }
+            else
+            {
+                item.Product = sold;
+            }
         }
         else
         {

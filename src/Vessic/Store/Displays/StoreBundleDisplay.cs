@@ -13,7 +13,10 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
     public Image? PerkIcon;
     public Label? PerkAmount;
     public Label? MarketingTaglineText;
+    public Label? DealText;
     public bool IsPopUp;
+
+    private readonly BundleDealTextSetter dealTextSetter = new();
 
     private StoreItemViewModel? _storeItemViewModel;
     private bool _isLoading;
@@ -82,6 +85,7 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
         PriceText?.Text = item.StoreItem.HasInvalidProduct() || string.IsNullOrEmpty(item.StoreItem.DisplayPrice) ? "Buy Now!" : item.StoreItem.DisplayPrice;
         SetupPerkDisplay();
         SetAvailabilityVisuals();
+        SetupDealText(item);
     }
 
     public void SetAvailabilityVisuals()
@@ -90,6 +94,27 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
         {
             this.GetAllInChildren<Image>(includeInactive: true).ForEach(image => image.Material = GrayscaleMaterial);
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        dealTextSetter.Unregister();
+    }
+
+    private void SetupDealText(StoreItemViewModel item)
+    {
+        if (DealText is null || IsPopUp)
+        {
+            return;
+        }
+
+        var bundle = item.StoreItem as DisplayableStoreItem;
+        dealTextSetter.DealTextOverride = bundle?.DealTextOverride ?? "";
+        dealTextSetter.ValueMultipleForMarketing = bundle?.ValueMultipleForMarketing ?? 0;
+        dealTextSetter.StoreItem = item.StoreItem;
+        dealTextSetter.OnNewDealTextReceived = text => DealText.Text = text;
+        dealTextSetter.Register();
     }
 
     private void SetupPerkDisplay()

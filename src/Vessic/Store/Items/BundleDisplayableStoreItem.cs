@@ -22,7 +22,8 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
         Available = new SerializableExpression();
     }
 
-    public void SetDatabaseItem(RCDDatabaseItem entry, BundleData data)
+    /// <param name="listInCatalogue">False for a second offering of a bundle whose product another store item already sells.</param>
+    public void SetDatabaseItem(RCDDatabaseItem entry, BundleData data, bool listInCatalogue = true)
     {
         isLoading = false;
         if (string.IsNullOrWhiteSpace(entry.Identifier))
@@ -36,7 +37,7 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
         DealTextOverride = data.Store?.Deal?.Text ?? "";
         Inventory = [.. data.Contents.Select(FindContent).OfType<InventoryItem>()];
         ClubhousePurchasePerks = [.. data.PurchasePerks.Select(FindPerk).OfType<RewardData>()];
-        if (!VideDizora.Store.Contains(ID))
+        if (listInCatalogue && !VideDizora.Store.Contains(ID))
         {
             VideDizora.Store.Insert(this);
         }

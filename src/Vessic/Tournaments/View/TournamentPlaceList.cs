@@ -9,6 +9,9 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     public const int WindowSize = 8;
     public const int SimultaneousActiveRows = 10;
 
+    /// <summary>At most this many rows become full rows in one frame, so that a fast scroll spreads their cost.</summary>
+    public const int FullRowsPerFrame = 1;
+
     public Template<TournamentPlaceRowView> FirstRow = null!;
     public Template<TournamentPlaceRowView> LocalPlayerRow = null!;
     public Template EmptyRow = null!;
@@ -35,6 +38,8 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     private bool isFadingOut;
     private float fadeRate = 1;
     private AudioFile? boopFile;
+    private int windowLow;
+    private int windowHigh = -1;
 
     public delegate void RowInstantiationDelegate();
 
@@ -98,10 +103,8 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
             }
         }
 
-        for (var index = low; index <= Math.Min(high, rows.Count - 1); index++)
-        {
-            BecomeFullRow(index);
-        }
+        (windowLow, windowHigh) = (low, Math.Min(high, rows.Count - 1));
+        FillWindow();
     }
 
     protected override void OnStart()
@@ -116,6 +119,22 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     {
         UpdateFade();
         MakePlaceholders();
+        FillWindow();
+    }
+
+    /// <summary>The rows of the window that are still placeholders become full rows, the nearest to the middle first.</summary>
+    private void FillWindow()
+    {
+        var made = 0;
+        var middle = (windowLow + windowHigh) / 2;
+        for (var step = 0; made < FullRowsPerFrame && step <= windowHigh - windowLow + 1; step++)
+        {
+            var index = middle + ((step % 2 == 0 ? 1 : -1) * ((step + 1) / 2));
+            if (index >= windowLow && index <= windowHigh && !rows[index].IsActive && BecomeFullRow(index))
+            {
+                made++;
+            }
+        }
     }
 
     private void OnScrolled(Vec2 position) => ShowNearestRows();
@@ -172,6 +191,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         ShowNearestRows();
     }
 
+    /// <summary>The full row goes; its placeholder, kept all along, shows again.</summary>
     private void BecomePlaceholder(int index)
     {
         var row = rows[index];
@@ -180,38 +200,37 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
             return;
         }
 
-        var placeholder = EmptyRow.InstantiateObject(ContentTransform);
-        Replace(row, placeholder, isActive: false);
+        row.Obj.DestroyNow();
+        row.Placeholder.SetActive(true);
+        (row.Obj, row.IsActive) = (row.Placeholder, false);
     }
 
-    private void BecomeFullRow(int index)
+    private bool BecomeFullRow(int index)
     {
         var row = rows[index];
         if (!_populatingComplete || row.IsActive || tournamentViewModel is null)
         {
-            return;
+            return false;
         }
 
         var template = LocalPlace == index + 1 ? LocalPlayerRow : FirstRow;
         var view = DI.Instantiate(template, ContentTransform);
         AudioManager.PlaySound(boopFile);
         view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null);
-        Replace(row, view.SceneObject, isActive: true);
+        view.Transform.SiblingIndex = row.Placeholder.Transform.SiblingIndex;
+        row.Placeholder.SetActive(false);
+        (row.Obj, row.IsActive) = (view.SceneObject, true);
+        return true;
     }
 
-    private static void Replace(TournamentLeaderboardRow row, SceneObject replacement, bool isActive)
-    {
-        replacement.Transform.SiblingIndex = row.Obj.Transform.SiblingIndex;
-        row.Obj.DestroyNow();
-        (row.Obj, row.IsActive) = (replacement, isActive);
-    }
-
-    /// <summary>One place of the list and the object that shows it now.</summary>
+    /// <summary>One place of the list and the object that shows it now: its placeholder, or a full row in the placeholder's stead.</summary>
     public sealed class TournamentLeaderboardRow(SceneObject obj, int place)
     {
         public bool IsActive { get; set; }
 
         public SceneObject Obj { get; set; } = obj;
+
+        public SceneObject Placeholder { get; } = obj;
 
         public int Place { get; } = place;
     }

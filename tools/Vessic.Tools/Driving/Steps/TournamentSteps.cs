@@ -24,20 +24,20 @@ public static class TournamentSteps
             game.Wait(2.5f);
         }
 
-        /// <summary>Makes a profile without signing in: in the profile screen if something opened it, else from the home page.</summary>
+        /// <summary>Makes a profile without signing in, in the profile screen that a level-up may have opened already.</summary>
         public void MakeTournamentProfile()
         {
             game.Wait(1);
-            if (game.Find("Avatar Creation Overlay") is null)
+            if (!game.CanTap("Play Without Signing In Button") && game.CanTap("Avatar Button"))
             {
-                game.GoToPage(PageType.Home);
-                game.MakeProfileWithoutSigningIn();
-                return;
+                game.Tap("Avatar Button");
             }
 
+            game.WaitUntil(() => game.CanTap("Play Without Signing In Button"), limit: 30);
             game.Tap("johnDoe Avatar");
             game.Tap("Play Without Signing In Button");
             game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            game.Wait(0.5f);
         }
 
         /// <summary>Waits for the menu after a game, and answers the invitation to a promoted tournament with "Later" if it comes.</summary>

@@ -1,6 +1,9 @@
 namespace Vessic.Tools;
 
-/// <summary>The tournaments page behind its cover and open, a tournament's overlay and board, a run's dialogs and its timer.</summary>
+/// <summary>
+/// The tournaments page behind its cover and open, a tournament's overview, its prizes and its board, the rules, a run's welcome,
+/// the pre-game screen, the hole's timer, a speed run's timer, the completion dialog and the invitation on arriving home.
+/// </summary>
 public sealed class TournamentShots : ShotSet
 {
     public override void Run(GameDriver game)
@@ -19,6 +22,14 @@ public sealed class TournamentShots : ShotSet
         game.UnlockTournaments();
         game.Wait(2);
         game.Picture("tournaments-02-page");
+        Overlay(game);
+        PlayRun(game);
+        Invitation(game);
+        Speed(game);
+    }
+
+    private static void Overlay(GameDriver game)
+    {
         game.OpenTournament(TournamentSteps.DailyName);
         game.Picture("tournaments-03-overview");
         game.Tap("View Button");
@@ -31,6 +42,10 @@ public sealed class TournamentShots : ShotSet
         game.Picture("tournaments-05-rules");
         game.Tap("Got it! Button");
         game.Wait(1);
+    }
+
+    private static void PlayRun(GameDriver game)
+    {
         game.Tap("Enter Button");
         game.WaitFor("Let's go! Button", limit: 60);
         game.Wait(0.6f);
@@ -44,5 +59,52 @@ public sealed class TournamentShots : ShotSet
         game.WaitForTurn();
         game.Wait(2);
         game.Picture("tournaments-08-timer");
+        game.PlayHole();
+        game.LeaveTournamentHole();
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not null && game.CanTap("Club Card 0"), limit: 90);
+        game.PlayHole();
+        game.WaitFor("Great Button", limit: 60);
+        game.Wait(1);
+        game.Picture("tournaments-09-complete");
+        game.LeaveTournamentHole();
+        game.WaitFor<TournamentOverlay>(limit: 60);
+        game.Wait(4);
+        game.Picture("tournaments-10-board");
+        game.Tap("Close Button");
+        game.Wait(1.5f);
+        game.Tap("Close Button");
+        game.Wait(2);
+        game.Picture("tournaments-11-card");
+    }
+
+    /// <summary>The promoted tournament's invitation, which comes on the first arrival home once the page is open.</summary>
+    private static void Invitation(GameDriver game)
+    {
+        var promoted = game.Tournaments.NextPromotedTournament;
+        if (promoted is null)
+        {
+            return;
+        }
+
+        game.CurrentSave.TournamentSaveManager.SaveData.SeenPopups.Remove(promoted.TournamentID);
+        var prompts = game.Service<HomePromptsManager>();
+        prompts.EnqueuePrompt(new HomePromptPopupOffer());
+        prompts.BeginActivatingPrompts();
+        game.WaitFor("Open Tournament Button", limit: 30);
+        game.Wait(3.5f);
+        game.Picture("tournaments-12-invitation");
+        game.Tap("Skip Button");
+        game.Wait(1.5f);
+    }
+
+    private static void Speed(GameDriver game)
+    {
+        game.Running(TournamentSteps.SpeedName).OpenTournamentOverlay(null, 1, TournamentOverlay.SequenceWhenOpened.Overview);
+        game.WaitFor<TournamentOverlay>();
+        game.Wait(1.5f);
+        game.EnterAndTeeOff();
+        game.WaitForTurn();
+        game.Wait(2);
+        game.Picture("tournaments-13-speed-timer");
     }
 }

@@ -9,6 +9,7 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
     public Label? PlayerScore;
     public Label? PlayerPlace;
     public Label? PlayerLevel;
+    public Label? LastLoginTimeText;
     public Image? PlayerAvatarImage;
     public SceneObject? UnreadDot;
     public bool ShortRank;
@@ -29,6 +30,7 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
         UnreadDot?.SetActive(false);
         PlayerRank?.Text = rank is null ? "" : ShortRank ? rank.DisplayShort : rank.DisplayName;
 
+        SetLastLoginTime();
         if (PlayerAvatarImage is not null)
         {
             VideDizora.Instance.PlayerAvatars.LoadSprite(player.AvatarId, PlayerAvatarImage);
@@ -42,6 +44,21 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
             PlayerName.Text = MarkupText.Plain(NameReplacer.Shown(Player.Name));
         }
     }
+
+    /// <summary>How long ago the player was last seen, in its largest unit; nothing without a summary.</summary>
+    public void SetLastLoginTime()
+    {
+        if (Player?.SummaryFriendData is not { lastLoginSecondsSince1970: > 0 } summary)
+        {
+            SetTimeString("");
+            return;
+        }
+
+        var since = GameTime.Now.ToUniversalTime() - DateTime.UnixEpoch.AddSeconds(summary.lastLoginSecondsSince1970);
+        SetTimeString(TimeUtil.FormattedSingleUnitStringFromTimespan(since, "active {0} {1}", "{0} ago", "very recently").Trim());
+    }
+
+    public void SetTimeString(string text) => LastLoginTimeText?.Text = text;
 
     protected void ShowSummary()
     {
