@@ -108,7 +108,9 @@ public static class StatsShade
         displayer.StatUp_BrightBarImage = Cover();
         displayer.FlashingText = number = Label(Theme.Tag with { Size = 15 });
         bar = Bar(role).With(displayer.StatUp_BrightBarImage, Cover().Into(out displayer.BarFlashTarget));
-        return Hit(bar.Stretch(new Insets(20, 3, 0, 3)), Disc(role, 24, number).At(Anchor.Left)).Height(24).Attach(displayer)
+        // The bar starts under the disc by one of its rounded ends, so that a small fill grows out of the disc rather than
+        // standing beside it as a round blob.
+        return Hit(bar.Stretch(new Insets(6, 3, 0, 3)), Disc(role, 24, number).At(Anchor.Left)).Height(24).Attach(displayer)
             .Effect(out displayer.StatUp_StartFX, Fx.Pulse(0.1f))
             .Effect(
                 out displayer.StatUp_ToggledFX,

@@ -104,7 +104,12 @@ public class VessicTournamentService(
         try
         {
             var text = metadata.ToJson();
-            var settings = ReflectionDeserializer.DeserializeFromJSON<TournamentSettingsData>(text, allowInconsistentData: true);
+            if (ReflectionDeserializer.DeserializeFromJSON<TournamentSettingsData?>(text, allowInconsistentData: true) is not { } settings)
+            {
+                Log.E(BuildLog("Could not parse settings from metadata '" + text + "'", id, 0));
+                return null;
+            }
+
             return new TournamentConfigBuilder(videDizora).Build(tournamentInfo, settings);
         }
         catch (Exception error)

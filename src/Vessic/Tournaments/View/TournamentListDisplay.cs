@@ -40,6 +40,7 @@ public class TournamentListDisplay : UiComponent, IInjectOnLoad
 
     public void RefreshTournaments()
     {
+        RequireMainThread();
         if (!_headersInitialized)
         {
             _headersInitialized = true;
@@ -82,6 +83,14 @@ public class TournamentListDisplay : UiComponent, IInjectOnLoad
     {
         TournamentListViewModel?.TournamentListUpdated -= RefreshTournamentsLater;
         NotificationCenter?.RemoveObserver(this);
+    }
+
+    private void RequireMainThread()
+    {
+        if (!ThreadingUtil.IsMainThread)
+        {
+            throw new InvalidOperationException("not on main thread as expected!");
+        }
     }
 
     private List<TournamentSectionHeaderView> Headers => [SectionLineActiveVisual, SectionLineUpcomingVisual, SectionLineCompleteVisual];
@@ -128,6 +137,7 @@ public class TournamentListDisplay : UiComponent, IInjectOnLoad
 
     private void MakeCard(TournamentViewModel tournament, int siblingIndex)
     {
+        RequireMainThread();
         var card = DI.Instantiate(TournamentCardPrefab, ListContent);
         card.Transform.SiblingIndex = siblingIndex;
         card.Initialize(tournament);
