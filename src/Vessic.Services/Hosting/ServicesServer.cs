@@ -83,6 +83,8 @@ public sealed class ServicesServer : IDisposable
             new BackendGroupAdmin(store, groups, membership, players),
             new BackendScripts(context, store, groups, players),
             leaderboards,
+            new AppSupport(context),
+            new DataRecovery(context),
         ];
     }
 
