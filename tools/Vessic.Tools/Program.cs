@@ -17,6 +17,9 @@ internal static class Program
           app-config                              encipher content/services/app-config.plist for shipping
           analytics <data folder> [kind [provider]] print the analytics records that a game's own services keep
           analytics --url <address> --key <key> ...  the same for shared services, with their viewer key
+          tickets <data folder> [--files <folder>]  print the support tickets, and save their files
+          recovery <data folder> upload <account> <record file>   give a player a recovery record (or: list <account>)
+          tickets|recovery --url <address> --key <staff key> ...  the same for shared services
         """;
 
     private static int Main(string[] arguments)
@@ -35,6 +38,8 @@ internal static class Program
                 ["shake", .. var rest] => ShakeCommand.Run(rest),
                 ["app-config"] => AppConfigCommand.Run(),
                 ["analytics", .. var rest] => AnalyticsCommand.Run(rest),
+                ["tickets", .. var rest] => TicketsCommand.Run(rest),
+                ["recovery", .. var rest] => RecoveryCommand.Run(rest),
                 [GameProcess.Command, var request] => GameProcess.Serve(request),
                 _ => ShowUsage(Console.Error, 2),
             };

@@ -67,6 +67,30 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
             throw Refusal.Unauthorized("The signature is wrong.");
         }
 
+        RequireRecent(timestamp);
+    }
+
+    /// <summary>
+    /// Refuses a request that was not signed over its method, path, sorted parameters and body with the key, or whose signing
+    /// time is far from the server's clock.
+    /// </summary>
+    public void RequirePathSignature(byte[] key)
+    {
+        var timestamp = Header("hvx-verification-timestamp");
+        var query = string.Join('&', (http.QueryString.Value?.TrimStart('?') ?? "").Split('&').Order(StringComparer.Ordinal));
+        string[] parts = [http.Method, http.PathBase + http.Path, query, HttpMethods.IsPost(http.Method) ? Text : "", timestamp];
+        var message = string.Join("::", parts.Where(part => !string.IsNullOrWhiteSpace(part)));
+        var expected = HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(message));
+        if (!AreSameSecret(Convert.ToBase64String(expected), Header("hvx-verification-hash")))
+        {
+            throw Refusal.Unauthorized("The signature is wrong.");
+        }
+
+        RequireRecent(timestamp);
+    }
+
+    private void RequireRecent(string timestamp)
+    {
         if (!long.TryParse(timestamp, NumberStyles.None, CultureInfo.InvariantCulture, out var signedAt)
             || Math.Abs(context.NowMilliseconds - signedAt) > SignatureLifetimeMilliseconds)
         {

@@ -65,6 +65,7 @@ public sealed class ServicesServer : IDisposable
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
+            new ShareLinks(context),
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
@@ -82,6 +83,8 @@ public sealed class ServicesServer : IDisposable
             new BackendGroupAdmin(store, groups, membership, players),
             new BackendScripts(context, store, groups, players),
             leaderboards,
+            new AppSupport(context),
+            new DataRecovery(context),
         ];
     }
 

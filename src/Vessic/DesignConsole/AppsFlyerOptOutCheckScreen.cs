@@ -6,4 +6,10 @@ public class AppsFlyerOptOutCheckScreen : PendingConsoleScreen
         : base("AppsFlyerOptOutCheckScreen")
     {
     }
+
+    /// <summary>The steps of the attribution provider's opt-out check so far, oldest first.</summary>
+    public static IReadOnlyList<string> ProcessingSteps => AppsFlyerOptOutSteps.All;
+
+    /// <summary>Adds a step for the screen to show.</summary>
+    public static void ProcessStep(string text) => AppsFlyerOptOutSteps.ProcessStep(text);
 }

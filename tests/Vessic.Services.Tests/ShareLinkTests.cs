@@ -1,0 +1,59 @@
+using System.Text;
+
+namespace Vessic.Services.Tests;
+
+public sealed class ShareLinkTests : ServerFixture
+{
+    [Fact]
+    public void A_link_made_by_one_player_gives_its_record_and_maker_to_anybody()
+    {
+        var link = Create("ann", "replay", """{"title":"Hole 3","description":"<b>eagle</b>","imageUrl":"","metadata":"{\"ReplayData\":\"abc\"}"}""");
+        Assert.StartsWith("https://vodiquallop.example/link/app/replay/", link, StringComparison.Ordinal);
+        var key = link.Split('/')[^1];
+        Assert.Equal(32, key.Length);
+
+        var contents = Send(new WebRequest($"{Server.Url}/link/app/replay/{key}/contents"));
+        var record = JSONObject.Parse(contents.Text)!;
+        Assert.Equal((200, "Hole 3", "<b>eagle</b>", """{"ReplayData":"abc"}"""), (contents.StatusCode, record.GetString("title"), record.GetString("description"), record.GetString("metadata")));
+        Assert.Equal(new TestAccount(Server, "ann").UserId, record.GetString("authUserID"));
+        Assert.NotEqual(key, Create("ann", "replay", "{}").Split('/')[^1]);
+    }
+
+    [Theory]
+    [InlineData("replay", "0123456789abcdef0123456789abcdef", 404)]
+    [InlineData("replay", "..%2F..%2Fsecrets", 400)]
+    [InlineData("re%20play", "abc", 400)]
+    public void An_unknown_or_unsafe_link_has_no_contents(string tag, string key, int status)
+    {
+        Create("ann", "replay", "{}");
+        var reply = Send(new WebRequest($"{Server.Url}/link/app/{tag}/{key}/contents"));
+        Assert.Equal(status, reply.StatusCode);
+        Assert.Equal(status == 404, JSONObject.Parse(reply.Text)!.GetLongNumber("errorCode") != 0);
+    }
+
+    [Theory]
+    [InlineData("""{"title":3}""")]
+    [InlineData("""{"metadata":"LONG"}""")]
+    [InlineData("[]")]
+    public void A_link_needs_a_signed_in_player_and_short_texts(string body)
+    {
+        var request = Post("ann", "replay", body.Replace("LONG", new string('x', 9000), StringComparison.Ordinal));
+        Assert.Equal(400, Send(request).StatusCode);
+        Assert.Equal(401, Send(WebRequest.Post($"{Server.Url}/link/app/replay", Encoding.UTF8.GetBytes("{}"), "application/json")).StatusCode);
+        Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM links"));
+    }
+
+    private WebRequest Post(string user, string tag, string body)
+    {
+        var request = WebRequest.Post($"{Server.Url}/link/app/{tag}", Encoding.UTF8.GetBytes(body), "application/json");
+        request.Headers["Authorization"] = "Bearer " + new TestAccount(Server, user).Token;
+        return request;
+    }
+
+    private string Create(string user, string tag, string body)
+    {
+        var reply = Send(Post(user, tag, body));
+        Assert.Equal(200, reply.StatusCode);
+        return JSONObject.Parse(reply.Text)!.GetString("link")!;
+    }
+}

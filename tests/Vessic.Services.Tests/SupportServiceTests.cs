@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+public sealed class SupportServiceTests : ServerFixture
+{
+    private const string GameKey = "Pn5Vx8Kd2RqW7mTz4HcY9bLf3GsJ6aNe";
+
+    [Fact]
+    public void A_tickets_files_reach_staff_whole_under_keys_of_the_servers_own()
+    {
+        var slots = Send(Signed("/appsupport/generateAttachmentURL", """{"appID":"vessic","pelmarUserID":"7","attachments":["save.txt","../../log.txt"]}""", GameKey, Clock.UtcNow));
+        var attachments = JsonNode.Parse(slots.Text)!["attachments"]!.AsObject();
+        var keys = attachments.Select(slot => Upload(slot.Value!, slot.Key, "content of " + slot.Key)).ToList();
+        Assert.All(keys, key => Assert.StartsWith("attachments/", key, StringComparison.Ordinal));
+
+        Assert.Equal(401, Send(UploadRequest(attachments["save.txt"]!, "save.txt", "again")).StatusCode);
+        var ticket = Send(Signed("/appsupport/submitRequest", Ticket("ann@example.com", "Lost my clubs", new JsonArray([.. keys.Select(key => (JsonNode)key)])), GameKey, Clock.UtcNow));
+        Assert.Equal(200, ticket.StatusCode);
+
+        Assert.Equal(401, Send(new WebRequest(Server.Url + "/appsupport/tickets")).StatusCode);
+        var listed = JsonNode.Parse(Send(Staff("GET", "/appsupport/tickets", "")).Text)!.AsArray();
+        Assert.Equal("Lost my clubs", listed.Single()!["ticket"]!["subject"]!.GetValue<string>());
+        var file = JsonNode.Parse(Send(Staff("GET", "/appsupport/attachment?key=" + keys[1], "")).Text)!;
+        Assert.Equal(("../../log.txt", "content of ../../log.txt"), (file["name"]!.GetValue<string>(), Encoding.UTF8.GetString(Convert.FromBase64String(file["content"]!.GetValue<string>()))));
+    }
+
+    [Theory]
+    [InlineData("", "Help", "email")]
+    [InlineData("no address", "Help", "email")]
+    [InlineData("ann@example.com", "", "subject")]
+    public void A_ticket_missing_what_staff_need_is_refused_by_name(string email, string subject, string field)
+    {
+        var reply = Send(Signed("/appsupport/submitRequest", Ticket(email, subject, []), GameKey, Clock.UtcNow));
+
+        Assert.Equal(400, reply.StatusCode);
+        Assert.Contains("param: " + field, reply.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_ticket_naming_a_file_nobody_uploaded_is_refused()
+    {
+        var reply = Send(Signed("/appsupport/submitRequest", Ticket("ann@example.com", "Help", ["attachments/somebody-elses"]), GameKey, Clock.UtcNow));
+
+        Assert.Equal(400, reply.StatusCode);
+        Assert.Contains("param: attachments", reply.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_record_goes_only_to_its_owner_and_only_staff_upload_one()
+    {
+        var record = """{"Changes":[{"Path":"GameBytes.Player.Coins","ChangeType":"Add","Value":"150"}],"Guid":"0f8fad5b-d9cb-469f-a165-70867728950e"}""";
+        Assert.Equal(401, Send(Recovery("POST", "ann", record, "Kq4Wm8ZtP2vN7xRc5LbH9sDf3GjYa6TnE1uQ")).StatusCode);
+        Assert.Equal(200, Send(Recovery("POST", "ann", record, Server.AdminKey)).StatusCode);
+        Assert.Equal(400, Send(Recovery("POST", "ann", record, Server.AdminKey)).StatusCode);
+
+        Assert.Equal(JsonNode.Parse(record)!.ToJsonString(), JsonNode.Parse(Send(Download("ann", "ann")).Text)!.AsArray().Single()!.ToJsonString());
+        Assert.Equal(403, Send(Download("ann", "bob")).StatusCode);
+        Assert.Equal(401, Send(new WebRequest(Server.Url + "/recovery/vessic?userID=ann")).StatusCode);
+        Assert.Equal("[]", Send(Download("bob", "bob")).Text);
+    }
+
+    private static string Ticket(string email, string subject, JsonArray attachments) => new JsonObject
+    {
+        ["email"] = email,
+        ["game"] = "Vodi Quallop",
+        ["platform"] = "Other",
+        ["appVersion"] = "1.0",
+        ["device"] = "desktop",
+        ["osVersion"] = "linux",
+        ["subject"] = subject,
+        ["message"] = "Please help.",
+        ["attachments"] = attachments,
+    }.ToJsonString();
+
+    private static string Timestamp() => ((long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+
+    private static WebRequest UploadRequest(JsonNode slot, string name, string content)
+    {
+        var boundary = "===1===";
+        var token = slot["uploadTo"]!["fields"]!["token"]!.GetValue<string>();
+        var body = $"--{boundary}\r\nContent-Disposition: form-data; name=\"token\"\r\nContent-Type: text/plain; charset=UTF-8\r\n\r\n{token}\r\n"
+            + $"--{boundary}\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{name}\"\r\nContent-Type: text/plain\r\n"
+            + $"Content-Transfer-Encoding: binary\r\n\r\n{content}\r\n--{boundary}--\r\n";
+        return WebRequest.Post(slot["uploadTo"]!["url"]!.GetValue<string>(), Encoding.UTF8.GetBytes(body), "multipart/form-data; boundary=" + boundary);
+    }
+
+    private string Upload(JsonNode slot, string name, string content)
+    {
+        var reply = Send(UploadRequest(slot, name, content));
+        Assert.Equal(200, reply.StatusCode);
+        return JsonNode.Parse(reply.Text)!["s3Key"]!.GetValue<string>();
+    }
+
+    private WebRequest Staff(string method, string pathAndQuery, string body) => PathSigned(method, pathAndQuery, body, Server.AdminKey);
+
+    private WebRequest Recovery(string method, string user, string body, string key) => PathSigned(method, "/recovery/vessic?userID=" + user, body, key);
+
+    private WebRequest Download(string user, string tokenOf)
+    {
+        var request = new WebRequest(Server.Url + "/recovery/vessic?userID=" + user);
+        request.Headers["Authorization"] = "Bearer " + Server.Context.Tokens.Issue(tokenOf, TimeSpan.FromHours(1));
+        return request;
+    }
+
+    private WebRequest PathSigned(string method, string pathAndQuery, string body, string key)
+    {
+        var timestamp = Timestamp();
+        var pieces = pathAndQuery.Split('?');
+        string[] parts = [method, pieces[0], pieces.Length > 1 ? pieces[1] : "", body, timestamp];
+        var message = string.Join("::", parts.Where(part => part != ""));
+        var request = method == "POST" ? WebRequest.Post(Server.Url + pathAndQuery, Encoding.UTF8.GetBytes(body), "application/json") : new WebRequest(Server.Url + pathAndQuery);
+        request.Headers["hvx-verification-timestamp"] = timestamp;
+        request.Headers["hvx-verification-hash"] = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(message)));
+        return request;
+    }
+}
