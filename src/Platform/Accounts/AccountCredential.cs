@@ -5,4 +5,6 @@ public sealed record AccountCredential(string ProviderId, string Secret, string?
 {
     public const string FacebookProviderId = "facebook.com";
     public const string EmailProviderId = "password";
+    public const string PlayGamesProviderId = "playgames.google.com";
+    public const string GameCenterProviderId = "gc.apple.com";
 }

@@ -77,6 +77,7 @@ public class TrellonInstaller : ITrellonInstaller
         container.RegisterFactory((_, _) => Pelmar.Pelmar.Instance?.GetAppInstanceManager());
 
         container.Register<Util.Net.ITournamentService, Util.Net.BrennicTournamentService>().AsSingleton();
+        container.Register<Util.Net.IHalvexDynamicLinksService, Util.Net.HalvexDynamicLinksService>().AsSingleton();
 
         // TODO(services): the currency and link web services
     }

@@ -48,7 +48,7 @@ public class TileJourneys
     {
         game.WaitForHome();
         WaitForFaceUp(game);
-        var tile = Board.ShownTiles.Values.First(shown => shown.Type == TileType.Challenge);
+        var tile = ShownChallenge(game);
         game.Tap(ViewOf(tile).Button);
         var overlay = game.WaitFor<HomeScreenChallengeOverlay>();
         game.Wait(0.6f);
@@ -116,6 +116,26 @@ public class TileJourneys
         Assert.Equal(0, game.CurrentSave.GameData.QuestData.BirdieChasePoints);
         Assert.True(chase.HasUsedTile());
     });
+
+    /// <summary>
+    /// A challenge to finish within par on the board. The store's offers may have taken its places, or the day dealt other
+    /// kinds of challenge; then the news or the event gives way to it, which the offers leave alone.
+    /// </summary>
+    private static TileData ShownChallenge(GameDriver game)
+    {
+        static bool WithinPar(TileData tile) => tile is ChallengeTileData { ChallengeData: { } rules } && rules.requirements.Any(rule => rule is ParOffset);
+        if (Board.ShownTiles.Values.FirstOrDefault(WithinPar) is { } shown)
+        {
+            return shown;
+        }
+
+        var making = Board.ShownTiles.Values.OrderBy(each => each.Type == TileType.Challenge)
+            .First(each => each.Type is TileType.Announcement or TileType.PromoChallenge or TileType.Challenge);
+        var challenge = VideDizora.Instance.HomeScreenTiles.LiveItems.Where(WithinPar).First(Board.CanUseTile);
+        Assert.True(Board.ReplaceTile(making, [challenge], successOnKeep: true));
+        WaitForFaceUp(game);
+        return challenge;
+    }
 
     /// <summary>The card that shows the tile on the board of the menu scene loaded last.</summary>
     private static HomeScreenTile ViewOf(TileData tile) => Board.ShownTiles.First(pair => pair.Value == tile).Key;

@@ -104,8 +104,11 @@ public static class HomeTiles
         tile.ProgressBarImage = Bar(Theme.Gold, 0, "", 16);
         tile.ProgressTextField = tile.ProgressBarImage.Caption;
         tile.TrophyImageObject = Picture(Symbols.Quest, 26).At(Anchor.Right, 4, 0).SceneObject;
-        return Group(Group(tile.ProgressBarImage.Stretch(new Insets(0, 0, 18, 0)), tile.TrophyImageObject.Transform as UiRect)
-                .Dock(Anchor.Bottom, new Insets(4, 0, 4, 4)).Height(24))
+        tile.ProgressTitleField = Label(Theme.Strong).Align(Anchor.Center);
+        return Group(
+                tile.ProgressTitleField.Dock(Anchor.Top, new Insets(0, 2, 0, 0)).Height(22),
+                Group(tile.ProgressBarImage.Stretch(new Insets(0, 0, 18, 0)), tile.TrophyImageObject.Transform as UiRect)
+                    .Dock(Anchor.Bottom, new Insets(4, 0, 4, 6)).Height(22))
             .Stretch().Inactive().Into(out tile.ProgressBarGroup);
     }
 

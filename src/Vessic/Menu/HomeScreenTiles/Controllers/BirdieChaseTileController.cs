@@ -31,6 +31,7 @@ public class BirdieChaseTileController : TileController, IBirdieChaseTileControl
         tile.DisableAllDisplayGroups();
         tile.EnableProgressBarDisplayGroup();
         tile.EnableTrophyImageObject();
+        tile.TitleText = tileData.DisplayName;
         ShowBar();
         LoadAuthoredPicture();
         tile.LoadProgressRewardImage(tileData.LoadProgressRewardImage);

@@ -14,6 +14,7 @@ public partial class HomeScreenTile
     public SceneObject QuestTextGroup = null!;
     public FillBar ProgressBarImage = null!;
     public Label ProgressTextField = null!;
+    public Label? ProgressTitleField;
     public Label QuestTitleTextField = null!;
     public Label QuestInstructionTextField = null!;
     public Label RewardTextObject = null!;
@@ -34,7 +35,16 @@ public partial class HomeScreenTile
     private bool defaultSpriteKept;
     private bool locked;
 
-    public string TitleText { get => TitleTextField.Text; set => TitleTextField.Text = value; }
+    /// <summary>Also heads the progress bar, for tiles that show a bar in place of the banner.</summary>
+    public string TitleText
+    {
+        get => TitleTextField.Text;
+        set
+        {
+            TitleTextField.Text = value;
+            ProgressTitleField?.Text = value;
+        }
+    }
 
     public string Subtext
     {
@@ -84,9 +94,22 @@ public partial class HomeScreenTile
         }
     }
 
-    /// <remarks>The picture's bytes are not handed back, as pictures are not encoded again here.</remarks>
-    public void LoadRemoteDisplayImage(string imageUrl, Action<byte[]?>? loaded) =>
-        ConfigurableUIComponent?.ApplyConfiguration(new Dictionary<string, object?> { ["ImageURL"] = imageUrl }, _ => loaded?.Invoke(null));
+    /// <remarks>
+    /// An address without a scheme names a picture shipped with the game. The picture's bytes are not handed back, as pictures
+    /// are not encoded again here.
+    /// </remarks>
+    public void LoadRemoteDisplayImage(string imageUrl, Action<byte[]?>? loaded)
+    {
+        Image.Color = Color.White;
+        if (!Uri.TryCreate(imageUrl, UriKind.Absolute, out _) || ConfigurableUIComponent is null)
+        {
+            Image.Sprite = Assets.Load<Sprite>(imageUrl) ?? Image.Sprite;
+            loaded?.Invoke(null);
+            return;
+        }
+
+        ConfigurableUIComponent.ApplyConfiguration(new Dictionary<string, object?> { ["ImageURL"] = imageUrl }, _ => loaded?.Invoke(null));
+    }
 
     public void LoadProgressRewardImage(Action<RawImage> loader)
     {
