@@ -78,7 +78,7 @@ public sealed class InitializationScript : Component
         CrashlyticsReporter.Initialize();
         SlowStartupDetection.LogSlowStartupStatus("Crashlytics Reporter initialized");
 
-        // TODO(diagnostics): let the logging screen start or stop reading the engine's log
+        DesignConsoleLoggingScreen.InitializeReadingLogs();
 
         Metadata.DeviceNameAtLaunch = SystemInfo.DeviceName is "" or "<unknown>" ? SystemInfo.DeviceModel : SystemInfo.DeviceName;
         Metadata.DeviceIDAtLaunch = DeviceUID.GetStandardDeviceID();

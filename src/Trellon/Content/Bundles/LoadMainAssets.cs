@@ -17,7 +17,7 @@ public class LoadMainAssets : Component
             BeginSlowStartupDetection(CheckPoint.AppLaunchStart);
         }
 
-        // TODO(diagnostics): start collecting log lines
+        DesignConsoleLoggingScreen.InitializeReadingLogs();
         if (AssetBundleLoader.GetAssetBundleManifests() is not null)
         {
             LogSlowStartupStatus("Asset bundles already loaded");
