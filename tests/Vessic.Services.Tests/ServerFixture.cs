@@ -49,4 +49,17 @@ public abstract class ServerFixture : IDisposable
         request.Headers["hvx-verification-hash"] = hash;
         return request;
     }
+
+    /// <summary>A request signed as staff sign theirs: over the method, path, sorted parameters, body and time.</summary>
+    protected WebRequest PathSigned(string method, string pathAndQuery, string body, string key)
+    {
+        var timestamp = ((long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        var pieces = pathAndQuery.Split('?');
+        string[] parts = [method, pieces[0], pieces.Length > 1 ? string.Join('&', pieces[1].Split('&').Order(StringComparer.Ordinal)) : "", body, timestamp];
+        var message = string.Join("::", parts.Where(part => part != ""));
+        var request = method == "POST" ? WebRequest.Post(Server.Url + pathAndQuery, Encoding.UTF8.GetBytes(body), "application/json") : new WebRequest(Server.Url + pathAndQuery);
+        request.Headers["hvx-verification-timestamp"] = timestamp;
+        request.Headers["hvx-verification-hash"] = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(message)));
+        return request;
+    }
 }

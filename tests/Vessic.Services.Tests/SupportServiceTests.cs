@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -76,8 +74,6 @@ public sealed class SupportServiceTests : ServerFixture
         ["attachments"] = attachments,
     }.ToJsonString();
 
-    private static string Timestamp() => ((long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
-
     private static WebRequest UploadRequest(JsonNode slot, string name, string content)
     {
         var boundary = "===1===";
@@ -103,18 +99,6 @@ public sealed class SupportServiceTests : ServerFixture
     {
         var request = new WebRequest(Server.Url + "/recovery/vessic?userID=" + user);
         request.Headers["Authorization"] = "Bearer " + Server.Context.Tokens.Issue(tokenOf, TimeSpan.FromHours(1));
-        return request;
-    }
-
-    private WebRequest PathSigned(string method, string pathAndQuery, string body, string key)
-    {
-        var timestamp = Timestamp();
-        var pieces = pathAndQuery.Split('?');
-        string[] parts = [method, pieces[0], pieces.Length > 1 ? pieces[1] : "", body, timestamp];
-        var message = string.Join("::", parts.Where(part => part != ""));
-        var request = method == "POST" ? WebRequest.Post(Server.Url + pathAndQuery, Encoding.UTF8.GetBytes(body), "application/json") : new WebRequest(Server.Url + pathAndQuery);
-        request.Headers["hvx-verification-timestamp"] = timestamp;
-        request.Headers["hvx-verification-hash"] = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(message)));
         return request;
     }
 }

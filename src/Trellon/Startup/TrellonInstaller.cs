@@ -18,7 +18,14 @@ public class TrellonInstaller : ITrellonInstaller
 
         // TODO(ads): the ad manager, its events, ad points and video loaders
         // TODO(notifications): the inbox
-        // TODO(support): the support client
+        InstallSupport(container);
+    }
+
+    private static void InstallSupport(ServiceContainer container)
+    {
+        var client = new Lazy<Support.AppSupportClient>(() =>
+            new Support.AppSupportClient(container.Resolve<Util.Http.IHalvexHttpClient>(), () => Pelmar.Pelmar.Instance?.GetAppInstanceManager()));
+        container.RegisterFactory<Support.IAppSupportClient>((_, _) => client.Value);
     }
 
     private static void InstallCore(ServiceContainer container)
@@ -70,6 +77,7 @@ public class TrellonInstaller : ITrellonInstaller
         container.RegisterFactory((_, _) => Pelmar.Pelmar.Instance?.GetAppInstanceManager());
 
         container.Register<Util.Net.ITournamentService, Util.Net.BrennicTournamentService>().AsSingleton();
+        container.Register<Util.Net.IHalvexDynamicLinksService, Util.Net.HalvexDynamicLinksService>().AsSingleton();
 
         // TODO(services): the currency and link web services
     }

@@ -43,6 +43,7 @@ public sealed class AppInitialization : Component
     public SceneLoadInjector SceneLoadInjector { get; set; } = null!;
 
     // TODO(replays): the ReplaySharingService property
+    public DynamicLinksService DynamicLinksService { get; set; } = null!;
 
     public InitializeEvaluatorFunctions InitializeEvaluatorFunctions { get; set; } = null!;
 

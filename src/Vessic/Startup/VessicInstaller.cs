@@ -26,7 +26,6 @@ public sealed class VessicInstaller : TrellonInstaller
         // TODO(friends): the friend manager
         // TODO(perks): the purchase perks
         // TODO(replays): replay sharing
-        // TODO(links): the link listeners, processors, generator and service
     }
 
     private static void InstallContent(ServiceContainer container)
@@ -135,6 +134,18 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<IAsyncMultiplayerClientService, AsyncMultiplayerClientService>();
         container.Register<AsyncMultiplayerClient>().AsSingleton();
         container.Register<VersusGameStarterManager>().AsSingleton();
+        InstallLinks(container);
+    }
+
+    private static void InstallLinks(ServiceContainer container)
+    {
+        container.Register<DynamicLinksListener, DynamicLinksListenerApplication>(nameof(DynamicLinksListenerApplication)).AsSingleton();
+        container.Register<DynamicLinksListener, DynamicLinksListenerOrvane>(nameof(DynamicLinksListenerOrvane)).AsSingleton();
+        container.Register<DynamicLinksProcessor, DynamicLinksProcessorHalvex>(nameof(DynamicLinksProcessorHalvex)).AsSingleton();
+        container.Register<DynamicLinksProcessor, DynamicLinksProcessorFirebase>(nameof(DynamicLinksProcessorFirebase)).AsSingleton();
+        container.Register<DynamicLinksProcessor, DynamicLinksProcessorOrvane>(nameof(DynamicLinksProcessorOrvane)).AsSingleton();
+        container.Register<DynamicLinksGenerator, DynamicLinksGeneratorHalvex>().AsSingleton();
+        container.Register<DynamicLinksService>().AsSingleton();
     }
 
     private static void InstallTournaments(ServiceContainer container)

@@ -6,19 +6,16 @@ namespace Vessic.Journeys;
 public sealed class TournamentJourneys
 {
     [Fact]
-    public void A_new_player_wins_the_way_to_the_tournaments_plays_the_free_daily_and_pays_to_play_again()
+    public void A_new_player_wins_versus_holes_opens_the_tournaments_plays_the_free_daily_and_pays_to_play_again()
     {
         using var player = new Player();
         player.Play(static game =>
         {
             game.WaitForHome();
-            while (game.CurrentSave.Experience.Level < 3)
-            {
-                game.PlayVersus();
-            }
-
-            game.MakeTournamentProfile();
-            game.UnlockTournaments();
+            game.PlayVersus();
+            game.PlayVersus();
+            Assert.Equal(2, game.CurrentSave.GameData.Statistics.VsWins);
+            ReadyForTournaments(game);
             var coins = game.CurrentSave.Currency.Basic.Balance;
             var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
             Assert.Equal(coins, game.CurrentSave.Currency.Basic.Balance);
@@ -223,7 +220,10 @@ public sealed class TournamentJourneys
 
     private static bool IsPlayer(TournamentEntry entry) => entry.PlayerID?.StartsWith("house-", StringComparison.Ordinal) == false;
 
-    /// <summary>Stands in for the versus wins of the first levels, then unlocks the page and makes a profile by hand.</summary>
+    /// <summary>
+    /// Stands in for the rest of the first levels' experience, which comes mostly from upgrading clubs, then makes a profile and
+    /// unlocks the page by hand.
+    /// </summary>
     private static void ReadyForTournaments(GameDriver game)
     {
         game.WaitForHome();
