@@ -1,7 +1,7 @@
 namespace Network;
 
 /// <summary>A replay: the hole, and the recorded games of those who played it.</summary>
-public class ReplayInfo : ReflectionSerializable
+public partial class ReplayInfo : ReflectionSerializable
 {
     public const string DefaultAvatar = "johnDoe";
 
@@ -15,6 +15,6 @@ public class ReplayInfo : ReflectionSerializable
     [Optional]
     public string[]? AddOnNames;
 
-    // TODO(replays): construction from games, and the text and link forms
+    // TODO(replays): construction from a finished game, from two recorded games and from a duel
     public bool IsEmpty => string.IsNullOrWhiteSpace(LevelId) || Player?.GameId is not { IsValid: true };
 }
