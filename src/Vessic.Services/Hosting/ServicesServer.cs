@@ -88,6 +88,7 @@ public sealed class ServicesServer : IDisposable
             leaderboards,
             new AppSupport(context),
             new DataRecovery(context),
+            new GameDataTransfers(context),
         ];
     }
 
