@@ -61,6 +61,17 @@ public sealed class TeamPlayCacheTests : HostedTest
         Assert.Single(Errors);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0ul, 0)]
+    [InlineData(1L << 40, 0, 0ul, 1078998784)]
+    [InlineData(1, 0, 0ul, -1556066249)]
+    [InlineData(0, 1, 5ul, -1189570043)]
+    public void A_score_lists_hash_mixes_its_three_ids(long schedule, long tournament, ulong clan, int hash)
+    {
+        Assert.Equal(hash, new ScoreListIdentifier(schedule, tournament, clan).GetHashCode());
+        Assert.Equal(new ScoreListIdentifier(schedule, tournament, clan), new ScoreListIdentifier(schedule, tournament, clan));
+    }
+
     private sealed record Thing(DateTime LastUpdate) : ITeamPlayObject;
 
     private sealed class Objects(int capacity) : CachingObjectFactory<string, Thing, int, string>(capacity)
