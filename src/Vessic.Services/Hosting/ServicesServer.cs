@@ -68,6 +68,9 @@ public sealed class ServicesServer : IDisposable
             new ContentDelivery(context),
             new CloudSave(context),
             new ShareLinks(context),
+            new AdFills(context),
+            new OfferWallCredits(context),
+            new HouseAdList(context),
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
@@ -87,6 +90,7 @@ public sealed class ServicesServer : IDisposable
             leaderboards,
             new AppSupport(context),
             new DataRecovery(context),
+            new GameDataTransfers(context),
         ];
     }
 

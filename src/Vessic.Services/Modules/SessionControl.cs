@@ -37,6 +37,12 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
 
         using var content = new MemoryStream(Request.Unpack(body[HeaderBytes..]));
         content.ReadExactly(new byte[sizeof(long)]);
+        return ReadPairs(content);
+    }
+
+    /// <summary>The key and value texts of a backend request, up to the empty key that ends them; a later key wins.</summary>
+    internal static Dictionary<string, string> ReadPairs(Stream content)
+    {
         Dictionary<string, string> parameters = [];
         while (ReadText(content) is not "" and var key)
         {
