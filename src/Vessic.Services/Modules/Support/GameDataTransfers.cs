@@ -34,22 +34,7 @@ internal sealed class GameDataTransfers(ServerContext context) : IServiceModule
         }
 
         var content = new MemoryStream(Request.Unpack(body[HeaderBytes..]));
-        Dictionary<string, string> fields = [];
-        while (ReadText(content) is not "" and var key)
-        {
-            fields[key] = ReadText(content);
-        }
-
-        return (fields, content);
-    }
-
-    private static string ReadText(Stream content)
-    {
-        var length = new byte[sizeof(ushort)];
-        content.ReadExactly(length);
-        var text = new byte[BinaryPrimitives.ReadUInt16BigEndian(length)];
-        content.ReadExactly(text);
-        return Encoding.UTF8.GetString(text);
+        return (SessionControl.ReadPairs(content), content);
     }
 
     private static byte[] Object(byte type, byte[] payload)
