@@ -58,14 +58,19 @@ public sealed class ServicesServer : IDisposable
         var membership = new BackendMembership(store, groups, players);
         var leaderboards = new BackendLeaderboards(context, store, groups, players);
         HouseClubhouses.Seed(context, published, store, leaderboards);
+        var grants = new CurrencyGrants(context);
         return
         [
-            new SessionControl(context),
+            new SessionControl(context, grants),
+            new CurrencyService(context, grants),
             new Reachability(),
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
             new ShareLinks(context),
+            new AdFills(context),
+            new OfferWallCredits(context),
+            new HouseAdList(context),
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
@@ -85,6 +90,7 @@ public sealed class ServicesServer : IDisposable
             leaderboards,
             new AppSupport(context),
             new DataRecovery(context),
+            new GameDataTransfers(context),
         ];
     }
 

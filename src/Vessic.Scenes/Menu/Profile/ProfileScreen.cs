@@ -32,6 +32,8 @@ public static class ProfileScreen
             overlay.Name = TextField("Your name", limit: AvatarCreationOverlayController.MaxNameLength).Named("Profile Name Field"),
             Section("Avatar"),
             (overlay.AvatarScrollRect = Scroll(grid)).Height(CellSize * 3 + Space.S * 4),
+            Section("Your record"),
+            Stats(),
             Accounts(overlay),
             Row(
                 Space.S,
@@ -40,6 +42,22 @@ public static class ProfileScreen
                     .Effect(out overlay.UpdateButtonFailure, Fx.Refuse())));
         return Kit.Overlay(overlay, frame);
     });
+
+    /// <summary>Versus wins and losses, and the longest drive and putt, in four wells.</summary>
+    private static RowLayout Stats()
+    {
+        var stats = new StatsController();
+        return Row(
+            Space.S,
+            Figure("Wins", "Wins", out stats.Wins),
+            Figure("Losses", "Losses", out stats.Losses),
+            Figure("Longest drive", "Drive", out stats.LongestDrive),
+            Figure("Longest putt", "Putt", out stats.LongestPutt)).Named("Stats Panel").Attach(stats);
+    }
+
+    private static Box Figure(string name, string caption, out Label value) =>
+        Shape(Theme.Well, Column(Space.None, value = Label(Theme.Heading).Named(name + " Value"), Label(Theme.Overline, caption)).Align(Anchor.Center))
+            .Flex().Height(72);
 
     private static ColumnLayout Accounts(AvatarCreationOverlayController overlay)
     {

@@ -1,0 +1,43 @@
+namespace Vessic.Journeys;
+
+public sealed class StatsPanelJourneys
+{
+    [Fact]
+    public void The_profiles_record_counts_a_win_and_shows_the_drive_in_the_chosen_units() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenProfile(game);
+        Assert.Equal(("0", "0"), (TextOf(game, "Wins Value"), TextOf(game, "Losses Value")));
+        game.Picture("stats-fresh");
+        game.Tap("johnDoe Avatar");
+        game.Tap("Play Without Signing In Button");
+        game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+
+        game.PlayVersus();
+        game.WaitForHome();
+        OpenProfile(game);
+        Assert.Equal(("1", "0"), (TextOf(game, "Wins Value"), TextOf(game, "Losses Value")));
+        var drive = TextOf(game, "Longest drive Value");
+        game.Picture("stats-after-a-win");
+        game.Tap("Close Button");
+        game.WaitUntilGone("Avatar Creation Overlay");
+
+        game.OpenSettings();
+        game.Tap("Metric Toggle");
+        game.Escape();
+        game.Wait(0.5f);
+        OpenProfile(game);
+        Assert.NotEqual(drive, TextOf(game, "Longest drive Value"));
+        Assert.EndsWith("m", TextOf(game, "Longest drive Value"));
+        game.Picture("stats-in-metres");
+    });
+
+    private static void OpenProfile(GameDriver game)
+    {
+        game.Tap("Avatar Button");
+        game.WaitFor("Avatar Creation Overlay");
+        game.Wait(0.5f);
+    }
+
+    private static string TextOf(GameDriver game, string name) => game.WaitFor(name).Get<Label>()!.Text;
+}

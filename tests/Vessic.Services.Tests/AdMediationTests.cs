@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using Platform.Ads;
+
+namespace Vessic.Services.Tests;
+
+public sealed class AdMediationTests : ServerFixture
+{
+    private readonly ConcurrentQueue<string> _reports = new();
+
+    public AdMediationTests()
+    {
+        AdMediation.AccountToken = () => Task.FromResult<string?>(new TestAccount(Server, "ann").Token);
+        AdMediation.RewardedVideoAvailabilityChanged += available => _reports.Enqueue(available ? "available" : "unavailable");
+        AdMediation.RewardedVideoOpened += () => _reports.Enqueue("opened");
+        AdMediation.RewardedVideoRewarded += _ => _reports.Enqueue("rewarded");
+        AdMediation.RewardedVideoClosed += () => _reports.Enqueue("closed");
+        AdMediation.RewardedVideoShowFailed += error => _reports.Enqueue($"failed {error.Code}");
+    }
+
+    [Theory]
+    [InlineData(true, "opened,rewarded,closed")]
+    [InlineData(false, "opened,closed")]
+    public void A_held_film_pays_only_when_it_reaches_its_end(bool watchedToTheEnd, string reports)
+    {
+        AdMediation.Presenter = new Film(watchedToTheEnd);
+        AdMediation.Init("c4e91b7d");
+        AwaitReports("available");
+        Assert.True(AdMediation.IsRewardedVideoAvailable);
+
+        AdMediation.ShowRewardedVideo();
+        AwaitReports($"{reports},available");
+        Assert.Equal(watchedToTheEnd ? 1 : 0, Server.Context.Database.Scalar<long>($"SELECT count(*) FROM ad_fills WHERE completed = 1"));
+    }
+
+    [Fact]
+    public void Without_a_fill_a_show_fails_as_no_fill_and_past_the_cap_as_none_left_today()
+    {
+        AdMediation.Presenter = new Film(true);
+        AdMediation.ShowRewardedVideo();
+        AwaitReports("failed 509");
+
+        Settings.Set("Ads.DailyFills", "0");
+        AdMediation.Init("c4e91b7d");
+        AwaitReports("unavailable");
+        AdMediation.ShowRewardedVideo();
+        AwaitReports("failed 524");
+    }
+
+    private void AwaitReports(string expected)
+    {
+        var wanted = expected.Split(',');
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (_reports.Count < wanted.Length && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(wanted, _reports.Take(wanted.Length));
+        _reports.Clear();
+    }
+
+    private sealed class Film(bool watchedToTheEnd) : IAdFilmPresenter
+    {
+        public void Present(string film, Action ended, Action closed)
+        {
+            Assert.NotEmpty(film);
+            if (watchedToTheEnd)
+            {
+                ended();
+            }
+
+            closed();
+        }
+    }
+}
