@@ -82,8 +82,7 @@ public class TrellonInstaller : ITrellonInstaller
 
         container.Register<Util.Net.ITournamentService, Util.Net.BrennicTournamentService>().AsSingleton();
         container.Register<Util.Net.IHalvexDynamicLinksService, Util.Net.HalvexDynamicLinksService>().AsSingleton();
-
-        // TODO(services): the currency and link web services
+        container.Register<Util.Net.ICurrencyService, Util.Net.VeskorCurrencyService>().AsSingleton();
     }
 
     private static void InstallAccounts(ServiceContainer container)

@@ -58,9 +58,11 @@ public sealed class ServicesServer : IDisposable
         var membership = new BackendMembership(store, groups, players);
         var leaderboards = new BackendLeaderboards(context, store, groups, players);
         HouseClubhouses.Seed(context, published, store, leaderboards);
+        var grants = new CurrencyGrants(context);
         return
         [
-            new SessionControl(context),
+            new SessionControl(context, grants),
+            new CurrencyService(context, grants),
             new Reachability(),
             new RemoteConfiguration(context),
             new ContentDelivery(context),

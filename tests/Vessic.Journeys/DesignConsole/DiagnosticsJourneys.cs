@@ -65,6 +65,36 @@ public class DiagnosticsJourneys
         });
     }
 
+    [Fact]
+    public void The_frame_rate_stays_through_a_hole_load_and_a_timed_recording_ends_by_itself()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Graphics");
+            game.WaitForConsoleScreen("Graphics Settings");
+            game.Tap(ConsoleObjects("On").First());
+            game.Step(2);
+            game.Tap(ConsoleObjects("On").ElementAt(1));
+            game.Step(2);
+            game.TapInConsole("Begin Rolling FPS Recording", screen: "Graphics Settings");
+            game.WaitForText("Seconds Remaining", limit: 5);
+            game.Picture("graphics");
+            game.DismissConsole();
+
+            game.StartSoloHole();
+            game.Wait(1);
+            Assert.True(game.Shows(" fps"));
+            game.Picture("hole-with-frame-rate");
+            game.WaitUntil(() => SceneObject.FindComponent<RollingFrameRateDisplayer>() is null, limit: 40, "the recording's end");
+            Assert.True(game.Shows(" fps"));
+            Assert.False(game.Shows("Seconds Remaining"));
+        });
+    }
+
     // The unlabelled field under "Filter" takes the line to log.
     private static SceneObject CustomMessageField() => ConsoleObjects("Text Field").ElementAt(1);
 
