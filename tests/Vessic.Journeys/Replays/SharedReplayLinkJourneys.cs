@@ -1,0 +1,33 @@
+using Network;
+
+namespace Vessic.Journeys;
+
+public class SharedReplayLinkJourneys
+{
+    [Fact]
+    public void A_launch_with_a_replay_link_asks_once_in_the_menu_to_watch_it()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            game.Service<TutorialManager>().SkipFTUE();
+        });
+
+        var replay = new ReplayInfo
+        {
+            LevelId = "course1_hole1",
+            Player = new ReplayUser { GameId = new GameIdentifier("0f8fad5bd9cb469fa16570867728950e", "7c9e6679742540de944be07fc1f90ae7", null, "course1_hole1", "2026-05-01", 1, 1) },
+        };
+        var link = "qlvapp://deeplink/" + ReplaySharingService.ReplayDataFlag + "=" + ReplaySharingService.MakeBase64StringUrlSafe(replay.ToBase64String());
+        player.Play(
+            static game =>
+            {
+                game.WaitForMenu();
+                game.WaitForText("Would you like to watch the shared replay?");
+                game.Wait(1);
+                Assert.Single(game.Service<VessicSaveManager>().CurrentSaveGame.GameData.ReplayData.ClickedSharedReplayUserIds);
+            },
+            link);
+    }
+}
