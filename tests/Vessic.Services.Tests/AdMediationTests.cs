@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Platform.Ads;
+using Trellon.Pelmar;
 
 namespace Vessic.Services.Tests;
 
@@ -45,6 +46,14 @@ public sealed class AdMediationTests : ServerFixture
         AdMediation.ShowRewardedVideo();
         AwaitReports("failed 524");
     }
+
+    [Theory]
+    [InlineData(509, IncentivizedAdResult.ContentUnavailable)]
+    [InlineData(526, IncentivizedAdResult.NoMoreAvailable)]
+    [InlineData(520, IncentivizedAdResult.Error)]
+    [InlineData(77, IncentivizedAdResult.Error)]
+    public void A_failed_show_becomes_the_result_its_code_names(int code, IncentivizedAdResult result) =>
+        Assert.Equal(result, MediationVideoLoader.ResultOf(new AdShowError(code, "")));
 
     private void AwaitReports(string expected)
     {

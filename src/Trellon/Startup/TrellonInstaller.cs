@@ -15,11 +15,15 @@ public class TrellonInstaller : ITrellonInstaller
         InstallEconomy(container);
         InstallAnalytics(container);
         InstallDesignConsole(container);
+        InstallAds(container);
 
-        // TODO(ads): the ad manager, its events, ad points and video loaders
         // TODO(notifications): the inbox
         InstallSupport(container);
     }
+
+    // TODO(ads): the ad manager, its events and ad points
+    private static void InstallAds(ServiceContainer container) =>
+        container.Register<Pelmar.IVideoLoader, Pelmar.MediationVideoLoader>().AsSingleton();
 
     private static void InstallSupport(ServiceContainer container)
     {
