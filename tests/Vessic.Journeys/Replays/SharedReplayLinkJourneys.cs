@@ -14,12 +14,7 @@ public class SharedReplayLinkJourneys
             game.Service<TutorialManager>().SkipFTUE();
         });
 
-        var replay = new ReplayInfo
-        {
-            LevelId = "course1_hole1",
-            Player = new ReplayUser { GameId = new GameIdentifier("0f8fad5bd9cb469fa16570867728950e", "7c9e6679742540de944be07fc1f90ae7", null, "course1_hole1", "2026-05-01", 1, 1) },
-        };
-        var link = "qlvapp://deeplink/" + ReplaySharingService.ReplayDataFlag + "=" + ReplaySharingService.MakeBase64StringUrlSafe(replay.ToBase64String());
+        var link = "qlvapp://deeplink/" + ReplaySharingService.ReplayDataFlag + "=" + ReplaySharingService.MakeBase64StringUrlSafe(Replay().ToBase64String());
         player.Play(
             static game =>
             {
@@ -30,4 +25,35 @@ public class SharedReplayLinkJourneys
             },
             link);
     }
+
+    [Fact]
+    public void A_replay_shared_to_social_media_puts_its_link_on_the_clipboard_and_the_link_asks_to_watch_it()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            game.Service<TutorialManager>().SkipFTUE();
+            var sharing = game.Service<ReplaySharingService>();
+            _ = sharing.ShareOnSocialMediaAsync(Replay());
+            game.WaitForText("Copied to the clipboard");
+            Assert.Contains("Check out this great shot!", Clipboard.Text, StringComparison.Ordinal);
+            game.Notes["link"] = Clipboard.Text.Split('\n')[1];
+        });
+
+        Assert.StartsWith(Settings.Get("Links.Url"), player.Notes["link"], StringComparison.Ordinal);
+        player.Play(
+            static game =>
+            {
+                game.WaitForMenu();
+                game.WaitForText("Would you like to watch the shared replay?");
+            },
+            player.Notes["link"]);
+    }
+
+    private static ReplayInfo Replay() => new()
+    {
+        LevelId = "course1_hole1",
+        Player = new ReplayUser { GameId = new GameIdentifier("0f8fad5bd9cb469fa16570867728950e", "7c9e6679742540de944be07fc1f90ae7", null, "course1_hole1", "2026-05-01", 1, 1) },
+    };
 }
