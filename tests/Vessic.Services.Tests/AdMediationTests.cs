@@ -47,6 +47,19 @@ public sealed class AdMediationTests : ServerFixture
         AwaitReports("failed 524");
     }
 
+    [Fact]
+    public void Offer_wall_credits_arrive_for_the_signed_in_account_and_fail_without_one()
+    {
+        AdMediation.OfferwallAdCredited += credits => _reports.Enqueue($"credited {credits["credits"]} of {credits["totalCredits"]}");
+        Server.Context.Database.Execute($"INSERT INTO offer_credits (account, offer, credits, made) VALUES ('ann', 'club-survey', 35, 0)");
+        AdMediation.GetOfferwallCredits();
+        AwaitReports("credited 35 of 35");
+        AdMediation.AccountToken = () => Task.FromResult<string?>(null);
+        AdMediation.OfferwallCreditsFailed += _ => _reports.Enqueue("failed");
+        AdMediation.GetOfferwallCredits();
+        AwaitReports("failed");
+    }
+
     [Theory]
     [InlineData(509, IncentivizedAdResult.ContentUnavailable)]
     [InlineData(526, IncentivizedAdResult.NoMoreAvailable)]

@@ -32,6 +32,11 @@ public static class AdMediation
 
     public static event Action<AdShowError>? RewardedVideoShowFailed;
 
+    /// <summary>The offer wall's credits not reported before, as "credits", "totalCredits" and "totalCreditsFlag".</summary>
+    public static event Action<IReadOnlyDictionary<string, object>>? OfferwallAdCredited;
+
+    public static event Action<string>? OfferwallCreditsFailed;
+
     public static IAdFilmPresenter? Presenter { get; set; }
 
     /// <summary>Gives the bearer token of the signed-in account, or null when nobody is signed in.</summary>
@@ -92,6 +97,31 @@ public static class AdMediation
         var ended = false;
         Raise(() => RewardedVideoOpened?.Invoke());
         Presenter!.Present(film, () => ended = true, () => Finish(fill, ended));
+    }
+
+    /// <summary>Asks the services for the offer wall's credits; the answer comes back as credited or as failed.</summary>
+    public static void GetOfferwallCredits() => _ = Task.Run(CreditsAsync);
+
+    private static async Task CreditsAsync()
+    {
+        var answer = await ExchangeAsync("offerwall/credits", []);
+        if (answer is not { Succeeded: true, Reply: { } reply })
+        {
+            var reason = answer?.Reason ?? "Nobody is signed in.";
+            Raise(() => OfferwallCreditsFailed?.Invoke(reason));
+            return;
+        }
+
+        var credits = new Dictionary<string, object>
+        {
+            ["credits"] = reply["credits"]?.GetValue<int>() ?? 0,
+            ["totalCredits"] = reply["totalCredits"]?.GetValue<int>() ?? 0,
+            ["totalCreditsFlag"] = reply["totalCreditsFlag"]?.GetValue<bool>() ?? false,
+        };
+        if ((int)credits["credits"] > 0)
+        {
+            Raise(() => OfferwallAdCredited?.Invoke(credits));
+        }
     }
 
     private static JsonObject? TakeFill(out AdShowError? error)
@@ -188,5 +218,6 @@ public static class AdMediation
 
         (Presenter, AccountToken, AppKey, HasConsent) = (null, null, "", false);
         (RewardedVideoAvailabilityChanged, RewardedVideoOpened, RewardedVideoRewarded, RewardedVideoClosed, RewardedVideoShowFailed) = (null, null, null, null, null);
+        (OfferwallAdCredited, OfferwallCreditsFailed) = (null, null);
     }
 }
