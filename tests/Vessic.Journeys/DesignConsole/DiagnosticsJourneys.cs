@@ -95,6 +95,25 @@ public class DiagnosticsJourneys
         });
     }
 
+    [Fact]
+    public void Force_show_ratings_prompt_closes_the_console_and_shows_the_prompt()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Ratings Prompt");
+            game.WaitForText("Should show ratings prompt: ", limit: 5);
+            game.Picture("ratings");
+            game.TapInConsole("Force Show Ratings Prompt", screen: "Ratings Prompt");
+            game.WaitUntil(() => !game.ConsoleIsOpen, limit: 5);
+            game.Wait(1);
+            game.Picture("ratings-prompt");
+        });
+    }
+
     // The unlabelled field under "Filter" takes the line to log.
     private static SceneObject CustomMessageField() => ConsoleObjects("Text Field").ElementAt(1);
 
