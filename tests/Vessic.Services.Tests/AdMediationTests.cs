@@ -24,11 +24,13 @@ public sealed class AdMediationTests : ServerFixture
     public void A_held_film_pays_only_when_it_reaches_its_end(bool watchedToTheEnd, string reports)
     {
         AdMediation.Presenter = new Film(watchedToTheEnd);
-        AdMediation.Init("c4e91b7d");
+        var loader = new MediationVideoLoader();
+        loader.Initialize(new MediationConfig { AppId = "c4e91b7d", ShouldInitializeAgent = true }, preloadAd: true);
         AwaitReports("available");
-        Assert.True(AdMediation.IsRewardedVideoAvailable);
+        Host.Step();
+        Assert.True(loader.Ready);
 
-        AdMediation.ShowRewardedVideo();
+        loader.ShowAd("SpeedUp");
         AwaitReports($"{reports},available");
         Assert.Equal(watchedToTheEnd ? 1 : 0, Server.Context.Database.Scalar<long>($"SELECT count(*) FROM ad_fills WHERE completed = 1"));
     }

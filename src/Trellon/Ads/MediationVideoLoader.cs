@@ -42,13 +42,18 @@ public sealed class MediationVideoLoader : IVideoLoader
             return;
         }
 
+        var config = init as MediationConfig ?? throw new ArgumentException("The ad mediation's settings are missing.", nameof(init));
         _initialized = true;
         AdMediation.RewardedVideoAvailabilityChanged += available => OnMain(() => Available(available));
         AdMediation.RewardedVideoOpened += () => OnMain(() => OnAdOpened?.Invoke());
         AdMediation.RewardedVideoRewarded += _ => OnMain(() => OnAdRewarded?.Invoke());
         AdMediation.RewardedVideoClosed += () => OnMain(Closed);
         AdMediation.RewardedVideoShowFailed += error => OnMain(() => Failed(error));
-        if (preloadAd)
+        if (config.ShouldInitializeAgent)
+        {
+            AdMediation.Init(config.AppId);
+        }
+        else if (preloadAd)
         {
             AdMediation.RequestFill();
         }

@@ -51,6 +51,17 @@ public class SharedReplayLinkJourneys
             player.Notes["link"]);
     }
 
+    [Fact]
+    public void A_clubhouse_share_that_fails_says_so_and_starts_no_cooldown() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var sharing = game.Service<ReplaySharingService>();
+        sharing.ShareWithClubhouse(Replay(), new Clubhouse(new ClubhouseData(), new ClubhouseSummaryData()), asDuel: false);
+        game.WaitForText("Please check your internet connection and try again.");
+        Assert.Equal(0f, sharing.TimeOfNextReplayShare);
+        Assert.True(sharing.CheckShareCooldown());
+    });
+
     private static ReplayInfo Replay() => new()
     {
         LevelId = "course1_hole1",

@@ -23,7 +23,6 @@ public partial class ReplaySharingService(
     private VodiDelegate? waitForMenu;
     private Search? replaySearch;
 
-    // TODO(replays): sharing to the clubhouse and the share sheet, and the share cooldown
     public void Initialize()
     {
         dynamicLinksService.RegisterCallback(ReplayDataFlag, HandleDynamicLinkReplayData);
