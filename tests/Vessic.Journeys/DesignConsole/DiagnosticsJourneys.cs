@@ -114,6 +114,25 @@ public class DiagnosticsJourneys
         });
     }
 
+    [Fact]
+    public void Refresh_lists_the_remote_configuration()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Remote Config", screen: "Firebase");
+            game.TapInConsole("Refresh", screen: DesignConsoleScreen.DefaultTitle);
+            game.WaitUntil(() => ((DesignConsoleRemoteConfigScreen)DesignConsoleDisplayer.CurrentScreen!).Results.Controls.Count > 0, limit: 20, "a result");
+            game.Step(3);
+            game.WaitForText("Dictionary View:", limit: 5);
+            game.Picture("remote-config");
+        });
+    }
+
     // The unlabelled field under "Filter" takes the line to log.
     private static SceneObject CustomMessageField() => ConsoleObjects("Text Field").ElementAt(1);
 
