@@ -115,7 +115,7 @@ public partial class ReplaySharingService(
     {
         var name = replay.Player.Name;
         var named = !string.IsNullOrWhiteSpace(name) && nameReplacer.CheckNameReplacement(name, out var shown) && shown == name;
-        var message = named ? $"Would you like to watch the replay shared by {name}?" : "Would you like to watch the shared replay?";
+        var message = named ? $"Would you like to watch the replay shared by {MarkupText.Plain(name)}?" : "Would you like to watch the shared replay?";
         EngineLog.Info("Prompting to watch the shared replay");
         var answer = await messageQueueManager.GameMessages.QueueMessageAsync(message, "Shared Replay", "Yes", "No");
         if (answer.Result == DialogResult.Yes)
