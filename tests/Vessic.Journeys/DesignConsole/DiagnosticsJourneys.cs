@@ -124,7 +124,7 @@ public class DiagnosticsJourneys
             game.WaitForHome();
             game.OpenConsole();
             game.TapInConsole("Firebase");
-            game.TapInConsole("Remote Config", screen: "Firebase");
+            game.TapInConsole("Remote Config", screen: DesignConsoleScreen.DefaultTitle);
             game.TapInConsole("Refresh", screen: DesignConsoleScreen.DefaultTitle);
             game.WaitUntil(() => ((DesignConsoleRemoteConfigScreen)DesignConsoleDisplayer.CurrentScreen!).Results.Controls.Count > 0, limit: 20, "a result");
             game.Step(3);
@@ -132,6 +132,31 @@ public class DiagnosticsJourneys
             game.Picture("remote-config");
         });
     }
+
+    [Fact]
+    public void Throw_nonfatal_crash_writes_one_crash_report_and_the_game_goes_on()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var before = Reports();
+            game.OpenConsole();
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
+            game.TapInConsole("Throw nonfatal crash", screen: "Crashlytics");
+            game.Step(3);
+            Assert.Equal(before + 1, Reports());
+            Assert.True(game.ConsoleIsOpen);
+            game.Picture("crashlytics");
+        });
+    }
+
+    private static int Reports() =>
+        Directory.Exists(Platform.CrashReports.LocalCrashReports.Folder)
+            ? Directory.GetFiles(Platform.CrashReports.LocalCrashReports.Folder, "*", SearchOption.AllDirectories).Length
+            : 0;
 
     // The unlabelled field under "Filter" takes the line to log.
     private static SceneObject CustomMessageField() => ConsoleObjects("Text Field").ElementAt(1);
