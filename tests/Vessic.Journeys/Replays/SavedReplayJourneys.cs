@@ -18,6 +18,7 @@ public class SavedReplayJourneys
             game.PlayHole();
             game.Tap("Save Replay Button", limit: 60);
             game.WaitFor("Replay Slot 3", limit: 60);
+            game.Wait(1);
             game.Picture("save-mode");
             game.Tap("Save Replay 3 Button");
             game.WaitForText("Replay saved!");
@@ -65,6 +66,7 @@ public class SavedReplayJourneys
             game.Tap("Delete Replay 3 Button");
             game.WaitForText("Delete Replay?");
             game.WaitForText("Are you sure you want to delete the replay on");
+            game.Wait(1);
             game.Picture("delete-question");
             game.Tap("Delete Button");
             game.WaitForText("Replay deleted!");

@@ -10,7 +10,7 @@ public static class ReplayScreens
             Label(Theme.Heading, "Saved Replays"),
             CloseButton().OnClick(overlay.DismissOverlay),
             Label(Theme.Caption, "Keep your best holes here to watch and share.").Wrapped(),
-            ScrollList(Space.S, slots).Named("Replay Slots").Height(640)));
+            ScrollList(Space.S, slots).Named("Replay Slots").Height(560)));
     });
 
     public static readonly Template<UploadingReplayOverlay> Uploading = new("Uploading Replay Overlay", overlay => Kit.Overlay(overlay, Frame(
@@ -29,12 +29,14 @@ public static class ReplayScreens
     public static Box Slot(ReplayDisplayer slot, int index)
     {
         slot.SaveSlot = index;
+        slot.HighlightCurve = Curve.Through((0, 0.05f), (0.7f, 0.12f), (1.4f, 0.05f));
+        slot.HighlightCurve.PostWrap = CurveWrap.Loop;
         var body = Group(
             Row(Space.M, Group(Empty(slot), Filled(slot)).Flex(), SaveButton(slot, index)).Padding(Space.S))
             .Named($"Replay Slot {index}").Clickable().OnClick(slot.ToggleButtons);
         var panel = Panel(Theme.ListItem with { Padding = 0 },
             Column(Space.None, body, Actions(slot, index)),
-            Fill(Palette.White, 14).Stretch().IgnoresPointer().Faded(0).Named("Highlight").Into(out slot.HighlightImage));
+            Fill(Palette.White.WithAlpha(0), 14).Stretch().IgnoresPointer().Named("Highlight").Into(out slot.HighlightImage));
         return panel.Into(out slot.CanvasGroup).Attach(slot);
     }
 
