@@ -16,6 +16,7 @@ public sealed class ServicesServer : IDisposable
         _database = new Database(options.DataFolder);
         Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
         _application = Build(options);
+        _application.UseWebSockets();
         var routes = new Routes(_application, Context);
         foreach (var module in Modules(Context))
         {
@@ -57,6 +58,7 @@ public sealed class ServicesServer : IDisposable
         var groups = new BackendGroups(store, players);
         var membership = new BackendMembership(store, groups, players);
         var leaderboards = new BackendLeaderboards(context, store, groups, players);
+        var chat = new BackendChat(context, store, players, new ChatPush());
         HouseClubhouses.Seed(context, published, store, leaderboards);
         return
         [
@@ -83,6 +85,7 @@ public sealed class ServicesServer : IDisposable
             new BackendGroupAdmin(store, groups, membership, players),
             new BackendScripts(context, store, groups, players),
             leaderboards,
+            chat,
             new AppSupport(context),
             new DataRecovery(context),
         ];

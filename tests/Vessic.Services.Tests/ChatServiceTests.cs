@@ -1,0 +1,103 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+public sealed class ChatServiceTests : BackendFixture
+{
+    [Fact]
+    public async Task A_members_line_reaches_another_member_live_and_the_server_sets_who_and_when()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (_, bob) = Player("anon-bob");
+        var (channel, group) = Clubhouse(ann);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        using var live = await Listen(bob);
+
+        var forged = new JsonObject { ["text"] = "Nice drive!", ["from"] = new JsonObject { ["id"] = "someone-else" } };
+        Assert.Equal(40601, Reason(Post(channel, forged, ann)));
+        Assert.Equal(200, Post(channel, Text("Nice drive!"), ann)["status"]!.GetValue<int>());
+
+        var pushed = JsonNode.Parse(await Receive(live))!["data"]!;
+        Assert.Equal(("Nice drive!", annProfile), (pushed["content"]!["text"]!.GetValue<string>(), pushed["from"]!["id"]!.GetValue<string>()));
+        Assert.True(pushed["date"]!.GetValue<long>() > 0);
+        var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray();
+        Assert.Equal(pushed["msgId"]!.GetValue<string>(), Assert.Single(history)!["msgId"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void A_non_member_neither_reads_nor_writes_and_only_short_text_or_known_kinds_are_taken()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (_, eve) = Player("anon-eve");
+        var (channel, _) = Clubhouse(ann);
+        Assert.Equal(40346, Reason(Post(channel, Text("hello"), eve)));
+        Assert.Equal(40346, Reason(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, eve)));
+        Assert.Equal(40346, Reason(Post("other-app:gr:" + channel.Split(":gr:")[1], Text("hello"), ann)));
+
+        var refused = new JsonNode[] { Text(""), Text("   "), Text(new string('a', 201)), Text("a\u0000b"), new JsonObject { ["type"] = "duelResult" }, JsonValue.Create("text")! };
+        Assert.All(refused, content => Assert.Equal(40601, Reason(Post(channel, content, ann))));
+        Assert.Equal(200, Post(channel, Text(new string('a', 200)), ann)["status"]!.GetValue<int>());
+        Assert.Equal(200, Post(channel, new JsonObject { ["type"] = "settingsChanged" }, ann)["status"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void A_channel_keeps_its_last_two_hundred_lines()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (channel, _) = Clubhouse(ann);
+        for (var line = 1; line <= 205; line++)
+        {
+            Post(channel, Text($"line {line}"), ann);
+        }
+
+        var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 500 }, ann))["messages"]!.AsArray();
+        Assert.Equal(200, history.Count);
+        Assert.Equal(("line 6", "line 205"), (history[0]!["content"]!["text"]!.GetValue<string>(), history[^1]!["content"]!["text"]!.GetValue<string>()));
+    }
+
+    [Fact]
+    public async Task A_live_connection_needs_a_session()
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("X-Backend-Session", "forged");
+        await Assert.ThrowsAnyAsync<WebSocketException>(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None));
+    }
+
+    private static JsonObject Text(string text) => new() { ["text"] = text };
+
+    private (string Channel, string Group) Clubhouse(string captain)
+    {
+        var body = new JsonObject
+        {
+            ["groupName"] = "Cedar Drivers",
+            ["groupType"] = "Clubhouse20",
+            ["isOpenGroup"] = true,
+            ["jsonData"] = new JsonObject { ["rules"] = "", ["tags"] = new JsonArray("Casual", "", "") },
+        };
+        var group = Data(Call("group/createGroup", body, captain))["groupId"]!.GetValue<string>();
+        return ($"{AppId}:gr:{group}", group);
+    }
+
+    private JsonObject Post(string channel, JsonNode content, string session) =>
+        Call("chat/postChatMessage", new JsonObject { ["channelId"] = channel, ["content"] = content, ["recordInHistory"] = true }, session);
+
+    private Uri SocketUrl() => new(Server.Url.Replace("http://", "ws://", StringComparison.Ordinal) + "/backend/rtt");
+
+    private async Task<ClientWebSocket> Listen(string session)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("X-Backend-Session", session);
+        await socket.ConnectAsync(SocketUrl(), CancellationToken.None);
+        return socket;
+    }
+
+    private static async Task<string> Receive(ClientWebSocket socket)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var buffer = new byte[8192];
+        var received = await socket.ReceiveAsync(buffer, timeout.Token);
+        return Encoding.UTF8.GetString(buffer, 0, received.Count);
+    }
+}
