@@ -1,3 +1,4 @@
+using Trellon.Pelmar;
 using static UserData.RewardData;
 
 namespace Vessic.Journeys;
@@ -131,12 +132,30 @@ public sealed class PackOpeningJourneys
 
     private sealed class LoadedVideo : IVideoLoader
     {
-        public event Action? OnLoaded
-        {
-            add { }
-            remove { }
-        }
+        public event Action? OnStartedLoad { add { } remove { } }
+
+        public event Action? OnLoaded { add { } remove { } }
+
+        public event Action<IncentivizedAdResult>? OnAdFailedToLoad { add { } remove { } }
+
+        public event Action? OnAdOpened { add { } remove { } }
+
+        public event Action? OnAdClosed { add { } remove { } }
+
+        public event Action? OnAdRewarded { add { } remove { } }
 
         public bool Ready => true;
+
+        public void Initialize(object init, bool preloadAd)
+        {
+        }
+
+        public void ShowAd(string adPointName)
+        {
+        }
+
+        public void CancelShowAd()
+        {
+        }
     }
 }

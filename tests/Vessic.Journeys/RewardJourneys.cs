@@ -44,6 +44,8 @@ public class RewardJourneys
             var pending = save.GameData.PendingRewardsData;
             pending.UnconsumedEventRewards = [Reward(RewardType.Basic, 5000), null!, Reward(RewardType.Premium, 3)];
             pending.HasUnconsumedEventReward = save.GameData.TutorialSaveData.HasPendingFTUECompletionGift = true;
+            // While a promotional event runs, its prize form would come first; these rewards are not the event's.
+            pending.ShowSubmissionFormWithEventReward = false;
             transitions.ResetToLaunch();
             game.WaitForText("Event Completed!");
             Assert.True(MenuNavigationController.Instance!.InputLocked);

@@ -19,7 +19,8 @@ internal static class Program
           analytics --url <address> --key <key> ...  the same for shared services, with their viewer key
           tickets <data folder> [--files <folder>]  print the support tickets, and save their files
           recovery <data folder> upload <account> <record file>   give a player a recovery record (or: list <account>)
-          tickets|recovery --url <address> --key <staff key> ...  the same for shared services
+          grant <data folder> <user id> <kind> <amount>  give a player currency, delivered with their next session
+          tickets|recovery|grant --url <address> --key <staff key> ...  the same for shared services
         """;
 
     private static int Main(string[] arguments)
@@ -38,6 +39,7 @@ internal static class Program
                 ["shake", .. var rest] => ShakeCommand.Run(rest),
                 ["app-config"] => AppConfigCommand.Run(),
                 ["analytics", .. var rest] => AnalyticsCommand.Run(rest),
+                ["grant", .. var rest] => GrantCommand.Run(rest),
                 ["tickets", .. var rest] => TicketsCommand.Run(rest),
                 ["recovery", .. var rest] => RecoveryCommand.Run(rest),
                 [GameProcess.Command, var request] => GameProcess.Serve(request),

@@ -70,7 +70,7 @@ public partial class ConsentManager
     {
         unrestricted = status == ConsentStatus.Personalized || ignore;
 
-        // TODO(ads): give the ad mediation its consent flag
+        Platform.Ads.AdMediation.HasConsent = unrestricted;
         ApplyToAnalytics();
         RequestParameters.Instance.IsEeaUser = !ignore;
     }

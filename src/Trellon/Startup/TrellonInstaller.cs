@@ -15,11 +15,15 @@ public class TrellonInstaller : ITrellonInstaller
         InstallEconomy(container);
         InstallAnalytics(container);
         InstallDesignConsole(container);
+        InstallAds(container);
 
-        // TODO(ads): the ad manager, its events, ad points and video loaders
         // TODO(notifications): the inbox
         InstallSupport(container);
     }
+
+    // TODO(ads): the ad manager, its events and ad points
+    private static void InstallAds(ServiceContainer container) =>
+        container.Register<Pelmar.IVideoLoader, Pelmar.MediationVideoLoader>().AsSingleton();
 
     private static void InstallSupport(ServiceContainer container)
     {
@@ -78,8 +82,7 @@ public class TrellonInstaller : ITrellonInstaller
 
         container.Register<Util.Net.ITournamentService, Util.Net.BrennicTournamentService>().AsSingleton();
         container.Register<Util.Net.IHalvexDynamicLinksService, Util.Net.HalvexDynamicLinksService>().AsSingleton();
-
-        // TODO(services): the currency and link web services
+        container.Register<Util.Net.ICurrencyService, Util.Net.VeskorCurrencyService>().AsSingleton();
     }
 
     private static void InstallAccounts(ServiceContainer container)

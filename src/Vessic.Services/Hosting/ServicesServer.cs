@@ -60,14 +60,19 @@ public sealed class ServicesServer : IDisposable
         var leaderboards = new BackendLeaderboards(context, store, groups, players);
         var chat = new BackendChat(context, store, players, new ChatPush());
         HouseClubhouses.Seed(context, published, store, leaderboards);
+        var grants = new CurrencyGrants(context);
         return
         [
-            new SessionControl(context),
+            new SessionControl(context, grants),
+            new CurrencyService(context, grants),
             new Reachability(),
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
             new ShareLinks(context),
+            new AdFills(context),
+            new OfferWallCredits(context),
+            new HouseAdList(context),
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
@@ -88,6 +93,7 @@ public sealed class ServicesServer : IDisposable
             chat,
             new AppSupport(context),
             new DataRecovery(context),
+            new GameDataTransfers(context),
         ];
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
@@ -5,7 +6,11 @@ using System.Text;
 namespace Vessic.Services;
 
 /// <summary>Gives each installation its ids, the time, and the enciphered app configuration.</summary>
-internal sealed class SessionControl(ServerContext context) : IServiceModule
+/// <remarks>
+/// A reply also carries the oldest currency grant waiting for the user that the request names, marked delivered in the same
+/// transaction, so that a grant reaches the game once.
+/// </remarks>
+internal sealed class SessionControl(ServerContext context, CurrencyGrants grants) : IServiceModule
 {
     private const byte ProtocolVersion = 5;
     private const int HeaderBytes = 4;
@@ -18,6 +23,7 @@ internal sealed class SessionControl(ServerContext context) : IServiceModule
         AppInstanceId = 3,
         AppConfig = 4,
         CurrentTime = 5,
+        Reward = 8,
     }
 
     public void Map(Routes routes) => routes.Post("/sessionControl", Exchange);
@@ -31,6 +37,12 @@ internal sealed class SessionControl(ServerContext context) : IServiceModule
 
         using var content = new MemoryStream(Request.Unpack(body[HeaderBytes..]));
         content.ReadExactly(new byte[sizeof(long)]);
+        return ReadPairs(content);
+    }
+
+    /// <summary>The key and value texts of a backend request, up to the empty key that ends them; a later key wins.</summary>
+    internal static Dictionary<string, string> ReadPairs(Stream content)
+    {
         Dictionary<string, string> parameters = [];
         while (ReadText(content) is not "" and var key)
         {
@@ -67,15 +79,30 @@ internal sealed class SessionControl(ServerContext context) : IServiceModule
     private Reply Exchange(Request request)
     {
         var parameters = ReadParameters(request.Body);
+        var userId = IdFor(parameters, "userID");
         return new Reply(
         [
-            .. Encode(Segment.UserId, BigEndian(IdFor(parameters, "userID"))),
+            .. Encode(Segment.UserId, BigEndian(userId)),
             .. Encode(Segment.AppInstanceId, BigEndian(IdFor(parameters, "appInstanceID"))),
             .. Encode(Segment.CurrentTime, BigEndian(context.NowMilliseconds)),
             .. parameters.ContainsKey("needAppConfig") ? Encode(Segment.AppConfig, AppConfig()) : [],
+            .. RewardFor(userId),
             (byte)Segment.End,
         ]);
     }
+
+    private static byte[] ModifiedUtf8(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var length = new byte[sizeof(ushort)];
+        BinaryPrimitives.WriteUInt16BigEndian(length, checked((ushort)bytes.Length));
+        return [.. length, .. bytes];
+    }
+
+    private byte[] RewardFor(long userId) =>
+        grants.TakeOldest(userId.ToString(CultureInfo.InvariantCulture)) is var (kind, amount)
+            ? Encode(Segment.Reward, [.. ModifiedUtf8(kind), .. BigEndian(amount)])
+            : [];
 
     private byte[] AppConfig()
     {

@@ -1,3 +1,5 @@
+using Trellon.Pelmar;
+
 namespace Ads;
 
 // TODO(ads): showing an ad; until then there is never one to show

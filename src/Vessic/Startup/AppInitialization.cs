@@ -42,8 +42,7 @@ public sealed class AppInitialization : Component
 
     public SceneLoadInjector SceneLoadInjector { get; set; } = null!;
 
-    // TODO(replays): the ReplaySharingService property
-    public DynamicLinksService DynamicLinksService { get; set; } = null!;
+    public ReplaySharingService ReplaySharingService { get; set; } = null!;
 
     public InitializeEvaluatorFunctions InitializeEvaluatorFunctions { get; set; } = null!;
 
@@ -156,7 +155,7 @@ public sealed class AppInitialization : Component
         // TODO(perks): initialise the purchase perks
         // TODO(events): initialise the challenge-point submission
 
-        // TODO(replays): initialise replay sharing
+        ReplaySharingService.Initialize();
         LogSlowStartupStatus("Firebase DynamicLinks initialized");
 
         AnalyticsEvents.Initialize(VessicSaveManager);

@@ -25,7 +25,6 @@ public sealed class VessicInstaller : TrellonInstaller
         // TODO(duels): messaging, the duel manager and its view models
         // TODO(friends): the friend manager
         // TODO(perks): the purchase perks
-        // TODO(replays): replay sharing
     }
 
     private static void InstallContent(ServiceContainer container)
@@ -146,6 +145,7 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<DynamicLinksProcessor, DynamicLinksProcessorOrvane>(nameof(DynamicLinksProcessorOrvane)).AsSingleton();
         container.Register<DynamicLinksGenerator, DynamicLinksGeneratorHalvex>().AsSingleton();
         container.Register<DynamicLinksService>().AsSingleton();
+        container.Register<ReplaySharingService>().AsSingleton();
     }
 
     private static void InstallTournaments(ServiceContainer container)

@@ -27,6 +27,7 @@ public sealed class ConsentTests : IDisposable
         Assert.False(Consent.MustRequestConsent);
         Assert.False(Consent.HasNotExplicitlyConsented);
         Assert.False(RequestParameters.Instance.IsEeaUser);
+        Assert.True(Platform.Ads.AdMediation.HasConsent);
     }
 
     [Fact]
@@ -48,5 +49,6 @@ public sealed class ConsentTests : IDisposable
         Assert.False(Consent.MustRequestConsent);
         Assert.False(Consent.HasNotExplicitlyConsented);
         Assert.True(RequestParameters.Instance.IsEeaUser);
+        Assert.True(Platform.Ads.AdMediation.HasConsent);
     }
 }

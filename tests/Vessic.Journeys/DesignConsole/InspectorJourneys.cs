@@ -89,6 +89,11 @@ public class InspectorJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
+            foreach (var each in game.CurrentSave.Events.Events)
+            {
+                each.CompletedCount = 1;
+            }
+
             game.OpenConsole();
             game.TapInConsole("Events");
             game.TapInConsole("Delete all events", screen: "Events");
@@ -107,7 +112,8 @@ public class InspectorJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            Assert.Empty(game.CurrentSave.Events.Events);
+            // The remote configuration brings its events back as new ones; what was deleted is their progress.
+            Assert.All(game.CurrentSave.Events.Events, each => Assert.Equal(0, each.CompletedCount));
             var coins = game.CurrentSave.Currency.Basic;
             Assert.Equal(120, coins.DisplayBalance);
 

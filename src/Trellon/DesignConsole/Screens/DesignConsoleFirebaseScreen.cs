@@ -1,11 +1,24 @@
 namespace Trellon.DesignConsole;
 
-// TODO(diagnostics): the platform services' tokens and the crash-report tests
-/// <summary>The platform services and crash reporting.</summary>
-public class DesignConsoleFirebaseScreen : PendingConsoleScreen
+/// <summary>The platform services: crash reporting, the remote configuration, and the tokens as they were when the page opened.</summary>
+public class DesignConsoleFirebaseScreen : DesignConsoleScreen
 {
-    public DesignConsoleFirebaseScreen()
-        : base("Firebase")
+    public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
+
+    public PushManager PushManager { get; set; } = null!;
+
+    public override void OnPush()
     {
+        var messagingToken = PushManager.FirebaseMessagingToken;
+        var installationToken = FirebaseInitialization.InstallationToken;
+        AddButton("Crashlytics", click => click.Displayer.PushScreen(new DesignConsoleCrashlyticsScreen()));
+        AddButton("Remote Config", click => click.Displayer.PushScreen(new DesignConsoleRemoteConfigScreen()));
+        AddSpace();
+        AddText("Firebase Messaging token", messagingToken ?? "", selectable: true);
+        AddButton("Copy Firebase Messaging token to clipboard", () => StringUtil.CopyToClipboard(messagingToken));
+        AddText("Pushes Enabled", () => PushManager.PushesEnabled ? "On" : "Off");
+        AddSpace();
+        AddText("Installation Token", installationToken ?? "", selectable: true);
+        AddButton("Copy Firebase Installation Token to clipboard", () => StringUtil.CopyToClipboard(installationToken));
     }
 }

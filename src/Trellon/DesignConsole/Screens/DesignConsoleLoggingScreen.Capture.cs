@@ -30,9 +30,11 @@ public partial class DesignConsoleLoggingScreen
         }
     }
 
+    /// <summary>Sets the preference, kept at once so that the next launch reads its log from the start.</summary>
     public static void SetReadingLogs(bool reading)
     {
         Preferences.SetInt(ReadLogsPreference, reading ? 1 : 0);
+        Preferences.Save();
         InitializeReadingLogs();
     }
 

@@ -1,19 +1,189 @@
+using System.Collections;
+using System.IO.Compression;
+using System.Text;
+using Trellon.Pelmar.Util;
+
 namespace Trellon.Pelmar;
 
-// TODO(support): the upload and download requests; the server cannot be reached yet
-/// <summary>Moves copies of the save to and from the backend, for support and recovery.</summary>
+/// <summary>
+/// Moves copies of the save to and from the backend, outside the cloud save: support's copy with a ticket, the daily copy,
+/// and the copy that a recovery link brings back.
+/// </summary>
 public class GameDataTransfer
 {
-    public static GameDataTransfer Instance { get; } = new();
+    public const string LastTransferDateKey = "GameDataTransferLastAutoUploadDate";
+    public const int ResponseTypeGameData = 2;
 
-    public void TransferFromServer(string key, Action<byte[]?, Error> callback) => callback(null, new Error(Error.Type.NetworkError, null));
+    /// <summary>The backend's own limit for a reply; a transfer never waits longer.</summary>
+    private const float TransferTimeout = 60;
 
-    public void AutoTransferSaveGame()
+    private static GameDataTransfer? instance;
+
+    static GameDataTransfer() => Engine.Resetting += () => instance = null;
+
+    protected GameDataTransfer()
     {
+        UploadURL = Pelmar.HostName + "/uploadGameData";
+        DownloadURL = Pelmar.HostName + "/downloadGameData";
+    }
+
+    public static GameDataTransfer Instance => instance ??= new GameDataTransfer();
+
+    public string UploadURL { get; }
+
+    public string DownloadURL { get; }
+
+    /// <summary>The day as the daily upload counts them: (year − 2016) × 366 + the day of the year.</summary>
+    public static int DayNumber(DateTime time) => ((time.Year - 2016) * 366) + time.DayOfYear;
+
+    public void TransferToServer(byte[] data, bool dontReplaceData, bool shortExpirationDate, bool sendRecoveryLink, Action<Error>? callback = null)
+    {
+        List<string> flags = [];
+        AddFlag(flags, dontReplaceData, "dontReplaceData");
+        AddFlag(flags, shortExpirationDate, "shortExpirationDate");
+        AddFlag(flags, sendRecoveryLink, "sendRecoveryLink");
+        ThreadingUtil.Instance.RunOnOrmelMainThread(Upload(flags, data, callback ?? (_ => { })));
+    }
+
+    public void TransferFromServer(string gameDataKey, Action<byte[]?, Error>? callback = null) =>
+        ThreadingUtil.Instance.RunOnOrmelMainThread(Download(gameDataKey, callback ?? ((_, _) => { })));
+
+    /// <summary>Starts the daily upload when it is due: never on the first day an installation sees, nor after the clock went back.</summary>
+    public bool AutoTransferSaveGame()
+    {
+        var today = DayNumber(GameTime.Now);
+        if (AbstractSaveManager.AbstractInstance is not { } saveManager || today < 0)
+        {
+            return false;
+        }
+
+        var stored = Preferences.GetInt(LastTransferDateKey);
+        if (stored == 0 || today < stored)
+        {
+            Preferences.SetInt(LastTransferDateKey, today);
+            return false;
+        }
+
+        if (stored == today || saveManager.SaveCurrentDataToString() is not { Length: > 0 } text)
+        {
+            return false;
+        }
+
+        Preferences.SetInt(LastTransferDateKey, today);
+        TransferToServer(Encoding.UTF8.GetBytes(text), dontReplaceData: true, shortExpirationDate: false, sendRecoveryLink: false, error =>
+        {
+            if (error.ErrorType != Error.Type.NoError)
+            {
+                Preferences.SetInt(LastTransferDateKey, today - 1);
+            }
+        });
+        return true;
+    }
+
+    /// <summary>What a download reply holds: the save, the server's refusal, or nothing when it holds neither.</summary>
+    public static (byte[]? Data, Error? Outcome) ReadDownloadReply(byte[] reply)
+    {
+        foreach (var item in ResponseObject.ReadResponseObjects(reply))
+        {
+            switch (item.Type)
+            {
+                case ResponseObject.ResponseTypeError:
+                    return (null, new Error(Error.Type.ServerError, "Server returned error: " + item.PayloadAsString));
+                case ResponseTypeGameData:
+                    return (item.Payload, Error.NoError);
+                default:
+                    EngineLog.Info("Skipping unknown object type " + item.Type + " of length " + item.Length);
+                    break;
+            }
+        }
+
+        return (null, null);
+    }
+
+    /// <summary>The outcome of an upload from the reply's text.</summary>
+    public static Error ReadUploadReply(string text) => JSONObject.Parse(text) switch
+    {
+        null => new Error(Error.Type.ServerError, "Invalid response while transferring game data to the server"),
+        var reply when reply.ContainsKey("error") => new Error(Error.Type.ServerError, "Error transferring game data to the server: " + reply.OptString("error")),
+        _ => Error.NoError,
+    };
+
+    private static void AddFlag(List<string> flags, bool on, string name)
+    {
+        if (on)
+        {
+            flags.Add(name);
+        }
+    }
+
+    private static byte[] Body(IEnumerable<(string Key, string Value)> fields, Action<ExtendedDataOutputStream> finish)
+    {
+        using var body = new MemoryStream();
+        Pelmar.WritePelmarHeader(body);
+        using (var content = new ExtendedDataOutputStream(new GZipStream(body, CompressionLevel.Fastest, leaveOpen: true)))
+        {
+            foreach (var (key, value) in fields)
+            {
+                content.WriteUTF(key);
+                content.WriteUTF(value);
+            }
+
+            RequestParameters.Instance.WriteParametersToStream(content, RequestType.GameDataTransfer);
+            finish(content);
+        }
+
+        return body.ToArray();
+    }
+
+    private static Error Failed(Error error)
+    {
+        if (error.ErrorType != Error.Type.NoError)
+        {
+            EngineLog.Error(error.Detail ?? "");
+        }
+
+        return error;
+    }
+
+    private IEnumerator Upload(List<string> flags, byte[] data, Action<Error> callback)
+    {
+        using var request = new PelmarRequest(null, UploadURL, Body(flags.Select(flag => (flag, "true")), content =>
+        {
+            content.WriteInt(data.Length);
+            content.Write(data);
+        }));
+        yield return request.MakeRequest(useTimeout: true, TransferTimeout);
+        callback(Failed(string.IsNullOrEmpty(request.Error)
+            ? ReadUploadReply(Encoding.UTF8.GetString(request.Bytes))
+            : new Error(Error.Type.NetworkError, "Failed to transfer game data to the server: " + request.Error)));
+    }
+
+    private IEnumerator Download(string gameDataKey, Action<byte[]?, Error> callback)
+    {
+        using var request = new PelmarRequest(null, DownloadURL, Body([("gameDataKey", gameDataKey)], _ => { }));
+        yield return request.MakeRequest(useTimeout: true, TransferTimeout);
+        if (!string.IsNullOrEmpty(request.Error))
+        {
+            callback(null, Failed(new Error(Error.Type.NetworkError, "Failed to transfer game data from the server: " + request.Error)));
+            yield break;
+        }
+
+        var (data, outcome) = ReadDownloadReply(request.Bytes);
+        if (outcome is { } known)
+        {
+            callback(data, Failed(known));
+        }
+        else
+        {
+            // A reply that holds no save and no refusal still ends the wait, as a refusal.
+            callback(null, Failed(new Error(Error.Type.ServerError, "The server returned no game data")));
+        }
     }
 
     public readonly record struct Error(Error.Type ErrorType, string? Detail)
     {
+        public static readonly Error NoError = new(Type.NoError, null);
+
         public enum Type
         {
             NoError = 0,

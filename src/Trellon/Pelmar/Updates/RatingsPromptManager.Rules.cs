@@ -28,6 +28,10 @@ public partial class RatingsPromptManager
         return reason is null;
     }
 
+    /// <summary>The session rule for the play times recorded now.</summary>
+    public bool SufficientSessionTimeElapsed(out string? reason) =>
+        SufficientSessionTimeElapsed(timeSource.AppCurrentSessionTime, timeSource.AppTotalSessionTime, lastSessionMillis, out reason);
+
     /// <summary>All three are play times in milliseconds.</summary>
     public bool SufficientSessionTimeElapsed(long thisRun, long total, long atLastPrompt, out string? reason)
     {

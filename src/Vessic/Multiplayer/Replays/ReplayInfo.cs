@@ -1,7 +1,11 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Network;
 
 /// <summary>A replay: the hole, and the recorded games of those who played it.</summary>
-public partial class ReplayInfo : ReflectionSerializable
+public class ReplayInfo : ReflectionSerializable
 {
     public const string DefaultAvatar = "johnDoe";
 
@@ -17,4 +21,135 @@ public partial class ReplayInfo : ReflectionSerializable
 
     // TODO(replays): construction from a finished game, from two recorded games and from a duel
     public bool IsEmpty => string.IsNullOrWhiteSpace(LevelId) || Player?.GameId is not { IsValid: true };
+
+    public const string VersionRegex = @"^[vV]\d+,";
+    public const string V4Indicator = "V4";
+    public const string Comma = ",";
+    public const string Bar = "|";
+    private const string UnknownDate = "UNKNOWN";
+
+    public string ToShortString()
+    {
+        if (IsEmpty)
+        {
+            return "";
+        }
+
+        var id = Player.GameId;
+        var versions = string.Create(CultureInfo.InvariantCulture, $"{id.ConfigVersion}{Comma}{id.PhysicsVersion}");
+        var text = $"{V4Indicator}{Comma}{LevelId}{Comma}{versions}{Bar}{TrimGuid(id.GameId)}{Comma}{TrimGuid(id.UserId)}";
+        return Opponents is [var first, ..] ? $"{text}{Bar}{TrimGuid(first.GameId.GameId)}{Comma}{TrimGuid(first.GameId.UserId)}" : text;
+    }
+
+    public static ReplayInfo FromShortString(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return new ReplayInfo();
+        }
+
+        if (!ReplayTextPatterns.Version().IsMatch(text))
+        {
+            return ReadVersion3(text);
+        }
+
+        return text[..text.IndexOf(',', StringComparison.Ordinal)] == V4Indicator ? ReadVersion4(text) : new ReplayInfo();
+    }
+
+    public string ToBase64String() =>
+        IsEmpty
+            ? throw new InvalidOperationException("trying to get get a base64 string for an empty replay!")
+            : Convert.ToBase64String(Encoding.ASCII.GetBytes(ToShortString()));
+
+    public static ReplayInfo FromBase64String(string base64) => FromShortString(Encoding.ASCII.GetString(Convert.FromBase64String(base64)));
+
+    public static string TrimGuid(string? id) => (id ?? "").Replace("-", "", StringComparison.Ordinal);
+
+    public static string ExpandGuid(string id) =>
+        id.Length < 32 ? id : $"{id[..8]}-{id[8..12]}-{id[12..16]}-{id[16..20]}-{id[20..]}";
+
+    public static string TrimDate(string date)
+    {
+        var text = date[2..];
+        foreach (var removed in new[] { "-", ":", "T", " ", "Z[Universal]" })
+        {
+            text = text.Replace(removed, "", StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
+    public static string ExpandDate(string date) =>
+        date.Length < 10
+            ? throw new FormatException("A replay's date is too short: " + date)
+            : $"20{date[..2]}-{date[2..4]}-{date[4..6]}T{date[6..8]}:{date[8..10]}:{date[10..]}Z[Universal]";
+
+    /// <summary>Where each stroke started, and where the last one came to rest.</summary>
+    public static List<Vec3> GetPathList(Stroke[]? strokes)
+    {
+        if (strokes is not { Length: > 0 })
+        {
+            return [];
+        }
+
+        var path = new List<Vec3>(strokes.Length + 1);
+        foreach (var stroke in strokes)
+        {
+            if (stroke.Flight is { Length: > 0 } flight)
+            {
+                path.Add(flight[0].Position);
+            }
+        }
+
+        if (strokes[^1].Flight is { Length: > 0 } last)
+        {
+            path.Add(last.LastState.Position);
+        }
+
+        return path;
+    }
+
+
+    private static ReplayInfo ReadVersion4(string text)
+    {
+        var parts = text.Split('|');
+        var head = parts[0].Split(',');
+        var replay = new ReplayInfo { LevelId = head[1] };
+        var (config, physics) = (long.Parse(head[2], CultureInfo.InvariantCulture), long.Parse(head[3], CultureInfo.InvariantCulture));
+        replay.Player = Version4User(parts[1], replay.LevelId, config, physics);
+        if (parts.Length > 2)
+        {
+            replay.Opponents = [Version4User(parts[2], replay.LevelId, config, physics)];
+        }
+
+        return replay;
+    }
+
+    private static ReplayUser Version4User(string part, string levelId, long config, long physics)
+    {
+        var items = part.Split(',');
+        return new ReplayUser { GameId = new GameIdentifier(ExpandGuid(items[0]), ExpandGuid(items[1]), null, levelId, UnknownDate, config, physics) };
+    }
+
+    private static ReplayInfo ReadVersion3(string text)
+    {
+        var parts = text.Split('|');
+        var head = parts[0].Split(',');
+        var replay = new ReplayInfo { LevelId = head[0] };
+        var (config, physics) = (long.Parse(head[1], CultureInfo.InvariantCulture), long.Parse(head[2], CultureInfo.InvariantCulture));
+        replay.Player = Version3User(parts[1], replay.LevelId, config, physics);
+        if (parts.Length > 2)
+        {
+            replay.Opponents = [Version3User(parts[2], replay.LevelId, config, physics)];
+        }
+
+        return replay;
+    }
+
+    private static ReplayUser Version3User(string part, string levelId, long config, long physics)
+    {
+        var items = part.Split(',');
+        var eventId = items.Length >= 4 ? items[3] : null;
+        return new ReplayUser { GameId = new GameIdentifier(items[0], ExpandGuid(items[1]), eventId, levelId, ExpandDate(items[2]), config, physics) };
+    }
 }

@@ -17,7 +17,7 @@ public class DynamicLinksService
         this.listeners = [.. listeners];
         this.processors = [.. processors.OrderByDescending(processor => processor.Priority)];
         this.generator = generator;
-        transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToMenuComplete, _ => StartListening(), DelegatePriority.Medium);
+        transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToMenuComplete, StartListening, DelegatePriority.Medium);
     }
 
     public void StartListening()

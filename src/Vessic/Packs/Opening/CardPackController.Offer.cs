@@ -1,3 +1,5 @@
+using Trellon.Pelmar;
+
 namespace Cards;
 
 // The offer of one upgrade for watching a video. It is made only when a video is ready.

@@ -3,6 +3,8 @@ namespace Vessic.Tools;
 /// <summary>Steps on the solo board.</summary>
 public static class BoardSteps
 {
+    private const int MostSwingsToLose = 40;
+
     private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
 
     extension(GameDriver game)
@@ -43,8 +45,13 @@ public static class BoardSteps
         }
 
         /// <summary>Taps feeble strokes until the challenge can no longer be won, and it offers a retry.</summary>
+        /// <summary>
+        /// Plays short shots until the challenge is lost: every other one aimed far off the line, the rest straight, so that a
+        /// challenge which only counts a shot that stays in play (the length of a drive) is lost as surely as one of strokes.
+        /// </summary>
         public void LoseChallenge()
         {
+            var swings = 0;
             for (var state = Control.State; !game.CanTap("Retry Button"); state = Control.State)
             {
                 if (game.CanTap("Take a Penalty Button"))
@@ -56,7 +63,12 @@ public static class BoardSteps
                 {
                     game.Wait(0.3f);
                     game.WaitUntil(() => !game.Service<TutorialManager>().VodiInputBlocked);
-                    game.Aim(75);
+                    if (++swings > MostSwingsToLose)
+                    {
+                        throw new DriverException($"The challenge was still not lost after {MostSwingsToLose} swings.");
+                    }
+
+                    game.Aim(swings % 2 == 1 ? 75 : 0);
                     game.Swing(0.3f);
                 }
                 else

@@ -1,4 +1,4 @@
-namespace Ads;
+namespace Trellon.Pelmar;
 
 /// <summary>How the showing of a rewarded ad ended.</summary>
 public enum IncentivizedAdResult

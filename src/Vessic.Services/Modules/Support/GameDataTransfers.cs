@@ -1,0 +1,84 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vessic.Services;
+
+/// <summary>
+/// Keeps copies of saves outside the cloud save: support's copy of a ticket's save, the daily copy, and those that a recovery
+/// link brings back. Each copy is kept under a random key of 128 bits, which is all that fetches it, and only for a while.
+/// </summary>
+internal sealed class GameDataTransfers(ServerContext context) : IServiceModule
+{
+    public const string RecoveryLinkPrefix = "halvexsoftware://recovery?";
+
+    private const byte ProtocolVersion = 5;
+    private const int HeaderBytes = 4;
+    private const byte ReplyError = 1;
+    private const byte ReplyGameData = 2;
+    private static readonly TimeSpan ShortLifetime = TimeSpan.FromDays(1);
+    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+
+    public void Map(Routes routes)
+    {
+        context.Database.Execute($"CREATE TABLE IF NOT EXISTS game_data (key TEXT PRIMARY KEY, user TEXT NOT NULL, data BLOB NOT NULL, expires INTEGER NOT NULL)");
+        routes.Post("/uploadGameData", Upload);
+        routes.Post("/downloadGameData", Download);
+    }
+
+    private static (Dictionary<string, string> Fields, Stream Remainder) Read(byte[] body)
+    {
+        if (body is not [ProtocolVersion, _, _, _, ..])
+        {
+            throw Refusal.BadRequest("This is not a backend request of a version that we speak.");
+        }
+
+        var content = new MemoryStream(Request.Unpack(body[HeaderBytes..]));
+        return (SessionControl.ReadPairs(content), content);
+    }
+
+    private static byte[] Object(byte type, byte[] payload)
+    {
+        var length = new byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32BigEndian(length, payload.Length);
+        return [type, .. length, .. payload];
+    }
+
+    private static byte[] Text(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var length = new byte[sizeof(ushort)];
+        BinaryPrimitives.WriteUInt16BigEndian(length, (ushort)bytes.Length);
+        return [.. length, .. bytes];
+    }
+
+    private Reply Upload(Request request)
+    {
+        var (fields, rest) = Read(request.Body);
+        var length = new byte[sizeof(int)];
+        rest.ReadExactly(length);
+        var data = new byte[BinaryPrimitives.ReadInt32BigEndian(length) is >= 0 and var count && count <= rest.Length - rest.Position ? count : throw Refusal.BadRequest("The save's length is wrong.")];
+        rest.ReadExactly(data);
+
+        var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var lifetime = fields.GetValueOrDefault("shortExpirationDate") == "true" ? ShortLifetime : Lifetime;
+        var expires = context.NowMilliseconds + (long)lifetime.TotalMilliseconds;
+        context.Database.Execute($"DELETE FROM game_data WHERE expires < {context.NowMilliseconds}");
+        context.Database.Execute($"INSERT INTO game_data VALUES ({key}, {fields.GetValueOrDefault("userID", "")}, {data}, {expires})");
+        var reply = new JsonObject { ["gameDataKey"] = key, ["expires"] = expires };
+        if (fields.GetValueOrDefault("sendRecoveryLink") == "true")
+        {
+            reply["recoveryLink"] = RecoveryLinkPrefix + key;
+        }
+
+        return reply;
+    }
+
+    private Reply Download(Request request)
+    {
+        var key = Read(request.Body).Fields.GetValueOrDefault("gameDataKey", "");
+        var data = context.Database.Scalar<byte[]>($"SELECT data FROM game_data WHERE key = {key} AND expires >= {context.NowMilliseconds}");
+        var found = data is null ? Object(ReplyError, Text("There is no save under that key, or it has expired.")) : Object(ReplyGameData, data);
+        return new Reply([.. found, 0]);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Network;
+
+/// <summary>Sharing a replay as a link, through the platform's share sheet.</summary>
+public partial class ReplaySharingService
+{
+    public const bool CanDoSocialSharing = true;
+    public const string DefaultTitle = "LUMARC VESSIC Vodi Quallop";
+    public const string DefaultDescription = "Check out this awesome golf game!";
+
+    public static string Title => Configured(VideDizora.Instance.ReplaySharingTitle, DefaultTitle);
+
+    public static string Description => Configured(VideDizora.Instance.ReplaySharingDescription, DefaultDescription);
+
+    public static string Image => Configured(VideDizora.Instance.ReplaySharingImage, Settings.Get("Links.ReplayImageUrl"));
+
+    public async Task ShareOnSocialMediaAsync(ReplayInfo replay)
+    {
+        try
+        {
+            var value = MakeBase64StringUrlSafe(replay.ToBase64String());
+            var link = await dynamicLinksService.CreateLinkAsync(new() { [ReplayDataFlag] = value }, Title, Description, Image, ReplaySharingLinkTag);
+            if (string.IsNullOrWhiteSpace(link))
+            {
+                ToastManager.PopToast("Error creating link");
+                return;
+            }
+
+            threadingUtil.RunOnOrmelMainThread(() => OpenShareSheet(link), 0f);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Warning($"Failed to create and share link:(replay:{replay.Player.GameId.DownloadUrl}, error:{error.Message}) {error}");
+        }
+    }
+
+    private static string Configured(string value, string fallback) => string.IsNullOrWhiteSpace(value) ? fallback : value;
+
+    private static void OpenShareSheet(string link)
+    {
+        SocialEvent.Log("Replay Shared", ("destination", "Social"));
+        NativeShareUI.ShowShareUI(
+            "Check out this great shot!\n" + link, VideDizora.Instance.ShareUIClubhouseInvitationSubject, null, null, null, true,
+            "How do you want to share with your friends?");
+    }
+}

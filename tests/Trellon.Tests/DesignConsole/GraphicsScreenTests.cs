@@ -1,0 +1,68 @@
+namespace Trellon.Tests.DesignConsole;
+
+public class GraphicsScreenTests : ConsoleFixture
+{
+    [Fact]
+    public void The_read_out_settles_at_60_writes_only_changes_and_survives_a_frame_of_no_length()
+    {
+        var overlay = DesignConsoleGraphicsScreen.CreateFrameRateDisplayer();
+        var writes = 0;
+        overlay.TextBox.TextChanged += _ => writes++;
+        overlay.AddFrame(0);
+        overlay.AddFrame(-1);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            overlay.AddFrame(1 / 60f);
+        }
+
+        Assert.Equal("60 fps", overlay.TextBox.Text);
+        var settled = writes;
+        overlay.AddFrame(0);
+        overlay.AddFrame(1 / 60f);
+        Assert.Equal(settled, writes);
+        Assert.True(float.IsFinite(overlay.FrameRate));
+    }
+
+    [Fact]
+    public void The_average_skips_frames_of_no_length_and_is_0_before_any_frame()
+    {
+        var recorder = new SceneObject("Recorder").Add(new RollingFrameRateDisplayer());
+        Assert.Equal("Rolling FPS Recorder: 0 frames counted, 0 avg fps", recorder.GetAverageFPSString());
+        recorder.AddFrame(1 / 20f);
+        recorder.AddFrame(0);
+        recorder.AddFrame(1 / 40f);
+        Assert.Equal("Rolling FPS Recorder: 2 frames counted, 30 avg fps", recorder.GetAverageFPSString());
+    }
+
+    [Fact]
+    public void Show_frame_rate_makes_one_overlay_and_off_without_one_does_nothing()
+    {
+        DesignConsoleGraphicsScreen.SetFrameRateDisplayerVisible(false);
+        DesignConsoleGraphicsScreen.SetFrameRateDisplayerVisible(true);
+        DesignConsoleGraphicsScreen.SetFrameRateDisplayerVisible(true);
+        Assert.Single(SceneLoader.AllRoots(), root => root.Name == DesignConsoleGraphicsScreen.OverlayName && root.Exists());
+    }
+
+    [Fact]
+    public void A_timed_recording_ends_after_30_seconds_of_game_time_and_shows_its_result()
+    {
+        Root.AddButton("Graphics", click => click.Displayer.PushScreen(new DesignConsoleGraphicsScreen(click.Displayer)));
+        Open();
+        Click("Graphics");
+        var screen = (DesignConsoleGraphicsScreen)DesignConsoleDisplayer.CurrentScreen!;
+        screen.StopRollingFrameRateDisplayer();
+        screen.SetTimeIsPredetermined(true);
+        screen.CreateRollingFrameRateDisplayer();
+        var timer = SceneObject.FindComponent<Trellon.DesignConsole.Timer>()!;
+        var recorder = SceneObject.FindComponent<RollingFrameRateDisplayer>()!;
+        recorder.AddFrame(1 / 50f);
+        timer.Advance(29.5f);
+        Assert.Contains("Seconds Remaining", timer.TextBox!.Text, StringComparison.Ordinal);
+        timer.Advance(0.5f);
+
+        Assert.Contains(screen.Controls, control => control is DesignConsoleTextControl { Text: var text } && text.StartsWith("Rolling FPS Recorder: 1 frames", StringComparison.Ordinal));
+        Host.StepFrames(2);
+        Assert.False(recorder.Exists());
+        Assert.False(timer.Exists());
+    }
+}

@@ -1,0 +1,167 @@
+namespace Vessic.Journeys;
+
+public class DiagnosticsJourneys
+{
+    private const string TestDevice = "Device.IsTestDevice";
+
+    [Fact]
+    public void Logs_read_here_are_kept_from_the_next_start_up_and_a_custom_line_joins_them()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Logging");
+            game.WaitForConsoleScreen("Logging");
+            game.Tap(ConsoleObjects("On").ElementAt(1));
+            game.Step(2);
+            Assert.True(DesignConsoleLoggingScreen.IsReadingLogs);
+            game.DismissConsole();
+        });
+
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.True(DesignConsoleLoggingScreen.IsReadingLogs);
+            Assert.NotEmpty(DesignConsoleLoggingScreen.Logs);
+            game.OpenConsole();
+            game.TapInConsole("Logging");
+            game.WaitForConsoleScreen("Logging");
+            game.Step(3);
+            Assert.Contains(DesignConsoleLoggingScreen.DisplayedLogs, line => line.Contains("initialized", StringComparison.Ordinal));
+            game.Picture("logging");
+
+            var custom = CustomMessageField();
+            game.Tap(custom);
+            game.Type("A tester was here");
+            EventSystem.Selected = null;
+            game.Step(2);
+            game.TapInConsole("Log Custom Message", screen: "Logging");
+            game.Step(3);
+            Assert.Contains(DesignConsoleLoggingScreen.DisplayedLogs, line => line.StartsWith("A tester was here", StringComparison.Ordinal));
+            game.Picture("logging-custom");
+        });
+    }
+
+    [Fact]
+    public void The_files_screen_writes_its_test_file_and_lists_the_data_folder()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Files");
+            game.TapInConsole("Test Write Access (persistentDataPath)", screen: "Files");
+            game.WaitForText("Success! Wrote to", limit: 5);
+            game.Picture("files");
+            game.ScrollConsoleTo(() => game.CanTap("Browse Persistent Data"));
+            game.TapInConsole("Browse Persistent Data", screen: "Files");
+            game.WaitForText("testFile", limit: 5);
+            game.Picture("files-listing");
+        });
+    }
+
+    [Fact]
+    public void The_frame_rate_stays_through_a_hole_load_and_a_timed_recording_ends_by_itself()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Graphics");
+            game.WaitForConsoleScreen("Graphics Settings");
+            game.Tap(ConsoleObjects("On").First());
+            game.Step(2);
+            game.Tap(ConsoleObjects("On").ElementAt(1));
+            game.Step(2);
+            game.TapInConsole("Begin Rolling FPS Recording", screen: "Graphics Settings");
+            game.WaitForText("Seconds Remaining", limit: 5);
+            game.Picture("graphics");
+            game.DismissConsole();
+
+            game.StartSoloHole();
+            game.Wait(1);
+            Assert.True(game.Shows(" fps"));
+            game.Picture("hole-with-frame-rate");
+            game.WaitUntil(() => SceneObject.FindComponent<RollingFrameRateDisplayer>() is null, limit: 40, "the recording's end");
+            Assert.True(game.Shows(" fps"));
+            Assert.False(game.Shows("Seconds Remaining"));
+        });
+    }
+
+    [Fact]
+    public void Force_show_ratings_prompt_closes_the_console_and_shows_the_prompt()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Ratings Prompt");
+            game.WaitForText("Should show ratings prompt: ", limit: 5);
+            game.Picture("ratings");
+            game.TapInConsole("Force Show Ratings Prompt", screen: "Ratings Prompt");
+            game.WaitUntil(() => !game.ConsoleIsOpen, limit: 5);
+            game.Wait(1);
+            game.Picture("ratings-prompt");
+        });
+    }
+
+    [Fact]
+    public void Refresh_lists_the_remote_configuration()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Remote Config", screen: DesignConsoleScreen.DefaultTitle);
+            game.TapInConsole("Refresh", screen: DesignConsoleScreen.DefaultTitle);
+            game.WaitUntil(() => ((DesignConsoleRemoteConfigScreen)DesignConsoleDisplayer.CurrentScreen!).Results.Controls.Count > 0, limit: 20, "a result");
+            game.Step(3);
+            game.WaitForText("Dictionary View:", limit: 5);
+            game.Picture("remote-config");
+        });
+    }
+
+    [Fact]
+    public void Throw_nonfatal_crash_writes_one_crash_report_and_the_game_goes_on()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var before = Reports();
+            game.OpenConsole();
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
+            game.TapInConsole("Throw nonfatal crash", screen: "Crashlytics");
+            game.Step(3);
+            Assert.Equal(before + 1, Reports());
+            Assert.True(game.ConsoleIsOpen);
+            game.Picture("crashlytics");
+        });
+    }
+
+    private static int Reports() =>
+        Directory.Exists(Platform.CrashReports.LocalCrashReports.Folder)
+            ? Directory.GetFiles(Platform.CrashReports.LocalCrashReports.Folder, "*", SearchOption.AllDirectories).Length
+            : 0;
+
+    // The unlabelled field under "Filter" takes the line to log.
+    private static SceneObject CustomMessageField() => ConsoleObjects("Text Field").ElementAt(1);
+
+    // The first "On" is that of the notifications' log, the second that of "Read Logs Here".
+    private static IEnumerable<SceneObject> ConsoleObjects(string name) =>
+        SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Where(each => each.Name == name && each.ActiveInHierarchy);
+}

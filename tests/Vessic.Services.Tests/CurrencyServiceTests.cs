@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Trellon.Pelmar.Reward;
+using Trellon.Util.Http;
+using Backend = Trellon.Pelmar.Pelmar;
+
+namespace Vessic.Services.Tests;
+
+public sealed class CurrencyServiceTests : ServerFixture
+{
+    [Fact]
+    public void A_signed_in_player_reads_the_stores_products_and_only_their_own_granted_totals()
+    {
+        Assert.Equal(200, Send(Grant("ann", "gold", 50)).StatusCode);
+        Send(Grant("ann", "gold", 25));
+        Send(Grant("bob", "gold", 900));
+        var ann = Player("ann");
+
+        var products = Host.Await(ann.GetIAPConfigurationsAsync())!;
+        Assert.Equal(500, products.Single(each => each.productID == "gold_500").currencyRewards["gold"]);
+        Assert.All(products, each => Assert.False(string.IsNullOrEmpty(each.storeSpecificProductID)));
+        Assert.Equal(new Dictionary<string, long> { ["gold"] = 75 }, Host.Await(ann.GetCurrencyAsync()));
+        Assert.Empty(Host.Await(Player("cy").GetCurrencyAsync())!);
+    }
+
+    [Theory]
+    [InlineData("/currency/lumarcvessic/currency", "")]
+    [InlineData("/currency/lumarcvessic/iapConfigurations?storeID=googlePlay", "")]
+    [InlineData("/currency/lumarcvessic/currency", "Bearer forged")]
+    public void Without_a_valid_token_nothing_is_read(string path, string authorization)
+    {
+        var request = new WebRequest(Server.Url + path);
+        request.Headers["Authorization"] = authorization;
+
+        Assert.Equal(401, Send(request).StatusCode);
+    }
+
+    [Fact]
+    public void An_unknown_store_is_refused_with_an_error_code_that_the_client_reads_as_none()
+    {
+        var request = new WebRequest(Server.Url + "/currency/lumarcvessic/iapConfigurations?storeID=elsewhere");
+        request.Headers["Authorization"] = "Bearer " + new TestAccount(Server, "ann").Token;
+        var reply = Send(request);
+
+        Assert.Equal(400, reply.StatusCode);
+        Assert.Equal(CurrencyService.UnknownStoreError, (int)JsonNode.Parse(reply.Text)!["errorCode"]!);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("forged-key-of-a-player-000000000000", "")]
+    [InlineData(null, """{"player":"ann","kind":"gold","amount":0}""")]
+    [InlineData(null, """{"player":"ann","kind":"","amount":5}""")]
+    public void Only_staff_create_grants_and_only_sound_ones(string? key, string body)
+    {
+        var grant = key switch
+        {
+            null => PathSigned("POST", "/currency/grant", body, Server.AdminKey),
+            "" => WebRequest.Post(Server.Url + "/currency/grant", """{"player":"ann","kind":"gold","amount":5}"""u8.ToArray(), "application/json"),
+            _ => PathSigned("POST", "/currency/grant", """{"player":"ann","kind":"gold","amount":5}""", key),
+        };
+
+        Assert.Equal(key is null ? 400 : 401, Send(grant).StatusCode);
+        Assert.Empty(Host.Await(Player("ann").GetCurrencyAsync())!);
+    }
+
+    [Fact]
+    public void Session_control_brings_each_grant_once_oldest_first_one_per_exchange()
+    {
+        List<PelmarReward?> rewards = [];
+        NotificationCenter.DefaultCenter.AddObserver(note => rewards.Add(note.UserInfo?.GetValueOrDefault(Backend.RewardsKey) as PelmarReward), Backend.SessionControlResponseNotification);
+        Backend.Initialize(null!, Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
+        Host.RunUntil(() => rewards.Count == 1);
+        var user = RequestParameters.Instance.UserID.ToString(CultureInfo.InvariantCulture);
+        Send(Grant(user, "coins", 12000));
+        Send(Grant(user, "gems", 3));
+        Send(Grant("someone-else", "coins", 1));
+
+        Host.Run(302 * 3);
+
+        Assert.Equal([null, new PelmarReward("coins", 12000), new PelmarReward("gems", 3), null], rewards);
+    }
+
+    private WebRequest Grant(string player, string kind, long amount) =>
+        PathSigned("POST", "/currency/grant", new JsonObject { ["player"] = player, ["kind"] = kind, ["amount"] = amount }.ToJsonString(), Server.AdminKey);
+
+    private VeskorCurrencyService Player(string user)
+    {
+        var app = new AppInstanceManager(Variation, new ClientLifecycleHandler());
+        return new VeskorCurrencyService(Http, () => app, new TestAccount(Server, user));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text;
+using Trellon.Pelmar;
+using Backend = Trellon.Pelmar.Pelmar;
+
+namespace Vessic.Services.Tests;
+
+public sealed class GameDataTransferTests : ServerFixture
+{
+    public GameDataTransferTests() =>
+        Backend.Initialize(null!, Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
+
+    [Fact]
+    public void A_save_sent_with_a_recovery_link_comes_back_by_its_key_alone()
+    {
+        GameDataTransfer.Error? sent = null;
+        GameDataTransfer.Instance.TransferToServer(Encoding.UTF8.GetBytes("{\"save\":1}"), false, true, true, error => sent = error);
+        Host.RunUntil(() => sent is not null);
+        Assert.Equal(GameDataTransfer.Error.NoError, sent);
+
+        var key = Server.Context.Database.Scalar<string>($"SELECT key FROM game_data")!;
+        Assert.Equal(32, key.Length);
+        Assert.Equal(("{\"save\":1}", GameDataTransfer.Error.Type.NoError), Fetch(key));
+
+        Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal((null, GameDataTransfer.Error.Type.ServerError), Fetch(key));
+    }
+
+    [Fact]
+    public void A_guessed_key_fetches_nothing()
+    {
+        Assert.Equal((null, GameDataTransfer.Error.Type.ServerError), Fetch("00000000000000000000000000000000"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 7, 0, 0, 0, 1, 9, 2, 0, 0, 0, 2, 65, 66, 0 }, "AB", GameDataTransfer.Error.Type.NoError)]
+    [InlineData(new byte[] { 1, 0, 0, 0, 3, 0, 1, 78, 2, 0, 0, 0, 1, 65, 0 }, null, GameDataTransfer.Error.Type.ServerError)]
+    public void A_download_reply_gives_its_first_known_object(byte[] reply, string? data, GameDataTransfer.Error.Type outcome)
+    {
+        var (bytes, error) = GameDataTransfer.ReadDownloadReply(reply);
+
+        Assert.Equal((data, outcome), (bytes is null ? null : Encoding.UTF8.GetString(bytes), error!.Value.ErrorType));
+    }
+
+    private (string?, GameDataTransfer.Error.Type) Fetch(string key)
+    {
+        (byte[]? Data, GameDataTransfer.Error Error)? got = null;
+        GameDataTransfer.Instance.TransferFromServer(key, (data, error) => got = (data, error));
+        Host.RunUntil(() => got is not null);
+        return (got!.Value.Data is { } data ? Encoding.UTF8.GetString(data) : null, got.Value.Error.ErrorType);
+    }
+}
