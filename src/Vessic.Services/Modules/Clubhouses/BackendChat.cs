@@ -1,3 +1,6 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
 namespace Vessic.Services;
 
 /// <summary>
@@ -73,7 +76,9 @@ internal sealed class BackendChat : IServiceModule
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        await Push.Serve(profile, socket);
+        var stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
+        await Push.Serve(profile, socket, ended.Token);
     }
 
     /// <summary>The poster's profile and the channel, refused unless the poster is a member of the channel's group.</summary>

@@ -12,7 +12,8 @@ internal sealed class ChatPush
 {
     private readonly ConcurrentDictionary<Guid, (string Profile, WebSocket Socket, SemaphoreSlim Gate)> _sockets = new();
 
-    public async Task Serve(string profile, WebSocket socket)
+    /// <summary>Holds the socket open until the player closes it, it fails, or the request or the server ends.</summary>
+    public async Task Serve(string profile, WebSocket socket, CancellationToken ended)
     {
         var id = Guid.NewGuid();
         _sockets[id] = (profile, socket, new SemaphoreSlim(1));
@@ -21,16 +22,16 @@ internal sealed class ChatPush
         {
             while (socket.State == WebSocketState.Open)
             {
-                var received = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                var received = await socket.ReceiveAsync(buffer, ended);
                 if (received.MessageType == WebSocketMessageType.Close)
                 {
                     await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
                 }
             }
         }
-        catch (WebSocketException)
+        catch (Exception gone) when (gone is WebSocketException or OperationCanceledException)
         {
-            // The player went away; the socket is dropped below.
+            // The player went away or the server is stopping; the socket is dropped below.
         }
         finally
         {
