@@ -6,20 +6,22 @@ namespace Vessic.Services.Tests;
 
 public sealed class ChatServiceTests : BackendFixture
 {
+    // The engine's host keeps its own main-thread context on the test's thread, which only its loop runs; the sockets are
+    // therefore awaited on pool threads.
     [Fact]
-    public async Task A_members_line_reaches_another_member_live_and_the_server_sets_who_and_when()
+    public void A_members_line_reaches_another_member_live_and_the_server_sets_who_and_when()
     {
         var (annProfile, ann) = Player("anon-ann");
         var (_, bob) = Player("anon-bob");
         var (channel, group) = Clubhouse(ann);
         Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
-        using var live = await Listen(bob);
+        using var live = Listen(bob);
 
         var forged = new JsonObject { ["text"] = "Nice drive!", ["from"] = new JsonObject { ["id"] = "someone-else" } };
         Assert.Equal(40601, Reason(Post(channel, forged, ann)));
         Assert.Equal(200, Post(channel, Text("Nice drive!"), ann)["status"]!.GetValue<int>());
 
-        var pushed = JsonNode.Parse(await Receive(live))!["data"]!;
+        var pushed = JsonNode.Parse(Receive(live))!["data"]!;
         Assert.Equal(("Nice drive!", annProfile), (pushed["content"]!["text"]!.GetValue<string>(), pushed["from"]!["id"]!.GetValue<string>()));
         Assert.True(pushed["date"]!.GetValue<long>() > 0);
         var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray();
@@ -58,11 +60,11 @@ public sealed class ChatServiceTests : BackendFixture
     }
 
     [Fact]
-    public async Task A_live_connection_needs_a_session()
+    public void A_live_connection_needs_a_session()
     {
         using var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("X-Backend-Session", "forged");
-        await Assert.ThrowsAnyAsync<WebSocketException>(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None));
+        Assert.ThrowsAny<WebSocketException>(() => Task.Run(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None)).GetAwaiter().GetResult());
     }
 
     private static JsonObject Text(string text) => new() { ["text"] = text };
@@ -85,19 +87,19 @@ public sealed class ChatServiceTests : BackendFixture
 
     private Uri SocketUrl() => new(Server.Url.Replace("http://", "ws://", StringComparison.Ordinal) + "/backend/rtt");
 
-    private async Task<ClientWebSocket> Listen(string session)
+    private ClientWebSocket Listen(string session)
     {
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("X-Backend-Session", session);
-        await socket.ConnectAsync(SocketUrl(), CancellationToken.None);
+        Task.Run(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None)).GetAwaiter().GetResult();
         return socket;
     }
 
-    private static async Task<string> Receive(ClientWebSocket socket)
+    private static string Receive(ClientWebSocket socket)
     {
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
         var buffer = new byte[8192];
-        var received = await socket.ReceiveAsync(buffer, timeout.Token);
+        var received = Task.Run(async () => await socket.ReceiveAsync(buffer, timeout.Token)).GetAwaiter().GetResult();
         return Encoding.UTF8.GetString(buffer, 0, received.Count);
     }
 }
