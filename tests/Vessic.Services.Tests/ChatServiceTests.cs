@@ -25,7 +25,7 @@ public sealed class ChatServiceTests : BackendFixture
         Assert.Equal(("Nice drive!", annProfile), (pushed["content"]!["text"]!.GetValue<string>(), pushed["from"]!["id"]!.GetValue<string>()));
         Assert.True(pushed["date"]!.GetValue<long>() > 0);
         var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray();
-        Assert.Equal(pushed["msgId"]!.GetValue<string>(), Assert.Single(history)!["msgId"]!.GetValue<string>());
+        Assert.Equal(pushed["msgId"]!.GetValue<string>(), history[^1]!["msgId"]!.GetValue<string>());
     }
 
     [Fact]
@@ -38,10 +38,52 @@ public sealed class ChatServiceTests : BackendFixture
         Assert.Equal(40346, Reason(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, eve)));
         Assert.Equal(40346, Reason(Post("other-app:gr:" + channel.Split(":gr:")[1], Text("hello"), ann)));
 
-        var refused = new JsonNode[] { Text(""), Text("   "), Text(new string('a', 201)), Text("a\u0000b"), new JsonObject { ["type"] = "duelResult" }, JsonValue.Create("text")! };
+        var refused = new JsonNode[]
+        {
+            Text(""), Text("   "), Text(new string('a', 201)), Text("a\u0000b"), JsonValue.Create("text")!,
+            new JsonObject { ["messageType"] = "duelResult" },
+            new JsonObject { ["messageType"] = "kicked", ["text"] = "Ann removed Bob from the clubhouse", ["kicker"] = "Ann", ["kickee"] = "Bob" },
+            new JsonObject { ["messageType"] = "settingsChanged", ["hidden"] = true, ["text"] = "extra" },
+            new JsonObject { ["messageType"] = "replayDataV4", ["ri"] = "V4,1", ["hidden"] = true, ["text"] = "shown anyway" },
+        };
         Assert.All(refused, content => Assert.Equal(40601, Reason(Post(channel, content, ann))));
-        Assert.Equal(200, Post(channel, Text(new string('a', 200)), ann)["status"]!.GetValue<int>());
-        Assert.Equal(200, Post(channel, new JsonObject { ["type"] = "settingsChanged" }, ann)["status"]!.GetValue<int>());
+        var taken = new JsonNode[]
+        {
+            Text(new string('a', 200)),
+            new JsonObject { ["messageType"] = "settingsChanged", ["hidden"] = true },
+            new JsonObject
+            {
+                ["messageType"] = "duelResult", ["player"] = "p1", ["senderScore"] = 4, ["receiverScore"] = 3.5, ["receiverWon"] = true,
+                ["holeId"] = "Mossbend-1", ["text"] = "I defeated Bob in a duel.",
+            },
+            new JsonObject { ["messageType"] = "replayDataV4", ["ri"] = "V4,1", ["parentId"] = "7", ["hidden"] = true },
+        };
+        Assert.All(taken, content => Assert.Equal(200, Post(channel, content, ann)["status"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void Members_changes_are_written_by_the_server_and_a_removed_player_hears_of_it_live()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        Call("playerstate/updateUserName", new JsonObject { ["playerName"] = "Bob" }, bob);
+        var (channel, group) = Clubhouse(ann);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        Post(channel, Text("hi all"), bob);
+        using var live = Listen(bob);
+
+        Call("group/removeGroupMember", new JsonObject { ["groupId"] = group, ["profileId"] = bobProfile }, ann);
+
+        var kicked = JsonNode.Parse(Receive(live))!["data"]!;
+        Assert.Equal(("kicked", "Bob", ""), (Field(kicked, "messageType"), Field(kicked, "kickee"), kicked["from"]!["id"]!.GetValue<string>()));
+        var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, ann))["messages"]!.AsArray();
+        string[] kinds = ["", "joined", "", "kicked"];
+        Assert.Equal(kinds, history.Select(line => Field(line!, "messageType")));
+        Assert.Equal("Bob has joined the clubhouse", Field(history[1]!, "text"));
+        Assert.Equal("Bob", history[2]!["from"]!["name"]!.GetValue<string>());
+        Call("playerstate/updateUserName", new JsonObject { ["playerName"] = "Robert" }, bob);
+        history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, ann))["messages"]!.AsArray();
+        Assert.Equal("Robert", history[2]!["from"]!["name"]!.GetValue<string>());
     }
 
     [Fact]
@@ -68,6 +110,8 @@ public sealed class ChatServiceTests : BackendFixture
     }
 
     private static JsonObject Text(string text) => new() { ["text"] = text };
+
+    private static string Field(JsonNode message, string key) => message["content"]![key]?.GetValue<string>() ?? "";
 
     private (string Channel, string Group) Clubhouse(string captain)
     {

@@ -1,20 +1,18 @@
+using System.Globalization;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
 namespace Vessic.Services;
 
 /// <summary>
-/// The clubhouses' chat channels, one a group, named "app:gr:group". Only members read or write a channel; a player writes plain
-/// text of 1 to 200 characters or a settings change, and the server sets the sender, the time and the ids. A channel keeps its
-/// last 200 messages, and each post is pushed to the members' live connections once it is committed.
+/// The clubhouses' chat channels, one a group, named "app:gr:group". Only members read or write a channel; a player writes the
+/// contents that <see cref="ChatContent"/> takes, and the server sets the sender, the time and the ids. A channel keeps its last
+/// 200 messages, and each post is pushed to the members' live connections once it is committed. Senders are named as they are
+/// called at the time of reading, so a renamed player's old lines carry the new name.
 /// </summary>
 internal sealed class BackendChat : IServiceModule
 {
-    public const int MaxText = 200;
     public const int Kept = 200;
-    public const int BadMessage = 40601;
-
-    private static readonly string[] CustomKinds = ["settingsChanged"];
 
     private readonly ServerContext _context;
     private readonly GroupStore _store;
@@ -35,34 +33,83 @@ internal sealed class BackendChat : IServiceModule
     public void Map(Routes routes)
     {
         routes.Post("/backend/chat/channelConnect", Connect);
+        routes.Post("/backend/chat/channelDisconnect", Disconnect);
         routes.Post("/backend/chat/postChatMessage", Post);
         routes.WebSocket("/backend/rtt", OpenSocket);
     }
+
+    /// <summary>
+    /// Writes a line about the group in its channel, with no sender, and pushes it to the members and to anyone else named, such
+    /// as a player who has just been removed and should see it happen.
+    /// </summary>
+    public void Announce(string group, JsonObject content, params string[] alsoTo)
+    {
+        var channel = ChannelOf(group);
+        var message = Store(channel, "", content, recordInHistory: true);
+        PushAfterCommit(message, [.. _store.MemberIds(group), .. alsoTo]);
+    }
+
+    /// <summary>The display name the server knows for a player, for the lines it writes itself.</summary>
+    public string NameOf(string profile) => _players.Name(profile) is { Length: > 0 } name ? name : "A player";
+
+    private string ChannelOf(string group) => _context.Options.Setting("Baas.AppId") + ":gr:" + group;
 
     private Reply Connect(Request request)
     {
         var (_, channel) = MemberChannel(request);
         var count = Math.Clamp(request.Json["maxReturn"]?.GetValue<int>() ?? 50, 0, Kept);
         var rows = _context.Database.Query(
-            $"SELECT id, sender, date, content FROM backend_chat WHERE channel = {channel} ORDER BY id DESC LIMIT {count}",
-            row => Message(channel, row.GetInt64(0), row.GetString(1), row.GetInt64(2), row.GetString(3)));
+            $"""
+            SELECT c.id, c.sender, c.date, c.content, coalesce(p.name, '') FROM backend_chat c LEFT JOIN backend_players p ON p.profile = c.sender
+            WHERE c.channel = {channel} ORDER BY c.id DESC LIMIT {count}
+            """,
+            row => Message(channel, row.GetInt64(0), row.GetString(1), row.GetString(4), row.GetInt64(2), JsonNode.Parse(row.GetString(3))!));
         rows.Reverse();
         return BackendGroups.Answer(new JsonObject { ["channelId"] = channel, ["messages"] = new JsonArray([.. rows]) });
+    }
+
+    private Reply Disconnect(Request request)
+    {
+        _players.ProfileOf(request);
+        return BackendGroups.Answer(new JsonObject());
     }
 
     private Reply Post(Request request)
     {
         var (profile, channel) = MemberChannel(request);
-        var content = Content(request.Json["content"]);
+        var content = ChatContent.Read(request.Json["content"]);
+        var recordInHistory = request.Json["recordInHistory"] is not JsonValue flag || !flag.TryGetValue(out bool record) || record;
+        var message = Store(channel, profile, content, recordInHistory);
+        PushAfterCommit(message, _store.MemberIds(GroupOf(channel)));
+        return BackendGroups.Answer(new JsonObject { ["msgId"] = message["msgId"]!.DeepClone() });
+    }
+
+    /// <summary>
+    /// Keeps a message in the channel's history, or only numbers it when it is not to be recorded (it then reaches only those
+    /// connected now).
+    /// </summary>
+    private JsonObject Store(string channel, string sender, JsonObject content, bool recordInHistory)
+    {
         var now = _context.NowMilliseconds;
         var text = content.ToJsonString();
-        var id = _context.Database.Scalar<long>($"INSERT INTO backend_chat (channel, sender, date, content) VALUES ({channel}, {profile}, {now}, {text}) RETURNING id");
-        _context.Database.Execute($"DELETE FROM backend_chat WHERE channel = {channel} AND id <= {id - Kept}");
-        var message = Message(channel, id, profile, now, text);
-        var members = _store.MemberIds(GroupOf(channel));
+        var id = _context.Database.Scalar<long>($"INSERT INTO backend_chat (channel, sender, date, content) VALUES ({channel}, {sender}, {now}, {text}) RETURNING id");
+        if (recordInHistory)
+        {
+            _context.Database.Execute($"DELETE FROM backend_chat WHERE channel = {channel} AND id <= {id - Kept}");
+        }
+        else
+        {
+            _context.Database.Execute($"DELETE FROM backend_chat WHERE id = {id}");
+        }
+
+        var name = sender.Length > 0 ? _players.Name(sender) : "";
+        return Message(channel, id, sender, name, now, content);
+    }
+
+    private void PushAfterCommit(JsonObject message, IReadOnlyCollection<string> recipients)
+    {
         var push = new JsonObject { ["service"] = "chat", ["operation"] = "INCOMING", ["data"] = message.DeepClone() }.ToJsonString();
-        _context.Database.AfterCommit(() => Push.Send(members, push));
-        return BackendGroups.Answer(new JsonObject { ["msgId"] = id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        _context.Database.AfterCommit(() => Push.Send(recipients, push));
     }
 
     private async Task OpenSocket(HttpContext http)
@@ -87,7 +134,7 @@ internal sealed class BackendChat : IServiceModule
         var profile = _players.ProfileOf(request);
         var channel = request.Member<string>("channelId");
         var group = GroupOf(channel);
-        if (!channel.StartsWith(_context.Options.Setting("Baas.AppId") + ":gr:", StringComparison.Ordinal) || _store.RankIn(group, profile) is null)
+        if (channel != ChannelOf(group) || _store.RankIn(group, profile) is null)
         {
             throw GroupReasons.Refuse(GroupReasons.NotInGroup, "Only the clubhouse's members use its chat.");
         }
@@ -97,29 +144,13 @@ internal sealed class BackendChat : IServiceModule
 
     private static string GroupOf(string channel) => channel[(channel.LastIndexOf(":gr:", StringComparison.Ordinal) + 4)..];
 
-    /// <summary>Only what the game sends: plain text, or one of the few custom messages that carry no text of their own.</summary>
-    private static JsonObject Content(JsonNode? content)
-    {
-        if (content is JsonObject { Count: 1 } body && body["text"] is JsonValue value && value.TryGetValue(out string? text)
-            && text.Trim().Length > 0 && text.Length <= MaxText && !text.Any(char.IsControl))
-        {
-            return new JsonObject { ["text"] = text };
-        }
-
-        if (content is JsonObject { Count: 1 } custom && custom["type"] is JsonValue kind && kind.TryGetValue(out string? type) && CustomKinds.Contains(type))
-        {
-            return new JsonObject { ["type"] = type };
-        }
-
-        throw BackendPlayers.Refuse(BadMessage, "A message is 1 to 200 characters of text.");
-    }
-
-    private static JsonObject Message(string channel, long id, string sender, long date, string content) => new()
+    private static JsonObject Message(string channel, long id, string sender, string name, long date, JsonNode content) => new()
     {
         ["chId"] = channel,
-        ["msgId"] = id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        ["msgId"] = id.ToString(CultureInfo.InvariantCulture),
         ["date"] = date,
-        ["from"] = new JsonObject { ["id"] = sender },
-        ["content"] = JsonNode.Parse(content),
+        ["ver"] = 1,
+        ["from"] = new JsonObject { ["id"] = sender, ["name"] = name, ["pic"] = "" },
+        ["content"] = content.DeepClone(),
     };
 }
