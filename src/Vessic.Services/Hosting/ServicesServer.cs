@@ -74,6 +74,7 @@ public sealed class ServicesServer : IDisposable
             new AdFills(context),
             new OfferWallCredits(context),
             new HouseAdList(context),
+            new InboxList(context),
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
