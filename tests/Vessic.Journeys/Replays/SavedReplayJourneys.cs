@@ -73,6 +73,35 @@ public class SavedReplayJourneys
         });
     }
 
+    [Fact]
+    public void A_hole_that_never_reached_the_server_cannot_be_kept_and_the_player_is_told_why()
+    {
+        using var services = new SharedServices();
+        using var relay = new ServicesSwitch(services.Url);
+        using var player = new Player { Settings = { ["Services.Url"] = relay.Url } };
+        player.Notes["switch"] = relay.OffFlag;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.FindOpponent();
+            game.TeeOff();
+            ServicesSwitch.TurnOff(game.Notes["switch"]);
+            game.PlayHole();
+            game.Tap("Save Replay Button", limit: 60);
+            game.WaitFor("Failed Message", limit: 60);
+            Assert.Null(game.Find("Waiting Message"));
+            Assert.Null(game.Find("Saved Replays Overlay"));
+            game.Wait(1);
+            game.Picture("upload-failed");
+            ServicesSwitch.TurnOn(game.Notes["switch"]);
+            game.Escape();
+            game.WaitUntilGone("Uploading Replay Overlay");
+            Assert.Empty(game.CurrentSave.GameData.ReplayData.Replays);
+            game.LeaveResults();
+        });
+    }
+
     private static bool[] EmptySlots(GameDriver game) =>
         [.. game.WaitFor<SavedReplaysOverlay>().SaveSlots.Select(static slot => slot.EmptyGroup.ActiveInHierarchy)];
 }
