@@ -38,10 +38,20 @@ public static class ReplaySteps
             return game.WaitFor<SavedReplaysOverlay>();
         }
 
+        /// <summary>From the own replays: opens the actions of a slot, unless they are open already.</summary>
+        public void OpenReplayActions(int slot)
+        {
+            if (!game.CanTap($"View Replay {slot} Button"))
+            {
+                game.Tap($"Replay Slot {slot}");
+                game.WaitFor($"View Replay {slot} Button");
+            }
+        }
+
         /// <summary>From the own replays: shares a slot's replay to social media, and returns the link from the clipboard.</summary>
         public string ShareReplayLink(int slot)
         {
-            game.Tap($"Replay Slot {slot}");
+            game.OpenReplayActions(slot);
             game.Tap($"Share Replay {slot} Button");
             game.Tap("Social Media Button");
             game.WaitForText("Copied to the clipboard", limit: 60);
