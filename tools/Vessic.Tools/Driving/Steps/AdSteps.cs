@@ -25,7 +25,7 @@ public static class AdSteps
             var film = game.WaitForFilm();
             game.WaitUntil(() => film.HasEnded, limit: 40, "the film to end");
             game.Tap("Close Film Button");
-            game.WaitUntil(() => !film.Exists(), limit: 10, "the film to close");
+            game.WaitUntilFilmIsOver(film);
         }
 
         /// <summary>Skips the film that is showing as soon as it lets the player.</summary>
@@ -33,7 +33,14 @@ public static class AdSteps
         {
             var film = game.WaitForFilm();
             game.Tap("Skip Film Button", limit: 10);
-            game.WaitUntil(() => !film.Exists(), limit: 10, "the film to close");
+            game.WaitUntilFilmIsOver(film);
+        }
+
+        /// <summary>The game's sound comes back with the film's close, which is also when its result reaches the caller.</summary>
+        private void WaitUntilFilmIsOver(AdFilmWindow film)
+        {
+            game.WaitUntil(() => !film.Exists() && !AudioListener.Paused, limit: 10, "the film to close");
+            game.Step(2);
         }
     }
 }
