@@ -35,7 +35,11 @@ public static class AdFilms
         var film = new AnimatorState(name, Length);
         var sound = new AudioSource
         {
-            Clip = Sounds.File(music).Clip, Volume = player.Volume * 0.7f, Loop = true, PlayOnEnable = true, IgnoreListenerPause = true,
+            Clip = Sounds.File(music).Clip,
+            Volume = player.Volume * 0.7f,
+            Loop = true,
+            PlayOnEnable = true,
+            IgnoreListenerPause = true,
         };
         Template.Build(() => stage.With(Compose(film, shots).Attach(sound)));
         return film.Clip.Sample;
