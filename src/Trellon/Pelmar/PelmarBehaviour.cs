@@ -14,8 +14,9 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
 
     public AdManager AdManager { get; set; } = null!;
 
-    // TODO(notifications): the InboxManager property
     public PushManager PushManager { get; set; } = null!;
+
+    public InboxManager InboxManager { get; set; } = null!;
 
     public Func<IAnalytics> CreateAnalytics { get; set; } = null!;
 
@@ -58,7 +59,7 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
         else
         {
             var variation = new AppVariation(AppID, BuildType, config.Store, (short)config.AppVariationID);
-            Pelmar.Initialize(PushManager, config.EncryptionKey, config.DefaultAppConfigFile, AppleID, variation);
+            Pelmar.Initialize(PushManager, InboxManager, config.EncryptionKey, config.DefaultAppConfigFile, AppleID, variation);
             AdManager.Initialize();
         }
 
