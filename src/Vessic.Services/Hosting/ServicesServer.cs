@@ -56,7 +56,8 @@ public sealed class ServicesServer : IDisposable
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
         var membership = new BackendMembership(store, groups, players);
-        var leaderboards = new BackendLeaderboards(context, store, groups, players);
+        var (teamEvents, perks) = (new TeamEvents(context), new PurchasePerkRecords(context));
+        var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);
         var grants = new CurrencyGrants(context);
         return
@@ -82,11 +83,12 @@ public sealed class ServicesServer : IDisposable
             events,
             new BackendPlayerState(players),
             new BackendEntities(context, players),
-            new BackendAppStore(context, players),
+            new BackendAppStore(context, players, store, perks),
             groups,
             membership,
             new BackendGroupAdmin(store, groups, membership, players),
-            new BackendScripts(context, store, groups, players),
+            new BackendScripts(store, teamEvents, players),
+            new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
             new AppSupport(context),
             new DataRecovery(context),
