@@ -103,7 +103,9 @@ public sealed class TeamEventServiceTests : BackendFixture
     {
         var body = new JsonObject
         {
-            ["groupName"] = "Cedar Drivers", ["groupType"] = "Clubhouse20", ["isOpenGroup"] = true,
+            ["groupName"] = "Cedar Drivers",
+            ["groupType"] = "Clubhouse20",
+            ["isOpenGroup"] = true,
             ["jsonData"] = new JsonObject { ["rules"] = "", ["tags"] = new JsonArray("Casual", "", "") },
         };
         var group = Data(Call("group/createGroup", body, captain))["groupId"]!.GetValue<string>();

@@ -23,7 +23,11 @@ public static class ClubhouseEventScreens
         overlay.MemberList = new ClubhouseMemberList();
         overlay.RewardScroller = new ClubhouseEventRewardScroller
         {
-            UnlockedTemplate = UnlockedTier, CurrentTemplate = CurrentTier, FutureTemplate = FutureTier, LockedTemplate = LockedTier, Spacing = Space.S,
+            UnlockedTemplate = UnlockedTier,
+            CurrentTemplate = CurrentTier,
+            FutureTemplate = FutureTier,
+            LockedTemplate = LockedTier,
+            Spacing = Space.S,
         };
         var rows = Column(Space.XS,
             ClubhouseTeamScreens.MemberRow(overlay.MemberList.FirstMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Member Row Template"),

@@ -22,8 +22,12 @@ internal static class TeamEvents
 
         var group = new JsonObject
         {
-            ["groupId"] = "g1", ["name"] = "Cedar Drivers", ["ownerId"] = "p0", ["version"] = 3,
-            ["data"] = new JsonObject { ["clubhousePoints"] = points }, ["members"] = table,
+            ["groupId"] = "g1",
+            ["name"] = "Cedar Drivers",
+            ["ownerId"] = "p0",
+            ["version"] = 3,
+            ["data"] = new JsonObject { ["clubhousePoints"] = points },
+            ["members"] = table,
         };
         var json = group.ToJsonString();
         return new Clubhouse(ClubhouseData.CreateClubhouseData(Parsed(group), json)!, ClubhouseSummaryData.CreateClubhouseSummaryData(json));
@@ -35,8 +39,12 @@ internal static class TeamEvents
 
     public static JsonObject Board(int current, DateTime resetAt, string type = "event", string id = EventId, int maxPoints = 60) => Parsed(new()
     {
-        ["leaderboardId"] = id, ["leaderboardType"] = "HIGH_VALUE", ["rotationType"] = "DAYS", ["numDaysToRotate"] = 7,
-        ["resetAt"] = (long)(resetAt - DateTime.UnixEpoch).TotalMilliseconds, ["currentVersionId"] = current,
+        ["leaderboardId"] = id,
+        ["leaderboardType"] = "HIGH_VALUE",
+        ["rotationType"] = "DAYS",
+        ["numDaysToRotate"] = 7,
+        ["resetAt"] = (long)(resetAt - DateTime.UnixEpoch).TotalMilliseconds,
+        ["currentVersionId"] = current,
         ["data"] = new JsonObject { ["type"] = type, ["maxPointsPerUser"] = maxPoints },
     });
 
