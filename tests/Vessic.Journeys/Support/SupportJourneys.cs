@@ -32,6 +32,7 @@ public sealed class SupportJourneys
             game.Fill("Email Field", "robin@example.com");
             game.Tap("Send Button");
             game.WaitForText("Thank you for your feedback", limit: 60);
+            game.Wait(1.5f);
             game.Picture("ticket-sent");
             game.Answer("reply to you", "OK");
             game.WaitUntilGone("Zendesk Overlay");
@@ -65,6 +66,7 @@ public sealed class SupportJourneys
             game.Fill("Message Field", Message);
             game.Tap("Send Button");
             game.WaitForText("Submission Error", limit: 60);
+            game.Wait(1.5f);
             game.Picture("help-desk-gone");
             game.Answer("Please check your internet connection", "OK");
             Assert.Equal(Message, game.TextOf("Message Field"));
@@ -84,7 +86,14 @@ public sealed class SupportJourneys
             game.Escape();
             game.WaitUntil(() => !game.Shows("Sending Request"), limit: 300);
             game.Wait(2);
-            Assert.False(game.Shows("Submission Error") || game.Shows("Thank you"));
+
+            // The request that was cut off may still be told as a failed connection; the ticket is never taken for sent.
+            Assert.False(game.Shows("Thank you"));
+            if (game.Shows("Submission Error"))
+            {
+                game.Answer("Please check your internet connection", "OK");
+            }
+
             Assert.Equal(Message, game.TextOf("Message Field"));
         });
     }

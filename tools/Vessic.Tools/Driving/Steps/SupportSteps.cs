@@ -5,12 +5,20 @@ public static class SupportSteps
 {
     extension(GameDriver game)
     {
-        /// <summary>Opens the shade's help page and presses one of its buttons.</summary>
+        /// <summary>Opens the shade's help page, unless it is open already, and presses one of its buttons.</summary>
         public void OpenHelp(string button)
         {
-            game.OpenShade();
-            game.Tap("Help Button");
-            game.Wait(0.4f);
+            if (StatsPulldownController.Instance is not { WasExtended: true })
+            {
+                game.OpenShade();
+            }
+
+            if (StatsPulldownController.Instance?.SupportButton is not { IsOn: true })
+            {
+                game.Tap("Help Button");
+                game.Wait(0.4f);
+            }
+
             game.Tap(button + " Button");
             game.Wait(0.6f);
         }
@@ -29,6 +37,7 @@ public static class SupportSteps
             }
 
             game.Type(text);
+            game.WaitUntil(() => game.TextOf(field) == text, limit: 5, what: $"'{field}' to read '{text}', not '{game.TextOf(field)}'");
         }
 
         public string TextOf(string field) => game.WaitFor(field).Get<TextField>()!.Text;
