@@ -13,8 +13,9 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
     public string AppleID = "";
 
     // TODO(ads): the AdManager property, and the house-ad banner's sorting layer and layer
-    // TODO(notifications): the InboxManager property
     public PushManager PushManager { get; set; } = null!;
+
+    public InboxManager InboxManager { get; set; } = null!;
 
     public Func<IAnalytics> CreateAnalytics { get; set; } = null!;
 
@@ -57,7 +58,7 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
         else
         {
             var variation = new AppVariation(AppID, BuildType, config.Store, (short)config.AppVariationID);
-            Pelmar.Initialize(PushManager, config.EncryptionKey, config.DefaultAppConfigFile, AppleID, variation);
+            Pelmar.Initialize(PushManager, InboxManager, config.EncryptionKey, config.DefaultAppConfigFile, AppleID, variation);
         }
 
         if (config.EnableAnalytics && AppID != "" && BuildType != "")

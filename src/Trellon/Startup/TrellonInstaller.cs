@@ -16,8 +16,7 @@ public class TrellonInstaller : ITrellonInstaller
         InstallAnalytics(container);
         InstallDesignConsole(container);
         InstallAds(container);
-
-        // TODO(notifications): the inbox
+        container.Register<InboxManager>().AsSingleton();
         InstallSupport(container);
     }
 
@@ -52,7 +51,7 @@ public class TrellonInstaller : ITrellonInstaller
         container.RegisterFactory(DesignConsoleToggler.CreateDefaultConsoleDisplayListener);
         container.RegisterFactory(DesignConsoleDisplayer.CreateDefaultDesignConsoleDisplayer);
         container.Register<IDesignConsoleMainScreen, DesignConsoleMainScreen>();
-        container.Register<LocalNotificationManager, LocalNotificationManagerDummy>().AsSingleton();
+        LocalNotificationManager.Install(container);
     }
 
     private static void InstallConfiguration(ServiceContainer container)

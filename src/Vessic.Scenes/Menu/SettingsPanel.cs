@@ -70,10 +70,7 @@ public static class SettingsPanel
             Setting(
                     "Bell", "Notifications",
                     settings.NotificationsToggle = Switch().Named("Notifications Toggle").OnChange(settings.SetNotificationsOn))
-                .Captioned(out settings.NotificationsLabel).Into(out settings.NotificationsImage)
-
-                // TODO(notifications): show this row
-                .Inactive(),
+                .Captioned(out settings.NotificationsLabel).Into(out settings.NotificationsImage),
             Button(Theme.Quiet, "Privacy Choices", "ShieldAccount").Small().OnClick(settings.RequestGdprConsent)
                 .Into(out settings.RequestConsentButton));
 

@@ -112,7 +112,7 @@ public sealed class VessicInstaller : TrellonInstaller
     {
         container.Register<HighPriorityGameMessages>().AsSingleton();
         container.Register<HomePromptsManager>().AsSingleton();
-        container.Register<ILocalNotifications, MobileLocalNotifications>();
+        container.Register<ILocalNotifications, MobileLocalNotifications>().AsSingleton();
         container.Register<TutorialManager>().AsSingleton();
 
         container.Register<NavigationDotViewModel>().AsSingleton();

@@ -14,7 +14,25 @@ public static class MasterDataScene
         new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
         StandardEffects.Player.Instantiate();
+        BackendRewards();
     });
+
+    /// <summary>The gifts the backend sends: kept in the save game at once, and credited by the component of their currency.</summary>
+    private static void BackendRewards()
+    {
+        new SceneObject("Backend Rewards").Add<PelmarRewardNotificationHandler>();
+        var origin = Group().Named("Reward Coins Origin").Size(160).At(Anchor.Center);
+        RootCanvas(SortOrders.GameDialogs, origin).Named("Backend Reward Coins");
+        foreach (var type in Trellon.Saving.CurrencyTypeExtensions.All)
+        {
+            new SceneObject($"{type} Rewards").Add(new Vessic.Pelmar.CurrencyPelmarRewardManager
+            {
+                CurrencyType = type,
+                RewardNameKey = type.ToString(),
+                AnimationSourceLocation = origin,
+            });
+        }
+    }
 
     private static PrefabAtlas Atlas() => new()
     {

@@ -6,4 +6,9 @@ public class ClubhouseEventData
 {
     public string GroupId = "";
     public string leaderboardId = "";
+
+    /// <summary>Milliseconds since 1970 at which the leaderboard resets, which ends the event.</summary>
+    public long resetAt;
+
+    public DateTime ResetAt => DateTime.UnixEpoch.AddMilliseconds(resetAt);
 }

@@ -19,7 +19,36 @@ public class ReplayInfo : ReflectionSerializable
     [Optional]
     public string[]? AddOnNames;
 
-    // TODO(replays): construction from a finished game, from two recorded games and from a duel
+    public ReplayInfo()
+    {
+    }
+
+    /// <summary>The replay of the game just played, against the opponents' recordings, if any.</summary>
+    public ReplayInfo(GameContext context, GameIdentifier? gameId, Clubhouse? clubhouse, SaveGame saveGame)
+    {
+        Date = GameTime.Now;
+        LevelId = context.CurrentHole is { } hole ? HoleUtil.LevelIDFromHole(hole, -1) : "";
+        AddOnNames = context.CurrentHole is null ? null : context.CurrentLocation.AddOns;
+        Opponents = [.. (context.HasVersusGames ? context.Versus!.OpponentGames : []).Select(CreateReplayUser)];
+        Player = LocalPlayer(context, gameId ?? context.Results.UploadedGameId, clubhouse, saveGame);
+    }
+
+    public ReplayInfo(GameContext context, Clubhouse? clubhouse, SaveGame saveGame)
+        : this(context, null, clubhouse, saveGame)
+    {
+    }
+
+    /// <summary>The replay of a duel, from the player's recording and the opponent's.</summary>
+    public ReplayInfo(AsyncGame playerGame, AsyncGame opponentGame)
+    {
+        Date = playerGame.SubmittedDate > opponentGame.SubmittedDate ? playerGame.SubmittedDate : opponentGame.SubmittedDate;
+        LevelId = playerGame.GameId.LevelId ?? "";
+        AddOnNames = playerGame.AddOnScenes;
+        Opponents = [CreateReplayUser(opponentGame)];
+        Player = CreateReplayUser(playerGame);
+    }
+
+    // TODO(duels): the replay of a clubhouse duel, built from the duel's game addresses and the clubhouse's members
     public bool IsEmpty => string.IsNullOrWhiteSpace(LevelId) || Player?.GameId is not { IsValid: true };
 
     public const string VersionRegex = @"^[vV]\d+,";
@@ -84,6 +113,22 @@ public class ReplayInfo : ReflectionSerializable
             ? throw new FormatException("A replay's date is too short: " + date)
             : $"20{date[..2]}-{date[2..4]}-{date[4..6]}T{date[6..8]}:{date[8..10]}:{date[10..]}Z[Universal]";
 
+    public static ReplayUser CreateReplayUser(AsyncGame game)
+    {
+        PlayerInfoData info = game.PlayerInfo;
+        return new ReplayUser
+        {
+            GameId = game.GameId,
+            Name = info.Name,
+            MMR = info.MMR,
+            ClubhouseIconId = info.ClubhouseIconId,
+            ClubhouseName = info.ClubhouseName,
+            AvatarId = string.IsNullOrEmpty(info.AvatarId) ? DefaultAvatar : info.AvatarId,
+            Score = game.Score,
+            Path = GetPathList(game.GetGameData()),
+        };
+    }
+
     /// <summary>Where each stroke started, and where the last one came to rest.</summary>
     public static List<Vec3> GetPathList(Stroke[]? strokes)
     {
@@ -109,6 +154,23 @@ public class ReplayInfo : ReflectionSerializable
         return path;
     }
 
+
+    private static ReplayUser LocalPlayer(GameContext context, GameIdentifier? gameId, Clubhouse? clubhouse, SaveGame saveGame)
+    {
+        ClubhouseSaveData profile = saveGame.GameData.ClubhouseData;
+        IVodiPlayer? golfer = context.GameManagement.VodiPlayer;
+        return new ReplayUser
+        {
+            GameId = gameId ?? new GameIdentifier(),
+            Name = profile.Name ?? "Player",
+            MMR = saveGame.MatchmakingManager.MMR,
+            ClubhouseIconId = clubhouse?.Data.data.logoId ?? "",
+            ClubhouseName = clubhouse?.Data.name,
+            AvatarId = string.IsNullOrEmpty(profile.AvatarId) ? DefaultAvatar : profile.AvatarId,
+            Score = context.Results.PlayerScore,
+            Path = golfer?.GetGameRecord() is { } record ? GetPathList(record.GetStrokes()) : [],
+        };
+    }
 
     private static ReplayInfo ReadVersion4(string text)
     {

@@ -60,7 +60,7 @@ public partial class ReplaySharingService
             {
                 TimeOfNextReplayShare = Time.Real + ReplayShareCooldownSeconds;
                 ToastManager.PopToast("Replay shared with clubhouse!");
-                SocialEvent.Log("Replay Shared", ("destination", "Clubhouse"));
+                SocialEvent.Log("Replay Shared", ("destination", ShareLocation.Clubhouse));
             },
             _ => ToastManager.PopToast("Please check your internet connection and try again."),
             inRecordedHistory: true);
