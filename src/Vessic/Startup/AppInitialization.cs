@@ -26,7 +26,7 @@ public sealed class AppInitialization : Component
         }
     } = null!;
 
-    // TODO(ads): the AppAdManager property
+    public AppAdManager AppAdManager { get; set; } = null!;
 
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
@@ -112,7 +112,7 @@ public sealed class AppInitialization : Component
         RemoteBundleManager.Instance.DefaultBucket = "lumarcvessic";
         ThreadingUtil.RunLater(AssetBundleLoader.LoadAssetBundleManifest());
 
-        // TODO(ads): initialise the ad manager
+        AppAdManager.Initialize();
     }
 
     private void StartPlayerState()
