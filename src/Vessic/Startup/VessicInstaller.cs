@@ -24,7 +24,7 @@ public sealed class VessicInstaller : TrellonInstaller
         InstallAds(container);
         // TODO(duels): messaging, the duel manager and its view models
         // TODO(friends): the friend manager
-        // TODO(perks): the purchase perks
+        container.Register<ClubhousePurchasePerks>().AsSingleton();
     }
 
     private static void InstallAds(ServiceContainer container)
