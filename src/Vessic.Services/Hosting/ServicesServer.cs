@@ -59,6 +59,9 @@ public sealed class ServicesServer : IDisposable
         var leaderboards = new BackendLeaderboards(context, store, groups, players);
         HouseClubhouses.Seed(context, published, store, leaderboards);
         var grants = new CurrencyGrants(context);
+        var games = new RecordedGames(context, players);
+        var messages = new MessageStore(context);
+        var duelists = new HouseDuelists(context, messages, store, games);
         return
         [
             new SessionControl(context, grants),
@@ -74,7 +77,7 @@ public sealed class ServicesServer : IDisposable
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
-            new RecordedGames(context, players),
+            games,
             new PlatformAccounts(context, accounts),
             new SocialNetwork(context),
             new SocialTokenExchange(context, accounts),
@@ -88,6 +91,7 @@ public sealed class ServicesServer : IDisposable
             new BackendGroupAdmin(store, groups, membership, players),
             new BackendScripts(context, store, groups, players),
             leaderboards,
+            new BackendMessaging(messages, players, store, duelists),
             new AppSupport(context),
             new DataRecovery(context),
             new GameDataTransfers(context),
