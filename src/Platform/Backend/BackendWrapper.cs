@@ -42,6 +42,9 @@ public sealed class BackendWrapper
 
     public Action<string>? LogDelegate { get; set; }
 
+    /// <summary>Receives each real-time message of the message boxes, once a real-time connection carries them.</summary>
+    public Action<string>? MessagingCallback { get; set; }
+
     public void Initialize(string serverUrl, string secretKey, string appId, string appVersion) =>
         (url, AppId, AppVersion, session) = (serverUrl.TrimEnd('/'), appId, appVersion, "");
 

@@ -32,6 +32,8 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IFriendService? FriendService => null;
 
+    public IMessagingService? MessagingService => null;
+
     public ICustomEntityService? CustomEntityService => null;
 
     public IAppStoreService? AppStoreService => null;
@@ -95,6 +97,14 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
     public bool IsRTTEnabled() => RealTimeUp;
 
     public void DisableRTT() => RealTimeUp = false;
+
+    public void DeregisterRTTMessagingCallback()
+    {
+    }
+
+    public void RegisterRTTMessagingCallback(RTTCallback callback)
+    {
+    }
 
     public void EnableRTT(RTTConnectionType type, SuccessCallback? success, FailureCallback? failure, object? cbObject = null)
     {

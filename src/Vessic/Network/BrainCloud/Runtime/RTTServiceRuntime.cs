@@ -11,6 +11,10 @@ public class RTTServiceRuntime(BackendWrapper wrapper) : IRTTService
 
     public void DisableRTT() => enabled = false;
 
+    public void DeregisterRTTMessagingCallback() => wrapper.MessagingCallback = null;
+
+    public void RegisterRTTMessagingCallback(RTTCallback callback) => wrapper.MessagingCallback = json => callback(json);
+
     public void EnableRTT(RTTConnectionType type, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Attempt(0, success, failure, cbObject);
 
