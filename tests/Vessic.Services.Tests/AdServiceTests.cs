@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text;
 
 namespace Vessic.Services.Tests;
@@ -55,7 +53,7 @@ public sealed class AdServiceTests : ServerFixture
     [InlineData("Nowhere", "0", "")]
     public void The_house_list_of_an_ad_point_takes_turns_after_the_last_ad_shown(string adPoint, string lastAd, string ids)
     {
-        var reply = Send(WebRequest.Post($"{Server.Url}/halvexAd", ListRequest(adPoint, lastAd), "application/octet-stream"));
+        var reply = Send(WebRequest.Post($"{Server.Url}/halvexAd", ContentListBody("adPoint", adPoint, "lastAdID", lastAd, "appVersion", "7"), "application/octet-stream"));
         Assert.Equal(200, reply.StatusCode);
         var ads = JSONObject.Parse(reply.Text)!.GetArray("ads")!;
         Assert.Equal(ids, string.Join(",", ads.Select(ad => ad.Obj!.GetLongNumber("adID"))));
@@ -66,22 +64,7 @@ public sealed class AdServiceTests : ServerFixture
     [InlineData("a/b")]
     [InlineData("")]
     public void An_ad_point_name_that_could_leave_its_folder_is_refused(string adPoint) =>
-        Assert.Equal(400, Send(WebRequest.Post($"{Server.Url}/halvexAd", ListRequest(adPoint, "0"), "application/octet-stream")).StatusCode);
-
-    private static byte[] ListRequest(string adPoint, string lastAd)
-    {
-        using var pairs = new MemoryStream();
-        foreach (var text in new[] { "adPoint", adPoint, "lastAdID", lastAd, "appVersion", "7", "" })
-        {
-            var bytes = Encoding.UTF8.GetBytes(text);
-            var length = new byte[sizeof(ushort)];
-            BinaryPrimitives.WriteUInt16BigEndian(length, (ushort)bytes.Length);
-            pairs.Write(length);
-            pairs.Write(bytes);
-        }
-
-        return [5, 0, 0, 0, .. GZipUtil.Compress(pairs.ToArray())];
-    }
+        Assert.Equal(400, Send(WebRequest.Post($"{Server.Url}/halvexAd", ContentListBody("adPoint", adPoint, "lastAdID", "0"), "application/octet-stream")).StatusCode);
 
     private WebRequest Post(string user, string path, string body)
     {

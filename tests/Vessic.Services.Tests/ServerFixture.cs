@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -30,6 +31,22 @@ public abstract class ServerFixture : IDisposable
         Server.Dispose();
         Host.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A content-list request: the backend's header, then the texts as packed key and value pairs, ended by an empty one.</summary>
+    protected static byte[] ContentListBody(params string[] texts)
+    {
+        using var pairs = new MemoryStream();
+        foreach (var text in texts.Append(""))
+        {
+            var bytes = Encoding.UTF8.GetBytes(text);
+            var length = new byte[sizeof(ushort)];
+            BinaryPrimitives.WriteUInt16BigEndian(length, (ushort)bytes.Length);
+            pairs.Write(length);
+            pairs.Write(bytes);
+        }
+
+        return [5, 0, 0, 0, .. GZipUtil.Compress(pairs.ToArray())];
     }
 
     protected WebRequest Send(WebRequest request)

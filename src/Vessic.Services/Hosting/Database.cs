@@ -15,6 +15,7 @@ internal sealed class Database : IDisposable
     private static readonly string[] Companions = ["", "-wal", "-shm"];
 
     private readonly Lock _gate = new();
+    private readonly List<Action> _afterCommit = [];
     private SqliteConnection _connection;
 
     public Database(string folder)
@@ -36,14 +37,28 @@ internal sealed class Database : IDisposable
 
     public T InTransaction<T>(Func<T> work)
     {
+        T result;
+        Action[] committed;
         lock (_gate)
         {
+            _afterCommit.Clear();
             using var transaction = _connection.BeginTransaction();
-            var result = work();
+            result = work();
             transaction.Commit();
-            return result;
+            committed = [.. _afterCommit];
+            _afterCommit.Clear();
         }
+
+        foreach (var action in committed)
+        {
+            action();
+        }
+
+        return result;
     }
+
+    /// <summary>Runs an action once the current transaction has been committed; nothing runs when it is rolled back.</summary>
+    public void AfterCommit(Action action) => _afterCommit.Add(action);
 
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString statement)

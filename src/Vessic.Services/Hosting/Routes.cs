@@ -13,6 +13,9 @@ internal sealed class Routes(WebApplication application, ServerContext context)
 
     public void Post(string pattern, Func<Request, Reply> handler) => application.MapPost(pattern, http => Serve(http, handler));
 
+    /// <summary>A live connection; the handler owns it until it returns.</summary>
+    public void WebSocket(string pattern, Func<HttpContext, Task> handler) => application.Map(pattern, http => handler(http));
+
     public void RefuseTheRest() =>
         application.MapFallback("{*path}", http => Serve(http, _ => throw new Refusal(StatusCodes.Status404NotFound, "There is no such service.")));
 

@@ -16,6 +16,7 @@ public sealed class ServicesServer : IDisposable
         _database = new Database(options.DataFolder);
         Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
         _application = Build(options);
+        _application.UseWebSockets();
         var routes = new Routes(_application, Context);
         foreach (var module in Modules(Context))
         {
@@ -55,7 +56,9 @@ public sealed class ServicesServer : IDisposable
         var published = HouseClubhouses.Published(context);
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
-        var membership = new BackendMembership(store, groups, players);
+        var chat = new BackendChat(context, store, players, new ChatPush());
+        var lines = new ClubhouseLines(chat);
+        var membership = new BackendMembership(store, groups, players, lines);
         var leaderboards = new BackendLeaderboards(context, store, groups, players);
         HouseClubhouses.Seed(context, published, store, leaderboards);
         var grants = new CurrencyGrants(context);
@@ -74,6 +77,7 @@ public sealed class ServicesServer : IDisposable
             new AdFills(context),
             new OfferWallCredits(context),
             new HouseAdList(context),
+            new InboxList(context),
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
@@ -88,10 +92,11 @@ public sealed class ServicesServer : IDisposable
             new BackendAppStore(context, players),
             groups,
             membership,
-            new BackendGroupAdmin(store, groups, membership, players),
+            new BackendGroupAdmin(store, groups, membership, players, lines),
             new BackendScripts(context, store, groups, players),
             leaderboards,
             new BackendMessaging(messages, players, store, duelists),
+            chat,
             new AppSupport(context),
             new DataRecovery(context),
             new GameDataTransfers(context),

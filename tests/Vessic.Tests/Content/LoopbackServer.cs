@@ -11,7 +11,7 @@ internal sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly ConcurrentQueue<string> _requests = new();
-    private readonly ConcurrentQueue<string> _bodies = new();
+    private readonly ConcurrentQueue<byte[]> _bodies = new();
 
     public LoopbackServer()
     {
@@ -47,7 +47,10 @@ internal sealed class LoopbackServer : IDisposable
     public int Count(string key) => _requests.Count(each => each.Contains(key));
 
     /// <summary>The bodies of the requests so far, in order.</summary>
-    public IReadOnlyCollection<string> Bodies => _bodies;
+    public IReadOnlyCollection<string> Bodies => [.. _bodies.Select(Encoding.UTF8.GetString)];
+
+    /// <summary>The bodies as they came, for requests that are not text.</summary>
+    public IReadOnlyCollection<byte[]> RawBodies => _bodies;
 
     public void Dispose() => _listener.Close();
 
@@ -57,9 +60,10 @@ internal sealed class LoopbackServer : IDisposable
         {
             var exchange = await _listener.GetContextAsync();
             var address = exchange.Request.RawUrl!;
-            using (var body = new StreamReader(exchange.Request.InputStream))
+            using (var body = new MemoryStream())
             {
-                _bodies.Enqueue(await body.ReadToEndAsync());
+                await exchange.Request.InputStream.CopyToAsync(body);
+                _bodies.Enqueue(body.ToArray());
             }
 
             _requests.Enqueue(address);

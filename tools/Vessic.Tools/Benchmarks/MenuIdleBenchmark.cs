@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ormel.Desktop;
 
 namespace Vessic.Tools;
 
@@ -26,7 +27,11 @@ public sealed class MenuIdleBenchmark : Benchmark
             WaitForMenu(process, Path.Combine(folder.FullName, "game.log"));
             Thread.Sleep(Settling);
             yield return ("menuIdleCpuPercent", CpuPercent(process));
-            X11Windows.Hide(process.Id);
+            if (!X11ProcessWindows.Hide(process.Id))
+            {
+                throw new DriverException("The game's window was not found on the X display.");
+            }
+
             Thread.Sleep(TimeSpan.FromSeconds(2));
             yield return ("menuHiddenCpuPercent", CpuPercent(process));
         }

@@ -9,8 +9,6 @@ namespace Vessic.Services;
 /// </summary>
 internal sealed partial class HouseAdList(ServerContext context) : IServiceModule
 {
-    private const byte ProtocolVersion = 5;
-    private const int HeaderBytes = 4;
     private const int MaxAdPointLength = 64;
 
     public void Map(Routes routes) => routes.Post("/halvexAd", List);
@@ -22,17 +20,6 @@ internal sealed partial class HouseAdList(ServerContext context) : IServiceModul
     [GeneratedRegex("^[A-Za-z0-9_-][A-Za-z0-9 _-]*$")]
     private static partial Regex SafeName();
 
-    private static Dictionary<string, string> ReadParameters(byte[] body)
-    {
-        if (body is not [ProtocolVersion, _, _, _, ..])
-        {
-            throw Refusal.BadRequest("This is not a content-list request of a version that we speak.");
-        }
-
-        using var content = new MemoryStream(Request.Unpack(body[HeaderBytes..]));
-        return SessionControl.ReadPairs(content);
-    }
-
     private static JsonArray TakingTurns(JsonArray ads, long lastAd)
     {
         var entries = ads.Select(ad => ad!.DeepClone()).ToList();
@@ -42,7 +29,7 @@ internal sealed partial class HouseAdList(ServerContext context) : IServiceModul
 
     private Reply List(Request request)
     {
-        var parameters = ReadParameters(request.Body);
+        var parameters = ContentListRequest.ReadParameters(request.Body);
         var point = AdPointOf(parameters.GetValueOrDefault("adPoint", ""));
         var lastAd = long.TryParse(parameters.GetValueOrDefault("lastAdID"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
         return new JsonObject { ["ads"] = TakingTurns(HouseAdContent.Load(context).AdsOf(point), lastAd) };

@@ -12,7 +12,7 @@ internal sealed class BackendPlayers
     public const int BadApp = 40301;
     public const int NoEntity = 40675;
 
-    private const string SessionPurpose = "backend session";
+    public const string SessionPurpose = "backend session";
     private static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(12);
 
     private readonly ServerContext _context;

@@ -5,7 +5,7 @@ namespace Vessic.Services;
 /// requests; a member changes or removes only members of a lower rank, never past their own, and only the Captain makes a new
 /// Captain, stepping down to Co-Captain as the clubhouse changes hands. The acting player is always the one whose session came with the request.
 /// </summary>
-internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, BackendMembership membership, BackendPlayers players) : IServiceModule
+internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, BackendMembership membership, BackendPlayers players, ClubhouseLines lines) : IServiceModule
 {
     public void Map(Routes routes)
     {
@@ -84,6 +84,7 @@ internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, 
     private Reply Approve(Request request)
     {
         var (group, requester) = Answerer(request);
+        var approver = players.ProfileOf(request);
         if (!store.RemoveRequest(group.Id, requester))
         {
             throw store.RankIn(group.Id, requester) is not null
@@ -99,6 +100,7 @@ internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, 
         membership.RequireRoom(group);
         store.AddMember(group.Id, requester, GroupRoles.Member, store.Now);
         store.Touch(group.Id);
+        lines.Approved(group.Id, approver, requester);
         return BackendGroups.Answer(new JsonObject());
     }
 
@@ -134,6 +136,8 @@ internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, 
             store.SetRank(group.Id, profile, GroupRoles.CoCaptain, GroupRoles.Captain);
         }
 
+        lines.RankChanged(group.Id, profile, target, current, wanted);
+
         return BackendGroups.Answer(new JsonObject());
     }
 
@@ -144,6 +148,7 @@ internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, 
         Outranked(group, rank, profile, target);
         store.RemoveMember(group.Id, target);
         store.Touch(group.Id);
+        lines.Kicked(group.Id, profile, target);
         return BackendGroups.Answer(new JsonObject());
     }
 }

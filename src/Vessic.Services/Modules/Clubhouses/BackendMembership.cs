@@ -4,7 +4,7 @@ namespace Vessic.Services;
 /// Founding, joining and leaving groups. A player belongs to at most one group and asks to join at most one; a full group
 /// takes nobody; a Captain with a team hands the group over before leaving, and a group that its last member leaves is gone.
 /// </summary>
-internal sealed class BackendMembership(GroupStore store, BackendGroups groups, BackendPlayers players) : IServiceModule
+internal sealed class BackendMembership(GroupStore store, BackendGroups groups, BackendPlayers players, ClubhouseLines lines) : IServiceModule
 {
     public void Map(Routes routes)
     {
@@ -46,6 +46,7 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
         var open = request.Json["isOpenGroup"] is JsonValue flag && flag.TryGetValue(out bool isOpen) && isOpen;
         var id = store.Insert(GroupCapacity.StarterType, GroupSettings.Name(request.Member<string>("groupName")), profile, open, auto: false, store.Now, 0, settings);
         store.AddMember(id, profile, GroupRoles.Captain, store.Now);
+        lines.Created(id, profile);
         return BackendGroups.Answer(groups.Full(store.Find(id)!, profile));
     }
 
@@ -67,6 +68,7 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
 
         store.AddMember(group.Id, profile, GroupRoles.Member, store.Now);
         store.Touch(group.Id);
+        lines.Joined(group.Id, profile);
         return BackendGroups.Answer(new JsonObject { ["joinResult"] = "ADDED_AS_MEMBER" });
     }
 
@@ -87,6 +89,7 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
             ?? throw GroupReasons.Refuse(GroupReasons.NoGroupToJoin, "No clubhouse to join was found.");
         store.AddMember(group.Id, profile, GroupRoles.Member, store.Now);
         store.Touch(group.Id);
+        lines.Joined(group.Id, profile);
         return BackendGroups.Answer(groups.Full(store.Find(group.Id)!, profile));
     }
 
@@ -101,7 +104,7 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
             }
 
             store.RemoveMember(group.Id, profile);
-            LeftBehind(group.Id);
+            LeftBehind(group.Id, profile);
             return BackendGroups.Answer(new JsonObject());
         }
 
@@ -127,7 +130,7 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
         return BackendGroups.Answer(new JsonObject());
     }
 
-    private void LeftBehind(string group)
+    private void LeftBehind(string group, string player)
     {
         if (store.MemberIds(group).Count == 0)
         {
@@ -136,5 +139,6 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
         }
 
         store.Touch(group);
+        lines.Left(group, player);
     }
 }

@@ -1,0 +1,156 @@
+using System.Globalization;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Vessic.Services;
+
+/// <summary>
+/// The clubhouses' chat channels, one a group, named "app:gr:group". Only members read or write a channel; a player writes the
+/// contents that <see cref="ChatContent"/> takes, and the server sets the sender, the time and the ids. A channel keeps its last
+/// 200 messages, and each post is pushed to the members' live connections once it is committed. Senders are named as they are
+/// called at the time of reading, so a renamed player's old lines carry the new name.
+/// </summary>
+internal sealed class BackendChat : IServiceModule
+{
+    public const int Kept = 200;
+
+    private readonly ServerContext _context;
+    private readonly GroupStore _store;
+    private readonly BackendPlayers _players;
+
+    public BackendChat(ServerContext context, GroupStore store, BackendPlayers players, ChatPush push)
+    {
+        (_context, _store, _players, Push) = (context, store, players, push);
+        context.Database.Execute($"""
+            CREATE TABLE IF NOT EXISTS backend_chat (id INTEGER PRIMARY KEY AUTOINCREMENT, channel TEXT NOT NULL, sender TEXT NOT NULL,
+                date INTEGER NOT NULL, content TEXT NOT NULL);
+            CREATE INDEX IF NOT EXISTS backend_chat_channel ON backend_chat (channel, id);
+            """);
+    }
+
+    public ChatPush Push { get; }
+
+    public void Map(Routes routes)
+    {
+        routes.Post("/backend/chat/channelConnect", Connect);
+        routes.Post("/backend/chat/channelDisconnect", Disconnect);
+        routes.Post("/backend/chat/postChatMessage", Post);
+        routes.WebSocket("/backend/rtt", OpenSocket);
+    }
+
+    /// <summary>
+    /// Writes a line about the group in its channel, with no sender, and pushes it to the members and to anyone else named, such
+    /// as a player who has just been removed and should see it happen.
+    /// </summary>
+    public void Announce(string group, JsonObject content, params string[] alsoTo)
+    {
+        var channel = ChannelOf(group);
+        var message = Store(channel, "", content, recordInHistory: true);
+        PushAfterCommit(message, [.. _store.MemberIds(group), .. alsoTo]);
+    }
+
+    /// <summary>The display name the server knows for a player, for the lines it writes itself.</summary>
+    public string NameOf(string profile) => _players.Name(profile) is { Length: > 0 } name ? name : "A player";
+
+    private string ChannelOf(string group) => _context.Options.Setting("Baas.AppId") + ":gr:" + group;
+
+    private Reply Connect(Request request)
+    {
+        var (_, channel) = MemberChannel(request);
+        var count = Math.Clamp(request.Json["maxReturn"]?.GetValue<int>() ?? 50, 0, Kept);
+        var rows = _context.Database.Query(
+            $"""
+            SELECT c.id, c.sender, c.date, c.content, coalesce(p.name, '') FROM backend_chat c LEFT JOIN backend_players p ON p.profile = c.sender
+            WHERE c.channel = {channel} ORDER BY c.id DESC LIMIT {count}
+            """,
+            row => Message(channel, row.GetInt64(0), row.GetString(1), row.GetString(4), row.GetInt64(2), JsonNode.Parse(row.GetString(3))!));
+        rows.Reverse();
+        return BackendGroups.Answer(new JsonObject { ["channelId"] = channel, ["messages"] = new JsonArray([.. rows]) });
+    }
+
+    private Reply Disconnect(Request request)
+    {
+        _players.ProfileOf(request);
+        return BackendGroups.Answer(new JsonObject());
+    }
+
+    private Reply Post(Request request)
+    {
+        var (profile, channel) = MemberChannel(request);
+        var content = ChatContent.Read(request.Json["content"]);
+        var recordInHistory = request.Json["recordInHistory"] is not JsonValue flag || !flag.TryGetValue(out bool record) || record;
+        var message = Store(channel, profile, content, recordInHistory);
+        PushAfterCommit(message, _store.MemberIds(GroupOf(channel)));
+        return BackendGroups.Answer(new JsonObject { ["msgId"] = message["msgId"]!.DeepClone() });
+    }
+
+    /// <summary>
+    /// Keeps a message in the channel's history, or only numbers it when it is not to be recorded (it then reaches only those
+    /// connected now).
+    /// </summary>
+    private JsonObject Store(string channel, string sender, JsonObject content, bool recordInHistory)
+    {
+        var now = _context.NowMilliseconds;
+        var text = content.ToJsonString();
+        var id = _context.Database.Scalar<long>($"INSERT INTO backend_chat (channel, sender, date, content) VALUES ({channel}, {sender}, {now}, {text}) RETURNING id");
+        if (recordInHistory)
+        {
+            _context.Database.Execute($"DELETE FROM backend_chat WHERE channel = {channel} AND id <= {id - Kept}");
+        }
+        else
+        {
+            _context.Database.Execute($"DELETE FROM backend_chat WHERE id = {id}");
+        }
+
+        var name = sender.Length > 0 ? _players.Name(sender) : "";
+        return Message(channel, id, sender, name, now, content);
+    }
+
+    private void PushAfterCommit(JsonObject message, IReadOnlyCollection<string> recipients)
+    {
+        var push = new JsonObject { ["service"] = "chat", ["operation"] = "INCOMING", ["data"] = message.DeepClone() }.ToJsonString();
+        _context.Database.AfterCommit(() => Push.Send(recipients, push));
+    }
+
+    private async Task OpenSocket(HttpContext http)
+    {
+        var session = http.Request.Headers[BackendPlayers.SessionHeader].ToString();
+        var profile = _context.Database.InTransaction(() => _context.Tokens.UserOf(session, BackendPlayers.SessionPurpose));
+        if (profile is null || !http.WebSockets.IsWebSocketRequest)
+        {
+            http.Response.StatusCode = StatusCodes.Status403Forbidden;
+            return;
+        }
+
+        using var socket = await http.WebSockets.AcceptWebSocketAsync();
+        var stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
+        await Push.Serve(profile, socket, ended.Token);
+    }
+
+    /// <summary>The poster's profile and the channel, refused unless the poster is a member of the channel's group.</summary>
+    private (string Profile, string Channel) MemberChannel(Request request)
+    {
+        var profile = _players.ProfileOf(request);
+        var channel = request.Member<string>("channelId");
+        var group = GroupOf(channel);
+        if (channel != ChannelOf(group) || _store.RankIn(group, profile) is null)
+        {
+            throw GroupReasons.Refuse(GroupReasons.NotInGroup, "Only the clubhouse's members use its chat.");
+        }
+
+        return (profile, channel);
+    }
+
+    private static string GroupOf(string channel) => channel[(channel.LastIndexOf(":gr:", StringComparison.Ordinal) + 4)..];
+
+    private static JsonObject Message(string channel, long id, string sender, string name, long date, JsonNode content) => new()
+    {
+        ["chId"] = channel,
+        ["msgId"] = id.ToString(CultureInfo.InvariantCulture),
+        ["date"] = date,
+        ["ver"] = 1,
+        ["from"] = new JsonObject { ["id"] = sender, ["name"] = name, ["pic"] = "" },
+        ["content"] = content.DeepClone(),
+    };
+}

@@ -1,0 +1,149 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+public sealed class ChatServiceTests : BackendFixture
+{
+    // The engine's host keeps its own main-thread context on the test's thread, which only its loop runs; the sockets are
+    // therefore awaited on pool threads.
+    [Fact]
+    public void A_members_line_reaches_another_member_live_and_the_server_sets_who_and_when()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (_, bob) = Player("anon-bob");
+        var (channel, group) = Clubhouse(ann);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        using var live = Listen(bob);
+
+        var forged = new JsonObject { ["text"] = "Nice drive!", ["from"] = new JsonObject { ["id"] = "someone-else" } };
+        Assert.Equal(40601, Reason(Post(channel, forged, ann)));
+        Assert.Equal(200, Post(channel, Text("Nice drive!"), ann)["status"]!.GetValue<int>());
+
+        var pushed = JsonNode.Parse(Receive(live))!["data"]!;
+        Assert.Equal(("Nice drive!", annProfile), (pushed["content"]!["text"]!.GetValue<string>(), pushed["from"]!["id"]!.GetValue<string>()));
+        Assert.True(pushed["date"]!.GetValue<long>() > 0);
+        var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray();
+        Assert.Equal(pushed["msgId"]!.GetValue<string>(), history[^1]!["msgId"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void A_non_member_neither_reads_nor_writes_and_only_short_text_or_known_kinds_are_taken()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (_, eve) = Player("anon-eve");
+        var (channel, _) = Clubhouse(ann);
+        Assert.Equal(40346, Reason(Post(channel, Text("hello"), eve)));
+        Assert.Equal(40346, Reason(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, eve)));
+        Assert.Equal(40346, Reason(Post("other-app:gr:" + channel.Split(":gr:")[1], Text("hello"), ann)));
+
+        var refused = new JsonNode[]
+        {
+            Text(""), Text("   "), Text(new string('a', 201)), Text("a\u0000b"), JsonValue.Create("text")!,
+            new JsonObject { ["messageType"] = "duelResult" },
+            new JsonObject { ["messageType"] = "kicked", ["text"] = "Ann removed Bob from the clubhouse", ["kicker"] = "Ann", ["kickee"] = "Bob" },
+            new JsonObject { ["messageType"] = "settingsChanged", ["hidden"] = true, ["text"] = "extra" },
+            new JsonObject { ["messageType"] = "replayDataV4", ["ri"] = "V4,1", ["hidden"] = true, ["text"] = "shown anyway" },
+        };
+        Assert.All(refused, content => Assert.Equal(40601, Reason(Post(channel, content, ann))));
+        var taken = new JsonNode[]
+        {
+            Text(new string('a', 200)),
+            new JsonObject { ["messageType"] = "settingsChanged", ["hidden"] = true },
+            new JsonObject
+            {
+                ["messageType"] = "duelResult", ["player"] = "p1", ["senderScore"] = 4, ["receiverScore"] = 3.5, ["receiverWon"] = true,
+                ["holeId"] = "Mossbend-1", ["text"] = "I defeated Bob in a duel.",
+            },
+            new JsonObject { ["messageType"] = "replayDataV4", ["ri"] = "V4,1", ["parentId"] = "7", ["hidden"] = true },
+        };
+        Assert.All(taken, content => Assert.Equal(200, Post(channel, content, ann)["status"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void Members_changes_are_written_by_the_server_and_a_removed_player_hears_of_it_live()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        Call("playerstate/updateUserName", new JsonObject { ["playerName"] = "Bob" }, bob);
+        var (channel, group) = Clubhouse(ann);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        Post(channel, Text("hi all"), bob);
+        using var live = Listen(bob);
+
+        Call("group/removeGroupMember", new JsonObject { ["groupId"] = group, ["profileId"] = bobProfile }, ann);
+
+        var kicked = JsonNode.Parse(Receive(live))!["data"]!;
+        Assert.Equal(("kicked", "Bob", ""), (Field(kicked, "messageType"), Field(kicked, "kickee"), kicked["from"]!["id"]!.GetValue<string>()));
+        var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, ann))["messages"]!.AsArray();
+        string[] kinds = ["", "joined", "", "kicked"];
+        Assert.Equal(kinds, history.Select(line => Field(line!, "messageType")));
+        Assert.Equal("Bob has joined the clubhouse", Field(history[1]!, "text"));
+        Assert.Equal("Bob", history[2]!["from"]!["name"]!.GetValue<string>());
+        Call("playerstate/updateUserName", new JsonObject { ["playerName"] = "Robert" }, bob);
+        history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, ann))["messages"]!.AsArray();
+        Assert.Equal("Robert", history[2]!["from"]!["name"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void A_channel_keeps_its_last_two_hundred_lines()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (channel, _) = Clubhouse(ann);
+        for (var line = 1; line <= 205; line++)
+        {
+            Post(channel, Text($"line {line}"), ann);
+        }
+
+        var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 500 }, ann))["messages"]!.AsArray();
+        Assert.Equal(200, history.Count);
+        Assert.Equal(("line 6", "line 205"), (history[0]!["content"]!["text"]!.GetValue<string>(), history[^1]!["content"]!["text"]!.GetValue<string>()));
+    }
+
+    [Fact]
+    public void A_live_connection_needs_a_session()
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("X-Backend-Session", "forged");
+        Assert.ThrowsAny<WebSocketException>(() => Task.Run(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None)).GetAwaiter().GetResult());
+    }
+
+    private static JsonObject Text(string text) => new() { ["text"] = text };
+
+    private static string Field(JsonNode message, string key) => message["content"]![key]?.GetValue<string>() ?? "";
+
+    private (string Channel, string Group) Clubhouse(string captain)
+    {
+        var body = new JsonObject
+        {
+            ["groupName"] = "Cedar Drivers",
+            ["groupType"] = "Clubhouse20",
+            ["isOpenGroup"] = true,
+            ["jsonData"] = new JsonObject { ["rules"] = "", ["tags"] = new JsonArray("Casual", "", "") },
+        };
+        var group = Data(Call("group/createGroup", body, captain))["groupId"]!.GetValue<string>();
+        return ($"{AppId}:gr:{group}", group);
+    }
+
+    private JsonObject Post(string channel, JsonNode content, string session) =>
+        Call("chat/postChatMessage", new JsonObject { ["channelId"] = channel, ["content"] = content, ["recordInHistory"] = true }, session);
+
+    private Uri SocketUrl() => new(Server.Url.Replace("http://", "ws://", StringComparison.Ordinal) + "/backend/rtt");
+
+    private ClientWebSocket Listen(string session)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("X-Backend-Session", session);
+        Task.Run(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None)).GetAwaiter().GetResult();
+        return socket;
+    }
+
+    private static string Receive(ClientWebSocket socket)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var buffer = new byte[8192];
+        var received = Task.Run(async () => await socket.ReceiveAsync(buffer, timeout.Token)).GetAwaiter().GetResult();
+        return Encoding.UTF8.GetString(buffer, 0, received.Count);
+    }
+}
