@@ -22,8 +22,11 @@ public sealed class VessicInstaller : TrellonInstaller
 
         // TODO(online-console): the support-ticket manager
         // TODO(ads): the ad manager and the ad wall
-        // TODO(duels): messaging, the duel manager and its view models
-        // TODO(friends): the friend manager
+        container.Register<IFriendManager, FriendManager>().AsSingleton();
+        container.Register<Messaging>().AsSingleton();
+        container.Register<DuelsUnreadMessagingViewModel>().AsSingleton();
+        container.Register<DuelsFriendViewModel>().AsSingleton();
+        container.Register<DuelsClubhouseViewModel>().AsSingleton();
         // TODO(perks): the purchase perks
     }
 

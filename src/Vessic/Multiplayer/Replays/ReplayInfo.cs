@@ -19,7 +19,61 @@ public class ReplayInfo : ReflectionSerializable
     [Optional]
     public string[]? AddOnNames;
 
-    // TODO(replays): construction from a finished game, from two recorded games and from a duel
+    public const string UnknownLevel = "UNKNOWN";
+
+    public ReplayInfo()
+    {
+    }
+
+    /// <summary>The replay of the game just played, under <paramref name="gameId"/> or else the game's uploaded one.</summary>
+    public ReplayInfo(GameContext context, GameIdentifier? gameId, Clubhouse? clubhouse, SaveGame saveGame)
+    {
+        Date = Clock.UtcNow;
+        LevelId = context.CurrentHole is { } hole ? HoleUtil.LevelIDFromHole(hole, -1) : "";
+        AddOnNames = context.Locations.Length > 0 ? context.CurrentLocation.AddOns : null;
+        Opponents = [.. (context.Versus?.OpponentGames ?? []).Select(CreateReplayUser)];
+        var profile = saveGame.GameData.ClubhouseData;
+        Player = new ReplayUser
+        {
+            GameId = gameId ?? context.Results.UploadedGameId ?? new GameIdentifier(),
+            Name = string.IsNullOrEmpty(profile.Name) ? "Player" : profile.Name,
+            MMR = saveGame.MatchmakingManager.MMR,
+            ClubhouseIconId = clubhouse?.Data.data.logoId ?? "",
+            ClubhouseName = clubhouse?.Data.name,
+            AvatarId = string.IsNullOrEmpty(profile.AvatarId) ? DefaultAvatar : profile.AvatarId,
+            Score = context.Results.PlayerScore,
+            Path = context.GameManagement.VodiPlayer is { } golfer ? GetPathList(golfer.GetGameRecord().GetStrokes()) : [],
+        };
+    }
+
+    public ReplayInfo(GameContext context, Clubhouse? clubhouse, SaveGame saveGame)
+        : this(context, null, clubhouse, saveGame)
+    {
+    }
+
+    /// <summary>The replay of a duel, from both sides' recorded games.</summary>
+    public ReplayInfo(AsyncGame player, AsyncGame opponent)
+    {
+        Date = player.SubmittedDate > opponent.SubmittedDate ? player.SubmittedDate : opponent.SubmittedDate;
+        LevelId = player.GameId.LevelId ?? "";
+        AddOnNames = player.AddOnScenes;
+        Opponents = [CreateReplayUser(opponent)];
+        Player = CreateReplayUser(player);
+    }
+
+    /// <summary>A clubhouse duel's replay from its addresses alone; it names no playable games.</summary>
+    public ReplayInfo(Duel duel, Clubhouse clubhouse)
+    {
+        Date = Clock.UtcNow;
+        LevelId = UnknownLevel;
+        AddOnNames = [];
+        var opponent = duel.OpponentUserID is { } id ? clubhouse.Members.GetValueOrDefault(id) : null;
+        EngineLog.Assert(opponent is not null,
+            $"ReplayInfo: duel opponent isn't a member of the clubhouse! (PlayerUrl:{duel.PlayerUrl}, OpponentUserID:{duel.OpponentUserID}, OpponentUrl:{duel.OpponentUrl})");
+        Opponents = [DuelUser(opponent, clubhouse, duel.OpponentUrl, duel.OpponentScore)];
+        Player = DuelUser(clubhouse.LocalMember, clubhouse, duel.PlayerUrl, duel.PlayerScore);
+    }
+
     public bool IsEmpty => string.IsNullOrWhiteSpace(LevelId) || Player?.GameId is not { IsValid: true };
 
     public const string VersionRegex = @"^[vV]\d+,";
@@ -83,6 +137,28 @@ public class ReplayInfo : ReflectionSerializable
         date.Length < 10
             ? throw new FormatException("A replay's date is too short: " + date)
             : $"20{date[..2]}-{date[2..4]}-{date[4..6]}T{date[6..8]}:{date[8..10]}:{date[10..]}Z[Universal]";
+
+    public static ReplayUser CreateReplayUser(AsyncGame game) => new()
+    {
+        GameId = game.GameId,
+        Name = game.PlayerInfo.Name,
+        MMR = game.PlayerInfo.MMR,
+        ClubhouseIconId = game.PlayerInfo.ClubhouseIconId,
+        ClubhouseName = game.PlayerInfo.ClubhouseName,
+        AvatarId = string.IsNullOrEmpty(game.PlayerInfo.AvatarId) ? DefaultAvatar : game.PlayerInfo.AvatarId,
+        Score = game.Score,
+        Path = GetPathList(game.GetGameData()),
+    };
+
+    private static ReplayUser DuelUser(IPlayer? player, Clubhouse clubhouse, string? url, int score) => new()
+    {
+        GameId = new GameIdentifier { DownloadUrl = url },
+        Name = player?.Name ?? "",
+        ClubhouseIconId = clubhouse.Data.data.logoId,
+        ClubhouseName = clubhouse.Data.name,
+        AvatarId = player?.SummaryFriendData?.AvatarID ?? DefaultAvatar,
+        Score = score,
+    };
 
     /// <summary>Where each stroke started, and where the last one came to rest.</summary>
     public static List<Vec3> GetPathList(Stroke[]? strokes)
