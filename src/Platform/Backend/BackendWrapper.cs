@@ -18,10 +18,17 @@ public sealed class BackendWrapper
     private string url = "";
     private string session = "";
     private int generation;
+    private RealTimeLink? link;
+    private bool linkUp;
+    private readonly Dictionary<string, Action<string>> liveHandlers = [];
 
     static BackendWrapper()
     {
-        Engine.Resetting += () => Instance = new();
+        Engine.Resetting += () =>
+        {
+            Instance.DisableRTT();
+            Instance = new();
+        };
     }
 
     public static BackendWrapper Instance { get; set; } = new();
@@ -41,9 +48,6 @@ public sealed class BackendWrapper
     public bool EnableLogging { get; set; }
 
     public Action<string>? LogDelegate { get; set; }
-
-    /// <summary>Receives each real-time message of the message boxes, once a real-time connection carries them.</summary>
-    public Action<string>? MessagingCallback { get; set; }
 
     public void Initialize(string serverUrl, string secretKey, string appId, string appVersion) =>
         (url, AppId, AppVersion, session) = (serverUrl.TrimEnd('/'), appId, appVersion, "");
@@ -67,6 +71,7 @@ public sealed class BackendWrapper
     {
         session = "";
         generation++;
+        DisableRTT();
     }
 
     public void InsertEndOfMessageBundleMarker()
@@ -100,11 +105,91 @@ public sealed class BackendWrapper
     public void Call(string operation, JsonObject body, SuccessCallback? success, FailureCallback? failure, object? cbObject) =>
         Send(operation, body, needsSession: true, success, failure, cbObject);
 
-    /// <summary>The local services keep no real-time connection.</summary>
+    /// <summary>Whether the live connection is up.</summary>
+    public bool RTTEnabled => link is not null && linkUp;
+
+    /// <summary>
+    /// Opens the live connection with the current session. A connection that the backend refuses answers 400 with reason -1
+    /// (the caller may try again); one that never reached it answers as any unreachable call does.
+    /// </summary>
     public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject)
     {
-        // TODO(chat): a real-time connection for chat and messages
-        MainThread.Post(() => failure?.Invoke(400, ReasonCodes.RttUnavailable, Error(400, ReasonCodes.RttUnavailable, "Real time is not offered."), cbObject));
+        if (!Authenticated)
+        {
+            MainThread.Post(() => failure?.Invoke(403, ReasonCodes.NoSession, Error(403, ReasonCodes.NoSession, "No session."), cbObject));
+            return;
+        }
+
+        DisableRTT();
+        var opening = new RealTimeLink();
+        link = opening;
+        opening.Received += (service, json) => Dispatch(opening, service, json);
+        opening.Lost += () => LinkLost(opening);
+        opening.Open(RealTimeAddress(), SessionHeader, session, refusal => Opened(opening, refusal, success, failure, cbObject));
+    }
+
+    /// <summary>Closes the live connection, if any; its handlers stay registered for the next one.</summary>
+    public void DisableRTT()
+    {
+        var closing = link;
+        (link, linkUp) = (null, false);
+        closing?.Close();
+    }
+
+    /// <summary>Handles the live messages of one service, such as "chat" or "messaging", in place of any handler before.</summary>
+    public void RegisterRTTCallback(string service, Action<string> callback) => liveHandlers[service] = callback;
+
+    public void DeregisterRTTCallback(string service) => liveHandlers.Remove(service);
+
+    /// <summary>Raised on the main thread when a live connection that was up drops on its own.</summary>
+    public event Action? RTTConnectionLost;
+
+    private Uri RealTimeAddress()
+    {
+        var address = new UriBuilder(url + "/rtt");
+        address.Scheme = address.Scheme == Uri.UriSchemeHttps ? "wss" : "ws";
+        return address.Uri;
+    }
+
+    private void Opened(RealTimeLink opened, int? refusal, SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
+        if (!ReferenceEquals(opened, link))
+        {
+            opened.Close();
+            failure?.Invoke(400, -1, Error(400, -1, "The live connection was replaced."), cbObject);
+            return;
+        }
+
+        if (refusal is null)
+        {
+            linkUp = true;
+            Log("Live connection up");
+            success?.Invoke("{\"status\":200,\"data\":{}}", cbObject);
+            return;
+        }
+
+        link = null;
+        var (status, reason) = refusal == 0 ? (ReasonCodes.ClientStatus, ReasonCodes.ClientNetworkError) : (400, -1);
+        Log($"Live connection refused: {refusal}");
+        failure?.Invoke(status, reason, Error(status, reason, "The live connection could not be opened."), cbObject);
+    }
+
+    private void Dispatch(RealTimeLink from, string service, string json)
+    {
+        if (ReferenceEquals(from, link) && liveHandlers.TryGetValue(service, out var handler))
+        {
+            handler(json);
+        }
+    }
+
+    private void LinkLost(RealTimeLink lost)
+    {
+        if (ReferenceEquals(lost, link))
+        {
+            (link, linkUp) = (null, false);
+            Log("Live connection lost");
+            RTTConnectionLost?.Invoke();
+        }
     }
 
     private static string Error(int status, int reason, string message) =>

@@ -41,6 +41,7 @@ public static class ClubhouseTeamScreens
     public static readonly Template<ClubhouseMemberOverlayController> Member = new("Clubhouse Member Overlay", profile =>
     {
         profile.ClubhouseInfo = new ClubhouseVitalsDisplayer();
+        profile.SavedReplaysOverlayPrefab = ReplayScreens.SavedReplays;
         var portrait = Portrait(96);
         profile.AvatarImage = portrait.Avatar;
         var header = Row(Space.M,
@@ -66,7 +67,9 @@ public static class ClubhouseTeamScreens
         var actions = Row(Space.S,
             Button(Theme.Go, "Promote", "ArrowUpBold").Small().Named("Promote Button").OnClick(profile.Promote).Into(out profile.PromoteLabel).Into(out profile.PromoteButton),
             Button(Theme.Quiet, "Demote", "ArrowDownBold").Small().Named("Demote Button").OnClick(profile.Demote).Into(out profile.DemoteButton),
-            Button(Theme.Alert, "Kick", "AccountRemove").Small().Named("Kick Button").OnClick(profile.Kick).Into(out profile.KickLabel).Into(out profile.KickButton));
+            Button(Theme.Alert, "Kick", "AccountRemove").Small().Named("Kick Button").OnClick(profile.Kick).Into(out profile.KickLabel).Into(out profile.KickButton),
+            Button(Theme.Action, "Saved Replays", "MovieOpen").Small().Named("Saved Replays Button").OnClick(profile.OpenSavedReplaysOverlay)
+                .Into(out profile.SavedReplaysButton));
         profile.ButtonHolderRT = actions.UiRect;
         var frame = Frame(
             Label(Theme.Heading, "Player"),

@@ -9,7 +9,12 @@ internal static class ResultsScreen
     {
         var screen = new PostPlay { ChangeBagOverlayPrefab = PreGameScreen.Overlay, ChallengeUI = new ChallengeUI() };
         var race = new CrowdPlayResults { Opponent = SwingParts.RaceRow, RemainingStrokeMinTime = 8, RemainingStrokeMaxTime = 16 };
-        screen.postPlayReplayHandler = new PostPlayReplayHandler { postPlay = screen };
+        screen.postPlayReplayHandler = new PostPlayReplayHandler
+        {
+            postPlay = screen,
+            SaveReplayOverlayPrefab = ReplayScreens.SavedReplays,
+            UploadingReplayOverlayPrefab = ReplayScreens.Uploading,
+        };
         return Holder("Post Play", screen,
             Group(
                 Shape(new BoxStyle(Palette.Night.WithAlpha(0.15f), Palette.Night.WithAlpha(0.9f))).Stretch().FadesIn(seconds: 0.5f),

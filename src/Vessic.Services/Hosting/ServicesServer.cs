@@ -64,7 +64,7 @@ public sealed class ServicesServer : IDisposable
         var grants = new CurrencyGrants(context);
         var games = new RecordedGames(context, players);
         var messages = new MessageStore(context);
-        var duelists = new HouseDuelists(context, messages, store, games);
+        var duelists = new HouseDuelists(context, messages, store, players, games);
         return
         [
             new SessionControl(context, grants),
@@ -95,7 +95,7 @@ public sealed class ServicesServer : IDisposable
             new BackendGroupAdmin(store, groups, membership, players, lines),
             new BackendScripts(context, store, groups, players),
             leaderboards,
-            new BackendMessaging(messages, players, store, duelists),
+            new BackendMessaging(context, messages, players, store, duelists, chat.Push),
             chat,
             new AppSupport(context),
             new DataRecovery(context),

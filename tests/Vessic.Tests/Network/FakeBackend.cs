@@ -12,6 +12,12 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public bool RealTimeUp { get; set; }
 
+    public event Action? ConnectionLost
+    {
+        add { }
+        remove { }
+    }
+
     public int Resets { get; private set; }
 
     public bool Authenticated { get; set; }
@@ -25,6 +31,8 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
     public IPlayerStateService PlayerStateService => this;
 
     public ILeaderboardService? LeaderboardService => null;
+
+    public IChatService? ChatService => null;
 
     public IGroupService? GroupService => null;
 
@@ -98,18 +106,26 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public void DisableRTT() => RealTimeUp = false;
 
-    public void DeregisterRTTMessagingCallback()
-    {
-    }
-
-    public void RegisterRTTMessagingCallback(RTTCallback callback)
-    {
-    }
-
     public void EnableRTT(RTTConnectionType type, SuccessCallback? success, FailureCallback? failure, object? cbObject = null)
     {
         RealTimeUp = true;
         success?.Invoke("{}", null);
+    }
+
+    public void DeregisterRTTChatCallback()
+    {
+    }
+
+    public void RegisterRTTChatCallback(Action<string> callback)
+    {
+    }
+
+    public void DeregisterRTTMessagingCallback()
+    {
+    }
+
+    public void RegisterRTTMessagingCallback(Action<string> callback)
+    {
     }
 
     public void DeleteIncomingEvent(string eventId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) => Deleted.Add(eventId);

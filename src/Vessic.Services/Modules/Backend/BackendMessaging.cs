@@ -5,7 +5,9 @@ namespace Vessic.Services;
 /// marks and deletes only the entries of their own two boxes. A message goes to one to ten players who share the sender's
 /// clubhouse; its content is a JSON object of at most 4 KB.
 /// </summary>
-internal sealed class BackendMessaging(MessageStore store, BackendPlayers players, GroupStore groups, HouseDuelists house) : IServiceModule
+/// A message that reaches an inbox is also pushed over the recipient's live connections once it is stored.
+internal sealed class BackendMessaging(
+    ServerContext context, MessageStore store, BackendPlayers players, GroupStore groups, HouseDuelists house, ChatPush push) : IServiceModule
 {
     public const int MaxRecipients = 10;
     public const int MaxContentBytes = 4 * 1024;
@@ -55,10 +57,12 @@ internal sealed class BackendMessaging(MessageStore store, BackendPlayers player
         var to = new JsonArray([.. recipients.Select(recipient => (JsonNode)recipient)]);
         foreach (var recipient in recipients.Where(recipient => !house.Answers(recipient)))
         {
-            store.Insert(recipient, MessageStore.Inbox, id, sender, to.DeepClone().AsArray(), content);
+            var entry = store.Insert(recipient, MessageStore.Inbox, id, sender, to.DeepClone().AsArray(), content, players.Name);
+            var live = new JsonObject { ["service"] = "messaging", ["operation"] = "MESSAGE", ["data"] = entry }.ToJsonString();
+            context.Database.AfterCommit(() => push.Send([recipient], live));
         }
 
-        store.Insert(sender, MessageStore.Sent, id, sender, to, content);
+        store.Insert(sender, MessageStore.Sent, id, sender, to, content, players.Name);
         house.Received(sender, recipients, content);
         return Answer(new JsonObject { ["msgId"] = id });
     }

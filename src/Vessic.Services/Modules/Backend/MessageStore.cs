@@ -28,7 +28,8 @@ internal sealed class MessageStore
         (int)_context.Database.Scalar<long>($"SELECT COUNT(*) FROM backend_messages WHERE owner = {owner} AND box = {box}");
 
     /// <summary>Keeps a copy in one box, dropping the box's oldest entries past its capacity.</summary>
-    public void Insert(string owner, string box, string id, string sender, JsonArray recipients, JsonObject content)
+    /// <returns>The entry as a page lists it.</returns>
+    public JsonObject Insert(string owner, string box, string id, string sender, JsonArray recipients, JsonObject content, Func<string, string> nameOf)
     {
         var now = _context.NowMilliseconds;
         _context.Database.Execute($"""
@@ -39,6 +40,7 @@ internal sealed class MessageStore
             DELETE FROM backend_messages WHERE owner = {owner} AND box = {box} AND seq NOT IN
                 (SELECT seq FROM backend_messages WHERE owner = {owner} AND box = {box} ORDER BY seq DESC LIMIT {BoxCapacity})
             """);
+        return Entry(box, id, sender, recipients.ToJsonString(), content.ToJsonString(), box == Sent, now, now, nameOf);
     }
 
     /// <summary>The newest entries of one of the owner's boxes first, in the backend's page form.</summary>

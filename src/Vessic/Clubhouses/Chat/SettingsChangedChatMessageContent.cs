@@ -2,11 +2,13 @@ using System.Text.Json.Nodes;
 
 namespace Network.Chat;
 
-/// <summary>The chat message that tells a clubhouse's members that its settings changed, so that they read them again.</summary>
-public static class SettingsChangedChatMessageContent
+/// <summary>Tells the members online that the clubhouse's settings changed, so that their clubhouses read them again.</summary>
+public class SettingsChangedChatMessageContent() : ClubhouseChatMessageContent(""), IClubhouseModifyingChatMessageContent
 {
-    public const string Type = "settingsChanged";
+    public override PositivityLevel Positivity => PositivityLevel.Hidden;
 
-    // TODO(chat): the other message contents, and the refresh that this one asks of the members' clubhouses
-    public static string Write() => new JsonObject { ["type"] = Type }.ToJsonString();
+    public static string GenerateContent() =>
+        new JsonObject { ["messageType"] = ClubhouseChatMessage.MessageType.SettingsChanged, ["hidden"] = true }.ToJsonString();
+
+    public virtual bool ShouldTriggerFullRefresh() => true;
 }

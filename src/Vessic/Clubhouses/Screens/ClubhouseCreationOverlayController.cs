@@ -244,7 +244,7 @@ public class ClubhouseCreationOverlayController : OverlayController
         ConfirmButton.Interactable = false;
         clubhouse.SyncWithServer(!ParameterSetter.InviteOnly, NameSetter.FinalName, settings, () =>
         {
-            clubhouse.Chat.SendCustomMessage(SettingsChangedChatMessageContent.Write(), recordInHistory: false, null, null);
+            clubhouse.Chat.SendCustomMessage(SettingsChangedChatMessageContent.GenerateContent(), null, null, inRecordedHistory: false);
             if (this.Exists())
             {
                 base.DismissOverlay();

@@ -25,25 +25,14 @@ public class ReplayInfo : ReflectionSerializable
     {
     }
 
-    /// <summary>The replay of the game just played, under <paramref name="gameId"/> or else the game's uploaded one.</summary>
+    /// <summary>The replay of the game just played, against the opponents' recordings, if any.</summary>
     public ReplayInfo(GameContext context, GameIdentifier? gameId, Clubhouse? clubhouse, SaveGame saveGame)
     {
-        Date = Clock.UtcNow;
+        Date = GameTime.Now;
         LevelId = context.CurrentHole is { } hole ? HoleUtil.LevelIDFromHole(hole, -1) : "";
-        AddOnNames = context.Locations.Length > 0 ? context.CurrentLocation.AddOns : null;
-        Opponents = [.. (context.Versus?.OpponentGames ?? []).Select(CreateReplayUser)];
-        var profile = saveGame.GameData.ClubhouseData;
-        Player = new ReplayUser
-        {
-            GameId = gameId ?? context.Results.UploadedGameId ?? new GameIdentifier(),
-            Name = string.IsNullOrEmpty(profile.Name) ? "Player" : profile.Name,
-            MMR = saveGame.MatchmakingManager.MMR,
-            ClubhouseIconId = clubhouse?.Data.data.logoId ?? "",
-            ClubhouseName = clubhouse?.Data.name,
-            AvatarId = string.IsNullOrEmpty(profile.AvatarId) ? DefaultAvatar : profile.AvatarId,
-            Score = context.Results.PlayerScore,
-            Path = context.GameManagement.VodiPlayer is { } golfer ? GetPathList(golfer.GetGameRecord().GetStrokes()) : [],
-        };
+        AddOnNames = context.CurrentHole is null ? null : context.CurrentLocation.AddOns;
+        Opponents = [.. (context.HasVersusGames ? context.Versus!.OpponentGames : []).Select(CreateReplayUser)];
+        Player = LocalPlayer(context, gameId ?? context.Results.UploadedGameId, clubhouse, saveGame);
     }
 
     public ReplayInfo(GameContext context, Clubhouse? clubhouse, SaveGame saveGame)
@@ -51,20 +40,20 @@ public class ReplayInfo : ReflectionSerializable
     {
     }
 
-    /// <summary>The replay of a duel, from both sides' recorded games.</summary>
-    public ReplayInfo(AsyncGame player, AsyncGame opponent)
+    /// <summary>The replay of a duel, from the player's recording and the opponent's.</summary>
+    public ReplayInfo(AsyncGame playerGame, AsyncGame opponentGame)
     {
-        Date = player.SubmittedDate > opponent.SubmittedDate ? player.SubmittedDate : opponent.SubmittedDate;
-        LevelId = player.GameId.LevelId ?? "";
-        AddOnNames = player.AddOnScenes;
-        Opponents = [CreateReplayUser(opponent)];
-        Player = CreateReplayUser(player);
+        Date = playerGame.SubmittedDate > opponentGame.SubmittedDate ? playerGame.SubmittedDate : opponentGame.SubmittedDate;
+        LevelId = playerGame.GameId.LevelId ?? "";
+        AddOnNames = playerGame.AddOnScenes;
+        Opponents = [CreateReplayUser(opponentGame)];
+        Player = CreateReplayUser(playerGame);
     }
 
     /// <summary>A clubhouse duel's replay from its addresses alone; it names no playable games.</summary>
     public ReplayInfo(Duel duel, Clubhouse clubhouse)
     {
-        Date = Clock.UtcNow;
+        Date = GameTime.Now;
         LevelId = UnknownLevel;
         AddOnNames = [];
         var opponent = duel.OpponentUserID is { } id ? clubhouse.Members.GetValueOrDefault(id) : null;
@@ -138,17 +127,21 @@ public class ReplayInfo : ReflectionSerializable
             ? throw new FormatException("A replay's date is too short: " + date)
             : $"20{date[..2]}-{date[2..4]}-{date[4..6]}T{date[6..8]}:{date[8..10]}:{date[10..]}Z[Universal]";
 
-    public static ReplayUser CreateReplayUser(AsyncGame game) => new()
+    public static ReplayUser CreateReplayUser(AsyncGame game)
     {
-        GameId = game.GameId,
-        Name = game.PlayerInfo.Name,
-        MMR = game.PlayerInfo.MMR,
-        ClubhouseIconId = game.PlayerInfo.ClubhouseIconId,
-        ClubhouseName = game.PlayerInfo.ClubhouseName,
-        AvatarId = string.IsNullOrEmpty(game.PlayerInfo.AvatarId) ? DefaultAvatar : game.PlayerInfo.AvatarId,
-        Score = game.Score,
-        Path = GetPathList(game.GetGameData()),
-    };
+        PlayerInfoData info = game.PlayerInfo;
+        return new ReplayUser
+        {
+            GameId = game.GameId,
+            Name = info.Name,
+            MMR = info.MMR,
+            ClubhouseIconId = info.ClubhouseIconId,
+            ClubhouseName = info.ClubhouseName,
+            AvatarId = string.IsNullOrEmpty(info.AvatarId) ? DefaultAvatar : info.AvatarId,
+            Score = game.Score,
+            Path = GetPathList(game.GetGameData()),
+        };
+    }
 
     private static ReplayUser DuelUser(IPlayer? player, Clubhouse clubhouse, string? url, int score) => new()
     {
@@ -185,6 +178,23 @@ public class ReplayInfo : ReflectionSerializable
         return path;
     }
 
+
+    private static ReplayUser LocalPlayer(GameContext context, GameIdentifier? gameId, Clubhouse? clubhouse, SaveGame saveGame)
+    {
+        ClubhouseSaveData profile = saveGame.GameData.ClubhouseData;
+        IVodiPlayer? golfer = context.GameManagement.VodiPlayer;
+        return new ReplayUser
+        {
+            GameId = gameId ?? new GameIdentifier(),
+            Name = profile.Name ?? "Player",
+            MMR = saveGame.MatchmakingManager.MMR,
+            ClubhouseIconId = clubhouse?.Data.data.logoId ?? "",
+            ClubhouseName = clubhouse?.Data.name,
+            AvatarId = string.IsNullOrEmpty(profile.AvatarId) ? DefaultAvatar : profile.AvatarId,
+            Score = context.Results.PlayerScore,
+            Path = golfer?.GetGameRecord() is { } record ? GetPathList(record.GetStrokes()) : [],
+        };
+    }
 
     private static ReplayInfo ReadVersion4(string text)
     {

@@ -55,14 +55,14 @@ public partial class ReplaySharingService
         }
 
         clubhouse.Chat.SendCustomMessage(
-            SharedReplayChatMessageContent.Write(replay, null, hidden: false),
-            recordInHistory: true,
-            () =>
+            ReplayDataClubhouseChatMessageContent.GenerateContent(null, replay, hidden: false),
+            _ =>
             {
                 TimeOfNextReplayShare = Time.Real + ReplayShareCooldownSeconds;
                 ToastManager.PopToast("Replay shared with clubhouse!");
-                SocialEvent.Log("Replay Shared", ("destination", "Clubhouse"));
+                SocialEvent.Log("Replay Shared", ("destination", ShareLocation.Clubhouse));
             },
-            _ => ToastManager.PopToast("Please check your internet connection and try again."));
+            _ => ToastManager.PopToast("Please check your internet connection and try again."),
+            inRecordedHistory: true);
     }
 }

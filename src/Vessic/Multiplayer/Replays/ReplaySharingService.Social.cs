@@ -7,11 +7,14 @@ public partial class ReplaySharingService
     public const string DefaultTitle = "LUMARC VESSIC Vodi Quallop";
     public const string DefaultDescription = "Check out this awesome golf game!";
 
+    /// <summary>The preview picture of a link when the configuration names none; where it lives is a deployment setting.</summary>
+    public static string DefaultImage => Settings.Get("Links.ReplayImageUrl");
+
     public static string Title => Configured(VideDizora.Instance.ReplaySharingTitle, DefaultTitle);
 
     public static string Description => Configured(VideDizora.Instance.ReplaySharingDescription, DefaultDescription);
 
-    public static string Image => Configured(VideDizora.Instance.ReplaySharingImage, Settings.Get("Links.ReplayImageUrl"));
+    public static string Image => Configured(VideDizora.Instance.ReplaySharingImage, DefaultImage);
 
     public async Task ShareOnSocialMediaAsync(ReplayInfo replay)
     {
@@ -37,7 +40,7 @@ public partial class ReplaySharingService
 
     private static void OpenShareSheet(string link)
     {
-        SocialEvent.Log("Replay Shared", ("destination", "Social"));
+        SocialEvent.Log("Replay Shared", ("destination", ShareLocation.Social));
         NativeShareUI.ShowShareUI(
             "Check out this great shot!\n" + link, VideDizora.Instance.ShareUIClubhouseInvitationSubject, null, null, null, true,
             "How do you want to share with your friends?");

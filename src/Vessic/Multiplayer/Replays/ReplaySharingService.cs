@@ -120,7 +120,7 @@ public partial class ReplaySharingService(
         var answer = await messageQueueManager.GameMessages.QueueMessageAsync(message, "Shared Replay", "Yes", "No");
         if (answer.Result == DialogResult.Yes)
         {
-            SocialEvent.Log("Replay Watched", ("source", "Social"));
+            SocialEvent.Log("Replay Watched", ("source", ShareLocation.Social));
             Play(replay);
         }
     }

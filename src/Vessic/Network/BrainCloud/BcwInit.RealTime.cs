@@ -2,10 +2,13 @@ namespace Network;
 
 public partial class BcwInit
 {
+    private const float RTTRetrySeconds = 3;
+
     private static readonly Lock RTTEnableSuccessLock = new();
     private static readonly List<Action> RTTConnectedInternal = [];
     private static bool _enablingRTT;
     private static bool _rttAuthenticating;
+    private static bool _rttRetryDue;
 
     /// <summary>Runs at once when the real-time connection is up; otherwise once it is.</summary>
     public static event Action RTTConnected
@@ -71,7 +74,7 @@ public partial class BcwInit
             RTTConnectedInternal.Clear();
         }
 
-        (_enablingRTT, _rttAuthenticating) = (false, false);
+        (_enablingRTT, _rttAuthenticating, _rttRetryDue) = (false, false, false);
     }
 
     private static void RemoveAllRealTimeListeners()
@@ -102,6 +105,25 @@ public partial class BcwInit
         }
 
         _enablingRTT = false;
+        RetryRTTLater();
+    }
+
+    /// <summary>A connection that dropped is brought up again for whoever still listens; they are called again once it is.</summary>
+    private static void OnRTTLost() => RetryRTTLater();
+
+    private static void RetryRTTLater()
+    {
+        if (_rttRetryDue || RTTConnectedInternal.Count == 0)
+        {
+            return;
+        }
+
+        _rttRetryDue = true;
+        ThreadingUtil.Instance.RunLater(() =>
+        {
+            _rttRetryDue = false;
+            EnsureRTTConnected();
+        }, RTTRetrySeconds);
     }
 
     private static void CompletePendingAuthentication()

@@ -135,6 +135,11 @@ public partial class BcwInit : Component, IInjectOnLoad, IChecked
                 client.EnableLogging = true;
                 client.RegisterLogDelegate(LogLibraryLine);
             }
+
+            if (Bcw.RTTService is { } rtt)
+            {
+                rtt.ConnectionLost += OnRTTLost;
+            }
         }
 
         AuthenticateAnonymous(null, null);

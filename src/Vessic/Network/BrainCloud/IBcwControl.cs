@@ -2,7 +2,7 @@ namespace BrainCloudInterface;
 
 /// <summary>
 /// The one way to the backend-as-a-service: one service object per feature, each empty until <see cref="Init"/> has run.
-/// Tournaments, chat and push tokens join here as their features arrive.
+/// Tournaments and push tokens join here as their features arrive.
 /// </summary>
 public interface IBcwControl
 {
@@ -15,6 +15,8 @@ public interface IBcwControl
     IPlayerStateService? PlayerStateService { get; }
 
     ILeaderboardService? LeaderboardService { get; }
+
+    IChatService? ChatService { get; }
 
     IGroupService? GroupService { get; }
 

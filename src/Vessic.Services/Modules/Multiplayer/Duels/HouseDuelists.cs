@@ -17,14 +17,15 @@ internal sealed class HouseDuelists
     private readonly ServerContext _context;
     private readonly MessageStore _store;
     private readonly GroupStore _groups;
+    private readonly BackendPlayers _players;
     private readonly RecordedGames _games;
     private readonly long _answerAfter;
     private readonly long _challengeEvery;
     private readonly int _spread;
 
-    public HouseDuelists(ServerContext context, MessageStore store, GroupStore groups, RecordedGames games)
+    public HouseDuelists(ServerContext context, MessageStore store, GroupStore groups, BackendPlayers players, RecordedGames games)
     {
-        (_context, _store, _groups, _games) = (context, store, groups, games);
+        (_context, _store, _groups, _players, _games) = (context, store, groups, players, games);
         var published = context.Published(File) is { } path ? JsonNode.Parse(System.IO.File.ReadAllText(path)) : null;
         _answerAfter = (published?["answerAfterMinutes"]?.GetValue<long>() ?? 20) * Minute;
         _challengeEvery = (published?["challengeEveryHours"]?.GetValue<long>() ?? 24) * Hour;
@@ -121,7 +122,7 @@ internal sealed class HouseDuelists
     private bool HasRoom(string profile) => _store.Count(profile, MessageStore.Inbox) < MessageStore.BoxCapacity;
 
     private void Post(string profile, string house, JsonObject content) =>
-        _store.Insert(profile, MessageStore.Inbox, Guid.NewGuid().ToString("N"), house, [profile], content);
+        _store.Insert(profile, MessageStore.Inbox, Guid.NewGuid().ToString("N"), house, [profile], content, _players.Name);
 
     /// <summary>A house game of the hole whose score lies within the spread of the challenger's, or else the nearest.</summary>
     private GameEntry? Recording(string hole, double score, string duel)

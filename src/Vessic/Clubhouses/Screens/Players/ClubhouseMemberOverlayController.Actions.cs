@@ -85,6 +85,23 @@ public partial class ClubhouseMemberOverlayController
         }
     }
 
+    /// <summary>The player's own replays, to watch, share or delete; only on the player's own card.</summary>
+    public void OpenSavedReplaysOverlay()
+    {
+        if (SavedReplaysOverlayPrefab is null || (Player is not null && !Player.IsLocalPlayer))
+        {
+            return;
+        }
+
+        var overlay = OverlayManager.CreateOverlay(SavedReplaysOverlayPrefab, overHud: true);
+        if (SavedReplaysButton is not null)
+        {
+            overlay.PromptSlicedBackground((UiRect)SavedReplaysButton.Transform);
+        }
+
+        overlay.UpdateDisplay(canPlay: true);
+    }
+
     private void Approve(ClubhouseMembershipRequest request) =>
         request.Approve(() =>
         {

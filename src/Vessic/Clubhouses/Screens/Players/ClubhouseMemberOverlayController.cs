@@ -16,6 +16,8 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
     public SceneObject PromoteButton = null!;
     public SceneObject DemoteButton = null!;
     public SceneObject KickButton = null!;
+    public SceneObject? SavedReplaysButton;
+    public Template<SavedReplaysOverlay>? SavedReplaysOverlayPrefab;
     public SceneObject? LoginWarningIndicator;
     public UiRect? ButtonHolderRT;
     public List<float> ButtonsScaleByCount = [];
@@ -113,6 +115,7 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         PromoteButton.SetActive(state.CanPromote);
         DemoteButton.SetActive(state.CanDemote);
         KickButton.SetActive(state.CanKick);
+        SavedReplaysButton?.SetActive(SavedReplaysOverlay.CanDoReplays && state.CanReplays);
 
         // TODO(duels): the challenge button, once a duel can be sent
         VersusPlayerButton?.SetActive(false);

@@ -15,6 +15,8 @@ public class BcwControlRuntime : IBcwControl
 
     public ILeaderboardService? LeaderboardService { get; private set; }
 
+    public IChatService? ChatService { get; private set; }
+
     public IGroupService? GroupService { get; private set; }
 
     public IScriptService? ScriptService { get; private set; }
@@ -35,6 +37,7 @@ public class BcwControlRuntime : IBcwControl
         EventService = new EventServiceRuntime(wrapper);
         PlayerStateService = new PlayerStateServiceRuntime(wrapper);
         LeaderboardService = new LeaderboardServiceRuntime(wrapper);
+        ChatService = new ChatServiceRuntime(wrapper);
         GroupService = new GroupServiceRuntime(wrapper);
         ScriptService = new ScriptServiceRuntime(wrapper);
         FriendService = new FriendServiceRuntime(wrapper);

@@ -4,26 +4,32 @@ namespace BrainCloudInterface;
 public class RTTServiceRuntime(BackendWrapper wrapper) : IRTTService
 {
     public const int MaxRetries = 20;
+    public const string ChatService = "chat";
+    public const string MessagingService = "messaging";
 
-    private bool enabled;
+    public event Action? ConnectionLost
+    {
+        add => wrapper.RTTConnectionLost += value;
+        remove => wrapper.RTTConnectionLost -= value;
+    }
 
-    public bool IsRTTEnabled() => enabled;
+    public bool IsRTTEnabled() => wrapper.RTTEnabled;
 
-    public void DisableRTT() => enabled = false;
-
-    public void DeregisterRTTMessagingCallback() => wrapper.MessagingCallback = null;
-
-    public void RegisterRTTMessagingCallback(RTTCallback callback) => wrapper.MessagingCallback = json => callback(json);
+    public void DisableRTT() => wrapper.DisableRTT();
 
     public void EnableRTT(RTTConnectionType type, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Attempt(0, success, failure, cbObject);
 
+    public void DeregisterRTTChatCallback() => wrapper.DeregisterRTTCallback(ChatService);
+
+    public void RegisterRTTChatCallback(Action<string> callback) => wrapper.RegisterRTTCallback(ChatService, callback);
+
+    public void DeregisterRTTMessagingCallback() => wrapper.DeregisterRTTCallback(MessagingService);
+
+    public void RegisterRTTMessagingCallback(Action<string> callback) => wrapper.RegisterRTTCallback(MessagingService, callback);
+
     private void Attempt(int attempt, SuccessCallback? success, FailureCallback? failure, object? cbObject) => wrapper.EnableRTT(
-        (json, callbackObject) =>
-        {
-            enabled = true;
-            success?.Invoke(json, callbackObject);
-        },
+        success,
         (status, reason, error, callbackObject) =>
         {
             if (status == 400 && reason == -1 && attempt < MaxRetries)

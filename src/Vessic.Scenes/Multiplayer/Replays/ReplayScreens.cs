@@ -1,0 +1,87 @@
+namespace Vessic.Scenes;
+
+/// <summary>The saved replays overlay with its six slots, a single slot (also used for finished duels), and the upload wait.</summary>
+public static class ReplayScreens
+{
+    public static readonly Template<SavedReplaysOverlay> SavedReplays = new("Saved Replays Overlay", overlay =>
+    {
+        var slots = Enumerable.Range(0, ReplayData.MAX_Replays).Select(index => Slot(new ReplayDisplayer(), index).Do(slot => overlay.SaveSlots.Add(slot.Require<ReplayDisplayer>())));
+        return Kit.Overlay(overlay, Frame(
+            Label(Theme.Heading, "Saved Replays"),
+            CloseButton().OnClick(overlay.DismissOverlay),
+            Label(Theme.Caption, "Keep your best holes here to watch and share.").Wrapped(),
+            ScrollList(Space.S, slots).Named("Replay Slots").Height(560)));
+    });
+
+    public static readonly Template<UploadingReplayOverlay> Uploading = new("Uploading Replay Overlay", overlay => Kit.Overlay(overlay, Frame(
+        Label(Theme.Heading, "Save Replay"),
+        CloseButton().OnClick(overlay.DismissOverlay),
+        Column(Space.M,
+            Spinner(56),
+            Label(Theme.Body, "Your game is still on its way to the server. The slots open as soon as it arrives.").Wrapped())
+            .Named("Waiting Message").Into(out overlay.WaitingMessage),
+        Column(Space.M,
+            Disc(Theme.Alert, 64, Icon("CloudAlert", 36)),
+            overlay.FailedMessageText = Label(Theme.Body, "Your game could not be uploaded, so it cannot be kept as a replay.").Wrapped())
+            .Named("Failed Message").Inactive().Into(out overlay.FailedMessage))));
+
+    /// <summary>One slot: empty, or the hole's logo, number, moment, par and score beside its map; a tap opens its actions.</summary>
+    public static Box Slot(ReplayDisplayer slot, int index)
+    {
+        slot.SaveSlot = index;
+        slot.HighlightCurve = Curve.Through((0, 0.05f), (0.7f, 0.12f), (1.4f, 0.05f));
+        slot.HighlightCurve.PostWrap = CurveWrap.Loop;
+        var body = Group(
+            Row(Space.M, Group(Empty(slot), Filled(slot)).Flex(), SaveButton(slot, index)).Padding(Space.S))
+            .Named($"Replay Slot {index}").Clickable().OnClick(slot.ToggleButtons);
+        var panel = Panel(Theme.ListItem with { Padding = 0 },
+            Column(Space.None, body, Actions(slot, index)),
+            Fill(Palette.White.WithAlpha(0), 14).Stretch().IgnoresPointer().Named("Highlight").Into(out slot.HighlightImage));
+        return panel.Into(out slot.CanvasGroup).Attach(slot);
+    }
+
+    private static RowLayout Empty(ReplayDisplayer slot) =>
+        Row(Space.M,
+            Disc(Theme.Quiet, 48, Icon("MovieOpenOutline", 26).Tinted(Palette.Muted)),
+            Label(Theme.Subheading, "Empty Slot").Tinted(Palette.Muted).Align(Anchor.Left).Flex())
+            .Named("Empty Slot").Into(out slot.EmptyGroup);
+
+    private static RowLayout Filled(ReplayDisplayer slot)
+    {
+        slot.Map = new ReplayMap { PlayerColor = Palette.White, OpponentColor = Palette.Coral };
+        var map = HoleMaps.Frame(slot.Map, 132, 78,
+            [slot.Map.DashedLine = HoleMaps.Line(Palette.White, 2).Inactive()],
+            slot.Map.OpponentMarker = HoleMaps.Dot(Palette.Alert, 8).Inactive(),
+            slot.Map.PlayerMarker = HoleMaps.Dot(Palette.Action, 9).Inactive()).Clipped();
+        slot.MapOutlineImage = slot.Map.OutlineImage;
+        return Row(Space.M,
+            Shape(Theme.Well, map.At(Anchor.Center)).Size(140, 86).Clipped(10),
+            Column(2,
+                Row(Space.S, slot.CourseLogo = Picture(120, 30), Spacer(), Label(Theme.Overline, "Hole"), slot.HoleNumber = Label(Theme.Number)),
+                Row(Space.S, slot.Date = Label(Theme.Caption), slot.Time = Label(Theme.Caption), Spacer()),
+                (slot.ParScoreText = Label(Theme.Body)).Align(Anchor.Left)).Flex())
+            .Named("Filled Slot").Inactive().Into(out slot.FilledGroup);
+    }
+
+    private static Button SaveButton(ReplayDisplayer slot, int index) =>
+        Button(Theme.Go, "Save", "ContentSave").Small().Named($"Save Replay {index} Button").OnClick(slot.Save).Into(out slot.BigSaveButton);
+
+    private static UiRect Actions(ReplayDisplayer slot, int index)
+    {
+        var holder = slot.ButtonHolder = new ReplayButtonHolder
+        {
+            MaxHeight = 52,
+            Height = { Curve = Curve.EaseInOut() },
+            HolderScale = { Curve = Curve.Through((0, 0.6f), (0.7f, 1.05f), (1, 1)) },
+            ButtonAlpha = { Curve = Curve.Linear(0.2f, 0, 1, 1) },
+            Spacing = { Curve = Curve.EaseInOut() },
+        };
+        var buttons = Row(Space.S,
+            Button(Theme.Teal, "Share", "ShareVariant").Small().Named($"Share Replay {index} Button").OnClick(slot.Share).Into(out holder.ShareButton),
+            Button(Theme.Go, "View", "Play").Small().Named($"View Replay {index} Button").OnClick(slot.Watch).Into(out holder.ViewButton),
+            Button(Theme.Alert, "Delete", "Delete").Small().Named($"Delete Replay {index} Button").OnClick(slot.Delete).Into(out holder.DeleteButton))
+            .Into(out holder.SpacingGroup).Into(out holder.LayoutToRebuild);
+        return Group(Group(buttons.At(Anchor.Center)).Stretch().Into(out holder.ButtonHolder).Into(out holder.ButtonGroup))
+            .Named("Replay Actions").Height(0).Clipped().Attach(holder);
+    }
+}

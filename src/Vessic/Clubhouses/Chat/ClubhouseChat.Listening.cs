@@ -1,0 +1,165 @@
+namespace Network.Chat;
+
+/// <summary>Joining and leaving the channel, and handing each batch that arrives to this chat's subscribers.</summary>
+public partial class ClubhouseChat
+{
+    private static IRTTService? RealTime => Backend.RTTService;
+
+    /// <summary>A live message: one chat message under "data".</summary>
+    private static void ChatMessageReceived(string json)
+    {
+        try
+        {
+            var reply = PlainJson.Read<RealTimeReply>(json);
+            if (reply?.data is { } message)
+            {
+                MessagesDeliveredInternal?.Invoke([message], true);
+            }
+        }
+        catch (Exception unreadable) when (unreadable is System.Text.Json.JsonException or FormatException or InvalidOperationException)
+        {
+            EngineLog.Warning("Chat - a live message could not be read: " + unreadable.Message);
+        }
+    }
+
+    /// <summary>The history that connecting the channel answers with, oldest first.</summary>
+    private static void ChatMessagesReceived(string json)
+    {
+        try
+        {
+            var reply = PlainJson.Read<HistoryReply>(json);
+            if (reply is { status: 200, data.messages: { } messages })
+            {
+                MessagesDeliveredInternal?.Invoke(messages, false);
+            }
+        }
+        catch (Exception unreadable) when (unreadable is System.Text.Json.JsonException or FormatException or InvalidOperationException)
+        {
+            EngineLog.Warning("Chat - the channel's history could not be read: " + unreadable.Message);
+        }
+    }
+
+    private void StartListening()
+    {
+        if (stoppingListening)
+        {
+            restartAfterStop = true;
+            return;
+        }
+
+        if (listening)
+        {
+            return;
+        }
+
+        listening = true;
+        MessagesDeliveredInternal += CheckAndPost;
+        if (numberOfActiveChannels++ == 0)
+        {
+            BcwInit.RTTConnected += ChannelConnect;
+        }
+    }
+
+    private void ChannelConnect()
+    {
+        RealTime?.RegisterRTTChatCallback(ChatMessageReceived);
+        Service.ChannelConnect(ChannelId, HistorySize, (reply, _) => ChatMessagesReceived(reply), (status, code, error, _) =>
+        {
+            FailWaitingMessage();
+            BrainCloudCallbackUtil.CallGenericFailure(new BrainCloudFailureData(status, code, error), null);
+            MessagesDeliveredInternal -= CheckAndPost;
+        });
+    }
+
+    private void CheckAndPost(ClubhouseChatMessage[] messages, bool realtime)
+    {
+        var channel = ChannelId;
+        var ours = messages.Count(message => message.chId == channel);
+        if (ours == 0 && messages.Length > 0)
+        {
+            return;
+        }
+
+        collectedMessageIds?.UnionWith(messages.Select(message => message.msgId));
+        if (waitingForMessage is { } waiting && messages.Any(message => message.msgId == waiting.MsgId))
+        {
+            waitingForMessage = null;
+            waiting.StopWaiting(received: true);
+        }
+
+        var kept = ours == messages.Length ? messages : [.. messages.Where(message => message.chId == channel)];
+        MessagesReceivedInternal?.Invoke(realtime, kept);
+        if (MakeClubhouseCallbacks && realtime && messages.Any(message => message.Content is IClubhouseModifyingChatMessageContent))
+        {
+            clubhouse.ModifyingChatMessageReceived(messages);
+        }
+    }
+
+    private void StopListening(bool restart)
+    {
+        if (listening && !stoppingListening)
+        {
+            restartAfterStop = restart;
+            stoppingListening = true;
+            StoppedListening();
+            Service.ChannelDisconnect(ChannelId, (_, _) => CheckRestartAfterStop(), (_, code, _, _) =>
+            {
+                restartAfterStop = false;
+                if (code != 40603)
+                {
+                    stoppingListening = false;
+                }
+            });
+            return;
+        }
+
+        restartAfterStop = restartAfterStop && restart;
+    }
+
+    private void StoppedListening()
+    {
+        stoppingListening = false;
+        if (!listening)
+        {
+            return;
+        }
+
+        if (--numberOfActiveChannels == 0)
+        {
+            RealTime?.DeregisterRTTChatCallback();
+            BcwInit.RTTConnected -= ChannelConnect;
+        }
+
+        MessagesDeliveredInternal -= CheckAndPost;
+        listening = false;
+    }
+
+    private void CheckRestartAfterStop()
+    {
+        if (restartAfterStop && !shutdown)
+        {
+            restartAfterStop = false;
+            StartListening();
+        }
+    }
+
+    /// <summary>The shape of a live chat push.</summary>
+    public sealed class RealTimeReply
+    {
+        public int status;
+        public ClubhouseChatMessage? data;
+    }
+
+    /// <summary>The shape of the reply to connecting a channel.</summary>
+    public sealed class HistoryReply
+    {
+        public int status;
+        public MessageList? data;
+    }
+
+    /// <summary>The messages of a history reply.</summary>
+    public class MessageList
+    {
+        public ClubhouseChatMessage[]? messages;
+    }
+}

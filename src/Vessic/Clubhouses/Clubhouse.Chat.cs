@@ -1,0 +1,54 @@
+using Network.Chat;
+
+namespace Network;
+
+/// <summary>What the clubhouse does when its chat says that it changed: a join, a leave, a kick, a rank or its settings.</summary>
+public partial class Clubhouse
+{
+    /// <summary>
+    /// Reads the clubhouse again (wholly after a settings change, else only its members). A player whose request was just
+    /// accepted moves in; one who is no longer a member loses the clubhouse at once.
+    /// </summary>
+    public void ModifyingChatMessageReceived(ClubhouseChatMessage[] messages)
+    {
+        var full = messages.Select(message => message.Content).OfType<IClubhouseModifyingChatMessageContent>().Any(content => content.ShouldTriggerFullRefresh());
+        if (full)
+        {
+            Refresh(includePendingMembers: true, RefreshedAfterChat, RefreshAfterChatFailed);
+            return;
+        }
+
+        RefreshMembers(RefreshedAfterChat, RefreshAfterChatFailed);
+    }
+
+    private void RefreshedAfterChat()
+    {
+        if (IsCurrent)
+        {
+            RaiseChanged();
+            return;
+        }
+
+        if (PendingClubhouse is { } pending && pending.Data.groupId == Data.groupId)
+        {
+            PendingClubhouse = null;
+            CurrentClubhouse = this;
+            RaiseChanged();
+        }
+    }
+
+    private void RefreshAfterChatFailed(BrainCloudFailureData failure)
+    {
+        if (failure.Code != 40346)
+        {
+            return;
+        }
+
+        Chat.Shutdown();
+        if (IsCurrent)
+        {
+            CurrentClubhouse = null;
+            RaiseChanged();
+        }
+    }
+}
