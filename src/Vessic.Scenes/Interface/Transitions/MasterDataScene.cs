@@ -31,7 +31,7 @@ public static class MasterDataScene
 
         MergeConflictOverlay = SaveConflictScreens.Conflict.Name,
 
-        // TODO(duels): DuelsOverlay
+        DuelsOverlay = DuelScreens.Overlay.Name,
         Prefabs =
         [
             OverlayParts.Background,
