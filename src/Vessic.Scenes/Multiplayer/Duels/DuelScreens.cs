@@ -52,7 +52,7 @@ public static class DuelScreens
                 Row(Space.S,
                     Icon("TimerSand", 18).Tinted(Palette.Sky),
                     (message.text = Label(Theme.Caption).Named("Status Text")).Align(Anchor.Left).Flex(),
-                    IconButton(Theme.Quiet, "Close", 28).Named("Hide Status Button").OnClick(message.DeleteButtonPressed)).Padding(8, 2))
+                    message.DeleteButton = IconButton(Theme.Quiet, "Close", 28).Named("Hide Status Button")).Padding(8, 2))
             .Height(34).Named("Status Message").Attach(message);
         var main = Row(12,
             portrait,
@@ -64,15 +64,14 @@ public static class DuelScreens
             Column(0, Label(Theme.Overline, "PLACE"), row.PlayerPlace = Label(Theme.Number)).Hug().Named("Place"),
             badge,
             Row(Space.XS,
-                Button(Theme.Go, "Play", "GolfTee").Small().Named("Play Duel Button").OnClick(row.Play),
-                IconButton(Theme.Alert, "Delete", 40).Named("Delete Duel Button").OnClick(row.Delete)).Hug().Into(out row.IncomingActions));
+                row.PlayButton = Button(Theme.Go, "Play", "GolfTee").Small().Named("Play Duel Button"),
+                row.DeleteButton = IconButton(Theme.Alert, "Delete", 40).Named("Delete Duel Button")).Hug().Into(out row.IncomingActions));
         var actions = Row(Space.XS,
-            Button(Theme.Action, "Watch", "Play").Small().Named("Watch Duel Button").OnClick(row.Watch).Flex(),
-            Button(Theme.Teal, "Share", "ShareVariant").Small().Named("Share Duel Button").OnClick(row.Share).Into(out row.ShareButton).Flex(),
-            Button(Theme.Go, "Rematch", "SwordCross").Small().Named("Rematch Button").OnClick(row.Rematch).Flex(),
-            IconButton(Theme.Alert, "Delete", 40).Named("Delete Result Button").OnClick(row.Delete)).Into(out row.ResultActions);
-        return Panel(Theme.ListItem, Column(Space.XS, main, actions, strip))
-            .Named(name).Attach(row).Clickable().OnClick(row.Click);
+            (row.WatchButton = Button(Theme.Action, "Watch", "Play").Small().Named("Watch Duel Button")).Flex(),
+            (row.ShareResultButton = Button(Theme.Teal, "Share", "ShareVariant").Small().Named("Share Duel Button")).Into(out row.ShareButton).Flex(),
+            (row.RematchButton = Button(Theme.Go, "Rematch", "SwordCross").Small().Named("Rematch Button")).Flex(),
+            row.DeleteResultButton = IconButton(Theme.Alert, "Delete", 40).Named("Delete Result Button")).Into(out row.ResultActions);
+        return row.RowButton = Panel(Theme.ListItem, Column(Space.XS, main, actions, strip)).Named(name).Attach(row).Clickable();
     }
 
     private static UiRect Page(DuelsOverlayController overlay, ScrollView list, string name)
@@ -91,7 +90,7 @@ public static class DuelScreens
     private static ScrollView StartPage(DuelsStartPage page)
     {
         var incentive = page.FriendsIncentiveDisplay = new DuelIncentiveDisplay { FilledStyle = BoxOn, EmptyStyle = BoxOff };
-        var boxes = Row(Space.S, [.. Enumerable.Range(0, 5).Select(index => Shape(BoxOff, Icon("Check", 20)).Size(30).Named($"Box {index}").AddTo(incentive.Boxes))]).Hug();
+        var boxes = Row(Space.S, [.. Enumerable.Range(0, 5).Select(index => Shape(BoxOff, Icon("Check", 20)).Size(30).Named($"Box {index}").AddTo(incentive.Boxes)), Spacer()]);
         var card = Panel(Theme.Card,
             Column(Space.S,
                 Row(Space.M,

@@ -21,6 +21,10 @@ public class DuelIncentiveDisplay : Component
         {
             box.SceneObject.SetActive(index < incentive.CheckboxesNeeded);
             box.Style = index < progress ? FilledStyle : EmptyStyle;
+            if (box.Transform.Children.Count > 0)
+            {
+                box.Transform.Children[0].SceneObject.SetActive(index < progress);
+            }
         }
 
         PrizeName.Text = incentive.Prize.Name;

@@ -14,6 +14,13 @@ public class DuelRow : PlayerButton<IPlayer>
     public SceneObject? ShareButton;
     public DuelStatusDisplay? Status;
     public DuelsStatusMessage? StatusMessage;
+    public Button RowButton = null!;
+    public Button? PlayButton;
+    public Button? DeleteButton;
+    public Button? WatchButton;
+    public Button? ShareResultButton;
+    public Button? RematchButton;
+    public Button? DeleteResultButton;
 
     public event Action<DuelRow>? Clicked;
 
@@ -41,9 +48,23 @@ public class DuelRow : PlayerButton<IPlayer>
         Status?.SceneObject.SetActive(status);
         ResultActions?.SetActive(results);
         PlayerPlace?.Transform.Parent?.SceneObject.SetActive(!incoming && !status);
+        StatusMessage?.SceneObject.SetActive(status && !results);
     }
 
     public void Click() => Clicked?.Invoke(this);
+
+    /// <summary>A copy made of a row keeps its own buttons, so each row listens to them itself.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RowButton.Clicked += Click;
+        PlayButton?.Clicked += Play;
+        DeleteButton?.Clicked += Delete;
+        WatchButton?.Clicked += Watch;
+        ShareResultButton?.Clicked += Share;
+        RematchButton?.Clicked += Rematch;
+        DeleteResultButton?.Clicked += Delete;
+    }
 
     public void Play() => PlayPressed?.Invoke(this);
 

@@ -7,6 +7,7 @@ public class DuelsStatusMessage : Component
 
     public Label text = null!;
     public SceneObject? RootVerticalFitter;
+    public Button? DeleteButton;
 
     private bool expanding;
     private float expandDirection = -1;
@@ -43,6 +44,7 @@ public class DuelsStatusMessage : Component
     protected override void OnCreate()
     {
         base.OnCreate();
+        DeleteButton?.Clicked += DeleteButtonPressed;
         Transform.LocalScale = new Vec3(Transform.LocalScale.X, 0, Transform.LocalScale.Z);
     }
 
