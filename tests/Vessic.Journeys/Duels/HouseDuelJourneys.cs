@@ -31,6 +31,7 @@ public sealed class HouseDuelJourneys
             game.WaitUntilOnHole();
             game.PlayHole();
             game.Tap("Continue Button", limit: 60);
+            game.WaitForHome();
             game.WaitFor("Duels Overlay", limit: 60);
             game.WaitForText("Waiting for response", limit: 30);
             var duels = game.CurrentSave.GameData.DuelsSaveData;
