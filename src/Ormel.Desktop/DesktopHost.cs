@@ -120,6 +120,11 @@ public sealed class DesktopHost : IHost
     private void RunLiveFrame(float seconds)
     {
         input.Poll();
+        if (App.TakeFrontRequest())
+        {
+            window.BringToFront();
+        }
+
         App.SetFocused(window.IsFocused);
         App.SetPaused(window.IsMinimised || window.IsHidden);
         if (!App.IsPaused)

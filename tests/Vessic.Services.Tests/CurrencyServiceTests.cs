@@ -69,7 +69,7 @@ public sealed class CurrencyServiceTests : ServerFixture
     {
         List<PelmarReward?> rewards = [];
         NotificationCenter.DefaultCenter.AddObserver(note => rewards.Add(note.UserInfo?.GetValueOrDefault(Backend.RewardsKey) as PelmarReward), Backend.SessionControlResponseNotification);
-        Backend.Initialize(null!, Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
+        Backend.Initialize(new PushManager(), new InboxManager([]), Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
         Host.RunUntil(() => rewards.Count == 1);
         var user = RequestParameters.Instance.UserID.ToString(CultureInfo.InvariantCulture);
         Send(Grant(user, "coins", 12000));

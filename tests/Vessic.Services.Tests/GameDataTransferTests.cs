@@ -7,7 +7,7 @@ namespace Vessic.Services.Tests;
 public sealed class GameDataTransferTests : ServerFixture
 {
     public GameDataTransferTests() =>
-        Backend.Initialize(null!, Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
+        Backend.Initialize(new PushManager(), new InboxManager([]), Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
 
     [Fact]
     public void A_save_sent_with_a_recovery_link_comes_back_by_its_key_alone()

@@ -128,7 +128,7 @@ public sealed class SessionControlTests : ServerFixture
 
     private static Backend StartBackend()
     {
-        Backend.Initialize(null!, Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
+        Backend.Initialize(new PushManager(), new InboxManager([]), Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
         return Backend.Instance!;
     }
 }

@@ -5,7 +5,7 @@ using Vessic.Desktop;
 namespace Vessic.Tools;
 
 /// <summary>Gives a player currency, which reaches their game with its next session-control exchange.</summary>
-internal static class GrantCommand
+public static class GrantCommand
 {
     public static int Run(string[] arguments) => StaffRequests.With(arguments, Grant);
 

@@ -55,6 +55,17 @@ internal sealed unsafe class DesktopWindow : IDisposable
 
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 
+    /// <summary>Restores a minimised window and asks the desktop to give it the focus.</summary>
+    public void BringToFront()
+    {
+        if (IsMinimised)
+        {
+            Raylib.RestoreWindow();
+        }
+
+        Raylib.SetWindowFocused();
+    }
+
     public void Swap() => Raylib.SwapScreenBuffer();
 
     public void Dispose() => Raylib.CloseWindow();

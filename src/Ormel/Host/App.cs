@@ -51,6 +51,7 @@ public static class App
     public static int ExitCode { get; private set; }
 
     private static double lastActivity;
+    private static int frontRequested;
 
     /// <summary>Holds the full frame rate for a while, as input does: for what moves by itself and must look smooth.</summary>
     public static void KeepAwake() => lastActivity = Time.RealExact;
@@ -93,6 +94,12 @@ public static class App
         }
     }
 
+    /// <summary>Asks the host to restore the window and put it in front, as a click on one of its notices does. Safe from any thread.</summary>
+    public static void BringToFront() => Interlocked.Exchange(ref frontRequested, 1);
+
+    /// <summary>For the host: whether the window was asked to come to the front since it last looked.</summary>
+    public static bool TakeFrontRequest() => Interlocked.Exchange(ref frontRequested, 0) == 1;
+
     public static void ActivateLink(string url)
     {
         LaunchUrl = url;
@@ -110,5 +117,6 @@ public static class App
         ExitCode = 0;
         IdleFrameRate = 0;
         lastActivity = 0;
+        frontRequested = 0;
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class Pelmar
     public string AppleID { get; private set; } = "";
 
     /// <summary>Creates the client and begins its first exchange. Does nothing when there is one already.</summary>
-    public static void Initialize(PushManager pushManager, string encryptionKey, TextAsset? defaultConfig, string appleID, AppVariation variation)
+    public static void Initialize(PushManager pushManager, InboxManager inboxManager, string encryptionKey, TextAsset? defaultConfig, string appleID, AppVariation variation)
     {
         if (Instance is not null)
         {
@@ -63,8 +63,8 @@ public sealed partial class Pelmar
         var pelmar = new Pelmar(variation, lifecycle) { AppleID = appleID };
         pelmar.InitializePelmar(encryptionKey, defaultConfig);
 
-        // TODO(ads): initialise the ad manager
-        // TODO(notifications): initialise the push manager and the inbox
+        pushManager.Initialize();
+        inboxManager.Initialize();
         lifecycle.Init();
         pelmar.timer.Start();
         if (Preferences.GetInt("testingSetTimerSeconds") is > 0 and var seconds)

@@ -12,9 +12,11 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
     public string BuildType = "";
     public string AppleID = "";
 
-    // TODO(ads): the AdManager property, and the house-ad banner's sorting layer and layer
-    // TODO(notifications): the InboxManager property
+    public AdManager AdManager { get; set; } = null!;
+
     public PushManager PushManager { get; set; } = null!;
+
+    public InboxManager InboxManager { get; set; } = null!;
 
     public Func<IAnalytics> CreateAnalytics { get; set; } = null!;
 
@@ -57,7 +59,8 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
         else
         {
             var variation = new AppVariation(AppID, BuildType, config.Store, (short)config.AppVariationID);
-            Pelmar.Initialize(PushManager, config.EncryptionKey, config.DefaultAppConfigFile, AppleID, variation);
+            Pelmar.Initialize(PushManager, InboxManager, config.EncryptionKey, config.DefaultAppConfigFile, AppleID, variation);
+            AdManager.Initialize();
         }
 
         if (config.EnableAnalytics && AppID != "" && BuildType != "")

@@ -16,14 +16,17 @@ public class TrellonInstaller : ITrellonInstaller
         InstallAnalytics(container);
         InstallDesignConsole(container);
         InstallAds(container);
-
-        // TODO(notifications): the inbox
+        container.Register<InboxManager>().AsSingleton();
         InstallSupport(container);
     }
 
-    // TODO(ads): the ad manager, its events and ad points
-    private static void InstallAds(ServiceContainer container) =>
+    private static void InstallAds(ServiceContainer container)
+    {
         container.Register<Pelmar.IVideoLoader, Pelmar.MediationVideoLoader>().AsSingleton();
+        container.Register<Pelmar.IncentivizedVideoLoader>();
+        container.Register<Pelmar.AdManager>().AsSingleton();
+        container.Register<OfferwallManager>().AsSingleton();
+    }
 
     private static void InstallSupport(ServiceContainer container)
     {
@@ -52,7 +55,7 @@ public class TrellonInstaller : ITrellonInstaller
         container.RegisterFactory(DesignConsoleToggler.CreateDefaultConsoleDisplayListener);
         container.RegisterFactory(DesignConsoleDisplayer.CreateDefaultDesignConsoleDisplayer);
         container.Register<IDesignConsoleMainScreen, DesignConsoleMainScreen>();
-        container.Register<LocalNotificationManager, LocalNotificationManagerDummy>().AsSingleton();
+        LocalNotificationManager.Install(container);
     }
 
     private static void InstallConfiguration(ServiceContainer container)

@@ -21,13 +21,20 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<IDesignConsoleMainScreen, AppMainScreen>();
 
         // TODO(online-console): the support-ticket manager
-        // TODO(ads): the ad manager and the ad wall
+        InstallAds(container);
         container.Register<IFriendManager, FriendManager>().AsSingleton();
         container.Register<Messaging>().AsSingleton();
         container.Register<DuelsUnreadMessagingViewModel>().AsSingleton();
         container.Register<DuelsFriendViewModel>().AsSingleton();
         container.Register<DuelsClubhouseViewModel>().AsSingleton();
-        // TODO(perks): the purchase perks
+        container.Register<ClubhousePurchasePerks>().AsSingleton();
+    }
+
+    private static void InstallAds(ServiceContainer container)
+    {
+        container.Register<AppIncentivizedVideoLoader>().AsSingleton();
+        container.Register<AppAdManager>().AsSingleton();
+        container.RegisterFactory<IIncentivizedAd>((_, _) => VideDizora.Instance.AdData.AdWall);
     }
 
     private static void InstallContent(ServiceContainer container)
@@ -115,7 +122,7 @@ public sealed class VessicInstaller : TrellonInstaller
     {
         container.Register<HighPriorityGameMessages>().AsSingleton();
         container.Register<HomePromptsManager>().AsSingleton();
-        container.Register<ILocalNotifications, MobileLocalNotifications>();
+        container.Register<ILocalNotifications, MobileLocalNotifications>().AsSingleton();
         container.Register<TutorialManager>().AsSingleton();
 
         container.Register<NavigationDotViewModel>().AsSingleton();

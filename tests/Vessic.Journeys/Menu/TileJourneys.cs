@@ -1,3 +1,4 @@
+using System.Globalization;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Journeys;
@@ -47,6 +48,7 @@ public class TileJourneys
     public void A_challenge_lost_needs_a_film_to_retry_and_won_pays_its_pack_and_comes_back_tomorrow() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
+        game.WaitForFilms();
         WaitForFaceUp(game);
         var tile = ShownChallenge(game);
         game.Tap(ViewOf(tile).Button);
@@ -67,6 +69,7 @@ public class TileJourneys
         game.Wait(0.6f);
         Assert.False(game.CanTap("Challenge Play Button"));
         game.Tap("Challenge Film Button");
+        game.WatchFilmToTheEnd();
         game.WaitFor<PreGameOverlay>();
         game.Wait(0.8f);
         Assert.Equal(HomeScreenChallengeOverlay.RetryText, overlay.FreePlayCaption.Text);
@@ -116,6 +119,52 @@ public class TileJourneys
         Assert.Equal(0, game.CurrentSave.GameData.QuestData.BirdieChasePoints);
         Assert.True(chase.HasUsedTile());
     });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_won_challenge_killed_while_its_pack_opens_pays_the_pack_once_after_relaunch(int taps)
+    {
+        using var player = new Player { Notes = { ["taps"] = $"{taps}" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            WaitForFaceUp(game);
+            var tile = ShownChallenge(game);
+            game.Tap(ViewOf(tile).Button);
+            game.WaitFor<HomeScreenChallengeOverlay>();
+            game.Wait(0.6f);
+            game.Notes["packs"] = $"{PacksPopped(game)}";
+            game.Tap("Challenge Play Button");
+            game.StartFromPreGame();
+            game.PlayHole();
+            Assert.True(VodiControlBehaviour.Instance!.CurrentGameContext!.GameProgress.ChallengeSuccess);
+            game.Tap("Continue Button");
+            game.WaitFor<CardPackController>(limit: 60);
+            game.Wait(0.5f);
+            for (var tap = 0; tap < int.Parse(game.Notes["taps"], CultureInfo.InvariantCulture); tap++)
+            {
+                game.TapOpening();
+            }
+
+            game.Kill();
+        });
+
+        player.Play(static game =>
+        {
+            game.WaitFor<CardPackController>(limit: 60);
+            game.OpenPack();
+            game.WaitForHome();
+            game.Wait(3);
+            Assert.Null(SceneObject.FindComponent<CardPackController>());
+            Assert.Equal(int.Parse(game.Notes["packs"], CultureInfo.InvariantCulture) + 1, PacksPopped(game));
+            Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
+        });
+    }
+
+    private static int PacksPopped(GameDriver game) =>
+        game.CurrentSave.GameData.InfiniteStackProgress.GetValueOrDefault("HomescreenChallengeRewards");
 
     /// <summary>
     /// A challenge to finish within par on the board. The store's offers may have taken its places, or the day dealt other

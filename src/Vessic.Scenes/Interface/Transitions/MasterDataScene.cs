@@ -10,11 +10,45 @@ public static class MasterDataScene
         new SceneObject("Prefab Atlas").Add(Atlas());
         new SceneObject("Save Instance").Add<SaveInstanceController>();
         new SceneObject("Overlay Manager").Add<OverlayManager>();
+        new SceneObject("Support Controller").Add(new SupportController
+        {
+            CreditsOverlay = SettingsPanel.CreditsOverlay,
+            FAQOverlay = FAQScreen.Overlay,
+            ZendeskOverlay = SupportScreens.Contact,
+            RewardDataRecoveryOverlay = SupportScreens.Recovery,
+        });
         RootCanvas(SortOrders.GameDialogs).Named("Dialogs").Attach(new DialogRootDrawOrder()).Attach(new DialogRoot());
         new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
         StandardEffects.Player.Instantiate();
+        new SceneObject("Tutorial Prompts").Add(new TutorialPromptManager
+        {
+            DotPrefab = TutorialWidgets.Dot,
+            SpotlightPrefab = TutorialSpotlights.Spotlight,
+            BackgroundPrefab = TutorialWidgets.Background,
+            ClickBlockPrefab = TutorialWidgets.ClickBlock,
+            NavigationTutorialPrefab = TutorialHands.NavigationPanel,
+            TutorialHandPrefab = TutorialHands.Hand,
+        });
+        BackendRewards();
     });
+
+    /// <summary>The gifts the backend sends: kept in the save game at once, and credited by the component of their currency.</summary>
+    private static void BackendRewards()
+    {
+        new SceneObject("Backend Rewards").Add<PelmarRewardNotificationHandler>();
+        var origin = Group().Named("Reward Coins Origin").Size(160).At(Anchor.Center);
+        RootCanvas(SortOrders.GameDialogs, origin).Named("Backend Reward Coins");
+        foreach (var type in Trellon.Saving.CurrencyTypeExtensions.All)
+        {
+            new SceneObject($"{type} Rewards").Add(new Vessic.Pelmar.CurrencyPelmarRewardManager
+            {
+                CurrencyType = type,
+                RewardNameKey = type.ToString(),
+                AnimationSourceLocation = origin,
+            });
+        }
+    }
 
     private static PrefabAtlas Atlas() => new()
     {
@@ -47,7 +81,9 @@ public static class MasterDataScene
             AnnouncementScreen.Overlay,
             TournamentOverlayScreen.Overlay,
 
-            // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
+            FAQScreen.Overlay,
+            SupportScreens.Contact,
+            SupportScreens.Recovery,
 
             // TODO(friends): "FriendsOverlay"
         ],

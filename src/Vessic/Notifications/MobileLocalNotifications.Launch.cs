@@ -1,0 +1,69 @@
+namespace Notifications;
+
+/// <summary>What the notification that the player opened the game from leads to.</summary>
+public sealed partial class MobileLocalNotifications
+{
+    private const float StoreViewTolerance = 0.05f;
+
+    public bool HandleLaunchNotification()
+    {
+        if (launchNotificationHandled)
+        {
+            return false;
+        }
+
+        launchNotificationHandled = true;
+        return HandleReceivedNotification();
+    }
+
+    /// <summary>
+    /// A desktop game is running already when a player clicks one of its notices, so a click is acted on when the game comes
+    /// back, as an opening notification would be at start.
+    /// </summary>
+    public bool HandleReceivedNotification()
+    {
+        try
+        {
+            if (manager.ReceivedLocalNotifications is not [var first, ..] || !Act(first.ID))
+            {
+                return false;
+            }
+
+            manager.ClearReceivedLocalNotifications();
+            return true;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
+            return false;
+        }
+    }
+
+    private static bool Act(string id)
+    {
+        if (id == PackReadyID)
+        {
+            PackSlotManager.Instance?.OpenReadySlot();
+            return true;
+        }
+
+        if (id.StartsWith(BundleExpiringIDPrefix, StringComparison.Ordinal))
+        {
+            ThreadingUtil.Instance.RunOnOrmelMainThread(() => ThreadingUtil.Instance.RunLater(ShowStoreItem(id[BundleExpiringIDPrefix.Length..])), 0, immediate: true);
+            return true;
+        }
+
+        return false;
+    }
+
+    private static System.Collections.IEnumerator ShowStoreItem(string itemId)
+    {
+        if (MenuNavigationController.Instance is { } navigation && StorePageController.Instance is { } store)
+        {
+            yield return navigation.ScrollToPageCoroutine(store, StoreViewTolerance);
+        }
+
+        // TODO(store): open the classic store front's slot that holds the item, once that front exists
+        _ = VideDizora.Instance.Store.Get(itemId);
+    }
+}

@@ -1,0 +1,58 @@
+using static Cards.CardPackController;
+using static Cards.PackSlot;
+
+namespace Vessic.Journeys;
+
+public sealed class ReminderJourneys
+{
+    [Fact]
+    public void A_counting_pack_reminds_a_player_whose_window_is_away_and_not_one_who_is_playing() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var wait = StartCounting(game);
+        game.Away(wait + TimeSpan.FromSeconds(30));
+        Assert.Equal(["Pack Ready"], game.ShownNotices.Select(notice => notice.Title));
+        Assert.Equal("You have a card pack ready to open!", game.ShownNotices[0].Body);
+        Assert.Contains("\"ID\":\"pack\"", game.ShownNotices[0].Extras);
+
+        game.TapPackSlot(1);
+        game.OpenPack();
+        var inFront = StartCounting(game);
+        for (var passed = TimeSpan.Zero; passed < inFront + TimeSpan.FromSeconds(30); passed += TimeSpan.FromSeconds(5))
+        {
+            game.Step(1, 5);
+        }
+
+        Assert.Single(game.ShownNotices);
+        Assert.DoesNotContain("Pack Ready", game.PendingNotices);
+    });
+
+    [Fact]
+    public void A_window_behind_others_is_reminded_too_and_with_the_switch_off_nothing_is_scheduled() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        Assert.True(game.Service<PushManager>().PushesEnabled);
+        var wait = StartCounting(game);
+        game.Away(wait + TimeSpan.FromSeconds(30), behindOthers: true);
+        Assert.Equal(["Pack Ready"], game.ShownNotices.Select(notice => notice.Title));
+        game.TapPackSlot(1);
+        game.OpenPack();
+
+        game.SwitchNotifications();
+        Assert.False(game.Service<PushManager>().PushesEnabled);
+        Assert.Equal("[]", game.PendingNotices);
+        var off = StartCounting(game);
+        Assert.Equal("[]", game.PendingNotices);
+        game.Away(off + TimeSpan.FromSeconds(30));
+        Assert.Single(game.ShownNotices);
+    });
+
+    private static TimeSpan StartCounting(GameDriver game)
+    {
+        game.GivePack("Silver Pack", PackResult.slotNow, 0);
+        game.WaitForPacks();
+        game.TapPackSlot(1);
+        game.WaitUntil(() => game.PackSlots[0].State == SlotState.Counting);
+        return TimeSpan.FromSeconds(game.PackSlots[0].Pack!.RewardTimerSeconds);
+    }
+}

@@ -1,0 +1,56 @@
+using Platform.Notifications;
+
+namespace Vessic.Tools;
+
+/// <summary>Steps for the desktop's notices: the window away while time passes, and what the desktop was handed.</summary>
+public static class NotificationSteps
+{
+    private const float DesktopLimitSeconds = 10;
+
+    extension(GameDriver game)
+    {
+        /// <summary>The notices that came due while the window was away, as the data folder keeps them.</summary>
+        public IReadOnlyList<ShownNotice> ShownNotices => DesktopNotifications.ReadShown(Path.Combine(Folders.Data, DesktopNotifications.FileName));
+
+        /// <summary>What the desktop holds to show later.</summary>
+        public string PendingNotices => NotificationBridge.Current.GetPendingNotifications();
+
+        /// <summary>
+        /// Minimises the window, or puts it behind others, while time passes. The game's frames stand still meanwhile, as a
+        /// minimised window's do, and the desktop's own timer gets its look before the window comes back.
+        /// </summary>
+        public void Away(TimeSpan away, bool behindOthers = false)
+        {
+            if (behindOthers)
+            {
+                App.SetFocused(false);
+            }
+            else
+            {
+                App.SetPaused(true);
+            }
+
+            Clock.Advance(away);
+            var desktop = (DesktopNotifications)NotificationBridge.Current;
+            var until = Clock.UtcNow;
+            var limit = Environment.TickCount64 + (long)(DesktopLimitSeconds * 1000);
+            while (desktop.LastPolled < until && Environment.TickCount64 < limit)
+            {
+                Thread.Sleep(20);
+            }
+
+            App.SetFocused(true);
+            App.SetPaused(false);
+            game.Step();
+        }
+
+        public void SwitchNotifications()
+        {
+            game.OpenSettings();
+            game.Tap("Notifications Toggle");
+            game.Wait(0.3f);
+            game.Escape();
+            game.Wait(0.5f);
+        }
+    }
+}
