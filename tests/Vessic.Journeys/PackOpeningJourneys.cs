@@ -92,6 +92,24 @@ public sealed class PackOpeningJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    [Fact]
+    public void AnOfferedUpgradeIsMadeByWatchingTheFilmToItsEnd() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
+        game.GivePack("Silver Pack", seed: 9);
+        var expected = PackHoldings.After(game, "Gold Pack", 9);
+
+        game.Wait(2);
+        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.WatchFilmToTheEnd();
+        game.OpenPack();
+
+        PackHoldings.AssertSettled(game, expected);
+        Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+    });
+
     // The summary's card shows the level that its inspection bought, and its copies again once the inspection closes.
     [Fact]
     public void AClubUpgradedFromThePackSummaryShowsItsNewLevelThere() => Player.PlayOnce(static game =>
@@ -136,7 +154,7 @@ public sealed class PackOpeningJourneys
 
         public event Action? OnLoaded { add { } remove { } }
 
-        public event Action<IncentivizedAdResult>? OnAdFailedToLoad { add { } remove { } }
+        public event Action<IncentivizedAdResult>? OnAdFailedToLoad;
 
         public event Action? OnAdOpened { add { } remove { } }
 
@@ -150,9 +168,7 @@ public sealed class PackOpeningJourneys
         {
         }
 
-        public void ShowAd(string adPointName)
-        {
-        }
+        public void ShowAd(string adPointName) => OnAdFailedToLoad?.Invoke(IncentivizedAdResult.ContentUnavailable);
 
         public void CancelShowAd()
         {

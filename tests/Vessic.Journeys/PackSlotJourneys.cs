@@ -72,13 +72,17 @@ public sealed class PackSlotJourneys
     public void ABoostHalvesTheWaitAndTheBarStopsTakingTimeWhenFull() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
+        game.WaitForFilms();
         Slot(game, "Silver Pack");
         game.TapPackSlot(1);
         game.Tap("Speed Up Button");
-        for (var ads = 0; ads < 4; ads++)
+        for (var ads = 0; ads < 3; ads++)
         {
             game.Tap("Add Time Button");
+            game.WatchFilmToTheEnd();
         }
+
+        game.Tap("Add Time Button");
 
         game.WaitForText("The bar is almost full!");
         game.WaitForText("x2");
@@ -91,8 +95,10 @@ public sealed class PackSlotJourneys
     public void TheSpeedUpBarFillsAsFarAsTheTimeItHolds() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
+        game.WaitForFilms();
         game.Tap("Speed Up Button");
         game.Tap("Add Time Button");
+        game.WatchFilmToTheEnd();
         game.Wait(3);
         game.Picture("one boost banked");
 

@@ -24,7 +24,7 @@ public sealed class AdMediationTests : ServerFixture
     public void A_held_film_pays_only_when_it_reaches_its_end(bool watchedToTheEnd, string reports)
     {
         AdMediation.Presenter = new Film(watchedToTheEnd);
-        var loader = new MediationVideoLoader();
+        var loader = new MediationVideoLoader(Trellon.Util.ThreadingUtil.Instance);
         loader.Initialize(new MediationConfig { AppId = "c4e91b7d", ShouldInitializeAgent = true }, preloadAd: true);
         AwaitReports("available");
         Host.Step();

@@ -32,16 +32,15 @@ public static class AudioOutput
     public static void Mix(Span<float> stereo)
     {
         stereo.Clear();
-        if (AudioListener.Paused)
-        {
-            return;
-        }
-
+        var paused = AudioListener.Paused;
         lock (Gate)
         {
             foreach (var voice in Voices)
             {
-                voice.AddTo(stereo);
+                if (!paused || voice.Settings.IgnoreListenerPause)
+                {
+                    voice.AddTo(stereo);
+                }
             }
         }
 

@@ -15,6 +15,9 @@ public sealed class AudioSource : Component
     public bool Loop;
     public bool PlayOnEnable;
 
+    /// <summary>Keeps playing while the listener is paused, as the sound of a film shown over the paused game does.</summary>
+    public bool IgnoreListenerPause;
+
     /// <summary>When voices run short, lower numbers win.</summary>
     public int Priority = 128;
 
@@ -60,7 +63,7 @@ public sealed class AudioSource : Component
 
     protected override void OnLateUpdate()
     {
-        if (!IsPlaying || AudioListener.Paused)
+        if (!IsPlaying || (AudioListener.Paused && !IgnoreListenerPause))
         {
             return;
         }
@@ -96,6 +99,6 @@ public sealed class AudioSource : Component
             pan = Vec3.Dot(offset, ears.Right) / reach * WidestPan * SpatialBlend;
         }
 
-        return new VoiceSettings(gain * Math.Min(1, 1 - pan), gain * Math.Min(1, 1 + pan), Math.Max(Pitch, 0), Loop);
+        return new VoiceSettings(gain * Math.Min(1, 1 - pan), gain * Math.Min(1, 1 + pan), Math.Max(Pitch, 0), Loop, IgnoreListenerPause);
     }
 }

@@ -44,6 +44,9 @@ public static class AdMediation
 
     public static string AppKey { get; private set; } = "";
 
+    /// <summary>The game's own id of the player, for the mediation's reports.</summary>
+    public static string UserId { get; private set; } = "";
+
     public static bool HasConsent { get; set; }
 
     public static bool IsRewardedVideoAvailable
@@ -56,6 +59,8 @@ public static class AdMediation
             }
         }
     }
+
+    public static void SetUserId(string userId) => UserId = userId;
 
     private static string Url(string path) => $"{Settings.Get("Services.Url")}/ads/{path}";
 
@@ -216,7 +221,7 @@ public static class AdMediation
             (heldFill, capped, filling, showing) = (null, false, false, false);
         }
 
-        (Presenter, AccountToken, AppKey, HasConsent) = (null, null, "", false);
+        (Presenter, AccountToken, AppKey, UserId, HasConsent) = (null, null, "", "", false);
         (RewardedVideoAvailabilityChanged, RewardedVideoOpened, RewardedVideoRewarded, RewardedVideoClosed, RewardedVideoShowFailed) = (null, null, null, null, null);
         (OfferwallAdCredited, OfferwallCreditsFailed) = (null, null);
     }

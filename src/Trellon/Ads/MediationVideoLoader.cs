@@ -3,28 +3,23 @@ using Platform.Ads;
 namespace Trellon.Pelmar;
 
 /// <summary>
-/// Rewarded videos of the ad mediation. The mediation reports from its own thread; every event here is raised on the main
-/// thread. A film shown is rewarded only when the mediation reports its end before it closes.
+/// Rewarded videos of the ad mediation. The mediation reports from its own thread; the base class raises every event on the
+/// main thread. A film shown is rewarded only when the mediation reports its end before it closes. A load that hears of no film
+/// within the configured time counts as no fill.
 /// </summary>
-public sealed class MediationVideoLoader : IVideoLoader
+public sealed class MediationVideoLoader(IThreadingUtil threadingUtil) : AbstractVideoLoader
 {
-    private bool _initialized;
-    private bool _showOnLoad;
-    private string? _adPoint;
+    private const string Network = "MediationVideo";
 
-    public event Action? OnStartedLoad;
+    private readonly Lock _stateLock = new();
+    private MediationConfig _adConfig = new();
+    private object? loadReceipt;
+    private bool _rewardedAdUnitInitialized;
+    private volatile bool _ready;
 
-    public event Action? OnLoaded;
+    public override bool Ready => _ready && AdMediation.IsRewardedVideoAvailable;
 
-    public event Action<IncentivizedAdResult>? OnAdFailedToLoad;
-
-    public event Action? OnAdOpened;
-
-    public event Action? OnAdClosed;
-
-    public event Action? OnAdRewarded;
-
-    public bool Ready => _initialized && AdMediation.IsRewardedVideoAvailable;
+    public override string AdType => Network;
 
     /// <summary>The result of a show that the mediation could not make, by its code.</summary>
     public static IncentivizedAdResult ResultOf(AdShowError error) => error.Code switch
@@ -35,45 +30,30 @@ public sealed class MediationVideoLoader : IVideoLoader
         _ => Unknown(error.Code),
     };
 
-    public void Initialize(object init, bool preloadAd)
-    {
-        if (_initialized)
-        {
-            return;
-        }
+    protected override string GetAdNetwork() => Network;
 
-        var config = init as MediationConfig ?? throw new ArgumentException("The ad mediation's settings are missing.", nameof(init));
-        _initialized = true;
-        AdMediation.RewardedVideoAvailabilityChanged += available => OnMain(() => Available(available));
-        AdMediation.RewardedVideoOpened += () => OnMain(() => OnAdOpened?.Invoke());
-        AdMediation.RewardedVideoRewarded += _ => OnMain(() => OnAdRewarded?.Invoke());
-        AdMediation.RewardedVideoClosed += () => OnMain(Closed);
-        AdMediation.RewardedVideoShowFailed += error => OnMain(() => Failed(error));
-        if (config.ShouldInitializeAgent)
-        {
-            AdMediation.Init(config.AppId);
-        }
-        else if (preloadAd)
-        {
-            AdMediation.RequestFill();
-        }
+    protected override void DoInitialize(object init)
+    {
+        _adConfig = init as MediationConfig ?? throw new ArgumentException("The ad mediation's settings are missing.", nameof(init));
+        DebugLog("DoInitialize");
+        InitializeRewardedAdUnit();
     }
 
-    public void ShowAd(string adPointName)
+    protected override void DoLoadAd()
     {
-        _adPoint = adPointName;
-        if (Ready)
-        {
-            AdMediation.ShowRewardedVideo();
-            return;
-        }
+        DebugLog("DoLoadAd");
+        CancelLoadTimeout();
+        loadReceipt = threadingUtil.RunLater(LoadTimedOut, _adConfig.Timeout);
 
-        _showOnLoad = true;
-        OnStartedLoad?.Invoke();
+        // The mediation keeps a film once it has one; asking again only matters after it found none.
         AdMediation.RequestFill();
     }
 
-    public void CancelShowAd() => _showOnLoad = false;
+    protected override void DoShowAd()
+    {
+        DebugLog("DoShowAd");
+        AdMediation.ShowRewardedVideo();
+    }
 
     private static IncentivizedAdResult Unknown(int code)
     {
@@ -81,38 +61,84 @@ public sealed class MediationVideoLoader : IVideoLoader
         return IncentivizedAdResult.Error;
     }
 
-    private static void OnMain(Action action) => MainThread.Post(action);
-
-    private void Available(bool available)
+    private void InitializeRewardedAdUnit()
     {
-        if (!available)
+        lock (_stateLock)
         {
-            if (_showOnLoad)
+            if (_rewardedAdUnitInitialized)
             {
-                _showOnLoad = false;
-                OnAdFailedToLoad?.Invoke(ApplicationUtils.InternetReachability == NetworkReachability.NotReachable ? IncentivizedAdResult.Error : IncentivizedAdResult.ContentUnavailable);
+                return;
             }
 
-            return;
+            _rewardedAdUnitInitialized = true;
         }
 
-        OnLoaded?.Invoke();
-        if (_showOnLoad && _adPoint is not null)
+        DebugLog("InitializeRewardedAdUnit");
+        AdMediation.RewardedVideoAvailabilityChanged += RewardedVideoAvailabilityChangedEvent;
+        AdMediation.RewardedVideoOpened += OnAdStart;
+        AdMediation.RewardedVideoClosed += HandleAdClosed;
+        AdMediation.RewardedVideoRewarded += OnMediationAdRewarded;
+        AdMediation.RewardedVideoShowFailed += OnAdShowFailed;
+        Orvane.Instance.OnPause += LogStopDuringFilm;
+        Orvane.Instance.OnShutdown += LogStopDuringFilm;
+        if (_adConfig.ShouldInitializeAgent)
         {
-            _showOnLoad = false;
-            AdMediation.ShowRewardedVideo();
+            AdMediation.Init(_adConfig.AppId);
+        }
+
+        threadingUtil.RunLater(() => _ready = true, 1);
+    }
+
+    private void LoadTimedOut()
+    {
+        loadReceipt = null;
+        var online = ApplicationUtils.InternetReachability != NetworkReachability.NotReachable;
+        HandleAdFailedToLoad("Mediation rewarded video ad no fill", online ? IncentivizedAdResult.ContentUnavailable : IncentivizedAdResult.Error);
+    }
+
+    private void CancelLoadTimeout()
+    {
+        threadingUtil.CancelRunLater(loadReceipt);
+        loadReceipt = null;
+    }
+
+    private void RewardedVideoAvailabilityChangedEvent(bool available)
+    {
+        DebugLog($"RewardedVideoAvailabilityChangedEvent:(available:{available})");
+        if (available)
+        {
+            _ready = true;
+            threadingUtil.RunOnOrmelMainThread(CancelLoadTimeout);
+            HandleAdLoaded();
         }
     }
 
-    private void Closed()
+    private void OnAdStart()
     {
-        _adPoint = null;
-        OnAdClosed?.Invoke();
+        DebugLog("OnAdStart");
+        threadingUtil.RunOnOrmelMainThread(CancelLoadTimeout);
+        HandleAdOpened();
     }
 
-    private void Failed(AdShowError error)
+    private void OnMediationAdRewarded(string placement)
     {
-        EngineLog.Warning($"The rewarded film failed to show. Error: {error.Description}");
-        OnAdFailedToLoad?.Invoke(ResultOf(error));
+        DebugLog($"OnMediationAdRewarded:({placement})");
+        HandleAdRewarded();
+    }
+
+    private void OnAdShowFailed(AdShowError error)
+    {
+        DebugLog("OnAdShowFailed");
+        HandleAdFailedToLoad("Mediation rewarded video ad failed to show. Error: " + error.Description, ResultOf(error));
+    }
+
+    private void LogStopDuringFilm()
+    {
+        if (ADIsCurrentlyOpen)
+        {
+            const string Stopped = "App stopped while in middle of ad video playback.";
+            DebugLog(Stopped);
+            IssueManager.LogIssue(IssueType.Crashing, Stopped);
+        }
     }
 }

@@ -63,7 +63,6 @@ public sealed partial class Pelmar
         var pelmar = new Pelmar(variation, lifecycle) { AppleID = appleID };
         pelmar.InitializePelmar(encryptionKey, defaultConfig);
 
-        // TODO(ads): initialise the ad manager
         pushManager.Initialize();
         inboxManager.Initialize();
         lifecycle.Init();

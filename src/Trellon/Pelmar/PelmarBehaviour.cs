@@ -12,7 +12,8 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
     public string BuildType = "";
     public string AppleID = "";
 
-    // TODO(ads): the AdManager property, and the house-ad banner's sorting layer and layer
+    public AdManager AdManager { get; set; } = null!;
+
     public PushManager PushManager { get; set; } = null!;
 
     public InboxManager InboxManager { get; set; } = null!;
@@ -59,6 +60,7 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
         {
             var variation = new AppVariation(AppID, BuildType, config.Store, (short)config.AppVariationID);
             Pelmar.Initialize(PushManager, InboxManager, config.EncryptionKey, config.DefaultAppConfigFile, AppleID, variation);
+            AdManager.Initialize();
         }
 
         if (config.EnableAnalytics && AppID != "" && BuildType != "")

@@ -21,9 +21,13 @@ public class TrellonInstaller : ITrellonInstaller
         InstallSupport(container);
     }
 
-    // TODO(ads): the ad manager, its events and ad points
-    private static void InstallAds(ServiceContainer container) =>
+    private static void InstallAds(ServiceContainer container)
+    {
         container.Register<Pelmar.IVideoLoader, Pelmar.MediationVideoLoader>().AsSingleton();
+        container.Register<Pelmar.IncentivizedVideoLoader>();
+        container.Register<Pelmar.AdManager>().AsSingleton();
+        container.Register<OfferwallManager>().AsSingleton();
+    }
 
     private static void InstallSupport(ServiceContainer container)
     {

@@ -14,6 +14,7 @@ public static class ClubhousePage
             ClubhouseMemberOverlayController = ClubhouseTeamScreens.Member,
             ClubhouseOwnerReplacementOverlayPrefab = ClubhouseTeamScreens.OwnerReplacement,
             ClubhouseTeamViewer = ClubhouseTeamScreens.Team,
+            ClubhouseEventOverlayPrefab = ClubhouseEventScreens.Event,
             ClubhouseVitalsDisplayer = new ClubhouseVitalsDisplayer(),
         };
         return page.AsPage(
@@ -52,15 +53,16 @@ public static class ClubhousePage
     private static ColumnLayout Member(ClubhousePageController page) =>
         Column(
                 Space.M,
+                Perks(page),
                 Countdown(),
+                Column(Space.S, ClubhouseEventScreens.EventRow(page.EventOverview = new ClubhouseEventOverviewDisplayer())).Named("Event Rows"),
                 Row(Space.S,
                     Button(Theme.Action, "Team", "AccountGroup").Named("Team Button").OnClick(page.ShowTeam).Flex(),
                     Button(Theme.Quiet, "Rules", "BookOpenVariant").Named("Rules Button").OnClick(page.OpenRules).Flex()),
                 Panel(Theme.Card, EmptyState("ForumOutline", Label(Theme.Body, "Team chat opens here in a coming update."))).Named("Chat Log")
                     .Into(out page.StandardClubhouseChatLog),
                 ClubhouseTeamScreens.MemberRow(page.AutoClubhouseYou = new ClubhouseMemberButton { ShowLocalPlayerName = true, PlayerNameFormat = "{0} · {1}" })
-                    .Named("Auto Clubhouse You").Inactive(),
-                Perks(page))
+                    .Named("Auto Clubhouse You").Inactive())
             .Named("In Clubhouse").Into(out page.InClubhouse);
 
     private static Box Countdown()
@@ -83,5 +85,5 @@ public static class ClubhousePage
             .Align(Anchor.Center).Named("Pending Clubhouse").Into(out page.PendingClubhouse);
 
     private static UiRect Perks(ClubhousePageController page) =>
-        Group().Named("Purchase Perks").Attach(page.ClubhousePurchasePerksDisplay = new ClubhousePurchasePerksDisplay()).Inactive();
+        ClubhouseEventScreens.Perks(page.ClubhousePurchasePerksDisplay = new ClubhousePurchasePerksDisplay());
 }

@@ -13,6 +13,7 @@ public static class SplashScene
             .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
             .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn })
             .SceneObject.KeepAcrossScenes();
+        new SceneObject("Ad Films").Add(new AdFilmPresenter { Window = AdFilmScreens.Window }).SceneObject.KeepAcrossScenes();
 
         var splash = new SceneObject("Splash").Add<GameSplashSceneController>();
         splash.StaticSplashObject = SplashFilm.Still();

@@ -59,7 +59,8 @@ public sealed class ServicesServer : IDisposable
         var chat = new BackendChat(context, store, players, new ChatPush());
         var lines = new ClubhouseLines(chat);
         var membership = new BackendMembership(store, groups, players, lines);
-        var leaderboards = new BackendLeaderboards(context, store, groups, players);
+        var (teamEvents, perks) = (new TeamEvents(context), new PurchasePerkRecords(context));
+        var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);
         var grants = new CurrencyGrants(context);
         return
@@ -86,11 +87,12 @@ public sealed class ServicesServer : IDisposable
             events,
             new BackendPlayerState(players),
             new BackendEntities(context, players),
-            new BackendAppStore(context, players),
+            new BackendAppStore(context, players, store, perks),
             groups,
             membership,
             new BackendGroupAdmin(store, groups, membership, players, lines),
-            new BackendScripts(context, store, groups, players),
+            new BackendScripts(store, teamEvents, players),
+            new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
             chat,
             new AppSupport(context),

@@ -1,14 +1,27 @@
 namespace Ads;
 
-/// <summary>The ad points and their rewards.</summary>
-// TODO(ads): its fields and operations
-public class AdData : DataAsset
+/// <summary>The game's six rewarded ad points. Each gets its services when this asset does.</summary>
+public class AdData : DataAsset, IInjectOnLoad, IInjectionCallback
 {
-    public IncentivizedAd RetryChallenge { get => field ??= Create<IncentivizedAd>(); set; }
+    public IncentivizedAd AdWall = null!;
 
-    public IncentivizedAd SkipChallenge { get => field ??= Create<IncentivizedAd>(); set; }
+    public IncentivizedAd PackSlotSpeedBoost = null!;
 
-    public IncentivizedAd PackSlotSpeedBoost { get => field ??= Create<IncentivizedAd>(); set; }
+    public IncentivizedAd RetryChallenge = null!;
 
-    public IncentivizedAd UpgradePack { get => field ??= Create<IncentivizedAd>(); set; }
+    public IncentivizedAd SkipChallenge = null!;
+
+    public IncentivizedAd Store = null!;
+
+    public IncentivizedAd UpgradePack = null!;
+
+    public void PostInject(Action<object> inject)
+    {
+        inject(AdWall);
+        inject(PackSlotSpeedBoost);
+        inject(RetryChallenge);
+        inject(SkipChallenge);
+        inject(Store);
+        inject(UpgradePack);
+    }
 }

@@ -19,6 +19,9 @@ public partial class Clubhouse
 
     private readonly ClubhouseLeaderboard _rankLeaderboard;
     private List<ClubhouseEvent>? _clubhouseEvents;
+    private Action<List<ClubhouseEvent>>? clubhouseEventsLoaded;
+    private Action<BrainCloudFailureData>? clubhouseEventsNotLoaded;
+    private bool _loadingClubhouseEvents;
 
     private static NotificationCenter? observedCenter;
 
@@ -184,12 +187,19 @@ public partial class Clubhouse
             success?.Invoke();
         }, failure), BrainCloudCallbackUtil.GenericOnFailureCallback(failure));
 
-    public void LoadClubhouseEvents(Action<List<ClubhouseEvent>>? success, Action<BrainCloudFailureData>? failure)
+    /// <summary>The clubhouse's team events, read once; callers during the read share it, and a failure is not kept.</summary>
+    public virtual void LoadClubhouseEvents(Action<List<ClubhouseEvent>>? success, Action<BrainCloudFailureData>? failure)
     {
-        // TODO(events): read the clubhouse's team events and keep its points in step with them
-        _clubhouseEvents ??= [];
-        _ = failure;
-        success?.Invoke(_clubhouseEvents);
+        if (_clubhouseEvents is { } loaded)
+        {
+            EngineLog.Info("clubhouse events already loaded");
+            success?.Invoke(loaded);
+            return;
+        }
+
+        clubhouseEventsLoaded += success;
+        clubhouseEventsNotLoaded += failure;
+        DoLoadClubhouseEvents();
     }
 
     public Task<List<ClubhouseEvent>> LoadClubhouseEventsAsync()
@@ -200,6 +210,61 @@ public partial class Clubhouse
     }
 
     internal static void RaiseChanged() => currentClubhouseChanged?.Invoke();
+
+    private void DoLoadClubhouseEvents()
+    {
+        if (_loadingClubhouseEvents)
+        {
+            EngineLog.Info("clubhouse event load in progress");
+            return;
+        }
+
+        EngineLog.Info("starting clubhouse event load");
+        _loadingClubhouseEvents = true;
+        ClubhouseEvent.ReadAllEvents(this, EventsRead, EventsNotRead);
+    }
+
+    private void EventsRead(List<ClubhouseEvent> events)
+    {
+        EngineLog.Info("load clubhouse events success");
+        (_loadingClubhouseEvents, _clubhouseEvents) = (false, events);
+        foreach (var teamEvent in events)
+        {
+            teamEvent.EventLeaderboard.OnScoresLoaded += ScoresLoaded;
+        }
+
+        RaiseStoredPoints(events.Sum(teamEvent => teamEvent.GetContributedTeamPoints()));
+        var waiting = clubhouseEventsLoaded;
+        (clubhouseEventsLoaded, clubhouseEventsNotLoaded) = (null, null);
+        waiting?.Invoke(events);
+    }
+
+    private void EventsNotRead(BrainCloudFailureData failure)
+    {
+        EngineLog.Warning("load clubhouse events failure: " + failure);
+        _loadingClubhouseEvents = false;
+        var waiting = clubhouseEventsNotLoaded;
+        (clubhouseEventsLoaded, clubhouseEventsNotLoaded) = (null, null);
+        waiting?.Invoke(failure);
+    }
+
+    /// <summary>The clubhouse's points follow its events' team points up, on the backend and here at once.</summary>
+    private void RaiseStoredPoints(int total)
+    {
+        if (Data.data.clubhousePoints >= total)
+        {
+            return;
+        }
+
+        Scripts.UpdateClubhousePoints(Data.groupId ?? "", (int)Data.version, total, (reply, _) =>
+        {
+            if (JsonNode.Parse(reply)?["data"]?["version"] is JsonValue version && version.TryGetValue(out long changed))
+            {
+                Data.version = changed;
+            }
+        }, null);
+        Data.data.clubhousePoints = total;
+    }
 
     /// <summary>Forgets everything when the save game is replaced; the bus is made anew with each run of the engine.</summary>
     private static void ObserveSaves()

@@ -29,7 +29,7 @@ public class ClubhouseSaveManager
     /// <summary>Adds the event's unclaimed rewards to <paramref name="target"/>, and marks them claimed.</summary>
     public void ClaimAllRewards(Clubhouse clubhouse, ClubhouseEvent teamEvent, List<RewardData> target)
     {
-        var leaderboard = teamEvent.Data.leaderboardId;
+        var leaderboard = teamEvent.Data.leaderboardId ?? "";
         var version = Data.LastEventVersionClaimed.GetValueOrDefault(leaderboard, -1);
         target.AddRange(teamEvent.GetAvailableRewards(clubhouse, ref version));
         Data.LastEventVersionClaimed[leaderboard] = version;

@@ -15,4 +15,6 @@ public static class SortOrders
     public const int LoadingScreen = 12500;
     public const int Toasts = 14000;
     public const int SystemAlerts = 20000;
+    public const int AdFilm = 21000;
+    public const int AdFilmChrome = 21010;
 }

@@ -26,7 +26,7 @@ public sealed class AppInitialization : Component
         }
     } = null!;
 
-    // TODO(ads): the AppAdManager property
+    public AppAdManager AppAdManager { get; set; } = null!;
 
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
@@ -75,7 +75,7 @@ public sealed class AppInitialization : Component
 
     public BraincloudTournamentHandler BraincloudTournamentHandler { get; set; } = null!;
 
-    // TODO(perks): the ClubhousePurchasePerks property
+    public ClubhousePurchasePerks ClubhousePurchasePerks { get; set; } = null!;
 
     public void SetupInstaller(ServiceContainer container) => container.Register<ITrellonInstaller, VessicInstaller>();
 
@@ -112,7 +112,7 @@ public sealed class AppInitialization : Component
         RemoteBundleManager.Instance.DefaultBucket = "lumarcvessic";
         ThreadingUtil.RunLater(AssetBundleLoader.LoadAssetBundleManifest());
 
-        // TODO(ads): initialise the ad manager
+        AppAdManager.Initialize();
     }
 
     private void StartPlayerState()
@@ -152,8 +152,8 @@ public sealed class AppInitialization : Component
 
     private void StartSocialFeatures()
     {
-        // TODO(perks): initialise the purchase perks
-        // TODO(events): initialise the challenge-point submission
+        ClubhousePurchasePerks.Initialize();
+        ClubhouseChallengePointSubmission.Initialize();
 
         ReplaySharingService.Initialize();
         LogSlowStartupStatus("Firebase DynamicLinks initialized");

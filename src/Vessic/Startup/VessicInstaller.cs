@@ -21,10 +21,17 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<IDesignConsoleMainScreen, AppMainScreen>();
 
         // TODO(online-console): the support-ticket manager
-        // TODO(ads): the ad manager and the ad wall
+        InstallAds(container);
         // TODO(duels): messaging, the duel manager and its view models
         // TODO(friends): the friend manager
-        // TODO(perks): the purchase perks
+        container.Register<ClubhousePurchasePerks>().AsSingleton();
+    }
+
+    private static void InstallAds(ServiceContainer container)
+    {
+        container.Register<AppIncentivizedVideoLoader>().AsSingleton();
+        container.Register<AppAdManager>().AsSingleton();
+        container.RegisterFactory<IIncentivizedAd>((_, _) => VideDizora.Instance.AdData.AdWall);
     }
 
     private static void InstallContent(ServiceContainer container)

@@ -48,6 +48,7 @@ public class TileJourneys
     public void A_challenge_lost_needs_a_film_to_retry_and_won_pays_its_pack_and_comes_back_tomorrow() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
+        game.WaitForFilms();
         WaitForFaceUp(game);
         var tile = ShownChallenge(game);
         game.Tap(ViewOf(tile).Button);
@@ -68,6 +69,7 @@ public class TileJourneys
         game.Wait(0.6f);
         Assert.False(game.CanTap("Challenge Play Button"));
         game.Tap("Challenge Film Button");
+        game.WatchFilmToTheEnd();
         game.WaitFor<PreGameOverlay>();
         game.Wait(0.8f);
         Assert.Equal(HomeScreenChallengeOverlay.RetryText, overlay.FreePlayCaption.Text);

@@ -1,6 +1,9 @@
+using Vessic.Tests.Clubhouses;
+using Vessic.Tests.Economy;
+
 namespace Vessic.Tests.GamePlay;
 
-public class EventPointTests
+public class EventPointTests : EconomyTest
 {
     [Theory]
     [InlineData(new[] { true }, 0)]
@@ -11,12 +14,13 @@ public class EventPointTests
     {
         var pending = new PendingRewardsData { UnsubmittedClubhouseChallengePoints = 3 };
 
-        GameReferee.SubmitPoints(accepts.Select(accepting => new AnEvent(accepting)), 3, pending);
+        var clubhouse = TeamEvents.Clubhouse();
+        GameReferee.SubmitPoints(accepts.Select(accepting => new AnEvent(clubhouse, accepting)), 3, pending);
 
         Assert.Equal((stillOwed, 3), (pending.UnsubmittedClubhouseChallengePoints, pending.SubmittedEventPoints));
     }
 
-    private sealed class AnEvent(bool accepting) : ClubhouseEvent
+    private sealed class AnEvent(Clubhouse clubhouse, bool accepting) : ClubhouseEvent(clubhouse, TeamEvents.Data(1))
     {
         public override void AddPoints(int points, Action? success, Action<BrainCloudFailureData>? failure)
         {

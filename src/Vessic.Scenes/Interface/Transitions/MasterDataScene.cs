@@ -10,6 +10,13 @@ public static class MasterDataScene
         new SceneObject("Prefab Atlas").Add(Atlas());
         new SceneObject("Save Instance").Add<SaveInstanceController>();
         new SceneObject("Overlay Manager").Add<OverlayManager>();
+        new SceneObject("Support Controller").Add(new SupportController
+        {
+            CreditsOverlay = SettingsPanel.CreditsOverlay,
+            FAQOverlay = FAQScreen.Overlay,
+            ZendeskOverlay = SupportScreens.Contact,
+            RewardDataRecoveryOverlay = SupportScreens.Recovery,
+        });
         RootCanvas(SortOrders.GameDialogs).Named("Dialogs").Attach(new DialogRootDrawOrder()).Attach(new DialogRoot());
         new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
@@ -65,7 +72,9 @@ public static class MasterDataScene
             AnnouncementScreen.Overlay,
             TournamentOverlayScreen.Overlay,
 
-            // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
+            FAQScreen.Overlay,
+            SupportScreens.Contact,
+            SupportScreens.Recovery,
 
             // TODO(friends): "FriendsOverlay"
         ],

@@ -4,7 +4,8 @@ namespace Vessic.Services;
 
 /// <summary>
 /// Leaderboards: a player posts only their own score, and a group's board shows the scores of its members to its members. The
-/// boards keep one version each.
+/// boards keep one version each, but for the team events, whose versions follow the server's clock and whose scores are the
+/// points that members handed in.
 /// </summary>
 internal sealed partial class BackendLeaderboards : IServiceModule
 {
@@ -14,10 +15,11 @@ internal sealed partial class BackendLeaderboards : IServiceModule
     private readonly GroupStore _store;
     private readonly BackendGroups _groups;
     private readonly BackendPlayers _players;
+    private readonly TeamEvents _events;
 
-    public BackendLeaderboards(ServerContext context, GroupStore store, BackendGroups groups, BackendPlayers players)
+    public BackendLeaderboards(ServerContext context, GroupStore store, BackendGroups groups, BackendPlayers players, TeamEvents events)
     {
-        (_context, _store, _groups, _players) = (context, store, groups, players);
+        (_context, _store, _groups, _players, _events) = (context, store, groups, players, events);
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_scores (board TEXT NOT NULL, profile TEXT NOT NULL, score INTEGER NOT NULL,
                 created INTEGER NOT NULL, updated INTEGER NOT NULL, PRIMARY KEY (board, profile))
@@ -58,13 +60,24 @@ internal sealed partial class BackendLeaderboards : IServiceModule
             ["numDaysToRotate"] = 0,
             ["data"] = new JsonObject(),
         };
-        return BackendGroups.Answer(new JsonObject { ["leaderboardList"] = new JsonArray(rank) });
+        var list = new JsonArray(rank);
+        foreach (var board in _events.Boards)
+        {
+            list.Add(board.Description(_context.NowMilliseconds));
+        }
+
+        return BackendGroups.Answer(new JsonObject { ["leaderboardList"] = list });
     }
 
     private Reply Post(Request request)
     {
         var (profile, board) = (_players.ProfileOf(request), Board(request));
         var score = request.Member<long>("score");
+        if (_events.Find(board) is not null)
+        {
+            throw Refusal.BadRequest("Event points are handed in through their script.");
+        }
+
         if (score is < 0 or > MaxScore)
         {
             throw Refusal.BadRequest("The score is out of range.");
@@ -80,6 +93,11 @@ internal sealed partial class BackendLeaderboards : IServiceModule
         if (_store.RankIn(group.Id, profile) is null)
         {
             throw GroupReasons.Refuse(GroupReasons.NotInGroup, "Only the group's members see its board.");
+        }
+
+        if (_events.Find(board) is { } teamEvent)
+        {
+            return EventBoard(request, group, teamEvent);
         }
 
         var entries = _context.Database.Query(
@@ -100,5 +118,27 @@ internal sealed partial class BackendLeaderboards : IServiceModule
                 ["summaryFriendData"] = row.GetString(5) is { Length: > 0 } summary ? JsonNode.Parse(summary) : new JsonObject(),
             });
         return BackendGroups.Answer(new JsonObject { ["leaderboardId"] = board, ["timeBeforeReset"] = 0, ["leaderboard"] = new JsonArray([.. entries]) });
+    }
+
+    private Reply EventBoard(Request request, GroupRow group, TeamEventBoard board)
+    {
+        var now = _context.NowMilliseconds;
+        var version = request.Json["versionId"] is JsonValue asked && asked.TryGetValue(out int wanted) ? wanted : board.VersionAt(now);
+        var entries = _events.Scores(group.Id, board, version).Select(score => (JsonNode)new JsonObject
+        {
+            ["playerId"] = score.Profile,
+            ["score"] = score.Points,
+            ["playerName"] = _players.Name(score.Profile),
+            ["pictureUrl"] = "",
+            ["data"] = new JsonObject(),
+            ["summaryFriendData"] = new JsonObject(),
+        });
+        return BackendGroups.Answer(new JsonObject
+        {
+            ["leaderboardId"] = board.Id,
+            ["versionId"] = version,
+            ["timeBeforeReset"] = Math.Max(0, board.EndOf(board.VersionAt(now)) - now),
+            ["leaderboard"] = new JsonArray([.. entries]),
+        });
     }
 }

@@ -2,24 +2,16 @@ namespace Vessic.Services;
 
 /// <summary>
 /// The backend's clubhouse scripts. A script always answers 200 and carries its own status: 200, or its refusal with a reason
-/// code. Each checks who runs it: the requester withdraws only their own request, only the Captain empties a clubhouse, and
-/// points come from members and never pass what their team events have earned.
+/// code. Each checks who runs it: the requester withdraws only their own request, only the Captain empties a clubhouse, event
+/// points come from members, at least one at a time and never past a member's share of a version, and the clubhouse's points
+/// never pass the team points that its ended event versions earned.
 /// </summary>
-internal sealed class BackendScripts : IServiceModule
+internal sealed class BackendScripts(GroupStore store, TeamEvents events, BackendPlayers players) : IServiceModule
 {
     private const int MaxPointsAtOnce = 10_000;
 
-    private readonly GroupStore _store;
-    private readonly BackendPlayers _players;
-
-    public BackendScripts(ServerContext context, GroupStore store, BackendGroups groups, BackendPlayers players)
-    {
-        (_store, _players) = (store, players);
-        context.Database.Execute($"""
-            CREATE TABLE IF NOT EXISTS backend_group_points (grp TEXT NOT NULL, event TEXT NOT NULL, profile TEXT NOT NULL,
-                points INTEGER NOT NULL, PRIMARY KEY (grp, event, profile))
-            """);
-    }
+    private readonly GroupStore _store = store;
+    private readonly BackendPlayers _players = players;
 
     public void Map(Routes routes) => routes.Post("/backend/script/runScript", Run);
 
@@ -66,30 +58,41 @@ internal sealed class BackendScripts : IServiceModule
 
     private JsonObject AddEventPoints(string profile, GroupRow group, JsonObject data)
     {
-        var eventId = data["eventId"] is JsonValue id && id.TryGetValue(out string? text) ? text : "";
+        var board = data["eventId"] is JsonValue id && id.TryGetValue(out string? text) ? events.Find(text) : null;
         var points = data["points"] is JsonValue number && number.TryGetValue(out int whole) ? whole : 0;
         if (_store.RankIn(group.Id, profile) is null)
         {
             return Refused(GroupReasons.NotInGroup, "The player is not in the group.");
         }
 
-        if (eventId.Length is 0 or > 64 || points is < 1 or > MaxPointsAtOnce)
+        if (board is null || points is < 1 or > MaxPointsAtOnce)
         {
-            return Refused(GroupReasons.BadSettings, "Points go to a named event, at most 10,000 at once.");
+            return Refused(GroupReasons.BadSettings, "Points go to a published event, from 1 to 10,000 at once.");
         }
 
-        _store.Database.Execute($"""
-            INSERT INTO backend_group_points VALUES ({group.Id}, {eventId}, {profile}, {points})
-            ON CONFLICT (grp, event, profile) DO UPDATE SET points = points + excluded.points
-            """);
-        return Ok(new JsonObject { ["points"] = points });
+        var version = board.VersionAt(events.Now);
+        var held = events.MemberPoints(group.Id, board, version, profile);
+        var taken = Math.Clamp(board.MaxPointsPerUser - held, 0, points);
+        if (taken > 0)
+        {
+            events.Add(group.Id, board, version, profile, taken);
+        }
+
+        return Ok(new JsonObject
+        {
+            ["pointsSubmitted"] = taken,
+            ["totalPointsSubmitted"] = held + taken,
+            ["versionId"] = version,
+            ["groupPointsSubmitted"] = events.GroupPoints(group.Id, board, version),
+            ["timeBeforeReset"] = board.EndOf(version) - events.Now,
+        });
     }
 
     private JsonObject UpdatePoints(string profile, GroupRow group, JsonObject data)
     {
         var version = data["version"] is JsonValue v && v.TryGetValue(out long asked) ? asked : -1;
         var points = data["clubhousePoints"] is JsonValue p && p.TryGetValue(out int wanted) ? wanted : -1;
-        var earned = _store.Database.Scalar<long>($"SELECT coalesce(sum(points), 0) FROM backend_group_points WHERE grp = {group.Id}");
+        var earned = events.EarnedTeamPoints(group.Id);
         if (_store.RankIn(group.Id, profile) is null)
         {
             return Refused(GroupReasons.NotInGroup, "The player is not in the group.");

@@ -89,6 +89,11 @@ public class ClubhouseLeaderboard
         }, (status, code, error, _) => BrainCloudCallbackUtil.CallGenericFailure(new BrainCloudFailureData(status, code, error), TakeWaiting().Failed));
     }
 
+    /// <summary>The shared list, each description made into a T by the generator; those it declines are left out.</summary>
+    public static void ReadAllLeaderboards<T>(Func<JsonNode?, T?> generator, Action<List<T>>? success, Action<BrainCloudFailureData>? failure)
+        where T : class =>
+        ReadAllLeaderboards(list => success?.Invoke([.. list.Select(generator).OfType<T>()]), failure);
+
     public static void Reset()
     {
         (leaderboardDatasource, initializing, onInitializeSuccess, onInitializeFailure) = (null, false, null, null);

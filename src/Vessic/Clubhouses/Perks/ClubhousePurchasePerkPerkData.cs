@@ -15,8 +15,19 @@ public class ClubhousePurchasePerkPerkData : ReflectionSerializable
     {
     }
 
+    /// <summary>A purchase's record; every perk id must be given, and the buyer's name when there is one.</summary>
     public ClubhousePurchasePerkPerkData(List<string> perks, string? username)
     {
+        for (var index = 0; index < perks.Count; index++)
+        {
+            ArgumentException.ThrowIfNullOrEmpty(perks[index], $"perks[{index}]");
+        }
+
+        if (username is { Length: 0 })
+        {
+            throw new ArgumentException("The buyer's name is empty.", nameof(username));
+        }
+
         this.perks = perks;
         this.username = username;
     }

@@ -66,6 +66,17 @@ public partial class ClubhousePageController
         AnalyticsEvents.ScreenTracking.ClubMgmtScreenViewed((current.LocalMember?.MemberRank ?? ClubhouseMemberRank.Member).ToString());
     }
 
+    public void ShowEvent(ClubhouseEventOverviewDisplayer row)
+    {
+        if (Clubhouse.CurrentClubhouse is not { } current || row.DisplayedEvent is not { } teamEvent)
+        {
+            return;
+        }
+
+        Open(ClubhouseEventOverlayPrefab).Setup(this, current, teamEvent);
+        AnalyticsEvents.ScreenTracking.ClubEventViewed(teamEvent.Data.GroupId);
+    }
+
     public void MemberIconClicked(ClubhouseMemberButton row)
     {
         if (row.InactiveUser || (row.Player is null && row.Request is null))

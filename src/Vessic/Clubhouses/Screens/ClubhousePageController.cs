@@ -28,7 +28,8 @@ public partial class ClubhousePageController : MenuPageController
     public ClubhouseVitalsDisplayer ClubhouseVitalsDisplayer = null!;
     public ClubhouseMemberButton AutoClubhouseYou = null!;
     public SceneObject StandardClubhouseChatLog = null!;
-    public SceneObject? EventOverview;
+    public Template<ClubhouseEventOverlayController> ClubhouseEventOverlayPrefab = null!;
+    public ClubhouseEventOverviewDisplayer? EventOverview;
     public ClubhousePurchasePerksDisplay? ClubhousePurchasePerksDisplay;
 
     private List<SceneObject>? activeOverlays;
@@ -292,6 +293,7 @@ public partial class ClubhousePageController : MenuPageController
             AutoClubhouseYou.Setup(local, Save.MatchmakingManager.ActualCurrentRank, null);
         }
 
+        EventOverview?.Clubhouse = clubhouse;
         CloseEntryOverlays();
         if (clubhouse.Owner is { IsLocalPlayer: true } && Save.Inventory.OwnAny(VideDizora.Instance.ClubhouseCreationToken.ID))
         {
@@ -309,11 +311,23 @@ public partial class ClubhousePageController : MenuPageController
             return;
         }
 
-        // TODO(events): one event row for each of the clubhouse's team events
         List<RewardData> rewards = [];
-        foreach (var teamEvent in events)
+        var rows = EventRows();
+        for (var index = 0; index < events.Count; index++)
         {
-            Save.ClubhouseManager.ClaimAllRewards(clubhouse, teamEvent, rewards);
+            var row = index < rows.Count ? rows[index] : NewEventRow(clubhouse);
+            row?.DisplayedEvent = events[index];
+            Save.ClubhouseManager.ClaimAllRewards(clubhouse, events[index], rewards);
+        }
+
+        foreach (var extra in rows.Skip(Math.Max(events.Count, 1)))
+        {
+            extra.SceneObject.Destroy();
+        }
+
+        if (events.Count == 0)
+        {
+            EventOverview?.DisplayedEvent = null;
         }
 
         if (rewards.Count == 0)
@@ -327,7 +341,34 @@ public partial class ClubhousePageController : MenuPageController
 
     private void EventsFailed()
     {
-        // TODO(events): the first event row shows no event and the others go
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        EventOverview?.DisplayedEvent = null;
+        foreach (var extra in EventRows().Skip(1))
+        {
+            extra.SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>The first event row and its copies, in order under the same parent.</summary>
+    private List<ClubhouseEventOverviewDisplayer> EventRows() =>
+        EventOverview?.Transform.Parent is { } parent
+            ? [.. parent.Children.Select(child => child.SceneObject.Get<ClubhouseEventOverviewDisplayer>()).OfType<ClubhouseEventOverviewDisplayer>()]
+            : [];
+
+    private ClubhouseEventOverviewDisplayer? NewEventRow(Clubhouse clubhouse)
+    {
+        if (EventOverview?.Transform.Parent is not { } parent)
+        {
+            return null;
+        }
+
+        var row = EventOverview.SceneObject.Clone(parent).Require<ClubhouseEventOverviewDisplayer>();
+        row.Clubhouse = clubhouse;
+        return row;
     }
 
     private void CloseEntryOverlays()

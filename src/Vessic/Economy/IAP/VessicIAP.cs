@@ -16,6 +16,8 @@ public partial class VessicIAP(
     public void MarkSaveManagerReady()
     {
         _saveGameReady = true;
+        PurchaseCompleted -= ReportPurchase;
+        PurchaseCompleted += ReportPurchase;
         ReleaseHeldList();
     }
 

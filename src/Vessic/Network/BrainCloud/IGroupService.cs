@@ -33,6 +33,10 @@ public interface IGroupService
 
     void DeleteGroup(string groupId, long version, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 
+    void ReadGroupEntitiesPage(string jsonContext, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
+    void ReadGroupEntitiesPageByOffset(string encodedContext, int pageOffset, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
     void UpdateGroupMember(string groupId, string profileId, Role? role, string jsonAttributes, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 
     void RemoveGroupMember(string groupId, string profileId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);

@@ -7,4 +7,7 @@ public class AppStoreServiceRuntime(BackendWrapper wrapper) : IAppStoreService
 {
     public void GetSalesInventory(string platform, string? userCurrency, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         wrapper.Call("appstore/getSalesInventory", new JsonObject { ["platform"] = platform, ["userCurrency"] = userCurrency }, success, failure, cbObject);
+
+    public void VerifyPurchase(string storeId, string receiptJson, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call("appstore/verifyPurchase", new JsonObject { ["storeId"] = storeId, ["receiptData"] = JsonNode.Parse(receiptJson) }, success, failure, cbObject);
 }

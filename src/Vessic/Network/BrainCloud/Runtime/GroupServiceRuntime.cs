@@ -73,6 +73,12 @@ public class GroupServiceRuntime(BackendWrapper wrapper) : IGroupService
     public void DeleteGroup(string groupId, long version, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Call("deleteGroup", Group(groupId, ("version", version)), success, failure, cbObject);
 
+    public void ReadGroupEntitiesPage(string jsonContext, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        Call("readGroupEntitiesPage", new JsonObject { ["context"] = JsonNode.Parse(jsonContext) }, success, failure, cbObject);
+
+    public void ReadGroupEntitiesPageByOffset(string encodedContext, int pageOffset, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        Call("readGroupEntitiesPageByOffset", new JsonObject { ["context"] = encodedContext, ["pageOffset"] = pageOffset }, success, failure, cbObject);
+
     public void UpdateGroupMember(string groupId, string profileId, Role? role, string jsonAttributes, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Call("updateGroupMember", Group(groupId, ("profileId", profileId), ("role", role?.ToString()), ("attributes", JsonNode.Parse(jsonAttributes))), success, failure, cbObject);
 

@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Menu;
+
+/// <summary>The badge of a team event's row: the tier worked towards, the points of it reached so far, and its reward.</summary>
+public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
+{
+    public SceneObject? CompletedUnderlay;
+    public SceneObject? CompletedOverlay;
+    public SceneObject? NumberIncompleteAccents;
+    public SceneObject? Hidden;
+    public Image? InProgress;
+    public Image? Unselected;
+    public Label? PrevNumber;
+    public Label Number = null!;
+    public Label? RewardTitle;
+    public Label? UnlockLevel;
+    public Label? ProgressPoints;
+    public Color CompletedNumberColor = Color.Black;
+    public Color UncompletedNumberColor = Color.White;
+    public UiRect? RewardDisplay;
+    public string PointsFormat = "{0}/{1}";
+
+    private IDisplayItem? _displayingItem;
+    private SceneObject? _displayingItemContent;
+
+    public IInstantiator? DI { get; set; }
+
+    public void DisplayPrize(int points, int maximum, int tierNumber, RewardData reward, IDisplayItem? displayItem, SaveGame? saveGame)
+    {
+        var incomplete = points < maximum;
+        var fraction = maximum > 0 ? Maths.Clamp01(points / (float)maximum) : 1;
+        Fill(InProgress, points > 0, fraction);
+        Fill(Unselected, incomplete, 1 - fraction);
+        ProgressPoints?.SceneObject.SetActive(incomplete);
+        ProgressPoints?.Text = string.Format(CultureInfo.InvariantCulture, PointsFormat, points, maximum);
+        CompletedUnderlay?.SetActive(!incomplete);
+        CompletedOverlay?.SetActive(!incomplete);
+        NumberIncompleteAccents?.SetActive(incomplete);
+        Number.Text = tierNumber.ToString(CultureInfo.InvariantCulture);
+        Number.Color = incomplete ? UncompletedNumberColor : CompletedNumberColor;
+        PrevNumber?.SceneObject.SetActive(tierNumber > 1);
+        PrevNumber?.Text = (tierNumber - 1).ToString(CultureInfo.InvariantCulture);
+        RewardTitle?.SceneObject.SetActive(false);
+        Hidden?.SetActive(false);
+        ShowReward(reward, displayItem ?? reward.InventoryItem as IDisplayItem, saveGame);
+    }
+
+    public void DisplayHidden(int unlockLevel)
+    {
+        foreach (var part in new[] { CompletedUnderlay, CompletedOverlay, NumberIncompleteAccents, InProgress?.SceneObject, Number.SceneObject, RewardDisplay?.SceneObject, RewardTitle?.SceneObject })
+        {
+            part?.SetActive(false);
+        }
+
+        Fill(Unselected, true, 1);
+        Hidden?.SetActive(true);
+        UnlockLevel?.Text = "Clubhouse Lvl " + unlockLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A coin or gold amount with its symbol; empty for anything else.</summary>
+    public static string CurrencyText(RewardData reward) => reward.Type switch
+    {
+        RewardData.RewardType.Basic => reward.Amount.ToString("N0", CultureInfo.CurrentCulture) + " " + CurrencyType.Basic.SpriteString(),
+        RewardData.RewardType.Premium => reward.Amount.ToString("N0", CultureInfo.CurrentCulture) + " " + CurrencyType.Premium.SpriteString(),
+        _ => "",
+    };
+
+    private static void Fill(Image? image, bool shown, float amount)
+    {
+        image?.SceneObject.SetActive(shown);
+        image?.FillAmount = amount;
+    }
+
+    private void ShowReward(RewardData reward, IDisplayItem? item, SaveGame? saveGame)
+    {
+        if (RewardDisplay is null)
+        {
+            return;
+        }
+
+        if (_displayingItemContent.Exists() && ReferenceEquals(item, _displayingItem))
+        {
+            return;
+        }
+
+        if (_displayingItemContent.Exists())
+        {
+            _displayingItem?.TearDownDisplay(_displayingItemContent!);
+        }
+
+        (_displayingItem, _displayingItemContent) = (item, null);
+        RewardDisplay.SceneObject.SetActive(false);
+        if (item is null || saveGame is null)
+        {
+            return;
+        }
+
+        ThreadingUtil.Instance.RunLater(() => SetUp(reward, item, saveGame), 0);
+    }
+
+    private void SetUp(RewardData reward, IDisplayItem item, SaveGame saveGame)
+    {
+        if (!this.Exists() || !ReferenceEquals(item, _displayingItem) || RewardDisplay is null)
+        {
+            return;
+        }
+
+        void Made(SceneObject made)
+        {
+            if (made != RewardDisplay.SceneObject)
+            {
+                made.Transform.LocalScale = Vec3.One * 1.2f;
+            }
+
+            _displayingItemContent = made;
+        }
+
+        if (DI is { } instantiator)
+        {
+            item.SetUpDisplay(instantiator, RewardDisplay, saveGame, Made);
+        }
+        else
+        {
+            item.SetUpDisplay(RewardDisplay, saveGame, Made);
+        }
+
+        RewardDisplay.SceneObject.SetActive(true);
+        if (RewardTitle is not null && reward.Type is RewardData.RewardType.Basic or RewardData.RewardType.Premium)
+        {
+            RewardTitle.Text = CurrencyText(reward);
+            RewardTitle.SceneObject.SetActive(true);
+        }
+    }
+}

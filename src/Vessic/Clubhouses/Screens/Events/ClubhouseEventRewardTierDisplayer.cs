@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Menu;
+
+/// <summary>One reward tier on an event's ladder: its number, the points it needs or the clubhouse level that opens it, its reward.</summary>
+public class ClubhouseEventRewardTierDisplayer : TierDisplayer<ClubhouseEventMeta.RewardThreshold>, IInjectOnLoad
+{
+    public UiRect? RewardDisplay;
+    public Label? RewardTitle;
+
+    public IInstantiator? DI { get; set; }
+
+    public bool Locked { get; private set; }
+
+    public void Init(ClubhouseEventMeta.RewardThreshold tier, ClubhouseEventMeta.RewardThreshold currentTier, int clubhouseLevel)
+    {
+        Locked = clubhouseLevel < tier.VisibleClubhouseLevel;
+        Init(tier, currentTier);
+    }
+
+    protected override string GetTierName(ClubhouseEventMeta.RewardThreshold tier) => (tier.Index + 1).ToString(CultureInfo.InvariantCulture);
+
+    protected override string GetPointsRequired(ClubhouseEventMeta.RewardThreshold tier) => Locked
+        ? "Level " + (tier.VisibleClubhouseLevel + 1).ToString(CultureInfo.InvariantCulture)
+        : tier.Threshold.ToString(CultureInfo.InvariantCulture) + " Points";
+
+    protected override void SetupDisplay(ClubhouseEventMeta.RewardThreshold tier, ClubhouseEventMeta.RewardThreshold currentTier)
+    {
+        _ = currentTier;
+        if (Locked)
+        {
+            return;
+        }
+
+        var currency = ClubhouseEventRewardDisplay.CurrencyText(tier.Reward);
+        RewardTitle?.Text = currency;
+        RewardTitle?.SceneObject.SetActive(currency.Length > 0);
+        var item = tier.DisplayOverride as IDisplayItem ?? tier.Reward.InventoryItem as IDisplayItem;
+        RewardDisplay?.SceneObject.SetActive(false);
+        if (item is null || RewardDisplay is null || VessicSaveManager.Instance?.CurrentSaveGame is not { } save)
+        {
+            return;
+        }
+
+        ThreadingUtil.Instance.RunLater(
+            () =>
+            {
+                if (!this.Exists())
+                {
+                    return;
+                }
+
+                void Made(SceneObject made) => made.Transform.LocalScale = Vec3.One * 1.2f;
+                if (DI is { } instantiator)
+                {
+                    item.SetUpDisplay(instantiator, RewardDisplay, save, Made);
+                }
+                else
+                {
+                    item.SetUpDisplay(RewardDisplay, save, Made);
+                }
+
+                RewardDisplay.SceneObject.SetActive(true);
+            },
+            0);
+    }
+}

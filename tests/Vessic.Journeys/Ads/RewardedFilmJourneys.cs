@@ -1,0 +1,94 @@
+namespace Vessic.Journeys;
+
+public sealed class RewardedFilmJourneys
+{
+    private const string SpeedUpPoint = "Pack Slot Speed Boost";
+
+    [Fact]
+    public void A_film_watched_to_its_end_pays_one_boost_and_one_skipped_pays_none() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        game.Tap("Speed Up Button");
+        game.Tap("Add Time Button");
+        var film = game.WaitForFilm();
+        Assert.True(AudioListener.Paused);
+        Assert.Single(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        game.Wait(1);
+        game.Picture("film begins");
+        game.Wait(6);
+        game.Picture("film halfway");
+        Assert.InRange(film.SecondsLeft, 6, 9);
+
+        game.WatchFilmToTheEnd();
+        var once = Boost(game);
+        Assert.True(once > TimeSpan.FromMinutes(10), $"{once} of boost");
+        Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        Assert.False(AudioListener.Paused);
+
+        game.Tap("Add Time Button");
+        game.SkipFilm();
+        game.Step(5);
+        Assert.True(Boost(game) <= once);
+        Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        Assert.Equal(9, game.CurrentSave.Schedule.GetAdsAvailable(SpeedUpPoint, 10, TimeSpan.FromDays(1)));
+    });
+
+    [Fact]
+    public void A_game_killed_during_a_film_pays_its_boost_at_the_next_launch_and_only_once()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.Tap("Speed Up Button");
+            game.Tap("Add Time Button");
+            game.WaitForFilm();
+            game.Wait(2);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.True(Boost(game) > TimeSpan.FromMinutes(10));
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+            game.Notes["boost"] = Boost(game).TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var before = double.Parse(game.Notes["boost"], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(Boost(game).TotalSeconds <= before);
+        });
+    }
+
+    [Fact]
+    public void An_ad_point_at_its_limit_shows_the_limit_alert_and_no_film() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        var point = VideDizora.Instance.AdData.PackSlotSpeedBoost;
+        for (var shown = 0; shown < point.AdCountPerTimeFrame; shown++)
+        {
+            game.CurrentSave.Schedule.AdDisplayed(SpeedUpPoint);
+        }
+
+        game.Tap("Speed Up Button");
+        game.Tap("Add Time Button");
+        game.WaitForText("Try again tomorrow");
+        game.Picture("limit alert");
+        game.Tap("OK Button");
+        game.Step(10);
+        Assert.Null(game.Find("Ad Film"));
+        Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        Assert.Equal(TimeSpan.Zero, Boost(game));
+    });
+
+    private static TimeSpan Boost(GameDriver game)
+    {
+        var end = game.CurrentSave.Expirables.GetExpirationDate(Cards.PackSlotDataManager.SpeedBoost!);
+        return end > GameTime.Now ? end - GameTime.Now : TimeSpan.Zero;
+    }
+}
