@@ -12,11 +12,11 @@ public static class InboxScreen
 
     public static readonly Template<ActionInboxMessageDisplayer> Action = new("Inbox Action Message", view => Message(view, Theme.Action, "EmailAlert"));
 
-    public static readonly Template<ActionInboxMessageDisplayer> Tip = new("Inbox Tip Message", view => Message(view, Theme.Teal, "LightbulbOnOutline"));
+    public static readonly Template<NoActionInboxMessageDisplayer> Tip = new("Inbox Tip Message", view => Message(view, Theme.Teal, "LightbulbOnOutline"));
 
     public static readonly Template<ActionInboxMessageDisplayer> Support = new("Inbox Support Message", view => Message(view, Theme.Purple, "Lifebuoy"));
 
-    public static readonly Template<ActionInboxMessageDisplayer> Welcome = new("Inbox Welcome Message", view => Message(view, Theme.Gold, "HandWave"));
+    public static readonly Template<NoActionInboxMessageDisplayer> Welcome = new("Inbox Welcome Message", view => Message(view, Theme.Gold, "HandWave"));
 
     public static readonly Template<InboxOverlay> Overlay = new(InboxOverlay.TemplateName, overlay =>
     {
@@ -54,7 +54,7 @@ public static class InboxScreen
         ListRow(
             Theme.Well,
             Group(Icon("Bell", 28).Tinted(Palette.Gold).Into(out inbox.PushNotificationsOn), Icon("BellOff", 28).Tinted(Palette.Muted).Into(out inbox.PushNotificationsOff)).Size(30),
-            Lines(Label(Theme.Strong, "Reminders"), Label(Theme.Caption, "When a pack is ready or an offer ends, while you are away")),
+            Lines(Label(Theme.Strong, "Reminders"), Label(Theme.Caption, "Packs, offers and events, while you are away")),
             overlay.NotificationsToggle = Switch().Named("Inbox Notifications Toggle").OnChange(overlay.SetNotificationsOn));
 
     private static Box Message(InboxMessageDisplayer view, BoxStyle role, string icon)
@@ -73,6 +73,7 @@ public static class InboxScreen
         {
             collapsible.DisclosureIndicator = indicator;
             collapsible.BodyGroup = body.SceneObject;
+            (collapsible as ActionInboxMessageDisplayer)?.ButtonCaption = (UiRect)button.Transform;
             top = heading.Clickable().Named("Message Heading").OnClick(collapsible.ToggleDisclosure);
         }
 

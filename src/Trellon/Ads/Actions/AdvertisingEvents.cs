@@ -4,7 +4,7 @@ namespace Trellon.Pelmar;
 /// Runs advertising actions: texts of a type, ":" and its information, that say what a tap on promotional content does. For
 /// each kind a listener may take the action over; otherwise the built-in default runs.
 /// </summary>
-public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager, IIAP iap)
+public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager, AdManager adManager, IIAP iap)
 {
     private const string Tag = "AdvertisingEvents";
     private const string PlatformSegment = "android=";
@@ -91,8 +91,8 @@ public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager,
         store.OpenStore(args.Identifier);
     }
 
-    // TODO(ads): show the ad point's interstitial when one is ready, and else start it loading
-    private static void ShowInterstitial(AdvertisingOpenAdEventArgs args) => Pelmar.LogVerbose("No interstitial to show for " + args.AdPoint);
+    /// <summary>The ad manager shows the point's interstitial when one is ready, and else starts it loading.</summary>
+    private void ShowInterstitial(AdvertisingOpenAdEventArgs args) => adManager.ShowInterstitial(args.AdPoint, null, forceDisplay: false, skipTimer: true);
 
     private static void NoSupportListener(AdvertisingActionEventArgs args) =>
         Log.TagW(Tag, "AppAction '{0}' doesn't have an action to invoke, and no default is set; ignoring", args.ActionType);

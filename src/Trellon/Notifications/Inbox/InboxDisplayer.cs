@@ -243,6 +243,7 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
             return;
         }
 
+        view.SceneObject.Name = $"Inbox Message {message.ID}";
         view.Transform.SetParent(MessageContainer ?? Transform, keepWorldPose: false);
         view.Transform.SetAsLastSibling();
         view.SceneObject.SetActive(true);

@@ -20,6 +20,8 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
 
     public AdvertisingEvents AdvertisingEvents { get; set; } = null!;
 
+    public AdManager AdManager { get; set; } = null!;
+
     public InboxDisplayer? Displayer { get; private set; }
 
     public InboxMessage? Message { get; private set; }
@@ -91,6 +93,12 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
         }
     }
 
-    // TODO(ads): for "ShowInterstitial", keep the ad point's interstitial loading and hold the button ("Loading...") until it is ready
-    private void PrepareAction(InboxMessage message) => _ = AdvertisingEvents.ParseAdvertisingAction(message.AppAction);
+    // TODO(ads): hold the button as "Loading..." until the ad point reports an interstitial, once ad points can tell
+    private void PrepareAction(InboxMessage message)
+    {
+        if (AdvertisingEvents.ParseAdvertisingAction(message.AppAction) is ("ShowInterstitial", { } adPoint))
+        {
+            AdManager.EnsureInterstitialLoading(adPoint);
+        }
+    }
 }
