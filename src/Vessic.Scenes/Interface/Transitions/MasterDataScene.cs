@@ -21,6 +21,15 @@ public static class MasterDataScene
         new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
         StandardEffects.Player.Instantiate();
+        new SceneObject("Tutorial Prompts").Add(new TutorialPromptManager
+        {
+            DotPrefab = TutorialWidgets.Dot,
+            SpotlightPrefab = TutorialSpotlights.Spotlight,
+            BackgroundPrefab = TutorialWidgets.Background,
+            ClickBlockPrefab = TutorialWidgets.ClickBlock,
+            NavigationTutorialPrefab = TutorialHands.NavigationPanel,
+            TutorialHandPrefab = TutorialHands.Hand,
+        });
         BackendRewards();
     });
 
