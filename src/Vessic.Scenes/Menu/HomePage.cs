@@ -17,7 +17,7 @@ public static class HomePage
         return home.AsPage(
             "Home",
             Page(
-                TitleArt.Wordmark(),
+                Group(TitleArt.Wordmark(), InboxScreen.MailButton().At(Anchor.Right, -4, 0)),
                 HomeTiles.Board().Height((2 * HomeTiles.CardHeight) + Space.S),
                 Spacer(),
                 Versus(home),

@@ -123,7 +123,7 @@ public class ReplayInfo : ReflectionSerializable
             MMR = info.MMR,
             ClubhouseIconId = info.ClubhouseIconId,
             ClubhouseName = info.ClubhouseName,
-            AvatarId = string.IsNullOrEmpty(info.AvatarId) ? DefaultAvatar : info.AvatarId,
+            AvatarId = ShownAvatar(info.AvatarId),
             Score = game.Score,
             Path = GetPathList(game.GetGameData()),
         };
@@ -155,6 +155,10 @@ public class ReplayInfo : ReflectionSerializable
     }
 
 
+    /// <summary>A recording without an avatar reads back as the unselected one, which a replay shows as the default.</summary>
+    private static string ShownAvatar(string? avatarId) =>
+        string.IsNullOrEmpty(avatarId) || avatarId == OwnableImage.UnselectedAvatarId ? DefaultAvatar : avatarId;
+
     private static ReplayUser LocalPlayer(GameContext context, GameIdentifier? gameId, Clubhouse? clubhouse, SaveGame saveGame)
     {
         ClubhouseSaveData profile = saveGame.GameData.ClubhouseData;
@@ -166,7 +170,7 @@ public class ReplayInfo : ReflectionSerializable
             MMR = saveGame.MatchmakingManager.MMR,
             ClubhouseIconId = clubhouse?.Data.data.logoId ?? "",
             ClubhouseName = clubhouse?.Data.name,
-            AvatarId = string.IsNullOrEmpty(profile.AvatarId) ? DefaultAvatar : profile.AvatarId,
+            AvatarId = ShownAvatar(profile.AvatarId),
             Score = context.Results.PlayerScore,
             Path = golfer?.GetGameRecord() is { } record ? GetPathList(record.GetStrokes()) : [],
         };
