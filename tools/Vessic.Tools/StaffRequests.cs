@@ -10,7 +10,7 @@ namespace Vessic.Tools;
 /// Requests that staff sign with the services' administration key: over the method, the path, the sorted parameters, the
 /// body and the time. The services are a game's own (a data folder) or shared ones (an address and the key).
 /// </summary>
-internal sealed class StaffRequests(string url, string key)
+public sealed class StaffRequests(string url, string key)
 {
     public static T With<T>(string[] arguments, Func<StaffRequests, string[], T> work)
     {

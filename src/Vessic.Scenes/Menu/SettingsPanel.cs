@@ -14,31 +14,42 @@ public static class SettingsPanel
             Credit("Golf", "Game, art and sound", "The Vodi Quallop team"),
             Credit("FormatFont", "Type", "Open Sans, under the SIL Open Font License"),
             Credit("Shape", "Icons", "Material Design Icons, under the Apache License"),
-            Label(Theme.Caption, $"Version {App.Version}"))));
+            Label(Theme.Caption, $"Version {App.Version} (build {BuildInfo.BuildNumber})"),
+            Label(Theme.Caption, $"Built on {BuildInfo.BuildDate.ToString("d MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture)}"))));
 
-    public static Button Credits()
+    /// <summary>The drawer that hangs from its parent's foot, with the settings and the help, and the toggles that open them.</summary>
+    public static UiRect Drawer(out ExpansionController expansion, out Toggle settingsToggle, out Toggle helpToggle)
     {
-        var credits = new CreditsButton { CreditsOverlay = CreditsOverlay };
-        return Button(Theme.Quiet, "Credits", "Information").Attach(credits).OnClick(credits.LaunchCreditsOverlay);
+        var drawer = expansion = new ExpansionController { FullHeight = Height, Options = new ToggleGroup { AllowSwitchOff = true } };
+        var settings = Controls().Dock(Anchor.Top).Height(Height);
+        var help = SupportScreens.HelpPanel().Dock(Anchor.Top).Height(Height);
+        settingsToggle = Opener(drawer, settings, "Cog", "Settings");
+        helpToggle = Opener(drawer, help, "Lifebuoy", "Help");
+        return Group(settings.Inactive(), help.Inactive()).Named("Settings Drawer").At(Anchor.Bottom).Pivot(0.5f, 1).Size(516, 0).Clipped()
+            .Attach(drawer).Attach(drawer.Options);
     }
 
-    /// <summary>The drawer that hangs from its parent's foot, and the toggle that opens it.</summary>
-    public static UiRect Drawer(out ExpansionController expansion, out Toggle toggle)
+    /// <summary>A toggle that rolls the drawer out with its own page, or rolls it back.</summary>
+    private static Toggle Opener(ExpansionController drawer, Box page, string icon, string caption)
     {
-        var panel = Controls().Dock(Anchor.Top).Height(Height);
-        var drawer = expansion = new ExpansionController { FullHeight = Height, Options = new ToggleGroup { AllowSwitchOff = true } };
         var lit = Shape(Theme.Action).Stretch().Inactive();
-        toggle = Panel(Theme.Quiet, lit, Row(Space.S, Icon("Cog"), Label(Theme.ButtonText, "Settings")).Align(Anchor.Center))
-            .Named("Settings Button").Height(56)
+        return Panel(Theme.Quiet, lit, Row(Space.S, Icon(icon), Label(Theme.ButtonText, caption)).Align(Anchor.Center))
+            .Named(caption + " Button").Height(56)
             .AsControl(new Toggle { OnObject = lit.SceneObject, Group = drawer.Options })
             .OnChange(open =>
             {
-                panel.SceneObject.SetActive(open || panel.SceneObject.ActiveSelf);
-                drawer.SetObjectToModify(panel.SceneObject);
-                drawer.SetExpanded(open);
+                page.SceneObject.SetActive(open || page.SceneObject.ActiveSelf);
+                if (open)
+                {
+                    drawer.SetObjectToModify(page.SceneObject);
+                }
+
+                drawer.SetExpanded(open || drawer.Options!.ActiveToggle is not null);
+                if (!open && drawer.Options!.ActiveToggle is not null)
+                {
+                    page.SceneObject.SetActive(false);
+                }
             });
-        return Group(panel.Inactive()).Named("Settings Drawer").At(Anchor.Bottom).Pivot(0.5f, 1).Size(516, 0).Clipped()
-            .Attach(drawer).Attach(drawer.Options);
     }
 
     private static Box Controls()

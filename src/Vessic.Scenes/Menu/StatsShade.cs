@@ -15,8 +15,9 @@ public static class StatsShade
         shade.ClickMaskPointerReporter = new UIPointerReporter();
         shade.ClickMaskImage = Scrim().Named("Shade Mask").Attach(shade.ClickMaskPointerReporter).Inactive();
         shade.BackgroundImage = Panel(BoxStyle.Plain).Named("Shade Cloth").Stretch();
-        var settings = SettingsPanel.Drawer(out shade.ExpansionController, out var settingsToggle);
-        var contents = Column(Space.S, Standing(), Row(12, settingsToggle.Flex(), SettingsPanel.Credits().Flex()), TopBar(shade))
+        var settings = SettingsPanel.Drawer(out shade.ExpansionController, out var settingsToggle, out var helpToggle);
+        shade.SupportButton = helpToggle;
+        var contents = Column(Space.S, Standing(), Row(12, settingsToggle.Flex(), helpToggle.Flex()), TopBar(shade))
             .Padding(12, 0).At(Anchor.Bottom).Width(Space.ScreenWidth).Attach(shade.ElasticShaker);
         var cloth = Group(settings, shade.BackgroundImage, Fill(Palette.Panel).Dock(Anchor.Bottom).Height(1.5f), contents)
             .Named("Stats Shade").Dock(Anchor.Top).Height(ExtendedHeight + Overhang).Pivot(0.5f, 0).SortedAt(0)
@@ -38,8 +39,6 @@ public static class StatsShade
         shade.ElasticShaker = new ObjectShaker { TranslationMax = 4 };
 
         shade.AvatarCreationPrefab = ProfileScreen.Overlay;
-
-        // TODO(support): a support toggle beside the settings' own, as SupportButton
     }
 
     private static Box Standing()

@@ -30,9 +30,14 @@ public sealed class AppSupportClient(IHalvexHttpClient halvexHttpClient, Func<Ap
 
     public static string SubmitRequestURL => BaseUrl + "/appsupport/submitRequest";
 
+    /// <summary>A file without an extension, such as the save, goes as plain bytes.</summary>
     public static string GetMimeType(string? extension)
     {
-        ArgumentException.ThrowIfNullOrEmpty(extension);
+        if (string.IsNullOrEmpty(extension))
+        {
+            return "application/octet-stream";
+        }
+
         var dotted = extension.StartsWith('.') ? extension : "." + extension;
         return MimeTypes.GetValueOrDefault(dotted, "application/octet-stream");
     }

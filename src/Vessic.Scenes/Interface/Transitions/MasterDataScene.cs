@@ -10,10 +10,26 @@ public static class MasterDataScene
         new SceneObject("Prefab Atlas").Add(Atlas());
         new SceneObject("Save Instance").Add<SaveInstanceController>();
         new SceneObject("Overlay Manager").Add<OverlayManager>();
+        new SceneObject("Support Controller").Add(new SupportController
+        {
+            CreditsOverlay = SettingsPanel.CreditsOverlay,
+            FAQOverlay = FAQScreen.Overlay,
+            ZendeskOverlay = SupportScreens.Contact,
+            RewardDataRecoveryOverlay = SupportScreens.Recovery,
+        });
         RootCanvas(SortOrders.GameDialogs).Named("Dialogs").Attach(new DialogRootDrawOrder()).Attach(new DialogRoot());
         new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
         StandardEffects.Player.Instantiate();
+        new SceneObject("Tutorial Prompts").Add(new TutorialPromptManager
+        {
+            DotPrefab = TutorialWidgets.Dot,
+            SpotlightPrefab = TutorialSpotlights.Spotlight,
+            BackgroundPrefab = TutorialWidgets.Background,
+            ClickBlockPrefab = TutorialWidgets.ClickBlock,
+            NavigationTutorialPrefab = TutorialHands.NavigationPanel,
+            TutorialHandPrefab = TutorialHands.Hand,
+        });
         BackendRewards();
     });
 
@@ -49,7 +65,7 @@ public static class MasterDataScene
 
         MergeConflictOverlay = SaveConflictScreens.Conflict.Name,
 
-        // TODO(duels): DuelsOverlay
+        DuelsOverlay = DuelScreens.Overlay.Name,
         Prefabs =
         [
             OverlayParts.Background,
@@ -65,7 +81,9 @@ public static class MasterDataScene
             AnnouncementScreen.Overlay,
             TournamentOverlayScreen.Overlay,
 
-            // TODO(support): "FAQ Overlay" and "Zendesk Overlay"
+            FAQScreen.Overlay,
+            SupportScreens.Contact,
+            SupportScreens.Recovery,
 
             // TODO(friends): "FriendsOverlay"
         ],

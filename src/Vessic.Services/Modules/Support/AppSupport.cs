@@ -11,10 +11,10 @@ namespace Vessic.Services;
 internal sealed class AppSupport : IServiceModule
 {
     private const string KeySetting = "Support.Key";
-    private const int MaxAttachments = 8;
+    private const int MaxAttachments = 16;
     private const int MaxNameLength = 128;
     private const int MaxFieldLength = 256;
-    private const int MaxMessageLength = 10_000;
+    private const int MaxMessageLength = 50_000;
     private static readonly TimeSpan SlotLifetime = TimeSpan.FromHours(1);
 
     private readonly ServerContext _context;

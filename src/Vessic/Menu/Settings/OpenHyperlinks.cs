@@ -24,7 +24,7 @@ public class OpenHyperlinks : Component, IPointerClickHandler
 
     private static MenuNavigationController? Wheel => MenuNavigationController.Instance;
 
-    public void OnPointerClick(PointerEvent pointer)
+    public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (this.Require<Label>().FindLink(pointer.Position) is { } link
             && !CheckLinkToGamePage(link.Id.Trim().Replace(" ", "").ToLowerInvariant()))

@@ -3,7 +3,8 @@ namespace Vessic.Pelmar.Version;
 /// <summary>Shows the update or feedback prompt that the update rules call for.</summary>
 public class AppUpdateManagerBehaviour : Component, IInjectOnLoad
 {
-    // TODO(support): the SupportController field
+    /// <summary>Opens the contact form for "Send Feedback"; the run's own one when none is wired.</summary>
+    public SupportController? SupportController;
 
     public UpdateManager UpdateManager { get; set; } = null!;
 
@@ -51,10 +52,16 @@ public class AppUpdateManagerBehaviour : Component, IInjectOnLoad
             "Update",
             answer =>
             {
-                UpdateManager.PromptShown(UpdatePromptType.Feedback, answer.Result == DialogResult.Yes ? UpdatePromptResult.Support : UpdatePromptResult.Dismiss);
-
-                // TODO(support): on Yes, open the contact overlay and complete when it is dismissed
-                onComplete?.Invoke();
+                var feedback = answer.Result == DialogResult.Yes;
+                UpdateManager.PromptShown(UpdatePromptType.Feedback, feedback ? UpdatePromptResult.Support : UpdatePromptResult.Dismiss);
+                if (feedback && (SupportController.OrNull() ?? Notifications.SupportController.Instance) is { } support)
+                {
+                    support.OpenHelp(null, onComplete);
+                }
+                else
+                {
+                    onComplete?.Invoke();
+                }
             },
             "Send Feedback",
             "No Thanks");

@@ -1,0 +1,76 @@
+using static Trellon.Util.HalvexHttpClient;
+
+namespace Notifications;
+
+/// <summary>
+/// Talks to the recovery service: staff upload a record for a player, and the player downloads their own. A player's
+/// download carries their sign-in token, which is how the service knows whose records to give; an upload, or staff looking
+/// at another player's records, is signed with the staff key, which a player's game does not have.
+/// </summary>
+public sealed class SupportRewardDataRecoveryAWSClient(IAuthService? authService)
+{
+    /// <summary>The service's address for this game.</summary>
+    public static string BaseUrl =>
+        Settings.Get("Recovery.Url").TrimEnd('/') + "/" + (Pelmar.Instance?.GetAppInstanceManager()?.AppVariation.AppName ?? "");
+
+    /// <summary>The key of the build environment that a player's requests are signed with.</summary>
+    public static string SigningSecret(string environment) => environment switch
+    {
+        "" or TestEnvironment.ProductionEnvironmentName => Settings.Get("Recovery.Secret.production"),
+        TestEnvironment.DevelopmentEnvironmentName or TestEnvironment.StagingEnvironmentName or TestEnvironment.ExtTestEnvironmentName
+            or TestEnvironment.NormalTestEnvironmentName => Settings.Get("Recovery.Secret." + environment),
+        _ => throw new ArgumentOutOfRangeException(nameof(environment), "Unexpected environment: " + environment),
+    };
+
+    public static string StaffKey => Settings.Get("Support.StaffKey");
+
+    /// <summary>The account that the player's token stands for; the service files records under it.</summary>
+    public string? PlayerUserID => authService?.UserId;
+
+    public void UploadData(string userID, string record, Action<string> success, Action<WebRequest?> failure)
+    {
+        var body = JSONObject.Parse(record)?.ToString() ?? record;
+        var request = new PostRequestWithV2Hash { Url = BaseUrl + "?userID=" + userID, Body = body };
+        Start(request, StaffKey, userID, SendPostRequest(request), success, failure);
+    }
+
+    /// <summary>A player's own records with their token; with no token, staff's look at anyone's, signed with the staff key.</summary>
+    public void DownloadData(string userID, Action<string> success, Action<WebRequest?> failure)
+    {
+        var request = new GetRequestWithV2Hash { BaseUrl = BaseUrl + "?userID=" + userID };
+        var ownRecords = userID == PlayerUserID && authService?.Token is { Length: > 0 };
+        if (ownRecords)
+        {
+            request.Headers["Authorization"] = "Bearer " + authService!.Token;
+        }
+
+        Start(request, ownRecords ? null : StaffKey, userID, SendGetRequest(request), success, failure);
+    }
+
+    private static void Start(
+        SignedRequest request, string? key, string userID, Func<Action<HalvexResponse>, Action<HalvexClientException>, System.Collections.IEnumerator> send,
+        Action<string> success, Action<WebRequest?> failure)
+    {
+        try
+        {
+            request.SecretKey = key ?? SigningSecret(TestEnvironment.FetchEnvironmentString());
+        }
+        catch (ArgumentOutOfRangeException error)
+        {
+            EngineLog.Error(error.Message);
+            failure(null);
+            return;
+        }
+
+        request.AppVariationID = Pelmar.Instance?.GetAppInstanceManager()?.AppVariation.AppVariationName ?? "";
+        request.AppVersion = App.Version;
+        Log.TagD(nameof(SupportRewardDataRecoveryAWSClient), "request for user {0}", userID);
+        ThreadingUtil.Instance.RunOnOrmelMainThread(send(reply => success(reply.GetText()), error => failure(error.WebRequest)));
+    }
+
+    private static Func<Action<HalvexResponse>, Action<HalvexClientException>, System.Collections.IEnumerator> SendPostRequest(PostRequest request) =>
+        (success, failure) => Instance.SendPostRequest(request, success, failure);
+
+    private static Func<Action<HalvexResponse>, Action<HalvexClientException>, System.Collections.IEnumerator> SendGetRequest(GetRequest request) =>
+        (success, failure) => Instance.SendGetRequest(request, success, failure);
+}

@@ -1,0 +1,54 @@
+namespace Vessic.Tools;
+
+/// <summary>Steps through the help: its page under the stats shade, and the contact form.</summary>
+public static class SupportSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Opens the shade's help page, unless it is open already, and presses one of its buttons.</summary>
+        public void OpenHelp(string button)
+        {
+            if (StatsPulldownController.Instance is not { WasExtended: true })
+            {
+                game.OpenShade();
+            }
+
+            if (StatsPulldownController.Instance?.SupportButton is not { IsOn: true })
+            {
+                game.Tap("Help Button");
+                game.Wait(0.4f);
+            }
+
+            game.Tap(button + " Button");
+            game.Wait(0.6f);
+        }
+
+        /// <summary>Empties a field of the form and types into it.</summary>
+        public void Fill(string field, string text)
+        {
+            game.Tap(field);
+            InputFeed.TapKey(Key.End);
+            game.Step();
+            var length = game.WaitFor(field).Get<TextField>()!.Text.Length;
+            for (var i = 0; i < length; i++)
+            {
+                InputFeed.TapKey(Key.Backspace);
+                game.Step();
+            }
+
+            game.Type(text);
+            game.WaitUntil(() => game.TextOf(field) == text, limit: 5, what: $"'{field}' to read '{text}', not '{game.TextOf(field)}'");
+        }
+
+        public string TextOf(string field) => game.WaitFor(field).Get<TextField>()!.Text;
+
+        /// <summary>Presses the button of the dialog that shows the text.</summary>
+        public void Answer(string text, string button)
+        {
+            game.WaitForText(text);
+            game.Wait(0.5f);
+            game.Tap(button + " Button");
+            game.WaitUntil(() => !game.Shows(text));
+        }
+    }
+}
