@@ -24,7 +24,7 @@ public static class ClubhousePage
                 Loading(page),
                 Unavailable(page),
                 Display(page),
-                Spacer()).Padding(new Insets(16, 8, 16, 8)).Do(column => column.Spacing = 12));
+                Spacer(0.01f)).Padding(new Insets(16, 8, 16, 8)).Do(column => column.Spacing = 12));
     }
 
     private static ColumnLayout Loading(ClubhousePageController page) =>
@@ -48,7 +48,7 @@ public static class ClubhousePage
                 ClubhouseCards.Large(page.ClubhouseVitalsDisplayer),
                 Member(page),
                 Pending(page))
-            .Named("Clubhouse Display").Into(out page.ClubhouseDisplayPanel);
+            .Named("Clubhouse Display").Flex().Into(out page.ClubhouseDisplayPanel);
 
     private static ColumnLayout Member(ClubhousePageController page) =>
         Column(
@@ -59,11 +59,10 @@ public static class ClubhousePage
                 Row(Space.S,
                     Button(Theme.Action, "Team", "AccountGroup").Named("Team Button").OnClick(page.ShowTeam).Flex(),
                     Button(Theme.Quiet, "Rules", "BookOpenVariant").Named("Rules Button").OnClick(page.OpenRules).Flex()),
-                Panel(Theme.Card, EmptyState("ForumOutline", Label(Theme.Body, "Team chat opens here in a coming update."))).Named("Chat Log")
-                    .Into(out page.StandardClubhouseChatLog),
+                ClubhouseChatLog.Build(new ClubhouseChatDisplayer()).Flex().Into(out page.StandardClubhouseChatLog),
                 ClubhouseTeamScreens.MemberRow(page.AutoClubhouseYou = new ClubhouseMemberButton { ShowLocalPlayerName = true, PlayerNameFormat = "{0} · {1}" })
                     .Named("Auto Clubhouse You").Inactive())
-            .Named("In Clubhouse").Into(out page.InClubhouse);
+            .Named("In Clubhouse").Flex().Into(out page.InClubhouse);
 
     private static Box Countdown()
     {

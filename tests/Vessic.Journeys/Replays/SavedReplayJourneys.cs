@@ -1,5 +1,4 @@
 using Network;
-using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;
 
@@ -14,7 +13,7 @@ public class SavedReplayJourneys
             game.WaitForHome();
             game.MakeProfileWithoutSigningIn();
             game.FindOpponent();
-            game.TeeOff();
+            var match = game.TeeOff();
             game.PlayHole();
             game.Tap("Save Replay Button", limit: 60);
             game.WaitFor("Replay Slot 3", limit: 60);
@@ -26,7 +25,8 @@ public class SavedReplayJourneys
             Assert.Equal(4, slots.Count);
             Assert.All(slots.Take(3), Assert.Null);
             Assert.False(slots[3]!.IsEmpty);
-            Assert.Equal(Context(game)!.Versus!.OpponentGames[0].GameId.GameId, slots[3]!.Opponents![0].GameId.GameId);
+            Assert.Equal(match.Versus!.OpponentGames[0].GameId.GameId, slots[3]!.Opponents![0].GameId.GameId);
+            Assert.NotEmpty(slots[3]!.Player.Path!);
             game.Notes["game"] = slots[3]!.Player.GameId.GameId;
             game.Escape();
             game.WaitUntilGone("Saved Replays Overlay");
@@ -37,23 +37,21 @@ public class SavedReplayJourneys
         {
             game.WaitForHome();
             Assert.Equal(game.Notes["game"], game.CurrentSave.GameData.ReplayData.GetReplay(3)!.Player.GameId.GameId);
-            OpenOwnReplays(game);
+            game.OpenOwnReplays();
             Assert.Equal([true, true, true, false, true, true], EmptySlots(game));
             game.Tap("Replay Slot 3");
             game.WaitFor("View Replay 3 Button");
             game.Wait(0.5f);
             game.Picture("watch-mode");
 
-            game.Tap("Share Replay 3 Button");
-            game.Tap("Social Media Button");
-            game.WaitForText("Copied to the clipboard", limit: 60);
-            Assert.StartsWith("Check out this great shot!\n" + Settings.Get("Links.Url"), Clipboard.Text, StringComparison.Ordinal);
+            var link = game.ShareReplayLink(3);
+            Assert.StartsWith(Settings.Get("Links.Url"), link, StringComparison.Ordinal);
+            Assert.StartsWith("Check out this great shot!\n", Clipboard.Text, StringComparison.Ordinal);
 
             game.Tap("View Replay 3 Button");
-            game.WaitFor<PreGameOverlay>(limit: 60);
-            Assert.Equal(GameType.Replay, game.TeeOff().GameType);
-            Assert.False(game.WaitForTurn());
-            game.WaitFor("Continue Button", limit: 60);
+            var replay = game.WatchReplay();
+            Assert.Equal(GameType.Replay, replay.GameType);
+            Assert.Contains(replay.Versus!.OpponentGames, recorded => recorded.GameId.GameId == game.Notes["game"]);
             game.Picture("watched");
             game.LeaveResults();
         });
@@ -61,8 +59,17 @@ public class SavedReplayJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            OpenOwnReplays(game);
-            game.Tap("Replay Slot 3");
+            game.OpenOwnReplays();
+            game.OpenReplayActions(3);
+            game.Tap("Share Replay 3 Button");
+            game.Tap("Clubhouse Button");
+            game.WaitForText("Replay shared with clubhouse!", limit: 60);
+            game.WaitUntil(() => !ToastManager.IsShowingToast, limit: 10, "the toast to go");
+            game.Tap("Share Replay 3 Button");
+            game.WaitForText("before sharing another replay.");
+            Assert.False(game.CanTap("Clubhouse Button"));
+            game.WaitUntil(() => !ToastManager.IsShowingToast, limit: 10, "the toast to go");
+
             game.Tap("Delete Replay 3 Button");
             game.WaitForText("Delete Replay?");
             game.WaitForText("Are you sure you want to delete the replay on");
@@ -75,25 +82,35 @@ public class SavedReplayJourneys
         });
     }
 
-    private static void OpenOwnReplays(GameDriver game)
+    [Fact]
+    public void A_hole_that_never_reached_the_server_cannot_be_kept_and_the_player_is_told_why()
     {
-        game.CurrentSave.Experience.Level = 3;
-        game.GoToPage(PageType.Clubhouse);
-        game.WaitForClubhouses();
-        if (Clubhouse.CurrentClubhouse is null)
+        using var services = new SharedServices();
+        using var relay = new ServicesSwitch(services.Url);
+        using var player = new Player { Settings = { ["Services.Url"] = relay.Url } };
+        player.Notes["switch"] = relay.OffFlag;
+        player.Play(static game =>
         {
-            game.Tap("Find Clubhouse Button", limit: 60);
-            game.Tap("Auto Join Button", limit: 60);
-            game.WaitFor("Auto Clubhouse You", limit: 60);
-        }
-
-        game.Tap("Avatar Button");
-        game.Tap("Saved Replays Button", limit: 60);
-        game.WaitFor("Saved Replays Overlay");
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.FindOpponent();
+            game.TeeOff();
+            ServicesSwitch.TurnOff(game.Notes["switch"]);
+            game.PlayHole();
+            game.Tap("Save Replay Button", limit: 60);
+            game.WaitFor("Failed Message", limit: 60);
+            Assert.Null(game.Find("Waiting Message"));
+            Assert.Null(game.Find("Saved Replays Overlay"));
+            game.Wait(1);
+            game.Picture("upload-failed");
+            ServicesSwitch.TurnOn(game.Notes["switch"]);
+            game.Escape();
+            game.WaitUntilGone("Uploading Replay Overlay");
+            Assert.Empty(game.CurrentSave.GameData.ReplayData.Replays);
+            game.LeaveResults();
+        });
     }
 
     private static bool[] EmptySlots(GameDriver game) =>
         [.. game.WaitFor<SavedReplaysOverlay>().SaveSlots.Select(static slot => slot.EmptyGroup.ActiveInHierarchy)];
-
-    private static GameContext? Context(GameDriver game) => game.Service<TransitionControl>().GetActiveSceneGameContext();
 }

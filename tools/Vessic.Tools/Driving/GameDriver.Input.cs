@@ -82,6 +82,16 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>Deletes characters before the caret of the field being typed in.</summary>
+    public void Erase(int characters)
+    {
+        for (var press = 0; press < characters; press++)
+        {
+            InputFeed.TapKey(Key.Backspace);
+            Step(2);
+        }
+    }
+
     /// <summary>The buttons and other controls that a click would reach now.</summary>
     public IEnumerable<SceneObject> TappableObjects() => Active().Where(each => each.Get<IPointerClickHandler>() is not null && IsReachable(each));
 

@@ -61,7 +61,13 @@ internal sealed class BackendPlayerState(BackendPlayers players) : IServiceModul
         players.ProfileOf(request);
         var other = request.Member<string>("profileId");
         return players.Exists(other)
-            ? Answer(new JsonObject { ["profileId"] = other, ["playerName"] = players.Name(other), ["summaryFriendData"] = players.Read(other, "summary") })
+            ? Answer(new JsonObject
+            {
+                ["profileId"] = other,
+                ["playerName"] = players.Name(other),
+                ["profileName"] = players.Name(other),
+                ["summaryFriendData"] = players.Read(other, "summary"),
+            })
             : throw Refusal.BadRequest("There is no such player.");
     }
 }

@@ -106,7 +106,7 @@ public partial class ReplaySharingService(
                     PromptToWatchReplay(replay);
                 }
             },
-            TutorialScriptFirstTileFlip.TilesFlippedNotification);
+            TutorialScriptFirstTileFlip.FirstTileFlipNotification);
         EngineLog.Info("Have to wait for the tutorial before prompting to watch the replay");
         return true;
     }
@@ -114,7 +114,7 @@ public partial class ReplaySharingService(
     public async void PromptToWatchReplay(ReplayInfo replay)
     {
         var name = replay.Player.Name;
-        var named = !string.IsNullOrWhiteSpace(name) && nameReplacer.CheckNameReplacement(name, out var shown) && shown == name;
+        var named = !string.IsNullOrWhiteSpace(name) && !nameReplacer.CheckNameReplacement(name, out _);
         var message = named ? $"Would you like to watch the replay shared by {MarkupText.Plain(name)}?" : "Would you like to watch the shared replay?";
         EngineLog.Info("Prompting to watch the shared replay");
         var answer = await messageQueueManager.GameMessages.QueueMessageAsync(message, "Shared Replay", "Yes", "No");

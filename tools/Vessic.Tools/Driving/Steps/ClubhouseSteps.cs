@@ -16,6 +16,23 @@ public static class ClubhouseSteps
             game.GoToPage(PageType.Clubhouse);
         }
 
+        /// <summary>From the home page: founds an open clubhouse with a founding token given for it, and waits to be its Captain.</summary>
+        public void FoundClubhouse()
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Found Clubhouse Button", limit: 60);
+            game.WaitFor("Clubhouse Creation Overlay");
+            for (var drag = 0; drag < 4; drag++)
+            {
+                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            }
+
+            game.Tap("Confirm Clubhouse Button");
+            game.WaitFor("Team Button", limit: 60);
+        }
+
         /// <summary>Waits until the page has read the player's clubhouse; the change of clubhouse then shows.</summary>
         public void WaitForClubhouses() => game.WaitUntil(() => Clubhouse.Loaded, limit: 60, "the clubhouses to load");
 

@@ -1,0 +1,93 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public sealed class ChatJourneys
+{
+    [Fact]
+    public void Members_talk_live_under_their_current_names_and_a_kicked_player_loses_the_clubhouse_at_once()
+    {
+        using var services = new ServicesProcess();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+
+        ann.Play(static game =>
+        {
+            game.FoundClubhouse();
+            game.WaitFor("Chat Field", limit: 60);
+            game.WaitForText("created the clubhouse", limit: 30);
+            var founded = Clubhouse.CurrentClubhouse!;
+            (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
+            game.Notes["ann"] = BcwInit.Bcw.GetStoredAnonymousId()!;
+        });
+
+        bob.Notes["key"] = ann.Notes["key"];
+        bob.Notes["group"] = ann.Notes["group"];
+        bob.Notes["ann"] = ann.Notes["ann"];
+        bob.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Clubhouse Key Field", limit: 60);
+            game.Type(game.Notes["key"].ToLowerInvariant());
+            game.Tap("Find Button");
+            game.Tap("Join Clubhouse Button", limit: 60);
+            game.WaitFor("Chat Field", limit: 60);
+            game.WaitForText("has joined the clubhouse", limit: 30);
+
+            using var annOnline = new ServicesVisitor(game.Notes["ann"]);
+            const string Greeting = "Welcome, <b>Bob</b>!";
+            annOnline.Say(game.Notes["group"], Greeting);
+            game.WaitUntil(() => ChatTexts().Contains(MarkupText.Plain(Greeting)), limit: 30, "Ann's line, markup and all, to arrive live");
+            game.Picture("chat-live");
+
+            game.Tap("Chat Field");
+            game.Type("Hi Ann, thanks!");
+            game.Tap("Send Chat Button");
+            var chat = game.WaitFor<ClubhouseChatDisplayer>();
+            game.WaitUntil(() => ChatTexts().Contains("Hi Ann, thanks!") && !chat.SendingMessage, limit: 30, "Bob's line to come back as its echo");
+            Assert.False(game.Shows("Couldn't send message"));
+
+            game.Tap("Avatar Button");
+            game.Tap("Edit Avatar Button", limit: 30);
+            game.Tap("Profile Name Field", limit: 30);
+            game.Erase(40);
+            game.Type("Bobby Birdie");
+            game.Tap("Save Button");
+            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            game.Notes["bob"] = BcwInit.LoggedInUser!.ProfileId;
+        });
+
+        ann.Notes["bob"] = bob.Notes["bob"];
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitFor("Chat Field", limit: 60);
+            game.WaitUntil(() => SenderNames().Contains("Bobby Birdie"), limit: 30, "Bob's line under his new name");
+            game.Picture("chat-renamed");
+        });
+
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitFor("Chat Field", limit: 60);
+            game.WaitForText("Hi Ann, thanks!", limit: 30);
+            using var annOnline = new ServicesVisitor(game.Notes["ann"]);
+            annOnline.Kick(game.Notes["group"], game.Notes["bob"]);
+            game.WaitFor("Find Clubhouse Button", limit: 30);
+            Assert.Null(Clubhouse.CurrentClubhouse);
+            game.Picture("chat-kicked");
+        });
+    }
+
+    private static List<string> ChatTexts() => Labels("Chat Text");
+
+    private static List<string> SenderNames() => Labels("Chat Sender");
+
+    private static List<string> Labels(string name) =>
+        [.. SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants())
+            .Where(each => each.ActiveInHierarchy && each.Name == name)
+            .Select(each => each.Get<Label>()!.Text)];
+}

@@ -1,0 +1,35 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Tools;
+
+/// <summary>The team chat: a house clubhouse joined, a member who writes and is renamed, the player's own lines and a kick.</summary>
+public sealed class ChatShots : ShotSet
+{
+    public override void Run(GameDriver game)
+    {
+        game.OpenClubhousesAtLevelThree();
+        game.Tap("Find Clubhouse Button", limit: 30);
+        game.Tap("Join Clubhouse Button", limit: 30);
+        game.WaitFor("Chat Field", limit: 60);
+        var group = Clubhouse.CurrentClubhouse!.Data.groupId!;
+        using var mira = new ServicesVisitor("chat-shots-mira");
+        mira.Rename("Mira Fairway");
+        mira.Join(group);
+        mira.Say(group, "Welcome aboard! We play the Power Hour every evening.");
+        mira.Say(group, "Try <b>bold</b> markup: it shows as typed.");
+        game.WaitForText("shows as typed", limit: 30);
+        game.Tap("Chat Field");
+        game.Type("Thanks! Glad to be here.");
+        game.Tap("Send Chat Button");
+        game.WaitForText("Glad to be here", limit: 30);
+        game.Tap("Chat Field");
+        game.Type(new string('x', 12));
+        game.Wait(1);
+        game.Picture("chat-1-lines");
+        game.GoToPage(PageType.Home);
+        game.GoToPage(PageType.Clubhouse);
+        game.WaitForText("Glad to be here", limit: 30);
+        game.Wait(1);
+        game.Picture("chat-2-history");
+    }
+}
