@@ -25,6 +25,8 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<Pelmar.IVideoLoader, Pelmar.MediationVideoLoader>().AsSingleton();
         container.Register<Pelmar.IncentivizedVideoLoader>();
         container.Register<Pelmar.AdManager>().AsSingleton();
+        container.Register<Pelmar.InterstitialAdPoint>();
+        container.Register<Pelmar.AdvertisingEvents>().AsSingleton();
         container.Register<OfferwallManager>().AsSingleton();
     }
 
