@@ -16,6 +16,7 @@ public class TrellonInstaller : ITrellonInstaller
         InstallAnalytics(container);
         InstallDesignConsole(container);
         InstallAds(container);
+        container.Register<AdvertisingEvents>().AsSingleton();
         container.Register<InboxManager>().AsSingleton();
         InstallSupport(container);
     }

@@ -60,7 +60,16 @@ public class SavedReplayJourneys
         {
             game.WaitForHome();
             game.OpenOwnReplays();
-            game.Tap("Replay Slot 3");
+            game.OpenReplayActions(3);
+            game.Tap("Share Replay 3 Button");
+            game.Tap("Clubhouse Button");
+            game.WaitForText("Replay shared with clubhouse!", limit: 60);
+            game.WaitUntil(() => !ToastManager.IsShowingToast, limit: 10, "the toast to go");
+            game.Tap("Share Replay 3 Button");
+            game.WaitForText("before sharing another replay.");
+            Assert.False(game.CanTap("Clubhouse Button"));
+            game.WaitUntil(() => !ToastManager.IsShowingToast, limit: 10, "the toast to go");
+
             game.Tap("Delete Replay 3 Button");
             game.WaitForText("Delete Replay?");
             game.WaitForText("Are you sure you want to delete the replay on");

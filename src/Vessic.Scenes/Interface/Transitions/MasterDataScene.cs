@@ -65,7 +65,7 @@ public static class MasterDataScene
 
         MergeConflictOverlay = SaveConflictScreens.Conflict.Name,
 
-        // TODO(duels): DuelsOverlay
+        DuelsOverlay = DuelScreens.Overlay.Name,
         Prefabs =
         [
             OverlayParts.Background,

@@ -26,6 +26,19 @@ public class TutorialScript(Action? onComplete = null)
     /// <summary>Runs the click handlers of a button as a tap would, whether or not it can be tapped now.</summary>
     protected static void Press(Button? button) => button?.Press();
 
+    protected static UiRect? RectOf(Component? component) => component.OrNull()?.Transform as UiRect;
+
+    /// <summary>The card of a quest on the home board.</summary>
+    protected static HomeScreenTile? TileOf(IQuestTileController? quest) => (quest as QuestTileController)?.HomeScreenTile as HomeScreenTile;
+
+    /// <summary>Takes every overlay down and turns the menu to the home page.</summary>
+    protected static void GoHome()
+    {
+        OverlayManager.Instance.OrNull()?.DismissAllOverlays(false);
+        var menu = MenuNavigationController.Instance;
+        menu?.ScrollToPage(menu.PageOfType(NavigationDotViewModel.PageType.Home));
+    }
+
     protected static void Started(Enum tutorial) => AnalyticsEvents.Tutorial.TutorialStarted(tutorial);
 
     protected static void Message(Enum tutorial, string text) => AnalyticsEvents.Tutorial.TutorialMessageShown(tutorial, text);
