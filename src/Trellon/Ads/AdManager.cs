@@ -13,6 +13,7 @@ public sealed partial class AdManager
     private const int DefaultInterstitialSeconds = 60;
 
     private readonly Func<InterstitialAdPoint> createInterstitialAdPoint;
+    private readonly Func<AdvertisingEvents> advertisingEvents;
     private readonly IThreadingUtil threadingUtil;
     private readonly Dictionary<string, InterstitialAdPoint> interstitialPoints = [];
     private readonly Dictionary<string, Dictionary<string, AdAdapter>> loadedAdapters = [];
@@ -27,9 +28,10 @@ public sealed partial class AdManager
     private float zerothInterstitialDisplayedTime;
     private float lastInterstitialDisplayedTime;
 
-    public AdManager(Func<InterstitialAdPoint> createInterstitialAdPoint, IThreadingUtil threadingUtil)
+    public AdManager(Func<InterstitialAdPoint> createInterstitialAdPoint, IThreadingUtil threadingUtil, Func<AdvertisingEvents> advertisingEvents)
     {
         this.createInterstitialAdPoint = createInterstitialAdPoint;
+        this.advertisingEvents = advertisingEvents;
         this.threadingUtil = threadingUtil;
         zerothInterstitialDisplayedTime = Time.Real;
     }
@@ -111,7 +113,7 @@ public sealed partial class AdManager
         AdAdapter? made = type switch
         {
             "HalvexAdInterstitial" when IsPlainName(HalvexInterstitialAdapter.HouseAdPointOf(config, adPoint)) =>
-                new HalvexInterstitialAdapter(config, adPoint, threadingUtil),
+                new HalvexInterstitialAdapter(config, adPoint, threadingUtil) { Ad = { EventsHandler = advertisingEvents } },
             _ => null,
         };
         if (made is not null)

@@ -76,7 +76,11 @@ public sealed partial class HalvexAd
         lastAd = currentAdContent!.ID;
         SaveContentList();
         activeAdObject = template.InstantiateObject();
-        activeAdObject.Get<HalvexAdDisplayer>()?.SetHalvexAd(this);
+        if (activeAdObject.Get<HalvexAdDisplayer>() is { } displayer)
+        {
+            displayer.EventsHandler ??= EventsHandler?.Invoke();
+            displayer.SetHalvexAd(this);
+        }
         return true;
     }
 }

@@ -49,6 +49,9 @@ public sealed partial class HalvexAd : ContentListDownloader<HalvexAdContent>
 
     public string AdPointName { get; }
 
+    /// <summary>Gives the ad screens' buttons the advertising actions: the screens come from bundles, outside the container.</summary>
+    public Func<AdvertisingEvents>? EventsHandler { get; set; }
+
     /// <summary>Seconds that a request may take; no limit unless set.</summary>
     public float RequestTimeout { get; set; } = float.PositiveInfinity;
 

@@ -3,7 +3,7 @@ namespace Trellon.Pelmar;
 /// <summary>Sits on a house ad's screen and turns its buttons' presses into advertising actions.</summary>
 public class HalvexAdDisplayer : Component
 {
-    /// <summary>The screen is built from a downloaded bundle, outside the container, so the service is found when first needed.</summary>
+    /// <summary>Given by the ad that builds the screen, since the screen comes from a bundle and not through the container.</summary>
     public AdvertisingEvents? EventsHandler { get; set; }
 
     public HalvexAd? Ad { get; private set; }
@@ -13,7 +13,7 @@ public class HalvexAdDisplayer : Component
     public virtual void PerformCustomAction(string action)
     {
         Ad?.OnAdClicked(action);
-        (EventsHandler ?? AdvertisingEvents.Instance)?.ActivateAdvertisingAction(Ad, action);
+        EventsHandler?.ActivateAdvertisingAction(Ad, action);
     }
 
     public virtual void Close() => Ad?.CloseAd();

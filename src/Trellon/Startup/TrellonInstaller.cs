@@ -27,7 +27,6 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<Pelmar.IncentivizedVideoLoader>();
         container.Register<Pelmar.AdManager>().AsSingleton();
         container.Register<Pelmar.InterstitialAdPoint>();
-        container.Register<Pelmar.AdvertisingEvents>().AsSingleton();
         container.Register<OfferwallManager>().AsSingleton();
     }
 
