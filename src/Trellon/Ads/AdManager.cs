@@ -19,8 +19,6 @@ public sealed partial class AdManager
     private readonly Dictionary<string, Dictionary<string, AdAdapter>> loadedAdapters = [];
     private readonly Dictionary<string, CreationRule> creationRules = new()
     {
-        ["AdMobInterstitial"] = CreationRule.OnePerAdPoint,
-        ["TapjoyInterstitial"] = CreationRule.OnePerAdPoint,
         ["TestInterstitialOnePerAdPoint"] = CreationRule.OnePerAdPoint,
     };
 
@@ -45,7 +43,10 @@ public sealed partial class AdManager
     internal IThreadingUtil ThreadingUtil => threadingUtil;
 
     /// <summary>The backend's app configuration, live or cached; null before there is any.</summary>
-    internal static IDictionary<string, object?>? AppConfiguration => Pelmar.Instance?.GetConfig();
+    internal static IDictionary<string, object?>? AppConfiguration => ReadConfiguration();
+
+    /// <summary>Where the app configuration comes from: the backend client, or a test's own.</summary>
+    internal static Func<IDictionary<string, object?>?> ReadConfiguration { get; set; } = () => Pelmar.Instance?.GetConfig();
 
     public void Initialize()
     {
@@ -112,6 +113,7 @@ public sealed partial class AdManager
 
         AdAdapter? made = type switch
         {
+            MissingNetworkInterstitialAdapter.ConfigurationType => new MissingNetworkInterstitialAdapter(config, threadingUtil),
             "HalvexAdInterstitial" when IsPlainName(HalvexInterstitialAdapter.HouseAdPointOf(config, adPoint)) =>
                 new HalvexInterstitialAdapter(config, adPoint, threadingUtil) { Ad = { EventsHandler = advertisingEvents } },
             _ => null,

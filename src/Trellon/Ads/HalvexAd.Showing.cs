@@ -56,7 +56,7 @@ public sealed partial class HalvexAd
         activeAdObject = null;
         if (currentAdContent?.BundleToken is { } token)
         {
-            RemoteBundleManager.Instance.RemoveToken(token, unloadAllLoadedObjects: true);
+            RemoteBundleManager.Instance.Unload(token, unloadAllLoadedObjects: true);
         }
 
         loadedAdBundle?.Unload(destroyLoadedAssets: true);

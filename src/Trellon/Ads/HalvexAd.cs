@@ -155,7 +155,8 @@ public sealed partial class HalvexAd : ContentListDownloader<HalvexAdContent>
     /// <summary>Starts the download of the first ad that may show (offline, only one already on the device); false when there is none.</summary>
     private bool FindAndDownloadAd(bool online)
     {
-        if (refreshAllTokens)
+        // Offline no fresh token can be had, so the tokens of the bundles on the device stay good until the next look online.
+        if (refreshAllTokens && online)
         {
             ContentList.ForEach(entry => entry.BundleToken?.ExpireToken());
             refreshAllTokens = false;
