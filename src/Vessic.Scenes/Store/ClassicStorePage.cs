@@ -16,7 +16,10 @@ public static class ClassicStorePage
         var page = new StorePageControllerOld { PageType = NavigationDotViewModel.PageType.Store, ProShopNotAvailableSignPrefab = NotAvailableSign };
         var manager = ClassicStoreSlots.Manager();
         page.StoreManagerOld = manager;
-        var grid = Column(Space.M, Row(Space.S, ClassicStoreSlots.Slot()).Named("Store Row")).Named("Classic Store Grid").Attach(manager);
+        var slot = new StoreSlotOld();
+        var grid = Column(Space.M, Row(Space.S, ClassicStoreSlots.Slot(slot)).Named("Store Row")).Named("Classic Store Grid").Attach(manager);
+        var scroll = ScrollList(Space.S, grid);
+        slot.DragTarget = scroll;
         return page.AsPage(
             "Storefront",
             Page(
@@ -24,6 +27,6 @@ public static class ClassicStorePage
                     Label(Theme.Title, "Pro Shop"),
                     Spacer(),
                     manager.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted)),
-                Group(ScrollList(Space.S, grid).Stretch()).Flex(1).Named("Classic Store Area")));
+                Group(scroll.Stretch()).Flex(1).Named("Classic Store Area")));
     }
 }

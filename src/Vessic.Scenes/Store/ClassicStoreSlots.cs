@@ -3,15 +3,15 @@ namespace Vessic.Scenes;
 /// <summary>The older Pro Shop's cell, the pictures it holds (drawn for a cell 100 units square) and its manager's templates.</summary>
 public static class ClassicStoreSlots
 {
-    public const float CellHeight = 196;
-    public const float BundleExtraHeight = 24;
+    public const float CellHeight = 156;
+    public const float BundleExtraHeight = 20;
 
     public static readonly Template ClubDisplay = new("Classic Store Club Display", () =>
     {
         var display = new StoreItemDisplayOld();
         var card = new StoreCardController { CardArea = Group().Stretch() };
         display.CardController = card;
-        return Centred(display, Group(card.CardArea).Size(66, 66 * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), 66, 92);
+        return Centred(display, Group(card.CardArea).Size(72, 72 * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), 72, 100);
     });
 
     public static readonly Template PackDisplay = new("Classic Store Pack Display", () =>
@@ -42,7 +42,7 @@ public static class ClassicStoreSlots
                 Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText),
                 Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
-            .Stretch().Clipped(16).Attach(zoom).Attach(display);
+            .Stretch(new Insets(0, 0, 0, -52)).Clipped(16).Attach(zoom).Attach(display);
     });
 
     public static readonly Template<StoreItemOverlayOld> Overlay = new("Classic Store Item Overlay", ClassicStoreOverlay.Build);
@@ -64,7 +64,7 @@ public static class ClassicStoreSlots
         PremiumCurrencyItemCount = 4,
     };
 
-    public static ISceneNode Slot() => Cell(new StoreSlotOld());
+    public static ISceneNode Slot(StoreSlotOld slot) => Cell(slot);
 
     private static ISceneNode Currency(string art, Color glow)
     {

@@ -6,9 +6,10 @@ public partial class StoreItemOverlayOld
 
     private void SetUpKind(SaveGame saveGame, IStoreItem item)
     {
-        PackContents?.SetActive(item.IsPack());
-        ExtraInfoDisplayer?.SceneObject.SetActive(item.IsPack() || item.IsCards());
-        if (item.IsPack() && StoreItemKindOld.FirstInventory(item) is CardPack pack)
+        var isPack = item.InventoryItems.Count == 1 && item.IsPack() && !item.IsBundle();
+        PackContents?.SetActive(isPack);
+        ExtraInfoDisplayer?.SceneObject.SetActive(isPack || item.IsCards());
+        if (isPack && StoreItemKindOld.FirstInventory(item) is CardPack pack)
         {
             ExtraInfoDisplayer?.Text = "View Contents";
             ShowPackContents(saveGame, pack);

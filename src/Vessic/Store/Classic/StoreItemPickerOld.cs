@@ -194,7 +194,7 @@ public partial class StoreItemPickerOld
         storeItemData.GetItems(tag).FirstOrDefault(item => !category.ItemsSelected.Exists(selected => selected.ID == item.ID))
         ?? throw new InvalidOperationException("StoreItemPickerOld: no " + tag + " item left to offer");
 
-    private static DisplayableStoreItem? SetExpirations(SaveGame saveGame, ITimeSource timeSource, List<IStoreItem> picked)
+    internal static DisplayableStoreItem? SetExpirations(SaveGame saveGame, ITimeSource timeSource, List<IStoreItem> picked)
     {
         DisplayableStoreItem? popupOffer = null;
         var now = timeSource.Now.ToLocalTime();

@@ -48,7 +48,9 @@ public partial class StoreManagerOld
     {
         var log = new System.Text.StringBuilder();
         var owned = StoreAvatarItems.GetOwnedAvatars().Select(item => item.ID).ToHashSet();
-        foreach (var offer in VideDizora.AvatarOfferData.GetStoreItems())
+        var offers = VideDizora.AvatarOfferData;
+        var room = VideDizora.StoreConfig.MaxAvatarItemCount - slots.Count(slot => slot.IsAvatar && !owned.Contains(slot.StoreItem!.ID));
+        foreach (var offer in offers.GetStoreItems())
         {
             var slot = GetSlotForItem(offer);
             if (owned.Contains(offer.ID))
@@ -64,8 +66,9 @@ public partial class StoreManagerOld
             {
                 log.Append("Avatar ").Append(offer.ID).Append(" is already slotted in the store; ");
             }
-            else if (GetFirstSlotMatchingConditions(false, true, false, false, false, false) is { } free)
+            else if (room > 0 && FirstSlotFor(offers.Replaces) is { } free)
             {
+                room--;
                 log.Append("Adding avatar ").Append(offer.ID).Append(" to slot with item ").Append(free.StoreItem?.ID).Append("; ");
                 ReplaceItemInSlot(offer, free);
             }
@@ -123,7 +126,7 @@ public partial class StoreManagerOld
             }
             else if (GetSlotForItem(purchase) is null)
             {
-                ReplaceItemInSlot(purchase, GetFirstSlotMatchingConditions(false, true, false, false, false, false));
+                ReplaceItemInSlot(purchase, FirstSlotFor(VideDizora.StoreConfig.ClubhouseChallengePointOfferData!.Replaces));
             }
         }
         catch (Exception failure) when (failure is BrainCloudFailureException or InvalidOperationException)
@@ -132,6 +135,9 @@ public partial class StoreManagerOld
             WithdrawPoints(purchase);
         }
     }
+
+    private StoreSlotOld? FirstSlotFor(StoreSlotReplacement replaces) => GetFirstSlotMatchingConditions(
+        replaces.Bundles, replaces.Cards, replaces.Packs, replaces.Currency, replaces.ClubhousePoints, replaces.Avatars);
 
     private void WithdrawPoints(IStoreItem purchase)
     {

@@ -4,7 +4,7 @@ namespace Menu.Store;
 /// One cell of the older store's grid: the item's picture, quantity and price, its sold-out look, the bags that hold its
 /// club, and the tap that opens its overlay or, for gold, buys at once.
 /// </summary>
-public partial class StoreSlotOld : UiComponent, IInjectOnLoad
+public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string StoreSlotQuickPurchaseSuccessNotification = "StoreSlotQuickPurchaseSuccess";
     public const string StoreItemKey = "item";
@@ -23,6 +23,7 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad
     public Image? BagImage;
     public List<Color> BagColors = [];
     public SceneObject? FXTarget;
+    public ScrollView? DragTarget;
 
     private readonly List<SceneObject> bagImageObjects = [];
     private SaveGame? _saveGame;
@@ -127,6 +128,23 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad
     }
 
     public IInstantiator DI { get; set; } = null!;
+
+    /// <summary>A drag that starts on the slot scrolls the grid.</summary>
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (DragTarget is not null)
+        {
+            pointer.HandDragTo(DragTarget.SceneObject);
+        }
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+    }
 
     /// <summary>Pictures are drawn for a cell 100 units square and follow the size the layout gives the cell.</summary>
     protected override void OnLateUpdate()
