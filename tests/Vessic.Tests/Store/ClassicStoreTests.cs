@@ -53,15 +53,17 @@ public sealed class ClassicStoreTests : ManagerTest
     [Theory]
     [InlineData(20, "2030-03-11T23:59:59")]
     [InlineData(10, "2030-03-10T23:59:59")]
-    public void An_offer_picked_late_in_the_day_runs_until_the_end_of_tomorrow(int hour, string expires)
+    public void An_offer_picked_late_in_the_day_runs_until_the_end_of_tomorrow_and_a_coin_pack_gets_no_end(int hour, string expires)
     {
         Calendar.Now = new DateTime(2030, 3, 10, hour, 0, 0, DateTimeKind.Local).ToUniversalTime();
         var offer = DataAsset.Create<DisplayableStoreItem>("Classic Test Offer");
         (offer.DaysAvailable, offer.PartialDayHours) = (1, 6);
-        StoreItemPickerOld.SetExpirations(Game, Calendar, [offer]);
+        var coins = Config.Store.Get("Coins1000Purchase")!;
+        StoreItemPickerOld.SetExpirations(Game, Calendar, [offer, coins]);
 
         var end = Game.StoreFrontOld.GetItemPermanentExpirationDate(offer);
         Assert.Equal(DateTime.Parse(expires, System.Globalization.CultureInfo.InvariantCulture), end);
+        Assert.False(Game.StoreFrontOld.ItemHasPermanentExpirationDate(coins));
     }
 
     [Fact]

@@ -199,7 +199,8 @@ public partial class StoreItemPickerOld
         DisplayableStoreItem? popupOffer = null;
         var now = timeSource.Now.ToLocalTime();
         var hoursLeft = (now.NextLocalMidnight() - now.ToUniversalTime()).TotalHours;
-        foreach (var item in picked.OfType<DisplayableStoreItem>().Where(item => item.DaysAvailable > 0))
+        // Coin and gold packs never sell out, so a date would only end their offer for good.
+        foreach (var item in picked.OfType<DisplayableStoreItem>().Where(item => item.DaysAvailable > 0 && !item.IsCurrency()))
         {
             var start = hoursLeft > item.PartialDayHours ? now.Date : now.Date.AddDays(1);
             var expiration = start.AddDays(item.DaysAvailable).AddSeconds(-1);
