@@ -22,6 +22,7 @@ global using Menu.Store;
 global using MMSim;
 global using Network;
 global using Network.Data;
+global using Inbox;
 global using Notifications;
 global using QualityDetection;
 global using RedaRuzaRavi;

@@ -16,6 +16,7 @@ public class TrellonInstaller : ITrellonInstaller
         InstallAnalytics(container);
         InstallDesignConsole(container);
         InstallAds(container);
+        container.Register<AdvertisingEvents>().AsSingleton();
         container.Register<InboxManager>().AsSingleton();
         InstallSupport(container);
     }
@@ -25,6 +26,7 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<Pelmar.IVideoLoader, Pelmar.MediationVideoLoader>().AsSingleton();
         container.Register<Pelmar.IncentivizedVideoLoader>();
         container.Register<Pelmar.AdManager>().AsSingleton();
+        container.Register<Pelmar.InterstitialAdPoint>();
         container.Register<OfferwallManager>().AsSingleton();
     }
 

@@ -17,7 +17,7 @@ public static class AdFilms
 
     private static VideoClip CourseTour() => Film("CourseTour", MenuMusicMainTheme,
         new Shot(Vista("Ambervale"), "Four courses to master", Palette.Go),
-        new Shot(Vista("Galecrest"), "Read the wind off every tee", Palette.Teal),
+        new Shot(Vista("Galecrest"), "Read the wind on the tee", Palette.Teal),
         new Shot(Vista("Harrowmere"), "Sink the long ones", Palette.Action));
 
     private static VideoClip ClubCards() => Film("ClubCards", MenuMusicShopTheme,
@@ -56,7 +56,7 @@ public static class AdFilms
         var end = start + ShotLength;
         var art = Group(Glow(shot.Tint.WithAlpha(0.45f), 620), shot.Art().At(Anchor.Center)).Size(520).At(Anchor.Center, 0, 100);
         var caption = Label(Theme.Display with { Size = 40, Color = Palette.White }, shot.Caption).Wrapped().Align(Anchor.Center)
-            .Width(480).At(Anchor.Bottom, 0, 150);
+            .Width(480).At(Anchor.Center, 0, -290);
         var scene = Group(Backdrop(shot.Tint.WithAlpha(0.35f), Palette.Ink.WithAlpha(0)).Stretch(), art, caption).Stretch();
         Appear(film, scene, start == 0 ? -1 : start, end);
         film.Scale(art, (start, 1f), (end, 1.06f, Ease.Linear));
@@ -68,11 +68,11 @@ public static class AdFilms
     {
         var emblem = Picture("art/title/emblem", 240).At(Anchor.Center, 0, 190);
         var title = TitleArt.Wordmark(60).At(Anchor.Center, 0, -20);
-        var call = Pill(Theme.Go, "Play free today").Size(300, 64).At(Anchor.Center, 0, -190);
+        var call = Group(Fill(Palette.Go, 32).Stretch(), Label(Theme.Heading, "Play free today").At(Anchor.Center)).Size(320, 64).At(Anchor.Center, 0, -190);
         var card = Group(Glow(Palette.Action.WithAlpha(0.5f), 700).At(Anchor.Center, 0, 120), emblem, title, call).Stretch();
         Appear(film, card, EndCardAt, Length + 1);
         film.Scale(emblem.Transform, (EndCardAt, 0.6f), (EndCardAt + 0.5f, 1f, Ease.OutBack));
-        film.Scale(call.Transform, (EndCardAt + 0.8f, 0.8f), (EndCardAt + 1.1f, 1.08f, Ease.Out), (EndCardAt + 1.4f, 1f));
+        film.Scale(call, (EndCardAt + 0.8f, 0.8f), (EndCardAt + 1.1f, 1.08f, Ease.Out), (EndCardAt + 1.4f, 1f));
         return card;
     }
 
@@ -81,6 +81,10 @@ public static class AdFilms
     {
         var group = node.GetOrAdd<CanvasGroup>();
         var fadeIn = Math.Max(start, 0);
+
+        // Nothing of a shot is drawn outside its time.
+        AnimationKey<bool>[] shown = start <= 0 ? [(0, true), (end, false)] : [(0, false), (start, true), (end, false)];
+        film.Active(node.SceneObject, shown);
         film.Track(
             (float alpha) => group.Alpha = alpha,
             (fadeIn, start < 0 ? 1 : 0),

@@ -70,6 +70,8 @@ public static class ClubhouseTeamScreens
             Button(Theme.Alert, "Kick", "AccountRemove").Small().Named("Kick Button").OnClick(profile.Kick).Into(out profile.KickLabel).Into(out profile.KickButton),
             Button(Theme.Action, "Saved Replays", "MovieOpen").Small().Named("Saved Replays Button").OnClick(profile.OpenSavedReplaysOverlay)
                 .Into(out profile.SavedReplaysButton));
+        var challenge = Button(Theme.Go, "Challenge to a Duel", "SwordCross").Named("Challenge Button").Inactive().Into(out profile.VersusPlayerButton);
+        challenge.OnClick(() => profile.ChallengePlayer(challenge.UiRect));
         profile.ButtonHolderRT = actions.UiRect;
         var frame = Frame(
             Label(Theme.Heading, "Player"),
@@ -80,6 +82,7 @@ public static class ClubhouseTeamScreens
             Label(Theme.Caption, "Sign in from your profile to play with a clubhouse.").Wrapped().Tinted(Palette.Gold).Named("Login Warning").Inactive()
                 .Into(out profile.LoginWarningIndicator),
             ClubhouseCards.Small(profile.ClubhouseInfo, "View").Named("Member Clubhouse").Do(card => card.GetInChildren<Button>()!.SceneObject.SetActive(false)),
+            challenge,
             actions);
         return Kit.Overlay(profile, frame);
     });

@@ -15,7 +15,7 @@ public static class OverlayLayers
         Layer(OverlayType.MenuUnderHUD);
         Layer(OverlayType.MenuOverHUD);
         Layer(OverlayType.PackSummary);
-        Layer(OverlayType.Tutorial).With(TapPrompt(TapToContinueController.TapToContinueType.Menu));
+        Layer(OverlayType.Tutorial).With(TutorialWidgets.Holder(), TapPrompt(TapToContinueController.TapToContinueType.Menu));
 
         var freeze = new ScreenFreeze { HudCanvas = Layer(OverlayType.MenuHUD).With(hud) };
         var blur = UiMaterials.Create("ui_blur");
@@ -35,7 +35,7 @@ public static class OverlayLayers
     public static void ForPlay()
     {
         Layer(OverlayType.Vodi);
-        Layer(OverlayType.VodiTutorial).With(TapPrompt(TapToContinueController.TapToContinueType.Gameplay));
+        Layer(OverlayType.VodiTutorial).With(TutorialWidgets.Holder(), TapPrompt(TapToContinueController.TapToContinueType.Gameplay));
     }
 
     private static Canvas Layer(OverlayType type) => RootCanvas(0).Named($"{type} Layer").Attach(new OverlayArea { Type = type });

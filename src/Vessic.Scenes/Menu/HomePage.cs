@@ -11,17 +11,16 @@ public static class HomePage
             PackSlotManager = PackSlotBar.Bar(),
             AppUpdateManagerBehaviour = new AppUpdateManagerBehaviour(),
             GameBoardOverlayPrefab = BoardScreen.Overlay,
-
-            // TODO(duels): DuelsOverlayPrefab, and show the duels button
+            DuelsOverlayPrefab = DuelScreens.Overlay,
         };
         return home.AsPage(
             "Home",
             Page(
-                TitleArt.Wordmark(),
+                Group(TitleArt.Wordmark(), InboxScreen.MailButton().At(Anchor.Right, -4, 0)),
                 HomeTiles.Board().Height((2 * HomeTiles.CardHeight) + Space.S),
                 Spacer(),
                 Versus(home),
-                Row(12, Solo(home), Duels(home).Inactive()),
+                Row(12, Solo(home), Duels(home)),
                 Group(
                     Divider().At(Anchor.Center).Width(160).Into(out home.MiddleLine),
                     Group(PackSlotBar.SpeedUpButton(home.PackSlotManager).At(Anchor.Center)).Into(out home.SpeedUpButton)).Height(28),

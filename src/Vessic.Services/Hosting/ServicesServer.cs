@@ -63,6 +63,9 @@ public sealed class ServicesServer : IDisposable
         var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);
         var grants = new CurrencyGrants(context);
+        var games = new RecordedGames(context, players);
+        var messages = new MessageStore(context);
+        var duelists = new HouseDuelists(context, messages, store, players, games);
         return
         [
             new SessionControl(context, grants),
@@ -79,7 +82,7 @@ public sealed class ServicesServer : IDisposable
             new Tournaments(context),
             new PrizeEntries(context),
             new AnalyticsBatches(context),
-            new RecordedGames(context, players),
+            games,
             new PlatformAccounts(context, accounts),
             new SocialNetwork(context),
             new SocialTokenExchange(context, accounts),
@@ -94,6 +97,7 @@ public sealed class ServicesServer : IDisposable
             new BackendScripts(store, teamEvents, players),
             new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
+            new BackendMessaging(context, messages, players, store, duelists, chat.Push),
             chat,
             new AppSupport(context),
             new DataRecovery(context),

@@ -14,9 +14,13 @@ public sealed class AdFilmPresenter : Component, IAdFilmPresenter
     {
         var window = Window.Instantiate(Transform);
         Showing = window;
+
+        // The film covers the window, so nothing of the game needs drawing under it.
+        Rendering.CoveredBelow = SortOrders.AdFilm;
         window.Play(film, ended, () =>
         {
             Showing = null;
+            Rendering.CoveredBelow = null;
             closed();
         });
     }

@@ -132,8 +132,7 @@ public sealed class AppInitialization : Component
 
     private void StartPresentation()
     {
-        // TODO(tutorials): let new players go through the first-time flow
-        TutorialManager.SkipFTUEForTest = true;
+        TutorialManager.SkipFTUEForTest = Settings.GetFlag("Testing.SkipFirstTimeFlow");
         TransitionControl.Initialize();
         LogSlowStartupStatus("MasterDataScene loaded");
 

@@ -22,8 +22,11 @@ public sealed class VessicInstaller : TrellonInstaller
 
         // TODO(online-console): the support-ticket manager
         InstallAds(container);
-        // TODO(duels): messaging, the duel manager and its view models
-        // TODO(friends): the friend manager
+        container.Register<IFriendManager, FriendManager>().AsSingleton();
+        container.Register<Messaging>().AsSingleton();
+        container.Register<DuelsUnreadMessagingViewModel>().AsSingleton();
+        container.Register<DuelsFriendViewModel>().AsSingleton();
+        container.Register<DuelsClubhouseViewModel>().AsSingleton();
         container.Register<ClubhousePurchasePerks>().AsSingleton();
     }
 

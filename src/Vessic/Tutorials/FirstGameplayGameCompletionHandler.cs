@@ -1,11 +1,15 @@
 namespace Tutorials;
 
-// TODO(tutorials): the rest of the first game's ending
-/// <summary>Notes that the first game has been played.</summary>
+/// <summary>Notes, once, that the first game has been played.</summary>
 public class FirstGameplayGameCompletionHandler : IGameCompletionHandler
 {
-    public bool CanHandleGameCompletion(GameContext context, SaveGame saveGame) => true;
+    private bool hasPerformedGameCompletion;
 
-    public void HandleGameCompletion(GameContext context, SaveGame saveGame) =>
+    public bool CanHandleGameCompletion(GameContext context, SaveGame saveGame) => !hasPerformedGameCompletion;
+
+    public void HandleGameCompletion(GameContext context, SaveGame saveGame)
+    {
+        hasPerformedGameCompletion = true;
         saveGame.TutorialSaveManager.JustCompletedFirstGameplay = true;
+    }
 }

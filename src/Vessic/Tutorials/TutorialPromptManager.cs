@@ -1,20 +1,110 @@
+using static Menu.TransitionEvents;
+
 namespace Tutorials;
 
-// TODO(tutorials): the prompt queue; there never is one
-/// <summary>Shows tutorial prompts one after another.</summary>
-public class TutorialPromptManager : Component
+/// <summary>
+/// The one queue of tutorial steps, for the menus and the holes alike. It shows one step at a time and owns the widgets on
+/// screen, the click blocker, the tap-to-continue timing, the tutorial hand and the navigation panel.
+/// </summary>
+public partial class TutorialPromptManager : Component, IInjectOnLoad
 {
-    public static TutorialPromptManager? Instance => null;
+    public const float DelayBeforeTapToContinue = 2.0f;
 
-    public bool TutorialIsActive => false;
+    public Template<TutorialDot> DotPrefab = null!;
+    public Template<TutorialSpotlight> SpotlightPrefab = null!;
+    public Template<TutorialBackground> BackgroundPrefab = null!;
+    public Template ClickBlockPrefab = null!;
+    public Template<TutorialNavigationPanel> NavigationTutorialPrefab = null!;
+    public Template<TutorialHand> TutorialHandPrefab = null!;
+    public TutorialData? TutorialData;
+    public bool AllowMenuNavigation;
+    public bool BlockCardInspection;
 
-    public bool TutorialBlocksMenuNavigation => false;
+    public List<TutorialQueueStep> ActiveQueue = [];
 
-    public bool TutorialBlocksCardInspection => false;
+    private readonly List<Action> queueEndActions = [];
+    private TutorialQueueStep? activeQueueStep;
+    private TutorialDot? activeDot;
+    private TutorialSpotlight? activeSpot;
+    private TutorialBackground? activeBackground;
+    private bool animatingInElement;
+    private bool queueBlockedByDelay;
+    private SceneObject? clickBlockObject;
+    private Color elementColor = new(0, 0, 0, 1);
+    private TutorialHand? curTutorialHand;
+    private TutorialNavigationPanel? activeNavigationPanel;
+    private bool tapToContinueBlocked;
+    private float timeOfTapToContinue = float.PositiveInfinity;
 
-    public void QueueDot(Vec2 screenPoint, float radius, string text, bool requiresBackground, float rotation = 0)
+    public static TutorialPromptManager? Instance { get => field.OrNull(); private set; }
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public TransitionControl TransitionControl { get; set; } = null!;
+
+    public bool TutorialIsActive => ActiveQueue.Count > 0 || activeQueueStep is not null;
+
+    public bool TutorialBlocksMenuNavigation => TutorialIsActive && !AllowMenuNavigation;
+
+    public bool TutorialBlocksCardInspection => TutorialIsActive && BlockCardInspection;
+
+    public TutorialQueueStep? LatestAddedStep => ActiveQueue.Count > 0 ? ActiveQueue[^1] : null;
+
+    public TutorialDot? ActiveDot => activeDot.OrNull();
+
+    public TutorialSpotlight? ActiveSpot => activeSpot.OrNull();
+
+    public TutorialNavigationPanel? ActiveNavigationPanel => activeNavigationPanel.OrNull();
+
+    public TutorialHand? CurrentTutorialHand => curTutorialHand.OrNull();
+
+    public TutorialQueueStep.StepType ActiveStepType => activeQueueStep?.Type ?? TutorialQueueStep.StepType.Dot;
+
+    public bool QueueCanTakeSteps => !animatingInElement && !queueBlockedByDelay;
+
+    /// <summary>Where the widgets go: the golf tutorial layer while a hole is played, the menu's otherwise.</summary>
+    private static Transform? WidgetParent => TutorialCanvas.In(OverlayManager.CurrentOverlayTransform(overHud: true, forTutorial: true));
+
+    public void EndAnimatingInElement() => animatingInElement = false;
+
+    public void BlockTapToContinue() => tapToContinueBlocked = true;
+
+    public void AllowTapToContinue() => tapToContinueBlocked = false;
+
+    public void FadeInTTC() => OverlayManager.CurrentTapToContinueController?.FadeInTapToContinueText();
+
+    public void FadeOutTTC() => OverlayManager.CurrentTapToContinueController?.FadeOutTapToContinueText();
+
+    public void KillBackground() => activeBackground.OrNull()?.AnimateOut();
+
+    public void CloseActiveSpotlight() => activeSpot.OrNull()?.AnimateOut();
+
+    public void ImmediatelySetClickBlockerState(bool on) => clickBlockObject.OrNull()?.SetActive(on);
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart()
     {
+        TransitionControl.Events.RegisterForEvent(SceneEvent.HoleLoaded, ClearQueue, DelegatePriority.Medium);
+        TransitionControl.Events.RegisterForEvent(SceneEvent.MenuLoaded, ClearQueue, DelegatePriority.Medium);
     }
 
-    public void AddQueueEndAction(Action action) => action();
+    protected override void OnUpdate()
+    {
+        if (activeBackground.Exists() && Time.Now > timeOfTapToContinue && activeQueueStep is not null && !tapToContinueBlocked)
+        {
+            timeOfTapToContinue = float.PositiveInfinity;
+            FadeInTTC();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        TransitionControl?.Events.UnRegisterForEvent(SceneEvent.HoleLoaded, ClearQueue);
+        TransitionControl?.Events.UnRegisterForEvent(SceneEvent.MenuLoaded, ClearQueue);
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
 }

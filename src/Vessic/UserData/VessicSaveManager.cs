@@ -107,6 +107,9 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
     }
 
     /// <summary>A root on the current game's own records, to be changed and given to <see cref="ApplyUpgradeData"/>.</summary>
+    /// <summary>The current save game, or none while none has been loaded yet.</summary>
+    public SaveGame? LoadedSaveGame => CurrentSaveGameOrNull;
+
     public MainData CreateDataForUpgrade() => CreateDataFromSaveGame(CurrentSaveGame, null);
 
     public void ApplyUpgradeData(MainData root, bool synchronize) => Reload(DataReloadReasonUpgrade, "of ApplyUpgradeData", () =>

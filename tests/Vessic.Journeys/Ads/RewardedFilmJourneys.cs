@@ -65,6 +65,45 @@ public sealed class RewardedFilmJourneys
     }
 
     [Fact]
+    public void Without_the_services_there_is_no_ad_and_retrying_once_they_are_back_plays_the_film()
+    {
+        using var services = new SharedServices();
+        using var relay = new ServicesSwitch(services.Url);
+        using var player = new Player { Settings = { ["Services.Url"] = relay.Url } };
+        player.Notes["switch"] = relay.OffFlag;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.Tap("Speed Up Button");
+
+            // The film held before the outage still plays; the next cannot be filled.
+            game.Tap("Add Time Button");
+            game.WaitForFilm();
+            ServicesSwitch.TurnOff(game.Notes["switch"]);
+            game.WatchFilmToTheEnd();
+            var once = Boost(game);
+
+            game.Tap("Add Time Button");
+            game.WaitForText("No Ad Available", limit: 30);
+            game.Wait(1);
+            game.Picture("no ad available");
+            game.Tap("Cancel Button");
+            game.Step(5);
+            Assert.True(Boost(game) <= once);
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+
+            game.Tap("Add Time Button");
+            game.WaitForText("No Ad Available", limit: 30);
+            ServicesSwitch.TurnOn(game.Notes["switch"]);
+            game.Tap("Retry Button");
+            game.WatchFilmToTheEnd();
+            Assert.True(Boost(game) > once + TimeSpan.FromMinutes(10));
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        });
+    }
+
+    [Fact]
     public void An_ad_point_at_its_limit_shows_the_limit_alert_and_no_film() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

@@ -20,6 +20,8 @@ public class TileJourneys
             game.Wait(3);
             Assert.Equal(6, Shown().Count);
             Assert.Contains("FreeRewardsTile", Shown());
+            var bundles = Board.ShownTiles.Values.OfType<StoreItemTileData>().Select(tile => tile.GetStoreItem()).OfType<BundleDisplayableStoreItem>().Select(item => item.BundleIdentifier).ToList();
+            Assert.Equal(bundles.Distinct().Count(), bundles.Count);
             game.Notes["tiles"] = string.Join(",", Shown());
             Assert.Equal(game.Notes["tiles"], string.Join(",", game.CurrentSave.GameData.HomeScreenTileData.Items));
             game.Picture("tiles");

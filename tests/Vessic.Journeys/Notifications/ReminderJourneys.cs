@@ -9,15 +9,13 @@ public sealed class ReminderJourneys
     public void A_counting_pack_reminds_a_player_whose_window_is_away_and_not_one_who_is_playing() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
-        var wait = StartCounting(game);
+        var wait = StartCounting(game, 1);
         game.Away(wait + TimeSpan.FromSeconds(30));
         Assert.Equal(["Pack Ready"], game.ShownNotices.Select(notice => notice.Title));
         Assert.Equal("You have a card pack ready to open!", game.ShownNotices[0].Body);
         Assert.Contains("\"ID\":\"pack\"", game.ShownNotices[0].Extras);
 
-        game.TapPackSlot(1);
-        game.OpenPack();
-        var inFront = StartCounting(game);
+        var inFront = StartCounting(game, 2);
         for (var passed = TimeSpan.Zero; passed < inFront + TimeSpan.FromSeconds(30); passed += TimeSpan.FromSeconds(5))
         {
             game.Step(1, 5);
@@ -32,27 +30,25 @@ public sealed class ReminderJourneys
     {
         game.WaitForHome();
         Assert.True(game.Service<PushManager>().PushesEnabled);
-        var wait = StartCounting(game);
+        var wait = StartCounting(game, 1);
         game.Away(wait + TimeSpan.FromSeconds(30), behindOthers: true);
         Assert.Equal(["Pack Ready"], game.ShownNotices.Select(notice => notice.Title));
-        game.TapPackSlot(1);
-        game.OpenPack();
-
         game.SwitchNotifications();
         Assert.False(game.Service<PushManager>().PushesEnabled);
         Assert.Equal("[]", game.PendingNotices);
-        var off = StartCounting(game);
+        var off = StartCounting(game, 2);
         Assert.Equal("[]", game.PendingNotices);
         game.Away(off + TimeSpan.FromSeconds(30));
         Assert.Single(game.ShownNotices);
     });
 
-    private static TimeSpan StartCounting(GameDriver game)
+    /// <summary>Slots a pack, which goes to the first empty slot, and starts its count.</summary>
+    private static TimeSpan StartCounting(GameDriver game, int slot)
     {
         game.GivePack("Silver Pack", PackResult.slotNow, 0);
         game.WaitForPacks();
-        game.TapPackSlot(1);
-        game.WaitUntil(() => game.PackSlots[0].State == SlotState.Counting);
-        return TimeSpan.FromSeconds(game.PackSlots[0].Pack!.RewardTimerSeconds);
+        game.TapPackSlot(slot);
+        game.WaitUntil(() => game.PackSlots[slot - 1].State == SlotState.Counting);
+        return TimeSpan.FromSeconds(game.PackSlots[slot - 1].Pack!.RewardTimerSeconds);
     }
 }

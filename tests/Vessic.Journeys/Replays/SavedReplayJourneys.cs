@@ -60,7 +60,16 @@ public class SavedReplayJourneys
         {
             game.WaitForHome();
             game.OpenOwnReplays();
-            game.Tap("Replay Slot 3");
+            game.OpenReplayActions(3);
+            game.Tap("Share Replay 3 Button");
+            game.Tap("Clubhouse Button");
+            game.WaitForText("Replay shared with clubhouse!", limit: 60);
+            game.WaitUntil(() => !ToastManager.IsShowingToast, limit: 10, "the toast to go");
+            game.Tap("Share Replay 3 Button");
+            game.WaitForText("before sharing another replay.");
+            Assert.False(game.CanTap("Clubhouse Button"));
+            game.WaitUntil(() => !ToastManager.IsShowingToast, limit: 10, "the toast to go");
+
             game.Tap("Delete Replay 3 Button");
             game.WaitForText("Delete Replay?");
             game.WaitForText("Are you sure you want to delete the replay on");
@@ -70,6 +79,9 @@ public class SavedReplayJourneys
             game.WaitForText("Replay deleted!");
             Assert.Null(game.CurrentSave.GameData.ReplayData.GetReplay(3));
             Assert.All(EmptySlots(game), Assert.True);
+            game.Tap("Replay Slot 3");
+            game.Wait(1);
+            Assert.False(game.CanTap("View Replay 3 Button") || game.CanTap("Delete Replay 3 Button"));
         });
     }
 

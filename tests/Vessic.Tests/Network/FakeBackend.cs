@@ -40,6 +40,8 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IFriendService? FriendService => null;
 
+    public IMessagingService? MessagingService => null;
+
     public ICustomEntityService? CustomEntityService => null;
 
     public IAppStoreService? AppStoreService => null;

@@ -18,10 +18,15 @@ public sealed partial class GameDriver : IDisposable
     private readonly ConcurrentQueue<LogEntry> _recentLog = new();
     private readonly List<string> _expectedProblems = [];
 
+    public const string SkipFirstTimeFlow = "Testing.SkipFirstTimeFlow";
+
     internal GameDriver(GameRequest request)
     {
         _request = request;
         _session = new GameSession(new LaunchOptions { DataFolder = request.DataFolder, Link = request.Link });
+
+        // Most journeys are about what comes after the first lessons; those about the lessons turn this off.
+        Settings.Set(SkipFirstTimeFlow, "true");
         foreach (var (key, value) in request.Settings)
         {
             Settings.Set(key, value);

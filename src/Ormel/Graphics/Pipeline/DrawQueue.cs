@@ -20,12 +20,15 @@ public sealed class DrawQueue
 
     public int Count { get; private set; }
 
+    /// <summary>In the overlay pass, items below this sorting order are left out.</summary>
+    internal int? Floor { get; set; }
+
     /// <summary>The items, in drawing order once the pass has been gathered.</summary>
     public ref readonly DrawItem this[int index] => ref items[keys[index].Index];
 
     public void Add(in DrawItem item)
     {
-        if (item.IndexCount <= 0 || item.Instances is { Count: 0 })
+        if (item.IndexCount <= 0 || item.Instances is { Count: 0 } || (Kind == PassKind.Overlay && item.SortingOrder < Floor))
         {
             return;
         }
@@ -78,6 +81,7 @@ public sealed class DrawQueue
         Array.Clear(items, 0, Count);
         Count = 0;
         Camera = null;
+        Floor = null;
     }
 
     private SortKey KeyOf(in DrawItem item)

@@ -13,6 +13,8 @@ public static class Rendering
     private static bool screenNeedsClearing;
     private static bool screenIsStale;
 
+    static Rendering() => Engine.Resetting += () => CoveredBelow = null;
+
     public static IGraphicsDevice? Device
     {
         get;
@@ -22,6 +24,12 @@ public static class Rendering
             InvalidateShadows();
         }
     }
+
+    /// <summary>
+    /// While set, a picture at this sorting order covers the whole screen: no camera draws to the screen, and nothing of the
+    /// overlay below that order is drawn.
+    /// </summary>
+    public static int? CoveredBelow { get; set; }
 
     /// <summary>How many items the last frame drew.</summary>
     public static int DrawCount { get; private set; }
@@ -42,7 +50,10 @@ public static class Rendering
         SortCameras();
         foreach (Camera camera in Cameras)
         {
-            DrawCamera(device, camera);
+            if (CoveredBelow is null || camera.TargetTexture.Exists())
+            {
+                DrawCamera(device, camera);
+            }
         }
 
         DrawOverlay(device);
@@ -199,6 +210,7 @@ public static class Rendering
     {
         ClearScreenOnce(device, unless: false);
         Queue.Begin(PassKind.Overlay, null, Viewpoint.OfScreen(Screen.Width, Screen.Height));
+        Queue.Floor = CoveredBelow;
         foreach (Renderer renderer in InOverlay)
         {
             Queue.Gather(renderer);

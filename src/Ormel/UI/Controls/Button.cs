@@ -15,6 +15,9 @@ public class Button : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Runs the click handlers whether or not the button could be clicked now, as a script that leads the player does.</summary>
+    public void Press() => Clicked?.Invoke();
+
     public void ClearListeners() => Clicked = null;
 
     public virtual void OnPointerClick(PointerEvent pointer) => Click();

@@ -21,6 +21,15 @@ public static class MasterDataScene
         new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
         StandardEffects.Player.Instantiate();
+        new SceneObject("Tutorial Prompts").Add(new TutorialPromptManager
+        {
+            DotPrefab = TutorialWidgets.Dot,
+            SpotlightPrefab = TutorialSpotlights.Spotlight,
+            BackgroundPrefab = TutorialWidgets.Background,
+            ClickBlockPrefab = TutorialWidgets.ClickBlock,
+            NavigationTutorialPrefab = TutorialHands.NavigationPanel,
+            TutorialHandPrefab = TutorialHands.Hand,
+        });
         BackendRewards();
     });
 
@@ -56,7 +65,7 @@ public static class MasterDataScene
 
         MergeConflictOverlay = SaveConflictScreens.Conflict.Name,
 
-        // TODO(duels): DuelsOverlay
+        DuelsOverlay = DuelScreens.Overlay.Name,
         Prefabs =
         [
             OverlayParts.Background,

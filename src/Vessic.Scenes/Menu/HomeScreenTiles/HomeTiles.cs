@@ -39,14 +39,17 @@ public static class HomeTiles
                 .PopIn(emblem, 0, 0.45f)
                 .Event(0.05f, board.PlayLogoIntroSound)
                 .OnBool(HomeScreenTileControl.CanTransitionName, true, "Tile Outro"))
-            .Animate("Tile Outro", state => state
-                .Scale(emblem.Transform, (0, 1), (0.35f, 0.6f, Ease.In))
-                .FadeOut(emblem, 0, 0.35f)
-                .Event(0.35f, board.SetLogoHasCompletedFlag)
-                .Then(HomeScreenTileControl.TileIdleState))
+            .Animate("Tile Outro", state => Outro(state, emblem, board))
+            .Animate(TutorialScriptFirstTileFlip.TileTransitionToIdleState, state => Outro(state, emblem, board))
             .Hidden(HomeScreenTileControl.TileIdleState)
             .Into(out board.LogoDisplayAnimator);
     }
+
+    private static AnimatorState Outro(AnimatorState state, ISceneNode emblem, HomeScreenTileControl board) => state
+        .Scale(emblem.Transform, (0, 1), (0.35f, 0.6f, Ease.In))
+        .FadeOut(emblem, 0, 0.35f)
+        .Event(0.35f, board.SetLogoHasCompletedFlag)
+        .Then(HomeScreenTileControl.TileIdleState);
 
     private static UiRect Card(HomeScreenTileControl board, int index)
     {

@@ -15,6 +15,8 @@ internal sealed class HouseGames(ServerContext context)
 
     private Dictionary<string, string> FilesByCourse => field ??= ListFiles();
 
+    public IEnumerable<string> Courses => FilesByCourse.Keys.Order(StringComparer.Ordinal);
+
     /// <summary>With no course named, those of every course.</summary>
     public IEnumerable<GameEntry> On(string[] courses) =>
         FilesByCourse.Keys.Where(course => courses.Length == 0 || courses.Contains(course)).SelectMany(Load);

@@ -12,6 +12,22 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
     private readonly HouseGames? _house = context.Options.HouseGames ? new(context) : null;
     private readonly UploadedGames _uploads = new(context.Database);
 
+    /// <summary>The address that a game is downloaded from.</summary>
+    public static string AddressOf(GameEntry entry, string origin) => origin + Files + entry.Path;
+
+    /// <summary>The id of the game that a download address names, or none.</summary>
+    public static string? IdOf(string address) =>
+        address.Contains(Files, StringComparison.Ordinal) && address.EndsWith(".json", StringComparison.Ordinal) ? Path.GetFileNameWithoutExtension(address) : null;
+
+    /// <summary>An uploaded or house game.</summary>
+    public GameEntry? Find(string id) => _uploads.Find(id) ?? _house?.Find(id);
+
+    /// <summary>The house's games of one course, none when the house plays no games.</summary>
+    public IEnumerable<GameEntry> HouseGamesOn(string course) => _house?.On([course]) ?? [];
+
+    /// <summary>The courses that the house has games of.</summary>
+    public IEnumerable<string> HouseCourses => _house?.Courses ?? [];
+
     public void Map(Routes routes)
     {
         _uploads.CreateTable();
@@ -29,7 +45,7 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
     /// <summary>Addresses are not stored: a server inside the game has another port at each launch.</summary>
     private static JsonObject WithAddress(JsonObject game, GameEntry entry, Request request)
     {
-        game["downloadURL"] = request.Origin + Files + entry.Path;
+        game["downloadURL"] = AddressOf(entry, request.Origin);
         return game;
     }
 

@@ -103,6 +103,10 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
         StartRefreshWave(Transform.Position.XY);
     }
 
+    /// <summary>The first card shown on this page whose club can be upgraded now.</summary>
+    public InventoryCardController? SlotOfFirstUpgradableClubOnPage() => CardSlots.Find(card =>
+        card.SceneObject.ActiveInHierarchy && card.ClubItem is { } club && club.CanBeUpgraded(SaveManager.CurrentSaveGame));
+
     public void RefreshPageInstantly()
     {
         SetClubsInNewPage();

@@ -42,7 +42,9 @@ public class ClubhouseEvent
     public ClubhouseLeaderboard EventLeaderboard { get; }
 
     /// <summary>How many points one member may add to one version.</summary>
-    public virtual int MaxPointsPerUser => Data.data.GetValueOrDefault("maxPointsPerUser") is long most ? (int)most : 0;
+    public virtual int MaxPointsPerUser => Data.data.GetValueOrDefault("maxPointsPerUser") is IConvertible most and not string
+        ? Convert.ToInt32(most, CultureInfo.InvariantCulture)
+        : 0;
 
     public virtual DateTime ResetAt => Data.ResetAt;
 

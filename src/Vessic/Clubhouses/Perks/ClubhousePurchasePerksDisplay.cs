@@ -4,7 +4,7 @@ namespace Network;
 /// The banner on the clubhouse page that hands out the gifts of bundles that team mates bought, one purchase a tap: it slides
 /// in naming the buyer with the first gift's icon, a tap gives the gifts and moves on, and it slides out after the last.
 /// </summary>
-public partial class ClubhousePurchasePerksDisplay : Component
+public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
 {
     public const float SlideAnimationLength = 0.6f;
     public const string SlideInState = "SlideIn";

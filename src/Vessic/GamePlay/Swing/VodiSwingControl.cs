@@ -22,7 +22,7 @@ public sealed partial class VodiSwingControl : Component, IInjectOnLoad
         TargetZone = 2,
     }
 
-    public static bool IsTutorialPrediction { get; private set; }
+    public static bool IsTutorialPrediction { get; set; }
 
     public TransitionControl TransitionControl { get; set; } = null!;
 

@@ -27,6 +27,9 @@ public sealed class ShotInfo : HudComponent
 
     public static ShotInfo? Instance { get => field.OrNull(); private set; }
 
+    /// <summary>Seconds after which solo play moves on by itself; infinity waits for a tap.</summary>
+    public float SoloAutoAdvanceTime { get => SoloAdvanceTime; set => SoloAdvanceTime = value; }
+
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;

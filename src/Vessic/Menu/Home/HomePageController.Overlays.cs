@@ -119,7 +119,8 @@ public partial class HomePageController
     /// <summary>A board game that was lost or left comes back to the board too, where the player chose it.</summary>
     private void OpenBoardAfterLostChallenge(GameContext game)
     {
-        bool lost = game.Challenge is { FromGameBoard: true } && !SaveGame.GameData.SinglePlayer.ChallengeCompleted;
+        bool lost = game.Challenge is { FromGameBoard: true } && game.GameType != GameType.Tutorial
+            && !SaveGame.GameData.SinglePlayer.ChallengeCompleted;
         if (lost && OverlayManager.Instance.Exists())
         {
             OpenGameBoard();

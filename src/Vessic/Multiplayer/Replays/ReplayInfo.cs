@@ -19,6 +19,8 @@ public class ReplayInfo : ReflectionSerializable
     [Optional]
     public string[]? AddOnNames;
 
+    public const string UnknownLevel = "UNKNOWN";
+
     public ReplayInfo()
     {
     }
@@ -48,7 +50,19 @@ public class ReplayInfo : ReflectionSerializable
         Player = CreateReplayUser(playerGame);
     }
 
-    // TODO(duels): the replay of a clubhouse duel, built from the duel's game addresses and the clubhouse's members
+    /// <summary>A clubhouse duel's replay from its addresses alone; it names no playable games.</summary>
+    public ReplayInfo(Duel duel, Clubhouse clubhouse)
+    {
+        Date = GameTime.Now;
+        LevelId = UnknownLevel;
+        AddOnNames = [];
+        var opponent = duel.OpponentUserID is { } id ? clubhouse.Members.GetValueOrDefault(id) : null;
+        EngineLog.Assert(opponent is not null,
+            $"ReplayInfo: duel opponent isn't a member of the clubhouse! (PlayerUrl:{duel.PlayerUrl}, OpponentUserID:{duel.OpponentUserID}, OpponentUrl:{duel.OpponentUrl})");
+        Opponents = [DuelUser(opponent, clubhouse, duel.OpponentUrl, duel.OpponentScore)];
+        Player = DuelUser(clubhouse.LocalMember, clubhouse, duel.PlayerUrl, duel.PlayerScore);
+    }
+
     public bool IsEmpty => string.IsNullOrWhiteSpace(LevelId) || Player?.GameId is not { IsValid: true };
 
     public const string VersionRegex = @"^[vV]\d+,";
@@ -123,11 +137,21 @@ public class ReplayInfo : ReflectionSerializable
             MMR = info.MMR,
             ClubhouseIconId = info.ClubhouseIconId,
             ClubhouseName = info.ClubhouseName,
-            AvatarId = string.IsNullOrEmpty(info.AvatarId) ? DefaultAvatar : info.AvatarId,
+            AvatarId = ShownAvatar(info.AvatarId),
             Score = game.Score,
             Path = GetPathList(game.GetGameData()),
         };
     }
+
+    private static ReplayUser DuelUser(IPlayer? player, Clubhouse clubhouse, string? url, int score) => new()
+    {
+        GameId = new GameIdentifier { DownloadUrl = url },
+        Name = player?.Name ?? "",
+        ClubhouseIconId = clubhouse.Data.data.logoId,
+        ClubhouseName = clubhouse.Data.name,
+        AvatarId = player?.SummaryFriendData?.AvatarID ?? DefaultAvatar,
+        Score = score,
+    };
 
     /// <summary>Where each stroke started, and where the last one came to rest.</summary>
     public static List<Vec3> GetPathList(Stroke[]? strokes)
@@ -155,6 +179,10 @@ public class ReplayInfo : ReflectionSerializable
     }
 
 
+    /// <summary>A recording without an avatar reads back as the unselected one, which a replay shows as the default.</summary>
+    private static string ShownAvatar(string? avatarId) =>
+        string.IsNullOrEmpty(avatarId) || avatarId == OwnableImage.UnselectedAvatarId ? DefaultAvatar : avatarId;
+
     private static ReplayUser LocalPlayer(GameContext context, GameIdentifier? gameId, Clubhouse? clubhouse, SaveGame saveGame)
     {
         ClubhouseSaveData profile = saveGame.GameData.ClubhouseData;
@@ -166,7 +194,7 @@ public class ReplayInfo : ReflectionSerializable
             MMR = saveGame.MatchmakingManager.MMR,
             ClubhouseIconId = clubhouse?.Data.data.logoId ?? "",
             ClubhouseName = clubhouse?.Data.name,
-            AvatarId = string.IsNullOrEmpty(profile.AvatarId) ? DefaultAvatar : profile.AvatarId,
+            AvatarId = ShownAvatar(profile.AvatarId),
             Score = context.Results.PlayerScore,
             Path = golfer?.GetGameRecord() is { } record ? GetPathList(record.GetStrokes()) : [],
         };

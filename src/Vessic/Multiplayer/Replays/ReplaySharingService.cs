@@ -106,7 +106,7 @@ public partial class ReplaySharingService(
                     PromptToWatchReplay(replay);
                 }
             },
-            TutorialScriptFirstTileFlip.TilesFlippedNotification);
+            TutorialScriptFirstTileFlip.FirstTileFlipNotification);
         EngineLog.Info("Have to wait for the tutorial before prompting to watch the replay");
         return true;
     }

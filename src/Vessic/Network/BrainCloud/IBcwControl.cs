@@ -2,7 +2,7 @@ namespace BrainCloudInterface;
 
 /// <summary>
 /// The one way to the backend-as-a-service: one service object per feature, each empty until <see cref="Init"/> has run.
-/// Tournaments, messages and push tokens join here as their features arrive.
+/// Tournaments and push tokens join here as their features arrive.
 /// </summary>
 public interface IBcwControl
 {
@@ -23,6 +23,8 @@ public interface IBcwControl
     IScriptService? ScriptService { get; }
 
     IFriendService? FriendService { get; }
+
+    IMessagingService? MessagingService { get; }
 
     ICustomEntityService? CustomEntityService { get; }
 

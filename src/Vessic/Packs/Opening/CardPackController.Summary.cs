@@ -101,7 +101,7 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
         if (AwaitsTutorial)
         {
             var club = VideDizora.Instance.TutorialData.StarterClubs[0];
-            new TutorialScriptInspectCardFromFirstPack(club, Summary_ItemControllers, () => Summary_HasDoneTutorial = true).Queue();
+            new TutorialScriptInspectCardFromFirstPack(club, Summary_ItemControllers, () => Summary_HasDoneTutorial = true).QueueTutorial();
         }
     }
 

@@ -11,6 +11,9 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
 
     public bool ValidContents { get; set; } = true;
 
+    /// <summary>The bundle that this offering sells; two offerings of one bundle share it.</summary>
+    public string BundleIdentifier { get; private set; } = "";
+
     public override bool IsLoading(ISaveGameBase? saveGame) => isLoading;
 
     public BundleDisplayableStoreItem Copy() => DI.Instantiate(this);
@@ -32,6 +35,7 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
         }
 
         Available = entry.Condition;
+        BundleIdentifier = BundleService.CleanIdentifier(entry.Identifier);
         QuantityDescription = data.HomeScreenTile?.DisplayName ?? QuantityDescription;
         ValueMultipleForMarketing = data.Popup?.ValueMultiple ?? -1;
         DealTextOverride = data.Store?.Deal?.Text ?? "";

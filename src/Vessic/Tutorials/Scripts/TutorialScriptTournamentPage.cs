@@ -1,5 +1,16 @@
 namespace Tutorials;
 
-// TODO(tutorials): its steps
-/// <summary>Introduces tournaments.</summary>
-public class TutorialScriptTournamentPage : TutorialScript;
+/// <summary>Welcomes the player to the tournaments when their page opens.</summary>
+public class TutorialScriptTournamentPage : TutorialScript
+{
+    public override void QueueTutorial()
+    {
+        var prompts = Prompts;
+        prompts.QueueClickBlock(true);
+        prompts.QueueDelay(3);
+        prompts.QueueClickBlock(false);
+        prompts.QueueDot(new Vec2(0.5f, 0), 0.2f, "Welcome to the <style=action>Tournament Page!</style>", true);
+        prompts.AddPostStepAction(() => Prompts.ActiveDot?.NudgeToPosition(0.5f, 0.55f));
+        prompts.QueueDot(new Vec2(0.65f, 0.75f), 0.24f, "Tap a tournament in the <style=action>Active</style> section to get started.", true);
+    }
+}

@@ -1,10 +1,24 @@
 namespace Tutorials;
 
-// TODO(tutorials): its steps
-/// <summary>Points at the reward that has to be claimed before playing.</summary>
-public class TutorialScriptVersusPlayButtonBlocked : TutorialScript
+/// <summary>Holds the next game back until the waiting quest reward is claimed, and leads to it.</summary>
+public class TutorialScriptVersusPlayButtonBlocked(IQuestTileController tile) : TutorialScript
 {
-    public TutorialScriptVersusPlayButtonBlocked(IQuestTileController tile)
+    private readonly IQuestTileController questTileController = tile;
+
+    public override void QueueTutorial()
     {
+        var prompts = Prompts;
+        prompts.QueueClickBlock(true);
+        prompts.QueueDelay(0.05f);
+        prompts.QueueClickBlock(false);
+        prompts.QueueDot(new Vec2(0.75f, 0), 0.2f, "Hold up! You have a <style=action>Quest Reward</style> to claim.", true);
+        prompts.AddPostStepAction(() => Prompts.ActiveDot?.NudgeToPosition(0.75f, 0.6f));
+        if (RectOf(TileOf(questTileController)) is { } quest)
+        {
+            prompts.QueueSpotOnRectTransform(quest, 0.02f, "<style=action>Tap</style> here!");
+        }
+
+        prompts.QueueDelay(0.05f);
+        prompts.AddPreStepAction(() => (questTileController as QuestTileController)?.TileClick());
     }
 }

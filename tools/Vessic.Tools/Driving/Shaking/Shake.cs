@@ -15,7 +15,13 @@ public static class Shake
             var notes = new ShakeNotes([]) { Seed = seed, Seconds = seconds, Traces = traces };
             while (!notes.IsDone)
             {
-                var outcome = GameProcess.Run(new GameRequest(typeof(ShakeScenario).AssemblyQualifiedName!, null, folder.FullName) { Notes = notes.Notes });
+                var outcome = GameProcess.Run(new GameRequest(typeof(ShakeScenario).AssemblyQualifiedName!, null, folder.FullName)
+                {
+                    Notes = notes.Notes,
+
+                    // A fresh folder, played at random, meets the first-time lessons as a new player does.
+                    Settings = { [GameDriver.SkipFirstTimeFlow] = "false" },
+                });
                 if (!outcome.Succeeded)
                 {
                     return new ShakeResult(notes, $"Seed {seed}, launch {notes.Launches + 1}, which began {notes.Elapsed:0} s in:\n{outcome.Output}");

@@ -8,6 +8,7 @@ public sealed class PackSlotShots : ShotSet
     public override void Run(GameDriver game)
     {
         game.WaitForHome();
+        game.WaitForFilms();
         game.CurrentSave.GameData.PendingRewardsData.TieCount = 18;
         game.GivePack("Silver Pack", PackResult.upgradeThenSlot, seed: 3);
         game.Wait(1.9f);
@@ -35,6 +36,7 @@ public sealed class PackSlotShots : ShotSet
 
         game.Tap("Speed Up Button");
         game.Tap("Add Time Button");
+        game.WatchFilmToTheEnd();
         game.WaitForRewards();
         game.Wait(1);
         game.Picture("slots-7-speed-up");

@@ -117,8 +117,7 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         KickButton.SetActive(state.CanKick);
         SavedReplaysButton?.SetActive(SavedReplaysOverlay.CanDoReplays && state.CanReplays);
 
-        // TODO(duels): the challenge button, once a duel can be sent
-        VersusPlayerButton?.SetActive(false);
+        VersusPlayerButton?.SetActive(state.CanChallenge && CanBeChallenged);
         PromoteLabel.Text = state.ForApproval ? "Approve" : "Promote";
         KickLabel.Text = state.ForApproval ? "Reject" : "Kick";
         if (ButtonHolderRT is not null && ButtonsScaleByCount.Count > 0)

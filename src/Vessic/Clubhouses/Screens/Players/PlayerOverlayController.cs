@@ -29,6 +29,14 @@ public class PlayerOverlayController<TPlayer> : OverlayController
 
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    public DuelManager DuelManager { get; set; } = null!;
+
+    public GameContextFactory GameContextFactory { get; set; } = null!;
+
+    /// <summary>Whether the player may be challenged: the backend knows us, and they are somebody else.</summary>
+    public bool CanBeChallenged =>
+        BcwInit.Authenticated && Player is { IsLocalPlayer: false, ProfileId: { Length: > 0 } id } && id != BcwInit.Bcw.GetStoredProfileId();
+
     public TPlayer? Player { get; protected set; }
 
     public static string Count(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
@@ -41,7 +49,21 @@ public class PlayerOverlayController<TPlayer> : OverlayController
     public virtual void Setup(TPlayer? player)
     {
         Player = player;
-        VersusPlayerButton?.SetActive(false);
+        VersusPlayerButton?.SetActive(CanBeChallenged);
+    }
+
+    /// <summary>Challenges the player to a duel on a random hole, opening it from the pressed button.</summary>
+    public void ChallengePlayer(UiRect? source)
+    {
+        if (Player is null || !CanBeChallenged)
+        {
+            return;
+        }
+
+        var context = GameContextFactory.CreateDuelContext(Player);
+        DuelManager.StartNewChallenge(context);
+        DismissOverlay();
+        HomePageController.Instance?.GoToHole(context, source);
     }
 
     public virtual void PopulateUserName(bool showYouForLocalPlayer)

@@ -130,14 +130,19 @@ public partial class HomeScreenTileControl
             }
         }
 
+        var shownBundles = data.GetItems().OfType<StoreItemTileData>().Select(tile => BundleOf(tile.GetStoreItem())).ToHashSet();
         foreach (var item in store.BannerItems.Where(item => item.State == StoreItemState.Available))
         {
-            if (item.StoreItem is DisplayableStoreItem { HomescreenTile: { } tile })
+            // The For You offering of a bundle and its catalogue entry sell one thing: the board shows it once.
+            if (item.StoreItem is DisplayableStoreItem { HomescreenTile: { } tile } offering && shownBundles.Add(BundleOf(offering)))
             {
                 ReplaceFirstTileOfType(TileType.Challenge, tile);
             }
         }
     }
+
+    private static string? BundleOf(IStoreItem? item) =>
+        item is BundleDisplayableStoreItem { BundleIdentifier: { Length: > 0 } bundle } ? bundle : item?.ID;
 
     /// <summary>Brings in the tournament tile while a tournament is promoted, and lets a challenge take its place after.</summary>
     public void OnCheckForActiveTournaments()

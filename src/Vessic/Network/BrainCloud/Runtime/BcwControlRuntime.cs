@@ -23,6 +23,8 @@ public class BcwControlRuntime : IBcwControl
 
     public IFriendService? FriendService { get; private set; }
 
+    public IMessagingService? MessagingService { get; private set; }
+
     public ICustomEntityService? CustomEntityService { get; private set; }
 
     public IAppStoreService? AppStoreService { get; private set; }
@@ -39,6 +41,7 @@ public class BcwControlRuntime : IBcwControl
         GroupService = new GroupServiceRuntime(wrapper);
         ScriptService = new ScriptServiceRuntime(wrapper);
         FriendService = new FriendServiceRuntime(wrapper);
+        MessagingService = new MessagingServiceRuntime(wrapper);
         CustomEntityService = new CustomEntityServiceRuntime(wrapper);
         AppStoreService = new AppStoreServiceRuntime(wrapper);
         wrapper.Initialize(url, secretKey, appId, appVersion);

@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Trellon.Pelmar;
+
+/// <summary>The view of one message of the inbox: its title, date, text and action button.</summary>
+public class InboxMessageDisplayer : Component, IInjectOnLoad
+{
+    private const int FirstDatedYear = 2014;
+
+    public Label TitleBox = null!;
+    public Label MessageBox = null!;
+    public Label DateBox = null!;
+
+    /// <summary>The action button's caption.</summary>
+    public Label Button = null!;
+    public SceneObject ButtonParent = null!;
+    public List<Image> Images = [];
+
+    private bool initialized;
+
+    public AdvertisingEvents AdvertisingEvents { get; set; } = null!;
+
+    public AdManager AdManager { get; set; } = null!;
+
+    public InboxDisplayer? Displayer { get; private set; }
+
+    public InboxMessage? Message { get; private set; }
+
+    public virtual void SetInboxMessage(InboxMessage message)
+    {
+        Message = message;
+        TitleBox.Text = message.Title;
+        MessageBox.Text = message.MessageText;
+        DateBox.Text = message.MessageDate.Year >= FirstDatedYear ? message.MessageDate.ToString("MMM d, yyyy", CultureInfo.CurrentCulture) : "";
+        Button.Text = message.ButtonTitle ?? "";
+        ButtonParent.SetActive(message.ButtonTitle is not null);
+        Images.ForEach(image => image.SceneObject.SetActive(false));
+        ApplyViewConfigurations(message);
+        PrepareAction(message);
+        initialized = true;
+    }
+
+    public virtual void DisplayInInbox(InboxDisplayer displayer)
+    {
+        Displayer = displayer;
+        displayer.MessageDisplayed(this);
+    }
+
+    public virtual void DismissMessage()
+    {
+        if (Displayer.Exists())
+        {
+            Displayer!.MessageHidden(this);
+            SceneObject.Destroy();
+        }
+    }
+
+    public virtual void DeleteMessage()
+    {
+        Message?.Delete();
+        DismissMessage();
+    }
+
+    /// <summary>Bound to the view's button.</summary>
+    public void PerformAction() => PerformCustomAction(Message?.AppAction);
+
+    public virtual void PerformCustomAction(string? action)
+    {
+        if (AdvertisingEvents.ActivateAdvertisingAction(Message, action))
+        {
+            Displayer?.Close();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (!initialized)
+        {
+            TitleBox.Text = MessageBox.Text = DateBox.Text = Button.Text = "";
+            Images.ForEach(image => image.SceneObject.SetActive(false));
+        }
+    }
+
+    private void ApplyViewConfigurations(InboxMessage message)
+    {
+        foreach (var configurable in this.GetAllInChildren<ConfigurableUIComponent>(includeInactive: true))
+        {
+            if (message.GetViewConfiguration(configurable.SceneObject.Name) is { } configuration)
+            {
+                configurable.ApplyConfiguration(configuration.ToDictionary());
+            }
+        }
+    }
+
+    // TODO(ads): hold the button as "Loading..." until the ad point reports an interstitial, once ad points can tell
+    private void PrepareAction(InboxMessage message)
+    {
+        if (AdvertisingEvents.ParseAdvertisingAction(message.AppAction) is ("ShowInterstitial", { } adPoint))
+        {
+            AdManager.EnsureInterstitialLoading(adPoint);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using Menu;
+
+namespace Vessic.Scenes;
+
+/// <summary>The duels overlay: its start, active and results pages, and the row of one friend or team-mate on them.</summary>
+public static class DuelScreens
+{
+    public const float PageHeight = 600;
+
+    private static readonly BoxStyle Sent = new(Color.Hex("#2E6FB8"), Color.Hex("#1F4F86")) { Radius = 10, Gloss = 0.18f };
+    private static readonly BoxStyle Win = new(Color.Hex("#34C46A"), Color.Hex("#1F8A48")) { Radius = 10, Gloss = 0.22f };
+    private static readonly BoxStyle Tie = new(Color.Hex("#E9B43A"), Color.Hex("#B7831B")) { Radius = 10, Gloss = 0.22f };
+    private static readonly BoxStyle Lose = new(Color.Hex("#D9534F"), Color.Hex("#9E302D")) { Radius = 10, Gloss = 0.22f };
+    private static readonly BoxStyle BoxOn = new(Palette.Gold, Color.Hex("#B7831B")) { Radius = 6, Gloss = 0.25f };
+    private static readonly BoxStyle BoxOff = new(Palette.Deep) { Radius = 6, Border = 1.5f, BorderColor = Palette.Muted.WithAlpha(0.4f) };
+
+    public static readonly Template<DuelsOverlayController> Overlay = new("Duels Overlay", overlay =>
+    {
+        overlay.PlayerProfileOverlayTemplate = ClubhouseTeamScreens.Member;
+        var start = new DuelsStartPage { Owner = overlay, ClubhouseSelectionOverlayTemplate = ClubhouseBrowserScreen.Overlay };
+        var active = new DuelsActivePage { Owner = overlay };
+        var results = new DuelsResultsPage { Owner = overlay };
+        var tabs = overlay.ToggleAnimator = ToggleBar("Start", "Active", "Results");
+        foreach (var (index, button) in tabs.Buttons.Index())
+        {
+            button.BackgroundImage!.Get<Button>()!.Clicked += () => overlay.ChangePage(index);
+        }
+
+        tabs.Buttons[1].BackgroundImage!.With(Badge("0").Named("Active Badge").Inactive().Into(out overlay.ActiveTabUnreadsText).Into(out overlay.ActiveTabUnreadsIndicator));
+        tabs.Buttons[2].BackgroundImage!.With(Badge("0").Named("Results Badge").Inactive().Into(out overlay.ResultsTabUnreadsText).Into(out overlay.ResultsTabUnreadsIndicator));
+        var pages = Group(
+            Page(overlay, StartPage(start), "Start Page"),
+            Page(overlay, ActivePage(active), "Active Page"),
+            Page(overlay, ResultsPage(results), "Results Page")).Height(PageHeight).Clipped(12);
+        var frame = Frame(Label(Theme.Heading, "Duels"), CloseButton().OnClick(overlay.DismissOverlay), tabs.Rect(), pages);
+        return Kit.Overlay(overlay, frame);
+    });
+
+    /// <summary>One friend or team-mate: portrait, name, last activity and record, with the parts each page shows.</summary>
+    public static Button PlayerRow(DuelRow row, string name)
+    {
+        var portrait = Portrait(48);
+        row.PlayerAvatarImage = portrait.Avatar;
+        var status = row.Status = new DuelStatusDisplay { SentSprite = Sent, WinSprite = Win, TieSprite = Tie, LoseSprite = Lose };
+        var badge = Shape(Sent,
+            Column(0,
+                status.DisplayText = Label(Theme.Tag).Named("Duel Result"),
+                status.DateText = Label(Theme.Caption with { Size = 11 }).Tinted(Palette.White.WithAlpha(0.8f)).Named("Duel Date")))
+            .Padding(8, 4).Size(86, 52).Named("Duel Badge").Attach(status).Into(out status.DisplayImage);
+        var message = row.StatusMessage = new DuelsStatusMessage();
+        var strip = Shape(new BoxStyle(Palette.Deep) { Radius = 8 },
+                Row(Space.S,
+                    Icon("TimerSand", 18).Tinted(Palette.Sky),
+                    (message.text = Label(Theme.Caption).Named("Status Text")).Align(Anchor.Left).Flex(),
+                    message.DeleteButton = IconButton(Theme.Quiet, "Close", 28).Named("Hide Status Button")).Padding(8, 2))
+            .Height(34).Named("Status Message").Attach(message);
+        var main = Row(12,
+            portrait,
+            Lines(
+                row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Duel Player Name"),
+                row.LastLoginTimeText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted).Named("Duel Time"),
+                row.Record = Label(Theme.Caption).Tinted(Palette.Sky).Named("Duel Record")),
+            row.UnreadDot = Circle(Palette.Alert, 12).Named("Unread Dot").SceneObject,
+            Column(0, Label(Theme.Overline, "PLACE"), row.PlayerPlace = Label(Theme.Number)).Hug().Named("Place"),
+            badge,
+            Row(Space.XS,
+                row.PlayButton = Button(Theme.Go, "Play", "GolfTee").Small().Named("Play Duel Button"),
+                row.DeleteButton = IconButton(Theme.Alert, "Delete", 40).Named("Delete Duel Button")).Hug().Into(out row.IncomingActions));
+        var actions = Row(Space.XS,
+            (row.WatchButton = Button(Theme.Action, "Watch", "Play").Small().Named("Watch Duel Button")).Flex(),
+            (row.ShareResultButton = Button(Theme.Teal, "Share", "ShareVariant").Small().Named("Share Duel Button")).Into(out row.ShareButton).Flex(),
+            (row.RematchButton = Button(Theme.Go, "Rematch", "SwordCross").Small().Named("Rematch Button")).Flex(),
+            row.DeleteResultButton = IconButton(Theme.Alert, "Delete", 40).Named("Delete Result Button")).Into(out row.ResultActions);
+        return row.RowButton = Panel(Theme.ListItem, Column(Space.XS, main, actions, strip)).Named(name).Attach(row).Clickable();
+    }
+
+    private static UiRect Page(DuelsOverlayController overlay, ScrollView list, string name)
+    {
+        var page = Group(list.Stretch()).Stretch().Named(name)
+            .Shown("Idle")
+            .SlidesIn(-520, 0, "Tab Pagination In Left")
+            .SlidesIn(520, 0, "Tab Pagination In Right");
+        page.Animate("Tab Pagination Out Left", state => state.SlideOut(page, new Vec2(-520, 0)).AtEnd(() => page.SceneObject.SetActive(false)));
+        page.Animate("Tab Pagination Out Right", state => state.SlideOut(page, new Vec2(520, 0)).AtEnd(() => page.SceneObject.SetActive(false)));
+        overlay.Pages.Add(page.Get<Animator>()!);
+        overlay.PageScrollRects.Add(list);
+        return page;
+    }
+
+    private static ScrollView StartPage(DuelsStartPage page)
+    {
+        var incentive = page.FriendsIncentiveDisplay = new DuelIncentiveDisplay { FilledStyle = BoxOn, EmptyStyle = BoxOff };
+        var boxes = Row(Space.S, [.. Enumerable.Range(0, 5).Select(index => Shape(BoxOff, Icon("Check", 20)).Size(30).Named($"Box {index}").AddTo(incentive.Boxes)), Spacer()]);
+        var card = Panel(Theme.Card,
+            Column(Space.S,
+                Row(Space.M,
+                    Group(Glow(Palette.Gold.WithAlpha(0.5f), 84), Picture("art/packs/silver", 64, 64)).Size(72).Into(out incentive.PrizeDisplay)
+                        .Effect(out incentive.Anticipation, [Fx.Breathe(), .. Fx.Sparkles(Palette.Gold, order: SortOrders.MenuUnderHud + 1)]),
+                    Column(Space.XS,
+                        (incentive.PrizeName = Label(Theme.Subheading, "Silver Pack").Named("Prize Name")).Align(Anchor.Left),
+                        boxes,
+                        (incentive.Progress = Label(Theme.Caption).Named("Incentive Progress")).Align(Anchor.Left)).Flex()),
+                (page.IncentiveExplanation = Label(Theme.Caption).Wrapped().Tinted(Palette.Muted).Named("Incentive Explanation")).Align(Anchor.Left)))
+            .Attach(incentive).Named("Friend Duel Incentive");
+        var finder = Panel(Theme.Well,
+            Column(Space.S,
+                Label(Theme.Body, "Join a clubhouse to duel your team-mates.").Wrapped(),
+                Button(Theme.Action, "Find a Clubhouse", "Magnify").Small().Named("Find Clubhouse Button").OnClick(page.FindClubhouseButtonClicked)
+                    .Into(out page.ClubhouseFinderButton)))
+            .Named("Clubhouse Finder").Inactive().Into(out page.ClubhouseFinderAd);
+        var list = ScrollList(Space.S,
+            card,
+            Section("FRIENDS"),
+            (page.FriendsCallToAction = Label(Theme.Caption).Wrapped().Tinted(Palette.Muted).Named("Friends Call To Action")).Align(Anchor.Left),
+            Button(Theme.Quiet, "Add Friends", "AccountPlus").Small().Named("Add Friends Button").OnClick(page.AddFriends),
+            Column(Space.XS, PlayerRow(page.FriendRowPrototype = new DuelRow(), "Friend Row Template")).Named("Friend Rows"),
+            Section("CLUBHOUSE"),
+            finder,
+            Column(Space.XS, PlayerRow(page.MemberRowPrototype = new DuelRow(), "Member Row Template")).Named("Member Rows"));
+        list.With(Hit().Stretch().Named("Start Blocker").Into(out page.InputBlocker).Do(hit => hit.SceneObject.Get<CanvasGroup>()!.BlocksRaycasts = false));
+        return list.Attach(page);
+    }
+
+    private static ScrollView ActivePage(DuelsActivePage page)
+    {
+        var list = ScrollList(Space.S,
+            Label(Theme.Caption, "Challenges you received, then those you sent.").Wrapped().Tinted(Palette.Muted),
+            Column(Space.XS, PlayerRow(page.FriendRowPrototype = new DuelRow(), "Active Friend Row Template")).Named("Active Friend Rows"),
+            Column(Space.XS, PlayerRow(page.MemberRowPrototype = new DuelRow(), "Active Member Row Template")).Named("Active Member Rows"),
+            EmptyState("SwordCross", Label(Theme.Body, "No duels in progress. Challenge a friend or a team-mate from Start.")).Named("Active Empty").Inactive()
+                .Into(out page.EmptyState));
+        return list.Attach(page);
+    }
+
+    private static ScrollView ResultsPage(DuelsResultsPage page)
+    {
+        var list = ScrollList(Space.S,
+            Row(Space.S, Label(Theme.Overline, "FINISHED DUELS").Align(Anchor.Left).Flex(), page.CapacityText = Label(Theme.Number).Named("Results Capacity")),
+            Column(Space.XS, PlayerRow(page.FriendRowPrototype = new DuelRow(), "Result Friend Row Template")).Named("Result Friend Rows"),
+            Column(Space.XS, PlayerRow(page.MemberRowPrototype = new DuelRow(), "Result Member Row Template")).Named("Result Member Rows"),
+            EmptyState("Trophy", Label(Theme.Body, "Finished duels show here, with their replays.")).Named("Results Empty").Inactive()
+                .Into(out page.EmptyState));
+        page.ResultsScrollRect = list;
+        page.VisibilityThresholdRectTransform = Group().Named("Visibility Threshold").Dock(Anchor.Bottom).Height(1);
+        list.With(page.VisibilityThresholdRectTransform);
+        return list.Attach(page);
+    }
+}

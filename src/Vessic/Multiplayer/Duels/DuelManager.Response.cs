@@ -1,0 +1,162 @@
+namespace Network;
+
+public partial class DuelManager
+{
+    private readonly HashSet<string> responsesInFlight = [];
+    private VodiDelegateGameContext? responseHoleLoaded;
+
+    /// <summary>Plays a received duel against the challenger's recorded game.</summary>
+    public void StartResponseChallenge(Duel duel, IPlayer opponent)
+    {
+        if (_versusGameStarterManager.IsSearching)
+        {
+            return;
+        }
+
+        lastSearchDuel = duel;
+        var gameId = GameIdentifier.FromDownloadUrl(duel.OpponentUrl, opponent.ProfileId);
+        if (gameId is null)
+        {
+            ToastManager.PopToast("Player unavailable");
+            return;
+        }
+
+        var title = string.Format(System.Globalization.CultureInfo.InvariantCulture, Config.DuelResponseTitleString, NameOf(opponent));
+        _versusGameStarterManager.StartDuelSearch(gameId, title, context => OnResponseGameLoaded(duel, opponent, context));
+    }
+
+    /// <summary>A response game that the app left while playing counts as forfeited, and is answered so.</summary>
+    public void ResponseGameWasHardForfeit(SaveGame saveGame)
+    {
+        var duels = saveGame.GameData.DuelsSaveData;
+        foreach (var duel in duels.Duels.Values.Where(duel => duel.State == DuelState.ResponseDuelPlaying).ToList())
+        {
+            EngineLog.Info($"ResponseGameWasHardForfeit: (duelId:{duel.DuelID})");
+            duels.HardForfeitResponseDuel(duel.DuelID!);
+            Persist();
+            SendResponseResults(duel, null);
+        }
+    }
+
+    private void OnResponseGameLoaded(Duel duel, IPlayer opponent, GameContext context)
+    {
+        context.Duel = new GameContextDuelInfo(duel.DuelID, opponent);
+        context.Results.RegisterForUpload(OnResponseGameUploaded);
+        context.Results.RegisterForNotUpload(OnResponseGameNotUploaded);
+        context.Results.RegisterForForfeit(OnResponseGameForfeit);
+        if (responseHoleLoaded is not null)
+        {
+            _transitionControl.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, responseHoleLoaded);
+        }
+
+        responseHoleLoaded = _ => OnResponseGameHoleLoaded(context);
+        _transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, responseHoleLoaded, DelegatePriority.Medium);
+    }
+
+    private void OnResponseGameHoleLoaded(GameContext context)
+    {
+        if (responseHoleLoaded is not null)
+        {
+            _transitionControl.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, responseHoleLoaded);
+            responseHoleLoaded = null;
+        }
+
+        EngineLog.Assert(context.HasDuel, "gameContext did not contain a DuelID");
+        if (context.Duel?.DuelID is { } id && Duels?.GetDuel(id) is not null)
+        {
+            Duels.StartedPlayingResponseDuel(id);
+            Persist();
+        }
+    }
+
+    private void OnResponseGameUploaded(GameContext context, GameIdentifier? gameId)
+    {
+        if (ResponseDuel(context) is not { } duel)
+        {
+            return;
+        }
+
+        Duels!.CompletedResponseDuel(duel.DuelID!, context.Results, context.Results.UploadedGameId ?? gameId, ReplayOfGame(context));
+        Persist();
+        SendResponseResults(duel, context);
+    }
+
+    private void OnResponseGameNotUploaded(GameContext context)
+    {
+        if (ResponseDuel(context) is not { } duel)
+        {
+            return;
+        }
+
+        ToastManager.PopToast("Error while trying to send challenge");
+        Duels!.CompletedResponseDuel(duel.DuelID!, context.Results, null, null);
+        Persist();
+        SendResponseResults(duel, context);
+    }
+
+    private void OnResponseGameForfeit(GameContext context)
+    {
+        if (ResponseDuel(context) is not { } duel)
+        {
+            return;
+        }
+
+        Duels!.ForfeitResponseDuel(duel.DuelID!, context.Results);
+        Persist();
+        SendResponseResults(duel, null);
+    }
+
+    private Duel? ResponseDuel(GameContext context) => Duels?.GetDuel(context.Duel?.DuelID);
+
+    private void ResendResponseResults()
+    {
+        if (Duels is not { } duels)
+        {
+            return;
+        }
+
+        var waiting = duels.Duels.Values.Where(duel => duel.State is DuelState.ResponseDuelForfeit or DuelState.ResponseDuelHardForfeit or DuelState.ResponseDuelCompleted);
+        foreach (var duel in waiting.ToList())
+        {
+            EngineLog.Info("DuelID:" + duel.DuelID);
+            SendResponseResults(duel, null);
+        }
+    }
+
+    /// <summary>Sends the answer; one send of a duel at a time, and the result counted once, as saved, when it has gone.</summary>
+    private void SendResponseResults(Duel duel, GameContext? context)
+    {
+        EngineLog.Info($"SendResponseResults: {duel.ResultType} on {context?.CurrentHole?.DisplayName ?? "NULL"}");
+        if (duel.DuelID is not { } id || !responsesInFlight.Add(id))
+        {
+            return;
+        }
+
+        _messaging.SendChallengeResponse(duel, sent =>
+        {
+            responsesInFlight.Remove(id);
+            if (Duels?.GetDuel(id) is not { State: DuelState.ResponseDuelForfeit or DuelState.ResponseDuelHardForfeit or DuelState.ResponseDuelCompleted })
+            {
+                return;
+            }
+
+            Duels.SentDuelResponse(id, sent.msgId);
+            sent.Delete();
+            UpdateFriendResultsData(duel.OpponentUserID, duel.ResultType);
+            if (duel.ActiveDisplayHidden)
+            {
+                Duels.RemoveDuel(id);
+            }
+
+            HandleCompletedDuel();
+            Toast("Results sent", NameOf(context?.Duel?.TargetPlayer));
+            OnDuelsUpdated?.Invoke();
+            CheckShareWithClubhouse(duel, context);
+        }, failure =>
+        {
+            responsesInFlight.Remove(id);
+            EngineLog.Warning("Unable to send results: " + failure.Error);
+            ToastManager.PopToast("Unable to send results.");
+        });
+    }
+}

@@ -1,0 +1,90 @@
+namespace Menu;
+
+/// <summary>What the duel pages share: their services, and making a row for a friend or a team-mate.</summary>
+public abstract class DuelPage : Component, IInjectOnLoad
+{
+    public DuelsOverlayController Owner = null!;
+    public DuelRow FriendRowPrototype = null!;
+    public DuelRow MemberRowPrototype = null!;
+    public SceneObject? EmptyState;
+
+    public DuelsFriendViewModel DuelsFriendViewModel { get; set; } = null!;
+
+    public DuelsClubhouseViewModel DuelsClubhouseViewModel { get; set; } = null!;
+
+    public VessicSaveManager SaveManager { get; set; } = null!;
+
+    public ITimeSource TimeSource { get; set; } = null!;
+
+    public DuelManager DuelManager { get; set; } = null!;
+
+    public IThreadingUtil ThreadingUtil { get; set; } = null!;
+
+    protected SaveGame Save { get; private set; } = null!;
+
+    protected DuelsSaveData Duels => Save.GameData.DuelsSaveData;
+
+    /// <summary>Only once both lists have arrived is a duel whose opponent is in neither list no longer the player's.</summary>
+    protected bool BothListsLoaded => DuelsFriendViewModel.HasLoaded && DuelsClubhouseViewModel.HasLoaded;
+
+    /// <summary>Elapsed time as "Sent 2 hours 5 minutes ago", or "Sent very recently".</summary>
+    public static string Ago(string word, TimeSpan since) =>
+        since < TimeSpan.FromSeconds(1) ? word + " very recently" : $"{word} {TimeUtil.StringFromTimespan(since, 2)} ago";
+
+    public static void DeleteSiblings(Component template)
+    {
+        foreach (var child in template.Transform.Parent!.Children.ToList().Where(child => child != template.Transform))
+        {
+            child.LocalScale = Vec3.Zero;
+            child.SceneObject.Destroy();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Save = SaveManager.CurrentSaveGame;
+        FriendRowPrototype.SceneObject.SetActive(false);
+        MemberRowPrototype.SceneObject.SetActive(false);
+        if (!DuelsFriendViewModel.HasLoaded)
+        {
+            DuelsFriendViewModel.LoadFriends();
+        }
+
+        if (!DuelsClubhouseViewModel.HasLoaded)
+        {
+            DuelsClubhouseViewModel.LoadClubhouseMembers();
+        }
+    }
+
+    /// <summary>A friend's row when the opponent is a friend, else a team-mate's; none when neither list knows them.</summary>
+    protected DuelRow? SpawnFor(string? opponentId, Duel duel, Rank? rank)
+    {
+        if (DuelsFriendViewModel.GetPlayerFromID(opponentId) is { } friend)
+        {
+            return Spawn(FriendRowPrototype, friend, duel, rank);
+        }
+
+        return DuelsClubhouseViewModel.GetPlayerFromID(opponentId) is { } member ? Spawn(MemberRowPrototype, member, duel, rank) : null;
+    }
+
+    protected DuelRow Spawn(DuelRow template, IPlayer player, Duel? duel, Rank? rank)
+    {
+        var row = template.SceneObject.Clone(template.Transform.Parent).Require<DuelRow>();
+        row.SceneObject.Name = template.SceneObject.Name.Replace(" Template", "", StringComparison.Ordinal);
+        row.SceneObject.SetActive(true);
+        row.Duel = duel;
+        row.Setup(player, rank, null);
+        row.ShowRecord(Duels.GetWinsAgainstPlayer(player.ProfileId), Duels.GetLossesAgainstPlayer(player.ProfileId));
+        return row;
+    }
+
+    protected void ShowEmpty(bool empty) => EmptyState?.SetActive(empty);
+
+    /// <summary>The rank that a known player's published points reach.</summary>
+    protected Rank? PublishedRank(string? profileId) =>
+        KnownPlayer(profileId)?.SummaryFriendData is { } summary ? VideDizora.Instance.RankData.RankAtPointTotal(summary.rank) : null;
+
+    protected IPlayer? KnownPlayer(string? profileId) =>
+        DuelsFriendViewModel.GetPlayerFromID(profileId) ?? DuelsClubhouseViewModel.GetPlayerFromID(profileId);
+}

@@ -1,0 +1,157 @@
+using System.Globalization;
+
+namespace Menu;
+
+/// <summary>
+/// The first page: friends and team-mates to challenge, each with the duel record against them, the row of boxes that duels
+/// with friends fill, and a way into a clubhouse for a player in none.
+/// </summary>
+public class DuelsStartPage : DuelPage
+{
+    public const float RewardWaitSeconds = 0.8f;
+    public const float AnticipationSeconds = 1.25f;
+
+    public Label FriendsCallToAction = null!;
+    public DuelIncentiveDisplay FriendsIncentiveDisplay = null!;
+    public Label IncentiveExplanation = null!;
+    public SceneObject ClubhouseFinderButton = null!;
+    public SceneObject ClubhouseFinderAd = null!;
+    public CanvasGroup InputBlocker = null!;
+    public Template<ClubhouseSelectionOverlayController>? ClubhouseSelectionOverlayTemplate;
+
+    private DuelRewards duelRewards = null!;
+
+    public void AddFriends() => DuelsFriendViewModel.AddFriends();
+
+    public void FindClubhouseButtonClicked()
+    {
+        if (!BcwInit.Authenticated || ClubhouseSelectionOverlayTemplate is null)
+        {
+            ToastManager.PopToast("Please check your internet connection and try again.");
+            return;
+        }
+
+        OverlayManager.CreateOverlay(ClubhouseSelectionOverlayTemplate, overHud: true).Setup(null);
+        AnalyticsEvents.ScreenTracking.ClubhBrowseScreenSelected();
+    }
+
+    public void RefreshIncentiveDisplay()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        var incentive = Duels.CurrentFriendRewardIncentiveProgress(VideDizora.Instance, out var progress, out var available);
+        FriendsIncentiveDisplay.SetState(incentive, progress, available, TimeSource.Now);
+        IncentiveExplanation.Text = duelRewards.DuelIncentiveExplanation;
+    }
+
+    public void GiveFriendDuelIncentiveIfComplete()
+    {
+        var incentive = Duels.CurrentFriendRewardIncentiveProgress(VideDizora.Instance, out var progress, out var available);
+        if (progress < incentive.CheckboxesNeeded || TimeSource.Now < available)
+        {
+            return;
+        }
+
+        BlockUserInteraction(RewardWaitSeconds, () =>
+        {
+            FriendsIncentiveDisplay.StartAnticipation();
+            BlockUserInteraction(AnticipationSeconds, () => HandOut(incentive));
+        });
+    }
+
+    public void GiveReward(RewardData reward, UiRect from, Action onComplete)
+    {
+        reward.AwardToPlayer(Save, from, completion: onComplete);
+        SaveManager.SaveData();
+    }
+
+    /// <summary>Blocks the page's input for a while, then goes on, only while the page still exists.</summary>
+    public void BlockUserInteraction(float seconds, Action? then)
+    {
+        InputBlocker.BlocksRaycasts = true;
+        CallAfter(seconds, () =>
+        {
+            InputBlocker.BlocksRaycasts = false;
+            CallAfter(0.05f, () => then?.Invoke());
+        });
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        duelRewards = VideDizora.Instance.DuelData.Rewards;
+        FriendsIncentiveDisplay.FillCompleted += GiveFriendDuelIncentiveIfComplete;
+        CallAfter(0.15f, () =>
+        {
+            DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
+            DuelsFriendViewModel.LoadFriends();
+            OnFriendsReceived(DuelsFriendViewModel.Friends);
+        });
+        CallAfter(0.3f, () =>
+        {
+            DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
+            DuelsClubhouseViewModel.LoadClubhouseMembers();
+        });
+        CallAfter(0.45f, RefreshIncentiveDisplay);
+    }
+
+    protected override void OnDestroy()
+    {
+        DuelsFriendViewModel?.FriendsReceived -= OnFriendsReceived;
+        DuelsClubhouseViewModel?.ClubhouseMembersReceived -= OnMembersReceived;
+        base.OnDestroy();
+    }
+
+    private void HandOut(CheckboxProgressIncentive incentive)
+    {
+        FriendsIncentiveDisplay.StopAnticipation();
+        AnalyticsEvents.FreeRewards.FreeRewardsRetentionRewardEarned(incentive.Prize.ID);
+        Duels.GamesAgainstFriendsCompletedSinceLastReward = 0;
+        Duels.FriendRewardsReceived++;
+        Duels.DateTimeLastRewardGiven = TimeSource.Now;
+        GiveReward(incentive.Prize.ToRandomRewardData("adwall"), FriendsIncentiveDisplay.PrizeDisplay, RefreshIncentiveDisplay);
+    }
+
+    private void OnFriendsReceived(List<IFriend> friends)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        FriendsCallToAction.Text = friends.All(friend => friend.IsLocalPlayer) ? duelRewards.DuelCallToActionNoFriends : duelRewards.DuelCallToActionWithFriends;
+        DeleteSiblings(FriendRowPrototype);
+        foreach (var friend in friends.Where(friend => !friend.IsLocalPlayer))
+        {
+            var row = Spawn(FriendRowPrototype, friend, null, VideDizora.Instance.RankData.RankAtPointTotal(friend.MMR));
+            row.ShowParts(incoming: false, status: false, results: false);
+            row.Clicked += Owner.FriendClicked;
+            row.SetLastLoginTime();
+        }
+    }
+
+    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        var hasClubhouse = Clubhouse.CurrentClubhouse is not null;
+        ClubhouseFinderButton.SetActive(!hasClubhouse && Save.Experience.Level >= VideDizora.Instance.MinClubhouseAvailableLevel);
+        ClubhouseFinderAd.SetActive(!hasClubhouse);
+        DeleteSiblings(MemberRowPrototype);
+        foreach (var entry in members.Where(entry => !entry.Member.IsLocalPlayer && entry.Member.ProfileId != BcwInit.LoggedInUser?.ProfileId))
+        {
+            var row = Spawn(MemberRowPrototype, entry.Member, null, VideDizora.Instance.RankData.RankAtPointTotal(entry.MMR));
+            row.ShowParts(incoming: false, status: false, results: false);
+            row.PlayerPlace?.Text = entry.Place.ToString(CultureInfo.InvariantCulture);
+            row.Clicked += Owner.ClubhousePlayerClicked;
+        }
+
+        ShowEmpty(members.Count == 0 && DuelsFriendViewModel.Friends.Count == 0);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Tutorials;
+
+/// <summary>A pulsing ring with its text, which the player taps to go on.</summary>
+public sealed class TutorialDot : Component
+{
+    public Animator Animator = null!;
+    public UiRect ResizeableRT = null!;
+    public UiRect CircleRT = null!;
+    public List<UIPointerReporter> Reporters = [];
+    public TutorialTextController TextController = null!;
+
+    /// <summary>From seconds since the nudge began to the share of the way left that is made up in a second.</summary>
+    public Curve NudgeCurve = Curve.Constant(6);
+
+    private bool transitioningOut;
+    private string queuedString = "";
+    private Vec3 nudgeTarget;
+    private float nudgeTimer;
+    private float autoCompletionTime = float.PositiveInfinity;
+    private bool autoCompletionScheduled;
+
+    public string QueuedString => queuedString;
+
+    public bool IsLeaving => transitioningOut;
+
+    public void InitToPoint(Vec2 normalizedPoint, float radius, string text)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        Transform.Position = TutorialCanvas.WorldPoint(normalizedPoint, Transform.Parent);
+        float size = radius * TutorialCanvas.DesignHeight;
+        ResizeableRT.SizeDelta = new Vec2(size, size);
+        queuedString = text;
+    }
+
+    /// <summary>Animation event of the entrance.</summary>
+    public void DisplayText()
+    {
+        if (!transitioningOut)
+        {
+            TextController.PushText(queuedString);
+        }
+    }
+
+    /// <summary>Animation event at the end of the entrance: taps count from now.</summary>
+    public void ReadyToMoveToNextStepInQueue() => TutorialPromptManager.Instance?.EndAnimatingInElement();
+
+    public void AnimateOut()
+    {
+        TextController.ClearText();
+        Animator.Play("Dot Animate Out");
+        transitioningOut = true;
+    }
+
+    /// <summary>Animation event at the end of the exit.</summary>
+    public void DestroySelf() => SceneObject.Destroy();
+
+    public void SetImageColors(Color color)
+    {
+        foreach (var image in SceneObject.GetAllInChildren<Image>(includeInactive: true))
+        {
+            image.Color = color;
+        }
+    }
+
+    public void NudgeToPosition(float x, float y)
+    {
+        nudgeTarget = TutorialCanvas.WorldPoint(new Vec2(x, y), Transform.Parent);
+        nudgeTimer = 0;
+    }
+
+    public void ScheduleAutoComplete(float seconds)
+    {
+        autoCompletionTime = Time.Now + seconds;
+        autoCompletionScheduled = true;
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var reporter in Reporters)
+        {
+            reporter.OnClick += HandleClick;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (nudgeTarget != Vec3.Zero)
+        {
+            nudgeTimer += Time.Delta;
+            Transform.Position += (nudgeTarget - Transform.Position) * Maths.Min(1, NudgeCurve.Evaluate(nudgeTimer) * Time.Delta);
+        }
+
+        if (autoCompletionScheduled && !transitioningOut && Time.Now > autoCompletionTime)
+        {
+            autoCompletionScheduled = false;
+            TutorialPromptManager.Instance?.StepForward();
+        }
+    }
+
+    private void HandleClick(PointerEvent pointer) => TutorialPromptManager.Instance?.StepForward();
+}

@@ -1,0 +1,51 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public sealed class HouseDuelJourneys
+{
+    [Fact]
+    public void A_house_team_mate_answers_a_challenge_after_its_delay_and_its_own_challenge_shows_among_the_active_duels()
+    {
+        Player.PlayOnce(static game =>
+        {
+            game.JoinAHouseClubhouseAtLevelThree();
+            game.GoToPage(PageType.Home);
+            game.Tap("Duels Button");
+            game.WaitFor("Duels Overlay");
+            game.WaitFor("Member Row", limit: 60);
+            game.WaitFor("Active Badge", limit: 30);
+            game.Wait(1);
+            game.Picture("start");
+
+            game.Tap("Active Button");
+            game.WaitFor("Active Member Row", limit: 30);
+            game.Wait(1);
+            game.Picture("active-challenge-received");
+            Assert.True(game.CanTap("Play Duel Button"));
+
+            game.Tap("Start Button");
+            game.Tap("Member Row");
+            game.Tap("Challenge Button", limit: 30);
+            game.Tap("Go Button", limit: 30);
+            game.WaitUntilOnHole();
+            game.PlayHole();
+            game.Tap("Continue Button", limit: 60);
+            game.WaitForHome();
+            game.WaitFor("Duels Overlay", limit: 60);
+            game.WaitForText("Waiting for response", limit: 30);
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            var sent = Assert.Single(duels.GetActiveSentDuels());
+            game.Wait(1);
+            game.Picture("active-challenge-sent");
+
+            game.Leave(TimeSpan.FromMinutes(21));
+            game.WaitUntil(() => sent.State == DuelState.Complete, limit: 60, "the house's answer");
+            Assert.True(sent.OpponentScore > 0);
+            game.Tap("Results Button");
+            game.WaitFor("Result Member Row", limit: 30);
+            game.Wait(1);
+            game.Picture("results");
+        });
+    }
+}

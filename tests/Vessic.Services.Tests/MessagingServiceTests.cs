@@ -1,0 +1,166 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+public sealed class MessagingServiceTests : BackendFixture
+{
+    private const string HouseGroup = "house-clubhouse-1";
+
+    [Fact]
+    public void Team_mates_write_to_each_other_and_each_reads_and_deletes_only_their_own_boxes()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var (calProfile, cal) = Player("anon-cal");
+        var group = Data(Call("group/createGroup", NewGroup(), ann))["groupId"]!.GetValue<string>();
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+
+        var forged = Send(ann, [bobProfile], Challenge("duel-1"));
+        forged["from"] = calProfile;
+        var sent = Data(Call("messaging/sendMessage", forged, ann))["msgId"]!.GetValue<string>();
+
+        var inbox = Page(bob, "inbox");
+        var entry = Assert.Single(inbox)!;
+        Assert.Equal((sent, annProfile, false), (entry["msgId"]!.GetValue<string>(), entry["message"]!["from"]!["id"]!.GetValue<string>(), entry["read"]!.GetValue<bool>()));
+        Assert.Equal("duel-1", entry["message"]!["content"]!["duelId"]!.GetValue<string>());
+        Assert.Single(Page(ann, "sent"));
+        Assert.Empty(Page(ann, "inbox"));
+
+        // Nobody reaches another player's entries: Ann's delete and mark of Bob's entry change nothing.
+        Assert.Equal(0, Data(Call("messaging/deleteMessages", Ids("inbox", sent), ann))["deleted"]!.GetValue<int>());
+        Assert.Equal(0, Data(Call("messaging/markMessagesRead", Ids("inbox", sent), ann))["marked"]!.GetValue<int>());
+        Assert.Equal(1, Data(Call("messaging/markMessagesRead", Ids("inbox", sent), bob))["marked"]!.GetValue<int>());
+        Assert.True(Assert.Single(Page(bob, "inbox"))!["read"]!.GetValue<bool>());
+        Assert.Equal(1, Data(Call("messaging/deleteMessages", Ids("inbox", sent), bob))["deleted"]!.GetValue<int>());
+        Assert.Empty(Page(bob, "inbox"));
+        Assert.Single(Page(ann, "sent"));
+
+        // Refused: an outsider, oneself, an unknown player, too many recipients, a large content, a box of no kind, no session.
+        Assert.Equal(40703, Reason(Call("messaging/sendMessage", Send(ann, [calProfile], Challenge("duel-2")), ann)));
+        Assert.Equal(40703, Reason(Call("messaging/sendMessage", Send(cal, [annProfile], Challenge("duel-3")), cal)));
+        Assert.Equal(40702, Reason(Call("messaging/sendMessage", Send(ann, [annProfile], Challenge("duel-4")), ann)));
+        Assert.Equal(40702, Reason(Call("messaging/sendMessage", Send(ann, ["nobody"], Challenge("duel-5")), ann)));
+        Assert.True(Call("messaging/sendMessage", Send(ann, [.. Enumerable.Repeat(bobProfile, 11)], Challenge("duel-6")), ann).ContainsKey("error"));
+        var large = Challenge("duel-7");
+        large["text"] = new string('x', 4100);
+        Assert.True(Call("messaging/sendMessage", Send(ann, [bobProfile], large), ann).ContainsKey("error"));
+        Assert.Equal(40704, Reason(Call("messaging/getMessagesPage", Context("outbox"), bob)));
+        Assert.Equal(40304, Reason(Call("messaging/getMessagesPage", Context("inbox"), null)));
+        Assert.Empty(Page(bob, "inbox"));
+    }
+
+    [Fact]
+    public void A_full_inbox_refuses_more_and_a_page_holds_the_newest_first()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var group = Data(Call("group/createGroup", NewGroup(), ann))["groupId"]!.GetValue<string>();
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        for (var index = 0; index < 200; index++)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(1));
+            Assert.Equal(200, Call("messaging/sendMessage", Send(ann, [bobProfile], Challenge($"duel-{index}")), ann)["status"]!.GetValue<int>());
+        }
+
+        Assert.Equal(40701, Reason(Call("messaging/sendMessage", Send(ann, [bobProfile], Challenge("duel-200")), ann)));
+        var page = Page(bob, "inbox");
+        Assert.Equal(30, page.Count);
+        Assert.Equal("duel-199", page[0]!["message"]!["content"]!["duelId"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void A_house_team_mate_answers_a_challenge_after_its_delay_and_challenges_once_a_day()
+    {
+        var (_, session) = Player("anon-dee");
+        Call("group/joinGroup", new JsonObject { ["groupId"] = HouseGroup }, session);
+        var daily = Assert.Single(Page(session, "inbox"))!;
+        Assert.Equal("challenge", daily["message"]!["content"]!["type"]!.GetValue<string>());
+        Assert.StartsWith("house-player-", daily["message"]!["from"]!["id"]!.GetValue<string>(), StringComparison.Ordinal);
+        Call("messaging/deleteMessages", Ids("inbox", daily["msgId"]!.GetValue<string>()), session);
+
+        var members = Data(Call("group/readGroupMembers", new JsonObject { ["groupId"] = HouseGroup }, session));
+        var house = members.Select(member => member.Key).First(id => id.StartsWith("house-player-", StringComparison.Ordinal));
+        var (game, hole, score) = HouseGame();
+        Assert.Equal(hole, HouseGames()[game]);
+        var challenge = Challenge("duel-house");
+        challenge["gameUrl"] = $"{Server.Url}/recordings/files/config-1/physics-9/{game}.json";
+        challenge["challengerScore"] = score;
+        Call("messaging/sendMessage", Send(session, [house], challenge), session);
+
+        Clock.Advance(TimeSpan.FromMinutes(19));
+        Assert.Empty(Page(session, "inbox"));
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        var answer = Assert.Single(Page(session, "inbox"))!;
+        var content = answer["message"]!["content"]!;
+        Assert.Equal((house, "challengeResponse", "duel-house"), (answer["message"]!["from"]!["id"]!.GetValue<string>(), content["type"]!.GetValue<string>(), content["duelId"]!.GetValue<string>()));
+        var responderScore = content["responderScore"]!.GetValue<double>();
+        Assert.InRange(responderScore, score - 1, score + 1);
+        Assert.Equal(Math.Sign(score - responderScore), content["responderResult"]!.GetValue<int>());
+        var recording = Path.GetFileNameWithoutExtension(content["gameUrl"]!.GetValue<string>());
+        Assert.Equal(hole, HouseGames()[recording]);
+
+        Call("messaging/deleteMessages", Ids("inbox", answer["msgId"]!.GetValue<string>()), session);
+        Clock.Advance(TimeSpan.FromHours(22));
+        (_, session) = Player("anon-dee");
+        Assert.Empty(Page(session, "inbox"));
+        Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal("challenge", Assert.Single(Page(session, "inbox"))!["message"]!["content"]!["type"]!.GetValue<string>());
+    }
+
+    private static JsonObject NewGroup() => new()
+    {
+        ["groupName"] = "Cedar Drivers",
+        ["groupType"] = "Clubhouse20",
+        ["isOpenGroup"] = true,
+        ["jsonData"] = new JsonObject { ["rules"] = "", ["tags"] = new JsonArray("Casual", "", "") },
+    };
+
+    private static JsonObject Challenge(string duel) => new()
+    {
+        ["duelVersion"] = 2,
+        ["subject"] = "",
+        ["text"] = "Can you beat my score of 4 at Ambervale Hole 1?",
+        ["gameUrl"] = "",
+        ["duelId"] = duel,
+        ["type"] = "challenge",
+        ["challengerScore"] = 4,
+        ["responderScore"] = 0,
+        ["responderResult"] = 0,
+    };
+
+    private static JsonObject Send(string session, string[] to, JsonObject content) =>
+        new() { ["toProfileIds"] = new JsonArray([.. to.Select(id => (JsonNode)id)]), ["contentJson"] = content, ["session"] = session };
+
+    private static JsonObject Ids(string box, string id) => new() { ["msgbox"] = box, ["msgIds"] = new JsonArray(id) };
+
+    private static JsonObject Context(string box) => new()
+    {
+        ["context"] = """{"pagination":{"rowsPerPage":30},"searchCriteria":{"msgbox":"%BOX%"},"sortCriteria":{"mbCr":-1}}""".Replace("%BOX%", box, StringComparison.Ordinal),
+    };
+
+    /// <summary>The first house game of Ambervale: its id, hole and score.</summary>
+    private static (string Id, string Hole, double Score) HouseGame()
+    {
+        var game = JsonNode.Parse(HouseLines().First())!;
+        return (game["gameID"]!.GetValue<string>(), game["levelID"]!.GetValue<string>().Split(':')[0], game["score"]!.GetValue<double>());
+    }
+
+    /// <summary>The holes of Ambervale's house games, by game id.</summary>
+    private static Dictionary<string, string> HouseGames() => HouseLines().Select(line => JsonNode.Parse(line)!)
+        .ToDictionary(game => game["gameID"]!.GetValue<string>(), game => game["levelID"]!.GetValue<string>().Split(':')[0]);
+
+    private static List<string> HouseLines()
+    {
+        using var reader = new StreamReader(new GZipStream(File.OpenRead(Path.Combine(Folders.Content, "services", "opponents", "Ambervale.jsonl.gz")), CompressionMode.Decompress));
+        List<string> lines = [];
+        while (reader.ReadLine() is { Length: > 0 } line)
+        {
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
+    private JsonArray Page(string session, string box) => Data(Call("messaging/getMessagesPage", Context(box), session))["results"]!["items"]!.AsArray();
+}

@@ -1,0 +1,47 @@
+namespace Vessic.Tools;
+
+/// <summary>Steps of duels: a clubhouse to duel in, the hole of a duel and the duels overlay.</summary>
+public static class DuelSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>From the home page: a profile, level 3 and the first house clubhouse that the browser offers.</summary>
+        public void JoinAHouseClubhouseAtLevelThree()
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.WaitUntil(() => game.CanTap("Join Clubhouse Button"), limit: 60, "a clubhouse to join");
+            game.Tap("Join Clubhouse Button");
+            game.WaitFor("Team Button", limit: 60);
+        }
+
+        /// <summary>From the home page: a profile, level 3 and the open clubhouse of the key.</summary>
+        public void JoinClubhouseByKeyAtLevelThree(string key)
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Clubhouse Key Field", limit: 60);
+            game.Type(key.ToLowerInvariant());
+            game.Tap("Find Button");
+            game.Tap("Join Clubhouse Button", limit: 60);
+            game.WaitFor("Team Button", limit: 60);
+        }
+
+        /// <summary>Waits for the hole that the pre-game overlay opened.</summary>
+        public GameContext WaitUntilOnHole()
+        {
+            var transitions = game.Service<TransitionControl>();
+            game.WaitUntil(() => !transitions.IsInMainMenu && !transitions.IsLoading && !transitions.IsCoveringScreen, limit: 90);
+            return transitions.GetActiveSceneGameContext()!;
+        }
+
+        /// <summary>Opens the duels overlay from the home page and waits for its pages to fill.</summary>
+        public void OpenDuels()
+        {
+            game.WaitForHome();
+            game.Tap("Duels Button");
+            game.WaitFor("Duels Overlay");
+            game.Wait(1);
+        }
+    }
+}
