@@ -63,6 +63,25 @@ public class SharedReplayLinkJourneys
     });
 
     [Fact]
+    public void A_link_that_arrives_before_the_first_tiles_are_turned_asks_once_they_are() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.ReachedTileQuestSequence = false;
+        App.ActivateLink("qlvapp://deeplink/" + ReplaySharingService.ReplayDataFlag + "=" + ReplaySharingService.MakeBase64StringUrlSafe(Replay().ToBase64String()));
+        game.Wait(2);
+        Assert.False(game.Shows("Would you like to watch"));
+
+        game.CurrentSave.TutorialSaveManager.ReachedTileQuestSequence = true;
+        NotificationCenter.DefaultCenter.PostNotification(TutorialScriptFirstTileFlip.FirstTileFlipNotification);
+        game.WaitForText("Would you like to watch the shared replay?");
+        game.Tap("No Button");
+        game.WaitUntil(() => !game.Shows("Would you like to watch"), limit: 10, "the question to go");
+        NotificationCenter.DefaultCenter.PostNotification(TutorialScriptFirstTileFlip.FirstTileFlipNotification);
+        game.Wait(2);
+        Assert.False(game.Shows("Would you like to watch"));
+    });
+
+    [Fact]
     public void A_duel_result_shared_to_the_clubhouse_carries_its_replay_as_a_hidden_reply() => Player.PlayOnce(static game =>
     {
         game.OpenClubhousesAtLevelThree();
