@@ -49,7 +49,14 @@ public sealed partial class MobileLocalNotifications
             return;
         }
 
-        var fireDate = ToRelativeDeviceTime(GameTime.Now + saveGame.HomeScreenTiles.TimeUntilExpiration());
+        // Tiles that were never dealt expire at the earliest date, from which no notice time can be reckoned.
+        var left = saveGame.HomeScreenTiles.TimeUntilExpiration();
+        if (left <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        var fireDate = ToRelativeDeviceTime(GameTime.Now + left);
         if (fireDate > TimeUtil.BestGuessCurrentDateTime)
         {
             ScheduleNotification(Create("New Challenges", "You have new challenges available!", fireDate));

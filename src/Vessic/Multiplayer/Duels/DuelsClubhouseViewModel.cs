@@ -25,15 +25,15 @@ public class DuelsClubhouseViewModel
 
     public static List<MemberMMR> Rank(IEnumerable<IClubhouseMember> members, IReadOnlyDictionary<string, long> scores)
     {
-        var entries = members.Where(member => member.SummaryFriendData is not null)
+        var entries = members
             .Select(member => (Member: member, MMR: (int)scores.GetValueOrDefault(member.ProfileId ?? "")))
             .ToList();
         var places = entries.Select(entry => entry.MMR).Distinct().OrderDescending().ToList();
         return [.. entries
             .Select(entry => new MemberMMR(entry.Member, entry.MMR, places.IndexOf(entry.MMR) + 1))
-            .OrderByDescending(entry => entry.Member.SummaryFriendData!.lastLoginSecondsSince1970)
+            .OrderByDescending(entry => entry.Member.SummaryFriendData?.lastLoginSecondsSince1970 ?? 0)
             .ThenByDescending(entry => entry.MMR)
-            .ThenByDescending(entry => entry.Member.SummaryFriendData!.level)
+            .ThenByDescending(entry => entry.Member.SummaryFriendData?.level ?? 0)
             .ThenBy(entry => (int)entry.Member.MemberRank)];
     }
 
