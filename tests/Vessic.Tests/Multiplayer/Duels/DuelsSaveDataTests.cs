@@ -121,8 +121,13 @@ public sealed class DuelsSaveDataTests
                 from = new MessageSource { id = from, name = from },
                 content = new DuelMessageContentContainer
                 {
-                    duelVersion = 2, duelId = duel, type = type, gameUrl = "http://host/recordings/files/config-1/physics-9/g.json",
-                    challengerScore = challenger, responderScore = responder, responderResult = result,
+                    duelVersion = 2,
+                    duelId = duel,
+                    type = type,
+                    gameUrl = "http://host/recordings/files/config-1/physics-9/g.json",
+                    challengerScore = challenger,
+                    responderScore = responder,
+                    responderResult = result,
                 },
             },
         };
