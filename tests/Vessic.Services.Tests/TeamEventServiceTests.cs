@@ -49,7 +49,7 @@ public sealed class TeamEventServiceTests : BackendFixture
         var group = Team(ann, bob);
         Call("playerstate/updateUserName", new JsonObject { ["playerName"] = "Bob Birdie" }, bob);
 
-        var noPerk = Verify("gold_80", "t-0", bob);
+        var noPerk = Verify("bundle_199", "t-0", bob);
         Assert.False(noPerk["perksGiven"]!.GetValue<bool>());
         for (var purchase = 1; purchase <= 51; purchase++)
         {

@@ -26,6 +26,7 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<Pelmar.IVideoLoader, Pelmar.MediationVideoLoader>().AsSingleton();
         container.Register<Pelmar.IncentivizedVideoLoader>();
         container.Register<Pelmar.AdManager>().AsSingleton();
+        container.Register<Pelmar.InterstitialAdPoint>();
         container.Register<OfferwallManager>().AsSingleton();
     }
 

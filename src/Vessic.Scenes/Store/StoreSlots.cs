@@ -7,7 +7,13 @@ public static class StoreSlots
 
     public static readonly Template<StoreSlot> BasicCurrency = new("Store Basic Currency Slot", slot => Cell(slot, 170));
 
-    public static readonly Template<StoreSlot> PremiumCurrency = new("Store Premium Currency Slot", slot => Cell(slot, 170));
+    public static readonly Template<StoreSlotCurrencyIAP> PremiumCurrency = new("Store Premium Currency Slot", slot =>
+    {
+        var perks = PackWidgets.PackRow(3, 40);
+        slot.PerkPackDisplay = perks;
+        return Cell(slot, 170, Group(Pill(Theme.Teal, "TEAM GIFT").Scaled(0.8f).At(Anchor.Left, 0, 0), perks.At(Anchor.Right, -2, 0))
+            .At(Anchor.Top, 0, -6).Size(132, 40).Named("Perk Packs"));
+    });
 
     public static readonly Template<StoreSlot> Banner = new("Store Banner Slot", slot => BannerCell(slot, Palette.Panel));
 
@@ -69,8 +75,9 @@ public static class StoreSlots
             Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutObject))
         .Bordered(border).Height(168).Flex(1).PopsIn("Enter").Clickable().OnClick(slot.ReceiveClick).Attach(slot);
 
-    private static ISceneNode Cell(StoreSlot slot, float height) => Panel(Theme.Card,
+    private static ISceneNode Cell(StoreSlot slot, float height, ISceneNode? corner = null) => Panel(Theme.Card,
             slot.itemImage = Group().Stretch(new Insets(8, 8, 8, 64)).Named("Item Image"),
+            corner,
             slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
             Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 8).Into(out slot.PriceText),
             Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutObject),

@@ -17,9 +17,9 @@ public static class FAQScreen
         entry.AnswerTemplate = Answer;
         entry.QuestionTextField = Label(Theme.Strong).Wrapped().Align(Anchor.Left);
         entry.Arrow = Icon("ChevronLeft", 28).Tinted(Palette.Sky).UiRect;
-        var question = Row(Space.S, entry.QuestionTextField.Flex(), entry.Arrow).Padding(Space.M, Space.S).Named("Question")
-            .Clickable().OnClick(entry.ReceiveClick);
-        return Column(Space.None, Panel(Theme.ListItem, question)).Named("FAQ Entry");
+        var question = Panel(Theme.ListItem, Row(Space.S, entry.QuestionTextField.Flex(), entry.Arrow).Padding(Space.M, Space.S))
+            .Named("Question").Clickable().OnClick(entry.ReceiveClick);
+        return Column(Space.None, question).Named("FAQ Entry");
     });
 
     public static readonly Template<FAQOverlay> Overlay = new(FAQOverlay.TemplateName, overlay =>

@@ -45,7 +45,7 @@ public static class SupportScreens
                 Button(Theme.Action, "Contact Us", "Email").OnClick(overlay.OpenHelpButton)),
             Message(out overlay.MessageApplySuccess, "Applied", Icon("CheckCircle", 56).Tinted(Palette.Go),
                 "All done! Close this screen to play on with your recovered game.",
-                Button(Theme.Go, "Close", "Check").OnClick(overlay.DismissOverlay)))));
+                Button(Theme.Go, "Play On", "Check").OnClick(overlay.DismissOverlay)))));
 
     /// <summary>The help page of the shade's drawer: every way to the help screens, and what this build is.</summary>
     public static Box HelpPanel()

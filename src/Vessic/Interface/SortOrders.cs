@@ -14,6 +14,7 @@ public static class SortOrders
     public const int PlayOverlays = 12010;
     public const int LoadingScreen = 12500;
     public const int Toasts = 14000;
+    public const int HouseAds = 19000;
     public const int SystemAlerts = 20000;
     public const int AdFilm = 21000;
     public const int AdFilmChrome = 21010;

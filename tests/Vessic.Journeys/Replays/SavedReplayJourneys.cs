@@ -79,6 +79,9 @@ public class SavedReplayJourneys
             game.WaitForText("Replay deleted!");
             Assert.Null(game.CurrentSave.GameData.ReplayData.GetReplay(3));
             Assert.All(EmptySlots(game), Assert.True);
+            game.Tap("Replay Slot 3");
+            game.Wait(1);
+            Assert.False(game.CanTap("View Replay 3 Button") || game.CanTap("Delete Replay 3 Button"));
         });
     }
 

@@ -62,6 +62,52 @@ public class SharedReplayLinkJourneys
         Assert.True(sharing.CheckShareCooldown());
     });
 
+    [Fact]
+    public void A_link_that_arrives_before_the_first_tiles_are_turned_asks_once_they_are() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.ReachedTileQuestSequence = false;
+        App.ActivateLink("qlvapp://deeplink/" + ReplaySharingService.ReplayDataFlag + "=" + ReplaySharingService.MakeBase64StringUrlSafe(Replay().ToBase64String()));
+        game.Wait(2);
+        Assert.False(game.Shows("Would you like to watch"));
+
+        game.CurrentSave.TutorialSaveManager.ReachedTileQuestSequence = true;
+        NotificationCenter.DefaultCenter.PostNotification(TutorialScriptFirstTileFlip.FirstTileFlipNotification);
+        game.WaitForText("Would you like to watch the shared replay?");
+        game.Tap("No Button");
+        game.WaitUntil(() => !game.Shows("Would you like to watch"), limit: 10, "the question to go");
+        NotificationCenter.DefaultCenter.PostNotification(TutorialScriptFirstTileFlip.FirstTileFlipNotification);
+        game.Wait(2);
+        Assert.False(game.Shows("Would you like to watch"));
+    });
+
+    [Fact]
+    public void A_duel_result_shared_to_the_clubhouse_carries_its_replay_as_a_hidden_reply() => Player.PlayOnce(static game =>
+    {
+        game.OpenClubhousesAtLevelThree();
+        game.Tap("Find Clubhouse Button");
+        game.Tap("Auto Join Button", limit: 60);
+        game.WaitFor("Auto Clubhouse You", limit: 60);
+        var clubhouse = Clubhouse.CurrentClubhouse!;
+        var replay = Replay();
+        replay.Player.Score = 3;
+        replay.Opponents = [new ReplayUser { Name = "Rival", Score = 3, GameId = new GameIdentifier("b0000000-0000-4000-8000-000000000004", "rival-user", null, "course1_hole1", "2026-05-01", 1, 1) }];
+
+        var sharing = game.Service<ReplaySharingService>();
+        sharing.ShareWithClubhouse(replay, clubhouse, asDuel: true);
+        game.WaitForText("Replay shared with clubhouse!", limit: 60);
+        Assert.False(sharing.CheckShareCooldown());
+
+        string? history = null;
+        BcwInit.Bcw.ChatService!.ChannelConnect(clubhouse.Chat.ChannelId, 20, (reply, _) => history = reply, null);
+        game.WaitUntil(() => history is not null, limit: 30, "the chat's history");
+        var messages = System.Text.Json.Nodes.JsonNode.Parse(history!)!["data"]!["messages"]!.AsArray();
+        var result = messages.Single(message => (string?)message!["content"]!["messageType"] == "duelResult")!;
+        var attached = messages.Single(message => (string?)message!["content"]!["parentId"] == (string?)result["msgId"])!;
+        Assert.Equal((false, "rival-user", "Rival defeated me in a duel."), ((bool)result["content"]!["receiverWon"]!, (string?)result["content"]!["player"], (string?)result["content"]!["text"]));
+        Assert.True((bool)attached["content"]!["hidden"]!);
+    });
+
     private static ReplayInfo Replay() => new()
     {
         LevelId = "course1_hole1",

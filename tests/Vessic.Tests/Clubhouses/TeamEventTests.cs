@@ -12,6 +12,7 @@ public sealed class TeamEventTests : EconomyTest
     {
         var held = new Dictionary<string, Dictionary<int, int>> { [TeamEvents.EventId] = new() { [3] = 40, [4] = 0 } };
         var record = ClubhouseEventData.Create(TeamEvents.Board(4, Monday), "g1", held)!;
+        Assert.Equal(60, new ClubhouseEvent(TeamEvents.Clubhouse(), record).MaxPointsPerUser);
         Assert.Equal([3, 4], record.AvailableVersions.Order());
         Assert.Equal(40, record[3]);
 

@@ -51,7 +51,8 @@ public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager,
             case "OpenStore":
                 return Run(OpenStoreAction, new AdvertisingOpenStoreEventArgs(source, info!), OpenStore);
             case "ShowInterstitial":
-                return Run(ShowInterstitialAction, new AdvertisingOpenAdEventArgs(source, type, info!), ShowInterstitial);
+                var ad = new AdvertisingOpenAdEventArgs(source, type, info!);
+                return Run(ShowInterstitialAction, ad, ShowInterstitial) && (ad.Handled || adManager.IsIncentivizedPoint(ad.AdPoint) != true);
             case "Rate":
                 return Run(RateAction, new AdvertisingActionEventArgs(source, type, info!), _ => ratingsPromptManager.ShowRatingsPromptMessage(true, null, userInitiated: true));
             case "Purchase" or "PurchaseNonconsumable":
@@ -91,8 +92,25 @@ public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager,
         store.OpenStore(args.Identifier);
     }
 
-    /// <summary>The ad manager shows the point's interstitial when one is ready, and else starts it loading.</summary>
-    private void ShowInterstitial(AdvertisingOpenAdEventArgs args) => adManager.ShowInterstitial(args.AdPoint, null, forceDisplay: false, skipTimer: true);
+    /// <summary>
+    /// The ad manager shows the point's interstitial when one is ready, and else starts it loading. The point's name is text from
+    /// outside, so one that names a rewarded point is refused with a warning rather than an error thrown into the tap.
+    /// </summary>
+    private void ShowInterstitial(AdvertisingOpenAdEventArgs args)
+    {
+        if (adManager.IsIncentivizedPoint(args.AdPoint) == true)
+        {
+            Log.TagW(Tag, "'{0}' is a rewarded ad point, which shows no interstitial; ignoring", args.AdPoint);
+        }
+        else if (adManager.IsInterstitialReady(args.AdPoint))
+        {
+            adManager.ShowInterstitial(args.AdPoint, null, forceDisplay: false, skipTimer: true);
+        }
+        else
+        {
+            adManager.EnsureInterstitialLoading(args.AdPoint);
+        }
+    }
 
     private static void NoSupportListener(AdvertisingActionEventArgs args) =>
         Log.TagW(Tag, "AppAction '{0}' doesn't have an action to invoke, and no default is set; ignoring", args.ActionType);

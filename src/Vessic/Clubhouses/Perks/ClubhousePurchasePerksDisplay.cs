@@ -4,7 +4,7 @@ namespace Network;
 /// The banner on the clubhouse page that hands out the gifts of bundles that team mates bought, one purchase a tap: it slides
 /// in naming the buyer with the first gift's icon, a tap gives the gifts and moves on, and it slides out after the last.
 /// </summary>
-public partial class ClubhousePurchasePerksDisplay : Component
+public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
 {
     public const float SlideAnimationLength = 0.6f;
     public const string SlideInState = "SlideIn";
@@ -67,6 +67,9 @@ public partial class ClubhousePurchasePerksDisplay : Component
             return;
         }
 
+        Require(Animator, "ClubhousePurchasePerksDisplay.Animator");
+        Require(Button, "ClubhousePurchasePerksDisplay.Button");
+        Require(Content, "ClubhousePurchasePerksDisplay.Content");
         Animator.Enabled = false;
         Button.Interactable = false;
         var height = Content.Rect.Height < ContentMinSize ? ContentAssumedSize : Content.Rect.Height;
@@ -128,7 +131,7 @@ public partial class ClubhousePurchasePerksDisplay : Component
         base.OnDestroy();
     }
 
-    private void Found(List<ClubhousePurchasePerkPerkData> found)
+    internal void Found(List<ClubhousePurchasePerkPerkData> found)
     {
         if (!this.Exists())
         {
@@ -182,6 +185,15 @@ public partial class ClubhousePurchasePerksDisplay : Component
         finally
         {
             gettingPerkRewards = false;
+        }
+    }
+
+    /// <summary>A banner whose layout lacks a part cannot slide; the log names the part.</summary>
+    private static void Require(object? part, string name)
+    {
+        if (part is null)
+        {
+            EngineLog.Assertion(name + " is missing");
         }
     }
 

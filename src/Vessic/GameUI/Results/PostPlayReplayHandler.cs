@@ -102,7 +102,7 @@ public sealed class PostPlayReplayHandler : Component
     private void OpenSavedReplays(GameIdentifier? game)
     {
         SavedReplaysOverlay overlay = Open(SaveReplayOverlayPrefab!);
-        overlay.pendingGameId = game;
+        overlay.SetPendingGameId(game);
         overlay.UpdateDisplay(canPlay: false);
     }
 

@@ -143,6 +143,11 @@ public partial class DuelManager
             Duels.SentDuelResponse(id, sent.msgId);
             sent.Delete();
             UpdateFriendResultsData(duel.OpponentUserID, duel.ResultType);
+            if (duel.ActiveDisplayHidden)
+            {
+                Duels.RemoveDuel(id);
+            }
+
             HandleCompletedDuel();
             Toast("Results sent", NameOf(context?.Duel?.TargetPlayer));
             OnDuelsUpdated?.Invoke();

@@ -73,6 +73,10 @@ public partial class DuelManager
         OnDuelsUpdated?.Invoke();
     }
 
+    /// <summary>
+    /// A challenge that the player deletes unplayed is answered as forfeited, so the challenger wins rather than waiting until
+    /// it expires; the duel goes once the answer has been sent. Any other duel goes at once.
+    /// </summary>
     public void DeleteDuel(string duelID)
     {
         if (_versusGameStarterManager.IsSearching && lastSearchDuel?.DuelID == duelID)
@@ -80,8 +84,19 @@ public partial class DuelManager
             return;
         }
 
-        Duels?.RemoveDuel(duelID);
-        Persist();
+        if (Duels?.GetDuel(duelID) is { State: DuelState.DuelReceived or DuelState.DuelAccepted } received)
+        {
+            Duels.ForfeitResponseDuel(duelID, null);
+            received.ActiveDisplayHidden = true;
+            Persist();
+            SendResponseResults(received, null);
+        }
+        else
+        {
+            Duels?.RemoveDuel(duelID);
+            Persist();
+        }
+
         OnDuelsUpdated?.Invoke();
     }
 

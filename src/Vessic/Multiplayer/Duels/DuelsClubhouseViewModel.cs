@@ -25,15 +25,15 @@ public class DuelsClubhouseViewModel
 
     public static List<MemberMMR> Rank(IEnumerable<IClubhouseMember> members, IReadOnlyDictionary<string, long> scores)
     {
-        var entries = members.Where(member => member.SummaryFriendData is not null)
+        var entries = members
             .Select(member => (Member: member, MMR: (int)scores.GetValueOrDefault(member.ProfileId ?? "")))
             .ToList();
         var places = entries.Select(entry => entry.MMR).Distinct().OrderDescending().ToList();
         return [.. entries
             .Select(entry => new MemberMMR(entry.Member, entry.MMR, places.IndexOf(entry.MMR) + 1))
-            .OrderByDescending(entry => entry.Member.SummaryFriendData!.lastLoginSecondsSince1970)
+            .OrderByDescending(entry => entry.Member.SummaryFriendData?.lastLoginSecondsSince1970 ?? 0)
             .ThenByDescending(entry => entry.MMR)
-            .ThenByDescending(entry => entry.Member.SummaryFriendData!.level)
+            .ThenByDescending(entry => entry.Member.SummaryFriendData?.level ?? 0)
             .ThenBy(entry => (int)entry.Member.MemberRank)];
     }
 
@@ -41,7 +41,7 @@ public class DuelsClubhouseViewModel
     {
         if (Clubhouse is not { } clubhouse)
         {
-            Publish([]);
+            Receive([]);
             return;
         }
 
@@ -55,7 +55,7 @@ public class DuelsClubhouseViewModel
         {
             loadingClubhouseMembers = false;
             var byPlayer = scores.Where(score => score.playerId is not null).GroupBy(score => score.playerId!).ToDictionary(group => group.Key, group => group.First().score);
-            Publish(Rank(clubhouse.Members.Values, byPlayer));
+            Receive(Rank(clubhouse.Members.Values, byPlayer));
         }, _ => loadingClubhouseMembers = false);
     }
 
@@ -63,7 +63,8 @@ public class DuelsClubhouseViewModel
 
     public IClubhouseMember? GetPlayerFromName(string? name) => ClubhouseMembers.Find(entry => entry.Member.Name == name)?.Member;
 
-    private void Publish(List<MemberMMR> members)
+    /// <summary>Keeps a list that a load built, and tells the pages.</summary>
+    public void Receive(List<MemberMMR> members)
     {
         ClubhouseMembers = members;
         HasLoaded = true;

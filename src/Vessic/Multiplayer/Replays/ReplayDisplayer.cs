@@ -57,18 +57,23 @@ public partial class ReplayDisplayer : Component
         EmptyGroup.SetActive(!IsFilled);
         FilledGroup.SceneObject.SetActive(IsFilled);
         BigSaveButton.SetActive(!canWatch);
+        (showShareButton, showViewButton, showDeleteButton) = (IsFilled && canWatch, IsFilled && canWatch, IsFilled);
         if (!IsFilled)
         {
             ButtonHolder.Close();
             return;
         }
 
-        (showShareButton, showViewButton, showDeleteButton) = (canWatch, canWatch, true);
         ShowReplay(replay!);
     }
 
     public void ToggleButtons()
     {
+        if (!ButtonHolder.IsOpen && !showShareButton && !showViewButton && !showDeleteButton)
+        {
+            return;
+        }
+
         if (ButtonHolder.IsOpen)
         {
             ButtonHolder.Close();

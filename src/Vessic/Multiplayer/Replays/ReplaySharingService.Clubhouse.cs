@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Network.Chat;
 
 namespace Network;
@@ -47,22 +48,49 @@ public partial class ReplaySharingService
     /// <summary>Posts the replay to the clubhouse chat; the toast, the event and the cooldown follow only a post that succeeded.</summary>
     public virtual void ShareWithClubhouse(ReplayInfo replay, Clubhouse? clubhouse, bool asDuel)
     {
-        // TODO(duels): a duel result with its replay attached
-        _ = asDuel;
         if (clubhouse is null)
         {
             return;
         }
 
+        if (asDuel)
+        {
+            ShareDuelResult(replay, clubhouse);
+            return;
+        }
+
+        Post(clubhouse, ReplayDataClubhouseChatMessageContent.GenerateContent(null, replay, hidden: false), _ => Shared());
+    }
+
+    /// <summary>Attaches the replay, hidden, to the duel result that the chat has just posted.</summary>
+    public void OnDuelResultPosted(string response, ReplayInfo replay, Clubhouse? clubhouse)
+    {
+        string? parent = JsonNode.Parse(response)?["data"]?["msgId"]?.GetValue<string>();
+        if (clubhouse is not null)
+        {
+            Post(clubhouse, ReplayDataClubhouseChatMessageContent.GenerateContent(parent, replay, hidden: true), _ => Shared());
+        }
+    }
+
+    /// <summary>The player, who answered the duel, receives; the first opponent, who challenged, sent it.</summary>
+    private void ShareDuelResult(ReplayInfo replay, Clubhouse clubhouse)
+    {
+        ReplayUser receiver = replay.Player;
+        ReplayUser sender = replay.Opponents![0];
+        string name = nameReplacer.CheckNameReplacement(sender.Name, out var shown) ? shown : sender.Name;
+        string content = DuelResultClubhouseChatMessageContent.GenerateContent(
+            name, sender.GameId.UserId ?? "", sender.Score, receiver.Score, receiver.Score < sender.Score, replay.LevelId);
+        Post(clubhouse, content, response => OnDuelResultPosted(response, replay, clubhouse));
+    }
+
+    private static void Post(Clubhouse clubhouse, string content, Action<string> posted) =>
         clubhouse.Chat.SendCustomMessage(
-            ReplayDataClubhouseChatMessageContent.GenerateContent(null, replay, hidden: false),
-            _ =>
-            {
-                TimeOfNextReplayShare = Time.Real + ReplayShareCooldownSeconds;
-                ToastManager.PopToast("Replay shared with clubhouse!");
-                SocialEvent.Log("Replay Shared", ("destination", ShareLocation.Clubhouse));
-            },
-            _ => ToastManager.PopToast("Please check your internet connection and try again."),
-            inRecordedHistory: true);
+            content, posted, _ => ToastManager.PopToast("Please check your internet connection and try again."), inRecordedHistory: true);
+
+    private void Shared()
+    {
+        TimeOfNextReplayShare = Time.Real + ReplayShareCooldownSeconds;
+        ToastManager.PopToast("Replay shared with clubhouse!");
+        SocialEvent.Log("Replay Shared", ("destination", ShareLocation.Clubhouse));
     }
 }

@@ -31,10 +31,13 @@ public class RewardSet : ReflectionSerializable
             .Select(reward => reward.Source)
             .FirstOrDefault(source => !string.IsNullOrEmpty(source)) ?? UnknownSource;
 
-    /// <summary>Gives one reward of the set and strikes it off. With its last reward the set leaves the save.</summary>
+    /// <summary>
+    /// Strikes one reward of the set off and gives it; with its last reward the set leaves the save. The reward is struck off
+    /// first, so that the write that giving it makes (a pack's opening keeps its own record) no longer holds it in the set,
+    /// and a kill during the giving cannot pay it a second time.
+    /// </summary>
     public void AwardToPlayer(RewardData reward, SaveGame saveGame, UiRect? origin, Image? packImage, Action? completion)
     {
-        reward.AwardToPlayer(saveGame, origin, packImage, PackResult, completion);
         if (!Rewards.Remove(reward) && TitledRewards.Find(titled => reward.Equals(titled.Reward)) is { } match)
         {
             TitledRewards.Remove(match);
@@ -44,6 +47,8 @@ public class RewardSet : ReflectionSerializable
         {
             saveGame.GameData.PendingRewardsData.UnconsumedRewardSets.Remove(this);
         }
+
+        reward.AwardToPlayer(saveGame, origin, packImage, PackResult, completion);
     }
 
     public override string ToString() => "RewardSet: {\n" + string.Concat(Rewards.Select(reward => $"\t{reward},\n")) + "}";

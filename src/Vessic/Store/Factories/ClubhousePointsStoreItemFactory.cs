@@ -1,18 +1,51 @@
 namespace Menu.Store;
 
 /// <summary>Offers the points that the player's clubhouse event still lets them buy, in its last day.</summary>
-public class ClubhousePointsStoreItemFactory
+public class ClubhousePointsStoreItemFactory(
+    VessicSaveManager vessicSaveManager, IPurchaseResultFactory purchaseResultFactory, PostGameRewardManager postGameRewardManager,
+    ITimeSource timeSource, VideDizora videDizora)
 {
-    public Task<List<VessicStoreItem>?> PickClubhousePointsAsync()
+    public static readonly TimeSpan OfferedFor = TimeSpan.FromDays(1);
+    public static readonly TimeSpan LeastTimeLeft = TimeSpan.FromSeconds(5);
+
+    public async Task<List<VessicStoreItem>?> PickClubhousePointsAsync()
     {
-        if (Clubhouse.CurrentClubhouse is null)
+        if (Clubhouse.CurrentClubhouse is not { } clubhouse)
         {
             EngineLog.Info("CurrentClubhouse is null");
-            return Task.FromResult<List<VessicStoreItem>?>([]);
+            return [];
         }
 
-        // TODO(events): the clubhouse's events and their leaderboards, from which the points on offer follow
-        EngineLog.Info("No events found for current clubhouse");
-        return Task.FromResult<List<VessicStoreItem>?>([]);
+        try
+        {
+            var events = await clubhouse.LoadClubhouseEventsAsync();
+            if (events.Count == 0)
+            {
+                EngineLog.Info("No events found for current clubhouse");
+                return [];
+            }
+
+            var teamEvent = events[0];
+            var scores = await teamEvent.EventLeaderboard.GetScoresAsync(ClubhouseLeaderboard.CurrentVersion);
+            var score = (int)(scores.FirstOrDefault(entry => entry.playerId == clubhouse.LocalMember?.ProfileId)?.score ?? 0);
+            var most = videDizora.StoreConfig.ClubhouseChallengePointOfferData?.ClubhouseChallengePointsMaxCount ?? 0;
+            var points = Math.Min(teamEvent.MaxPointsPerUser - score, most);
+            var timeLeft = teamEvent.ResetAt - timeSource.Now.ToUniversalTime();
+            if (points < 1 || timeLeft >= OfferedFor || timeLeft < LeastTimeLeft)
+            {
+                EngineLog.Info(string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture, "Invalid clubhouse points config. Score: {0} MaxPoints: {1} TimeLeft: {2}", score, teamEvent.MaxPointsPerUser, timeLeft));
+                return [];
+            }
+
+            var item = new ClubhousePointsStoreItem(points, teamEvent, vessicSaveManager, purchaseResultFactory, postGameRewardManager);
+            var provider = new ClubhouseStoreItemStateProvider(vessicSaveManager, timeSource);
+            return [new VessicStoreItem(item, StoreItemType.ClubhousePoints, provider, teamEvent.ResetAt)];
+        }
+        catch (Exception failure) when (failure is BrainCloudFailureException or InvalidOperationException)
+        {
+            EngineLog.Info("Issue creating Clubhouse Events Point Item: " + failure.Message);
+            return null;
+        }
     }
 }

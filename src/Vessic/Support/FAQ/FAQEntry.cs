@@ -18,6 +18,7 @@ public class FAQEntry : UiComponent
     public void Initialize(FAQEntryData data, FAQPopulator populator, ScrollToView scroller)
     {
         (entryData, faqPopulator, scrollToView) = (data, populator, scroller);
+        SceneObject.Name = data.Header;
         QuestionTextField.Text = data.Header;
         SetEntryText();
     }

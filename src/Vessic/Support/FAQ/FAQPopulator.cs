@@ -95,7 +95,7 @@ public class FAQPopulator : Component
         var category = faqCategories[currentCategoryIdx];
         if (category.Header is null)
         {
-            category.Header = FAQCategoryHeaderTemplate.InstantiateObject(List).Require<UiRect>();
+            category.Header = (UiRect)FAQCategoryHeaderTemplate.InstantiateObject(List).Transform;
             category.Header.SceneObject.SetActive(true);
             category.Header.SetAsLastSibling();
             category.Header.GetInChildren<Label>()!.Text = category.EntryDatas[0].Category;

@@ -47,7 +47,10 @@ public class FAQQuestionAnimator : UiComponent
         }
     }
 
-    /// <summary>Scrolls down while the answer's foot is below the view's. Both are measured in the view's own space, so any pivot will do.</summary>
+    /// <summary>
+    /// Scrolls down while the answer's foot is below the view's, but never so far that its question leaves the top. Both are
+    /// measured in the view's own space, so any pivot will do.
+    /// </summary>
     private void KeepInView()
     {
         if (scrollView is null || viewport is null)
@@ -57,7 +60,9 @@ public class FAQQuestionAnimator : UiComponent
         }
 
         var bottom = viewport.InverseTransformPoint(UiRect.TransformPoint(new Vec2(0, UiRect.Rect.YMin))).Y;
-        if (bottom < viewport.Rect.YMin)
+        var question = Transform.Parent as UiRect ?? UiRect;
+        var top = viewport.InverseTransformPoint(question.TransformPoint(new Vec2(0, question.Rect.YMax))).Y;
+        if (bottom < viewport.Rect.YMin && top < viewport.Rect.YMax)
         {
             scrollView.VerticalNormalizedPosition = Maths.MoveTowards(scrollView.VerticalNormalizedPosition, 0, Time.Delta);
         }

@@ -24,9 +24,6 @@ public sealed class SupportRewardDataRecoveryAWSClient(IAuthService? authService
 
     public static string StaffKey => Settings.Get("Support.StaffKey");
 
-    /// <summary>The account that the player's token stands for; the service files records under it.</summary>
-    public string? PlayerUserID => authService?.UserId;
-
     public void UploadData(string userID, string record, Action<string> success, Action<WebRequest?> failure)
     {
         var body = JSONObject.Parse(record)?.ToString() ?? record;
@@ -34,17 +31,28 @@ public sealed class SupportRewardDataRecoveryAWSClient(IAuthService? authService
         Start(request, StaffKey, userID, SendPostRequest(request), success, failure);
     }
 
-    /// <summary>A player's own records with their token; with no token, staff's look at anyone's, signed with the staff key.</summary>
+    /// <summary>Any player's records, as staff look at them: signed with the staff key.</summary>
     public void DownloadData(string userID, Action<string> success, Action<WebRequest?> failure)
     {
         var request = new GetRequestWithV2Hash { BaseUrl = BaseUrl + "?userID=" + userID };
-        var ownRecords = userID == PlayerUserID && authService?.Token is { Length: > 0 };
-        if (ownRecords)
+        Start(request, StaffKey, userID, SendGetRequest(request), success, failure);
+    }
+
+    /// <summary>The player's own records, once signed in: the token says whose they are.</summary>
+    public void DownloadOwnData(Action<string> success, Action<WebRequest?> failure) =>
+        DownloadOwnDataAsync(success, failure).FireAndForget();
+
+    private async Task DownloadOwnDataAsync(Action<string> success, Action<WebRequest?> failure)
+    {
+        if (authService is null || !await authService.WaitForAuthenticationSuccessAsync() || authService.UserId is not { } user)
         {
-            request.Headers["Authorization"] = "Bearer " + authService!.Token;
+            ThreadingUtil.Instance.RunOnOrmelMainThread(() => failure(null));
+            return;
         }
 
-        Start(request, ownRecords ? null : StaffKey, userID, SendGetRequest(request), success, failure);
+        var request = new GetRequestWithV2Hash { BaseUrl = BaseUrl + "?userID=" + user };
+        request.Headers["Authorization"] = "Bearer " + authService.Token;
+        ThreadingUtil.Instance.RunOnOrmelMainThread(() => Start(request, null, user, SendGetRequest(request), success, failure));
     }
 
     private static void Start(

@@ -49,17 +49,23 @@ public partial class SupportRewardDataRecoveryOverlay
         foreach (var record in records)
         {
             root = service.ApplyRecoveryData(root, record.ToString(), out var guid);
-            if (SaveGame.GameData.SupportData.SupportRewardDataGuids.Contains(guid) || guids.Contains(guid))
-            {
-                throw new InvalidOperationException(Tag + ".ApplyChanges: guid:" + guid + " has already been used!");
-            }
-
-            guids.Add(guid);
+            TakeGuid(SaveGame.GameData.SupportData.SupportRewardDataGuids, guids, guid);
         }
 
         appliedGuids.AddRange(guids);
         upgradedData = root;
         upgradeSuccess = true;
+    }
+
+    /// <summary>Notes a record's id as taken by this download; one that the save or the download took already is refused.</summary>
+    public static void TakeGuid(IReadOnlyCollection<string?> usedBySave, List<string> takenByDownload, string guid)
+    {
+        if (usedBySave.Contains(guid) || takenByDownload.Contains(guid))
+        {
+            throw new InvalidOperationException(Tag + ".ApplyChanges: guid:" + guid + " has already been used!");
+        }
+
+        takenByDownload.Add(guid);
     }
 
     /// <summary>Makes the recovered save the current game, and notes its records as used in it.</summary>

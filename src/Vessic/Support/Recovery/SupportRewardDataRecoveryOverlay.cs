@@ -73,8 +73,14 @@ public partial class SupportRewardDataRecoveryOverlay : OverlayController
     private void Fetch()
     {
         var client = new SupportRewardDataRecoveryAWSClient(AuthService);
-        var user = string.IsNullOrWhiteSpace(OverrideUserID) ? client.PlayerUserID ?? "" : OverrideUserID;
-        client.DownloadData(user, Fetched, FetchFailed);
+        if (string.IsNullOrWhiteSpace(OverrideUserID))
+        {
+            client.DownloadOwnData(Fetched, FetchFailed);
+        }
+        else
+        {
+            client.DownloadData(OverrideUserID, Fetched, FetchFailed);
+        }
     }
 
     private void Fetched(string reply)

@@ -36,6 +36,63 @@ public static class ClubhouseSteps
         /// <summary>Waits until the page has read the player's clubhouse; the change of clubhouse then shows.</summary>
         public void WaitForClubhouses() => game.WaitUntil(() => Clubhouse.Loaded, limit: 60, "the clubhouses to load");
 
+        /// <summary>From the home page into one of the automatic clubhouses, whose page then shows.</summary>
+        public void JoinAutomaticClubhouse()
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Auto Join Button", limit: 60);
+            game.WaitFor("Auto Clubhouse You", limit: 60);
+        }
+
+        /// <summary>From the home page: founds an open clubhouse and notes its key and group.</summary>
+        public void FoundOpenClubhouse()
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Found Clubhouse Button", limit: 60);
+            game.WaitFor("Clubhouse Creation Overlay");
+            for (var drag = 0; drag < 4; drag++)
+            {
+                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            }
+
+            game.Tap("Confirm Clubhouse Button");
+            game.WaitFor("Team Button", limit: 60);
+            var founded = Clubhouse.CurrentClubhouse!;
+            (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
+        }
+
+        /// <summary>From the home page into the clubhouse whose key the notes hold, which lets anyone in.</summary>
+        public void JoinClubhouseByKey()
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Clubhouse Key Field", limit: 60);
+            game.Type(game.Notes["key"].ToLowerInvariant());
+            game.Tap("Find Button");
+            game.Tap("Join Clubhouse Button", limit: 60);
+            game.WaitFor("Team Button", limit: 60);
+        }
+
+        /// <summary>The player's clubhouse's team events, once the page has read them.</summary>
+        public List<ClubhouseEvent> TeamEvents()
+        {
+            List<ClubhouseEvent>? events = null;
+            game.WaitUntil(() => Clubhouse.CurrentClubhouse is not null, limit: 60, "a clubhouse");
+            Clubhouse.CurrentClubhouse!.LoadClubhouseEvents(loaded => events = loaded, null);
+            game.WaitUntil(() => events is not null, limit: 60, "the team events");
+            return events!;
+        }
+
+        /// <summary>The points of the clubhouse's first team event in its current version, as the backend last told them.</summary>
+        public int TeamPoints()
+        {
+            var teamEvent = game.TeamEvents()[0];
+            return teamEvent.Data[teamEvent.Data.currentVersionId];
+        }
+
         /// <summary>Answers the question of the dialog on screen.</summary>
         public void Answer(string button)
         {

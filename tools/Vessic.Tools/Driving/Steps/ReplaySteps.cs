@@ -23,6 +23,14 @@ public static class ReplaySteps
         /// <summary>From the home page: joins a clubhouse if the player has none, and opens the replays from the player's own card.</summary>
         public SavedReplaysOverlay OpenOwnReplays()
         {
+            game.OpenOwnCard();
+            game.Tap("Saved Replays Button", limit: 60);
+            return game.WaitFor<SavedReplaysOverlay>();
+        }
+
+        /// <summary>From the home page: joins a clubhouse if the player has none, and opens the player's own card.</summary>
+        public void OpenOwnCard()
+        {
             game.CurrentSave.Experience.Level = Math.Max(game.CurrentSave.Experience.Level, 3);
             game.GoToPage(PageType.Clubhouse);
             game.WaitForClubhouses();
@@ -34,8 +42,7 @@ public static class ReplaySteps
             }
 
             game.Tap("Avatar Button");
-            game.Tap("Saved Replays Button", limit: 60);
-            return game.WaitFor<SavedReplaysOverlay>();
+            game.WaitFor("Saved Replays Button", limit: 60);
         }
 
         /// <summary>From the own replays: opens the actions of a slot, unless they are open already.</summary>

@@ -40,6 +40,22 @@ public static class SupportSteps
             game.WaitUntil(() => game.TextOf(field) == text, limit: 5, what: $"'{field}' to read '{text}', not '{game.TextOf(field)}'");
         }
 
+        /// <summary>Taps the middle of the first character of a label's link.</summary>
+        public void TapLink(Label label, string id)
+        {
+            foreach (var character in label.TextLayout.Characters)
+            {
+                var point = label.UiRect.LocalToScreen(character.Cell.Center);
+                if (label.FindLink(point) is { } link && link.Id == id)
+                {
+                    game.TapAt(point);
+                    return;
+                }
+            }
+
+            throw new DriverException($"No link '{id}' in '{label.Text}'.");
+        }
+
         public string TextOf(string field) => game.WaitFor(field).Get<TextField>()!.Text;
 
         /// <summary>Presses the button of the dialog that shows the text.</summary>

@@ -21,15 +21,17 @@ public sealed class ReplayShots : ShotSet
         Uploading(game);
         game.LeaveResults();
 
-        game.OpenOwnReplays();
-        Picture(game, 1, "05-watch-mode");
+        game.OpenOwnCard();
+        Picture(game, 1, "05-own-card");
+        game.Tap("Saved Replays Button");
+        Picture(game, 1, "06-watch-mode");
         game.Tap("Replay Slot 2");
-        Picture(game, 0.6f, "06-actions");
+        Picture(game, 0.6f, "07-actions");
         game.Tap("Share Replay 2 Button");
-        Picture(game, 1, "07-share");
+        Picture(game, 1, "08-share");
         game.Tap("Don't Share Button");
         game.Tap("Delete Replay 2 Button");
-        Picture(game, 1, "08-delete");
+        Picture(game, 1, "09-delete");
         game.Tap("No Button");
     }
 

@@ -31,8 +31,7 @@ public class ChallengeTileController(ChallengeTileData tileData, VessicSaveManag
 
     protected override bool CanShowInternal() => true;
 
-    protected override void CheckClubhouseChallengePointIcon() =>
-        Tile?.SetEventPointIconVisible(Clubhouse.CurrentClubhouse is not null && !HasUsedTile());
+    protected override void CheckClubhouseChallengePointIcon() => ShowEventPointIconWhilePointsAreNeeded();
 
     private void ShowComingSoon()
     {

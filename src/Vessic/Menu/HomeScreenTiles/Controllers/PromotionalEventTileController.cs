@@ -125,8 +125,7 @@ public class PromotionalEventTileController : TileController, IPromotionalEventT
         return Events.GetCurrentEvent() is { DisplayConditions: { } conditions } && conditions.CanShow(now);
     }
 
-    protected override void CheckClubhouseChallengePointIcon() =>
-        Tile?.SetEventPointIconVisible(Clubhouse.CurrentClubhouse is not null && !HasUsedTile());
+    protected override void CheckClubhouseChallengePointIcon() => ShowEventPointIconWhilePointsAreNeeded();
 
     private void SetUpEvent()
     {

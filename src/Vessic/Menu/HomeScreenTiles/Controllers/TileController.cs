@@ -63,6 +63,34 @@ public abstract class TileController : ITileController
 
     protected virtual void CheckClubhouseChallengePointIcon() => Tile?.SetEventPointIconVisible(false);
 
+    /// <summary>
+    /// For tiles whose wins earn clubhouse event points: the icon shows only in a clubhouse, on an unused tile, and while the
+    /// player may still add points to the event. It is checked again whenever the player's clubhouse changes.
+    /// </summary>
+    protected void ShowEventPointIconWhilePointsAreNeeded()
+    {
+        Clubhouse.CurrentClubhouseChanged -= CheckClubhouseChallengePointIcon;
+        if (Tile is not { } tile)
+        {
+            return;
+        }
+
+        tile.SetEventPointIconVisible(false);
+        Clubhouse.CurrentClubhouseChanged += CheckClubhouseChallengePointIcon;
+        if (Clubhouse.CurrentClubhouse is null || HasUsedTile())
+        {
+            return;
+        }
+
+        _ = new ClubhousePointHandler(SaveGame, null, handler =>
+        {
+            if (ReferenceEquals(Tile, tile) && Clubhouse.CurrentClubhouse is not null && !HasUsedTile() && handler.PointsNeeded > 0)
+            {
+                tile.SetEventPointIconVisible(true);
+            }
+        });
+    }
+
     /// <summary>Binds the view: its per-frame and tap events go to this controller until <see cref="Detach"/>.</summary>
     protected void Attach(IHomeScreenTile tile, Action? update, Action? click)
     {

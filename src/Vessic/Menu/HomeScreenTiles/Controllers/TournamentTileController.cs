@@ -48,6 +48,8 @@ public class TournamentTileController(
     {
     }
 
+    protected override void CheckClubhouseChallengePointIcon() => ShowEventPointIconWhilePointsAreNeeded();
+
     protected override bool CanShowInternal()
     {
         var promoted = tournamentListViewModel?.HasPromotedTournament == true;

@@ -1,0 +1,93 @@
+using Trellon.Tests.Core;
+
+namespace Trellon.Tests.Ads;
+
+public sealed class AdManagerTests : HostedTest
+{
+    private const string Point = "Test Interstitial";
+
+    private readonly AdManager manager;
+    private readonly AdvertisingEvents events;
+
+    public AdManagerTests()
+    {
+        AdvertisingEvents? made = null;
+        manager = new AdManager(() => new InterstitialAdPoint(manager!), ThreadingUtil.Instance, () => made!);
+        events = made = new AdvertisingEvents(null!, manager, null!);
+    }
+
+    public override void Dispose()
+    {
+        AdManager.ReadConfiguration = () => Pelmar.Pelmar.Instance?.GetConfig();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_network_that_asks_not_to_be_tried_again_loses_the_configuration_it_was_made_for_and_the_next_is_tried()
+    {
+        Configure(("a", MissingNetworkInterstitialAdapter.ConfigurationType, 300), ("b", "Unheard Of", 200), ("c", "HalvexAdInterstitial", 100), ("d", "HalvexAdInterstitial", 0));
+        manager.EnsureInterstitialLoading(Point);
+        Host.Step(3);
+
+        var status = manager.GetAdPointStatus(Point)!;
+        Assert.Equal(["HalvexAdInterstitial", "HalvexAdInterstitial"], status.Configurations);
+        Assert.False(status.HasAd);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_point_of_one_kind_is_not_taken_for_the_other()
+    {
+        Configure();
+        manager.EnsureIncentivizedInterstitialLoading("Rewarded");
+        var error = Assert.Throws<InvalidOperationException>(() => manager.EnsureInterstitialLoading("Rewarded"));
+        Assert.Contains("earlier initialized as an incentivized ad point is being used as a non-incentivized", error.Message);
+    }
+
+    [Theory]
+    [InlineData("ShowInterstitial:Rewarded", false)]
+    [InlineData("ShowInterstitial:Between Holes", true)]
+    public void An_interstitial_action_loads_a_plain_point_and_refuses_a_rewarded_one(string action, bool carriedOut)
+    {
+        Configure();
+        manager.EnsureIncentivizedInterstitialLoading("Rewarded");
+
+        Assert.Equal(carriedOut, events.ActivateAdvertisingAction(null, action));
+        Assert.Equal(!carriedOut, manager.IsIncentivizedPoint(AdvertisingEvents.ParseAdvertisingAction(action).Info!));
+    }
+
+    [Fact]
+    public void Within_the_interval_an_interstitial_is_not_shown_and_its_action_runs_at_once()
+    {
+        Configure();
+        var ran = 0;
+        manager.ShowInterstitial(Point, () => ran++, forceDisplay: false, skipTimer: false);
+        Assert.Equal(1, ran);
+        Assert.Equal(120, manager.GetInterstitialAdTimeout(AdManager.GetConfigForAdPoint(Point)));
+    }
+
+    [Theory]
+    [InlineData("Test Interstitial", true)]
+    [InlineData("Home_Banner-2", true)]
+    [InlineData("../settings", false)]
+    [InlineData("ads/inbox", false)]
+    [InlineData("C:\\ads", false)]
+    [InlineData("..", false)]
+    [InlineData(" ", false)]
+    [InlineData("", false)]
+    public void Only_a_plain_name_may_name_the_file_of_a_house_ad_list(string name, bool safe) =>
+        Assert.Equal(safe, HalvexAd.IsSafeAdPointName(name));
+
+    private static void Configure(params (string Id, string Type, int Frequency)[] configs)
+    {
+        var point = new Dictionary<string, object?>
+        {
+            ["configs"] = configs.ToDictionary(
+                config => config.Id, config => (object?)new Dictionary<string, object?> { ["type"] = config.Type, ["frequency"] = config.Frequency }),
+            ["settings"] = new Dictionary<string, object?> { ["weightsAreOrder"] = true },
+        };
+        var app = new Dictionary<string, object?> { ["adInfo"] = new Dictionary<string, object?> { ["startAppTimeInterval"] = 120, ["timeInterval"] = 180 } };
+        var root = new Dictionary<string, object?> { ["app"] = app, ["adPoints"] = new Dictionary<string, object?> { [Point] = point } };
+        AdManager.ReadConfiguration = () => root;
+    }
+}

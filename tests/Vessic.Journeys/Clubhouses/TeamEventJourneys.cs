@@ -1,0 +1,164 @@
+using System.Globalization;
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public sealed class TeamEventJourneys
+{
+    [Fact]
+    public void A_versus_win_adds_team_points_and_points_won_while_the_services_are_down_follow_after_the_next_load()
+    {
+        using var services = new SharedServices();
+        using var line = new ServicesSwitch(services.Url);
+        using var player = new Player { Settings = { ["Services.Url"] = line.Url } };
+        player.Notes["off"] = line.OffFlag;
+        player.Play(static game =>
+        {
+            game.JoinAutomaticClubhouse();
+            var before = game.TeamPoints();
+            game.GoToPage(PageType.Home);
+            game.PlayVersus();
+            game.WaitUntil(() => Pending(game) == 0 && game.TeamPoints() > before, limit: 60, "the win's points to be taken");
+            game.Notes["points"] = Text(game.TeamPoints());
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            Assert.Equal(int.Parse(game.Notes["points"], CultureInfo.InvariantCulture), game.TeamPoints());
+            game.GoToPage(PageType.Home);
+            game.FindOpponent();
+            var rival = (int)game.TeeOff().Versus!.OpponentGames[0].Score;
+            ServicesSwitch.TurnOff(game.Notes["off"]);
+            game.ExpectProblem("Error sending get request");
+            game.PlayHole(strokes: rival - 1);
+            game.LeaveResults();
+            Assert.True(Pending(game) >= 1);
+            game.Notes["pending"] = Text(Pending(game));
+        });
+        player.Play(static game =>
+        {
+            ServicesSwitch.TurnOn(game.Notes["off"]);
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            var expected = int.Parse(game.Notes["points"], CultureInfo.InvariantCulture) + int.Parse(game.Notes["pending"], CultureInfo.InvariantCulture);
+            game.WaitUntil(() => Pending(game) == 0 && game.TeamPoints() == expected, limit: 60, "the kept points to be sent");
+        });
+    }
+
+    [Fact]
+    public void Points_bought_on_the_last_day_pay_their_tier_once_when_the_event_has_ended()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            // Before anything signs in, so that every session starts on the event's last day.
+            var end = EndOfTheWeeksEvent(Clock.UtcNow);
+            game.Notes["end"] = end.ToString("O", CultureInfo.InvariantCulture);
+            game.Leave(end - Clock.UtcNow - TimeSpan.FromHours(6));
+            game.JoinAutomaticClubhouse();
+            Assert.Equal(end, game.TeamEvents()[0].ResetAt);
+            game.CurrentSave.Currency.Premium.AwardInGame(200, "test");
+            game.GoToPage(PageType.Home);
+            game.OpenProShop();
+            var points = game.SlotWithId(ClubhousePointsStoreItem.ItemID);
+            game.BuyFromOverlay(points);
+            game.WaitUntil(() => points.Item.State == StoreItemState.SoldOut, limit: 30, "the points to sell out");
+            game.WaitUntil(() => game.TeamPoints() == 25 && Pending(game) == 0, limit: 30, "the bought points to be taken");
+            game.WaitForRewards();
+        });
+        player.Play(static game =>
+        {
+            PastTheEnd(game);
+            game.WaitForHome();
+            var coins = game.CurrentSave.Currency.Basic.Balance;
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitForText("Challenge Over", limit: 60);
+            game.WaitForRewards();
+            Assert.Equal(coins + 100, game.CurrentSave.Currency.Basic.Balance);
+            Assert.Equal(10, Clubhouse.CurrentClubhouse!.Data.data.clubhousePoints);
+            game.Notes["coins"] = Text(game.CurrentSave.Currency.Basic.Balance);
+        });
+        player.Play(static game =>
+        {
+            PastTheEnd(game);
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.TeamEvents();
+            game.Wait(3);
+            Assert.False(game.Shows("Challenge Over"));
+            Assert.Equal(game.Notes["coins"], Text(game.CurrentSave.Currency.Basic.Balance));
+        });
+    }
+
+    [Fact]
+    public void A_team_mates_gold_purchase_is_a_gift_that_the_other_member_collects_once()
+    {
+        using var services = new SharedServices();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        ann.Play(static game => game.FoundOpenClubhouse());
+
+        bob.Notes["key"] = ann.Notes["key"];
+        bob.Play(static game =>
+        {
+            game.JoinClubhouseByKey();
+            game.GoToPage(PageType.Home);
+            game.OpenProShop();
+            var bucket = game.SlotWithId("Gold1100Purchase");
+            game.WaitUntil(() => bucket.Item.StoreItem.Product!.Validity == InAppPurchaseValidity.Valid);
+            var gold = game.CurrentSave.Currency.Premium;
+            var before = gold.Balance;
+            game.TapSlot(bucket);
+            game.Tap("Confirm Payment Button", limit: 10);
+            game.WaitUntil(() => gold.Balance == before + 1100);
+            game.Wait(3);
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            var perks = game.CurrentSave.GameData.ClubhouseData.PurchasePerkData;
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitFor("Collect Gift Button", limit: 60);
+            game.WaitForText("bought a bundle and you get a gift!");
+            game.Tap("Collect Gift Button");
+            game.OpenPack();
+            game.WaitForRewards();
+            game.WaitUntil(() => !game.CanTap("Collect Gift Button"), limit: 10, "the banner to slide out");
+            Assert.True(perks.LastAwardedPurchasePerk > DateTime.UnixEpoch);
+            game.Notes["awarded"] = perks.LastAwardedPurchasePerk.Ticks.ToString(CultureInfo.InvariantCulture);
+        });
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.TeamEvents();
+            game.Wait(3);
+            Assert.False(game.CanTap("Collect Gift Button"));
+            Assert.Null(CardPackQueueView.Instance?.CurrentPackController);
+            var awarded = game.CurrentSave.GameData.ClubhouseData.PurchasePerkData.LastAwardedPurchasePerk;
+            Assert.Equal(game.Notes["awarded"], awarded.Ticks.ToString(CultureInfo.InvariantCulture));
+        });
+    }
+
+    private static int Pending(GameDriver game) => game.CurrentSave.GameData.PendingRewardsData.UnsubmittedClubhouseChallengePoints;
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>When the published weekly event's current version ends, by the services' own schedule.</summary>
+    private static DateTime EndOfTheWeeksEvent(DateTime now)
+    {
+        var board = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(Folders.Content, "services", "team-events.json")))!["events"]![0]!;
+        var start = DateTime.Parse(board["firstStart"]!.GetValue<string>(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+        var period = TimeSpan.FromDays(board["numDaysToRotate"]!.GetValue<int>());
+        return start + (period * (Math.Floor((now - start) / period) + 1));
+    }
+
+    /// <summary>Every launch starts at today's time, so each goes past the event's end again, before the clubhouse is read.</summary>
+    private static void PastTheEnd(GameDriver game)
+    {
+        var end = DateTime.Parse(game.Notes["end"], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        game.Leave(end - Clock.UtcNow + TimeSpan.FromMinutes(1));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Vessic.Journeys;
+
+public sealed class AnnouncementJourneys
+{
+    [Fact]
+    public void The_announcement_turns_its_pages_and_its_first_close_pays_its_pack_once_even_when_killed_during_the_reward()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var overlay = game.OpenAnnouncement();
+            Assert.Contains("<b>1</b>", overlay.PageIndicatorText.Text);
+            Assert.Contains("<b>4</b>", overlay.PageIndicatorText.Text);
+            Assert.False(game.CanTap("Previous Announcement Page"));
+            game.WaitForText("Corvane Cup");
+            game.Wait(1.2f);
+            game.Picture("announcement-picture");
+
+            game.TurnAnnouncementPage(overlay, forward: true);
+            Assert.True(overlay.CardController1.SceneObject.ActiveInHierarchy && overlay.CardController2.SceneObject.ActiveInHierarchy);
+            game.Wait(0.6f);
+            game.Picture("announcement-cards");
+            game.TurnAnnouncementPage(overlay, forward: true);
+            Assert.False(overlay.CardController1.SceneObject.ActiveInHierarchy);
+            game.TurnAnnouncementPage(overlay, forward: false);
+            game.TurnAnnouncementPage(overlay, forward: true);
+            game.TurnAnnouncementPage(overlay, forward: true);
+            Assert.False(game.CanTap("Next Announcement Page"));
+
+            game.Tap("Close Button");
+            game.WaitFor<CardPackController>(limit: 20);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitFor<CardPackController>(limit: 60);
+            game.OpenPack();
+            game.WaitForHome();
+            game.Wait(2);
+            Assert.Null(SceneObject.FindComponent<CardPackController>());
+            Assert.Contains(VideDizora.Instance.Announcement.ID, game.CurrentSave.GameData.AnnouncementData.AnnouncementsSeen);
+            Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
+            if (game.ShowsAnnouncementTile)
+            {
+                game.OpenAnnouncement();
+                game.Tap("Close Button");
+                game.Wait(2);
+                Assert.Null(SceneObject.FindComponent<CardPackController>());
+            }
+        });
+    }
+}
