@@ -18,6 +18,13 @@ public static class StorePage
         return button;
     }
 
+    /// <summary>Coins for a film of the Pro Shop's ad point.</summary>
+    private static ISceneNode FilmButton()
+    {
+        var film = new AdButton { AdBasedPurchase = Assets.Require<AdViewStoreItem>("FilmCoinsPurchase") };
+        return Button(Theme.Teal, "+100", "PlayCircle").Small().Named("Film Coins Button").OnClick(film.WatchAd).Attach(film);
+    }
+
     public static StorePageController Build()
     {
         var page = new StorePageController { PageType = NavigationDotViewModel.PageType.Store };
@@ -34,6 +41,7 @@ public static class StorePage
                     Label(Theme.Title, "Pro Shop"),
                     Spacer(),
                     page.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted),
+                    FilmButton(),
                     OfferwallButton(page)),
                 scroll));
     }
