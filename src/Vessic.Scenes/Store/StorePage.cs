@@ -27,7 +27,14 @@ public static class StorePage
 
     public static StorePageController Build()
     {
-        var page = new StorePageController { PageType = NavigationDotViewModel.PageType.Store };
+        // Opened in the first-time flow with the fourth quest, as the tutorial data's Pro Shop threshold says.
+        var page = new StorePageController
+        {
+            PageType = NavigationDotViewModel.PageType.Store,
+            FTUEBlockerPrefab = MenuLocks.ProShopCover,
+            BlockerProgressType = MenuPageController.BlockerType.Quests,
+            BlockerProgressNeeded = 4,
+        };
         var grid = new StoreGridManager { rowPrefab = Row, rowPrefabSuggestedForYou = SuggestedRow };
         page.StoreGridManager = grid;
         var scroll = ScrollList(Space.S, Column(Space.M).Named("Store Grid").Attach(grid));
