@@ -153,7 +153,12 @@ public sealed class SharedDuelJourneys
             game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
             var forged = new DuelMessageContentContainer
             {
-                duelVersion = 2, type = DuelMessageData.ResponseType, duelId = game.Notes["first"], challengerScore = 9, responderScore = 1, responderResult = MatchResultType.PlayerWin,
+                duelVersion = 2,
+                type = DuelMessageData.ResponseType,
+                duelId = game.Notes["first"],
+                challengerScore = 9,
+                responderScore = 1,
+                responderResult = MatchResultType.PlayerWin,
             };
             bool? sent = null;
             BcwInit.Bcw.MessagingService!.SendMessage([game.Notes["ann"]], PlainJson.Write(forged), (_, _) => sent = true, (_, _, _, _) => sent = false);
