@@ -30,8 +30,8 @@ public static class ClubhouseEventScreens
             Spacing = Space.S,
         };
         var rows = Column(Space.XS,
-            ClubhouseTeamScreens.MemberRow(overlay.MemberList.FirstMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Member Row Template"),
-            ClubhouseTeamScreens.MemberRow(overlay.MemberList.LocalMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Local Member Row Template"));
+            RankingRow(overlay.MemberList.FirstMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Member Row Template"),
+            RankingRow(overlay.MemberList.LocalMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Local Member Row Template"));
         var list = Scroll(rows).Height(260).Named("Ranking List");
         overlay.MemberList.ContainingScrollRect = list;
         var frame = Frame(
@@ -84,27 +84,49 @@ public static class ClubhouseEventScreens
 
     private static UiRect Badge(ClubhouseEventRewardDisplay badge)
     {
-        badge.Unselected = Picture(64, 64).Tinted(Palette.Deep).Stretch().Do(image => image.FillMethod = FillMethod.CounterClockwise);
-        badge.InProgress = Picture(64, 64).Tinted(Palette.Teal).Stretch().Do(image => image.FillMethod = FillMethod.Clockwise);
+        badge.Unselected = Picture(64, 64).Tinted(Palette.Ink).Stretch().Do(image => (image.FillMethod, image.PreserveAspect) = (FillMethod.CounterClockwise, false));
+        badge.InProgress = Picture(64, 64).Tinted(Palette.Teal).Stretch().Do(image => (image.FillMethod, image.PreserveAspect) = (FillMethod.Clockwise, false));
         var ring = Group(badge.Unselected, badge.InProgress).Size(64).Clipped(32);
         var face = Disc(Theme.Card, 50,
             Column(0, Label(Theme.Overline with { Size = 10 }, "TIER"), badge.Number = Label(Theme.Heading with { Size = 22 }).Named("Event Tier")).At(Anchor.Center))
             .At(Anchor.Center);
         var done = Disc(Theme.Go, 50, Icon("Check", 30).At(Anchor.Center)).At(Anchor.Center).Named("Tier Complete").Inactive().Into(out badge.CompletedOverlay);
-        return Group(ring.At(Anchor.Center), face, done).Size(64).Named("Event Badge");
+        return Group(ring.At(Anchor.Center), face, done).Size(64).Named("Event Badge").Attach(badge);
     }
 
     private static ColumnLayout Reward(ClubhouseEventRewardDisplay badge)
     {
-        badge.RewardDisplay = Group().Size(56).Named("Event Reward");
+        badge.RewardDisplay = Group().Size(80).Scaled(0.62f).Named("Event Reward");
         badge.RewardTitle = Label(Theme.Caption with { Size = 13 }).Named("Event Reward Title");
         badge.ProgressPoints = Label(Theme.Number with { Size = 18 }).Named("Event Points");
-        return Column(2, Group(Disc(Theme.Quiet, 56), badge.RewardDisplay.At(Anchor.Center)).Size(56), badge.RewardTitle, badge.ProgressPoints).Align(Anchor.Center).Width(84);
+        return Column(2, Group(Disc(Theme.Quiet, 56), badge.RewardDisplay.At(Anchor.Center)).Size(56), badge.RewardTitle, badge.ProgressPoints)
+            .Align(Anchor.Center).Size(84, 98);
+    }
+
+    /// <summary>A member's line in the ranking: place and its change, portrait, name and role, and the points of this version.</summary>
+    private static Button RankingRow(ClubhouseMemberButton row)
+    {
+        var portrait = Portrait(48);
+        row.PlayerAvatarImage = portrait.Avatar;
+        var stripe = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
+        row.StatsBackground = stripe;
+        var moves = Column(0,
+            Row(2, Icon("MenuUp", 16).Tinted(Palette.Lime), row.PlayerPlaceMoveUp = Label(Theme.Caption with { Size = 12, Color = Palette.Lime })).Hug(),
+            Row(2, Icon("MenuDown", 16).Tinted(Palette.Coral), row.PlayerPlaceMoveDown = Label(Theme.Caption with { Size = 12, Color = Palette.Coral })).Hug())
+            .Width(34);
+        return ListRow(
+                stripe,
+                (row.PlayerPlace = Label(Theme.Number, "")).Width(28),
+                moves,
+                portrait,
+                Lines(row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Member Name"), row.PlayerRole = Label(Theme.Caption).Named("Member Role")),
+                Column(0, Label(Theme.Overline, "POINTS"), row.PlayerScore = Label(Theme.Number with { Size = 20, Color = Palette.Gold }).Named("Member Points")).Hug())
+            .Named("Member Row").Height(72).Attach(row).Clickable();
     }
 
     private static UiRect Ladder(ClubhouseEventRewardScroller scroller)
     {
-        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin) = (0, 44, 44);
+        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin, scroller.StartOffset) = (0, 44, 44, 0);
         scroller.TouchPanel = new UIPointerReporter();
         var holder = Hit().Named("Event Ladder").Stretch(new Insets(0, 0, 0, 40)).Into(out scroller.TierHolder).Attach(scroller.TouchPanel);
         var bar = Shape(Theme.Track, Shape(Theme.Gold with { Radius = Corners.Round, Gloss = 0.22f })
@@ -113,18 +135,18 @@ public static class ClubhouseEventScreens
         var points = Pill(Theme.Gold).Named("Event Points Pill").Anchored(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0.5f, 0))
             .Offset(0, 20).Into(out scroller.PointCountHolder);
         scroller.PointCountText = points.GetInChildren<Label>()!;
-        return Group(holder, bar, points).Height(176).Attach(scroller).Clipped(12).Into(out scroller.Viewport);
+        return Group(holder, bar, points).Height(192).Attach(scroller).Clipped(12).Into(out scroller.Viewport);
     }
 
     private static Box TierBlock(ClubhouseEventRewardTierDisplayer tier, BoxStyle look, Color ink)
     {
-        tier.RewardDisplay = Group().Size(48).Named("Tier Reward");
+        tier.RewardDisplay = Group().Size(80).Scaled(0.5f).Named("Tier Reward");
         var content = Column(
             2,
             Row(Space.XS, Label(Theme.Overline with { Size = 11, Color = ink }, "TIER"), tier.TierText = Label(Theme.Heading with { Size = 20, Color = ink })),
-            Group(tier.RewardDisplay.At(Anchor.Center)).Size(48),
+            Group(tier.RewardDisplay.At(Anchor.Center)).Size(66),
             tier.RewardTitle = Label(Theme.Caption with { Size = 12, Color = ink }),
             tier.PointsText = Label(Theme.Tag with { Size = 12, Color = ink })).Align(Anchor.Center).Stretch(new Insets(4, 6));
-        return Shape(look, content).Named("Tier Block").At(Anchor.Center, 0, -2).Size(108, 124).IgnoresPointer();
+        return Shape(look, content).Named("Tier Block").At(Anchor.Center, 0, -2).Size(108, 138).IgnoresPointer();
     }
 }

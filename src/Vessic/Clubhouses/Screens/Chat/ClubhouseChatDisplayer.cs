@@ -83,6 +83,8 @@ public class ClubhouseChatDisplayer : Component, IInjectOnLoad
         {
             if (!ReferenceEquals(day, FirstDay))
             {
+                // Hidden first: the rows go only at the end of the frame, and the log laid out before then skips them.
+                day.SceneObject.SetActive(false);
                 day.SceneObject.Destroy();
             }
         }

@@ -43,7 +43,7 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
         PrevNumber?.Text = (tierNumber - 1).ToString(CultureInfo.InvariantCulture);
         RewardTitle?.SceneObject.SetActive(false);
         Hidden?.SetActive(false);
-        ShowReward(reward, displayItem ?? reward.InventoryItem as IDisplayItem, saveGame);
+        ShowReward(reward, displayItem ?? DisplayItemFor(reward), saveGame);
     }
 
     public void DisplayHidden(int unlockLevel)
@@ -57,6 +57,17 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
         Hidden?.SetActive(true);
         UnlockLevel?.Text = "Clubhouse Lvl " + unlockLevel.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>What shows a reward: its item, or for coins and gold the catalogue's first pack of them.</summary>
+    public static IDisplayItem? DisplayItemFor(RewardData reward) => reward.Type switch
+    {
+        RewardData.RewardType.Basic => VideDizora.Instance.Store.GetItems(StoreItemTags.BasicTag).FirstOrDefault() as IDisplayItem,
+        RewardData.RewardType.Premium => VideDizora.Instance.Store.GetItems(StoreItemTags.PremiumTag).FirstOrDefault() as IDisplayItem,
+        _ => reward.InventoryItem as IDisplayItem,
+    };
+
+    /// <summary>How much a reward's display grows in its frame: a pack's picture is taller than a coin's, so it grows less.</summary>
+    public static float DisplayScale(IDisplayItem item) => item is CardPack ? 0.8f : 1.2f;
 
     /// <summary>A coin or gold amount with its symbol; empty for anything else.</summary>
     public static string CurrencyText(RewardData reward) => reward.Type switch
@@ -110,7 +121,7 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
         {
             if (made != RewardDisplay.SceneObject)
             {
-                made.Transform.LocalScale = Vec3.One * 1.2f;
+                made.Transform.LocalScale = Vec3.One * DisplayScale(item);
             }
 
             _displayingItemContent = made;

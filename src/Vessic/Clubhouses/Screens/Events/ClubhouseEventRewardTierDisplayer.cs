@@ -35,7 +35,7 @@ public class ClubhouseEventRewardTierDisplayer : TierDisplayer<ClubhouseEventMet
         var currency = ClubhouseEventRewardDisplay.CurrencyText(tier.Reward);
         RewardTitle?.Text = currency;
         RewardTitle?.SceneObject.SetActive(currency.Length > 0);
-        var item = tier.DisplayOverride as IDisplayItem ?? tier.Reward.InventoryItem as IDisplayItem;
+        var item = tier.DisplayOverride as IDisplayItem ?? ClubhouseEventRewardDisplay.DisplayItemFor(tier.Reward);
         RewardDisplay?.SceneObject.SetActive(false);
         if (item is null || RewardDisplay is null || VessicSaveManager.Instance?.CurrentSaveGame is not { } save)
         {
@@ -50,7 +50,7 @@ public class ClubhouseEventRewardTierDisplayer : TierDisplayer<ClubhouseEventMet
                     return;
                 }
 
-                void Made(SceneObject made) => made.Transform.LocalScale = Vec3.One * 1.2f;
+                void Made(SceneObject made) => made.Transform.LocalScale = Vec3.One * ClubhouseEventRewardDisplay.DisplayScale(item);
                 if (DI is { } instantiator)
                 {
                     item.SetUpDisplay(instantiator, RewardDisplay, save, Made);
