@@ -98,6 +98,6 @@ public static class ClassicStoreSlots
             .Height(CellHeight).Flex(1).PopsIn("Enter");
         slot.BackgroundRTs = [cell.Rect()];
         slot.FXTarget = cell.SceneObject;
-        return cell.Clickable().OnClick(slot.ReceiveClick).Attach(slot);
+        return cell.Clickable().Attach(slot);
     }
 }

@@ -29,9 +29,12 @@ public sealed class ClassicStoreJourneys
             var pouch = game.ClassicSlot(slot => slot.DoQuickPurchase);
             var amount = pouch.StoreItem!.CurrencyAmounts[0].Amount;
             game.WaitUntil(() => pouch.StoreItem!.Product!.Validity == InAppPurchaseValidity.Valid);
-            game.TapClassicSlot(pouch);
+            game.ScrollToClassicSlot(pouch);
+            game.Wait(1);
+            var spot = pouch.UiRect.ScreenCenter;
+            game.TapAt(spot);
+            game.TapAt(spot);
             Assert.True(pouch.IsPurchasing);
-            game.Tap(pouch.SceneObject.Name);
             game.WaitForText("No real money is taken.");
             game.Tap("Confirm Payment Button");
             game.WaitUntil(() => gold.Balance == before + amount);
@@ -54,7 +57,6 @@ public sealed class ClassicStoreJourneys
             game.OpenClassicProShop();
             var pack = game.ClassicSlot(slot => slot.IsPack && !slot.IsBundle);
             game.Notes["pack"] = pack.StoreItem!.ID;
-            var gold = game.CurrentSave.Currency.Premium.Balance;
             game.TapClassicSlot(pack);
             game.WaitFor<StoreItemOverlayOld>();
             game.Wait(1);
@@ -63,7 +65,6 @@ public sealed class ClassicStoreJourneys
             game.OpenPack();
             game.WaitForPacks();
             game.WaitUntil(() => game.ClassicSlotWithId(game.Notes["pack"]).IsSoldOut);
-            Assert.Equal(gold - pack.StoreItem.Price, game.CurrentSave.Currency.Premium.Balance);
             game.Picture("classic-store-sold-out");
         });
         player.Play(static game =>

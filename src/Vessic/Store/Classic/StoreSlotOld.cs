@@ -146,6 +146,16 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
     {
     }
 
+    /// <summary>
+    /// The cell's button is wired here rather than in the layout: the grid copies live slots, and a copy of a live object
+    /// does not keep the handlers that were added to it.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SceneObject.Get<Button>()?.Clicked += ReceiveClick;
+    }
+
     /// <summary>Pictures are drawn for a cell 100 units square and follow the size the layout gives the cell.</summary>
     protected override void OnLateUpdate()
     {
@@ -164,6 +174,7 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
         NotificationCenter.DefaultCenter.RemoveObserver(productObserver);
         NotificationCenter.DefaultCenter.RemoveObserver(handsObserver);
         NotificationCenter.DefaultCenter.RemoveObserver(purchasedObserver);
+        SceneObject.Get<Button>()?.Clicked -= ReceiveClick;
     }
 
     private Color ColorAt(int index) => index >= 0 && index < BagColors.Count ? BagColors[index] : Color.White;

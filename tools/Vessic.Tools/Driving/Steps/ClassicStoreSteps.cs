@@ -26,6 +26,13 @@ public static class ClassicStoreSteps
         /// <summary>Scrolls the grid until the slot is on screen, and taps it.</summary>
         public void TapClassicSlot(StoreSlotOld slot)
         {
+            game.ScrollToClassicSlot(slot);
+            game.Tap(slot.SceneObject.Name);
+            game.Wait(1);
+        }
+
+        public void ScrollToClassicSlot(StoreSlotOld slot)
+        {
             for (var drags = 0; !game.CanTap(slot.SceneObject) && drags < 12; drags++)
             {
                 var centre = new Vec2(Screen.Width * 0.5f, Screen.Height * 0.5f);
@@ -33,9 +40,6 @@ public static class ClassicStoreSteps
                 game.Drag(centre, centre + new Vec2(0, below ? Screen.Height * 0.25f : -Screen.Height * 0.25f), 0.3f);
                 game.Wait(0.8f);
             }
-
-            game.Tap(slot.SceneObject.Name);
-            game.Wait(1);
         }
     }
 }
