@@ -14,16 +14,9 @@ public sealed class DesktopNotificationTests : HostedTest, IDesktopNotifier
         return true;
     }
 
-    public override void Dispose()
-    {
-        App.IsHeadless = true;
-        base.Dispose();
-    }
-
     [Fact]
     public void A_notice_due_while_the_window_is_away_goes_to_the_desktop_and_its_click_brings_the_game_back()
     {
-        App.IsHeadless = false;
         using var desktop = new DesktopNotifications(file, this);
         desktop.ScheduleNotification(Notice("Pack Ready", 60, "pack"));
         desktop.ScheduleNotification(Notice("Later", 600, "later"));
@@ -44,16 +37,15 @@ public sealed class DesktopNotificationTests : HostedTest, IDesktopNotifier
     [InlineData(false, false, false)]
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
-    public void With_no_window_a_notice_is_only_recorded_and_one_for_a_game_in_front_is_dropped(bool minimised, bool behind, bool recorded)
+    public void With_no_desktop_service_a_notice_is_only_recorded_and_one_for_a_game_in_front_is_dropped(bool minimised, bool behind, bool recorded)
     {
-        using var desktop = new DesktopNotifications(file, this);
+        using var desktop = new DesktopNotifications(file, null);
         desktop.ScheduleNotification(Notice("Pack Ready", 60, "pack"));
         App.SetPaused(minimised);
         App.SetFocused(!behind);
         Clock.Advance(TimeSpan.FromMinutes(2));
         desktop.Poll();
 
-        Assert.Empty(shown);
         Assert.Equal(recorded ? ["Pack Ready"] : [], DesktopNotifications.ReadShown(file).Select(each => each.Title));
         Assert.DoesNotContain("Pack Ready", desktop.GetPendingNotifications());
     }
