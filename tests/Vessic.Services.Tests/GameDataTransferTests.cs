@@ -10,12 +10,10 @@ public sealed class GameDataTransferTests : ServerFixture
         Backend.Initialize(new PushManager(), new InboxManager([]), Settings.Get("Backend.ConfigKey"), Assets.Require<TextAsset>("DefaultAppConfig"), "", Variation);
 
     [Fact]
-    public void A_save_sent_with_a_recovery_link_comes_back_by_its_key_alone()
+    public void A_save_sent_with_a_recovery_link_by_staff_comes_back_by_its_key_alone()
     {
-        GameDataTransfer.Error? sent = null;
-        GameDataTransfer.Instance.TransferToServer(Encoding.UTF8.GetBytes("{\"save\":1}"), false, true, true, error => sent = error);
-        Host.RunUntil(() => sent is not null);
-        Assert.Equal(GameDataTransfer.Error.NoError, sent);
+        Settings.Set("Support.StaffKey", Server.AdminKey);
+        Assert.Equal(GameDataTransfer.Error.NoError, Upload(recoveryLink: true));
 
         var key = Server.Context.Database.Scalar<string>($"SELECT key FROM game_data")!;
         Assert.Equal(32, key.Length);
@@ -23,6 +21,19 @@ public sealed class GameDataTransferTests : ServerFixture
 
         Clock.Advance(TimeSpan.FromDays(2));
         Assert.Equal((null, GameDataTransfer.Error.Type.ServerError), Fetch(key));
+        Settings.Set("Support.StaffKey", "");
+    }
+
+    [Fact]
+    public void A_player_can_send_support_a_save_but_no_recovery_link()
+    {
+        Settings.Set("Support.StaffKey", "");
+        Assert.Equal(GameDataTransfer.Error.NoError, Upload(recoveryLink: false));
+        Settings.Set("Support.StaffKey", "not the staff key");
+
+        Assert.Equal(GameDataTransfer.Error.Type.NetworkError, Upload(recoveryLink: true).ErrorType);
+        Assert.Equal(1, Server.Context.Database.Scalar<long>($"SELECT COUNT(*) FROM game_data"));
+        Settings.Set("Support.StaffKey", "");
     }
 
     [Fact]
@@ -39,6 +50,14 @@ public sealed class GameDataTransferTests : ServerFixture
         var (bytes, error) = GameDataTransfer.ReadDownloadReply(reply);
 
         Assert.Equal((data, outcome), (bytes is null ? null : Encoding.UTF8.GetString(bytes), error!.Value.ErrorType));
+    }
+
+    private GameDataTransfer.Error Upload(bool recoveryLink)
+    {
+        GameDataTransfer.Error? sent = null;
+        GameDataTransfer.Instance.TransferToServer(Encoding.UTF8.GetBytes("{\"save\":1}"), false, true, recoveryLink, error => sent = error);
+        Host.RunUntil(() => sent is not null);
+        return sent!.Value;
     }
 
     private (string?, GameDataTransfer.Error.Type) Fetch(string key)

@@ -5,8 +5,8 @@ namespace Platform.Notifications;
 
 /// <summary>
 /// Local notifications on a desktop. The pending list is kept in the data folder. While the game runs, a notification that
-/// comes due with its window minimised, hidden or behind others goes to the desktop's notification service; with none, or
-/// with no window, it is only recorded. A click on it brings the window to the front and is handed to the game as the
+/// comes due with its window minimised, hidden or behind others goes to the desktop's notification service; with none (as
+/// with no window) it is only recorded. A click on it brings the window to the front and is handed to the game as the
 /// notification that opened it. While the game is closed nothing shows: a notification that came due then is dropped.
 /// </summary>
 /// <remarks>The game's frames stop while its window is minimised, so the pending list is watched on a timer thread of its own.</remarks>
@@ -152,7 +152,7 @@ public sealed class DesktopNotifications : INotificationBridge, IDisposable
     private void Deliver(JsonObject notification)
     {
         var (title, body) = (TextOf(notification, "title"), TextOf(notification, "body"));
-        var onDesktop = !App.IsHeadless && notifier?.Show(title, body, () => Clicked(notification)) == true;
+        var onDesktop = notifier?.Show(title, body, () => Clicked(notification)) == true;
         lock (gate)
         {
             shown.Add(new JsonObject

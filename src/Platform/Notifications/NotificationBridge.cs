@@ -9,7 +9,7 @@ public static class NotificationBridge
 
     public static INotificationBridge Current
     {
-        get => current ??= new DesktopNotifications(Path.Combine(Folders.Data, DesktopNotifications.FileName), DesktopNotifier.Find());
+        get => current ??= new DesktopNotifications(Path.Combine(Folders.Data, DesktopNotifications.FileName), App.IsHeadless ? null : DesktopNotifier.Find());
         set => current = value;
     }
 

@@ -8,6 +8,8 @@ public static class PushMessaging
 {
     private const string TopicsKey = "Suite.PushTopics";
 
+    static PushMessaging() => Engine.Resetting += () => (TokenReceived, MessageReceived) = (null, null);
+
     /// <summary>Raised with a new token; a real service may raise it on any thread.</summary>
     public static event Action<string>? TokenReceived;
 

@@ -13,7 +13,10 @@ public static class SplashScene
             .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
             .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn, FriendFinder = SignInScreens.FriendFinder })
             .SceneObject.KeepAcrossScenes();
-        new SceneObject("Ad Films").Add(new AdFilmPresenter { Window = AdFilmScreens.Window }).SceneObject.KeepAcrossScenes();
+        var ads = new SceneObject("Ad Films");
+        ads.Add(new AdFilmPresenter { Window = AdFilmScreens.Window });
+        ads.Add(new OfferwallPresenter { Window = OfferwallScreens.Window });
+        ads.KeepAcrossScenes();
 
         var splash = new SceneObject("Splash").Add<GameSplashSceneController>();
         splash.StaticSplashObject = SplashFilm.Still();

@@ -13,14 +13,28 @@ public static class StorePage
     private static ISceneNode OfferwallButton(StorePageController page)
     {
         var offerwall = new OfferwallButton();
-        var button = IconButton(Theme.Gold, "Gift", 40).Named("Offerwall Button").Inactive();
+        var button = IconButton(Theme.Gold, "Gift", 40).Named("Offerwall Button");
         button.OnClick(offerwall.Press).Attach(offerwall).Into(out page.AdwallButton);
         return button;
     }
 
+    /// <summary>Coins for a film of the Pro Shop's ad point.</summary>
+    private static ISceneNode FilmButton()
+    {
+        var film = new AdButton { AdBasedPurchase = Assets.Require<AdViewStoreItem>("FilmCoinsPurchase") };
+        return Button(Theme.Teal, "+100", "PlayCircle").Small().Named("Film Coins Button").OnClick(film.WatchAd).Attach(film);
+    }
+
     public static StorePageController Build()
     {
-        var page = new StorePageController { PageType = NavigationDotViewModel.PageType.Store };
+        // Opened in the first-time flow with the fourth quest, as the tutorial data's Pro Shop threshold says.
+        var page = new StorePageController
+        {
+            PageType = NavigationDotViewModel.PageType.Store,
+            FTUEBlockerPrefab = MenuLocks.ProShopCover,
+            BlockerProgressType = MenuPageController.BlockerType.Quests,
+            BlockerProgressNeeded = 4,
+        };
         var grid = new StoreGridManager { rowPrefab = Row, rowPrefabSuggestedForYou = SuggestedRow };
         page.StoreGridManager = grid;
         var scroll = ScrollList(Space.S, Column(Space.M).Named("Store Grid").Attach(grid));
@@ -34,6 +48,7 @@ public static class StorePage
                     Label(Theme.Title, "Pro Shop"),
                     Spacer(),
                     page.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted),
+                    FilmButton(),
                     OfferwallButton(page)),
                 scroll));
     }

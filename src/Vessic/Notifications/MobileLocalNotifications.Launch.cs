@@ -5,6 +5,9 @@ public sealed partial class MobileLocalNotifications
 {
     private const float StoreViewTolerance = 0.05f;
 
+    /// <summary>How long a slot that came due while the game was away may take to show itself ready.</summary>
+    private const float ReadySlotWaitSeconds = 5;
+
     public bool HandleLaunchNotification()
     {
         if (launchNotificationHandled)
@@ -43,7 +46,7 @@ public sealed partial class MobileLocalNotifications
     {
         if (id == PackReadyID)
         {
-            PackSlotManager.Instance?.OpenReadySlot();
+            ThreadingUtil.Instance.RunLater(OpenReadySlot());
             return true;
         }
 
@@ -55,6 +58,17 @@ public sealed partial class MobileLocalNotifications
 
         return false;
     }
+
+    /// <summary>A slot that finished while the game was away turns ready in the frames after it comes back.</summary>
+    private static System.Collections.IEnumerator OpenReadySlot()
+    {
+        var giveUp = Time.Real + ReadySlotWaitSeconds;
+        yield return Wait.Until(() => CanOpenReadySlot || Time.Real > giveUp);
+        PackSlotManager.Instance?.OpenReadySlot();
+    }
+
+    private static bool CanOpenReadySlot =>
+        PackSlotManager.Instance?.FirstReadyDisplayer() is { IsDoingTransitionAnimation: false } && OverlayManager.Instance.StackEmpty;
 
     private static System.Collections.IEnumerator ShowStoreItem(string itemId)
     {

@@ -29,8 +29,7 @@ public sealed partial class MobileLocalNotifications
                 continue;
             }
 
-            var warning = front.GetItemPermanentExpirationDate(item) - OfferWarning;
-            if (warning >= now)
+            if (OfferWarningTime(front.GetItemPermanentExpirationDate(item), now) is { } warning)
             {
                 var notification = Create("Offer Expiring Soon", OfferBody(item), ToRelativeDeviceTime(warning));
                 notification.ID = BundleExpiringIDPrefix + item.ID;
@@ -38,6 +37,16 @@ public sealed partial class MobileLocalNotifications
             }
         }
     }
+
+    /// <summary>The first of a day and a half, half a day and a quarter of a day before the season's end that is still ahead.</summary>
+    internal static DateTime? SeasonEndingTime(DateTime now)
+    {
+        var next = ScheduleManager.GetNextCorvaneCupPackPotentiallyAvailableAfterDate(now);
+        return SeasonEndingDaysBefore.Select(days => (DateTime?)next.AddDays(-days)).FirstOrDefault(moment => moment >= now);
+    }
+
+    /// <summary>An hour before an offer ends; none once that hour has begun.</summary>
+    internal static DateTime? OfferWarningTime(DateTime expiry, DateTime now) => expiry - OfferWarning is var warning && warning >= now ? warning : null;
 
     private static string OfferBody(DisplayableStoreItem item) =>
         $"Your {item.QuantityDescription} offer is expiring in less than an hour! Take advantage of this great deal now!";
@@ -67,7 +76,7 @@ public sealed partial class MobileLocalNotifications
     {
         var now = GameTime.Now;
         var next = ScheduleManager.GetNextCorvaneCupPackPotentiallyAvailableAfterDate(now);
-        if (SeasonEndingDaysBefore.Select(days => next.AddDays(-days)).FirstOrDefault(moment => moment >= now) is var ending && ending != default)
+        if (SeasonEndingTime(now) is { } ending)
         {
             ScheduleNotification(Create(
                 "Season Ending Soon!",

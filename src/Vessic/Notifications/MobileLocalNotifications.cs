@@ -44,6 +44,7 @@ public sealed partial class MobileLocalNotifications : ILocalNotifications
 
         Orvane.Instance.RunOnPause(UpdateBadgeNumber);
         Orvane.Instance.OnFocus += OnGameBack;
+        Orvane.Instance.OnResume += OnGameBack;
     }
 
     public void UpdateBadgeNumber()

@@ -70,7 +70,7 @@ public partial class TutorialManager
         }
     }
 
-    public void GiveTutorialOverGift(Action? onComplete) => GiveGift(onComplete).FireAndForget();
+    public void GiveTutorialOverGift(Action? onComplete) => GiveGiftOrSayWhyNot(onComplete).FireAndForget();
 
     public void CompleteTutorial(Action? onComplete)
     {
@@ -103,6 +103,20 @@ public partial class TutorialManager
         {
             var coins = new RewardData(RewardData.RewardType.Basic, FirstPackBasic, CardPackSource.SoloTile);
             cardPackGenerator.SetNextScriptedPack([coins, .. FirstPackClubs.Take(FirstPackClubCount)]);
+        }
+    }
+
+    // The home prompts wait for the callback, so a gift that fails still calls back, after saying why.
+    private async Task GiveGiftOrSayWhyNot(Action? onComplete)
+    {
+        try
+        {
+            await GiveGift(onComplete);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            Log.TagE("Tutorial", "The tutorial-over gift could not be given.", error);
+            onComplete?.Invoke();
         }
     }
 

@@ -12,10 +12,10 @@ public partial class TutorialManager
     {
         var isSpotlight = CanLaunchSpotlightOnPlayButton;
         TutorialScriptFromQuestResult = isSpotlight ? new TutorialScriptPlayButtonSpotlight() : NextQuestScript(onComplete);
-        if (Run(TutorialScriptFromQuestResult, onComplete) && isSpotlight && onComplete is not null)
+        if (Run(TutorialScriptFromQuestResult, onComplete) && isSpotlight)
         {
-            // That script takes no callback, and the home prompts are waiting for one.
-            TutorialPromptManager.Instance!.AddQueueEndAction(onComplete);
+            // That script takes no callback and leads out of the menu, where its queue is dropped; the home prompts go on.
+            onComplete?.Invoke();
         }
     }
 

@@ -35,6 +35,22 @@ public sealed class RewardedFilmJourneys
     });
 
     [Fact]
+    public void The_pro_shops_film_pays_its_coins_at_the_end_of_the_film() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
+        game.OpenProShop();
+        game.Wait(1);
+        game.Picture("pro shop");
+        var coins = game.CurrentSave.Currency.Basic;
+        var before = coins.Balance;
+        game.Tap("Film Coins Button");
+        game.WatchFilmToTheEnd();
+        game.WaitUntil(() => coins.Balance == before + 100, limit: 10, "the film's coins");
+    });
+
+    [Fact]
     public void A_game_killed_during_a_film_pays_its_boost_at_the_next_launch_and_only_once()
     {
         using var player = new Player();

@@ -12,7 +12,9 @@ public sealed class SharedServices : IDisposable
 
     public string Url => _server.Url;
 
-    /// <summary>What staff sign with.</summary>
+    /// <summary>The key that staff sign with, which a staff copy of the game holds as its staff key.</summary>
+    public string AdminKey => _server.AdminKey;
+
     public StaffRequests Staff => new(_server.Url, _server.AdminKey);
 
     /// <summary>Starts them again on the same database, at another address.</summary>

@@ -104,6 +104,132 @@ public sealed class SharedDuelJourneys
         });
     }
 
+    [Fact]
+    public void A_deleted_challenge_and_one_left_mid_hole_both_go_to_the_challenger_as_wins()
+    {
+        using var services = new ServicesProcess();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        bob.Play(static game =>
+        {
+            game.JoinAHouseClubhouseAtLevelThree();
+            game.Notes["key"] = Clubhouse.CurrentClubhouse!.Data.data.groupKey!;
+            game.Notes["bob"] = BcwInit.Bcw.GetStoredProfileId()!;
+        });
+        (ann.Notes["bob"], ann.Notes["key"]) = (bob.Notes["bob"], bob.Notes["key"]);
+        ann.Play(static game =>
+        {
+            game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
+            for (var challenge = 0; challenge < 2; challenge++)
+            {
+                game.OpenDuels();
+                var row = MemberRow(game, game.Notes["bob"]);
+                for (var drag = 0; drag < 12 && !game.CanTap(row.SceneObject); drag++)
+                {
+                    game.Drag(Screen.Size * new Vec2(0.5f, 0.3f), Screen.Size * new Vec2(0.5f, 0.7f));
+                }
+
+                game.Tap(row, limit: 30);
+                game.Tap("Challenge Button", limit: 30);
+                game.Tap("Go Button", limit: 30);
+                game.WaitUntilOnHole();
+                game.PlayHole();
+                game.Tap("Continue Button", limit: 60);
+                game.WaitForHome();
+                game.WaitUntil(() => game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels().Count == challenge + 1, limit: 60, "the challenge to go");
+                game.Escape();
+                game.WaitUntilGone("Duels Overlay");
+            }
+
+            game.Notes["ann"] = BcwInit.Bcw.GetStoredProfileId()!;
+            game.Notes["first"] = game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels()[^1].DuelID!;
+        });
+
+        // Cal, another member, answers Ann's first challenge in Bob's place and claims the win: Ann's game keeps waiting for Bob.
+        using var cal = new Player { Settings = { ["Services.Url"] = services.Url } };
+        (cal.Notes["key"], cal.Notes["ann"], cal.Notes["first"]) = (bob.Notes["key"], ann.Notes["ann"], ann.Notes["first"]);
+        cal.Play(static game =>
+        {
+            game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
+            var forged = new DuelMessageContentContainer
+            {
+                duelVersion = 2,
+                type = DuelMessageData.ResponseType,
+                duelId = game.Notes["first"],
+                challengerScore = 9,
+                responderScore = 1,
+                responderResult = MatchResultType.PlayerWin,
+            };
+            bool? sent = null;
+            BcwInit.Bcw.MessagingService!.SendMessage([game.Notes["ann"]], PlainJson.Write(forged), (_, _) => sent = true, (_, _, _, _) => sent = false);
+            game.WaitUntil(() => sent is not null, limit: 30, "the services to take the message");
+            Assert.True(sent);
+        });
+        ann.Play(static game =>
+        {
+            game.OpenDuels();
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.Wait(DuelManager.InboxPollSeconds + 5);
+            var first = duels.GetDuel(game.Notes["first"])!;
+            Assert.Equal((DuelState.DuelSent, game.Notes["bob"], Duel.NoScore), (first.State, first.OpponentUserID, first.OpponentScore));
+        });
+
+        bob.Play(static game =>
+        {
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.WaitUntil(() => duels.GetActiveReceivedDuels().Count(duel => duel.OpponentUserID?.StartsWith("house-", StringComparison.Ordinal) != true) == 2, limit: 120, "Ann's challenges");
+            var saved = duels.Duels.Count;
+            game.OpenDuels();
+            Assert.Equal(saved, duels.Duels.Count);
+            game.Tap("Active Button");
+            var fromAnn = duels.GetActiveReceivedDuels().Where(duel => duel.OpponentUserID?.StartsWith("house-", StringComparison.Ordinal) != true).ToList();
+            var (deleted, left) = (fromAnn[0], fromAnn[1]);
+            game.Notes["deleted"] = deleted.DuelID!;
+            game.Notes["left"] = left.DuelID!;
+            game.Tap(DuelRowOf(game, deleted.DuelID!).DeleteButton!, limit: 30);
+            game.WaitUntil(() => duels.GetDuel(deleted.DuelID) is null, limit: 60, "the forfeit of the deleted duel to be sent");
+            Assert.Equal(DuelState.Removed, duels.DuelHistory[0].State);
+            game.Tap(DuelRowOf(game, left.DuelID!).PlayButton!, limit: 30);
+            game.Tap("Versus Pane", limit: 60);
+            game.Tap("Go Button", limit: 60);
+            game.WaitUntilOnHole();
+            game.WaitUntil(() => left.State == DuelState.ResponseDuelPlaying, limit: 30, "the hole to count as begun");
+            game.Kill();
+        });
+
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.WaitUntil(() => duels.GetDuel(game.Notes["left"])?.State == DuelState.Complete, limit: 60, "the forfeit of the hole left");
+            var left = duels.GetDuel(game.Notes["left"])!;
+            Assert.Equal((MatchResultType.PlayerLose, Duel.NoScore), (left.ResultType, left.PlayerScore));
+            Assert.Contains(DuelState.ResponseDuelHardForfeit, left.StateHistory);
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.OpenDuels();
+            game.WaitUntil(() => duels.GetCompletedDuels().Count == 2, limit: 120, "both forfeits");
+            Assert.All(duels.GetCompletedDuels(), duel => Assert.Equal((MatchResultType.PlayerWin, Duel.NoScore), (duel.ResultType, duel.OpponentScore)));
+            game.Tap("Results Button");
+            game.WaitFor("Result Member Row", limit: 30);
+            game.Wait(1);
+            game.Picture("forfeits-won");
+        });
+    }
+
+    private static DuelRow DuelRowOf(GameDriver game, string duelId)
+    {
+        DuelRow? row = null;
+        game.WaitUntil(
+            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<DuelRow>().Find(each => each.Duel?.DuelID == duelId && each.SceneObject.ActiveInHierarchy)) is not null,
+            limit: 60, "the duel's row");
+        return row!;
+    }
+
     private static int ReceivedCount(GameDriver game) =>
         game.CurrentSave.GameData.DuelsSaveData.GetActiveReceivedDuels().Count(duel => duel.OpponentUserID?.StartsWith("house-", StringComparison.Ordinal) != true);
 

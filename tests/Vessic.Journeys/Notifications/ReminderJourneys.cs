@@ -1,3 +1,4 @@
+using Platform.Notifications;
 using static Cards.CardPackController;
 using static Cards.PackSlot;
 
@@ -42,6 +43,38 @@ public sealed class ReminderJourneys
         Assert.Single(game.ShownNotices);
     });
 
+    [Fact]
+    public void A_click_on_the_reminder_brings_the_game_back_to_its_ready_pack() => Player.PlayOnce(static game =>
+    {
+        var desktop = new ClickableDesktop();
+        NotificationBridge.Current = new DesktopNotifications(Path.Combine(Folders.Data, DesktopNotifications.FileName), desktop);
+        game.WaitForHome();
+        var wait = StartCounting(game, 1);
+        game.Away(wait + TimeSpan.FromSeconds(30), whileAway: () => desktop.Click("Pack Ready"));
+        Assert.True(game.ShownNotices.Single().OnDesktop);
+        game.WaitFor<CardPackController>(limit: 10);
+        Assert.Equal(SlotState.Empty, game.PackSlots[0].State);
+    });
+
+    [Fact]
+    public void An_offer_ending_within_hours_gets_its_reminder_and_none_while_the_switch_is_off() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var offer = (DisplayableStoreItem)VideDizora.Instance.Store.Get("Coins1000Purchase")!;
+        save.StoreFrontOld.SaveItems([offer]);
+        save.StoreFrontOld.EnsureItemExpirationDate(offer, GameTime.Now.AddHours(3));
+        var reminders = game.Service<ILocalNotifications>();
+
+        reminders.ScheduleBundleExpiringNotifications(save);
+        Assert.Contains("bundle_expiringCoins1000Purchase", game.PendingNotices);
+        Assert.Contains("Your 1,000 Coins offer is expiring in less than an hour!", game.PendingNotices);
+
+        game.SwitchNotifications();
+        reminders.ScheduleBundleExpiringNotifications(save);
+        Assert.Equal("[]", game.PendingNotices);
+    });
+
     /// <summary>Slots a pack, which goes to the first empty slot, and starts its count.</summary>
     private static TimeSpan StartCounting(GameDriver game, int slot)
     {
@@ -50,5 +83,19 @@ public sealed class ReminderJourneys
         game.TapPackSlot(slot);
         game.WaitUntil(() => game.PackSlots[slot - 1].State == SlotState.Counting);
         return TimeSpan.FromSeconds(game.PackSlots[slot - 1].Pack!.RewardTimerSeconds);
+    }
+
+    /// <summary>A desktop whose notices the journey clicks.</summary>
+    private sealed class ClickableDesktop : IDesktopNotifier
+    {
+        private readonly Dictionary<string, Action> shown = [];
+
+        public bool Show(string title, string body, Action clicked)
+        {
+            shown[title] = clicked;
+            return true;
+        }
+
+        public void Click(string title) => shown[title]();
     }
 }

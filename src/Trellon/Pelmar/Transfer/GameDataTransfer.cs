@@ -33,6 +33,9 @@ public class GameDataTransfer
 
     public string DownloadURL { get; }
 
+    /// <summary>The link that the last upload sent with one brought back, for staff to pass on to the player.</summary>
+    public string? LastRecoveryLink { get; private set; }
+
     /// <summary>The day as the daily upload counts them: (year − 2016) × 366 + the day of the year.</summary>
     public static int DayNumber(DateTime time) => ((time.Year - 2016) * 366) + time.DayOfYear;
 
@@ -145,16 +148,35 @@ public class GameDataTransfer
         return error;
     }
 
+    /// <summary>Staff's signature, which a copy sent with a recovery link needs: over the method, the path, the body and the time.</summary>
+    private static Dictionary<string, string>? StaffSignature(string url, byte[] body)
+    {
+        if (Settings.Get("Support.StaffKey") is not { Length: > 0 } key)
+        {
+            return null;
+        }
+
+        var timestamp = TimeUtil.CurrentTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return new()
+        {
+            [RequestSigning.TimestampHeader] = timestamp,
+            [RequestSigning.HashHeader] = HashUtil.MakeHMAC(RequestSigning.MessageV2("POST", url, Encoding.UTF8.GetString(body), timestamp), key),
+        };
+    }
+
     private IEnumerator Upload(List<string> flags, byte[] data, Action<Error> callback)
     {
-        using var request = new PelmarRequest(null, UploadURL, Body(flags.Select(flag => (flag, "true")), content =>
+        var body = Body(flags.Select(flag => (flag, "true")), content =>
         {
             content.WriteInt(data.Length);
             content.Write(data);
-        }));
+        });
+        using var request = new PelmarRequest(null, UploadURL, body, flags.Contains("sendRecoveryLink") ? StaffSignature(UploadURL, body) : null);
         yield return request.MakeRequest(useTimeout: true, TransferTimeout);
-        callback(Failed(string.IsNullOrEmpty(request.Error)
-            ? ReadUploadReply(Encoding.UTF8.GetString(request.Bytes))
+        var reply = string.IsNullOrEmpty(request.Error) ? Encoding.UTF8.GetString(request.Bytes) : null;
+        LastRecoveryLink = reply is null ? null : JSONObject.Parse(reply)?.OptString("recoveryLink");
+        callback(Failed(reply is not null
+            ? ReadUploadReply(reply)
             : new Error(Error.Type.NetworkError, "Failed to transfer game data to the server: " + request.Error)));
     }
 

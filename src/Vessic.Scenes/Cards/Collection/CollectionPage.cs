@@ -13,6 +13,11 @@ public static class CollectionPage
         var page = new InventoryPageController
         {
             PageType = NavigationDotViewModel.PageType.Inventory,
+
+            // Opened in the first-time flow with the second quest, as the tutorial data's inventory threshold says.
+            FTUEBlockerPrefab = MenuLocks.InventoryCover,
+            BlockerProgressType = MenuPageController.BlockerType.Quests,
+            BlockerProgressNeeded = 2,
             DraggableCardTemplate = DraggableCard.Template,
             HandDisplayerController = BagRow.Build(isInventory: true),
         };

@@ -7,6 +7,8 @@ namespace Vessic.Services;
 /// <summary>
 /// Keeps copies of saves outside the cloud save: support's copy of a ticket's save, the daily copy, and those that a recovery
 /// link brings back. Each copy is kept under a random key of 128 bits, which is all that fetches it, and only for a while.
+/// A copy that comes with a recovery link is one that staff made for a player, so only a request signed with the staff key
+/// may send one.
 /// </summary>
 internal sealed class GameDataTransfers(ServerContext context) : IServiceModule
 {
@@ -60,13 +62,19 @@ internal sealed class GameDataTransfers(ServerContext context) : IServiceModule
         var data = new byte[BinaryPrimitives.ReadInt32BigEndian(length) is >= 0 and var count && count <= rest.Length - rest.Position ? count : throw Refusal.BadRequest("The save's length is wrong.")];
         rest.ReadExactly(data);
 
+        var sendsLink = fields.GetValueOrDefault("sendRecoveryLink") == "true";
+        if (sendsLink)
+        {
+            request.RequirePathSignature(Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey))));
+        }
+
         var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var lifetime = fields.GetValueOrDefault("shortExpirationDate") == "true" ? ShortLifetime : Lifetime;
         var expires = context.NowMilliseconds + (long)lifetime.TotalMilliseconds;
         context.Database.Execute($"DELETE FROM game_data WHERE expires < {context.NowMilliseconds}");
         context.Database.Execute($"INSERT INTO game_data VALUES ({key}, {fields.GetValueOrDefault("userID", "")}, {data}, {expires})");
         var reply = new JsonObject { ["gameDataKey"] = key, ["expires"] = expires };
-        if (fields.GetValueOrDefault("sendRecoveryLink") == "true")
+        if (sendsLink)
         {
             reply["recoveryLink"] = RecoveryLinkPrefix + key;
         }

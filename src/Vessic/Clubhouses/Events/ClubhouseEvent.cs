@@ -15,8 +15,6 @@ public class ClubhouseEvent
     public const string GroupIDReplaceKey = "%GROUPID%";
     public const string SearchContext = """{"searchCriteria":{"groupId":"%GROUPID%","entityType": "groupStats"}}""";
 
-    private const string RewardsLog = "Clubhouse Event Rewards: ";
-
     private Action<ClubhouseEvent>? pointsSubmitted;
 
     public ClubhouseEvent(Clubhouse clubhouse, ClubhouseEventData data)
@@ -89,14 +87,14 @@ public class ClubhouseEvent
         var toAward = Data.currentVersionId - 1;
         if (lastAwardedVersion >= toAward)
         {
-            EngineLog.Info(RewardsLog + "Already claimed rewards for version " + toAward);
+            EngineLog.Info("Clubhouse Event Rewards: Already claimed rewards for version " + toAward);
             return [];
         }
 
         var start = Data.GetVersionStartTime(Data.currentVersionId);
         if (clubhouse.LocalMember is { } local && local.JoinedTime > start)
         {
-            EngineLog.Info(RewardsLog + "Joined time " + local.JoinedTime.ToString(CultureInfo.InvariantCulture) + " is higher than event start time " + start.ToString(CultureInfo.InvariantCulture));
+            EngineLog.Info("Clubhouse Event Rewards: Joined time " + local.JoinedTime.ToString(CultureInfo.InvariantCulture) + " is higher than event start time " + start.ToString(CultureInfo.InvariantCulture));
             return [];
         }
 
@@ -104,12 +102,12 @@ public class ClubhouseEvent
         if (!Data.AvailableVersions.Contains(toAward) && ExtraPoints == 0)
         {
             var highest = Data.AvailableVersions.DefaultIfEmpty(0).Max();
-            EngineLog.Info(string.Format(CultureInfo.InvariantCulture, RewardsLog + "Available versions (count: {0}; highest: {1}) does not contain version to award {2}", Data.AvailableVersions.Count, highest, toAward));
+            EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "Clubhouse Event Rewards: Available versions (count: {0}; highest: {1}) does not contain version to award {2}", Data.AvailableVersions.Count, highest, toAward));
             return [];
         }
 
         var (points, level) = (Data[toAward], clubhouse.Data.ClubhouseLevel);
-        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, RewardsLog + "Selecting rewards from {0} items for {1} points with clubhouse level {2}", Metadata.Rewards.Length, points, level));
+        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "Clubhouse Event Rewards: Selecting rewards from {0} items for {1} points with clubhouse level {2}", Metadata.Rewards.Length, points, level));
         return [.. Metadata.Rewards.Where(tier => points >= tier.Threshold && tier.VisibleClubhouseLevel <= level).Select(tier => tier.Reward)];
     }
 

@@ -10,7 +10,8 @@ public class FriendManager : IFriendManager
 {
     public const string RankLeaderboard = "player_rank";
 
-    private List<IFriend>? friendCache;
+    /// <summary>The friends last listed, or none before the first list and after a change that makes them stale.</summary>
+    public List<IFriend>? friendCache;
 
     public FriendManager()
     {

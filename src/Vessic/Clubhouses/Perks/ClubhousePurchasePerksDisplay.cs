@@ -67,6 +67,9 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
             return;
         }
 
+        Require(Animator, "ClubhousePurchasePerksDisplay.Animator");
+        Require(Button, "ClubhousePurchasePerksDisplay.Button");
+        Require(Content, "ClubhousePurchasePerksDisplay.Content");
         Animator.Enabled = false;
         Button.Interactable = false;
         var height = Content.Rect.Height < ContentMinSize ? ContentAssumedSize : Content.Rect.Height;
@@ -128,7 +131,7 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
         base.OnDestroy();
     }
 
-    private void Found(List<ClubhousePurchasePerkPerkData> found)
+    internal void Found(List<ClubhousePurchasePerkPerkData> found)
     {
         if (!this.Exists())
         {
@@ -182,6 +185,15 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
         finally
         {
             gettingPerkRewards = false;
+        }
+    }
+
+    /// <summary>A banner whose layout lacks a part cannot slide; the log names the part.</summary>
+    private static void Require(object? part, string name)
+    {
+        if (part is null)
+        {
+            EngineLog.Assertion(name + " is missing");
         }
     }
 

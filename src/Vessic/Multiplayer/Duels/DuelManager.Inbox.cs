@@ -28,7 +28,7 @@ public partial class DuelManager
     /// Turns the entries into saved duels and saves before any entry is deleted, so a kill in between loses nothing; an entry
     /// whose delete fails is met again, and changes nothing the second time.
     /// </summary>
-    private void ReceiveInboxMessages(List<DuelMessageItem> entries)
+    public void ReceiveInboxMessages(List<DuelMessageItem> entries)
     {
         EngineLog.Info($"received {entries.Count} inbox messages");
         _threadingUtil.CancelRunLater(forcedInboxRefreshReceipt);

@@ -41,7 +41,7 @@ public class DuelsClubhouseViewModel
     {
         if (Clubhouse is not { } clubhouse)
         {
-            Publish([]);
+            Receive([]);
             return;
         }
 
@@ -55,7 +55,7 @@ public class DuelsClubhouseViewModel
         {
             loadingClubhouseMembers = false;
             var byPlayer = scores.Where(score => score.playerId is not null).GroupBy(score => score.playerId!).ToDictionary(group => group.Key, group => group.First().score);
-            Publish(Rank(clubhouse.Members.Values, byPlayer));
+            Receive(Rank(clubhouse.Members.Values, byPlayer));
         }, _ => loadingClubhouseMembers = false);
     }
 
@@ -63,7 +63,8 @@ public class DuelsClubhouseViewModel
 
     public IClubhouseMember? GetPlayerFromName(string? name) => ClubhouseMembers.Find(entry => entry.Member.Name == name)?.Member;
 
-    private void Publish(List<MemberMMR> members)
+    /// <summary>Keeps a list that a load built, and tells the pages.</summary>
+    public void Receive(List<MemberMMR> members)
     {
         ClubhouseMembers = members;
         HasLoaded = true;

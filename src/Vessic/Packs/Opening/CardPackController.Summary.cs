@@ -47,7 +47,11 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
 
     public float Summary_EndProgress => Maths.Clamp01(Summary_EndTimer / Summary_EndTime);
 
-    private bool AwaitsTutorial => TutorialManager.CanLaunchInspectCardFromPack && !Summary_HasDoneTutorial;
+    // The lesson opens the starter club's card, so it waits for a summary that shows one.
+    private bool AwaitsTutorial => TutorialManager.CanLaunchInspectCardFromPack && !Summary_HasDoneTutorial
+        && Summary_ItemControllers.Exists(card => card.ClubItem == StarterClub);
+
+    private static ClubItem? StarterClub => VideDizora.Instance.TutorialData.StarterClubs.FirstOrDefault();
 
     public void DoBasicDispense() =>
         DoCurrencyDispense(CurrencyType.Basic, Summary_BasicGiven, Summary_BasicText, ref Summary_HasDoneBasicDispense);
@@ -100,8 +104,7 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
         LogTutorialStep("Card Pack Summary Shown");
         if (AwaitsTutorial)
         {
-            var club = VideDizora.Instance.TutorialData.StarterClubs[0];
-            new TutorialScriptInspectCardFromFirstPack(club, Summary_ItemControllers, () => Summary_HasDoneTutorial = true).QueueTutorial();
+            new TutorialScriptInspectCardFromFirstPack(StarterClub!, Summary_ItemControllers, () => Summary_HasDoneTutorial = true).QueueTutorial();
         }
     }
 

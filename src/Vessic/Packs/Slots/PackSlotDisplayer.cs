@@ -43,6 +43,9 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
 
     public SlotState State => packSlot?.State ?? SlotState.Empty;
 
+    /// <summary>While the slot moves between states it takes no taps.</summary>
+    public bool IsDoingTransitionAnimation => isDoingTransitionAnimation;
+
     public CardPack? Contents => packSlot?.Pack;
 
     public TimeSpan TimeLeft => packSlot is { Pack: not null } ? packSlot.OpeningTime - GameTime.Now : TimeSpan.Zero;

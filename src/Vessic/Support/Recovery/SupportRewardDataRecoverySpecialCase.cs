@@ -34,7 +34,10 @@ public sealed class SupportRewardDataRecoverySpecialCase(VideDizora videDizora)
 
     /// <summary>Saved replay game ids stay texts even when they read as numbers.</summary>
     /// <returns>Whether the change was handled here.</returns>
-    public bool ApplySpecialCases(JSONValue parent, JSONValue target, SupportRewardDataRecoveryItem change)
+    public bool ApplySpecialCases(JSONValue parent, JSONValue target, SupportRewardDataRecoveryItem change) =>
+        ApplySpecialCaseReplay(parent, target, change);
+
+    private static bool ApplySpecialCaseReplay(JSONValue parent, JSONValue target, SupportRewardDataRecoveryItem change)
     {
         if (!change.Path.StartsWith(ReplayGameIdPrefix, StringComparison.Ordinal) || !change.Path.EndsWith(ReplayGameIdSuffix, StringComparison.Ordinal)
             || parent.Obj is not { } holder)

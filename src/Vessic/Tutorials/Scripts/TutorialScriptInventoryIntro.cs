@@ -36,6 +36,8 @@ public class TutorialScriptInventoryIntro(MenuPageController? inventoryPage, Tut
 
     public void ContinueTutorialAfterPageUnlock()
     {
+        // The lock is also let go by a step that a cleared queue may have dropped; the menu must not stay locked.
+        Menu?.UnregisterInputLockReason(this);
         if (TutorialPromptManager.Instance is not { } prompts)
         {
             return;

@@ -39,6 +39,7 @@ public static class DuelSteps
         public void OpenDuels()
         {
             game.WaitForHome();
+            game.GoToPage(NavigationDotViewModel.PageType.Home);
             game.Tap("Duels Button");
             game.WaitFor("Duels Overlay");
             game.Wait(1);

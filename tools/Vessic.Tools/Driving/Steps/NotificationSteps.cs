@@ -19,7 +19,8 @@ public static class NotificationSteps
         /// Minimises the window, or puts it behind others, while time passes. The game's frames stand still meanwhile, as a
         /// minimised window's do, and the desktop's own timer gets its look before the window comes back.
         /// </summary>
-        public void Away(TimeSpan away, bool behindOthers = false)
+        /// <param name="whileAway">What the player does on the desktop before coming back, such as a click on a notice.</param>
+        public void Away(TimeSpan away, bool behindOthers = false, Action? whileAway = null)
         {
             if (behindOthers)
             {
@@ -39,6 +40,7 @@ public static class NotificationSteps
                 Thread.Sleep(20);
             }
 
+            whileAway?.Invoke();
             App.SetFocused(true);
             App.SetPaused(false);
             game.Step();

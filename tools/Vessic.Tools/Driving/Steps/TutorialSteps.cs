@@ -53,12 +53,273 @@ public static class TutorialSteps
         game.WaitUntil(() => Control.State == State.BallFlying);
     }
 
+    /// <summary>Both lessons of the first hole, and the way home to the welcome.</summary>
+    public static void PlayTheLessons(this GameDriver game)
+    {
+        game.WaitForLessonTurn();
+        game.DriveAsTaught();
+        game.WaitForLessonTurn();
+        game.PuttAsTaught();
+        game.FinishLessonHole();
+        game.WaitForMenu();
+        game.WaitForText("Welcome to", 30);
+    }
+
     /// <summary>Holes out after the lessons, putting as the aim line says.</summary>
     public static void FinishLessonHole(this GameDriver game)
     {
         game.PlayOut();
         game.Tap("Continue Button", 60);
     }
+
+    private static TutorialPromptManager Prompts => TutorialPromptManager.Instance!;
+
+    /// <summary>Answers the tutorial's steps as a player would, tapping each dot and spotlight, until the condition holds.</summary>
+    public static void FollowTutorial(this GameDriver game, Func<bool> until, float limit = 120, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(until))] string what = "")
+    {
+        var end = Time.RealExact + limit;
+        while (!until())
+        {
+            if (Time.RealExact > end)
+            {
+                throw new DriverException($"Followed the tutorial for {limit} s, but not to {what}.");
+            }
+
+            game.AnswerTutorialStep();
+            game.Wait(0.3f);
+        }
+    }
+
+    /// <summary>Taps the spotlight or the dot on screen, once it takes a tap.</summary>
+    public static void AnswerTutorialStep(this GameDriver game)
+    {
+        if (!Prompts.QueueCanTakeSteps || !Prompts.TutorialIsActive)
+        {
+            return;
+        }
+
+        if (Prompts.ActiveNavigationPanel is not null)
+        {
+            game.SwipeTowardsInventory();
+        }
+        else if (Prompts.ActiveStepType == TutorialQueueStep.StepType.Spot && Prompts.ActiveSpot is { } spot
+            && spot.SpotlightButton.SceneObject.ActiveInHierarchy)
+        {
+            game.TapAt(spot.Transform.Position.XY);
+        }
+        else if (Prompts.ActiveStepType == TutorialQueueStep.StepType.Dot && Prompts.ActiveDot is { IsLeaving: false } dot)
+        {
+            game.TapAt(dot.Transform.Position.XY);
+        }
+    }
+
+    /// <summary>
+    /// Goes along with the first-time chain as a willing player: answers each tutorial step, plays each game it leads to,
+    /// and taps through pack openings when no step waits, until the condition holds.
+    /// </summary>
+    public static void GoAlongUntil(this GameDriver game, Func<bool> until, float limit = 600, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(until))] string what = "")
+    {
+        var end = Time.RealExact + limit;
+        double quietSince = double.MaxValue;
+        while (!until())
+        {
+            if (Time.RealExact > end)
+            {
+                throw new DriverException($"Went along with the first-time chain for {limit} s, but not to {what}. "
+                    + $"Prompt: {game.Service<HomePromptsManager>().ActivePrompt?.GetType().Name}, overlay: {OverlayManager.Instance.TopOverlay?.GetType().Name}, "
+                    + $"tutorial active: {!TutorialIdle}, step: {TutorialPromptManager.Instance?.ActiveStepType}, searching: {game.Service<VersusGameStarterManager>().IsSearching}.");
+            }
+
+            bool quiet = TutorialIdle && !game.Service<VersusGameStarterManager>().IsSearching
+                && (game.MenuIsFree() || OverlayManager.Instance.TopOverlay is { } top && top is not (PreGameOverlay or VersusOpponentOverlay));
+            quietSince = quiet ? Math.Min(quietSince, Time.RealExact) : double.MaxValue;
+
+            if (SceneObject.FindComponent<PreGameOverlay>() is not null && TutorialIdle)
+            {
+                game.TeeOff();
+                game.PlayOut();
+                game.LeaveTheHole();
+            }
+            else if (!TutorialIdle)
+            {
+                game.AnswerTutorialStep();
+            }
+            else if (SceneObject.FindComponent<CardPackController>() is { } pack && !pack.IsBeingDismissed)
+            {
+                game.TapOpening();
+            }
+            else if (SceneObject.FindComponent<RewardDisplayer>() is not null || game.CanTap("Reward Shade"))
+            {
+                game.TapIfCan(game.Find("Reward Shade"));
+                game.Wait(0.5f);
+            }
+            else if (quiet && Time.RealExact - quietSince > 1.5)
+            {
+                // A player who waits a moment lets the menu's own prompts and tutorials come first.
+                game.MakeAMove();
+                quietSince = double.MaxValue;
+            }
+
+            game.Wait(0.3f);
+        }
+    }
+
+    /// <summary>The home page is shown with nothing over it and nothing under way.</summary>
+    private static bool MenuIsFree(this GameDriver game)
+    {
+        var transitions = game.Service<TransitionControl>();
+        return transitions.IsInMainMenu && !transitions.IsCoveringScreen && OverlayManager.Instance.StackEmpty
+            && game.Service<HomePromptsManager>().ActivePrompt is null && !game.Service<VersusGameStarterManager>().IsSearching;
+    }
+
+    private static NavigationDotViewModel.PageType? Page => MenuNavigationController.Instance?.TargetPage?.MenuController.PageType;
+
+    /// <summary>What a player does next on a quiet home page: claims a finished quest, opens a pack, or plays.</summary>
+    private static void MakeAMove(this GameDriver game)
+    {
+        if (!OverlayManager.Instance.StackEmpty)
+        {
+            if (game.CanTap("Close Button"))
+            {
+                game.TapIfCan(game.Find("Close Button"));
+            }
+            else
+            {
+                game.Escape();
+            }
+
+            return;
+        }
+
+        var quests = game.Service<QuestManager>();
+        bool wantsUpgrade = !quests.HasClaimableQuestTileController && CanUpgradeAnything(game.CurrentSave)
+            && quests.ActiveQuestTileControllers.Exists(quest =>
+                quest.Quest.Type is QuestType.UpgradeClub or QuestType.AccumulateExperience
+                && quest.CurrentProgressionPoints < quest.GoalProgressionPoints);
+        if (Page == NavigationDotViewModel.PageType.Inventory && wantsUpgrade && FirstUpgradableCard() is { } card)
+        {
+            game.UpgradeAClub(card);
+            return;
+        }
+
+        if (Page != NavigationDotViewModel.PageType.Home)
+        {
+            game.TurnTowards(NavigationDotViewModel.PageType.Home);
+            return;
+        }
+
+        var slots = game.PackSlots;
+        int ready = slots.FindIndex(slot => slot.State is PackSlot.SlotState.Ready or PackSlot.SlotState.Full);
+        if (quests.ClaimableQuestTileControllers.FirstOrDefault() is QuestTileController { HomeScreenTile: HomeScreenTile tile })
+        {
+            game.TapIfCan(tile.Button.SceneObject);
+        }
+        else if (ready >= 0)
+        {
+            game.TapIfCan(game.Find($"Pack Slot {ready + 1}"));
+        }
+        else if (slots.Exists(slot => slot.State == PackSlot.SlotState.Counting))
+        {
+            game.Leave(TimeSpan.FromSeconds(slots.Where(slot => slot.State == PackSlot.SlotState.Counting).Min(slot => slot.Pack!.RewardTimerSeconds) + 1));
+        }
+        else if (wantsUpgrade && !game.CurrentSave.TutorialSaveManager.MenuPageIsLocked("Inventory"))
+        {
+            game.TurnTowards(NavigationDotViewModel.PageType.Inventory);
+        }
+        else
+        {
+            game.TapIfCan(game.Find("Versus Button"));
+        }
+    }
+
+    private static bool CanUpgradeAnything(SaveGame save) =>
+        VideDizora.Instance.TutorialData.StarterClubs.Concat(save.HandManager.ClubsInHandArray(0) ?? []).Any(club => club?.CanBeUpgraded(save) == true)
+        || SceneObject.FindComponent<InventoryDisplayerController>()?.AllClubsInCurrentSort.Exists(club => club.CanBeUpgraded(save)) == true;
+
+    private static InventoryCardController? FirstUpgradableCard() =>
+        SceneObject.FindComponent<InventoryDisplayerController>()?.SlotOfFirstUpgradableClubOnPage();
+
+    /// <summary>Opens a club that can be upgraded, upgrades it and closes its card.</summary>
+    private static void UpgradeAClub(this GameDriver game, InventoryCardController card)
+    {
+        game.TapIfCan(card.SceneObject);
+        game.Wait(1.5f);
+        if (TutorialIdle && SceneObject.FindComponent<CardInspectionOverlay>() is { } inspection)
+        {
+            game.TapIfCan(inspection.UpgradeButton.SceneObject);
+            game.Wait(3);
+        }
+
+        if (TutorialIdle && SceneObject.FindComponent<CardInspectionOverlay>() is not null)
+        {
+            game.Escape();
+        }
+    }
+
+    /// <summary>One tap of the menu's arrow towards the page.</summary>
+    private static void TurnTowards(this GameDriver game, NavigationDotViewModel.PageType type)
+    {
+        var menu = MenuNavigationController.Instance!;
+        int wanted = menu.PageTargets.FindIndex(page => page.MenuController.PageType == type);
+        game.TapIfCan(game.Find(wanted > menu.PageTargets.IndexOf(menu.TargetPage!) ? "Previous Page" : "Next Page"));
+        game.Wait(1);
+    }
+
+    private static void TapIfCan(this GameDriver game, SceneObject? target)
+    {
+        if (target is null || !game.CanTap(target))
+        {
+            return;
+        }
+
+        try
+        {
+            game.Tap(target, 1);
+        }
+        catch (DriverException)
+        {
+            // A tutorial step came up over it meanwhile; the next turn answers that first.
+        }
+    }
+
+    /// <summary>A swipe across the menu towards the collection, as the navigation lesson asks.</summary>
+    private static void SwipeTowardsInventory(this GameDriver game)
+    {
+        var menu = MenuNavigationController.Instance!;
+        int wanted = menu.PageTargets.FindIndex(page => page.MenuController.PageType == NavigationDotViewModel.PageType.Inventory);
+        float direction = wanted > menu.PageTargets.IndexOf(menu.TargetPage!) ? 1 : -1;
+        var middle = Screen.Size * new Vec2(0.5f, 0.45f);
+        game.Drag(middle - new Vec2(direction * Screen.Width * 0.3f, 0), middle + new Vec2(direction * Screen.Width * 0.3f, 0));
+        game.Wait(1);
+    }
+
+    /// <summary>From the end of a hole back to the menu, tapping on through its results.</summary>
+    public static void LeaveTheHole(this GameDriver game)
+    {
+        var transitions = game.Service<TransitionControl>();
+        var end = Time.RealExact + 90;
+        while (!(transitions.IsInMainMenu && !transitions.IsCoveringScreen))
+        {
+            if (Time.RealExact > end)
+            {
+                throw new DriverException("The hole's results never led back to the menu.");
+            }
+
+            if (game.CanTap("Continue Button"))
+            {
+                game.TapIfCan(game.Find("Continue Button"));
+            }
+            else if (game.Shows("Tap to continue"))
+            {
+                game.TapAt(Screen.Size * new Vec2(0.5f, 0.3f));
+            }
+
+            game.Wait(0.5f);
+        }
+    }
+
+    /// <summary>Waits until no tutorial step is queued or shown.</summary>
+    public static bool TutorialIdle => TutorialPromptManager.Instance is not { TutorialIsActive: true };
 
     /// <summary>Where the meter's ball rests, for pictures of the hand.</summary>
     public static Vec2 BallRest => Meter.BallRest.Position.XY;

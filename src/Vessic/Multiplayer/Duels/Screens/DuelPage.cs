@@ -20,6 +20,8 @@ public abstract class DuelPage : Component, IInjectOnLoad
 
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
+    private bool rebuildWanted;
+
     protected SaveGame Save { get; private set; } = null!;
 
     protected DuelsSaveData Duels => Save.GameData.DuelsSaveData;
@@ -80,6 +82,24 @@ public abstract class DuelPage : Component, IInjectOnLoad
     }
 
     protected void ShowEmpty(bool empty) => EmptyState?.SetActive(empty);
+
+    /// <summary>Asks for the rows to be built again once this frame, however many changes come in it.</summary>
+    protected void RebuildSoon() => rebuildWanted = true;
+
+    /// <summary>Builds the page's rows again from the saved duels.</summary>
+    protected virtual void Rebuild()
+    {
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (rebuildWanted)
+        {
+            rebuildWanted = false;
+            Rebuild();
+        }
+    }
 
     /// <summary>The rank that a known player's published points reach.</summary>
     protected Rank? PublishedRank(string? profileId) =>

@@ -48,7 +48,7 @@ public class DuelsActivePage : DuelPage
         base.OnStart();
         DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
         DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
-        DuelManager.OnDuelsUpdated += ShowActiveGames;
+        DuelManager.OnDuelsUpdated += RebuildSoon;
         ShowActiveGames();
     }
 
@@ -56,13 +56,15 @@ public class DuelsActivePage : DuelPage
     {
         DuelsFriendViewModel?.FriendsReceived -= OnFriendsReceived;
         DuelsClubhouseViewModel?.ClubhouseMembersReceived -= OnMembersReceived;
-        DuelManager?.OnDuelsUpdated -= ShowActiveGames;
+        DuelManager?.OnDuelsUpdated -= RebuildSoon;
         base.OnDestroy();
     }
 
-    private void OnFriendsReceived(List<IFriend> friends) => ShowActiveGames();
+    protected override void Rebuild() => ShowActiveGames();
 
-    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => ShowActiveGames();
+    private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
+
+    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 
     private int ShowActiveMessageSet(List<Duel> duels, bool incoming)
     {

@@ -68,7 +68,7 @@ public class DuelsOverlayController : OverlayController
             return;
         }
 
-        OverlayManager.CreateOverlay(PlayerProfileOverlayTemplate, overHud: true).Setup(member, interactive: true);
+        OverlayManager.CreateOverlay(PlayerProfileOverlayTemplate, overHud: true).Setup(member, interactive: false);
     }
 
     /// <summary>Challenges a player on a random duel hole, opening it from the pressed element.</summary>

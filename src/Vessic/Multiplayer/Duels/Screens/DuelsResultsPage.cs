@@ -148,7 +148,7 @@ public class DuelsResultsPage : DuelPage
         DuelManager.OnDuelsUpdated += OnDuelsUpdated;
         DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
         DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
-        OnDuelsUpdated();
+        Rebuild();
     }
 
     protected override void OnDestroy()
@@ -166,15 +166,17 @@ public class DuelsResultsPage : DuelPage
         _ => DuelStatusDisplay.DuelState.Lose,
     };
 
-    private void OnDuelsUpdated()
+    protected override void Rebuild()
     {
         ShowResults();
         MarkCompletedAsRead();
     }
 
-    private void OnFriendsReceived(List<IFriend> friends) => ShowResults();
+    private void OnDuelsUpdated() => RebuildSoon();
 
-    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => ShowResults();
+    private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
+
+    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 
     private void SetUp(DuelRow row, Duel duel)
     {

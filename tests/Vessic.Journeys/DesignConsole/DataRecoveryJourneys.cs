@@ -1,0 +1,56 @@
+namespace Vessic.Journeys;
+
+public sealed class DataRecoveryJourneys
+{
+    [Fact]
+    public void Staff_load_a_copy_of_the_game_change_its_coins_review_the_change_and_upload_it()
+    {
+        using var services = new SharedServices();
+        using var staff = new Player
+        {
+            Settings = { ["Device.IsTestDevice"] = "true", ["Services.Url"] = services.Url, ["Support.StaffKey"] = services.AdminKey },
+        };
+        staff.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Robin");
+            game.WaitForHome();
+            var coins = game.CurrentSave.Currency.Basic.Balance;
+            game.OpenConsole();
+            game.TapInConsole("Game Data Recovery");
+            game.TapInConsole("Load data from local game", "Data Recovery");
+            var screen = (AppDataRecoveryScreen)DesignConsoleDisplayer.CurrentScreen!;
+            Assert.StartsWith("Downloaded ", screen.StatusText, StringComparison.Ordinal);
+
+            game.TypeInRow("Basic balance", (coins + 750).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal((coins + 750, coins), (AppDataRecoveryScreen.LoadedGame!.Currency.Basic.Balance, game.CurrentSave.Currency.Basic.Balance));
+            game.Picture("recovery-edited");
+
+            game.TapInConsole("Upload...");
+            game.WaitForConsoleScreen("Review Changes");
+            var review = ((DesignConsoleScreen)DesignConsoleDisplayer.CurrentScreen!).Controls.OfType<DesignConsoleTextControl>().Select(text => text.Text).ToList();
+            Assert.Contains(review, line => line.StartsWith("CHANGED GameData.Currency", StringComparison.Ordinal) || line.StartsWith("CHANGED ", StringComparison.Ordinal) && line.Contains("Currency", StringComparison.Ordinal));
+            game.Picture("recovery-review");
+
+            game.TapInConsole("Upload Modified Data Now");
+            game.WaitForConsoleScreen("Upload Game Data");
+            game.WaitUntil(() => ((DesignConsoleScreen)DesignConsoleDisplayer.CurrentScreen!).Controls.OfType<DesignConsoleTextControl>().Any(text => text.Text == "Upload Completed."), limit: 60);
+            game.Picture("recovery-uploaded");
+            game.Notes["link"] = GameDataTransfer.Instance.LastRecoveryLink!;
+            game.Notes["coins"] = (coins + 750).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            game.DismissConsole();
+        });
+
+        // The player opens the link: the copy comes as recovery data, and taking it restores what staff made.
+        staff.Play(
+            static game =>
+            {
+                game.WaitForText("You have been sent recovery data.", limit: 60);
+                game.Wait(1);
+                game.Picture("recovery-conflict");
+                game.Tap("Remote Data Button");
+                game.WaitUntil(() => game.CurrentSave.Currency.Basic.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture) == game.Notes["coins"], limit: 60);
+            },
+            link: staff.Notes["link"]);
+    }
+}

@@ -1,0 +1,50 @@
+using static Tutorials.TutorialSaveManager;
+
+namespace Vessic.Journeys;
+
+public class FirstTimeChainJourneys
+{
+    private static TutorialSaveManager Progress(GameDriver game) => game.CurrentSave.TutorialSaveManager;
+
+    [Fact]
+    public void A_new_player_is_led_from_the_lessons_through_the_first_quests_to_the_free_gift()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            game.FollowTutorial(() => SceneObject.FindComponent<PreGameOverlay>() is not null, 60);
+            Assert.True(Progress(game).ReachedTileQuestSequence);
+            game.Picture("first-versus");
+            game.TeeOff();
+            game.PlayOut();
+            game.Tap("Continue Button", 60);
+            game.WaitForMenu();
+            game.FollowTutorial(() => Progress(game).HasSeenTutorial(Tutorial.CollectFirstQuestReward), 90);
+            game.Picture("first-quest-claimed");
+
+            // The spotlight on the play button leads to the second game, whose pack the slot lesson opens.
+            game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.OpenSlottedPack));
+            Assert.True(Progress(game).HasSeenTutorial(Tutorial.SpotlightOnPlayButton));
+
+            // More quests open the inventory, where the first upgrade is taught, if the first pack's summary did not teach it,
+            // then the Pro Shop, and the last one signs the first-time flow off with a gift.
+            game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.MenuNavigation));
+            Assert.False(Progress(game).MenuPageIsLocked("Inventory"));
+            game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.UpgradeCard));
+            game.Picture("first-upgrade");
+            game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.MenuNavigationToProShop));
+            game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.FTUESignoff));
+            int gold = game.CurrentSave.Currency.Premium.Balance;
+            game.GoAlongUntil(() => game.Shows("Free Gift"), 120);
+            game.Picture("free-gift");
+
+            // Without a profile yet, the player is then asked for a name and an avatar.
+            game.GoAlongUntil(() => game.Shows("tap your Avatar"), 120);
+            game.Picture("avatar-prompt");
+            Assert.Equal(gold + VideDizora.Instance.TutorialData.EndOfTutorialPremium, game.CurrentSave.Currency.Premium.Balance);
+            Assert.True(game.Service<TutorialManager>().DoneWithFTUE);
+        });
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vessic.Tools;
+
+/// <summary>
+/// The duels overlay with a house clubhouse: the start page, a challenge received and one sent, the house's answer among
+/// the results with its coins, a team-mate's card with its challenge.
+/// </summary>
+public sealed class DuelShots : ShotSet
+{
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        game.JoinAHouseClubhouseAtLevelThree();
+        game.OpenDuels();
+        game.WaitFor("Member Row", limit: 60);
+        Picture(game, 1, "02-start");
+        game.Tap("Member Row");
+        game.WaitFor("Challenge Button", limit: 30);
+        Picture(game, 1, "03-member-card");
+        game.Tap("Challenge Button");
+        game.Tap("Go Button", limit: 30);
+        game.WaitUntilOnHole();
+        game.PlayHole();
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+        game.WaitForText("Waiting for response", limit: 60);
+        Picture(game, 1, "04-active");
+        game.Leave(TimeSpan.FromMinutes(21));
+        game.WaitUntil(() => game.CurrentSave.GameData.DuelsSaveData.GetCompletedDuels().Count == 1, limit: 90, "the house's answer");
+        game.Tap("Results Button");
+        game.WaitFor("Result Member Row", limit: 30);
+        Picture(game, 0.6f, "05-results-paying");
+        Picture(game, 2, "06-results");
+    }
+
+    private static void Picture(GameDriver game, float after, string name)
+    {
+        game.Wait(after);
+        game.Picture("duels-" + name);
+    }
+}
