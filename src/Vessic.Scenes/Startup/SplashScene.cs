@@ -11,7 +11,7 @@ public static class SplashScene
         systemAlerts.AlwaysReceivesPointer = true;
         systemAlerts
             .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
-            .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn })
+            .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn, FriendFinder = SignInScreens.FriendFinder })
             .SceneObject.KeepAcrossScenes();
         var ads = new SceneObject("Ad Films");
         ads.Add(new AdFilmPresenter { Window = AdFilmScreens.Window });
