@@ -40,7 +40,7 @@ public static class FriendScreens
         var rows = Column(Space.XS, FriendRow(overlay.FriendList.FirstMemberButton = new FriendButton { ShortRank = true }).Named("Friend Row Template"));
         var list = Scroll(rows).Height(420).Named("Friend List");
         overlay.FriendList.ContainingScrollRect = list;
-        var empty = Label(Theme.Body, "Add the friends you play with to see their rank and clubhouse here.").Wrapped().Tinted(Palette.Muted).Named("Friends Hint");
+        var empty = Label(Theme.Body, "Your friends who play, by season rank. Tap one to see their profile.").Wrapped().Tinted(Palette.Muted).Named("Friends Hint");
         var frame = Frame(
             Label(Theme.Heading, "Friends"),
             CloseButton().OnClick(overlay.DismissOverlay),

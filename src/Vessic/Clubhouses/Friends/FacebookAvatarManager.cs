@@ -1,5 +1,6 @@
 namespace Network;
 
+// TODO(friends): fetch the pictures through the network's graph query once the local stand-in of the network serves any
 /// <summary>
 /// Fetches players' social network pictures, once a run each. Only all-digit ids, the network's own form, are asked for, so an
 /// id that another player published can never change the query. The local stand-in of the network keeps no pictures, so its
