@@ -22,6 +22,9 @@ public static class TournamentSteps
             game.Tap("Unlock Button");
             game.WaitUntil(() => !game.CurrentSave.TutorialSaveManager.MenuPageIsLocked(TournamentListViewModel.TournamentPageName), limit: 30);
             game.Wait(2.5f);
+
+            // The page's welcome follows its unlocking.
+            game.TapThroughTutorial();
         }
 
         /// <summary>Makes a profile without signing in, in the profile screen that a level-up may have opened already.</summary>
