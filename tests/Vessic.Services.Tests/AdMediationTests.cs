@@ -38,13 +38,11 @@ public sealed class AdMediationTests : ServerFixture
     [Fact]
     public void Without_a_fill_a_show_fails_as_no_fill_and_past_the_cap_as_none_left_today()
     {
+        // Nothing is held before the first show; the fill that it asks for then finds the day's films used up.
+        Settings.Set("Ads.DailyFills", "0");
         AdMediation.Presenter = new Film(true);
         AdMediation.ShowRewardedVideo();
-        AwaitReports("failed 509");
-
-        Settings.Set("Ads.DailyFills", "0");
-        AdMediation.Init("c4e91b7d");
-        AwaitReports("unavailable");
+        AwaitReports("failed 509,unavailable");
         AdMediation.ShowRewardedVideo();
         AwaitReports("failed 524");
     }

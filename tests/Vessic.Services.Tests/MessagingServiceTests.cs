@@ -98,7 +98,7 @@ public sealed class MessagingServiceTests : BackendFixture
         Assert.InRange(responderScore, score - 1, score + 1);
         Assert.Equal(Math.Sign(score - responderScore), content["responderResult"]!.GetValue<int>());
         var recording = Path.GetFileNameWithoutExtension(content["gameUrl"]!.GetValue<string>());
-        Assert.Equal(hole, HouseGames()[recording]);
+        Assert.DoesNotContain(recording, HouseGames().Keys);
 
         Call("messaging/deleteMessages", Ids("inbox", answer["msgId"]!.GetValue<string>()), session);
         Clock.Advance(TimeSpan.FromHours(22));

@@ -8,7 +8,7 @@ namespace Platform.Ads;
 /// signed-in account and plays it through a presenter of the game's own. Its events come from a pool thread, as a real library's
 /// do. A film pays (rewarded) only when it reaches its end; closing it earlier only closes it.
 /// </summary>
-public static class AdMediation
+public static partial class AdMediation
 {
     private static readonly Lock Gate = new();
     private static JsonObject? heldFill;
@@ -123,10 +123,8 @@ public static class AdMediation
             ["totalCredits"] = reply["totalCredits"]?.GetValue<int>() ?? 0,
             ["totalCreditsFlag"] = reply["totalCreditsFlag"]?.GetValue<bool>() ?? false,
         };
-        if ((int)credits["credits"] > 0)
-        {
-            Raise(() => OfferwallAdCredited?.Invoke(credits));
-        }
+        // A report without new credits still tells the game the account's total, from which later credits are counted.
+        Raise(() => OfferwallAdCredited?.Invoke(credits));
     }
 
     private static JsonObject? TakeFill(out AdShowError? error)
@@ -224,5 +222,7 @@ public static class AdMediation
         (Presenter, AccountToken, AppKey, UserId, HasConsent) = (null, null, "", "", false);
         (RewardedVideoAvailabilityChanged, RewardedVideoOpened, RewardedVideoRewarded, RewardedVideoClosed, RewardedVideoShowFailed) = (null, null, null, null, null);
         (OfferwallAdCredited, OfferwallCreditsFailed) = (null, null);
+        (OfferwallAvailabilityChanged, OfferwallOpened, OfferwallClosed, OfferwallShowFailed, OfferwallPresenter) = (null, null, null, null, null);
+        offerwallAvailable = false;
     }
 }

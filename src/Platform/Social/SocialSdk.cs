@@ -24,6 +24,8 @@ public static class SocialSdk
 
     public static ISocialSignInPresenter? Presenter { get; set; }
 
+    public static ISocialFriendFinderPresenter? FriendFinderPresenter { get; set; }
+
     public static bool IsInitialized { get; private set; }
 
     /// <summary>True while the sign-in window waits for the player.</summary>
@@ -93,6 +95,45 @@ public static class SocialSdk
 
             _ = SignInAsync(typed with { Name = typed.Name.Trim() }, callback);
         });
+    }
+
+    /// <summary>
+    /// The friend finder: the player names someone on the network, who becomes a friend. Answers null when there was no answer
+    /// at all; otherwise with the network's error, a cancel, or the sent request.
+    /// </summary>
+    public static void ShowFriendFinder(Action<SocialFriendFinderResult?> callback)
+    {
+        if (FriendFinderPresenter is null || CurrentAccessToken is null)
+        {
+            MainThread.Post(() => callback(new SocialFriendFinderResult(null, Cancelled: true, "")));
+            return;
+        }
+
+        FriendFinderPresenter.PresentFriendFinder(typed =>
+        {
+            if (string.IsNullOrWhiteSpace(typed))
+            {
+                callback(new SocialFriendFinderResult(null, Cancelled: true, ""));
+                return;
+            }
+
+            _ = SendFriendRequestAsync(typed.Trim(), callback);
+        });
+    }
+
+    private static async Task SendFriendRequestAsync(string name, Action<SocialFriendFinderResult?> callback)
+    {
+        var headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + CurrentAccessToken };
+        var answer = await JsonExchange.PostAsync(Url("friendFinder"), new JsonObject { ["name"] = name }, headers);
+        if (answer.Unreachable)
+        {
+            callback(null);
+            return;
+        }
+
+        callback(answer.Succeeded
+            ? new SocialFriendFinderResult(null, Cancelled: false, answer.Reply!.ToJsonString())
+            : new SocialFriendFinderResult(answer.Reason, Cancelled: false, ""));
     }
 
     /// <summary>The signed-in person's profile; the only query answered is "/me".</summary>

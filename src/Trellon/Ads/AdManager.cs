@@ -12,10 +12,12 @@ public sealed partial class AdManager
 
     private const int DefaultInterstitialSeconds = 60;
 
+    private readonly Func<BannerAdPoint> createBannerAdPoint;
     private readonly Func<InterstitialAdPoint> createInterstitialAdPoint;
     private readonly Func<AdvertisingEvents> advertisingEvents;
     private readonly IThreadingUtil threadingUtil;
     private readonly Dictionary<string, InterstitialAdPoint> interstitialPoints = [];
+    private readonly Dictionary<string, BannerAdPoint> bannerPoints = [];
     private readonly Dictionary<string, Dictionary<string, AdAdapter>> loadedAdapters = [];
     private readonly Dictionary<string, CreationRule> creationRules = new()
     {
@@ -26,8 +28,10 @@ public sealed partial class AdManager
     private float zerothInterstitialDisplayedTime;
     private float lastInterstitialDisplayedTime;
 
-    public AdManager(Func<InterstitialAdPoint> createInterstitialAdPoint, IThreadingUtil threadingUtil, Func<AdvertisingEvents> advertisingEvents)
+    public AdManager(
+        Func<BannerAdPoint> createBannerAdPoint, Func<InterstitialAdPoint> createInterstitialAdPoint, IThreadingUtil threadingUtil, Func<AdvertisingEvents> advertisingEvents)
     {
+        this.createBannerAdPoint = createBannerAdPoint;
         this.createInterstitialAdPoint = createInterstitialAdPoint;
         this.advertisingEvents = advertisingEvents;
         this.threadingUtil = threadingUtil;
@@ -54,6 +58,19 @@ public sealed partial class AdManager
         Orvane.Instance.OnResume += () => RelayPause(paused: false);
         NotificationCenter.DefaultCenter.AddObserver(ConfigurationLoaded, Pelmar.ConfigurationLoadedNotification);
         _ = AppConfiguration;
+    }
+
+    /// <summary>The banner point of that name, made and started on first use.</summary>
+    public BannerAdPoint GetBannerAdPoint(string adPointName, int maxBannerWidth, int maxBannerHeight)
+    {
+        if (!bannerPoints.TryGetValue(adPointName, out var point))
+        {
+            point = createBannerAdPoint();
+            point.Initialize(adPointName, maxBannerWidth, maxBannerHeight);
+            bannerPoints[adPointName] = point;
+        }
+
+        return point;
     }
 
     public void EnsureInterstitialLoading(string adPointName) => GetOrCreateInterstitialAdPoint(adPointName, incentivized: false);
@@ -116,6 +133,8 @@ public sealed partial class AdManager
             MissingNetworkInterstitialAdapter.ConfigurationType => new MissingNetworkInterstitialAdapter(config, threadingUtil),
             "HalvexAdInterstitial" when IsPlainName(HalvexInterstitialAdapter.HouseAdPointOf(config, adPoint)) =>
                 new HalvexInterstitialAdapter(config, adPoint, threadingUtil) { Ad = { EventsHandler = advertisingEvents } },
+            "HalvexAd" when IsPlainName(HalvexInterstitialAdapter.HouseAdPointOf(config, adPoint)) =>
+                new HalvexBannerAdapter(config, adPoint, threadingUtil) { Ad = { EventsHandler = advertisingEvents } },
             _ => null,
         };
         if (made is not null)
@@ -141,7 +160,7 @@ public sealed partial class AdManager
 
     private void ConfigurationLoaded(Notification notification)
     {
-        foreach (var point in interstitialPoints.Values.Where(point => !point.FinishedLoading))
+        foreach (var point in bannerPoints.Values.Cast<AdPoint>().Concat(interstitialPoints.Values).Where(point => !point.FinishedLoading))
         {
             point.FinishLoading();
         }
@@ -149,7 +168,7 @@ public sealed partial class AdManager
 
     private void RelayPause(bool paused)
     {
-        foreach (var point in interstitialPoints.Values)
+        foreach (var point in bannerPoints.Values.Cast<AdPoint>().Concat(interstitialPoints.Values))
         {
             point.HandleOnApplicationPauseEvent(paused);
         }

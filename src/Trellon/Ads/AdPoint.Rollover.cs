@@ -39,7 +39,7 @@ public abstract partial class AdPoint
     /// <summary>Takes the ad of the adapter that loaded it, and follows its use from now on.</summary>
     protected void AdReady(AdAdapter adapter)
     {
-        if (adapter != LoadingAdapter)
+        if (!TakesReadyAd(adapter))
         {
             return;
         }
@@ -57,16 +57,28 @@ public abstract partial class AdPoint
     {
     }
 
+    /// <summary>Whether a ready ad is the one the point waits for.</summary>
+    protected virtual bool TakesReadyAd(AdAdapter adapter) => adapter == LoadingAdapter;
+
+    /// <summary>For an adapter that already holds an ad when a pass chooses it; only a banner asks it for a fresh one.</summary>
+    protected virtual void AskAdapaterToLoadFreshAd(AdAdapter adapter) => AdReady(adapter);
+
     private void StartLoading(AdAdapter adapter)
     {
         LoadingAdapter = adapter;
-        if (adapter.AdReady)
+        if (adapter.AdReady && adapter is not BannerAdAdapter)
         {
             AdReady(adapter);
             return;
         }
 
         loadObserver = NotificationCenter.DefaultCenter.AddObserver(OnLoadNotification, null, adapter);
+        if (adapter.AdReady)
+        {
+            AskAdapaterToLoadFreshAd(adapter);
+            return;
+        }
+
         TellAdapterToLoad(adapter);
     }
 

@@ -26,13 +26,13 @@ public abstract partial class AdPoint(AdManager adManager) : IAdPlacement
 
     public string? AdNetwork => CurrentAdapter?.AdNetwork;
 
-    public bool IsBanner => false;
+    public bool IsBanner => this is BannerAdPoint;
 
     public virtual bool Incentivized => false;
 
-    public long AdContentID => (CurrentAdapter as HalvexInterstitialAdapter)?.Ad.CurrentAdID ?? 0;
+    public long AdContentID => HouseAd?.CurrentAdID ?? 0;
 
-    public string? AdContentName => (CurrentAdapter as HalvexInterstitialAdapter)?.Ad.CurrentAd;
+    public string? AdContentName => HouseAd?.CurrentAd;
 
     public virtual AnalyticsAdCategory CurrentAdCategory => CurrentAdapter?.CurrentAdCategory ?? AnalyticsAdCategory.Interstitial;
 
@@ -42,7 +42,9 @@ public abstract partial class AdPoint(AdManager adManager) : IAdPlacement
 
     protected AdManager AdManager => adManager;
 
-    protected AdAdapter? CurrentAdapter { get; private set; }
+    private HalvexAd? HouseAd => (CurrentAdapter as HalvexInterstitialAdapter)?.Ad ?? (CurrentAdapter as HalvexBannerAdapter)?.Ad;
+
+    protected internal AdAdapter? CurrentAdapter { get; private set; }
 
     protected AdAdapter? LoadingAdapter { get; private set; }
 

@@ -20,8 +20,7 @@ public sealed class OfferwallManager
 
     public static string AppKey { get; private set; } = "";
 
-    // TODO(ads): the offer wall's own window; until it exists the wall never reports itself available
-    public static bool IsOfferWallAvailable => false;
+    public static bool IsOfferWallAvailable => AdMediation.IsOfferwallAvailable;
 
     /// <summary>Asks the mediation for the credits not reported before; they arrive as "OfferWallAdCredited".</summary>
     public static void UpdateCredits() => AdMediation.GetOfferwallCredits();
@@ -39,7 +38,7 @@ public sealed class OfferwallManager
         InitializeNow(shouldInitializeAgent);
     }
 
-    public void ShowOfferWall() => Post(OfferWallFailedNotification);
+    public void ShowOfferWall() => AdMediation.ShowOfferwall();
 
     private static void Post(string name, Dictionary<string, object?>? values = null) =>
         NotificationCenter.DefaultCenter.PostNotificationOnMainThread(name, null, values);
@@ -50,6 +49,36 @@ public sealed class OfferwallManager
         Post(OfferWallPointsUpdatedNotification, credits.ToDictionary(pair => pair.Key, pair => (object?)pair.Value));
     }
 
+    private static void AvailabilityChanged(bool available)
+    {
+        EngineLog.Info("Offer wall availability updated. New availability: " + (available ? "True" : "False"));
+        if (available)
+        {
+            Post(OfferWallAvailableNotification);
+            UpdateCredits();
+        }
+    }
+
+    private static void Opened()
+    {
+        EngineLog.Info("Offer wall successfully shown");
+        AudioListener.Paused = true;
+    }
+
+    private static void Closed()
+    {
+        EngineLog.Info("Offer wall closed");
+        AudioListener.Paused = false;
+        Post(OfferWallClosedNotification);
+        UpdateCredits();
+    }
+
+    private static void ShowFailed(string reason)
+    {
+        EngineLog.Info("Offer wall failed to retrieve offers: " + reason);
+        Post(OfferWallFailedNotification);
+    }
+
     private void InitializeNow(bool shouldInitializeAgent)
     {
         if (shouldInitializeAgent && RequestParameters.Instance.UserID != 0)
@@ -58,6 +87,10 @@ public sealed class OfferwallManager
         }
 
         Orvane.Instance.OnResume += UpdateCredits;
+        AdMediation.OfferwallAvailabilityChanged += AvailabilityChanged;
+        AdMediation.OfferwallOpened += Opened;
+        AdMediation.OfferwallClosed += Closed;
+        AdMediation.OfferwallShowFailed += ShowFailed;
         AdMediation.OfferwallAdCredited += Credited;
         AdMediation.OfferwallCreditsFailed += reason => EngineLog.Warning("Offer wall ad credit failed: " + reason);
         if (shouldInitializeAgent)
@@ -66,6 +99,6 @@ public sealed class OfferwallManager
         }
 
         EngineLog.Info("Initialized the offer wall");
-        UpdateCredits();
+        AdMediation.RefreshOfferwall();
     }
 }

@@ -27,6 +27,7 @@ public class TrellonInstaller : ITrellonInstaller
         container.Register<Pelmar.IncentivizedVideoLoader>();
         container.Register<Pelmar.AdManager>().AsSingleton();
         container.Register<Pelmar.InterstitialAdPoint>();
+        container.Register<Pelmar.BannerAdPoint>();
         container.Register<OfferwallManager>().AsSingleton();
     }
 

@@ -57,7 +57,7 @@ public static class AdFilms
         var art = Group(Glow(shot.Tint.WithAlpha(0.45f), 620), shot.Art().At(Anchor.Center)).Size(520).At(Anchor.Center, 0, 100);
         var caption = Label(Theme.Display with { Size = 40, Color = Palette.White }, shot.Caption).Wrapped().Align(Anchor.Center)
             .Width(480).At(Anchor.Center, 0, -290);
-        var scene = Group(Backdrop(shot.Tint.WithAlpha(0.35f), Palette.Ink.WithAlpha(0)).Stretch(), art, caption).Stretch();
+        var scene = Group(Panel(new BoxStyle(shot.Tint.WithAlpha(0.35f), Palette.Ink.WithAlpha(0))).Stretch().IgnoresPointer(), art, caption).Stretch();
         Appear(film, scene, start == 0 ? -1 : start, end);
         film.Scale(art, (start, 1f), (end, 1.06f, Ease.Linear));
         film.Shift(caption, (start + 0.3f, new Vec2(0, -50)), (start + 0.8f, Vec2.Zero, Ease.Out));

@@ -7,20 +7,19 @@ namespace Vessic.Scenes;
 /// </summary>
 public static class ClubhouseChatLog
 {
-    private const float MinLogHeight = 150;
+    private const float MinLogHeight = 80;
     private const float BubbleWidth = 340;
 
     public static Box Build(ClubhouseChatDisplayer chat)
     {
         var log = Scroll(Column(Space.S, chat.FirstDay = Day()).Padding(0, Space.S)).Named("Chat Scroll");
         chat.Scroll = log;
-        var waiting = Column(Space.S, Spinner(44), Label(Theme.Caption, "Opening the team chat…")).Align(Anchor.Center).At(Anchor.Center)
+        var waiting = Column(Space.S, Spinner(36), Label(Theme.Caption, "Opening the team chat…")).Align(Anchor.Center).At(Anchor.Center)
             .Named("Chat Loading").IgnoresPointer().Into(out chat.Loading);
         return Panel(
                 Theme.Card,
                 Column(
                     Space.S,
-                    Row(Space.S, Icon("ForumOutline", 20).Tinted(Palette.Teal), Label(Theme.Overline, "TEAM CHAT").Align(Anchor.Left).Flex()),
                     Group(log.Stretch(), waiting).MinHeight(MinLogHeight).Flex().Clipped(10),
                     Input(chat)))
             .Named("Chat Log").Attach(chat);

@@ -42,6 +42,7 @@ public static class ClubhouseTeamScreens
     {
         profile.ClubhouseInfo = new ClubhouseVitalsDisplayer();
         profile.SavedReplaysOverlayPrefab = ReplayScreens.SavedReplays;
+        profile.FriendListOverlayController = FriendScreens.List;
         var portrait = Portrait(96);
         profile.AvatarImage = portrait.Avatar;
         var header = Row(Space.M,
@@ -69,7 +70,8 @@ public static class ClubhouseTeamScreens
             Button(Theme.Quiet, "Demote", "ArrowDownBold").Small().Named("Demote Button").OnClick(profile.Demote).Into(out profile.DemoteButton),
             Button(Theme.Alert, "Kick", "AccountRemove").Small().Named("Kick Button").OnClick(profile.Kick).Into(out profile.KickLabel).Into(out profile.KickButton),
             Button(Theme.Action, "Saved Replays", "MovieOpen").Small().Named("Saved Replays Button").OnClick(profile.OpenSavedReplaysOverlay)
-                .Into(out profile.SavedReplaysButton));
+                .Into(out profile.SavedReplaysButton),
+            Button(Theme.Teal, "Friends", "AccountMultiple").Small().Named("Friends Button").OnClick(profile.OpenFriendsList).Into(out profile.FriendsButton));
         var challenge = Button(Theme.Go, "Challenge to a Duel", "SwordCross").Named("Challenge Button").Inactive().Into(out profile.VersusPlayerButton);
         challenge.OnClick(() => profile.ChallengePlayer(challenge.UiRect));
         profile.ButtonHolderRT = actions.UiRect;

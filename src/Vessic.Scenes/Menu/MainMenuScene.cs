@@ -20,10 +20,13 @@ public static class MainMenuScene
         OverlayLayers.ForMenu(RootCanvas(0, Backdrop(), MenuWheel.Build(shade, Pages())).Named("Menu Pages"), hud);
     });
 
+    /// <summary>Which Pro Shop the wheel holds: the day's front ("daily") or the older fixed grid ("classic").</summary>
+    private static bool ClassicStore => Settings.Get("Store.Layout") == "classic";
+
     /// <summary>From left to right. <see cref="MenuPages.AsPage"/> makes a page of any controller and its contents.</summary>
     private static MenuPageController[] Pages() =>
     [
-        StorePage.Build(),
+        ClassicStore ? ClassicStorePage.Build() : StorePage.Build(),
 
         CollectionPage.Build(),
         HomePage.Build(),

@@ -11,9 +11,12 @@ public static class SplashScene
         systemAlerts.AlwaysReceivesPointer = true;
         systemAlerts
             .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
-            .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn })
+            .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn, FriendFinder = SignInScreens.FriendFinder })
             .SceneObject.KeepAcrossScenes();
-        new SceneObject("Ad Films").Add(new AdFilmPresenter { Window = AdFilmScreens.Window }).SceneObject.KeepAcrossScenes();
+        var ads = new SceneObject("Ad Films");
+        ads.Add(new AdFilmPresenter { Window = AdFilmScreens.Window });
+        ads.Add(new OfferwallPresenter { Window = OfferwallScreens.Window });
+        ads.KeepAcrossScenes();
 
         var splash = new SceneObject("Splash").Add<GameSplashSceneController>();
         splash.StaticSplashObject = SplashFilm.Still();

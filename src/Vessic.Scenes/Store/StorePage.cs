@@ -13,7 +13,7 @@ public static class StorePage
     private static ISceneNode OfferwallButton(StorePageController page)
     {
         var offerwall = new OfferwallButton();
-        var button = IconButton(Theme.Gold, "Gift", 40).Named("Offerwall Button").Inactive();
+        var button = IconButton(Theme.Gold, "Gift", 40).Named("Offerwall Button");
         button.OnClick(offerwall.Press).Attach(offerwall).Into(out page.AdwallButton);
         return button;
     }

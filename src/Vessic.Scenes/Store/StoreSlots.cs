@@ -9,10 +9,13 @@ public static class StoreSlots
 
     public static readonly Template<StoreSlotCurrencyIAP> PremiumCurrency = new("Store Premium Currency Slot", slot =>
     {
-        var perks = PackWidgets.PackRow(3, 40);
+        var perks = PackWidgets.PackRow(3, 34);
         slot.PerkPackDisplay = perks;
-        return Cell(slot, 170, Group(Pill(Theme.Teal, "TEAM GIFT").Scaled(0.8f).At(Anchor.Left, 0, 0), perks.At(Anchor.Right, -2, 0))
-            .At(Anchor.Top, 0, -6).Size(132, 40).Named("Perk Packs"));
+        var gift = Group(
+                Disc(Theme.Teal, 26, Icon("Gift", 16).At(Anchor.Center)).At(Anchor.Left, 0, 0),
+                perks.At(Anchor.Left, 22, 0))
+            .Dock(Anchor.Top, new Insets(6, 6, 6, 0)).Height(36).Named("Perk Packs").IgnoresPointer();
+        return Cell(slot, 170, gift);
     });
 
     public static readonly Template<StoreSlot> Banner = new("Store Banner Slot", slot => BannerCell(slot, Palette.Panel));

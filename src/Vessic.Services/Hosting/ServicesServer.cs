@@ -56,6 +56,7 @@ public sealed class ServicesServer : IDisposable
         var published = HouseClubhouses.Published(context);
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
+        var links = new SocialLinks(context);
         var chat = new BackendChat(context, store, players, new ChatPush());
         var lines = new ClubhouseLines(chat);
         var membership = new BackendMembership(store, groups, players, lines);
@@ -88,7 +89,7 @@ public sealed class ServicesServer : IDisposable
             new SocialTokenExchange(context, accounts),
             new BackendAuthentication(context, players, events),
             events,
-            new BackendPlayerState(players),
+            new BackendPlayerState(players, links),
             new BackendEntities(context, players),
             new BackendAppStore(context, players, store, perks),
             groups,
@@ -97,8 +98,9 @@ public sealed class ServicesServer : IDisposable
             new BackendScripts(store, teamEvents, players),
             new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
-            new BackendMessaging(context, messages, players, store, duelists, chat.Push),
+            new BackendMessaging(context, messages, players, store, duelists, chat.Push, links),
             chat,
+            new BackendFriends(context, players, links),
             new AppSupport(context),
             new DataRecovery(context),
             new GameDataTransfers(context),

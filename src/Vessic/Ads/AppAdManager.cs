@@ -52,6 +52,7 @@ public sealed class AppAdManager(
         if (AccountService.DefaultInstance.CurrentUser is not null)
         {
             AdMediation.RequestFill();
+            AdMediation.RefreshOfferwall();
         }
     }
 

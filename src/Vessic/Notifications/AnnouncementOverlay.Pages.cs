@@ -36,6 +36,7 @@ public partial class AnnouncementOverlay
         CardPop2.Play(PoppedOutState);
         activeImageObject.OrNull()?.Destroy();
         activeImageObject = null;
+        activeImages = [];
         if (page.ShowsPicture)
         {
             ShowPicture(page, first);
@@ -65,7 +66,8 @@ public partial class AnnouncementOverlay
         activeImageObject = ImageAreaTemplate.Clone(ImageAreaTemplate.Transform.Parent);
         activeImageObject.Transform.SiblingIndex = ImageAreaTemplate.Transform.SiblingIndex + 1;
         activeImageObject.SetActive(true);
-        foreach (var image in activeImageObject.GetAllInChildren<Image>())
+        activeImages = activeImageObject.GetAllInChildren<Image>();
+        foreach (var image in activeImages)
         {
             page.LoadSprite(data!, image, targetPage, defaultImagesUsed);
         }

@@ -15,10 +15,10 @@ public partial class AnnouncementOverlay : OverlayController
     public const string PoppedOutState = "Popped Out";
     public const float TransitionSafetyTime = 0.55f;
 
-    private const string EmphasisInputStart = "{{";
-    private const string EmphasisInputEnd = "}}";
-    private const string EmphasisOutputStart = "<b><color=white>";
-    private const string EmphasisOutputEnd = "</color></b>";
+    private const string emphasisInputStart = "{{";
+    private const string emphasisInputEnd = "}}";
+    private const string emphasisOutputStart = "<b><color=white>";
+    private const string emphasisOutputEnd = "</color></b>";
 
     public Animator IntroAnimator = null!;
     public Label TitleText = null!;
@@ -46,6 +46,7 @@ public partial class AnnouncementOverlay : OverlayController
     private float bodyTextTimer;
     private float transitionSafetyTimer;
     private SceneObject? activeImageObject;
+    private List<Image> activeImages = [];
     private object? dismissAllObserver;
     private readonly Dictionary<int, int> defaultImagesUsed = [];
 
@@ -60,7 +61,7 @@ public partial class AnnouncementOverlay : OverlayController
     public bool IsTransitioning => transitioningBetweenPages;
 
     public static string FormatText(string text) =>
-        text.Replace(EmphasisInputStart, EmphasisOutputStart, StringComparison.Ordinal).Replace(EmphasisInputEnd, EmphasisOutputEnd, StringComparison.Ordinal);
+        text.Replace(emphasisInputStart, emphasisOutputStart, StringComparison.Ordinal).Replace(emphasisInputEnd, emphasisOutputEnd, StringComparison.Ordinal);
 
     public void NavigateToNextPage()
     {

@@ -72,12 +72,15 @@ public sealed partial class MobileLocalNotifications
 
     private static System.Collections.IEnumerator ShowStoreItem(string itemId)
     {
-        if (MenuNavigationController.Instance is { } navigation && StorePageController.Instance is { } store)
+        MenuPageController? store = StorePageController.Instance is { } daily ? daily : StorePageControllerOld.Instance;
+        if (MenuNavigationController.Instance is { } navigation && store is not null)
         {
             yield return navigation.ScrollToPageCoroutine(store, StoreViewTolerance);
         }
 
-        // TODO(store): open the classic store front's slot that holds the item, once that front exists
-        _ = VideDizora.Instance.Store.Get(itemId);
+        if (StoreManagerOld.Instance is { } classic && VideDizora.Instance.Store.Get(itemId) is { } item)
+        {
+            classic.DisplayStoreItemFromSlot(item);
+        }
     }
 }

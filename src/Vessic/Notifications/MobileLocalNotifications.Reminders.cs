@@ -22,7 +22,8 @@ public sealed partial class MobileLocalNotifications
 
         var now = ToRelativeDeviceTime(GameTime.Now);
         var front = saveGame.StoreFrontOld;
-        foreach (var item in front.GetItems().OfType<DisplayableStoreItem>())
+        var listed = saveGame.StoreFront.GetItems().Concat(front.GetItems()).OfType<DisplayableStoreItem>().DistinctBy(item => item.ID);
+        foreach (var item in listed)
         {
             if (front.HasUsedItem(item) || !front.ItemHasPermanentExpirationDate(item) || front.HasItemPermanentlyExpired(item, now))
             {

@@ -1,15 +1,31 @@
 namespace Menu.Store;
 
-/// <summary>The older store screens' view of the same record. It never resets by itself.</summary>
+/// <summary>
+/// The classic store's view of the saved store front. It shares the used marks and expiration dates of the day's front,
+/// and keeps its own list of today's items, which never resets by itself.
+/// </summary>
 public class DailyStoreFrontRefreshManagerOld(
     DailyStoreFrontRefreshData data, VideDizora config, ITimeSource timeSource, IBundleService bundleService)
     : DailyRefreshManager<DailyStoreFrontRefreshData, IStoreItem>(data, config.Store, timeSource)
 {
-    /// <summary>Also drops the metadata of all other items.</summary>
+    protected override List<string> TodayItems { get => Data.ClassicItems; set => Data.ClassicItems = value; }
+
+    protected override DateTime Expires { get => Data.ClassicExpires; set => Data.ClassicExpires = value; }
+
+    /// <summary>Starts a new day of the grid. The day's front keeps its list and the metadata of its items.</summary>
+    public override void Reset()
+    {
+        TodayItems.Clear();
+        Expires = TimeSource.Now.NextLocalMidnight();
+        ClearCompletedItems();
+    }
+
+    /// <summary>Also drops the metadata of the items that leave the grid, unless the day's front lists them.</summary>
     public override void SaveItems(IEnumerable<IStoreItem?> items)
     {
         List<IStoreItem?> today = [.. items];
-        Data.Metadata.Clear();
+        var kept = today.OfType<IStoreItem>().Select(item => item.ID).Concat(Data.Items).ToHashSet();
+        TodayItems.Where(id => !kept.Contains(id)).ToList().ForEach(id => Data.Metadata.Remove(id));
         base.SaveItems(today);
     }
 

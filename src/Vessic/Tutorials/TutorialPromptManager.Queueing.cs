@@ -38,9 +38,13 @@ public partial class TutorialPromptManager
     /// <summary>Runs when the queue next runs empty, unless it is cleared first.</summary>
     public void AddQueueEndAction(Action action) => queueEndActions.Add(action);
 
+    /// <summary>Raised when the queue is cleared, so that those waiting on a dropped step can stop waiting.</summary>
+    public event Action? Cleared;
+
     /// <summary>Drops every waiting step and end action, and closes the one on screen.</summary>
     public void ClearQueue()
     {
+        Cleared?.Invoke();
         ActiveQueue.Clear();
         queueEndActions.Clear();
         StepForward();

@@ -80,6 +80,18 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_tag_that_names_a_set_takes_the_index_from_that_set()
+    {
+        var currencies = new TextSprites();
+        currencies.Add(8, "rank", "icon/Flag");
+        TextSprites.Register("Currencies_Test", currencies);
+        label.Sprites = new TextSprites();
+        label.Text = "<sprite=\"Currencies_Test\" index=8>|<sprite=\"Elsewhere\" index=8>";
+
+        Assert.Equal("\uFFFC|<sprite=\"Elsewhere\" index=8>", Shown());
+    }
+
+    [Fact]
     public void The_mesh_follows_the_visible_count_and_altered_quads()
     {
         (label.Text, label.VisibleCharacters) = ("a bc", 3);

@@ -12,7 +12,7 @@ public sealed class AdManagerTests : HostedTest
     public AdManagerTests()
     {
         AdvertisingEvents? made = null;
-        manager = new AdManager(() => new InterstitialAdPoint(manager!), ThreadingUtil.Instance, () => made!);
+        manager = new AdManager(() => new BannerAdPoint(manager!), () => new InterstitialAdPoint(manager!), ThreadingUtil.Instance, () => made!);
         events = made = new AdvertisingEvents(null!, manager, null!);
     }
 
@@ -67,6 +67,26 @@ public sealed class AdManagerTests : HostedTest
     }
 
     [Theory]
+    [InlineData(30, true)]
+    [InlineData(0, false)]
+    public void A_banner_shows_while_wanted_and_no_full_screen_ad_covers_it_and_refreshes_only_then(int refreshSeconds, bool refreshes)
+    {
+        Configure(refreshInterval: refreshSeconds);
+        var banner = manager.GetBannerAdPoint(Point, 320, 50);
+        Assert.Same(banner, manager.GetBannerAdPoint(Point, 320, 50));
+        Assert.False(banner.IsShown);
+
+        banner.SetViewOnScreen(true);
+        Assert.Equal((true, refreshes), (banner.IsShown, banner.RefreshScheduled));
+        NotificationCenter.DefaultCenter.PostNotification(AdAdapter.AdapterWillShowModalNotification, this);
+        Assert.Equal((false, false, true), (banner.IsShown, banner.RefreshScheduled, banner.GetViewOnScreen()));
+        NotificationCenter.DefaultCenter.PostNotification(AdAdapter.AdapterDidHideModalNotification, this);
+        Assert.Equal((true, refreshes), (banner.IsShown, banner.RefreshScheduled));
+        banner.SetViewOnScreen(false);
+        Assert.Equal((false, false), (banner.IsShown, banner.RefreshScheduled));
+    }
+
+    [Theory]
     [InlineData("Test Interstitial", true)]
     [InlineData("Home_Banner-2", true)]
     [InlineData("../settings", false)]
@@ -78,13 +98,15 @@ public sealed class AdManagerTests : HostedTest
     public void Only_a_plain_name_may_name_the_file_of_a_house_ad_list(string name, bool safe) =>
         Assert.Equal(safe, HalvexAd.IsSafeAdPointName(name));
 
-    private static void Configure(params (string Id, string Type, int Frequency)[] configs)
+    private static void Configure(params (string Id, string Type, int Frequency)[] configs) => Configure(60, configs);
+
+    private static void Configure(int refreshInterval, params (string Id, string Type, int Frequency)[] configs)
     {
         var point = new Dictionary<string, object?>
         {
             ["configs"] = configs.ToDictionary(
                 config => config.Id, config => (object?)new Dictionary<string, object?> { ["type"] = config.Type, ["frequency"] = config.Frequency }),
-            ["settings"] = new Dictionary<string, object?> { ["weightsAreOrder"] = true },
+            ["settings"] = new Dictionary<string, object?> { ["weightsAreOrder"] = true, ["refreshInterval"] = refreshInterval },
         };
         var app = new Dictionary<string, object?> { ["adInfo"] = new Dictionary<string, object?> { ["startAppTimeInterval"] = 120, ["timeInterval"] = 180 } };
         var root = new Dictionary<string, object?> { ["app"] = app, ["adPoints"] = new Dictionary<string, object?> { [Point] = point } };

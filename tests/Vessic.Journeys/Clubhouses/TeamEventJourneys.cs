@@ -142,6 +142,69 @@ public sealed class TeamEventJourneys
         });
     }
 
+    [Fact]
+    public void Tournament_points_that_could_not_be_sent_reach_the_clubhouse_at_the_next_visit()
+    {
+        using var services = new SharedServices();
+        using var line = new ServicesSwitch(services.Url);
+        using var player = new Player { Settings = { ["Services.Url"] = line.Url } };
+        player.Notes["off"] = line.OffFlag;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var experience = game.CurrentSave.Experience;
+            while (experience.Level < 3)
+            {
+                experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
+            }
+
+            game.MakeTournamentProfile();
+            game.GoToPage(PageType.Clubhouse);
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Auto Join Button", limit: 60);
+            game.WaitFor("Auto Clubhouse You", limit: 60);
+            game.Notes["points"] = Text(game.TeamPoints());
+            game.UnlockTournaments();
+            game.Wait(3.5f);
+            game.FollowTutorial(() => TutorialPromptManager.Instance.OrNull() is not { TutorialIsActive: true }, limit: 30);
+
+            game.OpenTournament(TournamentSteps.DailyName);
+            var tournament = game.Running(TournamentSteps.DailyName);
+            game.Notes["holes"] = Text(tournament.NumberOfHoles);
+            game.EnterAndTeeOff();
+            for (var hole = 0; hole < tournament.NumberOfHoles; hole++)
+            {
+                game.WaitUntil(() => VodiControlBehaviour.Instance is not null && game.CanTap("Club Card 0"), limit: 90);
+                game.PlayHole();
+                if (hole == tournament.NumberOfHoles - 1)
+                {
+                    ServicesSwitch.TurnOff(game.Notes["off"]);
+                    game.ExpectProblem("Error sending get request");
+                    game.ExpectProblem("Unexpected error while calling endpoint");
+                }
+
+                game.LeaveTournamentHole();
+            }
+
+            var held = game.CurrentSave.GameData.PendingRewardsData;
+            game.WaitUntil(() => Kept(held) > 0, limit: 30, "the points to be kept");
+            Assert.Equal(game.Notes["points"], Text(game.TeamPoints()));
+        });
+        player.Play(static game =>
+        {
+            ServicesSwitch.TurnOn(game.Notes["off"]);
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.TeamEvents();
+            game.OpenTournament(TournamentSteps.DailyName);
+            var expected = int.Parse(game.Notes["points"], CultureInfo.InvariantCulture) + int.Parse(game.Notes["holes"], CultureInfo.InvariantCulture);
+            var held = game.CurrentSave.GameData.PendingRewardsData;
+            game.WaitUntil(() => game.TeamPoints() == expected && Kept(held) == 0, limit: 60, "the kept tournament points to be sent");
+        });
+    }
+
+    private static int Kept(PendingRewardsData held) => held.UnconsumedTournamentEventPoints + (held.PendingTournamentEventPointsAdd?.Values.Sum() ?? 0);
+
     private static int Pending(GameDriver game) => game.CurrentSave.GameData.PendingRewardsData.UnsubmittedClubhouseChallengePoints;
 
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);

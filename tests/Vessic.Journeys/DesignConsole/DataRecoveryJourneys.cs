@@ -36,6 +36,21 @@ public sealed class DataRecoveryJourneys
             game.WaitForConsoleScreen("Upload Game Data");
             game.WaitUntil(() => ((DesignConsoleScreen)DesignConsoleDisplayer.CurrentScreen!).Controls.OfType<DesignConsoleTextControl>().Any(text => text.Text == "Upload Completed."), limit: 60);
             game.Picture("recovery-uploaded");
+            game.Notes["link"] = GameDataTransfer.Instance.LastRecoveryLink!;
+            game.Notes["coins"] = (coins + 750).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            game.DismissConsole();
         });
+
+        // The player opens the link: the copy comes as recovery data, and taking it restores what staff made.
+        staff.Play(
+            static game =>
+            {
+                game.WaitForText("You have been sent recovery data.", limit: 60);
+                game.Wait(1);
+                game.Picture("recovery-conflict");
+                game.Tap("Remote Data Button");
+                game.WaitUntil(() => game.CurrentSave.Currency.Basic.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture) == game.Notes["coins"], limit: 60);
+            },
+            link: staff.Notes["link"]);
     }
 }

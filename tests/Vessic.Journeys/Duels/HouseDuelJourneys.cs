@@ -46,6 +46,15 @@ public sealed class HouseDuelJourneys
             game.WaitFor("Result Member Row", limit: 30);
             game.Wait(1);
             game.Picture("results");
+
+            game.Tap("Watch Duel Button");
+            game.WaitUntil(() => sent.ReplayInfo is { IsEmpty: false }, limit: 60, "the duel's replay");
+            game.Tap("Versus Pane", limit: 60);
+            game.Tap("Go Button", limit: 60);
+            var watched = game.WaitUntilOnHole();
+            Assert.Equal(GameType.Replay, watched.GameType);
+            game.Wait(2);
+            game.Picture("watching");
         });
     }
 }

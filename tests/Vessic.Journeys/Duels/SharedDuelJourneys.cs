@@ -140,6 +140,38 @@ public sealed class SharedDuelJourneys
                 game.Escape();
                 game.WaitUntilGone("Duels Overlay");
             }
+
+            game.Notes["ann"] = BcwInit.Bcw.GetStoredProfileId()!;
+            game.Notes["first"] = game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels()[^1].DuelID!;
+        });
+
+        // Cal, another member, answers Ann's first challenge in Bob's place and claims the win: Ann's game keeps waiting for Bob.
+        using var cal = new Player { Settings = { ["Services.Url"] = services.Url } };
+        (cal.Notes["key"], cal.Notes["ann"], cal.Notes["first"]) = (bob.Notes["key"], ann.Notes["ann"], ann.Notes["first"]);
+        cal.Play(static game =>
+        {
+            game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
+            var forged = new DuelMessageContentContainer
+            {
+                duelVersion = 2,
+                type = DuelMessageData.ResponseType,
+                duelId = game.Notes["first"],
+                challengerScore = 9,
+                responderScore = 1,
+                responderResult = MatchResultType.PlayerWin,
+            };
+            bool? sent = null;
+            BcwInit.Bcw.MessagingService!.SendMessage([game.Notes["ann"]], PlainJson.Write(forged), (_, _) => sent = true, (_, _, _, _) => sent = false);
+            game.WaitUntil(() => sent is not null, limit: 30, "the services to take the message");
+            Assert.True(sent);
+        });
+        ann.Play(static game =>
+        {
+            game.OpenDuels();
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.Wait(DuelManager.InboxPollSeconds + 5);
+            var first = duels.GetDuel(game.Notes["first"])!;
+            Assert.Equal((DuelState.DuelSent, game.Notes["bob"], Duel.NoScore), (first.State, first.OpponentUserID, first.OpponentScore));
         });
 
         bob.Play(static game =>

@@ -56,6 +56,25 @@ public sealed class ReminderJourneys
         Assert.Equal(SlotState.Empty, game.PackSlots[0].State);
     });
 
+    [Fact]
+    public void An_offer_ending_within_hours_gets_its_reminder_and_none_while_the_switch_is_off() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var offer = (DisplayableStoreItem)VideDizora.Instance.Store.Get("Coins1000Purchase")!;
+        save.StoreFrontOld.SaveItems([offer]);
+        save.StoreFrontOld.EnsureItemExpirationDate(offer, GameTime.Now.AddHours(3));
+        var reminders = game.Service<ILocalNotifications>();
+
+        reminders.ScheduleBundleExpiringNotifications(save);
+        Assert.Contains("bundle_expiringCoins1000Purchase", game.PendingNotices);
+        Assert.Contains("Your 1,000 Coins offer is expiring in less than an hour!", game.PendingNotices);
+
+        game.SwitchNotifications();
+        reminders.ScheduleBundleExpiringNotifications(save);
+        Assert.Equal("[]", game.PendingNotices);
+    });
+
     /// <summary>Slots a pack, which goes to the first empty slot, and starts its count.</summary>
     private static TimeSpan StartCounting(GameDriver game, int slot)
     {

@@ -30,6 +30,36 @@ public sealed class ClubhousePointTests : EconomyTest
     }
 
     [Fact]
+    public void A_clubhouse_joined_during_the_run_owns_the_points_earned_after_it()
+    {
+        var pending = new PendingRewardsData { UnsubmittedClubhouseChallengePoints = 3 };
+        var record = new ClubhouseSaveData { LastClubhouseId = "" };
+        var joined = new Held(accepting: [true]);
+        ClubhouseChallengePointSubmission.Follow(pending, record, joined);
+        Assert.Equal((0, "g1"), (pending.UnsubmittedClubhouseChallengePoints, record.LastClubhouseId));
+
+        pending.UnsubmittedClubhouseChallengePoints = 2;
+        ClubhouseChallengePointSubmission.Follow(pending, record, joined);
+        ClubhouseChallengePointSubmission.Follow(pending, record, null);
+        ClubhouseChallengePointSubmission.Award(pending, record, joined);
+        Assert.Equal([2], joined.Received);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-3, 0)]
+    [InlineData(5, 1)]
+    public void Bought_points_are_sent_only_when_there_are_some_to_buy(int pointsNeeded, int submissions)
+    {
+        var clubhouse = new Held(accepting: [true]);
+        var buying = new Buying(Game, clubhouse) { Needed = pointsNeeded };
+        buying.AwardClubhousePoints(null, null);
+        Assert.Equal(submissions, clubhouse.Received.Count);
+        Assert.Equal(0, Game.GameData.PendingRewardsData.UnsubmittedClubhouseChallengePoints);
+        Assert.Equal(Math.Max(pointsNeeded, 0), Game.GameData.PendingRewardsData.SubmittedEventPoints);
+    }
+
+    [Fact]
     public void Only_team_mates_purchases_made_after_the_last_award_are_gifts_oldest_first()
     {
         var lastAwarded = new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -98,6 +128,19 @@ public sealed class ClubhousePointTests : EconomyTest
                 {
                     failure?.Invoke(new BrainCloudFailureData(0, 90001, "Not connected"));
                 }
+            }
+        }
+    }
+
+    /// <summary>A purchase handler that has found its event and how many points are open.</summary>
+    private sealed class Buying(SaveGame save, Held clubhouse) : ClubhousePointPurchaseHandler(save, null, null)
+    {
+        public int Needed
+        {
+            init
+            {
+                PointsNeeded = value;
+                clubhouse.LoadClubhouseEvents(events => ClubhouseEvent = events[0], null);
             }
         }
     }

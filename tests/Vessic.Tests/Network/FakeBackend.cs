@@ -40,7 +40,7 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IFriendService? FriendService => null;
 
-    public IMessagingService? MessagingService => null;
+    public IMessagingService? MessagingService { get; set; }
 
     public ICustomEntityService? CustomEntityService => null;
 

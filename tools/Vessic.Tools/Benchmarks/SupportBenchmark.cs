@@ -9,6 +9,10 @@ internal sealed class SupportBenchmark : Benchmark
     private const int LinesInABatch = 1000;
     private const int RecordChanges = 200;
 
+    // Applying a record reads the whole save back through its records' hundreds of methods, which take a few seconds of
+    // calls to be optimised, as a save does; the figure is the steady one.
+    private const int WarmUpMs = 2000;
+
     public override bool StartsGame => true;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
@@ -21,7 +25,13 @@ internal sealed class SupportBenchmark : Benchmark
         yield return ("ticketFilesMs", MedianMs(() => PrepareTicket(files), samples: 21));
 
         var (root, record) = LongPlayedRecord(manager, game.Service<VideDizora>());
-        yield return ("recoveryApplyMs", MedianMs(() => new SupportRewardDataRecoveryApplicationService(VideDizora.Instance).ApplyRecoveryData(root, record, out _), samples: 21));
+        void Apply() => new SupportRewardDataRecoveryApplicationService(VideDizora.Instance).ApplyRecoveryData(root, record, out _);
+        for (var warming = Stopwatch.StartNew(); warming.ElapsedMilliseconds < WarmUpMs;)
+        {
+            Apply();
+        }
+
+        yield return ("recoveryApplyMs", MedianMs(Apply, samples: 21));
     }
 
     /// <summary>What a ticket does before it is sent: the save, a copy of each issue log, the ids and the configuration.</summary>

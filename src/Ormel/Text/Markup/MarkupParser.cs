@@ -176,8 +176,11 @@ internal sealed class MarkupParser
     {
         var key = tag.Attribute("name=");
         key = key.IsEmpty ? tag.Attribute("index=") : key;
+
+        // <sprite="Set" index=8> picks from that set; <sprite=8> and <sprite name="x"> from the label's own, then the default.
+        var named = key.IsEmpty ? null : TextSprites.Named(tag.FirstValue.Trim("\"'"));
         key = key.IsEmpty ? tag.FirstValue : key;
-        var sprite = FindSprite(settings.Sprites, key) ?? FindSprite(TextSprites.Default, key);
+        var sprite = FindSprite(named, key) ?? FindSprite(settings.Sprites, key) ?? FindSprite(TextSprites.Default, key);
         return sprite is not null && Insert(TextCharacter.OfSprite(sprite, tag.Attribute("tint=") is "1", state));
     }
 

@@ -7,8 +7,17 @@ public sealed class TextSprites : EngineObject
     private readonly Dictionary<int, Sprite> byCodePoint = [];
     private readonly Dictionary<string, Lazy<Sprite?>> byName = new(StringComparer.OrdinalIgnoreCase);
 
+    private static readonly Dictionary<string, TextSprites> Sets = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>Searched by every label, after its own set.</summary>
     public static TextSprites Default { get; } = new();
+
+    /// <summary>A set that a tag names, as in <c>&lt;sprite="Set" index=8&gt;</c>; none when no set has that name.</summary>
+    public static TextSprites? Named(ReadOnlySpan<char> name) =>
+        Sets.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var set) ? set : null;
+
+    /// <summary>Makes a set known by name to the tags that ask for it.</summary>
+    public static void Register(string name, TextSprites set) => Sets[name] = set;
 
     /// <summary>Sets searched, in order, for what this one lacks.</summary>
     public List<TextSprites> Fallbacks { get; } = [];

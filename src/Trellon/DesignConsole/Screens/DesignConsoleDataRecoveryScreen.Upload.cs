@@ -55,11 +55,14 @@ public abstract partial class DesignConsoleDataRecoveryScreen<TMainData, TSaveGa
         click.Displayer.PopScreen();
         var upload = new DesignConsoleScreen("Upload Game Data");
         var progress = upload.AddText("Uploading...");
+        var link = upload.AddText("", selectable: true);
         click.Displayer.PushScreen(upload);
         GameDataTransfer.Instance.TransferToServer(
             Encoding.UTF8.GetBytes(LoadedGameDataToString()), dontReplaceData: true, shortExpirationDate: true, sendRecoveryLink: true, error =>
-                progress.Text = error.ErrorType == GameDataTransfer.Error.Type.NoError
-                    ? "Upload Completed."
-                    : string.IsNullOrEmpty(error.Detail) ? error.ErrorType.ToString() : error.Detail);
+            {
+                var sent = error.ErrorType == GameDataTransfer.Error.Type.NoError;
+                progress.Text = sent ? "Upload Completed." : string.IsNullOrEmpty(error.Detail) ? error.ErrorType.ToString() : error.Detail;
+                link.Text = sent ? "Recovery link for the player: " + GameDataTransfer.Instance.LastRecoveryLink : "";
+            });
     }
 }

@@ -13,8 +13,10 @@ public sealed class InboxManager(IEnumerable<IdentityProvider> identityProviders
     private readonly IdentityProvider[] _identityProviders = [.. identityProviders];
     private readonly string inboxRequestURL = Pelmar.HostName + "/inbox";
     private bool initialized;
+    private bool checkingForMail;
 
-    public bool CheckingForMail { get; private set; }
+    /// <summary>A download is running; no second one starts meanwhile.</summary>
+    public bool CheckingForMail => checkingForMail;
 
     public bool MustShow => ContentList.Exists(message => message.MustShow);
 
@@ -34,9 +36,9 @@ public sealed class InboxManager(IEnumerable<IdentityProvider> identityProviders
 
     public void CheckForMailNow()
     {
-        if (!CheckingForMail)
+        if (!checkingForMail)
         {
-            CheckingForMail = true;
+            checkingForMail = true;
             ThreadingUtil.Instance.RunLater(DoDownload(DownloadTimeout));
         }
     }
@@ -53,13 +55,13 @@ public sealed class InboxManager(IEnumerable<IdentityProvider> identityProviders
 
     protected override string GetContentPath() => Path.Combine(SaveUtil.PersistentDataPath(), "inbox.json");
 
-    protected override void DownloadCanceled(string error) => CheckingForMail = false;
+    protected override void DownloadCanceled(string error) => checkingForMail = false;
 
     protected override void ContentLoadComplete(JSONObject sourceObject, bool downloaded, bool retry)
     {
         if (downloaded)
         {
-            CheckingForMail = false;
+            checkingForMail = false;
             NotificationCenter.DefaultCenter.PostNotification(InboxMessagesLoadedNotification, this, new Dictionary<string, object?> { [MustShowKey] = MustShow });
         }
         else

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Trellon.Pelmar;
@@ -93,12 +94,30 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
         }
     }
 
-    // TODO(ads): hold the button as "Loading..." until the ad point reports an interstitial, once ad points can tell
+    /// <summary>An interstitial that the button shows is asked for at once, and the button waits, as "Loading...", until it is ready.</summary>
     private void PrepareAction(InboxMessage message)
     {
-        if (AdvertisingEvents.ParseAdvertisingAction(message.AppAction) is ("ShowInterstitial", { } adPoint))
+        if (AdvertisingEvents.ParseAdvertisingAction(message.AppAction) is not ("ShowInterstitial", { } adPoint))
         {
-            AdManager.EnsureInterstitialLoading(adPoint);
+            return;
+        }
+
+        AdManager.EnsureInterstitialLoading(adPoint);
+        if (!AdManager.IsInterstitialReady(adPoint) && ActionButton() is { } button)
+        {
+            StartRoutine(HoldUntilReady(button, adPoint, message.ButtonTitle ?? ""));
         }
     }
+
+    private IEnumerator HoldUntilReady(Button button, string adPoint, string caption)
+    {
+        button.Interactable = false;
+        Button.Text = "Loading...";
+        yield return Wait.Until(() => AdManager.IsInterstitialReady(adPoint));
+        button.Interactable = true;
+        Button.Text = caption;
+    }
+
+    /// <summary>The first button under the button's holder, or else the one above the caption.</summary>
+    private Button? ActionButton() => ButtonParent.GetInChildren<Button>(includeInactive: true) ?? Button.SceneObject.GetInParent<Button>();
 }

@@ -101,8 +101,8 @@ public abstract class ContentListDownloader<TContent>
             bundles.Delete(token, unloadAllLoadedObjects: false);
         }
 
-        var newIds = newContent.Select(entry => entry.ID).ToHashSet();
-        var old = ContentList.Where(entry => newIds.Contains(entry.ID)).DistinctBy(entry => entry.ID).ToDictionary(entry => entry.ID);
+        var newEntries = newContent.ToHashSet(new ContentComparerByID());
+        var old = ContentList.Where(newEntries.Contains).DistinctBy(entry => entry.ID).ToDictionary(entry => entry.ID);
         foreach (var entry in newContent)
         {
             if (old.GetValueOrDefault(entry.ID) is { } before)
@@ -143,6 +143,14 @@ public abstract class ContentListDownloader<TContent>
 
     protected virtual void ContentLoadComplete(JSONObject sourceObject, bool downloaded, bool retry)
     {
+    }
+
+    /// <summary>Entries are the same entry when their ids are.</summary>
+    public sealed class ContentComparerByID : IEqualityComparer<TContent>
+    {
+        public bool Equals(TContent? x, TContent? y) => x?.ID == y?.ID;
+
+        public int GetHashCode(TContent obj) => obj.ID.GetHashCode();
     }
 
     private string? ReadReply(WebRequest request, out JSONObject reply, out bool retry)

@@ -33,6 +33,9 @@ public class GameDataTransfer
 
     public string DownloadURL { get; }
 
+    /// <summary>The link that the last upload sent with one brought back, for staff to pass on to the player.</summary>
+    public string? LastRecoveryLink { get; private set; }
+
     /// <summary>The day as the daily upload counts them: (year − 2016) × 366 + the day of the year.</summary>
     public static int DayNumber(DateTime time) => ((time.Year - 2016) * 366) + time.DayOfYear;
 
@@ -170,8 +173,10 @@ public class GameDataTransfer
         });
         using var request = new PelmarRequest(null, UploadURL, body, flags.Contains("sendRecoveryLink") ? StaffSignature(UploadURL, body) : null);
         yield return request.MakeRequest(useTimeout: true, TransferTimeout);
-        callback(Failed(string.IsNullOrEmpty(request.Error)
-            ? ReadUploadReply(Encoding.UTF8.GetString(request.Bytes))
+        var reply = string.IsNullOrEmpty(request.Error) ? Encoding.UTF8.GetString(request.Bytes) : null;
+        LastRecoveryLink = reply is null ? null : JSONObject.Parse(reply)?.OptString("recoveryLink");
+        callback(Failed(reply is not null
+            ? ReadUploadReply(reply)
             : new Error(Error.Type.NetworkError, "Failed to transfer game data to the server: " + request.Error)));
     }
 

@@ -12,7 +12,10 @@ public class RecoveryManager : Component
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>What a recovery link starts with. The rest of it is the key of the save.</summary>
-    public string RecoveryURLFormat = "halvexsoftware://recovery?";
+    /// <summary>What starts the links that bring back a copy of a save; other services leave these links to this one.</summary>
+    public const string DefaultRecoveryURLFormat = "halvexsoftware://recovery?";
+
+    public string RecoveryURLFormat = DefaultRecoveryURLFormat;
 
     /// <summary>Added to the message that asks the player to sign in first.</summary>
     public string HowToLogInMessage = "";

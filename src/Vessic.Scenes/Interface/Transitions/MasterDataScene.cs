@@ -85,7 +85,7 @@ public static class MasterDataScene
             SupportScreens.Contact,
             SupportScreens.Recovery,
 
-            // TODO(friends): "FriendsOverlay"
+            FriendScreens.List,
         ],
     };
 }

@@ -19,6 +19,13 @@ internal static class RichText
             TextSprites.Default.Add(Symbols.FirstIndex + index, Path.GetFileName(symbol), symbol);
         }
 
+        // The set of the currency and progress glyphs that some texts name, with the rank where they expect it.
+        var currencies = new TextSprites();
+        currencies.Add(0, "basic", Symbols.Basic);
+        currencies.Add(1, "premium", Symbols.Premium);
+        currencies.Add(8, "rank", Symbols.Rank);
+        TextSprites.Register("Currencies_NoMipMaps", currencies);
+
         foreach ((string name, Color color) in BoldStyles)
         {
             TextStyles.Define(name, color, bold: true);

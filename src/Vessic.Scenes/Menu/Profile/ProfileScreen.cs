@@ -24,6 +24,7 @@ public static class ProfileScreen
     public static readonly Template<AvatarCreationOverlayController> Overlay = new("Avatar Creation Overlay", overlay =>
     {
         overlay.TemplateAvatarOption = Option;
+        overlay.FriendListOverlay = FriendScreens.List;
         var grid = Grid(5, Space.S).Do(layout => layout.CellSize = new Vec2(CellSize, CellSize)).Into(out overlay.GridLayoutGroup);
         var frame = Frame(
             Label(Theme.Heading, "Your Profile"),
@@ -34,6 +35,7 @@ public static class ProfileScreen
             (overlay.AvatarScrollRect = Scroll(grid)).Height(CellSize * 3 + Space.S * 4),
             Section("Your record"),
             Stats(),
+            Button(Theme.Teal, "Friends", "AccountMultiple").Small().Named("Profile Friends Button").OnClick(overlay.OpenFriendsList).Into(out overlay.FriendsButton),
             Accounts(overlay),
             Row(
                 Space.S,

@@ -16,6 +16,15 @@ public static class SignInScreens
             window.Password = TextField("Password, 6 characters or more", limit: 128).Named("Social Password Field").Do(field => field.MaskCharacter = '\u2022'),
             Row(Space.S, Button(Theme.Quiet, "Cancel").OnClick(window.Cancel), window.SignIn = Button(Theme.Go, "Sign In").OnClick(window.Confirm)))));
 
+    public static readonly Template<SocialFriendFinderWindow> FriendFinder = new("Social Friend Finder", window =>
+        Modal(Frame(
+            Label(Theme.Heading, "Add a Friend"),
+            CloseButton().OnClick(window.Cancel),
+            Row(Space.S, Disc(Theme.Action, 40, Icon("AccountMultiplePlus", 26)), Pill(Theme.Role(Palette.Muted), "Local stand-in")).Align(Anchor.Center),
+            Label(Theme.Body, "This window stands in for the social network's friend finder. Type the name your friend signs in with.").Wrapped(),
+            window.Name = TextField("Your friend's name", limit: 40).Named("Friend Name Field"),
+            Row(Space.S, Button(Theme.Quiet, "Cancel").OnClick(window.Cancel), Button(Theme.Go, "Send Request").Named("Send Request Button").OnClick(window.Confirm)))));
+
     public static readonly Template<SignInErrorDialog> SignBackIn = new("Sign Back In Dialog", dialog => Dialogs.Window(
         dialog,
         Dialogs.Emblem(Theme.Alert, "AccountAlert"),

@@ -19,9 +19,36 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_people (id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE)");
         context.Database.Execute(
             $"CREATE TABLE IF NOT EXISTS social_passwords (id TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL, iterations INTEGER NOT NULL)");
+        context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_friends (person TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (person, friend))");
         routes.Post("/social/signin", SignIn);
         routes.Get("/social/me", Me);
+        routes.Post("/social/friendFinder", FindFriend);
     }
+
+    /// <summary>The people a person is friends with on the network.</summary>
+    public static List<string> FriendsOf(ServerContext context, string person) =>
+        context.Database.Query($"SELECT friend FROM social_friends WHERE person = {person}", row => row.GetString(0));
+
+    /// <summary>
+    /// The friend finder: a person names someone on the network, and the two become friends. The answer names the request and
+    /// who it went to, as the network's own finder does.
+    /// </summary>
+    private Reply FindFriend(Request request)
+    {
+        var person = Caller(request) ?? throw Refusal.BadRequest("The access token is wrong or has expired.");
+        var name = request.Member<string>("name").Trim();
+        var friend = context.Database.Scalar<string>($"SELECT id FROM social_people WHERE name = {name}");
+        if (friend is null || friend == person)
+        {
+            throw Refusal.BadRequest("Nobody of that name is on the network.");
+        }
+
+        context.Database.Execute($"INSERT OR IGNORE INTO social_friends VALUES ({person}, {friend}), ({friend}, {person})");
+        return new JsonObject { ["request"] = Guid.NewGuid().ToString("N")[..12], ["to"] = new JsonArray(friend) };
+    }
+
+    private string? Caller(Request request) =>
+        request.Header("Authorization").Split(' ') is ["Bearer", var token] ? PersonOf(context, token) : null;
 
     /// <summary>The person whose access token this is; null when it is wrong or has expired.</summary>
     public static string? PersonOf(ServerContext context, string accessToken) => context.Tokens.UserOf(accessToken, AccessPurpose);
@@ -75,7 +102,7 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
 
     private Reply Me(Request request)
     {
-        var id = request.Header("Authorization").Split(' ') is ["Bearer", var token] ? PersonOf(context, token) : null;
+        var id = Caller(request);
         return id is null ? throw Refusal.BadRequest("The access token is wrong or has expired.") : Person(id);
     }
 

@@ -20,6 +20,9 @@ internal sealed class HouseAdContent
     public int? CreditsOf(string offer) =>
         Array("offers").OfType<JsonObject>().FirstOrDefault(entry => entry["id"]?.GetValue<string>() == offer)?["credits"]?.GetValue<int>();
 
+    /// <summary>Every published offer of the offer wall: "id", "credits", "title" and "task".</summary>
+    public IReadOnlyList<JsonObject> Offers => [.. Array("offers").OfType<JsonObject>()];
+
     public JsonArray AdsOf(string adPoint) => _root["adPoints"]?[adPoint] as JsonArray ?? [];
 
     private JsonArray Array(string name) => _root[name] as JsonArray ?? [];

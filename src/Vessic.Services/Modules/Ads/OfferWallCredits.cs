@@ -12,6 +12,23 @@ internal sealed class OfferWallCredits(ServerContext context) : IServiceModule
             $"CREATE TABLE IF NOT EXISTS offer_credits (account TEXT NOT NULL, offer TEXT NOT NULL, credits INTEGER NOT NULL, made INTEGER NOT NULL, reported INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (account, offer))");
         routes.Post("/ads/offerwall/complete", Complete);
         routes.Post("/ads/offerwall/credits", Credits);
+        routes.Post("/ads/offerwall/offers", Offers);
+    }
+
+    /// <summary>The published offers, each with whether this account has completed it.</summary>
+    private Reply Offers(Request request)
+    {
+        var account = request.UserId;
+        var done = context.Database.Query($"SELECT offer FROM offer_credits WHERE account = {account}", row => row.GetString(0)).ToHashSet();
+        var offers = HouseAdContent.Load(context).Offers.Select(offer => (JsonNode)new JsonObject
+        {
+            ["id"] = offer["id"]?.GetValue<string>(),
+            ["credits"] = offer["credits"]?.GetValue<int>() ?? 0,
+            ["title"] = offer["title"]?.GetValue<string>() ?? "",
+            ["task"] = offer["task"]?.GetValue<string>() ?? "",
+            ["completed"] = done.Contains(offer["id"]?.GetValue<string>() ?? ""),
+        });
+        return new JsonObject { ["offers"] = new JsonArray([.. offers]) };
     }
 
     private Reply Complete(Request request)

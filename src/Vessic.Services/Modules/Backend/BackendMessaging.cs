@@ -7,7 +7,7 @@ namespace Vessic.Services;
 /// </summary>
 /// A message that reaches an inbox is also pushed over the recipient's live connections once it is stored.
 internal sealed class BackendMessaging(
-    ServerContext context, MessageStore store, BackendPlayers players, GroupStore groups, HouseDuelists house, ChatPush push) : IServiceModule
+    ServerContext context, MessageStore store, BackendPlayers players, GroupStore groups, HouseDuelists house, ChatPush push, SocialLinks links) : IServiceModule
 {
     public const int MaxRecipients = 10;
     public const int MaxContentBytes = 4 * 1024;
@@ -85,10 +85,9 @@ internal sealed class BackendMessaging(
                 throw BackendPlayers.Refuse(UnknownRecipient, "A message goes only to other known players.");
             }
 
-            // TODO(friends): friends may be written to as well, once the services keep friendships
-            if (team is null || groups.GroupOf(recipient) != team)
+            if ((team is null || groups.GroupOf(recipient) != team) && !links.FriendsOf(sender).Contains(recipient))
             {
-                throw BackendPlayers.Refuse(NotAcquainted, "A message goes only to the members of the sender's clubhouse.", StatusCodes.Status403Forbidden);
+                throw BackendPlayers.Refuse(NotAcquainted, "A message goes only to the sender's friends and the members of their clubhouse.", StatusCodes.Status403Forbidden);
             }
 
             if (!house.Answers(recipient) && store.Count(recipient, MessageStore.Inbox) >= MessageStore.BoxCapacity)

@@ -1,7 +1,7 @@
 namespace Vessic.Services;
 
 /// <summary>The player's own attributes, public name and published summary, and reading another player's summary.</summary>
-internal sealed class BackendPlayerState(BackendPlayers players) : IServiceModule
+internal sealed class BackendPlayerState(BackendPlayers players, SocialLinks links) : IServiceModule
 {
     private const int MaxNameLength = 40;
     private const int MaxJsonBytes = 16 * 1024;
@@ -52,7 +52,7 @@ internal sealed class BackendPlayerState(BackendPlayers players) : IServiceModul
     private Reply UpdateSummary(Request request)
     {
         var profile = players.ProfileOf(request);
-        players.WriteSummary(profile, Small(request, "summaryFriendData"));
+        players.WriteSummary(profile, links.Published(profile, Small(request, "summaryFriendData")));
         return Answer(new JsonObject { ["summaryFriendData"] = players.Read(profile, "summary") });
     }
 
@@ -66,7 +66,7 @@ internal sealed class BackendPlayerState(BackendPlayers players) : IServiceModul
                 ["profileId"] = other,
                 ["playerName"] = players.Name(other),
                 ["profileName"] = players.Name(other),
-                ["summaryFriendData"] = players.Read(other, "summary"),
+                ["summaryFriendData"] = links.Published(other, players.Read(other, "summary")),
             })
             : throw Refusal.BadRequest("There is no such player.");
     }

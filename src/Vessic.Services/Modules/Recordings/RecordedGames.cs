@@ -22,6 +22,25 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
     /// <summary>An uploaded or house game.</summary>
     public GameEntry? Find(string id) => _uploads.Find(id) ?? _house?.Find(id);
 
+    /// <summary>
+    /// A copy of a house game played in a house player's name, outside the pool, so that whoever downloads it as that
+    /// player's game finds their id in it.
+    /// </summary>
+    public GameEntry PlayedBy(GameEntry house, string player, string name)
+    {
+        _uploads.CreateTable();
+        var game = house.Read();
+        game["gameID"] = Guid.NewGuid().ToString();
+        game["userID"] = player;
+        if (game["gameData"]?["playerInfo"] is JsonObject info)
+        {
+            info["name"] = name;
+        }
+
+        game["insertIntoPool"] = false;
+        return _uploads.Add(game);
+    }
+
     /// <summary>The house's games of one course, none when the house plays no games.</summary>
     public IEnumerable<GameEntry> HouseGamesOn(string course) => _house?.On([course]) ?? [];
 

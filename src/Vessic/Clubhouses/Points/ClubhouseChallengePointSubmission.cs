@@ -17,6 +17,8 @@ public static class ClubhouseChallengePointSubmission
 
         observed = NotificationCenter.DefaultCenter;
         observed.AddObserver(AwardUnsubmittedClubhousePoints, Clubhouse.LoadedNotification);
+        Clubhouse.CurrentClubhouseChanged -= ClubhouseChanged;
+        Clubhouse.CurrentClubhouseChanged += ClubhouseChanged;
     }
 
     public static void AwardUnsubmittedClubhousePoints(Notification notification)
@@ -28,6 +30,18 @@ public static class ClubhouseChallengePointSubmission
         }
 
         Award(save.GameData.PendingRewardsData, save.GameData.ClubhouseData, Clubhouse.CurrentClubhouse);
+    }
+
+    /// <summary>
+    /// A clubhouse joined during the run becomes the one that pending points belong to at once, so that points earned in it and
+    /// not yet sent are not taken for another clubhouse's at the next load.
+    /// </summary>
+    internal static void Follow(PendingRewardsData pending, ClubhouseSaveData record, Clubhouse? clubhouse)
+    {
+        if (clubhouse?.Data.groupId is { Length: > 0 } group && group != record.LastClubhouseId)
+        {
+            (record.LastClubhouseId, pending.UnsubmittedClubhouseChallengePoints) = (group, 0);
+        }
     }
 
     internal static void Award(PendingRewardsData pending, ClubhouseSaveData record, Clubhouse? clubhouse)
@@ -53,6 +67,14 @@ public static class ClubhouseChallengePointSubmission
         clubhouse.LoadClubhouseEvents(
             events => Submit(pending, events),
             failure => EngineLog.Info($"ClubhouseEvent.LoadClubhouseEvent Failure: \n{failure}"));
+    }
+
+    private static void ClubhouseChanged()
+    {
+        if (VessicSaveManager.Instance?.CurrentSaveGame is { } save)
+        {
+            Follow(save.GameData.PendingRewardsData, save.GameData.ClubhouseData, Clubhouse.CurrentClubhouse);
+        }
     }
 
     private static void Submit(PendingRewardsData pending, List<ClubhouseEvent> events)

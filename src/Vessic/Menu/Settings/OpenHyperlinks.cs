@@ -50,8 +50,11 @@ public class OpenHyperlinks : Component, IPointerClickHandler
         ZendeskNavigationString => OpenOverlay("Zendesk Overlay", overlay => overlay.Transform.SetAsLastSibling()),
         FAQNavigationString => OpenOverlay("FAQ Overlay", GrowBackground),
 
-        // TODO(friends): have the overlay load its friend list
-        FriendsNavigationString => OpenOverlay("FriendsOverlay", GrowBackground),
+        FriendsNavigationString => OpenOverlay("FriendsOverlay", overlay =>
+        {
+            GrowBackground(overlay);
+            overlay.Require<FriendListOverlayController>().Setup();
+        }),
         _ => false,
     };
 

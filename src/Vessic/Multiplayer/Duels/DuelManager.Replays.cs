@@ -46,12 +46,20 @@ public partial class DuelManager
         var playerId = GameIdentifier.FromDownloadUrl(duel.PlayerUrl, BcwInit.Bcw.GetStoredProfileId())!;
         var opponentId = GameIdentifier.FromDownloadUrl(duel.OpponentUrl, duel.OpponentUserID)!;
         EngineLog.Info($"FetchReplayInfo: {duel.PlayerUrl} and {duel.OpponentUrl}");
-        var playerGame = _multiplayerClient.GetSpecificGameAsync(playerId);
-        var opponentGame = _multiplayerClient.GetSpecificGameAsync(opponentId);
-        var replay = new ReplayInfo(await playerGame, await opponentGame);
-        duel.ReplayInfo = replay;
-        Persist();
-        return replay;
+        try
+        {
+            var playerGame = _multiplayerClient.GetSpecificGameAsync(playerId);
+            var opponentGame = _multiplayerClient.GetSpecificGameAsync(opponentId);
+            var replay = new ReplayInfo(await playerGame, await opponentGame);
+            duel.ReplayInfo = replay;
+            Persist();
+            return replay;
+        }
+        catch (Exception error) when (error is HttpRequestException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        {
+            EngineLog.Warning("FetchReplayInfo: an exception occurred " + error.Message);
+            throw;
+        }
     }
 
     private void CheckShareWithClubhouse(Duel duel, GameContext? gameContext)

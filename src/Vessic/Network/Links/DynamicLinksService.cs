@@ -30,6 +30,12 @@ public class DynamicLinksService
 
     public async Task LinkReceivedAsync(string link)
     {
+        // A recovery link is the recovery manager's, which hears of every link too.
+        if (link.StartsWith(RecoveryManager.DefaultRecoveryURLFormat, StringComparison.Ordinal))
+        {
+            return;
+        }
+
         foreach (var processor in processors)
         {
             var result = await processor.RetrieveAndProcessLinkDataAsync(link);

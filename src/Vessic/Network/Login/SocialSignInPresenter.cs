@@ -2,20 +2,28 @@ using Platform.Social;
 
 namespace Network;
 
-/// <summary>Draws the social network's sign-in window above the game.</summary>
-public sealed class SocialSignInPresenter : Component, ISocialSignInPresenter
+/// <summary>Draws the social network's sign-in window and its friend finder above the game.</summary>
+public sealed class SocialSignInPresenter : Component, ISocialSignInPresenter, ISocialFriendFinderPresenter
 {
     public Template<SocialSignInWindow> Window = null!;
+    public Template<SocialFriendFinderWindow> FriendFinder = null!;
 
     public void Present(string suggestedName, Action<SocialCredentials?> answer) => Window.Instantiate(Transform).Show(suggestedName, answer);
 
-    protected override void OnCreate() => SocialSdk.Presenter = this;
+    public void PresentFriendFinder(Action<string?> answer) => FriendFinder.Instantiate(Transform).Show(answer);
+
+    protected override void OnCreate() => (SocialSdk.Presenter, SocialSdk.FriendFinderPresenter) = (this, this);
 
     protected override void OnDestroy()
     {
         if (SocialSdk.Presenter == this)
         {
             SocialSdk.Presenter = null;
+        }
+
+        if (SocialSdk.FriendFinderPresenter == this)
+        {
+            SocialSdk.FriendFinderPresenter = null;
         }
     }
 }

@@ -10,22 +10,28 @@ public class DailyRefreshManager<TData, TItem>(TData data, IItemDatabase<TItem> 
 
     protected TData Data => data;
 
+    /// <summary>Today's item IDs. Another view of the same record may keep a list of its own.</summary>
+    protected virtual List<string> TodayItems { get => Data.Items; set => Data.Items = value; }
+
+    /// <summary>When today's list runs out.</summary>
+    protected virtual DateTime Expires { get => Data.Expires; set => Data.Expires = value; }
+
     protected IItemDatabase<TItem> Database => database;
 
     protected ITimeSource TimeSource => timeSource;
 
-    public TimeSpan TimeUntilExpiration() => Data.Expires - TimeSource.Now;
+    public TimeSpan TimeUntilExpiration() => Expires - TimeSource.Now;
 
     public bool HasExpired() => TimeUntilExpiration() <= TimeSpan.Zero;
 
-    public virtual bool HasData() => Data.Items.Count > 0 && !HasExpired();
+    public virtual bool HasData() => TodayItems.Count > 0 && !HasExpired();
 
     /// <summary>Starts a new day. Permanent marks and dates stay.</summary>
     public virtual void Reset()
     {
-        Data.Items.Clear();
+        TodayItems.Clear();
         Data.Metadata.Clear();
-        Data.Expires = TimeSource.Now.NextLocalMidnight();
+        Expires = TimeSource.Now.NextLocalMidnight();
         ClearCompletedItems();
     }
 
@@ -78,7 +84,7 @@ public class DailyRefreshManager<TData, TItem>(TData data, IItemDatabase<TItem> 
     public virtual void SaveItems(IEnumerable<TItem?> items)
     {
         List<TItem> present = [.. items.OfType<TItem>()];
-        Data.Items = present.ConvertAll(item => item.ID);
+        TodayItems = present.ConvertAll(item => item.ID);
         present.ForEach(SaveMetadata);
     }
 
@@ -86,7 +92,7 @@ public class DailyRefreshManager<TData, TItem>(TData data, IItemDatabase<TItem> 
     {
         foreach (var item in items)
         {
-            Data.Items.AddIfUnique(item.ID);
+            TodayItems.AddIfUnique(item.ID);
             SaveMetadata(item);
         }
     }
@@ -94,7 +100,7 @@ public class DailyRefreshManager<TData, TItem>(TData data, IItemDatabase<TItem> 
     /// <summary>False when the old item is not one of today's.</summary>
     public bool ReplaceItem(TItem? oldItem, TItem? newItem, bool completeOldItem)
     {
-        if (oldItem is null || newItem is null || !Data.Items.Contains(oldItem.ID))
+        if (oldItem is null || newItem is null || !TodayItems.Contains(oldItem.ID))
         {
             return false;
         }
@@ -104,22 +110,21 @@ public class DailyRefreshManager<TData, TItem>(TData data, IItemDatabase<TItem> 
             Data.CompletedItems.Add(oldItem.ID);
         }
 
-        Data.Items[Data.Items.IndexOf(oldItem.ID)] = newItem.ID;
+        TodayItems[TodayItems.IndexOf(oldItem.ID)] = newItem.ID;
         SaveMetadata(newItem);
         return true;
     }
 
     /// <summary>An ID that no longer names an item gives a null entry.</summary>
-    public virtual IEnumerable<TItem?> GetItems() => Data?.Items?.ConvertAll(GetItem)
-        ?? throw new InvalidOperationException($"GetItems (Data:{Data is not null}, Items:{false})");
+    public virtual IEnumerable<TItem?> GetItems() => TodayItems.ConvertAll(GetItem);
 
     public virtual TItem? GetItem(string id) => WithMetadata(Database.Get(id));
 
-    public List<string> GetItemIDs() => Data.Items;
+    public List<string> GetItemIDs() => TodayItems;
 
     public Dictionary<string, string>? GetItemMetadata(string id) => Data.Metadata.GetValueOrDefault(id);
 
-    public string GetItemsDebugString() => Data.Items switch
+    public string GetItemsDebugString() => TodayItems switch
     {
         null => "null",
         [] => "empty array",

@@ -33,6 +33,16 @@ public static class ClubhouseSteps
             game.WaitFor("Team Button", limit: 60);
         }
 
+        /// <summary>From the home page: the player's own profile, and from it the friend list, once it has been read.</summary>
+        public void OpenFriends()
+        {
+            game.Tap("Avatar Button");
+            game.WaitUntil(() => game.Find("Avatar Creation Overlay") is not null || game.Find("Clubhouse Member Overlay") is not null, limit: 30, "the profile");
+            game.Tap(game.Find("Avatar Creation Overlay") is null ? "Friends Button" : "Profile Friends Button", limit: 30);
+            game.WaitFor("FriendsOverlay", limit: 30);
+            game.WaitUntil(() => game.Find("FriendsOverlay")?.Require<FriendListOverlayController>().ActivityIndicator is { ActiveSelf: false }, limit: 30, "the friends to load");
+        }
+
         /// <summary>Waits until the page has read the player's clubhouse; the change of clubhouse then shows.</summary>
         public void WaitForClubhouses() => game.WaitUntil(() => Clubhouse.Loaded, limit: 60, "the clubhouses to load");
 

@@ -72,6 +72,8 @@ public static class TutorialSteps
         game.Tap("Continue Button", 60);
     }
 
+    private static string lastMove = "";
+
     private static TutorialPromptManager Prompts => TutorialPromptManager.Instance!;
 
     /// <summary>Answers the tutorial's steps as a player would, tapping each dot and spotlight, until the condition holds.</summary>
@@ -127,7 +129,8 @@ public static class TutorialSteps
             {
                 throw new DriverException($"Went along with the first-time chain for {limit} s, but not to {what}. "
                     + $"Prompt: {game.Service<HomePromptsManager>().ActivePrompt?.GetType().Name}, overlay: {OverlayManager.Instance.TopOverlay?.GetType().Name}, "
-                    + $"tutorial active: {!TutorialIdle}, step: {TutorialPromptManager.Instance?.ActiveStepType}, searching: {game.Service<VersusGameStarterManager>().IsSearching}.");
+                    + $"tutorial active: {!TutorialIdle}, step: {TutorialPromptManager.Instance?.ActiveStepType}, searching: {game.Service<VersusGameStarterManager>().IsSearching}, "
+                    + $"last move: {lastMove}, page: {Page}.");
             }
 
             bool quiet = TutorialIdle && !game.Service<VersusGameStarterManager>().IsSearching
@@ -148,7 +151,7 @@ public static class TutorialSteps
             {
                 game.TapOpening();
             }
-            else if (SceneObject.FindComponent<RewardDisplayer>() is not null || game.CanTap("Reward Shade"))
+            else if (game.CanTap("Reward Shade"))
             {
                 game.TapIfCan(game.Find("Reward Shade"));
                 game.Wait(0.5f);
@@ -196,14 +199,27 @@ public static class TutorialSteps
             && quests.ActiveQuestTileControllers.Exists(quest =>
                 quest.Quest.Type is QuestType.UpgradeClub or QuestType.AccumulateExperience
                 && quest.CurrentProgressionPoints < quest.GoalProgressionPoints);
-        if (Page == NavigationDotViewModel.PageType.Inventory && wantsUpgrade && FirstUpgradableCard() is { } card)
+        if (Page == NavigationDotViewModel.PageType.Inventory && wantsUpgrade)
         {
-            game.UpgradeAClub(card);
+            if (FirstUpgradableCard() is { } card)
+            {
+                lastMove = "upgrade";
+                game.UpgradeAClub(card);
+            }
+            else
+            {
+                // The collection turns to the next page that holds a club to upgrade.
+                lastMove = "next upgrade";
+                game.TapIfCan(game.Find("Next Upgrade Button"));
+                game.Wait(1);
+            }
+
             return;
         }
 
         if (Page != NavigationDotViewModel.PageType.Home)
         {
+            lastMove = "home";
             game.TurnTowards(NavigationDotViewModel.PageType.Home);
             return;
         }
@@ -212,22 +228,27 @@ public static class TutorialSteps
         int ready = slots.FindIndex(slot => slot.State is PackSlot.SlotState.Ready or PackSlot.SlotState.Full);
         if (quests.ClaimableQuestTileControllers.FirstOrDefault() is QuestTileController { HomeScreenTile: HomeScreenTile tile })
         {
+            lastMove = "claim";
             game.TapIfCan(tile.Button.SceneObject);
         }
         else if (ready >= 0)
         {
+            lastMove = "slot " + slots[ready].State;
             game.TapIfCan(game.Find($"Pack Slot {ready + 1}"));
         }
         else if (slots.Exists(slot => slot.State == PackSlot.SlotState.Counting))
         {
+            lastMove = "leave";
             game.Leave(TimeSpan.FromSeconds(slots.Where(slot => slot.State == PackSlot.SlotState.Counting).Min(slot => slot.Pack!.RewardTimerSeconds) + 1));
         }
         else if (wantsUpgrade && !game.CurrentSave.TutorialSaveManager.MenuPageIsLocked("Inventory"))
         {
+            lastMove = "to inventory";
             game.TurnTowards(NavigationDotViewModel.PageType.Inventory);
         }
         else
         {
+            lastMove = "versus, claimable " + quests.HasClaimableQuestTileController;
             game.TapIfCan(game.Find("Versus Button"));
         }
     }

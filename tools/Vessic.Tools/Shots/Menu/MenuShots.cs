@@ -31,8 +31,8 @@ public sealed class MenuShots : ShotSet
         game.GoToPage(PageType.Home);
         game.OpenSettings();
         game.Picture("menu-5-settings");
-        game.Tap("Credits Button");
-        game.Wait(0.8f);
+        game.OpenHelp("Credits");
+        game.Wait(0.2f);
         game.Picture("menu-6-credits");
     }
 }

@@ -69,7 +69,8 @@ internal sealed class HouseDuelists
             {
                 var played = Score(recording);
                 var result = played < score ? 1 : played > score ? -1 : 0;
-                Post(profile, house, Response(duel, RecordedGames.AddressOf(recording, origin), score, played, result));
+                var copy = _games.PlayedBy(recording, house, _players.Name(house));
+                Post(profile, house, Response(duel, RecordedGames.AddressOf(copy, origin), score, played, result));
             }
         }
 
@@ -161,8 +162,9 @@ internal sealed class HouseDuelists
             return;
         }
 
-        var game = games[Stable(profile + day.ToString(CultureInfo.InvariantCulture)) % games.Count];
-        Post(profile, house[day % house.Count], Challenge(game, RecordedGames.AddressOf(game, origin)));
+        var challenger = house[day % house.Count];
+        var game = _games.PlayedBy(games[Stable(profile + day.ToString(CultureInfo.InvariantCulture)) % games.Count], challenger, _players.Name(challenger));
+        Post(profile, challenger, Challenge(game, RecordedGames.AddressOf(game, origin)));
         _context.Database.Execute($"INSERT INTO house_duel_challenges VALUES ({profile}, {now}) ON CONFLICT (profile) DO UPDATE SET last = excluded.last");
     }
 }

@@ -102,6 +102,23 @@ public partial class ClubhouseMemberOverlayController
         overlay.UpdateDisplay(canPlay: true);
     }
 
+    /// <summary>The player's own friends, over this profile.</summary>
+    public void OpenFriendsList()
+    {
+        if (FriendListOverlayController is null || Player is not { IsLocalPlayer: true })
+        {
+            return;
+        }
+
+        var overlay = OverlayManager.CreateOverlay(FriendListOverlayController, overHud: true);
+        if (FriendsButton is not null)
+        {
+            overlay.PromptSlicedBackground((UiRect)FriendsButton.Transform);
+        }
+
+        overlay.Setup();
+    }
+
     private void Approve(ClubhouseMembershipRequest request) =>
         request.Approve(() =>
         {

@@ -18,6 +18,8 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
     public SceneObject KickButton = null!;
     public SceneObject? SavedReplaysButton;
     public Template<SavedReplaysOverlay>? SavedReplaysOverlayPrefab;
+    public SceneObject? FriendsButton;
+    public Template<FriendListOverlayController>? FriendListOverlayController;
     public SceneObject? LoginWarningIndicator;
     public UiRect? ButtonHolderRT;
     public List<float> ButtonsScaleByCount = [];
@@ -116,6 +118,7 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         DemoteButton.SetActive(state.CanDemote);
         KickButton.SetActive(state.CanKick);
         SavedReplaysButton?.SetActive(SavedReplaysOverlay.CanDoReplays && state.CanReplays);
+        FriendsButton?.SetActive(Player?.IsLocalPlayer == true && FriendListOverlayController is not null);
 
         VersusPlayerButton?.SetActive(state.CanChallenge && CanBeChallenged);
         PromoteLabel.Text = state.ForApproval ? "Approve" : "Promote";

@@ -26,4 +26,7 @@ public class LeaderboardServiceRuntime(BackendWrapper wrapper) : ILeaderboardSer
             success,
             failure,
             cbObject);
+
+    public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call("leaderboard/getSocialLeaderboard", new JsonObject { ["leaderboardId"] = leaderboardId, ["replaceName"] = replaceName }, success, failure, cbObject);
 }

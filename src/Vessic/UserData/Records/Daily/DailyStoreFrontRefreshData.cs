@@ -6,6 +6,13 @@ public class DailyStoreFrontRefreshData : DailyRefreshData
     [Optional]
     public List<ClubLotData> ClubLotData = [];
 
+    /// <summary>The classic store's grid, kept apart from the day's front, which is refreshed beside it for the home tiles and popup offers.</summary>
+    [Optional]
+    public List<string> ClassicItems = [];
+
+    [Optional]
+    public DateTime ClassicExpires;
+
     [Optional]
     public DateTime LastClubhousePointsPurchase;
 

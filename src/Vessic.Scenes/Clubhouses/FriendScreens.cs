@@ -1,0 +1,72 @@
+namespace Vessic.Scenes;
+
+/// <summary>The friend list with its rows and the button that finds friends, and a friend's profile with the remove button.</summary>
+public static class FriendScreens
+{
+    public static readonly Template<FriendOverlayController> Profile = new("Friend Overlay", profile =>
+    {
+        var portrait = Portrait(96);
+        profile.AvatarImage = portrait.Avatar;
+        var header = Row(Space.M,
+            Group(portrait).Size(96),
+            Column(2,
+                (profile.Name = Label(Theme.Heading).Named("Player Name")).Align(Anchor.Left),
+                Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
+                (profile.LastLoginTimeText = Label(Theme.Caption)).Align(Anchor.Left).Into(out profile.LastLoginTimeObject)).Flex());
+        var stats = Grid(
+            2, Space.XS,
+            Stat("Versus wins", profile.Wins = Label(Theme.Strong)),
+            Stat("Duels won", profile.DuelsWon = Label(Theme.Strong)),
+            Stat("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
+            Stat("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
+            Stat("Par average", profile.ParAverage = Label(Theme.Strong)),
+            Stat("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong))).Do(grid => grid.CellSize = new Vec2(210, 44));
+        var challenge = Button(Theme.Go, "Challenge to a Duel", "SwordCross").Named("Challenge Button").Inactive().Into(out profile.VersusPlayerButton);
+        challenge.OnClick(() => profile.ChallengePlayer(challenge.UiRect));
+        var frame = Frame(
+            Label(Theme.Heading, "Friend"),
+            CloseButton().OnClick(profile.DismissOverlay),
+            header,
+            stats,
+            challenge,
+            Button(Theme.Alert, "Remove Friend", "AccountRemove").Named("Unfriend Button").OnClick(profile.Unfriend).Into(out profile.UnfriendButton));
+        return Kit.Overlay(profile, frame);
+    });
+
+    public static readonly Template<FriendListOverlayController> List = new("FriendsOverlay", overlay =>
+    {
+        overlay.FriendOverlayController = Profile;
+        overlay.FriendList = new FriendList();
+        var rows = Column(Space.XS, FriendRow(overlay.FriendList.FirstMemberButton = new FriendButton { ShortRank = true }).Named("Friend Row Template"));
+        var list = Scroll(rows).Height(420).Named("Friend List");
+        overlay.FriendList.ContainingScrollRect = list;
+        var empty = Label(Theme.Body, "Your friends who play, by season rank. Tap one to see their profile.").Wrapped().Tinted(Palette.Muted).Named("Friends Hint");
+        var frame = Frame(
+            Label(Theme.Heading, "Friends"),
+            CloseButton().OnClick(overlay.DismissOverlay),
+            empty,
+            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(420).Attach(overlay.FriendList),
+            Button(Theme.Go, "Add Friends", "AccountMultiplePlus").Named("Add Friends Button").OnClick(overlay.AddFriends));
+        return Kit.Overlay(overlay, frame);
+    });
+
+    /// <summary>One friend's row: place, portrait, name with clubhouse role and key, level and season rank.</summary>
+    public static Button FriendRow(FriendButton row)
+    {
+        var portrait = Portrait(48);
+        row.PlayerAvatarImage = portrait.Avatar;
+        return ListRow(
+                (row.PlayerPlace = Label(Theme.Number, "")).Named("Friend Place").Width(32),
+                portrait,
+                Lines(
+                    row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Friend Name"),
+                    row.PlayerRole = Label(Theme.Caption).Named("Friend Role"),
+                    row.GroupKey = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted.WithAlpha(0.8f)).Named("Friend Key")),
+                Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
+                row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold).Width(56))
+            .Named("Friend Row").Height(76).Attach(row).Clickable();
+    }
+
+    private static Box Stat(string caption, Label value) =>
+        Panel(Theme.Well, Row(Space.S, Label(Theme.Caption, caption).Align(Anchor.Left).Flex(), value)).Named($"{caption} Stat").Padding(10, 0);
+}

@@ -1,0 +1,36 @@
+namespace Vessic.Scenes;
+
+/// <summary>The older Pro Shop's close look at an offer, with its large and small price buttons and a pack's contents.</summary>
+public static class ClassicStoreOverlay
+{
+    private static readonly Template<Label> ChanceRow = new("Classic Store Chance Row", () => Label(Theme.Body, "").Named("Chance Row"));
+
+    public static ISceneNode Build(StoreItemOverlayOld overlay)
+    {
+        overlay.ZoomScale = 1.8f;
+        overlay.ZoomScaleForCards = 2.2f;
+        overlay.ZoomScaleForAvatarStoreOffers = 2.2f;
+        overlay.CardAmountPrefab = ChanceRow;
+        return Overlay(overlay, Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),
+            Group(Glow(Palette.Gold.WithAlpha(0.3f), 260)).Height(230).Into(out overlay.TargetLocationObject),
+            overlay.ExtraInfoDisplayer = Label(Theme.Subheading, "").Tinted(Palette.Muted).Named("Extra Info"),
+            PackContents(overlay),
+            Group(overlay.CustomTimer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).Height(20).Inactive().Into(out overlay.CustomTimerGroup),
+            PriceButton(Button(Theme.Go, "").Named("Buy Classic Item Button").Large(), overlay, out overlay.PriceButtonLarge),
+            PriceButton(Button(Theme.Go, "").Named("Buy Classic Item Small Button"), overlay, out overlay.PriceButtonSmall)));
+    }
+
+    private static ISceneNode PackContents(StoreItemOverlayOld overlay) => Column(Space.XS,
+            Row(Space.S, Picture("art/symbols/basic", 22), overlay.BasicCurrencyAmount = Label(Theme.Strong, ""), Label(Theme.Body, "Coins")),
+            Row(Space.S, Picture("art/symbols/premium", 22), overlay.PremiumCurrencyAmount = Label(Theme.Strong, ""), Label(Theme.Body, "Gold")),
+            Row(Space.S, Picture("art/symbols/cards", 22), overlay.CommonCardsAmount = Label(Theme.Strong, ""), Label(Theme.Body, "Common cards")),
+            Column(Space.XS).Named("Rarity Chances").Into(out overlay.CardAmountParent))
+        .Named("Pack Contents").Into(out overlay.PackContents);
+
+    private static Button PriceButton(Button button, StoreItemOverlayOld overlay, out PriceButton price)
+    {
+        price = button.AsOverlayButton(new PriceButton { SuccessEvent = overlay.BuyButtonPressed });
+        price.PriceTexts = [.. button.GetAllInChildren<Label>()];
+        return button;
+    }
+}

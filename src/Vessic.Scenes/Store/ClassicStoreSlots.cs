@@ -1,0 +1,103 @@
+namespace Vessic.Scenes;
+
+/// <summary>The older Pro Shop's cell, the pictures it holds (drawn for a cell 100 units square) and its manager's templates.</summary>
+public static class ClassicStoreSlots
+{
+    public const float CellHeight = 156;
+    public const float BundleExtraHeight = 20;
+
+    public static readonly Template ClubDisplay = new("Classic Store Club Display", () =>
+    {
+        var display = new StoreItemDisplayOld();
+        var card = new StoreCardController { CardArea = Group().Stretch() };
+        display.CardController = card;
+        return Centred(display, Group(card.CardArea).Size(72, 72 * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), 72, 100);
+    });
+
+    public static readonly Template PackDisplay = new("Classic Store Pack Display", () =>
+    {
+        var display = new StoreItemDisplayOld();
+        return Centred(display, display.ItemImage = Picture(72, 90).At(Anchor.Center), 72, 90, Glow(Palette.Gold.WithAlpha(0.35f), 110));
+    });
+
+    public static readonly Template CoinDisplay = new("Classic Store Coin Display", () => Currency("art/symbols/basic", Palette.Muted));
+
+    public static readonly Template GoldDisplay = new("Classic Store Gold Display", () => Currency("art/symbols/premium", Palette.Gold));
+
+    public static readonly Template PointsDisplay = new("Classic Store Points Display", () => Currency("art/symbols/event-points", Palette.Teal));
+
+    public static readonly Template AvatarDisplay = new("Classic Store Avatar Display", () =>
+    {
+        var display = new StoreAvatarDisplayOld();
+        return Centred(display, display.AvatarImage = Portrait(80), 80, 80, Glow(Palette.Epic.WithAlpha(0.35f), 110));
+    });
+
+    public static readonly Template BundleDisplay = new("Classic Store Bundle Display", () =>
+    {
+        var display = new StoreBundleDisplayOld { SoldOutType = SoldOutDisplayType.FadeOut };
+        var zoom = new StoreZoomController();
+        display.Zoomable = zoom;
+        return Group(
+                Picture(150 * 880 / 300, 150).Stretch().AddTo(display.Images).Named("Bundle Picture"),
+                Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
+                Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText),
+                Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
+            .Stretch(new Insets(0, 0, 0, -52)).Clipped(16).Attach(zoom).Attach(display);
+    });
+
+    public static readonly Template<StoreItemOverlayOld> Overlay = new("Classic Store Item Overlay", ClassicStoreOverlay.Build);
+
+    public static StoreManagerOld Manager() => new()
+    {
+        ClubCardImageRef = ClubDisplay,
+        BoostImageRef = PackDisplay,
+        PackImageRef = PackDisplay,
+        ClubhouseChallengePointsRef = PointsDisplay,
+        BundleImageRef = BundleDisplay,
+        AvatarImageRef = AvatarDisplay,
+        CoinImageRef = CoinDisplay,
+        GoldImageRef = GoldDisplay,
+        StoreOverlayPrefab = Overlay,
+        CardItemCount = 3,
+        PackItemCount = 5,
+        BasicCurrencyItemCount = 4,
+        PremiumCurrencyItemCount = 4,
+    };
+
+    public static ISceneNode Slot(StoreSlotOld slot) => Cell(slot);
+
+    private static ISceneNode Currency(string art, Color glow)
+    {
+        var display = new StoreItemDisplayOld();
+        return Centred(display, display.ItemImage = Picture(art, 64).At(Anchor.Center), 64, 64, Glow(glow.WithAlpha(0.4f), 100));
+    }
+
+    /// <summary>A picture 100 units square whose inner part the overlay copies and flies to the middle.</summary>
+    private static ISceneNode Centred(StoreItemDisplayOld display, ISceneNode picture, float width, float height, ISceneNode? glow = null)
+    {
+        var zoom = new StoreZoomController();
+        var holder = Group(picture).Size(width, height).At(Anchor.Center).Attach(zoom);
+        zoom.CustomFader = holder.SceneObject.GetOrAdd<CanvasGroup>();
+        display.Zoomable = zoom;
+        return Group(glow, holder).Size(100, 100).At(Anchor.Center).Attach(display);
+    }
+
+    private static ISceneNode Cell(StoreSlotOld slot)
+    {
+        slot.ExtraBackgroundHeightForBundles = BundleExtraHeight;
+        slot.BagColors = [Palette.Action, Palette.Teal, Palette.Epic];
+        var cell = Panel(Theme.Card,
+                slot.ItemImageContainer = Group().Stretch(new Insets(8, 8, 8, 60)).Named("Item Image"),
+                Row(Space.XS, slot.BagImage = Icon("BagPersonal", 20)).At(Anchor.TopLeft, 8, -8).Named("Bags"),
+                slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
+                slot.QuantityTextAlternate = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
+                Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 8).Into(out slot.PriceText),
+                Group(slot.CountdownTimer = Countdown(Label(Theme.Caption, "").Stretch(), "{0}"))
+                    .At(Anchor.TopRight, -8, -8).Size(96, 20).Inactive().Into(out slot.CountdownObject),
+                Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutText))
+            .Height(CellHeight).Flex(1).PopsIn("Enter");
+        slot.BackgroundRTs = [cell.Rect()];
+        slot.FXTarget = cell.SceneObject;
+        return cell.Clickable().Attach(slot);
+    }
+}

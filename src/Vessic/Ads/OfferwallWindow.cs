@@ -1,0 +1,42 @@
+using Platform.Ads;
+
+namespace Ads;
+
+/// <summary>The offer wall: each offer with what it asks and the gold it earns. Gold arrives once the services have booked it.</summary>
+[UpdateOrder(BackKeyOrder.SystemAlert - 10)]
+public sealed class OfferwallWindow : Component
+{
+    public Transform Rows = null!;
+    public Template<OfferwallRow> RowTemplate = null!;
+
+    private Action? closed;
+
+    public void Show(IReadOnlyList<OfferwallOffer> offers, Func<string, Task<bool>> complete, Action onClosed)
+    {
+        closed = onClosed;
+        foreach (var offer in offers)
+        {
+            RowTemplate.Instantiate(Rows).Show(offer, complete);
+        }
+    }
+
+    public void Close()
+    {
+        if (closed is not { } report)
+        {
+            return;
+        }
+
+        closed = null;
+        SceneObject.Destroy();
+        report();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (closed is not null && Input.ConsumeBack())
+        {
+            Close();
+        }
+    }
+}

@@ -1,0 +1,167 @@
+namespace Menu.Store;
+
+/// <summary>
+/// The older store's close look at an offer: a copy of the slot's picture flies to the middle and bobs while the player
+/// reads what it holds and buys it with the large or the small price button.
+/// </summary>
+public partial class StoreItemOverlayOld : OverlayController
+{
+    public const string StoreItemOverlayPurchasedNotification = VessicStoreItemExtensions.PurchasedNotification;
+    public const string StoreItemKey = VessicStoreItemExtensions.ItemKey;
+    public const string PurchaseSource = "store";
+
+    public Label TitleText = null!;
+    public SceneObject? TitleBox;
+    public PriceButton PriceButtonLarge = null!;
+    public PriceButton PriceButtonSmall = null!;
+    public UiRect TargetLocationObject = null!;
+    public UiRect? TargetLocationObjectForCards;
+    public Label? ExtraInfoDisplayer;
+    public SceneObject? PackContents;
+    public Label? BasicCurrencyAmount;
+    public Label? PremiumCurrencyAmount;
+    public Label? CommonCardsAmount;
+    public Template<Label>? CardAmountPrefab;
+    public Transform? CardAmountParent;
+    public SceneObject? CustomTimerGroup;
+    public CountdownTimer? CustomTimer;
+    public FxPackageController? FxItemPulse;
+    public SceneObject? BundleIntroFX;
+    public SceneObject? BundleToggleFX;
+    public SceneObject? AvatarToggleFX;
+    public float ZoomTime = 0.5f;
+    public float ZoomScale = 2.5f;
+    public float ZoomScaleForCards = 2;
+    public float ZoomScaleForAvatarStoreOffers = 15;
+    public ZoomableCurveset NormalCurves = new();
+    public ZoomableCurveset BundleCurves = new();
+    public ZoomableCurveset AvatarCurves = new();
+    public float IdleYFreq = 2;
+    public float IdleYAmp = 6;
+    public float IdleRotFreq = 5;
+    public float IdleRotAmp = 2;
+
+    private SaveGame? _saveGame;
+    private UiRect? source;
+    private PriceButton? priceButton;
+    private bool isClosing;
+    private ClubhousePointPurchaseHandler? clubhousePointPurchaseHandler;
+    private TimedCall? repeatedDismiss;
+
+    public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
+
+    public IStoreItem? StoreItem { get; private set; }
+
+    public override bool Interactable => base.Interactable && priceButton?.IsPurchasing != true;
+
+    public override bool CausesPeek() => IsActiveAndEnabled && !HasBeenDismissed;
+
+    public void Initialize(
+        SaveGame saveGame, IStoreItem item, StoreItemDisplayOld? display, UiRect sourceRect, DateTime? countdownEnd, bool fromStore,
+        Func<bool>? returnToPurchase)
+    {
+        (_saveGame, StoreItem, source) = (saveGame, item, sourceRect);
+        var large = item.IsBundle() || item.IsCards() || item.IsCurrency() || item.IsClubhouseChallengePoints();
+        priceButton = large ? PriceButtonLarge : PriceButtonSmall;
+        (large ? PriceButtonSmall : PriceButtonLarge).SceneObject.SetActive(false);
+        priceButton.SceneObject.SetActive(true);
+        TitleText.Text = TitleOf(item);
+        if (item.IsCards() && TargetLocationObjectForCards is not null)
+        {
+            TargetLocationObject = TargetLocationObjectForCards;
+            ZoomScale = ZoomScaleForCards;
+        }
+        else if (item.IsAvatarOffer() && fromStore)
+        {
+            ZoomScale = ZoomScaleForAvatarStoreOffers;
+        }
+
+        CopyPicture(display);
+        SetUpKind(saveGame, item);
+        priceButton.PriceOverrideString = item.IsBundle() ? "Buy Now!" : "";
+        priceButton.InteractableCheck = () => Interactable;
+        priceButton.ReturnToPointOfPurchase = returnToPurchase;
+        priceButton.Init(item, PurchaseSource, item.HasInvalidProduct() ? OverlayButton.State.Disabled : OverlayButton.State.Idle);
+        MainMenuSoundPlayer.Instance?.PlaySubscreenInvoke();
+        SetUpCountdown(countdownEnd);
+        AnalyticsEvents.VirtualGoodTracking.ContentSelected(TitleText.Text, item.IsBundle() || item.InventoryItems.Count == 0 ? "bundle" : item.InventoryItems[0].GetType().Name);
+    }
+
+    /// <summary>Runs when the price button has bought the item.</summary>
+    public void BuyButtonPressed()
+    {
+        if (StoreItem is not { } item || _saveGame is null)
+        {
+            return;
+        }
+
+        if (item.CurrencyAmounts.Count > 0)
+        {
+            MainMenuSoundPlayer.Instance?.PlayPurchaseVirtualCurrency();
+        }
+        else
+        {
+            MainMenuSoundPlayer.Instance?.PlayPurchaseIAP();
+        }
+
+        clubhousePointPurchaseHandler?.AwardClubhousePoints(PostGameRewardManager, null);
+        item.HandleItemPurchased(_saveGame, source, null);
+        FxItemPulse?.TriggerAll(storeImageRect?.SceneObject, 1, 0);
+        DismissOverlay();
+    }
+
+    public override void DismissOverlay()
+    {
+        if (!UserDismissalAllowed() || priceButton?.IsPurchasing == true || HasBeenDismissed)
+        {
+            return;
+        }
+
+        repeatedDismiss?.Cancel();
+        isClosing = true;
+        BundleToggleFX?.SetActive(false);
+        AvatarToggleFX?.SetActive(false);
+        priceButton?.SceneObject.SetActive(false);
+        base.DismissOverlay();
+    }
+
+    /// <summary>An offer whose time is up closes, trying again each second while a purchase holds it open.</summary>
+    public void CountdownComplete()
+    {
+        DismissOverlay();
+        if (this.Exists() && !HasBeenDismissed)
+        {
+            repeatedDismiss = CallAfter(1, CountdownComplete);
+        }
+    }
+
+    private static string TitleOf(IStoreItem item)
+    {
+        if (item.IsBundle() || item.IsClubhouseChallengePoints())
+        {
+            return item.DisplayQuantity;
+        }
+
+        if (item.IsCards() && item.CardsClub() is { } club)
+        {
+            return club.Name;
+        }
+
+        return item.IsCurrency() ? item.DisplayQuantity : (StoreItemKindOld.FirstInventory(item) as InventoryItem)?.Name ?? item.DisplayQuantity;
+    }
+
+    private void SetUpCountdown(DateTime? countdownEnd)
+    {
+        CustomTimerGroup?.SetActive(countdownEnd is not null);
+        if (countdownEnd is not { } end || CustomTimer is null)
+        {
+            return;
+        }
+
+        CustomTimer.CountingTo = end.ToUniversalTime();
+        CustomTimer.OnCountdownComplete -= CountdownEnded;
+        CustomTimer.OnCountdownComplete += CountdownEnded;
+    }
+
+    private void CountdownEnded(object? sender, EventArgs args) => CountdownComplete();
+}

@@ -1,0 +1,61 @@
+using static Tutorials.TutorialSaveManager;
+
+namespace Tutorials;
+
+public static partial class TooltipTutorials
+{
+    private const string RankGlyph = "<sprite=\"Currencies_NoMipMaps\" index=8>";
+
+    /// <summary>Explains the tapped element, anchored to it, every time.</summary>
+    public static void RunTooltipTutorial(Tutorial tutorial, UiRect? sourceRT, string customString = "")
+    {
+        if (Prompts is not { } prompts)
+        {
+            return;
+        }
+
+        Vec2 r = sourceRT is null ? new Vec2(0.5f, 0.5f) : CanvasUtils.NormalizedScreenPointFromRT(sourceRT);
+        prompts.QueueColorChange(new Color(0, 0, 0, 1));
+        bool inspecting = SceneObject.FindComponent<CardInspectionOverlay>() is not null;
+        switch (tutorial)
+        {
+            case Tutorial.Power when inspecting:
+                Stat(prompts, r, "<style=power>Power</style>", (0.2f, "High-<style=power>Power</style> clubs have higher maximum range."));
+                break;
+            case Tutorial.Control when inspecting:
+                Stat(prompts, r, "<style=control>Control</style>", (0.18f, "High-<style=control>Control</style> clubs are more accurate."));
+                break;
+            case Tutorial.Spin when inspecting:
+                Stat(prompts, r, "<style=spin>Spin</style>", (0.2f, "High-<style=spin>Spin</style> clubs can apply more in-air curve."));
+                prompts.QueueDot(Dot(r.X + 0.05f, r.Y - 0.14f, 0.15f, "They also apply stronger groundspin."));
+                break;
+            case Tutorial.ClubRarity when inspecting:
+                prompts.QueueDelay(0.05f);
+                prompts.QueueDot(Dot(r.X, r.Y, 0.15f, "This is a " + customString + " club!"));
+                Nudge(prompts, r.X - 0.2f, r.Y - 0.03f);
+                break;
+            case Tutorial.ExperienceBar:
+                prompts.QueueDot(Dot(r.X - 0.14f, r.Y - 0.095f, 0.14f, "This is your <style=action>Experience Bar</style>!"));
+                prompts.QueueDot(Dot(r.X + 0.34f, r.Y - 0.22f, 0.2f, "You can level up by <style=action>upgrading cards</style>."));
+                prompts.QueueDot(Dot(r.X + 0.16f, r.Y - 0.415f, 0.24f, "The higher your level, the better your reward from <style=action>Packs</style>!"));
+                break;
+            case Tutorial.RankBar:
+                prompts.QueueDot(Dot(r.X - 0.04f, r.Y - 0.095f, 0.15f, "This is your " + RankGlyph + "<style=action>Rank</style>."));
+                prompts.QueueDot(Dot(r.X - 0.34f, r.Y - 0.22f, 0.19f, "Rank up by winning games in <style=action>Play Mode</style>."));
+                prompts.QueueDot(Dot(
+                    r.X - 0.11f, r.Y - 0.415f, 0.25f,
+                    "At the end of each <style=action>Ranked Season</style>, you'll earn a special <style=action>Card Pack</style> based on your rank!"));
+                break;
+            default:
+                break;
+        }
+    }
+
+    private static void Stat(TutorialPromptManager prompts, Vec2 r, string stat, (float Radius, string Text) then)
+    {
+        prompts.QueueDelay(0.05f);
+        prompts.QueueDot(Dot(r.X, r.Y + 0.03f, 0.12f, "This is the " + stat + " stat."));
+        Nudge(prompts, r.X + 0.2f, r.Y);
+        prompts.QueueDot(Dot(r.X + 0.45f, r.Y - 0.07f, then.Radius, then.Text));
+    }
+}

@@ -1,0 +1,33 @@
+using Trellon.Tests.Core;
+
+namespace Trellon.Tests.Ads;
+
+public sealed class HouseAdTests : HostedTest
+{
+    [Fact]
+    public void A_house_ad_whose_bundle_holds_no_screen_is_closed_and_its_close_reported()
+    {
+        var folder = Directory.CreateTempSubdirectory("house-ad-").FullName;
+        File.WriteAllText(Path.Combine(folder, "Other.txt"), "not a screen");
+        var token = RemoteBundleManager.GenerateToken(new JSONObject { { "contentURL", "file://" + folder }, { "contentVersion", 1 }, { "contentSize", 12 } }, out _)!;
+        RemoteBundleManager.Instance.SetTokenForContent(token, AssetBundle.FromPath(folder), "houseads", "Broken");
+        Directory.CreateDirectory(Path.Combine(Folders.Data, "HalvexAds"));
+        File.WriteAllText(
+            Path.Combine(Folders.Data, "HalvexAds", "Between Holes.json"),
+            """{ "ads": [{ "adID": 7, "bucketName": "houseads", "contentName": "Broken" }], "lastAd": 0 }""");
+
+        var ad = new HalvexAd("Between Holes", refreshAutomatically: false);
+        List<string> heard = [];
+        ad.AdLoadSucceeded += _ => heard.Add("loaded");
+        ad.WillClose += () => heard.Add("will close");
+        ad.DidClose += () => heard.Add("closed");
+        ad.RequestAd();
+        Host.Step(3);
+        ad.Show(0, 0, 0, null, -1, null);
+
+        Assert.Equal(["loaded", "will close", "closed"], heard);
+        Assert.Null(ad.CurrentAd);
+        Assert.Empty(Errors);
+        Directory.Delete(folder, recursive: true);
+    }
+}

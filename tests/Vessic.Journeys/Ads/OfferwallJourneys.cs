@@ -1,0 +1,37 @@
+namespace Vessic.Journeys;
+
+public sealed class OfferwallJourneys
+{
+    [Fact]
+    public void An_offer_completed_on_the_offer_wall_pays_its_gold_once()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.WaitUntil(() => OfferwallManager.IsOfferWallAvailable, limit: 30, "the offer wall");
+            game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
+            game.OpenProShop();
+            var gold = game.CurrentSave.Currency.Premium;
+            var before = gold.Balance;
+            game.Tap("Offerwall Button");
+            game.WaitFor<OfferwallWindow>();
+            game.Wait(1);
+            game.Picture("offer wall");
+            game.Tap("Complete Offer Button");
+            game.WaitForText("Done");
+            game.Picture("offer done");
+            game.Tap("Close Offerwall Button");
+            game.WaitUntil(() => gold.Balance == before + 20, limit: 30, "the offer's gold");
+            game.Notes["gold"] = gold.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => OfferwallManager.IsOfferWallAvailable, limit: 30, "the offer wall");
+            game.Wait(3);
+            Assert.Equal(int.Parse(game.Notes["gold"], System.Globalization.CultureInfo.InvariantCulture), game.CurrentSave.Currency.Premium.Balance);
+        });
+    }
+}

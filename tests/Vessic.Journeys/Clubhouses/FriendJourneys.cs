@@ -1,0 +1,55 @@
+namespace Vessic.Journeys;
+
+public sealed class FriendJourneys
+{
+    [Fact]
+    public void A_player_adds_a_friend_sees_their_place_and_removes_them_for_good()
+    {
+        using var services = new ServicesProcess();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Bob Birdie");
+            game.OpenFriends();
+            Assert.Null(game.Find("Member Row"));
+            game.Notes["bob"] = BcwInit.LoggedInUser!.Name;
+        });
+
+        ann.Notes["bob"] = bob.Notes["bob"];
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Ann Links");
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.Tap("Friend Name Field", limit: 30);
+            game.Type("Bob Birdie");
+            game.Tap("Send Request Button");
+            game.WaitFor("Member Row", limit: 30);
+            Assert.Equal("1", game.Find("Friend Place")!.Get<Label>()!.Text);
+            game.WaitForText(game.Notes["bob"]);
+            game.Picture("friends");
+
+            game.Tap("Member Row");
+            game.WaitFor("Friend Overlay", limit: 30);
+            game.Wait(1);
+            game.Picture("friend-profile");
+            game.Tap("Unfriend Button");
+            game.Answer("Yes");
+            game.WaitUntilGone("Friend Overlay", limit: 30);
+            game.WaitUntil(() => game.Find("Member Row") is null, limit: 30, "Bob's row to go");
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenFriends();
+            game.Wait(2);
+            Assert.Null(game.Find("Member Row"));
+            Assert.False(game.Shows(game.Notes["bob"]));
+        });
+    }
+}

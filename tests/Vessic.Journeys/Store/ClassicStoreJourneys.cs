@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Vessic.Journeys;
+
+/// <summary>The classic Pro Shop, which the "Store.Layout" setting puts on the wheel in place of the day's front.</summary>
+public sealed class ClassicStoreJourneys
+{
+    [Fact]
+    public void TheGridFillsItsRowsWithBundlesFirstAndAGoldPackTappedTwiceIsPaidForOnce()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenClassicProShop();
+            var store = game.ClassicStore;
+            var rows = game.Service<VideDizora>().StoreRowSize;
+            Assert.False(StorePageControllerOld.Instance!.ShowsNotAvailableSign);
+            Assert.Equal(rows.Sum(), store.Slots.Count);
+            Assert.True(store.Slots[0].IsBundle);
+            Assert.True(store.Slots[1].IsBundle);
+            Assert.Contains(store.Slots, slot => slot.IsCards);
+            Assert.Contains(store.Slots, slot => slot.IsPack && !slot.IsBundle);
+            Assert.Contains(store.Slots, slot => slot.DoQuickPurchase);
+            game.Picture("classic-store-grid");
+
+            var gold = game.CurrentSave.Currency.Premium;
+            var before = gold.Balance;
+            var pouch = game.ClassicSlot(slot => slot.DoQuickPurchase);
+            var amount = pouch.StoreItem!.CurrencyAmounts[0].Amount;
+            game.WaitUntil(() => pouch.StoreItem!.Product!.Validity == InAppPurchaseValidity.Valid);
+            game.ScrollToClassicSlot(pouch);
+            game.Wait(1);
+            var spot = pouch.UiRect.ScreenCenter;
+            game.TapAt(spot);
+            game.TapAt(spot);
+            Assert.True(pouch.IsPurchasing);
+            game.WaitForText("No real money is taken.");
+            game.Tap("Confirm Payment Button");
+            game.WaitUntil(() => gold.Balance == before + amount);
+            game.Wait(3);
+            Assert.Equal(before + amount, gold.Balance);
+            Assert.False(pouch.IsPurchasing);
+            Assert.False(pouch.IsSoldOut);
+            Assert.False(game.Shows("No real money is taken."));
+        });
+    }
+
+    [Fact]
+    public void APackBoughtFromItsOverlaySellsOutAndStaysSoldOutAfterARestart()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.CurrentSave.Currency.Premium.AwardInGame(1000, "test");
+            game.OpenClassicProShop();
+            var pack = game.ClassicSlot(slot => slot.IsPack && !slot.IsBundle);
+            game.Notes["pack"] = pack.StoreItem!.ID;
+            game.TapClassicSlot(pack);
+            game.WaitFor<StoreItemOverlayOld>();
+            game.Wait(1);
+            game.Picture("classic-store-pack-overlay");
+            game.Tap("Buy Classic Item Small Button");
+            game.OpenPack();
+            game.WaitForPacks();
+            game.WaitUntil(() => game.ClassicSlotWithId(game.Notes["pack"]).IsSoldOut);
+            game.Picture("classic-store-sold-out");
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenClassicProShop();
+            var pack = game.ClassicSlotWithId(game.Notes["pack"]);
+            Assert.True(pack.IsSoldOut);
+            game.TapClassicSlot(pack);
+            game.WaitForText("That item is sold out! Please come back later.");
+            Assert.Null(StoreManagerOld.Instance!.DisplayedStoreOverlay);
+        });
+    }
+
+    [Fact]
+    public void AGoldPackPaidForFromTheGridJustBeforeAKillIsGrantedOnce()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenClassicProShop();
+            var pouch = game.ClassicSlot(slot => slot.DoQuickPurchase);
+            game.Notes["before"] = game.CurrentSave.Currency.Premium.Balance.ToString(CultureInfo.InvariantCulture);
+            game.Notes["amount"] = pouch.StoreItem!.CurrencyAmounts[0].Amount.ToString(CultureInfo.InvariantCulture);
+            game.WaitUntil(() => pouch.StoreItem!.Product!.Validity == InAppPurchaseValidity.Valid);
+            game.TapClassicSlot(pouch);
+            game.WaitForText("No real money is taken.");
+            NotificationCenter.DefaultCenter.AddObserver(_ => game.Kill(), AbstractSaveManager.DataWrittenNotification);
+            game.Tap("Confirm Payment Button");
+            game.Wait(5);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Wait(2);
+            Assert.False(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
+            var expected = int.Parse(game.Notes["before"], CultureInfo.InvariantCulture) + int.Parse(game.Notes["amount"], CultureInfo.InvariantCulture);
+            Assert.Equal(expected, game.CurrentSave.Currency.Premium.Balance);
+            game.Notes["after"] = expected.ToString(CultureInfo.InvariantCulture);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenClassicProShop();
+            Assert.Equal(int.Parse(game.Notes["after"], CultureInfo.InvariantCulture), game.CurrentSave.Currency.Premium.Balance);
+        });
+    }
+
+    private static Player Classic()
+    {
+        var player = new Player();
+        foreach (var (name, value) in ClassicStoreSteps.ClassicLayout)
+        {
+            player.Settings[name] = value;
+        }
+
+        return player;
+    }
+}

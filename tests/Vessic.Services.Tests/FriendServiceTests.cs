@@ -1,0 +1,55 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+public sealed class FriendServiceTests : BackendFixture
+{
+    [Fact]
+    public void Friends_found_on_the_network_are_listed_with_the_id_they_proved_and_stay_gone_once_removed()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var (_, eve) = Player("anon-eve");
+        var (annToken, annPerson) = SocialSignIn("Ann Links");
+        var (bobToken, bobPerson) = SocialSignIn("Bob Birdie");
+        Call("identity/attachSocialIdentity", new JsonObject { ["accessToken"] = annToken }, ann);
+        Call("identity/attachSocialIdentity", new JsonObject { ["accessToken"] = bobToken }, bob);
+        Assert.Equal(40307, Reason(Call("identity/attachSocialIdentity", new JsonObject { ["accessToken"] = "forged" }, eve)));
+        var forged = new JsonObject { ["level"] = 7, ["facebookProfileId"] = "../../me?fields=email" };
+        Call("playerstate/updateSummaryFriendData", new JsonObject { ["summaryFriendData"] = forged }, bob);
+        Assert.Equal([annProfile], Friends(ann).Select(entry => entry["playerId"]!.GetValue<string>()));
+
+        Assert.Equal(200, Send(FriendFinder(annToken, "bob birdie")).StatusCode);
+        Assert.Equal(400, Send(FriendFinder(annToken, "Nobody Here")).StatusCode);
+
+        var listed = Friends(ann);
+        var bobRow = Assert.Single(listed, entry => entry["playerId"]!.GetValue<string>() == bobProfile);
+        Assert.Equal((bobPerson, 7), (bobRow["summaryFriendData"]!["facebookProfileId"]!.GetValue<string>(), bobRow["summaryFriendData"]!["level"]!.GetValue<int>()));
+        Assert.Contains(annProfile, Friends(bob).Select(entry => entry["playerId"]!.GetValue<string>()));
+        Assert.DoesNotContain(bobProfile, Friends(eve).Select(entry => entry["playerId"]!.GetValue<string>()));
+        Assert.Equal(annPerson, Data(Call("friend/getSummaryDataForProfileId", new JsonObject { ["profileId"] = annProfile }, eve))["summaryFriendData"]!["facebookProfileId"]!.GetValue<string>());
+
+        Call("friend/removeFriends", new JsonObject { ["profileIds"] = new JsonArray(bobProfile) }, ann);
+        Send(FriendFinder(bobToken, "Ann Links"));
+        Assert.Equal([annProfile], Friends(ann).Select(entry => entry["playerId"]!.GetValue<string>()));
+        Assert.Equal([bobProfile], Friends(bob).Select(entry => entry["playerId"]!.GetValue<string>()));
+    }
+
+    private List<JsonNode> Friends(string session) =>
+        [.. Data(Call("leaderboard/getSocialLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["replaceName"] = false }, session))["social_leaderboard"]!.AsArray().OfType<JsonNode>()];
+
+    private (string Token, string Person) SocialSignIn(string name)
+    {
+        var body = new JsonObject { ["name"] = name, ["password"] = "putts true" };
+        var reply = JsonNode.Parse(Send(WebRequest.Post($"{Server.Url}/social/signin", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json")).Text)!;
+        return (reply["accessToken"]!.GetValue<string>(), reply["id"]!.GetValue<string>());
+    }
+
+    private WebRequest FriendFinder(string token, string name)
+    {
+        var request = WebRequest.Post($"{Server.Url}/social/friendFinder", Encoding.UTF8.GetBytes(new JsonObject { ["name"] = name }.ToJsonString()), "application/json");
+        request.Headers["Authorization"] = "Bearer " + token;
+        return request;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Text.Json.Nodes;
+
+namespace Vessic.Tools;
+
+/// <summary>The friend list with a friend found through the network's finder, the finder itself and the friend's profile.</summary>
+public sealed class FriendShots : ShotSet
+{
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        using var bob = new ServicesVisitor("friend-shots-bob");
+        bob.Rename("Bob Shotmaker");
+        var token = SocialToken("Bob Shotmaker");
+        bob.Call("identity/attachSocialIdentity", new JsonObject { ["accessToken"] = token });
+        game.SignInAs("Ann Shotmaker");
+        game.OpenFriends();
+        game.Wait(0.5f);
+        game.Picture("friends-1-empty");
+        game.Tap("Add Friends Button", limit: 30);
+        game.Tap("Friend Name Field", limit: 30);
+        game.Type("Bob Shotmaker");
+        game.Wait(0.5f);
+        game.Picture("friends-2-finder");
+        game.Tap("Send Request Button");
+        game.WaitFor("Member Row", limit: 30);
+        game.Wait(1);
+        game.Picture("friends-3-list");
+        game.Tap("Member Row");
+        game.WaitFor("Friend Overlay", limit: 30);
+        game.Wait(1);
+        game.Picture("friends-4-profile");
+    }
+
+    private static string SocialToken(string name)
+    {
+        using var http = new System.Net.Http.HttpClient();
+        var body = new JsonObject { ["name"] = name, ["password"] = AccountSteps.PasswordOf(name) }.ToJsonString();
+        var social = Ormel.Settings.Get("Social.Url").TrimEnd('/') + "/signin";
+        var reply = Task.Run(async () =>
+        {
+            using var content = new System.Net.Http.StringContent(body, System.Text.Encoding.UTF8, "application/json");
+            using var answer = await http.PostAsync(new Uri(social), content).ConfigureAwait(false);
+            return await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
+        }).GetAwaiter().GetResult();
+        return JsonNode.Parse(reply)!["accessToken"]!.GetValue<string>();
+    }
+}
