@@ -68,12 +68,7 @@ public class RewardJourneys
     {
         game.WaitForMenu();
         var prompts = game.Service<HomePromptsManager>();
-        for (var waited = 0f; waited < 90 && prompts.ActivePrompt is not null; waited += 0.25f)
-        {
-            game.TapThroughTutorial();
-            game.Wait(0.25f);
-        }
-
+        game.FollowTutorial(() => prompts.ActivePrompt is null, limit: 90);
         game.WaitForHome();
     }
 

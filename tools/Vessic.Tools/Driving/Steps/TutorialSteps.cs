@@ -344,30 +344,4 @@ public static class TutorialSteps
 
     /// <summary>Where the meter's ball rests, for pictures of the hand.</summary>
     public static Vec2 BallRest => Meter.BallRest.Position.XY;
-
-    /// <summary>
-    /// Taps each waiting step of a menu tutorial until none is left: the spotlight's own button where one shows, otherwise the
-    /// cover that waits for a tap.
-    /// </summary>
-    public static void TapThroughTutorial(this GameDriver game, float limit = 30)
-    {
-        for (var waited = 0f; TutorialPromptManager.Instance is { TutorialIsActive: true }; waited += 0.25f)
-        {
-            if (waited > limit)
-            {
-                throw new DriverException($"The tutorial did not end within {limit} s.");
-            }
-
-            if (game.CanTap("Spotlight Button"))
-            {
-                game.Tap("Spotlight Button");
-            }
-            else if (game.CanTap("Hit Area"))
-            {
-                game.Tap("Hit Area");
-            }
-
-            game.Wait(0.25f);
-        }
-    }
 }
