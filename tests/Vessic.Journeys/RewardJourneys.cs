@@ -68,7 +68,7 @@ public class RewardJourneys
     {
         game.WaitForMenu();
         var prompts = game.Service<HomePromptsManager>();
-        game.FollowTutorial(() => prompts.ActivePrompt is null, limit: 90);
+        game.FollowTutorial(() => prompts.ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
         game.WaitForHome();
     }
 
