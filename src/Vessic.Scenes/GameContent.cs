@@ -12,5 +12,6 @@ public static class GameContent
         Assets.AddFrom(typeof(ServiceContainer).Assembly);
         Assets.AddFrom(System.Reflection.Assembly.Load("Vessic"));
         Assets.AddFrom(typeof(GameContent).Assembly);
+        TransientHintLauncher.StandardBubble = TutorialHintBubbles.Bubble;
     }
 }

@@ -46,6 +46,9 @@ public sealed class MessagingServiceTests : BackendFixture
         large["text"] = new string('x', 4100);
         Assert.True(Call("messaging/sendMessage", Send(ann, [bobProfile], large), ann).ContainsKey("error"));
         Assert.Equal(40704, Reason(Call("messaging/getMessagesPage", Context("outbox"), bob)));
+        Assert.True(Call("messaging/getMessagesPage", new JsonObject { ["context"] = "{not json" }, bob).ContainsKey("error"));
+        var odd = new JsonObject { ["context"] = new JsonObject { ["searchCriteria"] = new JsonObject { ["msgbox"] = 5 }, ["pagination"] = new JsonObject { ["rowsPerPage"] = "all" } } };
+        Assert.Equal(40704, Reason(Call("messaging/getMessagesPage", odd, bob)));
         Assert.Equal(40304, Reason(Call("messaging/getMessagesPage", Context("inbox"), null)));
         Assert.Empty(Page(bob, "inbox"));
     }

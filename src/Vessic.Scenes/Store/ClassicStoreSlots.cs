@@ -84,11 +84,14 @@ public static class ClassicStoreSlots
 
     private static ISceneNode Cell(StoreSlotOld slot)
     {
+        var perk = Group(Pill(Theme.Teal, "TEAM GIFT").Scaled(0.7f).At(Anchor.Left, -8, 0), Picture(28, 34).At(Anchor.Right, 0, 0).Into(out slot.PerkPackImage))
+            .At(Anchor.TopRight, -6, -6).Size(100, 36).Named("Perk Pack");
         slot.ExtraBackgroundHeightForBundles = BundleExtraHeight;
         slot.BagColors = [Palette.Action, Palette.Teal, Palette.Epic];
         var cell = Panel(Theme.Card,
                 slot.ItemImageContainer = Group().Stretch(new Insets(8, 8, 8, 60)).Named("Item Image"),
                 Row(Space.XS, slot.BagImage = Icon("BagPersonal", 20)).At(Anchor.TopLeft, 8, -8).Named("Bags"),
+                perk,
                 slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
                 slot.QuantityTextAlternate = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 8).Into(out slot.PriceText),
@@ -97,6 +100,7 @@ public static class ClassicStoreSlots
                 Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutText))
             .Height(CellHeight).Flex(1).PopsIn("Enter");
         slot.BackgroundRTs = [cell.Rect()];
+        slot.PerkObjects = [perk.SceneObject];
         slot.FXTarget = cell.SceneObject;
         return cell.Clickable().Attach(slot);
     }

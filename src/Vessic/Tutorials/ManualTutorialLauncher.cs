@@ -1,10 +1,46 @@
 namespace Tutorials;
 
-/// <summary>Starts and ends tutorials out of turn.</summary>
+/// <summary>Starts and ends tutorials out of turn: for the design console, and when a save is given up on.</summary>
 public class ManualTutorialLauncher : Component
 {
+    /// <summary>Starts the save's tutorials afresh, with those up to the given one already seen.</summary>
+    public static void Prepare(SaveGame saveGame, TutorialSaveManager.Tutorial? lastCompleted)
+    {
+        var progress = saveGame.TutorialSaveManager;
+        progress.SaveData.TutorialsSeen.Clear();
+        if (lastCompleted is { } last)
+        {
+            progress.SetTutorialsDoneThru(last);
+        }
+
+        progress.TutorialEnabled = true;
+    }
+
+    public static void TestBagBuilding(SaveGame saveGame)
+    {
+        Prepare(saveGame, TutorialSaveManager.Tutorial.UpgradeCard);
+        TutorialManager.Instance?.LaunchBagBuildingTutorial(null);
+    }
+
+    public static void TestFirstGameplayTutorial(SaveGame saveGame)
+    {
+        Prepare(saveGame, null);
+        TutorialManager.Instance?.LaunchFirstGameplayTutorial();
+    }
+
+    /// <summary>Turns every tutorial off: pages open, the queue empties, and everything counts as seen.</summary>
     public static void EndAndDisableTutorial(SaveGame saveGame)
     {
-        // TODO(tutorials): unlock every page and mark every tutorial seen
+        var progress = saveGame.TutorialSaveManager;
+        progress.TutorialEnabled = false;
+        MenuNavigationController.Instance?.EnableNavigationToAllPages();
+        if (TutorialPromptManager.Instance is { } prompts)
+        {
+            prompts.ClearQueue();
+            prompts.StepForward();
+        }
+
+        progress.SetAllTutorialsDone();
+        HomeScreenTileControl.Instance.OrNull()?.AllowLogoToTransition(null);
     }
 }

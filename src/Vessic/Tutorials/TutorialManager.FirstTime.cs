@@ -40,6 +40,9 @@ public partial class TutorialManager
         if (SkipFTUEForTest)
         {
             SkipFTUE();
+
+            // Tests of other screens start as a returning player, who has also had each screen's one-time explanation.
+            Enum.GetValues<Tutorial>().Where(tutorial => (int)tutorial > TutorialSaveManager.TooltipCutoff).ToList().ForEach(Progress.SetTutorialDone);
         }
         else if (CanLaunchFirstGameplay)
         {

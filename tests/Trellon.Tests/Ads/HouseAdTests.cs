@@ -30,4 +30,19 @@ public sealed class HouseAdTests : HostedTest
         Assert.Empty(Errors);
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void A_house_ad_point_without_an_ad_shows_its_static_ad_in_place_of_the_loading_indicator()
+    {
+        var holder = new SceneObject("Banner Place");
+        var (loading, still) = (new SceneObject("Loading"), new SceneObject("Static"));
+        loading.Transform.SetParent(holder.Transform, false);
+        still.Transform.SetParent(holder.Transform, false);
+        holder.Add(new HalvexAdPoint { AdPointName = "Home Banner", LoadingIndicator = loading, StaticAd = still, OnlyLoadOnce = true });
+
+        Host.Run(2);
+
+        Assert.Equal((false, true), (loading.ActiveSelf, still.ActiveSelf));
+        Assert.Empty(Errors);
+    }
 }

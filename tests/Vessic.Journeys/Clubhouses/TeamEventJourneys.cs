@@ -165,8 +165,6 @@ public sealed class TeamEventJourneys
             game.WaitFor("Auto Clubhouse You", limit: 60);
             game.Notes["points"] = Text(game.TeamPoints());
             game.UnlockTournaments();
-            game.Wait(3.5f);
-            game.FollowTutorial(() => TutorialPromptManager.Instance.OrNull() is not { TutorialIsActive: true }, limit: 30);
 
             game.OpenTournament(TournamentSteps.DailyName);
             var tournament = game.Running(TournamentSteps.DailyName);

@@ -15,4 +15,7 @@ public static class SortingLayers
 
         return Names.IndexOf(name);
     }
+
+    /// <summary>The name of a layer's number; the default layer's for a number that no name has.</summary>
+    public static string NameOf(int id) => id >= 0 && id < Names.Count ? Names[id] : Names[0];
 }

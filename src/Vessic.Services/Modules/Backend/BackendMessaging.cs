@@ -43,10 +43,23 @@ internal sealed class BackendMessaging(
     private static JsonObject ContextOf(Request request) => request.Json["context"] switch
     {
         JsonObject context => context,
-        JsonValue text when text.GetValueKind() == System.Text.Json.JsonValueKind.String =>
-            JsonNode.Parse(text.GetValue<string>()) as JsonObject ?? throw Refusal.BadRequest("The context must be an object."),
+        JsonValue text when text.GetValueKind() == System.Text.Json.JsonValueKind.String => ParseContext(text.GetValue<string>()),
         _ => throw Refusal.BadRequest("The page request needs a context."),
     };
+
+    private static JsonObject ParseContext(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject ?? throw Refusal.BadRequest("The context must be an object.");
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            throw Refusal.BadRequest("The context must be JSON.");
+        }
+    }
+
+    private static T? Value<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out var read) ? read : default;
 
     private Reply Send(Request request)
     {
@@ -103,8 +116,8 @@ internal sealed class BackendMessaging(
     {
         var owner = players.ProfileOf(request);
         var context = ContextOf(request);
-        var box = BoxOf(context["searchCriteria"]?["msgbox"]?.GetValue<string>() ?? "");
-        var rows = Math.Clamp(context["pagination"]?["rowsPerPage"]?.GetValue<int>() ?? 30, 1, MaxRowsPerPage);
+        var box = BoxOf(Value<string>(context["searchCriteria"]?["msgbox"]) ?? "");
+        var rows = Math.Clamp(Value<int?>(context["pagination"]?["rowsPerPage"]) ?? 30, 1, MaxRowsPerPage);
         if (box == MessageStore.Inbox)
         {
             house.Deliver(owner, request.Origin);

@@ -9,6 +9,7 @@ public partial class StoreItemOverlayOld
     private Vec2 pictureSize = Vec2.One;
     private float zoomTimer;
     private float idleTimer;
+    private bool reportedMissingPicture;
 
     public float ZoomProgress => ZoomTime <= 0.001f ? 0 : zoomTimer / ZoomTime;
 
@@ -23,12 +24,27 @@ public partial class StoreItemOverlayOld
 
         if (storeImageRect is null || storeImageZoomController is null)
         {
+            ReportMissingPicture();
             return;
         }
 
         zoomTimer = Math.Clamp(zoomTimer + ((isClosing ? -1.45f : 1) * Time.Delta), 0, ZoomTime);
         idleTimer += Time.Delta;
         PlacePicture(CurvesFor(StoreItem));
+    }
+
+    /// <summary>Once: an item whose display has no picture to copy shows none, and says so in the log.</summary>
+    private void ReportMissingPicture()
+    {
+        if (reportedMissingPicture)
+        {
+            return;
+        }
+
+        reportedMissingPicture = true;
+        EngineLog.Warning(storeImageRect is null
+            ? "StoreItemOverlayOld.Update: storeImageRect is missing"
+            : "StoreItemOverlayOld.Update: storeImageZoomController is missing");
     }
 
     private ZoomableCurveset CurvesFor(IStoreItem item) =>

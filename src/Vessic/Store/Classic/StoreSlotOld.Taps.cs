@@ -151,15 +151,24 @@ public partial class StoreSlotOld
             return;
         }
 
-        if (_owner is null)
+        if (!Present(_owner, "StoreSlotOld.Initialize: StoreManagerOld.Instance is null!"))
         {
-            EngineLog.Assertion("StoreSlotOld.Initialize: StoreManagerOld.Instance is null!");
             return;
         }
 
         if (handler.PointsNeeded < 1)
         {
-            _owner.CheckClubhouseChallengePointOffers();
+            _owner!.CheckClubhouseChallengePointOffers();
+            return;
+        }
+
+        if (!Present(QuantityText, "StoreSlotOld.Initialize: QuantityText is null!")
+            | !Present(QuantityTextAlternate, "StoreSlotOld.Initialize: QuantityTextAlternate is null!")
+            | !Present(PriceText, "StoreSlotOld.Initialize: PriceText is null!")
+            | !Present(StoreItem, "StoreSlotOld.Initialize: StoreItem is null!")
+            | !Present(CountdownTimer, "StoreSlotOld.Initialize: CountdownTimer is null!")
+            | !Present(StoreManagerOld.Instance, "StoreSlotOld.Initialize: StoreManagerOld.Instance is null! (second)"))
+        {
             return;
         }
 
@@ -174,6 +183,16 @@ public partial class StoreSlotOld
             CountdownTimer.OnCountdownComplete -= CountdownEnded;
             CountdownTimer.OnCountdownComplete += CountdownEnded;
         }
+    }
+
+    private static bool Present(object? part, string failure)
+    {
+        if (part is null)
+        {
+            EngineLog.Assertion(failure);
+        }
+
+        return part is not null;
     }
 
     private void CountdownEnded(object? sender, EventArgs args) => _owner?.CheckClubhouseChallengePointPurchaseFromEvent();

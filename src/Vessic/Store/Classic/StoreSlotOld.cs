@@ -20,6 +20,8 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
     public Label? PriceText;
     public SceneObject? CountdownObject;
     public CountdownTimer? CountdownTimer;
+    public List<SceneObject> PerkObjects = [];
+    public Image? PerkPackImage;
     public Image? BagImage;
     public List<Color> BagColors = [];
     public SceneObject? FXTarget;
@@ -199,6 +201,7 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
         SetUpClubhousePoints(item);
         ShowPrice();
         SetLotSize(item);
+        SetPerkDisplay(item);
         SetupDisplaySize();
         handsObserver ??= NotificationCenter.DefaultCenter.AddObserver(SetClubInBagsDisplay, HandSlotController.HandsWereChanged);
         SetClubInBagsDisplay(null);
@@ -238,6 +241,17 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
 
         QuantityText?.Text = "x" + item.LotCount();
         QuantityText?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A gold pack that brings the player's clubhouse a card pack shows that pack.</summary>
+    private void SetPerkDisplay(IStoreItem item)
+    {
+        var pack = (item as DisplayableStoreItem)?.ClubhousePurchasePerks.FirstOrDefault()?.InventoryItem as CardPack;
+        PerkObjects.ForEach(part => part.SetActive(pack is not null));
+        if (pack is not null && PerkPackImage is not null)
+        {
+            pack.LoadSpriteIcon(PerkPackImage);
+        }
     }
 
     /// <summary>Scales the picture to its cell, and gives a bundle's cell its extra height once.</summary>

@@ -24,6 +24,7 @@ public static class AccountSteps
         {
             game.Tap("Avatar Button");
             game.WaitFor("Avatar Creation Overlay");
+            game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
             game.Tap("johnDoe Avatar");
             game.Tap("Sign In to Save in the Cloud Button");
             game.Tap("Social Name Field");
@@ -39,6 +40,7 @@ public static class AccountSteps
         {
             game.Tap("Avatar Button");
             game.WaitFor("Avatar Creation Overlay");
+            game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
             game.Tap("johnDoe Avatar");
             game.Tap("Play Without Signing In Button");
             game.WaitUntilGone("Avatar Creation Overlay", limit: 60);

@@ -21,7 +21,8 @@ public static class TournamentSteps
             game.GoToPage(PageType.Tournament);
             game.Tap("Unlock Button");
             game.WaitUntil(() => !game.CurrentSave.TutorialSaveManager.MenuPageIsLocked(TournamentListViewModel.TournamentPageName), limit: 30);
-            game.Wait(2.5f);
+            game.Wait(3.5f);
+            game.FollowTutorial(() => TutorialPromptManager.Instance.OrNull() is not { TutorialIsActive: true }, limit: 30);
         }
 
         /// <summary>Makes a profile without signing in, in the profile screen that a level-up may have opened already.</summary>
@@ -33,7 +34,7 @@ public static class TournamentSteps
                 game.Tap("Avatar Button");
             }
 
-            game.WaitUntil(() => game.CanTap("Play Without Signing In Button"), limit: 30);
+            game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
             game.Tap("johnDoe Avatar");
             game.Tap("Play Without Signing In Button");
             game.WaitUntilGone("Avatar Creation Overlay", limit: 60);

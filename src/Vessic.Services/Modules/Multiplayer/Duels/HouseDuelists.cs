@@ -50,7 +50,7 @@ internal sealed class HouseDuelists
             return;
         }
 
-        var score = content["challengerScore"]?.GetValue<double>() ?? 0;
+        var score = content["challengerScore"] is JsonValue given && given.TryGetValue<double>(out var read) ? read : 0;
         foreach (var house in recipients.Where(Answers))
         {
             _context.Database.Execute($"""
