@@ -55,12 +55,21 @@ public class RewardJourneys
             {
                 transitions.ResetToLaunch();
                 game.Wait(1);
-                game.WaitForHome();
+                GoThroughArrival(game);
                 Assert.Equal(basic + 5000, save.Currency.Basic.DisplayBalance);
                 Assert.Equal(premium + 3 + VideDizora.Instance.TutorialData.EndOfTutorialPremium, save.Currency.Premium.DisplayBalance);
                 Assert.False(MenuNavigationController.Instance!.InputLocked);
             }
         });
+    }
+
+    /// <summary>The arrival's prompts, with the invitation to choose a name that follows the first-time gift tapped through.</summary>
+    private static void GoThroughArrival(GameDriver game)
+    {
+        game.WaitForMenu();
+        var prompts = game.Service<HomePromptsManager>();
+        game.FollowTutorial(() => prompts.ActivePrompt is null || game.ShowsPopupOffer, limit: 90);
+        game.WaitForHome();
     }
 
     [Fact]

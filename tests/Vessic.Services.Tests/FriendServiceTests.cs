@@ -36,6 +36,30 @@ public sealed class FriendServiceTests : BackendFixture
         Assert.Equal([bobProfile], Friends(bob).Select(entry => entry["playerId"]!.GetValue<string>()));
     }
 
+    [Fact]
+    public void The_global_season_board_gives_pages_of_places_and_the_players_own_place()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        Assert.Empty(Board("getGlobalLeaderboardView", new JsonObject { ["beforeCount"] = 0, ["afterCount"] = 0 }, ann)["leaderboard"]!.AsArray());
+        var page = Board("getGlobalLeaderboardPage", new JsonObject { ["startIndex"] = 0, ["endIndex"] = 4 }, ann);
+        var rows = page["leaderboard"]!.AsArray();
+        Assert.Equal([1, 2, 3, 4, 5], rows.Select(row => row!["rank"]!.GetValue<int>()));
+        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First!["score"]!.GetValue<long>() >= pair.Second!["score"]!.GetValue<long>()));
+        Assert.True(page["moreAfter"]!.GetValue<bool>());
+
+        var second = rows[1]!["score"]!.GetValue<long>();
+        Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = second, ["data"] = new JsonObject() }, ann);
+        var own = Assert.Single(Board("getGlobalLeaderboardView", new JsonObject { ["beforeCount"] = 0, ["afterCount"] = 0 }, ann)["leaderboard"]!.AsArray())!;
+        Assert.Equal((annProfile, 3), (own["playerId"]!.GetValue<string>(), own["rank"]!.GetValue<int>()));
+    }
+
+    private JsonObject Board(string operation, JsonObject body, string session)
+    {
+        body["leaderboardId"] = "player_rank";
+        body["sort"] = "HIGH_TO_LOW";
+        return Data(Call("leaderboard/" + operation, body, session));
+    }
+
     private List<JsonNode> Friends(string session) =>
         [.. Data(Call("leaderboard/getSocialLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["replaceName"] = false }, session))["social_leaderboard"]!.AsArray().OfType<JsonNode>()];
 

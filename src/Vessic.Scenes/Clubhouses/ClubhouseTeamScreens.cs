@@ -51,7 +51,9 @@ public static class ClubhouseTeamScreens
             Column(2,
                 (profile.Name = Label(Theme.Heading).Named("Player Name")).Align(Anchor.Left),
                 Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
-                (profile.MemberType = Label(Theme.Caption).Named("Member Type")).Align(Anchor.Left)).Flex());
+                (profile.MemberType = Label(Theme.Caption).Named("Member Type")).Align(Anchor.Left),
+                Row(Space.XS, Label(Theme.Overline, "SEASON PLACE"), (profile.GlobalLeaderboardRank = Label(Theme.Strong, "---")).Named("Global Rank"), Spacer())
+                    .Named("Global Rank Group").Inactive().Into(out profile.GlobalLeaderboardRankGroup)).Flex());
         var stats = Grid(
             2, Space.XS,
             StatLine("Versus wins", profile.Wins = Label(Theme.Strong)),

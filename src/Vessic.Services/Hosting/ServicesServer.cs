@@ -101,6 +101,7 @@ public sealed class ServicesServer : IDisposable
             new BackendMessaging(context, messages, players, store, duelists, chat.Push, links),
             chat,
             new BackendFriends(context, players, links),
+            new BackendGlobalLeaderboards(context, players),
             new AppSupport(context),
             new DataRecovery(context),
             new GameDataTransfers(context),

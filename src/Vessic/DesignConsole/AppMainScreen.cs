@@ -55,11 +55,6 @@ public partial class AppMainScreen : DesignConsoleMainScreen
         base.OnAppear();
     }
 
-    // TODO(cheats): the tutorials skipped, level 3, the currencies and every club, a clubhouse name and an anonymous login
-    public void Quickstart()
-    {
-    }
-
     protected override void AddAttributionCheck() => AddButton("AppsFlyerOptOutCheckScreen", Push(() => new AppsFlyerOptOutCheckScreen()));
 
     protected override void GotoGraphicsScreen(ButtonClickParameters click) => click.Displayer.PushScreen(new AppGraphicsScreen(click.Displayer));

@@ -1,11 +1,71 @@
+using System.Globalization;
+
 namespace DesignConsole;
 
-// TODO(cheats): level, experience, rank, balances and the player's records
-/// <summary>The player's state.</summary>
-public class PlayerDataScreen : PendingConsoleScreen
+/// <summary>The player's progress record: level, experience, rating and rank, challenge and chase points, statistics and resets.</summary>
+public partial class PlayerDataScreen : DesignConsoleScreen
 {
+    public const int MAXExpectedMMR = 100000;
+
+    private readonly SaveGame saveGame;
+
     public PlayerDataScreen(SaveGame saveGame, bool forRecovery)
-        : base("Player Data")
     {
+        this.saveGame = saveGame;
+        AddText("Brain Cloud ID: " + BcwInit.Bcw.GetStoredProfileId());
+        AddLevelRow();
+        AddExperience();
+        AddRank(forRecovery);
+        AddProgress();
+        AddSpace();
+        AddStatistics();
+        AddSpace();
+        AddTools();
+    }
+
+    public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
+
+    private ExperienceManager Experience => saveGame.Experience;
+
+    private MatchmakingManager Matchmaking => saveGame.MatchmakingManager;
+
+    private PlayerData Player => saveGame.GameData.Player;
+
+    private static Ranks RankData => VideDizora.Instance.RankData;
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void RefreshExperienceDisplay() => ExperienceDisplayer.Instance?.Refresh();
+
+    private void AddLevelRow()
+    {
+        var level = new DesignConsoleTextControl("Player level", Text(Experience.Level));
+        void Step(int by)
+        {
+            Experience.Level += by;
+            RefreshExperienceDisplay();
+            level.Text = Text(Experience.Level);
+        }
+
+        AddControl(new DesignConsoleControlRow(level, new DesignConsoleButtonControl("-", () => Step(-1)), new DesignConsoleButtonControl("+", () => Step(1))));
+    }
+
+    private void AddExperience()
+    {
+        AddControl(new DesignConsoleSliderControl(
+            "Experience toward next level", 0, 1, () => Player.LeftoverExperience / (float)Experience.ExperienceToNextLevel(),
+            SetExperienceFraction, _ => Text(Player.LeftoverExperience)));
+        AddIntTextField("Set Experience", () => Player.LeftoverExperience, value =>
+        {
+            Player.LeftoverExperience = Math.Clamp(value, 0, Experience.ExperienceToNextLevel());
+            RefreshExperienceDisplay();
+        }, 0, int.MaxValue);
+    }
+
+    private void SetExperienceFraction(float fraction)
+    {
+        var needed = Experience.ExperienceToNextLevel();
+        Player.LeftoverExperience = Math.Min((int)Math.Floor(needed * fraction), needed - 1);
+        RefreshExperienceDisplay();
     }
 }

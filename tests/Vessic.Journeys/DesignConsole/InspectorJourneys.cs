@@ -100,7 +100,7 @@ public class InspectorJourneys
             Assert.Empty(game.CurrentSave.Events.Events);
 
             game.TapInConsole("Inventory");
-            game.TapInConsole("Currency", screen: "Inventory");
+            game.TapInConsole("Currency", screen: "Design Console");
             game.TypeInRow("Basic Balance", "120");
             game.TapInConsole("Set Balances");
             Assert.Equal(120, game.CurrentSave.Currency.Basic.DisplayBalance);
@@ -120,7 +120,7 @@ public class InspectorJourneys
             game.ExpectProblem("does not fit in its record");
             game.OpenConsole();
             game.TapInConsole("Inventory");
-            game.TapInConsole("Currency", screen: "Inventory");
+            game.TapInConsole("Currency", screen: "Design Console");
             game.TypeInRow("Basic Balance", "2147483647");
             game.TapInConsole("Set Balances");
             Assert.Equal(120, coins.DisplayBalance);

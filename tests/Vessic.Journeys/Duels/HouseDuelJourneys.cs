@@ -10,9 +10,7 @@ public sealed class HouseDuelJourneys
         Player.PlayOnce(static game =>
         {
             game.JoinAHouseClubhouseAtLevelThree();
-            game.GoToPage(PageType.Home);
-            game.Tap("Duels Button");
-            game.WaitFor("Duels Overlay");
+            game.OpenDuels();
             game.WaitFor("Member Row", limit: 60);
             game.WaitFor("Active Badge", limit: 30);
             game.Wait(1);

@@ -114,6 +114,31 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void ShortOfCoinsForAnUpgradeThePlayerIsTakenToTheClassicShopsSmallestCoinPackThatIsEnough()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var save = game.CurrentSave;
+            Assets.Require<ClubItem>("Rurizozer").GainCopy(save, 5);
+            save.Currency.Basic.Spend(save.Currency.Basic.Balance, "test");
+            game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+            game.TapAt(((UiRect)game.WaitFor("Bag Slot 0").Transform).ScreenCenter);
+            game.WaitFor("Upgrade Button");
+            game.Wait(1.5f);
+            game.Tap("Upgrade Button");
+            game.WaitForText("Go to Pro Shop");
+            game.Tap("YES Button");
+            game.WaitUntil(() => game.CurrentPage == NavigationDotViewModel.PageType.Store);
+            var overlay = game.WaitFor<StoreItemOverlayOld>();
+            game.Wait(1);
+            game.Picture("classic-store-coins-for-upgrade");
+            Assert.Equal("Coins1000Purchase", overlay.StoreItem!.ID);
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();

@@ -30,7 +30,7 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IPlayerStateService PlayerStateService => this;
 
-    public ILeaderboardService? LeaderboardService => null;
+    public ILeaderboardService? LeaderboardService { get; set; }
 
     public IChatService? ChatService => null;
 

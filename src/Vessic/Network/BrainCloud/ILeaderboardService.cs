@@ -13,4 +13,10 @@ public interface ILeaderboardService
 
     /// <summary>The player and their friends on a leaderboard.</summary>
     void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
+    /// <summary>The rows around the player: so many before and after their own.</summary>
+    void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
+    /// <summary>The rows from one 0-based index to another, both included.</summary>
+    void GetGlobalLeaderboardPage(string leaderboardId, SortOrder sort, int startIndex, int endIndex, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 }

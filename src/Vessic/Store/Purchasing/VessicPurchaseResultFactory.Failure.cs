@@ -40,9 +40,10 @@ public partial class VessicPurchaseResultFactory
             }
         }
 
-        private static IEnumerator ScrollToShopAndOpenPurchase(Func<StoreSlot?> findSlot, Func<bool>? returnToPointOfPurchase)
+        private static IEnumerator ScrollToShopAndOpenPurchase(Func<Action?> findOffer, Func<bool>? returnToPointOfPurchase)
         {
-            if (MenuNavigationController.Instance is not { } menu || StorePageController.Instance is not { } store)
+            MenuPageController? store = StorePageController.Instance is { } daily ? daily : StorePageControllerOld.Instance;
+            if (MenuNavigationController.Instance is not { } menu || store is null)
             {
                 yield break;
             }
@@ -54,19 +55,18 @@ public partial class VessicPurchaseResultFactory
 
             // On the first visit the grid is laid out as the page arrives, so the offer is looked for once its slots are there.
             var waited = 0f;
-            while (findSlot() is null && waited < SlotWaitSeconds)
+            while (findOffer() is null && waited < SlotWaitSeconds)
             {
                 waited += Time.Delta;
                 yield return null;
             }
 
-            var slot = findSlot();
-            if (!slot.Exists())
+            if (findOffer() is not { } open)
             {
                 yield break;
             }
 
-            slot.HandleClick(false);
+            open();
             yield return null;
             yield return Wait.Until(() => overlay is null || OverlayManager.Instance.StackEmpty);
             if (origin is not null && returnToPointOfPurchase?.Invoke() != false)
@@ -99,13 +99,24 @@ public partial class VessicPurchaseResultFactory
             dialog.OverlayController.CausesScreenFreeze = false;
         }
 
-        private StoreSlot? FindSmallestSufficientOffer()
+        /// <summary>Opens the smallest pack of the missing currency that is enough, in whichever Pro Shop the menu holds.</summary>
+        private Action? FindSmallestSufficientOffer()
         {
             var isBasic = type == CurrencyType.Basic;
-            return StoreGridManager.Instance?.GetSlotsWithTag(isBasic ? StoreItemTags.BasicTag : StoreItemTags.PremiumTag)
+            var slot = StoreGridManager.Instance?.GetSlotsWithTag(isBasic ? StoreItemTags.BasicTag : StoreItemTags.PremiumTag)
                 .Where(offer => offer.Item.IsCurrency && (offer.Item.Type == StoreItemType.Basic) == isBasic)
                 .Where(offer => offer.Item.CurrencySum >= shortage)
                 .MinBy(offer => offer.Item.CurrencySum)?.Slot;
+            if (slot.Exists())
+            {
+                return () => slot.HandleClick(false);
+            }
+
+            var classic = StoreManagerOld.Instance?.Slots
+                .Where(offer => offer.IsCurrency && offer.StoreItem!.CurrencyAmounts[0].CurrencyType == type)
+                .Where(offer => offer.StoreItem!.CurrencyAmounts[0].Amount >= shortage)
+                .MinBy(offer => offer.StoreItem!.CurrencyAmounts[0].Amount);
+            return classic.Exists() ? () => classic.DisplayItem(classic.UiRect) : null;
         }
     }
 }

@@ -43,6 +43,15 @@ public static class DuelSteps
             game.Tap("Duels Button");
             game.WaitFor("Duels Overlay");
             game.Wait(1);
+            game.TapThroughHelp();
+        }
+
+        /// <summary>Taps each dot of a one-time help on screen, as a player who has read it would.</summary>
+        public void TapThroughHelp()
+        {
+            game.Wait(0.6f);
+            game.FollowTutorial(() => TutorialSteps.TutorialIdle, limit: 30, "the help to end");
+            game.Wait(0.3f);
         }
     }
 }

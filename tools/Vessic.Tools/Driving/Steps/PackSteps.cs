@@ -63,8 +63,31 @@ public static class PackSteps
         {
             var opening = game.Opening;
             game.Wait(0.6f);
+            game.LetUpgradeOfferPass(opening);
             game.TapOpening();
             game.WaitUntil(() => opening.RevealedCard is not null);
+        }
+
+        /// <summary>
+        /// An offer to upgrade the pack by watching a film holds the pack still while it shows: its Skip is taken, and the
+        /// pack can be torn once the offer lets go of it.
+        /// </summary>
+        public void LetUpgradeOfferPass(CardPackController opening)
+        {
+            for (var waited = 0f; opening.OpeningBlockedByUpgradeButton; waited += 0.25f)
+            {
+                if (waited > 30)
+                {
+                    throw new DriverException("The pack's upgrade offer never let go of the pack.");
+                }
+
+                if (game.CanTap("Skip Button"))
+                {
+                    game.Tap("Skip Button");
+                }
+
+                game.Wait(0.25f);
+            }
         }
 
         public void RevealNextCard()

@@ -24,6 +24,8 @@ public class PlayerOverlayController<TPlayer> : OverlayController
     public SceneObject? VersusPlayerButton;
     public SceneObject? LastLoginTimeObject;
     public Image? AvatarImage;
+    public Label? GlobalLeaderboardRank;
+    public SceneObject? GlobalLeaderboardRankGroup;
 
     public INameReplacer NameReplacer { get; set; } = null!;
 
@@ -114,6 +116,17 @@ public class PlayerOverlayController<TPlayer> : OverlayController
         }
 
         ShowClubhouseRank();
+        ShowGlobalRank();
+    }
+
+    /// <summary>The local player's place on the season ranking, cached first and then fresh; "---" without one.</summary>
+    public void SetGlobalLeaderboardRankText(int rank, bool isCached)
+    {
+        _ = isCached;
+        if (this.Exists() && GlobalLeaderboardRank.Exists())
+        {
+            GlobalLeaderboardRank!.Text = rank < 0 ? "---" : rank.ToString("N0", CultureInfo.CurrentCulture);
+        }
     }
 
     public override void DismissOverlay()
@@ -121,6 +134,17 @@ public class PlayerOverlayController<TPlayer> : OverlayController
         if (UserDismissalAllowed())
         {
             base.DismissOverlay();
+        }
+    }
+
+    private void ShowGlobalRank()
+    {
+        var local = Player?.IsLocalPlayer == true;
+        GlobalLeaderboardRankGroup?.SetActive(local);
+        Set(GlobalLeaderboardRank, "---");
+        if (local)
+        {
+            BrainCloudLeaderboard.Instance.FetchLocalPlayerRank(BrainCloudLeaderboard.LeaderboardIds.PlayerRank, SetGlobalLeaderboardRankText);
         }
     }
 

@@ -73,7 +73,7 @@ public class StoreItemTileController(StoreItemTileData tileData, VessicSaveManag
 
         Tile?.TriggerFxOverlayClose();
         Menu?.RegisterInputLockReason(this);
-        Menu?.ScrollToPage(StorePageController.Instance, ScrollSpeed);
+        Menu?.ScrollToPage(StorePageController.Instance is { } daily ? daily : StorePageControllerOld.Instance, ScrollSpeed);
         StoreGridManager.Instance?.SnapToTop();
         ThreadingUtil.Instance.RunLater(() => OpenInStore(item.ID), SlotClickDelay);
     }
@@ -81,6 +81,7 @@ public class StoreItemTileController(StoreItemTileData tileData, VessicSaveManag
     private void OpenInStore(string id)
     {
         StoreGridManager.Instance?.GetSlotsWithID(id).FirstOrDefault()?.Slot.ReceiveClick();
+        StoreManagerOld.Instance?.Slots.FirstOrDefault(slot => slot.StoreItem?.ID == id)?.ReceiveClick();
         Menu?.UnregisterInputLockReason(this);
     }
 

@@ -20,6 +20,7 @@ public abstract class DuelPage : Component, IInjectOnLoad
 
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
+    private readonly Dictionary<DuelRow, List<DuelRow>> rowPools = [];
     private bool rebuildWanted;
 
     protected SaveGame Save { get; private set; } = null!;
@@ -33,12 +34,12 @@ public abstract class DuelPage : Component, IInjectOnLoad
     public static string Ago(string word, TimeSpan since) =>
         since < TimeSpan.FromSeconds(1) ? word + " very recently" : $"{word} {TimeUtil.StringFromTimespan(since, 2)} ago";
 
-    public static void DeleteSiblings(Component template)
+    /// <summary>Puts away the rows made from a template, to be set up again by the next build rather than made anew.</summary>
+    public void ReleaseRows(DuelRow template)
     {
-        foreach (var child in template.Transform.Parent!.Children.ToList().Where(child => child != template.Transform))
+        foreach (var row in PoolOf(template).Where(row => row.Exists()))
         {
-            child.LocalScale = Vec3.Zero;
-            child.SceneObject.Destroy();
+            row.SceneObject.SetActive(false);
         }
     }
 
@@ -70,16 +71,29 @@ public abstract class DuelPage : Component, IInjectOnLoad
         return DuelsClubhouseViewModel.GetPlayerFromID(opponentId) is { } member ? Spawn(MemberRowPrototype, member, duel, rank) : null;
     }
 
+    /// <summary>A row for the player: one put away before, in the order they were made, or else a new copy of the template.</summary>
     protected DuelRow Spawn(DuelRow template, IPlayer player, Duel? duel, Rank? rank)
     {
-        var row = template.SceneObject.Clone(template.Transform.Parent).Require<DuelRow>();
-        row.SceneObject.Name = template.SceneObject.Name.Replace(" Template", "", StringComparison.Ordinal);
+        var pool = PoolOf(template);
+        pool.RemoveAll(each => !each.Exists());
+        var row = pool.Find(each => !each.SceneObject.ActiveSelf);
+        if (row is null)
+        {
+            row = template.SceneObject.Clone(template.Transform.Parent).Require<DuelRow>();
+            row.SceneObject.Name = template.SceneObject.Name.Replace(" Template", "", StringComparison.Ordinal);
+            pool.Add(row);
+        }
+
+        row.ClearListeners();
         row.SceneObject.SetActive(true);
         row.Duel = duel;
         row.Setup(player, rank, null);
         row.ShowRecord(Duels.GetWinsAgainstPlayer(player.ProfileId), Duels.GetLossesAgainstPlayer(player.ProfileId));
         return row;
     }
+
+    private List<DuelRow> PoolOf(DuelRow template) =>
+        rowPools.TryGetValue(template, out var pool) ? pool : rowPools[template] = [];
 
     protected void ShowEmpty(bool empty) => EmptyState?.SetActive(empty);
 

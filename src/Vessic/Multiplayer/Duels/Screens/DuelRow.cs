@@ -48,10 +48,21 @@ public class DuelRow : PlayerButton<IPlayer>
         Status?.SceneObject.SetActive(status);
         ResultActions?.SetActive(results);
         PlayerPlace?.Transform.Parent?.SceneObject.SetActive(!incoming && !status);
-        StatusMessage?.SceneObject.SetActive(status && !results);
+        if (StatusMessage.Exists())
+        {
+            StatusMessage!.SceneObject.SetActive(status && !results);
+        }
     }
 
     public void Click() => Clicked?.Invoke(this);
+
+    /// <summary>Forgets the page's listeners of a row that is set up again.</summary>
+    public void ClearListeners()
+    {
+        (Clicked, PlayPressed, DeletePressed) = (null, null, null);
+        (WatchPressed, SharePressed, RematchPressed) = (null, null, null);
+        Duel = null;
+    }
 
     /// <summary>A copy made of a row keeps its own buttons, so each row listens to them itself.</summary>
     protected override void OnCreate()

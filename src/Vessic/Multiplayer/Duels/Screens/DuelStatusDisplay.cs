@@ -48,7 +48,8 @@ public class DuelStatusDisplay : Component
         Duel duel, DuelState state, int localScore, int opponentScore, DateTime completedDate, UiRect? threshold,
         Action<DuelStatusDisplay>? onFirstVisible, ScrollView? scroll)
     {
-        (Duel, visiblityThreshold, firstVisibilityAction, scrollRect) = (duel, threshold, onFirstVisible, scroll);
+        scrollRect?.ValueChanged -= OnScrolled;
+        (Duel, visiblityThreshold, firstVisibilityAction, scrollRect, hasEverBeenVisible) = (duel, threshold, onFirstVisible, scroll, false);
         var (style, pattern) = state switch
         {
             DuelState.Win => (WinSprite, WinStringPattern),

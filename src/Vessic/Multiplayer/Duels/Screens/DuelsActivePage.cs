@@ -14,8 +14,8 @@ public class DuelsActivePage : DuelPage
             return;
         }
 
-        DeleteSiblings(FriendRowPrototype);
-        DeleteSiblings(MemberRowPrototype);
+        ReleaseRows(FriendRowPrototype);
+        ReleaseRows(MemberRowPrototype);
         var shown = ShowActiveMessageSet(Duels.GetActiveReceivedDuels(), incoming: true) + ShowActiveMessageSet(Duels.GetActiveSentDuels(), incoming: false);
         ShowEmpty(shown == 0);
         if (RootVerticalFitter.Exists())
@@ -96,12 +96,15 @@ public class DuelsActivePage : DuelPage
         if (!incoming)
         {
             row.Status?.SetupSentDisplay(duel.SentDate);
-            row.StatusMessage?.SetMessage(WaitingText, message =>
+            if (row.StatusMessage.Exists())
             {
-                HideActiveDuel(duel.DuelID!);
-                message.CollapseAndDestroy();
-            });
-            row.StatusMessage?.Expand();
+                row.StatusMessage!.SetMessage(WaitingText, message =>
+                {
+                    HideActiveDuel(duel.DuelID!);
+                    message.CollapseAndDestroy();
+                });
+                row.StatusMessage.Expand();
+            }
         }
 
         var word = duel.State == DuelState.DuelReceived ? "Received" : "Sent";

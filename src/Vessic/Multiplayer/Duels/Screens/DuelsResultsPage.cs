@@ -38,8 +38,8 @@ public class DuelsResultsPage : DuelPage
             return;
         }
 
-        DeleteSiblings(FriendRowPrototype);
-        DeleteSiblings(MemberRowPrototype);
+        ReleaseRows(FriendRowPrototype);
+        ReleaseRows(MemberRowPrototype);
         var shown = 0;
         foreach (var duel in Duels.GetCompletedDuels())
         {

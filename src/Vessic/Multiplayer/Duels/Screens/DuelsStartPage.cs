@@ -123,7 +123,7 @@ public class DuelsStartPage : DuelPage
         }
 
         FriendsCallToAction.Text = friends.All(friend => friend.IsLocalPlayer) ? duelRewards.DuelCallToActionNoFriends : duelRewards.DuelCallToActionWithFriends;
-        DeleteSiblings(FriendRowPrototype);
+        ReleaseRows(FriendRowPrototype);
         foreach (var friend in friends.Where(friend => !friend.IsLocalPlayer))
         {
             var row = Spawn(FriendRowPrototype, friend, null, VideDizora.Instance.RankData.RankAtPointTotal(friend.MMR));
@@ -143,7 +143,7 @@ public class DuelsStartPage : DuelPage
         var hasClubhouse = Clubhouse.CurrentClubhouse is not null;
         ClubhouseFinderButton.SetActive(!hasClubhouse && Save.Experience.Level >= VideDizora.Instance.MinClubhouseAvailableLevel);
         ClubhouseFinderAd.SetActive(!hasClubhouse);
-        DeleteSiblings(MemberRowPrototype);
+        ReleaseRows(MemberRowPrototype);
         foreach (var entry in members.Where(entry => !entry.Member.IsLocalPlayer && entry.Member.ProfileId != BcwInit.LoggedInUser?.ProfileId))
         {
             var row = Spawn(MemberRowPrototype, entry.Member, null, VideDizora.Instance.RankData.RankAtPointTotal(entry.MMR));

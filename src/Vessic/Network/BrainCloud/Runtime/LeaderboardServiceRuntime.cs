@@ -29,4 +29,10 @@ public class LeaderboardServiceRuntime(BackendWrapper wrapper) : ILeaderboardSer
 
     public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         wrapper.Call("leaderboard/getSocialLeaderboard", new JsonObject { ["leaderboardId"] = leaderboardId, ["replaceName"] = replaceName }, success, failure, cbObject);
+
+    public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call("leaderboard/getGlobalLeaderboardView", new JsonObject { ["leaderboardId"] = leaderboardId, ["sort"] = sort.ToString(), ["beforeCount"] = beforeCount, ["afterCount"] = afterCount }, success, failure, cbObject);
+
+    public void GetGlobalLeaderboardPage(string leaderboardId, SortOrder sort, int startIndex, int endIndex, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call("leaderboard/getGlobalLeaderboardPage", new JsonObject { ["leaderboardId"] = leaderboardId, ["sort"] = sort.ToString(), ["startIndex"] = startIndex, ["endIndex"] = endIndex }, success, failure, cbObject);
 }

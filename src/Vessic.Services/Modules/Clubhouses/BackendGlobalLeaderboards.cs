@@ -1,0 +1,83 @@
+namespace Vessic.Services;
+
+/// <summary>
+/// Every player's place on a global leaderboard, such as the season rank's "player_rank": a page of places, and the places
+/// around the asking player. Places follow the score, highest first, and the earlier score first among equals.
+/// </summary>
+internal sealed class BackendGlobalLeaderboards(ServerContext context, BackendPlayers players) : IServiceModule
+{
+    private const int MaxRows = 200;
+
+    public void Map(Routes routes)
+    {
+        routes.Post("/backend/leaderboard/getGlobalLeaderboardPage", Page);
+        routes.Post("/backend/leaderboard/getGlobalLeaderboardView", View);
+    }
+
+    private Reply Page(Request request)
+    {
+        players.ProfileOf(request);
+        var first = Math.Max(0, request.Member<int>("startIndex"));
+        var last = Math.Min(request.Member<int>("endIndex"), first + MaxRows - 1);
+        return Answer(Board(request), first, last);
+    }
+
+    private Reply View(Request request)
+    {
+        var profile = players.ProfileOf(request);
+        var board = Board(request);
+        var place = context.Database.Query(
+            $"SELECT place FROM (SELECT profile, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board}) WHERE profile = {profile}",
+            row => row.GetInt64(0)).Cast<long?>().FirstOrDefault();
+        if (place is not { } index)
+        {
+            return Reply(board, [], moreBefore: false, moreAfter: false);
+        }
+
+        var before = Math.Clamp(request.Member<int>("beforeCount"), 0, MaxRows);
+        var after = Math.Clamp(request.Member<int>("afterCount"), 0, MaxRows);
+        return Answer(board, (int)Math.Max(0, index - before), (int)index + after);
+    }
+
+    private static string Board(Request request) =>
+        request.Member<string>("leaderboardId") is { Length: > 0 and <= 64 } id && id.All(character => char.IsAsciiLetterOrDigit(character) || character == '_')
+            ? id
+            : throw Refusal.BadRequest("A leaderboard id is a short name.");
+
+    private JsonObject Answer(string board, int first, int last)
+    {
+        var rows = context.Database.Query(
+            $"""
+            SELECT profile, score, created, updated, place FROM (
+                SELECT profile, score, created, updated, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board})
+            WHERE place BETWEEN {first} AND {last + 1} ORDER BY place
+            """,
+            row => (Profile: row.GetString(0), Score: row.GetInt64(1), Created: row.GetInt64(2), Updated: row.GetInt64(3), Index: row.GetInt64(4)));
+        var shown = rows.Where(row => row.Index <= last).Select(row => (JsonNode)new JsonObject
+        {
+            ["playerId"] = row.Profile,
+            ["score"] = row.Score,
+            ["createdAt"] = row.Created,
+            ["updatedAt"] = row.Updated,
+            ["index"] = row.Index,
+            ["rank"] = row.Index + 1,
+            ["name"] = players.Name(row.Profile),
+        });
+        return Reply(board, [.. shown], moreBefore: first > 0, moreAfter: rows.Count > 0 && rows[^1].Index > last);
+    }
+
+    private JsonObject Reply(string board, JsonNode[] rows, bool moreBefore, bool moreAfter) => new()
+    {
+        ["status"] = 200,
+        ["data"] = new JsonObject
+        {
+            ["leaderboardId"] = board,
+            ["entryType"] = "PLAYER",
+            ["versionId"] = 0,
+            ["server_time"] = context.NowMilliseconds,
+            ["leaderboard"] = new JsonArray(rows),
+            ["moreBefore"] = moreBefore,
+            ["moreAfter"] = moreAfter,
+        },
+    };
+}

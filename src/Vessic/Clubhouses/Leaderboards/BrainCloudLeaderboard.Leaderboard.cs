@@ -1,0 +1,282 @@
+using System.Globalization;
+using System.Text;
+
+namespace Network;
+
+public partial class BrainCloudLeaderboard
+{
+    /// <summary>One watched leaderboard: its top entries by index, the player's own entry, and who waits for a read.</summary>
+    public class Leaderboard(int slots, string id)
+    {
+        private const string Dead = "It's already dead! Create a new leaderboard or don't kill it, you monster.";
+
+        private readonly ResponsePlayer?[] players = new ResponsePlayer?[slots];
+        private readonly List<CallbackData> whenDoneFetching = [];
+        private DateTime lastUpdatedGlobal = DateTime.MinValue;
+        private DateTime lastUpdateLocalPlayer = DateTime.MinValue;
+        private ResponsePlayer? localPlayer;
+        private bool isFetching;
+        private bool isDead;
+
+        private static ILeaderboardService? Service => BcwInit.Bcw.LeaderboardService;
+
+        private static bool Fresh(DateTime read) => read.AddMinutes(RefreshIntervalMinutes) > GameTime.Now;
+
+        private static Dictionary<string, int>? CachedRanks => VessicSaveManager.Instance?.CurrentSaveGame?.GameData.Statistics.CachedLeaderboardRanks;
+
+        public void FetchGlobalPlayerRank(string? playerId, Action<int>? callback)
+        {
+            Alive();
+            Ask(new CallbackData { GlobalCallback = callback, PlayerId = playerId ?? "", IsGlobal = true });
+        }
+
+        public void FetchLocalPlayerRank(Action<int, bool>? callback)
+        {
+            Alive();
+            Ask(new CallbackData { LocalCallback = callback });
+        }
+
+        public void ForceRefreshGlobal()
+        {
+            Alive();
+            if (!isFetching)
+            {
+                lastUpdatedGlobal = DateTime.MinValue;
+                FetchGlobalPlayerRank(null, null);
+            }
+        }
+
+        public void ForceRefreshLocal()
+        {
+            Alive();
+            if (!isFetching)
+            {
+                lastUpdateLocalPlayer = DateTime.MinValue;
+                FetchLocalPlayerRank(null);
+            }
+        }
+
+        public int FindRank(string? playerId)
+        {
+            if (string.IsNullOrWhiteSpace(playerId))
+            {
+                return -1;
+            }
+
+            return OverrideLeaderboardRank > 0 ? OverrideLeaderboardRank : players.FirstOrDefault(player => player?.playerId == playerId)?.rank ?? -1;
+        }
+
+        public string DumpLeaderboard(bool prettyPrint)
+        {
+            Alive();
+            var line = prettyPrint ? "\n" : "";
+            var text = new StringBuilder().Append('{').Append(line).Append("\"lastUpdatedGlobal\":").Append(lastUpdatedGlobal.Ticks).Append(',').Append(line).Append("\"players\":[").Append(line);
+            foreach (var player in players)
+            {
+                text.Append(PlainJson.Write(player)).Append(',').Append(line);
+            }
+
+            return text.Append(']').Append(line).Append('}').ToString();
+        }
+
+        public string DumpLocalPlayer(bool prettyPrint)
+        {
+            Alive();
+            var line = prettyPrint ? "\n" : "";
+            return "{" + line + "\"lastUpdateLocalPlayer\":" + lastUpdateLocalPlayer.Ticks.ToString(CultureInfo.InvariantCulture) + "," + line
+                + "\"localPlayer\":" + PlainJson.Write(localPlayer) + line + "}";
+        }
+
+        public void CancelCallback(Delegate callback)
+        {
+            Alive();
+            var waiting = whenDoneFetching.FindIndex(request => Equals(request.GlobalCallback, callback) || Equals(request.LocalCallback, callback));
+            if (waiting >= 0)
+            {
+                whenDoneFetching.RemoveAt(waiting);
+            }
+        }
+
+        public void Kill()
+        {
+            EngineLog.Info("Leaderboard " + id + " was killed");
+            (isDead, localPlayer) = (true, null);
+            whenDoneFetching.Clear();
+            Array.Clear(players);
+        }
+
+        private void Alive()
+        {
+            if (isDead)
+            {
+                throw new InvalidOperationException(Dead);
+            }
+        }
+
+        private void Ask(CallbackData request)
+        {
+            if (request.IsGlobal)
+            {
+                AskGlobal(request);
+                return;
+            }
+
+            AskLocal(request);
+        }
+
+        private void AskGlobal(CallbackData request)
+        {
+            if (!isFetching && Fresh(lastUpdatedGlobal))
+            {
+                request.GlobalCallback?.Invoke(FindRank(request.PlayerId));
+                return;
+            }
+
+            whenDoneFetching.Add(request);
+            if (!isFetching)
+            {
+                FetchPage(0);
+            }
+        }
+
+        private void AskLocal(CallbackData request)
+        {
+            if (!isFetching && Fresh(lastUpdateLocalPlayer))
+            {
+                if (request.LocalCallback is not null && localPlayer is not null)
+                {
+                    request.LocalCallback(OverrideLocalPlayerRank >= 1 ? OverrideLocalPlayerRank : localPlayer.rank, false);
+                }
+
+                return;
+            }
+
+            if (!request.DidCallWithCached && CachedRanks?.TryGetValue(id, out var cached) == true)
+            {
+                request.DidCallWithCached = true;
+                request.LocalCallback?.Invoke(cached, true);
+            }
+
+            whenDoneFetching.Add(request);
+            if (!isFetching)
+            {
+                FetchLocal();
+            }
+        }
+
+        private void FetchPage(int page)
+        {
+            isFetching = true;
+            var (size, first) = (PlayersPerPageFetch, page * PlayersPerPageFetch);
+            if (first >= players.Length || Service is not { } service)
+            {
+                lastUpdatedGlobal = GameTime.Now;
+                Complete();
+                return;
+            }
+
+            service.GetGlobalLeaderboardPage(id, SortOrder.HIGH_TO_LOW, first, Math.Min(first + size - 1, players.Length - 1), (reply, _) =>
+            {
+                if (!isDead)
+                {
+                    PageRead(page, reply);
+                }
+            }, (status, code, error, _) => Failed(status, code, error));
+        }
+
+        private void PageRead(int page, string reply)
+        {
+            var data = Read(reply);
+            foreach (var player in data?.leaderboard ?? [])
+            {
+                if (player.index < 0 || player.index >= players.Length)
+                {
+                    break;
+                }
+
+                players[player.index] = player;
+            }
+
+            if (data?.moreAfter == true)
+            {
+                FetchPage(page + 1);
+                return;
+            }
+
+            lastUpdatedGlobal = GameTime.Now;
+            Complete();
+        }
+
+        private void FetchLocal()
+        {
+            isFetching = true;
+            if (Service is not { } service)
+            {
+                lastUpdateLocalPlayer = GameTime.Now;
+                Complete();
+                return;
+            }
+
+            service.GetGlobalLeaderboardView(id, SortOrder.HIGH_TO_LOW, 0, 0, (reply, _) =>
+            {
+                if (!isDead)
+                {
+                    LocalRead(reply);
+                }
+            }, (status, code, error, _) => Failed(status, code, error));
+        }
+
+        private void LocalRead(string reply)
+        {
+            localPlayer = Read(reply)?.leaderboard?.FirstOrDefault() ?? new ResponsePlayer { rank = -1, playerId = "no score posted" };
+            lastUpdateLocalPlayer = GameTime.Now;
+            CachedRanks?[id] = localPlayer.rank;
+            Complete();
+        }
+
+        private void Failed(int status, int code, string error)
+        {
+            if (isDead)
+            {
+                return;
+            }
+
+            EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "failed to find page of leaderboard data for {0}: {1} - {2} - {3}", id, status, code, error));
+            (lastUpdatedGlobal, lastUpdateLocalPlayer) = (GameTime.Now, GameTime.Now);
+            Complete();
+        }
+
+        private void Complete()
+        {
+            isFetching = false;
+            var waiting = whenDoneFetching.ToList();
+            whenDoneFetching.Clear();
+            foreach (var request in waiting)
+            {
+                Ask(request);
+            }
+        }
+
+        private static ResponseData? Read(string reply)
+        {
+            try
+            {
+                return PlainJson.Read<ResponseContext>(reply)?.data;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>One request waiting for a read.</summary>
+        public class CallbackData
+        {
+            public Action<int>? GlobalCallback;
+            public string PlayerId = "";
+            public Action<int, bool>? LocalCallback;
+            public bool DidCallWithCached;
+            public bool IsGlobal;
+        }
+    }
+}

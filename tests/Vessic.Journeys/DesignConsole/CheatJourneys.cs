@@ -1,0 +1,101 @@
+namespace Vessic.Journeys;
+
+public class CheatJourneys
+{
+    private const string TestDevice = "Device.IsTestDevice";
+
+    [Fact]
+    public void Quickstart_makes_a_well_equipped_player_who_is_still_there_after_a_relaunch()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var before = (game.CurrentSave.Currency.Basic.Balance, game.CurrentSave.Currency.Premium.Balance);
+            game.OpenConsole();
+            game.TapInConsole("Quickstart");
+            game.DismissConsole();
+            game.WaitForHome();
+            AssertQuickstarted(game.CurrentSave, before);
+            game.Picture("after quickstart");
+            SaveInstanceController.SaveGameNow();
+        });
+
+        // Each launch is its own process: after the relaunch the balances hold at least what was given.
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            AssertQuickstarted(game.CurrentSave, (0, 0), atLeast: true);
+        });
+    }
+
+    [Fact]
+    public void Max_out_rare_clubs_shows_on_the_collection_page()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Inventory");
+            game.TapInConsole("Max Out Rare Clubs", screen: "Design Console");
+            game.Picture("inventory page");
+            game.DismissConsole();
+            var rare = VideDizora.Instance.Inventory.GetItems<ClubItem>().Where(club => club.Rarity.DisplayName == Rarity.RareRarityName).ToList();
+            Assert.NotEmpty(rare);
+            Assert.All(rare, club => Assert.Equal(InventoryScreen.LevelCeiling + 1, club.GetCurrentLevel(game.CurrentSave)));
+
+            game.Tap("Previous Page");
+            game.WaitUntil(() => InventoryPageController.Instance is { IsActive: true });
+            var grid = game.WaitFor<InventoryDisplayerController>();
+            game.Wait(1.5f);
+            var shown = rare.Select(club => grid.SlotOfClub(club, currentPageOnly: false)).OfType<InventoryCardController>().FirstOrDefault();
+            Assert.NotNull(shown);
+            Assert.Equal("12", shown.CardFaceConfiguration!.LevelTexts[0].Text);
+            game.Picture("collection");
+        });
+    }
+
+    [Fact]
+    public void Max_out_mythic_clubs_finds_the_mythic_rarity()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Inventory");
+            game.TapInConsole("Max Out Mythic Clubs", screen: "Design Console");
+            game.DismissConsole();
+            var mythic = VideDizora.Instance.Inventory.GetItems<ClubItem>().Where(club => club.Rarity.DisplayName == Rarity.MythicRarityName).ToList();
+            Assert.NotEmpty(mythic);
+            Assert.All(mythic, club => Assert.True(club.GetCurrentLevel(game.CurrentSave) > InventoryScreen.LevelCeiling));
+        });
+    }
+
+    private static void AssertQuickstarted(SaveGame save, (int Basic, int Premium) before, bool atLeast = false)
+    {
+        Assert.Equal(AppMainScreen.QuickstartLevel, save.Experience.Level);
+        AssertBalance(before.Basic + AppMainScreen.QuickstartBasic, save.Currency.Basic.Balance, atLeast);
+        AssertBalance(before.Premium + AppMainScreen.QuickstartPremium, save.Currency.Premium.Balance, atLeast);
+        Assert.All(VideDizora.Instance.Inventory.GetItems<ClubItem>(), club => Assert.True(club.GetCurrentLevel(save) >= AppMainScreen.QuickstartClubLevel, club.ID));
+        Assert.Equal(AppMainScreen.QuickstartClubhouseName, save.GameData.ClubhouseData.Name);
+        Assert.False(save.TutorialSaveManager.MenuPageIsLocked("Clubhouse"));
+        Assert.False(save.TutorialSaveManager.MenuPageIsLocked("Pro Shop"));
+    }
+
+    private static void AssertBalance(int expected, int actual, bool atLeast)
+    {
+        if (atLeast)
+        {
+            Assert.InRange(actual, expected, int.MaxValue);
+        }
+        else
+        {
+            Assert.Equal(expected, actual);
+        }
+    }
+}

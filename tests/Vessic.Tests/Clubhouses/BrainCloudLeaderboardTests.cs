@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+using Network;
+using Vessic.Tests.Accounts;
+using Vessic.Tests.Saving;
+
+namespace Vessic.Tests.Clubhouses;
+
+public sealed class BrainCloudLeaderboardTests : IDisposable
+{
+    private readonly Device device = new();
+    private readonly Board board = new();
+
+    public BrainCloudLeaderboardTests()
+    {
+        device.Launch(new EphemeralSaveBacking());
+        BcwInit.InstallSubstitute(new FakeBackend { Authenticated = true, LeaderboardService = board });
+        (BrainCloudLeaderboard.OverridePlayersPerPageFetch, BrainCloudLeaderboard.OverrideRefreshIntervalMinutes) = (30, 30);
+    }
+
+    public void Dispose()
+    {
+        (BrainCloudLeaderboard.OverridePlayersPerPageFetch, BrainCloudLeaderboard.OverrideRefreshIntervalMinutes) = (-1, -1);
+        device.Dispose();
+    }
+
+    [Fact]
+    public void Pages_stop_at_the_slots_and_callers_during_a_read_are_answered_from_it()
+    {
+        var watched = new BrainCloudLeaderboard.Leaderboard(100, "player_rank");
+        List<(string, int)> answers = [];
+        watched.FetchGlobalPlayerRank("p5", rank => answers.Add(("p5", rank)));
+        watched.FetchGlobalPlayerRank("p95", rank => answers.Add(("p95", rank)));
+        watched.FetchGlobalPlayerRank("stranger", rank => answers.Add(("stranger", rank)));
+        while (board.Waiting.Count > 0)
+        {
+            board.AnswerNext();
+        }
+
+        Assert.Equal([(0, 29), (30, 59), (60, 89), (90, 99)], board.Asked);
+        Assert.Equal([("p5", 6), ("p95", 96), ("stranger", -1)], answers);
+        watched.FetchGlobalPlayerRank("p42", rank => answers.Add(("p42", rank)));
+        Assert.Equal(("p42", 43), answers[^1]);
+        Assert.Equal(4, board.Asked.Count);
+    }
+
+    /// <summary>A leaderboard of 1,000 players p0, p1, … in that order, answering when the test says.</summary>
+    private sealed class Board : ILeaderboardService
+    {
+        public List<(int First, int Last)> Asked { get; } = [];
+
+        public Queue<Action> Waiting { get; } = new();
+
+        public void AnswerNext() => Waiting.Dequeue()();
+
+        public void GetGlobalLeaderboardPage(string leaderboardId, SortOrder sort, int startIndex, int endIndex, SuccessCallback? success, FailureCallback? failure, object? cbObject = null)
+        {
+            Asked.Add((startIndex, endIndex));
+            var rows = new JsonArray([.. Enumerable.Range(startIndex, endIndex - startIndex + 1).Select(index => (JsonNode)new JsonObject
+            {
+                ["playerId"] = "p" + index, ["index"] = index, ["rank"] = index + 1, ["score"] = 5000 - index,
+            })]);
+            var reply = new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["leaderboard"] = rows, ["moreAfter"] = true } }.ToJsonString();
+            Waiting.Enqueue(() => success?.Invoke(reply, null));
+        }
+
+        public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void ListLeaderboards(SuccessCallback? success, FailureCallback? failure, object? cbObject = null) => throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboard(string leaderboardId, string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboardByVersion(string leaderboardId, string groupId, int versionId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+    }
+}
