@@ -11,10 +11,12 @@ public static class ClassicStoreOverlay
         overlay.ZoomScaleForCards = 2.2f;
         overlay.ZoomScaleForAvatarStoreOffers = 2.2f;
         overlay.CardAmountPrefab = ChanceRow;
+        overlay.ClubAbilityListTemplate = AbilityLists.List;
         return Overlay(overlay, Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),
             Group(Glow(Palette.Gold.WithAlpha(0.3f), 260)).Height(230).Into(out overlay.TargetLocationObject),
             overlay.ExtraInfoDisplayer = Label(Theme.Subheading, "").Tinted(Palette.Muted).Named("Extra Info"),
             PackContents(overlay),
+            overlay.ClubAbilityHolder = Column(0).Named("Club Abilities").Inactive().Rect(),
             Group(overlay.CustomTimer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).Height(20).Inactive().Into(out overlay.CustomTimerGroup),
             PriceButton(Button(Theme.Go, "").Named("Buy Classic Item Button").Large(), overlay, out overlay.PriceButtonLarge),
             PriceButton(Button(Theme.Go, "").Named("Buy Classic Item Small Button"), overlay, out overlay.PriceButtonSmall)));

@@ -17,8 +17,10 @@ public partial class StoreItemOverlayOld
         else if (item.IsCards())
         {
             ExtraInfoDisplayer?.Text = "x" + item.LotCount() + " copies";
-            TitleBox?.SetActive(true);
+            ShowAbilities(saveGame, item.CardsClub());
         }
+
+        ClubAbilityHolder?.SceneObject.SetActive(item.IsCards());
 
         if (item.IsClubhouseChallengePoints())
         {
@@ -42,6 +44,17 @@ public partial class StoreItemOverlayOld
             IdleYAmp *= 0.5f;
             CallAfter(0.3f, () => AvatarToggleFX?.SetActive(!isClosing));
         }
+    }
+
+    /// <summary>What the club's card does, as the inspection screen lists it.</summary>
+    private void ShowAbilities(SaveGame saveGame, ClubItem? club)
+    {
+        if (club is null || ClubAbilityHolder is null || ClubAbilityListTemplate is null)
+        {
+            return;
+        }
+
+        DI.Instantiate(ClubAbilityListTemplate, ClubAbilityHolder).Init(club, null, saveGame);
     }
 
     private void ShowPackContents(SaveGame saveGame, CardPack pack)

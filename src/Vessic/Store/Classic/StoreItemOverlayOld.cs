@@ -18,6 +18,8 @@ public partial class StoreItemOverlayOld : OverlayController
     public UiRect? TargetLocationObjectForCards;
     public Label? ExtraInfoDisplayer;
     public SceneObject? PackContents;
+    public UiRect? ClubAbilityHolder;
+    public Template<ClubAbilityDisplayer>? ClubAbilityListTemplate;
     public Label? BasicCurrencyAmount;
     public Label? PremiumCurrencyAmount;
     public Label? CommonCardsAmount;
