@@ -87,6 +87,32 @@ public sealed class ChatServiceTests : BackendFixture
     }
 
     [Fact]
+    public void A_player_waiting_for_an_answer_listens_but_reads_and_writes_nothing_until_accepted()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var body = new JsonObject
+        {
+            ["groupName"] = "Quiet Greens",
+            ["groupType"] = "Clubhouse20",
+            ["isOpenGroup"] = false,
+            ["jsonData"] = new JsonObject { ["rules"] = "", ["tags"] = new JsonArray("Casual", "", "") },
+        };
+        var group = Data(Call("group/createGroup", body, ann))["groupId"]!.GetValue<string>();
+        var channel = $"{AppId}:gr:{group}";
+        Post(channel, Text("members only"), ann);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        Assert.Empty(Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray());
+        Assert.Equal(40346, Reason(Post(channel, Text("let me in"), bob)));
+        using var live = Listen(bob);
+
+        Call("group/approveGroupJoinRequest", new JsonObject { ["groupId"] = group, ["profileId"] = bobProfile, ["role"] = "MEMBER", ["attributes"] = new JsonObject() }, ann);
+
+        Assert.Equal("approved", JsonNode.Parse(Receive(live))!["data"]!["content"]!["messageType"]!.GetValue<string>());
+        Assert.Equal(3, Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray().Count);
+    }
+
+    [Fact]
     public void A_channel_keeps_its_last_two_hundred_lines()
     {
         var (_, ann) = Player("anon-ann");

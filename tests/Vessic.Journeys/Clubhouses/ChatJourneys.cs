@@ -82,6 +82,59 @@ public sealed class ChatJourneys
         });
     }
 
+    [Fact]
+    public void A_player_whose_request_is_accepted_moves_in_without_a_relaunch()
+    {
+        using var services = new ServicesProcess();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        ann.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Found Clubhouse Button", limit: 60);
+            game.WaitFor("Clubhouse Creation Overlay");
+            for (var drag = 0; drag < 4; drag++)
+            {
+                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            }
+
+            game.Tap("Privacy Button");
+            game.WaitForText("By Request");
+            game.Tap("Confirm Clubhouse Button");
+            game.WaitFor("Team Button", limit: 60);
+            var founded = Clubhouse.CurrentClubhouse!;
+            (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
+            game.Notes["ann"] = BcwInit.Bcw.GetStoredAnonymousId()!;
+        });
+
+        (bob.Notes["key"], bob.Notes["group"], bob.Notes["ann"]) = (ann.Notes["key"], ann.Notes["group"], ann.Notes["ann"]);
+        bob.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Clubhouse Key Field", limit: 60);
+            game.Type(game.Notes["key"].ToLowerInvariant());
+            game.Tap("Find Button");
+            game.Tap("Join Clubhouse Button", limit: 60);
+            game.WaitFor("Withdraw Request Button", limit: 60);
+            game.Wait(2);
+            using var annOnline = new ServicesVisitor(game.Notes["ann"]);
+            var body = new System.Text.Json.Nodes.JsonObject
+            {
+                ["groupId"] = game.Notes["group"],
+                ["profileId"] = BcwInit.LoggedInUser!.ProfileId,
+                ["role"] = "MEMBER",
+                ["attributes"] = new System.Text.Json.Nodes.JsonObject(),
+            };
+            annOnline.Call("group/approveGroupJoinRequest", body);
+            game.WaitFor("Chat Field", limit: 30);
+            Assert.Equal(game.Notes["group"], Clubhouse.CurrentClubhouse!.Data.groupId);
+            game.WaitForText("has joined the clubhouse", limit: 30);
+        });
+    }
+
     private static List<string> ChatTexts() => Labels("Chat Text");
 
     private static List<string> SenderNames() => Labels("Chat Sender");

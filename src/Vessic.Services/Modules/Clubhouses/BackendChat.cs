@@ -56,6 +56,12 @@ internal sealed class BackendChat : IServiceModule
 
     private Reply Connect(Request request)
     {
+        if (RequesterChannel(request) is { } waiting)
+        {
+            // Someone waiting for an answer may listen, so that an acceptance reaches them at once, but reads nothing.
+            return BackendGroups.Answer(new JsonObject { ["channelId"] = waiting, ["messages"] = new JsonArray() });
+        }
+
         var (_, channel) = MemberChannel(request);
         var count = Math.Clamp(request.Json["maxReturn"]?.GetValue<int>() ?? 50, 0, Kept);
         var rows = _context.Database.Query(
@@ -140,6 +146,15 @@ internal sealed class BackendChat : IServiceModule
         }
 
         return (profile, channel);
+    }
+
+    /// <summary>The channel, when the caller is not a member of its group but has asked to join it.</summary>
+    private string? RequesterChannel(Request request)
+    {
+        var profile = _players.ProfileOf(request);
+        var channel = request.Member<string>("channelId");
+        var group = GroupOf(channel);
+        return channel == ChannelOf(group) && _store.RankIn(group, profile) is null && _store.RequestOf(profile) == group ? channel : null;
     }
 
     private static string GroupOf(string channel) => channel[(channel.LastIndexOf(":gr:", StringComparison.Ordinal) + 4)..];

@@ -35,6 +35,7 @@ public partial class ClubhousePageController : MenuPageController
     private List<SceneObject>? activeOverlays;
     private bool tryingToLeave;
     private bool subscribed;
+    private Network.Chat.ClubhouseChat? followedRequestChat;
 
     public static ClubhousePageController? Instance { get => field.OrNull(); private set; }
 
@@ -157,6 +158,9 @@ public partial class ClubhousePageController : MenuPageController
             Clubhouse.CurrentClubhouseChanged -= CurrentClubhouseChanged;
         }
 
+        followedRequestChat?.MessagesReceived -= IgnoreLines;
+        followedRequestChat = null;
+
         BcwInit.AuthenticationFailure -= LeavePage;
         BcwInit.AuthenticationSuccess -= AuthenticationSucceeded;
         BcwInit.KillSwitchEnabled -= OnKillSwitch;
@@ -237,6 +241,8 @@ public partial class ClubhousePageController : MenuPageController
             return;
         }
 
+        FollowPendingRequest();
+
         tryingToLeave = false;
         if (Clubhouse.CurrentClubhouse is null && Clubhouse.PendingClubhouse is null)
         {
@@ -250,6 +256,25 @@ public partial class ClubhousePageController : MenuPageController
             blocker.DoInstantUnlock();
         }
     }
+
+    /// <summary>
+    /// Listens to the chat of the clubhouse that the player asked to join, whose acceptance arrives there, so that the page
+    /// moves in at once; the chat log takes over once the player is a member.
+    /// </summary>
+    private void FollowPendingRequest()
+    {
+        var wanted = Clubhouse.CurrentClubhouse is null ? Clubhouse.PendingClubhouse?.Chat : null;
+        if (ReferenceEquals(wanted, followedRequestChat))
+        {
+            return;
+        }
+
+        followedRequestChat?.MessagesReceived -= IgnoreLines;
+        followedRequestChat = wanted;
+        followedRequestChat?.MessagesReceived += IgnoreLines;
+    }
+
+    private static void IgnoreLines(bool realtime, Network.Chat.ClubhouseChatMessage[] messages) => _ = (realtime, messages);
 
     private void SwitchToDisplay(SceneObject target)
     {
