@@ -96,6 +96,8 @@ public static class ClubhouseCreationScreen
         var face = Shape(new BoxStyle(Palette.White) { Radius = 20, Gloss = 0, ShadowColor = Color.Clear },
             tag.ButtonText = Label(Theme.Caption with { Size = 14, Color = Palette.White }, "Tag")).Named("Tag Button");
         tag.Background = face;
+        tag.ApplierBg = face.GetOrAdd<FxApplierColor>();
+        tag.ApplierText = tag.ButtonText.GetOrAdd<FxApplierColor>();
         face.Effect(out var selected, Fx.Pulse()).Effect(out var refused, Fx.Refuse());
         (tag.FxSelection, tag.FxNope) = (selected, refused);
         face.Clickable().OnClick(() => setter.ButtonClicked(tag));
