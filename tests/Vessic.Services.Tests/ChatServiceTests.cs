@@ -93,7 +93,9 @@ public sealed class ChatServiceTests : BackendFixture
         var (bobProfile, bob) = Player("anon-bob");
         var body = new JsonObject
         {
-            ["groupName"] = "Quiet Greens", ["groupType"] = "Clubhouse20", ["isOpenGroup"] = false,
+            ["groupName"] = "Quiet Greens",
+            ["groupType"] = "Clubhouse20",
+            ["isOpenGroup"] = false,
             ["jsonData"] = new JsonObject { ["rules"] = "", ["tags"] = new JsonArray("Casual", "", "") },
         };
         var group = Data(Call("group/createGroup", body, ann))["groupId"]!.GetValue<string>();

@@ -15,7 +15,7 @@ public static class TutorialSpotlights
         var surround = TutorialWidgets.Surround(circle, Color.White);
         var lit = Group(
                 surround,
-                box.Stretch().CatchesPointer().Inactive(),
+                box.Stretch().IgnoresPointer().Inactive(),
                 Ring(Palette.White, Lit, 6).Named("Rim").Stretch().Faded(0.6f).Pulses("Pulse", 1.03f, 1.2f),
                 Hit().Named("Spotlight Button").Stretch().Attach(spot.SpotlightButton),
                 spot.TextControllerTop.Text.At(Anchor.Top).Pivot(0.5f, 0).Offset(0, 40),

@@ -41,12 +41,12 @@ public static class TutorialWidgets
 
     private static Color Dim => Palette.Ink.WithAlpha(0.72f);
 
-    /// <summary>Dims everything round the middle piece, which is the hole in the dimming.</summary>
+    /// <summary>Dims everything round the middle piece, which is the hole in the dimming. The hole lets touches through.</summary>
     public static UiRect Surround(Image hole, Color? color = null)
     {
         var tint = color ?? Dim;
         return Group(
-            hole.Stretch().CatchesPointer(),
+            hole.Stretch().IgnoresPointer(),
             Side(tint, new Vec2(0, 1), new Vec2(1, 1), new Vec2(0.5f, 0), new Vec2(Far * 2, Far)),
             Side(tint, new Vec2(0, 0), new Vec2(1, 0), new Vec2(0.5f, 1), new Vec2(Far * 2, Far)),
             Side(tint, new Vec2(0, 0), new Vec2(0, 1), new Vec2(1, 0.5f), new Vec2(Far, 0)),

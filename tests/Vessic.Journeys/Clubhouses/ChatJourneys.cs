@@ -123,7 +123,9 @@ public sealed class ChatJourneys
             using var annOnline = new ServicesVisitor(game.Notes["ann"]);
             var body = new System.Text.Json.Nodes.JsonObject
             {
-                ["groupId"] = game.Notes["group"], ["profileId"] = BcwInit.LoggedInUser!.ProfileId, ["role"] = "MEMBER",
+                ["groupId"] = game.Notes["group"],
+                ["profileId"] = BcwInit.LoggedInUser!.ProfileId,
+                ["role"] = "MEMBER",
                 ["attributes"] = new System.Text.Json.Nodes.JsonObject(),
             };
             annOnline.Call("group/approveGroupJoinRequest", body);

@@ -21,6 +21,7 @@ public static class MasterDataScene
         new SceneObject("Card Pack Queue").Add(new CardPackQueueView { OpeningTemplate = PackOpeningScene.Template });
         Toasts.Areas();
         StandardEffects.Player.Instantiate();
+        new SceneObject("Tutorial Scripts").Add<TutorialScriptUpdater>();
         new SceneObject("Tutorial Prompts").Add(new TutorialPromptManager
         {
             DotPrefab = TutorialWidgets.Dot,

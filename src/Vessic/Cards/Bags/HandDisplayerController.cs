@@ -53,7 +53,8 @@ public class HandDisplayerController : Component, IInjectOnLoad
     /// <summary>Set once a game starts from the screen that shows this bag.</summary>
     public bool Frozen { get; set; }
 
-    public bool AllowCardInteraction => _allowCardInteraction && !TutorialManager.TutorialSequenceActive && !isDoingFlipAnimation;
+    public bool AllowCardInteraction =>
+        _allowCardInteraction && (!TutorialManager.TutorialSequenceActive || TutorialScriptBagBuilding.DragPhaseIsOn) && !isDoingFlipAnimation;
 
     public bool IsNavigatingTowardIllegalHand => isDoingFlipAnimation && SaveGame.HandManager.GetHand(HandNumber) is { } hand && !hand.IsLegalForPlay();
 

@@ -57,7 +57,7 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
 
     private PreferencesData Preferences => Save.PreferencesData;
 
-    private bool Refused => TutorialManager.TutorialSequenceActive;
+    private bool Refused => TutorialManager.TutorialSequenceActive && !TutorialScriptBagBuilding.DragPhaseIsOn;
 
     public void Initialize()
     {

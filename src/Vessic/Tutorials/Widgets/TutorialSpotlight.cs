@@ -4,6 +4,7 @@ namespace Tutorials;
 public sealed class TutorialSpotlight : Component
 {
     private const float ImageAlpha = 0.83f;
+    private const float MinimumSide = 160;
 
     public Animator Animator = null!;
     public UiRect ResizableRT = null!;
@@ -34,8 +35,9 @@ public sealed class TutorialSpotlight : Component
     public void InitToRect(UiRect element, float padding, string text, bool includeButton, bool fullScreenButton, bool textOnTop)
     {
         Transform.Position = CentreOf(element);
-        // The lit circle fits the element and its padding.
-        float side = Maths.Max(WidthOnCanvas(element), HeightOnCanvas(element)) + padding * TutorialCanvas.DesignHeight;
+        // The lit circle fits the element and its padding; a negative padding tightens it, but never below a fingertip.
+        float extent = Maths.Max(WidthOnCanvas(element), HeightOnCanvas(element));
+        float side = Maths.Max(extent + padding * TutorialCanvas.DesignHeight, Maths.Max(extent * 0.8f, MinimumSide));
         ResizableRT.SizeDelta = new Vec2(side, side);
         Prepare(text, includeButton, fullScreenButton, textOnTop);
         Animator.Play("Animate In");
