@@ -184,7 +184,9 @@ public class DiagnosticsJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            OpenCrashlytics(game);
+            game.OpenConsole();
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
             game.TypeInRow("Ormel Crash Delay (seconds)", "600");
             game.TapInConsole(DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle, screen: "Crashlytics");
             Assert.True(DesignConsoleCrashlyticsScreen.IsOrmelCrashScheduled);
@@ -193,18 +195,16 @@ public class DiagnosticsJourneys
             game.DismissConsole();
             game.Wait(2);
 
-            OpenCrashlytics(game);
+            // The console opens again where it was left; going back to the root makes the next page a new one.
+            game.OpenConsole();
+            game.TapInConsole("Back", screen: "Crashlytics");
+            game.TapInConsole("Back");
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
             game.TapInConsole(DesignConsoleCrashlyticsScreen.CancelOrmelCrashTitle, screen: "Crashlytics");
             Assert.False(DesignConsoleCrashlyticsScreen.IsOrmelCrashScheduled);
             Assert.True(game.CanTap(DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle));
         });
-    }
-
-    private static void OpenCrashlytics(GameDriver game)
-    {
-        game.OpenConsole();
-        game.TapInConsole("Firebase");
-        game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
     }
 
     private static int Reports() =>

@@ -7,6 +7,8 @@ public partial class DesignConsoleCrashlyticsScreen
     public const string TriggerOrmelCrashTitle = "Trigger Ormel Crash";
     public const string CancelOrmelCrashTitle = "Cancel Ormel Crash Crash";
 
+    private const int CrashTypeColumns = 2;
+
     private static readonly string[] OrmelCrashTypeNames = Enum.GetNames<ForcedCrashCategory>();
 
     /// <summary>Shared by every visit, so that a crash scheduled from one can be cancelled from the next.</summary>
@@ -44,6 +46,7 @@ public partial class DesignConsoleCrashlyticsScreen
         AddIntTextField("Native Exception Delay (seconds)", () => nativeExceptionDelay, value => nativeExceptionDelay = value);
         AddButton(OrmelCrashButtonTitle, _ => ToggleOrmelCrash());
         AddFloatTextField("Ormel Crash Delay (seconds)", 0, float.MaxValue, () => ormelCrashDelay, value => ormelCrashDelay = value);
-        AddSelectionGrid("Ormel Crash Type", () => (int)ormelCrashType, OrmelCrashTypeNames, index => ormelCrashType = (ForcedCrashCategory)index);
+        // Two columns: the kinds' names are long, and five in one row break inside the words.
+        AddSelectionGrid("Ormel Crash Type", () => (int)ormelCrashType, OrmelCrashTypeNames, index => ormelCrashType = (ForcedCrashCategory)index, CrashTypeColumns);
     }
 }
