@@ -5,6 +5,8 @@ public class AdData : DataAsset, IInjectOnLoad, IInjectionCallback
 {
     public IncentivizedAd AdWall = null!;
 
+    public AdwallRewards AdwallRewards = null!;
+
     public IncentivizedAd PackSlotSpeedBoost = null!;
 
     public IncentivizedAd RetryChallenge = null!;

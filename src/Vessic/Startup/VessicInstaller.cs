@@ -35,6 +35,8 @@ public sealed class VessicInstaller : TrellonInstaller
         container.Register<AppIncentivizedVideoLoader>().AsSingleton();
         container.Register<AppAdManager>().AsSingleton();
         container.RegisterFactory<IIncentivizedAd>((_, _) => VideDizora.Instance.AdData.AdWall);
+        container.RegisterFactory<AnalyticsEventsFreeRewards>((_, _) => AnalyticsEvents.FreeRewards);
+        container.Register<IAdwallViewModel, AdwallViewModel>().AsSingleton();
     }
 
     private static void InstallContent(ServiceContainer container)

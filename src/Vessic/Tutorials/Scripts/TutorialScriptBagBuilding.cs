@@ -3,7 +3,6 @@ using static Tutorials.TutorialSaveManager;
 
 namespace Tutorials;
 
-// TODO(tutorials): the drag phase shows its spotlight and hand, but a drag of the card under the spotlight is not yet taken
 /// <summary>Takes the player to the bag editor and follows a live drag of one club into one slot until it lands there.</summary>
 public partial class TutorialScriptBagBuilding : TutorialScript
 {

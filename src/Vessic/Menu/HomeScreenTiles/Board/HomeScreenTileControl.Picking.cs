@@ -243,7 +243,7 @@ public partial class HomeScreenTileControl
 
     private TileData? FreeRewardsRescueTile()
     {
-        if (Database.DailyFreePackTile is not { } free || !AdwallRewards.ShouldShowFreeRewardsTile(Database, SaveGame))
+        if (Database.DailyFreePackTile is not { } free || !FreeRewardRescueEvaluator.ShouldShowFreeRewardsTile(Database, SaveGame))
         {
             return null;
         }

@@ -9,7 +9,7 @@ public class FreeRewardsTileController(FreeRewardsTileData tileData, VessicSaveM
     private ScheduleManager Schedule => SaveGame.Schedule;
 
     private bool Available =>
-        Schedule.FreeRewardAvailable() || Schedule.AdRewardsClaimed() < AdwallRewards.AdRewardsAtLevel(SaveGame.GameData.Player.CurrentLevel);
+        Schedule.FreeRewardAvailable() || Schedule.AdRewardsClaimed() < VideDizora.Instance.AdData.AdwallRewards.AdRewardsAtLevel(SaveGame.GameData.Player.CurrentLevel).Count;
 
     private string WaitTime
     {
