@@ -1,4 +1,5 @@
 using Menu;
+using Menu.Store;
 
 namespace Vessic.Scenes;
 
@@ -23,12 +24,13 @@ public static class ClubhouseCreationScreen
                 Section("Team"), Parameters(overlay.ParameterSetter),
                 Section("Country"), Country(overlay.ParameterSetter), Gap(Space.S))
             .Height(540).Named("Clubhouse Editors");
-        var price = Button(Theme.Gold, "", "Flag").Named("Buy Charter Button").Large().OnClick(overlay.BuyCharter).Into(out overlay.PriceText);
+        var price = Button(Theme.Gold, "", "Flag").Named("Buy Charter Button").Large();
+        overlay.PriceButton = price.AsOverlayButton(new PriceButton { SuccessEvent = overlay.CharterBought, PriceTexts = [.. price.GetAllInChildren<Label>()] });
         var frame = Frame(
             overlay.TitleText = Label(Theme.Heading, "Found a Clubhouse"),
             CloseButton().OnClick(overlay.Dismiss),
             editors,
-            Group(price.Stretch().Into(out overlay.PriceButton),
+            Group(price.Stretch(),
                 Button(Theme.Go, "Confirm", "Check").Named("Confirm Clubhouse Button").Large().OnClick(overlay.Submit).Stretch().Into(out overlay.ConfirmButton))
                 .Height(64));
         return Kit.Overlay(overlay, frame);
@@ -94,6 +96,8 @@ public static class ClubhouseCreationScreen
         var face = Shape(new BoxStyle(Palette.White) { Radius = 20, Gloss = 0, ShadowColor = Color.Clear },
             tag.ButtonText = Label(Theme.Caption with { Size = 14, Color = Palette.White }, "Tag")).Named("Tag Button");
         tag.Background = face;
+        tag.ApplierBg = face.GetOrAdd<FxApplierColor>();
+        tag.ApplierText = tag.ButtonText.GetOrAdd<FxApplierColor>();
         face.Effect(out var selected, Fx.Pulse()).Effect(out var refused, Fx.Refuse());
         (tag.FxSelection, tag.FxNope) = (selected, refused);
         face.Clickable().OnClick(() => setter.ButtonClicked(tag));

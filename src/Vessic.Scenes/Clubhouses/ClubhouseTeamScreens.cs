@@ -5,6 +5,10 @@ namespace Vessic.Scenes;
 /// <summary>The clubhouse's team overlay, its member rows, a member's profile, the rules and the choice of a new Captain.</summary>
 public static class ClubhouseTeamScreens
 {
+    // A reader has no edit buttons: the shorter window sits a little higher, and its background is shorter too.
+    private const float ReaderContentOffset = 24;
+    private const float ReaderBackgroundHeight = 0.85f;
+
     private static readonly BoxStyle Reached = new(Color.Hex("#30C6BB"), Color.Hex("#147E80")) { Radius = 14, Gloss = 0.2f };
     private static readonly BoxStyle Ahead = new(Color.Hex("#173B5D"), Color.Hex("#102F4D")) { Radius = 14, Border = 1.5f, BorderColor = Palette.Muted.WithAlpha(0.3f) };
 
@@ -95,6 +99,7 @@ public static class ClubhouseTeamScreens
     {
         var edit = (rules.InputField = TextField("Write the rules of your clubhouse", limit: 600, lines: 8).Named("Rules Field"));
         var read = Panel(Theme.Well, rules.RulesTextMember = Label(Theme.Body).Wrapped().Align(Anchor.TopLeft).Named("Rules Text")).MinHeight(220);
+        rules.RulesTextAdministrative = edit.TextLabel;
         rules.AdministrateModeObjects.Add(edit.SceneObject);
         rules.MemberModeObjects.Add(read.SceneObject);
         var frame = Frame(
@@ -105,6 +110,8 @@ public static class ClubhouseTeamScreens
             Row(Space.S,
                 Button(Theme.Quiet, "Preview").Named("Switch Mode Button").OnClick(rules.SwitchModeButtonPressed).Into(out rules.SwitchModeText).Into(out rules.SwitchModeButton).Flex(),
                 Button(Theme.Go, "Save Rules").Named("Save Rules Button").OnClick(rules.Submit).Into(out rules.SubmitButton).Flex()));
+        rules.ContentHolder = frame.Rect();
+        (rules.MemberContentOffset, rules.MemberBackgroundScale) = (new Vec2(0, ReaderContentOffset), new Vec2(1, ReaderBackgroundHeight));
         return Kit.Overlay(rules, frame);
     });
 

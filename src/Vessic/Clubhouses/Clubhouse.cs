@@ -12,7 +12,10 @@ public partial class Clubhouse
 {
     public const string LoadedNotification = "ClubhouseLoaded";
 
-    public static readonly string[] CurrentClubhouseTypes = ["Clubhouse20", "Clubhouse30", "Clubhouse40", "Clubhouse50"];
+    /// <summary>The group type of a newly founded clubhouse: the first level's capacity.</summary>
+    public const string StarterClubhouseType = "Clubhouse20";
+
+    public static readonly string[] CurrentClubhouseTypes = [StarterClubhouseType, "Clubhouse30", "Clubhouse40", "Clubhouse50"];
     public static readonly string[] OldClubhouseTypes = ["Clubhouse"];
 
     private static Action? currentClubhouseChanged;

@@ -101,6 +101,32 @@ public class CheatJourneys
         });
     }
 
+    [Fact]
+    public void An_empty_pack_slot_cannot_start_counting_and_an_emptied_one_loses_its_pack()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(PackSlot.SlotState.Empty, game.PackSlots[0].State);
+            game.OpenConsole();
+            game.TapInConsole("Inventory");
+            game.TapInConsole("Pack Slots", screen: "Design Console");
+            game.TapInConsole("Counting");
+            Assert.Equal(PackSlot.SlotState.Empty, game.PackSlots[0].State);
+            Assert.Null(game.PackSlots[0].Pack);
+
+            game.TapInConsole("On");
+            game.TapInConsole("Silver Pack");
+            Assert.Equal(PackSlot.SlotState.Full, game.PackSlots[0].State);
+            game.Picture("pack slots");
+            game.TapInConsole("Empty");
+            Assert.Equal(PackSlot.SlotState.Empty, game.PackSlots[0].State);
+            Assert.Null(game.PackSlots[0].Pack);
+        });
+    }
+
     private static void AssertQuickstarted(SaveGame save, (int Basic, int Premium) before, bool atLeast = false)
     {
         Assert.Equal(AppMainScreen.QuickstartLevel, save.Experience.Level);

@@ -153,6 +153,60 @@ public class DiagnosticsJourneys
         });
     }
 
+    [Fact]
+    public void The_pelmar_screen_lists_its_ad_points_and_an_ad_point_can_be_requested()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Pelmar");
+            game.WaitForText("--- Update Manager ---", limit: 5);
+            Assert.True(game.Shows("Type of prompt that will show:"));
+            game.Picture("pelmar");
+            game.TapInConsole("Test Interstitial", screen: "Pelmar");
+            game.WaitForConsoleScreen("Ad Point: Test Interstitial");
+            game.TapInConsole("Request Ad");
+            game.Step(5);
+            Assert.True(game.Shows("Incentivized: "));
+            Assert.True(game.Shows("Configurations"));
+            game.Picture("ad-point");
+        });
+    }
+
+    [Fact]
+    public void An_ormel_crash_is_scheduled_survives_closing_the_console_and_is_cancelled_from_a_later_visit()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
+            game.TypeInRow("Ormel Crash Delay (seconds)", "600");
+            game.TapInConsole(DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle, screen: "Crashlytics");
+            Assert.True(DesignConsoleCrashlyticsScreen.IsOrmelCrashScheduled);
+            Assert.True(game.CanTap(DesignConsoleCrashlyticsScreen.CancelOrmelCrashTitle));
+            game.Picture("crash-scheduled");
+            game.DismissConsole();
+            game.Wait(2);
+
+            // The console opens again where it was left; going back to the root makes the next page a new one.
+            game.OpenConsole();
+            game.TapInConsole("Back", screen: "Crashlytics");
+            game.TapInConsole("Back");
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
+            game.TapInConsole(DesignConsoleCrashlyticsScreen.CancelOrmelCrashTitle, screen: "Crashlytics");
+            Assert.False(DesignConsoleCrashlyticsScreen.IsOrmelCrashScheduled);
+            Assert.True(game.CanTap(DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle));
+        });
+    }
+
     private static int Reports() =>
         Directory.Exists(Platform.CrashReports.LocalCrashReports.Folder)
             ? Directory.GetFiles(Platform.CrashReports.LocalCrashReports.Folder, "*", SearchOption.AllDirectories).Length

@@ -1,7 +1,6 @@
 namespace Trellon.DesignConsole;
 
-// TODO(diagnostics): the native exception in the platform bridge and the engine's forced crash after a delay
-/// <summary>Every kind of report the crash reporting receives: breadcrumbs, logged and thrown exceptions, assertions, severe failures.</summary>
+/// <summary>Every kind of report the crash reporting receives: breadcrumbs, logged and thrown exceptions, assertions, severe failures, a native exception and a forced engine crash.</summary>
 public partial class DesignConsoleCrashlyticsScreen : DesignConsoleScreen
 {
     public DesignConsoleCrashlyticsScreen()
@@ -15,6 +14,7 @@ public partial class DesignConsoleCrashlyticsScreen : DesignConsoleScreen
         AddButton("Throw nonfatal crash", ThrowNonfatal);
         AddButton("Trigger assertion failure", () => EngineLog.Assert(false, "Trigger assertion failure"));
         AddButton("Trigger severe assertion failure", () => CrashlyticsReporter.LogSevereFailure("Test severe failure"));
+        AddCrashControls();
     }
 
     public static void ThrowNonfatal()

@@ -16,6 +16,18 @@ public abstract partial class CachingObjectFactory<TId, TValue, THint, TResponse
     private CacheEntry<TId, TValue>? oldest;
     private int nonretainedItems;
 
+    protected CachingObjectFactory(TeamPlaySession session, int capacity)
+        : this(capacity)
+    {
+        Session = session;
+    }
+
+    /// <summary>The session whose objects these are; none for a factory made on its own.</summary>
+    public TeamPlaySession? Session { get; }
+
+    /// <summary>The session, for the factories that belong to one.</summary>
+    protected TeamPlaySession Owner => Session ?? throw new InvalidOperationException("This factory belongs to no session");
+
     /// <summary>Every cached value, retained or not.</summary>
     protected IEnumerable<TValue> CachedValues => cache.Values.Select(entry => entry.Value);
 

@@ -78,6 +78,12 @@ public class UpdateManager
 
     private UpdateManagerConfiguration? Config => configuration.UpdateManager;
 
+    public static void SetFirstAppVersionForTest(string version) => FirstAppVersion = version;
+
+    public static void SetFirstLaunchVersionForTest(string version) => FirstLaunchVersion = version;
+
+    public static void SetLastFeedbackVersionShownForTest(string version) => LastFeedbackVersionShown = version;
+
     public static void Reset()
     {
         Preferences.Delete(FirstLaunchVersionKey);

@@ -8,7 +8,7 @@ public partial class ClubhouseData
     public string? groupId;
     public string? ownerId;
     public string? name;
-    public string groupType = "Clubhouse20";
+    public string groupType = Clubhouse.StarterClubhouseType;
     public ClubhouseACL acl = new();
     public long createdAt;
     public long updatedAt;

@@ -1,3 +1,4 @@
+using Menu.Store;
 using Network.Chat;
 
 namespace Menu;
@@ -17,8 +18,7 @@ public class ClubhouseCreationOverlayController : OverlayController
     public ClubhouseLogoSetter LogoSetter = null!;
     public ClubhouseDescriptionSetter DescriptionSetter = null!;
     public ClubhouseParameterSetter ParameterSetter = null!;
-    public Button PriceButton = null!;
-    public Label PriceText = null!;
+    public PriceButton PriceButton = null!;
     public Button ConfirmButton = null!;
     public Label TitleText = null!;
 
@@ -28,13 +28,12 @@ public class ClubhouseCreationOverlayController : OverlayController
     private const float PeekBuffer = 0.1f;
 
     private IQueueableMessage? waitDialog;
-    private bool creating;
     private bool isPeeking;
 
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     /// <summary>A creation is in flight; the overlay closes itself when it ends.</summary>
-    public bool IsCreating => creating;
+    public bool IsCreating => updatingClubhouse is null && PriceButton.CurState == OverlayButton.State.Disabled;
 
     private SaveGame Save => SaveManager.CurrentSaveGame;
 
@@ -43,6 +42,7 @@ public class ClubhouseCreationOverlayController : OverlayController
     public void Setup(Action<Clubhouse> returnToPurchase, Action? dismissed)
     {
         (returnToPointOfPurchase, onDismiss) = (returnToPurchase, dismissed);
+        InitPriceButton();
         ParameterSetter.LastHappyHourChange = -1;
         TitleText.Text = "Found a Clubhouse";
         UpdatePriceButton();
@@ -56,12 +56,17 @@ public class ClubhouseCreationOverlayController : OverlayController
         LogoSetter.FinalLogo = settings.logoId ?? "";
         DescriptionSetter.FinalTags = settings.tags;
         ParameterSetter.InviteOnly = !clubhouse.Summary.isOpenGroup;
-        ParameterSetter.HappyHour = clubhouse.Data.GetHappyHourStart(GameTime.Now).Hour;
+        ReadHappyHour(clubhouse);
         ParameterSetter.LastHappyHourChange = settings.lastHappyHourChangeTime;
         ParameterSetter.AutoDuelSharing = settings.autoDuelSharing;
         ParameterSetter.Country = settings.country;
         ParameterSetter.Rank = Math.Max(settings.minRankRequired, ClubhouseParameterSetter.MinRank);
         updatingClubhouse = clubhouse.LocalMember is null ? null : clubhouse;
+        if (updatingClubhouse is null)
+        {
+            InitPriceButton();
+        }
+
         TitleText.Text = updatingClubhouse is null ? "Found a Clubhouse" : "Clubhouse Settings";
         UpdatePriceButton();
     }
@@ -74,7 +79,7 @@ public class ClubhouseCreationOverlayController : OverlayController
             return;
         }
 
-        if (creating)
+        if (PriceButton.CurState == OverlayButton.State.Disabled)
         {
             ToastManager.PopToast("Please wait...");
             return;
@@ -83,16 +88,8 @@ public class ClubhouseCreationOverlayController : OverlayController
         TryCreate();
     }
 
-    public void BuyCharter()
-    {
-        if (creating)
-        {
-            ToastManager.PopToast("Please wait...");
-            return;
-        }
-
-        VideDizora.Instance.ClubhouseCreationPurchase.Purchase(Save, PurchaseSource).HandlePurchaseResult(Save, UpdatePriceButton, null, null, ReturnToPurchase);
-    }
+    /// <summary>The charter was bought: the confirm button takes the price's place.</summary>
+    public void CharterBought() => UpdatePriceButton();
 
     public void Dismiss() => DismissOverlay();
 
@@ -120,12 +117,6 @@ public class ClubhouseCreationOverlayController : OverlayController
     {
         base.OnUpdate();
         UpdatePeek();
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        PriceText.Text = VideDizora.Instance.ClubhouseCreationPurchase.PriceString + " " + VideDizora.Instance.ClubhouseCreationPurchase.Currency.SpriteString();
     }
 
     private static ClubhouseDataData Filled(ClubhouseDataData settings, ClubhouseLogoSetter logo, ClubhouseDescriptionSetter tags, ClubhouseParameterSetter parameters)
@@ -157,10 +148,17 @@ public class ClubhouseCreationOverlayController : OverlayController
         return true;
     }
 
+    private void InitPriceButton() => PriceButton.Init(VideDizora.Instance.ClubhouseCreationPurchase, PurchaseSource, OverlayButton.State.Idle);
+
+    /// <summary>The hour, local, at which the clubhouse's next Power Hour starts.</summary>
+    private void ReadHappyHour(Clubhouse clubhouse) => ParameterSetter.HappyHour = clubhouse.Data.GetHappyHourStart(GameTime.Now).Hour;
+
     private void UpdatePriceButton()
     {
+        PriceButton.SetState(OverlayButton.State.Idle);
         ConfirmButton.Interactable = true;
         var buying = updatingClubhouse is null && !HasToken;
+        PriceButton.ReturnToPointOfPurchase = buying ? ReturnToPurchase : null;
         PriceButton.SceneObject.SetActive(buying);
         ConfirmButton.SceneObject.SetActive(!buying);
     }
@@ -180,8 +178,8 @@ public class ClubhouseCreationOverlayController : OverlayController
             return;
         }
 
-        creating = true;
         CanDismissWithEscape = false;
+        PriceButton.SetState(OverlayButton.State.Disabled);
         ConfirmButton.Interactable = false;
         var clubhouse = CreateTemporaryClubhouse();
         ScheduleWaitDialog();
@@ -190,7 +188,6 @@ public class ClubhouseCreationOverlayController : OverlayController
 
     private void Created()
     {
-        creating = false;
         Save.Inventory.Spend(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
         DismissWaitDialog();
         if (this.Exists())
@@ -203,7 +200,6 @@ public class ClubhouseCreationOverlayController : OverlayController
     private void CreationFailed(BrainCloudFailureData failure)
     {
         _ = failure;
-        creating = false;
         DismissWaitDialog();
         if (!this.Exists() || HasBeenDismissed)
         {
@@ -265,7 +261,7 @@ public class ClubhouseCreationOverlayController : OverlayController
         {
             case HappyHourLocked:
                 ToastManager.PopToast("Power Hour cannot be changed at this time");
-                ParameterSetter.HappyHour = clubhouse.Data.GetHappyHourStart(GameTime.Now).Hour;
+                ReadHappyHour(clubhouse);
                 break;
             case VersionMismatch:
                 base.DismissOverlay();

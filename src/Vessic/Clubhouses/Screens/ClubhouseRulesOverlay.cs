@@ -8,13 +8,17 @@ public class ClubhouseRulesOverlay : OverlayController
 {
     private const int VersionMismatch = 40460;
 
+    public Label RulesTextAdministrative = null!;
     public Label RulesTextMember = null!;
     public TextField InputField = null!;
+    public UiRect ContentHolder = null!;
     public SceneObject SubmitButton = null!;
     public SceneObject SwitchModeButton = null!;
     public Label SwitchModeText = null!;
     public List<SceneObject> AdministrateModeObjects = [];
     public List<SceneObject> MemberModeObjects = [];
+    public Vec2 MemberBackgroundScale = Vec2.One;
+    public Vec2 MemberContentOffset;
 
     private Clubhouse? updatingClubhouse;
     private bool canEdit;
@@ -31,8 +35,9 @@ public class ClubhouseRulesOverlay : OverlayController
         clubhouse.Data.data.rules ??= "";
         var rules = Filter.FilterMessage(clubhouse.Data.data.rules);
         RulesTextMember.Text = MarkupText.Plain(rules);
-        InputField.Text = rules;
+        RulesTextAdministrative.Text = rules;
         lastSetText = rules;
+        InputField.Text = rules;
         updatingClubhouse = clubhouse;
         (isInAdministrateMode, canEdit) = (mayAdministrate, mayAdministrate);
         SubmitButton.SetActive(mayAdministrate);
@@ -43,7 +48,7 @@ public class ClubhouseRulesOverlay : OverlayController
     public void CacheLastSetText(string text)
     {
         _ = text;
-        lastSetText = InputField.Text;
+        lastSetText = RulesTextAdministrative.Text;
     }
 
     public void SwitchModeButtonPressed()
@@ -60,7 +65,7 @@ public class ClubhouseRulesOverlay : OverlayController
         }
 
         var settings = clubhouse.Data.data.Clone();
-        settings.rules = Filter.FilterMessage(InputField.Text);
+        settings.rules = Filter.FilterMessage(RulesTextAdministrative.Text);
         if (BcwInit.Authenticated)
         {
             UpdateClubhouseData(settings);
@@ -97,14 +102,40 @@ public class ClubhouseRulesOverlay : OverlayController
 
     protected override void OnStart()
     {
+        AutomaticBackground = false;
+        if (!canEdit)
+        {
+            ContentHolder.Shift += MemberContentOffset;
+            (BackgroundWidthMultiplierDefault, BackgroundHeightMultiplierDefault) = (MemberBackgroundScale.X, MemberBackgroundScale.Y);
+        }
+
         base.OnStart();
         InputField.ValueChanged += CacheLastSetText;
+        ThreadingUtil.Instance.RunLater(GrowBackground, 0f);
     }
 
     protected override void OnDestroy()
     {
         Unsubscribe();
         base.OnDestroy();
+    }
+
+    /// <summary>Once the content has moved, the background grows from the overlay's point, and takes the overlay away with it.</summary>
+    private void GrowBackground()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        // Closed before its background came: nothing else would remove it.
+        if (HasBeenDismissed)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        SetUnconsumedBackground();
     }
 
     private void Unsubscribe()

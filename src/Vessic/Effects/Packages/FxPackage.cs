@@ -37,7 +37,10 @@ public class FxPackage : Component
 
     public virtual void SetUp(SceneObject? newAnchor) => Wake(newAnchor);
 
-    public void IncrementSfxId() => SfxId = NextFxId++;
+    /// <summary>A new id from the running counter, for a component that feeds appliers without being a package.</summary>
+    public static int TakeFxId() => NextFxId++;
+
+    public void IncrementSfxId() => SfxId = TakeFxId();
 
     /// <summary>The anchor's applier of a kind, added if need be and set up afresh.</summary>
     protected static T? ApplierOn<T>(SceneObject? anchor)

@@ -23,6 +23,7 @@ public class ClubhouseParameterSetter : Component
 
     private readonly List<RegionInfo> _displayedCountries = [];
     private bool valuesOverridden;
+    private bool _happyHourLocked;
 
     public bool InviteOnly
     {
@@ -63,7 +64,9 @@ public class ClubhouseParameterSetter : Component
         set
         {
             field = value;
-            valuesOverridden = true;
+
+            // "Never changed" is what a new clubhouse is given: the editor still picks its own defaults.
+            valuesOverridden |= value >= 0;
             ShowLock();
         }
     } = -1;
@@ -90,7 +93,6 @@ public class ClubhouseParameterSetter : Component
         }
     }
 
-    private bool HappyHourIsLocked => LastHappyHourChange >= 0 && LastHappyHourChange + HappyHourLockedDuration - NowMilliseconds > 0;
 
     private static long NowMilliseconds => (long)TimeUtil.ToSecondsSince1970(GameTime.Now) * 1000;
 
@@ -104,7 +106,8 @@ public class ClubhouseParameterSetter : Component
 
     public void ChangeHappyHour(int step)
     {
-        if (!HappyHourIsLocked)
+        UpdateHappyHourLock();
+        if (!_happyHourLocked)
         {
             HappyHour = HappyHour + step;
         }
@@ -128,7 +131,8 @@ public class ClubhouseParameterSetter : Component
         if (!valuesOverridden)
         {
             (InviteOnly, Rank, AutoDuelSharing) = (false, MinRank, false);
-            if (!HappyHourIsLocked)
+            UpdateHappyHourLock();
+            if (!_happyHourLocked)
             {
                 HappyHour = 18;
             }
@@ -187,12 +191,16 @@ public class ClubhouseParameterSetter : Component
         CountrySelector.SetWithoutNotify(index);
     }
 
+    /// <summary>Works out afresh whether the once-a-day lock holds, as the time left runs down while the editor is open.</summary>
+    private void UpdateHappyHourLock() =>
+        _happyHourLocked = LastHappyHourChange >= 0 && LastHappyHourChange + HappyHourLockedDuration - NowMilliseconds > 0;
+
     private void ShowLock()
     {
-        var locked = HappyHourIsLocked;
+        UpdateHappyHourLock();
         HappyHourLocked.SceneObject.SetActive(LastHappyHourChange >= 0);
-        HappyHourModifierButtons.ForEach(button => button.SetActive(!locked));
-        if (!locked)
+        HappyHourModifierButtons.ForEach(button => button.SetActive(!_happyHourLocked));
+        if (!_happyHourLocked)
         {
             HappyHourLocked.Text = "Can be changed once per day";
             return;

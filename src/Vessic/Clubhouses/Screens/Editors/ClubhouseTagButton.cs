@@ -1,3 +1,5 @@
+using GameEffects;
+
 namespace Network;
 
 /// <summary>One tag of the tag editor: ready to be chosen, chosen, or refused while the choice is full, its colours blending.</summary>
@@ -5,6 +7,10 @@ public class ClubhouseTagButton : Component
 {
     public Label ButtonText = null!;
     public Graphic Background = null!;
+    public FxApplierColor ApplierBg = null!;
+    public FxApplierColor ApplierText = null!;
+    public int bgID;
+    public int textID;
     public Color ColorReadyBg;
     public Color ColorReadyText;
     public Color ColorChosenBg;
@@ -15,6 +21,9 @@ public class ClubhouseTagButton : Component
     public FxPackageController? FxSelection;
     public FxPackageController? FxNope;
     public bool SwitchState;
+
+    private const float FactorValue = 10;
+    private const float FactorDecayRate = 5;
 
     private readonly StateBlender states;
 
@@ -47,6 +56,13 @@ public class ClubhouseTagButton : Component
 
     public void DoNopeFx() => FxNope?.TriggerAll();
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        bgID = SetUp(ApplierBg);
+        textID = SetUp(ApplierText);
+    }
+
     protected override void OnUpdate()
     {
         states.UpdateTime(Time.Delta);
@@ -62,8 +78,21 @@ public class ClubhouseTagButton : Component
     private void Paint()
     {
         var (ready, chosen, nope) = (states.StateWeight(nameof(TagButtonState.Ready)), states.StateWeight(nameof(TagButtonState.Chosen)), states.StateWeight(nameof(TagButtonState.Nope)));
-        Background.Color = Blend(ColorReadyBg, ColorChosenBg, ColorNopeBg, ready, chosen, nope);
-        ButtonText.Color = Blend(ColorReadyText, ColorChosenText, ColorNopeText, ready, chosen, nope);
+        Apply(ApplierBg, bgID, Blend(ColorReadyBg, ColorChosenBg, ColorNopeBg, ready, chosen, nope));
+        Apply(ApplierText, textID, Blend(ColorReadyText, ColorChosenText, ColorNopeText, ready, chosen, nope));
+    }
+
+    private static int SetUp(FxApplierColor applier)
+    {
+        applier.SetUp(applier.SceneObject);
+        return FxPackage.TakeFxId();
+    }
+
+    /// <summary>The blend rests as the applier's base too, so that the colour on show is the blend itself.</summary>
+    private static void Apply(FxApplierColor applier, int id, Color color)
+    {
+        applier.SetBaseColor(color);
+        applier.AddColorFactor(id, FactorValue, FactorDecayRate, color);
     }
 
     private static Color Blend(Color ready, Color chosen, Color nope, float a, float b, float c)

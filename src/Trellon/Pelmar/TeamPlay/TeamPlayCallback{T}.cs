@@ -1,0 +1,5 @@
+namespace Trellon.Pelmar.TeamPlay;
+
+/// <summary>Answers a team-play operation with its value.</summary>
+public delegate void TeamPlayCallback<in T>(Response? response, T? value)
+    where T : class;

@@ -1,0 +1,28 @@
+namespace Vessic.Tools;
+
+/// <summary>The console's backend page, one ad point, and the crash page with a crash scheduled and then cancelled.</summary>
+public sealed class DiagnosticsShots : ShotSet
+{
+    public override Dictionary<string, string> Settings => new() { ["Device.IsTestDevice"] = "true" };
+
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        game.OpenConsole();
+        game.TapInConsole("Pelmar");
+        game.WaitForText("--- Update Manager ---", limit: 5);
+        game.Picture("diagnostics-01-pelmar");
+        game.TapInConsole("Test Interstitial", screen: "Pelmar");
+        game.TapInConsole("Request Ad");
+        game.Wait(0.5f);
+        game.Picture("diagnostics-02-ad-point");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("Firebase");
+        game.TapInConsole("Crashlytics", screen: DesignConsoleScreen.DefaultTitle);
+        game.TypeInRow("Ormel Crash Delay (seconds)", "600");
+        game.TapInConsole(DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle, screen: "Crashlytics");
+        game.Picture("diagnostics-03-crash-scheduled");
+        game.TapInConsole(DesignConsoleCrashlyticsScreen.CancelOrmelCrashTitle, screen: "Crashlytics");
+    }
+}
