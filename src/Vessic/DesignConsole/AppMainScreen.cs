@@ -63,14 +63,6 @@ public partial class AppMainScreen : DesignConsoleMainScreen
 
     protected override void GotoOtherScreen(ButtonClickParameters click) => click.Displayer.PushScreen(new OtherScreen(saveGame));
 
-    protected override void GotoRatingsPromptScreen(ButtonClickParameters click) =>
-        click.Displayer.PushScreen(new DesignConsoleRatingsPromptScreen(AddRatingsPromptExtras));
-
-    // TODO(cheats): the level, launch days, victorious return, pre-ratings response and skips, and the pre-ratings prompt
-    private static void AddRatingsPromptExtras(DesignConsoleScreen screen)
-    {
-    }
-
     private void FollowCurrentSave()
     {
         if (!forRecovery && SaveInstanceController.SaveGame is { } current)

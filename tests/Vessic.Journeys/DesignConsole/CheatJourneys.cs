@@ -127,6 +127,26 @@ public class CheatJourneys
         });
     }
 
+    [Fact]
+    public void The_ratings_prompt_page_sets_the_records_behind_its_rules()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Ratings Prompt");
+            game.TypeInRow("Unique Launch Days", "12");
+            Assert.Equal(12, game.CurrentSave.GameData.Schedule.UniqueLaunchDays);
+            game.TypeInRow("Unique Launch Days", "1000");
+            Assert.Equal(12, game.CurrentSave.GameData.Schedule.UniqueLaunchDays);
+            game.TapInConsole("Positive");
+            Assert.Equal(PlayerData.PromptResponse.Positive, game.CurrentSave.GameData.Player.ResponseToPreRatingsPrompt);
+            game.Picture("ratings prompt");
+        });
+    }
+
     private static void AssertQuickstarted(SaveGame save, (int Basic, int Premium) before, bool atLeast = false)
     {
         Assert.Equal(AppMainScreen.QuickstartLevel, save.Experience.Level);

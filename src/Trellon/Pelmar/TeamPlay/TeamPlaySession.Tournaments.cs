@@ -88,8 +88,8 @@ public sealed partial class TeamPlaySession
     internal void GetRankings(string actionRequirement, ulong clanID, long scheduleID, DateTime scheduleUpdate, long tournamentID, long leagueID, LeaderboardType types, TeamPlayCallback<List<ScoreList>>? callback)
     {
         var playerID = LocalPlayer.IsRegistered ? LocalPlayer.PlayerID : 0;
-        EngineLog.Info($"getRankings(playerID = {playerID}; clanID = {clanID}; scheduleID = {scheduleID}; tournamentID = {tournamentID}; leagueID = {leagueID}; " +
-            $"leaderboardTypes = {(int)types}; lastUpdateTimestamp = {TeamPlayTime.ToMillis(scheduleUpdate)})");
+        var ids = $"clanID = {clanID}; scheduleID = {scheduleID}; tournamentID = {tournamentID}; leagueID = {leagueID}";
+        EngineLog.Info($"getRankings(playerID = {playerID}; {ids}; leaderboardTypes = {(int)types}; lastUpdateTimestamp = {TeamPlayTime.ToMillis(scheduleUpdate)})");
         APICall("getRankings", actionRequirement, CallbackAdapter.Adapt(callback), output =>
         {
             output.WriteUnsignedLong(playerID);
