@@ -54,7 +54,7 @@ public partial class InventoryScreen : DesignConsoleScreen
 
     private void AddScreens()
     {
-        AddButton("Select Card Pack", click => click.Displayer.PushScreen(new CardPackScreen(saveGame, forRecovery)));
+        AddButton("Select Card Pack", click => click.Displayer.PushScreen(new PackScreen(saveGame, forRecovery)));
         AddButton("Pack Slots", click => click.Displayer.PushScreen(new PackSlotScreen(saveGame)));
         AddButton("Pending Rewards", click => click.Displayer.PushScreen(new PendingRewardsScreen(saveGame)));
         AddButton("Currency", click => click.Displayer.PushScreen(new DesignConsoleBrowseCurrencyDataScreen(saveGame)));

@@ -147,6 +147,35 @@ public class CheatJourneys
         });
     }
 
+    [Fact]
+    public void A_boost_too_long_for_the_calendar_is_refused_and_a_sound_one_reaches_the_counting_slot()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GivePack("Diamond Pack", Cards.CardPackController.PackResult.slotNow);
+            game.WaitForPacks();
+            game.TapPackSlot(1);
+            game.WaitUntil(() => game.PackSlots[0].State == PackSlot.SlotState.Counting);
+            var before = game.PackSlots[0].BoostEndTime;
+
+            game.OpenConsole();
+            game.TapInConsole("Inventory");
+            game.TapInConsole("Select Card Pack", screen: "Design Console");
+            game.TypeInRow("Custom Boost in Seconds", "340000000000000000000000000000000000000");
+            game.TapInConsole("Add Custom Boost");
+            Assert.Equal(before, game.PackSlots[0].BoostEndTime);
+
+            game.TypeInRow("Custom Boost in Seconds", "600");
+            game.TapInConsole("Add Custom Boost");
+            Assert.NotEqual(before, game.PackSlots[0].BoostEndTime);
+            Assert.Equal(PackSlot.SlotState.Counting, game.PackSlots[0].State);
+            game.Picture("card packs");
+        });
+    }
+
     private static void AssertQuickstarted(SaveGame save, (int Basic, int Premium) before, bool atLeast = false)
     {
         Assert.Equal(AppMainScreen.QuickstartLevel, save.Experience.Level);

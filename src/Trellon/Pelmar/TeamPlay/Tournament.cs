@@ -101,14 +101,16 @@ public partial class Tournament(TeamPlaySession session, long tournamentID) : Se
     /// <summary>The key sent with a score, by which the server groups scores of one day, session or total.</summary>
     public ulong ScoreKey(int scoreNumber)
     {
-        var today = TimeUtil.BestGuessCurrentDateTime.ToLocalTime();
         return ScoreType switch
         {
             TournamentScoringType.OverallBest or TournamentScoringType.SessionBest => 1,
-            TournamentScoringType.DailyBest => (ulong)(today.DayOfYear + (today.Year * 366)),
+            TournamentScoringType.DailyBest => DailyScoreKey(TimeUtil.BestGuessCurrentDateTime.ToLocalTime()),
             _ => (ulong)scoreNumber,
         };
     }
+
+    /// <summary>The key of a day's best score: the day of the year plus the year times 366, of a local date.</summary>
+    public static ulong DailyScoreKey(DateTime localDay) => (ulong)(localDay.DayOfYear + (localDay.Year * 366));
 
     /// <summary>The number-th value (from 1) of the generator seeded with the score seed; asking again for an earlier one starts it over.</summary>
     public int CalculatePasscode(int number)

@@ -8,7 +8,7 @@ public sealed partial class VodiSwingControl
     private const int DrawFadeStepMultiplier = 20;
     private const int NoClub = -1;
 
-    private static readonly int[] PredictionStepMultipliersByQualityLevel = [15, 10, 5];
+    internal static readonly int[] PredictionStepMultipliersByQualityLevel = [15, 10, 5];
 
     private readonly Prediction normal = new();
     private readonly Prediction straight = new();

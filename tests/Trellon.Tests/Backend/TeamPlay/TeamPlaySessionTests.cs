@@ -232,6 +232,31 @@ public sealed class TeamPlaySessionTests : HostedTest
         Assert.Equal(expected, new Tournament(session, 1) { RawState = raw }.State);
 
     [Fact]
+    public void Switching_the_database_forgets_the_local_player_and_an_empty_cache_keys_no_time()
+    {
+        var first = session.LocalPlayer;
+        first.PlayerID = 9;
+
+        session.UseTestDatabase = true;
+
+        Assert.NotSame(first, session.LocalPlayer);
+        Assert.Equal(0ul, session.LocalPlayer.PlayerID);
+        Assert.Equal(DateTime.MaxValue, session.TournamentNotificationKey.Timestamp);
+        Assert.Throws<ArgumentException>(() => new TeamPlaySession(""));
+    }
+
+    [Fact]
+    public void Score_keys_follow_the_scoring_type()
+    {
+        var tournament = new Tournament(session, 1) { ScoreType = TournamentScoringType.TotalScore };
+
+        Assert.Equal(741_182ul, Tournament.DailyScoreKey(new DateTime(2025, 2, 1, 23, 0, 0, DateTimeKind.Local)));
+        Assert.Equal(6ul, tournament.ScoreKey(6));
+        tournament.ScoreType = TournamentScoringType.SessionBest;
+        Assert.Equal(1ul, tournament.ScoreKey(6));
+    }
+
+    [Fact]
     public void Passcodes_continue_the_generator_and_start_over_for_an_earlier_number()
     {
         var tournament = new Tournament(session, 1) { ScoreSeed = 99 };

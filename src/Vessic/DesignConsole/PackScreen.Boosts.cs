@@ -1,0 +1,90 @@
+using System.Globalization;
+using static UserData.RewardData;
+
+namespace DesignConsole;
+
+public partial class PackScreen
+{
+    public const string ScriptedPackId = "Scripted Pack";
+
+    private static readonly string[] TenCards =
+        ["Rurizozer", "Commonlaw", "Groundskeep", "Homestead", "Kinship", "Meanderer", "Sandsend", "Steward", "Bushwhacker", "Saber"];
+
+    private void AddBoosts()
+    {
+        AddButton("Add 30 second boost", () => Boost(QuickBoostSeconds));
+        // TODO(cheats): "Trigger full boost flow", which buys the default pack-slot boost through the store
+        AddFloatTextField("Custom Boost in Seconds", 0, float.MaxValue, () => customBoost, seconds => customBoost = seconds);
+        AddButton("Add Custom Boost", () => Boost(customBoost));
+    }
+
+    /// <summary>
+    /// Boosts every slot. A span past what a date can hold is refused whole, and a slot that counts with no pack behind it
+    /// is passed over: its timer would run on a pack that is not there.
+    /// </summary>
+    private void Boost(float seconds)
+    {
+        var now = GameTime.Now;
+        if (!double.IsFinite(seconds) || seconds > (DateTime.MaxValue - now).TotalSeconds / BoostSpeed)
+        {
+            EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "A boost of {0} seconds runs past the last date; no slot was boosted.", seconds));
+            return;
+        }
+
+        var slots = _saveGame.GameData.PackSlotData.Slots;
+        for (var index = 0; index < slots.Count; index++)
+        {
+            BoostSlot(slots[index], index, TimeSpan.FromSeconds(seconds), now);
+        }
+    }
+
+    private static void BoostSlot(PackSlot slot, int index, TimeSpan span, DateTime now)
+    {
+        if (slot.Pack is not { } pack)
+        {
+            EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "Pack slot {0} holds no pack, so it was not boosted.", index + 1));
+            return;
+        }
+
+        slot.ApplyBoost(span, BoostSpeed, now, pack.RewardTimerSeconds);
+    }
+
+    private void AddScriptedPacks()
+    {
+        AddButton("Pack With Ten Cards", () => GiveScripted(
+        [
+            new(RewardType.Basic, VideDizora.TutorialData.FirstPackBasic, CheatSource),
+            .. TenCards.Select(id => Card(VideDizora.Inventory.Get<ClubItem>(id))),
+        ]));
+        AddButton("Pack With All Cards", () => GiveScripted([.. VideDizora.Inventory.GetItems<ClubItem>().Select(club => Card(club))]));
+        AddButton("Five Diamond Packs", FiveDiamondPacks);
+    }
+
+    private static RewardData Card(ClubItem? club) => new(RewardType.Inventory, 1, CheatSource, club);
+
+    private void GiveScripted(List<RewardData> contents)
+    {
+        if (!QueueShown)
+        {
+            return;
+        }
+
+        CardPackGenerator.SetNextScriptedPack(contents);
+        if (VideDizora.Inventory.Get<CardPack>(ScriptedPackId) is { } scripted)
+        {
+            Give(GetPackReward(scripted), CardPackController.PackResult.openNow);
+        }
+    }
+
+    private void FiveDiamondPacks()
+    {
+        if (!QueueShown)
+        {
+            return;
+        }
+
+        var diamond = VideDizora.Inventory.Get<CardPack>("Diamond Pack");
+        List<RewardData> rewards = [.. Enumerable.Range(0, 5).Select(_ => new RewardData(RewardType.Inventory, 1, "Cheats", diamond))];
+        PostGameRewardManager.GiveRewards("Five Diamond Packs!", rewards, CardPackController.PackResult.openNow).FireAndForget();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using static UserData.RewardData;
+
+namespace DesignConsole;
+
+/// <summary>Opens, slots or queues every pack with a random or a chosen seed, builds scripted packs and speeds up the pack slots.</summary>
+public partial class PackScreen : DesignConsoleScreen
+{
+    public const string CheatSource = "Design Console Cheat";
+    public const float BoostSpeed = 2;
+    public const float QuickBoostSeconds = 30;
+
+    private static readonly string[] OnOff = ["On", "Off"];
+
+    private readonly SaveGame _saveGame;
+    private readonly bool _forRecovery;
+    private float customBoost;
+    private bool showRandomizeSeed;
+    private int randomSeed;
+
+    public PackScreen(SaveGame saveGame, bool forRecovery) => (_saveGame, _forRecovery) = (saveGame, forRecovery);
+
+    public ICardPackGenerator CardPackGenerator { get; set; } = null!;
+
+    public ICardPackQueueService CardPackQueueService { get; set; } = null!;
+
+    public VideDizora VideDizora { get; set; } = null!;
+
+    public TutorialManager TutorialManager { get; set; } = null!;
+
+    public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
+
+    private static bool QueueShown => CardPackQueueView.Instance is { IsActiveAndEnabled: true };
+
+    public override void OnPush()
+    {
+        if (!_forRecovery)
+        {
+            AddBoosts();
+            AddButton("Earn Versus Pack", EarnVersusPack);
+            AddButton("View Pack History", ShowHistory);
+        }
+
+        AddSelectionGrid("Randomized Content Seed", () => showRandomizeSeed ? 0 : 1, OnOff, choice => showRandomizeSeed = choice == 0);
+        AddGroup(() => showRandomizeSeed, new DesignConsoleSliderControl(
+            "Random Seed", int.MinValue, 2147483648f, 0, value => randomSeed = (int)Math.Clamp(value, int.MinValue, int.MaxValue), SeedText));
+        AddPackRows();
+        AddScriptedPacks();
+    }
+
+    private static string SeedText(float value) => ((long)value).ToString(CultureInfo.InvariantCulture);
+
+    private RewardData GetPackReward(CardPack pack) =>
+        showRandomizeSeed ? pack.ToRewardData(CheatSource, randomSeed, NoLevelOverride) : pack.ToRandomRewardData(CheatSource);
+
+    private int GetSeed() => showRandomizeSeed ? randomSeed : Rng.Range(int.MinValue, int.MaxValue);
+
+    private void Give(RewardData reward, CardPackController.PackResult result) =>
+        CardPackQueueService.GivePack(_saveGame, reward, result, null, null, NoLevelOverride, null, false);
+
+    private void AddPackRows()
+    {
+        var packs = VideDizora.Inventory.GetItems<CardPack>();
+        for (var index = 0; index < packs.Length; index++)
+        {
+            var pack = packs[index];
+            var colour = Color.FromHsv((float)index / packs.Length, 1, 1);
+            var reward = GetPackReward(pack);
+            if (!_forRecovery)
+            {
+                AddButton("Open " + pack.ID, _ => Give(reward, CardPackController.PackResult.openNow)).BackgroundColor = colour;
+            }
+
+            AddButton("Add Pending Reward " + pack.ID, () => _saveGame.GameData.PendingRewardsData.UnawardedCardPackData.Add(reward)).BackgroundColor = colour;
+            AddButton("Slot " + pack.ID, _ => SlotPack(pack)).BackgroundColor = colour with { A = 0.5f };
+        }
+    }
+
+    private void SlotPack(CardPack pack)
+    {
+        if (!_forRecovery)
+        {
+            PackSlotManager.Instance?.FirstEmptyDisplayer()?.SetSlotToFull(pack, CheatSource, GetSeed());
+            return;
+        }
+
+        if (_saveGame.GameData.PackSlotData.Slots.Find(slot => slot.State == PackSlot.SlotState.Empty) is { } empty)
+        {
+            empty.State = PackSlot.SlotState.Full;
+            empty.Pack = pack;
+            empty.Source = CheatSource;
+            empty.RandomSeed = GetSeed();
+        }
+    }
+
+    private void EarnVersusPack()
+    {
+        if (QueueShown)
+        {
+            Give(GetPackReward(VideDizora.CardPackUpgrades.BaseCardPack(TutorialManager)), CardPackController.PackResult.upgradeThenSlot);
+        }
+    }
+
+    private void ShowHistory(ButtonClickParameters click)
+    {
+        var screen = new DesignConsoleScreen("History");
+        foreach (var (key, lines) in _saveGame.GameData.CardPackHistoryData.History)
+        {
+            screen.AddText("<b>" + key + "</b>");
+            lines.ForEach(line => screen.AddText(line));
+        }
+
+        click.Displayer.PushScreen(screen);
+    }
+}
