@@ -74,7 +74,7 @@ public sealed partial class TeamPlaySession
 
     private void TakeProfileText(Player player, string text, bool initialising)
     {
-        if (initialising || player != localPlayer || player is not LocalPlayer local)
+        if (initialising || player != LocalPlayer || player is not LocalPlayer local)
         {
             player.RawProfileData = text;
             return;

@@ -90,7 +90,13 @@ public sealed partial class TeamPlaySession
             yield break;
         }
 
-        using var request = new PelmarRequest(testServer, TeamPlayURLBase + name, RequestBody(actionRequirement, writeBody));
+        if (BuildRequest(actionRequirement, writeBody) is not { } body)
+        {
+            callback?.Invoke(Failed(process, new Error(ErrorType.BadRequest, $"The \"{name}\" request does not fit its format")));
+            yield break;
+        }
+
+        using var request = new PelmarRequest(testServer, TeamPlayURLBase + name, body);
 
         // The exchange waits as long as the transport does.
         yield return request.MakeRequest(useTimeout: false, RequestTimeoutSeconds);
@@ -104,6 +110,20 @@ public sealed partial class TeamPlaySession
         }
 
         callback?.Invoke(Processed(process, request.Bytes));
+    }
+
+    /// <summary>None when a text is too long for its 16-bit count.</summary>
+    private byte[]? BuildRequest(string actionRequirement, Action<ExtendedDataOutputStream> writeBody)
+    {
+        try
+        {
+            return RequestBody(actionRequirement, writeBody);
+        }
+        catch (ArgumentException exception)
+        {
+            EngineLog.Error("Team-play request not sent: " + exception.Message);
+            return null;
+        }
     }
 
     private static Response Failed(Func<byte[]?, Response> process, Error error)

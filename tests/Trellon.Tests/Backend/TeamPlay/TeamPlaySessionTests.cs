@@ -202,6 +202,19 @@ public sealed class TeamPlaySessionTests : HostedTest
     }
 
     [Fact]
+    public void A_profile_too_long_for_its_field_is_refused_without_sending()
+    {
+        var tournament = RegisteredWithTournament();
+        session.LocalPlayer.ProfileData = new string('x', 70_000);
+
+        var response = AwaitResponse<Tournament>(done => tournament.SubmitScore(1, 1, done));
+
+        Assert.Equal(ErrorType.BadRequest, response.ErrorType);
+        Assert.Single(server.Requests);
+        Assert.True(session.LocalPlayer.ProfileDataDirty);
+    }
+
+    [Fact]
     public void A_disabled_client_answers_at_once_and_sends_nothing()
     {
         TeamPlaySession.Disabled = true;
