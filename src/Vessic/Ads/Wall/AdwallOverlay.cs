@@ -1,0 +1,186 @@
+namespace Ads;
+
+/// <summary>
+/// The free rewards wall, opened from the free rewards tile: the free reward, the day's films in order with a countdown to
+/// midnight, and the retention row. Its buttons take their states one after another, and it will not close during a payout.
+/// </summary>
+public partial class AdwallOverlay : OverlayController
+{
+    public const string TemplateName = "Ad Wall Overlay";
+
+    public CanvasGroup? ButtonCanvasGroup;
+    public OverlayButton FreeButton = null!;
+    public List<AdwallOverlayButton> AdButtons = [];
+    public float TimeOfFreeButtonAppearance = 0.3f;
+    public float TimeOfFirstAdButtonAppearance = 0.6f;
+    public float TimeBetweenAdButtonAppearances = 0.15f;
+    public Label ResetTimeText = null!;
+    public Animator? StopwatchAnimator;
+    public CheckboxIncentiveDisplay RetentionDisplay = null!;
+    public float RetentionIntroDelay = 1;
+    public Label RetentionInfoBubble = null!;
+
+    private TimeSpan displayedTime = TimeSpan.MinValue;
+    private bool waitingForAdButton;
+    private ScheduleManager schedule = null!;
+
+    public static AdwallOverlay? LastAdwallOverlay { get; private set; }
+
+    public IAdwallViewModel AdwallViewModel { get; set; } = null!;
+
+    public ITimeSource TimeSource { get; set; } = null!;
+
+    public override void DismissOverlay()
+    {
+        Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}:{2}", nameof(DismissOverlay), nameof(AdwallViewModel.IsGivingReward), AdwallViewModel.IsGivingReward));
+        if (!AdwallViewModel.IsGivingReward)
+        {
+            base.DismissOverlay();
+        }
+    }
+
+    public void OnAdWallRefresh()
+    {
+        CallAfter(TimeOfFreeButtonAppearance, ShowFreeButtonState);
+        foreach (var index in Enumerable.Range(0, AdButtons.Count))
+        {
+            CallAfter(TimeOfFirstAdButtonAppearance + (index * TimeBetweenAdButtonAppearances), () => ShowAdButtonState(index));
+        }
+    }
+
+    public async void FreeButtonClicked()
+    {
+        await AdwallViewModel.FreeRewardButtonClickedAsync(FreeButton.Get<UiRect>());
+    }
+
+    public async void AdButtonClicked(int buttonNum)
+    {
+        if (waitingForAdButton)
+        {
+            Log("AdButtonClicked - Already processing ad button");
+            return;
+        }
+
+        waitingForAdButton = true;
+        try
+        {
+            var button = AdButtons[buttonNum];
+            if (!await AdwallViewModel.AdButtonClickedAsync(buttonNum, button.Get<UiRect>(), RetentionDisplay.PackRewardRT) && button.Exists())
+            {
+                button.DoFailureFX();
+            }
+        }
+        finally
+        {
+            waitingForAdButton = false;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        LastAdwallOverlay = this;
+        schedule = SaveInstanceController.SaveGame.Schedule;
+        Log("Start - opening ad wall overlay");
+        InitializeDisplay();
+        var rewards = AdwallViewModel.AdRewards;
+        foreach (var (index, button) in AdButtons.Index())
+        {
+            button.Initialize(rewards[index], () => AdButtonClicked(index));
+        }
+
+        FreeButton.SuccessEvent = FreeButtonClicked;
+        var free = AdwallViewModel.FreeReward.Reward;
+        FreeButton.SetAllTextStrings("Free  " + AdwallOverlayButton.Glyph(free) + " x " + free.Amount);
+        schedule.LastFreeRewardOverlayVisit = GameTime.Now;
+        schedule.IncrementTotalFreeRewardOverlayVisits();
+        Subscribe();
+        CallAfter(RetentionIntroDelay, () => _ = ShowRetentionAsync());
+        AnalyticsEvents.ScreenTracking.FreeRewardsViewed();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var left = schedule.TimeUntilAdRewardReset();
+        if (TimeUtil.UpdateTimespanUnits(left, 2, ref displayedTime))
+        {
+            ResetTimeText.Text = TimeUtil.StringFromTimespan(left, 2, true);
+        }
+
+        var claimed = schedule.AdRewardsClaimed();
+        foreach (var button in AdButtons)
+        {
+            button.UpdateButtonSize(claimed);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Unsubscribe();
+    }
+
+    private static void Log(string text)
+    {
+        EngineLog.Info("AdwallOverlay " + text);
+        IssueManager.LogIssue(IssueType.Ads, text);
+    }
+
+    private void InitializeDisplay()
+    {
+        Log("InitializeDisplay");
+        StopwatchAnimator?.Play("stopwatchIdle");
+        StopwatchAnimator?.Speed = 0.25f;
+        OnAdWallRefresh();
+    }
+
+    private void ShowFreeButtonState()
+    {
+        switch (AdwallViewModel.FreeReward.State)
+        {
+            case ClaimState.Redeemable or ClaimState.Claiming:
+                FreeButton.SetIdle();
+                break;
+            case ClaimState.Claimed:
+                FreeButton.SetCompleted();
+                break;
+        }
+    }
+
+    private void ShowAdButtonState(int index)
+    {
+        var rewards = AdwallViewModel.AdRewards;
+        if (index >= rewards.Count)
+        {
+            return;
+        }
+
+        var data = rewards[index];
+        var button = AdButtons[data.RewardIndex];
+        switch (data.State)
+        {
+            case ClaimState.Pending:
+                button.SetDisabled();
+                break;
+            case ClaimState.Claimed:
+                button.SetCompleted();
+                break;
+            default:
+                button.SetIdle();
+                break;
+        }
+    }
+
+    private async Task ShowRetentionAsync()
+    {
+        try
+        {
+            await OnRetentionIncentiveUpdated();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+    }
+}
