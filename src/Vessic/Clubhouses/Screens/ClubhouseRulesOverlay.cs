@@ -105,7 +105,7 @@ public class ClubhouseRulesOverlay : OverlayController
         AutomaticBackground = false;
         if (!canEdit)
         {
-            ContentHolder.Shift += MemberContentOffset;
+            ContentHolder.AnchoredPosition += MemberContentOffset;
             (BackgroundWidthMultiplierDefault, BackgroundHeightMultiplierDefault) = (MemberBackgroundScale.X, MemberBackgroundScale.Y);
         }
 
