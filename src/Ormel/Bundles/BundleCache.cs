@@ -5,6 +5,19 @@ public static class BundleCache
 {
     private static string Root => Path.Combine(Folders.Cache, "Bundles");
 
+    public static string Folder => Root;
+
+    /// <summary>The bytes that the downloaded bundles take.</summary>
+    public static long SpaceOccupied => Directory.Exists(Root)
+        ? new DirectoryInfo(Root).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length)
+        : 0;
+
+    /// <summary>The bytes still free on the cache's disk.</summary>
+    public static long SpaceFree => DiskOf(Root)?.AvailableFreeSpace ?? 0;
+
+    /// <summary>What the cache could grow to: what it holds and what is free.</summary>
+    public static long MaximumAvailableStorageSpace => SpaceOccupied + SpaceFree;
+
     public static bool Contains(string url, string version) => File.Exists(PathOf(url, version));
 
     public static void MarkUsed(string url, string version) => Try(() => File.SetLastWriteTimeUtc(PathOf(url, version), Clock.UtcNow));
@@ -12,6 +25,18 @@ public static class BundleCache
     /// <summary>Drops every version of a bundle but the one given, if any.</summary>
     public static bool Remove(string url, string? keptVersion = null) =>
         RemoveWhere(FolderOf(url), file => keptVersion is null || file != PathOf(url, keptVersion));
+
+    /// <summary>Drops every downloaded bundle.</summary>
+    public static bool Clear() => RemoveWhere(Root, _ => true);
+
+    /// <summary>The versions held for a bundle, newest use first.</summary>
+    public static IReadOnlyList<string> GetCachedVersions(string url)
+    {
+        var folder = FolderOf(url);
+        return Directory.Exists(folder)
+            ? [.. new DirectoryInfo(folder).GetFiles().OrderByDescending(file => file.LastWriteTimeUtc).Select(file => file.Name[1..])]
+            : [];
+    }
 
     public static bool RemoveUnusedFor(TimeSpan age) => RemoveWhere(Root, file => Clock.UtcNow - File.GetLastWriteTimeUtc(file) > age);
 
@@ -45,6 +70,18 @@ public static class BundleCache
             File.Delete(file);
         }
     });
+
+    private static DriveInfo? DiskOf(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetPathRoot(Path.GetFullPath(folder)) ?? "/");
+        }
+        catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     private static bool Try(Action action)
     {

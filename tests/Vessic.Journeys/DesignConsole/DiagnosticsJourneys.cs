@@ -207,6 +207,27 @@ public class DiagnosticsJourneys
         });
     }
 
+    [Fact]
+    public void The_remote_content_cache_shows_its_disk_space_and_clearing_reads_it_again()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Remote Content Cache");
+            game.WaitForText("Space occupied: ", limit: 5);
+            Assert.True(game.Shows("Asset Bundles"));
+            game.Picture("remote-cache");
+            var before = DesignConsoleDisplayer.CurrentScreen;
+            game.TapInConsole("Clear Cache", screen: "Remote Content Cache");
+            game.WaitUntil(() => DesignConsoleDisplayer.CurrentScreen != before, limit: 5, "a new cache page");
+            Assert.Equal("Remote Content Cache", DesignConsoleDisplayer.CurrentScreen!.WindowTitle);
+            Assert.Equal(0, Ormel.BundleCache.SpaceOccupied);
+        });
+    }
+
     private static int Reports() =>
         Directory.Exists(Platform.CrashReports.LocalCrashReports.Folder)
             ? Directory.GetFiles(Platform.CrashReports.LocalCrashReports.Folder, "*", SearchOption.AllDirectories).Length

@@ -121,6 +121,11 @@ public static class PackSteps
                     throw new DriverException("The pack's opening is stuck.");
                 }
 
+                if (SceneObject.FindComponent<CardPackController>() is { } opening)
+                {
+                    game.LetUpgradeOfferPass(opening);
+                }
+
                 game.TapOpening();
             }
         }

@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>The console's backend page, one ad point, and the crash page with a crash scheduled and then cancelled.</summary>
+/// <summary>The console's backend page, one ad point, the crash page with a crash scheduled and then cancelled, and the download cache.</summary>
 public sealed class DiagnosticsShots : ShotSet
 {
     public override Dictionary<string, string> Settings => new() { ["Device.IsTestDevice"] = "true" };
@@ -24,5 +24,10 @@ public sealed class DiagnosticsShots : ShotSet
         game.TapInConsole(DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle, screen: "Crashlytics");
         game.Picture("diagnostics-03-crash-scheduled");
         game.TapInConsole(DesignConsoleCrashlyticsScreen.CancelOrmelCrashTitle, screen: "Crashlytics");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("Remote Content Cache");
+        game.WaitForText("Space occupied: ", limit: 5);
+        game.Picture("diagnostics-04-remote-cache");
     }
 }
