@@ -17,6 +17,7 @@ public partial class AppMainScreen
         ManualTutorialLauncher.EndAndDisableTutorial(saveGame);
         TransitionControl.GoToMainMenu();
         saveGame.Experience.Level = QuickstartLevel;
+        ExperienceDisplayer.Instance?.Refresh();
         saveGame.Currency.Basic.AwardInGame(QuickstartBasic, QuickstartSource);
         saveGame.Currency.Premium.AwardInGame(QuickstartPremium, QuickstartSource);
         GiveEveryClub(saveGame);
