@@ -7,13 +7,7 @@ public sealed class AdwallJourneys
     [Fact]
     public void The_tile_opens_the_wall_whose_free_reward_and_films_pay_in_order_until_midnight() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        game.WaitForFilms();
-        game.WaitUntil(() => Board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
-        var tile = Board.ShownTiles.First(pair => pair.Value.ID == "FreeRewardsTile").Key;
-        game.Tap(tile.Button);
-        game.WaitFor<AdwallOverlay>();
-        game.Wait(2);
+        OpenWall(game);
         game.Picture("ad wall");
 
         var coins = game.CurrentSave.Currency.Basic;
@@ -33,4 +27,46 @@ public sealed class AdwallJourneys
         game.Leave(game.CurrentSave.Schedule.TimeUntilAdRewardReset() + TimeSpan.FromMinutes(1));
         Assert.Equal(0, game.CurrentSave.Schedule.AdRewardsClaimed());
     });
+
+    [Fact]
+    public void A_kill_during_a_wall_film_pays_its_reward_and_claims_its_slot_once()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            OpenWall(game);
+            game.Notes["coins"] = game.CurrentSave.Currency.Basic.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            game.Tap("Film 1 Button");
+            game.WaitForFilm();
+            game.Wait(2);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var before = int.Parse(game.Notes["coins"], System.Globalization.CultureInfo.InvariantCulture);
+            var paid = game.CurrentSave.GameData.Player.CurrentLevel * 10 + 20;
+            game.WaitUntil(() => game.CurrentSave.Currency.Basic.Balance >= before + paid, limit: 20, "the broken-off film's coins");
+            Assert.Equal(1, game.CurrentSave.Schedule.AdRewardsClaimed());
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+            game.Notes["paid"] = game.CurrentSave.Currency.Basic.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(int.Parse(game.Notes["paid"], System.Globalization.CultureInfo.InvariantCulture), game.CurrentSave.Currency.Basic.Balance);
+            Assert.Equal(1, game.CurrentSave.Schedule.AdRewardsClaimed());
+        });
+    }
+
+    private static void OpenWall(GameDriver game)
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        game.WaitUntil(() => Board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
+        game.Tap(Board.ShownTiles.First(pair => pair.Value.ID == "FreeRewardsTile").Key.Button);
+        game.WaitFor<AdwallOverlay>();
+        game.Wait(2);
+    }
 }
