@@ -60,6 +60,33 @@ public sealed class AdwallJourneys
         });
     }
 
+    [Fact]
+    public void A_wall_whose_films_are_all_watched_ticks_a_box_and_its_tile_says_check_back() => Player.PlayOnce(static game =>
+    {
+        OpenWall(game);
+        game.Tap("Free Reward Button");
+        game.Wait(1);
+        foreach (var film in Enumerable.Range(1, 4))
+        {
+            game.Tap($"Film {film} Button");
+            game.WatchFilmToTheEnd();
+            if (film == 4)
+            {
+                game.OpenPack();
+            }
+
+            game.WaitUntil(() => game.CurrentSave.Schedule.AdRewardsClaimed() == film, limit: 20, $"film {film}'s claim");
+            game.Wait(1.5f);
+        }
+
+        Assert.Equal(1, game.CurrentSave.Schedule.GetFreeRewardsTotalRetentionDaysCompleted());
+        game.Picture("wall spent");
+        game.Tap("Close Button");
+        game.WaitUntil(() => SceneObject.FindComponent<AdwallOverlay>() is null, limit: 10, "the wall to close");
+        game.Tap(Board.ShownTiles.First(pair => pair.Value.ID == "FreeRewardsTile").Key.Button);
+        game.WaitForText("Check back in", limit: 5);
+    });
+
     private static void OpenWall(GameDriver game)
     {
         game.WaitForHome();
