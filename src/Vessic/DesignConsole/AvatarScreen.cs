@@ -1,11 +1,12 @@
 namespace DesignConsole;
 
-// TODO(cheats): the premium avatars seen or unseen
-/// <summary>A page of the player's tools.</summary>
-public class AvatarScreen : PendingConsoleScreen
+/// <summary>Marks every premium avatar of the live save seen or unseen, whichever save the console browses.</summary>
+public class AvatarScreen : DesignConsoleScreen
 {
     public AvatarScreen()
-        : base("Design Console")
     {
+        AddText("<b>Premium Avatars</b>");
+        AddButton("Set All Premium Avatars Seen", () => SaveInstanceController.SaveGame.AvatarManager.SetAllPremiumAvatarsSeen(true));
+        AddButton("Set All Premium Avatars Unseen", () => SaveInstanceController.SaveGame.AvatarManager.SetAllPremiumAvatarsSeen(false));
     }
 }

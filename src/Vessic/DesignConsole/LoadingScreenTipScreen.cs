@@ -1,11 +1,14 @@
 namespace DesignConsole;
 
-// TODO(cheats): the tip of the next loading screen
-/// <summary>A page of the player's tools.</summary>
-public class LoadingScreenTipScreen : PendingConsoleScreen
+/// <summary>Forces the tip that the next loading screen shows.</summary>
+public class LoadingScreenTipScreen : DesignConsoleScreen
 {
     public LoadingScreenTipScreen()
-        : base("Design Console")
     {
+        AddText("<b>Force Next Loading Screen Tip</b>");
+        foreach (var tip in VideDizora.Instance.LoadingScreenTips.Tips)
+        {
+            AddButton(tip.Text, () => LoadingScreenTipManager.ForceNextTipForTest(tip));
+        }
     }
 }

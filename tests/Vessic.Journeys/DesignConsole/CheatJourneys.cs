@@ -176,6 +176,32 @@ public class CheatJourneys
         });
     }
 
+    [Fact]
+    public void The_avatar_page_marks_premium_avatars_seen_and_unseen_and_the_tips_page_lists_every_tip()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var premium = VideDizora.Instance.Inventory.GetItems<Avatar>().Where(avatar => avatar.Purchase is not null).ToList();
+            Assert.NotEmpty(premium);
+            var avatars = game.CurrentSave.AvatarManager;
+            game.OpenConsole();
+            game.TapInConsole("Player Data");
+            game.TapInConsole("Avatars", screen: "Design Console");
+            game.TapInConsole("Set All Premium Avatars Seen");
+            Assert.All(premium, avatar => Assert.False(avatars.GetAvatarNewStatus(avatar)));
+            game.TapInConsole("Set All Premium Avatars Unseen");
+            Assert.All(premium, avatar => Assert.True(avatars.GetAvatarNewStatus(avatar)));
+            game.TapInConsole("Back");
+            game.TapInConsole("Loading Screen Tips", screen: "Design Console");
+            game.WaitForText("Force Next Loading Screen Tip", limit: 5);
+            game.ScrollConsoleTo(() => game.Shows(VideDizora.Instance.LoadingScreenTips.Tips[^1].Text));
+            Assert.True(game.Shows(VideDizora.Instance.LoadingScreenTips.Tips[^1].Text));
+        });
+    }
+
     private static void AssertQuickstarted(SaveGame save, (int Basic, int Premium) before, bool atLeast = false)
     {
         Assert.Equal(AppMainScreen.QuickstartLevel, save.Experience.Level);

@@ -27,7 +27,9 @@ public class ClubhouseCreationOverlayController : OverlayController
     private Action? onDismiss;
     private const float PeekBuffer = 0.1f;
 
+    private readonly Vec3[] priceCorners = new Vec3[4];
     private IQueueableMessage? waitDialog;
+    private Camera? canvasCamera;
     private bool isPeeking;
 
     public VessicSaveManager SaveManager { get; set; } = null!;
@@ -113,6 +115,12 @@ public class ClubhouseCreationOverlayController : OverlayController
         onDismiss?.Invoke();
     }
 
+    protected override void OnStart()
+    {
+        canvasCamera = (Transform as UiRect)?.Canvas?.ViewCamera;
+        base.OnStart();
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -133,7 +141,7 @@ public class ClubhouseCreationOverlayController : OverlayController
 
     private void UpdatePeek()
     {
-        var priced = IsActiveAndEnabled && !HasBeenDismissed && updatingClubhouse is null && PriceButton.SceneObject.ActiveInHierarchy;
+        var priced = IsActiveAndEnabled && !HasBeenDismissed && updatingClubhouse is null && PriceButton.SceneObject.ActiveInHierarchy && PriceOnScreen();
         if (priced && !isPeeking)
         {
             StatsPulldownController.Instance?.AddPeekReason(this, SceneObject, PeekBuffer, 0);
@@ -141,6 +149,20 @@ public class ClubhouseCreationOverlayController : OverlayController
 
         isPeeking = priced;
     }
+
+    /// <summary>No corner of the price lies below the bottom of the screen.</summary>
+    private bool PriceOnScreen()
+    {
+        if (PriceButton.Transform is not UiRect rect)
+        {
+            return false;
+        }
+
+        rect.GetWorldCorners(priceCorners);
+        return Array.TrueForAll(priceCorners, corner => ViewportY(corner) >= 0);
+    }
+
+    private float ViewportY(Vec3 corner) => canvasCamera is { } camera ? camera.WorldToViewportPoint(corner).Y : corner.Y / Screen.Height;
 
     private bool ReturnToPurchase()
     {
