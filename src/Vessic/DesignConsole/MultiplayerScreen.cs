@@ -1,4 +1,4 @@
-namespace RedaRuzaRavi;
+namespace DesignConsole;
 
 // TODO(online-console): the recorded games, their search and replay
 /// <summary>The console's page for games against recordings.</summary>
