@@ -90,20 +90,7 @@ public sealed class ChatJourneys
         using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
         ann.Play(static game =>
         {
-            game.OpenClubhousesAtLevelThree();
-            game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
-            game.Tap("Find Clubhouse Button");
-            game.Tap("Found Clubhouse Button", limit: 60);
-            game.WaitFor("Clubhouse Creation Overlay");
-            for (var drag = 0; drag < 4; drag++)
-            {
-                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
-            }
-
-            game.Tap("Privacy Button");
-            game.WaitForText("By Request");
-            game.Tap("Confirm Clubhouse Button");
-            game.WaitFor("Team Button", limit: 60);
+            game.FoundClubhouse(byRequest: true);
             var founded = Clubhouse.CurrentClubhouse!;
             (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
             game.Notes["ann"] = BcwInit.Bcw.GetStoredAnonymousId()!;

@@ -13,20 +13,7 @@ public sealed class SharedClubhouseJourneys
 
         ann.Play(static game =>
         {
-            game.OpenClubhousesAtLevelThree();
-            game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
-            game.Tap("Find Clubhouse Button");
-            game.Tap("Found Clubhouse Button", limit: 60);
-            game.WaitFor("Clubhouse Creation Overlay");
-            for (var drag = 0; drag < 4; drag++)
-            {
-                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
-            }
-
-            game.Tap("Privacy Button");
-            game.WaitForText("By Request");
-            game.Tap("Confirm Clubhouse Button");
-            game.WaitFor("Team Button", limit: 60);
+            game.FoundClubhouse(byRequest: true);
             var founded = Clubhouse.CurrentClubhouse!;
             Assert.False(founded.Summary.isOpenGroup);
             Assert.False(game.CurrentSave.Inventory.OwnAny(VideDizora.Instance.ClubhouseCreationToken.ID));

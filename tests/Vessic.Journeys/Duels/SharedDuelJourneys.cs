@@ -55,20 +55,7 @@ public sealed class SharedDuelJourneys
 
         ann.Play(static game =>
         {
-            game.OpenDuels();
-            var row = MemberRow(game, game.Notes["bob"]);
-            for (var drag = 0; drag < 12 && !game.CanTap(row.SceneObject); drag++)
-            {
-                game.Drag(Screen.Size * new Vec2(0.5f, 0.3f), Screen.Size * new Vec2(0.5f, 0.7f));
-            }
-
-            game.Tap(row, limit: 30);
-            game.Tap("Challenge Button", limit: 30);
-            game.Tap("Go Button", limit: 30);
-            game.WaitUntilOnHole();
-            game.PlayHole();
-            game.Tap("Continue Button", limit: 60);
-            game.WaitForHome();
+            ChallengeAndPlay(game, game.Notes["bob"]);
             game.WaitForText("Waiting for response", limit: 60);
             var sent = Assert.Single(game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels());
             game.Notes["duel"] = sent.DuelID!;
@@ -122,20 +109,7 @@ public sealed class SharedDuelJourneys
             game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
             for (var challenge = 0; challenge < 2; challenge++)
             {
-                game.OpenDuels();
-                var row = MemberRow(game, game.Notes["bob"]);
-                for (var drag = 0; drag < 12 && !game.CanTap(row.SceneObject); drag++)
-                {
-                    game.Drag(Screen.Size * new Vec2(0.5f, 0.3f), Screen.Size * new Vec2(0.5f, 0.7f));
-                }
-
-                game.Tap(row, limit: 30);
-                game.Tap("Challenge Button", limit: 30);
-                game.Tap("Go Button", limit: 30);
-                game.WaitUntilOnHole();
-                game.PlayHole();
-                game.Tap("Continue Button", limit: 60);
-                game.WaitForHome();
+                ChallengeAndPlay(game, game.Notes["bob"]);
                 game.WaitUntil(() => game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels().Count == challenge + 1, limit: 60, "the challenge to go");
                 game.Escape();
                 game.WaitUntilGone("Duels Overlay");
@@ -246,5 +220,24 @@ public sealed class SharedDuelJourneys
             () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<DuelRow>().Find(each => each.Player?.ProfileId == profile && each.SceneObject.ActiveInHierarchy)) is not null,
             limit: 60, "the challenged player's row");
         return row!;
+    }
+
+    /// <summary>Challenges the member from their row on the duels page, and plays the duel's hole to the end.</summary>
+    private static void ChallengeAndPlay(GameDriver game, string member)
+    {
+        game.OpenDuels();
+        var row = MemberRow(game, member);
+        for (var drag = 0; drag < 12 && !game.CanTap(row.SceneObject); drag++)
+        {
+            game.Drag(Screen.Size * new Vec2(0.5f, 0.3f), Screen.Size * new Vec2(0.5f, 0.7f));
+        }
+
+        game.Tap(row, limit: 30);
+        game.Tap("Challenge Button", limit: 30);
+        game.Tap("Go Button", limit: 30);
+        game.WaitUntilOnHole();
+        game.PlayHole();
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
     }
 }

@@ -16,8 +16,11 @@ public static class ClubhouseSteps
             game.GoToPage(PageType.Clubhouse);
         }
 
-        /// <summary>From the home page: founds an open clubhouse with a founding token given for it, and waits to be its Captain.</summary>
-        public void FoundClubhouse()
+        /// <summary>
+        /// From the home page: founds a clubhouse with a founding token given for it, open or taking requests, and waits to be
+        /// its Captain.
+        /// </summary>
+        public void FoundClubhouse(bool byRequest = false)
         {
             game.OpenClubhousesAtLevelThree();
             game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
@@ -27,6 +30,12 @@ public static class ClubhouseSteps
             for (var drag = 0; drag < 4; drag++)
             {
                 game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
+            }
+
+            if (byRequest)
+            {
+                game.Tap("Privacy Button");
+                game.WaitForText("By Request");
             }
 
             game.Tap("Confirm Clubhouse Button");
@@ -58,18 +67,7 @@ public static class ClubhouseSteps
         /// <summary>From the home page: founds an open clubhouse and notes its key and group.</summary>
         public void FoundOpenClubhouse()
         {
-            game.OpenClubhousesAtLevelThree();
-            game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
-            game.Tap("Find Clubhouse Button");
-            game.Tap("Found Clubhouse Button", limit: 60);
-            game.WaitFor("Clubhouse Creation Overlay");
-            for (var drag = 0; drag < 4; drag++)
-            {
-                game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
-            }
-
-            game.Tap("Confirm Clubhouse Button");
-            game.WaitFor("Team Button", limit: 60);
+            game.FoundClubhouse();
             var founded = Clubhouse.CurrentClubhouse!;
             (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
         }
