@@ -162,6 +162,10 @@ public sealed class ChatServiceTests : BackendFixture
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("X-Backend-Session", session);
         Task.Run(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None)).GetAwaiter().GetResult();
+
+        // The server lists the socket for pushes just after the handshake that ends the connect; a line posted in between is
+        // only in the history, which the game reads on connecting. Give the server that moment.
+        Thread.Sleep(300);
         return socket;
     }
 
