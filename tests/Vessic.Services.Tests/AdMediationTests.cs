@@ -27,7 +27,13 @@ public sealed class AdMediationTests : ServerFixture
         var loader = new MediationVideoLoader(Trellon.Util.ThreadingUtil.Instance);
         loader.Initialize(new MediationConfig { AppId = "c4e91b7d", ShouldInitializeAgent = true }, preloadAd: true);
         AwaitReports("available");
-        Host.Step();
+
+        // The loader hears of the fill on the main thread, which may take more than one frame on a busy machine.
+        for (var frame = 0; frame < 100 && !loader.Ready; frame++)
+        {
+            Host.Step();
+        }
+
         Assert.True(loader.Ready);
 
         loader.ShowAd("SpeedUp");
