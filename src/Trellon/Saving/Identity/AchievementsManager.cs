@@ -15,7 +15,7 @@ public static class AchievementsManager
     private static bool loadingNativeAchievements;
     private static int loadTryCount;
     private static Action<string>? achievementUnlocked;
-    private static Action achievementsReloaded = () => { };
+    private static Action achievementsReloaded = NoReload;
 
     static AchievementsManager()
     {
@@ -31,7 +31,7 @@ public static class AchievementsManager
     public static event Action AchievementsReloaded
     {
         add => achievementsReloaded += value;
-        remove => achievementsReloaded = (achievementsReloaded - value) ?? (() => { });
+        remove => achievementsReloaded = (achievementsReloaded - value) ?? NoReload;
     }
 
     public static IReadOnlyCollection<AchievementMetadata> AllAchievements =>
@@ -170,6 +170,11 @@ public static class AchievementsManager
     private static void Forget()
     {
         (loadedDescriptions, nativeAchievements, loadingNativeAchievements, loadTryCount) = ([], null, false, 0);
-        (achievementUnlocked, achievementsReloaded) = (null, () => { });
+        achievementUnlocked = null;
+        achievementsReloaded = NoReload;
+    }
+
+    private static void NoReload()
+    {
     }
 }
