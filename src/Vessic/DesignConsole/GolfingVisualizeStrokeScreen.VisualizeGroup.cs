@@ -13,6 +13,12 @@ public partial class GolfingVisualizeStrokeScreen
         public static readonly Color PredictionColor = new(1f, 1f, 0.5f, 0.5f);
         public static readonly Color PathColor = new(0.5f, 1f, 0.5f, 0.5f);
 
+        /// <summary>
+        /// The lines are as thin as can be seen: a millimetre, as once intended, vanishes a few metres from the camera, so they
+        /// take a share of the ball's size instead.
+        /// </summary>
+        public const float LineWidthPerRadius = 0.5f;
+
         private readonly GameContext _gameContext;
         private readonly BallFlight predictionBallFlight = new();
         private readonly BallFlight pathBallFlight = new();
@@ -86,7 +92,7 @@ public partial class GolfingVisualizeStrokeScreen
             holder.Transform.SetParent(parent.Transform);
             return holder.Add(new LineRenderer
             {
-                Width = radius,
+                Width = radius * LineWidthPerRadius,
                 Material = new Material(DiffuseShader),
                 Color = color,
             });
