@@ -63,7 +63,7 @@ public sealed class CheatShots : ShotSet
         game.TapInConsole("Graphics");
         game.TapInConsole("Run VUDER Rating");
         game.Wait(1);
-        game.ScrollConsoleTo(() => false);
+        ScrollDown(game, notches: 40);
         game.Picture("cheats-17-graphics");
         game.TapInConsole("Back");
         Visit(game, "Pelmar", "cheats-18-backend");
@@ -75,6 +75,16 @@ public sealed class CheatShots : ShotSet
         game.Wait(1);
         game.Picture("cheats-20-frame-times");
         game.OpenConsole();
+    }
+
+    /// <summary>Turns the wheel over the window, past the last control that a tap scrolled to.</summary>
+    private static void ScrollDown(GameDriver game, int notches)
+    {
+        for (var notch = 0; notch < notches; notch++)
+        {
+            InputFeed.TurnWheel(-1);
+            game.Step(2);
+        }
     }
 
     private static void Visit(GameDriver game, string page, string picture)
