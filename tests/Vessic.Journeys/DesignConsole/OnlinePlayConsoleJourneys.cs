@@ -33,7 +33,7 @@ public class OnlinePlayConsoleJourneys
             game.TapInConsole("Paste from Last Uploaded Game Id");
             game.TapInConsole("View Target Game");
             game.WaitForConsoleScreen("Game " + uploaded.GameId);
-            game.WaitForText("\"gameID\": \"" + uploaded.GameId + "\"", limit: 10);
+            game.WaitForText("\"gameID\":\"" + uploaded.GameId + "\"", limit: 10);
             game.WaitForText("\"strokes\"", limit: 5);
             game.Picture("recorded game");
             game.TapInConsole("Back");
@@ -103,19 +103,33 @@ public class OnlinePlayConsoleJourneys
             game.Picture("tournaments");
             game.TapInConsole("Clear Tournament Configs");
             game.WaitUntil(() => !game.Shows($"{TournamentSteps.DailyName}</b>"), limit: 5, "the tournaments to be forgotten");
+            game.DismissConsole();
+            game.WaitUntil(() => CardsShown() == 0, limit: 10, "the page to drop its cards");
+            game.Wait(1);
+            game.Picture("page after clearing");
+
+            game.OpenConsole();
             game.TapInConsole("Refresh Tournament Timetables");
             game.WaitForText($"{TournamentSteps.DailyName}</b>", limit: 30);
+            game.DismissConsole();
+            game.WaitUntil(() => CardsShown() == game.Tournaments.ActiveTournaments.Count + game.Tournaments.UpcomingTournaments.Count, limit: 10, "the cards to come back");
+            var card = game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 10).Get<TournamentCardView>()!;
+            Assert.Contains(card.TournamentViewModel, game.Tournaments.ActiveTournaments);
+            game.Wait(1);
+            game.Picture("page after refresh");
 
+            game.OpenConsole();
             game.TapInConsole("<b>Quickstart Configuration</b>");
             Assert.Equal((4, 2000, 2000), (game.CurrentSave.Experience.Level, game.CurrentSave.Currency.Basic.DisplayBalance, game.CurrentSave.Currency.Premium.DisplayBalance));
+            Assert.All(VideDizora.Instance.Inventory.GetItems<ClubItem>(), club => Assert.True(game.CurrentSave.Inventory.Item(club.ID) >= 9));
             game.DismissConsole();
-
             Assert.Equal(PageType.Tournament, game.CurrentPage);
-            game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 30);
-            game.WaitForText("2,000", limit: 10);
-            game.Picture("tournament page after the console");
+            game.WaitForText("You reached level 4!", limit: 15);
+            game.Picture("quickstart on the tournament page");
         });
     }
+
+    private static int CardsShown() => SceneObject.FindComponent<TournamentListDisplay>()!.Cards.Count;
 
     /// <summary>A search without a configuration asks for it; with one it finds the game.</summary>
     private static void SearchFor(GameDriver game, string gameId)
