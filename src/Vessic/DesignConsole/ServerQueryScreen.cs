@@ -124,9 +124,12 @@ public class ServerQueryScreen : DesignConsoleScreen
         }
     }
 
-    private void AddGameCountPercentage(string title, int count)
+    /// <summary>The count and its share of the sample; an empty sample gives the share that 0 ÷ 0 writes.</summary>
+    public static string CountLine(string title, int count, int games)
     {
-        var share = (double)count / gameList.Count * 100;
-        AddText(string.Format(CultureInfo.InvariantCulture, "{0}: {1} - {2}%", title, count, share.ToString("0.00", CultureInfo.InvariantCulture)));
+        var share = (double)count / games * 100;
+        return string.Format(CultureInfo.InvariantCulture, "{0}: {1} - {2}%", title, count, share.ToString("0.00", CultureInfo.InvariantCulture));
     }
+
+    private void AddGameCountPercentage(string title, int count) => AddText(CountLine(title, count, gameList.Count));
 }
