@@ -75,7 +75,7 @@ public static class ConsoleSteps
             }
         }
 
-        /// <summary>Turns the wheel over the window until the condition holds.</summary>
+        /// <summary>Turns the wheel over the window, down and then back up, until the condition holds.</summary>
         public void ScrollConsoleTo(Func<bool> reached)
         {
             if (DesignConsoleToggler.ActiveDisplayer is not { } window)
@@ -84,13 +84,19 @@ public static class ConsoleSteps
             }
 
             InputFeed.MovePointer(new Vec2(window.WindowRect.Center.X, Screen.Height - window.WindowRect.Center.Y));
+            game.TurnConsoleWheel(-1, reached);
+            game.TurnConsoleWheel(1, reached);
+            game.Step(3);
+        }
+
+        /// <summary>Down (-1) or up (1), until the condition holds or the window has surely come to its end.</summary>
+        private void TurnConsoleWheel(int direction, Func<bool> reached)
+        {
             for (var notch = 0; notch < 120 && !reached(); notch++)
             {
-                InputFeed.TurnWheel(-1);
+                InputFeed.TurnWheel(direction);
                 game.Step(2);
             }
-
-            game.Step(3);
         }
     }
 
