@@ -72,7 +72,6 @@ public sealed class ServicesServer : IDisposable
             new SessionControl(context, grants),
             new CurrencyService(context, grants),
             new Reachability(),
-            new UserAgentEcho(),
             new RemoteConfiguration(context),
             new ContentDelivery(context),
             new CloudSave(context),
