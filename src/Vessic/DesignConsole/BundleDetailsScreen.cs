@@ -72,15 +72,21 @@ public class BundleDetailsScreen : DesignConsoleScreen
         AddSpace();
     }
 
-    /// <summary>Puts the bundle in the store's banner for a day and shows the banner's pop-up offer at once.</summary>
+    /// <summary>
+    /// Puts the bundle in the store's banner for a day and shows its pop-up offer at once; the banner's own pop-up offer
+    /// shows when this bundle's cannot, as a banner bundle not yet seen today comes first.
+    /// </summary>
     private void PromptPopup()
     {
         StoreManagerViewModel.ForceBannerItemFromDesignConsole(item, OneDayFromNow, showPopup: true);
-        if (StorePageController.Instance is { } store && StoreManagerViewModel.PopupOfferItem is { } offer)
+        if (StorePageController.Instance is { } store && (ForcedOffer() ?? StoreManagerViewModel.PopupOfferItem) is { } offer)
         {
             store.DisplayStoreItemPopup(offer, static () => { });
         }
     }
+
+    private StoreItemViewModel? ForcedOffer() =>
+        StoreManagerViewModel.BannerItems.LastOrDefault(banner => banner.StoreItemID == item.ID && banner.CanShowPopupOffer);
 
     /// <summary>Lifts the bundle's times, condition and the day's use of it, and puts it in the store's banner for a day.</summary>
     private void SetAvailable()
