@@ -12,6 +12,7 @@ public class TournamentListSort : IComparer<TournamentViewModel?>
             return a is null ? 1 : -1;
         }
 
+        // A state follows the clock, so each is read once for the whole comparison.
         var (stateA, stateB) = (a.State, b.State);
         if (stateA != stateB)
         {
@@ -20,15 +21,36 @@ public class TournamentListSort : IComparer<TournamentViewModel?>
 
         return SortType switch
         {
-            TournamentListSortType.Date => DateOf(a, stateA).CompareTo(DateOf(b, stateB)),
-            TournamentListSortType.DateReverse => DateOf(b, stateB).CompareTo(DateOf(a, stateA)),
-            TournamentListSortType.MostHoles => b.NumberOfHoles.CompareTo(a.NumberOfHoles),
-            TournamentListSortType.FewestHoles => a.NumberOfHoles.CompareTo(b.NumberOfHoles),
-            TournamentListSortType.Type => string.CompareOrdinal(a.TournamentStyle.ID, b.TournamentStyle.ID),
-            TournamentListSortType.TypeReverse => string.CompareOrdinal(b.TournamentStyle.ID, a.TournamentStyle.ID),
+            TournamentListSortType.Date => CompareByDate(a, stateA, b, stateB),
+            TournamentListSortType.DateReverse => CompareByDateReverse(a, stateA, b, stateB),
+            TournamentListSortType.MostHoles => CompareByMostHoles(a, stateA, b, stateB),
+            TournamentListSortType.FewestHoles => CompareByFewestHoles(a, stateA, b, stateB),
+            TournamentListSortType.Type => CompareByTypeAlphabetically(a, stateA, b, stateB),
+            TournamentListSortType.TypeReverse => CompareByTypeAlphabeticallyReversed(a, stateA, b, stateB),
             _ => Unknown(),
         };
     }
+
+    private static int CompareByDate(TournamentViewModel a, TournamentState stateA, TournamentViewModel b, TournamentState stateB) =>
+        SameState(nameof(CompareByDate), stateA, stateB) ? DateOf(a, stateA).CompareTo(DateOf(b, stateB)) : 0;
+
+    private static int CompareByDateReverse(TournamentViewModel a, TournamentState stateA, TournamentViewModel b, TournamentState stateB) =>
+        SameState(nameof(CompareByDateReverse), stateA, stateB) ? DateOf(b, stateB).CompareTo(DateOf(a, stateA)) : 0;
+
+    private static int CompareByMostHoles(TournamentViewModel a, TournamentState stateA, TournamentViewModel b, TournamentState stateB) =>
+        SameState(nameof(CompareByMostHoles), stateA, stateB) ? b.NumberOfHoles.CompareTo(a.NumberOfHoles) : 0;
+
+    private static int CompareByFewestHoles(TournamentViewModel a, TournamentState stateA, TournamentViewModel b, TournamentState stateB) =>
+        SameState(nameof(CompareByFewestHoles), stateA, stateB) ? a.NumberOfHoles.CompareTo(b.NumberOfHoles) : 0;
+
+    private static int CompareByTypeAlphabetically(TournamentViewModel a, TournamentState stateA, TournamentViewModel b, TournamentState stateB) =>
+        SameState(nameof(CompareByTypeAlphabetically), stateA, stateB) ? string.CompareOrdinal(a.TournamentStyle.ID, b.TournamentStyle.ID) : 0;
+
+    private static int CompareByTypeAlphabeticallyReversed(TournamentViewModel a, TournamentState stateA, TournamentViewModel b, TournamentState stateB) =>
+        SameState(nameof(CompareByTypeAlphabeticallyReversed), stateA, stateB) ? string.CompareOrdinal(b.TournamentStyle.ID, a.TournamentStyle.ID) : 0;
+
+    private static bool SameState(string comparison, TournamentState stateA, TournamentState stateB) =>
+        Log.TagAssertEqual($"{nameof(TournamentListSort)}.{comparison}", stateA, stateB);
 
     private static DateTime DateOf(TournamentViewModel tournament, TournamentState state) =>
         state == TournamentState.Upcoming ? tournament.StartDateTime : tournament.EndDateTime;

@@ -67,7 +67,7 @@ public partial class TournamentTimer
     {
         var current = atStart && context.GameProgress.PartialGame?.Game is { } partial ? partial.Score : context.PlayersCurrentScore;
         var strokes = (int)context.GameProgress.TotalScoreBeforeCurrentScene + (int)current;
-        ScoreText.Text = string.Format(CultureInfo.InvariantCulture, StrokesFormat, strokes);
+        ScoreTextText = string.Format(CultureInfo.InvariantCulture, StrokesFormat, strokes);
         if (strokes > LastScoreReceived)
         {
             (scoreColorStateCur, scoreColorStateVel) = (0.25f, 10);

@@ -74,6 +74,48 @@ public partial class TournamentTimer : HudComponent
 
     protected virtual float DeltaTime => Time.Delta;
 
+    protected virtual string ScoreTextText
+    {
+        get => ScoreText.Text;
+        set => ScoreText.Text = value;
+    }
+
+    protected virtual Color ScoreTextColor
+    {
+        get => ScoreText.Color;
+        set => ScoreText.Color = value;
+    }
+
+    protected virtual string TimerTextText
+    {
+        get => TimerText.Text;
+        set => TimerText.Text = value;
+    }
+
+    protected virtual Color TimerTextColor
+    {
+        get => TimerText.Color;
+        set => TimerText.Color = value;
+    }
+
+    protected virtual float TimerTextFontSize
+    {
+        get => TimerText.FontSize;
+        set => TimerText.FontSize = value;
+    }
+
+    protected virtual Vec3 VisualRootLocalScale
+    {
+        get => VisualRoot.Transform.LocalScale;
+        set => VisualRoot.Transform.LocalScale = value;
+    }
+
+    protected virtual Vec3 TimerTextLocalScale
+    {
+        get => TimerText.Transform.LocalScale;
+        set => TimerText.Transform.LocalScale = value;
+    }
+
     protected override void OnStart()
     {
         AtStartOf([State.Start], OnStart);
@@ -94,8 +136,8 @@ public partial class TournamentTimer : HudComponent
         lastTimerValue = total;
         Smooth(idle ? 0 : 1, idle);
         ApplyLooks();
-        TimerText.Text = TournamentTimeStrings.TimeTextFromMilliseconds((int)(total * 1000), out _, ShowMilliseconds);
-        TimerText.FontSize = timerTextFontSize;
+        TimerTextText = TournamentTimeStrings.TimeTextFromMilliseconds((int)(total * 1000), out _, ShowMilliseconds);
+        TimerTextFontSize = timerTextFontSize;
         UpdateCountdown();
     }
 
@@ -156,10 +198,10 @@ public partial class TournamentTimer : HudComponent
 
     private void ApplyLooks()
     {
-        VisualRoot.Transform.LocalScale = SignedScale(VisualRoot.Transform.LocalScale, RootScaleByState.Evaluate(scaleStateCur));
-        TimerText.Transform.LocalScale = SignedScale(TimerText.Transform.LocalScale, TextScaleByState.Evaluate(scaleStateCur));
-        TimerText.Color = ColorByState.Evaluate(timerColorStateCur);
-        ScoreText.Color = ColorByState.Evaluate(scoreColorStateCur);
+        VisualRootLocalScale = SignedScale(VisualRootLocalScale, RootScaleByState.Evaluate(scaleStateCur));
+        TimerTextLocalScale = SignedScale(TimerTextLocalScale, TextScaleByState.Evaluate(scaleStateCur));
+        TimerTextColor = ColorByState.Evaluate(timerColorStateCur);
+        ScoreTextColor = ColorByState.Evaluate(scoreColorStateCur);
         CanvasGroup.Alpha = opacityCur;
         TimerTextTransform.AnchoredPosition = LastScoreReceived < 100
             ? TimeTextAnchoredPositionIfStrokeCountIsNotTripleDigit
