@@ -6,5 +6,7 @@ public class OtherScreen : DesignConsoleOtherScreen
 {
     public OtherScreen(SaveGame saveGame)
     {
+        AddSpace();
+        AddButton("Performance Test", click => click.Displayer.PushScreen(new PerformanceTestScreen()));
     }
 }
