@@ -8,7 +8,7 @@ namespace Platform.GameServices;
 /// name of the setting <see cref="NameSetting"/>, with a picture drawn from their initial. Other players' profiles are found
 /// among those that signed in on this computer; an unknown id gets a profile of its own name.
 /// </summary>
-public static class DesktopGameServices
+public static partial class DesktopGameServices
 {
     public const string NameSetting = "GameServices.PlayerName";
     public const string UserFile = "game-services-user.txt";
@@ -20,6 +20,7 @@ public static class DesktopGameServices
     static DesktopGameServices()
     {
         Engine.Resetting += () => (localUser, IsAuthenticated, IsActivated) = (null, false, false);
+        Engine.Resetting += ForgetRecords;
     }
 
     public static bool IsActivated { get; private set; }

@@ -12,6 +12,13 @@ public static class SplashScene
         systemAlerts
             .Attach(new SystemAlertPresenter { Window = Dialogs.SystemAlert })
             .Attach(new SocialSignInPresenter { Window = SignInScreens.SocialSignIn, FriendFinder = SignInScreens.FriendFinder })
+            .Attach(new GameServicesPresenter
+            {
+                AchievementsWindow = GameServicesScreens.Achievements,
+                LeaderboardsWindow = GameServicesScreens.Leaderboards,
+                UnlockNotice = GameServicesScreens.UnlockNotice,
+                UnlockSound = Sounds.File(AudioClipName.MenuShowRewardDisplayer),
+            })
             .SceneObject.KeepAcrossScenes();
         var ads = new SceneObject("Ad Films");
         ads.Add(new AdFilmPresenter { Window = AdFilmScreens.Window });

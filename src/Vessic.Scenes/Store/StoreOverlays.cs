@@ -12,7 +12,8 @@ public static class StoreOverlays
                 Row(Space.S, Picture("art/symbols/basic", 22), overlay.BasicCurrencyAmount = Label(Theme.Strong, ""), Label(Theme.Body, "Coins")),
                 Row(Space.S, Picture("art/symbols/premium", 22), overlay.PremiumCurrencyAmount = Label(Theme.Strong, ""), Label(Theme.Body, "Gold")),
                 Row(Space.S, Picture("art/symbols/cards", 22), overlay.CommonCardsAmount = Label(Theme.Strong, ""), Label(Theme.Body, "Common cards")),
-                Column(Space.XS).Named("Rarity Chances").Into(out overlay.CardAmountParent))
+                Column(Space.XS).Named("Rarity Chances").Into(out overlay.CardAmountParent),
+                Button(Theme.Quiet, "View Pack Info").Named("View Pack Info Button").OnClick(overlay.ShowCardPackFAQ))
             .Named("Pack Contents")));
 
     private static StoreItemOverlayPack WithChanceRow(this StoreItemOverlayPack overlay, Template<Label> row)

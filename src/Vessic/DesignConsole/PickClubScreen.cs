@@ -1,11 +1,9 @@
 namespace DesignConsole;
 
-// TODO(tuning): every club of the catalogue put into the hand on the hole
-/// <summary>Puts any club into the hand while playing.</summary>
-public class PickClubScreen : PendingConsoleScreen
+/// <summary>Where clubs would be picked by hand while playing; it offers no choice and says so.</summary>
+public class PickClubScreen : DesignConsoleScreen
 {
-    public PickClubScreen()
-        : base("Pick Club")
-    {
-    }
+    public const string NotFunctional = "This screen is not currently functional! Go yell at a dev to fix it, if it is needed!";
+
+    public PickClubScreen() => AddText(NotFunctional);
 }

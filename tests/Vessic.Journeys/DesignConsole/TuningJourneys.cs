@@ -2,7 +2,7 @@ using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;
 
-public class TuningJourneys
+public partial class TuningJourneys
 {
     private const string TestDevice = "Device.IsTestDevice";
     private const string SixthHole = "Ambervale_H06";

@@ -33,6 +33,22 @@ public sealed class FAQJourneys
         game.WaitUntil(() => game.CurrentPage == PageType.Store);
     });
 
+    [Fact]
+    public void A_packs_close_look_opens_the_FAQ_at_the_pack_odds() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        game.TapSlot(game.SlotOf(StoreItemType.Pack));
+        game.Picture("pack-close-look");
+        game.Tap("View Pack Info Button");
+        game.WaitFor("FAQ Overlay");
+        game.WaitUntil(() => Entry(game, "Card Pack Reward Chances").IsOpen);
+        game.Wait(1.5f);
+        Assert.False(Entry(game, "How do I get better clubs?").IsOpen);
+        Assert.Contains("<style=action>Silver Pack</style>", Answer(game, "Card Pack Reward Chances").Text, StringComparison.Ordinal);
+        game.Picture("faq-from-pack");
+    });
+
     private static FAQEntry Entry(GameDriver game, string header) => game.WaitFor(header).Get<FAQEntry>()!;
 
     private static Label Answer(GameDriver game, string header) => game.WaitFor(header).GetInChildren<FAQQuestionAnimator>()!.Text;

@@ -7,6 +7,9 @@ namespace Ormel.Graphics;
 public sealed class Shader : GraphicsResource
 {
     private static readonly Dictionary<string, Shader> Loaded = [];
+
+    /// <summary>Names under which the stock shaders are also found.</summary>
+    private static readonly Dictionary<string, string> StockNames = new(StringComparer.Ordinal) { ["Diffuse"] = "lit" };
     private readonly string[] defines;
     private HashSet<ShaderId>? uniforms;
     private string[]? textureNames;
@@ -31,6 +34,7 @@ public sealed class Shader : GraphicsResource
 
     public static Shader Find(string name, params string[] defines)
     {
+        name = StockNames.GetValueOrDefault(name, name);
         string[] sorted = [.. defines.Distinct().Order(StringComparer.Ordinal)];
         string key = $"{name} {string.Join(' ', sorted)}";
         if (!Loaded.TryGetValue(key, out Shader? shader) || !shader.Exists())
@@ -42,7 +46,7 @@ public sealed class Shader : GraphicsResource
     }
 
     /// <summary>Whether there is a shader of that name to find.</summary>
-    public static bool Exists(string name) => ShaderSource.Exists($"{name}.frag");
+    public static bool Exists(string name) => ShaderSource.Exists($"{StockNames.GetValueOrDefault(name, name)}.frag");
 
     public Shader WithDefine(string define, bool on = true) =>
         Find(Name, on ? [.. defines, define] : [.. defines.Where(other => other != define)]);

@@ -26,9 +26,10 @@ public class DesignConsoleControlRow(params DesignConsoleControl?[] controls) : 
         Begin();
         try
         {
-            foreach (var control in controls)
+            // By index, since a control's own click may take controls out of the row.
+            for (var index = 0; index < controls.Count; index++)
             {
-                control?.OnGUI(displayer, screen);
+                controls[index]?.OnGUI(displayer, screen);
             }
         }
         finally

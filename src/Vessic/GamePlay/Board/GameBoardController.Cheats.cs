@@ -15,6 +15,7 @@ public partial class GameBoardController
         {
             CompleteTile(view);
             UnlockNeighbors(view);
+            overlay.SetButtonState();
         }
     }
 

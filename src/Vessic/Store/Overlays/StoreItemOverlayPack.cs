@@ -9,6 +9,8 @@ public class StoreItemOverlayPack : StoreItemOverlay
     public Template<Label> CardAmountPrefab = null!;
     public Transform CardAmountParent = null!;
 
+    private const string CardPackFAQHeader = "cardpackrewardchances";
+
     private readonly List<Label> spawnedCardAmounts = [];
 
     /// <summary>"0.4" reads as 40%, "1" as 1, "2.5" as 2 - 3; fine chances keep one or two decimals.</summary>
@@ -25,6 +27,19 @@ public class StoreItemOverlayPack : StoreItemOverlay
 
     public static string RangeText(string style, int min, int max) =>
         min < max ? $"<style={style}>{min} - {max}</style>" : $"<style={style}>{min}</style>";
+
+    /// <summary>Opens the help's questions over the shop with the pack odds unrolled.</summary>
+    public void ShowCardPackFAQ()
+    {
+        if (PrefabAtlas.Instance.GetFromName(FAQOverlay.TemplateName) is not { } template)
+        {
+            return;
+        }
+
+        var overlay = OverlayManager.CreateOverlay(template, overHud: true).Require<OverlayController>();
+        overlay.PromptSlicedBackground(overlay.Transform as UiRect, 1, masks: true);
+        overlay.GetInChildren<FAQPopulator>()?.OpenEntryWithHeaderWhenLoaded(CardPackFAQHeader);
+    }
 
     protected override void SetUpDisplay()
     {

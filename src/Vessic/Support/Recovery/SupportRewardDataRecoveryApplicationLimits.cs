@@ -34,13 +34,13 @@ public sealed class SupportRewardDataRecoveryApplicationLimits
             var limit = limitOf(videDizora);
             if (node.Type != JSONValueType.Number)
             {
-                throw new InvalidOperationException(Describe("Unexpected node type for limit: ", path, "limitValue", limit, "Type", node.Type));
+                throw new InvalidOperationException(Describe("Unexpected node type for limit: ({0}:{1}, {2}:{3}, {4}:{5})", path, "limitValue", limit, "Type", node.Type));
             }
 
             var value = double.Parse(node.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture);
             if (value > limit && value - limit >= Tolerance)
             {
-                throw new InvalidOperationException(Describe("Value exceeds expected limit: ", path, "limitValue", limit, "value", value));
+                throw new InvalidOperationException(Describe("Value exceeds expected limit: ({0}:{1}, {2}:{3}, {4}:{5})", path, "limitValue", limit, "value", value));
             }
         }
     }
@@ -55,7 +55,7 @@ public sealed class SupportRewardDataRecoveryApplicationLimits
                 JSONValueType.Object => node.Obj!.GetValue(step),
                 JSONValueType.Array => int.TryParse(step, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
                     && index >= 0 && index < node.Array!.Length ? node.Array[index] : null,
-                _ => throw new InvalidOperationException(Describe("Unexpected node type for path step: ", path, "step", step, "Type", node.Type)),
+                _ => throw new InvalidOperationException(Describe("Unexpected node type for path step: ({0}:{1}, {2}:{3}, {4}:{5})", path, "step", step, "Type", node.Type)),
             };
             if (next is null)
             {
@@ -68,6 +68,6 @@ public sealed class SupportRewardDataRecoveryApplicationLimits
         return node;
     }
 
-    private static string Describe(string heading, string path, string secondName, object second, string thirdName, object third) =>
-        heading + string.Format(CultureInfo.InvariantCulture, "({0}:{1}, {2}:{3}, {4}:{5})", "path", path, secondName, second, thirdName, third);
+    private static string Describe(string format, string path, string secondName, object second, string thirdName, object third) =>
+        string.Format(CultureInfo.InvariantCulture, format, "path", path, secondName, second, thirdName, third);
 }

@@ -10,10 +10,10 @@ public partial class SupportRewardDataRecoveryOverlay
     {
         if (!this.Exists())
         {
-            throw new InvalidOperationException(Tag + ".ApplyChanges: the overlay was destroyed before application could even start!");
+            throw new InvalidOperationException("SupportRewardDataRecoveryOverlay.ApplyChanges: the overlay was destroyed before application could even start!");
         }
 
-        Log.D(Tag + ".ApplyChanges: ready to apply changes");
+        Log.D("SupportRewardDataRecoveryOverlay.ApplyChanges: ready to apply changes");
         upgradedData = null;
         var failed = false;
         try
@@ -29,7 +29,7 @@ public partial class SupportRewardDataRecoveryOverlay
 
         fetchedData = null;
         isApplyingData = false;
-        Log.D(Tag + ".ApplyChanges: finished applying changes");
+        Log.D("SupportRewardDataRecoveryOverlay.ApplyChanges: finished applying changes");
         Show(failed ? MessageApplyError : MessageApplySuccess);
     }
 
@@ -37,7 +37,7 @@ public partial class SupportRewardDataRecoveryOverlay
     {
         if (string.IsNullOrEmpty(fetchedData))
         {
-            throw new InvalidOperationException(Tag + ".ApplyChanges: fetchedData is empty!");
+            throw new InvalidOperationException("SupportRewardDataRecoveryOverlay.ApplyChanges: fetchedData is empty!");
         }
 
         var records = JSONArray.Parse(fetchedData) ?? throw new InvalidOperationException(Tag + ".ApplyChanges: the records are not a list");
@@ -62,7 +62,7 @@ public partial class SupportRewardDataRecoveryOverlay
     {
         if (usedBySave.Contains(guid) || takenByDownload.Contains(guid))
         {
-            throw new InvalidOperationException(Tag + ".ApplyChanges: guid:" + guid + " has already been used!");
+            throw new InvalidOperationException("SupportRewardDataRecoveryOverlay.ApplyChanges: guid:" + guid + " has already been used!");
         }
 
         takenByDownload.Add(guid);

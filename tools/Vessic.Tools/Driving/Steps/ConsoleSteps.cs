@@ -57,6 +57,20 @@ public static class ConsoleSteps
         public void TypeInRow(string label, string text)
         {
             game.TapInRow(label, "Text Field");
+            game.ReplaceFieldText(text);
+        }
+
+        /// <summary>Types into the first field drawn after the control of that name, for a field without a label of its own.</summary>
+        public void TypeInFieldAfter(string control, string text)
+        {
+            game.ScrollConsoleTo(() => FieldAfter(control) is { } found && game.CanTap(found));
+            game.Tap(FieldAfter(control) ?? throw new DriverException($"The console has no field after {control}."));
+            game.Step(2);
+            game.ReplaceFieldText(text);
+        }
+
+        private void ReplaceFieldText(string text)
+        {
             InputFeed.SetKey(Key.Control, true);
             InputFeed.TapKey(Key.A);
             InputFeed.SetKey(Key.Control, false);
@@ -75,7 +89,7 @@ public static class ConsoleSteps
             }
         }
 
-        /// <summary>Turns the wheel over the window until the condition holds.</summary>
+        /// <summary>Turns the wheel over the window, down and then back up, until the condition holds.</summary>
         public void ScrollConsoleTo(Func<bool> reached)
         {
             if (DesignConsoleToggler.ActiveDisplayer is not { } window)
@@ -84,13 +98,19 @@ public static class ConsoleSteps
             }
 
             InputFeed.MovePointer(new Vec2(window.WindowRect.Center.X, Screen.Height - window.WindowRect.Center.Y));
+            game.TurnConsoleWheel(-1, reached);
+            game.TurnConsoleWheel(1, reached);
+            game.Step(3);
+        }
+
+        /// <summary>Down (-1) or up (1), until the condition holds or the window has surely come to its end.</summary>
+        private void TurnConsoleWheel(int direction, Func<bool> reached)
+        {
             for (var notch = 0; notch < 120 && !reached(); notch++)
             {
-                InputFeed.TurnWheel(-1);
+                InputFeed.TurnWheel(direction);
                 game.Step(2);
             }
-
-            game.Step(3);
         }
     }
 
@@ -100,6 +120,9 @@ public static class ConsoleSteps
         .Select(each => each.Name == label ? each.Transform.Parent : each.Transform.Parent?.Parent)
         .SelectMany(row => row?.SceneObject.SelfAndDescendants() ?? [])
         .FirstOrDefault(each => each.Name == control && each.ActiveInHierarchy);
+
+    private static SceneObject? FieldAfter(string control) =>
+        ConsoleObjects().SkipWhile(each => each.Name != control).FirstOrDefault(each => each.Name == "Text Field");
 
     private static IEnumerable<SceneObject> ConsoleObjects() =>
         SceneObject.Find("Immediate GUI")?.SelfAndDescendants().Where(each => each.ActiveInHierarchy) ?? [];

@@ -1,0 +1,171 @@
+using System.Globalization;
+using static DesignConsole.GolfingVisualizeStrokeScreen;
+
+namespace Vessic.Journeys;
+
+// The tuning pages of the golfing hub, on a hole started from the scene picker, and the game board page.
+public partial class TuningJourneys
+{
+    private static VodiControlBehaviour Hole => VodiControlBehaviour.Instance!;
+
+    private static GameContext Context => Hole.CurrentGameContext!;
+
+    private static IVodiPlayer Golfer => Context.GameManagement.VodiPlayer;
+
+    [Fact]
+    public void The_tuning_pages_change_the_next_flight_draw_a_pasted_stroke_and_move_the_ball()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            PickSixthHole(game);
+            float before = TeeShot(game);
+
+            OpenHub(game, fromCoursePage: true);
+            game.TapInConsole("Pick Club");
+            Assert.True(game.Shows(PickClubScreen.NotFunctional));
+            game.TapInConsole("Back");
+            WeakenFirstClub(game);
+            game.TapInConsole("Reset to Tee");
+            game.DismissConsole();
+            game.WaitForTurn();
+            float after = TeeShot(game);
+            Assert.True(after < before * 0.8f, $"The weakened club still carried {after} m against {before} m.");
+            AssertReplaysMatch(Golfer.GetGameRecord());
+
+            VisualizeFirstStroke(game);
+            GoToPosition(game);
+        });
+    }
+
+    [Fact]
+    public void A_tile_completed_from_the_console_shows_as_done_on_the_solo_board()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var board = game.OpenBoard();
+            string tile = SinglePlayerManager.IDFromBoardAndTile(board.SelectedGameBoard!.Name, 0);
+            Assert.Equal(GameBoardTile.Status.Available, board.SelectedExplorationStatus);
+            game.OpenConsole();
+            game.TapInConsole("Game Board Challenges");
+            game.TapInConsole("Complete Selected Tile");
+            game.TapInConsole("Save Info");
+            game.WaitForText("Visible Tiles", limit: 5);
+            game.ScrollConsoleTo(() => game.Shows("Completed Tiles"));
+            Assert.True(game.Shows(tile));
+            game.TapInConsole("Back");
+            game.DismissConsole();
+            game.Wait(1);
+            Assert.True(game.CurrentSave.SinglePlayerManager.HasCompletedTile(tile));
+            Assert.Equal(GameBoardTile.Status.Completed, board.SelectedExplorationStatus);
+            Assert.True(game.Shows(GameBoardOverlay.ChallengeCompleteButtonString));
+            game.Picture("board tile completed from the console");
+        });
+    }
+
+    /// <summary>A tee shot with the first club of the hand; gives its carry.</summary>
+    private static float TeeShot(GameDriver game)
+    {
+        if (Golfer.GetVodiBag().GetCurrent() != 0)
+        {
+            game.ChooseClub(0);
+            game.Step(5);
+        }
+
+        int strokes = Golfer.GetGameRecord().StrokeCount;
+        game.Swing(0.6f);
+        game.WaitForTurn();
+        Assert.Equal(strokes + 1, Golfer.GetGameRecord().StrokeCount);
+        return Golfer.GetGameRecord().GetStroke(strokes).Flight!.CarryDistance;
+    }
+
+    private static void OpenHub(GameDriver game, bool fromCoursePage = false)
+    {
+        game.OpenConsole();
+        if (fromCoursePage)
+        {
+            game.TapInConsole("Back", screen: DesignConsoleScreen.DefaultTitle);
+            game.TapInConsole("Back", screen: DesignConsoleScreen.DefaultTitle);
+            game.TapInConsole("Golfing");
+        }
+    }
+
+    /// <summary>The first block of the club stats page is the first club of the hand.</summary>
+    private static void WeakenFirstClub(GameDriver game)
+    {
+        ClubType type = Golfer.GetVodiBag().GetClub(0).ClubType;
+        game.TapInConsole("Club Stats");
+        game.WaitForText("Applied Force At Zero", limit: 5);
+        game.TypeInRow("Force Per Point", "1");
+        Assert.Equal(1f, type.ForcePerPoint);
+        game.Picture("club stats");
+        game.TapInConsole("Back");
+    }
+
+    /// <summary>A replay simulates the recorded strokes from their recorded inputs, so the changed club alters none of them.</summary>
+    private static void AssertReplaysMatch(GameRecord record)
+    {
+        for (int index = 0; index < record.StrokeCount; index++)
+        {
+            Stroke recorded = new AsyncGame.StrokeData(record.GetStroke(index)).GetStroke(VideDizora.Instance);
+            var replayed = new BallFlight();
+            VersusOpponent.RecreateStroke(recorded, replayed, Context, recorded.Flight![0].VisualRadius);
+            Assert.True(Vec3.Distance(record.GetStroke(index).Flight!.LastState.Position, replayed.LastState.Position) < 0.01f);
+        }
+    }
+
+    private static void VisualizeFirstStroke(GameDriver game)
+    {
+        OpenHub(game);
+        game.TapInConsole("Visualize Strokes");
+        game.TapInConsole("Add Visualize Group");
+        VisualizeGroup group = VisualizeGroups[^1];
+        game.TapInConsole("View");
+        Assert.Equal(0, group.PathBallFlight.Length);
+        Clipboard.Text = PlainJson.Write(new AsyncGame.StrokeData(Golfer.GetGameRecord().GetStroke(0)));
+        game.TapInConsole("Paste From Clipboard");
+        game.TapInConsole("Recalculate");
+        Assert.True(group.PathLine.Points.Count > 10 && group.PredictionLine.Points.Count > 10);
+        Vec3 recordedEnd = Golfer.GetGameRecord().GetStroke(0).Flight!.LastState.Position;
+        Assert.True(Vec3.Distance(recordedEnd, group.PathBallFlight.LastState.Position) < 0.01f);
+        Assert.True(game.Shows("CarryDistance:"));
+        game.Picture("stroke group");
+        game.DismissConsole();
+        game.Picture("stroke lines on the hole");
+        OpenHub(game);
+        game.TapInConsole("Back");
+        game.TapInConsole("Toggle");
+        Assert.False(group.IsVisible);
+        game.TapInConsole("Destroy");
+        game.Step(2);
+        Assert.False(group.IsAlive);
+        Assert.DoesNotContain(group, VisualizeGroups);
+        game.TapInConsole("Back");
+    }
+
+    private static void GoToPosition(GameDriver game)
+    {
+        Vec3 ball = Golfer.GetBallHandler().Position;
+        var ground = game.Service<GroundsKeeperControl>();
+        Vec3 target = (ball + new Vec3(3, 0, 3)).WithY(ground.GetGroundHeight(ball + new Vec3(3, 0, 3)));
+        game.TapInConsole("Go to Position");
+        game.TypeInRow("X", target.X.ToString(CultureInfo.InvariantCulture));
+        game.TypeInRow("Y", target.Y.ToString(CultureInfo.InvariantCulture));
+        game.TypeInRow("Z", target.Z.ToString(CultureInfo.InvariantCulture));
+        game.TapInConsole("Copy To Clipboard");
+        Assert.Contains("\"x\"", Clipboard.Text, StringComparison.Ordinal);
+        game.Picture("go to position");
+        game.TapInConsole("Go To Position");
+        Assert.True(Vec3.Distance(target, Golfer.GetBallHandler().Position) < 0.01f);
+        Assert.Contains(GolfingGoToPositionScreen.CheatingToAPosition, game.Service<GameReferee>().InvalidateGameReasons);
+        game.DismissConsole();
+        game.WaitForTurn();
+        Assert.Equal(VodiStates.State.Aiming, Hole.State);
+    }
+}
