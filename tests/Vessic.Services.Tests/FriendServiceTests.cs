@@ -53,6 +53,26 @@ public sealed class FriendServiceTests : BackendFixture
         Assert.Equal((annProfile, 3), (own["playerId"]!.GetValue<string>(), own["rank"]!.GetValue<int>()));
     }
 
+    [Fact]
+    public void A_persons_picture_is_theirs_alone_and_only_the_networks_own_ids_are_answered()
+    {
+        var (_, ann) = SocialSignIn("Ann Links");
+        var (_, bob) = SocialSignIn("Bob Birdie");
+
+        var annPicture = Send(new WebRequest($"{Server.Url}/social/{ann}/picture"));
+        var again = Send(new WebRequest($"{Server.Url}/social/{ann}/picture"));
+        var bobPicture = Send(new WebRequest($"{Server.Url}/social/{bob}/picture"));
+
+        Assert.Equal((200, "image/png"), (annPicture.StatusCode, annPicture.ResponseHeaders["Content-Type"]));
+        Assert.Equal((128, 128), (Texture.Decode(annPicture.Bytes)!.Width, Texture.Decode(annPicture.Bytes)!.Height));
+        Assert.Equal(annPicture.Bytes, again.Bytes);
+        Assert.NotEqual(annPicture.Bytes, bobPicture.Bytes);
+        foreach (var id in new[] { "999999", "me", "..%2Fme", "1e5" })
+        {
+            Assert.Equal(404, Send(new WebRequest($"{Server.Url}/social/{id}/picture")).StatusCode);
+        }
+    }
+
     private JsonObject Board(string operation, JsonObject body, string session)
     {
         body["leaderboardId"] = "player_rank";

@@ -14,7 +14,17 @@ public sealed class DeviceRater(string modelRules, string graphicsRules, string 
     {
         string? graphics = SystemInfo.IsSoftwareRenderer ? Software : Match(graphicsRules, SystemInfo.GraphicsDeviceName);
         string? processor = Match(processorRules, Match(modelRules, SystemInfo.DeviceModel) ?? SystemInfo.ProcessorType);
-        return new RatingResults(Score(graphicsTable, graphics), Score(processorTable, processor));
+        var (graphicsScore, processorScore) = (Score(graphicsTable, graphics), Score(processorTable, processor));
+        var figures = HardwareFigures.Read();
+        return new RatingResults(graphicsScore, processorScore)
+        {
+            ScanGFXScore = graphicsScore,
+            ScanProcessorScore = processorScore,
+            GFXScoreNoScan = figures.GraphicsEstimate,
+            ProcessorScoreNoScan = figures.ProcessorEstimate,
+            MemoryScore = figures.MemoryEstimate,
+            Figures = figures,
+        };
     }
 
     private static IEnumerable<string[]> Pairs(string text, char separator) => text.Split('\n')

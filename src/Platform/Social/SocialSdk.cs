@@ -136,8 +136,23 @@ public static class SocialSdk
             : new SocialFriendFinderResult(answer.Reason, Cancelled: false, ""));
     }
 
-    /// <summary>The signed-in person's profile; the only query answered is "/me".</summary>
-    public static void Graph(string query, Action<SocialGraphResult> callback) => _ = GraphAsync(query, callback);
+    /// <summary>A GET of the graph: "/me", the signed-in person's profile, or "/" + id + "/picture", a person's picture.</summary>
+    public static void Graph(string query, Action<SocialGraphResult> callback) =>
+        _ = IsPictureQuery(query) ? PictureAsync(query, callback) : GraphAsync(query, callback);
+
+    private static bool IsPictureQuery(string query) =>
+        query.Split('/') is ["", var id, "picture"] && id.Length > 0 && id.All(char.IsAsciiDigit);
+
+    private static async Task PictureAsync(string query, Action<SocialGraphResult> callback)
+    {
+        var request = new WebRequest(Url(query.TrimStart('/'))) { Timeout = 20 };
+        await request.Send();
+        var picture = request.Result == WebResult.Success ? Texture.Decode(request.Bytes) : null;
+        var error = request.Result == WebResult.ConnectionError
+            ? "Cannot resolve destination host: " + request.ErrorText
+            : picture is null ? $"{request.StatusCode} The picture could not be read." : null;
+        callback(new SocialGraphResult(error, null, picture is null ? "" : "picture", picture));
+    }
 
     private static async Task GraphAsync(string query, Action<SocialGraphResult> callback)
     {

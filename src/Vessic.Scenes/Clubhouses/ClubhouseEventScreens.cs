@@ -107,6 +107,7 @@ public static class ClubhouseEventScreens
     private static Button RankingRow(ClubhouseMemberButton row)
     {
         var portrait = Portrait(48);
+        row.PlayerAvatarTransform = portrait;
         row.PlayerAvatarImage = portrait.Avatar;
         var stripe = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
         row.StatsBackground = stripe;

@@ -130,6 +130,7 @@ public static class ClubhouseTeamScreens
     public static Button MemberRow(ClubhouseMemberButton row)
     {
         var portrait = Portrait(48);
+        row.PlayerAvatarTransform = portrait;
         row.PlayerAvatarImage = portrait.Avatar;
         var background = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
         row.StatsBackground = background;

@@ -54,6 +54,7 @@ public static class FriendScreens
     public static Button FriendRow(FriendButton row)
     {
         var portrait = Portrait(48);
+        row.PlayerAvatarTransform = portrait;
         row.PlayerAvatarImage = portrait.Avatar;
         return ListRow(
                 (row.PlayerPlace = Label(Theme.Number, "")).Named("Friend Place").Width(32),

@@ -5,7 +5,5 @@ namespace DesignConsole;
 public class HomePromptsScreen : PendingConsoleScreen
 {
     public HomePromptsScreen()
-        : base("Home Prompts")
-    {
-    }
+        : base("Home Prompts") => AddButton("Dialogs", click => click.Displayer.PushScreen(new DialogsScreen()));
 }

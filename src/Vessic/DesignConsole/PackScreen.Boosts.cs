@@ -13,9 +13,17 @@ public partial class PackScreen
     private void AddBoosts()
     {
         AddButton("Add 30 second boost", () => Boost(QuickBoostSeconds));
-        // TODO(cheats): "Trigger full boost flow", which buys the default pack-slot boost through the store
+        AddButton("Trigger full boost flow", TriggerFullBoostFlow);
         AddFloatTextField("Custom Boost in Seconds", 0, float.MaxValue, () => customBoost, seconds => customBoost = seconds);
         AddButton("Add Custom Boost", () => Boost(customBoost));
+    }
+
+    /// <summary>Buys the default boost the way a player does, through the first store item that sells it.</summary>
+    private void TriggerFullBoostFlow()
+    {
+        var boost = VideDizora.DefaultPackSlotSpeedBoost;
+        var item = VideDizora.Store.LiveItems.OfType<StoreItem>().FirstOrDefault(each => each.IncludesExpirable(boost) && each.IsAvailable(_saveGame));
+        item?.Purchase(_saveGame, PurchaseLocation, 1, null, false);
     }
 
     /// <summary>

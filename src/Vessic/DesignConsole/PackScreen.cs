@@ -9,6 +9,7 @@ public partial class PackScreen : DesignConsoleScreen
     public const string CheatSource = "Design Console Cheat";
     public const float BoostSpeed = 2;
     public const float QuickBoostSeconds = 30;
+    public const string PurchaseLocation = "Dev Console";
 
     private static readonly string[] OnOff = ["On", "Off"];
 

@@ -1,11 +1,103 @@
+using System.Globalization;
+
 namespace DesignConsole;
 
-// TODO(online-console): the tournament list, entries, scores and prizes
-/// <summary>The tournaments.</summary>
-public class TournamentsScreen : PendingConsoleScreen
+/// <summary>
+/// The timed tournaments under test: clearing saved progress and the loaded list, copying completed tournaments, refreshing
+/// the timetables, a save set up for tournament play, and every tournament the list knows with its state and times. The
+/// page is built again after every pass, so the list is always the current one.
+/// </summary>
+public partial class TournamentsScreen : DesignConsoleScreen
 {
-    public TournamentsScreen(SaveGame saveGame)
-        : base("Tournaments")
+    public const string TestTournamentId = "TestTournament";
+    public const string ValidColor = "#ffee88";
+    public const string InvalidColor = "#cc4a3b";
+    public const string DuplicateSuffix = " dupe";
+
+    private readonly SaveGame _saveGame;
+    private int tournamentStartIndex;
+    private bool saveProgressWhilePlaying;
+    private bool loadDataFromLastTime;
+
+    public TournamentsScreen(SaveGame saveGame) => _saveGame = saveGame;
+
+    public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
+
+    public VessicSaveManager VessicSaveManager { get; set; } = null!;
+
+    private SaveGame CurrentSaveGame => VessicSaveManager.CurrentSaveGame;
+
+    public override void OnPush() => RefreshGUI();
+
+    public override void OnGUI(DesignConsoleDisplayer displayer)
     {
+        base.OnGUI(displayer);
+        RefreshGUI();
+    }
+
+    public void RefreshGUI()
+    {
+        RemoveAllControls();
+        AddIntTextField("Test Tournament Start Index", () => tournamentStartIndex, value => tournamentStartIndex = value);
+        AddOnOffGrid("Save Progress While Playing", () => saveProgressWhilePlaying, value => saveProgressWhilePlaying = value);
+        AddOnOffGrid("Load Data From Last Time (Override Start Index)", () => loadDataFromLastTime, value => loadDataFromLastTime = value);
+        AddAction("Clear Test Tournament Progress", () => _saveGame.TournamentSaveManager.ClearRunProgress(TestTournamentId));
+        AddAction("<b>Quickstart Configuration</b>", Quickstart);
+        AddAction("Clear All Tournament Data", ClearAllTournamentData);
+        AddAction("Clear Tournament Configs", TournamentListViewModel.ClearTournamentListViewModel);
+        AddButton("Duplicate Completed Tournaments", DuplicateCompletedTournaments);
+        AddButton("Refresh Tournament Timetables", RefreshTimetables);
+        AddText("<b>Tournaments Configured</b>");
+        AddText("<b>Brennic Tournaments</b>");
+        foreach (var tournament in TournamentListViewModel.AllTournamentsForTest)
+        {
+            AddTournamentLines(tournament);
+        }
+    }
+
+    private void AddAction(string title, ClickWithNoParameters click)
+    {
+        AddButton(title, click);
+        AddSpace();
+    }
+
+    private void AddTournamentLines(TournamentViewModel tournament)
+    {
+        var color = tournament.IsValid ? ValidColor : InvalidColor;
+        AddText(string.Format(CultureInfo.InvariantCulture, "<color={0}><b>{1}</b> ({2}) [{3}]</color>", color, tournament.DisplayName, tournament.TournamentID, tournament.State));
+        AddText(string.Format(CultureInfo.InvariantCulture, "<color={0}>Start Time: {1} UTC</color>", color, LocalFormat(tournament.StartDateTime)));
+        AddText(string.Format(CultureInfo.InvariantCulture, "<color={0}>End Time: {1} UTC</color>", color, LocalFormat(tournament.EndDateTime)));
+        AddSpace();
+    }
+
+    /// <summary>The device's own general date and time format.</summary>
+    private static string LocalFormat(DateTime time) => time.ToString("G", CultureInfo.CurrentCulture);
+
+    private void RefreshTimetables() => TournamentListViewModel.RefreshTournamentsAsync().FireAndForget();
+
+    private void ClearAllTournamentData()
+    {
+        TournamentListViewModel.ClearTournamentListViewModel();
+        CurrentSaveGame.TournamentSaveManager.ClearAllProgressForAllTournaments();
+    }
+
+    /// <summary>Copies of copies are allowed; the cap on completed tournaments keeps those with the latest ends.</summary>
+    private void DuplicateCompletedTournaments()
+    {
+        var saveManager = CurrentSaveGame.TournamentSaveManager;
+        var completed = saveManager.SaveData.CompletedTournaments;
+        if (completed.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var record in completed.Values.ToList())
+        {
+            var copy = new CompletedTournamentData(record);
+            copy.TournamentID += DuplicateSuffix;
+            saveManager.AddCompleteTournament(copy);
+        }
+
+        RefreshTimetables();
     }
 }

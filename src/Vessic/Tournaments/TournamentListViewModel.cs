@@ -99,11 +99,15 @@ public class TournamentListViewModel : ITournamentListViewModel
         _table = [];
     }
 
-    /// <summary>The dropped view models stop observing holes too, so no hole is recorded twice.</summary>
+    /// <summary>
+    /// The dropped view models stop observing holes too, so no hole is recorded twice; the page hears of it, so that it
+    /// keeps no card of a tournament that is no longer listed.
+    /// </summary>
     public void ClearTournamentListViewModel()
     {
         Log.D("Clearing");
         Deregister();
+        RaiseUpdated();
     }
 
     private TournamentSaveManager Saved => _saveManager.CurrentSaveGame.TournamentSaveManager;

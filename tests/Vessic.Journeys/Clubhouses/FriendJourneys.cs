@@ -31,6 +31,9 @@ public sealed class FriendJourneys
             game.WaitFor("Member Row", limit: 30);
             Assert.Equal("1", game.Find("Friend Place")!.Get<Label>()!.Text);
             game.WaitForText(game.Notes["bob"]);
+
+            // Bob signed in to the network, so his row shows the network's picture of him over his avatar.
+            game.WaitUntil(() => game.Find("Profile Picture") is { } shown && shown.Path.Contains("Member Row", StringComparison.Ordinal) && shown.Get<RawImage>()!.Texture is not null, limit: 30, "Bob's picture");
             game.Picture("friends");
 
             game.Tap("Member Row");

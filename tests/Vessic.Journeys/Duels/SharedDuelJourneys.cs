@@ -22,8 +22,10 @@ public sealed class SharedDuelJourneys
         ann.Play(static game =>
         {
             game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
+            game.Notes["ann"] = BcwInit.Bcw.GetStoredProfileId()!;
             game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
         });
+        bob.Notes["ann"] = ann.Notes["ann"];
 
         // Bob waits at home while Ann challenges him: his badge, which counts the house's challenge of the day, counts hers too
         // without a relaunch.
@@ -36,7 +38,10 @@ public sealed class SharedDuelJourneys
             game.Picture("badge");
             game.OpenDuels();
             game.Tap("Active Button");
-            game.Tap("Play Duel Button", limit: 60);
+
+            // The house's challenge of the day waits in the same list: play Ann's, whichever row comes first.
+            var fromAnn = game.CurrentSave.GameData.DuelsSaveData.GetActiveReceivedDuels().Single(duel => duel.OpponentUserID == game.Notes["ann"]);
+            game.Tap(DuelRowOf(game, fromAnn.DuelID!).PlayButton!, limit: 60);
             game.Tap("Versus Pane", limit: 60);
             game.Tap("Go Button", limit: 60);
             game.WaitUntilOnHole();

@@ -6,6 +6,8 @@ namespace Trellon.DesignConsole;
 /// <summary>One builder for each kind of control: each makes the control, appends it and returns it.</summary>
 public partial class DesignConsoleScreen
 {
+    private static readonly string[] OnOffOptions = ["On", "Off"];
+
     public DesignConsoleButtonControl AddButton(string title, ClickWithParameters click, object? context = null) =>
         Add(new DesignConsoleButtonControl(title, click, context));
 
@@ -120,6 +122,10 @@ public partial class DesignConsoleScreen
             Enum.GetValues<T>().Order().Select(member => member.ToString()).ToArray(),
             index => changed((T)Enum.ToObject(typeof(T), index)),
             width);
+
+    /// <summary>A switch as two options in one row: "On" is selected while the getter is true.</summary>
+    public DesignConsoleSelectionGridControl AddOnOffGrid(string? label, Func<bool> getter, Action<bool> setter) =>
+        AddSelectionGrid(label, () => getter() ? 0 : 1, OnOffOptions, option => setter(option == 0));
 
     public DesignConsoleControlGroup AddGroup(ShouldBeVisibleChecker? shouldBeVisible, params DesignConsoleControl[] controls) =>
         Add(new DesignConsoleControlGroup(shouldBeVisible, controls));

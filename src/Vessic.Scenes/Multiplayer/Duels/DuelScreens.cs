@@ -40,6 +40,7 @@ public static class DuelScreens
     public static Button PlayerRow(DuelRow row, string name)
     {
         var portrait = Portrait(48);
+        row.PlayerAvatarTransform = portrait;
         row.PlayerAvatarImage = portrait.Avatar;
         var status = row.Status = new DuelStatusDisplay { SentSprite = Sent, WinSprite = Win, TieSprite = Tie, LoseSprite = Lose };
         var badge = Shape(Sent,

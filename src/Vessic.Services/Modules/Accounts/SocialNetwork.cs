@@ -23,6 +23,7 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
         routes.Post("/social/signin", SignIn);
         routes.Get("/social/me", Me);
         routes.Post("/social/friendFinder", FindFriend);
+        routes.Get("/social/{id}/picture", Picture);
     }
 
     /// <summary>The people a person is friends with on the network.</summary>
@@ -45,6 +46,15 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
 
         context.Database.Execute($"INSERT OR IGNORE INTO social_friends VALUES ({person}, {friend}), ({friend}, {person})");
         return new JsonObject { ["request"] = Guid.NewGuid().ToString("N")[..12], ["to"] = new JsonArray(friend) };
+    }
+
+    /// <summary>A person's profile picture, which the network shows to anyone, as it shows the person's name.</summary>
+    private Reply Picture(Request request)
+    {
+        var id = request.Route("id");
+        var known = id.Length is > 0 and <= 20 && id.All(char.IsAsciiDigit)
+            && context.Database.Scalar<string>($"SELECT id FROM social_people WHERE id = {id}") is not null;
+        return known ? new Reply(SocialPortrait.Draw(id), "image/png") : throw Refusal.NotFound("Nobody with that id is on the network.");
     }
 
     private string? Caller(Request request) =>

@@ -1,14 +1,18 @@
+using Platform.Social;
+
 namespace Network;
 
-// TODO(friends): fetch the pictures through the network's graph query once the local stand-in of the network serves any
 /// <summary>
-/// Fetches players' social network pictures, once a run each. Only all-digit ids, the network's own form, are asked for, so an
-/// id that another player published can never change the query. The local stand-in of the network keeps no pictures, so its
-/// players show their chosen avatar.
+/// Fetches players' social network pictures, once a run each; requests for a picture already on its way share its query.
+/// Only all-digit ids, the network's own form, are asked for, so an id that another player published can never change the
+/// query's path.
 /// </summary>
-public class FacebookAvatarManager
+public partial class FacebookAvatarManager
 {
     private readonly Dictionary<string, Texture?> _avatarCache = [];
+    private readonly FacebookAPITaskPerformer fetchPerformer = new();
+
+    static FacebookAvatarManager() => Engine.Resetting += Instance.Forget;
 
     public static FacebookAvatarManager Instance { get; } = new();
 
@@ -16,17 +20,33 @@ public class FacebookAvatarManager
 
     public void FetchAvatar(string? userId, Action<Texture?> handler)
     {
-        if (!IsSocialId(userId))
+        if (string.IsNullOrEmpty(userId))
         {
             handler(null);
             return;
         }
 
-        if (!_avatarCache.TryGetValue(userId!, out var picture))
+        if (_avatarCache.TryGetValue(userId, out var cached))
         {
-            _avatarCache[userId!] = picture = null;
+            handler(cached);
+            return;
         }
 
-        handler(picture);
+        if (!IsSocialId(userId))
+        {
+            EngineLog.Info("Not a social network id, so no picture is fetched: " + userId);
+            _avatarCache[userId] = null;
+            handler(null);
+            return;
+        }
+
+        ThreadingUtil.Instance.RunLater(fetchPerformer.PerformTask("/" + userId + "/picture", result =>
+        {
+            var picture = result?.Texture;
+            _avatarCache[userId] = picture;
+            handler(picture);
+        }));
     }
+
+    private void Forget() => _avatarCache.Clear();
 }

@@ -68,7 +68,7 @@ public static class QualitySettingsDetection
             int level = Array.FindLastIndex(bounds, bound => score > bound) + 1;
             LastAutoDetectResultString = $"Average? {useAverageScore} Device Score: {score} Quality Level: {(QualityLevel)level}";
             EngineLog.Info("Auto Detect Quality Level: " + LastAutoDetectResultString);
-            Preferences.SetString(PlayerPrefsScoreKey, results.Summary);
+            Preferences.SetString(PlayerPrefsScoreKey, DeviceRating.Print(results));
             callback?.Invoke(level);
         });
     }

@@ -17,6 +17,7 @@ public class AvatarImage : Component, IInjectOnLoad
     public RawImage FacebookAvatar = null!;
 
     private bool backgroundLoaded;
+    private string? facebookId;
     private Delegate? pendingCallback;
 
     public VessicSaveManager? SaveManager { get; set; }
@@ -49,10 +50,19 @@ public class AvatarImage : Component, IInjectOnLoad
         avatar?.LoadSprite(Avatar);
     }
 
+    /// <summary>Shows the social network picture of that id over the avatar once it has come; none clears it.</summary>
     public void SetFacebookId(string? id)
     {
+        facebookId = id;
         FacebookAvatarContainer.SceneObject.SetActive(false);
-        FacebookAvatarManager.Instance.FetchAvatar(id, ShowProfilePicture);
+        FacebookAvatarManager.Instance.FetchAvatar(id, picture =>
+        {
+            // A picture asked for before the image moved to another player is not theirs.
+            if (facebookId == id)
+            {
+                ShowProfilePicture(picture);
+            }
+        });
     }
 
     internal void SetBackground(Avatar? avatar, int rank)

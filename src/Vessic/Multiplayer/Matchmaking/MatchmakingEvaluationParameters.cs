@@ -61,6 +61,11 @@ public class MatchmakingEvaluationParameters : DataAsset
     public BeginnerGameSequence BeginnerGameSequence = null!;
     public List<MatchmakingSeededDummyGame> SeededDummyGames = [];
 
+    /// <summary>One hole of each par that test results are recorded on.</summary>
+    public Hole? ExampleHoleForTestPar3;
+    public Hole? ExampleHoleForTestPar4;
+    public Hole? ExampleHoleForTestPar5;
+
     public BeginnerGames BeginnerGameIDs { get; } = new();
 
     /// <summary>Interpolates between the entries, which are in order of rank. An empty list gives 0, which turns its factor off.</summary>

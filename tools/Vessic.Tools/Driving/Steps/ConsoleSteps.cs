@@ -57,6 +57,20 @@ public static class ConsoleSteps
         public void TypeInRow(string label, string text)
         {
             game.TapInRow(label, "Text Field");
+            game.ReplaceFieldText(text);
+        }
+
+        /// <summary>Types into the first field drawn after the control of that name, for a field without a label of its own.</summary>
+        public void TypeInFieldAfter(string control, string text)
+        {
+            game.ScrollConsoleTo(() => FieldAfter(control) is { } found && game.CanTap(found));
+            game.Tap(FieldAfter(control) ?? throw new DriverException($"The console has no field after {control}."));
+            game.Step(2);
+            game.ReplaceFieldText(text);
+        }
+
+        private void ReplaceFieldText(string text)
+        {
             InputFeed.SetKey(Key.Control, true);
             InputFeed.TapKey(Key.A);
             InputFeed.SetKey(Key.Control, false);
@@ -106,6 +120,9 @@ public static class ConsoleSteps
         .Select(each => each.Name == label ? each.Transform.Parent : each.Transform.Parent?.Parent)
         .SelectMany(row => row?.SceneObject.SelfAndDescendants() ?? [])
         .FirstOrDefault(each => each.Name == control && each.ActiveInHierarchy);
+
+    private static SceneObject? FieldAfter(string control) =>
+        ConsoleObjects().SkipWhile(each => each.Name != control).FirstOrDefault(each => each.Name == "Text Field");
 
     private static IEnumerable<SceneObject> ConsoleObjects() =>
         SceneObject.Find("Immediate GUI")?.SelfAndDescendants().Where(each => each.ActiveInHierarchy) ?? [];

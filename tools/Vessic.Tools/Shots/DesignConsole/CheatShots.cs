@@ -27,9 +27,71 @@ public sealed class CheatShots : ShotSet
         game.Picture("cheats-06-json");
         game.TapInConsole("Back");
         game.TapInConsole("Back");
+        PlayAndDevicePages(game);
         game.TapInConsole("Quickstart");
         game.DismissConsole();
         game.WaitForHome();
         game.Picture("cheats-07-after-quickstart");
+    }
+
+    /// <summary>The pages of play, ads, dialogs and the device, each pushed from the root and left again.</summary>
+    private static void PlayAndDevicePages(GameDriver game)
+    {
+        game.TapInConsole("Player Data");
+        game.TapInConsole("Matchmaking Testing", screen: "Design Console");
+        game.Picture("cheats-10-matchmaking");
+        game.TapInConsole("Back");
+        game.TapInConsole("Free Rewards", screen: "Design Console");
+        game.Picture("cheats-11-free-rewards");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        Visit(game, "Duels", "cheats-12-duels");
+        Visit(game, "Ads", "cheats-13-ads");
+        Visit(game, "AppsFlyerOptOutCheckScreen", "cheats-14-attribution");
+        game.TapInConsole("Home Prompts");
+        game.TapInConsole("Dialogs");
+        game.Picture("cheats-15-dialogs");
+        game.TapInConsole("Pre-Ratings Dialog");
+        game.DismissConsole();
+        game.Wait(1);
+        game.Picture("cheats-16-pre-ratings-dialog");
+        game.Tap("Not Really Button");
+        game.Wait(1);
+        game.OpenConsole();
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("Graphics");
+        game.TapInConsole("Run VUDER Rating");
+        game.Wait(1);
+        ScrollDown(game, notches: 40);
+        game.Picture("cheats-17-graphics");
+        game.TapInConsole("Back");
+        Visit(game, "Pelmar", "cheats-18-backend");
+        game.TapInConsole("Other");
+        game.TapInConsole("Toggle FPS");
+        game.Picture("cheats-19-other");
+        game.TapInConsole("Back");
+        game.DismissConsole();
+        game.Wait(1);
+        game.Picture("cheats-20-frame-times");
+        game.OpenConsole();
+    }
+
+    /// <summary>Turns the wheel over the window, past the last control that a tap scrolled to.</summary>
+    private static void ScrollDown(GameDriver game, int notches)
+    {
+        for (var notch = 0; notch < notches; notch++)
+        {
+            InputFeed.TurnWheel(-1);
+            game.Step(2);
+        }
+    }
+
+    private static void Visit(GameDriver game, string page, string picture)
+    {
+        game.TapInConsole(page);
+        game.Wait(0.3f);
+        game.Picture(picture);
+        game.TapInConsole("Back");
     }
 }

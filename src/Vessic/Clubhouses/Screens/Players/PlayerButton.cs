@@ -10,6 +10,7 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
     public Label? PlayerPlace;
     public Label? PlayerLevel;
     public Label? LastLoginTimeText;
+    public AvatarImage? PlayerAvatarTransform;
     public Image? PlayerAvatarImage;
     public SceneObject? UnreadDot;
     public bool ShortRank;
@@ -31,7 +32,11 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
         PlayerRank?.Text = rank is null ? "" : ShortRank ? rank.DisplayShort : rank.DisplayName;
 
         SetLastLoginTime();
-        if (PlayerAvatarImage is not null)
+        if (PlayerAvatarTransform is not null)
+        {
+            PlayerAvatarDisplayer.Setup(VideDizora.Instance.PlayerAvatars, PlayerAvatarTransform, player, IncludeFacebookAvatar);
+        }
+        else if (PlayerAvatarImage is not null)
         {
             VideDizora.Instance.PlayerAvatars.LoadSprite(player.AvatarId, PlayerAvatarImage);
         }

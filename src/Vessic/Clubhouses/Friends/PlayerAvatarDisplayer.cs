@@ -1,0 +1,15 @@
+namespace Network;
+
+/// <summary>Puts a player's avatar into an avatar image, and their social network picture over it when asked for.</summary>
+public static class PlayerAvatarDisplayer
+{
+    public const string DefaultAvatarID = "abby01";
+
+    public static void Setup(PlayerAvatars avatarGroup, AvatarImage image, IPlayer player, bool includeFacebookAvatar)
+    {
+        var summary = player.SummaryFriendData;
+        var avatarId = string.IsNullOrEmpty(summary?.AvatarID) ? DefaultAvatarID : summary.AvatarID;
+        image.LoadAvatar(avatarGroup.FromId(avatarId), player.ProfileId, overrideRank: -1);
+        image.SetFacebookId(includeFacebookAvatar && summary is not null ? summary.facebookProfileId : null);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Network;
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public class OnlinePlayConsoleJourneys
+{
+    private const string TestDevice = "Device.IsTestDevice";
+    private const string GameIdField = "Game ID <color=red>(required)</color>";
+    private const string ConfigField = "Config Version <color=red>(required)</color>";
+
+    [Fact]
+    public void After_a_versus_hole_the_console_finds_views_and_plays_against_the_uploaded_game()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.PlayVersus();
+            var uploads = game.CurrentSave.GameData.UploadHistoryData;
+            game.WaitUntil(() => uploads.History is [_, ..]);
+            var uploaded = uploads.History![0].PlayerGame;
+
+            game.OpenConsole();
+            game.TapInConsole("Multiplayer");
+            SearchFor(game, uploaded.GameId);
+            game.TapInConsole("Back");
+
+            game.TapInConsole("Paste from Last Uploaded Game Id");
+            game.TapInConsole("View Target Game");
+            game.WaitForConsoleScreen("Game " + uploaded.GameId);
+            game.WaitForText("\"gameID\":\"" + uploaded.GameId + "\"", limit: 10);
+            game.WaitForText("\"strokes\"", limit: 5);
+            game.Picture("recorded game");
+            game.TapInConsole("Back");
+
+            game.TapInConsole("Play Against Target Game");
+            game.WaitUntil(() => !game.ConsoleIsOpen, limit: 5);
+            game.WaitFor<PreGameOverlay>();
+            var duel = game.TeeOff();
+            Assert.Equal(GameType.Duel, duel.GameType);
+            Assert.Equal(uploaded.GameId, duel.Versus!.OpponentGames[0].GameId.GameId);
+        });
+    }
+
+    [Fact]
+    public void A_dummy_replay_makes_a_link_that_opens_the_replay()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.OpenConsole();
+            game.TapInConsole("Replay Sharing");
+            Assert.False(game.Shows("Generate Link From Slot 0"));
+            game.TapInConsole("Add Dummy Replay Data");
+            game.TapInConsole("Back");
+            game.TapInConsole("Replay Sharing");
+            game.TapInConsole("Generate Link From Slot 0");
+            var links = Settings.Get("Links.Url");
+            game.WaitForText(links + "/", limit: 15);
+            game.Picture("replay link");
+
+            game.TapInConsole("Copy to Clipboard");
+            var link = Clipboard.Text;
+            Assert.StartsWith(links + "/lumarcvessic/replay/", link, StringComparison.Ordinal);
+            game.TypeInFieldAfter("Receive test shared link", link);
+            game.TapInConsole("Receive manual test link");
+            game.DismissConsole();
+            game.WaitForText("Would you like to watch the shared replay?");
+            Assert.Contains(ReplaySharingScreen.DummyUserId, game.CurrentSave.GameData.ReplayData.ClickedSharedReplayUserIds);
+        });
+    }
+
+    [Fact]
+    public void The_tournament_page_empties_and_fills_again_from_the_console()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var experience = game.CurrentSave.Experience;
+            while (experience.Level < 3)
+            {
+                experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
+            }
+
+            game.MakeTournamentProfile();
+            game.UnlockTournaments();
+            game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 60);
+
+            game.OpenConsole();
+            game.TapInConsole("Tournaments");
+            game.WaitForText($"{TournamentSteps.DailyName}</b>", limit: 10);
+            game.Picture("tournaments");
+            game.TapInConsole("Clear Tournament Configs");
+            game.WaitUntil(() => !game.Shows($"{TournamentSteps.DailyName}</b>"), limit: 5, "the tournaments to be forgotten");
+            game.DismissConsole();
+            game.WaitUntil(() => CardsShown() == 0, limit: 10, "the page to drop its cards");
+            game.Wait(1);
+            game.Picture("page after clearing");
+
+            game.OpenConsole();
+            game.TapInConsole("Refresh Tournament Timetables");
+            game.WaitForText($"{TournamentSteps.DailyName}</b>", limit: 30);
+            game.DismissConsole();
+            game.WaitUntil(() => CardsShown() == game.Tournaments.ActiveTournaments.Count + game.Tournaments.UpcomingTournaments.Count, limit: 10, "the cards to come back");
+            var card = game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 10).Get<TournamentCardView>()!;
+            Assert.Contains(card.TournamentViewModel, game.Tournaments.ActiveTournaments);
+            game.Wait(1);
+            game.Picture("page after refresh");
+
+            game.OpenConsole();
+            game.TapInConsole("<b>Quickstart Configuration</b>");
+            Assert.Equal((4, 2000, 2000), (game.CurrentSave.Experience.Level, game.CurrentSave.Currency.Basic.DisplayBalance, game.CurrentSave.Currency.Premium.DisplayBalance));
+            Assert.All(VideDizora.Instance.Inventory.GetItems<ClubItem>(), club => Assert.True(game.CurrentSave.Inventory.Item(club.ID) >= 9));
+            game.DismissConsole();
+            Assert.Equal(PageType.Tournament, game.CurrentPage);
+            game.WaitForText("You reached level 4!", limit: 15);
+            game.Picture("quickstart on the tournament page");
+        });
+    }
+
+    private static int CardsShown() => SceneObject.FindComponent<TournamentListDisplay>()!.Cards.Count;
+
+    /// <summary>A search without a configuration asks for it; with one it finds the game.</summary>
+    private static void SearchFor(GameDriver game, string gameId)
+    {
+        game.TapInConsole("Search Games");
+        game.TypeInRow(GameIdField, gameId);
+        game.TypeInRow(ConfigField, "0");
+        game.TapInConsole("Search");
+        game.WaitForText(MultiplayerScreen.MissingRequiredInfo, limit: 5);
+        game.Picture("search missing info");
+
+        game.TypeInRow(ConfigField, VideDizora.Instance.ConfigVersion.ToString(CultureInfo.InvariantCulture));
+        game.TapInConsole("Search");
+        game.WaitForText("Found 1 Games.", limit: 15);
+        Assert.True(game.Shows("Play Game"));
+        game.Picture("search found");
+    }
+}

@@ -1,0 +1,142 @@
+namespace Vessic.Journeys;
+
+/// <summary>The console's pages of play, ads and dialogs, each driving the live game.</summary>
+public class PlayConsoleJourneys
+{
+    private const string TestDevice = "Device.IsTestDevice";
+
+    [Fact]
+    public void The_ads_page_shows_the_house_interstitial_which_closes()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var ads = game.Service<AdManager>();
+            game.WaitUntil(() => ads.IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial), limit: 60, "the house interstitial to load");
+            game.OpenConsole();
+            game.TapInConsole("Ads");
+            game.Picture("ads page");
+            game.TapInConsole("Show Test Interstitial");
+            game.DismissConsole();
+            game.WaitFor<HalvexAdDisplayer>();
+            game.Wait(1);
+            game.Picture("house interstitial");
+            game.Tap("House Ad Close Button");
+            game.WaitUntil(() => game.Find("House Ad") is null, limit: 10, "the house ad to close");
+            Assert.False(ads.IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial) && game.Find("House Ad") is not null);
+        });
+    }
+
+    [Fact]
+    public void Progress_set_on_the_duels_page_shows_in_the_duels_overlay_and_reset_clears_it()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.MakeProfileWithoutSigningIn();
+            game.CurrentSave.Experience.Level = VideDizora.Instance.MinDuelsAvailableLevel;
+            game.OpenConsole();
+            game.TapInConsole("Duels");
+            game.TypeInRow("Progress Toward Reward", "2");
+            game.TypeInRow("Rewards Received", "1");
+            Assert.Equal((2, 1), (duels.GamesAgainstFriendsCompletedSinceLastReward, duels.FriendRewardsReceived));
+            game.Picture("duels page");
+            game.DismissConsole();
+            game.OpenDuels();
+            game.WaitForText("2 / ", limit: 10);
+            game.Picture("duels overlay");
+
+            game.OpenConsole();
+            game.TapInConsole("Reset Rewards");
+            Assert.Equal((0, 0, DateTime.MinValue), (duels.GamesAgainstFriendsCompletedSinceLastReward, duels.FriendRewardsReceived, duels.DateTimeLastRewardGiven));
+            Assert.True(game.Shows("Last Reward Received At: " + DateTime.MinValue.ToString("t", System.Globalization.CultureInfo.CurrentCulture)));
+        });
+    }
+
+    [Fact]
+    public void A_fake_result_from_the_matchmaking_page_moves_the_estimated_skill()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var matchmaking = game.CurrentSave.MatchmakingManager;
+            var before = matchmaking.TargetDifficultyRating(0);
+            game.OpenConsole();
+            game.TapInConsole("Player Data");
+            game.TapInConsole("Matchmaking Testing", screen: "Design Console");
+            Assert.True(game.Shows(SkillLine(before)));
+            game.Picture("matchmaking page");
+
+            game.TapInConsole("Set <b>Player Skill</b> to about <b>1</b> (newbie).");
+            var newbie = matchmaking.TargetDifficultyRating(0);
+            Assert.InRange(newbie, 0.9f, 1.1f);
+            Assert.True(game.Shows(SkillLine(newbie)));
+
+            game.TapInConsole("Shoot an <b>Eagle</b> on <b>Par 5</b>");
+            var after = matchmaking.TargetDifficultyRating(0);
+            Assert.True(after > newbie, $"{after} after an eagle, {newbie} before");
+            var last = matchmaking.LastVersusMatch()!;
+            var par5 = VideDizora.Instance.Matchmaking.ExampleHoleForTestPar5!;
+            Assert.Equal((5, 3f, HoleUtil.LevelIDFromHole(par5, 3)), (par5.Par, last.StrokeCount, last.VersusGameId!.LevelId));
+            Assert.True(game.Shows(SkillLine(after)));
+        });
+    }
+
+    [Fact]
+    public void A_dialog_from_the_dialogs_page_opens_and_closes()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var config = VideDizora.Instance.ConfigurableDialogs.UpdateAvailableDialog;
+            game.OpenConsole();
+            game.TapInConsole("Home Prompts");
+            game.TapInConsole("Dialogs");
+            game.Picture("dialogs page");
+            game.TapInConsole("Update Available");
+            game.DismissConsole();
+            game.WaitForText(config.MessageText, limit: 10);
+            game.Picture("update available");
+            game.Tap(config.NoButtonText + " Button");
+            game.WaitUntil(() => !game.Shows(config.MessageText), limit: 10, "the dialog to close");
+        });
+    }
+
+    [Fact]
+    public void The_full_boost_flow_buys_the_default_boost_through_the_store()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            Assert.Equal(TimeSpan.Zero, BoostLeft(game));
+            game.OpenConsole();
+            game.TapInConsole("Inventory");
+            game.TapInConsole("Select Card Pack", screen: "Design Console");
+            game.TapInConsole("Trigger full boost flow");
+            game.DismissConsole();
+            game.WatchFilmToTheEnd();
+            game.WaitUntil(() => BoostLeft(game) > TimeSpan.FromHours(1), limit: 10, "the bought boost");
+        });
+    }
+
+    private static TimeSpan BoostLeft(GameDriver game)
+    {
+        var end = game.CurrentSave.Expirables.GetExpirationDate(Cards.PackSlotDataManager.SpeedBoost!);
+        return end > GameTime.Now ? end - GameTime.Now : TimeSpan.Zero;
+    }
+
+    private static string SkillLine(float skill) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "Estimated Player Skill:</b> {0}", skill);
+}

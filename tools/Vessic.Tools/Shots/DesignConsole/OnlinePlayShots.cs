@@ -1,0 +1,54 @@
+namespace Vessic.Tools;
+
+/// <summary>The console's pages of play against recordings, replay sharing and tournaments.</summary>
+public sealed class OnlinePlayShots : ShotSet
+{
+    public override Dictionary<string, string> Settings => new() { ["Device.IsTestDevice"] = "true" };
+
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        game.OpenConsole();
+        Multiplayer(game);
+        Replays(game);
+        game.TapInConsole("Tournaments");
+        game.WaitForText("<b>Brennic Tournaments</b>", limit: 10);
+        game.Picture("online-07-tournaments");
+    }
+
+    private static void Multiplayer(GameDriver game)
+    {
+        game.TapInConsole("Multiplayer");
+        game.Picture("online-01-multiplayer");
+        game.TapInConsole("Search Games");
+        game.TapInConsole("Search");
+        game.WaitForText("Missing required info!", limit: 5);
+        game.Picture("online-02-search");
+        game.TapInConsole("Back");
+        game.TapInConsole("Versus Pool Override");
+        game.Picture("online-03-versus-pool");
+        game.TapInConsole("Back");
+        game.TapInConsole("Query Server Games");
+        game.Wait(1);
+        game.Picture("online-04-server-query");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+    }
+
+    private static void Replays(GameDriver game)
+    {
+        game.TapInConsole("Replay Sharing");
+        game.TapInConsole("Add Dummy Replay Data");
+        game.TapInConsole("Back");
+        game.TapInConsole("Replay Sharing");
+        game.TapInConsole("Generate Link From Slot 0");
+        game.Wait(2);
+        game.Picture("online-05-replay-sharing");
+        game.TypeInFieldAfter("Generate Link From Slot 0", game.CurrentSave.GameData.ReplayData.Replays[0]!.ToShortString());
+        game.TapInConsole("Decode Message Replay");
+        game.WaitForText("\"Player\"", limit: 5);
+        game.Picture("online-06-decoded-replay");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+    }
+}
