@@ -67,6 +67,15 @@ public partial class TuningJourneys
             Assert.Equal(GameBoardTile.Status.Completed, board.SelectedExplorationStatus);
             Assert.True(game.Shows(GameBoardOverlay.ChallengeCompleteButtonString));
             game.Picture("board tile completed from the console");
+
+            game.OpenConsole();
+            game.TapInConsole("Play All Courses");
+            game.WaitUntil(() => !game.ConsoleIsOpen, limit: 5);
+            game.WaitFor<PreGameOverlay>();
+            game.StartFromPreGame();
+            Assert.Equal(GameBoardScreen.PlayEveryHoleGameID, Context.GameID);
+            Assert.Equal(VideDizora.Instance.VodiCourses.AllHoles(hole => hole.Exists()).Count, Context.Locations.Length);
+            Assert.IsType<SoloBoardGameCompletionHandler>(Context.Results.GameCompletionHandler);
         });
     }
 
