@@ -20,7 +20,7 @@ public static class ClubhouseEventScreens
 
     public static readonly Template<ClubhouseEventOverlayController> Event = new("Clubhouse Event Overlay", overlay =>
     {
-        overlay.MemberList = new ClubhouseMemberList();
+        overlay.MemberList = new ClubhouseMemberList { ContentBoxPrefab = PlayerListParts.ContentBox };
         overlay.RewardScroller = new ClubhouseEventRewardScroller
         {
             UnlockedTemplate = UnlockedTier,
@@ -40,7 +40,10 @@ public static class ClubhouseEventScreens
             EventRow(overlay.Overview = new ClubhouseEventOverviewDisplayer(), clickable: false),
             Ladder(overlay.RewardScroller),
             Row(Space.S, Label(Theme.Overline, "TEAM RANKING · POINTS THIS WEEK").Align(Anchor.Left).Flex()),
-            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(260)
+            Group(
+                list.Stretch(),
+                overlay.MemberList.VisibilityThreshold = PlayerListParts.VisibilityThreshold(),
+                Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(260)
                 .Attach(overlay.MemberList));
         return Kit.Overlay(overlay, frame);
     });
