@@ -66,6 +66,23 @@ public sealed class RecordedGamesTests : BackendFixture
         Assert.Empty(Search(userId: cheat.Profile));
     }
 
+    [Fact]
+    public void The_house_test_game_is_found_only_by_its_id_and_downloads()
+    {
+        var id = "54899178";
+        AsyncGame[]? found = null;
+        _client.SearchGames(games => found = games, _ => found = [], id, 9, 1, null, null, null);
+        Host.RunUntil(() => found != null);
+        var test = Assert.Single(found!);
+        Assert.Equal(("ReplayTest", "Ambervale_6_1:2"), (test.GameId.EventId, test.GameId.LevelId));
+        Assert.DoesNotContain(Search(levels: ["Ambervale_6_1"]), game => game.GameId.GameId == id);
+
+        AsyncGame? downloaded = null;
+        _client.GetSpecificGame(game => downloaded = game, _ => throw new InvalidOperationException("The test game did not download."), test.GameId);
+        Host.RunUntil(() => downloaded != null);
+        Assert.Equal(test.GameId.UserId, downloaded!.GameId.UserId);
+    }
+
     private AsyncGame[] Search(
         int start = -1, int end = -1, int count = -1, string[]? levels = null, string[]? excluded = null, string userId = "",
         string eventId = "")

@@ -19,6 +19,18 @@ public sealed class ShareLinkTests : ServerFixture
         Assert.NotEqual(key, Create("ann", "replay", "{}").Split('/')[^1]);
     }
 
+    [Fact]
+    public void The_published_test_replay_link_gives_the_house_test_game()
+    {
+        var contents = Send(new WebRequest($"{Server.Url}/link/lumarcvessic/replay/Tq4vWx8e/contents"));
+        var record = JSONObject.Parse(contents.Text)!;
+        Assert.Equal(200, contents.StatusCode);
+        Assert.Equal("5b0c8e2a-7d41-4f96-a3e5-19c6d2f08b74", record.GetString("authUserID"));
+        var replayData = JSONObject.Parse(record.GetString("metadata"))!.GetString("ReplayData")!;
+        var padded = replayData.PadRight(replayData.Length + ((4 - (replayData.Length % 4)) % 4), '=');
+        Assert.StartsWith("V4,Ambervale_6,1,9|54899178,", Encoding.ASCII.GetString(Convert.FromBase64String(padded)), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("replay", "0123456789abcdef0123456789abcdef", 404)]
     [InlineData("replay", "..%2F..%2Fsecrets", 400)]
@@ -40,7 +52,7 @@ public sealed class ShareLinkTests : ServerFixture
         var request = Post("ann", "replay", body.Replace("LONG", new string('x', 9000), StringComparison.Ordinal));
         Assert.Equal(400, Send(request).StatusCode);
         Assert.Equal(401, Send(WebRequest.Post($"{Server.Url}/link/app/replay", Encoding.UTF8.GetBytes("{}"), "application/json")).StatusCode);
-        Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM links"));
+        Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM links WHERE app = {"app"}"));
     }
 
     private WebRequest Post(string user, string tag, string body)

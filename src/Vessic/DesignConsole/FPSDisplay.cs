@@ -13,6 +13,7 @@ public class FPSDisplay : Component
     public const float LinesPerScreen = 50;
 
     private static readonly Color TextColor = new(0, 0, 0.5f, 1);
+    private static readonly Color Halo = new(1, 1, 1, 0.85f);
     private static FPSDisplay? instance;
 
     private readonly float[] lastTen = new float[RingSize];
@@ -68,6 +69,9 @@ public class FPSDisplay : Component
             FontSize = (int)(Screen.Height / LinesPerScreen),
             Alignment = Anchor.TopRight,
             Color = TextColor,
+
+            // The dark blue alone is lost on the dark menus.
+            Outline = new TextOutline(Halo, 0.12f),
         });
         rect.SetParent(Transform, keepWorldPose: false);
     }

@@ -9,6 +9,7 @@ public partial class MatchmakingScreen : DesignConsoleScreen
     public const string parOffsetZero = "<b>Par</b>";
     public const string parOffsetMinusOne = "a <b>Birdie</b>";
     public const string parOffsetMinusTwo = "an <b>Eagle</b>";
+    public const string parOffsetInvalid = "an <b><color=red>INVALID RESULT</color></b>";
     public const string InvalidResult = "INVALID RESULT";
     public const string FakeGameId = "fake-game-id";
     public const string FakeUserId = "Fakey McFakerson";
@@ -42,7 +43,7 @@ public partial class MatchmakingScreen : DesignConsoleScreen
         0 => parOffsetZero,
         -1 => parOffsetMinusOne,
         -2 => parOffsetMinusTwo,
-        _ => "an <b><color=red>" + InvalidResult + "</color></b>",
+        _ => parOffsetInvalid,
     };
 
     public static string TitleFromParAndParOffset(int parOffset, int par) =>

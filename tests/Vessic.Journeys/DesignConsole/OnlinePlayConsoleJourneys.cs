@@ -76,6 +76,11 @@ public class OnlinePlayConsoleJourneys
             game.DismissConsole();
             game.WaitForText("Would you like to watch the shared replay?");
             Assert.Contains(ReplaySharingScreen.DummyUserId, game.CurrentSave.GameData.ReplayData.ClickedSharedReplayUserIds);
+            game.Tap("Yes Button");
+            var replay = game.WatchReplay();
+            Assert.Equal(GameType.Replay, replay.GameType);
+            Assert.Equal(ReplaySharingScreen.DummyGameId, replay.Versus!.OpponentGames.Single().GameId.GameId);
+            game.Picture("dummy replay watched");
         });
     }
 

@@ -19,6 +19,7 @@ internal sealed partial class ShareLinks(ServerContext context) : IServiceModule
     {
         context.Database.Execute(
             $"CREATE TABLE IF NOT EXISTS links (app TEXT, tag TEXT, key TEXT, creator TEXT NOT NULL, record TEXT NOT NULL, made INTEGER NOT NULL, PRIMARY KEY (app, tag, key))");
+        Publish();
         routes.Post("/link/{app}/{tag}", Create);
         routes.Get("/link/{app}/{tag}/{key}/contents", Contents);
     }
@@ -54,6 +55,21 @@ internal sealed partial class ShareLinks(ServerContext context) : IServiceModule
         context.Database.Execute(
             $"INSERT INTO links VALUES ({app}, {tag}, {key}, {creator}, {record.ToJsonString()}, {context.NowMilliseconds})");
         return new JsonObject { ["link"] = $"{context.Options.Setting("Links.Url").TrimEnd('/')}/{app}/{tag}/{key}" };
+    }
+
+    /// <summary>The fixed links that testers rely on, such as a replay of the house's test game, under their published keys.</summary>
+    private void Publish()
+    {
+        var path = Path.Combine(context.Options.ContentFolder, "services", "links.json");
+        var published = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))?["links"]?.AsArray() ?? [] : [];
+        foreach (var link in published.OfType<JsonObject>())
+        {
+            var (app, tag, key) = (link["app"]!.GetValue<string>(), link["tag"]!.GetValue<string>(), link["key"]!.GetValue<string>());
+            var creator = link["creator"]!.GetValue<string>();
+            var record = link["record"]!.ToJsonString();
+            context.Database.Execute(
+                $"INSERT OR REPLACE INTO links VALUES ({app}, {tag}, {key}, {creator}, {record}, {context.NowMilliseconds})");
+        }
     }
 
     private Reply Contents(Request request)

@@ -15,15 +15,22 @@ internal sealed class HouseGames(ServerContext context)
 
     private Dictionary<string, string> FilesByCourse => field ??= ListFiles();
 
+    /// <summary>Games kept out of the pool for testers, found by their id or their player's.</summary>
+    public GameEntry[] TestGames => field ??= ReadTestGames();
+
     public IEnumerable<string> Courses => FilesByCourse.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>With no course named, those of every course.</summary>
     public IEnumerable<GameEntry> On(string[] courses) =>
         FilesByCourse.Keys.Where(course => courses.Length == 0 || courses.Contains(course)).SelectMany(Load);
 
-    /// <summary>A download mostly follows a search, so the courses that have been read come first.</summary>
+    /// <summary>
+    /// A download mostly follows a search, so the courses that have been read come first; the house's test games, which
+    /// stay out of every search, are found by their id alone.
+    /// </summary>
     public GameEntry? Find(string id) =>
-        _loaded.Keys.Union(FilesByCourse.Keys).ToList().SelectMany(Load).FirstOrDefault(game => game.Id == id);
+        _loaded.Keys.Union(FilesByCourse.Keys).ToList().SelectMany(Load).FirstOrDefault(game => game.Id == id)
+        ?? TestGames.FirstOrDefault(game => game.Id == id);
 
     private static IEnumerable<GameEntry> Read(string path)
     {
@@ -32,6 +39,12 @@ internal sealed class HouseGames(ServerContext context)
         {
             yield return GameEntry.Of(Encoding.UTF8.GetBytes(line));
         }
+    }
+
+    private GameEntry[] ReadTestGames()
+    {
+        var path = Path.Combine(context.Options.ContentFolder, "services", "test-games.jsonl");
+        return File.Exists(path) ? [.. File.ReadLines(path).Where(line => line.Length > 0).Select(line => GameEntry.Of(Encoding.UTF8.GetBytes(line)))] : [];
     }
 
     private Dictionary<string, string> ListFiles()

@@ -71,7 +71,7 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
     private Reply Search(Request request)
     {
         var query = new GameQuery(request);
-        var house = _house?.On(query.Courses) ?? [];
+        var house = _house is null ? [] : _house.On(query.Courses).Concat(_house.TestGames);
         GameEntry[] found = [.. house.Concat(_uploads.Candidates(query)).Where(query.Matches)];
 #pragma warning disable RS0030 // the order of offered games is never replayed
         Random.Shared.Shuffle(found);
