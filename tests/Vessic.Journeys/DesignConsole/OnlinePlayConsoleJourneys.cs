@@ -80,6 +80,32 @@ public class OnlinePlayConsoleJourneys
     }
 
     [Fact]
+    public void The_server_query_samples_a_thousand_house_games_and_stops_when_left()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Multiplayer");
+            game.TapInConsole("Query Server Games");
+            var abandoned = (ServerQueryScreen)DesignConsoleDisplayer.CurrentScreen!;
+            game.TapInConsole("Back");
+
+            // The query left first would end first, were it still running.
+            game.TapInConsole("Query Server Games");
+            game.WaitForText("Results:", limit: 600);
+            game.Wait(5);
+            Assert.Single(abandoned.Controls);
+            Assert.True(game.Shows("Games With Errors: 0 - 0.00%"));
+            Assert.True(game.Shows("Games With Time-Out Strokes: 0 - 0.00%"));
+            Assert.True(game.Shows("Games Found: 10"), "a sample stops at the end of the cycle that passes a thousand games");
+            game.Picture("server query results");
+        });
+    }
+
+    [Fact]
     public void A_dummy_replay_makes_a_link_that_opens_the_replay()
     {
         using var player = new Player();
