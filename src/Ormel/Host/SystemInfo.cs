@@ -12,6 +12,12 @@ public static class SystemInfo
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
+    public static DevicePlatform Platform =>
+        System.OperatingSystem.IsLinux() ? DevicePlatform.LinuxDesktop
+        : System.OperatingSystem.IsWindows() ? DevicePlatform.WindowsDesktop
+        : System.OperatingSystem.IsMacOS() ? DevicePlatform.MacDesktop
+        : DevicePlatform.Other;
+
     public static string ProcessorType => RuntimeInformation.ProcessArchitecture.ToString();
 
     public static int ProcessorCount => Environment.ProcessorCount;

@@ -20,5 +20,8 @@ public sealed class CollisionBody
     /// <summary>Whatever the game wants back when this body is hit.</summary>
     public object? UserData { get; set; }
 
+    /// <summary>Its place among the bodies of the world that last laid out its grid; breaks ties between equal hits.</summary>
+    internal int Order { get; set; }
+
     internal bool Matches(int mask) => Enabled && (mask >> Layer & 1) != 0;
 }

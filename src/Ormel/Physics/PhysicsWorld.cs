@@ -62,6 +62,31 @@ public sealed class PhysicsWorld
         return hit.Body != null;
     }
 
+    /// <summary>
+    /// Puts the nearest hits along the ray into the caller's buffer, nearest first, one a body and as many as it holds, and
+    /// answers how many it put. A buffer of one holds what <see cref="Raycast(Ray, out RaycastHit, float, int)"/> finds.
+    /// </summary>
+    public int Raycast(Ray ray, RaycastHit[] results, float maxDistance = Maths.Infinity, int mask = AllLayers)
+    {
+        var sweep = new Sweep(ray, 0f, maxDistance);
+        if (results.Length == 0 || !sweep.IsValid)
+        {
+            return 0;
+        }
+
+        var search = new NearestAlong(bodies, sweep, mask, results);
+        Grid.Visit(sweep, ref search);
+        return search.Count;
+    }
+
+    /// <summary>The first hit on each body along the ray, nearest first, in a new array.</summary>
+    public RaycastHit[] RaycastAll(Ray ray, float maxDistance = Maths.Infinity, int mask = AllLayers)
+    {
+        List<RaycastHit> hits = [];
+        RaycastAll(ray, hits, maxDistance, mask);
+        return [.. hits];
+    }
+
     /// <summary>Fills the list with the first hit on each body along the ray, nearest first.</summary>
     public void RaycastAll(Ray ray, List<RaycastHit> hits, float maxDistance = Maths.Infinity, int mask = AllLayers)
     {
@@ -87,7 +112,15 @@ public sealed class PhysicsWorld
         grid = null;
     }
 
-    private ColumnGrid<BodyBounds> BuildGrid() => new([.. bodies.Select(body => new BodyBounds(body.Shape.Bounds))]);
+    private ColumnGrid<BodyBounds> BuildGrid()
+    {
+        for (int index = 0; index < bodies.Count; index++)
+        {
+            bodies[index].Order = index;
+        }
+
+        return new([.. bodies.Select(body => new BodyBounds(body.Shape.Bounds))]);
+    }
 
     private RaycastHit Cast(in Sweep sweep, int mask, List<RaycastHit>? all)
     {
@@ -130,6 +163,56 @@ public sealed class PhysicsWorld
                 Nearest = hit;
                 nearestIndex = index;
             }
+        }
+    }
+
+    /// <summary>Keeps the buffer sorted by distance, then by the order of the bodies, each body once.</summary>
+    private struct NearestAlong(List<CollisionBody> bodies, Sweep sweep, int mask, RaycastHit[] results)
+        : IColumnVisitor<BodyBounds>
+    {
+        public int Count { get; private set; }
+        public readonly float Reach => Count == results.Length ? results[Count - 1].Distance : sweep.MaxDistance;
+
+        public void Visit(int index, in BodyBounds item)
+        {
+            CollisionBody body = bodies[index];
+            if (!body.Matches(mask) || IsHeld(body) || !body.Shape.Cast(sweep, out Contact contact))
+            {
+                return;
+            }
+
+            var hit = new RaycastHit(contact.Point, contact.Normal, contact.Distance, body);
+            int slot = Count;
+            while (slot > 0 && Precedes(hit, results[slot - 1]))
+            {
+                slot--;
+            }
+
+            if (slot == results.Length)
+            {
+                return;
+            }
+
+            int last = Math.Min(Count, results.Length - 1);
+            Array.Copy(results, slot, results, slot + 1, last - slot);
+            results[slot] = hit;
+            Count = Math.Min(Count + 1, results.Length);
+        }
+
+        private static bool Precedes(in RaycastHit hit, in RaycastHit other) =>
+            hit.Distance < other.Distance || (hit.Distance == other.Distance && hit.Body!.Order < other.Body!.Order);
+
+        private readonly bool IsHeld(CollisionBody body)
+        {
+            for (int slot = 0; slot < Count; slot++)
+            {
+                if (results[slot].Body == body)
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
     }
 

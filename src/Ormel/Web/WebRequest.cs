@@ -17,7 +17,11 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
 
     public string Method { get; } = method;
 
-    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>Starts with the application's user agent, which a caller may replace or remove.</summary>
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase) { ["User-Agent"] = DefaultUserAgent };
+
+    /// <summary>The product without its spaces, its version and the operating system, as every request names itself.</summary>
+    public static string DefaultUserAgent => $"{App.ProductName.Replace(" ", "", StringComparison.Ordinal)}/{App.Version} ({SystemInfo.OperatingSystem})";
 
     public byte[]? Body { get; set; }
 

@@ -52,6 +52,40 @@ public class QueryTests
         }
     }
 
+    [Fact]
+    public void ABufferHoldsTheNearestHitsInOrderWithoutAllocating()
+    {
+        var world = new PhysicsWorld();
+        foreach (int i in Enumerable.Range(0, 300))
+        {
+            world.Add(RandomShape(i, RandomPoint()), layer: i % 3);
+        }
+
+        RaycastHit[] one = new RaycastHit[1];
+        RaycastHit[] three = new RaycastHit[3];
+        List<RaycastHit> all = [];
+        long allocated = 0;
+        for (int i = 0; i < 1500; i++)
+        {
+            (Ray ray, float reach) = RandomRay(i);
+            bool found = world.Raycast(ray, out RaycastHit nearest, reach, 0b101);
+            world.RaycastAll(ray, all, reach, 0b101);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int ones = world.Raycast(ray, one, reach, 0b101);
+            int threes = world.Raycast(ray, three, reach, 0b101);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(found ? 1 : 0, ones);
+            Assert.Equal(Math.Min(3, all.Count), threes);
+            Assert.True(!found || one[0] == nearest);
+            Assert.Equal(all.Take(3).Select(hit => hit.Distance), three.Take(threes).Select(hit => hit.Distance));
+            Assert.Equal(all.Count, world.RaycastAll(ray, reach, 0b101).Length);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, world.Raycast(new Ray(Vec3.Zero, Vec3.Down), Array.Empty<RaycastHit>()));
+    }
+
     // The overlap test is separate arithmetic from the casts, so creeping along the line checks them independently.
     [Theory]
     [InlineData(0f)]

@@ -30,6 +30,94 @@ public class PlayConsoleJourneys
     }
 
     [Fact]
+    public void The_ads_pages_films_play_and_the_mediated_one_reports_its_result_and_brings_the_console_back()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.OpenConsole();
+            game.TapInConsole("Ads");
+            game.TapInConsole("Show Test Rewarded");
+            game.DismissConsole();
+            game.WatchFilmToTheEnd();
+
+            game.OpenConsole();
+            game.TapInConsole("Show Mediated Rewarded Video");
+            Assert.False(game.ConsoleIsOpen);
+            game.WatchFilmToTheEnd();
+            game.WaitForText("Result: Completed", limit: 10);
+            game.Picture("mediated film result");
+            game.Tap("OK Button");
+            game.WaitUntil(() => game.ConsoleIsOpen, limit: 10, "the console to come back");
+            Assert.IsType<AdsScreen>(DesignConsoleDisplayer.CurrentScreen);
+        });
+    }
+
+    [Fact]
+    public void The_backend_page_credits_a_session_control_reward_and_the_other_page_echoes_the_user_agent()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var gold = game.CurrentSave.Currency.Premium;
+            var before = gold.Balance;
+            game.OpenConsole();
+            game.TapInConsole("Pelmar");
+            game.TypeInRow("Reward amount:", "25");
+            game.TapInConsole("Apply session control reward");
+            Assert.Equal(before + 25, gold.Balance);
+            game.DismissConsole();
+            game.WaitForText("You have received a reward of", limit: 10);
+            game.Tap("OK Button");
+
+            game.OpenConsole();
+            game.TapInConsole("Back");
+            game.TapInConsole("Other");
+            game.TapInConsole("Rough User Agent Check");
+            game.WaitUntil(() => !game.Shows("waiting..."), limit: 20, "the echo page's answer");
+            var agent = WebRequest.DefaultUserAgent;
+            Assert.Equal(2, ConsoleTexts(game).Count(text => text == agent));
+            game.Picture("user agent");
+        });
+    }
+
+    [Fact]
+    public void The_free_rewards_page_watches_the_open_walls_next_film_and_resets_the_wall()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            var board = HomeScreenTileControl.Instance!;
+            game.WaitUntil(() => board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
+            game.Tap(board.ShownTiles.First(pair => pair.Value.ID == "FreeRewardsTile").Key.Button);
+            game.WaitFor<AdwallOverlay>();
+            game.Wait(2);
+
+            game.OpenConsole();
+            game.TapInConsole("Player Data");
+            game.TapInConsole("Free Rewards", screen: "Design Console");
+            game.TapInConsole("\"Watch\" Ad Instantly");
+            game.DismissConsole();
+            game.WatchFilmToTheEnd();
+            game.WaitUntil(() => game.CurrentSave.Schedule.AdRewardsClaimed() == 1, limit: 10, "the first film's claim");
+
+            game.OpenConsole();
+            game.TypeInRow("Set Adwall Ads Seen", "9");
+            Assert.Equal(FreeRewardsScreen.MaxAdsSeen, game.CurrentSave.GameData.Schedule.AdRewardsClaimed);
+            game.TapInConsole("Reset Adwall");
+            Assert.Equal(0, game.CurrentSave.GameData.Schedule.AdRewardsClaimed);
+        });
+    }
+
+    [Fact]
     public void Progress_set_on_the_duels_page_shows_in_the_duels_overlay_and_reset_clears_it()
     {
         using var player = new Player();
@@ -130,6 +218,9 @@ public class PlayConsoleJourneys
             game.WaitUntil(() => BoostLeft(game) > TimeSpan.FromHours(1), limit: 10, "the bought boost");
         });
     }
+
+    private static IEnumerable<string> ConsoleTexts(GameDriver game) =>
+        ((DesignConsoleScreen)DesignConsoleDisplayer.CurrentScreen!).Controls.OfType<DesignConsoleTextControl>().Select(text => text.TextGetter?.Invoke() ?? text.Text);
 
     private static TimeSpan BoostLeft(GameDriver game)
     {

@@ -37,6 +37,7 @@ public partial class TuningJourneys
             AssertReplaysMatch(Golfer.GetGameRecord());
 
             VisualizeFirstStroke(game);
+            ResizeBall(game);
             GoToPosition(game);
         });
     }
@@ -146,6 +147,21 @@ public partial class TuningJourneys
         game.Step(2);
         Assert.False(group.IsAlive);
         Assert.DoesNotContain(group, VisualizeGroups);
+        game.TapInConsole("Back");
+    }
+
+    private static void ResizeBall(GameDriver game)
+    {
+        IBallHandler ball = Golfer.GetBallHandler();
+        game.TapInConsole("Vodi Ball");
+        game.TypeInRow("Ball Radius", "0.06");
+        Assert.Equal(0.06f, ball.VodiBallInfo.VisualRadius);
+        Assert.Equal(0.12f, ball.VodiBody.VisualBall.LocalScale.X, 4);
+        game.TypeInRow("Smoothness", "0.9");
+        Material paint = ball.VodiBody.VisualBall.Get<Renderer>()!.Material!;
+        Assert.Equal(0.9f, paint.GetFloat(ShaderIds.Glossiness));
+        game.TypeInRow("Ball Radius", "0");
+        Assert.Equal(0.06f, ball.VodiBallInfo.VisualRadius);
         game.TapInConsole("Back");
     }
 

@@ -18,6 +18,9 @@ public sealed class Player : IDisposable
     /// <summary>Carried into each launch and back out of it, as <see cref="GameDriver.Notes"/>.</summary>
     public Dictionary<string, string> Notes { get; private set; } = [];
 
+    /// <summary>The exit code of the last launch: 0 unless the game quit by itself with another.</summary>
+    public int? ExitCode { get; private set; }
+
     /// <summary>One launch by a new player.</summary>
     public static void PlayOnce(Action<GameDriver> steps, [CallerMemberName] string journey = "")
     {
@@ -41,6 +44,7 @@ public sealed class Player : IDisposable
         });
         Assert.True(outcome.Succeeded, outcome.Output);
         Notes = outcome.Notes;
+        ExitCode = outcome.ExitCode;
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

@@ -43,9 +43,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The real window, when there is one. It draws only for pictures until its <c>Drawing</c> is switched on.</summary>
     public DesktopHost? Window => _host as DesktopHost;
 
+    /// <summary>The code that the game asked to quit with; null while it runs. Once it has asked, no further frame runs.</summary>
+    public int? ExitCode => App.IsQuitRequested ? App.ExitCode : null;
+
     public void Step(int frames = 1, float seconds = HeadlessHost.FrameSeconds)
     {
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && !App.IsQuitRequested; i++)
         {
             _host.Step(seconds);
             while (_problems.TryDequeue(out var problem))
@@ -69,6 +72,11 @@ public sealed partial class GameDriver : IDisposable
         var end = Time.RealExact + limit;
         while (!condition())
         {
+            if (ExitCode is { } code)
+            {
+                throw new DriverException($"The game quit with exit code {code} while waiting for {what}.");
+            }
+
             if (Time.RealExact > end)
             {
                 throw new DriverException($"Waited {limit} s for {what}.");
@@ -76,6 +84,13 @@ public sealed partial class GameDriver : IDisposable
 
             Step();
         }
+    }
+
+    /// <summary>Runs frames until the game asks to quit, and answers the exit code it asked for.</summary>
+    public int WaitForQuit(float limit = 30)
+    {
+        WaitUntil(() => App.IsQuitRequested, limit, "the game to quit");
+        return App.ExitCode;
     }
 
     /// <summary>For steps that do not start the game by themselves: loads its first scene now.</summary>

@@ -1,4 +1,8 @@
 namespace Vessic.Tools;
 
 /// <summary>How a child process ended, what it printed, and its notes as it left them.</summary>
-public sealed record GameOutcome(bool Succeeded, string Output, Dictionary<string, string> Notes);
+public sealed record GameOutcome(bool Succeeded, string Output, Dictionary<string, string> Notes)
+{
+    /// <summary>The process's exit code; null when it had to be killed.</summary>
+    public int? ExitCode { get; init; }
+}

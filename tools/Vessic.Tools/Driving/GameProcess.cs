@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
@@ -10,6 +11,7 @@ public static class GameProcess
     public const string Command = "drive";
 
     private const string OutcomeMarker = "driver-notes: ";
+    private const string ExitMarker = "driver-exit: ";
     private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(20);
 
     public static GameOutcome Run(GameRequest request)
@@ -25,7 +27,9 @@ public static class GameProcess
 
         var lines = output.Result.Split('\n').ToLookup(line => line.StartsWith(OutcomeMarker, StringComparison.Ordinal));
         var notes = lines[true].Select(line => JsonSerializer.Deserialize<Dictionary<string, string>>(line[OutcomeMarker.Length..])).LastOrDefault();
-        return new GameOutcome(notes is not null, (string.Join('\n', lines[false]) + errors.Result).Trim(), notes ?? []);
+        var exits = lines[false].ToLookup(line => line.StartsWith(ExitMarker, StringComparison.Ordinal));
+        string printed = (string.Join('\n', exits[false]) + errors.Result).Trim();
+        return new GameOutcome(notes is not null, printed, notes ?? []) { ExitCode = ExitCodeOf(child, exits[true].LastOrDefault()) };
     }
 
     /// <summary>Runs a scenario on a data folder that is deleted afterwards.</summary>
@@ -51,7 +55,10 @@ public static class GameProcess
         {
             game.Play(steps, startsGame);
             ReportSuccess(request.Notes);
-            return 0;
+
+            // A game that quit by itself, such as a finished benchmark, leaves with the code it asked for.
+            Console.WriteLine(ExitMarker + (game.ExitCode ?? 0).ToString(CultureInfo.InvariantCulture));
+            return game.ExitCode ?? 0;
         }
         catch (Exception error)
         {
@@ -66,6 +73,12 @@ public static class GameProcess
         Console.WriteLine(OutcomeMarker + JsonSerializer.Serialize(notes));
         Console.Out.Flush();
     }
+
+    /// <summary>The code that the game asked for: the system keeps only the low byte of a process's own.</summary>
+    private static int? ExitCodeOf(Process child, string? reported) =>
+        reported is not null && int.TryParse(reported[ExitMarker.Length..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int code)
+            ? code
+            : child.HasExited ? child.ExitCode : null;
 
     private static (Action<GameDriver> Steps, bool StartsGame) StepsOf(GameRequest request)
     {

@@ -71,9 +71,15 @@ public sealed partial class VodiSwingUI : HudComponent
         }
 
         // The frame in which the button comes up still counts as a touch, but the arrow must stop where the player saw it.
-        if (VodiControl.Behaviour is { State: State.TeeOff or State.Aiming } && PlayInput.HasInput && !Input.PointerReleased)
+        bool stepsArrows = VodiControl.Behaviour is { State: State.TeeOff or State.Aiming } && PlayInput.HasInput && !Input.PointerReleased;
+        if (stepsArrows)
         {
             StepArrows(currentGameContext!);
+        }
+
+        if (PerformanceStatsCaptureObject.IsCapturingStats)
+        {
+            PerformanceStatsCaptureObject.UpdatingArrow(stepsArrows);
         }
     }
 

@@ -16,8 +16,16 @@ public partial class TransitionControl
         public const string Tutorial2 = "Tutorial2";
         public const string TutorialSpin = "TutorialSpin";
 
+        /// <summary>Add-on scenes of the benchmark's scene tests, which go with any hole.</summary>
+        public const string SceneTestFrames = "SceneTestFrames";
+        public const string SceneTestObjects = "SceneTestObjects";
+        public const string SceneTestMaterials = "SceneTestMaterials";
+
         public static readonly string[] AllScenes =
-            [MainMenu, TransitionControl, VodiUI, VodiControls, GameSplash, MasterData, MLAgents, Tutorial1, Tutorial2, TutorialSpin];
+        [
+            MainMenu, TransitionControl, VodiUI, VodiControls, GameSplash, MasterData, MLAgents, Tutorial1, Tutorial2, TutorialSpin,
+            SceneTestFrames, SceneTestObjects, SceneTestMaterials,
+        ];
 
         public static bool IsMatch(string name) => AllScenes.Contains(name);
     }

@@ -1,8 +1,11 @@
 namespace Vessic.Tools;
 
-/// <summary>The console's pages of the player's state: the inventory, the player's data, the save game and the reward tools.</summary>
+/// <summary>The console's pages of the player's state: the inventory, the player's data, the save game, the reward, store and home tools, play and the device.</summary>
 public sealed class CheatShots : ShotSet
 {
+    private static readonly (string Page, string Name)[] Pages =
+        [("Quests", "27-quests"), ("Home Prompts", "28-home-prompts"), ("Home Screen Challenges", "29-home-tiles"), ("Tutorials", "30-tutorials")];
+
     public override Dictionary<string, string> Settings => new() { ["Device.IsTestDevice"] = "true" };
 
     public override void Run(GameDriver game)
@@ -27,11 +30,48 @@ public sealed class CheatShots : ShotSet
         game.Picture("cheats-06-json");
         game.TapInConsole("Back");
         game.TapInConsole("Back");
+        EconomyPages(game);
         PlayAndDevicePages(game);
         game.TapInConsole("Quickstart");
         game.DismissConsole();
         game.WaitForHome();
         game.Picture("cheats-07-after-quickstart");
+    }
+
+    /// <summary>The store's bundles, the recommender, the season, the quests, the home page's prompts and tiles, and the tutorials.</summary>
+    private static void EconomyPages(GameDriver game)
+    {
+        game.TapInConsole("Inventory");
+        game.TapInConsole("Bundles", screen: "Design Console");
+        game.Picture("cheats-21-bundles");
+        game.TapInConsole("FairwayHaul");
+        game.WaitForConsoleScreen(BundleDetailsScreen.Title);
+        game.Picture("cheats-22-bundle");
+        game.TapInConsole("Back");
+        game.TapInConsole("Bundle Fairway Haul_launch_1/1/2026 12:00:00 AM");
+        game.WaitForConsoleScreen(BundleDetailsScreen.Title);
+        game.Picture("cheats-23-bundle-pointer");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("Player Data");
+        game.TapInConsole("Best Bundle Selection", screen: "Design Console");
+        game.TapInConsole("Start Selection Simulation");
+        game.TapInConsole("Pick a bundle for me!");
+        game.WaitForText("You are offered", limit: 20);
+        game.Picture("cheats-24-best-bundle");
+        game.TapInConsole("Explore This Selection");
+        game.Picture("cheats-25-best-bundle-log");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("CorvaneCup Season Reward", screen: "Design Console");
+        game.Picture("cheats-26-season-reward");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        foreach (var (page, name) in Pages)
+        {
+            Visit(game, page, "cheats-" + name);
+        }
     }
 
     /// <summary>The pages of play, ads, dialogs and the device, each pushed from the root and left again.</summary>

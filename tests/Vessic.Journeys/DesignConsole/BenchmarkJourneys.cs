@@ -1,0 +1,80 @@
+using static GamePlay.VodiStates;
+
+namespace Vessic.Journeys;
+
+public class BenchmarkJourneys
+{
+    private const string TestDevice = "Device.IsTestDevice";
+
+    /// <summary>The frame average, then the pre-aim one, then two for each flight group, one for each aim group and two for each release group.</summary>
+    private const int LinesABlock = 1 + 1 + (6 * 2) + 6 + (6 * 2);
+
+    [Fact]
+    public void A_run_over_two_holes_writes_a_block_for_each_and_quits_with_the_benchmark_code()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            StartCapture(game, "Ambervale_6, ,Mossbend_2,");
+            Assert.Equal(PerformanceStatsCaptureObject.ExitCode, game.WaitForQuit(limit: 900));
+
+            string[] lines = File.ReadAllLines(PerformanceTestScreen.OutputFilePath);
+            Assert.Equal(["identifier," + App.Identifier, "platform," + SystemInfo.Platform], lines[..2]);
+            int[] headers = [.. lines.Index().Where(line => line.Item == PerformanceStatsCaptureObject.StatAverage.GetHeaders()).Select(line => line.Index)];
+            Assert.Equal(2, headers.Length);
+            Assert.Contains("Ambervale_H07", lines[headers[0] - 1], StringComparison.Ordinal);
+            Assert.Contains("Mossbend_H03", lines[headers[1] - 1], StringComparison.Ordinal);
+            foreach (int header in headers)
+            {
+                string[] block = lines[(header + 1)..(header + 1 + LinesABlock)];
+                Assert.Equal("frame length", block[0].Split(',')[0]);
+                Assert.Equal("Release Putter High", block[^1].Split(',')[0]);
+                Assert.All(block, line => Assert.NotEqual("0", line.Split(',')[5]));
+                Assert.All(block, line => Assert.Equal(7, line.Split(',').Length));
+                Assert.Equal("", lines[header + 1 + LinesABlock]);
+            }
+        });
+        Assert.Equal(PerformanceStatsCaptureObject.ExitCode, player.ExitCode);
+    }
+
+    [Fact]
+    public void Opening_the_console_during_a_run_stops_it_and_the_hole_can_still_be_holed()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            StartCapture(game, "Ambervale_6");
+            game.WaitUntil(() => VodiControlBehaviour.Instance is { State: State.BallFlying }, limit: 120);
+            game.OpenConsole();
+            game.WaitForConsoleScreen(DesignConsoleScreen.DefaultTitle);
+            game.WaitUntil(() => !PerformanceStatsCaptureObject.IsCapturingStats, limit: 5);
+            game.Step(2);
+            Assert.Null(SceneObject.Find(PerformanceTestScreen.CaptureObjectName));
+            Assert.Equal(PerformanceStatsCaptureObject.EarlyStopLine, File.ReadAllLines(PerformanceTestScreen.OutputFilePath)[^1]);
+            game.DismissConsole();
+
+            VodiControlBehaviour hole = VodiControlBehaviour.Instance!;
+            Assert.False(hole.AlwaysResetToTee);
+            Assert.False(hole.CurrentGameContext!.GameManagement.VodiPlayer.DoNotCompleteInHole);
+            Assert.Null(VodiInput.Instance!.OverrideInput);
+            game.PlayOut();
+            game.WaitUntil(() => hole.State == State.End, limit: 60);
+        });
+    }
+
+    private static void StartCapture(GameDriver game, string scenes)
+    {
+        game.OpenConsole();
+        game.TapInConsole("Other");
+        game.TapInConsole("Performance Test");
+        game.TypeInRow("Average Value Capture Seconds", "1");
+        game.TypeInRow("Specific Scene Ids", scenes);
+        game.TapInConsole("Capture Stats for Specific Scenes");
+        game.WaitUntil(() => !game.ConsoleIsOpen, limit: 5);
+        Assert.True(PerformanceStatsCaptureObject.IsCapturingStats);
+    }
+}
