@@ -78,7 +78,12 @@ public class FreeRewardsRetentionDisplayElement : Component
         Hide();
     }
 
-    public void AnimateOut() => PlayAnimation(OutroString);
+    /// <summary>Plays the outro; the element counts as animating until the row that replaces it is built.</summary>
+    public void AnimateOut()
+    {
+        IsAnimating = true;
+        PlayAnimation(OutroString);
+    }
 
     public void Hide() => PlayAnimation(HiddenString);
 
