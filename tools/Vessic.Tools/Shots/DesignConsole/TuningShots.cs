@@ -1,6 +1,9 @@
 namespace Vessic.Tools;
 
-/// <summary>The scene picker's course page, then on Ambervale's sixth hole after a swing: the golfing hub and the last shot.</summary>
+/// <summary>
+/// The scene picker's course page, then on Ambervale's sixth hole after a swing: the golfing hub, the last shot and the
+/// pages of effects, sound and the benchmark.
+/// </summary>
 public sealed class TuningShots : ShotSet
 {
     public override Dictionary<string, string> Settings => new() { ["Device.IsTestDevice"] = "true" };
@@ -27,5 +30,6 @@ public sealed class TuningShots : ShotSet
         game.TapInConsole("Last Shot Info");
         game.WaitForText("Course: Ambervale", limit: 5);
         game.Picture("tuning-03-last-shot");
+        EffectPageShots.Take(game);
     }
 }
