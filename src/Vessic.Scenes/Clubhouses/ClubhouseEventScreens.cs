@@ -20,7 +20,7 @@ public static class ClubhouseEventScreens
 
     public static readonly Template<ClubhouseEventOverlayController> Event = new("Clubhouse Event Overlay", overlay =>
     {
-        overlay.MemberList = new ClubhouseMemberList();
+        overlay.MemberList = new ClubhouseMemberList { ContentBoxPrefab = PlayerListParts.ContentBox };
         overlay.RewardScroller = new ClubhouseEventRewardScroller
         {
             UnlockedTemplate = UnlockedTier,
@@ -34,15 +34,21 @@ public static class ClubhouseEventScreens
             RankingRow(overlay.MemberList.LocalMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Local Member Row Template"));
         var list = Scroll(rows).Height(260).Named("Ranking List");
         overlay.MemberList.ContainingScrollRect = list;
+        var ladder = Ladder(overlay.RewardScroller);
+        var ranking = Group(
+                list.Stretch(),
+                overlay.MemberList.VisibilityThreshold = PlayerListParts.VisibilityThreshold(),
+                Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(260)
+            .Attach(overlay.MemberList);
+        overlay.EventTutorial = ClubhouseTutorials.Event(ladder, ranking, overlay.RightNavArrowPressed);
         var frame = Frame(
             Label(Theme.Heading, "Team Challenge"),
             CloseButton().OnClick(overlay.DismissOverlay),
             EventRow(overlay.Overview = new ClubhouseEventOverviewDisplayer(), clickable: false),
-            Ladder(overlay.RewardScroller),
+            ladder,
             Row(Space.S, Label(Theme.Overline, "TEAM RANKING · POINTS THIS WEEK").Align(Anchor.Left).Flex()),
-            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(260)
-                .Attach(overlay.MemberList));
-        return Kit.Overlay(overlay, frame);
+            ranking);
+        return Kit.Overlay(overlay, frame).Attach(overlay.EventTutorial);
     });
 
     /// <summary>The page's first event row; the page copies it for every further event.</summary>

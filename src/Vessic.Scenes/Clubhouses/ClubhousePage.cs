@@ -42,22 +42,23 @@ public static class ClubhousePage
                     .Into(out page.ActivateClubhousesButton))
             .Align(Anchor.Center).Width(460).Named("No Clubhouse").Into(out page.ClubhousesUnavailable);
 
-    private static ColumnLayout Display(ClubhousePageController page) =>
-        Column(
-                Space.M,
-                ClubhouseCards.Large(page.ClubhouseVitalsDisplayer),
-                Member(page),
-                Pending(page))
-            .Named("Clubhouse Display").Flex().Into(out page.ClubhouseDisplayPanel);
+    private static ColumnLayout Display(ClubhousePageController page)
+    {
+        var team = ClubhouseCards.Large(page.ClubhouseVitalsDisplayer);
+        var member = Member(page, out var powerHour, out var challenge, out var members);
+        page.ClubhouseTutorial = ClubhouseTutorials.Page(team.UiRect, powerHour.UiRect, challenge.UiRect, members.UiRect);
+        return Column(Space.M, team, member, Pending(page))
+            .Named("Clubhouse Display").Flex().Into(out page.ClubhouseDisplayPanel).Attach(page.ClubhouseTutorial);
+    }
 
-    private static ColumnLayout Member(ClubhousePageController page) =>
+    private static ColumnLayout Member(ClubhousePageController page, out Box powerHour, out ColumnLayout challenge, out Button members) =>
         Column(
                 Space.M,
                 Perks(page),
-                Countdown(),
-                Column(Space.S, ClubhouseEventScreens.EventRow(page.EventOverview = new ClubhouseEventOverviewDisplayer())).Named("Event Rows"),
+                powerHour = Countdown(),
+                challenge = Column(Space.S, ClubhouseEventScreens.EventRow(page.EventOverview = new ClubhouseEventOverviewDisplayer())).Named("Event Rows"),
                 Row(Space.S,
-                    Button(Theme.Action, "Team", "AccountGroup").Named("Team Button").OnClick(page.ShowTeam).Flex(),
+                    members = Button(Theme.Action, "Team", "AccountGroup").Named("Team Button").OnClick(page.ShowTeam).Flex(),
                     Button(Theme.Quiet, "Rules", "BookOpenVariant").Named("Rules Button").OnClick(page.OpenRules).Flex()),
                 ClubhouseChatLog.Build(new ClubhouseChatDisplayer()).Flex().Into(out page.StandardClubhouseChatLog),
                 ClubhouseTeamScreens.MemberRow(page.AutoClubhouseYou = new ClubhouseMemberButton { ShowLocalPlayerName = true, PlayerNameFormat = "{0} · {1}" })

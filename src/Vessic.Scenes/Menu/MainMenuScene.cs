@@ -14,10 +14,21 @@ public static class MainMenuScene
         FlyingCoins.Manager();
         RewardCards.Instantiator();
         VersusScreens.Starter();
+        FirstTimeAttract();
         var shade = new StatsPulldownController();
         var hud = StatsShade.Build(shade);
         new SceneObject("Event System").Add<EventSystemDisabler>();
         OverlayLayers.ForMenu(RootCanvas(0, Backdrop(), MenuWheel.Build(shade, Pages())).Named("Menu Pages"), hud);
+    });
+
+    /// <summary>Every few idle seconds of the first-time flow, a shake of what leads to the quest at hand.</summary>
+    private static void FirstTimeAttract() => new SceneObject("First-Time Attract").Add(new FTUEAttractShakeController
+    {
+        AttractPeriod = 6,
+        PlayGamesAttractStrength = 1.2f,
+        UpgradeAttractStrength = 1,
+        OpenPackAttractStrength = 1,
+        NavigateAttractStrength = 1,
     });
 
     /// <summary>Which Pro Shop the wheel holds: the day's front ("daily") or the older fixed grid ("classic").</summary>

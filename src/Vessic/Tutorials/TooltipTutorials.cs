@@ -70,12 +70,25 @@ public static partial class TooltipTutorials
                 Dots(prompts, OneTimeDots[tutorial]);
                 prompts.QueueDot(Dot(0.6f, 0.65f, 0.25f, $"At the start of the next month, you'll start fresh from <style=action>Rank {VideDizora.Instance.RankData.ResetShelf}.</style>"));
                 return true;
+            case Tutorial.Clubhouses:
+                return QueueSequence(prompts, ClubhousePageController.Instance?.ClubhouseTutorial);
             case Tutorial.ClubhouseEvents:
-                return false;
+                return QueueSequence(prompts, (OverlayManager.Instance.OrNull()?.TopOverlay as ClubhouseEventOverlayController)?.EventTutorial);
             default:
                 Dots(prompts, OneTimeDots.GetValueOrDefault(tutorial, []));
                 return true;
         }
+    }
+
+    private static bool QueueSequence(TutorialPromptManager prompts, TutorialSequence? sequence)
+    {
+        if (!sequence.Exists())
+        {
+            return false;
+        }
+
+        sequence!.QueueSteps(prompts);
+        return true;
     }
 
     private static void QueueAvatarSelection(TutorialPromptManager prompts)

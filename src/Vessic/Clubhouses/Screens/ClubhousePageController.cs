@@ -31,6 +31,7 @@ public partial class ClubhousePageController : MenuPageController
     public Template<ClubhouseEventOverlayController> ClubhouseEventOverlayPrefab = null!;
     public ClubhouseEventOverviewDisplayer? EventOverview;
     public ClubhousePurchasePerksDisplay? ClubhousePurchasePerksDisplay;
+    public TutorialSequence ClubhouseTutorial = null!;
 
     private List<SceneObject>? activeOverlays;
     private bool tryingToLeave;
@@ -68,6 +69,7 @@ public partial class ClubhousePageController : MenuPageController
     public override void SetInactive()
     {
         base.SetInactive();
+        CancelTutorial();
         HideAllOverlays(includeBrowser: true);
     }
 
@@ -165,6 +167,7 @@ public partial class ClubhousePageController : MenuPageController
         BcwInit.AuthenticationSuccess -= AuthenticationSucceeded;
         BcwInit.KillSwitchEnabled -= OnKillSwitch;
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.MenuLoaded, MenuLoaded);
+        CancelTutorial();
         base.OnDestroy();
     }
 
@@ -276,8 +279,15 @@ public partial class ClubhousePageController : MenuPageController
 
     private static void IgnoreLines(bool realtime, Network.Chat.ClubhouseChatMessage[] messages) => _ = (realtime, messages);
 
+    private void CancelTutorial() => ClubhouseTutorial.OrNull()?.Cancel(TutorialPromptManager.Instance);
+
     private void SwitchToDisplay(SceneObject target)
     {
+        if (target != InClubhouse)
+        {
+            CancelTutorial();
+        }
+
         ClubhouseDisplayPanel.SetActive(target == InClubhouse || target == PendingClubhouse);
         InClubhouse.SetActive(target == InClubhouse);
         PendingClubhouse.SetActive(target == PendingClubhouse);
@@ -357,7 +367,11 @@ public partial class ClubhousePageController : MenuPageController
 
         if (rewards.Count == 0)
         {
-            TooltipTutorials.TryRunOneTimeTutorial(Tutorial.Clubhouses, null).FireAndForget();
+            if (!ClubhouseTutorial.IsActive)
+            {
+                TooltipTutorials.TryRunOneTimeTutorial(Tutorial.Clubhouses, null).FireAndForget();
+            }
+
             return;
         }
 

@@ -11,6 +11,8 @@ public sealed class TouchPromptFinger : Component
 
     public static TouchPromptFinger? Instance { get => field.OrNull(); private set; }
 
+    public Vec2 FirstPointOffset => firstPointOffset;
+
     public void SetFirstPointOffset(Vec2 offset) => firstPointOffset = offset;
 
     protected override void OnCreate() => Instance = this;

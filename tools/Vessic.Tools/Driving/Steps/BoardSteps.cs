@@ -62,7 +62,7 @@ public static class BoardSteps
                 if (state is VodiStates.State.TeeOff or VodiStates.State.Aiming)
                 {
                     game.Wait(0.3f);
-                    game.WaitUntil(() => !game.Service<TutorialManager>().VodiInputBlocked);
+                    game.FollowTutorial(() => !game.Service<TutorialManager>().VodiInputBlocked, limit: 60);
                     if (++swings > MostSwingsToLose)
                     {
                         throw new DriverException($"The challenge was still not lost after {MostSwingsToLose} swings.");

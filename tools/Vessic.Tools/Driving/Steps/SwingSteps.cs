@@ -44,7 +44,9 @@ public static class SwingSteps
         }
 
         game.Wait(0.3f);
-        game.WaitUntil(() => !game.Service<TutorialManager>().VodiInputBlocked);
+
+        // A lesson hole's own explanation holds the first swing back until its dots are answered.
+        game.FollowTutorial(() => !game.Service<TutorialManager>().VodiInputBlocked, limit: 60);
 
         // A resumed game passes through the tee-off on its way to playing its last stroke again.
         return Control.State is State.TeeOff or State.Aiming || (Control.State is not (State.End or State.Forfeit) && game.WaitForTurn());

@@ -7,19 +7,19 @@ public static class EffectPageShots
     {
         game.OpenConsoleAtRoot();
         game.TapInConsole("Game Effects");
-        game.Picture("tuning-10-game-effects");
+        game.Picture("tuning-20-game-effects");
         game.TapInConsole("Wind");
         game.WaitForText("Wind Speed at 10m height:", limit: 5);
-        game.Picture("tuning-11-wind");
+        game.Picture("tuning-21-wind");
         game.TapInConsole("Wind Lines");
-        game.Picture("tuning-12-wind-lines");
+        game.Picture("tuning-22-wind-lines");
         game.TapInConsole("Back");
         game.TapInConsole("Back");
         game.TapInConsole("Back");
         game.TapInConsole("Audio");
-        game.Picture("tuning-13-audio");
+        game.Picture("tuning-23-audio");
         game.TapInConsole("Debug Audio Manager");
-        game.Picture("tuning-14-audio-manager");
+        game.Picture("tuning-24-audio-manager");
         game.TapInConsole("Back");
         game.TapInConsole("Back");
         game.TapInConsole("Other");
@@ -27,6 +27,7 @@ public static class EffectPageShots
         game.TypeInRow("Ray Count", "1000");
         game.TapInConsole("Measure Raycasts");
         game.TapInConsole("Measure Collision");
-        game.Picture("tuning-15-performance-test");
+        game.Picture("tuning-25-performance-test");
+        game.DismissConsole();
     }
 }

@@ -14,6 +14,7 @@ public class ClubhouseEventOverlayController : OverlayController
     public ClubhouseEventRewardScroller RewardScroller = null!;
     public ClubhouseMemberList MemberList = null!;
     public SceneObject? ActivityIndicator;
+    public TutorialSequence EventTutorial = null!;
 
     private ClubhousePageController? owner;
     private Clubhouse? _clubhouse;
@@ -85,6 +86,7 @@ public class ClubhouseEventOverlayController : OverlayController
     protected override void OnDestroy()
     {
         Clubhouse.CurrentClubhouseChanged -= DismissOverlay;
+        EventTutorial.OrNull()?.Cancel(TutorialPromptManager.Instance);
         base.OnDestroy();
     }
 

@@ -1,0 +1,51 @@
+namespace Vessic.Journeys;
+
+public class AttractJourneys
+{
+    [Fact]
+    public void A_new_player_who_waits_at_the_first_quest_sees_its_play_button_shaken_but_never_under_a_tutorial_step()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            var attract = SceneObject.FindComponent<FTUEAttractShakeController>()!;
+            var before = LastShake();
+
+            // The player answers each step and otherwise waits: once the first quest is up, its play button is shaken.
+            FollowWithoutShakesUnderSteps(game, () => LastShake() != before);
+            Assert.True(attract.IsActive && TutorialSteps.TutorialIdle);
+            Assert.Equal(QuestType.PlayModeGame, game.Service<QuestManager>().ActiveQuestTileControllers[0].Quest.Type);
+            Assert.Same(HomePageController.Instance!.VersusButton.SceneObject, ShakeEffect()!.PackageAnchor);
+            game.Picture("attract-shake");
+        });
+    }
+
+    /// <summary>Answers the tutorial until the condition holds, failing on a shake played while a step stayed on screen.</summary>
+    private static void FollowWithoutShakesUnderSteps(GameDriver game, Func<bool> until)
+    {
+        var end = Time.RealExact + 60;
+        var last = LastShake();
+        var stepShown = !TutorialSteps.TutorialIdle;
+        for (var beat = 0; !until(); beat++)
+        {
+            Assert.True(Time.RealExact < end, "Nothing was shaken.");
+            game.Wait(0.1f);
+            var shown = !TutorialSteps.TutorialIdle;
+            Assert.False(stepShown && shown && LastShake() != last, "Something was shaken under a tutorial step.");
+            (last, stepShown) = (LastShake(), shown);
+            if (beat % 3 == 0)
+            {
+                game.AnswerTutorialStep();
+            }
+        }
+    }
+
+    private static FxPackageController? ShakeEffect() =>
+        SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<FxPackageController>())
+            .FirstOrDefault(effect => effect.SceneObject.Name.StartsWith("AttentionShake", StringComparison.Ordinal));
+
+    /// <summary>Each playing of the attention shake gives its parts a new effect number.</summary>
+    private static int LastShake() => ShakeEffect()?.SceneObject.GetAllInChildren<FxPackage>().Max(part => part.SfxId) ?? -1;
+}

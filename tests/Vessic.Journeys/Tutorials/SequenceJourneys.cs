@@ -1,0 +1,83 @@
+using static GamePlay.VodiStates;
+using static Tutorials.TutorialSaveManager;
+
+namespace Vessic.Journeys;
+
+public class SequenceJourneys
+{
+    private static TutorialSaveManager Progress(GameDriver game) => game.CurrentSave.TutorialSaveManager;
+
+    [Fact]
+    public void The_clubhouse_page_and_its_team_challenge_are_explained_once_on_the_first_visit()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Progress(game).SetTutorialNotDone(Tutorial.Clubhouses);
+            Progress(game).SetTutorialNotDone(Tutorial.ClubhouseEvents);
+            game.JoinAutomaticClubhouse();
+
+            game.WaitForText("Welcome to your", 60);
+            Assert.True(ClubhousePageController.Instance!.ClubhouseTutorial.IsActive);
+            game.Wait(1.5f);
+            game.Picture("clubhouse-welcome");
+            game.FollowTutorial(() => TutorialPromptManager.Instance!.ActiveSpot is { } spot && game.Shows("rewards for everyone"), 60);
+            game.Wait(2);
+            game.Picture("clubhouse-challenge-spotlight");
+            game.FollowTutorial(() => TutorialSteps.TutorialIdle && Progress(game).HasSeenTutorial(Tutorial.Clubhouses), 60);
+            Assert.False(ClubhousePageController.Instance!.ClubhouseTutorial.IsActive);
+
+            game.Tap("Event Row");
+            game.WaitForText("This is your team", 30);
+            game.FollowTutorial(() => game.Shows("earned the most"), 30);
+            game.Wait(2);
+            game.Picture("team-challenge-ranking");
+            game.FollowTutorial(() => TutorialSteps.TutorialIdle && Progress(game).HasSeenTutorial(Tutorial.ClubhouseEvents), 60);
+            game.Tap("Close Button");
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(NavigationDotViewModel.PageType.Clubhouse);
+            game.WaitFor("Auto Clubhouse You", limit: 60);
+            game.Wait(3);
+            Assert.True(TutorialSteps.TutorialIdle);
+        });
+    }
+
+    [Fact]
+    public void The_spin_lesson_explains_the_grab_and_its_prompting_finger_grabs_low_until_the_ball_flies()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var progress = game.CurrentSave.SinglePlayerManager;
+            progress.SetTileVisible("CenterBoard|1");
+            progress.SetTileAvailable("CenterBoard|1");
+            progress.SetLastSelectedTileOnBoard("CenterBoard", 1);
+            game.OpenBoard();
+            game.OpenSelectedTile();
+            game.Tap("Go Button");
+            game.WaitUntil(() => VodiControlBehaviour.Instance is { State: State.TeeOff or State.Aiming }, limit: 90, "the first turn");
+            game.WaitForText("Where you grab the ball", 30);
+            Assert.True(game.Service<TutorialManager>().VodiInputBlocked);
+            game.Wait(1.5f);
+            game.Picture("spin-lesson");
+            game.FollowTutorial(() => !game.Service<TutorialManager>().VodiInputBlocked, 60);
+
+            // The finger that prompts a hesitating player grabs the ball below its middle: backspin.
+            var meter = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiSwingUI;
+            game.WaitUntil(() => meter.TouchPromptObject.ActiveInHierarchy, 20, "the prompting finger");
+            var finger = TouchPromptFinger.Instance!;
+            Assert.Equal(new Vec2(0, -0.045f * Screen.Width), finger.FirstPointOffset);
+            game.Wait(0.35f);
+            Assert.True(finger.Transform.Position.Y < meter.BallRest.Position.Y - (0.03f * Screen.Width));
+            game.Picture("spin-lesson-finger");
+
+            game.Swing(0.5f, spin: new Vec2(0, -0.7f));
+            Assert.Equal(Vec2.Zero, finger.FirstPointOffset);
+        });
+    }
+}
