@@ -3,6 +3,12 @@
 
 uniform sampler2D DetailImage;
 
+// How tight the sun's glint is, how much of the paint's colour it takes, how deep the dimples look, and the logo's size.
+uniform float _Glossiness = 0.5;
+uniform float _Metallic = 0.0;
+uniform float _BumpScale = 0.11;
+uniform float _DetailSize = 0.95;
+
 in vec3 vLocal;
 in vec3 vWorld;
 in vec3 vNormal;
@@ -11,7 +17,6 @@ in vec3 vShadow;
 out vec4 fragColor;
 
 const float RINGS = 17.0;
-const float LOGO_SIZE = 0.95;
 const float HALF_TURN = 3.14159265;
 
 // The centre of the nearest dimple, in rings of latitude that each hold as many as fit.
@@ -31,14 +36,16 @@ void main()
     float pixel = length(fwidth(point));
     float dimple = (1.0 - smoothstep(0.045, 0.088, distance(point, nearestDimple(point)))) * (1.0 - smoothstep(0.05, 0.14, pixel));
 
-    vec2 onLogo = vec2(-point.x, point.y) / LOGO_SIZE + 0.5;
+    vec2 onLogo = vec2(-point.x, point.y) / max(_DetailSize, 0.001) + 0.5;
     vec4 logo = texture(DetailImage, onLogo);
     float printed = point.z > 0.0 && onLogo == clamp(onLogo, 0.0, 1.0) ? logo.a : 0.0;
-    vec3 paint = vColor.rgb * mix(vec3(1.0), logo.rgb, printed) * (1.0 - 0.11 * dimple);
+    vec3 paint = vColor.rgb * mix(vec3(1.0), logo.rgb, printed) * (1.0 - _BumpScale * dimple);
 
     vec3 normal = normalize(vNormal);
     float sun = sunReach(vShadow);
-    float glint = pow(saturate(dot(normal, normalize(normalize(_CameraPosition - vWorld) + _SunDirection))), 48.0);
-    vec3 light = 0.3 + 0.75 * (ambientLight(normal) + sunLight(normal) * sun);
-    fragColor = vec4(paint * light + _SunColor * (0.3 * glint * sun * (1.0 - dimple)), 1.0);
+    float tightness = mix(8.0, 88.0, _Glossiness);
+    float glint = pow(saturate(dot(normal, normalize(normalize(_CameraPosition - vWorld) + _SunDirection))), tightness);
+    vec3 light = (0.3 + 0.75 * (ambientLight(normal) + sunLight(normal) * sun)) * (1.0 - 0.5 * _Metallic);
+    vec3 glintColor = mix(_SunColor, _SunColor * paint, _Metallic);
+    fragColor = vec4(paint * light + glintColor * (0.3 * glint * sun * (1.0 - dimple)), 1.0);
 }

@@ -142,6 +142,42 @@ public sealed class ClubhouseServiceTests : BackendFixture
         Assert.Equal(0, joined["members"]![profile]!["attributes"]!["rank"]!.GetValue<int>());
     }
 
+    [Fact]
+    public void The_fill_webhook_fills_a_members_clubhouse_only_for_the_holder_of_its_secret()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (bobProfile, _) = Player("anon-bob");
+        var group = Data(Call("group/createGroup", NewGroup("Cedar Drivers", open: true), ann))["groupId"]!.GetValue<string>();
+        var secret = Ormel.Settings.Get("Clubhouse.WebhookSecret");
+
+        Assert.Equal(403, Fill(group, annProfile, null).StatusCode);
+        Assert.Equal(403, Fill(group, annProfile, secret[..^1] + "0").StatusCode);
+        Assert.Equal(403, Fill(group, annProfile, secret + "0").StatusCode);
+        Assert.Equal(400, Fill(group, bobProfile, secret).StatusCode);
+        Assert.Equal(400, Fill(group + "&groupId=other", annProfile, secret).StatusCode);
+        Assert.Single(Data(Call("group/readGroupMembers", Group(group), ann)));
+
+        var filled = JsonNode.Parse(Fill(group, annProfile, secret).Text)!;
+        Assert.Equal((19, 20), (filled["membersAdded"]!.GetValue<int>(), filled["memberCount"]!.GetValue<int>()));
+        Assert.Equal(20, Data(Call("group/readGroupMembers", Group(group), ann)).Count);
+        Assert.Equal(0, JsonNode.Parse(Fill(group, annProfile, secret).Text)!["membersAdded"]!.GetValue<int>());
+
+        Assert.Equal(0, ScriptReason("EmptyClubhouse", new JsonObject { ["groupId"] = group }, ann));
+        Assert.Single(Data(Call("group/readGroupMembers", Group(group), ann)));
+    }
+
+    private WebRequest Fill(string group, string profile, string? secret)
+    {
+        var query = "?baseProfileId=" + Uri.EscapeDataString(profile) + "&groupId=" + Uri.EscapeDataString(group);
+        var request = new WebRequest(Server.Url + "/webhook/" + AppId + "/FillGroup" + query);
+        if (secret is not null)
+        {
+            request.Headers["x-bc-secret"] = secret;
+        }
+
+        return Send(request);
+    }
+
     private static string Outcome(JsonObject reply) => reply["status"]?.GetValue<int>() == 200 ? Ok : reply.ToJsonString();
 
     private static int StatusOf(JsonObject reply) => reply["status"]?.GetValue<int>() ?? (reply["errorCode"] is null ? 0 : 400);

@@ -52,6 +52,7 @@ public sealed class SupportServiceTests : ServerFixture
     {
         var record = """{"Changes":[{"Path":"GameBytes.Player.Coins","ChangeType":"Add","Value":"150"}],"Guid":"0f8fad5b-d9cb-469f-a165-70867728950e"}""";
         Assert.Equal(401, Send(Recovery("POST", "ann", record, "Kq4Wm8ZtP2vN7xRc5LbH9sDf3GjYa6TnE1uQ")).StatusCode);
+        Assert.Equal(401, Send(WebRequest.Post(Server.Url + "/recovery/vessic?userID=ann", Encoding.UTF8.GetBytes(record), "application/json")).StatusCode);
         Assert.Equal(200, Send(Recovery("POST", "ann", record, Server.AdminKey)).StatusCode);
         Assert.Equal(400, Send(Recovery("POST", "ann", record, Server.AdminKey)).StatusCode);
 

@@ -20,7 +20,7 @@ public static class ClubhouseEventScreens
 
     public static readonly Template<ClubhouseEventOverlayController> Event = new("Clubhouse Event Overlay", overlay =>
     {
-        overlay.MemberList = new ClubhouseMemberList();
+        overlay.MemberList = new ClubhouseMemberList { ContentBoxPrefab = PlayerListParts.ContentBox };
         overlay.RewardScroller = new ClubhouseEventRewardScroller
         {
             UnlockedTemplate = UnlockedTier,
@@ -35,7 +35,10 @@ public static class ClubhouseEventScreens
         var list = Scroll(rows).Height(260).Named("Ranking List");
         overlay.MemberList.ContainingScrollRect = list;
         var ladder = Ladder(overlay.RewardScroller);
-        var ranking = Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(260)
+        var ranking = Group(
+                list.Stretch(),
+                overlay.MemberList.VisibilityThreshold = PlayerListParts.VisibilityThreshold(),
+                Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(260)
             .Attach(overlay.MemberList);
         overlay.EventTutorial = ClubhouseTutorials.Event(ladder, ranking, overlay.RightNavArrowPressed);
         var frame = Frame(

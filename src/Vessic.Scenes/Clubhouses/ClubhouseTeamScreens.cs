@@ -18,7 +18,7 @@ public static class ClubhouseTeamScreens
 
     public static readonly Template<ClubhouseTeamOverlayController> Team = new("Clubhouse Team Overlay", team =>
     {
-        team.MemberList = new ClubhouseMemberList();
+        team.MemberList = new ClubhouseMemberList { ContentBoxPrefab = PlayerListParts.ContentBox };
         team.ClubhouseLevels = team.Scroller = new ClubhouseLevelScroller { UnlockedTemplate = UnlockedLevel, LockedTemplate = LockedLevel, Spacing = Space.S };
         var rows = Column(Space.XS,
             MemberRow(team.MemberList.FirstMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Member Row Template"),
@@ -34,7 +34,10 @@ public static class ClubhouseTeamScreens
                 IconButton(Theme.Action, "ShareVariant", 48).Named("Share Key Button").OnClick(team.ShareClubhouseKey).Into(out team.ShareButton))
                 .Into(out team.ClubhouseKeyContainer),
             Row(Space.S, Label(Theme.Overline, "MEMBERS").Align(Anchor.Left).Flex(), team.MemberCount = Label(Theme.Number).Named("Member Count")),
-            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out team.ActivityIndicator)).Height(300).Attach(team.MemberList),
+            Group(
+                list.Stretch(),
+                team.MemberList.VisibilityThreshold = PlayerListParts.VisibilityThreshold(),
+                Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out team.ActivityIndicator)).Height(300).Attach(team.MemberList),
             Row(Space.S,
                 Button(Theme.Quiet, "Settings", "Cog").Small().Named("Adjust Button").OnClick(team.EditClubhouse).Into(out team.AdjustButton).Flex(),
                 Button(Theme.Quiet, "Rules", "BookOpenVariant").Small().Named("Team Rules Button").OnClick(team.OpenRules).Into(out team.RulesButton).Flex(),

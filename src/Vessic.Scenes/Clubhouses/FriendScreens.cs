@@ -36,7 +36,7 @@ public static class FriendScreens
     public static readonly Template<FriendListOverlayController> List = new("FriendsOverlay", overlay =>
     {
         overlay.FriendOverlayController = Profile;
-        overlay.FriendList = new FriendList();
+        overlay.FriendList = new FriendList { ContentBoxPrefab = PlayerListParts.ContentBox };
         var rows = Column(Space.XS, FriendRow(overlay.FriendList.FirstMemberButton = new FriendButton { ShortRank = true }).Named("Friend Row Template"));
         var list = Scroll(rows).Height(420).Named("Friend List");
         overlay.FriendList.ContainingScrollRect = list;
@@ -45,7 +45,10 @@ public static class FriendScreens
             Label(Theme.Heading, "Friends"),
             CloseButton().OnClick(overlay.DismissOverlay),
             empty,
-            Group(list.Stretch(), Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(420).Attach(overlay.FriendList),
+            Group(
+                list.Stretch(),
+                overlay.FriendList.VisibilityThreshold = PlayerListParts.VisibilityThreshold(),
+                Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(420).Attach(overlay.FriendList),
             Button(Theme.Go, "Add Friends", "AccountMultiplePlus").Named("Add Friends Button").OnClick(overlay.AddFriends));
         return Kit.Overlay(overlay, frame);
     });

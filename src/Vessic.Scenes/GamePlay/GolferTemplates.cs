@@ -19,6 +19,10 @@ public static class GolferTemplates
     private static BallHandler Ball(Color color)
     {
         var paint = new Material("ball") { Color = color };
+        paint.SetFloat(ShaderIds.Glossiness, 0.5f);
+        paint.SetFloat(ShaderIds.Metallic, 0f);
+        paint.SetFloat(ShaderIds.BumpScale, 0.11f);
+        paint.SetFloat(ShaderIds.DetailSize, 0.95f);
         var mesh = new SceneObject("Ball Mesh");
         mesh.Transform.LocalScale = Vec3.One * (2f * BallRadius);
 

@@ -96,6 +96,7 @@ public sealed class ServicesServer : IDisposable
             membership,
             new BackendGroupAdmin(store, groups, membership, players, lines),
             new BackendScripts(store, teamEvents, players),
+            new ClubhouseFillWebhook(context, store, lines),
             new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
             new BackendMessaging(context, messages, players, store, duelists, chat.Push, links),

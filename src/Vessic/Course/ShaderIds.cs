@@ -27,4 +27,8 @@ public static class ShaderIds
     public static readonly ShaderId ZoneTex = "_ZoneTex";
     public static readonly ShaderId ZoneOne = "_ZoneOne";
     public static readonly ShaderId ZoneTwo = "_ZoneTwo";
+    public static readonly ShaderId Glossiness = "_Glossiness";
+    public static readonly ShaderId Metallic = "_Metallic";
+    public static readonly ShaderId BumpScale = "_BumpScale";
+    public static readonly ShaderId DetailSize = "_DetailSize";
 }

@@ -57,7 +57,7 @@ public partial class ClubAbilityScreen
     {
         if (ability is SurfaceOverrideAbility surface)
         {
-            AddEnumSelectionGrid("Surface Type", surface.SurfaceType, type => surface.SurfaceType = type);
+            AddEnumSelectionGrid("Surface Type", surface.SurfaceType, type => surface.SurfaceType = type, ClubStatsScreen.SurfaceColumns);
         }
     }
 

@@ -75,10 +75,14 @@ public partial class ClubAbilityScreen : DesignConsoleScreen
         }
     }
 
-    /// <summary>"On" while the target may be the club itself; the switch changes that bit of its range and no other.</summary>
+    /// <summary>The range with its bit for the club itself set or cleared, and every other bit as it was.</summary>
+    public static ClubTarget.TargetRange WithSelf(ClubTarget.TargetRange range, bool self) =>
+        self ? range | ClubTarget.TargetRange.Self : range & ~ClubTarget.TargetRange.Self;
+
+    /// <summary>"On" while the target may be the club itself.</summary>
     private void AddSelfSwitch(string label, ClubTarget target) =>
         AddSelectionGrid(label, () => target.Range.HasFlag(ClubTarget.TargetRange.Self) ? 0 : 1, OnOff, option =>
-            target.Range = option == 0 ? target.Range | ClubTarget.TargetRange.Self : target.Range & ~ClubTarget.TargetRange.Self);
+            target.Range = WithSelf(target.Range, option == 0));
 
     private void AddRequirements(ClubTarget target, string brands, string types, string tags)
     {

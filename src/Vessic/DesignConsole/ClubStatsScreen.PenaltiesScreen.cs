@@ -41,7 +41,7 @@ public partial class ClubStatsScreen
 
         private void AddPenalty(SurfacePenalty penalty, int index)
         {
-            AddEnumSelectionGrid("Type", penalty.SurfaceType, surface => penalty.SurfaceType = surface);
+            AddEnumSelectionGrid("Type", penalty.SurfaceType, surface => penalty.SurfaceType = surface, SurfaceColumns);
             AddFloatTextField("Control Prct", 0, 1, () => penalty.ControlPrct, value => penalty.ControlPrct = value);
             AddFloatTextField("Power Prct", 0, 1, () => penalty.PowerPrct, value => penalty.PowerPrct = value);
             AddButton("Remove", () => RemovePenalty(index));

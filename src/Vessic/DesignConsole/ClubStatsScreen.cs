@@ -11,6 +11,9 @@ public partial class ClubStatsScreen : DesignConsoleScreen
 {
     public const string GoToAHoleFirst = "Go To A Hole First";
 
+    /// <summary>The twelve kinds of ground, in rows of this many, so that each name fits on a narrow screen.</summary>
+    public const int SurfaceColumns = 4;
+
     private static readonly string[] OnOff = ["On", "Off"];
 
     private readonly GameContext? gameContext;

@@ -20,7 +20,8 @@ public sealed class VessicInstaller : TrellonInstaller
 
         container.Register<IDesignConsoleMainScreen, AppMainScreen>();
 
-        // TODO(online-console): the support-ticket manager
+        container.RegisterInstance<Func<SupportTicketScreen.SupportTicketScreenSupportManager>>(
+            () => SupportTicketScreen.CreateSupportTicketScreenSupportManager(container));
         InstallAds(container);
         container.Register<IFriendManager, FriendManager>().AsSingleton();
         container.Register<Messaging>().AsSingleton();
@@ -118,6 +119,8 @@ public sealed class VessicInstaller : TrellonInstaller
 
         container.Register<INameGenerator, NameGenerator>();
         container.Register<INameReplacer, NameReplacer>();
+        container.Register<NameGenerator>();
+        container.Register<NameReplacer>();
     }
 
     private static void InstallMenus(ServiceContainer container)

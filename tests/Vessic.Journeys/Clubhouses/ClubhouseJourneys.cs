@@ -30,9 +30,10 @@ public sealed class ClubhouseJourneys
             game.Notes["clubhouse"] = joined.Data.name!;
 
             game.Tap("Team Button");
-            game.WaitFor("Local Member Row", limit: 60);
             game.WaitFor("Member Row", limit: 60);
             game.Picture("team");
+            game.ScrollListUntil("Team List", () => game.Find("Local Member Row") is not null);
+            game.WaitFor("Local Member Row", limit: 10);
         });
 
         player.Play(static game =>

@@ -140,16 +140,27 @@ public class EconomyConsoleJourneys
 
             game.TapInConsole("Pick a bundle for me!");
             game.WaitForText("You are offered", limit: 20);
+            var offered = history.OrderByDescending(entry => entry.Value.LastInteractedDateTime).First().Key;
             game.TapInConsole("Explore This Selection");
-            var first = game.Service<BestBundleSelectionService>().GetLastEvaluationSet().MaxBy(evaluation => evaluation.TotalScore)!;
-            game.TapInConsole(string.Format(System.Globalization.CultureInfo.InvariantCulture, "<b>{0}</b>, total score: {1:F2}", first.ID, first.TotalScore));
-            game.WaitForText("Desired Cards Score:", limit: 5);
+            var best = game.Service<BestBundleSelectionService>().GetLastEvaluationSet().OrderByDescending(evaluation => evaluation.TotalScore).Take(2).ToList();
+            best.ForEach(evaluation => game.TapInConsole(ScoreButton(evaluation)));
+            Assert.All(best, evaluation => Assert.True(game.Shows("Bundle ID: " + evaluation.ID)));
             game.Picture("bundle scores");
+            game.TapInConsole("Hide <b>" + best[0].ID + "</b>");
+            Assert.False(game.Shows("Bundle ID: " + best[0].ID));
+            Assert.True(game.Shows("Bundle ID: " + best[1].ID));
+
+            // A rejection leaves the offer as it was recorded when it was made.
+            game.TapInConsole("Back");
+            var wasPurchased = history[offered].WasPurchased;
+            game.TapInConsole("<color=#ff9984>Reject</color> <color=#ff4e28><b>" + offered + "</b></color>");
+            Assert.Equal(wasPurchased, history[offered].WasPurchased);
+            Assert.True(game.Shows("Pick a bundle for me!"));
         });
     }
 
     [Fact]
-    public void A_challenge_tile_from_the_home_tiles_page_opens_its_pre_game_overlay()
+    public void A_challenge_tile_from_the_home_tiles_page_plays_its_challenge_and_the_page_waits_for_the_menu()
     {
         using var player = new Player();
         player.Settings[TestDevice] = "true";
@@ -166,6 +177,52 @@ public class EconomyConsoleJourneys
             game.WaitFor<PreGameOverlay>(limit: 10);
             game.Wait(1);
             game.Picture("challenge pre-game");
+
+            game.Tap("Go Button");
+            var transitions = game.Service<TransitionControl>();
+            game.WaitUntil(() => !transitions.IsInMainMenu && !transitions.IsLoading && !transitions.IsCoveringScreen, limit: 60);
+            var played = transitions.GetActiveSceneGameContext()!;
+            Assert.Equal(HomeTilesScreen.GameID, played.GameID);
+            Assert.Equal(GameType.Tile, played.GameType);
+            Assert.Equal(tile.ChallengeData!.locations.Count, played.Locations.Length);
+
+            // The console opens again on the page it showed, listed in the menu; pushed anew in the hole, it lists nothing.
+            game.OpenConsole();
+            game.TapInConsole("Back");
+            game.TapInConsole("Home Screen Challenges");
+            game.WaitForText("Return to the Main Menu first", limit: 5);
+            Assert.False(game.CanTap(tile.ID + " : " + tile.DisplayName));
+        });
+    }
+
+    [Fact]
+    public void The_free_rewards_tile_from_the_home_tiles_page_gives_the_free_reward_and_the_levels_ad_rewards()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var save = game.CurrentSave;
+            var (basic, premium) = (save.Currency.Basic.Balance, save.Currency.Premium.Balance);
+            var rewards = VideDizora.Instance.AdData.AdwallRewards;
+            var given = rewards.AdRewardsAtLevel(save.GameData.Player.CurrentLevel).Append(rewards.FreeReward).ToList();
+            var tile = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<FreeRewardsTileData>().First();
+            game.OpenConsole();
+            game.TapInConsole("Home Screen Challenges");
+            game.TapInConsole(tile.ID + " : " + tile.DisplayName);
+            game.DismissConsole();
+
+            var pack = given.Single(reward => reward.Type == RewardData.RewardType.Inventory);
+            Assert.Equal(pack.InventoryItemID, game.Opening.PackData.ID);
+            game.Wait(1);
+            game.Picture("free rewards pack");
+            game.OpenPack();
+            game.WaitForPacks();
+
+            // The pack may hold coins and gold of its own on top of the rewards.
+            game.WaitUntil(() => save.Currency.Basic.Balance >= basic + Sum(given, RewardData.RewardType.Basic), limit: 10);
+            Assert.InRange(save.Currency.Premium.Balance, premium + Sum(given, RewardData.RewardType.Premium), int.MaxValue);
         });
     }
 
@@ -247,4 +304,10 @@ public class EconomyConsoleJourneys
             game.Picture("next quest on its tile");
         });
     }
+
+    private static string ScoreButton(BestBundleEvaluation evaluation) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "<b>{0}</b>, total score: {1:F2}", evaluation.ID, evaluation.TotalScore);
+
+    private static int Sum(IEnumerable<RewardData> rewards, RewardData.RewardType type) =>
+        rewards.Where(reward => reward.Type == type).Sum(reward => reward.Amount);
 }

@@ -87,6 +87,37 @@ public class PlayConsoleJourneys
     }
 
     [Fact]
+    public void The_free_rewards_page_watches_the_open_walls_next_film_and_resets_the_wall()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            var board = HomeScreenTileControl.Instance!;
+            game.WaitUntil(() => board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
+            game.Tap(board.ShownTiles.First(pair => pair.Value.ID == "FreeRewardsTile").Key.Button);
+            game.WaitFor<AdwallOverlay>();
+            game.Wait(2);
+
+            game.OpenConsole();
+            game.TapInConsole("Player Data");
+            game.TapInConsole("Free Rewards", screen: "Design Console");
+            game.TapInConsole("\"Watch\" Ad Instantly");
+            game.DismissConsole();
+            game.WatchFilmToTheEnd();
+            game.WaitUntil(() => game.CurrentSave.Schedule.AdRewardsClaimed() == 1, limit: 10, "the first film's claim");
+
+            game.OpenConsole();
+            game.TypeInRow("Set Adwall Ads Seen", "9");
+            Assert.Equal(FreeRewardsScreen.MaxAdsSeen, game.CurrentSave.GameData.Schedule.AdRewardsClaimed);
+            game.TapInConsole("Reset Adwall");
+            Assert.Equal(0, game.CurrentSave.GameData.Schedule.AdRewardsClaimed);
+        });
+    }
+
+    [Fact]
     public void Progress_set_on_the_duels_page_shows_in_the_duels_overlay_and_reset_clears_it()
     {
         using var player = new Player();

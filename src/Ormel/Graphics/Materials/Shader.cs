@@ -8,7 +8,7 @@ public sealed class Shader : GraphicsResource
 {
     private static readonly Dictionary<string, Shader> Loaded = [];
 
-    /// <summary>Names under which the stock shaders are also found.</summary>
+    /// <summary>Names under which the stock shaders are also found, unless a shader of that name has files of its own.</summary>
     private static readonly Dictionary<string, string> StockNames = new(StringComparer.Ordinal) { ["Diffuse"] = "lit" };
     private readonly string[] defines;
     private HashSet<ShaderId>? uniforms;
@@ -34,7 +34,7 @@ public sealed class Shader : GraphicsResource
 
     public static Shader Find(string name, params string[] defines)
     {
-        name = StockNames.GetValueOrDefault(name, name);
+        name = Resolve(name);
         string[] sorted = [.. defines.Distinct().Order(StringComparer.Ordinal)];
         string key = $"{name} {string.Join(' ', sorted)}";
         if (!Loaded.TryGetValue(key, out Shader? shader) || !shader.Exists())
@@ -46,7 +46,10 @@ public sealed class Shader : GraphicsResource
     }
 
     /// <summary>Whether there is a shader of that name to find.</summary>
-    public static bool Exists(string name) => ShaderSource.Exists($"{StockNames.GetValueOrDefault(name, name)}.frag");
+    public static bool Exists(string name) => ShaderSource.Exists($"{Resolve(name)}.frag");
+
+    private static string Resolve(string name) =>
+        !ShaderSource.Exists($"{name}.frag") && StockNames.TryGetValue(name, out string? stock) ? stock : name;
 
     public Shader WithDefine(string define, bool on = true) =>
         Find(Name, on ? [.. defines, define] : [.. defines.Where(other => other != define)]);

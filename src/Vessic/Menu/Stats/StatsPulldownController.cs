@@ -67,6 +67,11 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
     private bool ShouldPeek =>
         peekReasons.Exists(static reason => reason.CausesPeek) || (defaultPeekOnThisScreen && OverlayManager.Instance.StackEmpty);
 
+    /// <summary>Whether the bar peeks on this screen when nothing else asks it to.</summary>
+    public bool DefaultPeekOnThisScreen => defaultPeekOnThisScreen;
+
+    public IReadOnlyList<StatsPeekReason> PeekReasons => peekReasons;
+
     public void SetPeekByDefault(bool peeks)
     {
         defaultPeekOnThisScreen = peeks;

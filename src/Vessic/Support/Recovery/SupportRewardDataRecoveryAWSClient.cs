@@ -22,19 +22,22 @@ public sealed class SupportRewardDataRecoveryAWSClient(IAuthService? authService
         _ => throw new ArgumentOutOfRangeException(nameof(environment), "Unexpected environment: " + environment),
     };
 
+    /// <summary>The service's address for one player's records; the id is escaped, so it can only ever be that one value.</summary>
+    public static string UrlFor(string userID) => BaseUrl + "?userID=" + Uri.EscapeDataString(userID);
+
     public static string StaffKey => Settings.Get("Support.StaffKey");
 
     public void UploadData(string userID, string record, Action<string> success, Action<WebRequest?> failure)
     {
         var body = JSONObject.Parse(record)?.ToString() ?? record;
-        var request = new PostRequestWithV2Hash { Url = BaseUrl + "?userID=" + userID, Body = body };
+        var request = new PostRequestWithV2Hash { Url = UrlFor(userID), Body = body };
         Start(request, StaffKey, userID, SendPostRequest(request), success, failure);
     }
 
     /// <summary>Any player's records, as staff look at them: signed with the staff key.</summary>
     public void DownloadData(string userID, Action<string> success, Action<WebRequest?> failure)
     {
-        var request = new GetRequestWithV2Hash { BaseUrl = BaseUrl + "?userID=" + userID };
+        var request = new GetRequestWithV2Hash { BaseUrl = UrlFor(userID) };
         Start(request, StaffKey, userID, SendGetRequest(request), success, failure);
     }
 
@@ -50,7 +53,7 @@ public sealed class SupportRewardDataRecoveryAWSClient(IAuthService? authService
             return;
         }
 
-        var request = new GetRequestWithV2Hash { BaseUrl = BaseUrl + "?userID=" + user };
+        var request = new GetRequestWithV2Hash { BaseUrl = UrlFor(user) };
         request.Headers["Authorization"] = "Bearer " + authService.Token;
         ThreadingUtil.Instance.RunOnOrmelMainThread(() => Start(request, null, user, SendGetRequest(request), success, failure));
     }

@@ -2,19 +2,43 @@ namespace Menu;
 
 /// <summary>
 /// A scrolling list of player rows under one container, whose first children are the row templates: the one for other
-/// players, then the one for the player when the list shows them too. A population keeps the templates and remakes the rest.
+/// players, then the one for the player when the list shows them too. Each entry gets a box of a row's height, and its
+/// row is made only when the box first comes into view, so that a long list costs no more than the rows on screen.
 /// </summary>
 public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     where TButton : PlayerButton<TPlayer>
     where TPlayer : class, IPlayer
 {
     public ScrollView? ContainingScrollRect;
+    public Template? ContentBoxPrefab;
     public TButton FirstMemberButton = null!;
     public TButton? LocalMemberButton;
 
+    /// <summary>A box reveals its row once it rises above this rectangle; without one, every row is made at once.</summary>
+    public UiRect? VisibilityThreshold;
+    public Template? ButtonTransitionPrefab;
+    public bool HandlesRectResizing;
+    public float BaseHeight;
+    public float HeightPerEntry;
+
     private Action<TButton>? clicked;
+    private float buttonHeight;
 
     public IInstantiator DI { get; set; } = null!;
+
+    /// <summary>The height of a row, measured from the template once and kept.</summary>
+    public float ButtonHeight
+    {
+        get
+        {
+            if (buttonHeight <= 0)
+            {
+                buttonHeight = (FirstMemberButton.Transform as UiRect)?.Height ?? 0;
+            }
+
+            return buttonHeight;
+        }
+    }
 
     protected Transform Container => FirstMemberButton.Transform.Parent!;
 
@@ -36,6 +60,11 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
             return false;
         }
 
+        if (HandlesRectResizing)
+        {
+            OwnRect.Height = BaseHeight;
+        }
+
         clicked = onClick;
         var keep = containsSelf ? 2 : 1;
         for (var index = Container.ChildCount - 1; index >= keep; index--)
@@ -46,16 +75,35 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
         return true;
     }
 
-    /// <summary>The row of one player, made from the template that fits them, or none without one.</summary>
-    protected TButton? PopulatePlayer(TPlayer player, int score)
+    /// <summary>Adds an entry's box, which calls <paramref name="revealed"/> with its data and itself once it comes into view.</summary>
+    protected void AddContentBox(IScrollRectContentData data, Action<IScrollRectContentData, UiRect> revealed)
+    {
+        if (HandlesRectResizing)
+        {
+            OwnRect.Height += HeightPerEntry;
+        }
+
+        var box = ContentBoxPrefab is null ? NewBox() : (UiRect)ContentBoxPrefab.InstantiateObject(Container).Transform;
+        if (ContainingScrollRect is null || VisibilityThreshold is null)
+        {
+            box.Height = ButtonHeight;
+            revealed(data, box);
+            return;
+        }
+
+        box.SceneObject.Add<ScrollRectContentBox>().Setup(data, ButtonHeight, ContainingScrollRect, VisibilityThreshold, revealed);
+    }
+
+    /// <summary>The row of one player, made in its box from the template that fits them, or none without one.</summary>
+    protected TButton? PopulatePlayer(TPlayer player, int score, UiRect box)
     {
         var template = player.IsLocalPlayer ? LocalMemberButton : FirstMemberButton;
-        if (template is null)
+        if (template is null || !box.SceneObject.Exists())
         {
             return null;
         }
 
-        var row = template.SceneObject.Clone(Container).Require<TButton>();
+        var row = template.SceneObject.Clone(box).Require<TButton>();
         row.SceneObject.Name = (player.IsLocalPlayer ? "Local " : "") + "Member Row";
         row.Setup(player, VideDizora.Instance.RankData.RankAtPointTotal(score), null);
         row.SceneObject.SetActive(true);
@@ -64,6 +112,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
             button.Clicked += () => MemberClicked(row);
         }
 
+        ButtonTransitionPrefab?.InstantiateObject(row.Transform);
         return row;
     }
 
@@ -72,5 +121,15 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
         base.OnStart();
         FirstMemberButton.SceneObject.SetActive(false);
         LocalMemberButton?.SceneObject.SetActive(false);
+    }
+
+    private UiRect OwnRect => (UiRect)Transform;
+
+    private UiRect NewBox()
+    {
+        var box = new UiRect();
+        _ = new SceneObject("Content Box", box);
+        box.SetParent(Container, keepWorldPose: false);
+        return box;
     }
 }

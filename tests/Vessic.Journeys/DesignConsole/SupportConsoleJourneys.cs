@@ -1,0 +1,136 @@
+using System.Globalization;
+using Notifications;
+
+namespace Vessic.Journeys;
+
+public sealed class SupportConsoleJourneys
+{
+    private const string TestDevice = "Device.IsTestDevice";
+    private const int Gift = 750;
+
+    [Fact]
+    public void A_captain_fills_the_clubhouse_through_the_webhook_and_empties_it_again()
+    {
+        using var player = new Player { Settings = { [TestDevice] = "true" } };
+        player.Play(static game =>
+        {
+            game.FoundClubhouse();
+            var clubhouse = Clubhouse.CurrentClubhouse!;
+            Assert.Equal(1, clubhouse.Summary.memberCount);
+            game.OpenConsole();
+            game.TapInConsole("Clubhouses");
+            game.TapInConsole("Fill Clubhouse", "Clubhouses");
+            game.WaitUntil(() => Clubhouse.CurrentClubhouse!.Summary.memberCount == 20, limit: 30, "the filled clubhouse");
+            game.WaitForText("\"membersAdded\":19");
+            game.ScrollConsoleTo(() => game.CanTap("Purchase Perks"));
+            game.Picture("clubhouse-filled");
+
+            game.TapInConsole("Empty Clubhouse", "Clubhouses");
+            game.WaitForText("Success");
+            game.Picture("clubhouse-emptied");
+            game.DismissConsole();
+            Clubhouse.CurrentClubhouse!.Refresh(includePendingMembers: false, null, null);
+            game.WaitUntil(() => Clubhouse.CurrentClubhouse!.Summary.memberCount == 1, limit: 30, "the emptied clubhouse");
+        });
+    }
+
+    [Fact]
+    public void Below_the_full_test_level_the_clubhouse_page_offers_no_backend_actions()
+    {
+        using var player = new Player { Settings = { ["Build.Environment"] = "test" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Clubhouses");
+            game.WaitForConsoleScreen("Clubhouses");
+            game.ScrollConsoleTo(() => game.CanTap("Purchase Perks"));
+            Assert.True(game.Shows("Enable BrainCloud Logging"));
+            Assert.All(new[] { "Use Production Server", "Fill Clubhouse", "Empty Clubhouse", "Test hidden chat message" }, text => Assert.False(game.Shows(text)));
+            game.Picture("clubhouse-simple-level");
+        });
+    }
+
+    [Fact]
+    public void Staff_upload_a_reward_for_another_player_who_is_offered_it_once()
+    {
+        using var services = new SharedServices();
+        using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var auth = game.Service<IAuthService>();
+            game.WaitUntil(() => auth.UserId is not null && auth.Token is not null);
+            game.Notes["account"] = auth.UserId!;
+        });
+
+        using var staff = new Player
+        {
+            Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url, ["Support.StaffKey"] = services.AdminKey },
+            Notes = { ["account"] = player.Notes["account"] },
+        };
+        staff.Play(static game => UploadGift(game));
+
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var coins = game.CurrentSave.Currency.Basic.Balance;
+            ApplyOffered(game, "All done!");
+            game.Tap("Play On Button");
+            game.WaitUntilGone("Support Reward Data Recovery Overlay");
+            game.WaitUntil(() => game.CurrentSave.Currency.Basic.Balance == coins + Gift);
+        });
+
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var coins = game.CurrentSave.Currency.Basic.Balance;
+            ApplyOffered(game, "could not be applied");
+            game.Tap("Close Button");
+            game.WaitUntilGone("Support Reward Data Recovery Overlay");
+            game.Wait(1);
+            Assert.Equal(coins, game.CurrentSave.Currency.Basic.Balance);
+        });
+    }
+
+    private static void UploadGift(GameDriver game)
+    {
+        game.WaitForHome();
+        game.SignInAs("Robin");
+        game.WaitForHome();
+        var coins = game.CurrentSave.Currency.Basic.Balance;
+        game.OpenConsole();
+        game.TapInConsole("Game Data Recovery");
+        game.TapInConsole("Load data from local game", "Data Recovery");
+        game.TypeInRow("Basic balance", (coins + Gift).ToString(CultureInfo.InvariantCulture));
+        game.TapInConsole("Find Differences: Loaded vs Changed Data", "Data Recovery");
+        game.WaitForConsoleScreen("differences");
+        Assert.Contains("Valid JSON", ConsoleTexts(), StringComparison.Ordinal);
+        game.Picture("reward-differences");
+
+        game.TapInConsole("Upload", "differences");
+        game.WaitForConsoleScreen("Error");
+        Assert.Contains("No userID specified!", ConsoleTexts(), StringComparison.Ordinal);
+        game.Picture("reward-no-user");
+        game.TapInConsole("Back", "Error");
+
+        game.TypeInRow("userID", game.Notes["account"]);
+        game.TapInConsole("Upload", "differences");
+        game.WaitForConsoleScreen("Uploading");
+        game.WaitUntil(() => ConsoleTexts().Contains("\"guid\"", StringComparison.Ordinal), limit: 30, "the upload's answer");
+        game.Picture("reward-uploaded");
+        game.DismissConsole();
+    }
+
+    private static void ApplyOffered(GameDriver game, string outcome)
+    {
+        game.OpenHelp("Recover Rewards");
+        game.WaitForText("Our team has sent you something");
+        game.Tap("Apply Button");
+        game.WaitForText(outcome);
+        game.Wait(1);
+    }
+
+    private static string ConsoleTexts() => string.Join("\n", ((DesignConsoleScreen)DesignConsoleDisplayer.CurrentScreen!).Controls
+        .OfType<DesignConsoleTextControl>().Select(text => text.TextGetter?.Invoke() ?? text.Text));
+}
