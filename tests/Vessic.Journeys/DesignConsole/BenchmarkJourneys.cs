@@ -86,6 +86,9 @@ public class BenchmarkJourneys
             game.TypeInRow("Add On", game.Notes["addOn"]);
             game.TapInConsole("Ambervale", screen: DesignConsoleScreen.DefaultTitle);
             game.TapInConsole("Ambervale_H06");
+            game.WaitUntil(() => SceneObject.FindComponent<ObjectTest>() is { TestIndex: >= 0 }, limit: 90);
+            game.Picture("scene test");
+            Assert.NotNull(SceneObject.Find("Scene Test Props"));
             Assert.Equal(PerformanceStatsCaptureObject.ExitCode, game.WaitForQuit(limit: 120));
 
             string[] lines = File.ReadAllLines(PerformanceTestScreen.OutputFilePath);
