@@ -16,6 +16,7 @@ public static class DuelScreens
 
     public static readonly Template<DuelsOverlayController> Overlay = new("Duels Overlay", overlay =>
     {
+        overlay.FriendOverlayTemplate = FriendScreens.Profile;
         overlay.PlayerProfileOverlayTemplate = ClubhouseTeamScreens.Member;
         var start = new DuelsStartPage { Owner = overlay, ClubhouseSelectionOverlayTemplate = ClubhouseBrowserScreen.Overlay };
         var active = new DuelsActivePage { Owner = overlay };
