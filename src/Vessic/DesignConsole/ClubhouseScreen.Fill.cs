@@ -9,9 +9,9 @@ public partial class ClubhouseScreen
     private bool fillClubhouseInProgress;
 
     /// <summary>The backend's "FillGroup" webhook for the current clubhouse, with its shared secret, which is never logged.</summary>
-    public static WebRequest FillRequest(string profileId, string groupId)
+    public static WebRequest FillRequest(string appId, string profileId, string groupId)
     {
-        var url = Settings.Get("Clubhouse.WebhookUrl").TrimEnd('/') + "/webhook/" + Uri.EscapeDataString(BcwInit.Bcw.Client?.AppId ?? "")
+        var url = Settings.Get("Clubhouse.WebhookUrl").TrimEnd('/') + "/webhook/" + Uri.EscapeDataString(appId)
             + "/FillGroup?baseProfileId=" + Uri.EscapeDataString(profileId) + "&groupId=" + Uri.EscapeDataString(groupId);
         var request = new WebRequest(url);
         request.Headers[SecretHeader] = Settings.Get("Clubhouse.WebhookSecret");
@@ -34,7 +34,7 @@ public partial class ClubhouseScreen
 
         fillClubhouseInProgress = true;
         message = "In progress...";
-        var request = FillRequest(BcwInit.LoggedInUser?.ProfileId ?? "", clubhouse.Data.groupId);
+        var request = FillRequest(BcwInit.Bcw.Client?.AppId ?? "", BcwInit.LoggedInUser?.ProfileId ?? "", clubhouse.Data.groupId);
         yield return request.Send();
         fillClubhouseInProgress = false;
         message = request.Result == WebResult.Success ? request.Text : request.ErrorText ?? "";

@@ -119,6 +119,8 @@ public sealed class VessicInstaller : TrellonInstaller
 
         container.Register<INameGenerator, NameGenerator>();
         container.Register<INameReplacer, NameReplacer>();
+        container.Register<NameGenerator>();
+        container.Register<NameReplacer>();
     }
 
     private static void InstallMenus(ServiceContainer container)

@@ -48,6 +48,64 @@ public class OnlinePlayConsoleJourneys
     }
 
     [Fact]
+    public void A_second_player_finds_the_first_players_recording_by_its_id_and_duels_it()
+    {
+        using var services = new SharedServices();
+        using var first = new Player { Settings = { ["Services.Url"] = services.Url, [TestDevice] = "true" } };
+        first.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.PlayVersus();
+            var uploads = game.CurrentSave.GameData.UploadHistoryData;
+            game.WaitUntil(() => uploads.History is [_, ..]);
+            game.Notes["game"] = uploads.History![0].PlayerGame.GameId;
+        });
+
+        using var second = new Player { Settings = { ["Services.Url"] = services.Url, [TestDevice] = "true" } };
+        second.Notes["game"] = first.Notes["game"];
+        second.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Multiplayer");
+            SearchFor(game, game.Notes["game"]);
+            game.TapInConsole("Play Game");
+            game.WaitUntil(() => !game.ConsoleIsOpen, limit: 5);
+            game.WaitFor<PreGameOverlay>();
+            var duel = game.TeeOff();
+            Assert.Equal((GameType.Duel, game.Notes["game"]), (duel.GameType, duel.Versus!.OpponentGames[0].GameId.GameId));
+        });
+    }
+
+    [Fact]
+    public void The_server_query_samples_a_thousand_house_games_and_stops_when_left()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Multiplayer");
+            game.TapInConsole("Query Server Games");
+            var abandoned = (ServerQueryScreen)DesignConsoleDisplayer.CurrentScreen!;
+            game.TapInConsole("Back");
+
+            // The query left first would end first, were it still running.
+            game.TapInConsole("Query Server Games");
+            game.WaitForText("Results:", limit: 600);
+            game.Wait(5);
+            Assert.Single(abandoned.Controls);
+            Assert.True(game.Shows("Games With Errors: 0 - 0.00%"));
+            Assert.True(game.Shows("Games With Time-Out Strokes: 0 - 0.00%"));
+            Assert.True(game.Shows("Games Found: 10"), "a sample stops at the end of the cycle that passes a thousand games");
+            game.Picture("server query results");
+        });
+    }
+
+    [Fact]
     public void A_dummy_replay_makes_a_link_that_opens_the_replay()
     {
         using var player = new Player();

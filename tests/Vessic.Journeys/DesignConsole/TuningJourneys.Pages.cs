@@ -67,6 +67,39 @@ public partial class TuningJourneys
             Assert.Equal(GameBoardTile.Status.Completed, board.SelectedExplorationStatus);
             Assert.True(game.Shows(GameBoardOverlay.ChallengeCompleteButtonString));
             game.Picture("board tile completed from the console");
+
+            game.OpenConsole();
+            game.TapInConsole("Play All Courses");
+            game.WaitUntil(() => !game.ConsoleIsOpen, limit: 5);
+            game.WaitFor<PreGameOverlay>();
+            game.StartFromPreGame();
+            Assert.Equal(GameBoardScreen.PlayEveryHoleGameID, Context.GameID);
+            Assert.Equal(VideDizora.Instance.VodiCourses.AllHoles(hole => hole.Exists()).Count, Context.Locations.Length);
+            Assert.IsType<SoloBoardGameCompletionHandler>(Context.Results.GameCompletionHandler);
+        });
+    }
+
+    [Fact]
+    public void The_board_page_of_a_recovered_save_opens_a_board_of_its_own_and_shuts_it_on_back()
+    {
+        using var services = new SharedServices();
+        using var player = new Player { Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Robin");
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Game Data Recovery");
+            game.TapInConsole("Load data from local game", "Data Recovery");
+            game.TapInConsole("Browse All Data...");
+            game.TapInConsole("Game Board Challenges");
+            var overlay = game.WaitFor<GameBoardOverlay>(limit: 5);
+            Assert.True(game.Shows("Complete Selected Tile"));
+            Assert.False(game.CanTap("Play All Courses") || game.CanTap("Unlock All Tiles"));
+            game.Picture("recovered board");
+            game.TapInConsole("Back");
+            game.WaitUntil(() => !overlay.Exists() || overlay.HasBeenDismissed, limit: 5);
         });
     }
 

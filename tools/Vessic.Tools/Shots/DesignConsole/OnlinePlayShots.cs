@@ -11,8 +11,32 @@ public sealed class OnlinePlayShots : ShotSet
         game.OpenConsole();
         Multiplayer(game);
         Replays(game);
+        game.DismissConsole();
+        Tournaments(game);
+    }
+
+    /// <summary>With the page open, so that the list holds the running tournaments.</summary>
+    private static void Tournaments(GameDriver game)
+    {
+        var experience = game.CurrentSave.Experience;
+        while (experience.Level < 3)
+        {
+            experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
+        }
+
+        game.MakeTournamentProfile();
+        game.UnlockTournaments();
+        game.OpenConsole();
         game.TapInConsole("Tournaments");
         game.WaitForText("<b>Brennic Tournaments</b>", limit: 10);
+        game.WaitForText($"{TournamentSteps.DailyName}</b>", limit: 30);
+        game.ScrollConsoleTo(() => game.Shows("End Time:") && game.CanTap("Dismiss"));
+        for (var notch = 0; notch < 12; notch++)
+        {
+            InputFeed.TurnWheel(-1);
+            game.Step(2);
+        }
+
         game.Picture("online-07-tournaments");
     }
 
