@@ -25,6 +25,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     public float RowHeight = 84;
 
     private readonly List<TournamentLeaderboardRow> rows = [];
+    private readonly Stack<TournamentPlaceRowView> spareRows = [];
     private int totalPlaces;
     private float heightPerLine;
     private bool emptyEntriesComplete;
@@ -200,9 +201,18 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
             return;
         }
 
-        row.Obj.DestroyNow();
+        if (row.View is { } view && !row.IsLocalPlayer)
+        {
+            view.SceneObject.SetActive(false);
+            spareRows.Push(view);
+        }
+        else
+        {
+            row.Obj.DestroyNow();
+        }
+
         row.Placeholder.SetActive(true);
-        (row.Obj, row.IsActive) = (row.Placeholder, false);
+        (row.Obj, row.View, row.IsActive, row.IsLocalPlayer) = (row.Placeholder, null, false, false);
     }
 
     private bool BecomeFullRow(int index)
@@ -213,14 +223,26 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
             return false;
         }
 
-        var template = LocalPlace == index + 1 ? LocalPlayerRow : FirstRow;
-        var view = DI.Instantiate(template, ContentTransform);
+        var isLocalPlayer = LocalPlace == index + 1;
+        var view = isLocalPlayer ? DI.Instantiate(LocalPlayerRow, ContentTransform) : TakeSpareRow();
         AudioManager.PlaySound(boopFile);
         view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null);
         view.Transform.SiblingIndex = row.Placeholder.Transform.SiblingIndex;
         row.Placeholder.SetActive(false);
-        (row.Obj, row.IsActive) = (view.SceneObject, true);
+        (row.Obj, row.View, row.IsActive, row.IsLocalPlayer) = (view.SceneObject, view, true, isLocalPlayer);
         return true;
+    }
+
+    /// <summary>An ordinary row that scrolled out of the window is kept hidden and shown again for the next place that comes near.</summary>
+    private TournamentPlaceRowView TakeSpareRow()
+    {
+        if (spareRows.TryPop(out var spare) && spare.Exists())
+        {
+            spare.SceneObject.SetActive(true);
+            return spare;
+        }
+
+        return DI.Instantiate(FirstRow, ContentTransform);
     }
 
     /// <summary>One place of the list and the object that shows it now: its placeholder, or a full row in the placeholder's stead.</summary>
@@ -229,6 +251,10 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         public bool IsActive { get; set; }
 
         public SceneObject Obj { get; set; } = obj;
+
+        public TournamentPlaceRowView? View { get; set; }
+
+        public bool IsLocalPlayer { get; set; }
 
         public SceneObject Placeholder { get; } = obj;
 
