@@ -38,9 +38,14 @@ public static class TournamentOverlayScreen
             2,
             overlay.TitleText = Label(Theme.Title with { Size = 30 }).Align(Anchor.Left),
             overlay.SubheaderText = Label(Theme.Body with { Color = Palette.Muted }).Align(Anchor.Left),
-            Row(Space.S, Icon("TimerOutline", 22).Tinted(Palette.Gold), timer, Spacer(), level).Height(28))
+            Row(Space.S, Icon("TimerOutline", 22).Tinted(Palette.Gold), TimerPlace(timer), Spacer(), level).Height(28))
             .Named("Header").Padding(new Insets(0, 0, 36, 0)).Do(header => HeaderMotion(overlay, header));
     }
+
+    /// <summary>
+    /// The time left changes every second; in a holder of its own size it is laid out alone, not with the whole window and its board.
+    /// </summary>
+    private static UiRect TimerPlace(Label timer) => Group(timer.Align(Anchor.Left).Stretch()).Named("Timer Place").Width(250).Height(28);
 
     /// <summary>The header drops in once, then dims and settles while the board is up.</summary>
     private static void HeaderMotion(TournamentOverlay overlay, ColumnLayout header)
