@@ -18,7 +18,7 @@ public sealed class FirstTimeChainShots : ShotSet
         game.Tap("Continue Button", 60);
         game.WaitForMenu();
         game.FollowTutorial(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.CollectFirstQuestReward), 90);
-        game.Wait(1);
+        game.Wait(2.5f);
         game.Picture("chain-2-first-quest-claimed");
         game.GoAlongUntil(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.MenuNavigation));
         game.GoAlongUntil(() => TutorialPromptManager.Instance!.ActiveSpot is not null || Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.UpgradeCard));

@@ -88,7 +88,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
             _challengeTileController.StartTileAttempt();
             PlayEvent();
             CallAfter(RelabelDelay, () => ShowFreePlayButton(true));
-        }, shouldRewardIfNoFill: true);
+        }, shouldRewardIfNoAdFill: true);
     }
 
     public void SkipEvent() => SkipEventAd.Display(success =>
@@ -98,7 +98,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
             DismissOverlay();
             _challengeTileController.SkipTile();
         }
-    }, shouldRewardIfNoFill: true);
+    }, shouldRewardIfNoAdFill: true);
 
     public override void DismissOverlay()
     {
