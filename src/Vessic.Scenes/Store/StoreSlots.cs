@@ -62,7 +62,7 @@ public static class StoreSlots
         .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
 
     /// <summary>A light laid over a bundle's banner that its close look brightens and dims; clear everywhere else.</summary>
-    private static ISceneNode Shine(out CanvasGroup cover)
+    public static ISceneNode Shine(out CanvasGroup cover)
     {
         var light = Fill(Color.White.WithAlpha(0), 16).Stretch().IgnoresPointer().Named("Additive Cover");
         cover = light.SceneObject.GetOrAdd<CanvasGroup>();
@@ -75,10 +75,12 @@ public static class StoreSlots
         Zoomable(display, display.AvatarImage = Portrait(104), 104, 104).Do(_ => LinkAvatar(display))).Stretch());
 
     /// <summary>The copy that an avatar's close look makes loads its pictures again into these.</summary>
-    private static void LinkAvatar(StoreAvatarDisplay display)
+    private static void LinkAvatar(StoreAvatarDisplay display) => LinkAvatar(display.Zoomable!, display.AvatarImage!);
+
+    public static void LinkAvatar(StoreZoomController zoom, AvatarImage portrait)
     {
-        display.Zoomable!.AvatarImage = display.AvatarImage!.Avatar;
-        display.Zoomable.AvatarBackgroundImage = display.AvatarImage.BackgroundCustom;
+        zoom.AvatarImage = portrait.Avatar;
+        zoom.AvatarBackgroundImage = portrait.BackgroundCustom;
     }
 
     /// <summary>The part of a display that an item overlay copies and flies to the middle.</summary>
