@@ -52,21 +52,21 @@ internal static class ChallengeParticles
             leaves.Aspect = 0.6f;
             leaves.StartSize = (7f, 12f);
             leaves.Spin = (-160f, 160f);
-            leaves.Drift = new Vec3(-22, -30, 0);
-            leaves.Turbulence = 18;
+            leaves.Drift = new Vec3(-12, -14, 0);
+            leaves.Turbulence = 10;
         }),
     ];
 
     private static ParticleSystem[] Gusts(Vec2 size) =>
     [
-        Drifting(ParticleTextures.SoftDot, size, 9).Do(gusts =>
+        Drifting(ParticleTextures.SoftDot, size * new Vec2(0.6f, 1), 9).Do(gusts =>
         {
-            gusts.StartColor = (Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0.6f));
+            gusts.StartColor = (Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.85f));
             gusts.Alignment = ParticleAlignment.Stretched;
-            gusts.Stretch = 0.3f;
+            gusts.Stretch = 0.45f;
             gusts.StartSize = (3f, 5f);
-            gusts.Drift = new Vec3(150, -6, 0);
-            gusts.Lifetime = (0.9f, 1.5f);
+            gusts.Drift = new Vec3(60, -3, 0);
+            gusts.Lifetime = (0.8f, 1.2f);
         }),
     ];
 
@@ -76,8 +76,8 @@ internal static class ChallengeParticles
         {
             pollen.StartColor = (Color.Hex("#D8F0A0").WithAlpha(0.8f), Color.Hex("#FFF6C8"));
             pollen.StartSize = (4f, 8f);
-            pollen.Drift = new Vec3(8, 10, 0);
-            pollen.Turbulence = 24;
+            pollen.Drift = new Vec3(6, 8, 0);
+            pollen.Turbulence = 12;
         }),
     ];
 
@@ -87,9 +87,9 @@ internal static class ChallengeParticles
         {
             motes.StartColor = (Color.Hex("#FFF2B0"), Color.White);
             motes.StartSize = (8f, 16f);
-            motes.Drift = new Vec3(0, 14, 0);
+            motes.Drift = new Vec3(0, 10, 0);
             motes.SizeOverLife = Twinkle;
-            motes.Turbulence = 10;
+            motes.Turbulence = 6;
         }),
     ];
 
@@ -101,12 +101,12 @@ internal static class ChallengeParticles
             sparks.StartSize = (10f, 20f);
             sparks.Drift = new Vec3(0, 6, 0);
             sparks.SizeOverLife = Twinkle;
-            sparks.Lifetime = (1.2f, 2.2f);
+            sparks.Lifetime = (1.2f, 2f);
         }),
         Drifting(ParticleTextures.SoftDot, size, 4).Do(glow =>
         {
             glow.StartColor = (Color.Hex("#8A5CFF").WithAlpha(0.35f), Color.Hex("#5FD0FF").WithAlpha(0.35f));
-            glow.StartSize = (18f, 30f);
+            glow.StartSize = (16f, 26f);
             glow.Drift = new Vec3(0, 10, 0);
         }),
     ];
@@ -117,8 +117,8 @@ internal static class ChallengeParticles
         {
             down.StartColor = (Color.White.WithAlpha(0.7f), Color.White);
             down.StartSize = (5f, 9f);
-            down.Drift = new Vec3(26, 12, 0);
-            down.Turbulence = 30;
+            down.Drift = new Vec3(16, 8, 0);
+            down.Turbulence = 14;
         }),
     ];
 
@@ -132,9 +132,9 @@ internal static class ChallengeParticles
         Prewarm = true,
         Rate = rate,
         MaxParticles = 60,
-        Shape = EmitterShape.Box(new Vec3(size.X * 0.9f, size.Y * 0.8f, 0)),
+        Shape = EmitterShape.Box(new Vec3(size.X * 0.8f, size.Y * 0.5f, 0)),
         StartSpeed = 0f,
-        Lifetime = (2.4f, 4f),
+        Lifetime = (1.8f, 2.8f),
         ColorOverLife = FadeInAndOut,
     };
 }

@@ -42,7 +42,8 @@ public sealed class TileShots : ShotSet
     {
         var challenge = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<ChallengeTileData>()
             .FirstOrDefault(tile => tile.ChallengeData?.Locations is [{ Hole.Course: { } first }, ..] && first == course);
-        var making = Board.ShownTiles.Values.FirstOrDefault(tile => tile.Type == TileType.Challenge);
+        var making = Board.ShownTiles.Values.OrderBy(tile => tile.Type != TileType.Challenge)
+            .FirstOrDefault(tile => tile.Type is TileType.Challenge or TileType.Announcement);
         if (challenge is null || making is null || !Board.ReplaceTile(making, [challenge], successOnKeep: true))
         {
             return;
