@@ -11,12 +11,12 @@ public static class TutorialSpotlights
         spot.TextControllerBottom = TutorialTexts.Text(TutorialTexts.Prompt, 900);
         spot.SpotlightButton = new UIPointerReporter();
         var circle = Picture("art/tutorials/spot-hole", Lit, Lit).Named("Circle Dimming");
-        var box = Picture("art/tutorials/box-hole", Lit, Lit).Named("Box Dimming");
-        var surround = TutorialWidgets.Surround(circle, Color.White);
+        var box = Picture("art/tutorials/box-hole", Lit, Lit).Named("Box Dimming").Do(image => image.PreserveAspect = false);
+        var surround = TutorialWidgets.Surround(circle, Color.White).Stretch();
         var lit = Group(
                 surround,
                 box.Stretch().IgnoresPointer().Inactive(),
-                Ring(Palette.White, Lit, 6).Named("Rim").Stretch().Faded(0.6f).Pulses("Pulse", 1.03f, 1.2f),
+                Ring(Palette.White, Lit, 6).Named("Rim").Stretch().Faded(0.6f).Pulses("Pulse", 1.03f, 1.2f).Into(out spot.CircleRim),
                 Hit().Named("Spotlight Button").Stretch().Attach(spot.SpotlightButton),
                 spot.TextControllerTop.Text.At(Anchor.Top).Pivot(0.5f, 0).Offset(0, 40),
                 spot.TextControllerBottom.Text.At(Anchor.Bottom).Pivot(0.5f, 1).Offset(0, -40))

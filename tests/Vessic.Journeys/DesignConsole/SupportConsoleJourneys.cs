@@ -93,6 +93,31 @@ public sealed class SupportConsoleJourneys
         });
     }
 
+    [Fact]
+    public void The_ticket_page_sends_a_real_ticket_and_then_refuses_the_emptied_message()
+    {
+        using var services = new SharedServices();
+        using var player = new Player { Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Send Support Ticket");
+            game.TypeInFirstField("A ticket from the console");
+            game.TapInConsole("Send");
+            game.WaitForText("Thank you for your feedback", limit: 60);
+            game.Picture("ticket-sent");
+            game.TapInConsole("Back");
+            game.TapInConsole("Send");
+            game.WaitForText("Empty message");
+            game.Picture("ticket-empty-message");
+        });
+
+        var tickets = services.Staff.Send("GET", "/appsupport/tickets");
+        Assert.Contains("A ticket from the console", tickets, StringComparison.Ordinal);
+        Assert.Contains("console-tests@vodiquallop.example", tickets, StringComparison.Ordinal);
+    }
+
     private static void UploadGift(GameDriver game)
     {
         game.WaitForHome();

@@ -32,4 +32,60 @@ public class BagBuildingJourneys
         Assert.True(progress.HasSeenTutorial(Tutorial.BagBuilding));
         Assert.Equal(data.DraggedClub, game.CurrentSave.HandManager.ClubsInHandArray(0)![data.DragTargetSlot]);
     });
+
+    [Fact]
+    public void The_bag_building_rescue_waits_for_the_sixth_versus_game_after_the_sign_off_and_never_comes_to_a_bag_builder()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            SignedOffWithGamesPlayed(game, VideDizora.Instance.TutorialData.GamesBeforeBagBuildingRescue - 2);
+
+            game.PlayVersus();
+            game.WaitForHome();
+            game.Wait(3);
+            Assert.True(TutorialSteps.TutorialIdle);
+            Assert.False(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(Tutorial.BagBuilding));
+
+            // The sixth game brings the player home to the rescue, which holds the home page's prompts until it is done.
+            game.FindOpponent();
+            var rival = (int)game.TeeOff().Versus!.OpponentGames[0].Score;
+            game.PlayHole(strokes: rival - 1);
+            game.Tap("Continue Button");
+            game.WaitForMenu();
+            game.WaitUntil(() => game.ShowsPopupOffer || !TutorialSteps.TutorialIdle, 60, "the rescue or an offer");
+            if (game.ShowsPopupOffer)
+            {
+                game.SkipPopupOffer();
+            }
+
+            game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 90);
+            game.Wait(1);
+            game.Picture("bag-building-rescue-after-sixth-game");
+        });
+
+        using var builder = new Player();
+        builder.Play(static game =>
+        {
+            game.WaitForHome();
+            SignedOffWithGamesPlayed(game, VideDizora.Instance.TutorialData.GamesBeforeBagBuildingRescue);
+            game.CurrentSave.HandManager.HasEverSlottedAClub = true;
+            game.PlayVersus();
+            game.WaitForHome();
+            game.Wait(3);
+            Assert.True(TutorialSteps.TutorialIdle);
+            Assert.False(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(Tutorial.BagBuilding));
+        });
+    }
+
+    /// <summary>A player past the first-time sign-off who has not been taught bag building, with some versus games behind them.</summary>
+    private static void SignedOffWithGamesPlayed(GameDriver game, int games)
+    {
+        var progress = game.CurrentSave.TutorialSaveManager;
+        progress.SetTutorialNotDone(Tutorial.BagBuilding);
+        progress.SaveData.EligibleForBagBuildingRescueTutorial = true;
+        game.CurrentSave.GameData.Statistics.VsLosses = games;
+        Assert.False(game.CurrentSave.HandManager.HasEverSlottedAClub);
+    }
 }

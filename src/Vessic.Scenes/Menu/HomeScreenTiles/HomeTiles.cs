@@ -161,8 +161,8 @@ public static class HomeTiles
         tile.ProgressRewardImage = Element("Reward Pack", new RawImage { RaycastTarget = false }).Size(RewardPackWidth, RewardPackHeight);
         tile.RewardPackObject = tile.ProgressRewardImage.SceneObject;
         tile.RewardPackObject.SetActive(false);
-        tile.RewardTextObject = Label(Theme.Outlined with { Size = 16 }).Inactive();
-        return Row(2, tile.ProgressRewardImage, tile.RewardTextObject).At(Anchor.TopRight, -6, -6).IgnoresPointer();
+        tile.RewardTextObject = Label(Theme.Outlined with { Size = 19 }).Inactive();
+        return Row(2, tile.ProgressRewardImage, tile.RewardTextObject).At(Anchor.TopRight, -10, -8).IgnoresPointer();
     }
 
     private static Box EventPoint(HomeScreenTile tile) =>

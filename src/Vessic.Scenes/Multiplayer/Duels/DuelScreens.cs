@@ -16,6 +16,7 @@ public static class DuelScreens
 
     public static readonly Template<DuelsOverlayController> Overlay = new("Duels Overlay", overlay =>
     {
+        overlay.FriendOverlayTemplate = FriendScreens.Profile;
         overlay.PlayerProfileOverlayTemplate = ClubhouseTeamScreens.Member;
         var start = new DuelsStartPage { Owner = overlay, ClubhouseSelectionOverlayTemplate = ClubhouseBrowserScreen.Overlay };
         var active = new DuelsActivePage { Owner = overlay };
@@ -34,6 +35,26 @@ public static class DuelScreens
             Page(overlay, ResultsPage(results), "Results Page")).Height(PageHeight).Clipped(12);
         var frame = Frame(Label(Theme.Heading, "Duels"), CloseButton().OnClick(overlay.DismissOverlay), tabs.Rect(), pages);
         return Kit.Overlay(overlay, frame);
+    });
+
+    /// <summary>One entry of a message box: its unread mark, sender and date, text, and the buttons to take it up or delete it.</summary>
+    public static readonly Template<MessageRow> Message = new("Message Row", row =>
+    {
+        (row.SystemMessageColor, row.NormalMessageColor) = (Palette.Epic, Palette.White);
+        (row.UnreadIndicatorColor, row.ReadIndicatorColor) = (Palette.Alert, Palette.Muted.WithAlpha(0.4f));
+        var accept = Button(Theme.Go, "Play", "GolfTee").Small().Named("Accept Challenge Button");
+        return Panel(
+                Theme.ListItem,
+                Row(
+                    Space.M,
+                    row.Unread = Circle(Palette.Alert, 12).Named("Unread Mark"),
+                    Column(
+                        Space.XS,
+                        Row(Space.S, (row.From = Label(Theme.Strong).Verbatim().Named("Message From")).Align(Anchor.Left).Flex(), row.Date = Label(Theme.Caption).Tinted(Palette.Muted)),
+                        (row.Text = Label(Theme.Body).Verbatim().Wrapped().Named("Message Text")).Align(Anchor.Left)).Flex(),
+                    accept.Into(out row.AcceptChallengeButton),
+                    IconButton(Theme.Alert, "Delete", 40).Named("Delete Message Button").OnClick(row.DeleteMessage)))
+            .Padding(12).Into(out row.Background).Attach(row);
     });
 
     /// <summary>One friend or team-mate: portrait, name, last activity and record, with the parts each page shows.</summary>

@@ -4,7 +4,7 @@ public partial class DuelManager
 {
     private void PollInbox()
     {
-        if (BcwInit.Authenticated && Save is not null)
+        if (BcwInit.Authenticated && DuelsOpen)
         {
             _messaging.Inbox.GetMessages(ReceiveInboxMessages, null, forceRefresh: true);
         }
@@ -13,6 +13,11 @@ public partial class DuelManager
     private void OnResume()
     {
         _threadingUtil.CancelRunLater(forcedInboxRefreshReceipt);
+        if (!DuelsOpen)
+        {
+            return;
+        }
+
         forcedInboxRefreshReceipt = _threadingUtil.RunLater(() =>
         {
             EngineLog.Info("forcing message refresh");

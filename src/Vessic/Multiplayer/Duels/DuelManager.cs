@@ -52,10 +52,20 @@ public partial class DuelManager
 
     private DuelsSaveData? Duels => Save?.GameData.DuelsSaveData;
 
-    /// <summary>Reads the inbox (a cached page will do) and removes the duels that waited too long.</summary>
+    /// <summary>
+    /// Below the level at which duels open the inbox is left unread, so that nothing, not even the house's challenge of the day,
+    /// is taken in before the player can see it.
+    /// </summary>
+    public bool DuelsOpen => Save is { } save && save.Experience.Level >= _videDizora.MinDuelsAvailableLevel;
+
+    /// <summary>Reads the inbox (a cached page will do) once duels are open, and removes the duels that waited too long.</summary>
     public void LoadDuels()
     {
-        _messaging.Inbox.GetMessages(ReceiveInboxMessages, HandleMessagingLoadFailure);
+        if (DuelsOpen)
+        {
+            _messaging.Inbox.GetMessages(ReceiveInboxMessages, HandleMessagingLoadFailure);
+        }
+
         RemoveExpiredActiveDuels(Config.DuelExpirationDays);
     }
 

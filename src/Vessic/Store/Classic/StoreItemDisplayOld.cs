@@ -9,6 +9,7 @@ public class StoreItemDisplayOld : Component
     public Image? ItemImage;
     public StoreZoomController? Zoomable;
     public StoreCardController? CardController;
+    public Template? ProgressBarPrefab;
     public Label? MarketingTaglineText;
     public Label? PriceText;
     public Label? DealText;
@@ -52,7 +53,7 @@ public class StoreItemDisplayOld : Component
             switch (item.InventoryItems[0])
             {
                 case CollectibleClub collectible when CardController is not null:
-                    CardController.Initialize(collectible.Club, saveGame, callback, grayscale: false);
+                    CardController.Initialize(collectible.Club, saveGame, callback, ProgressBarPrefab, grayscale: false);
                     cardTakesCallback = true;
                     break;
                 case CardPack pack when ItemImage is not null:

@@ -1,16 +1,25 @@
 namespace Tutorials;
 
 /// <summary>
-/// The target of the first swings: rings round the blue circle that fill with colour as the pull comes near it, and flare
-/// while the finger holds it there.
+/// The target of the first swings: the circle and its arrows fill with colour as the pull comes near it; once the finger
+/// is in the zone the outer arrows and circle flare, the effects burst and keep playing until the finger leaves.
 /// </summary>
-public sealed class HighlightZone : Component
+public sealed partial class HighlightZone : Component
 {
     private const float NearBand = 0.07f;
+    private const float ParticleStopDelay = 0.1f;
 
+    public FxPackageController? InstantFX;
+    public FxPackageController? OngoingFX;
+    public List<ParticleSystem> OngoingParticles = [];
     public UiRect CircleRT = null!;
+    public UiRect ArrowsRT = null!;
     public UiRect OuterRingRT = null!;
+    public UiRect OuterArrowsRT = null!;
+    public UiRect OuterCircleRT = null!;
     public Graphic CircleImage = null!;
+    public Graphic ArrowsImage = null!;
+    public Graphic OuterArrowsImage = null!;
     public Graphic OuterCircleImage = null!;
     public CanvasGroup WholeCanvasGroup = null!;
     public CanvasGroup OuterRingCanvasGroup = null!;
@@ -18,12 +27,8 @@ public sealed class HighlightZone : Component
     public float DragBlendTime = 0.15f;
     public float InZoneBlendtime = 0.1f;
     public float LifetimeAfterSuccess = 0.8f;
-    public Curve WholeAlphaByLifetime = Curve.Linear(0, 0, 0.4f, 1);
-    public Curve WholeAlphaByTimeSinceSuccess = Curve.Linear(0, 1, 0.6f, 0);
-    public Curve CircleScaleIdle = Curve.Constant(1);
-    public Curve CircleScaleDraggedByProgress = Curve.Linear(0, 0.8f, 1, 1.1f);
-    public Curve OuterRingScaleByTimeSinceDeparture = Curve.Linear(0, 1.2f, 0.3f, 1);
 
+    private UiRect? wholeRT;
     private Vec2 startPosition;
     private Vec2 targetPosition;
     private float createdTime;
@@ -53,12 +58,17 @@ public sealed class HighlightZone : Component
     {
         hasSucceeded = true;
         succeededTime = Time.Now;
+        OngoingFX.OrNull()?.ToggleAll(false);
         SceneObject.Destroy(LifetimeAfterSuccess);
     }
 
     protected override void OnCreate() => WholeCanvasGroup.Alpha = 0;
 
-    protected override void OnStart() => createdTime = Time.Now;
+    protected override void OnStart()
+    {
+        wholeRT = Transform as UiRect;
+        createdTime = Time.Now;
+    }
 
     protected override void OnUpdate()
     {
@@ -80,26 +90,44 @@ public sealed class HighlightZone : Component
         if (inZone && !inputInZoneLastFrame)
         {
             enteredTime = Time.Now;
+            Entered();
         }
         else if (!inZone && inputInZoneLastFrame)
         {
             departedTime = Time.Now;
+            Left();
         }
 
         inputInZoneLastFrame = inZone;
     }
 
-    private void Draw(float progress)
+    private void Entered()
     {
-        float circle = Maths.Lerp(CircleScaleIdle.Evaluate(Time.Now - createdTime), CircleScaleDraggedByProgress.Evaluate(progress), dragBlendCurrent);
-        CircleRT.LocalScale = new Vec3(circle, circle, 1);
-        float ring = inputInZoneLastFrame || hasSucceeded ? 1 + inZoneBlendCurrent * 0.1f : OuterRingScaleByTimeSinceDeparture.Evaluate(Time.Now - departedTime);
-        OuterRingRT.LocalScale = new Vec3(ring, ring, 1);
-        var color = ColorByProgress.Evaluate(progress);
-        CircleImage.Color = color;
-        OuterCircleImage.Color = color.WithAlpha(inputInZoneLastFrame ? Maths.Clamp01(0.5f + (Time.Now - enteredTime) * 2) : 0.5f);
-        float whole = WholeAlphaByLifetime.Evaluate(Time.Now - createdTime);
-        WholeCanvasGroup.Alpha = hasSucceeded ? whole * WholeAlphaByTimeSinceSuccess.Evaluate(Time.Now - succeededTime) : whole;
-        OuterRingCanvasGroup.Alpha = inputInZoneLastFrame || hasSucceeded ? 1 : Maths.Clamp01((Time.Now - departedTime) * 3);
+        if (hasSucceeded)
+        {
+            return;
+        }
+
+        InstantFX.OrNull()?.SceneObject.SetActive(true);
+        OngoingFX.OrNull()?.SceneObject.SetActive(true);
+        InstantFX.OrNull()?.TriggerAll();
+        OngoingFX.OrNull()?.ToggleAll(true);
+    }
+
+    private void Left()
+    {
+        OngoingFX.OrNull()?.ToggleAll(false);
+        ThreadingUtil.Instance.RunLater(StopOngoing, ParticleStopDelay);
+    }
+
+    private void StopOngoing()
+    {
+        if (!this.Exists() || inputInZoneLastFrame)
+        {
+            return;
+        }
+
+        OngoingFX.OrNull()?.ToggleAll(false);
+        OngoingParticles.ForEach(particles => particles.OrNull()?.Stop());
     }
 }

@@ -18,6 +18,9 @@ public sealed class TutorialSpotlight : Component
     public SceneObject InvertedBoxObject = null!;
     public Graphic InvertedBoxImage = null!;
 
+    /// <summary>The outline of the lit circle, which a box does without.</summary>
+    public SceneObject? CircleRim;
+
     private string queuedString = "";
     private bool onTop;
     private bool hasSteppedForward;
@@ -53,6 +56,7 @@ public sealed class TutorialSpotlight : Component
         InvertedBoxObject.SetActive(true);
         InvertedBoxImage.Color = InvertedCircleImage.Color;
         InvertedCircleObject.SetActive(false);
+        CircleRim.OrNull()?.SetActive(false);
     }
 
     public void FollowRT(UiRect element) => followedRT = element;

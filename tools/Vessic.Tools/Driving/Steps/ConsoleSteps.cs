@@ -69,6 +69,14 @@ public static class ConsoleSteps
             game.ReplaceFieldText(text);
         }
 
+        /// <summary>Types into the first field of the page, such as an unlabelled text area at its top.</summary>
+        public void TypeInFirstField(string text)
+        {
+            game.Tap(FirstField() ?? throw new DriverException("The console shows no field."));
+            game.Step(2);
+            game.ReplaceFieldText(text);
+        }
+
         private void ReplaceFieldText(string text)
         {
             InputFeed.SetKey(Key.Control, true);
@@ -123,6 +131,8 @@ public static class ConsoleSteps
 
     private static SceneObject? FieldAfter(string control) =>
         ConsoleObjects().SkipWhile(each => each.Name != control).FirstOrDefault(each => each.Name == "Text Field");
+
+    private static SceneObject? FirstField() => ConsoleObjects().FirstOrDefault(each => each.Name == "Text Field");
 
     private static IEnumerable<SceneObject> ConsoleObjects() =>
         SceneObject.Find("Immediate GUI")?.SelfAndDescendants().Where(each => each.ActiveInHierarchy) ?? [];

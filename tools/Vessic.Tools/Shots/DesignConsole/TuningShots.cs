@@ -2,7 +2,8 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// The scene picker's course page, then on Ambervale's sixth hole after a swing: the golfing hub, the last shot and the tuning
-/// pages, a pasted stroke drawn on the hole; back in the menu, the game board page over the solo board.
+/// pages, a pasted stroke drawn on the hole, the effect, sound and benchmark pages; back in the menu, the game board page over
+/// the solo board.
 /// </summary>
 public sealed class TuningShots : ShotSet
 {
@@ -35,6 +36,7 @@ public sealed class TuningShots : ShotSet
         game.TapInConsole("Back");
         TuningPages(game);
         StrokeGroup(game);
+        EffectPageShots.Take(game);
         GameBoard(game);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>
@@ -145,9 +147,14 @@ public partial class QuestTileController(QuestTileData tileData, VessicSaveManag
         }
         else
         {
-            Tile?.ShowRewardText($"{StylingConstants.GlyphFromReward(Quest.Reward)}{Quest.Reward.Amount}");
+            Tile?.ShowRewardText(RewardText(Quest.Reward));
         }
     }
+
+    // A currency's glyph is its coin or gem, after the amount, as the wallet shows it; anything else keeps its own glyph.
+    private static string RewardText(RewardData reward) => reward.Type.IsCurrencyType()
+        ? string.Create(CultureInfo.InvariantCulture, $"{reward.Amount:N0}{reward.Type.ToCurrencyType().SpriteString()}")
+        : $"{StylingConstants.GlyphFromReward(reward)}{reward.Amount}";
 
     private void Update()
     {

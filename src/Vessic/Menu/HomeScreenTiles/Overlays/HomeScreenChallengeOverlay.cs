@@ -90,7 +90,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
             _challengeTileController.StartTileAttempt();
             PlayEvent();
             CallAfter(RelabelDelay, () => ShowFreePlayButton(true));
-        }, shouldRewardIfNoFill: true);
+        }, shouldRewardIfNoAdFill: true);
     }
 
     public void SkipEvent() => SkipEventAd.Display(success =>
@@ -100,7 +100,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
             DismissOverlay();
             _challengeTileController.SkipTile();
         }
-    }, shouldRewardIfNoFill: true);
+    }, shouldRewardIfNoAdFill: true);
 
     public override void DismissOverlay()
     {

@@ -7,6 +7,7 @@ public class DuelsOverlayController : OverlayController
 {
     public const float ListenDelaySeconds = 0.45f;
 
+    public Template<FriendOverlayController>? FriendOverlayTemplate;
     public Template<ClubhouseMemberOverlayController>? PlayerProfileOverlayTemplate;
     public SmoothToggleAnimator ToggleAnimator = null!;
     public List<Animator> Pages = [];
@@ -58,7 +59,16 @@ public class DuelsOverlayController : OverlayController
         BoundsBar?.ScrollRect = PageScrollRects.ElementAtOrDefault(page);
     }
 
-    public void FriendClicked(DuelRow row) => ToastManager.PopToast("Player unavailable");
+    public void FriendClicked(DuelRow row)
+    {
+        if (row.Player is not IFriend friend || FriendOverlayTemplate is null)
+        {
+            ToastManager.PopToast("Player unavailable");
+            return;
+        }
+
+        OverlayManager.CreateOverlay(FriendOverlayTemplate, overHud: true).Setup(friend);
+    }
 
     public void ClubhousePlayerClicked(DuelRow row)
     {

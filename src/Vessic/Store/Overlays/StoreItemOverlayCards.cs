@@ -1,0 +1,107 @@
+namespace Menu.Store;
+
+/// <summary>A lot of club cards: the card grows with the shop's upgrade bar filling in, and what the club does is listed.</summary>
+public class StoreItemOverlayCards : StoreItemOverlay
+{
+    public Vec2 BackgroundNormalizedOffsetForCards = new(0, 0.04f);
+    public Vec2 BackgroundScaleMultiplierForCards = new(1, 1.08f);
+    public UiRect? ClubAbilityHolder;
+    public Template<ClubAbilityDisplayer>? ClubAbilityListTemplate;
+    public Template? UpgradeBarPrefab;
+
+    private ClubAbilityDisplayer? ClubAbilityDisplayer;
+    private bool backgroundFitted;
+
+    public override void DismissOverlay()
+    {
+        if (HasBeenDismissed || !UserDismissalAllowed())
+        {
+            return;
+        }
+
+        base.DismissOverlay();
+        if (CurrentItem?.Type == StoreItemType.Card && CardFace()?.CardUpgradeBar is { } bar)
+        {
+            bar.SetAnimationSpeed(0.15f);
+            bar.FadeOutBar();
+        }
+    }
+
+    protected override void SetUpImageZoom()
+    {
+        base.SetUpImageZoom();
+        FitBackground();
+        var (club, count) = ClubAndCount();
+        if (club is null)
+        {
+            return;
+        }
+
+        SetUpCardFace(club, count);
+        ShowAbilities(club);
+        TitleBox?.SetActive(false);
+    }
+
+    private void FitBackground()
+    {
+        if (backgroundFitted || OverlayBackground is not { } background)
+        {
+            return;
+        }
+
+        backgroundFitted = true;
+        background.SetSlicedNormalizedOffset(BackgroundNormalizedOffsetForCards.X, BackgroundNormalizedOffsetForCards.Y);
+        background.SlicedWidthMultiplier *= BackgroundScaleMultiplierForCards.X;
+        background.SlicedHeightMultiplier *= BackgroundScaleMultiplierForCards.Y;
+    }
+
+    /// <summary>A lot names its club and sells as many copies as its rarity's lot of that size holds.</summary>
+    private (ClubItem? Club, int Count) ClubAndCount()
+    {
+        var item = CurrentItem!;
+        if (item.PrimaryInventoryItem is CollectibleClub collectible)
+        {
+            var lotSize = (item.StoreItem as ClubStoreItem)?.LotSize ?? default;
+            return (collectible.Club, collectible.Club?.Rarity.GetClubLot(lotSize)?.ClubQuantity ?? 0);
+        }
+
+        return (item.PrimaryInventoryItem as ClubItem, item.Quantity);
+    }
+
+    private CardFaceConfiguration? CardFace() => StoreImageObject?.GetInChildren<CardFaceConfiguration>(includeInactive: true);
+
+    private void SetUpCardFace(ClubItem club, int count)
+    {
+        if (CardFace() is not { } face)
+        {
+            return;
+        }
+
+        // A copy of the slot's card keeps its look but not which club it shows.
+        face.ApplyClubItem(club, SaveGame);
+
+        if (UpgradeBarPrefab is not null)
+        {
+            // The copy brought the slot's bar along, which its face no longer knows of.
+            face.GetAllInChildren<CardUpgradeBar>(includeInactive: true).ForEach(bar => bar.SceneObject.Destroy());
+            face.ReInitForStore(UpgradeBarPrefab);
+            face.CardUpgradeBar.HideBarInstant();
+        }
+
+        face.AnimateInQuantityWithCount(count, smallHover: true, playSound: true, instant: false);
+        face.CardUpgradeBar.FadeInBar();
+    }
+
+    private void ShowAbilities(ClubItem club)
+    {
+        ClubAbilityDisplayer?.SceneObject.Destroy();
+        if (ClubAbilityHolder is null || ClubAbilityListTemplate is null)
+        {
+            return;
+        }
+
+        ClubAbilityHolder.SceneObject.SetActive(true);
+        ClubAbilityDisplayer = DI.Instantiate(ClubAbilityListTemplate, ClubAbilityHolder);
+        ClubAbilityDisplayer.Init(club, null, SaveGame);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Vessic.Journeys;
+
+/// <summary>Two friends on one server, in no clubhouse, who duel from the friend rows of the duels page.</summary>
+public sealed class FriendDuelJourneys
+{
+    [Fact]
+    public void Two_duels_with_a_friend_pay_the_friend_duel_prize_once_and_a_result_can_be_shared()
+    {
+        using var services = new ServicesProcess();
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Ann Fairway");
+            game.CurrentSave.Experience.Level = 3;
+
+            // Reading her friends links her network sign-in to her profile, so that Bob can find her.
+            game.OpenFriends();
+            game.Notes["ann"] = BcwInit.Bcw.GetStoredProfileId()!;
+        });
+
+        bob.Notes["ann"] = ann.Notes["ann"];
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Bob Fairway");
+            game.CurrentSave.Experience.Level = 3;
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.Tap("Friend Name Field", limit: 30);
+            game.Type("Ann Fairway");
+            game.Tap("Send Request Button");
+            game.WaitFor("Member Row", limit: 30);
+            game.Escape();
+            game.Escape();
+            ChallengeFromProfile(game);
+            ChallengeFromProfile(game);
+            Assert.Equal(2, game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels().Count);
+        });
+
+        // Ann deletes one challenge, which forfeits it to Bob, and answers the other on its hole.
+        ann.Play(static game =>
+        {
+            game.OpenDuels();
+            game.Tap("Active Button");
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.WaitUntil(() => duels.GetActiveReceivedDuels().Count == 2, limit: 60, "Bob's challenges");
+            game.WaitFor("Active Friend Row", limit: 60);
+            game.Tap("Delete Duel Button", limit: 30);
+            game.WaitUntil(() => duels.GetActiveReceivedDuels().Count == 1, limit: 60, "the forfeit to be sent");
+            game.Tap("Play Duel Button", limit: 30);
+            game.Tap("Versus Pane", limit: 60);
+            game.Tap("Go Button", limit: 60);
+            game.WaitUntilOnHole();
+            game.PlayHole();
+            game.Tap("Continue Button", limit: 60);
+            game.WaitForHome();
+            game.WaitFor("Duels Overlay", limit: 60);
+            game.WaitUntil(() => duels.GetCompletedDuels().Count == 1, limit: 120, "the result to be sent");
+        });
+
+        bob.Play(static game =>
+        {
+            game.OpenDuels();
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.WaitUntil(() => duels.GetCompletedDuels().Count == 2, limit: 120, "Ann's answers");
+            game.Tap("Start Button");
+            game.WaitUntil(() => duels.FriendRewardsReceived == 1, limit: 60, "the friend-duel prize");
+            Assert.Equal(0, duels.GamesAgainstFriendsCompletedSinceLastReward);
+            game.WaitUntil(() => SceneObject.FindComponent<CardPackController>() is not null, limit: 30, "the prize pack");
+            game.Wait(1);
+            game.Picture("friend-duel-prize");
+            Assert.Equal("Silver Pack", game.Opening.PackData.ID);
+            game.OpenPack();
+
+            // Share on a result: out of a clubhouse, social media is the one way, and the link goes to the clipboard.
+            game.Tap("Results Button");
+            game.WaitFor("Result Friend Row", limit: 30);
+            game.Tap("Share Duel Button", limit: 30);
+            game.Answer("Social Media");
+            game.WaitUntil(() => Clipboard.Text.Contains("http", StringComparison.Ordinal), limit: 60, "the shared link");
+            game.Wait(1.5f);
+            game.Picture("friend-duel-shared");
+        });
+
+        bob.Play(static game =>
+        {
+            game.OpenDuels();
+            game.Wait(3);
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            Assert.Equal((1, 0), (duels.FriendRewardsReceived, duels.GamesAgainstFriendsCompletedSinceLastReward));
+        });
+    }
+
+    /// <summary>From the home page: the friend's row on the duels page, their profile, and the challenge played to the cup.</summary>
+    private static void ChallengeFromProfile(GameDriver game)
+    {
+        game.OpenDuels();
+        game.Tap("Friend Row", limit: 60);
+        game.WaitFor("Friend Overlay", limit: 30);
+        game.Tap("Challenge Button", limit: 30);
+        game.Tap("Go Button", limit: 30);
+        game.WaitUntilOnHole();
+        game.PlayHole();
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+        game.WaitFor("Duels Overlay", limit: 60);
+        game.WaitForText("Waiting for response", limit: 60);
+        game.Escape();
+        game.WaitUntilGone("Duels Overlay", limit: 30);
+    }
+}

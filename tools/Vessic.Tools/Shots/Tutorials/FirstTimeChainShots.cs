@@ -1,0 +1,34 @@
+namespace Vessic.Tools;
+
+/// <summary>A new player's way from the lessons through the first quests to the free gift and the avatar prompt.</summary>
+public sealed class FirstTimeChainShots : ShotSet
+{
+    public override Dictionary<string, string> Settings => new() { [GameDriver.SkipFirstTimeFlow] = "false" };
+
+    private static TutorialSaveManager Progress(GameDriver game) => game.CurrentSave.TutorialSaveManager;
+
+    public override void Run(GameDriver game)
+    {
+        game.PlayTheLessons();
+        game.FollowTutorial(() => SceneObject.FindComponent<PreGameOverlay>() is not null, 60);
+        game.Wait(1);
+        game.Picture("chain-1-first-versus");
+        game.TeeOff();
+        game.PlayOut();
+        game.Tap("Continue Button", 60);
+        game.WaitForMenu();
+        game.FollowTutorial(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.CollectFirstQuestReward), 90);
+        game.Wait(2.5f);
+        game.Picture("chain-2-first-quest-claimed");
+        game.GoAlongUntil(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.MenuNavigation));
+        game.GoAlongUntil(() => TutorialPromptManager.Instance!.ActiveSpot is not null || Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.UpgradeCard));
+        game.Wait(1.5f);
+        game.Picture("chain-3-upgrade");
+        game.GoAlongUntil(() => game.Shows("Free Gift"), 600);
+        game.Wait(1.5f);
+        game.Picture("chain-4-free-gift");
+        game.GoAlongUntil(() => game.Shows("tap your Avatar"), 120);
+        game.Wait(1.5f);
+        game.Picture("chain-5-avatar-prompt");
+    }
+}
