@@ -13,6 +13,8 @@ public static class HomeTiles
     private const float HalfFlip = 0.16f;
     private const float RewardPackWidth = 30;
     private const float RewardPackHeight = 40;
+    private const float RewardRight = -10;
+    private const float RewardTop = -8;
 
     private static readonly BoxStyle BackStyle = new(Color.Hex("#2A5E8E"), Color.Hex("#173B5D"))
     {
@@ -154,7 +156,7 @@ public static class HomeTiles
 
     /// <summary>Lies under the reward pack, a little down and to the right, as if the pack stood off the picture.</summary>
     private static Box RewardShadow(HomeScreenTile tile) => Shape(PackShadowStyle).Size(RewardPackWidth, RewardPackHeight)
-        .At(Anchor.TopRight, -3, -10).IgnoresPointer().Inactive().Into(out tile.RewardPackShadowObject);
+        .At(Anchor.TopRight, RewardRight + 3, RewardTop - 4).IgnoresPointer().Inactive().Into(out tile.RewardPackShadowObject);
 
     private static RowLayout Reward(HomeScreenTile tile)
     {
@@ -162,7 +164,7 @@ public static class HomeTiles
         tile.RewardPackObject = tile.ProgressRewardImage.SceneObject;
         tile.RewardPackObject.SetActive(false);
         tile.RewardTextObject = Label(Theme.Outlined with { Size = 19 }).Inactive();
-        return Row(2, tile.ProgressRewardImage, tile.RewardTextObject).At(Anchor.TopRight, -10, -8).IgnoresPointer();
+        return Row(2, tile.ProgressRewardImage, tile.RewardTextObject).At(Anchor.TopRight, RewardRight, RewardTop).IgnoresPointer();
     }
 
     private static Box EventPoint(HomeScreenTile tile) =>
