@@ -10,8 +10,7 @@ public sealed class BannerAdPoint(AdManager adManager) : AdPoint(adManager)
     private bool visible;
     private bool allowViewOnScreen;
     private bool viewOnScreen;
-    /// <summary>Passed to the adapter when it installs a banner; nothing chooses another.</summary>
-    private const int AdAlignment = 0;
+    private int adAlignment;
     private float refreshInterval = DefaultRefreshSeconds;
     private int maxBannerWidth;
     private int maxBannerHeight;
@@ -22,6 +21,9 @@ public sealed class BannerAdPoint(AdManager adManager) : AdPoint(adManager)
     {
         InitializeInternal(name, defaultWeightsAreOrder: false);
         (maxBannerWidth, maxBannerHeight, allowViewOnScreen) = (maxWidth, maxHeight, true);
+
+        // The adapter is told an alignment when it installs a banner; the game always leaves it at the default.
+        adAlignment = 0;
         NotificationCenter.DefaultCenter.AddObserver(_ => SetViewAllowedOnScreen(false), AdAdapter.AdapterWillShowModalNotification);
         NotificationCenter.DefaultCenter.AddObserver(_ => SetViewAllowedOnScreen(true), AdAdapter.AdapterDidHideModalNotification);
     }
@@ -83,7 +85,7 @@ public sealed class BannerAdPoint(AdManager adManager) : AdPoint(adManager)
         if (adapter != CurrentAdapter)
         {
             (CurrentAdapter as BannerAdAdapter)?.DoUnloadAd();
-            (adapter as BannerAdAdapter)?.InstallAdToScreen(AdAlignment, maxBannerWidth, maxBannerHeight);
+            (adapter as BannerAdAdapter)?.InstallAdToScreen(adAlignment, maxBannerWidth, maxBannerHeight);
         }
 
         return true;

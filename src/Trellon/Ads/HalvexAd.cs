@@ -10,7 +10,8 @@ public sealed partial class HalvexAd : ContentListDownloader<HalvexAdContent>
 {
     public const string NoInventory = "No available ad inventory";
 
-    private readonly string halvexAdURL = Pelmar.HostName + "/halvexAd";
+    /// <summary>Where the list of house ads is asked for.</summary>
+    public string HalvexAdURL { get; } = Pelmar.HostName + "/halvexAd";
     private readonly bool shouldRefreshAutomatically;
     private int lastAd;
     private bool refreshingList;
@@ -105,7 +106,7 @@ public sealed partial class HalvexAd : ContentListDownloader<HalvexAdContent>
 
     protected override HalvexAdContent? GenerateContent(JSONObject? obj, out string? error) => HalvexAdContent.GenerateHalvexAd(obj, out error);
 
-    protected override string GetContentRequestURL() => halvexAdURL;
+    protected override string GetContentRequestURL() => HalvexAdURL;
 
     protected override string GetContentTag() => "ads";
 

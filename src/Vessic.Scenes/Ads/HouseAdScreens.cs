@@ -22,6 +22,24 @@ public static class HouseAdScreens
         "Find a Clubhouse",
         "OpenClubhouses"));
 
+    /// <summary>A card shown in place, as wide as its place, on the free rewards wall; its button opens the full-screen house ad.</summary>
+    public static readonly Template<HalvexAdDisplayer> WallBanner = new("House Ad Wall Banner", displayer => Panel(
+            Theme.Card,
+            Row(Space.M,
+                Picture("art/title/postcard", 96, 60),
+                Column(0,
+                    Label(Theme.Tag with { Color = Palette.Muted }, "FROM THE MAKERS").Align(Anchor.Left),
+                    Label(Theme.Strong, "Four courses, one rival a hole").Align(Anchor.Left)).Flex(),
+                Button(Theme.Action, "See").Named("House Ad Banner Button").Width(84)
+                    .OnClick(() => displayer.PerformCustomAction("ShowInterstitial:" + InterstitialPoint))))
+        .Padding(12, 8)
+        .Stretch()
+        .Attach(displayer)
+        .PopsIn("Show")
+        .Named("House Ad Banner"));
+
+    private const string InterstitialPoint = "Test Interstitial";
+
     private static Canvas Screen(HalvexAdDisplayer displayer, ISceneNode art, string title, string message, string action, string appAction) =>
         RootCanvas(
             SortOrders.HouseAds,

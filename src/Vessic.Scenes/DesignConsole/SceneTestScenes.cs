@@ -3,8 +3,8 @@ using static Menu.TransitionControl.ControlSceneNames;
 namespace Vessic.Scenes;
 
 /// <summary>
-/// The benchmark's scene tests, as add-on scenes that go with any hole: a row of props placed between the tee and the
-/// flag, which the tests measure as they are, swapped for heavier ones, or drawn with other shaders.
+/// The benchmark's scene tests, as add-on scenes that go with any hole: rows of props before the tee, which the tests
+/// measure as they are, swapped for others, or drawn with other shaders.
 /// </summary>
 public static class SceneTestScenes
 {
@@ -56,14 +56,11 @@ public static class SceneTestScenes
         ObjectGroups = [new GameObjectTest.GameObjectTestSet.ObjectGroup { OriginalObjects = props, Replacement = replacement }],
     };
 
-    /// <summary>In a line from the tee towards the flag, or along the world's forward axis on a scene without them.</summary>
+    /// <summary>Two rows, left and right of the line from the tee towards the flag, each prop standing on the ground.</summary>
     private static SceneObject[] Props()
     {
-        Vec3 tee = SceneObject.FindComponent<TeeMarker>()?.Transform.Position ?? Vec3.Zero;
-        Vec3 flag = SceneObject.FindComponent<FlagHole>()?.Transform.Position ?? tee + Vec3.Forward;
-        Vec3 ahead = (flag - tee).WithY(0).Normalized;
-        Vec3 side = Vec3.Cross(Vec3.Up, ahead);
         var root = new SceneObject("Scene Test Props");
+        root.Add(new TeeAnchor());
         return
         [
             .. Enumerable.Range(0, PropCount).Select(index =>
@@ -71,7 +68,8 @@ public static class SceneTestScenes
                 SceneObject prop = Prop("Prop " + index, Primitives.Cylinder, Materials.Lit(Palette.Coral), 1 + index % 3 * 0.5f);
                 prop.Transform.SetParent(root.Transform, keepWorldPose: false);
                 float across = (index % 2 == 0 ? -1 : 1) * (6 + index % 3 * 2);
-                prop.Transform.LocalPosition = tee + ahead * (FirstPropMetres + index * PropSpacing) + side * across + Vec3.Up;
+                prop.Transform.LocalPosition = new Vec3(across, 0, FirstPropMetres + index * PropSpacing);
+                prop.Add(new SnapToGround { Offset = prop.Transform.LocalScale.Y / 2 });
                 return prop;
             }),
         ];

@@ -30,6 +30,7 @@ public static class StoreSlots
     {
         var card = new StoreCardController { CardArea = Group().Stretch() };
         display.StoreCardController = card;
+        display.ProgressBarPrefab = ClubCards.StoreUpgradeBar;
         return Group(
             Zoomable(display, Group(card.CardArea).Size(92, 92 * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), 92, 130),
             display.CountText = Label(Theme.Number, "").At(Anchor.TopRight, -4, -4)).Stretch();
@@ -56,12 +57,32 @@ public static class StoreSlots
             Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
             withPrice ? Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText) : null,
             withPrice ? Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText) : null,
-            Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
-        .Stretch().Clipped(16).Attach(new StoreZoomController());
+            Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),
+            Shine(out var shine))
+        .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
+
+    /// <summary>A light added over a bundle's banner that its close look brightens and dims; black adds nothing, so it is clear everywhere else.</summary>
+    public static ISceneNode Shine(out CanvasGroup cover)
+    {
+        var light = Fill(Color.Black, 16).Stretch().IgnoresPointer().Named("Additive Cover");
+        light.SceneObject.GetInChildren<Graphic>()!.Material = UiMaterials.Additive;
+        cover = light.SceneObject.GetOrAdd<CanvasGroup>();
+        cover.Alpha = 0;
+        return light;
+    }
 
     public static readonly Template<StoreAvatarDisplay> AvatarDisplay = new("Store Avatar Display", display => Group(
         Glow(Palette.Epic.WithAlpha(0.35f), 140),
-        Zoomable(display, display.AvatarImage = Portrait(104), 104, 104)).Stretch());
+        Zoomable(display, display.AvatarImage = Portrait(104), 104, 104).Do(_ => LinkAvatar(display))).Stretch());
+
+    /// <summary>The copy that an avatar's close look makes loads its pictures again into these.</summary>
+    private static void LinkAvatar(StoreAvatarDisplay display) => LinkAvatar(display.Zoomable!, display.AvatarImage!);
+
+    public static void LinkAvatar(StoreZoomController zoom, AvatarImage portrait)
+    {
+        zoom.AvatarImage = portrait.Avatar;
+        zoom.AvatarBackgroundImage = portrait.BackgroundCustom;
+    }
 
     /// <summary>The part of a display that an item overlay copies and flies to the middle.</summary>
     private static UiRect Zoomable(StoreItemDisplay display, ISceneNode picture, float width, float height)

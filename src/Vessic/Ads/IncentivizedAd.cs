@@ -58,10 +58,10 @@ public class IncentivizedAd : DataAsset, IIncentivizedAd
     }
 
     /// <summary>
-    /// Shows a film and answers whether it earned its reward. No film with <paramref name="shouldRewardIfNoFill"/> while online
+    /// Shows a film and answers whether it earned its reward. No film with <paramref name="shouldRewardIfNoAdFill"/> while online
     /// earns it anyway; otherwise the player may try again. At the limit the answer is false, once the limit alert is closed.
     /// </summary>
-    public void Display(Action<bool>? onEnded, bool shouldRewardIfNoFill)
+    public void Display(Action<bool>? onEnded, bool shouldRewardIfNoAdFill)
     {
         resultCallback = success => onEnded?.Invoke(success);
         if (!CanDisplay())
@@ -71,13 +71,13 @@ public class IncentivizedAd : DataAsset, IIncentivizedAd
             return;
         }
 
-        Display(result => Answer(result, onEnded, shouldRewardIfNoFill));
+        Display(result => Answer(result, onEnded, shouldRewardIfNoAdFill));
     }
 
-    public virtual Task<bool> DisplayAsync(bool shouldRewardIfNoFill)
+    public virtual Task<bool> DisplayAsync(bool shouldRewardIfNoAdFill)
     {
         var answer = new TaskCompletionSource<bool>();
-        Display(answer.SetResult, shouldRewardIfNoFill);
+        Display(answer.SetResult, shouldRewardIfNoAdFill);
         return answer.Task;
     }
 
@@ -101,7 +101,7 @@ public class IncentivizedAd : DataAsset, IIncentivizedAd
         IssueManager.LogIssue(IssueType.Ads, "IncentivizedAd: " + message);
     }
 
-    private void Answer(IncentivizedAdResult result, Action<bool>? onEnded, bool shouldRewardIfNoFill)
+    private void Answer(IncentivizedAdResult result, Action<bool>? onEnded, bool shouldRewardIfNoAdFill)
     {
         switch (result)
         {
@@ -111,7 +111,7 @@ public class IncentivizedAd : DataAsset, IIncentivizedAd
             case IncentivizedAdResult.Completed:
                 onEnded?.Invoke(true);
                 break;
-            case IncentivizedAdResult.ContentUnavailable when shouldRewardIfNoFill && ApplicationUtils.InternetReachability != NetworkReachability.NotReachable:
+            case IncentivizedAdResult.ContentUnavailable when shouldRewardIfNoAdFill && ApplicationUtils.InternetReachability != NetworkReachability.NotReachable:
                 MessageQueueManager.GameMessages.QueueAlert(
                     "There were no ads available, but you got your rewards anyway!", "Success!", () => onEnded?.Invoke(true), "OK");
                 break;

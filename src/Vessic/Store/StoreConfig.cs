@@ -16,11 +16,11 @@ public class StoreConfig : DataAsset
     public AssetRef<Template> PackStoreItemDisplayPrefabName = "Store Pack Display";
     public AssetRef<Template> CardStoreItemDisplayPrefabName = "Store Club Display";
     public AssetRef<Template> ClubhousePointStoreItemDisplayPrefabName = "Store Clubhouse Points Display";
-    public AssetRef<Template> StoreItemOverlayAvatarPrefabName = "Store Item Overlay";
-    public AssetRef<Template> StoreItemOverlayBundlePrefabName = "Store Item Overlay";
-    public AssetRef<Template> StoreItemOverlayCardPrefabName = "Store Item Overlay";
-    public AssetRef<Template> StoreItemOverlayClubhousePointsPrefabName = "Store Item Overlay";
-    public AssetRef<Template> StoreItemOverlayCurrencyPrefabName = "Store Item Overlay";
+    public AssetRef<Template> StoreItemOverlayAvatarPrefabName = "Store Avatar Overlay";
+    public AssetRef<Template> StoreItemOverlayBundlePrefabName = "Store Bundle Overlay";
+    public AssetRef<Template> StoreItemOverlayCardPrefabName = "Store Cards Overlay";
+    public AssetRef<Template> StoreItemOverlayClubhousePointsPrefabName = "Store Clubhouse Points Overlay";
+    public AssetRef<Template> StoreItemOverlayCurrencyPrefabName = "Store Currency Overlay";
     public AssetRef<Template> StoreItemOverlayPackPrefabName = "Store Pack Overlay";
     public List<ClubLotOffer> ClubLotOffers = [];
     public ClubhouseChallengePointOfferData? ClubhouseChallengePointOfferData;

@@ -208,7 +208,7 @@ public sealed class TeamEventJourneys
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>When the published weekly event's current version ends, by the services' own schedule.</summary>
-    private static DateTime EndOfTheWeeksEvent(DateTime now)
+    internal static DateTime EndOfTheWeeksEvent(DateTime now)
     {
         var board = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(Folders.Content, "services", "team-events.json")))!["events"]![0]!;
         var start = DateTime.Parse(board["firstStart"]!.GetValue<string>(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);

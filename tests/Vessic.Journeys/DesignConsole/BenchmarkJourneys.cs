@@ -66,6 +66,39 @@ public class BenchmarkJourneys
         });
     }
 
+    [Theory]
+    [InlineData(TransitionControl.ControlSceneNames.SceneTestMaterials, new[] { ObjectTest.FirstMeasurement, "lit", "unlit", "lit", "particle" })]
+    [InlineData(TransitionControl.ControlSceneNames.SceneTestObjects, new[] { ObjectTest.FirstMeasurement, "Heavy_Down", "Heavy_Up", "Light_Moving" })]
+    public void A_scene_test_added_to_a_hole_measures_each_configuration_and_quits(string addOn, string[] titles)
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Notes["addOn"] = addOn;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Other");
+            game.TapInConsole("Performance Test");
+            game.TypeInRow("Average Value Capture Seconds", "0.5");
+            game.OpenConsoleAtRoot();
+            game.TapInConsole("Scene Picker");
+            game.TypeInRow("Add On", game.Notes["addOn"]);
+            game.TapInConsole("Ambervale", screen: DesignConsoleScreen.DefaultTitle);
+            game.TapInConsole("Ambervale_H06");
+            game.WaitUntil(() => SceneObject.FindComponent<ObjectTest>() is { TestIndex: >= 0 }, limit: 90);
+            game.Picture("scene test");
+            Assert.NotNull(SceneObject.Find("Scene Test Props"));
+            Assert.Equal(PerformanceStatsCaptureObject.ExitCode, game.WaitForQuit(limit: 120));
+
+            string[] lines = File.ReadAllLines(PerformanceTestScreen.OutputFilePath);
+            int header = Array.IndexOf(lines, PerformanceStatsCaptureObject.StatAverage.GetHeaders());
+            game.Notes["titles"] = string.Join('|', lines[(header + 1)..].TakeWhile(line => line != "").Select(line => line.Split(',')[0]));
+        });
+        Assert.Equal(titles, player.Notes["titles"].Split('|'));
+        Assert.Equal(PerformanceStatsCaptureObject.ExitCode, player.ExitCode);
+    }
+
     private static void StartCapture(GameDriver game, string scenes)
     {
         game.OpenConsole();

@@ -5,6 +5,7 @@ public class SaveGameConsoleJourneys
     private const string TestDevice = "Device.IsTestDevice";
     private const string SavingFails = "TestErrorSaving";
     private const int Gift = 1_000_000;
+    private const string Alert = "An error occurred while trying to save your game";
 
     [Fact]
     public void Simulated_save_failure_stops_cloud_writes_until_it_is_off_and_outlasts_a_relaunch()
@@ -34,15 +35,33 @@ public class SaveGameConsoleJourneys
         {
             game.ExpectProblem(SavingFails);
 
-            // The game tells the player at the next visit that a save failed.
-            game.WaitForText("An error occurred while trying to save your game", limit: 60);
-            game.Picture("save failed");
-            game.Tap("OK Button");
+            // The switch outlasts the relaunch, and the gift of the last run was never stored. A save that fails while the
+            // game starts may already be told on arrival.
+            game.WaitForMenu();
+            game.WaitUntil(() => game.Shows(Alert) || game.Service<HomePromptsManager>().ActivePrompt is null || game.ShowsPopupOffer, limit: 90, "the arrival");
+            if (game.Shows(Alert))
+            {
+                game.Tap("OK Button");
+            }
+
             game.WaitForHome();
             Assert.True(Constants(game).TestErrorSaving);
             Assert.InRange(game.CurrentSave.Currency.Basic.Balance, 0, Gift - 1);
 
+            // A failed save is told at the next arrival in the menu; the console's prompt page runs that check now.
+            SaveInstanceController.SaveGameNow();
             game.OpenConsole();
+            game.TapInConsole("Home Prompts");
+            game.TapInConsole("Check Saving Exception");
+            game.DismissConsole();
+            game.WaitForText(Alert, limit: 60);
+            game.Picture("save failed");
+            game.Tap("OK Button");
+            game.WaitForHome();
+
+            // The console opens again on the page it was left on.
+            game.OpenConsole();
+            game.TapInConsole("Back");
             game.TapInConsole("Save Game");
             SetSavingFails(game, "Off");
             game.DismissConsole();

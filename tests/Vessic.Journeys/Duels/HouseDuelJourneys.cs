@@ -55,4 +55,23 @@ public sealed class HouseDuelJourneys
             game.Picture("watching");
         });
     }
+
+    [Fact]
+    public void The_house_sends_its_challenge_of_the_day_only_once_duels_are_open()
+    {
+        Player.PlayOnce(static game =>
+        {
+            game.JoinAHouseClubhouseAtLevelThree();
+
+            // A player below the level of duels, as one who joined before duels opened would be, leaves the inbox unread.
+            game.CurrentSave.Experience.Level = 2;
+            game.GoToPage(PageType.Home);
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.Wait(DuelManager.InboxPollSeconds * 3);
+            Assert.Empty(duels.GetActiveReceivedDuels());
+
+            game.CurrentSave.Experience.Level = 3;
+            game.WaitUntil(() => duels.GetActiveReceivedDuels().Count == 1, limit: 120, "the house's challenge");
+        });
+    }
 }

@@ -139,6 +139,48 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void AFetchHeldBackByTheConsolesDelayShowsTheNotAvailableSignUntilTheOffersArrive()
+    {
+        using var player = Classic();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Save: Not Saving Changes");
+            game.TapInConsole("Slot 1...", screen: "Save Design Console");
+            game.TapInConsole("Use slot", screen: "Save Slot 1");
+            game.TapInConsole("Back");
+            game.TapInConsole("Back");
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Remote Config");
+            game.TypeInRow("Artificial Fetch Delay", "4");
+            game.DismissConsole();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(NavigationDotViewModel.PageType.Store);
+            game.WaitUntil(() => StorePageControllerOld.Instance!.ShowsNotAvailableSign, limit: 10, "the not-available sign");
+            game.WaitForText("Pro Shop not available");
+            game.Wait(1);
+            game.Picture("classic-store-not-available");
+            Assert.Empty(game.ClassicStore.Slots);
+
+            // The console's delay runs on the wall clock, which the driver's stepped frames outrun.
+            var wall = System.Diagnostics.Stopwatch.StartNew();
+            while (StorePageControllerOld.Instance!.ShowsNotAvailableSign && wall.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                game.Wait(0.25f);
+                Thread.Sleep(20);
+            }
+
+            Assert.False(StorePageControllerOld.Instance.ShowsNotAvailableSign);
+            game.WaitUntil(() => game.ClassicStore.Slots.Count == game.Service<VideDizora>().StoreRowSize.Sum(), limit: 10, "the grid to fill");
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();

@@ -3,21 +3,28 @@ namespace Vessic.Journeys;
 public class AttractJourneys
 {
     [Fact]
-    public void A_new_player_who_waits_at_the_first_quest_sees_its_play_button_shaken_but_never_under_a_tutorial_step()
+    public void A_new_player_who_idles_at_the_first_quest_sees_its_play_button_shaken_but_never_under_a_tutorial_step()
     {
         using var player = new Player();
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
             game.PlayTheLessons();
-            var attract = SceneObject.FindComponent<FTUEAttractShakeController>()!;
-            var before = LastShake();
+            FollowWithoutShakesUnderSteps(game, () => game.Find("Search Stage") is not null);
 
-            // The player answers each step and otherwise waits: once the first quest is up, its play button is shaken.
-            FollowWithoutShakesUnderSteps(game, () => LastShake() != before);
-            Assert.True(attract.IsActive && TutorialSteps.TutorialIdle);
+            // The player calls the first search off and waits on the home page, where the quest's play button is shaken.
+            game.Tap("Cancel Button");
+            game.WaitUntil(() => game.Find("Search Stage") is null && OverlayManager.Instance.StackEmpty, 30, "the home page");
+            var attract = SceneObject.FindComponent<FTUEAttractShakeController>()!;
+            Assert.True(attract.IsActive);
+            var before = LastShake();
+            float idleSince = Time.Now;
+            game.WaitUntil(() => LastShake() != before || !TutorialSteps.TutorialIdle, (attract.AttractPeriod * 2) + 2, "an attract shake");
+            Assert.True(TutorialSteps.TutorialIdle && OverlayManager.Instance.StackEmpty);
             Assert.Equal(QuestType.PlayModeGame, game.Service<QuestManager>().ActiveQuestTileControllers[0].Quest.Type);
             Assert.Same(HomePageController.Instance!.VersusButton.SceneObject, ShakeEffect()!.PackageAnchor);
+            Assert.InRange(Time.Now - idleSince, 0, attract.AttractPeriod + 1);
+            game.Wait(0.15f);
             game.Picture("attract-shake");
         });
     }
@@ -30,7 +37,7 @@ public class AttractJourneys
         var stepShown = !TutorialSteps.TutorialIdle;
         for (var beat = 0; !until(); beat++)
         {
-            Assert.True(Time.RealExact < end, "Nothing was shaken.");
+            Assert.True(Time.RealExact < end, "The tutorial did not lead to the first search.");
             game.Wait(0.1f);
             var shown = !TutorialSteps.TutorialIdle;
             Assert.False(stepShown && shown && LastShake() != last, "Something was shaken under a tutorial step.");

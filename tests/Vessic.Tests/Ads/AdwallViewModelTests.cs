@@ -133,7 +133,7 @@ public sealed class AdwallViewModelTests : ManagerTest
 
         public Action? During { get; set; }
 
-        public Task<bool> DisplayAsync(bool shouldRewardIfNoFill)
+        public Task<bool> DisplayAsync(bool shouldRewardIfNoAdFill)
         {
             During?.Invoke();
             return Task.FromResult(Watched);

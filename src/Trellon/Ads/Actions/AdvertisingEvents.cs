@@ -8,6 +8,12 @@ public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager,
 {
     private const string Tag = "AdvertisingEvents";
     private const string PlatformSegment = "android=";
+    private const string NoSupportListenerWarning =
+        "AppAction 'StartSupportRequest' doesn't have an action to invoke, and no default is set; ignoring";
+
+    private readonly RatingsPromptManager _ratingsPromptManager = ratingsPromptManager;
+    private readonly AdManager _adManager = adManager;
+    private readonly IIAP _iap = iap;
 
     public event EventHandler<AdvertisingOpenURLEventArgs>? OpenURLAction;
 
@@ -52,11 +58,11 @@ public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager,
                 return Run(OpenStoreAction, new AdvertisingOpenStoreEventArgs(source, info!), OpenStore);
             case "ShowInterstitial":
                 var ad = new AdvertisingOpenAdEventArgs(source, type, info!);
-                return Run(ShowInterstitialAction, ad, ShowInterstitial) && (ad.Handled || adManager.IsIncentivizedPoint(ad.AdPoint) != true);
+                return Run(ShowInterstitialAction, ad, ShowInterstitial) && (ad.Handled || _adManager.IsIncentivizedPoint(ad.AdPoint) != true);
             case "Rate":
-                return Run(RateAction, new AdvertisingActionEventArgs(source, type, info!), _ => ratingsPromptManager.ShowRatingsPromptMessage(true, null, userInitiated: true));
+                return Run(RateAction, new AdvertisingActionEventArgs(source, type, info!), _ => _ratingsPromptManager.ShowRatingsPromptMessage(true, null, userInitiated: true));
             case "Purchase" or "PurchaseNonconsumable":
-                return Run(PurchaseAction, new AdvertisingPurchaseEventArgs(source, type, info!), args => iap.PurchaseProduct(args.ProductId));
+                return Run(PurchaseAction, new AdvertisingPurchaseEventArgs(source, type, info!), args => _iap.PurchaseProduct(args.ProductId));
             case "StartSupportRequest":
                 return Run(SupportAction, new AdvertisingActionEventArgs(source, type, info!), NoSupportListener);
             default:
@@ -98,22 +104,21 @@ public sealed class AdvertisingEvents(RatingsPromptManager ratingsPromptManager,
     /// </summary>
     private void ShowInterstitial(AdvertisingOpenAdEventArgs args)
     {
-        if (adManager.IsIncentivizedPoint(args.AdPoint) == true)
+        if (_adManager.IsIncentivizedPoint(args.AdPoint) == true)
         {
             Log.TagW(Tag, "'{0}' is a rewarded ad point, which shows no interstitial; ignoring", args.AdPoint);
         }
-        else if (adManager.IsInterstitialReady(args.AdPoint))
+        else if (_adManager.IsInterstitialReady(args.AdPoint))
         {
-            adManager.ShowInterstitial(args.AdPoint, null, forceDisplay: false, skipTimer: true);
+            _adManager.ShowInterstitial(args.AdPoint, null, forceDisplay: false, skipTimer: true);
         }
         else
         {
-            adManager.EnsureInterstitialLoading(args.AdPoint);
+            _adManager.EnsureInterstitialLoading(args.AdPoint);
         }
     }
 
-    private static void NoSupportListener(AdvertisingActionEventArgs args) =>
-        Log.TagW(Tag, "AppAction '{0}' doesn't have an action to invoke, and no default is set; ignoring", args.ActionType);
+    private static void NoSupportListener(AdvertisingActionEventArgs args) => Log.TagW(Tag, NoSupportListenerWarning);
 
     private bool Run<T>(EventHandler<T>? listeners, T args, Action<T> fallback)
         where T : AdvertisingActionEventArgs

@@ -21,10 +21,18 @@ public static class ClubCards
                 Group().Stretch().Attach(new FxPackageController())
                     .Attach(new FxShakeObject { DecayRate = 6, TranslationMultiplier = 12 }))));
 
-    public static readonly Template<CardUpgradeBar> UpgradeBar = new("Card Upgrade Bar", bar =>
-        (bar.Bar = Bar(Theme.Action, height: 22)).Width(Width - 8).At(Anchor.Bottom, 0, -30)
+    public static readonly Template<CardUpgradeBar> UpgradeBar = new("Card Upgrade Bar", bar => UpgradeBarOf(bar, Theme.Action));
+
+    /// <summary>The shop's bar: gold while copies are collected, so that it reads as an offer's promise.</summary>
+    public static readonly Template<CardUpgradeBar> StoreUpgradeBar = new("Store Card Upgrade Bar", bar => UpgradeBarOf(bar, Theme.Gold));
+
+    private static ISceneNode UpgradeBarOf(CardUpgradeBar bar, BoxStyle collecting) =>
+        (bar.Bar = Bar(collecting, height: 22)).Width(Width - 8).At(Anchor.Bottom, 0, -30)
             .Do(_ => bar.Collecting = bar.Bar.Fill.Style)
-            .Do(_ => bar.Ready = bar.Collecting with { Top = Theme.Go.Top, Bottom = Theme.Go.Bottom }));
+            .Do(_ => bar.Ready = bar.Collecting with { Top = Theme.Go.Top, Bottom = Theme.Go.Bottom })
+            .Shown("Upgrade Bar Idle").FadesIn("Upgrade Bar Fade In")
+            .FadesOut("Upgrade Bar Fade Out").Animate("Upgrade Bar Fade Out", state => state.AtEnd(bar.HideBarInstant))
+            .Into(out bar.Animator);
 
     public static readonly Template<TransientHintLauncher> Tooltip = new("Card Tooltip", launcher =>
         Hit().Stretch().AsControl(new Button()).OnClick(launcher.LaunchHint));

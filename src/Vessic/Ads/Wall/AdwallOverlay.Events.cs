@@ -2,7 +2,11 @@ namespace Ads;
 
 public partial class AdwallOverlay
 {
-    private const string ExplanationMissing = "OnRetentionIncentiveUpdated: AdwallRewards is null";
+    private const string BubbleMissing = "OnRetentionIncentiveUpdated: RetentionInfoBubble is null";
+    private const string RewardsMissing = "OnRetentionIncentiveUpdated: AdwallRewards is null";
+    private const string AdRewardsMissing = "OnRetentionIncentiveUpdated: AdwallRewards.AdRewards is null";
+    private const string IncentiveMissing = "OnRetentionIncentiveUpdated: LastRetentionIncentive is null";
+    private const string PrizeMissing = "OnRetentionIncentiveUpdated: LastRetentionIncentive.Prize is null";
 
     public async Task OnRetentionIncentiveUpdated()
     {
@@ -12,9 +16,19 @@ public partial class AdwallOverlay
         }
 
         Log("OnRetentionIncentiveUpdated");
-        var rewards = AdwallViewModel.AdwallRewards ?? throw new InvalidOperationException(ExplanationMissing);
+        var rewards = AdwallViewModel.AdwallRewards;
         var progress = AdwallViewModel.CurrentRetentionProgress;
         var incentive = progress.LastRetentionIncentive;
+        EngineLog.Assert(RetentionInfoBubble.Exists(), BubbleMissing);
+        EngineLog.Assert(rewards is not null, RewardsMissing);
+        EngineLog.Assert(rewards?.AdRewardsByLevel is not null, AdRewardsMissing);
+        EngineLog.Assert(incentive is not null, IncentiveMissing);
+        EngineLog.Assert(incentive?.Prize is not null, PrizeMissing);
+        if (rewards?.AdRewardsByLevel is null || incentive?.Prize is null || !RetentionInfoBubble.Exists())
+        {
+            return;
+        }
+
         RetentionInfoBubble.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture, rewards.FreeRewardsRetentionExplanation, AdwallViewModel.AdRewards.Count,
             incentive.CheckboxesNeeded, incentive.Prize.Name, incentive.CheckboxesNeeded - progress.LastCheckedBoxes);
@@ -73,14 +87,14 @@ public partial class AdwallOverlay
         switch (data.State)
         {
             case ClaimState.Redeemable:
-                button.SetIdle();
+                button.SetIdle(false, 0, false);
                 break;
             case ClaimState.Claiming:
                 button.DoSuccessFX();
                 await PlayFreeButtonSound(data.RewardIndex);
                 break;
             case ClaimState.Claimed:
-                button.SetCompleted();
+                button.SetCompleted(true, 0);
                 break;
         }
     }

@@ -10,7 +10,10 @@ public partial class AdwallOverlay : OverlayController
 
     public CanvasGroup? ButtonCanvasGroup;
     public OverlayButton FreeButton = null!;
+    public Transform? AdButtonRoot;
     public List<AdwallOverlayButton> AdButtons = [];
+    public Sprite? BasicSprite;
+    public Sprite? PremiumSprite;
     public float TimeOfFreeButtonAppearance = 0.3f;
     public float TimeOfFirstAdButtonAppearance = 0.6f;
     public float TimeBetweenAdButtonAppearances = 0.15f;
@@ -18,6 +21,7 @@ public partial class AdwallOverlay : OverlayController
     public Animator? StopwatchAnimator;
     public CheckboxIncentiveDisplay RetentionDisplay = null!;
     public float RetentionIntroDelay = 1;
+    public float RewardPopDelay = 0.38f;
     public Label RetentionInfoBubble = null!;
 
     private TimeSpan displayedTime = TimeSpan.MinValue;
@@ -36,6 +40,16 @@ public partial class AdwallOverlay : OverlayController
         if (!AdwallViewModel.IsGivingReward)
         {
             base.DismissOverlay();
+        }
+    }
+
+    /// <summary>Refills the film buttons with every one under their root, in order.</summary>
+    public void GatherAdButtons()
+    {
+        AdButtons.Clear();
+        if (AdButtonRoot is not null)
+        {
+            AdButtons.AddRange(AdButtonRoot.GetAllInChildren<AdwallOverlayButton>(includeInactive: true));
         }
     }
 
@@ -86,12 +100,11 @@ public partial class AdwallOverlay : OverlayController
         var rewards = AdwallViewModel.AdRewards;
         foreach (var (index, button) in AdButtons.Index())
         {
-            button.Initialize(rewards[index], () => AdButtonClicked(index));
+            button.Initialize(rewards[index], () => AdButtonClicked(index), BasicSprite, PremiumSprite);
         }
 
         FreeButton.SuccessEvent = FreeButtonClicked;
-        var free = AdwallViewModel.FreeReward.Reward;
-        FreeButton.SetAllTextStrings("Free  " + AdwallOverlayButton.Glyph(free) + " x " + free.Amount);
+        FreeButton.SetAllTextStrings(AdwallOverlayButton.RewardText(AdwallViewModel.FreeReward));
         schedule.LastFreeRewardOverlayVisit = GameTime.Now;
         schedule.IncrementTotalFreeRewardOverlayVisits();
         Subscribe();
@@ -161,13 +174,13 @@ public partial class AdwallOverlay : OverlayController
         switch (data.State)
         {
             case ClaimState.Pending:
-                button.SetDisabled();
+                button.SetDisabled(true, RewardPopDelay);
                 break;
             case ClaimState.Claimed:
-                button.SetCompleted();
+                button.SetCompleted(true, RewardPopDelay);
                 break;
             default:
-                button.SetIdle();
+                button.SetIdle(true, RewardPopDelay, false);
                 break;
         }
     }

@@ -1,31 +1,70 @@
 namespace Ads;
 
-/// <summary>One of the wall's reward buttons: shows its reward, and shrinks the further it is from the next one to claim.</summary>
+/// <summary>
+/// One of the wall's reward buttons: shows its reward, pops its reward picture in above it while the film is still to be
+/// watched, ticks once claimed, and shrinks the further it is from the next one to claim.
+/// </summary>
 public class AdwallOverlayButton : OverlayButton
 {
+    public const string IdlePointPath = "Animatable/Bar Length/Reward Target Point - Idle";
+    public const string DisabledPointPath = "Animatable/Bar Length/Reward Target Point - Disabled";
+    public const string NonPackInventoryMessage = "Non-pack inventory item awarded through the Free Rewards Overlay.";
+
     private const float ScaleStep = 0.07f;
     private const float ScaleRate = 4;
 
-    public Transform? SizeTarget;
+    public DotPopInPopOut? CheckMark;
 
+    private DotPopInPopOut? _displayPop;
+    private Image? _displayImage;
+    private UiRect? _idleTransform;
+    private UiRect? _disabledTransform;
+    private FxApplierSizePulse? _sizePulse;
+    private Sprite? _basicSprite;
+    private Sprite? _premiumSprite;
     private float _currentScale = 1;
     private float _targetScale = 1;
     private float _baseScale = 1;
     private AdwallClaimableData? _data;
     private Action? _onClick;
 
+    public IThreadingUtil? ThreadingUtil { get; set; }
+
     public AdwallClaimableData? Data => _data;
 
-    public void Initialize(AdwallClaimableData data, Action? onClick)
+    public bool RewardShown => _displayPop?.Visible == true;
+
+    /// <summary>The reward's picture in text: a coin, a gem or a pack.</summary>
+    public static string Glyph(RewardData reward) => reward.Type switch
+    {
+        RewardData.RewardType.Basic => "<sprite=4>",
+        RewardData.RewardType.Premium => "<sprite=5>",
+        RewardData.RewardType.Inventory => "<sprite=6>",
+        _ => StylingConstants.GlyphFromReward(reward),
+    };
+
+    /// <summary>The count beside a film's reward, or the free reward's glyph and count.</summary>
+    public static string RewardText(AdwallClaimableData data) => data.IsFreeRewardData
+        ? "<size=84>" + Glyph(data.Reward) + "</size> <voffset=9><size=60>x " + data.Reward.Amount
+        : "x " + data.Reward.Amount;
+
+    public void Initialize(AdwallClaimableData data, Action? onClick, Sprite? basicSprite, Sprite? premiumSprite)
     {
         _data = data;
         _onClick = onClick;
-        _baseScale = (SizeTarget ?? Transform).LocalScale.X;
+        _basicSprite = basicSprite;
+        _premiumSprite = premiumSprite;
+        _displayPop = (Transform.Find("Animatable") ?? Transform).GetInChildren<DotPopInPopOut>(includeInactive: true);
+        _displayImage = _displayPop?.Get<Image>() ?? _displayPop?.GetInChildren<Image>();
+        _idleTransform = Transform.Find(IdlePointPath) as UiRect;
+        _disabledTransform = Transform.Find(DisabledPointPath) as UiRect;
+        _baseScale = Transform.LocalScale.X;
         _targetScale = _baseScale;
         _currentScale = _baseScale;
         SuccessEvent = () => _onClick?.Invoke();
         InstantHide();
         SetAllTextStrings(RewardText(data));
+        SetIcon(data.Reward);
     }
 
     public void UpdateButtonSize(int claimed)
@@ -37,24 +76,105 @@ public class AdwallOverlayButton : OverlayButton
 
         _targetScale = _baseScale - (ScaleStep * Math.Abs(claimed - _data.RewardIndex));
         _currentScale = _targetScale - ((_targetScale - _currentScale) / Maths.Exp(ScaleRate * Time.Delta));
-        (SizeTarget ?? Transform).LocalScale = new Vec3(_currentScale, _currentScale, _currentScale);
+        var scale = new Vec3(_currentScale, _currentScale, _currentScale);
+        _sizePulse ??= this.Get<FxApplierSizePulse>();
+        _sizePulse?.SetNewBaseScale(scale);
+        // Once settled the scale stays put, and an unchanged transform is not marked as moved, which would redraw the wall.
+        if (_sizePulse is not { Enabled: true } && Transform.LocalScale != scale)
+        {
+            Transform.LocalScale = scale;
+        }
     }
 
-    /// <summary>The reward's picture in text: a coin, a gem or a pack.</summary>
-    public static string Glyph(RewardData reward) => reward.Type switch
+    public void SetIdle(bool doDisplayPop, float timeAfterAdButtonRewardPopDelay, bool allowInstant)
     {
-        RewardData.RewardType.Basic => "<sprite=4>",
-        RewardData.RewardType.Premium => "<sprite=5>",
-        RewardData.RewardType.Inventory => "<sprite=6>",
-        _ => StylingConstants.GlyphFromReward(reward),
-    };
+        base.SetIdle(allowInstant);
+        ShowCheck(false);
+        PopLater(doDisplayPop, timeAfterAdButtonRewardPopDelay, () => PopInAt(_idleTransform));
+    }
 
-    private static string RewardText(AdwallClaimableData data)
+    public void SetDisabled(bool doDisplayPop, float timeAfterAdButtonRewardPopDelay)
     {
-        var reward = data.Reward;
-        var glyph = Glyph(reward);
-        return data.IsFreeRewardData
-            ? "<size=30>" + glyph + "</size>x " + reward.Amount
-            : glyph + "x" + reward.Amount;
+        base.SetDisabled();
+        ShowCheck(false);
+        PopLater(doDisplayPop, timeAfterAdButtonRewardPopDelay, () => PopInAt(_disabledTransform));
+    }
+
+    public void SetCompleted(bool doDisplayPop, float timeAfterAdButtonRewardPopDelay)
+    {
+        base.SetCompleted();
+        ShowCheck(true);
+        PopLater(doDisplayPop, timeAfterAdButtonRewardPopDelay, () => _displayPop?.PopOut());
+    }
+
+    private void PopLater(bool doDisplayPop, float delay, Action pop)
+    {
+        if (!doDisplayPop || _data is null || _data.IsFreeRewardData)
+        {
+            return;
+        }
+
+        var threading = ThreadingUtil ?? Trellon.Util.ThreadingUtil.Instance;
+        threading.RunLater(() => PopIfAlive(pop), delay);
+    }
+
+    private void PopIfAlive(Action pop)
+    {
+        if (this.Exists())
+        {
+            pop();
+        }
+    }
+
+    private void PopInAt(UiRect? point)
+    {
+        if (_displayPop is null)
+        {
+            return;
+        }
+
+        if (point is not null && _displayPop.Transform is UiRect display)
+        {
+            display.AnchoredPosition = point.AnchoredPosition;
+        }
+
+        _displayPop.PopIn();
+    }
+
+    private void ShowCheck(bool claimed)
+    {
+        if (claimed)
+        {
+            CheckMark?.PopIn();
+        }
+        else
+        {
+            CheckMark?.PopOut(instant: true);
+        }
+    }
+
+    private void SetIcon(RewardData reward)
+    {
+        var target = _displayImage ?? Icon;
+        if (target is null)
+        {
+            return;
+        }
+
+        switch (reward.Type)
+        {
+            case RewardData.RewardType.Premium:
+                target.Sprite = _premiumSprite;
+                break;
+            case RewardData.RewardType.Basic:
+                target.Sprite = _basicSprite;
+                break;
+            case RewardData.RewardType.Inventory when reward.InventoryItem is CardPack pack:
+                pack.LoadSpriteIcon(target);
+                break;
+            default:
+                EngineLog.Assert(false, NonPackInventoryMessage);
+                break;
+        }
     }
 }

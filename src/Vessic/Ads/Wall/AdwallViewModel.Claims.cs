@@ -9,7 +9,7 @@ public partial class AdwallViewModel
         _saveManager.SaveData(synchronize: false);
         try
         {
-            return await _ad.DisplayAsync(shouldRewardIfNoFill: true);
+            return await _ad.DisplayAsync(shouldRewardIfNoAdFill: true);
         }
         finally
         {

@@ -7,6 +7,7 @@ public class CardUpgradeBar : Component
     public const string UpgradeReadyString = "Upgrade Ready!";
 
     public FillBar Bar = null!;
+    public Animator? Animator;
     public BoxStyle Collecting = BoxStyle.Plain;
     public BoxStyle Ready = BoxStyle.Plain;
     public float BarCatchupSpeed = 8;
@@ -33,8 +34,9 @@ public class CardUpgradeBar : Component
 
     public bool IsMaxLevel { get; private set; } = true;
 
-    public void Init(ClubItem newClubItem)
+    public void Init(ClubItem newClubItem, bool showText = true)
     {
+        Bar.Caption.SceneObject.SetActive(showText);
         ArgumentNullException.ThrowIfNull(newClubItem, "Trying to intialize the Card Upgrade Bar with a null Club Item!");
         NotificationCenter.DefaultCenter.RemoveObserver(this);
         clubItem = newClubItem;
@@ -82,7 +84,40 @@ public class CardUpgradeBar : Component
         }
     }
 
-    public void ShowBarInstant() => SceneObject.SetActive(true);
+    public void ShowBarInstant()
+    {
+        SceneObject.SetActive(true);
+        Animator?.Play("Upgrade Bar Idle");
+    }
+
+    public void FadeInBar()
+    {
+        if (SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        SceneObject.SetActive(true);
+        Animator?.Play("Upgrade Bar Fade In");
+    }
+
+    public void FadeOutBar()
+    {
+        if (!SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        if (Animator is null)
+        {
+            HideBarInstant();
+            return;
+        }
+
+        Animator.Play("Upgrade Bar Fade Out");
+    }
+
+    public void SetAnimationSpeed(float speed) => Animator?.Speed = Math.Max(speed, 0);
 
     public void SwoopInBar() => ShowBarInstant();
 

@@ -64,7 +64,7 @@ public partial class PerformanceStatsCaptureObject : Component, IInjectOnLoad
         HoleLocation[] locations;
         if (wholeGame)
         {
-            locations = [.. VideDizora.Instance.VodiCourses.LiveItems.SelectMany(course => course.Holes).Select(hole => new HoleLocation(hole, null))];
+            locations = [.. VideDizora.Instance.VodiCourses.AllHoles(hole => hole.Exists()).Select(hole => new HoleLocation(hole, null))];
             recordMainMenu = true;
         }
         else

@@ -107,7 +107,7 @@ public sealed partial class VodiControlBehaviour
     {
         if (requiresAd)
         {
-            VideDizora.Instance.AdData.RetryChallenge.Display(GiveUp, shouldRewardIfNoFill: true);
+            VideDizora.Instance.AdData.RetryChallenge.Display(GiveUp, shouldRewardIfNoAdFill: true);
         }
         else
         {

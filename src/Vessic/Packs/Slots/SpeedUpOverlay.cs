@@ -144,7 +144,7 @@ public class SpeedUpOverlay : OverlayController
         var (saveGame, boost) = (SaveGame, Boost);
         var owed = saveGame.GameData.AdPendingData.AddPendingData(boost.ID);
         saveGame.SaveIfCurrent();
-        SpeedUpAd.Display(Finish, shouldRewardIfNoFill: false);
+        SpeedUpAd.Display(Finish, shouldRewardIfNoAdFill: false);
 
         void Finish(bool rewarded)
         {

@@ -66,7 +66,7 @@ public partial class StoreManagerOld
             {
                 log.Append("Avatar ").Append(offer.ID).Append(" is already slotted in the store; ");
             }
-            else if (room > 0 && FirstSlotFor(offers.Replaces) is { } free)
+            else if (room > 0 && FirstSlotFor(offers) is { } free)
             {
                 room--;
                 log.Append("Adding avatar ").Append(offer.ID).Append(" to slot with item ").Append(free.StoreItem?.ID).Append("; ");
@@ -126,7 +126,7 @@ public partial class StoreManagerOld
             }
             else if (GetSlotForItem(purchase) is null)
             {
-                ReplaceItemInSlot(purchase, FirstSlotFor(VideDizora.StoreConfig.ClubhouseChallengePointOfferData!.Replaces));
+                ReplaceItemInSlot(purchase, FirstSlotFor(VideDizora.StoreConfig.ClubhouseChallengePointOfferData!));
             }
         }
         catch (Exception failure) when (failure is BrainCloudFailureException or InvalidOperationException)
@@ -136,8 +136,9 @@ public partial class StoreManagerOld
         }
     }
 
-    private StoreSlotOld? FirstSlotFor(StoreSlotReplacement replaces) => GetFirstSlotMatchingConditions(
-        replaces.Bundles, replaces.Cards, replaces.Packs, replaces.Currency, replaces.ClubhousePoints, replaces.Avatars);
+    private StoreSlotOld? FirstSlotFor(ReplacementOfferData offer) => GetFirstSlotMatchingConditions(
+        offer.CanReplaceBundles, offer.CanReplaceCards, offer.CanReplacePacks, offer.CanReplaceCurrency,
+        offer.CanReplaceClubhouseChallengePoints, offer.CanReplaceAvatar);
 
     private void WithdrawPoints(IStoreItem purchase)
     {

@@ -8,12 +8,19 @@ public class StoreCardPackDisplay : StoreItemDisplay
     public override void Initialize(StoreItemViewModel storeItem)
     {
         base.Initialize(storeItem);
-        if (storeItem.GetCardPack() is not { } pack || ItemImage is null)
+        SetupCardPack(storeItem);
+    }
+
+    private void SetupCardPack(StoreItemViewModel storeItem)
+    {
+        if (ItemImage is null || Zoomable is null || storeItem.GetCardPack() is not { } pack)
         {
             return;
         }
 
         PackName?.Text = pack.GetFormattedName();
+
+        // The loaded picture replaces the grey look of a pack that cannot be bought, so that look is given again.
         pack.LoadSpriteIcon(ItemImage, SetAvailabilityVisuals);
     }
 }

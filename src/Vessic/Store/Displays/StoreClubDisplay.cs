@@ -1,9 +1,10 @@
 namespace Menu.Store;
 
-/// <summary>A club lot's card, greyed when the lot is sold out, with the copies it sells.</summary>
+/// <summary>A club lot's card with its upgrade bar, greyed when the lot is sold out, with the copies it sells.</summary>
 public class StoreClubDisplay : StoreItemDisplay, IInjectOnLoad
 {
     public StoreCardController StoreCardController = null!;
+    public Template? ProgressBarPrefab;
     public Label? CountText;
 
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
@@ -11,14 +12,33 @@ public class StoreClubDisplay : StoreItemDisplay, IInjectOnLoad
     public override void Initialize(StoreItemViewModel storeItem)
     {
         base.Initialize(storeItem);
-        var club = storeItem.PrimaryInventoryItem as ClubItem ?? (storeItem.StoreItem as ClubStoreItem)?.ClubItem;
-        if (club is null)
+        SetupClub(storeItem);
+    }
+
+    private void SetupClub(StoreItemViewModel storeItem)
+    {
+        var grey = storeItem.State is StoreItemState.SoldOut or StoreItemState.Unavailable;
+        var save = VessicSaveManager.CurrentSaveGame;
+        if (storeItem.PrimaryInventoryItem is CollectibleClub collectible)
+        {
+            if (collectible.Club is { } lotClub)
+            {
+                StoreCardController.Initialize(lotClub, save, () => { }, ProgressBarPrefab, grey);
+                CountText?.Text = "x" + storeItem.Quantity;
+            }
+
+            return;
+        }
+
+        if ((storeItem.PrimaryInventoryItem as ClubItem ?? (storeItem.StoreItem as ClubStoreItem)?.ClubItem) is not { } club)
         {
             return;
         }
 
-        var grey = storeItem.State is StoreItemState.SoldOut or StoreItemState.Unavailable;
-        StoreCardController.Initialize(club, VessicSaveManager.CurrentSaveGame, null, grey);
-        CountText?.Text = "x" + storeItem.Quantity;
+        CountText?.Text = "";
+        StoreCardController.Initialize(club, save, () => ShowCount(storeItem.Quantity), ProgressBarPrefab, grey);
     }
+
+    private void ShowCount(int quantity) =>
+        StoreCardController.CardFaceConfiguration?.AnimateInQuantityWithCount(quantity, smallHover: true, playSound: false, instant: true);
 }

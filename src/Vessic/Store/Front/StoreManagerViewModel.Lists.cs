@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Menu.Store;
 
 public partial class StoreManagerViewModel
@@ -14,7 +16,7 @@ public partial class StoreManagerViewModel
         }
 
         picked.ForEach(item => StoreFront?.UpdateOfferHistoryForBundle(item.StoreItem.ID, wasPurchased: false));
-        LogSelection(differ, "BannerItems", BannerItems);
+        LogSelection(differ, " BannerItems: [", BannerItems);
         RaiseIf(differ);
     }
 
@@ -28,7 +30,7 @@ public partial class StoreManagerViewModel
             GameItems = Replace(GameItems, picked);
         }
 
-        LogSelection(differ, "GameItems", GameItems);
+        LogSelection(differ, " GameItems: [", GameItems);
         RaiseIf(differ);
     }
 
@@ -42,7 +44,7 @@ public partial class StoreManagerViewModel
             LogBannerItems("NONE");
         }
 
-        LogSelection(differ, "CurrencyItems", CurrencyItems);
+        LogSelection(differ, " CurrencyItems: [", CurrencyItems);
         RaiseIf(differ);
     }
 
@@ -100,6 +102,8 @@ public partial class StoreManagerViewModel
         }
     }
 
-    private static void LogSelection(bool differ, string listName, List<StoreItemViewModel> items) =>
-        EngineLog.Info($"Selected differentItems: {differ} {listName}: [{string.Join(", ", items.Select(item => item.StoreItemID))}]");
+    /// <param name="listOpening">The list's name and its opening bracket, as the line shows them.</param>
+    private static void LogSelection(bool differ, string listOpening, List<StoreItemViewModel> items) =>
+        EngineLog.Info("Selected" + string.Format(CultureInfo.InvariantCulture, " {0}: {1}", "differentItems", differ)
+            + listOpening + string.Join(", ", items.Select(item => item.StoreItemID)) + "]");
 }

@@ -2,11 +2,12 @@ namespace Menu.Store;
 
 /// <summary>
 /// The close look at one offer: a copy of the slot's picture flies to the middle and wobbles gently while the player reads
-/// what it holds and buys it. A store front refresh closes it.
+/// what it holds and buys it. A store front refresh closes it. Each kind of offer has its own overlay deriving from this.
 /// </summary>
 public partial class StoreItemOverlay : OverlayController
 {
     public Label TitleText = null!;
+    public SceneObject? TitleBox;
     public Label? PriceText;
     public Label? ContentsText;
     public Button? BuyButtonControl;
@@ -14,41 +15,35 @@ public partial class StoreItemOverlay : OverlayController
     public SceneObject? CustomTimerGroup;
     public CountdownTimer? CustomTimer;
     public FxPackageController? FxItemPulse;
+    public ZoomableCurveset Curveset = new();
     public float ZoomTime = 0.5f;
     public float ZoomScale = 2.5f;
-    public Curve ZoomPosX = Curve.EaseInOut(0, 0, 1, 1);
-    public Curve ZoomPosY = Curve.EaseInOut(0, 0, 1, 1);
-    public Curve ZoomScaleX = Curve.EaseInOut(0, 0, 1, 1);
-    public Curve ZoomScaleY = Curve.EaseInOut(0, 0, 1, 1);
-    public Curve ZoomRotation = Curve.EaseInOut(0, 0, 1, 1);
-    public Curve ZoomOpacity = Curve.Constant(1);
     public float IdleYFreq = 2;
     public float IdleYAmp = 6;
     public float IdleRotFreq = 5;
     public float IdleRotAmp = 2;
     public float IdleDecay = 3;
 
+    protected UiRect? SourceRT;
+    protected IStoreItemDisplay? StoreItemDisplay;
+    protected SceneObject? StoreImageObject;
+    protected StoreZoomController? StoreImageZoomController;
+    protected UiRect? StoreImageRect;
+    protected float IdleTimer;
+    protected bool IsClosing;
+
     private StoreItemViewModel? storeItem;
-    private UiRect? tappedRect;
-    private IStoreItemDisplay? display;
-    private UiRect? StoreImageRect;
-    private StoreZoomController? StoreImageZoomController;
-    private Vec2 startPosition;
-    private Vec2 StartScale = Vec2.One;
-    private float startRotation;
-    private Vec2 targetPosition;
-    private Vec2 TargetScale = Vec2.One;
-    private Vec2 pictureSize = Vec2.One;
     private float zoomTimer;
-    private float IdleTimer;
     private float _idleAmount;
     private float _idleTarget = 1;
-    private bool IsClosing;
-    private SceneObject? ownPicture;
 
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
+
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
+
+    public SaveGame SaveGame => VessicSaveManager.CurrentSaveGame;
 
     public float ZoomProgress => ZoomTime <= 0.001f ? 0 : Maths.Clamp01(zoomTimer / ZoomTime);
 
@@ -57,15 +52,15 @@ public partial class StoreItemOverlay : OverlayController
     public void Initialize(StoreItemViewModel item, UiRect? rect, IStoreItemDisplay? storeItemDisplay)
     {
         storeItem = item;
-        tappedRect = rect;
-        display = storeItemDisplay;
+        SourceRT = rect;
+        StoreItemDisplay = storeItemDisplay;
         item.StoreItemUpdated += SetUpDisplay;
         item.StoreItemPurchaseSuccess += OnPurchaseSuccess;
         StoreManagerViewModel.StoreItemsUpdated += ForceDismissOverlay;
         SetUpDisplay();
     }
 
-    public void BuyButtonPressed() => storeItem?.PurchaseAsync(tappedRect).FireAndForget();
+    public void BuyButtonPressed() => storeItem?.PurchaseAsync(SourceRT).FireAndForget();
 
     public void ForceDismissOverlay()
     {
@@ -81,6 +76,8 @@ public partial class StoreItemOverlay : OverlayController
         }
 
         _idleTarget = 0;
+        OverlayBackground?.SetSpeed(0.58f);
+        MaskedInContent.ForEach(content => CanvasUtils.FadeOutAndDestroy(content.Transform as UiRect, 0.35f));
         IsClosing = true;
         base.DismissOverlay();
     }
@@ -93,10 +90,13 @@ public partial class StoreItemOverlay : OverlayController
             return;
         }
 
-        zoomTimer = Math.Clamp(zoomTimer + (IsClosing ? -1.45f : 1) * Time.Delta, 0, ZoomTime);
+        var pose = PoseAt(ZoomProgress);
+        zoomTimer = Math.Clamp(zoomTimer + ((IsClosing ? -1.45f : 1) * Time.Delta), 0, ZoomTime);
         IdleTimer += Time.Delta;
         _idleAmount = MathUtilities.DecayToward(_idleAmount, _idleTarget, Time.Delta, IdleDecay);
-        PlacePicture();
+        _idleYCur = Maths.Sin(IdleTimer * IdleYFreq) * IdleYAmp * _idleAmount;
+        _idleRotCur = Maths.Sin(IdleTimer * IdleRotFreq) * IdleRotAmp * _idleAmount;
+        PlacePicture(pose);
     }
 
     protected override void OnDestroy()
@@ -111,10 +111,12 @@ public partial class StoreItemOverlay : OverlayController
         StoreManagerViewModel.StoreItemsUpdated -= ForceDismissOverlay;
     }
 
-    private void OnPurchaseSuccess()
+    protected virtual void OnPurchaseSuccess()
     {
-        MainMenuSoundPlayer.Instance?.PlayPurchaseIAP();
-        FxItemPulse?.TriggerAll(StoreImageRect?.SceneObject, 1, 0);
+        PlayPurchaseSound();
+        FxItemPulse?.TriggerAll(StoreImageObject, 1, 0);
         DismissOverlay();
     }
+
+    protected virtual void PlayPurchaseSound() => MainMenuSoundPlayer.Instance?.PlayPurchaseIAP();
 }

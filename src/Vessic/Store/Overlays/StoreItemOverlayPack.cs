@@ -8,8 +8,7 @@ public class StoreItemOverlayPack : StoreItemOverlay
     public Label CommonCardsAmount = null!;
     public Template<Label> CardAmountPrefab = null!;
     public Transform CardAmountParent = null!;
-
-    private const string CardPackFAQHeader = "cardpackrewardchances";
+    public TextBubbleDisplayer? ExtraInfoDisplayer;
 
     private readonly List<Label> spawnedCardAmounts = [];
 
@@ -28,22 +27,10 @@ public class StoreItemOverlayPack : StoreItemOverlay
     public static string RangeText(string style, int min, int max) =>
         min < max ? $"<style={style}>{min} - {max}</style>" : $"<style={style}>{min}</style>";
 
-    /// <summary>Opens the help's questions over the shop with the pack odds unrolled.</summary>
-    public void ShowCardPackFAQ()
-    {
-        if (PrefabAtlas.Instance.GetFromName(FAQOverlay.TemplateName) is not { } template)
-        {
-            return;
-        }
-
-        var overlay = OverlayManager.CreateOverlay(template, overHud: true).Require<OverlayController>();
-        overlay.PromptSlicedBackground(overlay.Transform as UiRect, 1, masks: true);
-        overlay.GetInChildren<FAQPopulator>()?.OpenEntryWithHeaderWhenLoaded(CardPackFAQHeader);
-    }
-
     protected override void SetUpDisplay()
     {
         base.SetUpDisplay();
+        SetUpExtraInfo(ExtraInfoDisplayer, "View Contents");
         if (CurrentItem?.GetCardPack() is { } pack)
         {
             SetupCardPackContentDisplay(pack);

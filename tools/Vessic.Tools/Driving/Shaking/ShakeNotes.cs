@@ -36,6 +36,13 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.holeSeconds"] = value.ToString("R", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The most steps of the first-time flow that the player had been through at the end of a launch.</summary>
+    public int FirstTimeSteps
+    {
+        get => notes.TryGetValue("shake.firstTime", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.firstTime"] = value.ToString(CultureInfo.InvariantCulture);
+    }
+
     public int Launches
     {
         get => notes.TryGetValue("shake.launches", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;

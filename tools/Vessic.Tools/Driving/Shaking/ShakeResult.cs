@@ -7,5 +7,6 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
     public bool IsClean => Failure is null;
 
     public override string ToString() =>
-        $"seed {Notes.Seed}: {(IsClean ? "clean" : "FAILED")} after {Notes.Elapsed:0} s of game time, {Notes.HoleSeconds:0} s on holes, {Notes.Launches} launches, {Notes.Swings} swings";
+        $"seed {Notes.Seed}: {(IsClean ? "clean" : "FAILED")} after {Notes.Elapsed:0} s of game time, {Notes.HoleSeconds:0} s on holes, {Notes.Launches} launches, {Notes.Swings} swings, "
+        + $"{Notes.FirstTimeSteps} of {Shaker.FirstTimeStepCount} first-time steps";
 }

@@ -37,6 +37,8 @@ public sealed class Shaker
             (() => 10, TapAnywhere),
             (() => 8, DragAnywhere),
             (() => CanSwing ? 40 : 0, PullBack),
+            (() => CanSwing && TutorialSteps.InLesson ? 30 : 0, SwingAsTaught),
+            (() => TutorialSteps.TutorialIdle ? 0 : 12, AnswerTutorial),
             (() => 6, PressEscape),
             (() => 2, GoAway),
             (() => 1, TypeSomething),
@@ -45,6 +47,12 @@ public sealed class Shaker
             (() => Time.RealExact - _launchStart > 10 ? 0.15f : 0, CutThePower),
         ];
     }
+
+    /// <summary>The steps of the first-time flow, from the first lesson to the sign-off.</summary>
+    public static int FirstTimeStepCount => FirstTimeTutorials.Length;
+
+    private static TutorialSaveManager.Tutorial[] FirstTimeTutorials =>
+        [.. Enum.GetValues<TutorialSaveManager.Tutorial>().Where(tutorial => tutorial < TutorialSaveManager.Tutorial.NoFTUETutorial)];
 
     private double Elapsed => _notes.Elapsed + (Time.RealExact - _launchStart);
 
@@ -61,7 +69,7 @@ public sealed class Shaker
                 var start = Time.RealExact;
                 Pick().Invoke();
                 _game.Wait(_random.Range(0.05f, 0.6f));
-                _notes.HoleSeconds += VodiControlBehaviour.Instance is null ? 0 : Time.RealExact - start;
+                _notes.HoleSeconds += VodiControlBehaviour.Instance is { CurrentGameContext: not null } ? Time.RealExact - start : 0;
                 if (_stillness.Watch(Look(), _game.TappableObjects().Any(), Elapsed) is { } stuck)
                 {
                     throw new DriverException(stuck);
@@ -152,6 +160,37 @@ public sealed class Shaker
         _game.Release();
     }
 
+    /// <summary>Now and then the lesson's own swing, so that the shake gets past the first hole into the first-time menus.</summary>
+    private void SwingAsTaught()
+    {
+        bool putt = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiPlayer.GetVodiBag().GetCurrentClub().IsPutter;
+        Prod(putt ? "putt as taught" : "drive as taught");
+        _notes.Swings++;
+        try
+        {
+            if (putt)
+            {
+                _game.PuttAsTaught();
+            }
+            else
+            {
+                _game.DriveAsTaught();
+            }
+        }
+        catch (DriverException refused)
+        {
+            // Other moves may have left the lesson where it takes no swing; the shake carries on from there.
+            Record($"the lesson took no swing: {refused.Message}");
+            _game.Release();
+        }
+    }
+
+    private void AnswerTutorial()
+    {
+        Prod("answer the tutorial step");
+        _game.AnswerTutorialStep();
+    }
+
     private void PressEscape()
     {
         Prod("escape");
@@ -228,6 +267,10 @@ public sealed class Shaker
         _notes.Elapsed = Elapsed;
         _notes.RandomState = _random.State;
         _notes.Steps = [.. _steps];
+        if (VessicSaveManager.Instance?.CurrentSaveGame?.TutorialSaveManager is { } progress)
+        {
+            _notes.FirstTimeSteps = Math.Max(_notes.FirstTimeSteps, FirstTimeTutorials.Count(progress.HasSeenTutorial));
+        }
     }
 
     private string Report() =>

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Vessic.Tools;
 
-/// <summary>The friend list with a friend found through the network's finder, the finder itself and the friend's profile.</summary>
+/// <summary>The friend list with a friend found through the network's finder, the finder itself, the friend's profile and their duel row.</summary>
 public sealed class FriendShots : ShotSet
 {
     public override void Run(GameDriver game)
@@ -29,6 +29,16 @@ public sealed class FriendShots : ShotSet
         game.WaitFor("Friend Overlay", limit: 30);
         game.Wait(1);
         game.Picture("friends-4-profile");
+        game.Escape();
+        game.WaitUntilGone("Friend Overlay", limit: 10);
+        game.Escape();
+        game.Escape();
+        game.CurrentSave.Experience.Level = 3;
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Clubhouse);
+        game.OpenDuels();
+        game.WaitFor("Friend Row", limit: 30);
+        game.Wait(1.5f);
+        game.Picture("friends-5-duels");
     }
 
     private static string SocialToken(string name)

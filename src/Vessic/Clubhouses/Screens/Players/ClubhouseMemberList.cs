@@ -46,6 +46,7 @@ public class ClubhouseMemberList : PlayerList<ClubhouseMemberButton, IClubhouseM
         }
 
         var row = FirstMemberButton.SceneObject.Clone(box).Require<ClubhouseMemberButton>();
+        FillBox(row);
         row.SceneObject.Name = "Request Row";
         row.SceneObject.SetActive(request.Member.HasPlayerSummary);
         row.Setup(request);

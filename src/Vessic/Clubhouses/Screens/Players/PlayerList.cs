@@ -104,6 +104,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
         }
 
         var row = template.SceneObject.Clone(box).Require<TButton>();
+        FillBox(row);
         row.SceneObject.Name = (player.IsLocalPlayer ? "Local " : "") + "Member Row";
         row.Setup(player, VideDizora.Instance.RankData.RankAtPointTotal(score), null);
         row.SceneObject.SetActive(true);
@@ -114,6 +115,16 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
 
         ButtonTransitionPrefab?.InstantiateObject(row.Transform);
         return row;
+    }
+
+    /// <summary>A row copied from a template in the list's column takes the whole of its box instead.</summary>
+    protected static void FillBox(Component row)
+    {
+        if (row.Transform is UiRect rect)
+        {
+            rect.IgnoreLayout = true;
+            rect.StretchToParent(default);
+        }
     }
 
     protected override void OnStart()

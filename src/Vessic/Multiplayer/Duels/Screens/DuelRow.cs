@@ -8,6 +8,9 @@ namespace Menu;
 /// </summary>
 public class DuelRow : PlayerButton<IPlayer>
 {
+    /// <summary>A friend's row shows their social network picture, as the friend list does.</summary>
+    public override bool IncludeFacebookAvatar => Player is IFriend;
+
     public Label Record = null!;
     public SceneObject? IncomingActions;
     public SceneObject? ResultActions;

@@ -124,10 +124,12 @@ public class DuelsStartPage : DuelPage
 
         FriendsCallToAction.Text = friends.All(friend => friend.IsLocalPlayer) ? duelRewards.DuelCallToActionNoFriends : duelRewards.DuelCallToActionWithFriends;
         ReleaseRows(FriendRowPrototype);
+        var place = 1;
         foreach (var friend in friends.Where(friend => !friend.IsLocalPlayer))
         {
             var row = Spawn(FriendRowPrototype, friend, null, VideDizora.Instance.RankData.RankAtPointTotal(friend.MMR));
             row.ShowParts(incoming: false, status: false, results: false);
+            row.PlayerPlace?.Text = place++.ToString(CultureInfo.InvariantCulture);
             row.Clicked += Owner.FriendClicked;
             row.SetLastLoginTime();
         }

@@ -1,0 +1,83 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Journeys;
+
+public sealed class StoreOverlayJourneys
+{
+    [Fact]
+    public void AnAvatarAClubLotAndCoinsAreEachBoughtThroughTheirOwnCloseLook() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        save.Currency.Basic.AwardInGame(20000, "test");
+        save.Currency.Premium.AwardInGame(1000, "test");
+        game.OpenProShop();
+
+        var avatar = game.SlotOf(StoreItemType.Avatar);
+        var avatarId = avatar.Item.PrimaryInventoryItem!.ID;
+        BuyThrough<StoreItemOverlayAvatar>(game, avatar, "avatar-close-look");
+        game.WaitUntil(() => save.GameData.ClubhouseData.AvatarId == avatarId, limit: 10, "the avatar to be worn");
+
+        game.OpenProShop();
+        var lot = game.SlotOf(StoreItemType.Card);
+        var club = (ClubItem)lot.Item.PrimaryInventoryItem!;
+        var owned = club.GetNumberOfAdditionalCardsRequiredForUpgrade(save).Owned;
+        BuyThrough<StoreItemOverlayCards>(game, lot, "club-close-look");
+        game.WaitUntil(() => lot.Item.State == StoreItemState.SoldOut, limit: 10, "the lot to sell out");
+        Assert.True(club.GetNumberOfAdditionalCardsRequiredForUpgrade(save).Owned > owned);
+
+        var coins = save.Currency.Basic.Balance;
+        game.OpenProShop();
+        BuyThrough<StoreItemOverlayCurrency>(game, game.SlotWithId("Coins1000Purchase"), "coins-close-look");
+        game.WaitUntil(() => save.Currency.Basic.Balance == coins + 1000, limit: 10, "the coins to be credited");
+        game.Wait(1.5f);
+        Assert.Equal(coins + 1000, save.Currency.Basic.Balance);
+    });
+
+    [Fact]
+    public void ABundlesCloseLookShinesAndOpensThePackOddsInTheFAQ() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        game.TapSlot(game.SlotOf(StoreItemType.Bundle));
+        var overlay = game.WaitFor<StoreItemOverlayBundle>();
+        game.WaitFor("View Pack Info Button");
+        game.Picture("bundle-close-look");
+        Assert.Equal("Buy Now!", overlay.PriceText!.Text);
+        game.Tap("View Pack Info Button");
+        game.WaitFor("FAQ Overlay");
+        game.WaitUntil(() => game.WaitFor("Card Pack Reward Chances").Get<FAQEntry>()!.IsOpen, limit: 10, "the pack odds to open");
+        game.Picture("bundle-pack-odds");
+    });
+
+    [Fact]
+    public void ClubhousePointsOnTheEventsLastDayAreBoughtThroughTheirCloseLook() => Player.PlayOnce(static game =>
+    {
+        var end = TeamEventJourneys.EndOfTheWeeksEvent(Clock.UtcNow);
+        game.Leave(end - Clock.UtcNow - TimeSpan.FromHours(6));
+        game.JoinAutomaticClubhouse();
+        game.CurrentSave.Currency.Premium.AwardInGame(200, "test");
+        game.GoToPage(PageType.Home);
+        game.OpenProShop();
+        var points = game.SlotWithId(ClubhousePointsStoreItem.ItemID);
+        game.TapSlot(points);
+        var overlay = game.WaitFor<StoreItemOverlayClubhousePoints>();
+        Assert.StartsWith("Get ", overlay.TitleText.Text, StringComparison.Ordinal);
+        Assert.True(overlay.CustomTimerGroup!.ActiveSelf);
+        game.Picture("clubhouse-points-close-look");
+        game.Tap("Buy Store Item Button");
+        game.WaitUntil(() => points.Item.State == StoreItemState.SoldOut, limit: 30, "the points to sell out");
+        game.WaitForRewards();
+    });
+
+    private static void BuyThrough<T>(GameDriver game, StoreGridManager.ItemSlot slot, string picture)
+        where T : StoreItemOverlay
+    {
+        game.TapSlot(slot);
+        var overlay = game.WaitFor<T>();
+        game.Wait(0.6f);
+        game.Picture(picture);
+        game.Tap("Buy Store Item Button");
+        game.WaitUntil(() => !overlay.Exists(), limit: 10, "the close look to close");
+    }
+}
