@@ -2,7 +2,7 @@ namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>
 /// A bound on how many tiles of one kind a day's set may hold, with a weight for the pick. The board deals by places and
-/// priorities instead, so no set of tiles carries these yet; the record stays so that authored data naming it still loads.
+/// priorities instead, so nothing reads these.
 /// </summary>
 public class TileLimit
 {
