@@ -137,6 +137,18 @@ public sealed class AdwallJourneys
         game.Tap("House Ad Close Button");
         game.WaitUntil(() => game.Find("House Ad") is null, limit: 10, "the house interstitial to close");
         Assert.NotNull(SceneObject.FindComponent<AdwallOverlay>());
+
+        // The next house ad's own button takes the player where it promises, closing the wall on the way.
+        game.WaitUntil(() => game.Service<AdManager>().IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial), limit: 60, "the next house interstitial");
+        game.Tap("House Ad Banner Button");
+        game.WaitUntil(() => game.CanTap("House Ad Action Button"), limit: 30, "the next house interstitial");
+        var promised = game.Shows("Find a Clubhouse")
+            ? NavigationDotViewModel.PageType.Clubhouse
+            : NavigationDotViewModel.PageType.Home;
+        game.Tap("House Ad Action Button");
+        game.WaitUntil(() => SceneObject.FindComponent<AdwallOverlay>() is null, limit: 10, "the wall to close");
+        var wheel = MenuNavigationController.Instance!;
+        game.WaitUntil(() => wheel.ProximityToPage(wheel.IndexOf(wheel.PageOfType(promised))) > 0.99f, limit: 10, $"the {promised} page");
     });
 
     private static void WatchTheDaysFilms(GameDriver game)
