@@ -147,16 +147,17 @@ public class ClubhouseLogoSetter : Component, IInjectOnLoad
     private static IAction? ImageAction(Image image, bool chosen, bool animated)
     {
         var scale = chosen || image.Transform.LocalScale.X > 1 ? Vec3.One * (chosen ? ChosenScale : 1) : (Vec3?)null;
-        var alpha = chosen || image.Color.A >= 1 ? (chosen ? 1 : OtherAlpha) : (float?)null;
+        var opacity = Fadable.TintOf(image);
+        var alpha = chosen || opacity.Opacity >= 1 ? (chosen ? 1 : OtherAlpha) : (float?)null;
         if (!animated)
         {
             image.Transform.LocalScale = scale ?? image.Transform.LocalScale;
-            image.Color = image.Color.WithAlpha(alpha ?? image.Color.A);
+            opacity.Opacity = alpha ?? opacity.Opacity;
             return null;
         }
 
         IAction? grow = scale is { } size ? image.Transform.ScaleTo(MoveSeconds, size) : null;
-        IAction? fade = alpha is { } opacity ? image.SceneObject.FadeTo(MoveSeconds, opacity) : null;
+        IAction? fade = alpha is { } end ? image.SceneObject.FadeTo(MoveSeconds, end) : null;
         return grow is null ? fade : grow.And(fade);
     }
 
