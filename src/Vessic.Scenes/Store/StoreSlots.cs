@@ -61,10 +61,11 @@ public static class StoreSlots
             Shine(out var shine))
         .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
 
-    /// <summary>A light laid over a bundle's banner that its close look brightens and dims; clear everywhere else.</summary>
+    /// <summary>A light added over a bundle's banner that its close look brightens and dims; black adds nothing, so it is clear everywhere else.</summary>
     public static ISceneNode Shine(out CanvasGroup cover)
     {
-        var light = Fill(Color.White.WithAlpha(0), 16).Stretch().IgnoresPointer().Named("Additive Cover");
+        var light = Fill(Color.Black, 16).Stretch().IgnoresPointer().Named("Additive Cover");
+        light.SceneObject.GetInChildren<Graphic>()!.Material = UiMaterials.Additive;
         cover = light.SceneObject.GetOrAdd<CanvasGroup>();
         cover.Alpha = 0;
         return light;

@@ -140,6 +140,50 @@ public sealed class ClassicStoreJourneys
     }
 
     [Fact]
+    public void ABundlesCloseLookShinesWithSparksAndItsPacksAreGivenOnceWhenBought()
+    {
+        using var player = Classic();
+        player.Play(static game => BuyAShiningBundle(game));
+    }
+
+    private static void BuyAShiningBundle(GameDriver game)
+    {
+        game.WaitForHome();
+        game.OpenClassicProShop();
+        var bundle = game.ClassicSlot(slot => slot.IsBundle);
+        var id = bundle.StoreItem!.ID;
+        var packs = bundle.StoreItem.InventoryItems.Count;
+        game.WaitUntil(() => bundle.StoreItem!.Product!.Validity == InAppPurchaseValidity.Valid);
+        game.TapClassicSlot(bundle);
+        var overlay = game.WaitFor<StoreItemOverlayOld>();
+        var cover = overlay.GetAllInChildren<StoreZoomController>().Single().AdditiveCover!;
+        var brightest = 0f;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Wait(0.02f);
+            brightest = Math.Max(brightest, cover.GetInChildren<Graphic>()!.Color.R);
+        }
+
+        Assert.Equal(1, cover.Alpha);
+        Assert.True(brightest > 0.15f, "the banner shines");
+        Assert.Contains(overlay.GetAllInChildren<ParticleSystem>(), sparks => sparks.IsEmitting);
+        game.Picture("classic-store-bundle-shine");
+
+        game.Tap("Buy Classic Item Button");
+        game.WaitForText("No real money is taken.");
+        game.Tap("Confirm Payment Button");
+        for (var pack = 0; pack < packs; pack++)
+        {
+            game.OpenPack();
+        }
+
+        game.WaitForPacks();
+        game.WaitUntil(() => game.ClassicStore.Slots.Where(slot => slot.StoreItem?.ID == id).All(slot => slot.IsSoldOut), limit: 10, "the bundle to sell out");
+        game.Wait(2);
+        Assert.Null(CardPackQueueView.Instance!.CurrentPackController);
+    }
+
+    [Fact]
     public void AFetchHeldBackByTheConsolesDelayShowsTheNotAvailableSignUntilTheOffersArrive()
     {
         using var player = Classic();

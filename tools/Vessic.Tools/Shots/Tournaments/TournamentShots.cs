@@ -159,8 +159,9 @@ public sealed class TournamentShots : ShotSet
 
     private static void Speed(GameDriver game)
     {
-        game.GoToPage(Menu.NavigationDotViewModel.PageType.Tournament);
-        game.WaitUntil(() => game.Tournaments.ActiveTournaments.Any(each => each.DisplayName == TournamentSteps.SpeedName), limit: 30);
+        // After the prize the clock has passed the end of the sprint that was listed, so the list is asked for the current one.
+        var refresh = game.Tournaments.RefreshTournamentsAsync();
+        game.WaitUntil(() => refresh.IsCompleted && game.Tournaments.ActiveTournaments.Any(each => each.DisplayName == TournamentSteps.SpeedName), limit: 30);
         game.Running(TournamentSteps.SpeedName).OpenTournamentOverlay(null, 1, TournamentOverlay.SequenceWhenOpened.Overview);
         game.WaitFor<TournamentOverlay>();
         game.Wait(1.5f);
