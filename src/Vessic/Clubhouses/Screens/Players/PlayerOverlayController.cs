@@ -97,6 +97,7 @@ public class PlayerOverlayController<TPlayer> : OverlayController
 
         LevelLabel.Text = "Level " + summary.level.ToString(CultureInfo.InvariantCulture);
         PlayerRankLabel.Text = VideDizora.Instance.RankData.RankAtPointTotal(summary.rank).DisplayShort;
+        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "player profile overlay: name: {0} rank: {1}", NameReplacer.Shown(Player?.Name ?? ""), summary.rank));
         Wins.Text = Count(summary.vsWins);
         LongestDrive.Text = Units.GetLongLengthStringFromMeters(summary.LongestDriveMeters, 0, 0);
         LongestPutt.Text = Units.GetBrokenDownLengthStringFromMeters(summary.LongestPuttMeters, 100);
