@@ -52,7 +52,13 @@ public static class StoreSlots
 
     public static readonly Template<StoreBundleDisplay> BundlePopupDisplay = new("Store Bundle Popup Display", display => BundleArt(display, 340, withPrice: false));
 
-    private static ISceneNode BundleArt(StoreBundleDisplay display, float height, bool withPrice) => Group(
+    private static ISceneNode BundleArt(StoreBundleDisplay display, float height, bool withPrice)
+    {
+        display.GrayscaleMaterial = UiMaterials.Grey;
+        return BundleLayers(display, height, withPrice);
+    }
+
+    private static ISceneNode BundleLayers(StoreBundleDisplay display, float height, bool withPrice) => Group(
             Picture(height * 880 / 300, height).Stretch().AddTo(display.Images).Named("Bundle Picture"),
             Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
             withPrice ? Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText) : null,
@@ -91,6 +97,7 @@ public static class StoreSlots
         var holder = Group(picture).Size(width, height).At(Anchor.Center).Attach(zoom);
         zoom.CustomFader = holder.SceneObject.GetOrAdd<CanvasGroup>();
         display.Zoomable = zoom;
+        display.GrayscaleMaterial = UiMaterials.Grey;
         return holder;
     }
 
