@@ -23,6 +23,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
         DepthFromZero = extensions.Contains("GL_ARB_clip_control");
         HasAnisotropy = !IsSoftware && extensions.Contains("GL_EXT_texture_filter_anisotropic");
+        MaxSamples = Math.Max(1, Gl.Number(GlEnum.MaxSamples));
         painter = new GlPainter(this, shadowMap);
         SetUpContext();
     }
@@ -34,6 +35,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     public bool DepthFromZero { get; }
 
     public bool HasAnisotropy { get; }
+
+    public int SceneSamples { get; private set; } = 1;
+
+    /// <summary>Asking for more than these leaves the buffer unusable, and the world undrawn.</summary>
+    public int MaxSamples { get; }
 
     private GlFramebuffer ScreenBuffer => GlFramebuffer.Ensure(ref screen, Screen.Width, Screen.Height);
 
@@ -147,7 +153,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private int DrawAtSceneQuality(in RenderPass pass)
     {
         QualityPreset quality = GraphicsQuality.Current;
-        int samples = GraphicsQuality.SceneSamples(IsSoftware);
+        int samples = Math.Min(GraphicsQuality.SceneSamples(IsSoftware), MaxSamples);
         float scale = samples > 1 ? 1f : quality.RenderScale;
         int count = pass.Queue.Count;
         while (count > 0 && !pass.Queue[count - 1].Material.DepthTest)
@@ -155,7 +161,13 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             count--;
         }
 
-        if (count == 0 || (samples == 1 && scale == 1f))
+        if (count == 0)
+        {
+            return 0;
+        }
+
+        SceneSamples = samples;
+        if (samples == 1 && scale == 1f)
         {
             return 0;
         }

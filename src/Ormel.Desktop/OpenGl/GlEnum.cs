@@ -56,6 +56,7 @@ internal static class GlEnum
     public const uint MirroredRepeat = 0x8370;
     public const uint Texture0 = 0x84C0;
     public const uint TextureMaxAnisotropy = 0x84FE;
+    public const uint MaxSamples = 0x8D57;
     public const uint ProgramPointSize = 0x8642;
     public const uint DepthClamp = 0x864F;
     public const uint TextureCompareMode = 0x884C;

@@ -121,17 +121,23 @@ public class DiagnosticsJourneys
             Assert.Equal(8, GraphicsQuality.SceneSamples(software: true));
             Assert.Equal(8, GraphicsQuality.SceneSamples(software: false));
             game.DismissConsole();
-            game.Step(3);
-            game.Picture("home-custom-8x");
+
+            // The hole's world is drawn with eight samples, or as many as the device has, on a graphics card or not.
+            game.StartSoloHole();
+            game.Wait(1);
+            game.Picture("hole-custom-8x");
+            AssertWorldSamples(8);
 
             // The console comes back on the page it was left on, built again.
             game.OpenConsole();
             game.WaitForConsoleScreen("Graphics Settings");
             Assert.Equal(3, DesignConsoleGraphicsScreen.GetAntiAliasing());
-            game.ScrollConsoleTo(() => game.CanTap("Off"));
+            game.ScrollConsoleTo(() => game.CanTap("Fastest"));
             game.TapInConsole("Fastest", screen: "Graphics Settings");
-            game.Step(2);
-            Assert.Equal(1, GraphicsQuality.SceneSamples(software: true));
+            game.DismissConsole();
+            game.Wait(1);
+            game.Picture("hole-fastest");
+            AssertWorldSamples(1);
         });
     }
 
@@ -272,6 +278,17 @@ public class DiagnosticsJourneys
     {
         game.TapInConsole("Graphics");
         game.WaitForConsoleScreen("Graphics Settings");
+    }
+
+    /// <summary>The engine's level asks for the samples; in the real window the device has drawn the world with them.</summary>
+    private static void AssertWorldSamples(int samples)
+    {
+        Assert.Equal(samples, GraphicsQuality.SceneSamples(software: true));
+        if (Rendering.Device is { } device)
+        {
+            Assert.Equal(Math.Min(samples, device.MaxSamples), device.SceneSamples);
+            Assert.True(samples == 1 || device.SceneSamples > 1);
+        }
     }
 
     private static int Reports() =>

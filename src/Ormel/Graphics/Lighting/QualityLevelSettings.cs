@@ -1,8 +1,9 @@
 namespace Ormel.Graphics;
 
 /// <summary>
-/// The single settings of the level a tester composes. The renderer follows the anti-aliasing samples and the shadow
-/// distance; the others are kept and reported back as they were set.
+/// The single settings of the level a tester composes. The renderer follows the anti-aliasing samples (up to what the
+/// device has) and the shadow distance, and a game may follow the detail bias; the others are kept and reported back as
+/// they were set.
 /// </summary>
 public sealed class QualityLevelSettings
 {

@@ -11,6 +11,12 @@ public interface IGraphicsDevice
     /// <summary>True when clip-space depth ends at 0, false when it ends at -1.</summary>
     bool DepthFromZero { get; }
 
+    /// <summary>The multisamples the world was last drawn with; 1 when it went to the screen as it was.</summary>
+    int SceneSamples => 1;
+
+    /// <summary>The most multisamples the device gives a picture; the world asks for no more.</summary>
+    int MaxSamples => 1;
+
     void Draw(in RenderPass pass);
 
     /// <summary>Stretches one picture over another.</summary>

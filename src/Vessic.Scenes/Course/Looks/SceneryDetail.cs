@@ -13,15 +13,28 @@ public sealed class SceneryDetail : Component
     public InstancedMeshRenderer[] Props = [];
     public Grass Grass = null!;
 
-    private int level = -1;
+    private (int Level, float Bias) applied = (-1, 0f);
 
     protected override void OnLateUpdate()
     {
-        if (level != GraphicsQuality.Level)
+        (int Level, float Bias) wanted = (GraphicsQuality.Level, GraphicsQuality.IsCustom ? GraphicsQuality.Custom.LodBias : 1f);
+        if (applied != wanted)
         {
-            level = GraphicsQuality.Level;
-            Apply(Presets[level]);
+            applied = wanted;
+            Apply(PresetOf(wanted.Level, wanted.Bias));
         }
+    }
+
+    /// <summary>A fixed level's own, or for the custom level the middle one's distances stretched by its detail bias.</summary>
+    private static Preset PresetOf(int level, float bias)
+    {
+        if (level < Presets.Length)
+        {
+            return Presets[level];
+        }
+
+        Preset middle = Presets[1];
+        return middle with { FineTrees = middle.FineTrees * bias, FairTrees = middle.FairTrees * bias, Trees = middle.Trees * bias };
     }
 
     private void Apply(Preset preset)
@@ -40,8 +53,8 @@ public sealed class SceneryDetail : Component
         Grass.Detail = preset.BladeSegments;
         Grass.Regrow();
 
-        // Below the top level the shadows baked into the ground serve.
-        Light.Sun?.CastShadows = level == Presets.Length - 1;
+        // Below the top level the shadows baked into the ground serve; the custom level draws them.
+        Light.Sun?.CastShadows = applied.Level >= Presets.Length - 1;
     }
 
     /// <summary>Distances are those up to which something is drawn.</summary>
