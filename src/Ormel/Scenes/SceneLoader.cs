@@ -36,7 +36,9 @@ public static class SceneLoader
     /// <summary>Always completes, no sooner than the next frame. A failure is logged and kept in the operation.</summary>
     public static SceneLoad LoadAsync(string address)
     {
-        var load = new SceneLoad(new Scene(Assets.Load<SceneDefinition>(address)?.Name ?? address));
+        // Only the name is read here: a pinned definition, with all that its scene builds, would be kept for good.
+        var definition = Assets.Find(address, typeof(SceneDefinition))?.Asset as SceneDefinition;
+        var load = new SceneLoad(new Scene(definition?.Name ?? address));
         Open.Add(load.Scene);
         _ = RunLoad(load, address);
         return load;

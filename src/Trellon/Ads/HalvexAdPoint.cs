@@ -4,7 +4,7 @@ namespace Trellon.Pelmar;
 /// Shows a house ad in place in a scene: a loading indicator while it loads, and a static ad of the scene's own when there is
 /// none. With <see cref="OnlyLoadOnce"/> only the first start of a run fetches the list; later starts use the saved one.
 /// </summary>
-public sealed class HalvexAdPoint : Component
+public sealed class HalvexAdPoint : Component, IInjectOnLoad
 {
     public string AdPointName = "";
     public SceneObject? LoadingIndicator;
@@ -15,6 +15,9 @@ public sealed class HalvexAdPoint : Component
     private static readonly HashSet<string> AdsToNotRefresh = [];
 
     public HalvexAd? Ad { get; private set; }
+
+    /// <summary>Runs the actions of the ad's buttons.</summary>
+    public AdvertisingEvents? EventsHandler { get; set; }
 
     public void RequestAd() => Ad?.RequestAd();
 
@@ -39,7 +42,7 @@ public sealed class HalvexAdPoint : Component
             return;
         }
 
-        Ad = new HalvexAd(AdPointName, refresh);
+        Ad = new HalvexAd(AdPointName, refresh) { EventsHandler = () => EventsHandler! };
         Ad.AdLoadSucceeded += Loaded;
         Ad.AdLoadFailed += Failed;
         Ad.RequestAd();

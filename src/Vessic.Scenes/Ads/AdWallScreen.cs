@@ -14,7 +14,8 @@ public static class AdWallScreen
             Row(Space.S, Icon("TimerOutline", 22).Tinted(Palette.Gold).Into(out overlay.StopwatchAnimator).Pulses("stopwatchIdle"),
                 Label(Theme.Caption, "New videos in"), (overlay.ResetTimeText = Label(Theme.Strong).Named("Reset Time")), Spacer()),
             Films(overlay),
-            AdWallRetentionRow.Build(overlay)))
+            AdWallRetentionRow.Build(overlay),
+            AdWallHouseAd.Build()))
         .Do(_ => Sprites(overlay))));
 
     private static void Sprites(AdwallOverlay overlay)

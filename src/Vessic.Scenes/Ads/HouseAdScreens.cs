@@ -12,7 +12,7 @@ public static class HouseAdScreens
         "Four courses are waiting",
         "Read the wind, pick your club and play rivals' recorded holes on every one of them.",
         "Let's Play",
-        "Play"));
+        HouseAdAppActions.PlayAction));
 
     public static readonly Template<HalvexAdDisplayer> Clubhouse = new("House Ad Clubhouse", displayer => Screen(
         displayer,
@@ -20,7 +20,25 @@ public static class HouseAdScreens
         "Play better together",
         "Join a clubhouse to chat, share perks and climb the team events.",
         "Find a Clubhouse",
-        "OpenClubhouses"));
+        HouseAdAppActions.OpenClubhousesAction));
+
+    /// <summary>A card shown in place, as wide as its place, on the free rewards wall; its button opens the full-screen house ad.</summary>
+    public static readonly Template<HalvexAdDisplayer> WallBanner = new("House Ad Wall Banner", displayer => Panel(
+            Theme.Card,
+            Row(Space.M,
+                Picture("art/title/postcard", 96, 60),
+                Column(0,
+                    Label(Theme.Tag with { Color = Palette.Muted }, "FROM THE MAKERS").Align(Anchor.Left),
+                    Label(Theme.Strong, "Four courses, one rival a hole").Align(Anchor.Left)).Flex(),
+                Button(Theme.Action, "See").Named("House Ad Banner Button").Width(84)
+                    .OnClick(() => displayer.PerformCustomAction("ShowInterstitial:" + InterstitialPoint))))
+        .Padding(12, 8)
+        .Stretch()
+        .Attach(displayer)
+        .PopsIn("Show")
+        .Named("House Ad Banner"));
+
+    private const string InterstitialPoint = "Test Interstitial";
 
     private static Canvas Screen(HalvexAdDisplayer displayer, ISceneNode art, string title, string message, string action, string appAction) =>
         RootCanvas(
@@ -45,5 +63,6 @@ public static class HouseAdScreens
                 .At(Anchor.Center)
                 .PopsIn("Show"))
         .Attach(displayer)
+        .Attach(new HouseAdAppActions())
         .Named("House Ad");
 }

@@ -8,7 +8,10 @@ public static class ClubhouseCreationScreen
 {
     private const int LogoRows = 4;
     private const int LogoColumns = 4;
-    private const float LogoSize = 52;
+    private const float LogoSize = 60;
+    private const float LogoGap = 22;
+    private const float LogoWindowWidth = 300;
+    private const float LogoWindowHeight = 200;
 
     public static readonly Template<ClubhouseCreationOverlayController> Overlay = new("Clubhouse Creation Overlay", overlay =>
     {
@@ -48,14 +51,17 @@ public static class ClubhouseCreationScreen
 
     private static RowLayout Logos(ClubhouseLogoSetter setter)
     {
-        var rows = Column(Space.XS, [.. Enumerable.Range(0, LogoRows).Select(_ =>
-            Row(Space.XS, [.. Enumerable.Range(0, LogoColumns).Select(_ => Picture(LogoSize, LogoSize))]).Hug())]).Named("Crest Grid");
+        var rows = Column(LogoGap, [.. Enumerable.Range(0, LogoRows).Select(_ =>
+                Row(LogoGap, [.. Enumerable.Range(0, LogoColumns).Select(_ => Picture(LogoSize, LogoSize))]).Hug())])
+            .Named("Crest Grid").Anchored(Vec2.Half, Vec2.Half, new Vec2(0, 1))
+            .Do(grid => (grid.GetOrAdd<SizeFitter>().Horizontal, grid.GetOrAdd<SizeFitter>().Vertical) = (true, true));
         setter.Rows = rows.UiRect;
+        var window = Panel(Theme.Well, rows).Named("Crest Window").Size(LogoWindowWidth, LogoWindowHeight).Clipped(16, 28);
         return Row(Space.S,
                 IconButton(Theme.Quiet, "ChevronLeft", 40).Named("Crest Left").OnClick(setter.NavLeft),
                 Column(Space.XS,
                     IconButton(Theme.Quiet, "ChevronUp", 36).Named("Crest Up").OnClick(setter.NavUp),
-                    rows,
+                    window,
                     IconButton(Theme.Quiet, "ChevronDown", 36).Named("Crest Down").OnClick(setter.NavDown)).Align(Anchor.Center).Flex(),
                 IconButton(Theme.Quiet, "ChevronRight", 40).Named("Crest Right").OnClick(setter.NavRight))
             .Attach(setter);

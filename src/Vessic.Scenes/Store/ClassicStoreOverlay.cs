@@ -12,8 +12,9 @@ public static class ClassicStoreOverlay
         overlay.ZoomScaleForAvatarStoreOffers = 2.2f;
         overlay.CardAmountPrefab = ChanceRow;
         overlay.ClubAbilityListTemplate = AbilityLists.List;
+        overlay.UpgradeBarPrefab = ClubCards.StoreUpgradeBar;
         return Overlay(overlay, Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),
-            Group(Glow(Palette.Gold.WithAlpha(0.3f), 260)).Height(230).Into(out overlay.TargetLocationObject),
+            Effects(overlay, Group(Glow(Palette.Gold.WithAlpha(0.3f), 260)).Height(230).Into(out overlay.TargetLocationObject)),
             overlay.ExtraInfoDisplayer = Label(Theme.Subheading, "").Tinted(Palette.Muted).Named("Extra Info"),
             PackContents(overlay),
             overlay.ClubAbilityHolder = Column(0).Named("Club Abilities").Inactive().Rect(),
@@ -21,6 +22,14 @@ public static class ClassicStoreOverlay
             PriceButton(Button(Theme.Go, "").Named("Buy Classic Item Button").Large(), overlay, out overlay.PriceButtonLarge),
             PriceButton(Button(Theme.Go, "").Named("Buy Classic Item Small Button"), overlay, out overlay.PriceButtonSmall)));
     }
+
+    /// <summary>A bundle's burst and drifting sparks, and an avatar's, around the picture's place.</summary>
+    private static UiRect Effects(StoreItemOverlayOld overlay, UiRect target) => target
+        .Effect(out overlay.BundleIntroFX, [Fx.Pulse(0.2f), .. Fx.Sparkles(Palette.Gold, 40, radius: 60, order: Order)])
+        .With(Group().Stretch().Effect(out overlay.BundleToggleFX, Fx.Sparkles(Palette.Gold, 14, radius: 120, order: Order)))
+        .With(Group().Stretch().Effect(out overlay.AvatarToggleFX, Fx.Sparkles(Palette.Epic, 10, radius: 120, order: Order)));
+
+    private const int Order = SortOrders.MenuUnderHud + 60;
 
     private static ISceneNode PackContents(StoreItemOverlayOld overlay) => Column(Space.XS,
             Row(Space.S, Picture("art/symbols/basic", 22), overlay.BasicCurrencyAmount = Label(Theme.Strong, ""), Label(Theme.Body, "Coins")),

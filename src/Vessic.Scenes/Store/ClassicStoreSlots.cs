@@ -11,6 +11,7 @@ public static class ClassicStoreSlots
         var display = new StoreItemDisplayOld();
         var card = new StoreCardController { CardArea = Group().Stretch() };
         display.CardController = card;
+        display.ProgressBarPrefab = ClubCards.StoreUpgradeBar;
         return Centred(display, Group(card.CardArea).Size(72, 72 * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), 72, 100);
     });
 
@@ -29,7 +30,9 @@ public static class ClassicStoreSlots
     public static readonly Template AvatarDisplay = new("Classic Store Avatar Display", () =>
     {
         var display = new StoreAvatarDisplayOld();
-        return Centred(display, display.AvatarImage = Portrait(80), 80, 80, Glow(Palette.Epic.WithAlpha(0.35f), 110));
+        var node = Centred(display, display.AvatarImage = Portrait(80), 80, 80, Glow(Palette.Epic.WithAlpha(0.35f), 110));
+        StoreSlots.LinkAvatar(display.Zoomable!, display.AvatarImage);
+        return node;
     });
 
     public static readonly Template BundleDisplay = new("Classic Store Bundle Display", () =>
@@ -39,6 +42,7 @@ public static class ClassicStoreSlots
         display.Zoomable = zoom;
         return Group(
                 Picture(150 * 880 / 300, 150).Stretch().AddTo(display.Images).Named("Bundle Picture"),
+                StoreSlots.Shine(out zoom.AdditiveCover),
                 Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText),
                 Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
@@ -87,6 +91,7 @@ public static class ClassicStoreSlots
         var perk = Group(Pill(Theme.Teal, "TEAM GIFT").Scaled(0.7f).At(Anchor.Left, -8, 0), Picture(28, 34).At(Anchor.Right, 0, 0).Into(out slot.PerkPackImage))
             .At(Anchor.TopRight, -6, -6).Size(100, 36).Named("Perk Pack");
         slot.ExtraBackgroundHeightForBundles = BundleExtraHeight;
+        slot.HLGHeightPaddingForBundles = 6;
         slot.BagColors = [Palette.Action, Palette.Teal, Palette.Epic];
         var cell = Panel(Theme.Card,
                 slot.ItemImageContainer = Group().Stretch(new Insets(8, 8, 8, 60)).Named("Item Image"),

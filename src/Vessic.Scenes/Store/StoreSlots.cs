@@ -52,7 +52,13 @@ public static class StoreSlots
 
     public static readonly Template<StoreBundleDisplay> BundlePopupDisplay = new("Store Bundle Popup Display", display => BundleArt(display, 340, withPrice: false));
 
-    private static ISceneNode BundleArt(StoreBundleDisplay display, float height, bool withPrice) => Group(
+    private static ISceneNode BundleArt(StoreBundleDisplay display, float height, bool withPrice)
+    {
+        display.GrayscaleMaterial = UiMaterials.Grey;
+        return BundleLayers(display, height, withPrice);
+    }
+
+    private static ISceneNode BundleLayers(StoreBundleDisplay display, float height, bool withPrice) => Group(
             Picture(height * 880 / 300, height).Stretch().AddTo(display.Images).Named("Bundle Picture"),
             Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
             withPrice ? Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText) : null,
@@ -61,10 +67,11 @@ public static class StoreSlots
             Shine(out var shine))
         .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
 
-    /// <summary>A light laid over a bundle's banner that its close look brightens and dims; clear everywhere else.</summary>
-    private static ISceneNode Shine(out CanvasGroup cover)
+    /// <summary>A light added over a bundle's banner that its close look brightens and dims; black adds nothing, so it is clear everywhere else.</summary>
+    public static ISceneNode Shine(out CanvasGroup cover)
     {
-        var light = Fill(Color.White.WithAlpha(0), 16).Stretch().IgnoresPointer().Named("Additive Cover");
+        var light = Fill(Color.Black, 16).Stretch().IgnoresPointer().Named("Additive Cover");
+        light.SceneObject.GetInChildren<Graphic>()!.Material = UiMaterials.Additive;
         cover = light.SceneObject.GetOrAdd<CanvasGroup>();
         cover.Alpha = 0;
         return light;
@@ -75,10 +82,12 @@ public static class StoreSlots
         Zoomable(display, display.AvatarImage = Portrait(104), 104, 104).Do(_ => LinkAvatar(display))).Stretch());
 
     /// <summary>The copy that an avatar's close look makes loads its pictures again into these.</summary>
-    private static void LinkAvatar(StoreAvatarDisplay display)
+    private static void LinkAvatar(StoreAvatarDisplay display) => LinkAvatar(display.Zoomable!, display.AvatarImage!);
+
+    public static void LinkAvatar(StoreZoomController zoom, AvatarImage portrait)
     {
-        display.Zoomable!.AvatarImage = display.AvatarImage!.Avatar;
-        display.Zoomable.AvatarBackgroundImage = display.AvatarImage.BackgroundCustom;
+        zoom.AvatarImage = portrait.Avatar;
+        zoom.AvatarBackgroundImage = portrait.BackgroundCustom;
     }
 
     /// <summary>The part of a display that an item overlay copies and flies to the middle.</summary>
@@ -88,6 +97,7 @@ public static class StoreSlots
         var holder = Group(picture).Size(width, height).At(Anchor.Center).Attach(zoom);
         zoom.CustomFader = holder.SceneObject.GetOrAdd<CanvasGroup>();
         display.Zoomable = zoom;
+        display.GrayscaleMaterial = UiMaterials.Grey;
         return holder;
     }
 

@@ -1,7 +1,7 @@
 namespace Tutorials;
 
 /// <summary>Starts and ends tutorials out of turn: for the design console, and when a save is given up on.</summary>
-public class ManualTutorialLauncher : Component
+public static class ManualTutorialLauncher
 {
     /// <summary>Starts the save's tutorials afresh, with those up to the given one already seen.</summary>
     public static void Prepare(SaveGame saveGame, TutorialSaveManager.Tutorial? lastCompleted)

@@ -101,6 +101,30 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_loaded_in_the_background_lets_go_of_its_definition_once_loaded()
+    {
+        var source = new FreshScenes();
+        Assets.AddSource(source);
+        try
+        {
+            for (var visit = 0; visit < 2; visit++)
+            {
+                var load = SceneLoader.LoadAsync("Meadow");
+                _host.RunUntil(() => load.IsDone);
+                Assert.Equal(("Meadow", true), (load.Scene.Name, load.Scene.IsLoaded));
+                SceneLoader.Unload(load.Scene);
+            }
+        }
+        finally
+        {
+            Assets.RemoveSource(source);
+        }
+
+        // A definition kept in the cache would have been served again, with all that it built the first time.
+        Assert.Equal(2, source.Made);
+    }
+
+    [Fact]
     public void A_copy_points_into_itself_and_keeps_outside_references()
     {
         var outside = new SceneObject("Outside");
@@ -170,5 +194,21 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => Calls.Add($"{Name} disable");
 
         protected override void OnDestroy() => Calls.Add($"{Name} destroy");
+    }
+
+    private sealed class FreshScenes : IAssetSource
+    {
+        public int Made { get; private set; }
+
+        public EngineObject? Load(string name, Type type)
+        {
+            if (type != typeof(SceneDefinition) || name != "Meadow")
+            {
+                return null;
+            }
+
+            Made++;
+            return new SceneDefinition(name, () => new SceneObject("Grass").SetActive(true));
+        }
     }
 }

@@ -88,6 +88,25 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void PlayingSystemsAndAMovingTrailAllocateNothingAfterTheirFirstFrame()
+    {
+        ParticleSystem loop = Add(new ParticleSystem { Looping = true, Rate = 120f, Lifetime = (0.5f, 1.5f) });
+        ParticleSystem puffs = Add(new ParticleSystem { Looping = true, Duration = 0.3f, Bursts = [new(0f, 40)], Lifetime = 0.9f });
+        TrailRenderer trail = Add(new TrailRenderer { Lifetime = 1f, MinVertexDistance = 0.05f });
+        host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 180; frame++)
+        {
+            trail.Transform.Position += Vec3.Right * 0.2f;
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(loop.ParticleCount > 100 && puffs.ParticleCount >= 80 && trail.PointCount > 50);
+    }
+
+    [Fact]
     public void AClipPlaysToItsEndAndItsStageGoesWithThePlayer()
     {
         float posedAt = -1f;

@@ -87,6 +87,86 @@ public sealed class AdwallJourneys
         game.WaitForText("Check back in", limit: 5);
     });
 
+    [Fact]
+    public void Finished_days_tick_the_retention_row_and_the_day_that_completes_it_pays_its_pack_while_the_wall_stays_open() => Player.PlayOnce(static game =>
+    {
+        OpenWall(game);
+        var schedule = game.CurrentSave.Schedule;
+        foreach (var day in Enumerable.Range(0, 3))
+        {
+            var display = game.WaitFor<AdwallOverlay>().RetentionDisplay;
+            game.WaitUntil(() => display.Checkboxes.Count == 3 && !display.Checkboxes.Any(box => box.IsAnimating), limit: 10, "the row to settle");
+            WatchTheDaysFilms(game);
+            game.WaitUntil(() => display.Checkboxes[day].Animator!.Current.Name == FreeRewardsRetentionDisplayElement.GetCheckedString, limit: 10, $"box {day + 1} to be ticked");
+            game.WaitUntil(() => display.Checkboxes[day].IsChecked && !display.Checkboxes[day].IsAnimating, limit: 5, $"box {day + 1}'s tick to end");
+            Assert.Equal(day + 1, schedule.GetFreeRewardsTotalRetentionDaysCompleted());
+            if (day < 2)
+            {
+                game.Wait(1);
+                game.Picture($"retention day {day + 1}");
+                game.Leave(schedule.TimeUntilAdRewardReset() + TimeSpan.FromMinutes(1));
+                game.WaitUntil(() => schedule.AdRewardsClaimed() == 0 && game.CanTap("Film 1 Button"), limit: 10, "the next day's films");
+                game.Wait(2);
+            }
+        }
+
+        // The full row pays its pack: the wall will not close meanwhile.
+        var wall = game.WaitFor<AdwallOverlay>();
+        game.WaitUntil(() => wall.AdwallViewModel.IsGivingReward, limit: 5, "the row's payout");
+        game.Tap("Close Button");
+        game.Step(5);
+        Assert.True(wall.Exists());
+        game.OpenPack();
+        game.WaitUntil(() => !wall.AdwallViewModel.IsGivingReward, limit: 10, "the payout to end");
+        game.WaitUntil(() => wall.RetentionDisplay.Checkboxes.Count == 5 && !wall.RetentionDisplay.Checkboxes.Any(box => box.IsAnimating), limit: 10, "the next row");
+        game.Wait(1);
+        game.Picture("next retention row");
+    });
+
+    [Fact]
+    public void The_wall_shows_a_house_ad_in_place_whose_button_opens_the_house_interstitial() => Player.PlayOnce(static game =>
+    {
+        OpenWall(game);
+        game.WaitUntil(() => game.CanTap("House Ad Banner Button"), limit: 30, "the wall's house ad");
+        game.WaitUntil(() => game.Service<AdManager>().IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial), limit: 60, "the house interstitial to load");
+        game.Picture("wall house ad");
+        game.Tap("House Ad Banner Button");
+        game.WaitUntil(() => game.CanTap("House Ad Close Button"), limit: 30, "the house interstitial");
+        game.Wait(1);
+        game.Picture("house interstitial from the wall");
+        game.Tap("House Ad Close Button");
+        game.WaitUntil(() => game.Find("House Ad") is null, limit: 10, "the house interstitial to close");
+        Assert.NotNull(SceneObject.FindComponent<AdwallOverlay>());
+
+        // The next house ad's own button takes the player where it promises, closing the wall on the way.
+        game.WaitUntil(() => game.Service<AdManager>().IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial), limit: 60, "the next house interstitial");
+        game.Tap("House Ad Banner Button");
+        game.WaitUntil(() => game.CanTap("House Ad Action Button"), limit: 30, "the next house interstitial");
+        var promised = game.Shows("Find a Clubhouse")
+            ? NavigationDotViewModel.PageType.Clubhouse
+            : NavigationDotViewModel.PageType.Home;
+        game.Tap("House Ad Action Button");
+        game.WaitUntil(() => SceneObject.FindComponent<AdwallOverlay>() is null, limit: 10, "the wall to close");
+        var wheel = MenuNavigationController.Instance!;
+        game.WaitUntil(() => wheel.ProximityToPage(wheel.IndexOf(wheel.PageOfType(promised))) > 0.99f, limit: 10, $"the {promised} page");
+    });
+
+    private static void WatchTheDaysFilms(GameDriver game)
+    {
+        foreach (var film in Enumerable.Range(1, 4))
+        {
+            game.Tap($"Film {film} Button");
+            game.WatchFilmToTheEnd();
+            if (film == 4)
+            {
+                game.OpenPack();
+            }
+
+            game.WaitUntil(() => game.CurrentSave.Schedule.AdRewardsClaimed() == film, limit: 20, $"film {film}'s claim");
+            game.Wait(1.2f);
+        }
+    }
+
     private static void OpenWall(GameDriver game)
     {
         game.WaitForHome();

@@ -122,6 +122,62 @@ public class TileJourneys
         Assert.True(chase.HasUsedTile());
     });
 
+    [Fact]
+    public void The_bundle_tile_turns_to_the_pro_shop_and_opens_its_bundle() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        game.WaitUntil(() => ShownBundle() is not null, limit: 20, "a bundle's tile");
+        var tile = ShownBundle()!;
+        var bundle = tile.GetStoreItem()!;
+        game.Tap(ViewOf(tile).Button);
+        game.WaitUntil(() => game.CurrentPage == Menu.NavigationDotViewModel.PageType.Store, limit: 10, "the Pro Shop");
+        var overlay = game.WaitFor<StoreItemOverlay>(limit: 10);
+        game.Wait(1);
+        game.Picture("tile-bundle-overlay");
+        Assert.Equal(bundle.ID, overlay.CurrentItem!.StoreItemID);
+        Assert.False(tile.HasUsedTile(game.CurrentSave));
+    });
+
+    [Fact]
+    public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        var tile = ShownEvent(game);
+        game.Tap(ViewOf(tile).Button);
+        game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
+        game.Tap("johnDoe Avatar");
+        game.Tap("Play Without Signing In Button");
+        var overlay = game.WaitFor<HomeScreenPromoChallengeOverlay>(limit: 30);
+        game.Wait(0.8f);
+        game.Picture("tile-event-overlay");
+        Assert.Equal("Win 150 coins", overlay.PrizeDescriptionText.Text);
+        var coins = game.CurrentSave.Currency.Basic.Balance;
+        game.Tap("Challenge Play Button");
+        game.StartFromPreGame();
+        var context = VodiControlBehaviour.Instance!.CurrentGameContext!;
+        Assert.Equal(2, context.Locations.Length);
+        game.PlayHole();
+        game.Tap("Continue Button", limit: 60);
+        game.PlayHole();
+
+        Assert.True(context.GameProgress.ChallengeSuccess);
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        game.WaitUntil(() => game.CurrentSave.Currency.Basic.Balance == coins + 150, limit: 20, "the event's 150 coins");
+        Assert.True(tile.HasUsedTile(game.CurrentSave));
+        Assert.Equal("COMPLETED", ViewOf(tile).TimerText);
+        Assert.Equal(tile.GrayscaleEffectAmount, ViewOf(tile).Image.Grey);
+        game.Picture("tile-event-completed");
+
+        game.Tap(ViewOf(tile).Button);
+        game.WaitForText("That tile has already been completed.");
+        Assert.Null(SceneObject.FindComponent<HomeScreenPromoChallengeOverlay>());
+        Assert.Equal(coins + 150, game.CurrentSave.Currency.Basic.Balance);
+    });
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -186,6 +242,24 @@ public class TileJourneys
         Assert.True(Board.ReplaceTile(making, [challenge], successOnKeep: true));
         WaitForFaceUp(game);
         return challenge;
+    }
+
+    private static StoreItemTileData? ShownBundle() =>
+        Board.ShownTiles.Values.OfType<StoreItemTileData>().FirstOrDefault(tile => tile.GetStoreItem() is BundleDisplayableStoreItem);
+
+    /// <summary>The promotional event's tile, brought onto the board in place of a challenge when the day did not deal it.</summary>
+    private static TileData ShownEvent(GameDriver game)
+    {
+        if (Board.ShownTiles.Values.OfType<PromotionalEventTileData>().FirstOrDefault() is { } shown)
+        {
+            return shown;
+        }
+
+        var promo = VideDizora.Instance.HomeScreenTiles.PromoEventTile!;
+        var making = Board.ShownTiles.Values.First(each => each.Type == TileType.Challenge);
+        Assert.True(Board.ReplaceTile(making, [promo], successOnKeep: true));
+        WaitForFaceUp(game);
+        return promo;
     }
 
     /// <summary>The card that shows the tile on the board of the menu scene loaded last.</summary>

@@ -122,6 +122,28 @@ public class SwingJourneys
     });
 
     [Fact]
+    public void A_fresh_save_tees_off_the_lesson_and_its_first_versus_hole_with_the_driver()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.WaitForLessonTurn();
+            AssertTheDriverIsOnTheTee(game);
+            game.DriveAsTaught();
+            game.WaitForLessonTurn();
+            game.PuttAsTaught();
+            game.FinishLessonHole();
+            game.WaitForMenu();
+            game.FollowTutorial(() => SceneObject.FindComponent<PreGameOverlay>() is not null, 90);
+            game.TeeOff();
+            game.WaitUntil(() => Control is { CurrentGameContext: not null, State: State.TeeOff or State.Aiming }, 60, "the first versus tee");
+            AssertTheDriverIsOnTheTee(game);
+            game.Picture("first-versus-tee");
+        });
+    }
+
+    [Fact]
     public void A_bag_with_an_empty_slot_selects_the_card_that_was_tapped() => Player.PlayOnce(static game =>
     {
         game.WaitForMenu();
@@ -210,5 +232,15 @@ public class SwingJourneys
         FrameAfterTheLastMove,
         BeforeAMove,
         AllInOneFrame,
+    }
+
+    private static void AssertTheDriverIsOnTheTee(GameDriver game)
+    {
+        var context = Control.CurrentGameContext!;
+        var club = context.GolferBag.GetCurrentClub();
+        var hole = context.CurrentLocation;
+        Assert.True(
+            club.ClubType.ClubCategory == ClubType.BroadClubCategory.Driver,
+            $"{club.ID} ({club.ClubType.ClubCategory}) on the first tee of {hole}");
     }
 }

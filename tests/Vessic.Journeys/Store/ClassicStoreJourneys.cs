@@ -139,6 +139,92 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void ABundlesCloseLookShinesWithSparksAndItsPacksAreGivenOnceWhenBought()
+    {
+        using var player = Classic();
+        player.Play(static game => BuyAShiningBundle(game));
+    }
+
+    private static void BuyAShiningBundle(GameDriver game)
+    {
+        game.WaitForHome();
+        game.OpenClassicProShop();
+        var bundle = game.ClassicSlot(slot => slot.IsBundle);
+        var id = bundle.StoreItem!.ID;
+        var packs = bundle.StoreItem.InventoryItems.Count;
+        game.WaitUntil(() => bundle.StoreItem!.Product!.Validity == InAppPurchaseValidity.Valid);
+        game.TapClassicSlot(bundle);
+        var overlay = game.WaitFor<StoreItemOverlayOld>();
+        var cover = overlay.GetAllInChildren<StoreZoomController>().Single().AdditiveCover!;
+        var brightest = 0f;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Wait(0.02f);
+            brightest = Math.Max(brightest, cover.GetInChildren<Graphic>()!.Color.R);
+        }
+
+        Assert.Equal(1, cover.Alpha);
+        Assert.True(brightest > 0.15f, "the banner shines");
+        Assert.Contains(overlay.GetAllInChildren<ParticleSystem>(), sparks => sparks.IsEmitting);
+        game.Picture("classic-store-bundle-shine");
+
+        game.Tap("Buy Classic Item Button");
+        game.WaitForText("No real money is taken.");
+        game.Tap("Confirm Payment Button");
+        for (var pack = 0; pack < packs; pack++)
+        {
+            game.OpenPack();
+        }
+
+        game.WaitForPacks();
+        game.WaitUntil(() => game.ClassicStore.Slots.Where(slot => slot.StoreItem?.ID == id).All(slot => slot.IsSoldOut), limit: 10, "the bundle to sell out");
+        game.Wait(2);
+        Assert.Null(CardPackQueueView.Instance!.CurrentPackController);
+    }
+
+    [Fact]
+    public void AFetchHeldBackByTheConsolesDelayShowsTheNotAvailableSignUntilTheOffersArrive()
+    {
+        using var player = Classic();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Save: Not Saving Changes");
+            game.TapInConsole("Slot 1...", screen: "Save Design Console");
+            game.TapInConsole("Use slot", screen: "Save Slot 1");
+            game.TapInConsole("Back");
+            game.TapInConsole("Back");
+            game.TapInConsole("Firebase");
+            game.TapInConsole("Remote Config");
+            game.TypeInRow("Artificial Fetch Delay", "4");
+            game.DismissConsole();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(NavigationDotViewModel.PageType.Store);
+            game.WaitUntil(() => StorePageControllerOld.Instance!.ShowsNotAvailableSign, limit: 10, "the not-available sign");
+            game.WaitForText("Pro Shop not available");
+            game.Wait(1);
+            game.Picture("classic-store-not-available");
+            Assert.Empty(game.ClassicStore.Slots);
+
+            // The console's delay runs on the wall clock, which the driver's stepped frames outrun.
+            var wall = System.Diagnostics.Stopwatch.StartNew();
+            while (StorePageControllerOld.Instance!.ShowsNotAvailableSign && wall.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                game.Wait(0.25f);
+                Thread.Sleep(20);
+            }
+
+            Assert.False(StorePageControllerOld.Instance.ShowsNotAvailableSign);
+            game.WaitUntil(() => game.ClassicStore.Slots.Count == game.Service<VideDizora>().StoreRowSize.Sum(), limit: 10, "the grid to fill");
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();

@@ -80,4 +80,22 @@ public sealed class RecoveryJourneys
             game.Picture("nothing-for-a-stranger");
         });
     }
+
+    [Fact]
+    public void Rewards_are_looked_for_after_hours_of_play_though_the_sign_in_token_has_expired()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var auth = game.Service<IAuthService>();
+            game.WaitUntil(() => auth.UserId is not null && auth.Token is not null);
+            // The clock runs on with the game in front, so nothing refreshes the token on coming back.
+            Clock.Advance(TimeSpan.FromHours(3));
+            game.Wait(1);
+            game.OpenHelp("Recover Rewards");
+            game.WaitForText("There is nothing waiting for you");
+        });
+    }
+
 }

@@ -45,6 +45,19 @@ public sealed class RetentionRowTests : ManagerTest
     }
 
     [Fact]
+    public void A_row_shown_again_after_its_screen_was_hidden_stands_idle_with_its_checks()
+    {
+        Show(Gold, 2);
+        display.SceneObject.SetActive(false);
+        Host.StepFrames(2);
+        display.SceneObject.SetActive(true);
+        Host.Run(0.5f);
+        Assert.All(display.Checkboxes, box => Assert.Equal(FreeRewardsRetentionDisplayElement.IdleString, box.Animator!.Current.Name));
+        Assert.Equal(FreeRewardsRetentionDisplayElement.IdleString, display.PackDisplayElement.Animator!.Current.Name);
+        Assert.Equal([true, true, false, false, false], Checks);
+    }
+
+    [Fact]
     public void A_new_incentive_scrolls_the_old_row_out_before_its_own_row_is_built()
     {
         Show(Silver, 3);

@@ -47,9 +47,36 @@ public sealed class ClubhouseFoundingTests : ManagerTest
         Assert.All(setter.HappyHourModifierButtons, button => Assert.Equal(!locked, button.ActiveSelf));
     }
 
+    [Fact]
+    public void The_crest_grid_wraps_at_its_edges_and_brings_the_chosen_crest_large_to_the_window_centre()
+    {
+        var founding = Founding();
+        var logos = founding.LogoSetter;
+        Host.StepFrames(2);
+        var owned = OwnableImageGroup<Logo>.Owned(Game).Select(logo => logo.ID).ToList();
+        Assert.Equal(16, owned.Count);
+        logos.FinalLogo = owned[3];
+
+        logos.NavRight();
+        Assert.Equal(owned[0], logos.FinalLogo);
+        logos.NavUp();
+        Assert.Equal(owned[12], logos.FinalLogo);
+        logos.NavLeft();
+        Host.Run(0.5f);
+
+        Assert.Equal(owned[15], logos.FinalLogo);
+        var cells = logos.Rows.GetAllInChildren<Image>().ToList();
+        var window = (UiRect)logos.Rows.Parent!;
+        var chosen = (UiRect)cells[15].Transform;
+        Assert.True(Vec2.Distance(window.ScreenCenter, chosen.ScreenCenter) < 0.5f, $"{window.ScreenCenter} and {chosen.ScreenCenter}");
+        Assert.Equal((1.5f, 1f), (chosen.LocalScale.X, cells[15].Tint.A));
+        Assert.All(cells.Take(15), cell => Assert.Equal((1f, 0.5f), (cell.Transform.LocalScale.X, MathF.Round(cell.Tint.A, 3))));
+    }
+
     private ClubhouseCreationOverlayController Founding()
     {
-        var founding = ClubhouseCreationScreen.Overlay.Instantiate(RootCanvas(0).Transform, overlay => overlay.SaveManager = Services.Resolve<VessicSaveManager>());
+        var saves = Services.Resolve<VessicSaveManager>();
+        var founding = ClubhouseCreationScreen.Overlay.Instantiate(RootCanvas(0).Transform, overlay => (overlay.SaveManager, overlay.LogoSetter.SaveManager) = (saves, saves));
         founding.Setup(_ => { }, null);
         return founding;
     }

@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;
@@ -38,9 +39,20 @@ public sealed class StoreFrontTests : ManagerTest
 
         Assert.Equal(StoreItemState.SoldOut, lot.State);
         Assert.Equal(StoreItemState.Available, coins.State);
+        Assert.True(ShownGrey(lot));
+        Assert.False(ShownGrey(coins));
         Calendar.Now += TimeSpan.FromDays(1);
         _ = Game.StoreFront.GetItems().ToList();
         Assert.False(Game.StoreFront.HasUsedItem(lot.StoreItem));
+    }
+
+    /// <summary>Whether every graphic of the picture that a close look copies is drawn grey.</summary>
+    private static bool ShownGrey(StoreItemViewModel item)
+    {
+        var display = StoreSlots.GoldDisplay.Instantiate();
+        display.Initialize(item);
+        var graphics = display.Zoomable!.GetAllInChildren<Graphic>(includeInactive: true);
+        return graphics.Count > 0 && graphics.TrueForAll(graphic => graphic.Material == UiMaterials.Grey);
     }
 
     [Fact]

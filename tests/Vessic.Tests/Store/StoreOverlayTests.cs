@@ -12,7 +12,7 @@ public sealed class StoreOverlayTests
     [InlineData(3.5f, 1f, 0.4f)]
     [InlineData(0.5f, 1f, 0f)]
     public void A_bundle_flashes_on_opening_then_shines_slowly_as_far_as_its_picture_has_flown(float time, float zoom, float shine) =>
-        Assert.Equal(shine, StoreItemOverlayBundle.ShineAt(Intro, Idle, time, zoom), 3);
+        Assert.Equal(shine, StoreOverlayParts.ShineAt(Intro, Idle, time, zoom), 3);
 
     [Fact]
     public void An_offer_is_reported_by_the_first_kind_of_good_it_holds_and_not_at_all_without_one()

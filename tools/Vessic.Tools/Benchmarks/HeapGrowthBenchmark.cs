@@ -2,7 +2,7 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// How much the managed heap grows from the fifth hole played to the fiftieth, in one process: the holes of the first course
-/// in turn, each played out by the computer golfer, and measured on its results.
+/// in turn, each played out by the computer golfer with the main menu between two holes, and measured on the menu.
 /// </summary>
 public sealed class HeapGrowthBenchmark : Benchmark
 {
@@ -13,13 +13,15 @@ public sealed class HeapGrowthBenchmark : Benchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         Hole[] course = PlaySteps.FirstHole.Course.Holes;
         double atFirst = 0;
         for (int played = 1; played <= LastMeasured; played++)
         {
             game.GoToHole(game.NewGame(GameType.Solo, [course[(played - 1) % course.Length]]));
             game.PlayHole();
+            game.Service<TransitionControl>().GoToMainMenu();
+            game.WaitForHome();
             if (played == FirstMeasured)
             {
                 atFirst = ProcessMemory.LiveHeapMb();

@@ -47,6 +47,9 @@ public sealed class MenuIdleBenchmark : Benchmark
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Vessic.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+
+        // A fresh folder would open on the first lesson's tee; the menu is what is measured.
+        start.Environment["VODI_TESTING_SKIPFIRSTTIMEFLOW"] = "true";
         foreach (var argument in (string[])[game, "--data", folder, "--size", "540x960"])
         {
             start.ArgumentList.Add(argument);

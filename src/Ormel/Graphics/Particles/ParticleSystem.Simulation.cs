@@ -31,6 +31,32 @@ public partial class ParticleSystem
         }
     }
 
+    /// <summary>
+    /// Makes room, once, for as many particles as the rate and the bursts keep alive at a time, so that a playing system does
+    /// not grow its store frame by frame. Emission over distance can still outgrow it.
+    /// </summary>
+    public void ReserveParticles()
+    {
+        int bursts = 0;
+        foreach (ParticleBurst burst in Bursts)
+        {
+            bursts += burst.Count;
+        }
+
+        // A cycle that does not loop stops emitting after its duration, however long its particles last; a loop's bursts
+        // come again each cycle, while the particles of earlier ones still live.
+        float longest = MathF.Max(Lifetime.Max, Lifetime.Min);
+        float cycle = MathF.Max(Duration, ShortestCycle);
+        float emitting = Looping ? longest : MathF.Min(longest, cycle);
+        int cycles = Looping ? (int)MathF.Ceiling(longest / cycle) + 1 : 1;
+        int steady = (int)MathF.Ceiling(Rate * emitting) + (bursts * cycles) + 2;
+        int wanted = Math.Min(MaxParticles, steady);
+        if (wanted > particles.Length)
+        {
+            Array.Resize(ref particles, wanted);
+        }
+    }
+
     /// <summary>Moves the system on by some seconds.</summary>
     public void Simulate(float seconds)
     {
@@ -56,6 +82,7 @@ public partial class ParticleSystem
         }
 
         started = emitting = true;
+        ReserveParticles();
         needsWarming = Prewarm && Looping;
         delayLeft = needsWarming ? 0f : StartDelay;
         Elapsed = 0f;

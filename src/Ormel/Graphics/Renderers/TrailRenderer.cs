@@ -3,6 +3,9 @@ namespace Ormel.Graphics;
 /// <summary>Leaves a fading strip behind its transform. The strip starts at the object and ends at its oldest point.</summary>
 public class TrailRenderer : RibbonRenderer
 {
+    private const float ExpectedFramesPerSecond = 60f;
+    private const float MostReservedPoints = 1024f;
+
     /// <summary>How many seconds a point lasts.</summary>
     public float Lifetime = 1f;
     public float MinVertexDistance = 0.1f;
@@ -19,6 +22,9 @@ public class TrailRenderer : RibbonRenderer
 
     public void Clear() => points.Clear();
 
+    /// <summary>Makes room for this many points at once, so that a trail that is reused never grows while it moves.</summary>
+    public void ReservePoints(int count) => points.EnsureCapacity(count);
+
     /// <summary>Leads the trail through these points, oldest first, on its way to where the object goes next.</summary>
     public void AddPoints(ReadOnlySpan<Vec3> positions)
     {
@@ -26,6 +32,14 @@ public class TrailRenderer : RibbonRenderer
         {
             points.Add((position, clock));
         }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // A point a frame at most, unless points are led in by hand.
+        points.EnsureCapacity((int)Math.Min(MathF.Ceiling(Lifetime * ExpectedFramesPerSecond), MostReservedPoints) + 2);
     }
 
     protected override void OnLateUpdate()

@@ -21,6 +21,9 @@ public sealed class FontFace
         return font.ContainsGlyph(codePoint);
     }
 
+    /// <summary>Whether the character can be drawn as itself, by this face or by one of the system's fonts.</summary>
+    public bool CanDraw(int codePoint) => HasCharacter(codePoint) || SKFontManager.Default.MatchCharacter(codePoint) is not null;
+
     internal static FontFace Load(string fileName)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", fileName);

@@ -11,12 +11,23 @@ public static class HomeTiles
     private const float FlipPerColumn = 0.2f;
     private const float FlipPerRow = 0.06f;
     private const float HalfFlip = 0.16f;
+    private const float RewardPackWidth = 30;
+    private const float RewardPackHeight = 40;
+    private const float RewardRight = -10;
+    private const float RewardTop = -8;
 
     private static readonly BoxStyle BackStyle = new(Color.Hex("#2A5E8E"), Color.Hex("#173B5D"))
     {
         Radius = 16,
         Border = 1.5f,
         BorderColor = Palette.Muted.WithAlpha(0.25f),
+    };
+
+    private static readonly BoxStyle PackShadowStyle = new(Palette.Night.WithAlpha(0.45f))
+    {
+        Radius = 5,
+        ShadowColor = Palette.Night.WithAlpha(0.35f),
+        ShadowBlur = 8,
     };
 
     public static UiRect Board(int count = 6)
@@ -36,6 +47,7 @@ public static class HomeTiles
         return Group(emblem).Stretch().IgnoresPointer().Named("Tile Intro")
             .Hidden(HomeScreenTileControl.TileInvisibleState)
             .Animate(HomeScreenTileControl.TileIntroState, state => state
+                .Event(0, () => emblem.SceneObject.SetActive(true))
                 .PopIn(emblem, 0, 0.45f)
                 .Event(0.05f, board.PlayLogoIntroSound)
                 .OnBool(HomeScreenTileControl.CanTransitionName, true, "Tile Outro"))
@@ -49,6 +61,9 @@ public static class HomeTiles
         .Scale(emblem.Transform, (0, 1), (0.35f, 0.6f, Ease.In))
         .FadeOut(emblem, 0, 0.35f)
         .Event(0.35f, board.SetLogoHasCompletedFlag)
+
+        // Faded out, the emblem and its rays would still be drawn under the tiles in every frame.
+        .Event(0.35f, () => emblem.SceneObject.SetActive(false))
         .Then(HomeScreenTileControl.TileIdleState);
 
     private static UiRect Card(HomeScreenTileControl board, int index)
@@ -88,7 +103,7 @@ public static class HomeTiles
     {
         tile.Image = Picture(160, ArtHeight).Stretch();
         tile.Image.PreserveAspect = false;
-        var art = Group(tile.Image, Lock(tile), Reward(tile), EventPoint(tile))
+        var art = Group(tile.Image, Lock(tile), RewardShadow(tile), Reward(tile), EventPoint(tile))
             .Dock(Anchor.Top, new Insets(5, 5, 5, 0)).Height(ArtHeight - 6).Clipped(11).Into(out tile.BackgroundRectTransformForSheen);
         tile.Sheen!.ImageRT = tile.BackgroundRectTransformForSheen;
         var caption = Group(Banner(tile), Progress(tile), QuestText(tile), Timer(tile))
@@ -105,6 +120,7 @@ public static class HomeTiles
     private static UiRect Progress(HomeScreenTile tile)
     {
         tile.ProgressBarImage = Bar(Theme.Gold, 0, "", 16);
+        tile.ProgressBarColorImage = tile.ProgressBarImage.Fill;
         tile.ProgressTextField = tile.ProgressBarImage.Caption;
         tile.TrophyImageObject = Picture(Symbols.Quest, 26).At(Anchor.Right, 4, 0).SceneObject;
         tile.ProgressTitleField = Label(Theme.Strong).Align(Anchor.Center);
@@ -138,13 +154,17 @@ public static class HomeTiles
             .At(Anchor.Center).Width(140))
         .Stretch().Inactive().Into(out tile.LockGroup).Rect();
 
+    /// <summary>Lies under the reward pack, a little down and to the right, as if the pack stood off the picture.</summary>
+    private static Box RewardShadow(HomeScreenTile tile) => Shape(PackShadowStyle).Size(RewardPackWidth, RewardPackHeight)
+        .At(Anchor.TopRight, RewardRight + 3, RewardTop - 4).IgnoresPointer().Inactive().Into(out tile.RewardPackShadowObject);
+
     private static RowLayout Reward(HomeScreenTile tile)
     {
-        tile.ProgressRewardImage = Element("Reward Pack", new RawImage { RaycastTarget = false }).Size(30, 40);
+        tile.ProgressRewardImage = Element("Reward Pack", new RawImage { RaycastTarget = false }).Size(RewardPackWidth, RewardPackHeight);
         tile.RewardPackObject = tile.ProgressRewardImage.SceneObject;
         tile.RewardPackObject.SetActive(false);
         tile.RewardTextObject = Label(Theme.Outlined with { Size = 19 }).Inactive();
-        return Row(2, tile.ProgressRewardImage, tile.RewardTextObject).At(Anchor.TopRight, -10, -8).IgnoresPointer();
+        return Row(2, tile.ProgressRewardImage, tile.RewardTextObject).At(Anchor.TopRight, RewardRight, RewardTop).IgnoresPointer();
     }
 
     private static Box EventPoint(HomeScreenTile tile) =>

@@ -12,13 +12,18 @@ public static class TileOverlays
     public static readonly Template<BirdieChaseOverlay> BirdieChase = new("Birdie Chase Overlay", overlay =>
     {
         overlay.ProgressBar = UpgradeBar(28);
-        return Kit.Overlay(overlay, Frame(
-            Label(Theme.Heading, "Birdie Chase"),
-            CloseButton().OnClick(overlay.DismissOverlay),
-            Art("art/tiles/birdie-chase"),
-            overlay.QuestDescriptionText = Label(Theme.Body).Wrapped().Align(Anchor.Center),
+        var active = Column(
+            Space.S,
             overlay.ProgressBar,
-            Label(Theme.Caption, "Each stroke under par in a versus game earns a point.").Wrapped().Align(Anchor.Center)));
+            Label(Theme.Caption, "Each stroke under par in a versus game earns a point.").Wrapped().Align(Anchor.Center))
+            .Into(out overlay.activeGroup);
+        var quest = Column(
+            Space.M,
+            QuestScene(overlay),
+            overlay.QuestDescriptionText = Label(Theme.Body).Wrapped().Align(Anchor.Center),
+            active).Into(out overlay.QuestGroup);
+        var title = Label(Theme.Heading, "Birdie Chase").AddTo(overlay.QuestTitleText);
+        return Kit.Overlay(overlay, Frame(title, CloseButton().OnClick(overlay.DismissOverlay), quest));
     });
 
     public static readonly Template<QuestOverlay> Quest = new("Quest Overlay", overlay =>
@@ -45,6 +50,7 @@ public static class TileOverlays
         overlay.ChallengeBackgroundImage.PreserveAspect = false;
         var scene = Group(
             overlay.ChallengeBackgroundImage,
+            ChallengeParticles.Layer(new Vec2(428, 200), overlay.ParticleSets),
             Shape(new BoxStyle(Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(0.85f))).Dock(Anchor.Bottom).Height(90),
             Label(Theme.Outlined with { Size = 22 }).AddTo(overlay.EventTitleTexts).At(Anchor.BottomLeft, 16, 12),
             Pill(Theme.Teal, "Clubhouse points").At(Anchor.TopRight, -10, -10).Into(out overlay.ClubhouseChallengeIconGroup))
@@ -68,10 +74,15 @@ public static class TileOverlays
         return Frame(title, CloseButton().OnClick(overlay.DismissOverlay), body);
     }
 
-    private static UiRect Art(string path)
+    /// <summary>The chase's picture, with a line over a shade at its foot.</summary>
+    private static UiRect QuestScene(BirdieChaseOverlay overlay)
     {
-        var picture = Picture(path, 428, 160).Stretch();
-        picture.PreserveAspect = false;
-        return Group(picture).Height(160).Clipped(12);
+        overlay.QuestBackgroundImage = Picture("art/tiles/birdie-chase", 428, 160).Stretch();
+        overlay.QuestBackgroundImage.PreserveAspect = false;
+        return Group(
+                overlay.QuestBackgroundImage,
+                Shape(new BoxStyle(Palette.Night.WithAlpha(0), Palette.Night.WithAlpha(0.8f))).Dock(Anchor.Bottom).Height(70),
+                Label(Theme.Outlined with { Size = 22 }, "Under par pays").AddTo(overlay.QuestTitleText).At(Anchor.BottomLeft, 16, 10))
+            .Height(160).Clipped(12);
     }
 }

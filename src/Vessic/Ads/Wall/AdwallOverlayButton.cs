@@ -79,7 +79,8 @@ public class AdwallOverlayButton : OverlayButton
         var scale = new Vec3(_currentScale, _currentScale, _currentScale);
         _sizePulse ??= this.Get<FxApplierSizePulse>();
         _sizePulse?.SetNewBaseScale(scale);
-        if (_sizePulse is not { Enabled: true })
+        // Once settled the scale stays put, and an unchanged transform is not marked as moved, which would redraw the wall.
+        if (_sizePulse is not { Enabled: true } && Transform.LocalScale != scale)
         {
             Transform.LocalScale = scale;
         }

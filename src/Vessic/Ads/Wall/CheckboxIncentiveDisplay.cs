@@ -51,7 +51,7 @@ public partial class CheckboxIncentiveDisplay : Component
         {
             SetupNewIncentiveDisplay(incentive, checkedBoxes);
         }
-        else if (lastIncentive != incentive)
+        else if (lastIncentive?.ID != incentive.ID)
         {
             PlayOutro();
         }
@@ -91,7 +91,6 @@ public partial class CheckboxIncentiveDisplay : Component
         }
 
         SetupNewIncentiveDisplay(lastIncentive, lastCheckedBoxes);
-        RetentionAnimator?.Play(IdleActiveString, 0);
     }
 
     /// <summary>Called once the countdown has faded out: the row comes back with the last state.</summary>

@@ -235,7 +235,7 @@ public class ClubhouseCreationOverlayController : OverlayController
 
     private void ScheduleWaitDialog()
     {
-        var dialog = new DialogMessage("Creating clubhouse...", "Clubhouse", null, null, null, null);
+        var dialog = new AddressableDialogMessage(() => PrefabAtlas.Instance.WaitDialog, ShowAsWaitDialog);
         waitDialog = dialog;
         ThreadingUtil.Instance.RunLater(() =>
         {
@@ -244,6 +244,15 @@ public class ClubhouseCreationOverlayController : OverlayController
                 MessageQueueManager.GameMessages.QueueMessage(dialog, null);
             }
         }, 1.0f);
+    }
+
+    private static void ShowAsWaitDialog(SceneObject window)
+    {
+        var dialog = window.Require<VessicDialog>();
+        dialog.CanCloseWithEscape = false;
+        dialog.OverlayController.CanDismissWithEscape = false;
+        dialog.TitleText = "Clubhouse";
+        dialog.Message = "Creating clubhouse...";
     }
 
     private void DismissWaitDialog()

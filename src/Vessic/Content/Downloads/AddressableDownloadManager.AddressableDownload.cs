@@ -73,7 +73,7 @@ public static partial class AddressableDownloadManager
             if (!CanDownload)
             {
                 Status = LevelDownloadStatus.NotDownloading;
-                OnDownloadComplete?.Invoke();
+                TellDone();
             }
             else if (TotalDownloadSize == 0)
             {
@@ -92,8 +92,18 @@ public static partial class AddressableDownloadManager
             {
                 Status = assets.Succeeded ? LevelDownloadStatus.Success : LevelDownloadStatus.Failed;
                 CheckInvokeDownloadSizeComplete();
-                OnDownloadComplete?.Invoke();
+                TellDone();
             }
+        }
+
+        /// <summary>
+        /// A finished download is kept only for its status: its subscribers, and the games and screens they hold, are let go.
+        /// </summary>
+        private void TellDone()
+        {
+            Action? subscribers = OnDownloadComplete;
+            OnDownloadComplete = null;
+            subscribers?.Invoke();
         }
 
         private void CheckInvokeDownloadSizeComplete()

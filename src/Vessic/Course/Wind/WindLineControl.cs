@@ -41,7 +41,7 @@ public sealed class WindLineControl : HoleListener
 
     protected override void Listen()
     {
-        OnHoleLoaded(_ => inHoleWithWind = true);
+        OnHoleLoaded(_ => OnHoleReady());
         On(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload);
         windPoolGroup = SceneObject.AddChild("Wind Pool Group");
     }
@@ -69,9 +69,40 @@ public sealed class WindLineControl : HoleListener
         }
     }
 
+    private void OnHoleReady()
+    {
+        inHoleWithWind = true;
+        int level = GraphicsQuality.Level;
+        if (level >= 0 && level < SettingsPerQualityLevel.Length)
+        {
+            FillPool(SettingsPerQualityLevel[level].EmissionRate);
+        }
+    }
+
+    /// <summary>Makes, before play, as many lines as can be out at once, so that none is made or grows during a shot.</summary>
+    private void FillPool(float rate)
+    {
+        float crossing = 2f * EmissionRadius / Maths.Max(LineSpeedMin, 0.1f);
+        int wanted = (int)MathF.Ceiling(rate * (crossing + LineTimeMax)) + 1;
+        while (deadLines.Count + activeLines.Count < wanted)
+        {
+            deadLines.Add(NewLine());
+        }
+    }
+
+    private WindLine NewLine()
+    {
+        TrailRenderer trail = WindLineObject.Instantiate(windPoolGroup);
+        float spacing = Maths.Min(trail.MinVertexDistance, MaxStepDistance > 0f ? MaxStepDistance : trail.MinVertexDistance);
+        trail.ReservePoints((int)MathF.Ceiling(LineTimeMax * LineSpeedMax / Maths.Max(spacing, 0.01f)) + 4);
+        var line = new WindLine(trail);
+        line.Kill();
+        return line;
+    }
+
     private void StartLine()
     {
-        WindLine line = deadLines.Count > 0 ? deadLines[0] : new WindLine(WindLineObject.Instantiate(windPoolGroup));
+        WindLine line = deadLines.Count > 0 ? deadLines[^1] : NewLine();
         deadLines.Remove(line);
         activeLines.Add(line);
         line.SetLine(LineWidth, Rng.Range(LineTimeMin, LineTimeMax));

@@ -93,6 +93,26 @@ public sealed class BlowingLeavesControl : HoleListener
     {
         canEmit = true;
         leafPoints?.RemoveAll(point => !point.Exists());
+        FillPool();
+    }
+
+    /// <summary>Makes, before the first shot, as many bursts as the present wind can have in the air at once.</summary>
+    private void FillPool()
+    {
+        if (leavesPrefab == null)
+        {
+            return;
+        }
+
+        ParticleSystem system = GetLeaves()!.ParticleSystem;
+        float lasts = system.Duration + system.Lifetime.Max;
+        int wanted = (int)MathF.Ceiling(lasts / Frequency) + 1;
+        while (pool.Count < wanted)
+        {
+            pool.Add(leavesPrefab.Instantiate(poolGroup));
+        }
+
+        pool.ForEach(static burst => burst.ParticleSystem.ReserveParticles());
     }
 
     private void OnHoleWillUnload()

@@ -5,6 +5,9 @@ public class EffectPool : Component
 {
     public Template<ParticleSystem> Particle = null!;
 
+    /// <summary>Copies made before play: as many as a shot's bounces can have playing at once.</summary>
+    public int Prepared = 2;
+
     private readonly List<ParticleSystem> particleSet = [];
 
     public ParticleSystem GetSystem()
@@ -16,6 +19,25 @@ public class EffectPool : Component
 
         particleSet.Add(Particle.Instantiate(Transform));
         return particleSet[^1];
+    }
+
+    protected override void OnStart()
+    {
+        while (particleSet.Count < Prepared)
+        {
+            particleSet.Add(Prepare(Particle.Instantiate(Transform)));
+        }
+    }
+
+    /// <summary>An idle copy whose systems already have room for their particles.</summary>
+    private static ParticleSystem Prepare(ParticleSystem copy)
+    {
+        copy.Stop();
+        copy.Clear();
+        List<ParticleSystem> family = [];
+        copy.CollectInChildren(family);
+        family.ForEach(static system => system.ReserveParticles());
+        return copy;
     }
 
     public void SpawnHere(Vec3 position) => Play(GetSystem(), position);

@@ -16,6 +16,7 @@ public class NavigationDotView : Component
 
     private readonly List<NavigationDotController> dots = [];
     private int reasonsToHideDots;
+    private CardPackQueueView? packQueue;
 
     public void Setup(List<MenuPageRotationTarget> targets, int activePage)
     {
@@ -28,6 +29,7 @@ public class NavigationDotView : Component
         dots[activePage].SetActive();
         if (CardPackQueueView.Instance.OrNull() is { } packs)
         {
+            packQueue = packs;
             packs.OnPackSequenceStart += AddReasonToHideDot;
             packs.OnPackSequenceEnd += SubtractReasonToHideDot;
         }
@@ -56,6 +58,17 @@ public class NavigationDotView : Component
     {
         var unseen = SaveInstanceController.SaveGame.GameData.Player.UnseenMenuPageNotifications;
         PageTargets.FindAll(page => unseen.Contains(page.Index)).ForEach(page => page.StartNotification());
+    }
+
+    // The pack queue outlives the menu; left subscribed, it would keep every menu ever shown, with all of its pages.
+    protected override void OnDestroy()
+    {
+        if (packQueue is { } packs)
+        {
+            packs.OnPackSequenceStart -= AddReasonToHideDot;
+            packs.OnPackSequenceEnd -= SubtractReasonToHideDot;
+            packQueue = null;
+        }
     }
 
     protected override void OnUpdate()

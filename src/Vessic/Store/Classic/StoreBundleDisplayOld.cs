@@ -17,7 +17,13 @@ public class StoreBundleDisplayOld : StoreItemDisplayOld, IInjectOnLoad
     {
         var pointer = BundleService.FindPointer(id);
         var modelId = pointer?.ModelIdentifier is { Length: > 0 } identifier ? identifier : id;
-        if (BundleService.FindModel(modelId) is { } model && await model.LoadStoreSpriteAsync() is { } sprite && this.Exists())
+        var model = BundleService.FindModel(modelId);
+        if (model?.BundleData?.ParticleColors is { } colors)
+        {
+            DisplayParticleColors = colors;
+        }
+
+        if (model is not null && await model.LoadStoreSpriteAsync() is { } sprite && this.Exists())
         {
             Images.Where(image => image.Exists()).ToList().ForEach(image => image.Sprite = sprite);
         }

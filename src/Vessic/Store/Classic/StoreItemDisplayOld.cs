@@ -26,6 +26,8 @@ public class StoreItemDisplayOld : Component
 
     public event Action<Gradient>? OnParticleColorsChange;
 
+    private DisplayableStoreItem? displayableStoreItem;
+
     public bool IsSoldOut { get; private set; }
 
     public IStoreItem? StoreItem { get; private set; }
@@ -40,7 +42,7 @@ public class StoreItemDisplayOld : Component
         }
     }
 
-    protected DisplayableStoreItem? DisplayableItem { get; private set; }
+    protected DisplayableStoreItem? DisplayableItem => displayableStoreItem;
 
     public virtual void SetupDisplay(SaveGame saveGame, IStoreItem item, Action? callback)
     {
@@ -64,7 +66,7 @@ public class StoreItemDisplayOld : Component
             }
         }
 
-        SetUpMarketing(item);
+        SetUpMarketing(saveGame, item);
         if (!cardTakesCallback)
         {
             callback?.Invoke();
@@ -86,6 +88,10 @@ public class StoreItemDisplayOld : Component
     }
 
     public void SetDealText(string text) => DealText?.Text = text;
+
+    /// <summary>An offer with a tile of its own shows that tile on the home board in place of the first challenge.</summary>
+    private static bool PutTileOnTheBoard(TileData tile) =>
+        HomeScreenTileControl.Instance.OrNull()?.ReplaceFirstTileOfType(RedaRuzaRavi.HomeScreenTiles.TileType.Challenge, tile) == true;
 
     public void PriceReceived() => PriceText?.Text = PriceOf(StoreItem);
 
@@ -131,12 +137,17 @@ public class StoreItemDisplayOld : Component
         }
     }
 
-    private void SetUpMarketing(IStoreItem item)
+    private void SetUpMarketing(SaveGame saveGame, IStoreItem item)
     {
-        DisplayableItem = item as DisplayableStoreItem;
-        if (DisplayableItem is not { } displayable)
+        displayableStoreItem = item as DisplayableStoreItem;
+        if (displayableStoreItem is not { } displayable)
         {
             return;
+        }
+
+        if (displayable.HomescreenTile is { } tile && !saveGame.StoreFrontOld.HasUsedItem(item) && !PutTileOnTheBoard(tile))
+        {
+            CallAfter(1, () => PutTileOnTheBoard(tile));
         }
 
         MarketingTaglineText?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, MarketingTaglineFormat, displayable.ValueMultipleForMarketing);

@@ -3,6 +3,22 @@ namespace Menu.Store;
 public partial class StoreItemOverlayOld
 {
     private readonly List<Label> cardAmountRows = [];
+    private StoreItemDisplayOld? displayOld;
+    private bool isAvatar;
+    private Avatar? avatar;
+    private bool hasDoneAvatarImageCheck;
+    private bool avatarImageLoaded;
+    private bool avatarBackgroundImageLoaded;
+    private float shineTimer;
+
+    /// <summary>Gives every spark of the bundle's intro and idle effects the colours.</summary>
+    public void RefreshParticleColor(Gradient gradient)
+    {
+        if (this.Exists())
+        {
+            StoreOverlayParts.RecolourParticles(gradient, BundleIntroFX, BundleToggleFX);
+        }
+    }
 
     private void SetUpKind(SaveGame saveGame, IStoreItem item)
     {
@@ -18,6 +34,7 @@ public partial class StoreItemOverlayOld
         {
             ExtraInfoDisplayer?.Text = "x" + item.LotCount() + " copies";
             ShowAbilities(saveGame, item.CardsClub());
+            SetUpCard(saveGame, item);
         }
 
         ClubAbilityHolder?.SceneObject.SetActive(item.IsCards());
@@ -35,15 +52,87 @@ public partial class StoreItemOverlayOld
 
         if (item.IsBundle())
         {
-            CallAfter(0.1f, () => BundleIntroFX?.SetActive(true));
-            CallAfter(0.3f, () => BundleToggleFX?.SetActive(true));
+            SetUpBundle();
         }
 
-        if (item.HasTag(StoreItemTags.AvatarTag) && item.InventoryItems.OfType<Avatar>().Any())
+        if (item.HasTag(StoreItemTags.AvatarTag) && StoreItemKindOld.FirstInventory(item) is Avatar first)
         {
-            IdleYAmp *= 0.5f;
-            CallAfter(0.3f, () => AvatarToggleFX?.SetActive(!isClosing));
+            (isAvatar, avatar) = (true, first);
+            IdleYAmp *= IdleAvatarMultiplier;
+            CallAfter(0.3f, () => ToggleOnUnlessClosing(AvatarToggleFX));
         }
+
+        ListenToParticleColors();
+    }
+
+    private void SetUpBundle()
+    {
+        var copy = storeImageObject;
+        CallAfter(0.1f, () => BundleIntroFX?.TriggerAll(copy, 1, 0));
+        CallAfter(0.3f, () => ToggleOnUnlessClosing(BundleToggleFX, copy));
+        storeImageZoomController?.AdditiveCover?.Alpha = 1;
+    }
+
+    private void ToggleOnUnlessClosing(FxPackageController? effect, SceneObject? anchor = null)
+    {
+        if (this.Exists() && !isClosing)
+        {
+            effect?.ToggleAll(true, anchor, 1, 0);
+        }
+    }
+
+    /// <summary>The card in the copy shows the shop's upgrade bar and counts the lot's copies in.</summary>
+    private void SetUpCard(SaveGame saveGame, IStoreItem item)
+    {
+        StoreOverlayParts.FitBackgroundForCards(OverlayBackground, BackgroundNormalizedOffsetForCards, BackgroundScaleMultiplierForCards);
+        if (item.CardsClub() is { } club && StoreOverlayParts.CardFace(storeImageObject) is { } face)
+        {
+            StoreOverlayParts.SetUpCardForStore(face, club, item.LotCount(), UpgradeBarPrefab, saveGame);
+        }
+    }
+
+    private void ListenToParticleColors()
+    {
+        if (displayOld is null)
+        {
+            return;
+        }
+
+        RefreshParticleColor(displayOld.DisplayParticleColors);
+        displayOld.OnParticleColorsChange -= RefreshParticleColor;
+        displayOld.OnParticleColorsChange += RefreshParticleColor;
+    }
+
+    /// <summary>Once the picture has begun to fly, an avatar's pictures are made sure of, then and a moment later.</summary>
+    private void CheckAvatarPictures()
+    {
+        if (!isAvatar || hasDoneAvatarImageCheck || idleTimer <= AvatarImageCheckTime)
+        {
+            return;
+        }
+
+        hasDoneAvatarImageCheck = true;
+        EnsureAvatarLoaded();
+        CallAfter(0.1f, EnsureAvatarLoaded);
+    }
+
+    private void EnsureAvatarLoaded()
+    {
+        if (this.Exists())
+        {
+            StoreOverlayParts.LoadAvatarPictures(storeImageZoomController, avatar, ref avatarImageLoaded, ref avatarBackgroundImageLoaded);
+        }
+    }
+
+    private void ShineBundle(ZoomableCurveset curves)
+    {
+        if (curves != BundleCurves)
+        {
+            return;
+        }
+
+        shineTimer += Time.Delta;
+        StoreOverlayParts.Shine(storeImageZoomController, StoreOverlayParts.ShineAt(BundleIntroShine, BundleIdleShine, shineTimer, Maths.Clamp01(ZoomProgress)));
     }
 
     /// <summary>What the club's card does, as the inspection screen lists it.</summary>

@@ -2,6 +2,7 @@ namespace Menu.Store;
 
 public partial class StoreItemOverlayOld
 {
+    private SceneObject? storeImageObject;
     private UiRect? storeImageRect;
     private StoreZoomController? storeImageZoomController;
     private Vec2 startPosition;
@@ -30,7 +31,10 @@ public partial class StoreItemOverlayOld
 
         zoomTimer = Math.Clamp(zoomTimer + ((isClosing ? -1.45f : 1) * Time.Delta), 0, ZoomTime);
         idleTimer += Time.Delta;
-        PlacePicture(CurvesFor(StoreItem));
+        var curves = CurvesFor(StoreItem);
+        PlacePicture(curves);
+        CheckAvatarPictures();
+        ShineBundle(curves);
     }
 
     /// <summary>Once: an item whose display has no picture to copy shows none, and says so in the log.</summary>
@@ -57,7 +61,9 @@ public partial class StoreItemOverlayOld
             return;
         }
 
+        displayOld = display;
         var copy = DI.Instantiate(zoomable.SceneObject, Transform, keepWorldPose: true);
+        storeImageObject = copy;
         storeImageRect = copy.Transform as UiRect;
         storeImageZoomController = copy.Get<StoreZoomController>();
         if (storeImageRect is not null)

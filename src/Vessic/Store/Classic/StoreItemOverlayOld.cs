@@ -9,6 +9,8 @@ public partial class StoreItemOverlayOld : OverlayController
     public const string StoreItemOverlayPurchasedNotification = VessicStoreItemExtensions.PurchasedNotification;
     public const string StoreItemKey = VessicStoreItemExtensions.ItemKey;
     public const string PurchaseSource = "store";
+    public const float AvatarImageCheckTime = 0.02f;
+    public const float IdleAvatarMultiplier = 0.5f;
 
     public Label TitleText = null!;
     public SceneObject? TitleBox;
@@ -28,9 +30,14 @@ public partial class StoreItemOverlayOld : OverlayController
     public SceneObject? CustomTimerGroup;
     public CountdownTimer? CustomTimer;
     public FxPackageController? FxItemPulse;
-    public SceneObject? BundleIntroFX;
-    public SceneObject? BundleToggleFX;
-    public SceneObject? AvatarToggleFX;
+    public FxPackageController? BundleIntroFX;
+    public FxPackageController? BundleToggleFX;
+    public FxPackageController? AvatarToggleFX;
+    public Curve BundleIntroShine = Curve.Through((0, 0), (0.15f, 0.9f), (0.6f, 0));
+    public Curve BundleIdleShine = Curve.Through((0, 0), (1.2f, 0.25f), (2.4f, 0));
+    public Template? UpgradeBarPrefab;
+    public Vec2 BackgroundNormalizedOffsetForCards = new(0, 0.04f);
+    public Vec2 BackgroundScaleMultiplierForCards = new(1, 1.08f);
     public float ZoomTime = 0.5f;
     public float ZoomScale = 2.5f;
     public float ZoomScaleForCards = 2;
@@ -120,11 +127,20 @@ public partial class StoreItemOverlayOld : OverlayController
         }
 
         repeatedDismiss?.Cancel();
-        isClosing = true;
-        BundleToggleFX?.SetActive(false);
-        AvatarToggleFX?.SetActive(false);
-        priceButton?.SceneObject.SetActive(false);
+        OverlayBackground?.SetSpeed(0.58f);
+        MaskedInContent.ForEach(content => CanvasUtils.FadeOutAndDestroy(content.Transform as UiRect, 0.35f));
         base.DismissOverlay();
+        if (StoreItem?.IsCards() == true)
+        {
+            StoreOverlayParts.FadeOutUpgradeBar(storeImageObject);
+        }
+
+        isClosing = true;
+        priceButton?.SceneObject.SetActive(false);
+        StoreOverlayParts.End(BundleToggleFX);
+        StoreOverlayParts.End(AvatarToggleFX);
+        StoreOverlayParts.End(BundleIntroFX);
+        (BundleIntroFX, BundleToggleFX, AvatarToggleFX) = (null, null, null);
     }
 
     /// <summary>An offer whose time is up closes, trying again each second while a purchase holds it open.</summary>

@@ -35,6 +35,7 @@ public class StorePageControllerOld : MenuPageController
         (succeededObserver, failedObserver) = (null, null);
         activeProShopNotAvailableSign?.Destroy();
         activeProShopNotAvailableSign = null;
+        StoreManagerOld.SceneObject.GetOrAdd<CanvasGroup>().Alpha = 1;
         StoreManagerOld.Initialize();
     }
 
@@ -95,6 +96,9 @@ public class StorePageControllerOld : MenuPageController
             (rect.IgnoreLayout, rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (true, grid.AnchorMin, grid.AnchorMax, grid.Pivot);
             (rect.AnchoredPosition, rect.SizeDelta) = (grid.AnchoredPosition, grid.SizeDelta);
         }
+
+        // The grid holds only its unfilled first row until the offers come: the sign stands in its place.
+        StoreManagerOld.SceneObject.GetOrAdd<CanvasGroup>().Alpha = 0;
 
         activeProShopNotAvailableSign = sign;
     }

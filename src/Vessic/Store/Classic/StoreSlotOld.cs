@@ -15,6 +15,9 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
     public SceneObject? SoldOutText;
     public List<UiRect> BackgroundRTs = [];
     public float ExtraBackgroundHeightForBundles;
+    public RowLayout? RowHLG;
+    public int HLGHeightPaddingForBundles;
+    public int HLGHeightPaddingForNonBundles;
     public Label? QuantityText;
     public Label? QuantityTextAlternate;
     public Label? PriceText;
@@ -264,6 +267,28 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
 
         ResizedForBundle = IsBundle;
         var change = IsBundle ? ExtraBackgroundHeightForBundles : -ExtraBackgroundHeightForBundles;
-        BackgroundRTs.ForEach(rect => rect.Height += change);
+        foreach (var rect in BackgroundRTs)
+        {
+            rect.AnchoredPosition += new Vec2(0, change / 2);
+            rect.Height += change;
+        }
+
+        SetRowTopInset();
+    }
+
+    /// <summary>A row of bundles stands a little lower, so that its taller cells keep clear of the row above.</summary>
+    private void SetRowTopInset()
+    {
+        // Rows are copied as the grid grows, so the row is the one the slot stands in now.
+        RowHLG = Transform.Parent?.SceneObject.Get<RowLayout>();
+        if (RowHLG is null || HLGHeightPaddingForNonBundles >= HLGHeightPaddingForBundles)
+        {
+            return;
+        }
+
+        var padding = RowHLG.Padding;
+        RowHLG.Padding = padding with { Top = IsBundle ? HLGHeightPaddingForBundles : HLGHeightPaddingForNonBundles };
+        RowHLG.SceneObject.SetActive(false);
+        RowHLG.SceneObject.SetActive(true);
     }
 }

@@ -29,8 +29,15 @@ public class StoreItemDisplay : Component, IStoreItemDisplay
     public void SetAvailabilityVisuals()
     {
         var soldOut = StoreItemViewModel?.State is StoreItemState.SoldOut or StoreItemState.Unavailable;
-        ItemImage?.Material = soldOut ? GrayscaleMaterial : null;
         HideOnSoldOut.ForEach(part => part.SetActive(!soldOut));
         ShowOnSoldOut.ForEach(part => part.SetActive(soldOut));
+        if (soldOut)
+        {
+            Grey(ItemImage);
+            Grey(Zoomable);
+        }
     }
+
+    private void Grey(Component? root) =>
+        root?.GetAllInChildren<Graphic>(includeInactive: true).ForEach(graphic => graphic.Material = GrayscaleMaterial);
 }

@@ -22,8 +22,7 @@ public class StoreItemOverlayAvatar : StoreItemOverlay
         }
 
         base.DismissOverlay();
-        AvatarToggleFX?.ToggleAll(false);
-        AvatarToggleFX?.SceneObject.Destroy();
+        StoreOverlayParts.End(AvatarToggleFX);
         AvatarToggleFX = null;
     }
 
@@ -57,24 +56,11 @@ public class StoreItemOverlayAvatar : StoreItemOverlay
         CallAfter(0.1f, EnsureAvatarLoaded);
     }
 
-    /// <summary>A copy made while the slot's picture was still loading may have none: each picture is loaded here once.</summary>
     private void EnsureAvatarLoaded()
     {
-        if (!this.Exists() || StoreImageZoomController is not { AvatarImage: { } image } zoom || _avatar is null)
+        if (this.Exists())
         {
-            return;
-        }
-
-        if (!avatarImageLoaded)
-        {
-            avatarImageLoaded = true;
-            _avatar.LoadSprite(image);
-        }
-
-        if (!avatarBackgroundImageLoaded && _avatar.HasCustomBackground && zoom.AvatarBackgroundImage is { } background)
-        {
-            avatarBackgroundImageLoaded = true;
-            _avatar.LoadOverrideBackground(background, null);
+            StoreOverlayParts.LoadAvatarPictures(StoreImageZoomController, _avatar, ref avatarImageLoaded, ref avatarBackgroundImageLoaded);
         }
     }
 }

@@ -22,13 +22,6 @@ public class StoreItemOverlayBundle : StoreItemOverlay
 
     public IBundleService BundleService { get; set; } = null!;
 
-    /// <summary>The shine's value at a time since opening: the intro's flash, then the idle shine as far as the picture has flown.</summary>
-    public static float ShineAt(Curve intro, Curve idle, float time, float zoomProgress)
-    {
-        var introEnd = intro.EndTime;
-        return time < introEnd ? intro.Evaluate(time) : idle.Evaluate(time - introEnd) * zoomProgress;
-    }
-
     public override void DismissOverlay()
     {
         if (HasBeenDismissed || !UserDismissalAllowed())
@@ -37,21 +30,13 @@ public class StoreItemOverlayBundle : StoreItemOverlay
         }
 
         base.DismissOverlay();
-        BundleToggleFX?.ToggleAll(false);
-        BundleIntroFX?.SceneObject.Destroy();
-        BundleToggleFX?.SceneObject.Destroy();
+        StoreOverlayParts.End(BundleToggleFX);
+        StoreOverlayParts.End(BundleIntroFX);
         (BundleIntroFX, BundleToggleFX) = (null, null);
     }
 
     /// <summary>Gives every spark of the intro and the idle effect the bundle's colours.</summary>
-    public void RefreshParticleColor(Gradient gradient)
-    {
-        SceneObject?[] effects = [BundleIntroFX?.SceneObject, BundleToggleFX?.SceneObject];
-        foreach (var particles in effects.OfType<SceneObject>().SelectMany(effect => effect.GetAllInChildren<ParticleSystem>(includeInactive: true)))
-        {
-            particles.StartColor = gradient;
-        }
-    }
+    public void RefreshParticleColor(Gradient gradient) => StoreOverlayParts.RecolourParticles(gradient, BundleIntroFX, BundleToggleFX);
 
     protected override void SetUpDisplay()
     {
@@ -106,11 +91,7 @@ public class StoreItemOverlayBundle : StoreItemOverlay
         }
 
         shineTimer += Time.Delta;
-        var shine = ShineAt(BundleIntroShine, BundleIdleShine, shineTimer, ZoomProgress);
-        if (StoreImageZoomController?.AdditiveCover is { } cover)
-        {
-            cover.GetAllInChildren<Graphic>().ForEach(graphic => graphic.Color = new Color(shine, shine, shine, 0.5f));
-        }
+        StoreOverlayParts.Shine(StoreImageZoomController, StoreOverlayParts.ShineAt(BundleIntroShine, BundleIdleShine, shineTimer, ZoomProgress));
     }
 
     private void StartIdleSparks(SceneObject copy)

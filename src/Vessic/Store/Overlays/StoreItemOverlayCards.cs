@@ -20,10 +20,9 @@ public class StoreItemOverlayCards : StoreItemOverlay
         }
 
         base.DismissOverlay();
-        if (CurrentItem?.Type == StoreItemType.Card && CardFace()?.CardUpgradeBar is { } bar)
+        if (CurrentItem?.Type == StoreItemType.Card)
         {
-            bar.SetAnimationSpeed(0.15f);
-            bar.FadeOutBar();
+            StoreOverlayParts.FadeOutUpgradeBar(StoreImageObject);
         }
     }
 
@@ -44,15 +43,11 @@ public class StoreItemOverlayCards : StoreItemOverlay
 
     private void FitBackground()
     {
-        if (backgroundFitted || OverlayBackground is not { } background)
+        if (!backgroundFitted)
         {
-            return;
+            backgroundFitted = true;
+            StoreOverlayParts.FitBackgroundForCards(OverlayBackground, BackgroundNormalizedOffsetForCards, BackgroundScaleMultiplierForCards);
         }
-
-        backgroundFitted = true;
-        background.SetSlicedNormalizedOffset(BackgroundNormalizedOffsetForCards.X, BackgroundNormalizedOffsetForCards.Y);
-        background.SlicedWidthMultiplier *= BackgroundScaleMultiplierForCards.X;
-        background.SlicedHeightMultiplier *= BackgroundScaleMultiplierForCards.Y;
     }
 
     /// <summary>A lot names its club and sells as many copies as its rarity's lot of that size holds.</summary>
@@ -68,28 +63,12 @@ public class StoreItemOverlayCards : StoreItemOverlay
         return (item.PrimaryInventoryItem as ClubItem, item.Quantity);
     }
 
-    private CardFaceConfiguration? CardFace() => StoreImageObject?.GetInChildren<CardFaceConfiguration>(includeInactive: true);
-
     private void SetUpCardFace(ClubItem club, int count)
     {
-        if (CardFace() is not { } face)
+        if (StoreOverlayParts.CardFace(StoreImageObject) is { } face)
         {
-            return;
+            StoreOverlayParts.SetUpCardForStore(face, club, count, UpgradeBarPrefab, SaveGame);
         }
-
-        // A copy of the slot's card keeps its look but not which club it shows.
-        face.ApplyClubItem(club, SaveGame);
-
-        if (UpgradeBarPrefab is not null)
-        {
-            // The copy brought the slot's bar along, which its face no longer knows of.
-            face.GetAllInChildren<CardUpgradeBar>(includeInactive: true).ForEach(bar => bar.SceneObject.Destroy());
-            face.ReInitForStore(UpgradeBarPrefab);
-            face.CardUpgradeBar.HideBarInstant();
-        }
-
-        face.AnimateInQuantityWithCount(count, smallHover: true, playSound: true, instant: false);
-        face.CardUpgradeBar.FadeInBar();
     }
 
     private void ShowAbilities(ClubItem club)

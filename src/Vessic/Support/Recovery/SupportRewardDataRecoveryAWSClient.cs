@@ -47,7 +47,8 @@ public sealed class SupportRewardDataRecoveryAWSClient(IAuthService? authService
 
     private async Task DownloadOwnDataAsync(Action<string> success, Action<WebRequest?> failure)
     {
-        if (authService is null || !await authService.WaitForAuthenticationSuccessAsync() || authService.UserId is not { } user)
+        if (authService is null || !await authService.WaitForAuthenticationSuccessAsync() || authService.UserId is not { } user
+            || !await RefreshedToken(authService))
         {
             ThreadingUtil.Instance.RunOnOrmelMainThread(() => failure(null));
             return;
@@ -56,6 +57,22 @@ public sealed class SupportRewardDataRecoveryAWSClient(IAuthService? authService
         var request = new GetRequestWithV2Hash { BaseUrl = UrlFor(user) };
         request.Headers["Authorization"] = "Bearer " + authService.Token;
         ThreadingUtil.Instance.RunOnOrmelMainThread(() => Start(request, null, user, SendGetRequest(request), success, failure));
+    }
+
+    // A sign-in token outlives neither hours of play nor a clock moved on, and the service refuses an old one; this page is
+    // opened seldom, so it asks for a fresh token each time.
+    private static async Task<bool> RefreshedToken(IAuthService auth)
+    {
+        try
+        {
+            await auth.RefreshTokenAsync();
+            return true;
+        }
+        catch (AuthException error)
+        {
+            EngineLog.Warning("Could not refresh the sign-in token for the recovery service: " + error.Message);
+            return false;
+        }
     }
 
     private static void Start(

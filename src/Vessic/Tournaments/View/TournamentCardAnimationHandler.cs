@@ -3,15 +3,18 @@ namespace Tournaments.View;
 /// <summary>A card's entrance and exit: it grows and fades in at its time, and shrinks and fades out before it goes.</summary>
 public class TournamentCardAnimationHandler : Component
 {
+    /// <summary>How close to fully shown the card's fade must come before the handler rests.</summary>
+    private const float Settled = 0.999f;
+
     public float InactiveScale = 0.85f;
-    public float Rate = 6;
+    public SuperSmooth ScaleSmooth = new() { ActivateCurve = Curve.EaseInOut(0, 0, 0.3f, 1), DeactivateCurve = Curve.EaseInOut(0, 0, 0.18f, 1) };
+    public SuperSmooth AlphaSmooth = new() { ActivateCurve = Curve.EaseInOut(0, 0, 0.22f, 1), DeactivateCurve = Curve.EaseInOut(0, 0, 0.16f, 1) };
     public Transform ScalarTransform = null!;
     public CanvasGroup CanvasGroup = null!;
 
     private float _timeOfAnimateIn = -1;
     private bool _hasAnimatedIn;
     private bool _willAnimateOutAndDestroy;
-    private float _progress;
 
     public void ScheduleAnimateIn(float time)
     {
@@ -22,12 +25,20 @@ public class TournamentCardAnimationHandler : Component
         }
     }
 
-    public void AnimateIn() => _hasAnimatedIn = true;
+    public void AnimateIn()
+    {
+        _hasAnimatedIn = true;
+        ScaleSmooth.SetState(true);
+        AlphaSmooth.SetState(true);
+    }
 
     public void AnimateOutAndDestroy()
     {
         Enabled = true;
         _willAnimateOutAndDestroy = true;
+        AlphaSmooth.SetActionOnFullDeactivate(DestroyThis);
+        ScaleSmooth.SetState(false);
+        AlphaSmooth.SetState(false);
     }
 
     public void DestroyThis() => SceneObject.Destroy();
@@ -45,15 +56,9 @@ public class TournamentCardAnimationHandler : Component
             AnimateIn();
         }
 
-        var target = _hasAnimatedIn && !_willAnimateOutAndDestroy ? 1 : 0;
-        _progress = Maths.MoveTowards(_progress, target, Time.Delta * Rate);
-        ScalarTransform.LocalScale = Vec3.One * (InactiveScale + ((1 - InactiveScale) * Maths.SmoothStep(0, 1, _progress)));
-        CanvasGroup.Alpha = _progress;
-        if (_willAnimateOutAndDestroy && _progress <= 0)
-        {
-            DestroyThis();
-        }
-        else if (!_willAnimateOutAndDestroy && _progress >= 1)
+        ScalarTransform.LocalScale = Vec3.One * (InactiveScale + ((1 - InactiveScale) * ScaleSmooth.UpdateValue()));
+        CanvasGroup.Alpha = AlphaSmooth.UpdateValue();
+        if (!_willAnimateOutAndDestroy && AlphaSmooth.GetValue() >= Settled)
         {
             Enabled = false;
         }

@@ -32,12 +32,17 @@ public partial class TournamentOverlay
         returnToOverviewButtonHasAppeared = false;
         if (transitionProgress < 0.4f)
         {
+            SetBigPackActive(false);
             Head(toward: true, 0.9f);
         }
     }
 
     public void HeaderAnimatedIn()
     {
+        if (toLeaderboard)
+        {
+            HeaderAnimator.Play(HeaderToLeaderboardState);
+        }
     }
 
     protected override void OnUpdate()
@@ -48,6 +53,7 @@ public partial class TournamentOverlay
             return;
         }
 
+        AdvanceTimedEntrances();
         transitionProgress = Maths.SmoothDamp(
             transitionProgress, toLeaderboard ? 1 : 0, ref transitionVelocity, 1 / LeaderboardTransitionTime, float.PositiveInfinity, Time.Delta);
         transitionProgress = Math.Clamp(transitionProgress, 0, 1);
@@ -68,8 +74,9 @@ public partial class TournamentOverlay
     /// <summary>Heads to a face; the view button pops back in with its new caption after the delay.</summary>
     private void Head(bool toward, float delay)
     {
+        ViewButtonAnimator.Enabled = true;
+        ViewButtonAnimator.Play(DotPopInPopOut.PopOutString, 0);
         toLeaderboard = toward;
-        HideViewButton();
         CallAfter(delay, toward ? ShowWayBack : ShowWayToLeaderboard);
     }
 
@@ -77,7 +84,7 @@ public partial class TournamentOverlay
     {
         if (this.Exists() && !toLeaderboard)
         {
-            ShowViewButton(ViewButtonToLeaderboardText);
+            PopInViewButton(ViewButtonToLeaderboardText);
         }
     }
 
@@ -85,64 +92,108 @@ public partial class TournamentOverlay
     {
         if (this.Exists() && toLeaderboard && !isGivingPrize)
         {
-            ShowViewButton(TournamentGlobalConfig.ViewButtonTextToOverview);
+            PopInViewButton(TournamentGlobalConfig.ViewButtonTextToOverview);
+            RevealViewButton();
             returnToOverviewButtonHasAppeared = true;
         }
     }
 
     private void JumpToLeaderboardView()
     {
+        FinishTimedEntrances();
         (toLeaderboard, transitionProgress) = (true, 1);
+        ApplyProgress();
+        HeaderAnimator.Play(HeaderLeaderboardState);
+        OverviewAnimator.Play(OverviewHiddenState);
+        CurrentPrizeAnimator.Play(PrizeIdleState);
         (headerIn, overviewIn, leaderboardIn, currentPrizeIn) = (false, false, true, true);
         TournamentPlaceList.SetEmptyRowInstantiationRate(5);
         RefreshLeaderboardElements();
-        DivisionTitleObject.SetActive(true);
-        HideViewButton();
+        ShowDivisionCaption();
+        ViewButtonAnimator.Play(DotPopInPopOut.HiddenString);
         CallAfter(0.9f, ShowWayBack);
     }
 
     private void SwitchPanels()
     {
-        var progress = transitionProgress;
         if (toLeaderboard)
         {
-            headerIn &= progress <= HeaderAnimateOutProgress;
-            overviewIn &= progress <= OverviewAnimateOutProgress;
-            if (!leaderboardIn && progress > LeaderboardAnimateInProgress)
-            {
-                leaderboardIn = true;
-                RefreshLeaderboardElements();
-                DivisionTitleObject.SetActive(false);
-                CallAfter(DivisionTextTransitionInDelay, ShowDivisionCaption);
-            }
+            SwitchTowardLeaderboard(transitionProgress);
+        }
+        else
+        {
+            SwitchTowardOverview(transitionProgress);
+        }
+    }
 
-            currentPrizeIn |= progress > CurrentPrizeAnimateInProgress;
-            return;
+    private void SwitchTowardLeaderboard(float progress)
+    {
+        if (headerIn && progress > HeaderAnimateOutProgress)
+        {
+            headerIn = false;
+            HeaderAnimator.Play(HeaderToLeaderboardState);
         }
 
-        headerIn |= progress < HeaderAnimateInProgress;
-        overviewIn |= progress < OverviewAnimateInProgress;
+        if (overviewIn && progress > OverviewAnimateOutProgress)
+        {
+            overviewIn = false;
+            OverviewAnimator.Play(OverviewOutroState);
+        }
+
+        if (!leaderboardIn && progress > LeaderboardAnimateInProgress)
+        {
+            leaderboardIn = true;
+            RefreshLeaderboardElements();
+            DivisionTitleObject.SetActive(false);
+            CallAfter(DivisionTextTransitionInDelay, ShowDivisionCaption);
+        }
+
+        if (!currentPrizeIn && progress > CurrentPrizeAnimateInProgress)
+        {
+            currentPrizeIn = true;
+            CurrentPrizeAnimator.Play(PrizeIntroState);
+        }
+    }
+
+    private void SwitchTowardOverview(float progress)
+    {
+        if (!headerIn && progress < HeaderAnimateInProgress)
+        {
+            headerIn = true;
+            HeaderAnimator.Play(HeaderToIdleState);
+        }
+
+        if (!overviewIn && progress < OverviewAnimateInProgress)
+        {
+            overviewIn = true;
+            OverviewAnimator.Play(OverviewIntroState);
+        }
+
         if (leaderboardIn && progress < LeaderboardAnimateOutProgress)
         {
             leaderboardIn = false;
             TournamentPlaceList.Fade(false);
         }
 
-        currentPrizeIn &= progress >= CurrentPrizeAnimateOutProgress;
+        if (currentPrizeIn && progress < CurrentPrizeAnimateOutProgress)
+        {
+            currentPrizeIn = false;
+            CurrentPrizeAnimator.Play(PrizeOutroState);
+        }
+
+        if (!bigPackActive && progress <= BigPackActiveProgress)
+        {
+            SetBigPackActive(true);
+        }
     }
 
     private void ApplyProgress()
     {
         var progress = transitionProgress;
-        HeaderGroup.Alpha = Maths.MoveTowards(HeaderGroup.Alpha, headerIn ? 1 : 0.35f, Time.Delta * 4);
-        OverviewGroup.Alpha = 1 - progress;
-        OverviewGroup.BlocksRaycasts = OverviewGroup.Interactable = overviewIn && progress < 0.5f;
-        OverviewPanel.Shift = new Vec2(-OverviewSlide * progress, 0);
+        LeaderboardBackgroundImage.Color = LeaderboardBackgroundImage.Color.WithAlpha(LeaderboardBackgroundAlphaByProgress.Evaluate(progress));
+        LeaderboardPanel.LocalScale = Vec3.One * LeaderboardBackgroundScaleByProgress.Evaluate(progress);
         LeaderboardGroup.Alpha = LeaderboardBackgroundAlphaByProgress.Evaluate(progress);
         LeaderboardGroup.BlocksRaycasts = LeaderboardGroup.Interactable = progress > 0.5f;
-        LeaderboardPanel.SceneObject.SetActive(progress > 0.01f);
-        LeaderboardPanel.LocalScale = Vec3.One * LeaderboardBackgroundScaleByProgress.Evaluate(progress);
-        CurrentPrizeGroup.Alpha = Maths.MoveTowards(CurrentPrizeGroup.Alpha, currentPrizeIn ? 1 : 0, Time.Delta * 4);
     }
 
     private void ShowDivisionCaption()
@@ -175,7 +226,7 @@ public partial class TournamentOverlay
         }
 
         TournamentPlaceList.OnRowInstantiationComplete -= RevealViewButtonForFirstTimeWhenLeaderboardInstantiationComplete;
-        ShowViewButton(ViewButtonToLeaderboardText);
+        PopInViewButton(ViewButtonToLeaderboardText);
     }
 
     private void UpdateTimers()

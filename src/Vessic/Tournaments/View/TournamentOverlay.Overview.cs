@@ -85,6 +85,7 @@ public partial class TournamentOverlay
         prizeDisplay.SetCardPacks(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector.CardPacksAtPlace(1));
         TaglineText.Text = tournamentViewModel.Description;
         TournamentPlaceList.InitializeRows(tournamentViewModel);
+        InitializeTimedEntrances();
         SubheaderText.Text = tournamentViewModel.Subheader;
         CallToActionText.Text = tournamentViewModel.CallToAction;
         PurchaseButtonController.SetMiddleTextString(tournamentViewModel.CallToAction is { Length: > 0 } caption ? caption : "Enter");
@@ -94,6 +95,8 @@ public partial class TournamentOverlay
         if (!rulesAndViewButtonsInitialized)
         {
             rulesAndViewButtonsInitialized = true;
+            RulesButtonEntrance.Initialize();
+            TimedEntrances.Add(RulesButtonEntrance);
             ViewButton.SetActive(true);
             TournamentPlaceList.OnRowInstantiationComplete += RevealViewButtonForFirstTimeWhenLeaderboardInstantiationComplete;
         }

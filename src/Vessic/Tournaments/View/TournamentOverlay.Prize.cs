@@ -26,6 +26,7 @@ public partial class TournamentOverlay
         }
 
         base.DismissOverlay();
+        ClearParticlesOnClose();
         prizeDisplay.PlayFadeAnimation();
         TournamentPlaceList.SetFadeRate(3);
         TournamentPlaceList.Fade(false);

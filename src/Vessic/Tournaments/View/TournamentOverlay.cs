@@ -34,20 +34,25 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     public SceneObject levelGroup = null!;
     public Label levelText = null!;
     public Label levelShadowText = null!;
+    public TimedEntranceTransition RulesButtonEntrance = new();
     public FxPackageController? RulesButtonSuccessFX;
     public SceneObject ViewButton = null!;
     public Label ViewButtonText = null!;
+    public Animator ViewButtonAnimator = null!;
     public CanvasGroup ViewButtonCanvasGroup = null!;
-    public CanvasGroup HeaderGroup = null!;
-    public CanvasGroup OverviewGroup = null!;
+    public List<TimedEntranceTransition> TimedEntrances = [];
+    public Animator HeaderAnimator = null!;
+    public Animator OverviewAnimator = null!;
+    public Animator CurrentPrizeAnimator = null!;
     public UiRect OverviewPanel = null!;
-    public CanvasGroup CurrentPrizeGroup = null!;
     public UiRect LeaderboardPanel = null!;
+    public Image LeaderboardBackgroundImage = null!;
+
+    /// <summary>The board's rows, caption and prize, which take no pointer while the overview is up.</summary>
     public CanvasGroup LeaderboardGroup = null!;
     public Curve LeaderboardBackgroundAlphaByProgress = Curve.Linear();
     public Curve LeaderboardBackgroundScaleByProgress = Curve.Linear(0, 0.92f, 1, 1);
     public float LeaderboardTransitionTime = 4;
-    public float OverviewSlide = 140;
     public float HeaderAnimateOutProgress = 0.2f;
     public float HeaderAnimateInProgress = 0.8f;
     public float OverviewAnimateOutProgress = 0.1f;
@@ -56,6 +61,10 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     public float LeaderboardAnimateOutProgress = 0.7f;
     public float CurrentPrizeAnimateInProgress = 0.5f;
     public float CurrentPrizeAnimateOutProgress = 0.5f;
+    public float BigPackActiveProgress = 0.05f;
+    public Canvas BigPackCanvas = null!;
+    public List<ParticleSystem> BigPackParticles = [];
+    public List<ParticleSystem> ParticleSystemsToDestroyOnClose = [];
     public float SubmittingToastWaitDuration = 6;
     public string SubmittingToastString = "Still sending your score...";
 
@@ -67,6 +76,7 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     private bool overviewIn = true;
     private bool leaderboardIn;
     private bool currentPrizeIn;
+    private bool bigPackActive;
     private bool rulesAndViewButtonsInitialized;
     private bool returnToOverviewButtonHasAppeared;
     private bool entriesLoading;
@@ -168,11 +178,16 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
         ViewButtonCanvasGroup.BlocksRaycasts = ViewButtonCanvasGroup.Interactable = false;
     }
 
-    private void ShowViewButton(string caption)
+    private void PopInViewButton(string caption)
     {
+        ViewButtonAnimator.Enabled = true;
+        ViewButtonAnimator.Play(DotPopInPopOut.PopInString, 0);
         ViewButtonText.Text = caption;
+    }
+
+    private void RevealViewButton()
+    {
         ViewButtonCanvasGroup.Alpha = 1;
         ViewButtonCanvasGroup.BlocksRaycasts = ViewButtonCanvasGroup.Interactable = true;
-        UIObjectFX.DoEffect(UIObjectFX.EffectType.AttentionShake, ViewButton);
     }
 }

@@ -25,6 +25,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     public float RowHeight = 84;
 
     private readonly List<TournamentLeaderboardRow> rows = [];
+    private readonly Stack<TournamentPlaceRowView> spareRows = [];
     private int totalPlaces;
     private float heightPerLine;
     private bool emptyEntriesComplete;
@@ -191,20 +192,33 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         ShowNearestRows();
     }
 
-    /// <summary>The full row goes; its placeholder, kept all along, shows again.</summary>
+    /// <summary>The full row goes; its placeholder, which holds the place all along, shows its own look again.</summary>
     private void BecomePlaceholder(int index)
     {
         var row = rows[index];
-        if (!row.IsActive)
+        if (row.View is not { } view)
         {
             return;
         }
 
-        row.Obj.DestroyNow();
-        row.Placeholder.SetActive(true);
-        (row.Obj, row.IsActive) = (row.Placeholder, false);
+        if (row.IsLocalPlayer)
+        {
+            view.SceneObject.DestroyNow();
+        }
+        else
+        {
+            view.SceneObject.SetActive(false);
+            spareRows.Push(view);
+        }
+
+        row.Look?.Enabled = true;
+        (row.View, row.IsLocalPlayer) = (null, false);
     }
 
+    /// <summary>
+    /// A full row is laid over its placeholder, inside it, so that the list keeps the same children and need not be laid out again
+    /// as rows come and go.
+    /// </summary>
     private bool BecomeFullRow(int index)
     {
         var row = rows[index];
@@ -213,24 +227,44 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
             return false;
         }
 
-        var template = LocalPlace == index + 1 ? LocalPlayerRow : FirstRow;
-        var view = DI.Instantiate(template, ContentTransform);
+        var isLocalPlayer = LocalPlace == index + 1;
+        var holder = row.Placeholder.Transform;
+        var view = isLocalPlayer ? DI.Instantiate(LocalPlayerRow, holder) : TakeSpareRow(holder);
+        view.UiRect.StretchToParent();
         AudioManager.PlaySound(boopFile);
         view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null);
-        view.Transform.SiblingIndex = row.Placeholder.Transform.SiblingIndex;
-        row.Placeholder.SetActive(false);
-        (row.Obj, row.IsActive) = (view.SceneObject, true);
+        row.Look?.Enabled = false;
+        (row.View, row.IsLocalPlayer) = (view, isLocalPlayer);
         return true;
     }
 
-    /// <summary>One place of the list and the object that shows it now: its placeholder, or a full row in the placeholder's stead.</summary>
-    public sealed class TournamentLeaderboardRow(SceneObject obj, int place)
+    /// <summary>An ordinary row that scrolled out of the window is kept hidden and shown again for the next place that comes near.</summary>
+    private TournamentPlaceRowView TakeSpareRow(Transform holder)
     {
-        public bool IsActive { get; set; }
+        if (spareRows.TryPop(out var spare) && spare.Exists())
+        {
+            spare.Transform.SetParent(holder, keepWorldPose: false);
+            spare.SceneObject.SetActive(true);
+            return spare;
+        }
 
-        public SceneObject Obj { get; set; } = obj;
+        return DI.Instantiate(FirstRow, holder);
+    }
 
-        public SceneObject Placeholder { get; } = obj;
+    /// <summary>One place of the list: its placeholder, and the full row laid over it while it is near.</summary>
+    public sealed class TournamentLeaderboardRow(SceneObject placeholder, int place)
+    {
+        public bool IsActive => View is not null;
+
+        /// <summary>The full row over the placeholder, while the place is near the middle of the view.</summary>
+        public TournamentPlaceRowView? View { get; set; }
+
+        public bool IsLocalPlayer { get; set; }
+
+        public SceneObject Placeholder { get; } = placeholder;
+
+        /// <summary>The placeholder's own look, hidden while a full row covers it.</summary>
+        public Graphic? Look { get; } = placeholder.Get<Graphic>();
 
         public int Place { get; } = place;
     }

@@ -10,7 +10,7 @@ public class TournamentSectionHeaderView : UiComponent
 {
     public SceneObject InListHeaderObject = null!;
     public CanvasGroup CanvasGroup = null!;
-    public float FadeRate = 6;
+    public SuperSmooth AlphaSmooth = new() { ActivateCurve = Curve.EaseInOut(0, 0, 0.25f, 1), DeactivateCurve = Curve.EaseInOut(0, 0, 0.2f, 1) };
     public Curve ChaseCurve = Curve.EaseInOut(0, 0, 0.35f, 1);
     public bool ShowCapacity;
     public Label? Text;
@@ -19,7 +19,7 @@ public class TournamentSectionHeaderView : UiComponent
 
     private VideDizora? _caddie;
     private UiRect _headerTransform = null!;
-    private bool isVisible;
+    private UiRect _transform = null!;
     private bool isChasing;
     private bool chaseCompleted;
     private float chaseTimer;
@@ -35,15 +35,16 @@ public class TournamentSectionHeaderView : UiComponent
     {
         _caddie = caddie;
         _headerTransform = (UiRect)InListHeaderObject.Transform;
+        _transform = UiRect;
     }
 
-    public void SetVisibleStatus(bool visible) => isVisible = visible;
+    public void SetVisibleStatus(bool visible) => AlphaSmooth.SetState(visible);
 
     /// <summary>Notes where the heading is now, so a later chase starts there.</summary>
     public void Halt()
     {
         (isChasing, chaseCompleted, chaseTimer) = (false, false, 0);
-        _chaseStartPosition = new Vec2(Transform.Position.X, Transform.Position.Y);
+        _chaseStartPosition = new Vec2(_transform.Position.X, _transform.Position.Y);
     }
 
     public void StartChase()
@@ -53,7 +54,7 @@ public class TournamentSectionHeaderView : UiComponent
         _chaseEndPosition = new Vec2(TargetPosition.X, TargetPosition.Y);
     }
 
-    public bool IsApproximatelyInPosition() => Math.Abs(Transform.Position.Y - TargetPosition.Y) < 0.01f;
+    public bool IsApproximatelyInPosition() => Math.Abs(_transform.Position.Y - TargetPosition.Y) < 0.01f;
 
     public void SetEntryCountForCapacityText(int count)
     {
@@ -70,8 +71,8 @@ public class TournamentSectionHeaderView : UiComponent
     /// <summary>A world height, reached by shifting the heading off its holder.</summary>
     public void SetYPosition(float y)
     {
-        var scale = Math.Max(0.0001f, Transform.LossyScale.Y);
-        UiRect.Shift = new Vec2(0, (y - _chaseEndPosition.Y) / scale);
+        var scale = Math.Max(0.0001f, _transform.LossyScale.Y);
+        _transform.Shift = new Vec2(0, (y - _chaseEndPosition.Y) / scale);
     }
 
     protected override void OnUpdate()
@@ -87,9 +88,9 @@ public class TournamentSectionHeaderView : UiComponent
         }
         else if (chaseCompleted)
         {
-            UiRect.Shift = Vec2.Zero;
+            _transform.Shift = Vec2.Zero;
         }
 
-        CanvasGroup.Alpha = Maths.MoveTowards(CanvasGroup.Alpha, isVisible ? 1 : 0, Time.Delta * FadeRate);
+        CanvasGroup.Alpha = AlphaSmooth.UpdateValue();
     }
 }

@@ -17,8 +17,10 @@ public class TutorialScript(Action? onComplete = null)
     {
     }
 
-    /// <summary>Queues the steps. A script whose steps are not written yet only calls back.</summary>
-    public virtual void QueueTutorial() => OnComplete?.Invoke();
+    /// <summary>Puts all of the script's steps on the prompt queue.</summary>
+    public virtual void QueueTutorial()
+    {
+    }
 
     /// <summary>Stops observing the notification centre.</summary>
     public virtual void FinishTutorial() => NotificationCenter.DefaultCenter.RemoveObserver(this);

@@ -44,6 +44,18 @@ public static class ConsoleSteps
             game.Step(2);
         }
 
+        /// <summary>
+        /// Opens a page of the console, once the window shows the screen titled so, pictures it once it has settled, and goes back
+        /// to that screen.
+        /// </summary>
+        public void PictureConsolePage(string page, string picture, string? screen = null)
+        {
+            game.TapInConsole(page, screen);
+            game.Wait(0.3f);
+            game.Picture(picture);
+            game.TapInConsole("Back");
+        }
+
         /// <summary>Taps a control in the row of the console that is labelled so, such as the "edit" of one object of many.</summary>
         public void TapInRow(string label, string control, string? screen = null)
         {

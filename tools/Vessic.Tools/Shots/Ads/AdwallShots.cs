@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>The free rewards wall from its tile: fresh, then with its free reward taken and a film watched.</summary>
+/// <summary>The free rewards wall from its tile: fresh, with its free reward taken and a film watched, and with the day's box ticked.</summary>
 public sealed class AdwallShots : ShotSet
 {
     public override void Run(GameDriver game)
@@ -19,5 +19,19 @@ public sealed class AdwallShots : ShotSet
         game.WatchFilmToTheEnd();
         game.Wait(2.5f);
         game.Picture("adwall-one-film");
+        foreach (var film in Enumerable.Range(2, 3))
+        {
+            game.Tap($"Film {film} Button");
+            game.WatchFilmToTheEnd();
+            if (film == 4)
+            {
+                game.OpenPack();
+            }
+
+            game.Wait(1.5f);
+        }
+
+        game.Wait(1.5f);
+        game.Picture("adwall-day-ticked");
     }
 }

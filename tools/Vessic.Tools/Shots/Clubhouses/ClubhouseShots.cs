@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;
@@ -32,6 +33,12 @@ public sealed class ClubhouseShots : ShotSet
         game.WaitFor("Clubhouse Creation Overlay", limit: 10);
         game.Wait(1);
         game.Picture("clubhouse-5-founding");
+        game.Tap("Crest Right");
+        game.Tap("Crest Down");
+        game.Wait(0.1f);
+        game.Picture("clubhouse-5-founding-crest-moving");
+        game.Wait(0.5f);
+        game.Picture("clubhouse-5-founding-crest");
         for (var drag = 0; drag < 4; drag++)
         {
             game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
@@ -88,6 +95,7 @@ public sealed class ClubhouseShots : ShotSet
         game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
         game.Tap("Find Clubhouse Button");
         game.Tap("Found Clubhouse Button", limit: 30);
+        PictureWaitDialog(game);
         game.Tap("Confirm Clubhouse Button", limit: 30);
         game.WaitFor("Team Button", limit: 30);
         game.Tap("Team Button");
@@ -99,4 +107,23 @@ public sealed class ClubhouseShots : ShotSet
         game.Wait(1);
         game.Picture("clubhouse-12-settings");
     }
+
+    /// <summary>
+    /// The clock stands still while a request is in flight, so a real founding never lasts the second that brings the wait
+    /// dialog up. The overlay is asked for it directly, as a founding would, and then for its removal.
+    /// </summary>
+    private static void PictureWaitDialog(GameDriver game)
+    {
+        var overlay = game.WaitFor<ClubhouseCreationOverlayController>();
+        Invoke(overlay, "ScheduleWaitDialog");
+        game.Wait(1.2f);
+        game.WaitForText("Creating clubhouse...");
+        game.Wait(0.5f);
+        game.Picture("clubhouse-11-creating");
+        Invoke(overlay, "DismissWaitDialog");
+        game.Wait(1);
+    }
+
+    private static void Invoke(ClubhouseCreationOverlayController overlay, string method) =>
+        typeof(ClubhouseCreationOverlayController).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(overlay, null);
 }

@@ -14,21 +14,13 @@ public sealed class CheatShots : ShotSet
         game.OpenConsole();
         game.TapInConsole("Inventory");
         game.Picture("cheats-01-inventory");
-        game.TapInConsole("Pending Rewards", screen: "Design Console");
-        game.Picture("cheats-02-pending-rewards");
+        game.PictureConsolePage("Pending Rewards", "cheats-02-pending-rewards", screen: "Design Console");
+        game.PictureConsolePage("Pack Slots", "cheats-03-pack-slots", screen: "Design Console");
         game.TapInConsole("Back");
-        game.TapInConsole("Pack Slots", screen: "Design Console");
-        game.Picture("cheats-03-pack-slots");
-        game.TapInConsole("Back");
-        game.TapInConsole("Back");
-        game.TapInConsole("Player Data");
-        game.Picture("cheats-04-player-data");
-        game.TapInConsole("Back");
+        game.PictureConsolePage("Player Data", "cheats-04-player-data");
         game.TapInConsole("Save Game");
         game.Picture("cheats-05-save-game");
-        game.TapInConsole("View JSON Meta Data", screen: "Save Game");
-        game.Picture("cheats-06-json");
-        game.TapInConsole("Back");
+        game.PictureConsolePage("View JSON Meta Data", "cheats-06-json", screen: "Save Game");
         game.TapInConsole("Back");
         EconomyPages(game);
         PlayAndDevicePages(game);
@@ -64,13 +56,11 @@ public sealed class CheatShots : ShotSet
         game.Picture("cheats-25-best-bundle-log");
         game.TapInConsole("Back");
         game.TapInConsole("Back");
-        game.TapInConsole("CorvaneCup Season Reward", screen: "Design Console");
-        game.Picture("cheats-26-season-reward");
-        game.TapInConsole("Back");
+        game.PictureConsolePage("CorvaneCup Season Reward", "cheats-26-season-reward", screen: "Design Console");
         game.TapInConsole("Back");
         foreach (var (page, name) in Pages)
         {
-            Visit(game, page, "cheats-" + name);
+            game.PictureConsolePage(page, "cheats-" + name);
         }
     }
 
@@ -78,16 +68,12 @@ public sealed class CheatShots : ShotSet
     private static void PlayAndDevicePages(GameDriver game)
     {
         game.TapInConsole("Player Data");
-        game.TapInConsole("Matchmaking Testing", screen: "Design Console");
-        game.Picture("cheats-10-matchmaking");
+        game.PictureConsolePage("Matchmaking Testing", "cheats-10-matchmaking", screen: "Design Console");
+        game.PictureConsolePage("Free Rewards", "cheats-11-free-rewards", screen: "Design Console");
         game.TapInConsole("Back");
-        game.TapInConsole("Free Rewards", screen: "Design Console");
-        game.Picture("cheats-11-free-rewards");
-        game.TapInConsole("Back");
-        game.TapInConsole("Back");
-        Visit(game, "Duels", "cheats-12-duels");
-        Visit(game, "Ads", "cheats-13-ads");
-        Visit(game, "AppsFlyerOptOutCheckScreen", "cheats-14-attribution");
+        game.PictureConsolePage("Duels", "cheats-12-duels");
+        game.PictureConsolePage("Ads", "cheats-13-ads");
+        game.PictureConsolePage("AppsFlyerOptOutCheckScreen", "cheats-14-attribution");
         game.TapInConsole("Home Prompts");
         game.TapInConsole("Dialogs");
         game.Picture("cheats-15-dialogs");
@@ -106,7 +92,7 @@ public sealed class CheatShots : ShotSet
         ScrollDown(game, notches: 40);
         game.Picture("cheats-17-graphics");
         game.TapInConsole("Back");
-        Visit(game, "Pelmar", "cheats-18-backend");
+        game.PictureConsolePage("Pelmar", "cheats-18-backend");
         game.TapInConsole("Other");
         game.TapInConsole("Toggle FPS");
         game.Picture("cheats-19-other");
@@ -125,13 +111,5 @@ public sealed class CheatShots : ShotSet
             InputFeed.TurnWheel(-1);
             game.Step(2);
         }
-    }
-
-    private static void Visit(GameDriver game, string page, string picture)
-    {
-        game.TapInConsole(page);
-        game.Wait(0.3f);
-        game.Picture(picture);
-        game.TapInConsole("Back");
     }
 }

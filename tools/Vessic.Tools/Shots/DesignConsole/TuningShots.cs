@@ -42,7 +42,7 @@ public sealed class TuningShots : ShotSet
 
     private static void TuningPages(GameDriver game)
     {
-        PageAndBack(game, "Pick Club", "tuning-04-pick-club");
+        game.PictureConsolePage("Pick Club", "tuning-04-pick-club");
         game.TapInConsole("Club Stats");
         game.Picture("tuning-05-club-stats");
         game.TapInConsole("Edit Surface Penalties");
@@ -50,21 +50,15 @@ public sealed class TuningShots : ShotSet
         game.Picture("tuning-06-surface-penalties");
         game.TapInConsole("Back");
         game.TapInConsole("Back");
-        PageAndBack(game, "Club Ability", "tuning-07-club-ability");
-        PageAndBack(game, "Swing Mechanic", "tuning-08-swing-mechanic");
-        PageAndBack(game, "Vodi Ball", "tuning-08-vodi-ball");
+        game.PictureConsolePage("Club Ability", "tuning-07-club-ability");
+        game.PictureConsolePage("Swing Mechanic", "tuning-08-swing-mechanic");
+        game.PictureConsolePage("Vodi Ball", "tuning-08-vodi-ball");
         game.TapInConsole("Go to Position");
         game.TapInConsole("Paste From Player Ball");
         game.Picture("tuning-09-go-to-position");
         game.TapInConsole("Back");
     }
 
-    private static void PageAndBack(GameDriver game, string page, string picture)
-    {
-        game.TapInConsole(page);
-        game.Picture(picture);
-        game.TapInConsole("Back");
-    }
 
     private static void StrokeGroup(GameDriver game)
     {

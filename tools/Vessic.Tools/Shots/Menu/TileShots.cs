@@ -2,7 +2,7 @@ using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Tools;
 
-/// <summary>The home page's tiles as they flip in, and the overlays that a challenge, the birdie chase and the news open.</summary>
+/// <summary>The home page's tiles as they flip in, and the overlays that a challenge, the event, the birdie chase and the news open.</summary>
 public sealed class TileShots : ShotSet
 {
     private static HomeScreenTileControl Board => HomeScreenTileControl.Instance!;
@@ -26,6 +26,37 @@ public sealed class TileShots : ShotSet
         game.Wait(3);
         game.Picture("tiles-6-birdie-chase");
         Open(game, TileType.BirdieChase, "tiles-7-birdie-chase-overlay");
+        foreach (var course in VideDizora.Instance.VodiCourses.LiveItems)
+        {
+            OpenChallengeOn(game, course);
+        }
+
+        // The event asks for a profile first, and making one may bring a pack.
+        game.MakeProfileWithoutSigningIn();
+        OpenAnyPack(game);
+        Open(game, TileType.PromoChallenge, "tiles-9-event");
+    }
+
+    /// <summary>A challenge on the course, dealt in place of one on the board, so as to see the course's particles.</summary>
+    private static void OpenChallengeOn(GameDriver game, Course course)
+    {
+        var challenge = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<ChallengeTileData>()
+            .FirstOrDefault(tile => tile.ChallengeData?.Locations is [{ Hole.Course: { } first }, ..] && first == course);
+        var making = Board.ShownTiles.Values.OrderBy(tile => tile.Type != TileType.Challenge)
+            .FirstOrDefault(tile => tile.Type is TileType.Challenge or TileType.Announcement);
+        if (challenge is null || making is null || !Board.ReplaceTile(making, [challenge], successOnKeep: true))
+        {
+            return;
+        }
+
+        game.Wait(2.5f);
+        var view = Board.ShownTiles.First(pair => pair.Value == challenge).Key;
+        OpenAnyPack(game);
+        game.Tap(view.Button);
+        game.Wait(1.5f);
+        game.Picture($"tiles-8-challenge-{course.ID.ToLowerInvariant()}");
+        game.Escape();
+        game.Wait(1);
     }
 
     private static void Open(GameDriver game, TileType type, string picture)
@@ -36,10 +67,22 @@ public sealed class TileShots : ShotSet
             return;
         }
 
+        OpenAnyPack(game);
         game.Tap(view.Button);
         game.Wait(1.2f);
         game.Picture(picture);
         game.Escape();
         game.Wait(1);
+    }
+
+    /// <summary>A pack that came meanwhile, such as the season's or a new profile's, is opened before the next tile is tapped.</summary>
+    private static void OpenAnyPack(GameDriver game)
+    {
+        game.Wait(2);
+        while (SceneObject.FindComponent<CardPackController>() is not null)
+        {
+            game.OpenPack();
+            game.Wait(2);
+        }
     }
 }

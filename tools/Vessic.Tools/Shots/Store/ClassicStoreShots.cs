@@ -16,6 +16,7 @@ public sealed class ClassicStoreShots : ShotSet
         Offer(game, slot => slot.IsCards, "classic-store-3-club-overlay");
         Offer(game, slot => slot.IsPack && !slot.IsBundle, "classic-store-4-pack-overlay");
         Offer(game, slot => slot.IsCurrency && !slot.DoQuickPurchase, "classic-store-5-coins-overlay");
+        Offer(game, slot => slot.IsAvatar, "classic-store-7-avatar-overlay");
         var centre = new Vec2(Screen.Width * 0.5f, Screen.Height * 0.6f);
         game.Drag(centre, centre + new Vec2(0, Screen.Height * 0.45f), 0.3f);
         game.Wait(1.5f);

@@ -2,7 +2,8 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// The tournaments page behind its cover and open, a tournament's overview, its prizes and its board, the rules, a run's welcome,
-/// the pre-game screen, the hole's timer, a speed run's timer, the completion dialog and the invitation on arriving home.
+/// the pre-game screen, the hole's timer, a speed run's timer, the completion dialog, the invitation on arriving home, and the
+/// prize given after the end. The overlay is also caught in motion: its entrance, the turn between its faces, and the prize's.
 /// </summary>
 public sealed class TournamentShots : ShotSet
 {
@@ -25,15 +26,25 @@ public sealed class TournamentShots : ShotSet
         Overlay(game);
         PlayRun(game);
         Invitation(game);
+        Prize(game);
         Speed(game);
     }
 
     private static void Overlay(GameDriver game)
     {
-        game.OpenTournament(TournamentSteps.DailyName);
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Tournament);
+        game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 60);
+        game.Wait(0.8f);
+        game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
+        game.WaitFor<TournamentOverlay>();
+        game.Wait(0.15f);
+        game.Picture("tournaments-03a-overview-entering");
+        game.Wait(1.2f);
         game.Picture("tournaments-03-overview");
         game.Tap("View Button");
-        game.Wait(2);
+        game.Wait(0.2f);
+        game.Picture("tournaments-04a-turning-to-prizes");
+        game.Wait(1.8f);
         game.Picture("tournaments-04-prizes");
         game.Tap("View Button");
         game.Wait(1.5f);
@@ -97,8 +108,60 @@ public sealed class TournamentShots : ShotSet
         game.Wait(1.5f);
     }
 
+    /// <summary>After the daily's end its card claims the prize: the final board, then the prize handed over.</summary>
+    private static void Prize(GameDriver game)
+    {
+        var daily = game.Tournaments.CompletedTournaments.Concat(game.Tournaments.ActiveTournaments)
+            .FirstOrDefault(each => each.DisplayName == TournamentSteps.DailyName && each.HasSubmittedRun);
+        if (daily is null)
+        {
+            return;
+        }
+
+        game.Leave(daily.EndDateTime - game.Service<ITimeSource>().Now + TimeSpan.FromMinutes(1));
+        game.ArriveHome();
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Tournament);
+        game.WaitUntil(() => daily.State == TournamentState.Claimable, limit: 60);
+        game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 30);
+        game.Wait(1.5f);
+        game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
+        game.WaitFor<TournamentOverlay>();
+        game.Wait(0.5f);
+        game.Picture("tournaments-14a-prize-turning");
+        game.Wait(2.2f);
+        game.Picture("tournaments-14-prize-board");
+        game.WaitUntil(() => daily.HasClaimedPrize, limit: 30);
+        game.Wait(1.5f);
+        game.Picture("tournaments-15-prize-given");
+        var rewards = game.Service<PostGameRewardManager>();
+        for (var waited = 0f; waited < 60 && (rewards.NumQueuedRewards > 0 || SceneObject.FindComponent<RewardDisplayer>() is not null); waited += 0.25f)
+        {
+            if (SceneObject.FindComponent<CardPackController>() is not null)
+            {
+                game.OpenPack();
+            }
+
+            game.Wait(0.25f);
+        }
+
+        game.WaitForRewards();
+        game.Wait(3.5f);
+        game.Tap("Close Button");
+        game.Wait(1.5f);
+        game.Picture("tournaments-16-thanks");
+        if (game.CanTap("Got it! Button"))
+        {
+            game.Tap("Got it! Button");
+        }
+
+        game.Wait(1.5f);
+    }
+
     private static void Speed(GameDriver game)
     {
+        // After the prize the clock has passed the end of the sprint that was listed, so the list is asked for the current one.
+        var refresh = game.Tournaments.RefreshTournamentsAsync();
+        game.WaitUntil(() => refresh.IsCompleted && game.Tournaments.ActiveTournaments.Any(each => each.DisplayName == TournamentSteps.SpeedName), limit: 30);
         game.Running(TournamentSteps.SpeedName).OpenTournamentOverlay(null, 1, TournamentOverlay.SequenceWhenOpened.Overview);
         game.WaitFor<TournamentOverlay>();
         game.Wait(1.5f);

@@ -22,6 +22,7 @@ public class ClubhouseParameterSetter : Component
     public Label DuelSharingText = null!;
 
     private readonly List<RegionInfo> _displayedCountries = [];
+    private readonly List<string> shownNames = [];
     private bool valuesOverridden;
     private bool _happyHourLocked;
 
@@ -119,7 +120,7 @@ public class ClubhouseParameterSetter : Component
     {
         if (index >= 0 && index < _displayedCountries.Count)
         {
-            Country = _displayedCountries[index].EnglishName;
+            Country = shownNames[index];
         }
     }
 
@@ -150,17 +151,25 @@ public class ClubhouseParameterSetter : Component
 
     private void PopulateCountries()
     {
-        _displayedCountries.Clear();
-        _displayedCountries.AddRange(CultureInfo.GetCultures(CultureTypes.SpecificCultures)
+        var regions = CultureInfo.GetCultures(CultureTypes.SpecificCultures)
             .Where(culture => culture.LCID is not InvariantLCID and not UnspecifiedLCID)
             .Select(Region)
             .OfType<RegionInfo>()
             .GroupBy(region => region.GeoId)
-            .Select(group => group.First())
-            .OrderBy(region => region.EnglishName, StringComparer.Ordinal));
-        CountrySelector.SetOptions(_displayedCountries.Select(region => region.EnglishName));
+            .Select(group => (Region: group.First(), Name: ShownName(group.First())))
+            .OrderBy(entry => entry.Name, StringComparer.CurrentCulture)
+            .ToList();
+        _displayedCountries.Clear();
+        _displayedCountries.AddRange(regions.Select(entry => entry.Region));
+        shownNames.Clear();
+        shownNames.AddRange(regions.Select(entry => entry.Name));
+        CountrySelector.SetOptions(shownNames);
         SelectCountry();
     }
+
+    /// <summary>The region's display name, or its English one where no font on hand has the display name's letters.</summary>
+    private static string ShownName(RegionInfo region) =>
+        region.DisplayName.EnumerateRunes().All(letter => Font.Body.Face().CanDraw(letter.Value)) ? region.DisplayName : region.EnglishName;
 
     private static RegionInfo? Region(CultureInfo culture)
     {
@@ -181,7 +190,8 @@ public class ClubhouseParameterSetter : Component
             return;
         }
 
-        var index = _displayedCountries.FindIndex(region => region.EnglishName == Country || region.DisplayName == Country);
+        // A country kept under another of its names, as the house clubhouses keep their English ones, still finds its entry.
+        var index = Enumerable.Range(0, shownNames.Count).FirstOrDefault(IsCountry, -1);
         if (index < 0)
         {
             var current = MobileCurrentRegion.GetCurrentRegion();
@@ -190,6 +200,9 @@ public class ClubhouseParameterSetter : Component
 
         CountrySelector.SetWithoutNotify(index);
     }
+
+    private bool IsCountry(int entry) =>
+        Country == shownNames[entry] || Country == _displayedCountries[entry].DisplayName || Country == _displayedCountries[entry].EnglishName;
 
     /// <summary>Works out afresh whether the once-a-day lock holds, as the time left runs down while the editor is open.</summary>
     private void UpdateHappyHourLock() =>

@@ -73,7 +73,7 @@ public partial class ClubhouseMemberOverlayController
 
     public void AvatarClicked()
     {
-        if (Player is null)
+        if (isLocalPlayerWithoutBrainCloudSignIn || Player is null)
         {
             StatsPulldownController.Instance?.OpenAvatarCreation(ShowLocalWithoutSignIn);
             return;

@@ -30,6 +30,7 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
 
     private ClubhouseMembershipRequest? pendingMember;
     private bool fromHUD;
+    private bool isLocalPlayerWithoutBrainCloudSignIn;
     private IClubhouseMember? listenedMember;
     private ILocalClubhouseMember? listenedLocal;
 
@@ -39,6 +40,7 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         base.Setup(member);
         Listen(member);
         (fromHUD, pendingMember) = (interactive, null);
+        isLocalPlayerWithoutBrainCloudSignIn = member is null;
         if (member is null)
         {
             ShowLocalWithoutSignIn();
@@ -51,12 +53,24 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         ShowClubhouse(member.Clubhouse);
     }
 
+    /// <summary>The design console's hole, when it names one that exists.</summary>
+    public override Hole? GetDuelOverrideHole()
+    {
+        if (string.IsNullOrWhiteSpace(DuelOverride))
+        {
+            return null;
+        }
+
+        var sceneName = SceneTarget.SpellCheckSceneName(DuelOverride);
+        return sceneName.Contains("UNKNOWN", StringComparison.Ordinal) ? null : HoleUtil.HoleFromSceneName(sceneName);
+    }
+
     public void Setup(ClubhouseMembershipRequest request)
     {
         StopListening();
         base.Setup(request.Member);
         Listen(request.Member);
-        (fromHUD, pendingMember) = (false, request);
+        (fromHUD, pendingMember, isLocalPlayerWithoutBrainCloudSignIn) = (false, request, false);
         LoadData(request.Member, () =>
         {
             MemberType.Text = "Request";

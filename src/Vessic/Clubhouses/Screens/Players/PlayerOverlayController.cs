@@ -54,7 +54,10 @@ public class PlayerOverlayController<TPlayer> : OverlayController
         VersusPlayerButton?.SetActive(CanBeChallenged);
     }
 
-    /// <summary>Challenges the player to a duel on a random hole, opening it from the pressed button.</summary>
+    /// <summary>
+    /// Challenges the player to a duel, on the hole <see cref="GetDuelOverrideHole"/> names or else a random one, opening it from
+    /// the pressed button.
+    /// </summary>
     public void ChallengePlayer(UiRect? source)
     {
         if (Player is null || !CanBeChallenged)
@@ -62,11 +65,14 @@ public class PlayerOverlayController<TPlayer> : OverlayController
             return;
         }
 
-        var context = GameContextFactory.CreateDuelContext(Player);
+        var context = GameContextFactory.CreateDuelContext(Player, GetDuelOverrideHole());
         DuelManager.StartNewChallenge(context);
         DismissOverlay();
         HomePageController.Instance?.GoToHole(context, source);
     }
+
+    /// <summary>The hole that a challenge from this profile is played on; none leaves it to chance.</summary>
+    public virtual Hole? GetDuelOverrideHole() => null;
 
     public virtual void PopulateUserName(bool showYouForLocalPlayer)
     {
@@ -91,6 +97,7 @@ public class PlayerOverlayController<TPlayer> : OverlayController
 
         LevelLabel.Text = "Level " + summary.level.ToString(CultureInfo.InvariantCulture);
         PlayerRankLabel.Text = VideDizora.Instance.RankData.RankAtPointTotal(summary.rank).DisplayShort;
+        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "player profile overlay: name: {0} rank: {1}", NameReplacer.Shown(Player?.Name ?? ""), summary.rank));
         Wins.Text = Count(summary.vsWins);
         LongestDrive.Text = Units.GetLongLengthStringFromMeters(summary.LongestDriveMeters, 0, 0);
         LongestPutt.Text = Units.GetBrokenDownLengthStringFromMeters(summary.LongestPuttMeters, 100);

@@ -155,20 +155,25 @@ public class PromotionalEventTileController : TileController, IPromotionalEventT
     {
         ShowBanner(displayName, subtext);
         ShowEventPicture();
-        if (ShowsComplete)
-        {
-            ShowCompleteLook("COMPLETED", DisplayName);
-        }
-
         if (Events.GetCurrentEvent() is { } current && !Events.IsUnlocked(current))
         {
+            ShowCompleteLookWhenUsed();
             Tile?.SetLocked(_tileData.GrayscaleEffectAmount, current.DisplayConditions.UnlockConditionsTileSubtext);
             Tile?.DisableAllDisplayGroups();
             Tile?.EnableTimerDisplayGroup();
+            return;
         }
-        else
+
+        // Unlocking takes the grey and brings the sheen back, so a completed event is greyed after it.
+        Tile?.SetUnlocked();
+        ShowCompleteLookWhenUsed();
+    }
+
+    private void ShowCompleteLookWhenUsed()
+    {
+        if (ShowsComplete)
         {
-            Tile?.SetUnlocked();
+            ShowCompleteLook("COMPLETED", DisplayName);
         }
     }
 

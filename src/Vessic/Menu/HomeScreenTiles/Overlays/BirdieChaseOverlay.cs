@@ -2,11 +2,15 @@ using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Menu.HomeScreenTiles;
 
-/// <summary>Says how the birdie chase works and how far it has got.</summary>
+/// <summary>Says how the birdie chase works and how far it has got. Its titles, picture and groups are the scene's own.</summary>
 public class BirdieChaseOverlay : HomeScreenTileOverlay
 {
+    public SceneObject QuestGroup = null!;
+    public List<Label> QuestTitleText = [];
     public Label QuestDescriptionText = null!;
+    public Image QuestBackgroundImage = null!;
     public ProgressBar ProgressBar = null!;
+    public SceneObject activeGroup = null!;
 
     private IBirdieChaseTileController chase = null!;
 

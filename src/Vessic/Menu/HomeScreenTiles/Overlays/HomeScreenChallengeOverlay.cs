@@ -18,6 +18,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
     public List<Label> EventTitleTexts = [];
     public Label EventDescriptionText = null!;
     public Image ChallengeBackgroundImage = null!;
+    public List<CourseBackgroundParticles> ParticleSets = [];
     public Button FreePlayButton = null!;
     public Label FreePlayCaption = null!;
     public Button VideoPlayButton = null!;
@@ -47,6 +48,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
         if (FirstCourse is { } course)
         {
             course.LoadChallengeBackground(ChallengeBackgroundImage);
+            ParticlesOf(course).ForEach(system => system.Play());
         }
 
         ShowPlayButtons();
@@ -109,6 +111,11 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
 
         FreePlayButton.SceneObject.SetActive(false);
         VideoPlayButton.SceneObject.SetActive(false);
+        if (FirstCourse is { } course)
+        {
+            ParticlesOf(course).ForEach(StopAndClear);
+        }
+
         base.DismissOverlay();
     }
 
@@ -127,6 +134,15 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
     }
 
     private Course? FirstCourse => _challengeTileController.ChallengeData?.Locations is [{ Hole: { } hole }, ..] ? hole.Course : null;
+
+    private static void StopAndClear(ParticleSystem system)
+    {
+        system.Clear();
+        system.Stop();
+    }
+
+    private List<ParticleSystem> ParticlesOf(Course course) =>
+        [.. ParticleSets.Where(set => set.Course == course).SelectMany(set => set.ParticleSystems)];
 
     private void ShowPlayButtons()
     {

@@ -13,12 +13,14 @@ public partial class HomeScreenTile
     public SceneObject ProgressBarGroup = null!;
     public SceneObject QuestTextGroup = null!;
     public FillBar ProgressBarImage = null!;
+    public Graphic ProgressBarColorImage = null!;
     public Label ProgressTextField = null!;
     public Label? ProgressTitleField;
     public Label QuestTitleTextField = null!;
     public Label QuestInstructionTextField = null!;
     public Label RewardTextObject = null!;
     public SceneObject RewardPackObject = null!;
+    public SceneObject RewardPackShadowObject = null!;
     public SceneObject TrophyImageObject = null!;
     public RawImage ProgressRewardImage = null!;
     public FxPackageController? ProgressClaimableToggleFx;
@@ -68,7 +70,7 @@ public partial class HomeScreenTile
 
     public float ProgressBarFillAmount { get => ProgressBarImage.Value; set => ProgressBarImage.Value = value; }
 
-    public Color ProgressBarColor { get => ProgressBarImage.Fill.Color; set => ProgressBarImage.Fill.Color = value; }
+    public Color ProgressBarColor { get => ProgressBarColorImage.Color; set => ProgressBarColorImage.Color = value; }
 
     public UiRect GetRectTransform() => (UiRect)Transform;
 
@@ -114,7 +116,7 @@ public partial class HomeScreenTile
     public void LoadProgressRewardImage(Action<RawImage> loader)
     {
         ProgressRewardImage.Color = Color.White;
-        RewardPackObject.SetActive(true);
+        ShowRewardPack(true);
         loader(ProgressRewardImage);
     }
 
@@ -123,7 +125,13 @@ public partial class HomeScreenTile
     {
         RewardTextObject.SceneObject.SetActive(text.Length > 0);
         RewardTextObject.Text = text;
-        RewardPackObject.SetActive(text.Length == 0);
+        ShowRewardPack(text.Length == 0);
+    }
+
+    private void ShowRewardPack(bool shown)
+    {
+        RewardPackObject.SetActive(shown);
+        RewardPackShadowObject.SetActive(shown);
     }
 
     public void UnsetDisplayImage() => Image.Sprite = null;

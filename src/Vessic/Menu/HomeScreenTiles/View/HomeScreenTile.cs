@@ -73,7 +73,7 @@ public partial class HomeScreenTile : Component, IHomeScreenTile, IInjectOnLoad
         TimerFlash?.StopFlashing();
 
         // A card passes from tile to tile; what only one kind shows starts hidden.
-        RewardPackObject.SetActive(false);
+        ShowRewardPack(false);
         RewardTextObject.SceneObject.SetActive(false);
         EventPointIcon.SetActive(false);
     }

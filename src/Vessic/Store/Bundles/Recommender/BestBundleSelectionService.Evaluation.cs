@@ -10,7 +10,7 @@ public partial class BestBundleSelectionService
         StepActions.LoadingStarted?.Invoke();
         foreach (var element in list)
         {
-            if (Validate(element) is not var (id, performance) || evaluations.ContainsKey(id))
+            if (ValidateBundleJSON(element) is not var (id, performance) || evaluations.ContainsKey(id))
             {
                 continue;
             }
@@ -42,7 +42,7 @@ public partial class BestBundleSelectionService
         return null;
     }
 
-    private static (string Id, double Performance)? Validate(JSONValue element)
+    private static (string Id, double Performance)? ValidateBundleJSON(JSONValue element)
     {
         var item = element.Type == JSONValueType.Object ? element.Obj : null;
         var id = item?.OptString("ID");

@@ -1,7 +1,7 @@
 using Notifications;
 using Vessic.Tests.Saving;
 
-namespace Vessic.Tests.Help;
+namespace Vessic.Tests.Support;
 
 public sealed class SupportDialogTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Notifications;
 using Vessic.Tests.Saving;
 
-namespace Vessic.Tests.Help;
+namespace Vessic.Tests.Support;
 
 /// <summary>Records made from two states of a save, and applied to the live one, which has moved on meanwhile.</summary>
 public sealed class RecoveryApplicationTests : IDisposable

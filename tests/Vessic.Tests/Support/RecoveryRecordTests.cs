@@ -1,6 +1,6 @@
 using Notifications;
 
-namespace Vessic.Tests.Help;
+namespace Vessic.Tests.Support;
 
 public sealed class RecoveryRecordTests
 {

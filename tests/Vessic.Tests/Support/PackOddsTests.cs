@@ -1,7 +1,7 @@
 using System.Globalization;
 using Notifications;
 
-namespace Vessic.Tests.Help;
+namespace Vessic.Tests.Support;
 
 public sealed class PackOddsTests
 {

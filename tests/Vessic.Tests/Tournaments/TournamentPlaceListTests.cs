@@ -1,0 +1,124 @@
+using System.Globalization;
+using Vessic.Scenes;
+using Vessic.Tests.Managers;
+using static Vessic.Scenes.Kit;
+
+namespace Vessic.Tests.Tournaments;
+
+public sealed class TournamentPlaceListTests : ManagerTest
+{
+    private const int Places = 100;
+    private const int OwnPlace = 37;
+
+    private readonly ScriptedClient client;
+
+    public TournamentPlaceListTests()
+    {
+        var settings = new Dictionary<string, object?>(ScriptedClient.Settings)
+        {
+            ["prizeTiers"] = new List<object?>
+            {
+                new Dictionary<string, object?> { ["minPlace"] = 1L, ["maxPlace"] = 1L, ["comment"] = "Winner", ["inventoryItems"] = new List<object?> { "Gold Pack" } },
+                new Dictionary<string, object?> { ["minPlace"] = 2L, ["maxPlace"] = (long)Places, ["comment"] = "Thanks", ["basicExpression"] = "50" },
+            },
+        };
+        client = new ScriptedClient
+        {
+            Listed =
+            [
+                new TournamentInfo
+                {
+                    tournamentID = "board-1",
+                    startDateTime = Calendar.Now.AddHours(-1).ToString("o", CultureInfo.InvariantCulture),
+                    endDateTime = Calendar.Now.AddHours(3).ToString("o", CultureInfo.InvariantCulture),
+                    metadata = settings,
+                },
+            ],
+        };
+        Services.RegisterInstance<IAuthService>(new FixedUser("ann"));
+        Services.RegisterInstance<ITournamentService>(client);
+        Game.GameData.ClubhouseData.Name = "Ann";
+        Game.GameData.ClubhouseData.AvatarId = "mara";
+        Game.TutorialSaveManager.UnlockMenuPage(TournamentListViewModel.TournamentPageName);
+    }
+
+    [Fact]
+    public async Task Rows_scrolled_through_are_reused_over_the_places_they_reach_and_the_list_keeps_one_child_a_place()
+    {
+        var tournament = await OnTheBoard();
+        var list = Show(tournament);
+        Assert.True(list.IsComplete);
+        AssertRowsShowTheirPlaces(list);
+
+        foreach (var velocity in new[] { 3000f, -3000f, 1500f })
+        {
+            list.Scroll!.Velocity = new Vec2(0, velocity);
+            Host.Run(1.5f);
+            AssertRowsShowTheirPlaces(list);
+        }
+
+        Assert.Equal(Places, list.ContentTransform.Children.Count);
+        Assert.InRange(list.FullRowCount, 1, TournamentPlaceList.SimultaneousActiveRows + 1);
+        var made = list.ContentTransform.GetAllInChildren<TournamentPlaceRowView>(includeInactive: true).Count;
+        Assert.InRange(made, list.FullRowCount, TournamentPlaceList.SimultaneousActiveRows + 2);
+    }
+
+    /// <summary>Every full row lies over the placeholder of its own place and shows that place's player.</summary>
+    private static void AssertRowsShowTheirPlaces(TournamentPlaceList list)
+    {
+        var shown = 0;
+        foreach (var (index, holder) in list.ContentTransform.Children.Index())
+        {
+            if (holder.SceneObject.GetInChildren<TournamentPlaceRowView>() is not { } row)
+            {
+                continue;
+            }
+
+            var place = index + 1;
+            Assert.Equal(place.ToString(CultureInfo.InvariantCulture), row.PlaceText.Text);
+            Assert.Equal(place == OwnPlace ? "ann" : $"house-{place}", row.NameText.Text);
+            shown++;
+        }
+
+        Assert.True(shown > 0 && shown == list.FullRowCount, $"{shown} rows shown, {list.FullRowCount} full");
+    }
+
+    private async Task<TournamentViewModel> OnTheBoard()
+    {
+        var tournaments = Services.Resolve<ITournamentListViewModel>();
+        await tournaments.RefreshTournamentsAsync();
+        var tournament = tournaments.GetTournamentViewModel("board-1")!;
+        Game.TournamentSaveManager.FindProgress("board-1")!.SubmittedRun = new TournamentRun(7, 50_000, true);
+        client.Board = [.. Enumerable.Range(1, Places).Select(place => Score(place == OwnPlace ? "ann" : $"house-{place}", place))];
+        await tournament.TournamentLeaderboardViewModel.RefreshLeaderboardAsync();
+        return tournament;
+    }
+
+    private TournamentPlaceList Show(TournamentViewModel tournament)
+    {
+        TournamentPlaceList list = null!;
+        Template.Build(() => RootCanvas(0, Group((list = TournamentPlaces.List()).Rect().Stretch()).Size(460, 620).At(Anchor.Center)));
+        Services.BuildUp(list);
+        Host.Run(0.1f);
+        list.InitializeRows(tournament);
+        list.SetEmptyRowInstantiationRate(5);
+        list.Populate(tournament);
+        Host.Run(1.5f);
+        return list;
+    }
+
+    private static LeaderboardScore<int> Score(string user, int strokes) => new()
+    {
+        authUserID = user,
+        score = strokes,
+        scoreMetadata = new Dictionary<string, object?>
+        {
+            ["score"] = strokes,
+            ["millisecondsTaken"] = 50_000,
+            ["updatedAtMs"] = 5,
+            ["playerID"] = user,
+            ["playerName"] = user,
+            ["avatarId"] = "mara",
+        },
+    };
+}
