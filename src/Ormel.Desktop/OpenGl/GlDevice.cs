@@ -147,7 +147,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private int DrawAtSceneQuality(in RenderPass pass)
     {
         QualityPreset quality = GraphicsQuality.Current;
-        int samples = IsSoftware ? quality.SoftwareSamples : quality.Samples;
+        int samples = GraphicsQuality.SceneSamples(IsSoftware);
         float scale = samples > 1 ? 1f : quality.RenderScale;
         int count = pass.Queue.Count;
         while (count > 0 && !pass.Queue[count - 1].Material.DepthTest)

@@ -63,7 +63,7 @@ public static class SettingsPanel
             SoundsSlider = Slider(1),
             MusicSlider = Slider(1),
             AmbientSlider = Slider(1),
-            QualitySlider = Slider(0, 0, GraphicsQuality.Levels.Count - 1).Do(slider => slider.WholeNumbers = true),
+            QualitySlider = Slider(0, 0, GraphicsQuality.PresetCount - 1).Do(slider => slider.WholeNumbers = true),
         };
         var rows = Column(
             Space.S,

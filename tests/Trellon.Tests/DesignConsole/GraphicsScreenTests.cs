@@ -65,4 +65,47 @@ public class GraphicsScreenTests : ConsoleFixture
         Assert.False(recorder.Exists());
         Assert.False(timer.Exists());
     }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(4, false, true)]
+    public void The_custom_level_lists_its_settings_with_the_split_sliders_of_its_cascades(int cascades, bool two, bool four)
+    {
+        var (level, before) = (GraphicsQuality.Level, GraphicsQuality.Custom.ShadowCascades);
+        try
+        {
+            GraphicsQuality.Level = GraphicsQuality.Levels.Count - 1;
+            GraphicsQuality.Custom.ShadowCascades = cascades;
+            var screen = new DesignConsoleGraphicsScreen(Open());
+            Assert.Contains(screen.Controls, control => control is DesignConsoleSliderControl { Label: "Particle Raycast Budget" });
+            var groups = screen.Controls.OfType<DesignConsoleControlGroup>().ToList();
+            Assert.Equal([two, four], groups.Select(group => group.ShouldBeVisible!()));
+            Assert.Equal(3, groups[1].Controls.Count);
+        }
+        finally
+        {
+            (GraphicsQuality.Level, GraphicsQuality.Custom.ShadowCascades) = (level, before);
+        }
+    }
+
+    [Fact]
+    public void Anti_aliasing_options_map_to_samples_and_others_change_nothing()
+    {
+        int before = GraphicsQuality.Custom.AntiAliasing;
+        try
+        {
+            DesignConsoleGraphicsScreen.SetAntiAliasing(3);
+            Assert.Equal(8, GraphicsQuality.Custom.AntiAliasing);
+            DesignConsoleGraphicsScreen.SetAntiAliasing(4);
+            Assert.Equal(3, DesignConsoleGraphicsScreen.GetAntiAliasing());
+            DesignConsoleGraphicsScreen.SetAntiAliasing(0);
+            Assert.Equal(0, GraphicsQuality.Custom.AntiAliasing);
+            Assert.Equal(0, DesignConsoleGraphicsScreen.GetAntiAliasing());
+        }
+        finally
+        {
+            GraphicsQuality.Custom.AntiAliasing = before;
+        }
+    }
 }

@@ -96,6 +96,46 @@ public class DiagnosticsJourneys
     }
 
     [Fact]
+    public void The_custom_quality_level_shows_its_settings_and_its_anti_aliasing_reaches_the_renderer()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            OpenGraphics(game);
+            Assert.False(game.CanTap("8X"));
+            game.ScrollConsoleTo(() => game.CanTap(GraphicsQuality.CustomName));
+            game.TapInConsole(GraphicsQuality.CustomName, screen: "Graphics Settings");
+            game.Step(2);
+            Assert.True(GraphicsQuality.IsCustom);
+
+            // The single settings come with the next visit.
+            game.TapInConsole("Back");
+            OpenGraphics(game);
+            game.ScrollConsoleTo(() => game.CanTap("8X"));
+            game.Picture("graphics-custom");
+            game.TapInConsole("8X", screen: "Graphics Settings");
+            game.Step(2);
+            Assert.Equal(8, GraphicsQuality.SceneSamples(software: true));
+            Assert.Equal(8, GraphicsQuality.SceneSamples(software: false));
+            game.DismissConsole();
+            game.Step(3);
+            game.Picture("home-custom-8x");
+
+            // The console comes back on the page it was left on, built again.
+            game.OpenConsole();
+            game.WaitForConsoleScreen("Graphics Settings");
+            Assert.Equal(3, DesignConsoleGraphicsScreen.GetAntiAliasing());
+            game.ScrollConsoleTo(() => game.CanTap("Off"));
+            game.TapInConsole("Fastest", screen: "Graphics Settings");
+            game.Step(2);
+            Assert.Equal(1, GraphicsQuality.SceneSamples(software: true));
+        });
+    }
+
+    [Fact]
     public void Force_show_ratings_prompt_closes_the_console_and_shows_the_prompt()
     {
         using var player = new Player();
@@ -226,6 +266,12 @@ public class DiagnosticsJourneys
             Assert.Equal("Remote Content Cache", DesignConsoleDisplayer.CurrentScreen!.WindowTitle);
             Assert.Equal(0, Ormel.BundleCache.SpaceOccupied);
         });
+    }
+
+    private static void OpenGraphics(GameDriver game)
+    {
+        game.TapInConsole("Graphics");
+        game.WaitForConsoleScreen("Graphics Settings");
     }
 
     private static int Reports() =>

@@ -63,9 +63,10 @@ internal sealed class ShadowMapper
 
     private static Viewpoint Follow(Light sun, Camera camera, int size)
     {
-        float radius = sun.ShadowDistance * 0.6f;
+        float distance = GraphicsQuality.ShadowDistanceOf(sun);
+        float radius = distance * 0.6f;
         Quat rotation = sun.Transform.Rotation;
-        Vec3 centre = Quat.Inverse(rotation) * (camera.Transform.Position + camera.Transform.Forward * (sun.ShadowDistance * 0.5f));
+        Vec3 centre = Quat.Inverse(rotation) * (camera.Transform.Position + camera.Transform.Forward * (distance * 0.5f));
 
         // Moving by whole texels keeps the edges from crawling.
         float texel = 2f * radius / size;

@@ -4,7 +4,7 @@ namespace Trellon.DesignConsole;
 /// The graphics tools: the frame-rate overlay and how smoothly it follows, an average frame rate over a stretch (or a fixed
 /// 30 seconds with a countdown on screen), and the quality level.
 /// </summary>
-public class DesignConsoleGraphicsScreen : DesignConsoleScreen
+public partial class DesignConsoleGraphicsScreen : DesignConsoleScreen
 {
     public const string OverlayName = "Frame Rate Display";
     public const float SmootherRc = 2;
@@ -63,8 +63,10 @@ public class DesignConsoleGraphicsScreen : DesignConsoleScreen
         AddSelectionGrid("Frame rate updating", () => IsSmoother() ? 1 : 0, ["More responsive", "Smoother"], SetSmoothing);
         AddSelectionGrid("Quality Level", () => GraphicsQuality.Level, GraphicsQuality.Levels.Select(level => level.Name).ToArray(),
             level => GraphicsQuality.Level = level);
-
-        // The engine's levels are fixed presets with no level named "Custom", so there are no single settings to edit.
+        if (GraphicsQuality.IsCustom)
+        {
+            AddCustomRows();
+        }
     }
 
     public void SetTimeIsPredetermined(bool predetermined) => timeIsPredetermined = predetermined;

@@ -58,7 +58,7 @@ public static class QualitySettingsDetection
     public static void AutoDetectQualityLevel(float[] bounds, bool useAverageScore, Action<int>? callback)
     {
         EngineLog.Assert(
-            bounds.Length == GraphicsQuality.Levels.Count - 1,
+            bounds.Length == GraphicsQuality.PresetCount - 1,
             "Update the QualityLevelBounds to have values equal to one less than the number of used Quality Levels!");
         LastAutoDetectResult = null;
         DeviceScore.DetectScore(results =>
