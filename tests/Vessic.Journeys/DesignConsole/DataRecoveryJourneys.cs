@@ -53,4 +53,34 @@ public sealed class DataRecoveryJourneys
             },
             link: staff.Notes["link"]);
     }
+
+    [Fact]
+    public void Staff_load_an_edited_copy_into_the_running_game()
+    {
+        using var services = new SharedServices();
+        using var staff = new Player
+        {
+            Settings = { ["Device.IsTestDevice"] = "true", ["Services.Url"] = services.Url, ["Support.StaffKey"] = services.AdminKey },
+        };
+        staff.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Robin");
+            game.WaitForHome();
+            var coins = game.CurrentSave.Currency.Basic.Balance + 750;
+            game.OpenConsole();
+            game.TapInConsole("Game Data Recovery");
+            game.TapInConsole("Load data from local game", "Data Recovery");
+            game.TypeInRow("Basic balance", coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+            game.TapInConsole("Load data into game", "Data Recovery");
+            game.DismissConsole();
+
+            // Staff's own copy asks no question: the game reloads with it at once.
+            game.WaitUntil(() => game.CurrentSave.Currency.Basic.Balance == coins, limit: 60, "the edited balance");
+            game.WaitForHome();
+            Assert.True(game.Shows(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)));
+            game.Picture("recovery-balance-in-game");
+        });
+    }
 }
