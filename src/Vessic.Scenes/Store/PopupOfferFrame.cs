@@ -1,8 +1,9 @@
 namespace Vessic.Scenes;
 
 /// <summary>
-/// The frame of every popup offer: its title, the offer's panel, its button and the skip, over a darkening background. It
-/// waits hidden, bursts in with the overlay's anticipation and burst effects, and pops out when skipped.
+/// The frame of every popup offer: its title, the offer's panel, its button and the skip, over a darkening background
+/// that keeps taps from the menu beneath. It waits hidden, bursts in with the overlay's anticipation and burst effects,
+/// and pops out when skipped.
 /// </summary>
 public static class PopupOfferFrame
 {
@@ -12,6 +13,6 @@ public static class PopupOfferFrame
         offer.Hidden("Waiting")
             .Animate("Intro", state => state.PopIn(offer).Event(0.2f, overlay.StartAnticipationFX).Event(0.45f, overlay.DoBurstFX))
             .PopsOut("Skipped").Into(out overlay.OfferObjectAnimator);
-        return FadingOverlay(overlay.BackgroundImage = Fill(Palette.Night, 0).Stretch(), offer);
+        return FadingOverlay(overlay.BackgroundImage = Fill(Palette.Night, 0).Stretch().CatchesPointer(), offer);
     }
 }

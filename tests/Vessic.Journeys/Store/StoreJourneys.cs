@@ -126,6 +126,9 @@ public sealed class StoreJourneys
             game.WaitUntil(() => game.ShowsPopupOffer, limit: 60);
             game.Wait(2.5f);
             game.Picture("store-popup-offer");
+            game.TapAt(game.Find("Inbox Button")!.Transform.Position.XY);
+            game.Wait(1);
+            Assert.Null(game.Find("Inbox Messages"));
             game.SkipPopupOffer();
             game.WaitUntil(() => game.Service<HomePromptsManager>().ActivePrompt is null, limit: 60);
 
