@@ -40,7 +40,9 @@ public static class GolferTemplates
 
             // A putt's last slow foot would otherwise take a third of its time.
             PuttingSpeedCurve = Curve.Polyline((0f, 1f), (0.4f, 1.1f), (1f, 1.5f)),
-            MaxTenseVelocity = 0.9f,
+            // Only a putt that barely reaches the cup counts as trickling in. Higher, the putting lesson accepted a band of
+            // roll a few pixels of pull wide, which a hand on a mouse cannot hold.
+            MaxTenseVelocity = 0.3f,
         });
     }
 }
