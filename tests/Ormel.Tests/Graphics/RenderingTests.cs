@@ -57,6 +57,27 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void AFollowingSunReachesAsFarAsTheCustomLevelsShadowDistance()
+    {
+        new SceneObject("Sun").Add(new Light()).Transform.Rotation = Quat.Euler(90f, 0f, 0f);
+        Cube("near", 10f).CastShadows = true;
+        Cube("far", 100f).CastShadows = true;
+        int level = GraphicsQuality.Level;
+        float distance = GraphicsQuality.Custom.ShadowDistance;
+        try
+        {
+            Assert.Equal(["near"], device.Frame(PassKind.Shadow).Select(item => item.Material.Name));
+            GraphicsQuality.Level = GraphicsQuality.Levels.Count - 1;
+            GraphicsQuality.Custom.ShadowDistance = 150f;
+            Assert.Equal(2, device.Frame(PassKind.Shadow).Length);
+        }
+        finally
+        {
+            (GraphicsQuality.Level, GraphicsQuality.Custom.ShadowDistance) = (level, distance);
+        }
+    }
+
+    [Fact]
     public void InstancesAreCulledAndSplitByDetail()
     {
         InstancedMeshRenderer trees = new SceneObject("Trees").Add(
