@@ -31,7 +31,7 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
     public int DefaultActiveMenu = 2;
 
     /// <summary>Frames a second once the menu has stood untouched for a while; its drifting art needs no more.</summary>
-    public int IdleFrameRate = 12;
+    public int IdleFrameRate = 10;
     public float ContentFadeSpeedUp = 4;
     public float ContentFadeSpeedDown = 2;
 
