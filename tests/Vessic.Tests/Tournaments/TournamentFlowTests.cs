@@ -108,24 +108,9 @@ public sealed class TournamentFlowTests : ManagerTest
         Game.TournamentSaveManager.FindProgress("test-1")!.SubmittedRun = new TournamentRun(7, 50_000, true);
         client.Board =
         [
-            .. Enumerable.Range(1, place - 1).Select(other => Score($"house-{other}", 5)),
-            Score("ann", 7),
+            .. Enumerable.Range(1, place - 1).Select(other => BoardEntries.Score($"house-{other}", 5)),
+            BoardEntries.Score("ann", 7),
         ];
         return tournament;
     }
-
-    private static LeaderboardScore<int> Score(string user, int strokes) => new()
-    {
-        authUserID = user,
-        score = strokes,
-        scoreMetadata = new Dictionary<string, object?>
-        {
-            ["score"] = strokes,
-            ["millisecondsTaken"] = 50_000,
-            ["updatedAtMs"] = 5,
-            ["playerID"] = user,
-            ["playerName"] = user,
-            ["avatarId"] = "mara",
-        },
-    };
 }

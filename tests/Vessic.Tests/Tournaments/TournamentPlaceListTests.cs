@@ -89,7 +89,7 @@ public sealed class TournamentPlaceListTests : ManagerTest
         await tournaments.RefreshTournamentsAsync();
         var tournament = tournaments.GetTournamentViewModel("board-1")!;
         Game.TournamentSaveManager.FindProgress("board-1")!.SubmittedRun = new TournamentRun(7, 50_000, true);
-        client.Board = [.. Enumerable.Range(1, Places).Select(place => Score(place == OwnPlace ? "ann" : $"house-{place}", place))];
+        client.Board = [.. Enumerable.Range(1, Places).Select(place => BoardEntries.Score(place == OwnPlace ? "ann" : $"house-{place}", place))];
         await tournament.TournamentLeaderboardViewModel.RefreshLeaderboardAsync();
         return tournament;
     }
@@ -106,19 +106,4 @@ public sealed class TournamentPlaceListTests : ManagerTest
         Host.Run(1.5f);
         return list;
     }
-
-    private static LeaderboardScore<int> Score(string user, int strokes) => new()
-    {
-        authUserID = user,
-        score = strokes,
-        scoreMetadata = new Dictionary<string, object?>
-        {
-            ["score"] = strokes,
-            ["millisecondsTaken"] = 50_000,
-            ["updatedAtMs"] = 5,
-            ["playerID"] = user,
-            ["playerName"] = user,
-            ["avatarId"] = "mara",
-        },
-    };
 }
