@@ -55,6 +55,7 @@ public class TournamentPageController : MenuPageController
     protected override void OnStart()
     {
         base.OnStart();
+        TournamentCodeWarmer.CompileAhead();
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.MenuLoaded, OnMenuLoaded, DelegatePriority.Medium);
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToMenuComplete, OnTransitionToMenuComplete, DelegatePriority.Medium);
         NotifyUserIfClaimableTournament();
