@@ -4,9 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Tournaments.View;
 
 /// <summary>
-/// Compiles the code that a tournament's screen runs the first time it shows (its faces and entrances, the board's rows, the
-/// names, avatars and ranks in them) on another thread while the menu loads, so that the first board does not stall its frames
-/// while that code is compiled.
+/// Readies, while the menu loads, what a tournament's screen needs the first time it shows, so that the first board does not
+/// stall its frames: the word lists that the board's names are checked against are read, and the code of its faces, entrances
+/// and rows (with the names, avatars and ranks in them) is compiled on another thread.
 /// </summary>
 public static class TournamentCodeWarmer
 {
@@ -20,10 +20,13 @@ public static class TournamentCodeWarmer
         typeof(HomeScreenTileOverlay), typeof(OverlayBackground), typeof(ScrollView), typeof(ParticleSystem), typeof(FlashInTransitionController),
     ];
 
+    /// <summary>Not a name of the house's field or of any word list, so that checking it reads every list.</summary>
+    private const string SampleName = "Orla Quennick";
+
     private static bool started;
 
-    /// <summary>Starts once a launch; the game goes on at once.</summary>
-    public static void CompileAhead()
+    /// <summary>Once a launch. The names are checked here and now; the compiling goes on beside the game.</summary>
+    public static void Prepare(INameReplacer names)
     {
         if (started)
         {
@@ -31,6 +34,7 @@ public static class TournamentCodeWarmer
         }
 
         started = true;
+        names.CheckNameReplacement(SampleName, out _);
         Task.Run(Compile).FireAndForget();
     }
 
