@@ -27,6 +27,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
     private readonly List<TournamentLeaderboardRow> rows = [];
     private readonly Stack<TournamentPlaceRowView> spareRows = [];
+    private readonly TournamentAvatarKeeper avatars = new();
     private TournamentPlaceRowView? spareLocalRow;
     private int madeRows;
     private int fullRowFrame = -1;
@@ -73,6 +74,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     {
         tournamentViewModel = tournament;
         _entries = [.. tournament.TournamentLeaderboardViewModel.Entries];
+        avatars.Expect(_entries, VideDizora.Instance.PlayerAvatars);
         Fade(true);
         if (emptyEntriesComplete)
         {
@@ -119,13 +121,18 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         Scroll?.ValueChanged += OnScrolled;
     }
 
-    protected override void OnDestroy() => Scroll?.ValueChanged -= OnScrolled;
+    protected override void OnDestroy()
+    {
+        Scroll?.ValueChanged -= OnScrolled;
+        avatars.ReleaseAll();
+    }
 
     protected override void OnUpdate()
     {
         UpdateFade();
         MakePlaceholders();
         MakeRowAhead();
+        avatars.LoadNext();
         FillWindow();
     }
 
