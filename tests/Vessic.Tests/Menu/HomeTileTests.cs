@@ -121,6 +121,28 @@ public class HomeTileTests : ManagerTest
         }
     }
 
+    /// <remarks>An offering is made again under its bundle's own name: a tile saved under a longer catalogue name cannot be.</remarks>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_saved_bundle_tile_that_the_catalogue_no_longer_offers_is_repaired_when_it_can_resolve_again(bool underBundleName, bool repaired)
+    {
+        var bundles = Services.Resolve<IBundleService>();
+        var shown = bundles.GetAvailableBundleStoreItems().OfType<DisplayableStoreItem>()
+            .Select(item => item.HomescreenTile).OfType<BundleStoreItemTileData>().First();
+        var entry = Config.BundleDatabase.Bundles.First(each => each.ID == shown.ID);
+        var identifier = underBundleName ? BundleService.CleanIdentifier(entry.Identifier) : entry.Identifier;
+        var earlier = new RCDDatabaseItem { Identifier = identifier, StartTime = "12/1/2025 12:00:00 AM", EndTime = entry.EndTime };
+        var metadata = shown.GetMetadata();
+        metadata[BundleStoreItemTileData.StartTimeKey] = earlier.StartTime;
+        var saved = Game.GameData.HomeScreenTileData;
+        (saved.Items, saved.Metadata[earlier.ID]) = ([earlier.ID], metadata);
+        Assert.Null(Tiles.GetItem(earlier.ID));
+
+        Assert.Equal(repaired, !new HomeScreenTileNullChecker(bundles, Tiles).CheckContainsNullTiles());
+        Assert.Equal(repaired, Tiles.GetItem(earlier.ID) is not null);
+    }
+
     private static (int Width, int Height) Decoded(byte[]? png) => Texture.Decode(png!) is { } texture ? (texture.Width, texture.Height) : (0, 0);
 
     private static ChallengeTileData Tile(string id, int position = 0, int priority = 5, int attempts = 1)
