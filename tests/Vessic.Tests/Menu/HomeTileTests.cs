@@ -89,7 +89,7 @@ public class HomeTileTests : ManagerTest
     }
 
     [Fact]
-    public void A_tile_hands_back_a_loaded_picture_and_reads_a_kept_one_only_from_the_data_folder()
+    public void A_tile_hands_back_a_loaded_picture_keeps_its_own_when_none_comes_and_reads_a_kept_one_only_from_the_data_folder()
     {
         var tile = HomeTiles.Board().GetAllInChildren<HomeScreenTile>()[0];
         var png = Texture.Generate(2, 3, (u, _) => new Color(u, 0.5f, 0, 1)).EncodePng();
@@ -114,6 +114,12 @@ public class HomeTileTests : ManagerTest
             Assert.Equal(3, handed.Count);
             Assert.Null(handed[2]);
             Assert.Null(tile.Image.Sprite);
+
+            var shown = tile.Image.Sprite = new Sprite(Texture.White);
+            tile.LoadRemoteDisplayImage("data:image/png;base64,AAAA", handed.Add);
+            Host.RunUntil(() => handed.Count == 4);
+            Assert.Null(handed[3]);
+            Assert.Equal((shown, true), (tile.Image.Sprite, tile.Image.SceneObject.ActiveSelf));
         }
         finally
         {
