@@ -117,8 +117,12 @@ public partial class HomeScreenTile
             return;
         }
 
+        // While it loads, and when it cannot be had, the card shows its default picture; the picture stays active for the
+        // tiles that the card shows later.
         var styler = ConfigurableUIComponent;
-        styler.ApplyConfiguration(new Dictionary<string, object?> { ["ImageURL"] = imageUrl }, shown =>
+        styler.FallbackImage = defaultSpriteKept ? defaultSprite : Image.Sprite;
+        var configuration = new Dictionary<string, object?> { ["ImageURL"] = imageUrl, ["DeactivateImage"] = false };
+        styler.ApplyConfiguration(configuration, shown =>
             loaded?.Invoke(shown?.Sprite is { } sprite && sprite != styler.FallbackImage ? sprite.Texture.EncodePng() : null));
     }
 
