@@ -178,6 +178,36 @@ public class TileJourneys
         Assert.Equal(coins + 150, game.CurrentSave.Currency.Basic.Balance);
     });
 
+    [Fact]
+    public void The_tournament_tile_comes_with_the_promoted_tournament_under_its_name_and_opens_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var experience = game.CurrentSave.Experience;
+        while (experience.Level < 3)
+        {
+            experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
+        }
+
+        game.MakeTournamentProfile();
+        game.UnlockTournaments();
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
+        game.WaitUntil(() => Board.ShownTiles.Values.OfType<TournamentTileData>().Any(), limit: 30, "the tournament's tile");
+        var tile = Board.ShownTiles.Values.OfType<TournamentTileData>().First();
+        var promoted = game.Tournaments.NextPromotedTournament!;
+        WaitForFaceUp(game);
+        game.Wait(0.5f);
+        game.Picture("tile-tournament");
+        var view = ViewOf(tile);
+        Assert.Equal((promoted.DisplayName, promoted.DisplayName), (tile.GetController().FullName, view.TitleText));
+        Assert.Equal(4, Board.tiles.IndexOf(view));
+
+        game.Tap(view.Button);
+        var overlay = game.WaitFor<TournamentOverlay>(limit: 10);
+        game.Wait(1);
+        game.Picture("tile-tournament-overlay");
+        Assert.Equal(promoted.TournamentID, overlay.TournamentViewModel.TournamentID);
+    });
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
