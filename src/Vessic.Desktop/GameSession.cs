@@ -29,7 +29,7 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Loads the first scene. The host must exist by now.</summary>
+    /// <summary>Loads the first scene while the local services start. The host must exist by now.</summary>
     /// <exception cref="LaunchException">A file of the game's own is damaged.</exception>
     public void Start()
     {
@@ -41,16 +41,20 @@ public sealed class GameSession : IDisposable
         Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
         _log = new LogFile(_options.DataFolder);
         NoteDamagedPreferences();
-        _services = LocalServices.Start(_options.DataFolder);
-        App.LaunchUrl = _options.Link;
-        GameContent.Install();
+        var services = LocalServices.Begin(_options.DataFolder);
         try
         {
-            SceneLoader.Load(GameContent.FirstScene);
+            App.LaunchUrl = _options.Link;
+            GameContent.Install();
+
+            // The first scene reads the hole catalogue, whose entries need the holes' plans.
+            HoleAssets.PlanAhead();
+            LoadFirstScene();
         }
-        catch (ContentException error)
+        finally
         {
-            throw Abandon(error);
+            // They listen before the first frame, as the bootstrap and the save's first sync expect.
+            _services = LocalServices.Join(services);
         }
     }
 
@@ -69,6 +73,18 @@ public sealed class GameSession : IDisposable
         _services?.Dispose();
         _log?.Dispose();
         _folderLock.Dispose();
+    }
+
+    private static void LoadFirstScene()
+    {
+        try
+        {
+            SceneLoader.Load(GameContent.FirstScene);
+        }
+        catch (ContentException error)
+        {
+            throw Abandon(error);
+        }
     }
 
     private static void NoteDamagedPreferences()

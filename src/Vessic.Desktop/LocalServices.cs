@@ -10,23 +10,35 @@ internal static class LocalServices
     private const string DamagedNotice = "The game's local online data was damaged, so it was set aside and started afresh. Your "
         + "game and its progress are kept; the versus holes uploaded from here and the accounts made here are gone.";
 
-    /// <summary>Null when the services are elsewhere, or cannot start; the game is playable without them.</summary>
-    public static ServicesServer? Start(string dataFolder)
+    /// <summary>
+    /// Starts the services on a pool thread, so that the first scene loads meanwhile. Their address is known only once they
+    /// listen: until then, whoever reads it from the settings waits. <see cref="Join"/> ends the start.
+    /// </summary>
+    public static Task<ServicesServer?> Begin(string dataFolder)
     {
         if (Settings.Get(UrlSetting) != "")
         {
-            return null;
+            return Task.FromResult<ServicesServer?>(null);
         }
 
+        var options = new ServerOptions(Path.Combine(dataFolder, "Services"), Folders.Content, Settings.Get)
+        {
+            UtcNow = () => Clock.UtcNow,
+            ReportFailure = error => EngineLog.Exception(error, "A local service"),
+        };
+        var starting = Task.Run<ServicesServer?>(() => new ServicesServer(options));
+        Settings.SetLater(UrlSetting, starting.ContinueWith(AddressOf, TaskScheduler.Default));
+        return starting;
+    }
+
+    /// <summary>Waits for the start, on the main thread, and tells what it met.</summary>
+    /// <returns>Null when the services are elsewhere, or could not start; the game is playable without them.</returns>
+    public static ServicesServer? Join(Task<ServicesServer?> starting)
+    {
         try
         {
-            var server = new ServicesServer(new ServerOptions(Path.Combine(dataFolder, "Services"), Folders.Content, Settings.Get)
-            {
-                UtcNow = () => Clock.UtcNow,
-                ReportFailure = error => EngineLog.Exception(error, "A local service"),
-            });
-            Settings.Set(UrlSetting, server.Url);
-            if (server.DamagedDatabase is { } damaged)
+            var server = starting.GetAwaiter().GetResult();
+            if (server?.DamagedDatabase is { } damaged)
             {
                 EngineLog.Warning($"The local services' database was damaged and is kept as {damaged}; they start afresh.");
                 PlayerNotices.Add(DamagedNotice);
@@ -40,4 +52,7 @@ internal static class LocalServices
             return null;
         }
     }
+
+    /// <summary>A start that failed leaves the address empty, as for a game with no services.</summary>
+    private static string AddressOf(Task<ServicesServer?> start) => start.IsCompletedSuccessfully ? start.Result?.Url ?? "" : "";
 }

@@ -54,6 +54,56 @@ public sealed class ClubhouseServiceTests : BackendFixture
     }
 
     [Fact]
+    public void Each_rank_and_each_outsider_is_held_to_its_own_rights_on_every_group_call()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (coProfile, co) = Player("anon-co");
+        var (mvpProfile, mvp) = Player("anon-mvp");
+        var (memberProfile, member) = Player("anon-member");
+        var (outsiderProfile, outsider) = Player("anon-outsider");
+        var created = Data(Call("group/createGroup", NewGroup("Cedar Drivers", open: false, rules: "Be kind"), ann));
+        var group = created["groupId"]!.GetValue<string>();
+        foreach (var (profile, session, rank) in new[] { (coProfile, co, 2), (mvpProfile, mvp, 1), (memberProfile, member, 0) })
+        {
+            Call("group/joinGroup", Group(group), session);
+            Assert.Equal(Ok, Outcome(Call("group/approveGroupJoinRequest", Group(group, profile), ann)));
+            Assert.True(rank == 0 || Outcome(Call("group/updateGroupMember", Rank(group, profile, rank), ann)) == Ok);
+        }
+
+        var (askerProfile, asker) = Player("anon-asker");
+        Call("group/joinGroup", Group(group), asker);
+        Assert.Empty(Data(Call("group/readGroup", Group(group), outsider))["pendingMembers"]!.AsObject());
+        Assert.Single(Data(Call("group/readGroup", Group(group), member))["pendingMembers"]!.AsObject());
+
+        var refused = new (string Operation, JsonObject Body, string Session, int Reason)[]
+        {
+            ("group/approveGroupJoinRequest", Group(group, askerProfile), member, 40462),
+            ("group/rejectGroupJoinRequest", Group(group, askerProfile), member, 40462),
+            ("group/rejectGroupJoinRequest", Group(group, askerProfile), outsider, 40346),
+            ("group/removeGroupMember", Group(group, memberProfile), outsider, 40346),
+            ("group/removeGroupMember", Group(group, memberProfile), mvp, 40462),
+            ("group/updateGroupMember", Rank(group, memberProfile, 1), mvp, 40462),
+            ("group/removeGroupMember", Group(group, coProfile), co, 40462),
+            ("group/updateGroupData", Settings(group, created, "Co's rules"), mvp, 40462),
+            ("group/leaveGroup", Group(group), outsider, 2376),
+            ("leaderboard/getGroupSocialLeaderboard", new JsonObject { ["groupId"] = group, ["leaderboardId"] = "player_rank" }, outsider, 40346),
+        };
+        Assert.All(refused, call => Assert.Equal(call.Reason, Reason(Call(call.Operation, call.Body, call.Session))));
+        Assert.Equal(2372, ScriptReason("WithdrawGroupJoinRequest", new JsonObject { ["groupId"] = group }, outsider));
+        Assert.Single(Data(Call("group/readGroup", Group(group), ann))["pendingMembers"]!.AsObject());
+
+        // An MVP answers requests; a Co-Captain changes the settings but not the Captain's rules.
+        Assert.Equal(Ok, Outcome(Call("group/approveGroupJoinRequest", Group(group, askerProfile), mvp)));
+        var read = Data(Call("group/readGroup", Group(group), co));
+        var changed = Settings(group, read, "Co's rules");
+        changed["jsonData"]!["country"] = "Iceland";
+        var written = Data(Call("group/updateGroupData", changed, co))["data"]!;
+        Assert.Equal(("Be kind", "Iceland"), (written["rules"]!.GetValue<string>(), written["country"]!.GetValue<string>()));
+        Assert.Equal(Ok, Outcome(Call("group/removeGroupMember", Group(group, mvpProfile), co)));
+        Assert.Equal(4, Data(Call("group/readGroupMembers", Group(group), ann)).Count);
+    }
+
+    [Fact]
     public void Power_hour_changes_once_a_day_and_a_captain_hands_over_before_leaving()
     {
         var (_, ann) = Player("anon-ann");

@@ -13,6 +13,7 @@ public sealed class TeamEventServiceTests : BackendFixture
         var (_, bob) = Player("anon-bob");
         var (_, cat) = Player("anon-cat");
         var group = Team(ann, bob);
+        Call("playerstate/updateSummaryFriendData", new JsonObject { ["summaryFriendData"] = new JsonObject { ["version"] = 2, ["level"] = 7 } }, bob);
 
         Assert.All(new[] { 0, -5 }, points => Assert.Equal(40463, ScriptReason(Points(group, points), bob)));
         Assert.Equal(40463, ScriptReason(Points(group, 5, "event_unpublished"), bob));
@@ -33,6 +34,7 @@ public sealed class TeamEventServiceTests : BackendFixture
 
         var board = Data(Call("leaderboard/getGroupSocialLeaderboard", new JsonObject { ["leaderboardId"] = EventId, ["groupId"] = group }, ann));
         Assert.Equal([60, 10], board["leaderboard"]!.AsArray().Select(entry => entry!["score"]!.GetValue<int>()));
+        Assert.Equal(7, board["leaderboard"]![0]!["summaryFriendData"]!["level"]!.GetValue<int>());
         Assert.Equal(400, StatusOf(Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = EventId, ["score"] = 999 }, bob)));
 
         // The version is still running, so it has earned the clubhouse nothing yet.

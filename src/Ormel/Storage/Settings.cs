@@ -13,18 +13,38 @@ public static partial class Settings
     public const string FileName = "settings.json";
 
     private static readonly ConcurrentDictionary<string, string> Overrides = new();
+    private static readonly ConcurrentDictionary<string, Task<string>> Pending = new();
     private static readonly Lazy<Dictionary<string, string>> Defaults =
         new(() => ReadFile(Path.Combine(Folders.Content, FileName)), LazyThreadSafetyMode.PublicationOnly);
 
     /// <exception cref="KeyNotFoundException">The shipped file has no such setting.</exception>
-    public static string Get(string key) =>
-        Quotation().Replace(Overrides.TryGetValue(key, out var value) ? value : Defaults.Value[key], match => Get(match.Groups[1].Value));
+    public static string Get(string key) => Quotation().Replace(Stored(key), match => Get(match.Groups[1].Value));
 
     public static bool GetFlag(string key) => Get(key).ToLowerInvariant() is "true" or "1";
 
-    public static void Set(string key, string value) => Overrides[key] = value;
+    public static void Set(string key, string value)
+    {
+        lock (Pending)
+        {
+            Pending.TryRemove(key, out _);
+            Overrides[key] = value;
+        }
+    }
 
-    public static void ClearOverrides() => Overrides.Clear();
+    /// <summary>
+    /// Gives a setting a value that is still being worked out, such as the address of a server that is starting. Whoever
+    /// reads it, or a setting that quotes it, before then waits for it. The task must not fail.
+    /// </summary>
+    public static void SetLater(string key, Task<string> value) => Pending[key] = value;
+
+    public static void ClearOverrides()
+    {
+        lock (Pending)
+        {
+            Pending.Clear();
+            Overrides.Clear();
+        }
+    }
 
     /// <summary>Applies the player's file, if it exists, then variables named like PREFIX_SECTION_NAME.</summary>
     /// <exception cref="ContentException">The file is malformed or names an unknown setting.</exception>
@@ -42,6 +62,24 @@ public static partial class Settings
                 Set(key, value);
             }
         }
+    }
+
+    private static string Stored(string key)
+    {
+        if (!Pending.IsEmpty && Pending.TryGetValue(key, out var later))
+        {
+            // Reading the value it had before would hand out a stale one, such as an empty address.
+            var value = later.GetAwaiter().GetResult();
+            lock (Pending)
+            {
+                if (Pending.TryRemove(new KeyValuePair<string, Task<string>>(key, later)))
+                {
+                    Overrides[key] = value;
+                }
+            }
+        }
+
+        return Overrides.TryGetValue(key, out var stored) ? stored : Defaults.Value[key];
     }
 
     private static Dictionary<string, string> ReadFile(string path)

@@ -14,7 +14,24 @@ public sealed class CanvasGroup : UiComponent
     /// <summary>Whether the pointer can hit anything inside. A faded-out group still blocks until this is cleared.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get;
+        set
+        {
+            field = value;
+            AnyIgnoresParents |= value;
+        }
+    }
+
+    /// <summary>
+    /// Whether some group was ever told to ignore those above it. Until then a group that is wholly faded and takes no pointer
+    /// hides everything inside it, and the canvas need not visit its contents.
+    /// </summary>
+    internal static bool AnyIgnoresParents { get; private set; }
+
+    /// <summary>Nothing at or inside the group can be seen or hit.</summary>
+    internal bool HidesContents => Alpha <= 0 && !BlocksRaycasts && !AnyIgnoresParents;
 
     internal static bool AllowsInteraction(Transform start)
     {

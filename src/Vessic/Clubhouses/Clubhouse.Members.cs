@@ -203,6 +203,11 @@ public partial class Clubhouse
         Summary.requestingPendingMemberCount--;
         Summary.memberCount++;
         RankLeaderboard.Invalidate();
+        foreach (var teamEvent in _clubhouseEvents ?? [])
+        {
+            teamEvent.EventLeaderboard.Invalidate();
+        }
+
         RaiseIf(IsCurrent);
     }
 

@@ -1,7 +1,7 @@
 namespace Network;
 
 /// <summary>The player's lifetime statistics.</summary>
-public class StatisticsManager(SaveGame saveGame)
+public class StatisticsManager(SaveGame saveGame, ITimeSource timeSource)
 {
     private bool _uploadScheduled;
 
@@ -157,7 +157,7 @@ public class StatisticsManager(SaveGame saveGame)
         (summary.holesInOne, summary.albatrosses, summary.eagles, summary.birdies, summary.pars) =
             (Stats.HolesInOne, Stats.Albatrosses, Stats.Eagles, Stats.Birdies, Stats.Pars);
         summary.parAverage = CalculateAverage();
-        var now = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        var now = (long)TimeUtil.ToSecondsSince1970(timeSource.Now);
         if (summary.lastLoginSecondsSince1970 + LastLoginTimeUpdateFrequencySeconds < now)
         {
             summary.lastLoginSecondsSince1970 = now;

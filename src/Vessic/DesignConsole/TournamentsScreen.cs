@@ -41,7 +41,7 @@ public partial class TournamentsScreen : DesignConsoleScreen
         AddIntTextField("Test Tournament Start Index", () => tournamentStartIndex, value => tournamentStartIndex = value);
         AddOnOffGrid("Save Progress While Playing", () => saveProgressWhilePlaying, value => saveProgressWhilePlaying = value);
         AddOnOffGrid("Load Data From Last Time (Override Start Index)", () => loadDataFromLastTime, value => loadDataFromLastTime = value);
-        AddAction("Clear Test Tournament Progress", () => _saveGame.TournamentSaveManager.ClearRunProgress(TestTournamentId));
+        AddAction("Clear Test Tournament Progress", ClearTestTournamentProgress);
         AddAction("<b>Quickstart Configuration</b>", Quickstart);
         AddAction("Clear All Tournament Data", ClearAllTournamentData);
         AddAction("Clear Tournament Configs", TournamentListViewModel.ClearTournamentListViewModel);
@@ -52,6 +52,19 @@ public partial class TournamentsScreen : DesignConsoleScreen
         foreach (var tournament in TournamentListViewModel.AllTournamentsForTest)
         {
             AddTournamentLines(tournament);
+        }
+    }
+
+    /// <summary>Clears the test tournament's run and its unfinished game; before it has been entered there is only the game to drop.</summary>
+    private void ClearTestTournamentProgress()
+    {
+        if (_saveGame.TournamentSaveManager.SaveData.Tournaments.ContainsKey(TestTournamentId))
+        {
+            _saveGame.TournamentSaveManager.ClearRunProgress(TestTournamentId);
+        }
+        else
+        {
+            _saveGame.PartialGamePlayDataManager.ClearGame(GameType.Tournament, TestTournamentId);
         }
     }
 

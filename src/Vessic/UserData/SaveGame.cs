@@ -33,7 +33,7 @@ public class SaveGame : SaveGameBase<MainData, GameData, MergedTransactionData, 
         HomeScreenTiles = new DailyTileRefreshManager(gameData.HomeScreenTileData, config, timeSource, bundleService);
         StoreFront = new DailyStoreFrontRefreshManager(gameData.StoreFrontData, config.Store, timeSource, bundleService, config);
         StoreFrontOld = new DailyStoreFrontRefreshManagerOld(gameData.StoreFrontData, config, timeSource, bundleService);
-        Statistics = new StatisticsManager(this);
+        Statistics = new StatisticsManager(this, timeSource);
         TournamentSaveManager = new TournamentSaveManager(this, config);
         AvatarManager = new AvatarManager(this, config);
         PartialGamePlayDataManager = new PartialGamePlayDataManager(this, createAsyncGame);

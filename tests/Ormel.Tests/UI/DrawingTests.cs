@@ -79,6 +79,24 @@ public sealed class DrawingTests : UiFixture
     }
 
     [Fact]
+    public void AFadedGroupThatTakesNoPointerShowsAndHitsNothingInsideUnlessAGroupInsideStandsAlone()
+    {
+        CanvasGroup group = Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, width: 100, height: 100);
+        Box hidden = Add(new Box(), group, 50, 50);
+        Assert.Empty(Draw());
+        Assert.Null(EventSystem.HitTest(new Vec2(270, 480)));
+
+        group.BlocksRaycasts = true;
+        Assert.Empty(Draw());
+        Assert.Same(hidden, EventSystem.HitTest(new Vec2(270, 480)));
+
+        group.BlocksRaycasts = false;
+        hidden.SceneObject.Add(new CanvasGroup { IgnoreParentGroups = true });
+        Assert.Single(Draw());
+        Assert.Same(hidden, EventSystem.HitTest(new Vec2(270, 480)));
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         ColumnLayout column = Add(new ColumnLayout(), Add(new Mask(), width: 100, height: 100), 100, 300);

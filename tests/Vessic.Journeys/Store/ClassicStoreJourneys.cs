@@ -225,6 +225,24 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void TheGridIsLaidOutAfreshEachTimeItsOffersRunOutWhileItIsOnShow()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenClassicProShop();
+            for (var day = 0; day < 3; day++)
+            {
+                game.Leave(game.CurrentSave.StoreFrontOld.TimeUntilExpiration() + TimeSpan.FromMinutes(1));
+                game.Wait(2);
+                Assert.NotEmpty(game.ClassicStore.Slots);
+                Assert.All(game.ClassicStore.Slots, slot => Assert.True(slot.Exists() && slot.StoreItem is not null));
+            }
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();

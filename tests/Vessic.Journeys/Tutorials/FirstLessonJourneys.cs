@@ -49,6 +49,39 @@ public class FirstLessonJourneys
         });
     }
 
+    /// <summary>What a new player may do at the putt before pulling as the lesson says: the lesson must still take the putt.</summary>
+    public static TheoryData<string> Fidgets() => ["pull too far and let go", "drag the view aside"];
+
+    [Theory]
+    [MemberData(nameof(Fidgets))]
+    public void A_fidget_before_the_lesson_putt_leaves_the_putt_to_be_made(string fidget)
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Notes["fidget"] = fidget;
+        player.Play(static game =>
+        {
+            game.WaitForLessonTurn();
+            game.DriveAsTaught();
+            game.WaitForLessonTurn();
+            if (game.Notes["fidget"] == "pull too far and let go")
+            {
+                game.PullAndLetGo(1.2f);
+                game.Wait(2);
+            }
+            else
+            {
+                // A touch away from the ball once turned the view for good, as a far pull of it does.
+                game.Drag(Screen.Size * new Vec2(0.5f, 0.62f), Screen.Size * new Vec2(0.3f, 0.62f), 0.3f);
+                game.Wait(1);
+            }
+
+            game.WaitForLessonTurn();
+            game.PuttAsTaught();
+            game.WaitForText("Nice work");
+        });
+    }
+
     [Fact]
     public void A_putt_pulled_by_hand_past_the_cup_still_finishes_the_lesson()
     {

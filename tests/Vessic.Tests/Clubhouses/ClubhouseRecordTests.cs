@@ -11,6 +11,7 @@ public sealed class ClubhouseRecordTests : EconomyTest
     [InlineData("""{"data":{"response":{"status":400,"reason_code":40460}}}""", 400, 40460, """{"status":400,"reason_code":40460}""")]
     [InlineData("""{"data":{"response":"nope"}}""", 400, 0, "nope")]
     [InlineData("""{"data":{"response":5}}""", 500, 0, """{"status_message":"Invalid inner return type from custom script: 'Number' with value 5"}""")]
+    [InlineData("""{"data":{"response":null}}""", 500, 0, """{"status_message":"Invalid inner return type from custom script: 'Null' with value null"}""")]
     [InlineData("""{"data":{}}""", 400, 0, "")]
     [InlineData("not json", 500, 0, null)]
     public void A_scripts_own_answer_decides_its_outcome(string reply, int status, int code, string? text)
@@ -46,6 +47,18 @@ public sealed class ClubhouseRecordTests : EconomyTest
         record.Update(JsonNode.Parse("""{"members":{"p1":{"role":"OWNER","attributes":{"rank":3}}}}""")!.AsObject(), "");
         Assert.Equal(("Cedar Drivers Club", "Ann", 1), (record.name, record.members["p1"].profileName, record.members.Count));
         Assert.Throws<FormatException>(() => ClubhouseData.ReadMembers("g", JsonNode.Parse("""{"p3":{"role":"BOSS"}}""")!.AsObject(), null));
+    }
+
+    [Fact]
+    public void A_request_withdrawn_since_the_last_read_goes_while_a_reply_without_requests_keeps_them()
+    {
+        var json = """{"groupId":"g","members":{"p1":{"role":"OWNER","attributes":{"rank":3}}},"pendingMembers":{"p2":{"role":"MEMBER","attributes":{}}}}""";
+        var record = ClubhouseData.CreateClubhouseData(JsonNode.Parse(json)!.AsObject(), json)!;
+        record.Update(JsonNode.Parse("""{"name":"Cedar Drivers"}""")!.AsObject(), "");
+        Assert.Equal(["p2"], record.pendingMembers.Keys);
+
+        record.Update(JsonNode.Parse("""{"members":{"p1":{"role":"OWNER","attributes":{"rank":3}}},"pendingMembers":{}}""")!.AsObject(), "");
+        Assert.Equal((1, 0), (record.members.Count, record.pendingMembers.Count));
     }
 
     [Theory]
@@ -100,5 +113,22 @@ public sealed class ClubhouseRecordTests : EconomyTest
         };
         var expected = DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(expected, new ClubhouseLeaderboardData(description).GetVersionStartTime(version).Date);
+    }
+
+    [Theory]
+    [InlineData("""{}""", true, 0f)]
+    [InlineData("""{"version":1,"longestDriveYards":100}""", false, 91.44f)]
+    [InlineData("""{"longestDriveYards":100}""", false, 91.44f)]
+    [InlineData("""{"version":2,"longestDriveYards":100,"longestDriveMeters":120.5}""", false, 120.5f)]
+    public void A_summary_gives_meters_from_yards_only_when_it_has_no_meters(string json, bool empty, float meters)
+    {
+        var summary = PlainJson.Read<SummaryFriendData>(json)!;
+        Assert.Equal((empty, meters), (summary.IsEmpty(), MathF.Round(summary.LongestDriveMeters, 2)));
+
+        var copy = summary.Clone();
+        Assert.True(copy.Equals(summary) && copy.GetHashCode() == summary.GetHashCode());
+        copy.LongestDriveMeters = meters + 1;
+        Assert.False(copy.Equals(summary));
+        Assert.Equal(MathF.Round((meters + 1) / 0.9144f), JsonNode.Parse(PlainJson.Write(copy))!["longestDriveYards"]!.GetValue<int>());
     }
 }

@@ -46,6 +46,32 @@ public sealed class TournamentsScreenTests : ManagerTest
         Assert.All(Config.Inventory.GetItems<ClubItem>(), club => Assert.True(Game.Inventory.Item(club.ID) >= 9, club.ID));
     }
 
+    [Fact]
+    public void Clearing_the_test_tournament_before_it_has_any_progress_is_no_error()
+    {
+        List<LogEntry> errors = [];
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Error)
+            {
+                errors.Add(entry);
+            }
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            Press("Clear Test Tournament Progress");
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        Assert.Empty(errors);
+        Assert.False(Game.PartialGamePlayDataManager.HasDataForGame(GameType.Tournament, TournamentsScreen.TestTournamentId));
+    }
+
     private void Press(string title)
     {
         var button = screen.Controls.OfType<DesignConsoleButtonControl>().Single(control => control.Title == title);

@@ -17,6 +17,7 @@ public class OverlayTests : InterfaceTest
         var lower = Open(overHud: false);
         var menuPicture = Freeze.StaticScreenshot.Texture;
         Assert.Equal((0, 1), (Freeze.MenuFader.Alpha, Freeze.HudFader.Alpha));
+        Assert.False(Freeze.MenuFader.BlocksRaycasts);
 
         var upper = Open(overHud: true);
         Assert.Equal((0, 0), (lower.Require<CanvasGroup>().Alpha, Freeze.HudFader.Alpha));
@@ -119,7 +120,7 @@ public class OverlayTests : InterfaceTest
         Assert.Empty(Live<OverlayController>());
         Assert.True(OverlayManager.Instance.StackEmpty);
         Assert.False(Freeze.StaticScreenshot.SceneObject.ActiveSelf);
-        Assert.Equal(1, Freeze.MenuFader.Alpha);
+        Assert.Equal((1, true), (Freeze.MenuFader.Alpha, Freeze.MenuFader.BlocksRaycasts));
         Assert.Empty(Host.Problems);
     }
 }

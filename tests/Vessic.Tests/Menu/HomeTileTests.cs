@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
@@ -86,6 +87,69 @@ public class HomeTileTests : ManagerTest
         Assert.Contains(problems, problem => problem.StartsWith("Low", StringComparison.Ordinal));
         Assert.NotNull(HomeScreenTileRules.ShortPackProblem(new CardPack { CardTotal = [1, 2, 3] }, 9));
     }
+
+    [Fact]
+    public void A_tile_hands_back_a_loaded_picture_keeps_its_own_when_none_comes_and_reads_a_kept_one_only_from_the_data_folder()
+    {
+        var tile = HomeTiles.Board().GetAllInChildren<HomeScreenTile>()[0];
+        var png = Texture.Generate(2, 3, (u, _) => new Color(u, 0.5f, 0, 1)).EncodePng();
+        var kept = Path.Combine(ApplicationUtils.PersistentDataPath, "PromoEventTileImages", "Kept.png");
+        var outside = Path.Combine(Path.GetDirectoryName(ApplicationUtils.PersistentDataPath)!, "Outside.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.WriteAllBytes(kept, png);
+        File.WriteAllBytes(outside, png);
+        List<byte[]?> handed = [];
+        try
+        {
+            tile.LoadRemoteDisplayImage("data:image/png;base64," + Convert.ToBase64String(png), handed.Add);
+            Host.RunUntil(() => handed.Count == 1);
+            Assert.Equal((2, 3), Decoded(handed[0]));
+
+            tile.LoadRemoteDisplayImage(new Uri(kept).AbsoluteUri, handed.Add);
+            Assert.Equal(png, handed[1]);
+            Assert.Equal((2, 3), (tile.Image.Sprite!.Texture.Width, tile.Image.Sprite.Texture.Height));
+
+            tile.Image.Sprite = null;
+            tile.LoadRemoteDisplayImage(new Uri(outside).AbsoluteUri, handed.Add);
+            Assert.Equal(3, handed.Count);
+            Assert.Null(handed[2]);
+            Assert.Null(tile.Image.Sprite);
+
+            var shown = tile.Image.Sprite = new Sprite(Texture.White);
+            tile.LoadRemoteDisplayImage("data:image/png;base64,AAAA", handed.Add);
+            Host.RunUntil(() => handed.Count == 4);
+            Assert.Null(handed[3]);
+            Assert.Equal((shown, true), (tile.Image.Sprite, tile.Image.SceneObject.ActiveSelf));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    /// <remarks>An offering is made again under its bundle's own name: a tile saved under a longer catalogue name cannot be.</remarks>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_saved_bundle_tile_that_the_catalogue_no_longer_offers_is_repaired_when_it_can_resolve_again(bool underBundleName, bool repaired)
+    {
+        var bundles = Services.Resolve<IBundleService>();
+        var shown = bundles.GetAvailableBundleStoreItems().OfType<DisplayableStoreItem>()
+            .Select(item => item.HomescreenTile).OfType<BundleStoreItemTileData>().First();
+        var entry = Config.BundleDatabase.Bundles.First(each => each.ID == shown.ID);
+        var identifier = underBundleName ? BundleService.CleanIdentifier(entry.Identifier) : entry.Identifier;
+        var earlier = new RCDDatabaseItem { Identifier = identifier, StartTime = "12/1/2025 12:00:00 AM", EndTime = entry.EndTime };
+        var metadata = shown.GetMetadata();
+        metadata[BundleStoreItemTileData.StartTimeKey] = earlier.StartTime;
+        var saved = Game.GameData.HomeScreenTileData;
+        (saved.Items, saved.Metadata[earlier.ID]) = ([earlier.ID], metadata);
+        Assert.Null(Tiles.GetItem(earlier.ID));
+
+        Assert.Equal(repaired, !new HomeScreenTileNullChecker(bundles, Tiles).CheckContainsNullTiles());
+        Assert.Equal(repaired, Tiles.GetItem(earlier.ID) is not null);
+    }
+
+    private static (int Width, int Height) Decoded(byte[]? png) => Texture.Decode(png!) is { } texture ? (texture.Width, texture.Height) : (0, 0);
 
     private static ChallengeTileData Tile(string id, int position = 0, int priority = 5, int attempts = 1)
     {

@@ -49,19 +49,25 @@ public sealed class TournamentPlaceListTests : ManagerTest
         var list = Show(tournament);
         Assert.True(list.IsComplete);
         AssertRowsShowTheirPlaces(list);
+        var madeBeforeScrolling = RowsMade(list);
 
         foreach (var velocity in new[] { 3000f, -3000f, 1500f })
         {
             list.Scroll!.Velocity = new Vec2(0, velocity);
             Host.Run(1.5f);
             AssertRowsShowTheirPlaces(list);
+            Assert.Single(RowsMade(list), row => row.SceneObject.Name == TournamentPlaces.LocalRow.Name);
         }
 
         Assert.Equal(Places, list.ContentTransform.Children.Count);
         Assert.InRange(list.FullRowCount, 1, TournamentPlaceList.SimultaneousActiveRows + 1);
-        var made = list.ContentTransform.GetAllInChildren<TournamentPlaceRowView>(includeInactive: true).Count;
-        Assert.InRange(made, list.FullRowCount, TournamentPlaceList.SimultaneousActiveRows + 2);
+        Assert.InRange(RowsMade(list).Count, list.FullRowCount, TournamentPlaceList.SimultaneousActiveRows + 2);
+        Assert.Superset(madeBeforeScrolling.ToHashSet(), RowsMade(list).ToHashSet());
     }
+
+    /// <summary>Every full row there is, shown or put aside; none of them is ever let go while the list lives.</summary>
+    private static List<TournamentPlaceRowView> RowsMade(TournamentPlaceList list) =>
+        list.GetAllInChildren<TournamentPlaceRowView>(includeInactive: true);
 
     /// <summary>Every full row lies over the placeholder of its own place and shows that place's player.</summary>
     private static void AssertRowsShowTheirPlaces(TournamentPlaceList list)

@@ -1,6 +1,13 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Vessic.Tools;
 
-/// <summary>The cost of a frame with a tournament's overlay open on a board of 100 places, while its rows fill in and it scrolls.</summary>
+/// <summary>
+/// The cost of a frame with a tournament's overlay open on a board of 100 places, while its rows fill in and it scrolls. The
+/// board's players have the names and faces of the house's field, so their names go through the filter and their avatars are
+/// of many kinds, as on a real board.
+/// </summary>
 public sealed class TournamentBoardBenchmark : Benchmark
 {
     private const int Places = 100;
@@ -63,14 +70,30 @@ public sealed class TournamentBoardBenchmark : Benchmark
             TournamentStyle = VideDizora.Instance.TournamentConfig.TournamentStyles.DefaultStyle,
             PrizeTiers = [new TournamentPrizeTier(1, 10, "Top ten", ["Gold Pack"], "10", "200"), new TournamentPrizeTier(11, Places, "Thanks", ["Silver Pack"], null, "50")],
         };
+        var (names, avatars) = HouseField();
         var entries = Enumerable.Range(1, Places).Select(place => new TournamentEntry(
-            6 + (place / 10), 40_000 + (place * 731), 1_700_000_000_000 + place, place == 37 ? game.Service<IAuthService>().UserId : $"player-{place}", $"Player {place}", "mara")).ToList();
+            6 + (place / 10),
+            40_000 + (place * 731),
+            1_700_000_000_000 + place,
+            place == 37 ? game.Service<IAuthService>().UserId : $"house-{place}",
+            names[place % names.Count],
+            avatars[place * 7 % avatars.Count])).ToList();
         var progress = new TournamentProgress { TournamentID = Id, SubmittedRun = new TournamentRun(7, 45_000, true), ClaimedPrize = true, FinalPlace = 37 };
         save.TournamentSaveManager.AddCompleteTournamentForTest(new CompletedTournamentDataBuilder().Build(config, progress, 3, entries));
         var kept = new TournamentConfigBuilder(VideDizora.Instance).Build(save.TournamentSaveManager.SaveData.CompletedTournaments[Id]);
         var make = game.Service<Func<string, IDictionary<string, object>, TournamentViewModel>>();
         return make("", new Dictionary<string, object> { ["tournamentConfig"] = kept });
     }
+
+    /// <summary>The names and avatars that the services give the house's players.</summary>
+    private static (List<string> Names, List<string> Avatars) HouseField()
+    {
+        var text = File.ReadAllText(Path.Combine(Folders.Content, "services", "tournaments.json"));
+        var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+        return (Strings(json["houseNames"]), Strings(json["houseAvatars"]));
+    }
+
+    private static List<string> Strings(JsonNode? list) => [.. list!.AsArray().Select(each => each!.GetValue<string>())];
 
     private static (double Ms, long Bytes) TimeAFrame(GameDriver game)
     {

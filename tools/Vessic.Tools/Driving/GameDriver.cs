@@ -55,7 +55,7 @@ public sealed partial class GameDriver : IDisposable
             {
                 if (!_expectedProblems.Exists(problem.Message.Contains))
                 {
-                    throw new DriverException($"The game logged: {problem}");
+                    throw new GameProblemException($"The game logged: {problem}");
                 }
             }
         }

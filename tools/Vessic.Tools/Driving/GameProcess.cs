@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Vessic.Desktop;
 
 namespace Vessic.Tools;
 
@@ -48,6 +49,8 @@ public static class GameProcess
 
     internal static int Serve(string json)
     {
+        // The game started by the tools compiles as the game's own executable does.
+        StartupProfile.Begin(Command);
         var request = JsonSerializer.Deserialize<GameRequest>(json)!;
         var (steps, startsGame) = StepsOf(request);
         using var game = new GameDriver(request);

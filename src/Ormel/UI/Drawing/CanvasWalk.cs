@@ -36,6 +36,11 @@ internal readonly struct CanvasWalk(Canvas root)
 
         if (rect.Group is { } group)
         {
+            if (group.HidesContents)
+            {
+                return false;
+            }
+
             bool alone = group.IgnoreParentGroups;
             state.Alpha = Math.Clamp(group.Alpha, 0, 1) * (alone ? 1 : state.Alpha);
             state.Grey = Math.Max(group.Grey, alone ? 0 : state.Grey);

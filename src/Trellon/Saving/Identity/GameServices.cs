@@ -62,7 +62,7 @@ public static partial class GameServices
         }
 
         _loggingIn = true;
-        (_runOnAuthenticated, _runOnAuthenticatedFailure) = (OnAuthenticated, OnAuthenticationFailure);
+        SetupRunOnAuthenticated(OnAuthenticated, OnAuthenticationFailure);
         Write("Social.localUser.Authenticate");
         DesktopGameServices.Authenticate(SocialAuthenticated);
     }
@@ -102,6 +102,10 @@ public static partial class GameServices
                 Authenticate();
             }
         }, "Log In", "Cancel");
+
+    /// <summary>What the sign-in in progress runs when the platform answers.</summary>
+    private static void SetupRunOnAuthenticated(Action onSuccess, Action onFailure) =>
+        (_runOnAuthenticated, _runOnAuthenticatedFailure) = (onSuccess, onFailure);
 
     private static void SocialAuthenticated(bool success)
     {

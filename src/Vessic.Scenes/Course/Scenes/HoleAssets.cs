@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vessic.Scenes;
 
 /// <summary>
@@ -6,6 +8,17 @@ namespace Vessic.Scenes;
 /// </summary>
 public sealed class HoleAssets : IAssetSource
 {
+    // A course reads every hole's entry as it loads, and each entry needs the hole's plan, which takes a while to make.
+    // The first entry asked of a course has all of that course's plans made at once on the pool.
+    private static readonly ConcurrentDictionary<HoleId, Task<HolePlan>> Planning = new();
+    private static readonly HashSet<string> PlannedCourses = [];
+
+    static HoleAssets() => Engine.Resetting += () =>
+    {
+        Planning.Clear();
+        PlannedCourses.Clear();
+    };
+
     public EngineObject? Load(string name, Type type)
     {
         if (type == typeof(SceneDefinition))
@@ -21,7 +34,7 @@ public sealed class HoleAssets : IAssetSource
 
         return suffix switch
         {
-            "" when type == typeof(Hole) => EntryOf(HoleLayout.Load(id)),
+            "" when type == typeof(Hole) => EntryOf(Planned(id)),
             "_HorizontalMap" => new HoleChart(HoleLayout.Load(id), Hole.MapType.Horizontal).ToSprite(),
             "_VerticalMap" => new HoleChart(HoleLayout.Load(id), Hole.MapType.Vertical).ToSprite(),
             _ => null,
@@ -38,21 +51,47 @@ public sealed class HoleAssets : IAssetSource
             _ => null,
         };
 
-    private static Hole EntryOf(HoleLayout layout) => new()
+    /// <summary>Starts making every hole's plan on the pool, for a start that is about to read the whole catalogue.</summary>
+    public static void PlanAhead()
     {
-        Name = layout.Id.SceneName,
-        SceneName = layout.Id.SceneName,
-        HoleIndex = layout.Id.Number - 1,
-        Par = layout.File.Par,
-        Version = layout.File.Version,
-        TargetRank = layout.File.TargetRank,
-        Difficulty = layout.File.Difficulty,
-        PlayerLevelUnlock = layout.File.PlayerLevelUnlock,
-        FirstTimerDifficulty = layout.File.FirstTimerDifficulty,
-        AvailableForDuels = layout.File.AvailableForDuels,
-        TeeWorldPosition = layout.Tee,
-        FlagWorldPosition = layout.Pin,
-        HorizontalMap = new HoleChart(layout, Hole.MapType.Horizontal).ToMapInfo(),
-        VerticalMap = new HoleChart(layout, Hole.MapType.Vertical).ToMapInfo(),
+        foreach (string course in HoleId.AllCourses)
+        {
+            Plan(course);
+        }
+    }
+
+    private static void Plan(string course)
+    {
+        if (PlannedCourses.Add(course))
+        {
+            foreach (HoleId each in HoleId.AllOf(course))
+            {
+                Planning.TryAdd(each, Task.Run(() => HolePlan.Make(each)));
+            }
+        }
+    }
+
+    private static HolePlan Planned(HoleId id)
+    {
+        Plan(id.Course);
+        return Planning.TryRemove(id, out Task<HolePlan>? planning) ? planning.GetAwaiter().GetResult() : HolePlan.Make(id);
+    }
+
+    private static Hole EntryOf(HolePlan plan) => new()
+    {
+        Name = plan.Layout.Id.SceneName,
+        SceneName = plan.Layout.Id.SceneName,
+        HoleIndex = plan.Layout.Id.Number - 1,
+        Par = plan.Layout.File.Par,
+        Version = plan.Layout.File.Version,
+        TargetRank = plan.Layout.File.TargetRank,
+        Difficulty = plan.Layout.File.Difficulty,
+        PlayerLevelUnlock = plan.Layout.File.PlayerLevelUnlock,
+        FirstTimerDifficulty = plan.Layout.File.FirstTimerDifficulty,
+        AvailableForDuels = plan.Layout.File.AvailableForDuels,
+        TeeWorldPosition = plan.Layout.Tee,
+        FlagWorldPosition = plan.Layout.Pin,
+        HorizontalMap = plan.HorizontalMap,
+        VerticalMap = plan.VerticalMap,
     };
 }

@@ -103,6 +103,7 @@ public static class HomeTiles
     {
         tile.Image = Picture(160, ArtHeight).Stretch();
         tile.Image.PreserveAspect = false;
+        tile.ConfigurableUIComponent = tile.Image.SceneObject.Add<ConfigurableUIComponent>();
         var art = Group(tile.Image, Lock(tile), RewardShadow(tile), Reward(tile), EventPoint(tile))
             .Dock(Anchor.Top, new Insets(5, 5, 5, 0)).Height(ArtHeight - 6).Clipped(11).Into(out tile.BackgroundRectTransformForSheen);
         tile.Sheen!.ImageRT = tile.BackgroundRectTransformForSheen;

@@ -1,9 +1,10 @@
 namespace Vessic.Services;
 
 /// <summary>
-/// Running a group. The Captain and Co-Captains change its settings, name and openness; everyone above a Member answers join
-/// requests; a member changes or removes only members of a lower rank, never past their own, and only the Captain makes a new
-/// Captain, stepping down to Co-Captain as the clubhouse changes hands. The acting player is always the one whose session came with the request.
+/// Running a group. The Captain and Co-Captains change its settings, name and openness, and only the Captain its rules;
+/// everyone above a Member answers join requests; a member changes or removes only members of a lower rank, never past their
+/// own, and only the Captain makes a new Captain, stepping down to Co-Captain as the clubhouse changes hands. The acting player
+/// is always the one whose session came with the request.
 /// </summary>
 internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, BackendMembership membership, BackendPlayers players, ClubhouseLines lines) : IServiceModule
 {
@@ -36,13 +37,24 @@ internal sealed class BackendGroupAdmin(GroupStore store, BackendGroups groups, 
 
     private Reply UpdateData(Request request)
     {
-        var (profile, group) = Administrator(request);
+        var (profile, group, rank) = Actor(request);
+        if (!GroupRoles.Administers(rank))
+        {
+            throw NotAllowed("Only the Captain and Co-Captains change the clubhouse.");
+        }
+
         if (request.Member<long>("version") != group.Version)
         {
             throw GroupReasons.Refuse(GroupReasons.VersionMismatch, "The clubhouse has changed since it was read.");
         }
 
         var settings = GroupSettings.Read(request.Json["jsonData"], group.Settings);
+
+        // The rules are the Captain's to write; a Co-Captain's settings keep the ones stored.
+        if (rank != GroupRoles.Captain)
+        {
+            settings["rules"] = group.Settings["rules"]?.DeepClone() ?? "";
+        }
         if (GroupSettings.HappyHourDiffers(settings, group.Settings))
         {
             var lastChange = group.Settings["lastHappyHourChangeTime"]?.GetValue<long>() ?? 0;

@@ -95,7 +95,8 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
         var query = GroupQuery.Of(search["searchCriteria"] as JsonObject);
         var order = GroupQuery.Order(search["sortCriteria"] as JsonObject);
         var count = store.Count(query.Clause(), query.Values);
-        var items = store.Where($"{query.Clause()} {order} LIMIT {rows} OFFSET {(page - 1) * rows}", query.Values);
+        var holes = query.Values.Length;
+        var items = store.Where($"{query.Clause()} {order} LIMIT {{{holes}}} OFFSET {{{holes + 1}}}", [.. query.Values, rows, (page - 1) * rows]);
         var next = new JsonObject
         {
             ["pagination"] = new JsonObject { ["rowsPerPage"] = rows, ["pageNumber"] = page },

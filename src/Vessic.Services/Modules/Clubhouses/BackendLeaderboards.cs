@@ -131,7 +131,9 @@ internal sealed partial class BackendLeaderboards : IServiceModule
             ["playerName"] = _players.Name(score.Profile),
             ["pictureUrl"] = "",
             ["data"] = new JsonObject(),
-            ["summaryFriendData"] = new JsonObject(),
+
+            // Each entry carries its player's published summary, as the rank board's do: the game takes it for the member's.
+            ["summaryFriendData"] = _players.Read(score.Profile, "summary"),
         });
         return BackendGroups.Answer(new JsonObject
         {

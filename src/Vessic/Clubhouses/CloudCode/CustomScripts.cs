@@ -29,11 +29,17 @@ public static class CustomScripts
     {
         try
         {
-            var response = (JsonNode.Parse(reply)?["data"] as JsonObject)?["response"];
+            // A "response" of JSON null is an answer of the wrong kind; only a missing one is no answer at all.
+            if (JsonNode.Parse(reply)?["data"] is not JsonObject data || !data.TryGetPropertyValue("response", out var response))
+            {
+                failure?.Invoke(BadShape, 0, "", cbObject);
+                return;
+            }
+
             switch (response)
             {
                 case null:
-                    failure?.Invoke(BadShape, 0, "", cbObject);
+                    failure?.Invoke(ReadFailure, 0, WrongKind(null), cbObject);
                     break;
                 case JsonObject answer:
                     Answered(answer, success, failure, cbObject);
@@ -68,15 +74,15 @@ public static class CustomScripts
         failure?.Invoke(status, code, answer.ToJsonString(), cbObject);
     }
 
-    private static string WrongKind(JsonNode value)
+    private static string WrongKind(JsonNode? value)
     {
-        var kind = value.GetValueKind() switch
+        var kind = value?.GetValueKind() switch
         {
             JsonValueKind.Number => "Number",
             JsonValueKind.Array => "Array",
             JsonValueKind.True or JsonValueKind.False => "Boolean",
             _ => "Null",
         };
-        return "{\"status_message\":\"Invalid inner return type from custom script: '" + kind + "' with value " + value.ToJsonString() + "\"}";
+        return "{\"status_message\":\"Invalid inner return type from custom script: '" + kind + "' with value " + (value?.ToJsonString() ?? "null") + "\"}";
     }
 }

@@ -44,7 +44,7 @@ public class ClubhouseDataData
         return copy;
     }
 
-    /// <summary>Names the device's zone, or the first of the device's zones that keeps the same rules.</summary>
+    /// <summary>Names the last of the device's zones, in their order, that keeps the same rules as the device's own.</summary>
     public void SetHappyHourToLocalTimeZone()
     {
         var result = TimeZoneInfo.Local;

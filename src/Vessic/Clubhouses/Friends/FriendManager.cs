@@ -126,11 +126,11 @@ public class FriendManager : IFriendManager
         success?.Invoke(ByRating(friendCache));
     }
 
-    private static SocialLeaderboardReply? ReadReply(string reply)
+    private static GetSocialLeaderboardResult? ReadReply(string reply)
     {
         try
         {
-            return PlainJson.Read<SocialLeaderboardReply>(reply);
+            return PlainJson.Read<GetSocialLeaderboardResult>(reply);
         }
         catch (System.Text.Json.JsonException)
         {
@@ -148,18 +148,5 @@ public class FriendManager : IFriendManager
     {
         EngineLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}={1} {2}={3}", "ProfileId", friend.ProfileId, "friendCache", friendCache is not null));
         friendCache?.Remove(friend);
-    }
-
-    /// <summary>The reply of the social leaderboard.</summary>
-    public sealed class SocialLeaderboardReply
-    {
-        public int status;
-        public SocialLeaderboardData? data;
-    }
-
-    /// <summary>The entries of the social leaderboard, the player's among them.</summary>
-    public sealed class SocialLeaderboardData
-    {
-        public ClubhouseLeaderboardScore[]? social_leaderboard;
     }
 }

@@ -73,14 +73,14 @@ public sealed class ScreenFreeze : Component
         if (backgroundStack is [.., var (live, picture)] && live.Exists())
         {
             HudFader.Alpha = SortOrderOf(live) <= HudCanvas.SortingOrder ? 1 : 0;
-            MenuFader.Alpha = 0;
+            SetMenuLive(false);
             ShowPicture(picture, targetRadius);
             live.GetOrAdd<CanvasGroup>().Alpha = 1;
         }
         else
         {
             HudFader.Alpha = 1;
-            MenuFader.Alpha = 1;
+            SetMenuLive(true);
             ShowPicture(null, 0);
         }
     }
@@ -168,6 +168,20 @@ public sealed class ScreenFreeze : Component
             StaticScreenshot.Material!.SetFloat(Radius, Maths.SmoothStep(0, targetRadius, time / FadeSeconds));
             live?.Alpha = Maths.Lerp(1, 0, (time - LiveFadeDelay) / FadeSeconds);
         }
+
+        if (live == MenuFader)
+        {
+            SetMenuLive(false);
+        }
+    }
+
+    /// <summary>
+    /// Once their picture stands in for them, the pages are neither drawn nor hit, so that the menu's canvas skips them.
+    /// </summary>
+    private void SetMenuLive(bool live)
+    {
+        MenuFader.Alpha = live ? 1 : 0;
+        MenuFader.BlocksRaycasts = live;
     }
 
     private void PopThrough(Component? dying)

@@ -62,9 +62,11 @@ public class BundleStoreItemTileData : StoreItemTileData
         return sprite;
     }
 
+    /// <remarks>A bundle tile is saved under its plain class name, which is what the repair of saved tiles looks for.</remarks>
     public override Dictionary<string, string> GetMetadata()
     {
         var metadata = base.GetMetadata();
+        metadata[DataTypeKey] = nameof(BundleStoreItemTileData);
         if (entry is not null)
         {
             metadata[StartTimeKey] = entry.StartTime;

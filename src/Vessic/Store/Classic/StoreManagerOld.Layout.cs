@@ -10,7 +10,9 @@ public partial class StoreManagerOld
             return;
         }
 
-        var rows = this.GetAllInChildren<RowLayout>(includeInactive: true).Where(row => row.SceneObject.Name.Contains("Row", StringComparison.Ordinal)).ToList();
+        // The grid's own rows only: a slot's contents hold rows of their own, which take no slots.
+        var rows = Transform.Children.Select(child => child.SceneObject.Get<RowLayout>()).OfType<RowLayout>()
+            .Where(row => row.SceneObject.Name.Contains("Row", StringComparison.Ordinal)).ToList();
         slots.Clear();
         var log = new System.Text.StringBuilder();
         var rowIndex = -1;

@@ -229,10 +229,18 @@ public partial class TournamentOverlay
         PopInViewButton(ViewButtonToLeaderboardText);
     }
 
+    /// <summary>The texts change only when the second shown does.</summary>
     private void UpdateTimers()
     {
         var left = tournamentViewModel.TimeRemaining;
-        var text = left < TimeSpan.Zero ? "" : string.Format(
+        var second = left < TimeSpan.Zero ? -1 : (long)left.TotalSeconds;
+        if (second == shownTimerSecond)
+        {
+            return;
+        }
+
+        shownTimerSecond = second;
+        var text = second < 0 ? "" : string.Format(
             System.Globalization.CultureInfo.CurrentCulture, TournamentGlobalConfig.TimerFormat, TimeUtil.StringFromTimespan(left, 4, showSmallestEmptyUnits: true));
         foreach (var timer in TimerTexts)
         {

@@ -90,6 +90,7 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     private bool wasSubmitting;
     private float submittingToastWaitSoFar;
     private bool submittingToastHasPopped;
+    private long shownTimerSecond = long.MinValue;
 
     public enum SequenceWhenOpened
     {

@@ -15,6 +15,8 @@ public class TournamentPageController : MenuPageController
 
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    public INameReplacer NameReplacer { get; set; } = null!;
+
     public override void SetActive()
     {
         base.SetActive();
@@ -55,6 +57,7 @@ public class TournamentPageController : MenuPageController
     protected override void OnStart()
     {
         base.OnStart();
+        TournamentCodeWarmer.Prepare(NameReplacer);
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.MenuLoaded, OnMenuLoaded, DelegatePriority.Medium);
         TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToMenuComplete, OnTransitionToMenuComplete, DelegatePriority.Medium);
         NotifyUserIfClaimableTournament();

@@ -1,8 +1,9 @@
 namespace Tournaments.View;
 
 /// <summary>
-/// Every place that wins a prize, in a scrolling list. Cheap placeholders are made a few a frame; only the rows near the middle of
-/// the view become full rows, and the player's own place has its own look and is scrolled into view.
+/// Every place that wins a prize, in a scrolling list. Cheap placeholders are made a few a frame, and beside them the full rows
+/// that the view will need; only the rows near the middle of the view become full rows, and the player's own place has its own
+/// look and is scrolled into view.
 /// </summary>
 public class TournamentPlaceList : UiComponent, IInjectOnLoad
 {
@@ -26,6 +27,11 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
     private readonly List<TournamentLeaderboardRow> rows = [];
     private readonly Stack<TournamentPlaceRowView> spareRows = [];
+    private readonly TournamentAvatarKeeper avatars = new();
+    private TournamentPlaceRowView? spareLocalRow;
+    private int madeRows;
+    private int fullRowFrame = -1;
+    private int fullRowsInFrame;
     private int totalPlaces;
     private float heightPerLine;
     private bool emptyEntriesComplete;
@@ -68,6 +74,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     {
         tournamentViewModel = tournament;
         _entries = [.. tournament.TournamentLeaderboardViewModel.Entries];
+        avatars.Expect(_entries, VideDizora.Instance.PlayerAvatars);
         Fade(true);
         if (emptyEntriesComplete)
         {
@@ -114,28 +121,67 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         Scroll?.ValueChanged += OnScrolled;
     }
 
-    protected override void OnDestroy() => Scroll?.ValueChanged -= OnScrolled;
+    protected override void OnDestroy()
+    {
+        Scroll?.ValueChanged -= OnScrolled;
+        avatars.ReleaseAll();
+    }
 
     protected override void OnUpdate()
     {
         UpdateFade();
         MakePlaceholders();
+        MakeRowAhead();
+        avatars.LoadNext();
         FillWindow();
     }
 
-    /// <summary>The rows of the window that are still placeholders become full rows, the nearest to the middle first.</summary>
+    /// <summary>
+    /// The rows of the window that are still placeholders become full rows, the nearest to the middle first. Whether called from
+    /// the frame's update or from a scroll, no more than <see cref="FullRowsPerFrame"/> are made in one frame.
+    /// </summary>
     private void FillWindow()
     {
-        var made = 0;
+        if (fullRowFrame != Time.Frame)
+        {
+            (fullRowFrame, fullRowsInFrame) = (Time.Frame, 0);
+        }
+
         var middle = (windowLow + windowHigh) / 2;
-        for (var step = 0; made < FullRowsPerFrame && step <= windowHigh - windowLow + 1; step++)
+        for (var step = 0; fullRowsInFrame < FullRowsPerFrame && step <= windowHigh - windowLow + 1; step++)
         {
             var index = middle + ((step % 2 == 0 ? 1 : -1) * ((step + 1) / 2));
             if (index >= windowLow && index <= windowHigh && !rows[index].IsActive && BecomeFullRow(index))
             {
-                made++;
+                fullRowsInFrame++;
             }
         }
+    }
+
+    /// <summary>
+    /// While the placeholders are laid, once those of a first view are down, one full row a frame is made and put aside, the
+    /// player's own first, so that the rows of the first view are at hand when the board fills.
+    /// </summary>
+    private void MakeRowAhead()
+    {
+        if (emptyEntriesComplete || rows.Count <= SimultaneousActiveRows || madeRows > SimultaneousActiveRows)
+        {
+            return;
+        }
+
+        var isLocal = madeRows == 0;
+        var row = DI.Instantiate(isLocal ? LocalPlayerRow : FirstRow, Transform);
+        row.SceneObject.SetActive(false);
+        if (isLocal)
+        {
+            spareLocalRow = row;
+        }
+        else
+        {
+            spareRows.Push(row);
+        }
+
+        madeRows++;
     }
 
     private void OnScrolled(Vec2 position) => ShowNearestRows();
@@ -201,13 +247,13 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
             return;
         }
 
+        view.SceneObject.SetActive(false);
         if (row.IsLocalPlayer)
         {
-            view.SceneObject.DestroyNow();
+            spareLocalRow = view;
         }
         else
         {
-            view.SceneObject.SetActive(false);
             spareRows.Push(view);
         }
 
@@ -229,7 +275,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
         var isLocalPlayer = LocalPlace == index + 1;
         var holder = row.Placeholder.Transform;
-        var view = isLocalPlayer ? DI.Instantiate(LocalPlayerRow, holder) : TakeSpareRow(holder);
+        var view = isLocalPlayer ? TakeLocalRow(holder) : TakeSpareRow(holder);
         view.UiRect.StretchToParent();
         AudioManager.PlaySound(boopFile);
         view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null);
@@ -241,14 +287,30 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     /// <summary>An ordinary row that scrolled out of the window is kept hidden and shown again for the next place that comes near.</summary>
     private TournamentPlaceRowView TakeSpareRow(Transform holder)
     {
-        if (spareRows.TryPop(out var spare) && spare.Exists())
+        while (spareRows.TryPop(out var spare))
         {
-            spare.Transform.SetParent(holder, keepWorldPose: false);
-            spare.SceneObject.SetActive(true);
-            return spare;
+            if (spare.Exists())
+            {
+                return Show(spare, holder);
+            }
         }
 
         return DI.Instantiate(FirstRow, holder);
+    }
+
+    /// <summary>The player's own row is kept too while it is out of view.</summary>
+    private TournamentPlaceRowView TakeLocalRow(Transform holder)
+    {
+        var kept = spareLocalRow;
+        spareLocalRow = null;
+        return kept.Exists() ? Show(kept, holder) : DI.Instantiate(LocalPlayerRow, holder);
+    }
+
+    private static TournamentPlaceRowView Show(TournamentPlaceRowView row, Transform holder)
+    {
+        row.Transform.SetParent(holder, keepWorldPose: false);
+        row.SceneObject.SetActive(true);
+        return row;
     }
 
     /// <summary>One place of the list: its placeholder, and the full row laid over it while it is near.</summary>

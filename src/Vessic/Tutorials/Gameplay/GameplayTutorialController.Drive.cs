@@ -81,7 +81,11 @@ public sealed partial class GameplayTutorialController
             lesson.UpdateDrivePhase(distance < near, swing.BallNormalizedDistanceToBottom);
         }
 
-        lesson.TurnDriveCamera(lesson.FirstSwingRotationAnglesByPullDistance.Evaluate(distance / Screen.Height));
+        // As in the putt, the turn follows the pull of the ball, never a touch elsewhere.
+        if (swing.BallNormalizedDistanceToBottom >= 0)
+        {
+            lesson.TurnDriveCamera(lesson.FirstSwingRotationAnglesByPullDistance.Evaluate(distance / Screen.Height));
+        }
     }
 
     private void UpdateDrivePhase(bool nearTarget, float pull)

@@ -60,8 +60,14 @@ public sealed partial class GameplayTutorialController
         }
 
         bool goodAim = lesson.IsAimGood(gameContext);
-        float distance = Maths.Abs(VodiInput.Instance!.InputPosition.Y - swing.BallTarget.Position.Y);
-        lesson.TurnPuttCamera(lesson.PuttingRotationAnglesByPullDistance.Evaluate(distance / Screen.Height));
+        // The turn follows the pull of the ball. A touch elsewhere, such as on a lesson's dot, is far from the target circle and
+        // would turn the view for good, away from the cup, where the camera block leaves the player no way to turn it back.
+        if (swing.BallNormalizedDistanceToBottom >= 0)
+        {
+            float distance = Maths.Abs(VodiInput.Instance!.InputPosition.Y - swing.BallTarget.Position.Y);
+            lesson.TurnPuttCamera(lesson.PuttingRotationAnglesByPullDistance.Evaluate(distance / Screen.Height));
+        }
+
         bool overPower = swing.CalculateInputRelativeToOnTargetArea() == VodiSwingUI.PullArea.OverPower;
         if (lesson.puttingTutorialAimingPhase && goodAim && !overPower)
         {

@@ -18,9 +18,7 @@ public static class Shake
                 var outcome = GameProcess.Run(new GameRequest(typeof(ShakeScenario).AssemblyQualifiedName!, null, folder.FullName)
                 {
                     Notes = notes.Notes,
-
-                    // A fresh folder, played at random, meets the first-time lessons as a new player does.
-                    Settings = { [GameDriver.SkipFirstTimeFlow] = "false" },
+                    Settings = LaunchSettings(notes),
                 });
                 if (!outcome.Succeeded)
                 {
@@ -46,5 +44,23 @@ public static class Shake
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A fresh folder, played at random, meets the first-time lessons as a new player does. Each launch is a test device, and
+    /// has the classic Pro Shop, by the toss of a coin that follows from the seed, so that one save meets both.
+    /// </summary>
+    private static Dictionary<string, string> LaunchSettings(ShakeNotes notes)
+    {
+        var coin = new RandomSource((notes.Seed * 7919) + notes.Launches);
+        var (testDevice, classic) = (coin.Chance(0.5f), coin.Chance(0.5f));
+        var kinds = notes.Kinds;
+        notes.Kinds = (kinds.TestDevice + (testDevice ? 1 : 0), kinds.Classic + (classic ? 1 : 0));
+        return new Dictionary<string, string>
+        {
+            [GameDriver.SkipFirstTimeFlow] = "false",
+            ["Device.IsTestDevice"] = testDevice ? "true" : "false",
+            ["Store.Layout"] = classic ? "classic" : "daily",
+        };
     }
 }

@@ -6,6 +6,7 @@ namespace Vessic.Tools;
 public sealed class ShakeNotes(Dictionary<string, string> notes)
 {
     private const char StepSeparator = '\n';
+    private const char TapSeparator = '\t';
 
     public Dictionary<string, string> Notes => notes;
 
@@ -36,11 +37,41 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.holeSeconds"] = value.ToString("R", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The most steps of the first-time flow that the player had been through at the end of a launch.</summary>
-    public int FirstTimeSteps
+    /// <summary>The steps of the first-time flow that the player had been through at the end of a launch, by name.</summary>
+    public string[] Marks
     {
-        get => notes.TryGetValue("shake.firstTime", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
-        set => notes["shake.firstTime"] = value.ToString(CultureInfo.InvariantCulture);
+        get => Lines("shake.marks");
+        set => notes["shake.marks"] = string.Join(StepSeparator, value);
+    }
+
+    /// <summary>Every place that the shake has seen, as <see cref="ShakeSight"/> names them.</summary>
+    public string[] Places
+    {
+        get => Lines("shake.places");
+        set => notes["shake.places"] = string.Join(StepSeparator, value);
+    }
+
+    /// <summary>How often each control has been tapped, by name, over all launches.</summary>
+    public Dictionary<string, int> Taps
+    {
+        get => Lines("shake.taps").Select(line => line.Split(TapSeparator)).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        set => notes["shake.taps"] = string.Join(StepSeparator, value.Select(pair => $"{pair.Key}{TapSeparator}{pair.Value.ToString(CultureInfo.InvariantCulture)}"));
+    }
+
+    /// <summary>The highest level that the player had reached at the end of a launch.</summary>
+    public int Level
+    {
+        get => notes.TryGetValue("shake.level", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.level"] = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Launches as a test device, and with the classic Pro Shop.</summary>
+    public (int TestDevice, int Classic) Kinds
+    {
+        get => notes.TryGetValue("shake.kinds", out var text) && text.Split(',') is [var test, var classic]
+            ? (int.Parse(test, CultureInfo.InvariantCulture), int.Parse(classic, CultureInfo.InvariantCulture))
+            : (0, 0);
+        set => notes["shake.kinds"] = FormattableString.Invariant($"{value.TestDevice},{value.Classic}");
     }
 
     public int Launches
@@ -66,7 +97,7 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
     /// <summary>The latest steps, oldest first, for a failure's report.</summary>
     public string[] Steps
     {
-        get => notes.TryGetValue("shake.steps", out var text) ? text.Split(StepSeparator, StringSplitOptions.RemoveEmptyEntries) : [];
+        get => Lines("shake.steps");
         set => notes["shake.steps"] = string.Join(StepSeparator, value);
     }
 
@@ -84,4 +115,6 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
     }
 
     public bool IsDone => Elapsed >= Seconds;
+
+    private string[] Lines(string key) => notes.TryGetValue(key, out var text) ? text.Split(StepSeparator, StringSplitOptions.RemoveEmptyEntries) : [];
 }

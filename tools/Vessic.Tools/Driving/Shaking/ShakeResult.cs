@@ -6,7 +6,29 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
 {
     public bool IsClean => Failure is null;
 
-    public override string ToString() =>
-        $"seed {Notes.Seed}: {(IsClean ? "clean" : "FAILED")} after {Notes.Elapsed:0} s of game time, {Notes.HoleSeconds:0} s on holes, {Notes.Launches} launches, {Notes.Swings} swings, "
-        + $"{Notes.FirstTimeSteps} of {Shaker.FirstTimeStepCount} first-time steps";
+    /// <summary>The first-time steps that the player never went through.</summary>
+    public string[] MissedMarks => [.. Shaker.FirstTimeTutorials.Select(each => each.ToString()).Except(Notes.Marks)];
+
+    /// <summary>The parts of the game that the shake reached, and those it did not.</summary>
+    public (string[] Reached, string[] Missed) Areas
+    {
+        get
+        {
+            var places = Notes.Places.ToHashSet();
+            var reached = ShakeAreas.All.ToLookup(area => area.IsReachedIn(places), area => area.Name);
+            return ([.. reached[true]], [.. reached[false]]);
+        }
+    }
+
+    public override string ToString()
+    {
+        var (reached, missed) = Areas;
+        var (testDevice, classic) = Notes.Kinds;
+        return $"seed {Notes.Seed}: {(IsClean ? "clean" : "FAILED")} after {Notes.Elapsed:0} s of game time, {Notes.HoleSeconds:0} s on holes, "
+            + $"{Notes.Launches} launches ({testDevice} as a test device, {classic} with the classic Pro Shop), {Notes.Swings} swings, level {Notes.Level}, "
+            + $"{Notes.Marks.Length} of {Shaker.FirstTimeTutorials.Length} first-time marks, {reached.Length} of {ShakeAreas.All.Length} areas"
+            + (MissedMarks.Length > 0 ? $"\n  marks missed: {string.Join(", ", MissedMarks)}" : "")
+            + (missed.Length > 0 ? $"\n  areas missed: {string.Join(", ", missed)}" : "")
+            + $"\n  places seen: {string.Join(", ", Notes.Places)}";
+    }
 }

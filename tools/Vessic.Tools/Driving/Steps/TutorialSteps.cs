@@ -187,7 +187,7 @@ public static class TutorialSteps
     private static NavigationDotViewModel.PageType? Page => MenuNavigationController.Instance?.TargetPage?.MenuController.PageType;
 
     /// <summary>What a player does next on a quiet home page: claims a finished quest, opens a pack, or plays.</summary>
-    private static void MakeAMove(this GameDriver game)
+    public static void MakeAMove(this GameDriver game)
     {
         if (!OverlayManager.Instance.StackEmpty)
         {

@@ -35,6 +35,24 @@ public sealed class TileShots : ShotSet
         game.MakeProfileWithoutSigningIn();
         OpenAnyPack(game);
         Open(game, TileType.PromoChallenge, "tiles-9-event");
+        ShowTournament(game);
+    }
+
+    /// <summary>Once the tournaments are open, the promoted one comes onto the board.</summary>
+    private static void ShowTournament(GameDriver game)
+    {
+        var experience = game.CurrentSave.Experience;
+        while (experience.Level < 3)
+        {
+            experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
+        }
+
+        OpenAnyPack(game);
+        game.UnlockTournaments();
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
+        game.WaitUntil(() => Board.ShownTiles.Values.Any(tile => tile.Type == TileType.Tournament), limit: 30, "the tournament's tile");
+        game.Wait(2.5f);
+        game.Picture("tiles-10-tournament");
     }
 
     /// <summary>A challenge on the course, dealt in place of one on the board, so as to see the course's particles.</summary>

@@ -44,13 +44,20 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         if (member is null)
         {
             ShowLocalWithoutSignIn();
-            return;
+        }
+        else
+        {
+            LoadData(member, null);
+            LoginWarningIndicator?.SetActive(member.IsLocalPlayer);
+            RefreshInteraction(Clubhouse.CurrentClubhouse?.LocalMember);
+            ShowClubhouse(member.Clubhouse);
         }
 
-        LoadData(member, null);
-        LoginWarningIndicator?.SetActive(member.IsLocalPlayer);
-        RefreshInteraction(Clubhouse.CurrentClubhouse?.LocalMember);
-        ShowClubhouse(member.Clubhouse);
+        // A player who has not made a profile yet is asked for one first; on another member's card this does nothing.
+        if (!SaveManager.CurrentSaveGame.ClubhouseManager.HasSetProfile)
+        {
+            AvatarClicked();
+        }
     }
 
     /// <summary>The design console's hole, when it names one that exists.</summary>

@@ -104,7 +104,7 @@ public class PlayerOverlayController<TPlayer> : OverlayController
         LastLoginTimeObject?.SetActive(Player?.IsLocalPlayer != true);
         var current = summary.version >= 1;
         Set(DuelsWon, current ? Count(summary.duelWins) : "---");
-        Set(ParAverage, current ? ParText((int)summary.parAverage) : "---");
+        Set(ParAverage, current ? ParText(summary.parAverage) : "---");
         Set(Pars, current ? Count(summary.pars) : "---");
         Set(Birdies, current ? Count(summary.birdies) : "---");
         Set(Eagles, current ? Count(summary.eagles) : "---");

@@ -63,9 +63,13 @@ public abstract class TileController : ITileController
 
     protected virtual void CheckClubhouseChallengePointIcon() => Tile?.SetEventPointIconVisible(false);
 
+    /// <summary>Whether playing the tile can still earn clubhouse event points: by default, while it is not used.</summary>
+    protected virtual bool CanEarnEventPoints() => !HasUsedTile();
+
     /// <summary>
-    /// For tiles whose wins earn clubhouse event points: the icon shows only in a clubhouse, on an unused tile, and while the
-    /// player may still add points to the event. It is checked again whenever the player's clubhouse changes.
+    /// For tiles whose wins earn clubhouse event points: the icon shows only in a clubhouse, while the tile can still earn
+    /// them, and while the player may still add points to the event. It is checked again whenever the player's clubhouse
+    /// changes.
     /// </summary>
     protected void ShowEventPointIconWhilePointsAreNeeded()
     {
@@ -77,14 +81,14 @@ public abstract class TileController : ITileController
 
         tile.SetEventPointIconVisible(false);
         Clubhouse.CurrentClubhouseChanged += CheckClubhouseChallengePointIcon;
-        if (Clubhouse.CurrentClubhouse is null || HasUsedTile())
+        if (Clubhouse.CurrentClubhouse is null || !CanEarnEventPoints())
         {
             return;
         }
 
         _ = new ClubhousePointHandler(SaveGame, null, handler =>
         {
-            if (ReferenceEquals(Tile, tile) && Clubhouse.CurrentClubhouse is not null && !HasUsedTile() && handler.PointsNeeded > 0)
+            if (ReferenceEquals(Tile, tile) && Clubhouse.CurrentClubhouse is not null && CanEarnEventPoints() && handler.PointsNeeded > 0)
             {
                 tile.SetEventPointIconVisible(true);
             }

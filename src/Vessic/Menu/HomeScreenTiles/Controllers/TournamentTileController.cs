@@ -4,12 +4,18 @@ namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>The promoted tournament with the time left to play it; it makes way for another tile once the tournament ends.</summary>
 public class TournamentTileController(
-    TournamentTileData tileData, VessicSaveManager saveManager, ITournamentListViewModel? tournamentListViewModel, IMenuOverlayService? menuOverlayService)
+    TournamentTileData tileData,
+    VessicSaveManager saveManager,
+    ITournamentListViewModel? tournamentListViewModel,
+    IMenuOverlayService? menuOverlayService,
+    BraincloudTournamentHandler? braincloudTournamentHandler)
     : TileController(tileData, saveManager), ITournamentTileController
 {
     private const float GrowSpeed = 0.85f;
 
     private TournamentViewModel? promotedTournamentViewModel;
+    private EventManager? subscribedEvents;
+    private string fullName = tileData.FullName;
     private string displayName = tileData.DisplayName;
     private string subtext = tileData.Subtext;
     private string displayMessage = tileData.DisplayMessage;
@@ -22,25 +28,34 @@ public class TournamentTileController(
 
     public override string DisplayMessage => displayMessage;
 
+    public string Subtext => subtext;
+
+    protected override string FullNameText => fullName;
+
     public override void Register(IHomeScreenTile tile)
     {
         Attach(tile, Update, Click);
+        subscribedEvents = SaveGame.Events;
+        subscribedEvents.EventsUpdated += OnEventsUpdated;
         NotificationCenter.DefaultCenter.AddObserver(OnOverlayClosed, TournamentOverlay.OverlayClosedNotification);
         if (!TakeDetails())
         {
             return;
         }
 
-        ShowBanner(displayName, subtext);
-        LoadAuthoredPicture(tileData.PlayableTileMaterial);
-        CheckClubhouseChallengePointIcon();
         StartBackgroundSheen();
+        braincloudTournamentHandler?.AwardedClubhouseEventPoints -= CheckClubhouseChallengePointIcon;
+        braincloudTournamentHandler?.AwardedClubhouseEventPoints += CheckClubhouseChallengePointIcon;
+        CheckClubhouseChallengePointIcon();
     }
 
     public override void Unregister()
     {
         Detach();
         NotificationCenter.DefaultCenter.RemoveObserver(this);
+        subscribedEvents?.EventsUpdated -= OnEventsUpdated;
+        subscribedEvents = null;
+        braincloudTournamentHandler?.AwardedClubhouseEventPoints -= CheckClubhouseChallengePointIcon;
         promotedTournamentViewModel = null;
     }
 
@@ -50,6 +65,9 @@ public class TournamentTileController(
 
     protected override void CheckClubhouseChallengePointIcon() => ShowEventPointIconWhilePointsAreNeeded();
 
+    /// <summary>Points come with the first run submitted to the promoted tournament.</summary>
+    protected override bool CanEarnEventPoints() => promotedTournamentViewModel is { HasSubmittedRun: false };
+
     protected override bool CanShowInternal()
     {
         var promoted = tournamentListViewModel?.HasPromotedTournament == true;
@@ -57,6 +75,7 @@ public class TournamentTileController(
         return promoted;
     }
 
+    /// <summary>Takes the promoted tournament's texts onto the tile; without one the tile makes way.</summary>
     private bool TakeDetails()
     {
         if (tournamentListViewModel?.NextPromotedTournament is not { } tournament)
@@ -68,8 +87,20 @@ public class TournamentTileController(
 
         promotedTournamentViewModel = tournament;
         Log.D($"Promoted tournament {tournament.TournamentID}");
-        (displayName, subtext, displayMessage) = (tournament.DisplayName, tournament.Subheader, tournament.Description);
+        (fullName, displayName) = (tournament.DisplayName, tournament.DisplayName);
+        (subtext, displayMessage) = (tournament.Subheader, tournament.Description);
+        ShowBanner(displayName, subtext);
+        LoadAuthoredPicture(tileData.PlayableTileMaterial);
+        CheckClubhouseChallengePointIcon();
         return true;
+    }
+
+    private void OnEventsUpdated()
+    {
+        if (Tile is not null)
+        {
+            TakeDetails();
+        }
     }
 
     private void Update()

@@ -15,6 +15,8 @@ public class TournamentTileData : TileData, ITournamentTileData
 
     public IMenuOverlayService? MenuOverlayService { get; set; }
 
+    public BraincloudTournamentHandler? BraincloudTournamentHandler { get; set; }
+
     public string GetOverlayPrefabReference() => OverlayPrefabReference;
 
     public Material? GetPlayableTileMaterial() => PlayableTileMaterial;
@@ -33,5 +35,5 @@ public class TournamentTileData : TileData, ITournamentTileData
     public override string ToString() => $"{ID} ({controller?.TournamentID ?? "NO CONTROLLER"})";
 
     public override ITileController GetController() =>
-        controller ??= new TournamentTileController(this, SaveManager, TournamentListViewModel, MenuOverlayService);
+        controller ??= new TournamentTileController(this, SaveManager, TournamentListViewModel, MenuOverlayService, BraincloudTournamentHandler);
 }

@@ -96,21 +96,68 @@ public partial class HomeScreenTile
         }
     }
 
-    /// <remarks>
-    /// An address without a scheme names a picture shipped with the game. The picture's bytes are not handed back, as pictures
-    /// are not encoded again here.
-    /// </remarks>
+    /// <summary>
+    /// Shows the picture at an address and hands its bytes back as PNG, so that the caller may keep a copy. A file address is
+    /// read only from the game's own data folder, where such copies are kept; an address without a scheme names a picture
+    /// shipped with the game, whose bytes are not handed back.
+    /// </summary>
     public void LoadRemoteDisplayImage(string imageUrl, Action<byte[]?>? loaded)
     {
         Image.Color = Color.White;
-        if (!Uri.TryCreate(imageUrl, UriKind.Absolute, out _) || ConfigurableUIComponent is null)
+        if (!Uri.TryCreate(imageUrl, UriKind.Absolute, out var address) || ConfigurableUIComponent is null)
         {
             Image.Sprite = Assets.Load<Sprite>(imageUrl) ?? Image.Sprite;
             loaded?.Invoke(null);
             return;
         }
 
-        ConfigurableUIComponent.ApplyConfiguration(new Dictionary<string, object?> { ["ImageURL"] = imageUrl }, _ => loaded?.Invoke(null));
+        if (address.IsFile)
+        {
+            ShowKeptPicture(address.LocalPath, loaded);
+            return;
+        }
+
+        // While it loads, and when it cannot be had, the card shows its default picture; the picture stays active for the
+        // tiles that the card shows later.
+        var styler = ConfigurableUIComponent;
+        styler.FallbackImage = defaultSpriteKept ? defaultSprite : Image.Sprite;
+        var configuration = new Dictionary<string, object?> { ["ImageURL"] = imageUrl, ["DeactivateImage"] = false };
+        styler.ApplyConfiguration(configuration, shown =>
+            loaded?.Invoke(shown?.Sprite is { } sprite && sprite != styler.FallbackImage ? sprite.Texture.EncodePng() : null));
+    }
+
+    private void ShowKeptPicture(string path, Action<byte[]?>? loaded)
+    {
+        var bytes = IsKeptPicture(path) ? ReadKeptPicture(path) : null;
+        if (bytes is null || Texture.Decode(bytes) is not { } texture)
+        {
+            EngineLog.Warning($"No picture kept at {path}");
+            loaded?.Invoke(null);
+            return;
+        }
+
+        Image.GetOrAdd<ConfigurableUIComponent.DestroyableTexture>().Hold(texture);
+        Image.Sprite = new Sprite(texture);
+        loaded?.Invoke(bytes);
+    }
+
+    private static bool IsKeptPicture(string path)
+    {
+        var folder = Path.GetFullPath(ApplicationUtils.PersistentDataPath) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(path).StartsWith(folder, StringComparison.Ordinal);
+    }
+
+    private static byte[]? ReadKeptPicture(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The kept picture {path} cannot be read: {error.Message}");
+            return null;
+        }
     }
 
     public void LoadProgressRewardImage(Action<RawImage> loader)
@@ -199,6 +246,9 @@ public partial class HomeScreenTile
             if (FxApplicationObject.Exists())
             {
                 UIObjectFX.DoEffect(UIObjectFX.EffectType.QuestClaimableParticles, FxApplicationObject);
+
+                // The particles rise over the neighbouring tiles rather than being cut at this one's edge.
+                FxApplicationObject.Get<Canvas>()?.OverrideSorting = true;
             }
         });
     }

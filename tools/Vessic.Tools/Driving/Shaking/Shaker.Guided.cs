@@ -1,0 +1,198 @@
+using static GamePlay.VodiStates;
+
+namespace Vessic.Tools;
+
+/// <summary>
+/// The moves of a player with a purpose: going along with the lessons and the game's own prompts, playing a hole out, and
+/// looking for a part of the game not seen yet. Each is one step, so that the random moves still come in between.
+/// </summary>
+public sealed partial class Shaker
+{
+    private const int TriesPerTarget = 25;
+
+    /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
+    private static readonly string[] Onwards = ["Continue Button", "Next Hole Button", "Submit Button", "Great Button", "OK Button", "Let's go! Button"];
+
+    private ShakeArea? _target;
+    private int _targetTries;
+
+    /// <summary>A place on the course that no control covers.</summary>
+    private static Vec2 OpenGround => Screen.Size * new Vec2(0.5f, 0.62f);
+
+    /// <summary>Now and then the lesson's own swing, so that the shake gets past the first hole into the first-time menus.</summary>
+    private void SwingAsTaught()
+    {
+        bool putt = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiPlayer.GetVodiBag().GetCurrentClub().IsPutter;
+        Prod(putt ? "putt as taught" : "drive as taught");
+        _notes.Swings++;
+        Try(putt ? _game.PuttAsTaught : _game.DriveAsTaught);
+    }
+
+    /// <summary>A stroke at the flag, as a beginner plays it: the aim line judged a little out, the arrow caught a little off.</summary>
+    private void PlayStroke()
+    {
+        var (misjudgement, timing, aims) = (_random.Range(-0.25f, 0.25f), _random.Range(-0.5f, 0.5f), _random.Chance(0.6f));
+        Prod($"play a stroke at the flag{(aims ? ", aimed straight at it" : "")}, the distance {misjudgement:+0.00;-0.00} out, released at {timing:+0.00;-0.00}");
+        _notes.Swings++;
+        Try(() =>
+        {
+            if (aims)
+            {
+                _game.AimAtFlag();
+            }
+
+            _game.Grab();
+            _game.PullForFlag(misjudgement);
+            _game.ReleaseAt(timing);
+            _game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: State.TeeOff or State.Aiming }, 10, "the ball to be struck");
+        });
+    }
+
+    private void AnswerTutorial()
+    {
+        Prod("answer the tutorial step");
+        _game.AnswerTutorialStep();
+    }
+
+    /// <summary>What a willing player does next: answers the lesson, plays the hole, taps on through results, or makes a move on the menu.</summary>
+    private void GoAlong()
+    {
+        if (!TutorialSteps.TutorialIdle)
+        {
+            AnswerTutorial();
+        }
+        else if (CanSwing)
+        {
+            if (TutorialSteps.InLesson)
+            {
+                SwingAsTaught();
+            }
+            else
+            {
+                PlayStroke();
+            }
+        }
+        else if (Onwards.FirstOrDefault(_game.CanTap) is { } onward)
+        {
+            Prod($"go on with '{onward}'");
+            Try(() => _game.Tap(onward, 1));
+        }
+        else if (OnHole)
+        {
+            WatchThePlay();
+        }
+        else
+        {
+            MakeAMove();
+        }
+    }
+
+    /// <summary>On a hole that is not the player's to play: taps through the fly-over and flights, and answers a dialog.</summary>
+    private void WatchThePlay()
+    {
+        if (VodiControlBehaviour.Instance!.State == State.Custom && _game.TappableObjects().FirstOrDefault(each => each.Get<DialogButton>() is not null) is { } answer)
+        {
+            Prod($"answer the dialog with '{answer.Name}'");
+            _game.Tap(answer, 1);
+        }
+        else if (_game.Shows("Tap to continue") || VodiControlBehaviour.Instance.State is not State.End)
+        {
+            Prod("tap on through the play");
+            _game.TapAt(OpenGround);
+        }
+        else
+        {
+            Record("wait for the hole's end");
+            _game.Wait(1);
+        }
+    }
+
+    /// <summary>On the menu: tees off from the pre-game screen, opens the pack on show, or does what the quests and slots ask.</summary>
+    private void MakeAMove()
+    {
+        if (SceneObject.FindComponent<PreGameOverlay>() is not null)
+        {
+            var go = _game.CanTap("Go Button") ? "Go Button" : "Versus Pane";
+            Prod($"tee off with '{go}'");
+            Try(() => _game.Tap(go, 1));
+        }
+        else if (SceneObject.FindComponent<CardPackController>() is { IsBeingDismissed: false })
+        {
+            Prod("tap the pack on");
+            _game.TapOpening();
+        }
+        else if (_game.CanTap("Reward Shade"))
+        {
+            Prod("tap the reward away");
+            Try(() => _game.Tap("Reward Shade", 1));
+        }
+        else if (_game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false } && MenuNavigationController.Instance?.TargetPage is not null)
+        {
+            Prod("make a move on the menu");
+            Try(_game.MakeAMove);
+        }
+        else
+        {
+            Record("wait for the game to settle");
+            _game.Wait(1);
+        }
+    }
+
+    /// <summary>One step towards a part of the game not yet seen, or, once all have been, towards any part.</summary>
+    private void HeadFor()
+    {
+        if (_target is null || _target.IsReachedIn(_places) || !_target.IsOpen || ++_targetTries > TriesPerTarget)
+        {
+            ChooseTarget();
+        }
+
+        var step = _target!.Route.LastOrDefault(each => each.CanTake(_game));
+        if (step is not null)
+        {
+            Prod($"head for the {_target.Name}: {step.Label}");
+            Try(() => step.Take(_game));
+        }
+        else if (Waypoint.MenuIsFree(_game))
+        {
+            // The way is shut for now, as a page's lock or a missing pack shuts it: the player plays on instead.
+            Record($"give up the {_target.Name} for now");
+            _target = null;
+            GoAlong();
+        }
+        else
+        {
+            BackOut();
+        }
+    }
+
+    private void ChooseTarget()
+    {
+        var open = ShakeAreas.All.Where(area => area.IsOpen).ToArray();
+        var unseen = open.Where(area => !area.IsReachedIn(_places)).ToArray();
+        _target = _random.Pick(unseen.Length > 0 ? unseen : open);
+        _targetTries = 0;
+    }
+
+    /// <summary>Back towards the menu: closes what is open over it, or plays on where play is under way.</summary>
+    private void BackOut()
+    {
+        if (!TutorialSteps.TutorialIdle || OnHole || !_game.Service<TransitionControl>().IsInMainMenu)
+        {
+            GoAlong();
+        }
+        else if (_game.ConsoleIsOpen && _game.CanTap("Dismiss"))
+        {
+            Prod("back out of the console");
+            Try(() => _game.Tap("Dismiss", 1));
+        }
+        else if (_game.CanTap("Close Button"))
+        {
+            Prod("back out with 'Close Button'");
+            Try(() => _game.Tap("Close Button", 1));
+        }
+        else
+        {
+            PressEscape();
+        }
+    }
+}

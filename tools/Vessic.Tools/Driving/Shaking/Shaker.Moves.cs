@@ -1,0 +1,114 @@
+namespace Vessic.Tools;
+
+/// <summary>The moves that heed nothing but what can be tapped.</summary>
+public sealed partial class Shaker
+{
+    private static readonly string[] Letters = ["a", "b", "X", "Z", "0", "9", " ", "_", "-", "@", ".", "'", "\"", "\\", "/", "<", "%", "{", "é", "漢", "字", "🙂", "\t"];
+
+    private Vec2 AnyPoint() => new(_random.Range(0f, Screen.Width), _random.Range(0f, Screen.Height));
+
+    private void TapControl()
+    {
+        var controls = _game.TappableObjects().ToList();
+        if (controls.Count == 0)
+        {
+            TapAnywhere();
+            return;
+        }
+
+        // Controls that have been tapped less, in this launch or any before, are likelier, so that the shake goes deeper than
+        // the first screen.
+        var control = controls[PickBy([.. controls.Select(each => 1f / (1 + _taps.GetValueOrDefault(each.Name)))])];
+        _taps[control.Name] = _taps.GetValueOrDefault(control.Name) + 1;
+        Prod($"tap '{control.Path}'");
+        _game.TapAt(((UiRect)control.Transform).ScreenCenter);
+    }
+
+    private void TapAnywhere()
+    {
+        var point = AnyPoint();
+        Prod($"tap at {point}");
+        _game.TapAt(point);
+    }
+
+    private void DragAnywhere()
+    {
+        var (from, to, seconds) = (AnyPoint(), AnyPoint(), _random.Range(0.05f, 1f));
+        Prod($"drag from {from} to {to} in {seconds:0.00} s");
+        _game.Drag(from, to, seconds);
+    }
+
+    private void PullBack()
+    {
+        var (spin, pull, side, hold) = (_random.InsideUnitCircle * 0.8f, _random.Range(0.05f, 1.4f), _random.Range(-0.6f, 0.6f), _random.Range(0f, 3f));
+        var cancels = _random.Chance(0.25f);
+        _notes.Swings++;
+        Prod($"pull the ball back {pull:0.00}, {side:0.00} aside, spin {spin}, hold {hold:0.00} s{(cancels ? ", and put it back" : "")}");
+        _game.Grab(spin);
+        _game.PullTo(pull, side, _random.Range(0.05f, 0.6f));
+        _game.Wait(hold);
+        if (cancels && CanSwing)
+        {
+            _game.PullTo(0, 0, 0.2f);
+        }
+
+        _game.Release();
+    }
+
+    private void PressEscape()
+    {
+        Prod("escape");
+        _game.Escape();
+    }
+
+    private void GoAway()
+    {
+        var away = _random.Range(0, 10) switch
+        {
+            < 6 => TimeSpan.FromSeconds(_random.Range(1f, 600f)),
+            < 9 => TimeSpan.FromHours(_random.Range(1f, 12f)),
+            _ => TimeSpan.FromDays(_random.Range(1f, 4f)),
+        };
+        Record($"go away for {away}");
+        _game.Leave(away);
+    }
+
+    private void TypeSomething()
+    {
+        var text = string.Concat(Enumerable.Range(0, _random.Range(1, 24)).Select(_ => _random.Pick(Letters)));
+        Prod($"type \"{text}\"");
+        _game.Type(text);
+    }
+
+    private void TurnWheel()
+    {
+        var notches = _random.Range(-4f, 4f);
+        var point = AnyPoint();
+        Prod($"turn the wheel {notches:0.0} at {point}");
+        InputFeed.MovePointer(point);
+        InputFeed.TurnWheel(notches);
+        _game.Step(2);
+    }
+
+    /// <summary>A click with Shift held anywhere, which opens or closes the console on a test device.</summary>
+    private void ShiftClick()
+    {
+        var point = AnyPoint();
+        Prod($"shift-click at {point}");
+        _game.ShiftClick(point);
+    }
+
+    private void Idle()
+    {
+        var seconds = _random.Chance(0.9f) ? _random.Range(0.2f, 6f) : _random.Range(10f, 90f);
+        Record($"wait {seconds:0.0} s");
+        _game.Wait(seconds);
+    }
+
+    private void CutThePower()
+    {
+        Record("cut the power");
+        Save();
+        _game.Kill();
+    }
+}

@@ -1,0 +1,51 @@
+using static Menu.NavigationDotViewModel;
+
+namespace Vessic.Tools;
+
+/// <summary>One step on the way to a place: whether it can be taken now, and taking it.</summary>
+public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Action<GameDriver> Take)
+{
+    private static MenuNavigationController? Wheel => MenuNavigationController.Instance;
+
+    /// <summary>A tap on the control of that name.</summary>
+    public static Waypoint Tap(string name) => new($"tap '{name}'", game => game.CanTap(name), game => game.Tap(name, 1));
+
+    /// <summary>A tap on the first control that lies in an object whose name starts so, such as one card of many.</summary>
+    public static Waypoint TapFirst(string prefix) =>
+        new($"tap the first '{prefix}…'", game => FirstStarting(game, prefix) is not null, game => game.Tap(FirstStarting(game, prefix)!, 1));
+
+    /// <summary>A tap on what the finder names, when it is there to tap.</summary>
+    public static Waypoint Tap(string label, Func<SceneObject?> find) =>
+        new($"tap {label}", game => find() is { } found && game.CanTap(found), game => game.Tap(find()!, 1));
+
+    /// <summary>One turn of the menu's wheel towards the page, from the menu with nothing over it.</summary>
+    public static Waypoint Page(PageType type) => new(
+        $"turn towards the {type} page",
+        game => MenuIsFree(game) && Wheel?.TargetPage?.MenuController.PageType != type && Wheel?.PageOfType(type) is not null,
+        game =>
+        {
+            var page = Wheel!.PageOfType(type)!;
+            var arrow = page.IsLeftOfPage(Wheel.TargetPage!.MenuController) ? "Previous Page" : "Next Page";
+            if (game.CanTap(arrow))
+            {
+                game.Tap(arrow, 1);
+            }
+        });
+
+    /// <summary>A click with Shift held, which opens the console on a test device.</summary>
+    public static Waypoint ShiftClick => new(
+        "shift-click beside the menu",
+        game => MenuIsFree(game) && DeviceBridge.Current.IsTestDevice && !game.ConsoleIsOpen,
+        game => game.ShiftClick(ConsoleSteps.BesideTheWindow));
+
+    /// <summary>The main menu is up and settled, with no overlay, shade or tutorial over it.</summary>
+    public static bool MenuIsFree(GameDriver game)
+    {
+        var transitions = game.Service<TransitionControl>();
+        return transitions.IsInMainMenu && !transitions.IsCoveringScreen && OverlayManager.Instance.StackEmpty
+            && StatsPulldownController.Instance is not { WasExtended: true } && TutorialSteps.TutorialIdle && Wheel is { IsTweening: false };
+    }
+
+    private static SceneObject? FirstStarting(GameDriver game, string prefix) =>
+        game.TappableObjects().FirstOrDefault(each => each.Name.StartsWith(prefix, StringComparison.Ordinal) || each.Path.Contains("/" + prefix, StringComparison.Ordinal));
+}
