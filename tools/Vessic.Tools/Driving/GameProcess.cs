@@ -78,11 +78,11 @@ public static class GameProcess
         Console.Out.Flush();
     }
 
-    /// <summary>"Vessic.Tools.LaunchBenchmark, Vessic.Tools, …" is "LaunchBenchmark".</summary>
+    /// <summary>"Vessic.Tools.LaunchBenchmark, Vessic.Tools, …" is "LaunchBenchmark"; a nested type goes by its outermost.</summary>
     private static string ScenarioName(GameRequest request)
     {
-        var typeName = request.Type.Split(',')[0];
-        return typeName[(typeName.LastIndexOf('.') + 1)..].Replace('+', '-');
+        var typeName = request.Type.Split(',', '+')[0];
+        return typeName[(typeName.LastIndexOf('.') + 1)..];
     }
 
     /// <summary>The code that the game asked for: the system keeps only the low byte of a process's own.</summary>
