@@ -46,6 +46,9 @@ public sealed class GameSession : IDisposable
         {
             App.LaunchUrl = _options.Link;
             GameContent.Install();
+
+            // The first scene reads the hole catalogue, whose entries need the holes' plans.
+            HoleAssets.PlanAhead();
             LoadFirstScene();
         }
         finally
