@@ -179,12 +179,18 @@ public sealed partial class Shaker
         $"Shake of seed {_notes.Seed} failed after {Elapsed:0.0} s of game time, in launch {_notes.Launches}, {Situation()}. The last steps:\n  "
         + string.Join("\n  ", _steps);
 
+    private static string SpotOf(TutorialSpotlight? spot) =>
+        spot is null
+            ? "none"
+            : $"at {spot.ResizableRT.ScreenCenter}, its button {(spot.SpotlightButton.SceneObject.ActiveInHierarchy ? "shown" : "hidden")}, "
+                + $"over '{EventSystem.HitTest(spot.ResizableRT.ScreenCenter)?.Transform.SceneObject.Path}'";
+
     /// <summary>What the lessons and the menu were doing, for a failure's report.</summary>
     private static string Situation()
     {
         var prompts = TutorialPromptManager.Instance.OrNull();
         var step = prompts is { TutorialIsActive: true }
-            ? $"a tutorial {prompts.ActiveStepType} step (spot: {prompts.ActiveSpot?.SceneObject.Path}, dot: {prompts.ActiveDot?.SceneObject.Path}, "
+            ? $"a tutorial {prompts.ActiveStepType} step (spot: {SpotOf(prompts.ActiveSpot)}, dot: {prompts.ActiveDot?.SceneObject.Path}, "
                 + $"navigation: {prompts.ActiveNavigationPanel is not null}, takes steps: {prompts.QueueCanTakeSteps})"
             : "no tutorial step";
         return $"with {step}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}, "
