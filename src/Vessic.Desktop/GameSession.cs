@@ -15,6 +15,7 @@ public sealed class GameSession : IDisposable
     /// <exception cref="LaunchException">The folder or the settings cannot be used.</exception>
     public GameSession(LaunchOptions options)
     {
+        GameContent.LoadClassesAhead();
         _options = options;
         _folderLock = DataFolderLock.Acquire(options.DataFolder);
         try
@@ -46,6 +47,9 @@ public sealed class GameSession : IDisposable
         {
             App.LaunchUrl = _options.Link;
             GameContent.Install();
+
+            // The first scene reads the hole catalogue, whose entries need the holes' plans.
+            HoleAssets.PlanAhead();
             LoadFirstScene();
         }
         finally

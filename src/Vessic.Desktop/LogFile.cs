@@ -11,6 +11,10 @@ internal sealed class LogFile : IDisposable
     private readonly Lock _gate = new();
     private FileStream? _file;
 
+    // A line is made in these, kept for the next: the game logs while it plays.
+    private char[] _chars = new char[512];
+    private byte[] _bytes = new byte[2048];
+
     public LogFile(string folder)
     {
         var path = Path.Combine(folder, "game.log");
@@ -43,6 +47,26 @@ internal sealed class LogFile : IDisposable
     private static void GiveUp(Exception error) =>
         Console.Error.WriteLine($"The log cannot be written ({error.Message}); this run keeps no log.");
 
+    /// <summary>"time level: message", as the entry writes itself, and a line end.</summary>
+    private ReadOnlySpan<byte> Encode(LogEntry entry)
+    {
+        var length = 0;
+        while (entry.Exception is null
+            && !_chars.AsSpan().TryWrite($"{Clock.UtcNow:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n", out length))
+        {
+            _chars = new char[_chars.Length * 2];
+        }
+
+        ReadOnlySpan<char> line = entry.Exception is null ? _chars.AsSpan(0, length) : $"{Clock.UtcNow:HH:mm:ss.fff} {entry}\n";
+        var most = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length);
+        if (_bytes.Length < most)
+        {
+            _bytes = new byte[most];
+        }
+
+        return _bytes.AsSpan(0, System.Text.Encoding.UTF8.GetBytes(line, _bytes));
+    }
+
     private void Write(LogEntry entry)
     {
         lock (_gate)
@@ -54,7 +78,7 @@ internal sealed class LogFile : IDisposable
 
             try
             {
-                file.Write(System.Text.Encoding.UTF8.GetBytes($"{Clock.UtcNow:HH:mm:ss.fff} {entry}\n"));
+                file.Write(Encode(entry));
             }
             catch (IOException error)
             {

@@ -7,6 +7,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        StartupProfile.Begin("game");
         try
         {
             return Run(LaunchOptions.Parse(arguments));

@@ -62,6 +62,21 @@ public sealed class TournamentTests : ServerFixture
         Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM tournament_scores"));
     }
 
+    [Theory]
+    [InlineData("{\"score\":5,\"millisecondsTaken\":\"60000\",\"playerID\":\"ann\"}", typeof(TournamentScoreInvalidException))]
+    [InlineData("{\"score\":5,\"millisecondsTaken\":60000,\"playerID\":7}", typeof(AuthException))]
+    [InlineData("{\"score\":5,\"millisecondsTaken\":60000,\"playerID\":[\"ann\"]}", typeof(AuthException))]
+    public void Details_of_the_wrong_kind_are_refused_as_such_and_never_taken_for_a_failure_of_the_service(string metadata, Type refusal)
+    {
+        var ann = Player("ann");
+        var id = Running(ann);
+
+        var error = Assert.ThrowsAny<Exception>(() => Host.Await(ann.SubmitTournamentScoreAsync(id, 5, metadata)));
+
+        Assert.IsAssignableFrom(refusal, error);
+        Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM tournament_scores"));
+    }
+
     [Fact]
     public void The_house_field_posts_over_the_tournaments_time_and_an_ended_tournament_is_still_found()
     {

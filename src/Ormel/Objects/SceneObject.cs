@@ -3,6 +3,9 @@ namespace Ormel;
 /// <summary>A named node of a scene's tree, with a transform and an ordered list of components.</summary>
 public sealed class SceneObject : EngineObject, ISceneNode
 {
+    [ThreadStatic]
+    private static Stack<List<Component>>? spareComponentLists;
+
     private readonly List<Component> _components = [];
     private Scene _rootScene;
 
@@ -143,11 +146,22 @@ public sealed class SceneObject : EngineObject, ISceneNode
             return;
         }
 
-        List<Component> affected = [];
+        // Objects are switched on and off in play, so the lists are kept; a component's call may switch another object.
+        var affected = SpareComponentLists.TryPop(out var spare) ? spare : [];
         PropagateActivity(affected);
         Transform.Parent?.NotifyChildrenChanged();
-        affected.ForEach(component => component.CreateIfActive());
-        affected.ForEach(component => component.RefreshEnabled());
+        foreach (var component in affected)
+        {
+            component.CreateIfActive();
+        }
+
+        foreach (var component in affected)
+        {
+            component.RefreshEnabled();
+        }
+
+        affected.Clear();
+        SpareComponentLists.Push(affected);
     }
 
     protected override void Release()
@@ -170,6 +184,8 @@ public sealed class SceneObject : EngineObject, ISceneNode
 
         Transform.Detach();
     }
+
+    private static Stack<List<Component>> SpareComponentLists => spareComponentLists ??= new();
 
     private bool ShouldBeActive() =>
         ActiveSelf && !IsDormant && !IsDying && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);

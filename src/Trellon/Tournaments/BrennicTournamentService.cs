@@ -21,7 +21,7 @@ public class BrennicTournamentService(
 
     public async Task<TournamentInfo[]> GetAllTournamentsAsync()
     {
-        var after = _timeSource.BestGuessCurrentDateTime.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture);
+        var after = _timeSource.Now.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture);
         var reply = await SendAuthenticatedRequestAsync<HalvexGetRequest, GetAllTournamentsResponse>(
             GetAllTournamentsEndpoint, request => request.AddParameter("afterDateTime", Uri.EscapeDataString(after)));
         Check(reply, nameof(GetAllTournamentsAsync), _ => null);

@@ -3,6 +3,8 @@ namespace Vessic.Scenes;
 /// <summary>The clubhouse's logo and its summary card, in the large form of the page and the small form of lists.</summary>
 public static class ClubhouseCards
 {
+    private const float FigureWidth = 109;
+
     public static Box Logo(ClubhouseLogoView view, float size) =>
         Disc(Theme.Quiet with { Border = size / 18, BorderColor = Palette.White }, size, view.ForegroundImage = Picture(size * 0.72f, size * 0.72f).At(Anchor.Center))
             .Named("Logo").Attach(view);
@@ -15,12 +17,13 @@ public static class ClubhouseCards
         vitals.TagsText = Label(Theme.Caption with { Size = 15 }).Named("Clubhouse Tags");
         vitals.Location = Label(Theme.Caption with { Size = 15 }).Named("Clubhouse Country");
         var heading = Row(Space.M, Logo(vitals.LogoView, 96), Column(2, vitals.NameText.Align(Anchor.Left), vitals.TagsText.Align(Anchor.Left), vitals.Location.Align(Anchor.Left)).Flex());
+        // One row of four leaves the team chat below the card room for a few lines on a phone-shaped window.
         var figures = Grid(
-            2, Space.S,
+            4, Space.S,
             Figure("Level", "ShieldStar", vitals.ClubhouseLevel = Label(Theme.Number)),
             Figure("Points", "StarCircle", vitals.ClubhousePoints = Label(Theme.Number)),
             Figure("Members", "AccountGroup", vitals.MemberCount = Label(Theme.Number)),
-            Figure("Power Hour", "LightningBolt", vitals.HappyHourTime = Label(Theme.Number))).Do(grid => grid.CellSize = new Vec2(222, 64));
+            Figure("Power Hour", "LightningBolt", vitals.HappyHourTime = Label(Theme.Number))).Do(grid => grid.CellSize = new Vec2(FigureWidth, 60));
         return Panel(Theme.Card, Column(Space.M, heading, figures)).Named("Clubhouse Card").Attach(vitals);
     }
 
@@ -42,6 +45,8 @@ public static class ClubhouseCards
     }
 
     private static Box Figure(string caption, string icon, Label value) =>
-        Panel(Theme.Well, Row(Space.S, Icon(icon, 30).Tinted(Palette.Sky), Column(0, Label(Theme.Overline, caption).Align(Anchor.Left), value.Align(Anchor.Left)).Flex()))
+        Panel(
+                Theme.Well with { Padding = new Insets(8, 6) },
+                Column(2, Label(Theme.Overline, caption).Align(Anchor.Left), Row(4, Icon(icon, 20).Tinted(Palette.Sky), value.Align(Anchor.Left).Flex())))
             .Named($"{caption} Figure");
 }

@@ -90,13 +90,24 @@ public static class ClubhouseTeamScreens
             header,
             (profile.LastLoginTimeText = Label(Theme.Caption)).Align(Anchor.Left).Into(out profile.LastLoginTimeObject),
             stats,
-            Label(Theme.Caption, "Sign in from your profile to play with a clubhouse.").Wrapped().Tinted(Palette.Gold).Named("Login Warning").Inactive()
-                .Into(out profile.LoginWarningIndicator),
+            LoginWarning(out profile.LoginWarningIndicator),
             ClubhouseCards.Small(profile.ClubhouseInfo, "View").Named("Member Clubhouse").Do(card => card.GetInChildren<Button>()!.SceneObject.SetActive(false)),
             challenge,
             actions);
         return Kit.Overlay(profile, frame);
     });
+
+    /// <summary>
+    /// The sign-in reminder of the player's own card: the overlay shows its holder for the local player, and the holder shows
+    /// the line only while an account linked to this game is signed out.
+    /// </summary>
+    private static ColumnLayout LoginWarning(out SceneObject holder)
+    {
+        var line = Label(Theme.Caption, "Sign in from your profile to play with a clubhouse.").Wrapped().Tinted(Palette.Gold).Named("Login Warning").Inactive();
+        var column = Column(0, line).Attach(new LoginWarningIndicator { Indicator = line.SceneObject }).Named("Login Warning Holder").Inactive();
+        holder = column.SceneObject;
+        return column;
+    }
 
     public static readonly Template<ClubhouseRulesOverlay> Rules = new("Clubhouse Rules Overlay", rules =>
     {

@@ -21,12 +21,6 @@ public static class ClassicStorePage
         var scroll = ScrollList(Space.S, grid);
         slot.DragTarget = scroll;
         return page.AsPage(
-            "Storefront",
-            Page(
-                Row(Space.S,
-                    Label(Theme.Title, "Pro Shop"),
-                    Spacer(),
-                    manager.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted)),
-                Group(scroll.Stretch()).Flex(1).Named("Classic Store Area")));
+            "Storefront", StorePage.Contents(out manager.CountdownTimer, Group(scroll.Stretch()).Flex(1).Named("Classic Store Area")));
     }
 }

@@ -41,15 +41,18 @@ public static class StorePage
         grid.storeScrollRect = scroll;
         grid.ContentScroll = scroll;
         page.ContentScroll = scroll;
-        return page.AsPage(
-            "Storefront",
-            Page(
-                Row(Space.S,
+        return page.AsPage("Storefront", Contents(out page.CountdownTimer, scroll, FilmButton(), OfferwallButton(page)));
+    }
+
+    /// <summary>A Pro Shop page of either layout: the title, the countdown to new items and any buttons above its grid.</summary>
+    public static ColumnLayout Contents(out Label countdown, ISceneNode grid, params ISceneNode[] buttons) =>
+        Page(
+            Row(Space.S,
+                [
                     Label(Theme.Title, "Pro Shop"),
                     Spacer(),
-                    page.CountdownTimer = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted),
-                    FilmButton(),
-                    OfferwallButton(page)),
-                scroll));
-    }
+                    countdown = Label(Theme.Caption, "").Named("Store Countdown").Tinted(Palette.Muted),
+                    .. buttons,
+                ]),
+            grid);
 }

@@ -5,7 +5,31 @@ public class AudioList : DataAsset
 {
     public List<AudioFile> Clips = [];
 
-    public AudioFile? FindFirst(AudioClipName name) => Clips.Find(file => file.ReferenceName == name);
+    // Looked up while a ball flies, so with plain loops rather than predicates that capture the name.
+    public AudioFile? FindFirst(AudioClipName name) => FindVariant(name, 0);
 
-    public List<AudioFile> FindAll(AudioClipName name) => Clips.FindAll(file => file.ReferenceName == name);
+    public int CountVariants(AudioClipName name)
+    {
+        int count = 0;
+        foreach (AudioFile file in Clips)
+        {
+            count += file.ReferenceName == name ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    /// <summary>The variant of that number, counted from 0 in the list's order; null past the last.</summary>
+    public AudioFile? FindVariant(AudioClipName name, int index)
+    {
+        foreach (AudioFile file in Clips)
+        {
+            if (file.ReferenceName == name && index-- == 0)
+            {
+                return file;
+            }
+        }
+
+        return null;
+    }
 }

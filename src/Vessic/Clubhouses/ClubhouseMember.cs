@@ -15,6 +15,7 @@ public class ClubhouseMember : IClubhouseMember
     private readonly ClubhouseMemberData memberData;
     private bool midKick;
     private bool isRemovedRemotely;
+    private List<(Action<IClubhouseMember>? Success, Action<BrainCloudFailureData>? Failure)>? summaryWaiters;
 
     public ClubhouseMember(Clubhouse clubhouse, ClubhouseMemberData member)
     {
@@ -101,6 +102,10 @@ public class ClubhouseMember : IClubhouseMember
         });
     }
 
+    /// <summary>
+    /// Reads the member's published summary once; callers while it is read share that read. Rows that were drawn before it
+    /// came hear of it through <see cref="SummaryDataChanged"/>.
+    /// </summary>
     public void LoadPlayerSummary(Action<IClubhouseMember>? success, Action<BrainCloudFailureData>? failure)
     {
         if (HasPlayerSummary)
@@ -109,11 +114,31 @@ public class ClubhouseMember : IClubhouseMember
             return;
         }
 
-        BcwInit.Bcw.FriendService!.GetSummaryDataForProfileId(ProfileId ?? "", GroupReply.Read(nameof(LoadPlayerSummary), data =>
+        var first = summaryWaiters is null;
+        summaryWaiters ??= [];
+        summaryWaiters.Add((success, failure));
+        if (first)
         {
-            memberData.MergeWithPlayerSummary(data);
-            success?.Invoke(this);
-        }, failure), BrainCloudCallbackUtil.GenericOnFailureCallback(failure));
+            BcwInit.Bcw.FriendService!.GetSummaryDataForProfileId(ProfileId ?? "", GroupReply.Read(nameof(LoadPlayerSummary), SummaryRead, SummaryFailed),
+                BrainCloudCallbackUtil.GenericOnFailureCallback(SummaryFailed));
+        }
+    }
+
+    private void SummaryRead(JsonObject data)
+    {
+        memberData.MergeWithPlayerSummary(data);
+        var waiting = TakeSummaryWaiters();
+        SummaryDataChanged?.Invoke(this);
+        waiting.ForEach(waiter => waiter.Success?.Invoke(this));
+    }
+
+    private void SummaryFailed(BrainCloudFailureData failure) => TakeSummaryWaiters().ForEach(waiter => waiter.Failure?.Invoke(failure));
+
+    private List<(Action<IClubhouseMember>? Success, Action<BrainCloudFailureData>? Failure)> TakeSummaryWaiters()
+    {
+        var waiting = summaryWaiters ?? [];
+        summaryWaiters = null;
+        return waiting;
     }
 
     public void ReportRemovedRemotely()

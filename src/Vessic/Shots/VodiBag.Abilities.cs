@@ -51,17 +51,12 @@ public partial class VodiBag
         ValueAggregator<TValue, TAbility>? multiplicativeApplier)
         where TAbility : ITargetedAbility
     {
-        var context = NewContext(club, GetExhaustedClubs(stroke), IsChain(stroke));
+        var context = RentContext(club, GetExhaustedClubs(stroke), IsChain(stroke));
         value = ApplyHistoricalStrokes(context, value, additiveFetcher, multiplicativeApplier, int.MaxValue);
         var applying = GetApplicableAbilities<TAbility>(club);
-        foreach (var step in new[] { additiveFetcher, multiplicativeApplier })
-        {
-            foreach (var (ability, owner) in applying)
-            {
-                value = step is null ? value : step(ability, value, context.UpdateSourceClub(owner));
-            }
-        }
-
+        value = ApplyOwned(additiveFetcher, applying, value, context);
+        value = ApplyOwned(multiplicativeApplier, applying, value, context);
+        ReturnContext(context);
         return value;
     }
 
@@ -77,8 +72,38 @@ public partial class VodiBag
     }
 
     private static TValue Apply<TValue, TAbility>(
-        ValueAggregator<TValue, TAbility>? step, TAbility[] abilities, TValue value, AbilityEvaluationContext context) =>
-        step is null ? value : abilities.Aggregate(value, (sum, ability) => step(ability, sum, context));
+        ValueAggregator<TValue, TAbility>? step, TAbility[] abilities, TValue value, AbilityEvaluationContext context)
+    {
+        if (step is null)
+        {
+            return value;
+        }
+
+        foreach (var ability in abilities)
+        {
+            value = step(ability, value, context);
+        }
+
+        return value;
+    }
+
+    /// <summary>Each ability seen from the club that carries it.</summary>
+    private static TValue ApplyOwned<TValue, TAbility>(
+        ValueAggregator<TValue, TAbility>? step, AbilityClubLevel<TAbility>[] applying, TValue value, AbilityEvaluationContext context)
+        where TAbility : ITargetedAbility
+    {
+        if (step is null)
+        {
+            return value;
+        }
+
+        foreach (var (ability, owner) in applying)
+        {
+            value = step(ability, value, context.UpdateSourceClub(owner));
+        }
+
+        return value;
+    }
 
     private T[] FindActive<T>(ClubItem club, bool skipMetaAbilities)
     {

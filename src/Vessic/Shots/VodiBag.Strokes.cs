@@ -4,6 +4,8 @@ public partial class VodiBag
 {
     private readonly List<HashSet<ClubItem>?> exhaustedClubs = [];
     private readonly List<bool> wasStrokeChained = [];
+    private readonly HashSet<ClubItem?> newlyExhausted = [];
+    private readonly Stack<HashSet<ClubItem>> spareExhaustedSets = new();
     private int _exhaustionRandomInit;
 
     public bool IsClubExhausted(ClubItem club, int stroke) => GetExhaustedClubs(stroke).Contains(club);
@@ -26,25 +28,61 @@ public partial class VodiBag
         return exhaustedClubs[stroke] ??= FindExhausted(stroke);
     }
 
-    private HashSet<ClubItem> FindExhausted(int stroke) => [.. clubHand.Where(club => clubCaches[club].Exhausted.GetExhausted(stroke))];
+    private HashSet<ClubItem> FindExhausted(int stroke)
+    {
+        var found = spareExhaustedSets.TryPop(out var spare) ? spare : [];
+        foreach (var club in clubHand)
+        {
+            if (clubCaches[club].Exhausted.GetExhausted(stroke))
+            {
+                found.Add(club);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Forgets every stroke's set, keeping the sets, and enough more for a hole, to fill again.</summary>
+    private void ForgetExhausted()
+    {
+        foreach (var set in exhaustedClubs)
+        {
+            if (set is not null)
+            {
+                set.Clear();
+                spareExhaustedSets.Push(set);
+            }
+        }
+
+        exhaustedClubs.Clear();
+        while (spareExhaustedSets.Count < RoomForStrokes)
+        {
+            spareExhaustedSets.Push([]);
+        }
+    }
 
     private void UpdateExhausted(int stroke)
     {
         var previous = GetExhaustedClubs(stroke - 1);
         Stroke? previousStroke = stroke > 0 ? gameRecord!.GetStroke(stroke - 1) : null;
-        var newly = new HashSet<ClubItem?>();
+        newlyExhausted.Clear();
         foreach (var club in clubHand)
         {
-            var context = NewContext(club, previous, chained: false);
-            foreach (var ability in GetActiveAbilities<ExhaustAbility>(club).Where(ability => ability.OnStart == (stroke == 0)))
+            var context = RentContext(club, previous, chained: false);
+            foreach (var ability in GetActiveAbilities<ExhaustAbility>(club))
             {
-                newly.Add(ability.GetClubToExhaust(context, previousStroke, _exhaustionRandomInit));
+                if (ability.OnStart == (stroke == 0))
+                {
+                    newlyExhausted.Add(ability.GetClubToExhaust(context, previousStroke, _exhaustionRandomInit));
+                }
             }
+
+            ReturnContext(context);
         }
 
         foreach (var club in clubHand)
         {
-            clubCaches[club].Exhausted.SetExhausted(stroke, previous.Contains(club) || newly.Contains(club));
+            clubCaches[club].Exhausted.SetExhausted(stroke, previous.Contains(club) || newlyExhausted.Contains(club));
         }
     }
 
@@ -58,9 +96,23 @@ public partial class VodiBag
         PadChainFlags(strokeCount);
         if (ClubOfStroke(strokeCount - 2) is { } previous && ClubOfStroke(strokeCount - 1) is { } latest)
         {
-            var context = NewContext(latest, null, chained: false, source: previous);
-            wasStrokeChained[strokeCount - 1] = GetActiveAbilities<ChainAbility>(previous).Any(chain => chain.ShouldChainToClub(context));
+            var context = RentContext(latest, null, chained: false, source: previous);
+            wasStrokeChained[strokeCount - 1] = ChainsTo(previous, context);
+            ReturnContext(context);
         }
+    }
+
+    private bool ChainsTo(ClubItem previous, AbilityEvaluationContext context)
+    {
+        foreach (var chain in GetActiveAbilities<ChainAbility>(previous))
+        {
+            if (chain.ShouldChainToClub(context))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Null for a stroke that was not played with a club of this hand, such as a time-out.</summary>

@@ -8,11 +8,17 @@ public partial class VodiBag
 {
     public const float SpinScale = 0.02f;
 
+    /// <summary>The strokes of a hole for which every store of values is made up front; a longer hole grows them.</summary>
+    public const int RoomForStrokes = 16;
+
     public bool IsInventory;
     public bool SkipCache;
 
     private readonly Dictionary<ClubItem, ClubCache> clubCaches = [];
     private readonly Dictionary<ClubItem, bool> isClubPolarized = [];
+
+    // Computing a stroke's values, once a shot, uses these again rather than making new ones.
+    private readonly Stack<AbilityEvaluationContext> spareContexts = new();
     private SaveGame _saveGame = null!;
     private GameContext? _gameContext;
     private GameRecord? gameRecord;
@@ -72,7 +78,9 @@ public partial class VodiBag
         var lie = ballHandler?.SittingSurface ?? SurfaceType.None;
         foreach (var club in clubHand)
         {
-            clubCaches[club].Calculate(stroke, NewContext(club, GetExhaustedClubs(stroke - 1), IsChain(stroke - 1), lie: lie));
+            var context = RentContext(club, GetExhaustedClubs(stroke - 1), IsChain(stroke - 1), lie: lie);
+            clubCaches[club].Calculate(stroke, context);
+            ReturnContext(context);
         }
     }
 
@@ -80,16 +88,42 @@ public partial class VodiBag
 
     public void OnBallStopped()
     {
-        foreach (var ability in clubHand.SelectMany(club => club.GetActiveAbilities<IClubAbility>(GetClubLevel(club))))
+        foreach (var club in clubHand)
         {
-            ability.OnBallStopped(_gameContext);
+            TellBallStopped(club);
         }
 
         UpdateCachedValues();
         var exhausted = GetExhaustedClubs(StrokeCount - 1);
-        if (exhausted.Contains(GetCurrentClub()) && Array.Find(clubHand, club => !exhausted.Contains(club)) is { } fresh)
+        if (exhausted.Contains(GetCurrentClub()) && FirstClubNotIn(exhausted) is { } fresh)
         {
             SetCurrent(GetClubSlot(fresh));
+        }
+    }
+
+    private ClubItem? FirstClubNotIn(HashSet<ClubItem> clubs)
+    {
+        foreach (var club in clubHand)
+        {
+            if (!clubs.Contains(club))
+            {
+                return club;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The club's own abilities at its level, as <see cref="ClubItem.GetActiveAbilities{T}"/> gives them.</summary>
+    private void TellBallStopped(ClubItem club)
+    {
+        var level = GetClubLevel(club);
+        foreach (var entry in club.ActiveAbilities)
+        {
+            if (entry.ActiveLevel <= level && entry.Ability is IClubAbility ability)
+            {
+                ability.OnBallStopped(_gameContext);
+            }
         }
     }
 
@@ -113,7 +147,7 @@ public partial class VodiBag
         }
 
         // What was worked out before the values came back would free exhausted clubs and forget chains.
-        exhaustedClubs.Clear();
+        ForgetExhausted();
         for (var count = 2; count <= StrokeCount; count++)
         {
             UpdateChained(count);
@@ -135,8 +169,10 @@ public partial class VodiBag
 
     private void ResetCaches()
     {
-        exhaustedClubs.Clear();
+        ForgetExhausted();
         wasStrokeChained.Clear();
+        exhaustedClubs.EnsureCapacity(RoomForStrokes);
+        wasStrokeChained.EnsureCapacity(RoomForStrokes);
         clubCaches.Clear();
         activeAbilityCache.Clear();
         applicableAbilityCache.Clear();
@@ -154,7 +190,18 @@ public partial class VodiBag
         }
     }
 
-    private AbilityEvaluationContext NewContext(
-        ClubItem club, HashSet<ClubItem>? exhausted, bool chained, ClubItem? source = null, SurfaceType lie = SurfaceType.Unknown) =>
-        new(_saveGame, _gameContext, gameRecord, this, exhausted, chained, club, source, 0, lie);
+    /// <summary>A context as new; give it back with <see cref="ReturnContext"/> once the evaluation is over.</summary>
+    private AbilityEvaluationContext RentContext(
+        ClubItem club, HashSet<ClubItem>? exhausted, bool chained, ClubItem? source = null, SurfaceType lie = SurfaceType.Unknown)
+    {
+        if (!spareContexts.TryPop(out var context))
+        {
+            return new(_saveGame, _gameContext, gameRecord, this, exhausted, chained, club, source, 0, lie);
+        }
+
+        context.Reset(_saveGame, _gameContext, gameRecord, this, exhausted, chained, club, source, 0, lie);
+        return context;
+    }
+
+    private void ReturnContext(AbilityEvaluationContext context) => spareContexts.Push(context);
 }

@@ -23,6 +23,9 @@ public class BraincloudTournamentHandler
 
     public event Action? AwardedClubhouseEventPoints;
 
+    /// <summary>The player's clubhouse; tests give one of their own.</summary>
+    internal Func<Clubhouse?> CurrentClubhouse { get; init; } = () => Clubhouse.CurrentClubhouse;
+
     private PendingRewardsData Pending => _saveManager.CurrentSaveGame.GameData.PendingRewardsData;
 
     public static string GetPendingPointsKey(ClubhouseEvent clubhouseEvent) => clubhouseEvent.Data.GroupId + ":" + clubhouseEvent.Data.leaderboardId;
@@ -42,7 +45,7 @@ public class BraincloudTournamentHandler
 
     public async Task ReattemptPendingTournamentEventPointsAddAsync()
     {
-        if (Pending.PendingTournamentEventPointsAdd is not { } store || Clubhouse.CurrentClubhouse is not { } clubhouse)
+        if (Pending.PendingTournamentEventPointsAdd is not { } store || CurrentClubhouse() is not { } clubhouse)
         {
             return;
         }
@@ -56,7 +59,7 @@ public class BraincloudTournamentHandler
                 return;
             }
 
-            var events = await LoadEventsAsync(clubhouse);
+            var events = await clubhouse.LoadClubhouseEventsAsync();
             foreach (var (key, points) in pairs)
             {
                 if (events.FirstOrDefault(each => GetPendingPointsKey(each) == key) is { } found)
@@ -109,7 +112,7 @@ public class BraincloudTournamentHandler
 
     public void OnTournamentFirstCompletion(TournamentFirstCompletionNotification notification)
     {
-        var clubhouse = Clubhouse.CurrentClubhouse;
+        var clubhouse = CurrentClubhouse();
         var holes = notification.TournamentConfig.HoleLocations.Count;
         Log.D($"recording tournament points:(Count:{holes}, UnconsumedTournamentEventPoints:{Pending.UnconsumedTournamentEventPoints}, clubhouse!=null:{clubhouse is not null})");
         if (clubhouse is not null)
@@ -121,20 +124,11 @@ public class BraincloudTournamentHandler
     public void OnTournamentRunCompletion(TournamentRunCompletionNotification notification) =>
         _saveManager.CurrentSaveGame.Statistics.UploadSummaryFriendData(null, null);
 
-    private static Task<List<ClubhouseEvent>> LoadEventsAsync(Clubhouse clubhouse)
-    {
-        var loaded = new TaskCompletionSource<List<ClubhouseEvent>>();
-        clubhouse.LoadClubhouseEvents(
-            events => loaded.TrySetResult(events),
-            failure => loaded.TrySetException(new InvalidOperationException($"The clubhouse's events did not load: {failure}")));
-        return loaded.Task;
-    }
-
     private async Task GiveAsync()
     {
         await ReattemptPendingTournamentEventPointsAddAsync();
         var unclaimed = Pending.UnconsumedTournamentEventPoints;
-        var clubhouse = Clubhouse.CurrentClubhouse;
+        var clubhouse = CurrentClubhouse();
         Log.D($"giving clubhouse points:(unclaimedPoints:{unclaimed}clubhouse!=null:{clubhouse is not null})");
         if (unclaimed < 1 || clubhouse is null)
         {
@@ -145,7 +139,7 @@ public class BraincloudTournamentHandler
         var sent = false;
         try
         {
-            var events = await LoadEventsAsync(clubhouse);
+            var events = await clubhouse.LoadClubhouseEventsAsync();
             var tournamentEvents = events.Where(each => each.Metadata.MatchesPointSource(GameType.Tournament)).ToList();
             Log.D($"adding points to events:(eventCount:{events.Count}, tournamentEventCount:{tournamentEvents.Count}, points:{unclaimed})");
             foreach (var teamEvent in tournamentEvents)

@@ -107,6 +107,36 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void SwitchingObjectsAndBurstsIntoReservedRoomAllocateNothing()
+    {
+        ParticleSystem sparks = Add(new ParticleSystem { Lifetime = 0.5f });
+        sparks.ReserveParticles(28);
+        var panel = new SceneObject("Panel");
+        Add(new TrailRenderer()).Transform.SetParent(panel.Transform);
+        panel.Add(new ParticleSystem());
+        host.Step();
+        panel.SetActive(false);
+        panel.SetActive(true);
+
+        int most = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            panel.SetActive(frame % 3 != 0);
+            if (frame % 20 == 0)
+            {
+                sparks.Emit(14);
+            }
+
+            host.Step();
+            most = Math.Max(most, sparks.ParticleCount);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(28, most);
+    }
+
+    [Fact]
     public void AClipPlaysToItsEndAndItsStageGoesWithThePlayer()
     {
         float posedAt = -1f;

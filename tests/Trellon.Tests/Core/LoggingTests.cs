@@ -28,6 +28,21 @@ public class LoggingTests : HostedTest
         Assert.Equal(-1, input.Read());
     }
 
+    [Theory]
+    [InlineData("Plain")]
+    [InlineData("First\nSecond\n\nFourth\n\n")]
+    [InlineData("")]
+    public void ALogLineLinesUpAMessagesFurtherLinesUnderItsFirst(string message)
+    {
+        var time = new DateTime(2026, 12, 29, 8, 5, 7);
+        var prefix = $"{time:G} 1234 - ";
+        var buffer = new char[8];
+
+        var line = LogLine.Compose(ref buffer, time, 1234, message).ToString();
+
+        Assert.Equal(prefix + message.TrimEnd('\n').Replace("\n", "\n" + new string(' ', prefix.Length)) + "\n", line);
+    }
+
     [Fact]
     public void AForeignFileIsRefusedByTheReaderAndResetByTheWriter()
     {

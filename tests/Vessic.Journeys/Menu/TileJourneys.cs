@@ -140,6 +140,39 @@ public class TileJourneys
     });
 
     [Fact]
+    public void A_bundle_bought_in_the_pro_shop_uses_its_tile_which_gives_way_while_the_other_bundles_keep_theirs() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        game.WaitUntil(() => ShownBundle() is not null, limit: 20, "a bundle's tile");
+        var shown = Board.ShownTiles.Values.OfType<StoreItemTileData>().Where(tile => tile.GetStoreItem() is BundleDisplayableStoreItem).ToList();
+        game.OpenProShop();
+        var slot = StoreGridManager.Instance!.Slots.First(each => each.Item.Type == StoreItemType.Bundle
+            && shown.Exists(tile => tile.GetStoreItem()!.ID == each.Item.StoreItemID));
+        var bought = shown.First(tile => tile.GetStoreItem()!.ID == slot.Item.StoreItemID);
+        var packs = slot.Item.StoreItem.InventoryItems.Count;
+        game.WaitUntil(() => slot.Item.StoreItem.Product!.Validity == InAppPurchaseValidity.Valid);
+        game.BuyFromOverlay(slot);
+        game.WaitForText("No real money is taken.");
+        game.Tap("Confirm Payment Button");
+        for (var pack = 0; pack < packs; pack++)
+        {
+            game.OpenPack();
+        }
+
+        game.WaitForPacks();
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
+        game.WaitUntil(() => !Board.ShownTiles.Values.Contains(bought), limit: 20, "the bundle's tile to give way");
+        Assert.Equal((true, CompletionReason.Success), (bought.HasUsedTile(game.CurrentSave), bought.GetTileCompletionReason(game.CurrentSave)));
+        Assert.Equal(6, Board.ShownTiles.Count);
+
+        // The other bundles are still on offer, and keep their tiles.
+        Assert.All(shown.Where(tile => tile != bought), tile => Assert.Contains(tile, Board.ShownTiles.Values));
+        WaitForFaceUp(game);
+        game.Picture("tile-bundle-bought");
+    });
+
+    [Fact]
     public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

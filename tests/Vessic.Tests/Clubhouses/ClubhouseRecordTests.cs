@@ -49,6 +49,18 @@ public sealed class ClubhouseRecordTests : EconomyTest
         Assert.Throws<FormatException>(() => ClubhouseData.ReadMembers("g", JsonNode.Parse("""{"p3":{"role":"BOSS"}}""")!.AsObject(), null));
     }
 
+    [Fact]
+    public void A_request_withdrawn_since_the_last_read_goes_while_a_reply_without_requests_keeps_them()
+    {
+        var json = """{"groupId":"g","members":{"p1":{"role":"OWNER","attributes":{"rank":3}}},"pendingMembers":{"p2":{"role":"MEMBER","attributes":{}}}}""";
+        var record = ClubhouseData.CreateClubhouseData(JsonNode.Parse(json)!.AsObject(), json)!;
+        record.Update(JsonNode.Parse("""{"name":"Cedar Drivers"}""")!.AsObject(), "");
+        Assert.Equal(["p2"], record.pendingMembers.Keys);
+
+        record.Update(JsonNode.Parse("""{"members":{"p1":{"role":"OWNER","attributes":{"rank":3}}},"pendingMembers":{}}""")!.AsObject(), "");
+        Assert.Equal((1, 0), (record.members.Count, record.pendingMembers.Count));
+    }
+
     [Theory]
     [InlineData("20:30:00", true, 20)]
     [InlineData("21:00:00", true, 20)]

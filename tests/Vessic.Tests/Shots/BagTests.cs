@@ -60,6 +60,30 @@ public sealed class BagTests : EconomyTest
     }
 
     [Fact]
+    public void A_stopped_balls_values_are_worked_out_without_garbage()
+    {
+        var opener = Club("A", new HitBonusAbility { ControlBonus = "2", Target = Others() });
+        var follower = Club("B", new StatsBonusAbility { PowerBonus = "1" });
+        Deal(opener, follower, Club("C", new LoftAbility { AngleInDegrees = 2 }), Club("D"));
+
+        // Each club's first shot finds and keeps its abilities of each kind.
+        Play(opener);
+        Play(follower);
+
+        long garbage = 0;
+        for (var stroke = 2; stroke < 10; stroke++)
+        {
+            Record(stroke % 2 == 0 ? opener : follower);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            bag.OnBallStopped();
+            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, garbage);
+        Assert.Equal(310, bag.GetClubPower(follower, bag.StrokeCount));
+    }
+
+    [Fact]
     public void Polarity_swaps_what_is_shown_but_not_the_shot()
     {
         var (swapped, plain) = (Club("A", new PolarityAbility()), Club("B"));
@@ -160,10 +184,15 @@ public sealed class BagTests : EconomyTest
 
     private void Play(ClubItem club)
     {
+        Record(club);
+        bag.OnBallStopped();
+    }
+
+    private void Record(ClubItem club)
+    {
         var flight = new BallFlight();
         flight.AddBallState(new VodiBallInfo { SurfaceType = SurfaceType.Fairway, IsRolling = true });
         record.RecordStroke(null!, Game, flight, default, club, 0, 1, null, null, recordStatistics: false);
-        bag.OnBallStopped();
     }
 
     private (float, float, float) Stats(ClubItem club) =>

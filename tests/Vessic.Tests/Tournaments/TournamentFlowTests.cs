@@ -1,4 +1,6 @@
+using Vessic.Scenes;
 using Vessic.Tests.Managers;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests.Tournaments;
 
@@ -47,6 +49,26 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Null(tournament.TournamentLeaderboardViewModel.PrizeSelector.PrizeTierAtPlace(12));
         Assert.Equal(TournamentState.Complete, tournament.State);
         Assert.Equal(12, Game.TournamentSaveManager.FindProgress(tournament.TournamentID)!.FinalPlace);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_overlay_can_be_closed_after_a_prize_sequence_whose_claim_finds_no_place_or_whose_board_does_not_load(bool servicesDown)
+    {
+        var tournament = await Sent(place: 3);
+        client.Board = [.. client.Board.Where(entry => entry.authUserID != "ann")];
+        client.IsDown = servicesDown;
+        Calendar.Now = tournament.EndDateTime.AddMinutes(1);
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        Host.Run(8);
+        overlay.DismissOverlay();
+
+        Assert.True(overlay.HasBeenDismissed);
+        Assert.Equal(TournamentState.Claimable, tournament.State);
+        Assert.Empty(Game.GameData.PendingRewardsData.UnconsumedRewardSets);
     }
 
     [Fact]

@@ -7,10 +7,6 @@ namespace Vessic.Tools;
 /// </summary>
 public sealed class AdwallBenchmark : Benchmark
 {
-    private const int Rounds = 7;
-    private const int Frames = 300;
-    private const int SettlingFrames = 30;
-
     public override bool StartsGame => true;
 
     public override bool NeedsWindow => true;
@@ -25,20 +21,11 @@ public sealed class AdwallBenchmark : Benchmark
         wall.SceneObject.SetActive(true);
         game.Window.Drawing = false;
 
-        List<(double Ms, double Bytes)> hidden = [];
-        List<(double Ms, double Bytes)> shown = [];
-        for (var round = 0; round < Rounds; round++)
-        {
-            wall.SceneObject.SetActive(false);
-            hidden.Add(TimeFrames(game));
-            wall.SceneObject.SetActive(true);
-            shown.Add(TimeFrames(game));
-        }
-
-        yield return ("adwallIdleFrameMs", Median(shown, frame => frame.Ms) - Median(hidden, frame => frame.Ms));
-        yield return ("adwallIdleFrameBytes", Median(shown, frame => frame.Bytes) - Median(hidden, frame => frame.Bytes));
-        yield return ("adwallHomeFrameMs", Median(hidden, frame => frame.Ms));
-        yield return ("adwallHomeFrameBytes", Median(hidden, frame => frame.Bytes));
+        var turns = FramesInTurns.Time(game, () => wall.SceneObject.SetActive(false), () => wall.SceneObject.SetActive(true));
+        yield return ("adwallIdleFrameMs", turns.AddedMs);
+        yield return ("adwallIdleFrameBytes", turns.AddedBytes);
+        yield return ("adwallHomeFrameMs", turns.WithoutMs);
+        yield return ("adwallHomeFrameBytes", turns.WithoutBytes);
     }
 
     private static AdwallOverlay OpenWall(GameDriver game)
@@ -51,16 +38,5 @@ public sealed class AdwallBenchmark : Benchmark
         var wall = game.WaitFor<AdwallOverlay>();
         game.Wait(3);
         return wall;
-    }
-
-    private static double Median(List<(double Ms, double Bytes)> rounds, Func<(double Ms, double Bytes), double> figure) =>
-        Percentile(rounds.Select(figure), 0.5);
-
-    private static (double Ms, double Bytes) TimeFrames(GameDriver game)
-    {
-        game.Step(SettlingFrames);
-        var ms = ProcessorMs(() => game.Step(), Frames);
-        var bytes = BytesAllocated(() => game.Step(Frames)) / (double)Frames;
-        return (ms, bytes);
     }
 }

@@ -36,7 +36,7 @@ public abstract class Benchmark : Scenario
     /// The processor time of the whole process for one call (ms), averaged over many after a warm-up. Every thread counts, the
     /// rasteriser's too, so this moves less with the machine's load than wall time does.
     /// </summary>
-    protected static double ProcessorMs(Action action, int calls = 60)
+    protected internal static double ProcessorMs(Action action, int calls = 60)
     {
         action();
         using var process = Process.GetCurrentProcess();
@@ -57,14 +57,14 @@ public abstract class Benchmark : Scenario
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    protected static long BytesAllocated(Action action)
+    protected internal static long BytesAllocated(Action action)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         action();
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    protected static double Percentile(IEnumerable<double> samples, double fraction)
+    protected internal static double Percentile(IEnumerable<double> samples, double fraction)
     {
         var sorted = samples.Order().ToArray();
         return sorted[(int)Math.Round((sorted.Length - 1) * fraction)];

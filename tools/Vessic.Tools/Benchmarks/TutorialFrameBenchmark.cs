@@ -6,10 +6,6 @@ namespace Vessic.Tools;
 /// </summary>
 public sealed class TutorialFrameBenchmark : Benchmark
 {
-    private const int Rounds = 7;
-    private const int Frames = 300;
-    private const int SettlingFrames = 30;
-
     public override bool StartsGame => true;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
@@ -17,24 +13,15 @@ public sealed class TutorialFrameBenchmark : Benchmark
         game.WaitForHome();
         var holder = ShowWidgets();
         game.Wait(2);
-        List<(double Ms, double Bytes)> hidden = [];
-        List<(double Ms, double Bytes)> shown = [];
-        for (var round = 0; round < Rounds; round++)
-        {
-            holder.SetActive(false);
-            hidden.Add(TimeFrames(game));
-            holder.SetActive(true);
-            shown.Add(TimeFrames(game));
-        }
-
-        yield return ("ui_tutorial_frame_ms", Median(shown, frame => frame.Ms) - Median(hidden, frame => frame.Ms));
+        var turns = FramesInTurns.Time(game, () => holder.SetActive(false), () => holder.SetActive(true));
+        yield return ("ui_tutorial_frame_ms", turns.AddedMs);
         // The home page allocates a little of its own each frame; what counts is what the widgets add to that.
-        yield return ("ui_tutorial_frame_bytes", Median(shown, frame => frame.Bytes) - Median(hidden, frame => frame.Bytes));
-        yield return ("ui_tutorial_page_bytes", Median(hidden, frame => frame.Bytes));
+        yield return ("ui_tutorial_frame_bytes", turns.AddedBytes);
+        yield return ("ui_tutorial_page_bytes", turns.WithoutBytes);
     }
 
     /// <summary>The dot and its dimming through the queue, the hand dragging across, and a spotlight beside them.</summary>
-    private static SceneObject ShowWidgets()
+    internal static SceneObject ShowWidgets()
     {
         var prompts = TutorialPromptManager.Instance!;
         prompts.QueueDot(new Vec2(0.5f, 0.6f), 0.2f, "Welcome to <style=action>LUMARC VESSIC Vodi Quallop</style>!", true);
@@ -44,16 +31,5 @@ public sealed class TutorialFrameBenchmark : Benchmark
         var holder = TutorialCanvas.In(OverlayManager.Instance.OverlayForTutorialTransform)!;
         prompts.SpotlightPrefab.Instantiate(holder).InitToPoint(new Vec2(0.5f, 0.25f), 0.15f, "<style=action>Tap</style> here!", true, false, true);
         return holder.SceneObject;
-    }
-
-    private static double Median(List<(double Ms, double Bytes)> rounds, Func<(double Ms, double Bytes), double> figure) =>
-        Percentile(rounds.Select(figure), 0.5);
-
-    private static (double Ms, double Bytes) TimeFrames(GameDriver game)
-    {
-        game.Step(SettlingFrames);
-        var ms = ProcessorMs(() => game.Step(), Frames);
-        var bytes = BytesAllocated(() => game.Step(Frames)) / (double)Frames;
-        return (ms, bytes);
     }
 }

@@ -50,7 +50,13 @@ public partial class ParticleSystem
         float emitting = Looping ? longest : MathF.Min(longest, cycle);
         int cycles = Looping ? (int)MathF.Ceiling(longest / cycle) + 1 : 1;
         int steady = (int)MathF.Ceiling(Rate * emitting) + (bursts * cycles) + 2;
-        int wanted = Math.Min(MaxParticles, steady);
+        ReserveParticles(steady);
+    }
+
+    /// <summary>Makes room for this many live particles, as many as the system allows, for one emitted by hand.</summary>
+    public void ReserveParticles(int count)
+    {
+        int wanted = Math.Min(MaxParticles, count);
         if (wanted > particles.Length)
         {
             Array.Resize(ref particles, wanted);

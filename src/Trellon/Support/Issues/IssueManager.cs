@@ -133,8 +133,13 @@ public class IssueManager
 
     private void DebugLogAction(LogEntry entry)
     {
+        if (entry.Level == LogLevel.Info)
+        {
+            LogIssue(IssueType.DebugLogs, entry.Message);
+            return;
+        }
+
         var kind = entry.Level == LogLevel.Assertion ? "Assert" : entry.Level.ToString();
-        LogIssue(
-            IssueType.DebugLogs, entry.Level == LogLevel.Info ? entry.Message : $"{kind}: {entry.Message}\n{entry.StackTrace}");
+        LogIssue(IssueType.DebugLogs, $"{kind}: {entry.Message}\n{entry.StackTrace}");
     }
 }

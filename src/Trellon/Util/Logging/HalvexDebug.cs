@@ -16,6 +16,8 @@ public class HalvexDebug
     private readonly string filePath;
     private readonly int maxBytes;
     private CircularFileOutputStream? outputStream;
+    private char[] lineChars = new char[256];
+    private byte[] lineBytes = new byte[1024];
 
     static HalvexDebug()
     {
@@ -57,14 +59,24 @@ public class HalvexDebug
     /// <summary>Forgets every log without closing it.</summary>
     public static void ClearDebug() => Registry.Clear();
 
+    /// <summary>
+    /// Writes "time number - message", the message's further lines lined up under its first. A line is made in buffers kept
+    /// for the next, since every line of the game's log comes here.
+    /// </summary>
     public void AddMessage(string message)
     {
-        var prefix = $"{Clock.UtcNow.ToLocalTime():G} {Interlocked.Increment(ref linesWritten) - 1} - ";
-        var aligned = message.TrimEnd('\n').Replace("\n", "\n" + new string(' ', prefix.Length));
-        var bytes = Encoding.UTF8.GetBytes(prefix + aligned + "\n");
+        var time = Clock.UtcNow.ToLocalTime();
+        var number = Interlocked.Increment(ref linesWritten) - 1;
         lock (lockObject)
         {
-            OpenWriter().Write(bytes);
+            var line = LogLine.Compose(ref lineChars, time, number, message);
+            var length = Encoding.UTF8.GetMaxByteCount(line.Length);
+            if (lineBytes.Length < length)
+            {
+                lineBytes = new byte[length];
+            }
+
+            OpenWriter().Write(lineBytes.AsSpan(0, Encoding.UTF8.GetBytes(line, lineBytes)));
         }
     }
 

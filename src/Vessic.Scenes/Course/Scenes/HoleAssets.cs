@@ -51,16 +51,29 @@ public sealed class HoleAssets : IAssetSource
             _ => null,
         };
 
-    private static HolePlan Planned(HoleId id)
+    /// <summary>Starts making every hole's plan on the pool, for a start that is about to read the whole catalogue.</summary>
+    public static void PlanAhead()
     {
-        if (PlannedCourses.Add(id.Course))
+        foreach (string course in HoleId.AllCourses)
         {
-            foreach (HoleId each in HoleId.AllOf(id.Course))
+            Plan(course);
+        }
+    }
+
+    private static void Plan(string course)
+    {
+        if (PlannedCourses.Add(course))
+        {
+            foreach (HoleId each in HoleId.AllOf(course))
             {
                 Planning.TryAdd(each, Task.Run(() => HolePlan.Make(each)));
             }
         }
+    }
 
+    private static HolePlan Planned(HoleId id)
+    {
+        Plan(id.Course);
         return Planning.TryRemove(id, out Task<HolePlan>? planning) ? planning.GetAwaiter().GetResult() : HolePlan.Make(id);
     }
 

@@ -49,15 +49,15 @@ public static class ReplayScreens
     private static RowLayout Filled(ReplayDisplayer slot)
     {
         slot.Map = new ReplayMap { PlayerColor = Palette.White, OpponentColor = Palette.Coral };
-        var map = HoleMaps.Frame(slot.Map, 122, 72,
+        var map = HoleMaps.Frame(slot.Map, 110, 66,
             [slot.Map.DashedLine = HoleMaps.Line(Palette.White, 2).Inactive()],
             slot.Map.OpponentMarker = HoleMaps.Dot(Palette.Alert, 8).Inactive(),
             slot.Map.PlayerMarker = HoleMaps.Dot(Palette.Action, 9).Inactive()).Clipped();
         slot.MapOutlineImage = slot.Map.OutlineImage;
         return Row(Space.M,
-            Shape(Theme.Well, map.At(Anchor.Center)).Size(130, 80).Clipped(10),
+            Shape(Theme.Well, map.At(Anchor.Center)).Size(118, 74).Clipped(10),
             Column(2,
-                Row(Space.XS, slot.CourseLogo = Picture(96, 24), Spacer(), Label(Theme.Overline, "Hole"), slot.HoleNumber = Label(Theme.Strong)),
+                Row(Space.XS, slot.CourseLogo = Picture(96, 24), Spacer(), Label(Theme.Caption, "Hole"), slot.HoleNumber = Label(Theme.Strong)),
                 Row(Space.S, slot.Date = Label(Theme.Caption), slot.Time = Label(Theme.Caption), Spacer()),
                 (slot.ParScoreText = Label(Theme.Body)).Align(Anchor.Left)).Flex())
             .Named("Filled Slot").Inactive().Into(out slot.FilledGroup);

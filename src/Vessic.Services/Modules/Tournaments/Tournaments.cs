@@ -111,7 +111,7 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
     /// <summary>The score in the body, for the token's user only.</summary>
     private DivisionScore ScoreOf(Request request, string user)
     {
-        var strokes = request.Json["score"] is JsonValue value && value.TryGetValue<int>(out var number) ? number : 0;
+        var strokes = Read<int>(request.Json["score"]);
         if (strokes < 1)
         {
             throw Refuse("The score must be a whole number of strokes, at least 1.", ScoreInvalid);
@@ -124,13 +124,13 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
             throw Refuse($"The score's details are too long ({Encoding.UTF8.GetByteCount(text)} bytes).", MetadataTooBig);
         }
 
-        if ((string?)metadata["playerID"] is { } claimed && claimed != user)
+        if (metadata["playerID"] is { } claimed && Read<string>(claimed) != user)
         {
             throw Refusal.Unauthorized("A score can only be posted by its own player.");
         }
 
-        var milliseconds = (int?)metadata["millisecondsTaken"] ?? 0;
-        if (milliseconds < 1 || (int?)metadata["score"] is { } detailed && detailed != strokes)
+        var milliseconds = Read<int>(metadata["millisecondsTaken"]);
+        if (milliseconds < 1 || metadata["score"] is { } detailed && Read<int>(detailed) != strokes)
         {
             throw Refuse("The score's time is missing or does not match it.", ScoreInvalid);
         }
@@ -139,6 +139,9 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
         metadata["updatedAtMs"] = context.NowMilliseconds;
         return new DivisionScore(user, strokes, milliseconds, context.NowMilliseconds, metadata);
     }
+
+    /// <summary>A detail of the kind asked for; anything else, such as a number given as text, reads as the default.</summary>
+    private static T? Read<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out var read) ? read : default;
 
     /// <summary>The first division with a seat left; players fill one before the next opens.</summary>
     private long FreeDivision(string tournament)

@@ -11,14 +11,14 @@ public class SoundPlayer : Component, IInjectOnLoad
 
     public void PlayRandom(AudioList list, AudioClipName name, Action? onComplete = null)
     {
-        var files = list.FindAll(name);
-        if (files.Count == 0)
+        int count = list.CountVariants(name);
+        if (count == 0)
         {
             ReportMissing(list, name);
             return;
         }
 
-        PlaySound(files[Rng.Range(0, files.Count)], onComplete);
+        PlaySound(list.FindVariant(name, Rng.Range(0, count)), onComplete);
     }
 
     public void PlaySound(AudioFile? file, Action? onComplete = null)

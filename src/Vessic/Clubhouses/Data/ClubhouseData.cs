@@ -83,7 +83,7 @@ public partial class ClubhouseData
 
         data.MigrateLogoIndexToId();
         members = ReadMembers(groupId ?? "", group[nameof(members)] as JsonObject ?? [], members);
-        pendingMembers = ReadMembers(groupId ?? "", group[nameof(pendingMembers)] as JsonObject ?? [], pendingMembers);
+        pendingMembers = ReadRequests(group[nameof(pendingMembers)] as JsonObject);
         happyHourTimeZone = ZoneOf(data.happyHourTimeZone);
         if (group["groupKey"] is JsonValue keyValue && keyValue.TryGetValue(out string? groupKey))
         {
@@ -112,6 +112,13 @@ public partial class ClubhouseData
     }
 
     public override string ToString() => PlainJson.Write(this);
+
+    /// <summary>
+    /// Unlike the members, whom a reply names unless it leaves them out, the requests may all be gone (withdrawn, or answered
+    /// by another officer): a reply that holds an empty table of them empties ours. Without the table ours stays.
+    /// </summary>
+    private Dictionary<string, ClubhouseMemberData> ReadRequests(JsonObject? requests) =>
+        requests is { Count: 0 } ? [] : ReadMembers(groupId ?? "", requests ?? [], pendingMembers);
 
     private static TimeZoneInfo ZoneOf(string? id)
     {

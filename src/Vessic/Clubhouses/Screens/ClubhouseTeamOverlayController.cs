@@ -62,7 +62,7 @@ public class ClubhouseTeamOverlayController : OverlayController
         ClubhouseKeyContainer.SetActive(clubhouseKey.Length > 0);
         ClubhouseKeyText.Text = "<style=groupKey>" + MarkupText.Plain(clubhouseKey) + "</style>";
         TakeMembers(shown);
-        MemberCount.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}/{1}", members.Count + requests.Count, ClubhouseData.GetMaxSize(shown.Data.ClubhouseLevel));
+        ShowMemberCount(shown);
         listeningMember = shown.LocalMember;
         if (listeningMember is not null)
         {
@@ -181,6 +181,7 @@ public class ClubhouseTeamOverlayController : OverlayController
         if (members.Count > 0 && members.All(member => !string.IsNullOrEmpty(member.Name)))
         {
             LoadRanks(shown);
+            ReadRequestsAgain(shown);
             return;
         }
 
@@ -193,6 +194,31 @@ public class ClubhouseTeamOverlayController : OverlayController
                 LoadRanks(shown);
             }
         }, DismissOnFailure);
+    }
+
+    private void ShowMemberCount(Clubhouse shown) =>
+        MemberCount.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}/{1}", members.Count + requests.Count, ClubhouseData.GetMaxSize(shown.Data.ClubhouseLevel));
+
+    /// <summary>
+    /// Requests arrive while the game runs and nothing announces them, so whoever answers them reads the clubhouse again,
+    /// with its requests, each time the team opens; the list shown meanwhile stays if that read fails.
+    /// </summary>
+    private void ReadRequestsAgain(Clubhouse shown)
+    {
+        if (shown.LocalMember is not { MemberRank: > ClubhouseMemberRank.Member })
+        {
+            return;
+        }
+
+        shown.Refresh(includePendingMembers: true, () =>
+        {
+            if (this.Exists() && !HasBeenDismissed)
+            {
+                TakeMembers(shown);
+                ShowMemberCount(shown);
+                SetupPages(shown);
+            }
+        }, failure => EngineLog.Warning("Clubhouse - the join requests could not be read again: " + failure));
     }
 
     /// <summary>A member with their rank points and place; equal points share a place.</summary>

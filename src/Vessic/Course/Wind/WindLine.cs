@@ -6,7 +6,8 @@ public sealed class WindLine(TrailRenderer visual)
     public const float CircleSpeedScale = 0.5f;
 
     /// <summary>Entry k has k points.</summary>
-    private static readonly List<Vec3[]> PositionsArrayCache = [];
+    /// <summary>The points led in between two frames' positions, shared by all lines.</summary>
+    private static Vec3[] between = [];
 
     /// <summary>When the line began to fade; negative while it moves.</summary>
     private float lifeTime = -1f;
@@ -33,7 +34,14 @@ public sealed class WindLine(TrailRenderer visual)
         }
     }
 
-    public static void ClearCache() => PositionsArrayCache.Clear();
+    /// <summary>Makes room, before play, for as many points between two frames as a line can need.</summary>
+    public static void ReserveSteps(int count)
+    {
+        if (between.Length < count)
+        {
+            between = new Vec3[count];
+        }
+    }
 
     public void SetLine(float width, float trailTime) => (visual.Width, visual.Lifetime) = (width, trailTime);
 
@@ -104,16 +112,6 @@ public sealed class WindLine(TrailRenderer visual)
         }
     }
 
-    private static Vec3[] PointsArray(int length)
-    {
-        while (PositionsArrayCache.Count <= length)
-        {
-            PositionsArrayCache.Add(new Vec3[PositionsArrayCache.Count]);
-        }
-
-        return PositionsArrayCache[length];
-    }
-
     private Vec3 WaveAt(float time) => Vec3.Up * (Maths.Sin((time - startTime) * waveScale) * waveSize);
 
     private Vec3 Glide(Vec3 wind, float now, float delta, float maxStepDistance)
@@ -125,14 +123,15 @@ public sealed class WindLine(TrailRenderer visual)
         float jump = Vec3.Distance(visual.Transform.Position, target);
         if (maxStepDistance > 0f && jump > maxStepDistance)
         {
-            Vec3[] between = PointsArray((int)(jump / maxStepDistance));
-            for (int i = 0; i < between.Length; i++)
+            int count = (int)(jump / maxStepDistance);
+            ReserveSteps(count);
+            for (int i = 0; i < count; i++)
             {
-                float elapsed = (i + 1) * delta / (between.Length + 1);
+                float elapsed = (i + 1) * delta / (count + 1);
                 between[i] = from + wind * (elapsed * speed) + WaveAt(now - delta + elapsed);
             }
 
-            visual.AddPoints(between);
+            visual.AddPoints(between.AsSpan(0, count));
         }
 
         return target;

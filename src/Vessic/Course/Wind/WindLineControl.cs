@@ -88,6 +88,13 @@ public sealed class WindLineControl : HoleListener
         {
             deadLines.Add(NewLine());
         }
+
+        activeLines.EnsureCapacity(wanted);
+        deadLines.EnsureCapacity(wanted);
+
+        // The most a line moves in a frame: its speed, and its wave at its steepest, over the longest frame.
+        float stride = (LineSpeedMax + WaveSizeMax * WaveScaleMax) * Time.MaxDelta;
+        WindLine.ReserveSteps(MaxStepDistance > 0f ? (int)(stride / MaxStepDistance) + 1 : 0);
     }
 
     private WindLine NewLine()
@@ -138,7 +145,6 @@ public sealed class WindLineControl : HoleListener
     private void OnHoleWillUnload()
     {
         inHoleWithWind = false;
-        WindLine.ClearCache();
         activeLines.ForEach(line => line.Kill());
         deadLines.AddRange(activeLines);
         activeLines.Clear();

@@ -17,6 +17,9 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
     public bool AlwaysResetToTee;
     public bool AlwaysResetToLastStroke;
 
+    private static readonly string[] StateNames = Enum.GetNames<VodiStates.State>();
+    private static readonly string?[,] StateChangeLines = new string?[StateNames.Length, StateNames.Length];
+
     private VodiStates.State _state;
     private VodiStates.State _oldState;
     private VodiStates.State _pendingState;
@@ -166,6 +169,10 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
         CheckPendingStateChange();
     }
 
+    /// <summary>Each change's log line, made the first time that it happens: a shot goes through several.</summary>
+    private static string StateChangeLine(VodiStates.State from, VodiStates.State to) =>
+        StateChangeLines[(int)from, (int)to] ??= $"Change state: from: {from} to: {to}";
+
     private static void ConsumeInput() => VodiInput.Instance?.ConsumeInput();
 
     private static void DropPartialGameOfOtherHole(GameContext context)
@@ -213,8 +220,8 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
         }
 
         (_oldState, _state) = (_state, _pendingState);
-        EngineLog.Info($"Change state: from: {_oldState} to: {_state}");
-        Log.CrashlyticsSetCustomKey("gameState", _state.ToString());
+        EngineLog.Info(StateChangeLine(_oldState, _state));
+        Log.CrashlyticsSetCustomKey("gameState", StateNames[(int)_state]);
         VodiStates.ExecuteStateChange(_oldState, _state);
         VodiStates.ExecuteStateEnd(_oldState, currentGameContext);
         VodiStates.ExecuteStateStart(_state, currentGameContext);

@@ -8,6 +8,15 @@ public sealed class TimingEffect : Component, IInjectOnLoad
 
     public AudioManager? AudioManager { get; set; }
 
+    /// <summary>Makes room before play for two bursts of each emitter at once: a second may follow before the first has faded.</summary>
+    protected override void OnStart()
+    {
+        foreach (Effect effect in Effects)
+        {
+            effect.ParticleSystem.ReserveParticles(2 * Maths.Max(0, effect.MaxCount));
+        }
+    }
+
     public void Play()
     {
         if (Sound is not null)

@@ -27,7 +27,7 @@ public class ClubTarget
 
     public bool TargetsSelf
     {
-        get => Range.HasFlag(TargetRange.Self);
+        get => Has(TargetRange.Self);
         set => Range = value ? Range | TargetRange.Self : Range & ~TargetRange.Self;
     }
 
@@ -49,12 +49,15 @@ public class ClubTarget
 
     private static bool Passes<T>(ICollection<T> filter, T value) => filter.Count == 0 || filter.Contains(value);
 
+    // Asked for every club and ability of the bag after each shot; unlike HasFlag, never boxes before the code is optimised.
+    private bool Has(TargetRange places) => (Range & places) == places;
+
     private bool Reaches(int source, int target) => (target - source) switch
     {
         _ when source < 0 && Range == TargetRange.Neighbors => false,
-        < -1 or > 1 => Range.HasFlag(TargetRange.NonNeighbors),
-        -1 when source >= 0 => Range.HasFlag(TargetRange.Left),
-        1 when source >= 0 => Range.HasFlag(TargetRange.Right),
+        < -1 or > 1 => Has(TargetRange.NonNeighbors),
+        -1 when source >= 0 => Has(TargetRange.Left),
+        1 when source >= 0 => Has(TargetRange.Right),
         _ => true,
     };
 }

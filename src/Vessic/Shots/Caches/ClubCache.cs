@@ -44,8 +44,13 @@ public class ClubCache
         (nameof(PowerShot), PowerShot = new(club)),
     ];
 
-    public void Calculate(int stroke, AbilityEvaluationContext context) =>
-        Array.ForEach(cachedValues, member => member.Cache.Calculate(stroke, context));
+    public void Calculate(int stroke, AbilityEvaluationContext context)
+    {
+        foreach (var member in cachedValues)
+        {
+            member.Cache.Calculate(stroke, context);
+        }
+    }
 
     public void Clear() => Array.ForEach(cachedValues, member => member.Cache.Clear());
 

@@ -5,7 +5,7 @@ namespace GamePlay;
 /// <summary>Keeps one value for each stroke, and writes them as an object keyed by stroke.</summary>
 public abstract class ClubValueCache<T>(ClubItem club) : IClubValueCache
 {
-    private readonly OrderedDictionary<int, T> values = [];
+    private readonly OrderedDictionary<int, T> values = new(VodiBag.RoomForStrokes);
 
     public ClubItem Club => club;
 

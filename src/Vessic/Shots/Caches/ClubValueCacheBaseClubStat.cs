@@ -3,6 +3,9 @@ namespace GamePlay;
 /// <summary>Power, control or spin: the club's own, plus what strokes played and the rest of the hand add.</summary>
 public abstract class ClubValueCacheBaseClubStat(ClubItem club) : ClubValueCacheFloat(club)
 {
+    /// <summary>Made once, for the bag is handed it for every stroke of every shot.</summary>
+    private ValueAggregator<float, StatsBonusAbility>? additive;
+
     /// <summary>May be negative, which a cached stat never is.</summary>
     public float GetUncachedValue(int stroke, AbilityEvaluationContext context) =>
         GetBaseClubStatValue(stroke, context, GetStartingCalculationValue(stroke, context));
@@ -16,8 +19,9 @@ public abstract class ClubValueCacheBaseClubStat(ClubItem club) : ClubValueCache
 
     private float GetBaseClubStatValue(int stroke, AbilityEvaluationContext context, float value)
     {
-        value = context.Bag.ApplyHistoricalStrokes<float, HitBonusAbility>(context, value, AdditiveApplier, null, stroke);
-        value = context.Bag.ApplyHistoricalStrokesForWatcherAbilities(context, value, AdditiveApplier, null, stroke);
+        additive ??= AdditiveApplier;
+        value = context.Bag.ApplyHistoricalStrokes<float, HitBonusAbility>(context, value, additive, null, stroke);
+        value = context.Bag.ApplyHistoricalStrokesForWatcherAbilities(context, value, additive, null, stroke);
         return AddLiveBonuses(context, AddChainBonuses(stroke, context, value));
     }
 

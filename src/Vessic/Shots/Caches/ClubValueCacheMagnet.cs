@@ -3,9 +3,12 @@ namespace GamePlay;
 /// <summary>The cup's pull on the ball. A redirecting magnet takes the place of a complex one.</summary>
 public class ClubValueCacheMagnet(ClubItem club) : ClubValueCache<MagnetValue>(club)
 {
+    /// <summary>What a club without magnets keeps for each stroke. The bag hands out only copies of what it keeps.</summary>
+    private static readonly MagnetValue NoMagnet = new();
+
     protected override MagnetValue DoCalculateValue(int stroke, AbilityEvaluationContext context) =>
-        CalculateMagnetRedirect(stroke, context) is { MagnetType: not MagnetType.None } redirect
-            ? redirect
+        context.Bag.GetActiveAbilities<MagnetToHoleAbility>(Club).Length > 0
+            ? CalculateMagnetRedirect(stroke, context)
             : CalculateMagnetComplex(context);
 
     protected override MagnetValue GetDefaultValue() => new();
@@ -37,7 +40,7 @@ public class ClubValueCacheMagnet(ClubItem club) : ClubValueCache<MagnetValue>(c
     private MagnetValue CalculateMagnetComplex(AbilityEvaluationContext context)
     {
         var abilities = context.Bag.GetActiveAbilities<MagnetComplexAbility>(Club);
-        return abilities.Length == 0 ? new MagnetValue() : new MagnetValue(
+        return abilities.Length == 0 ? NoMagnet : new MagnetValue(
             MagnetType.Complex,
             abilities.Sum(ability => ability.Strength),
             abilities.Sum(ability => ability.MaxDistance),

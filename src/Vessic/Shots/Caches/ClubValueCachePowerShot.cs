@@ -3,8 +3,14 @@ namespace GamePlay;
 /// <summary>The power shots open to the club.</summary>
 public class ClubValueCachePowerShot(ClubItem club) : ClubValueCache<List<ActivePowerShot>>(club)
 {
-    protected override List<ActivePowerShot> DoCalculateValue(int stroke, AbilityEvaluationContext context) =>
-        [.. context.Bag.GetApplicableAbilities<PowerShotAbility>(Club).Select(applying => applying.Ability.GetActivePowerShot())];
+    /// <summary>Kept for every stroke of a club without power shots; the lists are only read.</summary>
+    private static readonly List<ActivePowerShot> None = [];
+
+    protected override List<ActivePowerShot> DoCalculateValue(int stroke, AbilityEvaluationContext context)
+    {
+        var applying = context.Bag.GetApplicableAbilities<PowerShotAbility>(Club);
+        return applying.Length == 0 ? None : [.. applying.Select(each => each.Ability.GetActivePowerShot())];
+    }
 
     protected override List<ActivePowerShot> GetDefaultValue() => [];
 

@@ -13,8 +13,12 @@ public abstract class ClubValueCacheSurfacePenalty(ClubItem club) : ClubValueCac
             return 1;
         }
 
-        return context.Bag.GetActiveAbilities<SurfacePenaltyMultiplierAbility>(Club)
-            .Where(ability => ability.AffectsSurface(context.SittingSurface))
-            .Aggregate(GetPenaltyMultiplier(penalty), (share, ability) => 1 - ((1 - share) * ability.Multiplier));
+        var share = GetPenaltyMultiplier(penalty);
+        foreach (var ability in context.Bag.GetActiveAbilities<SurfacePenaltyMultiplierAbility>(Club))
+        {
+            share = ability.AffectsSurface(context.SittingSurface) ? 1 - ((1 - share) * ability.Multiplier) : share;
+        }
+
+        return share;
     }
 }

@@ -4,11 +4,7 @@ public partial class StoreItemOverlayOld
 {
     private readonly List<Label> cardAmountRows = [];
     private StoreItemDisplayOld? displayOld;
-    private bool isAvatar;
-    private Avatar? avatar;
-    private bool hasDoneAvatarImageCheck;
-    private bool avatarImageLoaded;
-    private bool avatarBackgroundImageLoaded;
+    private AvatarPictureCheck? avatarPictureCheck;
     private float shineTimer;
 
     /// <summary>Gives every spark of the bundle's intro and idle effects the colours.</summary>
@@ -57,7 +53,7 @@ public partial class StoreItemOverlayOld
 
         if (item.HasTag(StoreItemTags.AvatarTag) && StoreItemKindOld.FirstInventory(item) is Avatar first)
         {
-            (isAvatar, avatar) = (true, first);
+            avatarPictureCheck = new AvatarPictureCheck(this, first, () => storeImageZoomController);
             IdleYAmp *= IdleAvatarMultiplier;
             CallAfter(0.3f, () => ToggleOnUnlessClosing(AvatarToggleFX));
         }
@@ -101,27 +97,6 @@ public partial class StoreItemOverlayOld
         RefreshParticleColor(displayOld.DisplayParticleColors);
         displayOld.OnParticleColorsChange -= RefreshParticleColor;
         displayOld.OnParticleColorsChange += RefreshParticleColor;
-    }
-
-    /// <summary>Once the picture has begun to fly, an avatar's pictures are made sure of, then and a moment later.</summary>
-    private void CheckAvatarPictures()
-    {
-        if (!isAvatar || hasDoneAvatarImageCheck || idleTimer <= AvatarImageCheckTime)
-        {
-            return;
-        }
-
-        hasDoneAvatarImageCheck = true;
-        EnsureAvatarLoaded();
-        CallAfter(0.1f, EnsureAvatarLoaded);
-    }
-
-    private void EnsureAvatarLoaded()
-    {
-        if (this.Exists())
-        {
-            StoreOverlayParts.LoadAvatarPictures(storeImageZoomController, avatar, ref avatarImageLoaded, ref avatarBackgroundImageLoaded);
-        }
     }
 
     private void ShineBundle(ZoomableCurveset curves)

@@ -33,7 +33,7 @@ public partial class StoreItemOverlayOld
         idleTimer += Time.Delta;
         var curves = CurvesFor(StoreItem);
         PlacePicture(curves);
-        CheckAvatarPictures();
+        avatarPictureCheck?.Update(idleTimer);
         ShineBundle(curves);
     }
 

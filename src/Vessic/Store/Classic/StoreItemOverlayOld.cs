@@ -9,7 +9,6 @@ public partial class StoreItemOverlayOld : OverlayController
     public const string StoreItemOverlayPurchasedNotification = VessicStoreItemExtensions.PurchasedNotification;
     public const string StoreItemKey = VessicStoreItemExtensions.ItemKey;
     public const string PurchaseSource = "store";
-    public const float AvatarImageCheckTime = 0.02f;
     public const float IdleAvatarMultiplier = 0.5f;
 
     public Label TitleText = null!;

@@ -1,7 +1,7 @@
 namespace Menu.Store;
 
 /// <summary>A lot of copies of one club card, made by the store front for the day.</summary>
-public class ClubLotStoreItem : IStoreItem
+public class ClubLotStoreItem : HandledStoreItem
 {
     private readonly ClubLotStoreItemHandler handler;
 
@@ -17,49 +17,23 @@ public class ClubLotStoreItem : IStoreItem
         handler = new ClubLotStoreItemHandler(this, resultFactory, saveManager);
     }
 
-    public string ID { get; }
-
-    public string Name => ID;
+    public override string ID { get; }
 
     public ClubItem ClubItem { get; }
 
-    public int Price { get; }
+    public override int Price { get; }
 
-    public string DisplayPrice => Price + (VirtualCurrency?.SpriteString() ?? "");
+    public override string DisplayPrice => Price + (VirtualCurrency?.SpriteString() ?? "");
 
-    public int Quantity { get; }
+    public override int Quantity { get; }
 
-    public string DisplayQuantity => Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public override CurrencyType? VirtualCurrency { get; }
 
-    public CurrencyType? VirtualCurrency { get; }
+    public override IReadOnlyList<IInventoryItem> InventoryItems => [ClubItem];
 
-    public IInAppPurchase? Product => null;
+    public override string? PrimaryInventoryItem => ClubItem.ID;
 
-    public IReadOnlyList<string> Tags => [];
-
-    public IReadOnlyList<IInventoryItem> InventoryItems => [ClubItem];
-
-    public IReadOnlyList<IExpirableItem> ExpirableItems => [];
-
-    public IReadOnlyList<ICurrencyAmount> CurrencyAmounts => [];
-
-    public string? PrimaryInventoryItem => ClubItem.ID;
-
-    public IPurchaseResult Purchase(ISaveGameBase game, string location, int quantity = 1, EvaluatorVariables? context = null, bool restoring = false) =>
-        handler.Purchase(game, location, quantity, context, restoring);
-
-    public bool IsAvailable(ISaveGameBase? game) => handler.IsAvailable(game);
-
-    public bool IsAffordable(ISaveGameBase saveGame, bool useDisplayBalance) => handler.IsAffordable(saveGame, useDisplayBalance);
-
-    public bool CanPurchase(ISaveGameBase saveGame, EvaluatorVariables? context, bool useDisplayBalance) =>
-        handler.CanPurchase(saveGame, context, useDisplayBalance);
-
-    public bool GetUnlocked(ISaveGameBase? saveGame, EvaluatorVariables? context) => handler.GetUnlocked(saveGame, context);
-
-    public bool GetHidden(ISaveGameBase? saveGame, EvaluatorVariables? context) => handler.GetHidden(saveGame, context);
-
-    public bool IsLoading(ISaveGameBase? saveGame) => false;
+    protected override StoreItemHandler Handler => handler;
 
     /// <summary>What the store front saves to bring this lot back later in the day.</summary>
     public ClubLotData? ToData()

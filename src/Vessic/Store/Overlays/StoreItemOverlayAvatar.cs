@@ -3,16 +3,12 @@ namespace Menu.Store;
 /// <summary>A premium avatar: it bobs half as high as other offers, and its picture is made sure of once it has flown.</summary>
 public class StoreItemOverlayAvatar : StoreItemOverlay
 {
-    public const float AvatarImageCheckTime = 0.02f;
     public const float IdleAvatarMultiplier = 0.5f;
 
     public float StoreScale = 2.5f;
     public FxPackageController? AvatarToggleFX;
 
-    private Avatar? _avatar;
-    private bool hasDoneAvatarImageCheck;
-    private bool avatarImageLoaded;
-    private bool avatarBackgroundImageLoaded;
+    private AvatarPictureCheck? pictureCheck;
 
     public override void DismissOverlay()
     {
@@ -29,7 +25,11 @@ public class StoreItemOverlayAvatar : StoreItemOverlay
     protected override void SetUpDisplay()
     {
         base.SetUpDisplay();
-        _avatar = CurrentItem?.PrimaryInventoryItem as Avatar;
+        if (CurrentItem?.PrimaryInventoryItem is Avatar avatar)
+        {
+            pictureCheck = new AvatarPictureCheck(this, avatar, () => StoreImageZoomController);
+        }
+
         IdleYAmp *= IdleAvatarMultiplier;
         CallAfter(0.3f, () =>
         {
@@ -46,21 +46,6 @@ public class StoreItemOverlayAvatar : StoreItemOverlay
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (hasDoneAvatarImageCheck || IdleTimer <= AvatarImageCheckTime)
-        {
-            return;
-        }
-
-        hasDoneAvatarImageCheck = true;
-        EnsureAvatarLoaded();
-        CallAfter(0.1f, EnsureAvatarLoaded);
-    }
-
-    private void EnsureAvatarLoaded()
-    {
-        if (this.Exists())
-        {
-            StoreOverlayParts.LoadAvatarPictures(StoreImageZoomController, _avatar, ref avatarImageLoaded, ref avatarBackgroundImageLoaded);
-        }
+        pictureCheck?.Update(IdleTimer);
     }
 }

@@ -66,7 +66,7 @@ public class TournamentCurrentPrizeDisplay : Component
     {
         if (packs.Count == 0)
         {
-            Log.W($"SetPack attempting to display a pack for fortournament {_tournamentViewModel?.TournamentID} without a valid pack.All tournament prizes must include one card pack.");
+            CrashlyticsReporter.LogSevereFailure($"SetPack attempting to display a pack for fortournament {_tournamentViewModel?.TournamentID} without a valid pack.All tournament prizes must include one card pack.");
             return;
         }
 

@@ -17,7 +17,7 @@ public class TournamentSortToggles : Component, IInjectOnLoad
         if (toggle == _activeToggle)
         {
             _toggleStates[toggle] = !_toggleStates[toggle];
-            SortingDirectionArrows.ElementAtOrDefault(toggle)?.LocalScale = Vec3.One * (_toggleStates[toggle] ? -1 : 1);
+            PointArrow(toggle);
         }
         else
         {
@@ -42,6 +42,11 @@ public class TournamentSortToggles : Component, IInjectOnLoad
     {
         _activeToggle = StartingActiveToggle;
         _toggleStates[Math.Clamp(_activeToggle, 0, 2)] = true;
+        PointArrow(Math.Clamp(_activeToggle, 0, 2));
         ToggleAnimator.ActivateButton(_activeToggle, instant: true);
     }
+
+    /// <summary>The arrow of a toggle is turned over while its order is the second of its two.</summary>
+    private void PointArrow(int toggle) =>
+        SortingDirectionArrows.ElementAtOrDefault(toggle)?.LocalScale = Vec3.One * (_toggleStates[toggle] ? -1 : 1);
 }

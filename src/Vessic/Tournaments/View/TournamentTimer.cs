@@ -176,7 +176,7 @@ public partial class TournamentTimer : HudComponent
 
     private void UpdateCountdown()
     {
-        var left = tournamentPlayEndTime - (long)(TimeUtil.BestGuessCurrentDateTime - DateTime.UnixEpoch).TotalMilliseconds;
+        var left = tournamentPlayEndTime - (long)(GameTime.Now - DateTime.UnixEpoch).TotalMilliseconds;
         secondsToTournamentEnd = left / 1000;
         var show = left is >= 1000 and <= 599_999;
         CountdownObject.SetActive(show);

@@ -148,7 +148,16 @@ public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
 
     private void OnNameChanged(IClubhouseMember member) => SetName();
 
-    private void OnSummaryChanged(IClubhouseMember member) => ShowSummary();
+    private void OnSummaryChanged(IClubhouseMember member)
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        ShowSummary();
+        ShowAvatar();
+    }
 
     private void OnRemoved(IClubhouseMember member)
     {

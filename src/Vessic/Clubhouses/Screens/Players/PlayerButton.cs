@@ -32,6 +32,17 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
         PlayerRank?.Text = rank is null ? "" : ShortRank ? rank.DisplayShort : rank.DisplayName;
 
         SetLastLoginTime();
+        ShowAvatar();
+    }
+
+    /// <summary>The player's avatar; a player whose summary has not come yet shows the blank one until it does.</summary>
+    protected void ShowAvatar()
+    {
+        if (Player is not { } player)
+        {
+            return;
+        }
+
         if (PlayerAvatarTransform is not null)
         {
             PlayerAvatarDisplayer.Setup(VideDizora.Instance.PlayerAvatars, PlayerAvatarTransform, player, IncludeFacebookAvatar);
