@@ -9,10 +9,11 @@ public static class HighlightZones
     private const float CircleSize = 230;
     private const float OuterSize = 300;
 
+    // The lessons call it "the blue circle", so it is blue from the start and turns green as the ball reaches it.
     public static readonly Template<HighlightZone> Zone = new("Highlight Zone", zone =>
     {
         zone.ColorByProgress = new Gradient(
-            (0, Palette.Muted.WithAlpha(0.6f)), (0.7f, Palette.Sky), (1, Palette.Lime));
+            (0, Palette.Sky.WithAlpha(0.8f)), (0.7f, Palette.Sky), (1, Palette.Lime));
         Motion(zone);
         return Group(Circle(zone), OuterRing(zone), Bursts(zone))
             .Named("Highlight Zone").Size(0).At(0, 0).IgnoresPointer().Into(out zone.WholeCanvasGroup);

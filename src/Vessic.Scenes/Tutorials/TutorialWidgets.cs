@@ -22,13 +22,14 @@ public static class TutorialWidgets
             .Animate("Dot Animate Out", state => state.PopOut(dot.ResizeableRT).AtEnd(dot.DestroySelf));
     });
 
+    // Every tap on the dimming, hole or not, falls through to the catcher beneath and moves the tutorial on.
     public static readonly Template<TutorialBackground> Background = new("Tutorial Background", background =>
     {
         var reporter = new UIPointerReporter();
         background.Reporters.Add(reporter);
         return Group(
                 Hit().Named("Catcher").Stretch().Attach(reporter),
-                Surround(Picture("art/tutorials/spot-hole", 700, 700).Tinted(Dim)).Size(700).At(0, 0).Into(out background.MaskRT))
+                Surround(Picture("art/tutorials/spot-hole", 700, 700).Tinted(Dim)).Size(700).At(0, 0).IgnoresPointer().Into(out background.MaskRT))
             .Named("Tutorial Background").Stretch().Faded(0).Into(out background.CanvasGroup).Into(out background.Animator)
             .Animate("Idle")
             .Animate("Background Animate Out", state => state.Event(0.35f, background.DestroySelf));

@@ -172,6 +172,9 @@ public sealed class TournamentJourneys
             Assert.True(prize > 0 && now >= before + prize && now < before + (2 * prize), $"{before} + {prize} at place {place}, now {now}");
             Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
             game.Notes["after"] = $"{game.CurrentSave.Currency.Premium.Balance}";
+
+            // Coming back past the end can bring a popup offer, and the pages behind it take no tap until it goes.
+            game.WaitForHome();
             game.GoToPage(PageType.Tournament);
             var list = SceneObject.FindComponent<TournamentListDisplay>()!;
             game.WaitUntil(() => list.Cards.Any(each => each.TournamentViewModel?.TournamentID == id), limit: 30);

@@ -41,6 +41,11 @@ public class FirstLessonJourneys
             game.WaitForMenu();
             game.WaitForText("Welcome to", 30);
             game.Picture("welcome");
+
+            // A tap on the dimming, well away from the dot, moves the tutorial on as well.
+            game.WaitUntil(() => TutorialPromptManager.Instance is { QueueCanTakeSteps: true, ActiveDot: not null });
+            game.TapAt(Screen.Size * new Vec2(0.1f, 0.08f));
+            game.WaitUntil(() => TutorialPromptManager.Instance!.ActiveStepType == TutorialQueueStep.StepType.Spot, 10, "the spot on the play button");
         });
     }
 
@@ -75,5 +80,42 @@ public class FirstLessonJourneys
             game.PuttAsTaught();
             game.WaitForText("Nice work");
         });
+    }
+
+    [Fact]
+    public void A_putt_pulled_by_hand_past_the_cup_still_finishes_the_lesson()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.WaitForLessonTurn();
+            game.DriveAsTaught();
+            game.WaitForText("practice", 30);
+            game.WaitForLessonTurn();
+
+            // The pause dialog dims the whole screen: the lesson's guidance stands aside until play goes on.
+            game.Escape();
+            var dialog = game.WaitFor<VessicDialog>();
+            Assert.Equal(0, ShownAlpha(TutorialPromptManager.Instance!.ActiveDot!.Transform));
+            game.Tap(dialog.GetAllInChildren<DialogButton>().First(button => button.GetInChildren<Label>()?.Text == "Keep Playing"));
+            game.WaitUntil(() => !dialog.Exists());
+            game.WaitUntil(() => ShownAlpha(TutorialPromptManager.Instance!.ActiveDot!.Transform) > 0);
+
+            game.PuttByHand();
+            game.WaitForText("Nice work");
+            Assert.True(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(Tutorial.FirstGameplay));
+        });
+    }
+
+    private static float ShownAlpha(Transform part)
+    {
+        float alpha = 1;
+        for (Transform? at = part; at is not null; at = at.Parent)
+        {
+            alpha *= at.SceneObject.Get<CanvasGroup>()?.Alpha ?? 1;
+        }
+
+        return alpha;
     }
 }

@@ -23,10 +23,11 @@ public sealed class TournamentBoardBenchmark : Benchmark
         save.GameData.ClubhouseData.Name = "Bench";
         save.GameData.ClubhouseData.AvatarId = "mara";
         var tournament = MakeTournament(game, save);
-        game.Service<IMenuOverlayService>().OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.OpenLeaderboard);
-        var overlay = game.WaitFor<TournamentOverlay>();
+        // The overlay is built in the frame of the tap that opens it, and that frame counts as the first.
+        List<(double Ms, long Bytes)> frames =
+            [TimeAFrame(game, () => game.Service<IMenuOverlayService>().OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.OpenLeaderboard))];
+        var overlay = SceneObject.FindComponent<TournamentOverlay>() ?? throw new DriverException("The overlay did not open in the frame of its tap.");
         var list = overlay.TournamentPlaceList;
-        List<(double Ms, long Bytes)> frames = [];
         for (var frame = 0; frame < 600 && !(list.IsComplete && overlay.IsOnLeaderboard && list.FullRowCount > 0); frame++)
         {
             frames.Add(TimeAFrame(game));
@@ -50,6 +51,7 @@ public sealed class TournamentBoardBenchmark : Benchmark
         yield return ("tournamentBoardFrameP99Ms", Percentile(frames.Select(frame => frame.Ms), 0.99));
         yield return ("tournamentBoardFrameMedianMs", Percentile(frames.Select(frame => frame.Ms), 0.5));
         yield return ("tournamentBoardFrameBytes", frames.Average(frame => frame.Bytes));
+        yield return ("tournamentBoardOpeningFrameMs", frames[0].Ms);
         yield return ("tournamentBoardFillFrames", fill);
         yield return ("tournamentBoardFullRows", list.FullRowCount);
     }
@@ -95,10 +97,14 @@ public sealed class TournamentBoardBenchmark : Benchmark
 
     private static List<string> Strings(JsonNode? list) => [.. list!.AsArray().Select(each => each!.GetValue<string>())];
 
-    private static (double Ms, long Bytes) TimeAFrame(GameDriver game)
+    private static (double Ms, long Bytes) TimeAFrame(GameDriver game, Action? before = null)
     {
         long bytes = 0;
-        Action step = () => game.Step();
+        Action step = () =>
+        {
+            before?.Invoke();
+            game.Step();
+        };
         return (Milliseconds(() => bytes = BytesAllocated(step)), bytes);
     }
 }

@@ -28,6 +28,12 @@ public sealed partial class VodiSwingControl
     public static int PredictionStepMultiplier =>
         PredictionStepMultipliersByQualityLevel[GraphicsQuality.Level is >= 0 and <= 2 ? GraphicsQuality.Level : 1];
 
+    /// <summary>
+    /// A lesson's putt asks whether its roll drops into the cup, and coarse steps can carry the ball clean over the cup
+    /// between one look and the next; so that prediction takes the simulator's own steps, as the struck ball does.
+    /// </summary>
+    private static int BentStepMultiplier => IsTutorialPrediction ? 1 : PredictionStepMultiplier;
+
     /// <summary>A full, straight swing, shown until the ball is pulled. Like the other predictions, null while there is none.</summary>
     public BallFlight? NormalPrediction => normal.FlightOrNull;
 
@@ -115,7 +121,7 @@ public sealed partial class VodiSwingControl
             Predict(fade, context, swing, force, shot with { SideSpinAmount = 1f }, DrawFadeStepMultiplier);
         }
 
-        Predict(bent, context, swing, force, shot, PredictionStepMultiplier, checkForTrees: true);
+        Predict(bent, context, swing, force, shot, BentStepMultiplier, checkForTrees: true);
         MarkLanding(context, bent.Flight);
     }
 

@@ -55,6 +55,7 @@ public sealed class GeneralUI : HudComponent
         Control.VodiStates.RegisterForStateChange((_, _) => HideHints(), DelegatePriority.High);
         AtEndOf([State.Start], PointAtFlag);
         AtStartOf(AimingStates, SortMarkers);
+        AtStartOf(AimingStates, KeepFlagMarkersOffInFirstLesson, DelegatePriority.Low);
         Control.VodiStates.RunAfterAllStates(KeepOpponentsClearOfFlag, DelegatePriority.Low);
     }
 
@@ -96,6 +97,15 @@ public sealed class GeneralUI : HudComponent
         flagMarker.SetTarget(context.GameManagement.FlagHole.Transform);
         offScreenFlagMarker.SetTarget(context.GameManagement.FlagHole.Transform);
         AllowFlagMarkers(!InFirstTutorial);
+    }
+
+    /// <summary>The first lesson starts once the hole is under way, so its swings are checked as each one begins.</summary>
+    private void KeepFlagMarkersOffInFirstLesson(GameContext context)
+    {
+        if (InFirstTutorial)
+        {
+            AllowFlagMarkers(false);
+        }
     }
 
     /// <summary>The flag's distance is what the player reads, so an opponent's sign gives way to it; markers place themselves first.</summary>

@@ -16,6 +16,7 @@ public partial class StorePageController : MenuPageController
     private bool _pageViewedThisMenuVisit;
     private bool _promptedForLostIAPThisMenuVisit;
     private DateTime _lastRefresh = DateTime.MinValue;
+    private long _countdownSecond = -1;
 
     public static StorePageController? Instance { get => field.OrNull(); private set; }
 
@@ -97,8 +98,22 @@ public partial class StorePageController : MenuPageController
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        ShowCountdown();
+    }
+
+    /// <summary>The countdown's text is made again only when the second that it shows changes.</summary>
+    private void ShowCountdown()
+    {
         var reset = StoreManagerViewModel.TimeUntilStoreReset;
-        var left = TimeUtil.StringFromTimespan(reset > TimeSpan.Zero ? reset : TimeSpan.Zero, 2, true);
+        var shown = reset > TimeSpan.Zero ? reset : TimeSpan.Zero;
+        var second = (long)shown.TotalSeconds;
+        if (second == _countdownSecond)
+        {
+            return;
+        }
+
+        _countdownSecond = second;
+        var left = TimeUtil.StringFromTimespan(shown, 2, true);
         CountdownTimer.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CountdownFormat, left);
     }
 

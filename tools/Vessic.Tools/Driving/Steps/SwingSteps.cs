@@ -106,6 +106,28 @@ public static class SwingSteps
         }
     }
 
+    /// <summary>
+    /// Pulls the held ball as a hand on a mouse does: whole pixels, a few at a time, until the aim line runs so far past the
+    /// cup; then it holds there with the wobble of a resting hand, a pixel each way, for about a second.
+    /// </summary>
+    public static void PullByHandForCup(this GameDriver game, float pastCup)
+    {
+        const float Stride = 3;
+        Vec2 rest = new(MathF.Round(Meter.BallRest.Position.X), MathF.Round(Meter.BallRest.Position.Y));
+        float wanted = ToCup.Length + pastCup;
+        float pulled = 0;
+        while (pulled < Meter.RestToTargetDistance && !(Game.VodiSwingControl.LastBentPrediction?.GroundDistance >= wanted))
+        {
+            pulled += Stride;
+            game.MoveTo(rest + new Vec2(0, -pulled), 0.1f);
+        }
+
+        for (int wobble = 0; wobble < 8; wobble++)
+        {
+            game.MoveTo(rest + new Vec2((wobble % 3) - 1, -pulled + ((wobble % 2) * 2) - 1), 0.15f);
+        }
+    }
+
     /// <summary>Plays the hole out as a beginner would: the club and aim on offer, no thought for wind or slope. It gives up in the end.</summary>
     /// <param name="game">The game, on a hole.</param>
     /// <param name="slips">Makes the release up to a third of a second early or late, and the distance up to a fifth out.</param>

@@ -53,6 +53,15 @@ public static class TutorialSteps
         game.WaitUntil(() => Control.State == State.BallFlying);
     }
 
+    /// <summary>The lesson's putt pulled by a hand rather than in the game's own steps, with the aim line well past the cup.</summary>
+    public static void PuttByHand(this GameDriver game)
+    {
+        game.Grab();
+        game.PullByHandForCup(pastCup: 0.8f);
+        game.ReleaseAt(Timing.Perfect);
+        game.WaitUntil(() => Control.State == State.BallFlying, 5, "the putt to be struck");
+    }
+
     /// <summary>Both lessons of the first hole, and the way home to the welcome.</summary>
     public static void PlayTheLessons(this GameDriver game)
     {
@@ -108,6 +117,15 @@ public static class TutorialSteps
             && spot.SpotlightButton.SceneObject.ActiveInHierarchy)
         {
             game.TapAt(spot.Transform.Position.XY);
+        }
+        else if (Prompts.ActiveStepType == TutorialQueueStep.StepType.Spot && Prompts.CurrentTutorialHand?.DragPositions is var (from, to))
+        {
+            // A spotlight without a button asks for the drag that the hand shows, such as a card into the bag.
+            game.Press(from);
+            game.Wait(0.5f);
+            game.MoveTo(to, 0.8f);
+            game.Wait(0.5f);
+            game.Release();
         }
         else if (Prompts.ActiveStepType == TutorialQueueStep.StepType.Dot && Prompts.ActiveDot is { IsLeaving: false } dot)
         {
