@@ -21,7 +21,7 @@ public sealed class TutorialFrameBenchmark : Benchmark
     }
 
     /// <summary>The dot and its dimming through the queue, the hand dragging across, and a spotlight beside them.</summary>
-    private static SceneObject ShowWidgets()
+    internal static SceneObject ShowWidgets()
     {
         var prompts = TutorialPromptManager.Instance!;
         prompts.QueueDot(new Vec2(0.5f, 0.6f), 0.2f, "Welcome to <style=action>LUMARC VESSIC Vodi Quallop</style>!", true);

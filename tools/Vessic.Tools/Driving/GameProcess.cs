@@ -49,9 +49,10 @@ public static class GameProcess
 
     internal static int Serve(string json)
     {
-        // The game started by the tools compiles as the game's own executable does.
-        StartupProfile.Begin(Command);
         var request = JsonSerializer.Deserialize<GameRequest>(json)!;
+
+        // The game started by the tools compiles as the game's own executable does; each scenario runs other code.
+        StartupProfile.Begin($"{Command}-{ScenarioName(request)}");
         var (steps, startsGame) = StepsOf(request);
         using var game = new GameDriver(request);
         try
@@ -75,6 +76,13 @@ public static class GameProcess
     {
         Console.WriteLine(OutcomeMarker + JsonSerializer.Serialize(notes));
         Console.Out.Flush();
+    }
+
+    /// <summary>"Vessic.Tools.LaunchBenchmark, Vessic.Tools, …" is "LaunchBenchmark"; a nested type goes by its outermost.</summary>
+    private static string ScenarioName(GameRequest request)
+    {
+        var typeName = request.Type.Split(',', '+')[0];
+        return typeName[(typeName.LastIndexOf('.') + 1)..];
     }
 
     /// <summary>The code that the game asked for: the system keeps only the low byte of a process's own.</summary>

@@ -11,8 +11,9 @@ public sealed class BuiltHole
     {
         Layout = layout;
         Terrain = new TerrainMesh(layout);
+        Task<MeshShape> shaping = Task.Run(() => CollisionOf(Terrain));
         Props = new Planter(layout, Terrain).PlantPlayable();
-        collision = CollisionOf(Terrain);
+        collision = shaping.GetAwaiter().GetResult();
         Tee = Snapped(layout.Tee);
         Cup = Snapped(layout.Pin);
     }

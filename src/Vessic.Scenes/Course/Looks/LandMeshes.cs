@@ -14,11 +14,13 @@ internal sealed class LandMeshes
         layout = hole.Layout;
         terrain = hole.Terrain;
         corners = new Corner[terrain.Positions.Count];
-        Parallel.For(0, corners.Length, index => corners[index] = Survey(terrain.Positions[index]));
 
-        // From the tee outwards, which is near to far for most shots.
-        int[][] playable = [.. terrain.Playable.Chunk(3).OrderBy(face => (terrain.Positions[face[1]] - layout.Tee).LengthSquared)];
-        int[][] distant = [.. terrain.Distant.Chunk(3).OrderBy(face => (terrain.Positions[face[1]] - layout.Tee).LengthSquared)];
+        // The faces are sorted while the corners are surveyed, for neither needs the other.
+        Task<int[][]> sortingPlayable = Task.Run(() => FromTheTee(terrain.Playable));
+        Task<int[][]> sortingDistant = Task.Run(() => FromTheTee(terrain.Distant));
+        Parallel.For(0, corners.Length, index => corners[index] = Survey(terrain.Positions[index]));
+        int[][] playable = sortingPlayable.GetAwaiter().GetResult();
+        int[][] distant = sortingDistant.GetAwaiter().GetResult();
         ILookup<bool, int[]> byCup = playable.Where(HasLand).ToLookup(face => Vec2.Distance(terrain.Positions[face[1]].XZ, hole.Cup.XZ) < 1.6f);
         Ground = Land("Ground", byCup[false]);
         RoundCup = Land("Ground Round Cup", byCup[true]);
@@ -34,6 +36,10 @@ internal sealed class LandMeshes
 
     /// <summary>A vertex's U is the depth of the water there.</summary>
     public Mesh Water { get; }
+
+    /// <summary>The triangles from the tee outwards, which is near to far for most shots.</summary>
+    private int[][] FromTheTee(IEnumerable<int> indices) =>
+        [.. indices.Chunk(3).OrderBy(face => (terrain.Positions[face[1]] - layout.Tee).LengthSquared)];
 
     private bool HasLand(int[] face) => face.Any(index => !corners[index].IsWet);
 
