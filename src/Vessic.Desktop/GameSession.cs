@@ -15,6 +15,7 @@ public sealed class GameSession : IDisposable
     /// <exception cref="LaunchException">The folder or the settings cannot be used.</exception>
     public GameSession(LaunchOptions options)
     {
+        GameContent.LoadClassesAhead();
         _options = options;
         _folderLock = DataFolderLock.Acquire(options.DataFolder);
         try

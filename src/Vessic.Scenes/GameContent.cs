@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vessic.Scenes;
 
 /// <summary>Makes the game's classes, templates and scenes known to the engine.</summary>
@@ -5,13 +7,29 @@ public static class GameContent
 {
     public const string FirstScene = "GameSplashScene";
 
+    /// <summary>
+    /// Loads the game's classes on the pool, so that <see cref="Install"/>, which reads every one of them, finds them loaded.
+    /// A failure there is met again, and reported, by <see cref="Install"/>.
+    /// </summary>
+    public static void LoadClassesAhead() => _ = Task.Run(() =>
+    {
+        foreach (var assembly in Assemblies())
+        {
+            _ = assembly.GetTypes();
+        }
+    });
+
     public static void Install()
     {
         App.ProductName = "Vodi Quallop";
         App.Identifier = "com.halvexsoftware.lumarcvessic";
-        Assets.AddFrom(typeof(ServiceContainer).Assembly);
-        Assets.AddFrom(System.Reflection.Assembly.Load("Vessic"));
-        Assets.AddFrom(typeof(GameContent).Assembly);
+        foreach (var assembly in Assemblies())
+        {
+            Assets.AddFrom(assembly);
+        }
+
         TransientHintLauncher.StandardBubble = TutorialHintBubbles.Bubble;
     }
+
+    private static Assembly[] Assemblies() => [typeof(ServiceContainer).Assembly, Assembly.Load("Vessic"), typeof(GameContent).Assembly];
 }

@@ -21,7 +21,7 @@ public static class ClubhouseBrowserScreen
                 (browser.GroupKeySearchField = TextField("Clubhouse key", limit: 12).Named("Clubhouse Key Field")).Flex(),
                 Button(Theme.Action, "Find").Named("Find Button").Width(96).OnClick(browser.FindClubhouse)),
             Tags(browser),
-            Group(list.Stretch(), Arrows(browser)).Height(430),
+            Group(list.Stretch(), Arrows(browser), NothingFound(browser)).Height(430),
             Group(Spinner(36).At(Anchor.Center)).Height(36).Named("Loading").Into(out browser.LoadingIndicator),
             Button(Theme.Gold, "Found a Clubhouse", "Flag").Named("Found Clubhouse Button").OnClick(browser.CreateNewClubhouse)
                 .Into(out browser.CreateClubhouseButton));
@@ -49,6 +49,10 @@ public static class ClubhouseBrowserScreen
                 Lines(Label(Theme.Strong with { Size = 19 }, "Join One For Me"), Label(Theme.Caption, "We'll find a team with room for you.")),
                 Button(Theme.Teal, "Go").Small().Named("Auto Join Button").Width(96).OnClick(browser.AutoJoinClubhouse))
             .Named("Auto Join").Height(88);
+
+    private static Label NothingFound(ClubhouseSelectionOverlayController browser) =>
+        (browser.NothingFoundText = Label(Theme.Body).Wrapped().Tinted(Palette.Muted)).Width(380).At(Anchor.Center, 0, -30)
+            .IgnoresPointer().Named("Nothing Found").Inactive();
 
     private static UiRect Arrows(ClubhouseSelectionOverlayController browser)
     {

@@ -27,8 +27,9 @@ public partial class PackScreen
     }
 
     /// <summary>
-    /// Boosts every slot. A span past what a date can hold is refused whole, and a slot that counts with no pack behind it
-    /// is passed over: its timer would run on a pack that is not there.
+    /// Boosts every slot whose timer runs. A span past what a date can hold is refused whole, and a slot that counts with no
+    /// pack behind it is passed over: its timer would run on a pack that is not there. An empty, full or ready slot has no
+    /// timer to speed up.
     /// </summary>
     private void Boost(float seconds)
     {
@@ -48,6 +49,11 @@ public partial class PackScreen
 
     private static void BoostSlot(PackSlot slot, int index, TimeSpan span, DateTime now)
     {
+        if (slot.State != PackSlot.SlotState.Counting)
+        {
+            return;
+        }
+
         if (slot.Pack is not { } pack)
         {
             EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "Pack slot {0} holds no pack, so it was not boosted.", index + 1));

@@ -42,7 +42,8 @@ public partial class PlayerDataScreen : DesignConsoleScreen
         var level = new DesignConsoleTextControl("Player level", Text(Experience.Level));
         void Step(int by)
         {
-            Experience.Level += by;
+            // Players start at level 1, which opens the first holes; below it no versus match could find one.
+            Experience.Level = Math.Max(1, Experience.Level + by);
             RefreshExperienceDisplay();
             level.Text = Text(Experience.Level);
         }

@@ -5,6 +5,25 @@ namespace Vessic.Journeys;
 public sealed class ClubhouseJourneys
 {
     [Fact]
+    public void A_key_that_no_clubhouse_has_stops_the_search_and_says_so()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.WaitFor("Clubhouse Panel", limit: 60);
+            Assert.False(game.Shows("No open clubhouse"));
+            game.Tap("Clubhouse Key Field", limit: 60);
+            game.Type("zzzzzz");
+            game.Tap("Find Button");
+            game.WaitForText("No clubhouse has this key", limit: 30);
+            game.WaitUntilGone("Loading", limit: 10);
+            game.Picture("no-such-key");
+        });
+    }
+
+    [Fact]
     public void A_new_player_joins_a_house_clubhouse_by_tag_keeps_it_after_a_relaunch_and_leaves_it()
     {
         using var player = new Player();

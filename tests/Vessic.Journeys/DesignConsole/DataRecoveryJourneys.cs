@@ -55,6 +55,13 @@ public sealed class DataRecoveryJourneys
     }
 
     [Fact]
+    public void A_recovery_link_whose_save_has_expired_tells_the_player_so()
+    {
+        using var player = new Player();
+        player.Play(static game => game.WaitForText("does not exist or is expired", limit: 60), link: RecoveryManager.DefaultRecoveryURLFormat + "long-gone");
+    }
+
+    [Fact]
     public void Staff_load_an_edited_copy_into_the_running_game()
     {
         using var services = new SharedServices();

@@ -33,6 +33,21 @@ public class OverlayTests : InterfaceTest
         AssertNothingLeft();
     }
 
+    [Fact]
+    public void An_overlay_opened_while_the_pages_still_fade_leaves_them_hidden_and_deaf()
+    {
+        var lower = OverlayManager.CreateOverlay(Sample, overHud: false);
+        Host.Run(0.1f);
+        Assert.True(Freeze.MenuFader.Alpha > 0);
+
+        Open(overHud: true);
+        Assert.Equal((0, false), (Freeze.MenuFader.Alpha, Freeze.MenuFader.BlocksRaycasts));
+
+        Click(new Vec2(5, 5));
+        Click(lower.GetInChildren<Button>()!.UiRect.ScreenCenter);
+        AssertNothingLeft();
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]

@@ -80,6 +80,40 @@ public sealed class ClassicStoreTests : ManagerTest
         Assert.Equal(["SilverPackPurchase"], Game.StoreFront.GetItemIDs());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_grid_picked_over_one_that_showed_all_packs_but_one_still_shows_each_pack_once(int daysBetween)
+    {
+        List<string> errors = [];
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Error)
+            {
+                errors.Add(entry.Message);
+            }
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            for (var pick = 0; pick < 4; pick++)
+            {
+                var items = Picker(Config.StoreLayout, Config.StoreRowSize, (3, 5, 4, 4), specials: Config.SpecialsInStore).PickStoreItems(Game, Calendar, out _);
+                Game.StoreFrontOld.SaveItems(items);
+                var packs = items.Where(item => item.HasTag(StoreItemTags.CardPackTag)).Select(item => item.ID).ToList();
+                Assert.Equal(packs.Distinct(), packs);
+                Calendar.Now = Calendar.Now.AddDays(daysBetween);
+            }
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        Assert.Empty(errors);
+    }
+
     private StoreItemPickerOld Picker(StoreItemType[] layout, int[] rows, (int Cards, int Packs, int Basic, int Premium) counts, int specials = 0) =>
         new StoreItemPickerOld.Builder()
             .WithItemCounts(counts.Cards, counts.Packs, counts.Basic, counts.Premium)

@@ -106,6 +106,25 @@ public sealed class TournamentRankingTests : ManagerTest
         metadata = metadata,
     };
 
+    [Fact]
+    public async Task A_tournament_that_the_service_no_longer_holds_fails_with_a_warning_and_no_error()
+    {
+        List<LogEntry> lines = [];
+        void Listen(LogEntry entry) => lines.Add(entry);
+        EngineLog.Written += Listen;
+        try
+        {
+            await Assert.ThrowsAsync<TournamentNotFoundException>(() => Service(new ScriptedClient()).GetTournamentConfigAsync("daily-strokes-1"));
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        Assert.DoesNotContain(lines, line => line.Level >= LogLevel.Error);
+        Assert.Contains(lines, line => line.Level == LogLevel.Warning && line.Message.Contains("Could not retrieve tournament config", StringComparison.Ordinal));
+    }
+
     private VessicTournamentService Service(ScriptedClient client) => new(
         Services.Resolve<VessicSaveManager>(), client, new FixedUser("ann"), Calendar, Config, Services.Resolve<INameReplacer>());
 }

@@ -13,23 +13,39 @@ internal static class ShakeCommand
         var (first, last) = Seeds(words.FirstOrDefault() ?? "1-20");
         var seconds = Option(rest, "--seconds", 3600);
         var jobs = (int)Option(rest, "--jobs", 3);
-        var failures = 0;
+        var results = new System.Collections.Concurrent.ConcurrentBag<(ShakeResult Result, TimeSpan Wall)>();
         Parallel.For(first, last + 1, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var watch = Stopwatch.StartNew();
             var result = Shake.Run(seed, seconds, rest.Contains("--trace"));
+            results.Add((result, watch.Elapsed));
             lock (Console.Out)
             {
-                Console.WriteLine($"{result}, in {watch.Elapsed.TotalMinutes:0.0} min");
+                Console.WriteLine($"{result}\n  in {watch.Elapsed.TotalMinutes:0.0} min of wall time");
                 if (!result.IsClean)
                 {
-                    failures++;
                     Console.WriteLine(result.Failure);
                 }
             }
         });
+        PrintTable([.. results.OrderBy(each => each.Result.Notes.Seed)]);
+        var failures = results.Count(each => !each.Result.IsClean);
         Console.WriteLine($"{last - first + 1 - failures} of {last - first + 1} seeds ran {seconds} s of game time clean");
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>One line a seed: how it ended, how far it got and how long it took.</summary>
+    private static void PrintTable(IEnumerable<(ShakeResult Result, TimeSpan Wall)> results)
+    {
+        Console.WriteLine("\n| seed | result | game s | level | first-time marks | areas | wall min |\n|---|---|---|---|---|---|---|");
+        foreach (var (result, wall) in results)
+        {
+            var notes = result.Notes;
+            Console.WriteLine(FormattableString.Invariant(
+                $"| {notes.Seed} | {(result.IsClean ? "clean" : "FAILED")} | {notes.Elapsed:0} | {notes.Level} | {notes.Marks.Length} of {Shaker.FirstTimeTutorials.Length} | {result.Areas.Reached.Length} of {ShakeAreas.All.Length} | {wall.TotalMinutes:0.0} |"));
+        }
+
+        Console.WriteLine();
     }
 
     private static (int First, int Last) Seeds(string range) =>

@@ -5,6 +5,8 @@ public class DesignConsoleControlRow(params DesignConsoleControl?[] controls) : 
 {
     private readonly List<DesignConsoleControl?> controls = [.. controls];
 
+    public IReadOnlyList<DesignConsoleControl?> Controls => controls;
+
     public void AddControls(params DesignConsoleControl[] added) => controls.AddRange(added);
 
     public void RemoveControls(params DesignConsoleControl[] removed)

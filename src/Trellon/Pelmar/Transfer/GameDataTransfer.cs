@@ -138,11 +138,15 @@ public class GameDataTransfer
         return body.ToArray();
     }
 
+    /// <summary>
+    /// Logs a failed transfer as a warning: a key that has expired or never was, and a server out of reach, are what a player
+    /// meets with an old link or no connection, and each caller tells the player so.
+    /// </summary>
     private static Error Failed(Error error)
     {
         if (error.ErrorType != Error.Type.NoError)
         {
-            EngineLog.Error(error.Detail ?? "");
+            EngineLog.Warning(error.Detail ?? "");
         }
 
         return error;

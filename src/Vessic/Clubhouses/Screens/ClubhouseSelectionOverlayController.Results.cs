@@ -18,6 +18,14 @@ public partial class ClubhouseSelectionOverlayController
 
         searching = false;
         var items = result.Items ?? [];
+        if (items.Length == 0 && keyLookUp)
+        {
+            // A key that no clubhouse has: nothing more will come, so the spinner stops and the list says so.
+            LoadingIndicator.SetActive(false);
+            ShowWhetherNothingFound();
+            return;
+        }
+
         if (items.Length == 0)
         {
             ExtendSearch(cycle: true);
@@ -197,6 +205,8 @@ public partial class ClubhouseSelectionOverlayController
             return;
         }
 
+        panelsShown++;
+
         var panel = ClubhouseDisplayPanelTemplate.SceneObject.Clone(List);
         panel.Transform.SiblingIndex = List.ChildCount - 1 - NumberOfStaticChildrenAtEndOfList;
         panel.SetActive(true);
@@ -243,6 +253,7 @@ public partial class ClubhouseSelectionOverlayController
         }
 
         LoadingIndicator.SetActive(false);
+        ShowWhetherNothingFound();
         if (List.ChildCount >= 10 && ScrollDownIcons.FirstOrDefault() is { SceneObject.ActiveSelf: false })
         {
             foreach (var icon in ScrollUpIcons.Concat(ScrollDownIcons))
@@ -251,6 +262,24 @@ public partial class ClubhouseSelectionOverlayController
                 icon.Alpha = 0;
             }
         }
+    }
+
+    /// <summary>
+    /// Once a search has ended with no clubhouse to show, says why it may have found none: a clubhouse that takes players by
+    /// request is listed only when looked up by its key.
+    /// </summary>
+    private void ShowWhetherNothingFound()
+    {
+        if (NothingFoundText is null)
+        {
+            return;
+        }
+
+        var nothing = !searching && panelsShown == 0 && queuedItems.Count == 0 && loadingClubhouses.Count == 0 && clubhousesToDisplay.Count == 0;
+        NothingFoundText.Text = keyLookUp ? "No clubhouse has this key. Check it with the friend who gave it to you."
+            : tagFilter is null ? "No open clubhouse has room just now."
+            : "No open clubhouse has this tag just now. A clubhouse that takes players by request is found by its key.";
+        NothingFoundText.SceneObject.SetActive(nothing);
     }
 
     private void ClearRows()

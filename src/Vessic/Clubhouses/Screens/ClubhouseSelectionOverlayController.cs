@@ -27,6 +27,9 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
     public List<CanvasGroup> ScrollUpIcons = [];
     public List<CanvasGroup> ScrollDownIcons = [];
 
+    /// <summary>The line that says a search found nothing, over the empty list.</summary>
+    public Label? NothingFoundText;
+
     private ClubhousePageController? owner;
     private ClubhouseSearchResultSet? currentSearch;
     private uint queryID;
@@ -34,6 +37,7 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
     private bool ignoreTagSelectionChange;
     private bool searching;
     private bool keyLookUp;
+    private int panelsShown;
     private object? tagsReceipt;
     private readonly List<ClubhouseSummaryData?> queuedItems = [];
     private readonly List<ClubhouseSummaryData> loadingClubhouses = [];
@@ -58,6 +62,8 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
     public void PerformSearch()
     {
         searching = true;
+        panelsShown = 0;
+        NothingFoundText?.SceneObject.SetActive(false);
         LoadingIndicator.SetActive(true);
         var key = GroupKeySearchField.Text.Trim();
         keyLookUp = key.Length >= MinClubhouseKeyLength;
@@ -87,6 +93,7 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
         {
             LoadingIndicator.SetActive(false);
             PopulateIfQueued();
+            ShowWhetherNothingFound();
             return;
         }
 

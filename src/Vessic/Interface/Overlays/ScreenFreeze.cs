@@ -142,6 +142,12 @@ public sealed class ScreenFreeze : Component
         var picture = MakeScreenshot();
         ShowPicture(picture, 0);
         fade?.Stop();
+        if (backgroundStack.Count > 0)
+        {
+            // The pages are behind an earlier picture already; a fade of theirs cut short leaves them hidden all the same.
+            SetMenuLive(false);
+        }
+
         fade = StartRoutine(FadeOutLive(LiveContent(), HudCanvas.SortingOrder < SortOrderOf(overlay) ? 0 : 1));
         backgroundStack.Add((overlay, picture));
     }

@@ -93,12 +93,18 @@ public partial class StoreItemPickerOld
         return club.CollectiblePurchase ?? throw new InvalidOperationException("StoreItemPickerOld: " + club.ID + " has no purchase");
     }
 
+    /// <summary>A pack for a slot whose item was bought: not one that today's grid shows already.</summary>
     public IStoreItem RandomPackItem(int seed, SaveGame saveGame)
     {
         var listed = saveGame.StoreFrontOld.GetItems().OfType<IStoreItem>()
             .Where(item => (inventoryItemDatabase?.Get(item.PrimaryInventoryItem) ?? StoreItemKindOld.FirstInventory(item)) is CardPack)
             .Select(item => item.ID)
             .ToHashSet();
+        return RandomPackItem(seed, listed);
+    }
+
+    private IStoreItem RandomPackItem(int seed, HashSet<string> listed)
+    {
         var candidates = Enumerable.Range(0, possibleCardPacks.Count).Where(index => !listed.Contains(possibleCardPacks[index].ID)).ToList();
         if (candidates.Count == 0)
         {
@@ -180,10 +186,12 @@ public partial class StoreItemPickerOld
             return next;
         }
 
+        // The grid being picked replaces the one shown, whose packs therefore do not count as shown: a new day's or a level's
+        // grid would otherwise have too few packs left to fill its rows without showing one twice.
         return category.Type switch
         {
             StoreItemType.Card => RandomCardItem(Rng.Range(int.MinValue, int.MaxValue), saveGame),
-            StoreItemType.Pack => RandomPackItem(Rng.Range(int.MinValue, int.MaxValue), saveGame),
+            StoreItemType.Pack => RandomPackItem(Rng.Range(int.MinValue, int.MaxValue), []),
             StoreItemType.Basic => NextCurrencyItem(StoreItemTags.BasicTag, category),
             StoreItemType.Premium => NextCurrencyItem(StoreItemTags.PremiumTag, category),
             _ => throw new InvalidOperationException("Invalid category type " + category.Type),

@@ -152,10 +152,12 @@ public class VessicTournamentService(
         string message, Exception? exception, [CallerMemberName] string caller = "", [CallerFilePath] string sourceFile = "",
         [CallerLineNumber] int line = 0)
     {
-        var unreachable = exception is SocketException or AuthException or HalvexHttpClientException or TaskCanceledException
+        // An unreachable service is expected, and so is a tournament that it no longer holds, such as one long over that
+        // the player had not claimed: the callers carry on without it.
+        var expected = exception is SocketException or AuthException or HalvexHttpClientException or TaskCanceledException or TournamentNotFoundException
             || exception?.InnerException is SocketException or HalvexHttpClientException;
         var text = $"{message}: {exception?.GetType().Name} {exception?.Message}";
-        if (unreachable)
+        if (expected)
         {
             Log.W(text, false, caller, sourceFile, line);
             return;

@@ -6,7 +6,8 @@ namespace Tournaments.View;
 /// <summary>
 /// Readies, while the menu loads, what a tournament's screen needs the first time it shows, so that the first board does not
 /// stall its frames: the word lists that the board's names are checked against are read, and the code of its faces, entrances
-/// and rows (with the names, avatars and ranks in them) is compiled on another thread.
+/// and rows (with the names, avatars and ranks in them) is made ready on another thread, compiled where the ahead-of-time image
+/// has none of it.
 /// </summary>
 public static class TournamentCodeWarmer
 {
@@ -25,7 +26,7 @@ public static class TournamentCodeWarmer
 
     private static bool started;
 
-    /// <summary>Once a launch. The names are checked here and now; the compiling goes on beside the game.</summary>
+    /// <summary>Once a launch. The names are checked here and now; the code is readied beside the game.</summary>
     public static void Prepare(INameReplacer names)
     {
         if (started)

@@ -90,6 +90,9 @@ public sealed partial class TutorialHand : Component
 
     public void SetDragPositions(Vec2 start, Vec2 end) => (startPos, endPos) = (start, end);
 
+    /// <summary>Where a dragging hand shows the player to drag from and to, on the screen; null for a hand that taps.</summary>
+    public (Vec2 Start, Vec2 End)? DragPositions => handMotion == HandMotion.Drag ? (startPos, endPos) : null;
+
     public void SetDragSpeedMultiplier(float multiplier) => dragSpeedMultiplier = multiplier;
 
     public void SetFadeOutAllowed(bool allowed) => dragFadeoutAllowed = allowed;

@@ -18,7 +18,12 @@ public static class ShakeAreas
         new("collection", ["page InventoryPageController"], [Page(PageType.Inventory)]),
         new("a card", [nameof(CardInspectionOverlay)], [Page(PageType.Inventory), Tap("a card", FirstCard)]),
         new("Pro Shop", ["page StorePageController"], [Page(PageType.Store)], () => !IsClassic),
-        new("a Pro Shop offer", [nameof(StoreItemOverlay)], [Page(PageType.Store), TapFirst("Store Slot")], () => !IsClassic),
+        new(
+            "a Pro Shop offer",
+            [
+                nameof(StoreItemOverlay), nameof(StoreItemOverlayAvatar), nameof(StoreItemOverlayBundle), nameof(StoreItemOverlayCards),
+                nameof(StoreItemOverlayClubhousePoints), nameof(StoreItemOverlayCurrency), nameof(StoreItemOverlayPack),
+            ], [Page(PageType.Store), TapFirst("Store Slot")], () => !IsClassic),
         new("classic Pro Shop", ["page StorePageControllerOld"], [Page(PageType.Store)], () => IsClassic),
         new("a classic Pro Shop offer", [nameof(StoreItemOverlayOld)], [Page(PageType.Store), TapFirst("Store Slot")], () => IsClassic),
         new("pack opening", [nameof(CardPackController)], [Page(PageType.Home), Tap("a ready pack", ReadyPackSlot)]),
@@ -30,14 +35,15 @@ public static class ShakeAreas
         new("friends", [nameof(FriendListOverlayController)], [OwnCard, Tap("Profile Friends Button"), Tap("Friends Button")]),
         new("clubhouses page", ["page ClubhousePageController"], [Page(PageType.Clubhouse)]),
         new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]),
-        new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], [Page(PageType.Clubhouse), FindClubhouse, Tap("Join Clubhouse Button"), Tap("Auto Join Button")]),
+        new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], [Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button")]),
         new("duels", [nameof(DuelsOverlayController)], [Page(PageType.Home), Tap("Duels Button")]),
         new("duel hole", ["hole Duel"], [Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button")]),
         new("saved replays", [nameof(SavedReplaysOverlay)], [Page(PageType.Clubhouse), OwnCard, Tap("Saved Replays Button")]),
         new(
             "replay", ["hole Replay"],
             [
-                Page(PageType.Clubhouse), OwnCard, Tap("Saved Replays Button"), TapFirst("Replay Slot"), TapFirst("View Replay"), Tap("Go Button"),
+                Page(PageType.Clubhouse), OwnCard, Tap("Saved Replays Button"), Tap("a kept replay", KeptReplaySlot), TapFirst("View Replay"),
+                Tap("Versus Pane"), Tap("Go Button"),
                 Tap("Save Replay Button"), TapFirst("Save Replay "),
             ]),
         new("tournaments page", ["page TournamentPageController"], [Page(PageType.Tournament)]),
@@ -68,6 +74,13 @@ public static class ShakeAreas
             is >= 0 and var slot
             ? SceneObject.Find($"Pack Slot {slot + 1}")
             : null;
+
+    private static SceneObject? KeptReplaySlot()
+    {
+        var replays = SaveInstanceController.SaveGame?.GameData.ReplayData;
+        var kept = Enumerable.Range(0, replays?.GetMaxReplays() ?? 0).Where(slot => replays!.GetReplay(slot) is not null);
+        return kept.Select(slot => SceneObject.Find($"Replay Slot {slot}")).FirstOrDefault(found => found is not null);
+    }
 
     private static SceneObject? FreeRewardsTile() =>
         HomeScreenTileControl.Instance?.ShownTiles.FirstOrDefault(pair => pair.Value.ID == "FreeRewardsTile").Key?.Button.SceneObject;

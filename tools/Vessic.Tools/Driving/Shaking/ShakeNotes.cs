@@ -74,6 +74,20 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.kinds"] = FormattableString.Invariant($"{value.TestDevice},{value.Classic}");
     }
 
+    /// <summary>How many first-time steps the player had been through when last counted, and since when, in game seconds.</summary>
+    public int FirstTimeSeen
+    {
+        get => notes.TryGetValue("shake.firstTimeSeen", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.firstTimeSeen"] = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <inheritdoc cref="FirstTimeSeen"/>
+    public double FirstTimeSince
+    {
+        get => notes.TryGetValue("shake.firstTimeSince", out var text) ? double.Parse(text, CultureInfo.InvariantCulture) : 0;
+        set => notes["shake.firstTimeSince"] = value.ToString("R", CultureInfo.InvariantCulture);
+    }
+
     public int Launches
     {
         get => notes.TryGetValue("shake.launches", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;

@@ -21,6 +21,7 @@ public sealed partial class Shaker
     private readonly RandomSource _random;
     private readonly Queue<string> _steps;
     private readonly Stillness _stillness = new();
+    private readonly Headway _headway;
     private readonly double _launchStart = Time.RealExact;
     private readonly Dictionary<string, int> _taps;
     private readonly HashSet<string> _places;
@@ -34,6 +35,7 @@ public sealed partial class Shaker
         _steps = new Queue<string>(_notes.Steps);
         _taps = _notes.Taps;
         _places = [.. _notes.Places];
+        _headway = new Headway(_notes);
         _moves =
         [
             (() => 30, TapControl),
@@ -83,7 +85,7 @@ public sealed partial class Shaker
                 _game.Wait(_random.Range(0.05f, 0.6f));
                 _notes.HoleSeconds += OnHole ? Time.RealExact - start : 0;
                 _places.UnionWith(ShakeSight.Places(_game));
-                if (_stillness.Watch(Look(), _game.TappableObjects().Any(), Elapsed) is { } stuck)
+                if ((_stillness.Watch(Look(), _game.TappableObjects().Any(), Elapsed) ?? _headway.Watch(Elapsed, FirstTimeIsOver)) is { } stuck)
                 {
                     throw new DriverException(stuck);
                 }
@@ -174,6 +176,24 @@ public sealed partial class Shaker
     }
 
     private string Report() =>
-        $"Shake of seed {_notes.Seed} failed after {Elapsed:0.0} s of game time, in launch {_notes.Launches}. The last steps:\n  "
+        $"Shake of seed {_notes.Seed} failed after {Elapsed:0.0} s of game time, in launch {_notes.Launches}, {Situation()}. The last steps:\n  "
         + string.Join("\n  ", _steps);
+
+    private static string SpotOf(TutorialSpotlight? spot) =>
+        spot is null
+            ? "none"
+            : $"at {spot.ResizableRT.ScreenCenter}, its button {(spot.SpotlightButton.SceneObject.ActiveInHierarchy ? "shown" : "hidden")}, "
+                + $"over '{EventSystem.HitTest(spot.ResizableRT.ScreenCenter)?.Transform.SceneObject.Path}'";
+
+    /// <summary>What the lessons and the menu were doing, for a failure's report.</summary>
+    private static string Situation()
+    {
+        var prompts = TutorialPromptManager.Instance.OrNull();
+        var step = prompts is { TutorialIsActive: true }
+            ? $"a tutorial {prompts.ActiveStepType} step (spot: {SpotOf(prompts.ActiveSpot)}, dot: {prompts.ActiveDot?.SceneObject.Path}, "
+                + $"navigation: {prompts.ActiveNavigationPanel is not null}, takes steps: {prompts.QueueCanTakeSteps})"
+            : "no tutorial step";
+        return $"with {step}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}, "
+            + $"the page {MenuNavigationController.Instance?.TargetPage?.MenuController.PageType.ToString() ?? "none"}";
+    }
 }

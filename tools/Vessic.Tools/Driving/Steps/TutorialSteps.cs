@@ -118,6 +118,15 @@ public static class TutorialSteps
         {
             game.TapAt(spot.Transform.Position.XY);
         }
+        else if (Prompts.ActiveStepType == TutorialQueueStep.StepType.Spot && Prompts.CurrentTutorialHand?.DragPositions is var (from, to))
+        {
+            // A spotlight without a button asks for the drag that the hand shows, such as a card into the bag.
+            game.Press(from);
+            game.Wait(0.5f);
+            game.MoveTo(to, 0.8f);
+            game.Wait(0.5f);
+            game.Release();
+        }
         else if (Prompts.ActiveStepType == TutorialQueueStep.StepType.Dot && Prompts.ActiveDot is { IsLeaving: false } dot)
         {
             game.TapAt(dot.Transform.Position.XY);

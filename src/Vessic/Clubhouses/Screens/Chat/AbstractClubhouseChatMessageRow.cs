@@ -20,7 +20,6 @@ public abstract class AbstractClubhouseChatMessageRow : Component, IInjectOnLoad
             if (this.Exists() && button is not null)
             {
                 button.Setup(member, null, null);
-                member.LoadPlayerSummary(null, null);
             }
         }, _ =>
         {

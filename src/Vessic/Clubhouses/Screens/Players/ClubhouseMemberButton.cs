@@ -42,6 +42,12 @@ public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
         Listen(player);
         SetRole();
         InactiveUser = false;
+
+        // A member read with the clubhouse comes without their summary: ask for it, and the avatar and level follow when it comes.
+        if (!player.HasPlayerSummary)
+        {
+            player.LoadPlayerSummary(null, null);
+        }
     }
 
     public void Setup(IClubhouseMember member) => Setup(member, null, null);

@@ -1,0 +1,52 @@
+namespace Vessic.Tools;
+
+/// <summary>
+/// Notices play that goes round in circles while the screen keeps changing: a hole that never ends, or a first-time flow
+/// that takes no step for most of an hour. A relaunch starts a hole's count again; the first-time count outlives it.
+/// </summary>
+internal sealed class Headway(ShakeNotes notes)
+{
+    private const double LongestHole = 1200;
+    private const double LongestFirstTimeStep = 2400;
+
+    private GameContext? _hole;
+    private double _holeSince;
+
+    /// <param name="now">Game seconds, over all launches.</param>
+    /// <param name="firstTimeIsOver">Whether the player has finished the first-time flow.</param>
+    /// <returns>Why the game seems stuck, or null.</returns>
+    public string? Watch(double now, bool firstTimeIsOver) => WatchHole(now) ?? (firstTimeIsOver ? null : WatchFirstTime(now));
+
+    private string? WatchHole(double now)
+    {
+        var hole = VodiControlBehaviour.Instance is { State: not GamePlay.VodiStates.State.Inactive } control ? control.CurrentGameContext : null;
+        if (hole != _hole)
+        {
+            (_hole, _holeSince) = (hole, now);
+            return null;
+        }
+
+        return hole is not null && now - _holeSince > LongestHole
+            ? $"A {hole.GameType} hole has gone on for {now - _holeSince:0} s of game time and never ends."
+            : null;
+    }
+
+    private string? WatchFirstTime(double now)
+    {
+        if (VessicSaveManager.Instance?.CurrentSaveGame is not { } save)
+        {
+            return null;
+        }
+
+        var seen = Shaker.FirstTimeTutorials.Count(save.TutorialSaveManager.HasSeenTutorial);
+        if (seen > notes.FirstTimeSeen)
+        {
+            (notes.FirstTimeSeen, notes.FirstTimeSince) = (seen, now);
+            return null;
+        }
+
+        return now - notes.FirstTimeSince > LongestFirstTimeStep
+            ? $"The first-time flow has taken no step for {now - notes.FirstTimeSince:0} s of game time, after {seen} of {Shaker.FirstTimeTutorials.Length}."
+            : null;
+    }
+}
