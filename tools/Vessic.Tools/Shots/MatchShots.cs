@@ -7,7 +7,7 @@ public sealed class MatchShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         Hole[] holes = PlaySteps.FirstHole.Course.Holes;
         using DetachedRound round = game.PlayDetachedRound(holes[0]);
         Versus(game, game.NewGame(GameType.Versus, [holes[0]], round.ToRecording("rival")));
