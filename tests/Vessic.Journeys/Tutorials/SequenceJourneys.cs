@@ -80,4 +80,26 @@ public class SequenceJourneys
             Assert.Equal(Vec2.Zero, finger.FirstPointOffset);
         });
     }
+
+    [Fact]
+    public void The_swing_prompt_waits_while_a_lesson_dot_is_up_so_their_words_never_overlap()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenBoard();
+            game.OpenSelectedTile();
+            game.Tap("Go Button");
+            game.WaitUntil(() => VodiControlBehaviour.Instance is { State: State.TeeOff or State.Aiming }, limit: 90, "the first turn");
+            game.WaitForText("Now play a whole hole", 30);
+            var meter = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiSwingUI;
+            game.Wait(meter.TouchPromptDelay + 2);
+            Assert.False(meter.TouchPromptObject.ActiveInHierarchy);
+            game.Picture("solo-lesson-dot");
+
+            game.FollowTutorial(() => TutorialSteps.TutorialIdle, 60);
+            game.WaitUntil(() => meter.TouchPromptObject.ActiveInHierarchy, meter.TouchPromptDelay + 10, "the swing prompt");
+        });
+    }
 }

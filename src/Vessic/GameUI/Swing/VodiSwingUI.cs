@@ -183,11 +183,14 @@ public sealed partial class VodiSwingUI : HudComponent
             FadeUI();
         }
 
-        currentTouchPromptDelay += Time.Delta;
+        currentTouchPromptDelay = TutorialIsUp ? 0 : currentTouchPromptDelay + Time.Delta;
         TouchPromptObject.SetActive(currentTouchPromptDelay >= TouchPromptDelay && !InFirstTutorial);
         SetAudio();
         aimWasInterruptedByApplicationPause &= Input.PointerReleased;
     }
+
+    // The prompt's words would show through a lesson dot's clear middle, so its wait starts once the lesson's words are gone.
+    private static bool TutorialIsUp => Tutorials.TutorialPromptManager.Instance?.TutorialIsActive == true;
 
     private void ShowWind(bool shown)
     {
