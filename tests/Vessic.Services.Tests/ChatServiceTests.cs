@@ -128,6 +128,29 @@ public sealed class ChatServiceTests : BackendFixture
     }
 
     [Fact]
+    public void A_test_device_reads_and_hears_the_same_channel_under_the_test_apps_name()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (_, tester) = Player("anon-tester");
+        var (channel, group) = Clubhouse(ann);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, tester);
+        var testChannel = $"{Settings.Get("Baas.TestAppId")}:gr:{group}";
+        using var live = Listen(tester);
+
+        Post(channel, Text("From the live app"), ann);
+        var heard = new[] { Receive(live), Receive(live) }.Select(push => JsonNode.Parse(push)!["data"]!["chId"]!.GetValue<string>());
+        Assert.Equal([channel, testChannel], heard);
+        Assert.Equal(200, Post(testChannel, Text("From a test device"), tester)["status"]!.GetValue<int>());
+
+        JsonArray Read(string name, string session) =>
+            Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = name, ["maxReturn"] = 10 }, session))["messages"]!.AsArray();
+        var (asTested, asLive) = (Read(testChannel, tester), Read(channel, ann));
+        Assert.Equal(asLive.Select(line => line!["msgId"]!.GetValue<string>()), asTested.Select(line => line!["msgId"]!.GetValue<string>()));
+        Assert.All(asTested, line => Assert.Equal(testChannel, line!["chId"]!.GetValue<string>()));
+        Assert.Equal("From a test device", asLive[^1]!["content"]!["text"]!.GetValue<string>());
+    }
+
+    [Fact]
     public void A_live_connection_needs_a_session()
     {
         using var socket = new ClientWebSocket();

@@ -9,20 +9,52 @@ public sealed class SaveSyncTests : IDisposable
 
     public void Dispose() => device.Dispose();
 
-    [Fact]
-    public void PlayDuringASynchronisationSurvivesItAndOnlyThenIsAnUnchangedSaveSkipped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PlayDuringASynchronisationSurvivesItAndOnlyThenIsAnUnchangedSaveSkipped(bool partlySaved)
     {
         var game = device.Launch(cloud);
         device.SaveWins(1);
         Assert.Equal(SaveResult.Success, device.Manager.SaveData(synchronize: true));
 
-        game.GameData.Statistics.VsWins = 2;
+        if (partlySaved)
+        {
+            device.SaveWins(2);
+        }
+
+        game.GameData.Statistics.VsWins = 3;
         cloud.FinishSync();
         Assert.Same(game, device.Game);
+        Assert.Equal(3, device.Wins);
         Assert.Equal(SaveResult.Success, device.Manager.SaveData(synchronize: true));
 
         cloud.FinishSync();
         Assert.Equal(SaveResult.NotRequired, device.Manager.SaveData());
+        Assert.Equal(3, LaunchFrom(cloud.ServerRecord!).GameData.Statistics.VsWins);
+    }
+
+    [Fact]
+    public void ASaveDuringASynchronisationIsUploadedOnTopOfTheDevicesOwnCopyInTheCloud()
+    {
+        device.Launch(cloud);
+        Play(wins: 7, "ours", 20);
+        device.Manager.SaveData();
+
+        // The last upload reached the cloud, but its answer never came back.
+        cloud.UploadFromAnotherDevice(cloud.GetData()!);
+        var sync = device.Manager.SynchronizeAsync();
+        Play(wins: 8, "gift", 30);
+        Assert.Equal(SaveResult.Success, device.Manager.SaveData());
+        cloud.FinishSync();
+        device.Host.Step();
+
+        Assert.Equal(SyncResult.Success, device.Host.Await(sync));
+        Assert.Empty(device.DialogTitles);
+        Assert.Equal((8, 50), (device.Wins, device.Game.Transactions.GetCurrency(CurrencyType.Premium)));
+        Assert.Equal(SaveResult.Success, device.SaveWins(9));
+        Assert.Equal(SyncResult.Success, Sync());
+        Assert.Equal(9, LaunchFrom(cloud.ServerRecord!).GameData.Statistics.VsWins);
     }
 
     [Fact]

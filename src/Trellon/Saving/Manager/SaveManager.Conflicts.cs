@@ -15,39 +15,8 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
     /// Decides between two records. Between readable ones the answer is a merged record, or Cancel while the player is asked.
     /// May run on any thread: it never touches the current game, and hands its dialogs to the main thread.
     /// </summary>
-    public ConflictResolution HandleConflict(string? localRecord, string? remoteRecord, string conflictKey)
-    {
-        DebugLog($"Handling conflict resolution of records with hashes {HashUtil.CalculateMd5Hash(localRecord ?? "")} "
-            + $"and {HashUtil.CalculateMd5Hash(remoteRecord ?? "")}");
-        WillHandleConflict(localRecord, remoteRecord);
-        var localError = LoadMainRecord(localRecord, out var local);
-        if (localError.Code == ErrorCode.NoData)
-        {
-            DebugLog("Conflict automatically resolved because the local record has no data.");
-            return ConflictResolution.RemoteResolution;
-        }
-
-        var remoteError = LoadMainRecord(remoteRecord, out var remote);
-        if (remoteError.Code == ErrorCode.NoData)
-        {
-            DebugLog("Conflict automatically resolved because the remote record has no data.");
-            EngineLog.Assertion("Conflict automatically resolved because the remote record has not data.");
-            return ConflictResolution.LocalResolution;
-        }
-
-        if (local != null && remote != null)
-        {
-            return ResolveReadable(local, remote, conflictKey);
-        }
-
-        var resolution = ResolveUnreadable(localError, remoteError);
-        if (resolution.Type != ConflictResolutionType.Cancel)
-        {
-            KeepUnreadable(resolution.Type == ConflictResolutionType.Remote ? localRecord : remoteRecord);
-        }
-
-        return resolution;
-    }
+    public ConflictResolution HandleConflict(string? localRecord, string? remoteRecord, string conflictKey) =>
+        HandleConflict(localRecord, remoteRecord, conflictKey, recordAtSyncStart: null);
 
     /// <summary>Records a choice of side and synchronises again. The choice holds only if the conflict's key is still the same.</summary>
     public Task<SyncResult> ResolveAsync(bool useRemoteData, string resolveKey, bool manualResolution)
@@ -91,12 +60,51 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
 
     private static void OnMainThread(Action action) => ThreadingUtil.Instance.RunLater(action);
 
+    /// <param name="recordAtSyncStart">What this device held when the synchronisation that met the conflict began.</param>
+    private ConflictResolution HandleConflict(string? localRecord, string? remoteRecord, string conflictKey, string? recordAtSyncStart)
+    {
+        DebugLog($"Handling conflict resolution of records with hashes {HashUtil.CalculateMd5Hash(localRecord ?? "")} "
+            + $"and {HashUtil.CalculateMd5Hash(remoteRecord ?? "")}");
+        WillHandleConflict(localRecord, remoteRecord);
+        var localError = LoadMainRecord(localRecord, out var local);
+        if (localError.Code == ErrorCode.NoData)
+        {
+            DebugLog("Conflict automatically resolved because the local record has no data.");
+            return ConflictResolution.RemoteResolution;
+        }
+
+        var remoteError = LoadMainRecord(remoteRecord, out var remote);
+        if (remoteError.Code == ErrorCode.NoData)
+        {
+            DebugLog("Conflict automatically resolved because the remote record has no data.");
+            EngineLog.Assertion("Conflict automatically resolved because the remote record has not data.");
+            return ConflictResolution.LocalResolution;
+        }
+
+        if (local != null && remote != null)
+        {
+            return ResolveReadable(local, remote, conflictKey, IsSameData(remote, recordAtSyncStart));
+        }
+
+        var resolution = ResolveUnreadable(localError, remoteError);
+        if (resolution.Type != ConflictResolutionType.Cancel)
+        {
+            KeepUnreadable(resolution.Type == ConflictResolutionType.Remote ? localRecord : remoteRecord);
+        }
+
+        return resolution;
+    }
+
     private ConflictResolution HandleBackingConflict(string? localRecord, string? remoteRecord, string conflictKey)
     {
-        var resolution = HandleConflict(localRecord, remoteRecord, conflictKey);
+        var resolution = HandleConflict(localRecord, remoteRecord, conflictKey, syncInProgress ? dataAtSyncStart : null);
         storedRecordIsAhead |= resolution.Type is ConflictResolutionType.Remote or ConflictResolutionType.NewData;
         return resolution;
     }
+
+    /// <summary>Whether a record holds the same data as <paramref name="root"/>, whatever their metadata say.</summary>
+    private bool IsSameData(TMainData root, string? record) =>
+        record != null && !LoadRecord(record, out var other).IsError && root.DataIdenticalExceptMetadata(other);
 
     private void KeepUnreadable(string? record)
     {
@@ -133,9 +141,10 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
         return ConflictResolution.LocalResolution;
     }
 
-    private ConflictResolution ResolveReadable(TMainData local, TMainData remote, string conflictKey)
+    /// <param name="remoteIsOwnEarlierData">The remote side holds nothing but what this device had before the local side.</param>
+    private ConflictResolution ResolveReadable(TMainData local, TMainData remote, string conflictKey, bool remoteIsOwnEarlierData)
     {
-        var winner = ChooseWinner(local, remote, conflictKey);
+        var winner = ChooseWinner(local, remote, conflictKey, remoteIsOwnEarlierData);
 
         // Both are built whoever wins, because that brings each side up to this version before their ledgers mix.
         var localGame = CreateSaveGameFromData(local);
@@ -152,7 +161,7 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
         return ConflictResolution.CancelResolution;
     }
 
-    private ConflictResolutionType ChooseWinner(TMainData local, TMainData remote, string conflictKey)
+    private ConflictResolutionType ChooseWinner(TMainData local, TMainData remote, string conflictKey, bool remoteIsOwnEarlierData)
     {
         if (IsNonmergeableDataTrivial(local))
         {
@@ -161,6 +170,13 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
 
         if (IsNonmergeableDataTrivial(remote))
         {
+            return ConflictResolutionType.Local;
+        }
+
+        if (remoteIsOwnEarlierData)
+        {
+            // Mostly an upload whose answer never came back, while the game saved again: the local side already holds it all.
+            DebugLog("Conflict automatically resolved because the remote record is the one this synchronization started from.");
             return ConflictResolutionType.Local;
         }
 

@@ -279,10 +279,19 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
             return null;
         }
 
+        // A record saved here during the synchronisation may be all that it brings back, and is the player's own progress too.
+        if (LoadGameSavedDuringSync() is { } savedSince && !ShouldReplaceCurrentGameWithGame(savedSince, saveGame))
+        {
+            return null;
+        }
+
         return "ShouldReplaceCurrentGameWithGame(currentSaveGame, saveGame) == true, saveGameAtSyncStart is "
             + (atStart == null ? "null" : "not null, and ShouldReplaceCurrentGameWithGame(saveGameAtSyncStart, saveGame) == true")
             + LogCloudSaveDifferences(saveGame, atStart);
     }
+
+    private TSaveGame? LoadGameSavedDuringSync() =>
+        dataSavedDuringSync != null && !LoadSaveGame(dataSavedDuringSync, out var saveGame, out _).IsError ? saveGame : null;
 
     private TSaveGame? LoadGameAtSyncStart()
     {

@@ -102,8 +102,14 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
         }
 
         DebugLog("Saving game with identity: " + root.IdentityData);
-        backing.PutData(SaveRecord(root));
+        var record = SaveRecord(root);
+        backing.PutData(record);
         hasUnsynchronizedData = true;
+        if (syncInProgress)
+        {
+            dataSavedDuringSync = record;
+        }
+
         saveGame.LastSaveData = root;
         NotificationCenter.DefaultCenter.PostNotification(DataWrittenNotification, this);
         return true;

@@ -14,6 +14,9 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
     private long syncFirstRequested;
     private string? dataAtSyncStart;
 
+    // The last record that this device stored while the running synchronisation was on its way, which it may come back with.
+    private string? dataSavedDuringSync;
+
     /// <summary>Acts as if a synchronisation had just succeeded.</summary>
     public static void LoadDataForTest() => Instance?.SyncSucceeded(null, null);
 
@@ -98,6 +101,7 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
         try
         {
             dataAtSyncStart = backing.GetData();
+            dataSavedDuringSync = null;
             backing.Synchronize(wait);
         }
         catch (Exception error)

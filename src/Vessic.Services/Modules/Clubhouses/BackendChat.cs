@@ -8,7 +8,9 @@ namespace Vessic.Services;
 /// The clubhouses' chat channels, one a group, named "app:gr:group". Only members read or write a channel; a player writes the
 /// contents that <see cref="ChatContent"/> takes, and the server sets the sender, the time and the ids. A channel keeps its last
 /// 200 messages, and each post is pushed to the members' live connections once it is committed. Senders are named as they are
-/// called at the time of reading, so a renamed player's old lines carry the new name.
+/// called at the time of reading, so a renamed player's old lines carry the new name. Test devices play as the test app, whose
+/// games share the groups with the live app's: a group's channel is one, kept under the live app's name, and each game reads and
+/// hears it under its own app's name.
 /// </summary>
 internal sealed class BackendChat : IServiceModule
 {
@@ -54,6 +56,10 @@ internal sealed class BackendChat : IServiceModule
 
     private string ChannelOf(string group) => _context.Options.Setting("Baas.AppId") + ":gr:" + group;
 
+    /// <summary>The group's channel as the live app's games name it and as the test app's do.</summary>
+    private string[] NamesOf(string group) =>
+        [.. new[] { "Baas.AppId", "Baas.TestAppId" }.Select(_context.Options.Setting).Where(app => app.Length > 0).Distinct().Select(app => app + ":gr:" + group)];
+
     private Reply Connect(Request request)
     {
         if (RequesterChannel(request) is { } waiting)
@@ -63,11 +69,12 @@ internal sealed class BackendChat : IServiceModule
         }
 
         var (_, channel) = MemberChannel(request);
+        var kept = ChannelOf(GroupOf(channel));
         var count = Math.Clamp(request.Json["maxReturn"]?.GetValue<int>() ?? 50, 0, Kept);
         var rows = _context.Database.Query(
             $"""
             SELECT c.id, c.sender, c.date, c.content, coalesce(p.name, '') FROM backend_chat c LEFT JOIN backend_players p ON p.profile = c.sender
-            WHERE c.channel = {channel} ORDER BY c.id DESC LIMIT {count}
+            WHERE c.channel = {kept} ORDER BY c.id DESC LIMIT {count}
             """,
             row => Message(channel, row.GetInt64(0), row.GetString(1), row.GetString(4), row.GetInt64(2), JsonNode.Parse(row.GetString(3))!));
         rows.Reverse();
@@ -85,7 +92,7 @@ internal sealed class BackendChat : IServiceModule
         var (profile, channel) = MemberChannel(request);
         var content = ChatContent.Read(request.Json["content"]);
         var recordInHistory = request.Json["recordInHistory"] is not JsonValue flag || !flag.TryGetValue(out bool record) || record;
-        var message = Store(channel, profile, content, recordInHistory);
+        var message = Store(ChannelOf(GroupOf(channel)), profile, content, recordInHistory);
         PushAfterCommit(message, _store.MemberIds(GroupOf(channel)));
         return BackendGroups.Answer(new JsonObject { ["msgId"] = message["msgId"]!.DeepClone() });
     }
@@ -112,10 +119,16 @@ internal sealed class BackendChat : IServiceModule
         return Message(channel, id, sender, name, now, content);
     }
 
+    /// <summary>Pushes the message once under each name of its channel; a game keeps the copy named for its own app.</summary>
     private void PushAfterCommit(JsonObject message, IReadOnlyCollection<string> recipients)
     {
-        var push = new JsonObject { ["service"] = "chat", ["operation"] = "INCOMING", ["data"] = message.DeepClone() }.ToJsonString();
-        _context.Database.AfterCommit(() => Push.Send(recipients, push));
+        var pushes = NamesOf(GroupOf(message["chId"]!.GetValue<string>())).Select(name =>
+        {
+            var named = message.DeepClone().AsObject();
+            named["chId"] = name;
+            return new JsonObject { ["service"] = "chat", ["operation"] = "INCOMING", ["data"] = named }.ToJsonString();
+        }).ToList();
+        _context.Database.AfterCommit(() => pushes.ForEach(push => Push.Send(recipients, push)));
     }
 
     private async Task OpenSocket(HttpContext http)
@@ -140,7 +153,7 @@ internal sealed class BackendChat : IServiceModule
         var profile = _players.ProfileOf(request);
         var channel = request.Member<string>("channelId");
         var group = GroupOf(channel);
-        if (channel != ChannelOf(group) || _store.RankIn(group, profile) is null)
+        if (!NamesOf(group).Contains(channel) || _store.RankIn(group, profile) is null)
         {
             throw GroupReasons.Refuse(GroupReasons.NotInGroup, "Only the clubhouse's members use its chat.");
         }
@@ -154,7 +167,7 @@ internal sealed class BackendChat : IServiceModule
         var profile = _players.ProfileOf(request);
         var channel = request.Member<string>("channelId");
         var group = GroupOf(channel);
-        return channel == ChannelOf(group) && _store.RankIn(group, profile) is null && _store.RequestOf(profile) == group ? channel : null;
+        return NamesOf(group).Contains(channel) && _store.RankIn(group, profile) is null && _store.RequestOf(profile) == group ? channel : null;
     }
 
     private static string GroupOf(string channel) => channel[(channel.LastIndexOf(":gr:", StringComparison.Ordinal) + 4)..];

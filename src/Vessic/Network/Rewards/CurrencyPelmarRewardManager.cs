@@ -95,14 +95,8 @@ public class CurrencyPelmarRewardManager : PelmarRewardManager, IInjectOnLoad
         var pending = saveGame.GameData.PendingRewardsData;
         pending.UnconsumedPelmarRewardType = "";
         pending.UnconsumedPelmarRewardAmount = 0;
-        var transitions = TransitionControl.Instance;
-        if (!transitions.IsCoveringScreen)
-        {
-            // While the game is still starting its save is being synchronised, and a write then would stand against the copy.
-            SaveInstanceController.SaveGameNow();
-        }
-
-        if (transitions.IsInMainMenu)
+        SaveInstanceController.SaveGameNow();
+        if (TransitionControl.Instance.IsInMainMenu)
         {
             ShowCurrencyRewarded();
         }
