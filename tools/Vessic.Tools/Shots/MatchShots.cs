@@ -13,6 +13,8 @@ public sealed class MatchShots : ShotSet
         Versus(game, game.NewGame(GameType.Versus, [holes[0]], round.ToRecording("rival")));
         Results(game, game.NewGame(GameType.CrowdPlay, [holes[0]], round.ToRecording("one"), round.ToRecording("two")), "match-07-race");
 
+        // The game is a tournament's only in its type: no tournament of the save holds its time.
+        game.ExpectProblem("not in the user's save data");
         GameContext tournament = game.NewGame(GameType.Tournament, [.. holes.Take(9)]);
         tournament.DisplayStrings.TournamentName = "Mossbend Open";
         tournament.DisplayStrings.DisplayName = "Front Nine";
