@@ -19,15 +19,15 @@ public static class MenuLocks
     });
 
     public static readonly Template<MenuPageBlocker> InventoryCover =
-        PageCover("Inventory Cover", TutorialManager.LaunchInventoryIntroTutorialNotification);
+        PageCover("Inventory Cover", "CLUBS", TutorialManager.LaunchInventoryIntroTutorialNotification);
 
     public static readonly Template<MenuPageBlocker> ProShopCover =
-        PageCover("Pro Shop Cover", TutorialManager.LaunchProShopTutorialNotification);
+        PageCover("Pro Shop Cover", "PRO SHOP", TutorialManager.LaunchProShopTutorialNotification);
 
-    public static readonly Template<MenuPageBlocker> ClubhouseCover = PageCover("Clubhouse Cover", "");
+    public static readonly Template<MenuPageBlocker> ClubhouseCover = PageCover("Clubhouse Cover", "CLUBHOUSE", "");
 
     public static readonly Template<MenuPageBlocker> TournamentCover =
-        PageCover("Tournament Cover", TutorialManager.LaunchTournamentPageTutorialNotification);
+        PageCover("Tournament Cover", "TOURNAMENTS", TutorialManager.LaunchTournamentPageTutorialNotification);
 
     /// <summary>Lets a button with an icon be locked. A padlock then takes the icon's place.</summary>
     public static Button Lockable(this Button button, UnlockableButtonController controller)
@@ -39,10 +39,11 @@ public static class MenuLocks
         return button.Attach(controller);
     }
 
-    private static Template<MenuPageBlocker> PageCover(string name, string tutorialNotification) => new(name, cover =>
+    // A locked page names itself under its padlock, as a page still to come does, since its own title is hidden with it.
+    private static Template<MenuPageBlocker> PageCover(string name, string title, string tutorialNotification) => new(name, cover =>
     {
         cover.TutorialNotificationString = tutorialNotification;
-        cover.InfoButtonTutorialAlreadySeenEvent = () => ToastManager.PopToast("Keep playing to open this page.");
+        cover.InfoButtonTutorialAlreadySeenEvent = () => ToastManager.PopToast(HowToOpen(cover));
         cover.UnlockTime = 1.6f;
         cover.AttractTime = 2.5f;
         cover.CanvasGroupAlphaByUnlockProgress = Curve.EaseInOut(0.6f, 1, 1, 0);
@@ -52,10 +53,15 @@ public static class MenuLocks
             Space.M,
             MenuPages.Emblem(Theme.Quiet, "Lock").Into(out cover.PrimaryImageRT)
                 .Effect(out cover.UnlockPrimaryImageShakeFX, Fx.Shake(8, 6)),
+            Label(Theme.Title with { Size = 40 }, title).Named("Locked Page Title"),
             cover.Text = Label(Theme.Body with { Size = 24, Color = Palette.Muted }).Wrapped(),
             Button(Theme.Quiet, "How?", "HelpCircle").Hug().OnClick(cover.InfoButtonPress).Into(out cover.InfoButton),
             Button(Theme.Go, "Unlock", "LockOpen").Large().OnClick(cover.UnlockFromButtonPress).Into(out cover.UnlockButton));
         return Group(notice.Align(Anchor.Center).At(Anchor.Center, 0, 32).Width(380)).Stretch().Into(out cover.CanvasGroup)
             .Effect(out cover.UnlockScreenshakeFX, Fx.Screenshake());
     });
+
+    private static string HowToOpen(MenuPageBlocker cover) => cover.ProgressType == MenuPageController.BlockerType.Level
+        ? $"Win games and finish quests to earn experience. The page opens at Level {cover.ProgressNeeded}."
+        : "Finish the quests on the home page to open this page.";
 }

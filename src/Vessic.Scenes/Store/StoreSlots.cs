@@ -50,7 +50,7 @@ public static class StoreSlots
 
     public static readonly Template<StoreBundleDisplay> BundleDisplay = new("Store Bundle Display", display => BundleArt(display, 150, withPrice: true));
 
-    public static readonly Template<StoreBundleDisplay> BundlePopupDisplay = new("Store Bundle Popup Display", display => BundleArt(display, 340, withPrice: false));
+    public static readonly Template<StoreBundleDisplay> BundlePopupDisplay = new("Store Bundle Popup Display", PopupArt);
 
     private static ISceneNode BundleArt(StoreBundleDisplay display, float height, bool withPrice)
     {
@@ -66,6 +66,24 @@ public static class StoreSlots
             Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),
             Shine(out var shine))
         .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
+
+    /// <summary>
+    /// A popup's picture leaves its lower part clear, under the packs, for the price: the button says only "Buy Now!", so
+    /// this is where the player reads what it costs.
+    /// </summary>
+    private static ISceneNode PopupArt(StoreBundleDisplay display)
+    {
+        display.GrayscaleMaterial = UiMaterials.Grey;
+        var art = Group(
+                Picture(440, 340).Stretch().AddTo(display.Images).Named("Bundle Picture"),
+                Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
+                Pill(Theme.Go, "").Height(44).Padding(22, 0).At(Anchor.Bottom, 0, 30).Into(out display.PriceText),
+                Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),
+                Shine(out var shine))
+            .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
+        display.PriceText!.FontSize = Theme.Heading.Size;
+        return art;
+    }
 
     /// <summary>A light added over a bundle's banner that its close look brightens and dims; black adds nothing, so it is clear everywhere else.</summary>
     public static ISceneNode Shine(out CanvasGroup cover)

@@ -94,7 +94,9 @@ public sealed class StoreJourneys
     {
         game.WaitForHome();
         game.OpenProShop();
-        Assert.Contains(StoreGridManager.Instance!.Slots, slot => slot.Item.Type == StoreItemType.BestBundle);
+        var forYou = BundleService.CleanIdentifier(StoreGridManager.Instance!.Slots.First(slot => slot.Item.Type == StoreItemType.BestBundle).Item.StoreItemID);
+        Assert.DoesNotContain(
+            StoreGridManager.Instance.Slots, slot => slot.Item.Type == StoreItemType.Bundle && BundleService.CleanIdentifier(slot.Item.StoreItemID) == forYou);
         var bundle = game.SlotOf(StoreItemType.Bundle);
         var id = bundle.Item.StoreItemID;
         var packs = bundle.Item.StoreItem.InventoryItems.Count;
@@ -126,6 +128,7 @@ public sealed class StoreJourneys
             game.WaitUntil(() => game.ShowsPopupOffer, limit: 60);
             game.Wait(2.5f);
             game.Picture("store-popup-offer");
+            Assert.True(game.Shows("$"), "The popup shows what the offer costs.");
             game.TapAt(game.Find("Inbox Button")!.Transform.Position.XY);
             game.Wait(1);
             Assert.Null(game.Find("Inbox Messages"));

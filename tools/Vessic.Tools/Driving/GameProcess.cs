@@ -18,7 +18,7 @@ public static class GameProcess
     public static GameOutcome Run(GameRequest request)
     {
         var program = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] arguments = [typeof(GameProcess).Assembly.Location, Command, JsonSerializer.Serialize(request)];
+        string[] arguments = [typeof(GameProcess).Assembly.Location, Command, JsonSerializer.Serialize(request, DriverJson.Default.GameRequest)];
         using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var (output, errors) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
         if (!child.WaitForExit(TimeLimit))
@@ -27,7 +27,7 @@ public static class GameProcess
         }
 
         var lines = output.Result.Split('\n').ToLookup(line => line.StartsWith(OutcomeMarker, StringComparison.Ordinal));
-        var notes = lines[true].Select(line => JsonSerializer.Deserialize<Dictionary<string, string>>(line[OutcomeMarker.Length..])).LastOrDefault();
+        var notes = lines[true].Select(line => JsonSerializer.Deserialize(line[OutcomeMarker.Length..], DriverJson.Default.DictionaryStringString)).LastOrDefault();
         var exits = lines[false].ToLookup(line => line.StartsWith(ExitMarker, StringComparison.Ordinal));
         string printed = (string.Join('\n', exits[false]) + errors.Result).Trim();
         return new GameOutcome(notes is not null, printed, notes ?? []) { ExitCode = ExitCodeOf(child, exits[true].LastOrDefault()) };
@@ -49,7 +49,7 @@ public static class GameProcess
 
     internal static int Serve(string json)
     {
-        var request = JsonSerializer.Deserialize<GameRequest>(json)!;
+        var request = JsonSerializer.Deserialize(json, DriverJson.Default.GameRequest)!;
 
         // The game started by the tools compiles as the game's own executable does; each scenario runs other code.
         StartupProfile.Begin($"{Command}-{ScenarioName(request)}");
@@ -74,7 +74,7 @@ public static class GameProcess
 
     internal static void ReportSuccess(Dictionary<string, string> notes)
     {
-        Console.WriteLine(OutcomeMarker + JsonSerializer.Serialize(notes));
+        Console.WriteLine(OutcomeMarker + JsonSerializer.Serialize(notes, DriverJson.Default.DictionaryStringString));
         Console.Out.Flush();
     }
 

@@ -35,7 +35,10 @@ public static class ClubCards
             .Into(out bar.Animator);
 
     public static readonly Template<TransientHintLauncher> Tooltip = new("Card Tooltip", launcher =>
-        Hit().Stretch().AsControl(new Button()).OnClick(launcher.LaunchHint));
+    {
+        launcher.TransientHintPrefab = TutorialHintBubbles.RaisedBubble;
+        return Hit().Stretch().AsControl(new Button()).OnClick(launcher.LaunchHint);
+    });
 
     // Sits in the gap between the stats and the upgrade bar, clear of both. Its figure pulses from white to a pale gold,
     // which reads on the green pill and on the card's dark ground, where the stat's own value follows it.

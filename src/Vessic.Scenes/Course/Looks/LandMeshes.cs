@@ -22,10 +22,15 @@ internal sealed class LandMeshes
         int[][] playable = sortingPlayable.GetAwaiter().GetResult();
         int[][] distant = sortingDistant.GetAwaiter().GetResult();
         ILookup<bool, int[]> byCup = playable.Where(HasLand).ToLookup(face => Vec2.Distance(terrain.Positions[face[1]].XZ, hole.Cup.XZ) < 1.6f);
-        Ground = Land("Ground", byCup[false]);
+
+        // Each mesh is gathered on its own, from what is surveyed and sorted, which none of them changes.
+        Task<Mesh> ground = Task.Run(() => Land("Ground", byCup[false]));
+        Task<Mesh> distantLand = Task.Run(() => Land("Distant Land", distant.Where(HasLand)));
+        Task<Mesh> water = Task.Run(() => Flooded(playable.Concat(distant).Where(face => face.Any(index => corners[index].IsWet))));
         RoundCup = Land("Ground Round Cup", byCup[true]);
-        Distant = Land("Distant Land", distant.Where(HasLand));
-        Water = Flooded(playable.Concat(distant).Where(face => face.Any(index => corners[index].IsWet)));
+        Ground = ground.GetAwaiter().GetResult();
+        Distant = distantLand.GetAwaiter().GetResult();
+        Water = water.GetAwaiter().GetResult();
     }
 
     public Mesh Ground { get; }

@@ -18,7 +18,8 @@ internal static class BoardTiles
             Grid = Group().Named("Grid").At(Anchor.Center).Size(0),
             Border = Group(Shape(new BoxStyle(Palette.Ink.WithAlpha(0.35f)) { Radius = 40, Border = 6, BorderColor = Palette.Sky.WithAlpha(0.35f) })
                 .Stretch(-40)).Named("Border").At(Anchor.Center),
-            CourseOverlay = Picture(1200, 300).At(Anchor.Center).Rotated(-45).IgnoresPointer(),
+            // The course's banner stays within its own board, so that a neighbouring board's never shows cut at the screen's edge.
+            CourseOverlay = Picture(720, 180).At(Anchor.Center).Rotated(-45).IgnoresPointer(),
         };
         board.Grid.SceneObject.With(Tile());
         board.Darkener = Fill(Palette.Night.WithAlpha(0.55f), 40).Stretch(-40).IgnoresPointer().SceneObject;

@@ -115,7 +115,7 @@ public static class HomeTiles
     private static ColumnLayout Banner(HomeScreenTile tile) => Column(
         0,
         tile.TitleTextField = Label(Theme.Strong).Align(Anchor.Center),
-        tile.SubtextTextField = Label(Theme.Caption with { Size = 13 }).Align(Anchor.Center))
+        tile.SubtextTextField = Label(Theme.Caption with { Size = 13 }).Wrapped().Align(Anchor.Center))
         .Stretch().Align(Anchor.Center).Into(out tile.TitleGroup);
 
     private static UiRect Progress(HomeScreenTile tile)
@@ -134,8 +134,9 @@ public static class HomeTiles
 
     private static UiRect QuestText(HomeScreenTile tile) => Column(
         0,
-        tile.QuestTitleTextField = Label(Theme.Strong with { Size = 15 }).Align(Anchor.Center),
-        tile.QuestInstructionTextField = Label(Theme.Caption with { Size = 11 }).Align(Anchor.Center))
+        // The quest colours are deep blues, so a light rim keeps the title readable on the tile's violet.
+        tile.QuestTitleTextField = Label(Theme.Strong with { Size = 15, Outline = new TextOutline(Palette.White, 0.2f) }).Align(Anchor.Center),
+        tile.QuestInstructionTextField = Label(Theme.Caption with { Size = 12 }).Align(Anchor.Center))
         .Dock(Anchor.Top).Height(32).Inactive().Into(out tile.QuestTextGroup).Rect();
 
     private static ColumnLayout Timer(HomeScreenTile tile)

@@ -23,7 +23,7 @@ public class StoreItemPicker(
 
         foreach (var item in bundleStoreItemFactory.PickBannerItems(maxCount))
         {
-            var repeated = list.Contains(item) || list.Exists(other => other.Type == StoreItemType.BestBundle && Equals(other.StoreItem, item.StoreItem));
+            var repeated = list.Contains(item) || list.Exists(other => other.Type == StoreItemType.BestBundle && IsSameBundle(other.StoreItem, item.StoreItem));
             if (!repeated)
             {
                 list.Add(item);
@@ -32,6 +32,15 @@ public class StoreItemPicker(
 
         return list;
     }
+
+    /// <summary>
+    /// The For You offer of a bundle is listed under its own dates, so its store item is not the banner's one; both still
+    /// sell the same bundle, which the banner then shows once.
+    /// </summary>
+    private static bool IsSameBundle(IStoreItem? offer, IStoreItem? other) =>
+        Equals(offer, other)
+        || (offer is { ID.Length: > 0 } && other is { ID.Length: > 0 }
+            && BundleService.CleanIdentifier(offer.ID) == BundleService.CleanIdentifier(other.ID));
 
     public virtual async Task<List<VessicStoreItem>> PickGameItemsAsync()
     {

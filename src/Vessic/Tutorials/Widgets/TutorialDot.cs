@@ -3,6 +3,12 @@ namespace Tutorials;
 /// <summary>A pulsing ring with its text, which the player taps to go on.</summary>
 public sealed class TutorialDot : Component
 {
+    /// <summary>The share of the ring's width that its text may take: about the square inside the ring.</summary>
+    private const float TextShare = 0.76f;
+
+    /// <summary>The least type size, in the tutorial canvas's units: 12 pixels on a screen 960 high.</summary>
+    private const float LeastTextSize = TutorialCanvas.DesignHeight * 12 / 960;
+
     public Animator Animator = null!;
     public UiRect ResizeableRT = null!;
     public UiRect CircleRT = null!;
@@ -33,7 +39,21 @@ public sealed class TutorialDot : Component
         Transform.Position = TutorialCanvas.WorldPoint(normalizedPoint, Transform.Parent);
         float size = radius * TutorialCanvas.DesignHeight;
         ResizeableRT.SizeDelta = new Vec2(size, size);
+        FitTextInside(size);
         queuedString = text;
+    }
+
+    // A long text in a small dot takes smaller type rather than spill over the ring.
+    private void FitTextInside(float size)
+    {
+        if (TextController.Text.Transform is UiRect box)
+        {
+            box.Width = size * TextShare;
+            box.Height = size * TextShare;
+        }
+
+        TextController.Text.AutoSize = true;
+        TextController.Text.MinFontSize = LeastTextSize;
     }
 
     /// <summary>Animation event of the entrance.</summary>

@@ -9,6 +9,7 @@ namespace Vessic.Tools;
 public sealed partial class Shaker
 {
     private const int TriesPerTarget = 25;
+    private const string PlayOn = "Keep Playing Button";
 
     /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
     private static readonly string[] Onwards = ["Continue Button", "Next Hole Button", "Submit Button", "Great Button", "OK Button", "Let's go! Button"];
@@ -50,6 +51,14 @@ public sealed partial class Shaker
 
     private void AnswerTutorial()
     {
+        if (TutorialPromptManager.Instance?.ActiveNavigationPanel is not null && OverlayManager.Instance.TopOverlay is not null)
+        {
+            // The lesson asks for a swipe across the menu, which a screen opened over it takes: the player closes that first.
+            Prod("back out of the screen over the menu's lesson");
+            _game.Escape();
+            return;
+        }
+
         Prod("answer the tutorial step");
         _game.AnswerTutorialStep();
     }
@@ -60,6 +69,11 @@ public sealed partial class Shaker
         if (!TutorialSteps.TutorialIdle)
         {
             AnswerTutorial();
+        }
+        else if (IsPaused)
+        {
+            Prod($"play on with '{PlayOn}'");
+            Try(() => _game.Tap(PlayOn, 1));
         }
         else if (CanSwing)
         {
@@ -116,7 +130,7 @@ public sealed partial class Shaker
             Prod($"tee off with '{go}'");
             Try(() => _game.Tap(go, 1));
         }
-        else if (SceneObject.FindComponent<CardPackController>() is { IsBeingDismissed: false })
+        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
         {
             Prod("tap the pack on");
             _game.TapOpening();

@@ -17,6 +17,9 @@ public sealed class FirstTimeChainShots : ShotSet
         game.PlayOut();
         game.Tap("Continue Button", 60);
         game.WaitForMenu();
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.ActiveSpot is not null, 90);
+        game.Wait(1.5f);
+        game.Picture("chain-2-claim-your-reward");
         game.FollowTutorial(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.CollectFirstQuestReward), 90);
         game.Wait(2.5f);
         game.Picture("chain-2-first-quest-claimed");
