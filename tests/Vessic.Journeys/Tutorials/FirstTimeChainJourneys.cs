@@ -47,4 +47,38 @@ public class FirstTimeChainJourneys
             Assert.True(game.Service<TutorialManager>().DoneWithFTUE);
         });
     }
+    [Fact]
+    public void The_swipe_lesson_can_be_finished_when_the_profile_was_opened_while_its_reward_was_given()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            var tutorials = game.Service<TutorialManager>();
+            game.PlayTheLessons();
+            game.GoAlongUntil(() => tutorials.CanLaunchNavigationToInventory);
+
+            // The quest that opens the inventory is claimed; before its reward is done, the player looks at the profile.
+            game.WaitUntil(() => OpenProfileWhileRewardIsGiven(game), 60, "the profile to be open as the lesson begins");
+            game.Picture("profile-over-swipe-lesson");
+            game.FollowTutorial(() => Progress(game).HasSeenTutorial(Tutorial.MenuNavigation), 60);
+            Assert.False(Progress(game).MenuPageIsLocked("Inventory"));
+        });
+    }
+
+    private static bool OpenProfileWhileRewardIsGiven(GameDriver game)
+    {
+        bool lessonRuns = TutorialPromptManager.Instance is { TutorialIsActive: true };
+        bool profileOpen = OverlayManager.Instance.TopOverlay is AvatarCreationOverlayController;
+        if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
+        {
+            game.TapOpening();
+        }
+        else if (!lessonRuns && !profileOpen && game.CanTap("Avatar Button"))
+        {
+            game.Tap("Avatar Button");
+        }
+
+        return lessonRuns && (profileOpen || Progress(game).HasSeenTutorial(Tutorial.MenuNavigation));
+    }
 }
