@@ -18,7 +18,8 @@ public static class PreGameScreen
             Row(Space.S, Label(Theme.Overline, "Your average score"), overlay.YourAverageScoreText = Label(Theme.Number))
                 .Into(out overlay.YourAverageScoreImageObject),
             overlay.HandDisplayerController = BagStrip.Build(),
-            overlay.Button = GoButton(overlay)))
+            overlay.Button = GoButton(overlay)),
+        CloseButton().OnClick(overlay.Dismiss).At(Anchor.TopRight, 10, 10).Into(out overlay.CloseButtonObject))
         .Hidden().FadesIn(PreGameOverlay.HolePreviewState).Into(out overlay.HolePreviewAnimator);
 
     private static OverlayButton GoButton(PreGameOverlay overlay)

@@ -62,8 +62,9 @@ public static class ClassicStoreSlots
         CoinImageRef = CoinDisplay,
         GoldImageRef = GoldDisplay,
         StoreOverlayPrefab = Overlay,
-        CardItemCount = 3,
-        PackItemCount = 5,
+        // Four packs are for sale, so a grid without bundles in its first two rows can show each once.
+        CardItemCount = 4,
+        PackItemCount = 4,
         BasicCurrencyItemCount = 4,
         PremiumCurrencyItemCount = 4,
     };

@@ -149,6 +149,26 @@ public class HomeTileTests : ManagerTest
         Assert.Equal(repaired, Tiles.GetItem(earlier.ID) is not null);
     }
 
+    /// <remarks>Offline, a bundle's data cannot be read, and its product is not known: it is not asked of the store then.</remarks>
+    [Fact]
+    public void A_saved_bundle_tile_whose_bundle_cannot_be_read_puts_no_unknown_product_on_sale()
+    {
+        var bundles = Services.Resolve<IBundleService>();
+        var shown = bundles.GetAvailableBundleStoreItems().OfType<DisplayableStoreItem>()
+            .Select(item => item.HomescreenTile).OfType<BundleStoreItemTileData>().First();
+        var missing = new RCDDatabaseItem { Identifier = "NoSuchBundle", StartTime = "12/1/2025 12:00:00 AM", EndTime = "12/1/2035 12:00:00 AM" };
+        var metadata = shown.GetMetadata();
+        (metadata[BundleStoreItemTileData.StartTimeKey], metadata[BundleStoreItemTileData.EndTimeKey]) = (missing.StartTime, missing.EndTime);
+        var saved = Game.GameData.HomeScreenTileData;
+        (saved.Items, saved.Metadata[missing.ID]) = ([missing.ID], metadata);
+
+        new HomeScreenTileNullChecker(bundles, Tiles).CheckContainsNullTiles();
+
+        Assert.DoesNotContain(
+            Config.InAppPurchases.LiveItems,
+            purchase => purchase.ProductID == BundleInAppPurchase.UnknownProductID);
+    }
+
     private static (int Width, int Height) Decoded(byte[]? png) => Texture.Decode(png!) is { } texture ? (texture.Width, texture.Height) : (0, 0);
 
     private static ChallengeTileData Tile(string id, int position = 0, int priority = 5, int attempts = 1)

@@ -81,9 +81,10 @@ public sealed class ClassicStoreTests : ManagerTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_grid_picked_over_one_that_showed_all_packs_but_one_still_shows_each_pack_once(int daysBetween)
+    [InlineData(0, 2)]
+    [InlineData(1, 2)]
+    [InlineData(1, 0)]
+    public void A_grid_picked_over_one_that_showed_all_packs_but_one_still_shows_each_pack_once(int daysBetween, int bundles)
     {
         List<string> errors = [];
         void Listen(LogEntry entry)
@@ -99,7 +100,7 @@ public sealed class ClassicStoreTests : ManagerTest
         {
             for (var pick = 0; pick < 4; pick++)
             {
-                var items = Picker(Config.StoreLayout, Config.StoreRowSize, (3, 5, 4, 4), specials: Config.SpecialsInStore).PickStoreItems(Game, Calendar, out _);
+                var items = Picker(Config.StoreLayout, Config.StoreRowSize, (4, 4, 4, 4), specials: bundles).PickStoreItems(Game, Calendar, out _);
                 Game.StoreFrontOld.SaveItems(items);
                 var packs = items.Where(item => item.HasTag(StoreItemTags.CardPackTag)).Select(item => item.ID).ToList();
                 Assert.Equal(packs.Distinct(), packs);

@@ -7,12 +7,14 @@ public sealed class MatchShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         Hole[] holes = PlaySteps.FirstHole.Course.Holes;
         using DetachedRound round = game.PlayDetachedRound(holes[0]);
         Versus(game, game.NewGame(GameType.Versus, [holes[0]], round.ToRecording("rival")));
         Results(game, game.NewGame(GameType.CrowdPlay, [holes[0]], round.ToRecording("one"), round.ToRecording("two")), "match-07-race");
 
+        // The game is a tournament's only in its type: no tournament of the save holds its time.
+        game.ExpectProblem("not in the user's save data");
         GameContext tournament = game.NewGame(GameType.Tournament, [.. holes.Take(9)]);
         tournament.DisplayStrings.TournamentName = "Mossbend Open";
         tournament.DisplayStrings.DisplayName = "Front Nine";

@@ -5,8 +5,8 @@ public sealed class PrizeEntryShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
-        // Opened before the menu has come up, the form would be left behind the menu's own overlays.
-        game.WaitForMenu();
+        // Opened before the menu and its arrival prompts are done, the form would be left behind the menu's own overlays.
+        game.WaitForHome();
         var submitter = game.Service<IInstantiator>().Instantiate(PrizeEntryScreens.Submitter);
         submitter.Show(null);
         var form = game.WaitFor<AppPlayerDataOverlay>();

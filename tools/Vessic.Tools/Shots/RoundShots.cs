@@ -7,7 +7,7 @@ public sealed class RoundShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         GameContext context = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
         SaveInstanceController.SaveGame.HandManager.AwardStarterClubs();
         OverlayManager.CreateOverlay(PreGameScreen.Overlay).Initialize(context, dismissible: true);

@@ -22,6 +22,9 @@ public sealed partial class PreGameOverlay : OverlayController
     public float DismissSpeed = 1.5f;
     public UiRect CenterColumnRT = null!;
 
+    /// <summary>The way out, shown only for a game the player may still back out of.</summary>
+    public SceneObject CloseButtonObject = null!;
+
     private GameContext targetGameContext = null!;
     private Action? onGoButtonClickedAction;
     private bool canBeDismissed = true;
@@ -49,6 +52,7 @@ public sealed partial class PreGameOverlay : OverlayController
         string? buttonText = null, int mapHoleOffset = 0)
     {
         (targetGameContext, onGoButtonClickedAction, canBeDismissed) = (context, goAction, dismissible);
+        CloseButtonObject.SetActive(dismissible);
         AddressableDownloadManager.EnsureHolesReady(context, LevelDownloadAllowance.WifiOnly);
         Button.InstantHide();
         if (!string.IsNullOrWhiteSpace(buttonText))

@@ -150,7 +150,10 @@ public class BundleService : IBundleService
         if (pointer!.StoreItem is null && model is not null)
         {
             pointer.CreateStoreItem(model, config, instantiator, made);
-            if (pointer.StoreItem?.Product is InAppPurchase product && !config.InAppPurchases.Contains(product.ID))
+
+            // Until the bundle's data is read its product is unknown, and no store sells it: the data puts it on sale.
+            if (pointer.StoreItem?.Product is InAppPurchase { ProductID: not BundleInAppPurchase.UnknownProductID } product
+                && !config.InAppPurchases.Contains(product.ID))
             {
                 config.InAppPurchases.Insert(product);
                 config.InAppPurchases.Refresh();

@@ -14,6 +14,8 @@ public sealed class TransientHint : Component, IInjectOnLoad
     public int BaseLines = 1;
     public float LifeSeconds = 4;
 
+    private const float ScreenMargin = 6;
+
     private bool registered;
 
     public TutorialManager? TutorialManager { get; set; }
@@ -53,7 +55,37 @@ public sealed class TransientHint : Component, IInjectOnLoad
         DestroySelf();
     }
 
-    protected override void OnUpdate() => Transform.Rotation = Quat.Identity;
+    protected override void OnUpdate()
+    {
+        Transform.Rotation = Quat.Identity;
+        KeepOnScreen();
+    }
+
+    // A bubble over an element near an edge would be cut by the screen, so its box slides back in as it pops up.
+    private void KeepOnScreen()
+    {
+        var box = BoxRT.Rect;
+        Vec2 low = BoxRT.LocalToScreen(box.Min);
+        Vec2 high = BoxRT.LocalToScreen(box.Max);
+        if (high.X - low.X < 1)
+        {
+            return;
+        }
+
+        var push = new Vec2(Inward(low.X, high.X, Screen.Width), Inward(low.Y, high.Y, Screen.Height));
+        BoxRT.AnchoredPosition += push * (box.Width / (high.X - low.X));
+    }
+
+    /// <summary>The move, in pixels, that brings a span inside the screen's margin, or centres it when it is wider.</summary>
+    private static float Inward(float low, float high, float size)
+    {
+        if (high - low > size - (2 * ScreenMargin))
+        {
+            return (size - low - high) / 2;
+        }
+
+        return low < ScreenMargin ? ScreenMargin - low : Maths.Min(0, size - ScreenMargin - high);
+    }
 
     protected override void OnDestroy()
     {

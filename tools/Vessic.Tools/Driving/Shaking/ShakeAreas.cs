@@ -6,6 +6,9 @@ namespace Vessic.Tools;
 /// <summary>The parts of the game that a shake should get to, each with a way there for a player who looks for it.</summary>
 public static class ShakeAreas
 {
+    /// <summary>The level that opens clubhouses, duels and tournaments, which the player reaches by upgrading clubs.</summary>
+    public const int ClubhouseLevel = 3;
+
     private static readonly Waypoint OpenShade = Tap("Shade Button");
     private static readonly Waypoint OpenHelp = Tap("Help Button");
     private static readonly Waypoint FindClubhouse = Tap("Find Clubhouse Button");
@@ -26,7 +29,10 @@ public static class ShakeAreas
             ], [Page(PageType.Store), TapFirst("Store Slot")], () => !IsClassic),
         new("classic Pro Shop", ["page StorePageControllerOld"], [Page(PageType.Store)], () => IsClassic),
         new("a classic Pro Shop offer", [nameof(StoreItemOverlayOld)], [Page(PageType.Store), TapFirst("Store Slot")], () => IsClassic),
-        new("pack opening", [nameof(CardPackController)], [Page(PageType.Home), Tap("a ready pack", ReadyPackSlot)]),
+        new(
+            $"level {ClubhouseLevel}", [$"level {ClubhouseLevel}"],
+            [Page(PageType.Inventory), Tap("Next Upgrade Button"), Tap("a club to upgrade", UpgradableCard), Tap("the upgrade", UpgradeButton)]),
+        new("pack opening", ["pack opening"], [Page(PageType.Home), Tap("a ready pack", ReadyPackSlot)]),
         new("speed up", [nameof(SpeedUpOverlay)], [Page(PageType.Home), Tap("Speed Up Button")]),
         new("versus", ["hole Versus"], [Page(PageType.Home), Tap("Versus Button"), Tap("Versus Pane"), Tap("Go Button")]),
         new("solo board", [nameof(GameBoardOverlay)], [Page(PageType.Home), Tap("Solo Button")]),
@@ -68,6 +74,11 @@ public static class ShakeAreas
     private static SceneObject? FirstCard() =>
         SceneObject.FindComponent<InventoryDisplayerController>()?.GetAllInChildren<InventoryCardController>()
             .Select(card => card.SceneObject).FirstOrDefault(card => card.ActiveInHierarchy);
+
+    private static SceneObject? UpgradableCard() =>
+        SceneObject.FindComponent<InventoryDisplayerController>()?.SlotOfFirstUpgradableClubOnPage()?.SceneObject;
+
+    private static SceneObject? UpgradeButton() => SceneObject.FindComponent<CardInspectionOverlay>()?.UpgradeButton.SceneObject;
 
     private static SceneObject? ReadyPackSlot() =>
         SaveInstanceController.SaveGame?.GameData.PackSlotData.Slots.FindIndex(slot => slot.State is PackSlot.SlotState.Ready or PackSlot.SlotState.Full)

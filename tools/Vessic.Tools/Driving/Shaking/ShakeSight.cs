@@ -9,7 +9,7 @@ public static class ShakeSight
     /// <summary>Parts of screens that are not overlays, named by the type of their component.</summary>
     private static readonly HashSet<string> Panels =
     [
-        nameof(CardPackController), nameof(ClubhouseChatDisplayer), nameof(AdFilmWindow), nameof(OfferwallWindow),
+        nameof(ClubhouseChatDisplayer), nameof(AdFilmWindow), nameof(OfferwallWindow),
         nameof(SettingsController), nameof(ClubhouseSelectionOverlayController),
     ];
 
@@ -27,6 +27,16 @@ public static class ShakeSight
         foreach (var overlay in OverlayManager.Instance?.OverlayStack ?? [])
         {
             yield return overlay.GetType().Name;
+        }
+
+        if (VessicSaveManager.Instance?.CurrentSaveGame?.Experience.Level >= ShakeAreas.ClubhouseLevel)
+        {
+            yield return $"level {ShakeAreas.ClubhouseLevel}";
+        }
+
+        if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
+        {
+            yield return "pack opening";
         }
 
         if (VodiControlBehaviour.Instance is { CurrentGameContext: { } hole, State: not GamePlay.VodiStates.State.Inactive })

@@ -50,6 +50,14 @@ public sealed partial class Shaker
 
     private void AnswerTutorial()
     {
+        if (TutorialPromptManager.Instance?.ActiveNavigationPanel is not null && OverlayManager.Instance.TopOverlay is not null)
+        {
+            // The lesson asks for a swipe across the menu, which a screen opened over it takes: the player closes that first.
+            Prod("back out of the screen over the menu's lesson");
+            _game.Escape();
+            return;
+        }
+
         Prod("answer the tutorial step");
         _game.AnswerTutorialStep();
     }
@@ -116,7 +124,7 @@ public sealed partial class Shaker
             Prod($"tee off with '{go}'");
             Try(() => _game.Tap(go, 1));
         }
-        else if (SceneObject.FindComponent<CardPackController>() is { IsBeingDismissed: false })
+        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
         {
             Prod("tap the pack on");
             _game.TapOpening();

@@ -165,7 +165,7 @@ public static class TutorialSteps
             {
                 game.AnswerTutorialStep();
             }
-            else if (SceneObject.FindComponent<CardPackController>() is { } pack && !pack.IsBeingDismissed)
+            else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
             {
                 game.TapOpening();
             }

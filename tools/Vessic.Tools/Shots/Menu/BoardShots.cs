@@ -31,7 +31,7 @@ public sealed class BoardShots : ShotSet
     private static void RingHole(GameDriver game)
     {
         game.Tap("Close Button");
-        game.Wait(1);
+        game.WaitForHome();
         game.OpenBoard().CheatLaunchTile(game.Board.GameBoards![0].tiles.First(tile => tile?.ChallengeData?.Locations[0].AddOns is ["~_Targets"]));
         game.Tap("Go Button");
         game.WaitUntil(() => VodiControlBehaviour.Instance is not null, limit: 90);
