@@ -9,6 +9,7 @@ namespace Vessic.Tools;
 public sealed partial class Shaker
 {
     private const int TriesPerTarget = 25;
+    private const string PlayOn = "Keep Playing Button";
 
     /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
     private static readonly string[] Onwards = ["Continue Button", "Next Hole Button", "Submit Button", "Great Button", "OK Button", "Let's go! Button"];
@@ -68,6 +69,11 @@ public sealed partial class Shaker
         if (!TutorialSteps.TutorialIdle)
         {
             AnswerTutorial();
+        }
+        else if (IsPaused)
+        {
+            Prod($"play on with '{PlayOn}'");
+            Try(() => _game.Tap(PlayOn, 1));
         }
         else if (CanSwing)
         {

@@ -42,8 +42,8 @@ public sealed partial class Shaker
             (() => 10, TapAnywhere),
             (() => 8, DragAnywhere),
             (() => CanSwing ? 12 : 0, PullBack),
-            (() => CanSwing && !TutorialSteps.InLesson ? 30 : 0, PlayStroke),
-            (() => CanSwing && TutorialSteps.InLesson ? 30 : 0, SwingAsTaught),
+            (() => CanSwing && !TutorialSteps.InLesson && !IsPaused ? 30 : 0, PlayStroke),
+            (() => CanSwing && TutorialSteps.InLesson && !IsPaused ? 30 : 0, SwingAsTaught),
             (() => TutorialSteps.TutorialIdle ? 0 : 12, AnswerTutorial),
             (() => FirstTimeIsOver ? 12 : 45, GoAlong),
             (() => FirstTimeIsOver ? 40 : 0, HeadFor),
@@ -65,6 +65,9 @@ public sealed partial class Shaker
 
     private static bool CanSwing =>
         VodiControlBehaviour.Instance is { State: State.TeeOff or State.Aiming, CurrentGameContext.GameManagement.VodiSwingUI: not null };
+
+    /// <summary>The pause dialog is over the hole, whose arrow stands still until the player plays on.</summary>
+    private bool IsPaused => _game.CanTap(PlayOn);
 
     private static bool OnHole => VodiControlBehaviour.Instance is { CurrentGameContext: not null, State: not State.Inactive };
 
