@@ -65,6 +65,23 @@ public class LoggingScreenTests : ConsoleFixture
         Assert.Equal("Error: <color=red>x</color>", new LogMessage("x", "", LogType.Error).ToString(StackTraceDisplayType.None));
     }
 
+    [Theory]
+    [InlineData(StackTraceDisplayType.None)]
+    [InlineData(StackTraceDisplayType.Full)]
+    public void A_logged_line_with_markup_is_listed_as_written_inside_its_colour(StackTraceDisplayType display)
+    {
+        const string Logged = "player profile overlay: name: <size=80>Sly</size> rank: 3";
+        var line = new LogMessage(Logged, "at <b>Frame</b>", LogType.Warning).ToString(display);
+        var trace = display == StackTraceDisplayType.Full ? "\nat <b>Frame</b>" : "";
+        var settings = new TextSettings { Size = 14, TagUnit = 1 };
+
+        var shown = TextLayout.Measure(line, settings);
+        var asWritten = TextLayout.Measure(Logged + trace, settings with { RichText = false });
+
+        Assert.StartsWith("<color=yellow>", line, StringComparison.Ordinal);
+        Assert.Equal(asWritten, shown);
+    }
+
     [Fact]
     public void The_screen_lists_a_custom_line_drops_a_blank_one_and_a_new_screen_starts_unfiltered()
     {

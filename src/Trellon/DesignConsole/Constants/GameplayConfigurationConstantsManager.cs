@@ -8,22 +8,22 @@ public class GameplayConfigurationConstantsManager
 
     private const float TabletInches = 6.9f;
 
-    private static GameplayConfigurationConstantsManager? instance;
+    private static GameplayConfigurationConstantsManager? _instance;
 
     private readonly HashSet<Type> knownClasses = [];
 
     static GameplayConfigurationConstantsManager()
     {
-        Engine.Resetting += () => instance = null;
+        Engine.Resetting += () => _instance = null;
     }
 
     public GameplayConfigurationConstantsManager()
     {
         Initialize<DefaultGameplayConfigurationConstants>();
-        instance = this;
+        _instance = this;
     }
 
-    public static GameplayConfigurationConstantsManager Instance => instance ?? new GameplayConfigurationConstantsManager();
+    public static GameplayConfigurationConstantsManager Instance => _instance ?? new GameplayConfigurationConstantsManager();
 
     public static bool IsTablet => Screen.Size.Length / Screen.Dpi >= TabletInches;
 

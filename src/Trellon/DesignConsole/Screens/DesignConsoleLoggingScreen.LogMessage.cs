@@ -4,7 +4,10 @@ namespace Trellon.DesignConsole;
 
 public partial class DesignConsoleLoggingScreen
 {
-    /// <summary>One captured line, with the markup that colours it by its seriousness.</summary>
+    /// <summary>
+    /// One captured line, with the markup that colours it by its seriousness. What was logged is shown as it stands: a
+    /// log line may carry another player's name or words, and their brackets must not style the list.
+    /// </summary>
     public readonly record struct LogMessage(string Condition, string StackTrace, LogType LogType)
     {
         private const int AbbreviatedFrames = 3;
@@ -29,12 +32,12 @@ public partial class DesignConsoleLoggingScreen
 
         public string ToString(StackTraceDisplayType display)
         {
-            var text = string.Format(CultureInfo.InvariantCulture, Format, Condition);
+            var text = string.Format(CultureInfo.InvariantCulture, Format, MarkupText.Plain(Condition));
             return display switch
             {
                 StackTraceDisplayType.None => text,
-                StackTraceDisplayType.Abbreviated => text + "\n" + AbbreviatedStackTrace(),
-                StackTraceDisplayType.Full => text + "\n" + StackTrace,
+                StackTraceDisplayType.Abbreviated => text + "\n" + MarkupText.Plain(AbbreviatedStackTrace()),
+                StackTraceDisplayType.Full => text + "\n" + MarkupText.Plain(StackTrace),
                 _ => "Unknown format " + display,
             };
         }
