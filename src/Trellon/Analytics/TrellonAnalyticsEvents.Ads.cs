@@ -8,7 +8,7 @@ public static partial class TrellonAnalyticsEvents
     private const string Clicked = "Clicked";
     private const string Displayed = "Displayed";
 
-    private static readonly Dictionary<CurrencyType, string> ActiveIncentivizedAdSource = [];
+    private static readonly Dictionary<CurrencyType, string> activeIncentivizedAdSource = [];
 
     public static void AdRequested(string typeName)
     {
@@ -65,11 +65,11 @@ public static partial class TrellonAnalyticsEvents
     }
 
     /// <summary>Remembers what to label the next award of that currency with.</summary>
-    public static void StartIncentivizedAd(CurrencyType type, string source) => ActiveIncentivizedAdSource[type] = source;
+    public static void StartIncentivizedAd(CurrencyType type, string source) => activeIncentivizedAdSource[type] = source;
 
     public static void CurrencyFromAds(CurrencyType type, int amount)
     {
-        ActiveIncentivizedAdSource.Remove(type, out var source);
+        activeIncentivizedAdSource.Remove(type, out var source);
         LogEvent(new EventParameters(All, type + " Currency from Ads", amount, [])
         {
             { "label", ProductionOrTest },

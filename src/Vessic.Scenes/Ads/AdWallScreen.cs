@@ -28,11 +28,18 @@ public static class AdWallScreen
         Glow(Palette.Go.WithAlpha(0.45f), 150).At(Anchor.Left, 40, 0),
         Row(Space.M,
             Picture("art/tiles/free-rewards", 120, 75),
-            Column(Space.XS, Label(Theme.Subheading, "Free every 4 hours").Align(Anchor.Left),
+            Column(Space.XS, FreeCaptionLabel(overlay),
                 Button(Theme.Go, "Free").Named("Free Reward Button").Do(FreeCaption)
                     .Do(button => overlay.FreeButton = button.AsOverlayButton(new OverlayButton())))
                 .Flex()))
         .Height(110);
+
+    private static Label FreeCaptionLabel(AdwallOverlay overlay)
+    {
+        overlay.FreeRewardReadyText = "Free every 4 hours";
+        overlay.FreeRewardWaitFormat = "Free again in {0}";
+        return overlay.FreeRewardCaption = Label(Theme.Subheading, overlay.FreeRewardReadyText).Align(Anchor.Left);
+    }
 
     /// <summary>The free button's count is written large, its glyph larger still: the caption shrinks it to the button.</summary>
     private static void FreeCaption(Button button)

@@ -62,11 +62,11 @@ public static class InboxScreen
         var heading = Row(
             Space.M,
             Disc(role, 44, Icon(icon, 26)),
-            Column(2, view.TitleBox = Label(Theme.Subheading).Align(Anchor.Left), view.DateBox = Label(Theme.Caption).Align(Anchor.Left)).Flex(),
+            Column(2, view.TitleBox = Label(Theme.Subheading).Verbatim().Align(Anchor.Left), view.DateBox = Label(Theme.Caption).Align(Anchor.Left)).Flex(),
             Icon("ChevronRight", 28).Tinted(Palette.Muted).Named("Disclosure").Into(out Transform indicator),
             IconButton(Theme.Bare, "DeleteOutline", 40).Named("Delete Message Button").OnClick(view.DeleteMessage));
         var button = Button(role, "GO").Small().Named("Message Action Button").OnClick(view.PerformAction).Into(out view.Button);
-        var body = Column(Space.M, view.MessageBox = Label(Theme.Body).Wrapped().Align(Anchor.Left), Row(Space.S, Spacer(), button).Into(out view.ButtonParent))
+        var body = Column(Space.M, view.MessageBox = Label(Theme.Body).Wrapped().Verbatim().Align(Anchor.Left), Row(Space.S, Spacer(), button).Into(out view.ButtonParent))
             .Named("Message Body");
         ISceneNode top = heading;
         if (view is NoActionInboxMessageDisplayer collapsible)

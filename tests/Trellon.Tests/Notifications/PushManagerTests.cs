@@ -46,4 +46,25 @@ public sealed class PushManagerTests : HostedTest
         Assert.Equal(("token-2", 1), (restarted.FirebaseMessagingToken, changes));
         Assert.Equal(["Default"], PushMessaging.Topics);
     }
+
+    [Fact]
+    public void A_received_token_is_kept_but_never_written_to_the_log()
+    {
+        var pushes = new PushManager { PushesEnabled = true };
+        List<string> lines = [];
+        void Keep(LogEntry entry) => lines.Add(entry.Message);
+        EngineLog.Written += Keep;
+        try
+        {
+            PushMessaging.ReportToken("device-secret-0123456789");
+        }
+        finally
+        {
+            EngineLog.Written -= Keep;
+        }
+
+        Assert.Equal("device-secret-0123456789", pushes.FirebaseMessagingToken);
+        var line = Assert.Single(lines, text => text.Contains("Received registration token: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("secret", line, StringComparison.Ordinal);
+    }
 }

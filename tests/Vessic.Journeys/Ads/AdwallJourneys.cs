@@ -14,6 +14,7 @@ public sealed class AdwallJourneys
         var before = coins.Balance;
         game.Tap("Free Reward Button");
         game.WaitUntil(() => coins.Balance == before + 25, limit: 10, "the free coins");
+        game.WaitForText("Free again in 3h 59m", limit: 5);
         game.Wait(1);
 
         game.Tap("Film 2 Button");

@@ -88,9 +88,13 @@ public class PushManager
 
     private void OnTokenReceived(string token)
     {
-        Log.TagD(Tag, "Received registration token: {0}", token);
+        // The log goes out with support tickets, and the token addresses this device: only its length is written.
+        Log.TagD(Tag, "Received registration token: {0}", Described(token));
         SetFirebaseMessagingToken(token);
     }
+
+    private static string Described(string? token) =>
+        string.IsNullOrEmpty(token) ? "(none)" : "(" + token.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters)";
 
     private void OnMessageReceived(string sender, string messageId) => Log.TagD(Tag, "Received a new message from: {0}. Message ID: {1}", sender, messageId);
 

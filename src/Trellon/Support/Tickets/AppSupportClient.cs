@@ -31,13 +31,9 @@ public sealed class AppSupportClient(IHalvexHttpClient halvexHttpClient, Func<Ap
     public static string SubmitRequestURL => BaseUrl + "/appsupport/submitRequest";
 
     /// <summary>A file without an extension, such as the save, goes as plain bytes.</summary>
-    public static string GetMimeType(string? extension)
+    public static string GetMimeType(string extension)
     {
-        if (string.IsNullOrEmpty(extension))
-        {
-            return "application/octet-stream";
-        }
-
+        ArgumentNullException.ThrowIfNull(extension);
         var dotted = extension.StartsWith('.') ? extension : "." + extension;
         return MimeTypes.GetValueOrDefault(dotted, "application/octet-stream");
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ads;
 
 /// <summary>
@@ -24,7 +26,13 @@ public partial class AdwallOverlay : OverlayController
     public float RewardPopDelay = 0.38f;
     public Label RetentionInfoBubble = null!;
 
+    /// <summary>Says how often the gift comes while it waits to be taken, and how long until the next once it is taken.</summary>
+    public Label? FreeRewardCaption;
+    public string FreeRewardReadyText = "";
+    public string FreeRewardWaitFormat = "{0}";
+
     private TimeSpan displayedTime = TimeSpan.MinValue;
+    private TimeSpan displayedFreeWait = TimeSpan.MinValue;
     private bool waitingForAdButton;
     private ScheduleManager schedule = null!;
 
@@ -121,6 +129,7 @@ public partial class AdwallOverlay : OverlayController
             ResetTimeText.Text = TimeUtil.StringFromTimespan(left, 2, true);
         }
 
+        ShowFreeRewardWait();
         var claimed = schedule.AdRewardsClaimed();
         foreach (var button in AdButtons)
         {
@@ -132,6 +141,25 @@ public partial class AdwallOverlay : OverlayController
     {
         base.OnDestroy();
         Unsubscribe();
+    }
+
+    // The text changes only when the shown units do, so a waiting caption costs nothing between its ticks.
+    private void ShowFreeRewardWait()
+    {
+        if (FreeRewardCaption is null)
+        {
+            return;
+        }
+
+        var wait = schedule.FreeRewardAvailable() ? TimeSpan.Zero : schedule.TimeUntilFreeRewardExpires();
+        if (!TimeUtil.UpdateTimespanUnits(wait, 2, ref displayedFreeWait))
+        {
+            return;
+        }
+
+        FreeRewardCaption.Text = wait > TimeSpan.Zero
+            ? string.Format(CultureInfo.InvariantCulture, FreeRewardWaitFormat, TimeUtil.StringFromTimespan(wait, 2, true))
+            : FreeRewardReadyText;
     }
 
     private static void Log(string text)

@@ -14,6 +14,13 @@ public class GameContextDisplayStringInfo
 
     private readonly Dictionary<string, string> displayStrings = [];
 
+    /// <summary>
+    /// A player's name made fit for the game type header: shown as it was written, its markup as text, and its braces kept
+    /// as braces when the header is filled in before the game.
+    /// </summary>
+    public static string HeaderName(string? name) =>
+        MarkupText.Plain(name).Replace("{", "{{", StringComparison.Ordinal).Replace("}", "}}", StringComparison.Ordinal);
+
     [AllowNull]
     public string DisplayName
     {

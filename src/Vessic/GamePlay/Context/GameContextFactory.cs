@@ -16,7 +16,7 @@ public class GameContextFactory(VideDizora videDizora, GroundsKeeperControl grou
         nameReplacer.CheckNameReplacement(player.Name, out string? name);
         context.DisplayStrings.DisplayName = "Duel Challenge";
         context.DisplayStrings.DisplayDescription = "Make it hard to beat";
-        context.DisplayStrings.GameTypeHeader = string.Format(videDizora.DuelData.DuelChallengeTitleString, name);
+        context.DisplayStrings.GameTypeHeader = string.Format(videDizora.DuelData.DuelChallengeTitleString, GameContextDisplayStringInfo.HeaderName(name));
         return context;
     }
 

@@ -21,7 +21,7 @@ public partial class DuelManager
             return;
         }
 
-        var title = string.Format(System.Globalization.CultureInfo.InvariantCulture, Config.DuelResponseTitleString, NameOf(opponent));
+        var title = string.Format(System.Globalization.CultureInfo.InvariantCulture, Config.DuelResponseTitleString, GameContextDisplayStringInfo.HeaderName(NameOf(opponent)));
         _versusGameStarterManager.StartDuelSearch(gameId, title, context => OnResponseGameLoaded(duel, opponent, context));
     }
 

@@ -213,5 +213,5 @@ public partial class DuelManager
     }
 
     private static void Toast(string what, string? name) =>
-        ToastManager.PopToast(string.IsNullOrWhiteSpace(name) ? $"{what}!" : $"{what} to {name}!");
+        ToastManager.PopToast(string.IsNullOrWhiteSpace(name) ? $"{what}!" : $"{what} to {MarkupText.Plain(name)}!");
 }

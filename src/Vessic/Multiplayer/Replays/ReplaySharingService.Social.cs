@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Network;
 
 /// <summary>Sharing a replay as a link, through the platform's share sheet.</summary>
@@ -32,7 +34,28 @@ public partial class ReplaySharingService
         }
         catch (Exception error)
         {
-            EngineLog.Warning($"Failed to create and share link:(replay:{replay.Player.GameId.DownloadUrl}, error:{error.Message}) {error}");
+            ReportShareFailure(replay, error);
+        }
+    }
+
+    /// <summary>Nothing is shown to the player; only a failure other than an unreachable network or a lost sign-in is reported.</summary>
+    private static void ReportShareFailure(ReplayInfo replay, Exception error)
+    {
+        var text = $"Failed to create and share link:(replay:{replay.Player.GameId.DownloadUrl}, error:{error.Message}) {error}";
+        if (error is AuthException || Causes(error).Any(cause => cause is SocketException))
+        {
+            Log.W(text);
+            return;
+        }
+
+        Log.E(text, true);
+    }
+
+    private static IEnumerable<Exception> Causes(Exception error)
+    {
+        for (Exception? cause = error; cause is not null; cause = cause.InnerException)
+        {
+            yield return cause;
         }
     }
 

@@ -133,7 +133,7 @@ public partial class VersusGameStarterManager(
 
     private void SetGameTitle(GameContext context, Search search)
     {
-        string[] names = Array.ConvertAll(search.Games, game => game.PlayerInfo.Name);
+        string[] names = Array.ConvertAll(search.Games, game => GameContextDisplayStringInfo.HeaderName(game.PlayerInfo.Name));
         context.DisplayStrings.GameTypeHeader = (search.GameType, names) switch
         {
             (GameType.Versus, _) => $"Match vs <b>{names[0]}</b>",

@@ -48,7 +48,7 @@ public class AnnouncementTileController(AnnouncementTileData tileData, VessicSav
             AtomicFile.WriteAllBytes(record.CachedImagePath, bytes);
             record.CachedAnnouncement = Announcement.ID;
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             EngineLog.Exception(error);
         }
