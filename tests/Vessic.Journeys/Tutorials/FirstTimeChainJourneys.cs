@@ -47,4 +47,19 @@ public class FirstTimeChainJourneys
             Assert.True(game.Service<TutorialManager>().DoneWithFTUE);
         });
     }
+
+    [Fact]
+    public void A_menu_lesson_that_begins_while_the_profile_is_open_closes_it_and_is_taught() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var progress = Progress(game);
+        progress.SetTutorialNotDone(Tutorial.MenuNavigation);
+        game.Tap("Avatar Button");
+        game.WaitFor("Avatar Creation Overlay");
+
+        // As the end of a quest's reward launches it, whatever the player has opened meanwhile.
+        game.Service<TutorialManager>().LaunchQuestRewardTriggeredTutorial(null);
+        game.FollowTutorial(() => progress.HasSeenTutorial(Tutorial.MenuNavigation), 60);
+        Assert.Null(game.Find("Avatar Creation Overlay"));
+    });
 }
