@@ -57,6 +57,10 @@ public sealed class UserPropertyManager
         if (item is not null)
         {
             text.Append(CultureInfo.InvariantCulture, $"\nAssociated IAP found with ID = <b>{item.ID}</b>");
+        }
+
+        if (item is { USDPrice: <= 0 })
+        {
             text.Append("\n<color=red>IAP had an invalid price of $0 or less.</color>");
         }
 

@@ -45,12 +45,20 @@ public partial class VodiBag
         ValueAggregator<TValue, WatcherClubAbility>? multiplicativeApplier, int throughStroke) =>
         Replay(context, value, additiveAggregator, multiplicativeApplier, throughStroke, context.CurrentClub);
 
-    /// <summary>Applies the abilities of all strokes played, then those that apply to the club now.</summary>
+    /// <summary>
+    /// Applies the abilities of all strokes played, then those that apply to the club now. An empty hand has no club to
+    /// ask for (a game watched with no bag chosen), and no ability changes the value.
+    /// </summary>
     public TValue GetValueAfterBonus<TValue, TAbility>(
-        ClubItem club, int stroke, TValue value, ValueAggregator<TValue, TAbility>? additiveFetcher,
+        ClubItem? club, int stroke, TValue value, ValueAggregator<TValue, TAbility>? additiveFetcher,
         ValueAggregator<TValue, TAbility>? multiplicativeApplier)
         where TAbility : ITargetedAbility
     {
+        if (club is null)
+        {
+            return value;
+        }
+
         var context = RentContext(club, GetExhaustedClubs(stroke), IsChain(stroke));
         value = ApplyHistoricalStrokes(context, value, additiveFetcher, multiplicativeApplier, int.MaxValue);
         var applying = GetApplicableAbilities<TAbility>(club);

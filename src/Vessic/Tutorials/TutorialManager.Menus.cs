@@ -12,6 +12,13 @@ public partial class TutorialManager
     {
         var isSpotlight = CanLaunchSpotlightOnPlayButton;
         TutorialScriptFromQuestResult = isSpotlight ? new TutorialScriptPlayButtonSpotlight() : NextQuestScript(onComplete);
+        if (TutorialScriptFromQuestResult is not null)
+        {
+            // These lessons are taught on the menu itself. A screen that the player opened while the reward was shown would
+            // take the swipe they ask for, under a click block that leaves no way to close it.
+            OverlayManager.Instance.OrNull()?.DismissAllOverlays(dismissThroughTutorial: true);
+        }
+
         if (Run(TutorialScriptFromQuestResult, onComplete) && isSpotlight)
         {
             // That script takes no callback and leads out of the menu, where its queue is dropped; the home prompts go on.

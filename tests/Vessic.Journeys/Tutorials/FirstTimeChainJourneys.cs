@@ -47,6 +47,22 @@ public class FirstTimeChainJourneys
             Assert.True(game.Service<TutorialManager>().DoneWithFTUE);
         });
     }
+
+    [Fact]
+    public void A_menu_lesson_that_begins_while_the_profile_is_open_closes_it_and_is_taught() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var progress = Progress(game);
+        progress.SetTutorialNotDone(Tutorial.MenuNavigation);
+        game.Tap("Avatar Button");
+        game.WaitFor("Avatar Creation Overlay");
+
+        // As the end of a quest's reward launches it, whatever the player has opened meanwhile.
+        game.Service<TutorialManager>().LaunchQuestRewardTriggeredTutorial(null);
+        game.FollowTutorial(() => progress.HasSeenTutorial(Tutorial.MenuNavigation), 60);
+        Assert.Null(game.Find("Avatar Creation Overlay"));
+    });
+
     [Fact]
     public void The_swipe_lesson_can_be_finished_when_the_profile_was_opened_while_its_reward_was_given()
     {
@@ -59,17 +75,18 @@ public class FirstTimeChainJourneys
             game.GoAlongUntil(() => tutorials.CanLaunchNavigationToInventory);
 
             // The quest that opens the inventory is claimed; before its reward is done, the player looks at the profile.
-            game.WaitUntil(() => OpenProfileWhileRewardIsGiven(game), 60, "the profile to be open as the lesson begins");
-            game.Picture("profile-over-swipe-lesson");
+            var opened = new bool[1];
+            game.WaitUntil(() => OpenProfileWhileRewardIsGiven(game, opened), 60, "the lesson to begin after the profile was opened");
             game.FollowTutorial(() => Progress(game).HasSeenTutorial(Tutorial.MenuNavigation), 60);
             Assert.False(Progress(game).MenuPageIsLocked("Inventory"));
         });
     }
 
-    private static bool OpenProfileWhileRewardIsGiven(GameDriver game)
+    private static bool OpenProfileWhileRewardIsGiven(GameDriver game, bool[] opened)
     {
         bool lessonRuns = TutorialPromptManager.Instance is { TutorialIsActive: true };
         bool profileOpen = OverlayManager.Instance.TopOverlay is AvatarCreationOverlayController;
+        opened[0] |= profileOpen;
         if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
         {
             game.TapOpening();
@@ -79,6 +96,6 @@ public class FirstTimeChainJourneys
             game.Tap("Avatar Button");
         }
 
-        return lessonRuns && (profileOpen || Progress(game).HasSeenTutorial(Tutorial.MenuNavigation));
+        return lessonRuns && opened[0];
     }
 }

@@ -25,6 +25,9 @@ public sealed class DataRecoveryUpdaterTests
 
         update(wanted);
         Assert.Equal((100, 200), (earned, spent));
+        update(150);
+        update(wanted);
+        Assert.Equal((350, 200), (earned, spent));
     }
 
     private Action<int> Updater(int startEarned, int startSpent)

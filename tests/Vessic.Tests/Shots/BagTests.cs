@@ -60,6 +60,18 @@ public sealed class BagTests : EconomyTest
     }
 
     [Fact]
+    public void An_empty_hand_leaves_the_wind_as_the_course_blows_it()
+    {
+        Deal();
+        var club = bag.GetCurrentClub();
+
+        var wind = bag.GetWindSpeed_LaunchToHole(club, 0, Vec3.Right * 2, Vec3.Zero, Vec3.Forward, new SceneObject().Transform);
+
+        Assert.Equal(Vec3.Right * 2, wind);
+        Assert.Equal(0, bag.GetWindSpeed_BallToHole(club, 0));
+    }
+
+    [Fact]
     public void A_stopped_balls_values_are_worked_out_without_garbage()
     {
         var opener = Club("A", new HitBonusAbility { ControlBonus = "2", Target = Others() });

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using Platform.Store;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;
@@ -40,6 +42,24 @@ public sealed class BundleTests : ManagerTest
         var now = new DateTime(2030, 3, 10, hour, 0, 0, DateTimeKind.Local);
         var end = BundleStoreItemFactory.ComputeExpiration(now, partialDayHours, days);
         Assert.Equal(expires, end.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void The_purchase_sheet_names_each_bundle_as_the_store_shows_it()
+    {
+        var titles = StoreListing.ReadCatalogue().ToDictionary(listing => listing.Id, listing => listing.Title);
+        var bundles = Config.BundleDatabase.Bundles.Select(entry => BundleService.CleanIdentifier(entry.Identifier)).ToList();
+
+        Assert.NotEmpty(bundles);
+        Assert.All(bundles, id =>
+        {
+            var path = Folders.FindContent($"services/delivery/store/bundles/{id}/{id}.json");
+            Assert.NotNull(path);
+            using var record = JsonDocument.Parse(File.ReadAllText(path));
+            var name = record.RootElement.GetProperty("HomeScreenTile").GetProperty("DisplayName").GetString();
+            var product = record.RootElement.GetProperty("Iap").GetProperty("ProductId").GetString()!;
+            Assert.Equal(name, titles[product]);
+        });
     }
 
     [Fact]

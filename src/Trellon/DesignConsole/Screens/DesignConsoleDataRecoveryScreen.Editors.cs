@@ -7,20 +7,23 @@ public abstract partial class DesignConsoleDataRecoveryScreen<TMainData, TSaveGa
     /// <summary>
     /// A setter of a new balance that keeps the ledger's meaning: against the earned and spent totals first seen, the last value
     /// entered counts as one extra earning or one extra spending. Totals are summed in 64 bits, and an edit whose total does
-    /// not fit in the record changes nothing, where it would otherwise wrap round to a negative total.
+    /// not fit in the record changes nothing (an earlier edit stays), where it would otherwise wrap round to a negative total.
     /// </summary>
     public static Action<int> MakeUpdater(Func<int> balance, Func<int> earned, Func<int> spent, Action<int> setEarned, Action<int> setSpent)
     {
         (int Earned, int Spent)? first = null;
         return wanted =>
         {
-            first ??= (earned(), spent());
+            var before = (Earned: earned(), Spent: spent());
+            first ??= before;
             Restore(earned, setEarned, first.Value.Earned);
             Restore(spent, setSpent, first.Value.Spent);
             var change = (long)wanted - balance();
             var total = change < 0 ? first.Value.Spent - change : first.Value.Earned + change;
             if (total is > int.MaxValue or < int.MinValue)
             {
+                Restore(earned, setEarned, before.Earned);
+                Restore(spent, setSpent, before.Spent);
                 EngineLog.Warning($"The balance stays: {wanted} does not fit in the record's totals.");
                 return;
             }

@@ -23,7 +23,6 @@ public class TutorialScriptNavigationAndPageUnlock(SaveGame saveGame, Action? on
         prompts.QueueClickBlock(false);
         prompts.QueueDot(new Vec2(0.5f, 0.7f), 0.2f, "Great work! You can now unlock the <style=action>Inventory Screen!</style>", true);
         prompts.AddPreStepAction(() => Message(TutorialName, "Great work! You can now unlock the Inventory Screen!"));
-        prompts.AddPreStepAction(CloseOverlays);
         prompts.QueueTapToContinueTextChange("Swipe Across the Screen");
         prompts.QueueDot(new Vec2(0, 0.8f), 0.21f, "<style=action>Swipe</style> to navigate!", true);
         prompts.AddPreStepAction(() => Message(TutorialName, "Swipe to navigate!"));
@@ -42,16 +41,9 @@ public class TutorialScriptNavigationAndPageUnlock(SaveGame saveGame, Action? on
     /// <summary>Only the inventory page can be reached while the panel leads there.</summary>
     public void SetupNavPanelToInventory()
     {
-        CloseOverlays();
         SetOtherPagesLegal(false);
         Prompts.CreateTutorialNavigationPanel()?.Init(Inventory);
     }
-
-    /// <summary>
-    /// The lesson holds every tap, so a screen opened while the quest's reward was still being given could never be
-    /// closed by the player, and it would take the swipe meant for the menu: the lesson clears the menu itself.
-    /// </summary>
-    private static void CloseOverlays() => OverlayManager.Instance.OrNull()?.DismissAllOverlays(true);
 
     private static void QueueUnlock(TutorialPromptManager prompts, Button unlock)
     {
