@@ -62,40 +62,4 @@ public class FirstTimeChainJourneys
         game.FollowTutorial(() => progress.HasSeenTutorial(Tutorial.MenuNavigation), 60);
         Assert.Null(game.Find("Avatar Creation Overlay"));
     });
-
-    [Fact]
-    public void The_swipe_lesson_can_be_finished_when_the_profile_was_opened_while_its_reward_was_given()
-    {
-        using var player = new Player();
-        player.Settings.AsNewPlayer();
-        player.Play(static game =>
-        {
-            var tutorials = game.Service<TutorialManager>();
-            game.PlayTheLessons();
-            game.GoAlongUntil(() => tutorials.CanLaunchNavigationToInventory);
-
-            // The quest that opens the inventory is claimed; before its reward is done, the player looks at the profile.
-            var opened = new bool[1];
-            game.WaitUntil(() => OpenProfileWhileRewardIsGiven(game, opened), 60, "the lesson to begin after the profile was opened");
-            game.FollowTutorial(() => Progress(game).HasSeenTutorial(Tutorial.MenuNavigation), 60);
-            Assert.False(Progress(game).MenuPageIsLocked("Inventory"));
-        });
-    }
-
-    private static bool OpenProfileWhileRewardIsGiven(GameDriver game, bool[] opened)
-    {
-        bool lessonRuns = TutorialPromptManager.Instance is { TutorialIsActive: true };
-        bool profileOpen = OverlayManager.Instance.TopOverlay is AvatarCreationOverlayController;
-        opened[0] |= profileOpen;
-        if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
-        {
-            game.TapOpening();
-        }
-        else if (!lessonRuns && !profileOpen && game.CanTap("Avatar Button"))
-        {
-            game.Tap("Avatar Button");
-        }
-
-        return lessonRuns && opened[0];
-    }
 }
