@@ -150,6 +150,7 @@ public partial class BcwInit
 
     private void CheckAuthentication()
     {
+        DropOutlivedSession();
         if (Authenticated)
         {
             EnsureRTTConnected();
