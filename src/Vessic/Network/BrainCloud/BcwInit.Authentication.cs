@@ -103,7 +103,6 @@ public partial class BcwInit
         }
 
         saveGame.ClubhouseManager.SaveIds();
-        NoteSession(player);
         EngineLog.Guard(() => ApplyPlayer(data, player, saveGame));
         Bcw.PlayerStateService?.GetAttributes(SaveManager.HandleGetPlayerAttributes, null);
         if (RTTConnectedInternal.Count > 0)

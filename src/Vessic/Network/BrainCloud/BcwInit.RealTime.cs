@@ -150,7 +150,6 @@ public partial class BcwInit
 
     private void CheckAuthentication()
     {
-        DropOutlivedSession();
         if (Authenticated)
         {
             EnsureRTTConnected();
