@@ -29,7 +29,7 @@ public sealed class ConsoleShots : ShotSet
         Inspect(game);
     }
 
-    /// <summary>The hierarchy, a component's editor and a list of the configuration.</summary>
+    /// <summary>The hierarchy, a component's editor, a list of the configuration and its courses.</summary>
     private static void Inspect(GameDriver game)
     {
         game.TapInConsole("Browse Hierarchy");
@@ -50,11 +50,13 @@ public sealed class ConsoleShots : ShotSet
         game.TapInConsole("Naughty Names", screen: "Zoro Duvere Configuration");
         game.TapInConsole($"RejectedStrings (list of {VideDizora.Instance.NaughtyNames.RejectedStrings.Count} items)", screen: "Naughty Names");
         game.Picture("console-07-list");
-        for (var screen = 0; screen < 3; screen++)
-        {
-            game.TapInConsole("Back");
-        }
-
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("Vodi Courses", screen: "Zoro Duvere Configuration");
+        game.WaitForConsoleScreen("Zoro Duvere Course Browser");
+        game.Picture("console-08-courses");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
         PickSprite(game);
     }
 
@@ -75,6 +77,6 @@ public sealed class ConsoleShots : ShotSet
         game.TapInConsole("Sprite : " + coin.Sprite!.Name);
         game.TapInConsole("Pick New Sprite", screen: "Edit Sprite");
         game.Wait(0.3f);
-        game.Picture("console-08-sprite-picker");
+        game.Picture("console-09-sprite-picker");
     }
 }
