@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Trellon.DesignConsole;
 
@@ -97,11 +98,17 @@ public partial class DesignConsoleEditOrmelObjectScreen
                 member.Value = parsed;
             }
         }
-        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or System.Text.Json.JsonException)
+        catch (Exception error) when (IsRefusal(error))
         {
-            EngineLog.Warning($"{member.Name} not set to '{edited}': {error.Message}");
+            var cause = error is TargetInvocationException { InnerException: { } inner } ? inner : error;
+            EngineLog.Warning($"{member.Name} not set to '{edited}': {cause.Message}");
         }
     };
+
+    /// <summary>A text that does not convert, or a value that the member will not take: the member keeps what it had.</summary>
+    private static bool IsRefusal(Exception error) =>
+        error is FormatException or InvalidCastException or OverflowException or System.Text.Json.JsonException or ArgumentException
+            or TargetInvocationException;
 
     private static void ToggleFieldEditor(DesignConsoleDisplayer displayer, DesignConsoleEditOrmelObjectScreen screen, FieldOrProperty member)
     {
