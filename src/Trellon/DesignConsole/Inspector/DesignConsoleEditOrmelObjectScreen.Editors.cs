@@ -66,7 +66,7 @@ public partial class DesignConsoleEditOrmelObjectScreen
     /// <summary>The declared names and values, and an extra last option for a value that none of them is, such as a sum of flags.</summary>
     public static void SetupEnumSelectionGrid(out string[] names, out object[] values, out int selected, FieldOrProperty member, out int declared)
     {
-        (names, values) = EnumOptions.GetOrAdd(member.Type, type => (Enum.GetNames(type), [.. Enum.GetValues(type).Cast<object>()]));
+        (names, values) = EnumOptions.GetOrAdd(member.Type, DeclaredMembers);
         declared = names.Length;
         var value = member.Value!;
         selected = Array.IndexOf(values, value);
@@ -74,6 +74,13 @@ public partial class DesignConsoleEditOrmelObjectScreen
         {
             (names, values, selected) = ([.. names, value.ToString()!], [.. values, value], names.Length);
         }
+    }
+
+    /// <summary>An enumeration's names and values in the order that it declares them, which need not be the order of the values.</summary>
+    private static (string[] Names, object[] Values) DeclaredMembers(Type enumeration)
+    {
+        var members = enumeration.GetFields(BindingFlags.Public | BindingFlags.Static);
+        return ([.. members.Select(member => member.Name)], [.. members.Select(member => member.GetValue(null)!)]);
     }
 
     /// <summary>A text field that converts with <paramref name="converter"/>; for a class "null" is no value.</summary>
