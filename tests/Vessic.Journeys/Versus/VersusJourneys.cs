@@ -193,6 +193,25 @@ public class VersusJourneys
         });
     }
 
+    [Fact]
+    public void A_hole_finished_after_days_away_is_still_recorded() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+        game.FindOpponent();
+        game.TeeOff();
+        game.WaitForTurn();
+        game.PlayShot(GolferSteps.PlanShot());
+
+        // Longer than a backend session lives: the upload at the end of the hole must not go out with the lapsed one.
+        game.Leave(TimeSpan.FromDays(2));
+        game.PlayHole();
+        game.LeaveResults();
+        var uploads = game.CurrentSave.GameData.UploadHistoryData;
+        game.WaitUntil(() => uploads.History is [_, ..], limit: 30, "the recorded game");
+    });
+
     private static void KillAfter(GameDriver game, string moment)
     {
         if (moment != "holed")
