@@ -130,6 +130,22 @@ public sealed class AccountTests : ServerFixture
     }
 
     [Fact]
+    public void An_id_token_is_kept_while_good_and_renewed_once_it_has_lapsed()
+    {
+        Host.Await(Auth().AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        var user = AccountService.DefaultInstance.CurrentUser!;
+        var first = Host.Await(user.TokenAsync(forceRefresh: false));
+        Assert.Equal(first, Host.Await(user.TokenAsync(forceRefresh: false)));
+
+        Clock.Advance(TimeSpan.FromHours(2));
+        var renewed = Host.Await(user.TokenAsync(forceRefresh: false));
+
+        Assert.NotEqual(first, renewed);
+        Assert.Equal(401, Post("/cloudsave/app/save?dataset=Main", "{}", first).StatusCode);
+        Assert.Equal(200, Post("/cloudsave/app/save?dataset=Main", "{}", renewed).StatusCode);
+    }
+
+    [Fact]
     public void The_social_profile_needs_its_own_access_token_and_never_shows_it()
     {
         var token = Social("Bea").Token!;

@@ -12,6 +12,9 @@ public sealed class AccountService
     private const string UserKey = "Accounts.UserId";
     private const string RefreshKey = "Accounts.RefreshToken";
 
+    /// <summary>A token this close to lapsing is renewed first, so that it is still good when the request arrives.</summary>
+    private static readonly TimeSpan RenewalMargin = TimeSpan.FromMinutes(5);
+
     private bool restored;
     private Action? stateChanged;
     private AccountUser? current;
@@ -81,7 +84,7 @@ public sealed class AccountService
 
     internal async Task<string> TokenAsync(AccountUser user, bool forceRefresh)
     {
-        if (forceRefresh || user.IdToken.Length == 0)
+        if (forceRefresh || user.IdToken.Length == 0 || HasLapsed(user))
         {
             try
             {
@@ -97,6 +100,8 @@ public sealed class AccountService
 
         return user.IdToken;
     }
+
+    private static bool HasLapsed(AccountUser user) => user.IdTokenExpiry != DateTime.MaxValue && Clock.UtcNow >= user.IdTokenExpiry - RenewalMargin;
 
     internal async Task<AccountUser> CallAsync(AccountUser user, string operation, JsonObject body)
     {
@@ -140,6 +145,9 @@ public sealed class AccountService
         }
 
         user.IdToken = reply["idToken"]?.GetValue<string>() ?? "";
+        user.IdTokenExpiry = reply["expiresIn"] is JsonValue lifetime && lifetime.TryGetValue<int>(out var seconds)
+            ? Clock.UtcNow.AddSeconds(seconds)
+            : DateTime.MaxValue;
         user.RefreshToken = reply["refreshToken"]?.GetValue<string>() ?? user.RefreshToken;
         user.DisplayName = reply["displayName"]?.GetValue<string>() ?? "";
         user.Email = reply["email"]?.GetValue<string>();

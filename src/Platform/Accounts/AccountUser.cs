@@ -27,9 +27,15 @@ public sealed class AccountUser
 
     internal string IdToken { get; set; } = "";
 
+    /// <summary>When the ID token lapses, by the game's clock; a token whose answer gave no lifetime never lapses here.</summary>
+    internal DateTime IdTokenExpiry { get; set; } = DateTime.MaxValue;
+
     internal string RefreshToken { get; set; } = "";
 
-    /// <summary>The current ID token; a new one when <paramref name="forceRefresh"/> is set or none is held.</summary>
+    /// <summary>
+    /// The current ID token; a new one when <paramref name="forceRefresh"/> is set, none is held or the one held has lapsed
+    /// or is about to.
+    /// </summary>
     public Task<string> TokenAsync(bool forceRefresh) => _service.TokenAsync(this, forceRefresh);
 
     public Task<AccountUser> UnlinkAsync(string providerId) =>

@@ -36,7 +36,7 @@ public class AppsFlyerOptOutCheckScreen : DesignConsoleScreen
         base.OnPush();
         var userId = RequestParameters.Instance.UserID;
         AddText("Pelmar User ID: ", () => userId.ToString(CultureInfo.InvariantCulture));
-        AddText("processing: ", () => string.Join("\n", Steps));
+        AddText("processing: ", string.Join("\n", Steps));
         AddText("Opted Out Ids: ", () => OptedOutIds(Configuration.AppsFlyerOptOutUsers, userId));
     }
 }

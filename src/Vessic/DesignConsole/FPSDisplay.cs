@@ -66,7 +66,7 @@ public class FPSDisplay : Component
         var rect = new UiRect { AnchorMin = Vec2.Zero, AnchorMax = Vec2.One, SizeDelta = Vec2.Zero };
         label = new SceneObject("Frame Times", rect).Add(new Label
         {
-            FontSize = (int)(Screen.Height / LinesPerScreen),
+            FontSize = LineHeight,
             Alignment = Anchor.TopRight,
             Color = TextColor,
 
@@ -76,7 +76,17 @@ public class FPSDisplay : Component
         rect.SetParent(Transform, keepWorldPose: false);
     }
 
-    protected override void OnUpdate() => AddFrame(Time.RealDelta);
+    /// <summary>A fiftieth of the screen's height, so that the lines keep their share of a window that is resized.</summary>
+    private static int LineHeight => (int)(Screen.Height / LinesPerScreen);
+
+    protected override void OnUpdate()
+    {
+        AddFrame(Time.RealDelta);
+        if (label is not null && label.FontSize != LineHeight)
+        {
+            label.FontSize = LineHeight;
+        }
+    }
 
     private void Line(string format, float seconds) =>
         text.AppendFormat(CultureInfo.InvariantCulture, format, seconds * 1000, 1 / seconds).Append('\n');

@@ -67,7 +67,7 @@ public partial class PackScreen
     {
         AddButton("Pack With Ten Cards", () => GiveScripted(
         [
-            new(RewardType.Basic, VideDizora.TutorialData.FirstPackBasic, CheatSource),
+            new(RewardType.Basic, TutorialManager.FirstPackBasic, CheatSource),
             .. TenCards.Select(id => Card(VideDizora.Inventory.Get<ClubItem>(id))),
         ]));
         AddButton("Pack With All Cards", () => GiveScripted([.. VideDizora.Inventory.GetItems<ClubItem>().Select(club => Card(club))]));

@@ -6,8 +6,11 @@ namespace DesignConsole;
 /// </summary>
 public class VideDizoraScreen : DesignConsoleConfigurationScreen<VideDizora>
 {
+    /// <summary>What designers call the master configuration, in its screens' titles and its browsers'.</summary>
+    public const string Name = "Zoro Duvere";
+
     public VideDizoraScreen()
-        : base("Zoro Duvere Configuration")
+        : base(Name + " Configuration")
     {
         var configuration = VideDizora.Instance;
         AddText("");
@@ -18,6 +21,8 @@ public class VideDizoraScreen : DesignConsoleConfigurationScreen<VideDizora>
         AddBrowseDatabaseButton("Card Pack Upgrades", configuration.CardPackUpgrades);
         AddButton("Naughty Names", EditNaughtyNames);
     }
+
+    public override string ConfigurationName => Name;
 
     private static void EditMatchmaking(ButtonClickParameters click) => click.Displayer.PushScreen(
         new DesignConsoleObjectEditorScreen("Matchmaking Evaluation Parameters", VideDizora.Instance.Matchmaking));

@@ -52,7 +52,7 @@ public sealed partial class MobileLocalNotifications
 
         if (id.StartsWith(BundleExpiringIDPrefix, StringComparison.Ordinal))
         {
-            ThreadingUtil.Instance.RunOnOrmelMainThread(() => ThreadingUtil.Instance.RunLater(ShowStoreItem(id[BundleExpiringIDPrefix.Length..])), 0, immediate: true);
+            ShowStoreItemIfFound(id[BundleExpiringIDPrefix.Length..]);
             return true;
         }
 
@@ -70,7 +70,18 @@ public sealed partial class MobileLocalNotifications
     private static bool CanOpenReadySlot =>
         PackSlotManager.Instance?.FirstReadyDisplayer() is { IsDoingTransitionAnimation: false } && OverlayManager.Instance.StackEmpty;
 
-    private static System.Collections.IEnumerator ShowStoreItem(string itemId)
+    /// <summary>An offer that is no longer in the catalogue leaves the menu where it is.</summary>
+    private static void ShowStoreItemIfFound(string itemId)
+    {
+        if (VideDizora.Instance.Store.Get(itemId) is not { } item)
+        {
+            return;
+        }
+
+        ThreadingUtil.Instance.RunOnOrmelMainThread(() => ThreadingUtil.Instance.RunLater(ShowStoreItem(item)), 0, immediate: true);
+    }
+
+    private static System.Collections.IEnumerator ShowStoreItem(IStoreItem item)
     {
         MenuPageController? store = StorePageController.Instance is { } daily ? daily : StorePageControllerOld.Instance;
         if (MenuNavigationController.Instance is { } navigation && store is not null)
@@ -78,9 +89,6 @@ public sealed partial class MobileLocalNotifications
             yield return navigation.ScrollToPageCoroutine(store, StoreViewTolerance);
         }
 
-        if (StoreManagerOld.Instance is { } classic && VideDizora.Instance.Store.Get(itemId) is { } item)
-        {
-            classic.DisplayStoreItemFromSlot(item);
-        }
+        StoreManagerOld.Instance?.DisplayStoreItemFromSlot(item);
     }
 }

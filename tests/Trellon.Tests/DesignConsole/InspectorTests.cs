@@ -52,7 +52,7 @@ public class InspectorTests : ConsoleFixture
     }
 
     [Fact]
-    public void An_engine_object_is_edited_in_the_invariant_culture_and_as_json_and_a_material_without_slots_draws_nothing()
+    public void An_engine_object_is_edited_in_the_invariant_culture_and_as_json_a_refused_value_is_logged_an_enumeration_lists_its_names_as_declared_and_a_material_without_slots_draws_nothing()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -69,7 +69,12 @@ public class InspectorTests : ConsoleFixture
             TypeInto("Speed", "0.55");
             TypeInto("Aim", """{"x":1,"y":2,"z":3}""");
             TypeInto("Caption", "null");
-            Assert.Equal((0.55f, new Vec3(1, 2, 3), null, 7), (gadget.Speed, gadget.Aim, gadget.Caption, gadget.Kept));
+            TypeInto("Limit", "-1");
+            Assert.Equal((0.55f, new Vec3(1, 2, 3), null, 7, 2f), (gadget.Speed, gadget.Aim, gadget.Caption, gadget.Kept, gadget.Limit));
+            Assert.Contains(Host.Log, entry => entry.Message.StartsWith("Limit not set to '-1'", StringComparison.Ordinal));
+            Assert.Equal(["Rough", "Green", "Fairway"], new[] { "Green", "Fairway", "Rough" }.OrderBy(LeftOf));
+            Click("Rough");
+            Assert.Equal(Lie.Rough, gadget.Ball);
             Click("Back");
             Click("Plain");
             Host.StepFrames(3);
@@ -91,6 +96,9 @@ public class InspectorTests : ConsoleFixture
         DesignConsoleTextControl text => "text " + text.Text,
         _ => control.GetType().Name,
     };
+
+    private static float LeftOf(string name) =>
+        ((UiRect)SceneObject.Find("Immediate GUI")!.SelfAndDescendants().First(each => each.Name == name).Transform).ScreenCenter.X;
 
     private void TypeInto(string label, string text)
     {
@@ -126,17 +134,34 @@ public class InspectorTests : ConsoleFixture
         public int B;
     }
 
+    /// <summary>Declared out of the order of its values.</summary>
+    public enum Lie
+    {
+        Rough = 2,
+        Green = 0,
+        Fairway = 1,
+    }
+
     public sealed class Gadget : Component
     {
         public float Speed = 1;
         public Vec3 Aim;
         public string? Caption = "x";
+        public Lie Ball = Lie.Fairway;
 
         [Serialized]
         private int kept = 7;
 
         private int hidden = -1;
 
+        private float limit = 2;
+
         public int Kept => kept + hidden + 1;
+
+        public float Limit
+        {
+            get => limit;
+            set => limit = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        }
     }
 }

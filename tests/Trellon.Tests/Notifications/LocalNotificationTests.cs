@@ -27,6 +27,7 @@ public sealed class LocalNotificationTests : HostedTest
         var error = Assert.Throws<InvalidOperationException>(() => manager.ScheduleLocalNotification(first));
         Assert.Equal("Notification is read-only", error.Message);
         Assert.Equal(2, bridge.Scheduled.Count);
+        Assert.Equal("0", first.UserInfo!["IDNumber"]);
     }
 
     [Fact]

@@ -79,6 +79,13 @@ public class InspectorJourneys
         Assert.Equal((count, second), (names.Count, names[0]));
         game.TapInConsole("Back");
         Assert.True(game.Shows($"RejectedStrings (list of {count} items)"));
+
+        // The configuration's browsers go by the designers' name for it, as its own screen does.
+        game.TapInConsole("Back");
+        game.TapInConsole("Vodi Courses", screen: "Zoro Duvere Configuration");
+        var course = VideDizora.Instance.VodiCourses.OfType<Course>().First().ID;
+        game.TapInConsole(course, screen: "Zoro Duvere Course Browser");
+        game.WaitForConsoleScreen(course);
     });
 
     [Fact]

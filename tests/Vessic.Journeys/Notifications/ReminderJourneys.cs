@@ -1,6 +1,7 @@
 using Platform.Notifications;
 using static Cards.CardPackController;
 using static Cards.PackSlot;
+using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;
 
@@ -74,6 +75,37 @@ public sealed class ReminderJourneys
         reminders.ScheduleBundleExpiringNotifications(save);
         Assert.Equal("[]", game.PendingNotices);
     });
+
+    [Fact]
+    public void A_clicked_offer_reminder_goes_to_the_pro_shop_unless_the_offer_has_left_the_catalogue() => Player.PlayOnce(static game =>
+    {
+        var desktop = new ClickableDesktop();
+        NotificationBridge.Current = new DesktopNotifications(Path.Combine(Folders.Data, DesktopNotifications.FileName), desktop);
+        game.WaitForHome();
+        var manager = game.Service<LocalNotificationManager>();
+
+        ClickOfferReminder(game, desktop, "NoLongerSold");
+        Assert.Equal(PageType.Home, game.CurrentPage);
+        Assert.Empty(manager.ReceivedLocalNotifications);
+
+        ClickOfferReminder(game, desktop, "Coins1000Purchase");
+        game.WaitUntil(() => game.CurrentPage == PageType.Store);
+        Assert.Empty(manager.ReceivedLocalNotifications);
+    });
+
+    /// <summary>An offer's reminder comes due while the window is away, and the player clicks it.</summary>
+    private static void ClickOfferReminder(GameDriver game, ClickableDesktop desktop, string itemId)
+    {
+        var manager = game.Service<LocalNotificationManager>();
+        var reminder = manager.CreateLocalNotification();
+        reminder.Title = "Offer Expiring Soon";
+        reminder.Body = "Your offer is expiring in less than an hour!";
+        reminder.FireDate = Clock.UtcNow.AddMinutes(1);
+        reminder.ID = MobileLocalNotifications.BundleExpiringIDPrefix + itemId;
+        manager.ScheduleLocalNotification(reminder);
+        game.Away(TimeSpan.FromMinutes(2), whileAway: () => desktop.Click(reminder.Title));
+        game.Wait(2);
+    }
 
     /// <summary>Slots a pack, which goes to the first empty slot, and starts its count.</summary>
     private static TimeSpan StartCounting(GameDriver game, int slot)

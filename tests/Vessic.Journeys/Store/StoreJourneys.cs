@@ -118,6 +118,32 @@ public sealed class StoreJourneys
     });
 
     [Fact]
+    public void ABundleBoughtAsTheForYouOfferIsNotOfferedAgainAfterAGame() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        var forYou = game.SlotOf(StoreItemType.BestBundle);
+        var bundle = BundleService.CleanIdentifier(forYou.Item.StoreItemID);
+        var name = game.Service<IBundleService>().FindModel(bundle)!.BundleData!.HomeScreenTile!.DisplayName;
+        Assert.Equal([forYou.Item.CustomExpirationTime], OffersOf(game, bundle).Select(item => item.CustomExpirationTime));
+        game.Picture("store-for-you");
+        game.WaitUntil(() => forYou.Item.StoreItem.Product!.Validity == InAppPurchaseValidity.Valid);
+        game.BuyFromOverlay(forYou);
+        game.WaitForText("No real money is taken.");
+        game.Tap("Confirm Payment Button");
+        OpenEveryPack(game);
+
+        game.GoToPage(PageType.Home);
+        PlayAndReturn(game);
+        game.WaitForHome();
+        game.Picture("store-for-you-bought-home");
+        Assert.DoesNotContain(HomeScreenTileControl.Instance!.tiles, tile => tile.TitleText == name);
+        game.OpenProShop();
+        game.Picture("store-for-you-bought");
+        Assert.Empty(OffersOf(game, bundle));
+    });
+
+    [Fact]
     public void AfterAGameAPopupOfferIsShownSkipClosesItAndTheNextOneIsBought()
     {
         using var player = new Player();
@@ -209,6 +235,9 @@ public sealed class StoreJourneys
             Assert.False(game.Service<LostIAPConsumer>().HasUnconsumedInAppPurchases());
         });
     }
+
+    private static List<StoreItemViewModel> OffersOf(GameDriver game, string bundle) =>
+        game.StoreFront.BannerItems.FindAll(item => BundleService.CleanIdentifier(item.StoreItemID) == bundle);
 
     /// <summary>Opens the packs that a purchase gave, one after another, until no more come.</summary>
     private static void OpenEveryPack(GameDriver game)

@@ -7,12 +7,23 @@ namespace Vessic.Tests.Managers;
 public abstract class ManagerTest : IDisposable
 {
     protected ManagerTest()
+        : this(null)
+    {
+    }
+
+    /// <param name="delivery">Where delivered files come from; without one, as in the game, from the content service.</param>
+    protected ManagerTest(IContentDelivery? delivery)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         GameContent.Install();
         Config = Assets.Require<VideDizora>(nameof(VideDizora));
         new VessicInstaller().Install(Services);
         Services.RegisterInstance<ITimeSource>(Calendar);
+        if (delivery is not null)
+        {
+            Services.RegisterInstance(delivery);
+        }
+
         Config.Install(Services);
         Services.RegisterInstance(DataAsset.Create<TrellonConfiguration>());
         Services.RegisterInstance(new ConfigManager(Config));

@@ -12,7 +12,6 @@ public class DesignConsoleSliderControl : DesignConsoleControl
     {
         FixedWidth = Screen.Width / 16f,
         FontSize = Scaled(10),
-        Alignment = Anchor.Left,
     });
 
     private readonly string label;

@@ -23,6 +23,9 @@ public class DesignConsoleConfigurationScreen<TConfig> : DesignConsoleScreen
     /// <summary>The configuration class's name in words: "VideDizora" is "Vide Dizora".</summary>
     public static string ConfigName => TypeNameToHumanName(typeof(TConfig).Name);
 
+    /// <summary>The name that heads this screen's browsers; a game may call its configuration otherwise than its class.</summary>
+    public virtual string ConfigurationName => ConfigName;
+
     /// <summary>A blank before every capital that follows anything but a capital, so that a run of capitals stays together.</summary>
     public static string TypeNameToHumanName(string name)
     {
@@ -42,7 +45,11 @@ public class DesignConsoleConfigurationScreen<TConfig> : DesignConsoleScreen
 
     public static void BrowseDatabase<T>(DesignConsoleDisplayer displayer, IEnumerable<T?> database)
         where T : class =>
-        displayer.PushScreen(new DesignConsoleItemDatabaseBrowserScreen<T>(database, ConfigName));
+        BrowseDatabase(displayer, database, ConfigName);
+
+    public static void BrowseDatabase<T>(DesignConsoleDisplayer displayer, IEnumerable<T?> database, string configName)
+        where T : class =>
+        displayer.PushScreen(new DesignConsoleItemDatabaseBrowserScreen<T>(database, configName));
 
     public DesignConsoleButtonControl AddBrowseDatabaseButton<T>(IEnumerable<T?> database)
         where T : class =>
@@ -50,5 +57,5 @@ public class DesignConsoleConfigurationScreen<TConfig> : DesignConsoleScreen
 
     public DesignConsoleButtonControl AddBrowseDatabaseButton<T>(string title, IEnumerable<T?> database)
         where T : class =>
-        AddButton(title, click => BrowseDatabase(click.Displayer, database));
+        AddButton(title, click => BrowseDatabase(click.Displayer, database, ConfigurationName));
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Trellon.DesignConsole;
 
@@ -65,7 +66,7 @@ public partial class DesignConsoleEditOrmelObjectScreen
     /// <summary>The declared names and values, and an extra last option for a value that none of them is, such as a sum of flags.</summary>
     public static void SetupEnumSelectionGrid(out string[] names, out object[] values, out int selected, FieldOrProperty member, out int declared)
     {
-        (names, values) = EnumOptions.GetOrAdd(member.Type, type => (Enum.GetNames(type), [.. Enum.GetValues(type).Cast<object>()]));
+        (names, values) = EnumOptions.GetOrAdd(member.Type, DeclaredMembers);
         declared = names.Length;
         var value = member.Value!;
         selected = Array.IndexOf(values, value);
@@ -73,6 +74,13 @@ public partial class DesignConsoleEditOrmelObjectScreen
         {
             (names, values, selected) = ([.. names, value.ToString()!], [.. values, value], names.Length);
         }
+    }
+
+    /// <summary>An enumeration's names and values in the order that it declares them, which need not be the order of the values.</summary>
+    private static (string[] Names, object[] Values) DeclaredMembers(Type enumeration)
+    {
+        var members = enumeration.GetFields(BindingFlags.Public | BindingFlags.Static);
+        return ([.. members.Select(member => member.Name)], [.. members.Select(member => member.GetValue(null)!)]);
     }
 
     /// <summary>A text field that converts with <paramref name="converter"/>; for a class "null" is no value.</summary>
@@ -97,11 +105,17 @@ public partial class DesignConsoleEditOrmelObjectScreen
                 member.Value = parsed;
             }
         }
-        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException or System.Text.Json.JsonException)
+        catch (Exception error) when (IsRefusal(error))
         {
-            EngineLog.Warning($"{member.Name} not set to '{edited}': {error.Message}");
+            var cause = error is TargetInvocationException { InnerException: { } inner } ? inner : error;
+            EngineLog.Warning($"{member.Name} not set to '{edited}': {cause.Message}");
         }
     };
+
+    /// <summary>A text that does not convert, or a value that the member will not take: the member keeps what it had.</summary>
+    private static bool IsRefusal(Exception error) =>
+        error is FormatException or InvalidCastException or OverflowException or System.Text.Json.JsonException or ArgumentException
+            or TargetInvocationException;
 
     private static void ToggleFieldEditor(DesignConsoleDisplayer displayer, DesignConsoleEditOrmelObjectScreen screen, FieldOrProperty member)
     {

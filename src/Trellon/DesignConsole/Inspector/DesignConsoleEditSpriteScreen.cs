@@ -32,9 +32,18 @@ public class DesignConsoleEditSpriteScreen : DesignConsoleEditDrawableObjectScre
             return;
         }
 
+        DrawCentred(value, picture, maxWidth, maxHeight);
+    }
+
+    /// <summary>Takes the whole box, so that every preview of a list takes the same room, with the picture in its middle.</summary>
+    private static void DrawCentred(Sprite value, Vec2 picture, float maxWidth, float maxHeight)
+    {
+        var above = (maxHeight - picture.Y) / 2;
+        Gui.Space(above);
         Gui.BeginRow();
         Gui.Space((maxWidth - picture.X) / 2);
         Gui.Image(value.Texture, value.Uv, picture);
         Gui.EndRow();
+        Gui.Space(above);
     }
 }

@@ -3,6 +3,8 @@ namespace Trellon.DesignConsole;
 /// <summary>The platform services: crash reporting, the remote configuration, and the tokens as they were when the page opened.</summary>
 public class DesignConsoleFirebaseScreen : DesignConsoleScreen
 {
+    private static readonly string[] OnOff = ["On", "Off"];
+
     public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
 
     public PushManager PushManager { get; set; } = null!;
@@ -16,7 +18,7 @@ public class DesignConsoleFirebaseScreen : DesignConsoleScreen
         AddSpace();
         AddText("Firebase Messaging token", messagingToken ?? "", selectable: true);
         AddButton("Copy Firebase Messaging token to clipboard", () => StringUtil.CopyToClipboard(messagingToken));
-        AddText("Pushes Enabled", () => PushManager.PushesEnabled ? "On" : "Off");
+        AddSelectionGrid("Pushes Enabled", PushManager.PushesEnabled ? 0 : 1, OnOff, option => PushManager.PushesEnabled = option == 0);
         AddSpace();
         AddText("Installation Token", installationToken ?? "", selectable: true);
         AddButton("Copy Firebase Installation Token to clipboard", () => StringUtil.CopyToClipboard(installationToken));

@@ -72,9 +72,12 @@ public class DesignConsolePelmarScreen : DesignConsoleScreen
         AddText("Type of prompt that will show:", PromptToShow);
         if (TrellonConfiguration.UpdateManager is { } settings)
         {
-            AddButton("Current Update Settings", Push(() => new DesignConsoleObjectEditorScreen(settings.GetType().Name, settings)));
+            AddButton("Current Update Settings", Push(() => new DesignConsoleObjectEditorScreen(TitleOf(settings), settings)));
         }
     }
+
+    /// <summary>The settings' own name; one read from inside another file has none, and goes by its kind.</summary>
+    private static string TitleOf(UpdateManagerConfiguration settings) => settings.Name.Length > 0 ? settings.Name : settings.GetType().Name;
 
     private static void PushAdPointScreen(ButtonClickParameters click, string name) => click.Displayer.PushScreen(new DesignConsoleAdPointScreen(name));
 

@@ -37,10 +37,13 @@ public abstract class LocalNotificationManager
 
     public abstract LocalNotification GetLocalNotification(int index);
 
-    /// <summary>Gives the notification a number of its own and schedules it. A record that was scheduled already throws.</summary>
+    /// <summary>
+    /// Gives the notification a number of its own and schedules it. A record that was scheduled already throws, and keeps the
+    /// number it was scheduled with, since the bridge finds it by that number when it is cancelled.
+    /// </summary>
     public void ScheduleLocalNotification(LocalNotification notification)
     {
-        var info = notification.UserInfo ?? [];
+        var info = new Dictionary<string, object?>(notification.UserInfo ?? []);
         info["IDNumber"] = GenerateUniqueIDNumber().ToString(System.Globalization.CultureInfo.InvariantCulture);
         notification.UserInfo = info;
         InternalScheduleLocalNotification(notification);

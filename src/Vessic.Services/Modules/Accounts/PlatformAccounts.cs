@@ -32,6 +32,7 @@ internal sealed partial class PlatformAccounts(ServerContext context, AccountSto
     {
         ["userId"] = user,
         ["idToken"] = context.Tokens.Issue(user, IdTokenLifetime),
+        ["expiresIn"] = (int)IdTokenLifetime.TotalSeconds,
         ["refreshToken"] = context.Tokens.Issue(user, RefreshLifetime, RefreshPurpose),
         ["displayName"] = accounts.DisplayName(user),
         ["providers"] = new JsonArray([.. accounts.Providers(user).Select(provider => JsonValue.Create(provider))]),

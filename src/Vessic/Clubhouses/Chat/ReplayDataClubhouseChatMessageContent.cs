@@ -11,7 +11,7 @@ public class ReplayDataClubhouseChatMessageContent(ClubhouseChatMessage.Clubhous
 
     public string ParentId { get; } = container.parentId ?? "";
 
-    public ReplayInfo ReplayInfo { get; } = ReplayInfo.FromShortString(container.ri);
+    public ReplayInfo ReplayInfo { get; } = Read(container.ri);
 
     public override PositivityLevel Positivity => _hidden ? PositivityLevel.Hidden : PositivityLevel.Neutral;
 
@@ -37,5 +37,19 @@ public class ReplayDataClubhouseChatMessageContent(ClubhouseChatMessage.Clubhous
         }
 
         return content.ToJsonString();
+    }
+
+    /// <summary>Another player wrote this text: one that cannot be read shows as no replay rather than breaking the chat.</summary>
+    private static ReplayInfo Read(string? text)
+    {
+        try
+        {
+            return ReplayInfo.FromShortString(text);
+        }
+        catch (Exception exception) when (exception is FormatException or IndexOutOfRangeException or OverflowException)
+        {
+            EngineLog.Warning("Unreadable replay in a chat message: " + exception.Message);
+            return new ReplayInfo();
+        }
     }
 }

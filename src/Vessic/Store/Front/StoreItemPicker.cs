@@ -13,7 +13,8 @@ public class StoreItemPicker(
     {
         var maxCount = StoreConfig.MaxBundleItemCount;
         var list = new List<VessicStoreItem>();
-        if (await bestBundleSelectionService.GetCurrentBestBundle() is { ID: { Length: > 0 } id } best)
+        var best = await bestBundleSelectionService.GetCurrentBestBundle();
+        if (best is { ID: { Length: > 0 } id })
         {
             var start = TimeUtil.FromUtcToCt(best.SelectionDate).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
             var end = TimeUtil.FromUtcToCt(best.ExpirationDate).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
@@ -21,10 +22,10 @@ public class StoreItemPicker(
             maxCount -= list.Count;
         }
 
+        var forYou = best?.ID ?? bestBundleSelectionService.CurrentForYouBundle?.ID;
         foreach (var item in bundleStoreItemFactory.PickBannerItems(maxCount))
         {
-            var repeated = list.Contains(item) || list.Exists(other => other.Type == StoreItemType.BestBundle && IsSameBundle(other.StoreItem, item.StoreItem));
-            if (!repeated)
+            if (!IsListed(list, item) && !SellsForYouBundle(item, forYou))
             {
                 list.Add(item);
             }
@@ -33,14 +34,17 @@ public class StoreItemPicker(
         return list;
     }
 
+    private static bool IsListed(List<VessicStoreItem> list, VessicStoreItem item) =>
+        list.Contains(item) || list.Exists(other => other.Type == StoreItemType.BestBundle && Equals(other.StoreItem, item.StoreItem));
+
     /// <summary>
-    /// The For You offer of a bundle is listed under its own dates, so its store item is not the banner's one; both still
-    /// sell the same bundle, which the banner then shows once.
+    /// While a For You offer runs, listed or already bought, its bundle is sold only under that offer's end: the bundle's
+    /// ordinary offer would show a second end time, and sell again what the player has just bought.
     /// </summary>
-    private static bool IsSameBundle(IStoreItem? offer, IStoreItem? other) =>
-        Equals(offer, other)
-        || (offer is { ID.Length: > 0 } && other is { ID.Length: > 0 }
-            && BundleService.CleanIdentifier(offer.ID) == BundleService.CleanIdentifier(other.ID));
+    private static bool SellsForYouBundle(VessicStoreItem item, string? forYou) =>
+        item.Type == StoreItemType.Bundle
+        && forYou is { Length: > 0 } && item.StoreItem.ID is { Length: > 0 } id
+        && BundleService.CleanIdentifier(id) == BundleService.CleanIdentifier(forYou);
 
     public virtual async Task<List<VessicStoreItem>> PickGameItemsAsync()
     {

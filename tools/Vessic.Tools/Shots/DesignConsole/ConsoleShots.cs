@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>The design console over the home page: its root, the save slots and the clock, scrolled to its readings.</summary>
+/// <summary>The design console over the home page: its root, the save slots, the clock scrolled to its readings, the inspector and a sprite picker.</summary>
 public sealed class ConsoleShots : ShotSet
 {
     public override Dictionary<string, string> Settings => new() { ["Device.IsTestDevice"] = "true" };
@@ -29,7 +29,7 @@ public sealed class ConsoleShots : ShotSet
         Inspect(game);
     }
 
-    /// <summary>The hierarchy, a component's editor and a list of the configuration.</summary>
+    /// <summary>The hierarchy, a component's editor, a list of the configuration and its courses.</summary>
     private static void Inspect(GameDriver game)
     {
         game.TapInConsole("Browse Hierarchy");
@@ -50,5 +50,33 @@ public sealed class ConsoleShots : ShotSet
         game.TapInConsole("Naughty Names", screen: "Zoro Duvere Configuration");
         game.TapInConsole($"RejectedStrings (list of {VideDizora.Instance.NaughtyNames.RejectedStrings.Count} items)", screen: "Naughty Names");
         game.Picture("console-07-list");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        game.TapInConsole("Vodi Courses", screen: "Zoro Duvere Configuration");
+        game.WaitForConsoleScreen("Zoro Duvere Course Browser");
+        game.Picture("console-08-courses");
+        game.TapInConsole("Back");
+        game.TapInConsole("Back");
+        PickSprite(game);
+    }
+
+    /// <summary>The picker of the coin counter's sprite, its previews each in a box of the same size.</summary>
+    private static void PickSprite(GameDriver game)
+    {
+        var coin = SceneLoader.AllRoots().First(root => root.Name == "MenuHUD Layer").GetAllInChildren<CurrencyAmountDisplayer>(includeInactive: true)[0]
+            .GetInChildren<Image>(includeInactive: true)!;
+        game.TapInConsole("Browse Hierarchy");
+        game.TapInConsole("MenuHUD Layer", screen: "Browse Root Objects");
+        foreach (var (depth, name) in new[] { (0, "MenuHUD Layer"), (1, "Group"), (2, "Stats Shade"), (3, "Column"), (4, "Top Bar"), (5, "Basic Counter") })
+        {
+            game.TapInConsole(new string(' ', depth * 4) + name);
+        }
+
+        game.TapInRow(new string(' ', 24) + coin.SceneObject.Name, "edit");
+        game.TapInRow("Image", "edit", screen: coin.SceneObject.Name + " Components");
+        game.TapInConsole("Sprite : " + coin.Sprite!.Name);
+        game.TapInConsole("Pick New Sprite", screen: "Edit Sprite");
+        game.Wait(0.3f);
+        game.Picture("console-09-sprite-picker");
     }
 }

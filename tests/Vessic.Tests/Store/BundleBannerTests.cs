@@ -1,0 +1,92 @@
+using Vessic.Tests.Managers;
+
+namespace Vessic.Tests.Store;
+
+/// <summary>The store front's banner with the game's own bundles, whose records arrive at once.</summary>
+public sealed class BundleBannerTests : ManagerTest
+{
+    private const string Starter = "StarterSwing";
+
+    public BundleBannerTests()
+        : base(new ShippedContentDelivery())
+    {
+    }
+
+    private StoreManagerViewModel Front => Services.Resolve<StoreManagerViewModel>();
+
+    [Fact]
+    public void Every_bundle_on_offer_is_listed_once_and_can_be_bought()
+    {
+        Refresh();
+
+        Assert.Equal(Config.StoreConfig.MaxBundleItemCount, Front.BannerItems.Count);
+        Assert.All(Front.BannerItems, item => Assert.Equal(StoreItemState.Available, item.State));
+        Assert.Equal(Front.BannerItems.Count, Front.BannerItems.Select(item => BundleService.CleanIdentifier(item.StoreItemID)).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bundle_chosen_for_you_ends_with_that_offer_and_is_not_sold_again_once_bought(bool bought)
+    {
+        var selection = ChooseForYou(Starter);
+        Refresh();
+        var offer = Assert.Single(Offers(Starter));
+        Assert.Equal(StoreItemType.BestBundle, offer.Type);
+        Assert.Equal(selection.ExpirationDate, offer.CustomExpirationTime);
+        if (bought)
+        {
+            PayFor(offer);
+        }
+
+        // A hole later the store front is asked again.
+        Calendar.Now += TimeSpan.FromMinutes(5);
+        Refresh();
+
+        var later = Offers(Starter);
+        if (bought)
+        {
+            Assert.Empty(later);
+        }
+        else
+        {
+            Assert.Equal(selection.ExpirationDate, Assert.Single(later).CustomExpirationTime);
+        }
+    }
+
+    [Fact]
+    public void Once_the_for_you_offer_has_ended_the_bundle_is_offered_as_any_other()
+    {
+        ChooseForYou(Starter);
+        Refresh();
+        Calendar.Now += TimeSpan.FromSeconds(Config.StoreConfig.ForYouBundleSecondsAvailable + 1);
+        Refresh();
+
+        Assert.Equal(StoreItemType.Bundle, Assert.Single(Offers(Starter)).Type);
+    }
+
+    private BestBundleEvaluationSaveData ChooseForYou(string bundle)
+    {
+        var ends = Calendar.Now.AddSeconds(Config.StoreConfig.ForYouBundleSecondsAvailable);
+        Game.StoreFront.SetCurrentBestBundleSelection(new BestBundleEvaluation { ID = bundle }, Calendar.Now, ends);
+        return Game.StoreFront.GetCurrentBestBundleSelection()!;
+    }
+
+    private List<StoreItemViewModel> Offers(string bundle) =>
+        Front.BannerItems.FindAll(item => BundleService.CleanIdentifier(item.StoreItemID) == bundle);
+
+    /// <summary>What follows a payment that went through: the offer is marked used and the purchase handled.</summary>
+    private void PayFor(StoreItemViewModel offer)
+    {
+        Game.StoreFront.UseItem(offer.StoreItem);
+        Finish(offer.StoreItem.HandleItemPurchasedAsync(Game, null));
+    }
+
+    private void Refresh() => Finish(Front.RefreshStoreItemsAsync(forceItemsUpdatedTrigger: false));
+
+    private void Finish(Task task)
+    {
+        Host.RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+}
