@@ -17,15 +17,7 @@ public sealed class BackendSessionTests : BackendFixture
     public void A_lapsed_session_is_renewed_and_the_call_goes_through(bool deviceSawTimePass)
     {
         var (profile, first) = (_client.GetStoredProfileId(), _client.Session);
-        if (deviceSawTimePass)
-        {
-            Clock.Advance(LongerThanASession);
-        }
-        else
-        {
-            // The device cannot tell: only the backend's refusal shows that the session has lapsed.
-            ServerClockAhead = LongerThanASession;
-        }
+        LetSessionLapse(deviceSawTimePass);
 
         Assert.Equal(200, Status(Call("playerstate/updateAttributes", new JsonObject { ["attributes"] = new JsonObject { ["a"] = "1" }, ["wipeExisting"] = false })));
         Assert.Equal(200, Status(Call("playerstate/getAttributes", [])));
@@ -33,6 +25,26 @@ public sealed class BackendSessionTests : BackendFixture
         Assert.NotEqual(first, _client.Session);
         Assert.Equal(profile, _client.GetStoredProfileId());
         Assert.Equal("1", Data(Call("playerstate/getAttributes", [], _client.Session))["attributes"]!["a"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_live_connection_opens_with_a_renewed_session(bool deviceSawTimePass)
+    {
+        var first = _client.Session;
+        LetSessionLapse(deviceSawTimePass);
+
+        int? answer = null;
+        _client.EnableRTT((_, _) => answer = 200, (status, _, _, _) => answer = status, null);
+
+        // The connection is made on the thread pool, on the real clock: each frame gives it a moment.
+        Host.RunUntil(() => answer != null || !SleptAMoment(), limit: 600);
+
+        Assert.Equal(200, answer);
+        Assert.True(_client.RTTEnabled);
+        Assert.NotEqual(first, _client.Session);
+        _client.DisableRTT();
     }
 
     [Fact]
@@ -79,6 +91,24 @@ public sealed class BackendSessionTests : BackendFixture
         Host.RunUntil(() => done);
 
         Assert.Equal(_client.GetStoredProfileId(), stored?.UserId);
+    }
+
+    private void LetSessionLapse(bool deviceSawTimePass)
+    {
+        if (deviceSawTimePass)
+        {
+            Clock.Advance(LongerThanASession);
+            return;
+        }
+
+        // The device cannot tell: only the backend's refusal shows that the session has lapsed.
+        ServerClockAhead = LongerThanASession;
+    }
+
+    private static bool SleptAMoment()
+    {
+        Thread.Sleep(1);
+        return true;
     }
 
     private static int Status((string? Reply, int Status, int Reason) answer) => answer.Status;

@@ -106,22 +106,33 @@ public sealed partial class BackendWrapper
     public bool RTTEnabled => link is not null && linkUp;
 
     /// <summary>
-    /// Opens the live connection with the current session. A connection that the backend refuses answers 400 with reason -1
-    /// (the caller may try again); one that never reached it answers as any unreachable call does.
+    /// Opens the live connection with the current session, renewed first once it has outlived its life, and once more when
+    /// the backend refuses it. A connection that the backend refuses answers 400 with reason -1 (the caller may try again);
+    /// one that never reached it answers as any unreachable call does.
     /// </summary>
-    public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject)
-    {
-        WithLiveSession(() => OpenLink(success, failure, cbObject), failure, cbObject);
-    }
+    public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject) =>
+        WithLiveSession(() => OpenLink(mayRenew: true, success, failure, cbObject), failure, cbObject);
 
-    private void OpenLink(SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    private void OpenLink(bool mayRenew, SuccessCallback? success, FailureCallback? failure, object? cbObject)
     {
         DisableRTT();
         var opening = new RealTimeLink();
+        var sentWith = session;
         link = opening;
         opening.Received += (service, json) => Dispatch(opening, service, json);
         opening.Lost += () => LinkLost(opening);
-        opening.Open(RealTimeAddress(), SessionHeader, session, refusal => Opened(opening, refusal, success, failure, cbObject));
+        opening.Open(RealTimeAddress(), SessionHeader, sentWith, refusal =>
+        {
+            if (mayRenew && refusal == 403 && ReferenceEquals(opening, link))
+            {
+                link = null;
+                Log("The live connection refused the session; renewing it");
+                RenewAfterRefusal(sentWith, () => OpenLink(mayRenew: false, success, failure, cbObject), failure, cbObject);
+                return;
+            }
+
+            Opened(opening, refusal, success, failure, cbObject);
+        });
     }
 
     /// <summary>Closes the live connection, if any; its handlers stay registered for the next one.</summary>

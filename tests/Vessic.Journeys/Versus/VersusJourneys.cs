@@ -210,6 +210,11 @@ public class VersusJourneys
         game.LeaveResults();
         var uploads = game.CurrentSave.GameData.UploadHistoryData;
         game.WaitUntil(() => uploads.History is [_, ..], limit: 30, "the recorded game");
+
+        // Away as long again, from the menu this time, and back for the next match.
+        game.Leave(TimeSpan.FromDays(2));
+        game.PlayVersus();
+        game.WaitUntil(() => uploads.History is [_, _, ..], limit: 30, "the second recorded game");
     });
 
     private static void KillAfter(GameDriver game, string moment)
