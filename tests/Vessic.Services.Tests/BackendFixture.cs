@@ -23,6 +23,18 @@ public abstract class BackendFixture : ServerFixture
         return (data["profileId"]!.GetValue<string>(), data["sessionId"]!.GetValue<string>());
     }
 
+    /// <summary>The game's own client of the backend, authenticated as the player of an anonymous id.</summary>
+    protected BackendWrapper SignedIn(string anonymousId)
+    {
+        var client = new BackendWrapper();
+        client.Initialize(Settings.Get("Baas.Url"), "", AppId, "1");
+        client.ResetStoredProfileId();
+        client.SetStoredAnonymousId(anonymousId);
+        client.AuthenticateAnonymous(null, (status, reason, _, _) => throw new InvalidOperationException($"Not authenticated: {status} {reason}"), null);
+        Host.RunUntil(() => client.Authenticated);
+        return client;
+    }
+
     protected JsonObject Call(string operation, JsonObject body, string? session)
     {
         var request = Ormel.WebRequest.Post($"{Server.Url}/backend/{operation}", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");

@@ -39,7 +39,7 @@ public sealed class RecordedGamesTests : BackendFixture
         var (second, third) = (Player("second-player"), Player("third-player"));
         AsyncGame game = Search(levels: [FirstHole])[0];
         game.GameId = new GameIdentifier { UserId = second.Profile, EventId = "Spring", LevelId = game.GameId.LevelId };
-        GameIdentifier stored = Upload(game, second.Session)!;
+        GameIdentifier stored = Upload(game, "second-player")!;
 
         Assert.Equal((second.Profile, "Spring"), (stored.UserId, stored.EventId));
         Assert.Contains(Search(levels: [FirstHole], eventId: "Spring"), found => found.GameId.GameId == stored.GameId);
@@ -48,7 +48,7 @@ public sealed class RecordedGamesTests : BackendFixture
 
         game.InsertIntoPool = false;
         game.GameId = new GameIdentifier { UserId = third.Profile, LevelId = game.GameId.LevelId };
-        GameIdentifier kept = Upload(game, third.Session)!;
+        GameIdentifier kept = Upload(game, "third-player")!;
         Assert.DoesNotContain(Search(levels: [FirstHole]), found => found.GameId.GameId == kept.GameId);
         Assert.Single(Search(userId: third.Profile));
     }
@@ -62,7 +62,7 @@ public sealed class RecordedGamesTests : BackendFixture
         var cheat = Player("cheat");
         AsyncGame game = Search(levels: [FirstHole])[0];
         game.GameId = new GameIdentifier { UserId = cheat.Profile, LevelId = FirstHole + ":1" };
-        Assert.Null(Upload(game, cheat.Session));
+        Assert.Null(Upload(game, "cheat"));
         Assert.Empty(Search(userId: cheat.Profile));
     }
 
@@ -93,10 +93,11 @@ public sealed class RecordedGamesTests : BackendFixture
         return games!;
     }
 
-    private GameIdentifier? Upload(AsyncGame game, string session)
+    private GameIdentifier? Upload(AsyncGame game, string anonymousId)
     {
         (GameIdentifier? stored, bool done) = (null, false);
-        _client.Session = () => session;
+        var player = SignedIn(anonymousId);
+        _client.BackendClient = () => player;
         _client.SendGame(id => (stored, done) = (id, true), _ => done = true, game);
         Host.RunUntil(() => done);
         return stored;

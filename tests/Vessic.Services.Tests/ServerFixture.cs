@@ -13,13 +13,16 @@ public abstract class ServerFixture : IDisposable
     protected ServerFixture()
     {
         GameContent.Install();
-        Server = new ServicesServer(new ServerOptions(Folders.Data, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow });
+        Server = new ServicesServer(new ServerOptions(Folders.Data, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow + ServerClockAhead });
         Settings.Set("Services.Url", Server.Url);
     }
 
     protected HeadlessHost Host { get; } = new();
 
     protected ServicesServer Server { get; }
+
+    /// <summary>How far the server's clock runs ahead of the device's, as when the two disagree.</summary>
+    protected TimeSpan ServerClockAhead { get; set; }
 
     protected static IHalvexHttpClient Http { get; } = new Trellon.Util.Http.HalvexHttpClient(new DefaultTimeSource(), new TrellonWebRequestFactory());
 

@@ -7,8 +7,10 @@ namespace Platform.Backend;
 /// The backend-as-a-service's client library. It keeps the anonymous id, profile id and authentication type of the last
 /// authentication in the preferences, holds the session, and answers every call through exactly one of its two callbacks,
 /// on the main thread. Failures carry the backend's status and reason code; those that never reached it carry 900 and 90001.
+/// The session is renewed by itself once it has outlived the life the backend gave it, or when the backend refuses it as
+/// lapsed, so that a player back after a long time away is not turned away.
 /// </summary>
-public sealed class BackendWrapper
+public sealed partial class BackendWrapper
 {
     private const string AnonymousKey = "Baas.AnonymousId";
     private const string ProfileKey = "Baas.ProfileId";
@@ -16,7 +18,6 @@ public sealed class BackendWrapper
     private const string SessionHeader = "X-Backend-Session";
 
     private string url = "";
-    private string session = "";
     private int generation;
     private RealTimeLink? link;
     private bool linkUp;
@@ -49,8 +50,11 @@ public sealed class BackendWrapper
 
     public Action<string>? LogDelegate { get; set; }
 
-    public void Initialize(string serverUrl, string secretKey, string appId, string appVersion) =>
-        (url, AppId, AppVersion, session) = (serverUrl.TrimEnd('/'), appId, appVersion, "");
+    public void Initialize(string serverUrl, string secretKey, string appId, string appVersion)
+    {
+        (url, AppId, AppVersion) = (serverUrl.TrimEnd('/'), appId, appVersion);
+        AdoptSession(null);
+    }
 
     public string GetStoredAnonymousId() => Preferences.GetString(AnonymousKey);
 
@@ -69,9 +73,10 @@ public sealed class BackendWrapper
     /// <summary>Drops the session; replies to calls made before this are dropped too.</summary>
     public void ResetCommunication()
     {
-        session = "";
+        AdoptSession(null);
         generation++;
         DisableRTT();
+        EndRenewal(SessionGone);
     }
 
     public void InsertEndOfMessageBundleMarker()
@@ -86,17 +91,9 @@ public sealed class BackendWrapper
             SetStoredAnonymousId(Guid.NewGuid().ToString());
         }
 
-        var body = new JsonObject { ["anonymousId"] = GetStoredAnonymousId(), ["profileId"] = GetStoredProfileId(), ["gameId"] = AppId };
-        Send("authenticate", body, needsSession: false, (reply, callbackObject) =>
+        Send("authenticate", AuthenticationBody(), needsSession: false, (reply, callbackObject) =>
         {
-            var data = JsonNode.Parse(reply)?["data"];
-            session = data?["sessionId"]?.GetValue<string>() ?? "";
-            if (data?["profileId"]?.GetValue<string>() is { Length: > 0 } profile)
-            {
-                SetStoredProfileId(profile);
-            }
-
-            Store(AuthenticationTypeKey, "Anonymous");
+            TakeAuthentication(reply);
             success?.Invoke(reply, callbackObject);
         }, failure, cbObject);
     }
@@ -109,23 +106,33 @@ public sealed class BackendWrapper
     public bool RTTEnabled => link is not null && linkUp;
 
     /// <summary>
-    /// Opens the live connection with the current session. A connection that the backend refuses answers 400 with reason -1
-    /// (the caller may try again); one that never reached it answers as any unreachable call does.
+    /// Opens the live connection with the current session, renewed first once it has outlived its life, and once more when
+    /// the backend refuses it. A connection that the backend refuses answers 400 with reason -1 (the caller may try again);
+    /// one that never reached it answers as any unreachable call does.
     /// </summary>
-    public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject)
-    {
-        if (!Authenticated)
-        {
-            MainThread.Post(() => failure?.Invoke(403, ReasonCodes.NoSession, Error(403, ReasonCodes.NoSession, "No session."), cbObject));
-            return;
-        }
+    public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject) =>
+        WithLiveSession(() => OpenLink(mayRenew: true, success, failure, cbObject), failure, cbObject);
 
+    private void OpenLink(bool mayRenew, SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
         DisableRTT();
         var opening = new RealTimeLink();
+        var sentWith = session;
         link = opening;
         opening.Received += (service, json) => Dispatch(opening, service, json);
         opening.Lost += () => LinkLost(opening);
-        opening.Open(RealTimeAddress(), SessionHeader, session, refusal => Opened(opening, refusal, success, failure, cbObject));
+        opening.Open(RealTimeAddress(), SessionHeader, sentWith, refusal =>
+        {
+            if (mayRenew && refusal == 403 && ReferenceEquals(opening, link))
+            {
+                link = null;
+                Log("The live connection refused the session; renewing it");
+                RenewAfterRefusal(sentWith, () => OpenLink(mayRenew: false, success, failure, cbObject), failure, cbObject);
+                return;
+            }
+
+            Opened(opening, refusal, success, failure, cbObject);
+        });
     }
 
     /// <summary>Closes the live connection, if any; its handlers stay registered for the next one.</summary>
@@ -211,20 +218,23 @@ public sealed class BackendWrapper
 
     private void Send(string operation, JsonObject body, bool needsSession, SuccessCallback? success, FailureCallback? failure, object? cbObject)
     {
-        if (needsSession && !Authenticated)
+        if (needsSession)
         {
-            MainThread.Post(() => failure?.Invoke(403, ReasonCodes.NoSession, Error(403, ReasonCodes.NoSession, "No session."), cbObject));
+            WithLiveSession(() => _ = SendAsync(operation, body, mayRenew: true, success, failure, cbObject), failure, cbObject);
             return;
         }
 
-        _ = SendAsync(operation, body, success, failure, cbObject);
+        _ = SendAsync(operation, body, mayRenew: false, success, failure, cbObject);
     }
 
-    private async Task SendAsync(string operation, JsonObject body, SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    /// <param name="mayRenew">Whether a refusal of the session renews it and sends the call once more.</param>
+    private async Task SendAsync(
+        string operation, JsonObject body, bool mayRenew, SuccessCallback? success, FailureCallback? failure, object? cbObject)
     {
         var sentIn = generation;
+        var sentWith = session;
         Log($"Sending {operation}");
-        var headers = new Dictionary<string, string> { [SessionHeader] = session };
+        var headers = new Dictionary<string, string> { [SessionHeader] = sentWith };
         var answer = await JsonExchange.PostAsync($"{url}/{operation}", body, headers);
         if (sentIn != generation)
         {
@@ -242,9 +252,16 @@ public sealed class BackendWrapper
         var (status, reason) = answer.Unreachable
             ? (ReasonCodes.ClientStatus, ReasonCodes.ClientNetworkError)
             : (answer.Status, answer.Reply?["errorCode"] is JsonValue code && code.TryGetValue(out int value) ? value : 0);
-        if (status == 403 && reason == ReasonCodes.NoSession)
+        if (mayRenew && status == 403 && reason == ReasonCodes.NoSession)
         {
-            session = "";
+            Log($"The session was refused for {operation}; renewing it");
+            RenewAfterRefusal(sentWith, () => _ = SendAsync(operation, body, mayRenew: false, success, failure, cbObject), failure, cbObject);
+            return;
+        }
+
+        if (status == 403 && reason == ReasonCodes.NoSession && session == sentWith)
+        {
+            AdoptSession(null);
         }
 
         failure?.Invoke(status, reason, Error(status, reason, answer.Reason), cbObject);

@@ -15,6 +15,12 @@ public static class Units
     public const string Suffix_MilesPerHour = "MPH";
     public const string Space = " ";
 
+    private static readonly WholeLengthTexts MeterTexts = new(meters => Write(meters, "F0", Suffix_Meters));
+    private static readonly WholeLengthTexts CentimeterTexts = new(centimeters => Write(centimeters, "F0", Suffix_CentiMeters));
+    private static readonly WholeLengthTexts YardTexts = new(yards => Write(yards, "F0", Suffix_Yards));
+    private static readonly WholeLengthTexts FeetAndInchTexts =
+        new(inches => $"{inches / InchesPerFoot}{Suffix_Feet}{Space}{inches % InchesPerFoot}{Suffix_Inches}");
+
     private static bool Metric => VessicSaveManager.Instance?.CurrentSaveGame?.PreferencesData.Metric ?? false;
 
     public static float MetersToYards(float meters) => meters * 1.09361f;
@@ -45,16 +51,10 @@ public static class Units
         bool isLong = meters > minDistance;
         if (metric ?? Metric)
         {
-            return isLong ? Whole(meters, Suffix_Meters) : Whole(meters * 100, Suffix_CentiMeters);
+            return isLong ? MeterTexts.Of(Maths.RoundToInt(meters)) : CentimeterTexts.Of(Maths.RoundToInt(meters * 100));
         }
 
-        if (isLong)
-        {
-            return Whole(MetersToYards(meters), Suffix_Yards);
-        }
-
-        int inches = Maths.RoundToInt(MetersToInches(meters));
-        return $"{inches / InchesPerFoot}{Suffix_Feet}{Space}{inches % InchesPerFoot}{Suffix_Inches}";
+        return isLong ? YardTexts.Of(Maths.RoundToInt(MetersToYards(meters))) : FeetAndInchTexts.Of(Maths.RoundToInt(MetersToInches(meters)));
     }
 
     public static string GetBrokenDownLengthStringFromYards(float yards, float minDistance, bool? metric = null) =>
@@ -63,8 +63,6 @@ public static class Units
     public static string GetSpeedString(float mph, float minimum, bool? metric = null) => metric ?? Metric
         ? Write(Maths.Max(MphToKph(mph), minimum), "N0", Suffix_KilometersPerHour)
         : Write(Maths.Max(mph, minimum), "N0", Suffix_MilesPerHour);
-
-    private static string Whole(float value, string unit) => Write(Maths.RoundToInt(value), "F0", unit);
 
     private static string Write(float value, string format, string unit) =>
         value.ToString(format, CultureInfo.CurrentCulture) + Space + unit;

@@ -15,7 +15,9 @@ public partial class TutorialManager
         if (TutorialScriptFromQuestResult is not null)
         {
             // These lessons are taught on the menu itself. A screen that the player opened while the reward was shown would
-            // take the swipe they ask for, under a click block that leaves no way to close it.
+            // take the swipe they ask for, under a click block that leaves no way to close it; so would the shade pulled
+            // down over it, which also keeps that screen from closing.
+            StatsPulldownController.Instance.OrNull()?.Retract();
             OverlayManager.Instance.OrNull()?.DismissAllOverlays(dismissThroughTutorial: true);
         }
 

@@ -109,6 +109,28 @@ public sealed class DrawingTests : UiFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void ArtReadiedForAnImageIsSwappedInWithoutAllocatingAndOtherArtIsMadeWhenItShows()
+    {
+        VectorSprite light = Art.Draw("light", 40, 24, _ => { });
+        VectorSprite heavy = Art.Draw("heavy", 40, 24, _ => { });
+        VectorSprite other = Art.Draw("other", 40, 24, _ => { });
+        Image image = Add(new Image { Sprite = light }, width: 80, height: 48);
+        Host.StepFrames(3);
+        image.Ready(heavy);
+
+        Assert.Equal(0, BytesOfAFrameShowing(heavy));
+        Assert.True(BytesOfAFrameShowing(other) > 0);
+
+        long BytesOfAFrameShowing(Sprite sprite)
+        {
+            image.Sprite = sprite;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Frame(HeadlessHost.FrameSeconds);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     private DrawItem[] Draw()
     {
         using var device = new RecordingDevice();

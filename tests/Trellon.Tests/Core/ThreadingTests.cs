@@ -36,6 +36,20 @@ public class ThreadingTests : HostedTest
     }
 
     [Fact]
+    public void ARepeatingActionMakesNoGarbageAsItRepeats()
+    {
+        var runs = 0;
+        threading.RunLaterRepeating(() => runs++, 0, 0.1f);
+        Host.Run(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(runs, 14, 16);
+    }
+
+    [Fact]
     public void BackgroundWorkFollowsTheEnginesClockAndMayWaitForTheMainThread()
     {
         threading.RunOnBackgroundThread(

@@ -62,4 +62,76 @@ public class FirstTimeChainJourneys
         game.FollowTutorial(() => progress.HasSeenTutorial(Tutorial.MenuNavigation), 60);
         Assert.Null(game.Find("Avatar Creation Overlay"));
     });
+
+    [Fact]
+    public void The_swipe_lesson_can_be_finished_when_it_begins_under_the_shade_pulled_over_the_profile()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            var tutorials = game.Service<TutorialManager>();
+            game.PlayTheLessons();
+            LookAtTheProfile(game);
+            game.GoAlongUntil(() => tutorials.CanLaunchNavigationToInventory);
+
+            // The quest that opens the inventory is claimed. While its reward is given, the player opens the profile and
+            // pulls the shade down over it, so that both are there when the swipe lesson begins.
+            var coveredAsItBegan = false;
+            game.WaitUntil(
+                () =>
+                {
+                    if (TutorialPromptManager.Instance is { TutorialIsActive: true })
+                    {
+                        return true;
+                    }
+
+                    coveredAsItBegan = CoverTheProfileWithTheShade(game);
+                    return false;
+                },
+                60,
+                "the swipe lesson to begin");
+            Assert.True(coveredAsItBegan);
+            Assert.IsType<TutorialScriptNavigationAndPageUnlock>(tutorials.TutorialScriptFromQuestResult);
+
+            game.FollowTutorial(() => Progress(game).HasSeenTutorial(Tutorial.MenuNavigation), 60);
+            game.Picture("swipe-lesson-taught");
+            Assert.False(Progress(game).MenuPageIsLocked("Inventory"));
+            Assert.Null(game.Find("Avatar Creation Overlay"));
+            Assert.False(StatsPulldownController.Instance!.WasExtended);
+        });
+    }
+
+    // The profile's own tooltips come on its first opening; seen once, they leave the profile free to be covered.
+    private static void LookAtTheProfile(GameDriver game)
+    {
+        var tutorials = game.Service<TutorialManager>();
+        game.GoAlongUntil(() => !tutorials.TutorialSequenceActive && game.CanTap("Avatar Button"));
+        game.Tap("Avatar Button");
+        game.WaitFor("Avatar Creation Overlay");
+        game.FollowTutorial(() => !tutorials.TutorialSequenceActive, 30);
+        game.Escape();
+        game.WaitUntilGone("Avatar Creation Overlay");
+    }
+
+    /// <returns>Whether the profile is open with the shade down over it.</returns>
+    private static bool CoverTheProfileWithTheShade(GameDriver game)
+    {
+        bool profileOpen = OverlayManager.Instance.TopOverlay is AvatarCreationOverlayController;
+        bool shadeDown = StatsPulldownController.Instance is { WasExtended: true };
+        if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
+        {
+            game.TapOpening();
+        }
+        else if (!profileOpen && game.CanTap("Avatar Button"))
+        {
+            game.Tap("Avatar Button");
+        }
+        else if (profileOpen && !shadeDown && game.Find("Top Bar")?.Transform is UiRect bar)
+        {
+            game.Drag(bar.ScreenCenter, bar.ScreenCenter - new Vec2(0, Screen.Height * 0.4f), 0.4f);
+        }
+
+        return profileOpen && shadeDown;
+    }
 }

@@ -193,6 +193,30 @@ public class VersusJourneys
         });
     }
 
+    [Fact]
+    public void A_hole_finished_after_days_away_is_still_recorded() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+        game.FindOpponent();
+        game.TeeOff();
+        game.WaitForTurn();
+        game.PlayShot(GolferSteps.PlanShot());
+
+        // Longer than a backend session lives: the upload at the end of the hole must not go out with the lapsed one.
+        game.Leave(TimeSpan.FromDays(2));
+        game.PlayHole();
+        game.LeaveResults();
+        var uploads = game.CurrentSave.GameData.UploadHistoryData;
+        game.WaitUntil(() => uploads.History is [_, ..], limit: 30, "the recorded game");
+
+        // Away as long again, from the menu this time, and back for the next match.
+        game.Leave(TimeSpan.FromDays(2));
+        game.PlayVersus();
+        game.WaitUntil(() => uploads.History is [_, _, ..], limit: 30, "the second recorded game");
+    });
+
     private static void KillAfter(GameDriver game, string moment)
     {
         if (moment != "holed")

@@ -10,8 +10,26 @@ public class ReadoutTests
     [InlineData(250, 1, false, "273 yds")]
     [InlineData(0.3048f, 1000, false, "1f 0in")]
     [InlineData(2.3f, 1000, false, "7f 7in")]
+    [InlineData(1023.4f, 1, true, "1023 m")]
+    [InlineData(1500, 1, true, "1500 m")]
+    [InlineData(30, 1000, false, "98f 5in")]
     public void Short_lengths_use_the_small_unit(float meters, float minimum, bool metric, string expected) =>
         Assert.Equal(expected, Units.GetBrokenDownLengthStringFromMeters(meters, minimum, metric));
+
+    [Theory]
+    [InlineData(228.6f, 1, false)]
+    [InlineData(4.2f, 1000, false)]
+    [InlineData(212.3f, 1, true)]
+    [InlineData(3.1f, 1000, true)]
+    public void A_distance_shown_again_is_the_same_text_and_makes_no_garbage(float meters, float minimum, bool metric)
+    {
+        string first = Units.GetBrokenDownLengthStringFromMeters(meters, minimum, metric);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        string again = Units.GetBrokenDownLengthStringFromMeters(meters + 0.001f, minimum, metric);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+    }
 
     [Theory]
     [InlineData(0.2f, false, "1 MPH")]

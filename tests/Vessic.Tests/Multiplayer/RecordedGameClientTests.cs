@@ -12,14 +12,19 @@ public sealed class RecordedGameClientTests : EconomyTest, IDisposable
 
     private readonly LoopbackServer _server = new();
     private readonly AsyncMultiplayerClientService _client;
+    private readonly BackendWrapper _backend = new();
 
     public RecordedGameClientTests()
     {
         Settings.Set("Services.Url", _server.Url);
         _client = new AsyncMultiplayerClientService(() => RecordedGameSamples.Blank(Config), Config, ThreadingUtil.Instance)
         {
-            Session = () => "a backend session",
+            BackendClient = () => _backend,
         };
+        _server.Reply("/backend/authenticate", """{"status":200,"data":{"sessionId":"a backend session"}}""");
+        _backend.Initialize(_server.Url + "/backend", "", "app", "1");
+        _backend.AuthenticateAnonymous(null, null, null);
+        Host.RunUntil(() => _backend.Authenticated);
     }
 
     private Hole Hole => Config.VodiCourses.AllHoles()[0];
@@ -102,7 +107,7 @@ public sealed class RecordedGameClientTests : EconomyTest, IDisposable
     public void An_upload_without_a_backend_session_is_not_sent_and_fails()
     {
         _server.Reply(Upload, Stored("new"));
-        _client.Session = () => "";
+        _backend.ResetCommunication();
         var (stored, failed) = (false, false);
 
         _client.SendGame(_ => stored = true, _ => failed = true, RecordedGameSamples.Sample(Config, Hole));

@@ -23,6 +23,12 @@ public class Image : Graphic, ILayoutElement
 
     public void SetNativeSize() => UiRect.Size = Sprite?.Size ?? UiRect.Size;
 
+    /// <summary>
+    /// Makes vector art ready at the size that this image would show it, so that the sprite can be swapped in later without
+    /// rasterising it in the frame that it first shows.
+    /// </summary>
+    public void Ready(Sprite other) => other.ForDensity(DensityOf(UiRect.Rect, other));
+
     protected internal override void BuildMesh(UiMesh mesh)
     {
         Rect area = UiRect.Rect;
@@ -37,7 +43,7 @@ public class Image : Graphic, ILayoutElement
             return;
         }
 
-        Sprite? sprite = Sprite?.ForDensity(PixelsPerUnit * UiRect.InheritedDetail * Magnification(area, Sprite));
+        Sprite? sprite = Sprite?.ForDensity(DensityOf(area, Sprite));
         mesh.Use(sprite?.Texture);
         switch (Kind)
         {
@@ -65,6 +71,8 @@ public class Image : Graphic, ILayoutElement
         ReadOnlySpan<Vec2> cuts = [Vec2.Zero, low, Vec2.One - high, Vec2.One];
         return Rect.FromMinMax(cuts[cell % 3].X, cuts[cell / 3].Y, cuts[cell % 3 + 1].X, cuts[cell / 3 + 1].Y);
     }
+
+    private float DensityOf(Rect area, Sprite sprite) => PixelsPerUnit * UiRect.InheritedDetail * Magnification(area, sprite);
 
     private float Magnification(Rect area, Sprite sprite)
     {

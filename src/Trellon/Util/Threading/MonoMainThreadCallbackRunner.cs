@@ -62,9 +62,12 @@ public class MonoMainThreadCallbackRunner : Component, IMainThreadCallbackRunner
         }
 
         Run(action);
+
+        // A wait counts from its yield, so one serves every repeat.
+        Wait? repeat = null;
         while (repeatDelay >= 0)
         {
-            yield return Wait.Seconds(repeatDelay);
+            yield return repeat ??= Wait.Seconds(repeatDelay);
             Run(action);
         }
     }

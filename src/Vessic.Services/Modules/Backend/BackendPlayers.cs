@@ -85,6 +85,7 @@ internal sealed class BackendPlayers
                 ["newUser"] = newUser,
                 ["server_time"] = _context.NowMilliseconds,
                 ["sessionId"] = IssueSession(profile),
+                ["playerSessionExpiry"] = (int)SessionLifetime.TotalSeconds,
             }).Single();
     }
 }

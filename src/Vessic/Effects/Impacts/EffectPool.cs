@@ -12,14 +12,19 @@ public class EffectPool : Component
 
     public ParticleSystem GetSystem()
     {
-        if (particleSet.Find(static copy => copy.Exists() && !copy.IsPlaying && !copy.IsPaused && !copy.IsAlive()) is { } idle)
+        foreach (ParticleSystem copy in particleSet)
         {
-            return idle;
+            if (IsIdle(copy))
+            {
+                return copy;
+            }
         }
 
         particleSet.Add(Particle.Instantiate(Transform));
         return particleSet[^1];
     }
+
+    private static bool IsIdle(ParticleSystem copy) => copy.Exists() && !copy.IsPlaying && !copy.IsPaused && !copy.IsAlive();
 
     protected override void OnStart()
     {

@@ -38,7 +38,7 @@ public sealed class ShotInfo : HudComponent
     {
         if (Instance?.ShotTextBySurfaceType is not { } texts)
         {
-            return surface.ToString();
+            return surface.Name();
         }
 
         if (groundsKeeper?.SurfaceProperties is { } properties && properties.GetOverrideName(surface, out string name))

@@ -37,5 +37,12 @@ public sealed class StretchyArrow : Component
         _ => LightPull,
     };
 
+    protected override void OnStart()
+    {
+        // The harder pulls' art is made now rather than in the middle of a swing.
+        Image.Ready(MediumPull);
+        Image.Ready(HeavyPull);
+    }
+
     protected override void OnEnable() => Animator.Play(State, Offset);
 }

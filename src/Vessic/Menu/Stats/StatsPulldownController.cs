@@ -102,6 +102,22 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
         MainMenuSoundPlayer.Instance?.PlayStatsShadeSlide();
     }
 
+    /// <summary>
+    /// Raises an extended shade at once, for something that takes over the menu. The screens it covered count as uncovered
+    /// from now on, so that they can be closed in the same frame.
+    /// </summary>
+    public void Retract()
+    {
+        if (!isExtended)
+        {
+            return;
+        }
+
+        isDragging = false;
+        Close(ButtonTime, -0.5f);
+        WasExtended = false;
+    }
+
     protected override void OnCreate()
     {
         Instance = this;

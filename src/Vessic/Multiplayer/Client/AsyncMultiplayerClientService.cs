@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using static Trellon.Util.HalvexHttpClient;
 using Backend = Trellon.Pelmar.Pelmar;
 using SignedClient = Trellon.Util.HalvexHttpClient;
@@ -27,8 +29,8 @@ public partial class AsyncMultiplayerClientService(
         set;
     }
 
-    /// <summary>The backend session of the player whose games are uploaded: the server takes the player from it.</summary>
-    public Func<string> Session { get; set; } = () => BackendWrapper.Instance.Session;
+    /// <summary>The backend's client, whose session names the player whose games are uploaded: the server takes the player from it.</summary>
+    public Func<BackendWrapper> BackendClient { get; set; } = () => BackendWrapper.Instance;
 
     private static string Key => Settings.Get("RecordedGames.Key");
 
@@ -75,7 +77,13 @@ public partial class AsyncMultiplayerClientService(
         game.FullValidate();
         string body = game.ToString();
         ReportDuplicate(body.Length);
-        if (Session() is not { Length: > 0 } session)
+        BackendClient().UseSession(session => Submit(body, session, mayRenew: true, success, error));
+    }
+
+    /// <param name="mayRenew">Whether a session refused as lapsed is renewed, and the game sent once more with the new one.</param>
+    private void Submit(string body, string session, bool mayRenew, Action<GameIdentifier?>? success, Action<WebRequest?>? error)
+    {
+        if (session.Length == 0)
         {
             // The server takes the player from the session, and would refuse the game.
             EngineLog.Warning("Not uploading the game: the player has no backend session yet.");
@@ -85,7 +93,33 @@ public partial class AsyncMultiplayerClientService(
 
         var request = new PostRequest { Url = ServerUri + SendGameEndPoint, Body = body };
         request.Headers[BackendWrapper.SessionHeaderName] = session;
-        Post(request, Reader(success, error, ReadReceipt), error);
+        Post(request, Reader(success, error, ReadReceipt), refused =>
+        {
+            if (mayRenew && IsLapsedSession(refused))
+            {
+                BackendClient().RenewSession(session, renewed => Submit(body, renewed, mayRenew: false, success, error));
+                return;
+            }
+
+            error?.Invoke(refused);
+        });
+    }
+
+    private static bool IsLapsedSession(WebRequest? refused)
+    {
+        if (refused is not { StatusCode: 403 })
+        {
+            return false;
+        }
+
+        try
+        {
+            return JsonNode.Parse(refused.Text)?["errorCode"] is JsonValue code && code.TryGetValue(out int reason) && reason == ReasonCodes.NoSession;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static bool IsOnFileHost([NotNullWhen(true)] string? url) =>

@@ -17,7 +17,7 @@ public sealed class SurfaceProperties : DataAsset
     public bool GetOverrideName(SurfaceType surface, out string name)
     {
         string own = Find(surface)?.OverrideName?.Trim() ?? "";
-        name = own.Length > 0 ? own : surface.ToString();
+        name = own.Length > 0 ? own : surface.Name();
         return own.Length > 0;
     }
 

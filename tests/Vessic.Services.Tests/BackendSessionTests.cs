@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+/// <summary>The backend's client after its session has lapsed, as it does while the player is away for days.</summary>
+public sealed class BackendSessionTests : BackendFixture
+{
+    private static readonly TimeSpan LongerThanASession = TimeSpan.FromDays(2);
+
+    private readonly BackendWrapper _client;
+
+    public BackendSessionTests() => _client = SignedIn("anon-away");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lapsed_session_is_renewed_and_the_call_goes_through(bool deviceSawTimePass)
+    {
+        var (profile, first) = (_client.GetStoredProfileId(), _client.Session);
+        LetSessionLapse(deviceSawTimePass);
+
+        Assert.Equal(200, Status(Call("playerstate/updateAttributes", new JsonObject { ["attributes"] = new JsonObject { ["a"] = "1" }, ["wipeExisting"] = false })));
+        Assert.Equal(200, Status(Call("playerstate/getAttributes", [])));
+
+        Assert.NotEqual(first, _client.Session);
+        Assert.Equal(profile, _client.GetStoredProfileId());
+        Assert.Equal("1", Data(Call("playerstate/getAttributes", [], _client.Session))["attributes"]!["a"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_live_connection_opens_with_a_renewed_session(bool deviceSawTimePass)
+    {
+        var first = _client.Session;
+        LetSessionLapse(deviceSawTimePass);
+
+        int? answer = null;
+        _client.EnableRTT((_, _) => answer = 200, (status, _, _, _) => answer = status, null);
+
+        // The connection is made on the thread pool, on the real clock: each frame gives it a moment.
+        Host.RunUntil(() => answer != null || !SleptAMoment(), limit: 600);
+
+        Assert.Equal(200, answer);
+        Assert.True(_client.RTTEnabled);
+        Assert.NotEqual(first, _client.Session);
+        _client.DisableRTT();
+    }
+
+    [Fact]
+    public void Calls_made_while_the_session_is_renewed_wait_for_the_one_renewal()
+    {
+        Clock.Advance(LongerThanASession);
+        var answers = new List<int>();
+        for (var call = 0; call < 3; call++)
+        {
+            _client.Call("playerstate/getAttributes", [], (_, _) => answers.Add(200), (status, _, _, _) => answers.Add(status), null);
+        }
+
+        Host.RunUntil(() => answers.Count == 3);
+        Assert.Equal([200, 200, 200], answers);
+        Assert.Equal(2, Logins());
+    }
+
+    [Fact]
+    public void A_session_that_cannot_be_renewed_is_dropped_and_the_call_fails_as_unauthenticated()
+    {
+        Clock.Advance(LongerThanASession);
+        _client.SetStoredAnonymousId("somebody-else");
+
+        Assert.Equal((202, 40206), Failure(Call("playerstate/getAttributes", [])));
+        Assert.False(_client.Authenticated);
+        Assert.Equal((403, 40304), Failure(Call("playerstate/getAttributes", [])));
+    }
+
+    [Fact]
+    public void A_game_finished_after_days_away_is_uploaded_with_a_renewed_session()
+    {
+        var config = Assets.Require<VideDizora>(nameof(VideDizora));
+        config.SetAsInstance();
+        var games = new AsyncMultiplayerClientService(() => new AsyncGame(config, null!, null!), config, ThreadingUtil.Instance) { BackendClient = () => _client };
+        AsyncGame[]? found = null;
+        games.GetGameList(list => found = list, _ => found = [], -1, -1, "", "", 1, [HoleUtil.LevelIDFromHole(config.VodiCourses.AllHoles()[0])], null);
+        Host.RunUntil(() => found != null);
+        var game = found![0];
+        game.GameId = new GameIdentifier { UserId = _client.GetStoredProfileId(), LevelId = game.GameId.LevelId };
+
+        Clock.Advance(LongerThanASession);
+        (GameIdentifier? stored, bool done) = (null, false);
+        games.SendGame(id => (stored, done) = (id, true), _ => done = true, game);
+        Host.RunUntil(() => done);
+
+        Assert.Equal(_client.GetStoredProfileId(), stored?.UserId);
+    }
+
+    private void LetSessionLapse(bool deviceSawTimePass)
+    {
+        if (deviceSawTimePass)
+        {
+            Clock.Advance(LongerThanASession);
+            return;
+        }
+
+        // The device cannot tell: only the backend's refusal shows that the session has lapsed.
+        ServerClockAhead = LongerThanASession;
+    }
+
+    private static bool SleptAMoment()
+    {
+        Thread.Sleep(1);
+        return true;
+    }
+
+    private static int Status((string? Reply, int Status, int Reason) answer) => answer.Status;
+
+    private static (int Status, int Reason) Failure((string? Reply, int Status, int Reason) answer) => (answer.Status, answer.Reason);
+
+    private (string? Reply, int Status, int Reason) Call(string operation, JsonObject body)
+    {
+        (string? Reply, int Status, int Reason)? answer = null;
+        _client.Call(operation, body, (reply, _) => answer = (reply, 200, 0), (status, reason, _, _) => answer = (null, status, reason), null);
+        Host.RunUntil(() => answer != null);
+        return answer!.Value;
+    }
+
+    private long Logins() => Server.Context.Database.Scalar<long>($"SELECT logins FROM backend_players WHERE anonymous = {"anon-away"}");
+}
