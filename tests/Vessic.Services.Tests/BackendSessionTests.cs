@@ -47,6 +47,51 @@ public sealed class BackendSessionTests : BackendFixture
         _client.DisableRTT();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_live_connection_closed_while_its_session_is_renewed_stays_closed(bool deviceSawTimePass)
+    {
+        LetSessionLapse(deviceSawTimePass);
+        _client.EnableLogging = true;
+        _client.LogDelegate = line =>
+        {
+            if (line.EndsWith("renewing it", StringComparison.Ordinal))
+            {
+                _client.DisableRTT();
+            }
+        };
+
+        int? answer = null;
+        _client.EnableRTT((_, _) => answer = 200, (status, _, _, _) => answer = status, null);
+        Host.RunUntil(() => answer != null || !SleptAMoment(), limit: 600);
+
+        Assert.Equal(400, answer);
+        Assert.False(_client.RTTEnabled);
+    }
+
+    [Fact]
+    public void A_renewal_under_way_when_the_player_changes_account_is_given_up()
+    {
+        var other = Player("anon-other").Profile;
+        Clock.Advance(LongerThanASession);
+        var dropped = false;
+        _client.EnableLogging = true;
+        _client.LogDelegate = line => dropped |= line.StartsWith("Dropped the answer to authenticate", StringComparison.Ordinal);
+        (int Status, int Reason)? answer = null;
+        _client.Call("playerstate/getAttributes", [], (_, _) => answer = (200, 0), (status, reason, _, _) => answer = (status, reason), null);
+
+        _client.ResetCommunication();
+        _client.ResetStoredProfileId();
+        _client.SetStoredAnonymousId("anon-other");
+        _client.AuthenticateAnonymous(null, null, null);
+        Host.RunUntil(() => answer != null && dropped && _client.Authenticated);
+
+        Assert.Equal((403, 40304), answer);
+        Assert.Equal(other, _client.GetStoredProfileId());
+        Assert.Equal(200, Status(Call("playerstate/getAttributes", [])));
+    }
+
     [Fact]
     public void Calls_made_while_the_session_is_renewed_wait_for_the_one_renewal()
     {
