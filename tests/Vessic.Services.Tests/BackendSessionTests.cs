@@ -119,6 +119,30 @@ public sealed class BackendSessionTests : BackendFixture
     }
 
     [Fact]
+    public void A_session_whose_renewal_found_the_device_offline_is_renewed_once_it_is_back()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var options = new ServerOptions(folder, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow };
+        var first = new ServicesServer(options);
+        var url = first.Url;
+        var away = SignedInAt(url);
+        first.Dispose();
+        try
+        {
+            Clock.Advance(LongerThanASession);
+            Assert.Equal((900, 90001), Failure(Call(away, "playerstate/getAttributes", [])));
+            Assert.True(away.Authenticated);
+
+            using var back = new ServicesServer(options with { ListenUrl = url });
+            Assert.Equal(200, Status(Call(away, "playerstate/getAttributes", [])));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_game_finished_after_days_away_is_uploaded_with_a_renewed_session()
     {
         var config = Assets.Require<VideDizora>(nameof(VideDizora));
@@ -160,12 +184,24 @@ public sealed class BackendSessionTests : BackendFixture
 
     private static (int Status, int Reason) Failure((string? Reply, int Status, int Reason) answer) => (answer.Status, answer.Reason);
 
-    private (string? Reply, int Status, int Reason) Call(string operation, JsonObject body)
+    private (string? Reply, int Status, int Reason) Call(string operation, JsonObject body) => Call(_client, operation, body);
+
+    private (string? Reply, int Status, int Reason) Call(BackendWrapper client, string operation, JsonObject body)
     {
         (string? Reply, int Status, int Reason)? answer = null;
-        _client.Call(operation, body, (reply, _) => answer = (reply, 200, 0), (status, reason, _, _) => answer = (null, status, reason), null);
+        client.Call(operation, body, (reply, _) => answer = (reply, 200, 0), (status, reason, _, _) => answer = (null, status, reason), null);
         Host.RunUntil(() => answer != null);
         return answer!.Value;
+    }
+
+    /// <summary>A player signed in on a server of the test's own, which the test may stop and start again at the same address.</summary>
+    private BackendWrapper SignedInAt(string servicesUrl)
+    {
+        var fixtures = Settings.Get("Services.Url");
+        Settings.Set("Services.Url", servicesUrl);
+        var client = SignedIn("anon-offline");
+        Settings.Set("Services.Url", fixtures);
+        return client;
     }
 
     private long Logins() => Server.Context.Database.Scalar<long>($"SELECT logins FROM backend_players WHERE anonymous = {"anon-away"}");
