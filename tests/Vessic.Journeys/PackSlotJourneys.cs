@@ -14,7 +14,7 @@ public sealed class PackSlotJourneys
             game.WaitForHome();
             game.TapPackSlot(1);
             game.WaitForText("You must fill a pack slot");
-            Slot(game, "Silver Pack", seed: 77);
+            game.SlotPack("Silver Pack", seed: 77);
             game.TapPackSlot(1);
             game.Kill();
         });
@@ -42,8 +42,8 @@ public sealed class PackSlotJourneys
         game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
         var gold = game.CurrentSave.Currency.Premium;
         gold.Spend(gold.Balance, "test");
-        Slot(game, "Ruby Pack");
-        Slot(game, "Ruby Pack");
+        game.SlotPack("Ruby Pack");
+        game.SlotPack("Ruby Pack");
         var pack = game.PackSlots[0].Pack!;
         game.TapPackSlot(1);
 
@@ -73,7 +73,7 @@ public sealed class PackSlotJourneys
     {
         game.WaitForHome();
         game.WaitForFilms();
-        Slot(game, "Silver Pack");
+        game.SlotPack("Silver Pack");
         game.TapPackSlot(1);
         game.Tap("Speed Up Button");
         for (var ads = 0; ads < 3; ads++)
@@ -90,13 +90,29 @@ public sealed class PackSlotJourneys
         Assert.InRange((slot.OpeningTime - GameTime.Now).TotalSeconds / slot.Pack!.RewardTimerSeconds, 0.45, 0.5);
     });
 
+    // A boost runs down whether or not a pack waits, so none is sold while every slot is empty.
+    [Fact]
+    public void SpeedingUpWaitsForAPackInASlot() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Tap("Speed Up Button");
+        game.WaitForText("You must fill a pack slot before speeding it up!");
+        game.Step(10);
+        Assert.Null(SceneObject.FindComponent<SpeedUpOverlay>());
+        game.Picture("nothing to speed up");
+
+        game.SlotPack();
+        game.Tap("Speed Up Button");
+        game.WaitFor<SpeedUpOverlay>();
+    });
+
     // The bar has to draw the banked time that its caption reads, not sit at its empty end.
     [Fact]
     public void TheSpeedUpBarFillsAsFarAsTheTimeItHolds() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
         game.WaitForFilms();
-        game.Tap("Speed Up Button");
+        game.OpenSpeedUp();
         game.Tap("Add Time Button");
         game.WatchFilmToTheEnd();
         game.Wait(3);
@@ -115,7 +131,7 @@ public sealed class PackSlotJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            Array.ForEach([1, 2, 3], seed => Slot(game, "Silver Pack", seed));
+            Array.ForEach([1, 2, 3], seed => game.SlotPack("Silver Pack", seed));
             game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 5);
             game.GivePack("Silver Pack", PackResult.slotNow, seed: 4);
             game.GivePack("Gold Pack", PackResult.slotNow, seed: 5);
@@ -155,12 +171,6 @@ public sealed class PackSlotJourneys
             Assert.Equal(["Gold Pack", null, null, null], game.PackSlots.Select(slot => slot.Pack?.ID));
             Assert.Equal((3, 0), (game.PackSlots[0].RandomSeed, game.CurrentSave.GameData.PendingRewardsData.TieCount));
         });
-    }
-
-    private static void Slot(GameDriver game, string pack, int seed = 0)
-    {
-        game.GivePack(pack, PackResult.slotNow, seed);
-        game.WaitForPacks();
     }
 
     private static void Agree(GameDriver game)

@@ -53,6 +53,38 @@ public sealed class FriendServiceTests : BackendFixture
         Assert.Equal((annProfile, 3), (own["playerId"]!.GetValue<string>(), own["rank"]!.GetValue<int>()));
     }
 
+    [Theory]
+    [InlineData("player_rank", 0L, true)]
+    [InlineData("player_rank_all_time", 2147483647L, true)]
+    [InlineData("player_rank", -1L, false)]
+    [InlineData("player_rank", 2147483648L, false)]
+    [InlineData("made_up_board", 10L, false)]
+    [InlineData("moss_bend_tournament", 10L, false)]
+    public void A_player_posts_only_a_rating_of_their_own_to_a_rank_board(string board, long score, bool taken)
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var body = new JsonObject { ["leaderboardId"] = board, ["score"] = score, ["playerId"] = bobProfile, ["profileId"] = bobProfile };
+
+        var reply = Call("leaderboard/postScoreToLeaderboard", body, ann);
+
+        Assert.Equal(taken ? 200 : 400, reply["status"]?.GetValue<int>() ?? 400);
+        var own = OwnRow(board, ann);
+        Assert.Equal(taken, own is not null);
+        if (own is not null)
+        {
+            Assert.Equal((annProfile, score), (own["playerId"]!.GetValue<string>(), own["score"]!.GetValue<long>()));
+        }
+
+        Assert.Null(OwnRow(board, bob));
+    }
+
+    private JsonNode? OwnRow(string board, string session)
+    {
+        var body = new JsonObject { ["leaderboardId"] = board, ["sort"] = "HIGH_TO_LOW", ["beforeCount"] = 0, ["afterCount"] = 0 };
+        return Data(Call("leaderboard/getGlobalLeaderboardView", body, session))["leaderboard"]!.AsArray().SingleOrDefault();
+    }
+
     [Fact]
     public void A_persons_picture_is_theirs_alone_and_only_the_networks_own_ids_are_answered()
     {

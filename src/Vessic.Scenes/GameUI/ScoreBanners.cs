@@ -5,6 +5,9 @@ namespace Vessic.Scenes;
 /// <summary>The words that greet a swing and a holed ball.</summary>
 internal static class ScoreBanners
 {
+    /// <summary>Just under the letterbox's top bar, which still closes in on a ball as it drops, and over the results' card.</summary>
+    private const float ScoreHeight = 0.79f;
+
     private static readonly TextStyle Shout = Theme.Display with { Outline = new TextOutline(Palette.Night, 0.09f) };
 
     public static UiRect ShotRatings()
@@ -49,7 +52,7 @@ internal static class ScoreBanners
     private static UiRect Score(string text, Color color, bool shining = false)
     {
         UiRect banner = Group(shining ? Rays(color.WithAlpha(0.6f), 420) : null, Word(text, color, 64)).Named($"{text} Banner".Trim());
-        return banner.Size(500, 90).At(0.5f, 0.9f).Inactive().Animate("Show", state => state
+        return banner.Size(500, 90).At(0.5f, ScoreHeight).Inactive().Animate("Show", state => state
             .Scale(banner, (0, 2.2f), (0.35f, 1, Ease.OutBack)).FadeIn(banner, seconds: 0.15f));
     }
 }

@@ -1,6 +1,9 @@
 namespace Vessic.Scenes;
 
-/// <summary>The home page: the title, the day's tiles, the ways to play and the pack slots.</summary>
+/// <summary>
+/// The home page: the title, the day's tiles, the ways to play and the pack slots. A tall screen's spare height is shared
+/// above the tiles, between them and the ways to play, and under the slots, so that no one band of it stands empty.
+/// </summary>
 public static class HomePage
 {
     public static HomePageController Build()
@@ -17,6 +20,7 @@ public static class HomePage
             "Home",
             Page(
                 Group(TitleArt.Wordmark(), InboxScreen.MailButton().At(Anchor.Right, -4, 0)),
+                Spacer(),
                 HomeTiles.Board().Height((2 * HomeTiles.CardHeight) + Space.S),
                 Spacer(),
                 Versus(home),
@@ -24,7 +28,8 @@ public static class HomePage
                 Group(
                     Divider().At(Anchor.Center).Width(160).Into(out home.MiddleLine),
                     Group(PackSlotBar.SpeedUpButton(home.PackSlotManager).At(Anchor.Center)).Into(out home.SpeedUpButton)).Height(28),
-                home.PackSlotManager).Padding(new Insets(20, 12, 20, 0)).Do(column => column.Spacing = 12))
+                home.PackSlotManager,
+                Spacer()).Padding(new Insets(20, 12, 20, 0)).Do(column => column.Spacing = 12))
             .Attach(home.AppUpdateManagerBehaviour).Attach(new BcwInit());
     }
 

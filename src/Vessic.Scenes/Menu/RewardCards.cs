@@ -40,7 +40,8 @@ public static class RewardCards
         item.FlashInPrefab = StandardEffects.FlashIn;
         item.CurrencyText = Label(Theme.Heading with { Size = 32 });
         item.PackImage = Picture(72, 88).At(Anchor.Center).Inactive();
-        return Shape(Theme.Well, item.CurrencyText, item.PackImage).Padding(Space.S).Size(ItemWidth, ItemHeight);
+        var waiting = Icon("Gift", 40).Tinted(Palette.Muted.WithAlpha(0.4f)).At(Anchor.Center).Bobs(height: 3).Into(out item.WaitingMark);
+        return Shape(Theme.Well, waiting, item.CurrencyText, item.PackImage).Padding(Space.S).Size(ItemWidth, ItemHeight);
     }
 
     private static UiRect Card(RewardDisplayer card, BoxStyle role, string icon)

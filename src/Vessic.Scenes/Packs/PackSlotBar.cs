@@ -27,8 +27,8 @@ public static class PackSlotBar
     public static Button SpeedUpButton(PackSlotManager bar)
     {
         var button = Button(Theme.Teal, "SPEED UP", "FastForward").Small().Size(150, 34).Named("Speed Up Button");
-        var controller = button.AsOverlayButton(new OverlayButton { OverlayPrefab = SpeedUpScreen.Template });
-        controller.SuccessEvent = controller.OpenOverlay;
+        var controller = button.AsOverlayButton(new OverlayButton { OverlayPrefab = SpeedUpScreen.Template, SuccessEvent = bar.OfferSpeedUp });
+        button.Effect(out controller.FXFailureShake, Fx.Refuse(6));
         bar.SpeedUpButton = controller;
         bar.ButtonTimeText = controller.MiddleTextIdle;
         return button;

@@ -9,7 +9,7 @@ public sealed class RewardedFilmJourneys
     {
         game.WaitForHome();
         game.WaitForFilms();
-        game.Tap("Speed Up Button");
+        game.OpenSpeedUp();
         game.Tap("Add Time Button");
         var film = game.WaitForFilm();
         Assert.True(AudioListener.Paused);
@@ -58,7 +58,7 @@ public sealed class RewardedFilmJourneys
         {
             game.WaitForHome();
             game.WaitForFilms();
-            game.Tap("Speed Up Button");
+            game.OpenSpeedUp();
             game.Tap("Add Time Button");
             game.WaitForFilm();
             game.Wait(2);
@@ -91,7 +91,7 @@ public sealed class RewardedFilmJourneys
         {
             game.WaitForHome();
             game.WaitForFilms();
-            game.Tap("Speed Up Button");
+            game.OpenSpeedUp();
 
             // The film held before the outage still plays; the next cannot be filled.
             game.Tap("Add Time Button");
@@ -130,7 +130,7 @@ public sealed class RewardedFilmJourneys
             game.CurrentSave.Schedule.AdDisplayed(SpeedUpPoint);
         }
 
-        game.Tap("Speed Up Button");
+        game.OpenSpeedUp();
         game.Tap("Add Time Button");
         game.WaitForText("Try again tomorrow");
         game.Picture("limit alert");

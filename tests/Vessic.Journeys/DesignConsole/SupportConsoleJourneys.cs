@@ -118,6 +118,42 @@ public sealed class SupportConsoleJourneys
         Assert.Contains("console-tests@vodiquallop.example", tickets, StringComparison.Ordinal);
     }
 
+    // The smallest ticket's save holds no club at all, which leaves the collection with no page to name.
+    [Fact]
+    public void After_the_smallest_ticket_the_empty_collection_can_be_shown_and_filtered()
+    {
+        using var services = new SharedServices();
+        using var player = new Player { Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Send Support Ticket");
+            game.TapInConsole("Send With Very Little Player Data");
+            game.WaitForText("Thank you for your feedback", limit: 60);
+            game.DismissConsole();
+            game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+            var grid = game.WaitFor<InventoryDisplayerController>();
+            game.Tap("Owned Toggle Button");
+            game.Wait(1);
+            if (grid.ShowingAllClubs)
+            {
+                game.Tap("Owned Toggle Button");
+                game.Wait(1);
+            }
+
+            game.Picture("collection-owning-no-club");
+            Assert.False(grid.ShowingAllClubs);
+            Assert.Equal(0, ClubSorting.NumPages(ClubSorting.SortStyle.Brand));
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+            Assert.Equal("", SceneObject.FindComponent<InventoryViewIndicator>()!.CurViewName);
+        });
+    }
+
     private static void UploadGift(GameDriver game)
     {
         game.WaitForHome();

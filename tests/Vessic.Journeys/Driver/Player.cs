@@ -15,6 +15,9 @@ public sealed class Player : IDisposable
     /// <summary>Overrides of the game's settings for the launches to come.</summary>
     public Dictionary<string, string> Settings { get; } = [];
 
+    /// <summary>How far each launch's clock is set from the real one; see <see cref="SharedServices.ClockOffset"/>.</summary>
+    public TimeSpan ClockOffset { get; init; }
+
     /// <summary>Carried into each launch and back out of it, as <see cref="GameDriver.Notes"/>.</summary>
     public Dictionary<string, string> Notes { get; private set; } = [];
 
@@ -39,6 +42,7 @@ public sealed class Player : IDisposable
             InWindow = pictures is not null,
             PictureFolder = pictures is null ? null : Path.Combine(pictures, journey),
             Link = link,
+            ClockOffset = ClockOffset,
             Settings = Settings,
             Notes = Notes,
         });

@@ -8,7 +8,20 @@ public sealed class SharedServices : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-services-");
     private ServicesServer _server;
 
-    public SharedServices() => _server = Start(houseGames: true);
+    /// <param name="clockOffset">How far their clock is set from the real one, as the players' is, with the same offset.</param>
+    public SharedServices(TimeSpan clockOffset = default)
+    {
+        ClockOffset = clockOffset;
+        _server = Start(houseGames: true);
+    }
+
+    /// <summary>
+    /// An offset that sets a clock to eight in the morning of the real day: far from noon and midnight, when the house
+    /// tournaments' rounds change, so that a journey plays the same rounds whatever the hour it runs at.
+    /// </summary>
+    public static TimeSpan MorningOffset => Clock.UtcNow.Date.AddHours(8) - Clock.UtcNow;
+
+    public TimeSpan ClockOffset { get; }
 
     public string Url => _server.Url;
 
@@ -32,5 +45,5 @@ public sealed class SharedServices : IDisposable
     }
 
     private ServicesServer Start(bool houseGames) =>
-        new(new ServerOptions(_folder.FullName, Folders.Content, Settings.Get) { HouseGames = houseGames });
+        new(new ServerOptions(_folder.FullName, Folders.Content, Settings.Get) { HouseGames = houseGames, UtcNow = () => Clock.UtcNow + ClockOffset });
 }

@@ -86,6 +86,33 @@ public class SavedReplayJourneys
     }
 
     [Fact]
+    public void A_replay_watched_with_an_empty_bag_selected_plays_to_its_end()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.FindOpponent();
+            game.TeeOff();
+            game.PlayHole();
+            game.KeepReplay(0);
+            game.LeaveResults();
+
+            // The second bag of a new player holds nothing; watching needs no clubs of one's own.
+            var hands = game.CurrentSave.HandManager;
+            hands.SetLastSelectedHand(1);
+            Assert.Empty(hands.ClubsInHandArray(1)!.OfType<ClubItem>());
+            game.OpenOwnReplays();
+            game.OpenReplayActions(0);
+            game.Tap("View Replay 0 Button");
+            var replay = game.WatchReplay();
+            Assert.Empty(replay.ClubHand);
+            game.LeaveResults();
+        });
+    }
+
+    [Fact]
     public void A_hole_that_never_reached_the_server_cannot_be_kept_and_the_player_is_told_why()
     {
         using var services = new SharedServices();

@@ -18,7 +18,7 @@ public sealed class AdFilmBenchmark : Benchmark
     {
         game.WaitForHome();
         game.WaitForFilms();
-        game.Tap("Speed Up Button");
+        game.OpenSpeedUp();
         var waits = new List<double>();
         for (var tap = 0; tap < Taps; tap++)
         {

@@ -33,9 +33,17 @@ public sealed partial class GameDriver : IDisposable
         }
 
         _host = request.InWindow ? OpenWindow(request) : new HeadlessHost(request.DataFolder, request.Width, request.Height);
+        if (request.ClockOffset != TimeSpan.Zero)
+        {
+            Clock.UseManual(Clock.UtcNow + request.ClockOffset);
+        }
+
         Folders.UseData(request.DataFolder);
         EngineLog.Written += Record;
     }
+
+    /// <summary>Whether the game was pointed at services outside its process, rather than starting its own.</summary>
+    public bool UsesOutsideServices => _request.Settings.ContainsKey("Services.Url");
 
     /// <summary>Values that come from the caller's process and go back to it.</summary>
     public Dictionary<string, string> Notes => _request.Notes;

@@ -17,6 +17,9 @@ public sealed record GameRequest(string Type, int? Method, string DataFolder)
 
     public string Link { get; init; } = "";
 
+    /// <summary>How far the game's clock is set from the real one at the start.</summary>
+    public TimeSpan ClockOffset { get; init; }
+
     /// <summary>Overrides of the game's settings.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 

@@ -66,9 +66,11 @@ public static class CollectionPage
     {
         var sort = Button(Theme.Action, "By Type").Small().Named("Sort Button").OnClick(grid.ToggleSortStyle).Into(out grid.ToggleSortText)
             .Effect(out grid.ToggleTypesFX, Fx.Squash()).Do(button => grid.ToggleBrandsFX = grid.ToggleTypesFX);
+        // One line each: a small button has no room for two.
+        (grid.OwnedClubsString, grid.AllClubsString) = ("Owned Clubs", "All Clubs");
         var all = Button(Theme.Quiet, "All", "FilterVariant").Small().Named("Owned Toggle Button").OnClick(grid.ToggleOwnedAndAll)
             .Into(out grid.ToggleAllText).Effect(out grid.ToggleAllFX, Fx.Squash());
-        return Row(Space.XS, all.Width(124), sort.Width(112)).Height(40).Hug().UiRect;
+        return Row(Space.XS, all.Width(146), sort.Width(112)).Height(40).Hug().UiRect;
     }
 
     private static UiRect Grid(InventoryDisplayerController grid)

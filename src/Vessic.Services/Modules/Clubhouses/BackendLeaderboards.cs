@@ -9,7 +9,8 @@ namespace Vessic.Services;
 /// </summary>
 internal sealed partial class BackendLeaderboards : IServiceModule
 {
-    private const long MaxScore = 1_000_000_000;
+    // The game posts only the player's matchmaking rating, a non-negative 32-bit integer, and only to the two rank boards.
+    private static readonly string[] OwnScoreBoards = ["player_rank", "player_rank_all_time"];
 
     private readonly ServerContext _context;
     private readonly GroupStore _store;
@@ -78,9 +79,14 @@ internal sealed partial class BackendLeaderboards : IServiceModule
             throw Refusal.BadRequest("Event points are handed in through their script.");
         }
 
-        if (score is < 0 or > MaxScore)
+        if (!OwnScoreBoards.Contains(board, StringComparer.Ordinal))
         {
-            throw Refusal.BadRequest("The score is out of range.");
+            throw Refusal.BadRequest("Only the rank boards take a player's own score.");
+        }
+
+        if (score is < 0 or > int.MaxValue)
+        {
+            throw Refusal.BadRequest("A rating is a whole number from 0.");
         }
 
         Set(board, profile, score);

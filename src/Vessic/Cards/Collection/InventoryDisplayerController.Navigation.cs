@@ -4,8 +4,9 @@ namespace Cards;
 
 public partial class InventoryDisplayerController
 {
-    public const string OwnedClubsString = "Owned\\nClubs";
-    public const string AllClubsString = "All\\nClubs";
+    /// <summary>The owned/all toggle's captions. A backslash and an "n" stand for a line break.</summary>
+    public string OwnedClubsString = "Owned\\nClubs";
+    public string AllClubsString = "All\\nClubs";
 
     public Label ToggleSortText = null!;
     public Label ToggleAllText = null!;

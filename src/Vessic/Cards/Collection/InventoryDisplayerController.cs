@@ -160,7 +160,7 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
 
         foreach (var arrow in RightArrows)
         {
-            if (CurPage + 1 == NumPages(sortStyle))
+            if (CurPage + 1 >= NumPages(sortStyle))
             {
                 arrow.QueueAction(arrow.Deactivate, 0.125f);
             }

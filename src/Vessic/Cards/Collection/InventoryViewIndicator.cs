@@ -58,6 +58,14 @@ public class InventoryViewIndicator : Component, IInjectOnLoad
             ViewTextObjects.RemoveAt(i);
         }
 
+        if (curViewNames.Count == 0 && targetViewName.Length == 0)
+        {
+            // A collection with no page (nothing owned, under the owned filter) has no name to centre.
+            lastTargetViewName = "";
+            targetOffset = baseOffset;
+            return;
+        }
+
         if (!curViewNames.Contains(targetViewName))
         {
             EngineLog.Error("SetView called with viewNames that do not contain targetViewName");

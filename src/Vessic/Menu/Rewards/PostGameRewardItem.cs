@@ -8,6 +8,9 @@ public class PostGameRewardItem : UiComponent, IPostGameRewardItem, StatsPulldow
     public Template FlashInPrefab = null!;
     public Label CurrencyText = null!;
     public Image PackImage = null!;
+
+    /// <summary>Marks the place of a reward still to come; the reward takes its place when it is shown.</summary>
+    public SceneObject? WaitingMark;
     public float GiveDelay = 0.25f;
     public float ExtraGiveDelayForPacks = 0.5f;
 
@@ -43,6 +46,7 @@ public class PostGameRewardItem : UiComponent, IPostGameRewardItem, StatsPulldow
     public void ShowAndGiveReward(Action? onComplete)
     {
         onCompleteAction = onComplete;
+        WaitingMark?.SetActive(false);
         if (reward is { Type: RewardType.Inventory, InventoryItem: CardPack pack })
         {
             PackImage.SceneObject.SetActive(true);

@@ -6,6 +6,7 @@ namespace Cards;
 public class PackSlotManager : Component, IInjectOnLoad
 {
     private const string SpeedUpCaption = "SPEED UP";
+    private const string NothingToSpeedUp = "You must fill a pack slot before speeding it up!";
 
     public Color EmptyColor;
     public Color FullColor;
@@ -52,6 +53,19 @@ public class PackSlotManager : Component, IInjectOnLoad
     public PackSlotDisplayer? FirstEmptyDisplayer() => displayers.Find(displayer => displayer.State == SlotState.Empty);
 
     public PackSlotDisplayer? FirstNonEmptyDisplayer() => displayers.Find(displayer => displayer.State != SlotState.Empty);
+
+    /// <summary>The speed-up button's action: a boost runs down whether or not a pack waits, so it is sold only once one does.</summary>
+    public void OfferSpeedUp()
+    {
+        if (FirstNonEmptyDisplayer() is null)
+        {
+            SpeedUpButton?.DoFailureFX();
+            ToastManager.PopToast(NothingToSpeedUp);
+            return;
+        }
+
+        SpeedUpButton?.OpenOverlay();
+    }
 
     public void ClearAllPacks() => displayers.ForEach(displayer => displayer.SetSlotToEmpty());
 

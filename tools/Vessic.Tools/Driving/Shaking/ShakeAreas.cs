@@ -33,7 +33,7 @@ public static class ShakeAreas
             $"level {ClubhouseLevel}", [$"level {ClubhouseLevel}"],
             [Page(PageType.Inventory), Tap("Next Upgrade Button"), Tap("a club to upgrade", UpgradableCard), Tap("the upgrade", UpgradeButton)]),
         new("pack opening", ["pack opening"], [Page(PageType.Home), Tap("a ready pack", ReadyPackSlot)]),
-        new("speed up", [nameof(SpeedUpOverlay)], [Page(PageType.Home), Tap("Speed Up Button")]),
+        new("speed up", [nameof(SpeedUpOverlay)], [Page(PageType.Home), Tap("Speed Up Button")], () => HoldsAPack),
         new("versus", ["hole Versus"], [Page(PageType.Home), Tap("Versus Button"), Tap("Versus Pane"), Tap("Go Button")]),
         new("solo board", [nameof(GameBoardOverlay)], [Page(PageType.Home), Tap("Solo Button")]),
         new("solo hole", ["hole Solo", "hole Tile"], [Page(PageType.Home), Tap("Solo Button"), TapFirst("Tile Button"), Tap("Go Button")]),
@@ -57,7 +57,7 @@ public static class ShakeAreas
         new(
             "tournament hole", ["hole Tournament"],
             [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard, Tap("Enter Button"), Tap("Let's go! Button"), Tap("Go Button")]),
-        new("film", [nameof(AdFilmWindow)], [Page(PageType.Home), Tap("Speed Up Button"), Tap("Add Time Button")]),
+        new("film", [nameof(AdFilmWindow)], [Page(PageType.Home), Tap("Speed Up Button"), Tap("Add Time Button")], () => HoldsAPack),
         new("ad wall", [nameof(AdwallOverlay)], [Page(PageType.Home), Tap("the free rewards tile", FreeRewardsTile)]),
         new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Home), Tap("the free rewards tile", FreeRewardsTile), Tap("Offerwall Button")]),
         new("help", ["Help"], [OpenShade, OpenHelp]),
@@ -70,6 +70,10 @@ public static class ShakeAreas
     ];
 
     private static bool IsClassic => Settings.Get("Store.Layout") == "classic";
+
+    /// <summary>Speeding up is sold only while a slot holds a pack.</summary>
+    private static bool HoldsAPack =>
+        VessicSaveManager.Instance?.CurrentSaveGame.GameData.PackSlotData.Slots.Exists(static slot => slot.State != PackSlot.SlotState.Empty) == true;
 
     private static SceneObject? FirstCard() =>
         SceneObject.FindComponent<InventoryDisplayerController>()?.GetAllInChildren<InventoryCardController>()

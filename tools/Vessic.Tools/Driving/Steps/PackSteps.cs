@@ -35,6 +35,25 @@ public static class PackSteps
             game.GivePack(generator.ScriptedPackID);
         }
 
+        /// <summary>Puts a pack in the first empty slot and waits for it to land.</summary>
+        public void SlotPack(string id = "Silver Pack", int seed = 0)
+        {
+            game.GivePack(id, PackResult.slotNow, seed);
+            game.WaitForPacks();
+        }
+
+        /// <summary>From the home page: opens the speed-up screen, first putting a pack in a slot if none holds one.</summary>
+        public void OpenSpeedUp()
+        {
+            if (game.PackSlots.TrueForAll(static slot => slot.State == PackSlot.SlotState.Empty))
+            {
+                game.SlotPack();
+            }
+
+            game.Tap("Speed Up Button");
+            game.WaitFor<SpeedUpOverlay>();
+        }
+
         public void WaitForPacks() => game.WaitUntil(() => !CardPackQueueView.Instance!.BlocksSequence, limit: 60);
 
         /// <param name="number">From 1.</param>

@@ -8,6 +8,9 @@ public static class TournamentSteps
     public const string DailyName = "Daily Medal";
     public const string SpeedName = "Speed Sprint";
 
+    /// <summary>The late-entry warning's half hour, and time enough for a run after it.</summary>
+    private static readonly TimeSpan EndingSoonMargin = TimeSpan.FromMinutes(45);
+
     extension(GameDriver game)
     {
         public ITournamentListViewModel Tournaments => game.Service<ITournamentListViewModel>();
@@ -23,6 +26,47 @@ public static class TournamentSteps
             game.WaitUntil(() => !game.CurrentSave.TutorialSaveManager.MenuPageIsLocked(TournamentListViewModel.TournamentPageName), limit: 30);
             game.Wait(3.5f);
             game.FollowTutorial(() => TutorialPromptManager.Instance.OrNull() is not { TutorialIsActive: true }, limit: 30);
+            game.LetEndingTournamentsRunOut();
+        }
+
+        /// <summary>
+        /// Tournaments that end before a run could be played out, with their late-entry warning, are let run out first, so
+        /// that the rounds played are those with the whole of their time ahead, whatever the hour. Only the game's own local
+        /// services follow its clock; a journey on services of its own picks its hour with <c>ClockOffset</c> instead.
+        /// </summary>
+        public void LetEndingTournamentsRunOut()
+        {
+            game.WaitUntil(() => game.Tournaments.ActiveTournaments.Count > 0, limit: 30, "the tournaments");
+            if (game.UsesOutsideServices)
+            {
+                // Services of their own keep their own clock, which this game's cannot move.
+                return;
+            }
+
+            while (game.TimeToNextTournamentChange() is var next && next < EndingSoonMargin)
+            {
+                Clock.Advance(next + TimeSpan.FromMinutes(1));
+                var refreshing = game.Tournaments.RefreshTournamentsAsync();
+                game.WaitUntil(() => refreshing.IsCompleted && game.TournamentsAreSectionedByNow(), limit: 60, "the tournaments' next rounds");
+            }
+
+            game.Wait(1);
+        }
+
+        /// <summary>How long until a running tournament ends or a coming one starts.</summary>
+        private TimeSpan TimeToNextTournamentChange()
+        {
+            var ends = game.Tournaments.ActiveTournaments.Select(each => each.EndDateTime);
+            var starts = game.Tournaments.UpcomingTournaments.Select(each => each.StartDateTime);
+            return ends.Concat(starts).Min() - Clock.UtcNow;
+        }
+
+        private bool TournamentsAreSectionedByNow()
+        {
+            var now = Clock.UtcNow;
+            return game.Tournaments.ActiveTournaments.Count > 0
+                && game.Tournaments.ActiveTournaments.All(each => each.StartDateTime <= now && now < each.EndDateTime)
+                && game.Tournaments.UpcomingTournaments.All(each => now < each.StartDateTime);
         }
 
         /// <summary>Makes a profile without signing in, in the profile screen that a level-up may have opened already.</summary>

@@ -7,7 +7,7 @@ public sealed class AdFilmShots : ShotSet
     {
         game.WaitForHome();
         game.WaitForFilms();
-        game.Tap("Speed Up Button");
+        game.OpenSpeedUp();
         for (var film = 1; film <= 3; film++)
         {
             game.Tap("Add Time Button");
