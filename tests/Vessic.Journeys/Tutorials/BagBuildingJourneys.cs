@@ -20,6 +20,30 @@ public class BagBuildingJourneys
     });
 
     [Fact]
+    public void The_bag_building_lesson_gives_its_club_to_a_player_without_it_and_finds_it_in_the_owned_collection() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var club = VideDizora.Instance.TutorialData.DraggedClub!;
+        save.Inventory.Spend(club.ID, save.Inventory.Item(club.ID));
+        save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        if (grid.ShowingAllClubs)
+        {
+            game.Tap("Owned Toggle Button");
+            game.Wait(1);
+        }
+
+        Assert.Equal(-1, grid.PageOfClub(club));
+        game.GoToPage(NavigationDotViewModel.PageType.Home);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
+        game.Wait(1);
+        DragTheClubIntoItsSlot(game);
+    });
+
+    [Fact]
     public void The_bag_building_lesson_begun_while_a_pack_is_on_show_waits_for_the_pack_and_is_taught() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
