@@ -16,21 +16,26 @@ public class BagBuildingJourneys
         game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
         game.Wait(1);
         game.Picture("bag-building-drag");
+        DragTheClubIntoItsSlot(game);
+    });
 
-        var data = VideDizora.Instance.TutorialData;
-        var card = SceneObject.FindComponent<InventoryDisplayerController>()!.SlotOfClub(data.DraggedClub!, currentPageOnly: true)!;
-        var slot = ((UiRect)game.WaitFor($"Bag Slot {data.DragTargetSlot}").Transform).ScreenCenter;
-        game.Press(card.CardArea.ScreenCenter);
-        game.Wait(0.5f);
-        game.MoveTo(slot, 0.8f);
-        game.WaitForText("release!", 10);
-        game.Picture("bag-building-release");
-        game.Release();
-        game.WaitForText("is ready to go!", 10);
+    [Fact]
+    public void The_bag_building_lesson_begun_while_a_pack_is_on_show_waits_for_the_pack_and_is_taught() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.GivePack("Gold Pack", seed: 11);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+
+        // As the console's test of the lesson starts it, over whatever is on show.
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
         game.Wait(1);
-        game.Picture("bag-building-done");
-        Assert.True(progress.HasSeenTutorial(Tutorial.BagBuilding));
-        Assert.Equal(data.DraggedClub, game.CurrentSave.HandManager.ClubsInHandArray(0)![data.DragTargetSlot]);
+        Assert.True(TutorialSteps.TutorialIdle);
+        game.OpenPack();
+        game.WaitForPacks();
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
+        game.Wait(1);
+        DragTheClubIntoItsSlot(game);
     });
 
     [Fact]
@@ -87,5 +92,23 @@ public class BagBuildingJourneys
         progress.SaveData.EligibleForBagBuildingRescueTutorial = true;
         game.CurrentSave.GameData.Statistics.VsLosses = games;
         Assert.False(game.CurrentSave.HandManager.HasEverSlottedAClub);
+    }
+
+    private static void DragTheClubIntoItsSlot(GameDriver game)
+    {
+        var data = VideDizora.Instance.TutorialData;
+        var card = SceneObject.FindComponent<InventoryDisplayerController>()!.SlotOfClub(data.DraggedClub!, currentPageOnly: true)!;
+        var slot = ((UiRect)game.WaitFor($"Bag Slot {data.DragTargetSlot}").Transform).ScreenCenter;
+        game.Press(card.CardArea.ScreenCenter);
+        game.Wait(0.5f);
+        game.MoveTo(slot, 0.8f);
+        game.WaitForText("release!", 10);
+        game.Picture("bag-building-release");
+        game.Release();
+        game.WaitForText("is ready to go!", 10);
+        game.Wait(1);
+        game.Picture("bag-building-done");
+        Assert.True(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(Tutorial.BagBuilding));
+        Assert.Equal(data.DraggedClub, game.CurrentSave.HandManager.ClubsInHandArray(0)![data.DragTargetSlot]);
     }
 }

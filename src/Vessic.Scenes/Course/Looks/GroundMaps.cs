@@ -22,7 +22,7 @@ internal sealed class GroundMaps
         Shading = new Color32[columns * rows];
         Heights = new float[rows, columns];
         Patch[] patches = [.. hole.Layout.Patches.Skip(1)];
-        Parallel.For(0, rows, row => MeasureRow(row, patches));
+        Parallel.For(0, rows, () => new RowSums(columns), (row, _, sums) => MeasureRow(row, patches, sums), static _ => { });
         CastShadows(hole);
         TakeHeights(hole.Terrain);
         KeepMownGrassOffCliffs();
@@ -83,11 +83,10 @@ internal sealed class GroundMaps
     private int ColumnAt(float x) => Maths.FloorToInt((x - area.X) / Cell);
     private Vec2 CentreOf(int column, int row) => new(area.X + (column + 0.5f) * Cell, area.Y + (row + 0.5f) * Cell);
 
-    private void MeasureRow(int row, Patch[] patches)
+    private RowSums MeasureRow(int row, Patch[] patches, RowSums sums)
     {
-        const int Channels = 6;
-        float[] all = new float[columns * Channels];
-        float[] line = new float[columns];
+        float[] all = sums.All;
+        float[] line = sums.Line;
         Array.Fill(all, Reach);
         foreach (Patch patch in patches)
         {
@@ -96,17 +95,19 @@ internal sealed class GroundMaps
             {
                 if (line[column] < Reach)
                 {
-                    Lay(all.AsSpan(column * Channels, Channels), ChannelOf(patch.Surface), line[column]);
+                    Lay(all.AsSpan(column * RowSums.Channels, RowSums.Channels), ChannelOf(patch.Surface), line[column]);
                 }
             }
         }
 
         for (int column = 0; column < columns; column++)
         {
-            ReadOnlySpan<float> at = all.AsSpan(column * Channels);
+            ReadOnlySpan<float> at = all.AsSpan(column * RowSums.Channels);
             Borders[row * columns + column] = new Color32(Encode(at[0]), Encode(at[1]), Encode(at[2]), Encode(at[3]));
             Shading[row * columns + column] = new Color32(Encode(at[4]), Encode(at[5]), 255, 255);
         }
+
+        return sums;
     }
 
     private void CastShadows(BuiltHole hole)
