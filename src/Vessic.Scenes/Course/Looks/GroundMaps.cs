@@ -110,32 +110,50 @@ internal sealed class GroundMaps
         return sums;
     }
 
+    // Bands of rows are shaded side by side, each cell by every shadow in turn, as one pass over the shadows would.
     private void CastShadows(BuiltHole hole)
     {
+        const int BandRows = 16;
+        List<GroundShadow> shadows = ShadowsOf(hole);
+        Parallel.For(0, (rows + BandRows - 1) / BandRows, band =>
+        {
+            foreach (GroundShadow shadow in shadows)
+            {
+                Darken(shadow, band * BandRows, Math.Min((band + 1) * BandRows, rows) - 1);
+            }
+        });
+    }
+
+    private static List<GroundShadow> ShadowsOf(BuiltHole hole)
+    {
+        List<GroundShadow> shadows = [];
         Vec3 toSun = hole.Layout.Style.Sky.ToSun;
         foreach (Prop prop in hole.Props)
         {
-            Darken(prop.Foot.XZ, prop.Form.Spread * prop.Scale * 1.5f, Vec3.Up, fromSun: false);
+            shadows.Add(new GroundShadow(prop.Foot.XZ, prop.Form.Spread * prop.Scale * 1.5f, Vec3.Up, FromSun: false));
             Vec3 top = prop.Matrix.MultiplyPoint(prop.Form.TrunkTop);
             for (float share = 0f; prop.Form.TrunkRadius > 0f && share < 1f; share += 0.1f)
             {
-                Darken(Fall(Vec3.Lerp(prop.Foot, top, share)), prop.Form.TrunkRadius * prop.Scale + 0.3f, toSun, fromSun: true);
+                shadows.Add(new GroundShadow(Fall(Vec3.Lerp(prop.Foot, top, share)), prop.Form.TrunkRadius * prop.Scale + 0.3f, toSun, FromSun: true));
             }
 
             foreach (Vec4 ball in prop.Crown)
             {
-                Darken(Fall(ball.XYZ), ball.W * (prop.Kind == PropKind.Palm ? 0.75f : 1f), toSun, fromSun: true);
+                shadows.Add(new GroundShadow(Fall(ball.XYZ), ball.W * (prop.Kind == PropKind.Palm ? 0.75f : 1f), toSun, FromSun: true));
             }
 
             Vec2 Fall(Vec3 point) => (point - toSun * ((point.Y - prop.Foot.Y) / toSun.Y)).XZ;
         }
+
+        return shadows;
     }
 
-    // The shadow of a ball: a disc drawn out along the light.
-    private void Darken(Vec2 centre, float radius, Vec3 toLight, bool fromSun)
+    // The shadow of a ball: a disc drawn out along the light, on the rows from first to last.
+    private void Darken(GroundShadow shadow, int first, int last)
     {
+        (Vec2 centre, float radius, Vec3 toLight, bool fromSun) = shadow;
         float reach = radius / toLight.Y + 1f;
-        for (int row = Math.Max(RowAt(centre.Y - reach), 0); row <= Math.Min(RowAt(centre.Y + reach), rows - 1); row++)
+        for (int row = Math.Max(RowAt(centre.Y - reach), first); row <= Math.Min(RowAt(centre.Y + reach), last); row++)
         {
             for (int column = Math.Max(ColumnAt(centre.X - reach), 0); column <= Math.Min(ColumnAt(centre.X + reach), columns - 1); column++)
             {
