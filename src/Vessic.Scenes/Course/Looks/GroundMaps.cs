@@ -13,19 +13,17 @@ internal sealed class GroundMaps
     private readonly int columns;
     private readonly int rows;
 
-    public GroundMaps(BuiltHole hole)
+    /// <summary>Measures the distances to the borders, which need only the hole's plan: this can run while the hole is built.</summary>
+    public GroundMaps(HoleLayout layout)
     {
-        area = hole.Layout.Ground;
+        area = layout.Ground;
         columns = Maths.RoundToInt(area.Width / Cell);
         rows = Maths.RoundToInt(area.Height / Cell);
         Borders = new Color32[columns * rows];
         Shading = new Color32[columns * rows];
         Heights = new float[rows, columns];
-        Patch[] patches = [.. hole.Layout.Patches.Skip(1)];
+        Patch[] patches = [.. layout.Patches.Skip(1)];
         Parallel.For(0, rows, () => new RowSums(columns), (row, _, sums) => MeasureRow(row, patches, sums), static _ => { });
-        CastShadows(hole);
-        TakeHeights(hole.Terrain);
-        KeepMownGrassOffCliffs();
     }
 
     /// <summary>Distances to the fairway, the green, sand and paths.</summary>
@@ -34,6 +32,15 @@ internal sealed class GroundMaps
     /// <summary>Distances to the rough and to water; how open to the sky the ground is, and how open to the sun.</summary>
     public Color32[] Shading { get; }
     public float[,] Heights { get; }
+
+    /// <summary>Adds what the built hole gives: the trees' shadows and the land's heights.</summary>
+    public GroundMaps Finish(BuiltHole hole)
+    {
+        CastShadows(hole);
+        TakeHeights(hole.Terrain);
+        KeepMownGrassOffCliffs();
+        return this;
+    }
 
     public Texture ToTexture(Color32[] texels)
     {
