@@ -8,10 +8,13 @@ public sealed class SharedServices : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-services-");
     private ServicesServer _server;
 
-    /// <param name="clockOffset">How far their clock is set from the real one, as the players' is, with the same offset.</param>
-    public SharedServices(TimeSpan clockOffset = default)
+    /// <param name="clockOffset">
+    /// How far their clock is set from the real one, as the players' is, with the same offset; by default the one that
+    /// JOURNEY_CLOCK asks for.
+    /// </param>
+    public SharedServices(TimeSpan? clockOffset = null)
     {
-        ClockOffset = clockOffset;
+        ClockOffset = clockOffset ?? Player.OffsetAsked();
         _server = Start(houseGames: true);
     }
 

@@ -48,7 +48,7 @@ public class TileJourneys
     }
 
     [Fact]
-    public void A_challenge_lost_needs_a_film_to_retry_and_won_pays_its_pack_and_comes_back_tomorrow() => Player.PlayOnce(static game =>
+    public void A_challenge_lost_needs_a_film_to_retry_and_won_pays_its_pack_and_comes_back_tomorrow() => Player.PlayOnceInTheMorning(static game =>
     {
         game.WaitForHome();
         game.WaitForFilms();
@@ -174,7 +174,7 @@ public class TileJourneys
     });
 
     [Fact]
-    public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnce(static game =>
+    public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnceInTheMorning(static game =>
     {
         game.WaitForHome();
         WaitForFaceUp(game);
