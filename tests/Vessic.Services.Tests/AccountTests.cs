@@ -129,12 +129,21 @@ public sealed class AccountTests : ServerFixture
         Assert.False(string.IsNullOrEmpty(JsonNode.Parse(reply.Text)!["error"]!.GetValue<string>()));
     }
 
-    [Fact]
-    public void An_id_token_is_kept_while_good_and_renewed_once_it_has_lapsed()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void An_id_token_is_kept_while_good_and_renewed_once_it_has_lapsed(int daysTheDeviceTimeIsMoved)
     {
         Host.Await(Auth().AddIdentityProviderAsync(new IdentityProviderAnonymous()));
         var user = AccountService.DefaultInstance.CurrentUser!;
         var first = Host.Await(user.TokenAsync(forceRefresh: false));
+        Assert.Equal(first, Host.Await(user.TokenAsync(forceRefresh: false)));
+
+        // A player may set the device's time by hand; the service keeps the true time.
+        var moved = TimeSpan.FromDays(daysTheDeviceTimeIsMoved);
+        Clock.SetManualTime(Clock.UtcNow + moved);
+        ServerClockAhead = -moved;
         Assert.Equal(first, Host.Await(user.TokenAsync(forceRefresh: false)));
 
         Clock.Advance(TimeSpan.FromHours(2));

@@ -47,6 +47,51 @@ public sealed class BackendSessionTests : BackendFixture
         _client.DisableRTT();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_live_connection_closed_while_its_session_is_renewed_stays_closed(bool deviceSawTimePass)
+    {
+        LetSessionLapse(deviceSawTimePass);
+        _client.EnableLogging = true;
+        _client.LogDelegate = line =>
+        {
+            if (line.EndsWith("renewing it", StringComparison.Ordinal))
+            {
+                _client.DisableRTT();
+            }
+        };
+
+        int? answer = null;
+        _client.EnableRTT((_, _) => answer = 200, (status, _, _, _) => answer = status, null);
+        Host.RunUntil(() => answer != null || !SleptAMoment(), limit: 600);
+
+        Assert.Equal(400, answer);
+        Assert.False(_client.RTTEnabled);
+    }
+
+    [Fact]
+    public void A_renewal_under_way_when_the_player_changes_account_is_given_up()
+    {
+        var other = Player("anon-other").Profile;
+        Clock.Advance(LongerThanASession);
+        var dropped = false;
+        _client.EnableLogging = true;
+        _client.LogDelegate = line => dropped |= line.StartsWith("Dropped the answer to authenticate", StringComparison.Ordinal);
+        (int Status, int Reason)? answer = null;
+        _client.Call("playerstate/getAttributes", [], (_, _) => answer = (200, 0), (status, reason, _, _) => answer = (status, reason), null);
+
+        _client.ResetCommunication();
+        _client.ResetStoredProfileId();
+        _client.SetStoredAnonymousId("anon-other");
+        _client.AuthenticateAnonymous(null, null, null);
+        Host.RunUntil(() => answer != null && dropped && _client.Authenticated);
+
+        Assert.Equal((403, 40304), answer);
+        Assert.Equal(other, _client.GetStoredProfileId());
+        Assert.Equal(200, Status(Call("playerstate/getAttributes", [])));
+    }
+
     [Fact]
     public void Calls_made_while_the_session_is_renewed_wait_for_the_one_renewal()
     {
@@ -71,6 +116,30 @@ public sealed class BackendSessionTests : BackendFixture
         Assert.Equal((202, 40206), Failure(Call("playerstate/getAttributes", [])));
         Assert.False(_client.Authenticated);
         Assert.Equal((403, 40304), Failure(Call("playerstate/getAttributes", [])));
+    }
+
+    [Fact]
+    public void A_session_whose_renewal_found_the_device_offline_is_renewed_once_it_is_back()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var options = new ServerOptions(folder, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow };
+        var first = new ServicesServer(options);
+        var url = first.Url;
+        var away = SignedInAt(url);
+        first.Dispose();
+        try
+        {
+            Clock.Advance(LongerThanASession);
+            Assert.Equal((900, 90001), Failure(Call(away, "playerstate/getAttributes", [])));
+            Assert.True(away.Authenticated);
+
+            using var back = new ServicesServer(options with { ListenUrl = url });
+            Assert.Equal(200, Status(Call(away, "playerstate/getAttributes", [])));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -115,12 +184,24 @@ public sealed class BackendSessionTests : BackendFixture
 
     private static (int Status, int Reason) Failure((string? Reply, int Status, int Reason) answer) => (answer.Status, answer.Reason);
 
-    private (string? Reply, int Status, int Reason) Call(string operation, JsonObject body)
+    private (string? Reply, int Status, int Reason) Call(string operation, JsonObject body) => Call(_client, operation, body);
+
+    private (string? Reply, int Status, int Reason) Call(BackendWrapper client, string operation, JsonObject body)
     {
         (string? Reply, int Status, int Reason)? answer = null;
-        _client.Call(operation, body, (reply, _) => answer = (reply, 200, 0), (status, reason, _, _) => answer = (null, status, reason), null);
+        client.Call(operation, body, (reply, _) => answer = (reply, 200, 0), (status, reason, _, _) => answer = (null, status, reason), null);
         Host.RunUntil(() => answer != null);
         return answer!.Value;
+    }
+
+    /// <summary>A player signed in on a server of the test's own, which the test may stop and start again at the same address.</summary>
+    private BackendWrapper SignedInAt(string servicesUrl)
+    {
+        var fixtures = Settings.Get("Services.Url");
+        Settings.Set("Services.Url", servicesUrl);
+        var client = SignedIn("anon-offline");
+        Settings.Set("Services.Url", fixtures);
+        return client;
     }
 
     private long Logins() => Server.Context.Database.Scalar<long>($"SELECT logins FROM backend_players WHERE anonymous = {"anon-away"}");

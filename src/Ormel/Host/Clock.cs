@@ -33,6 +33,15 @@ public static class Clock
 
     public static void Advance(TimeSpan span) => Interlocked.Add(ref _manualTicks, span.Ticks);
 
+    /// <summary>Sets the hand-stepped wall clock, as a player who changes the device's time does; the uptime runs on undisturbed.</summary>
+    public static void SetManualTime(DateTime utc)
+    {
+        if (_manualStart is not null)
+        {
+            _manualStart = utc.AddTicks(-Interlocked.Read(ref _manualTicks));
+        }
+    }
+
     private static long ReadUptime()
     {
         // The runtime's tick count stands still during sleep everywhere but on Windows.

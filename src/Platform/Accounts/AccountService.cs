@@ -13,7 +13,7 @@ public sealed class AccountService
     private const string RefreshKey = "Accounts.RefreshToken";
 
     /// <summary>A token this close to lapsing is renewed first, so that it is still good when the request arrives.</summary>
-    private static readonly TimeSpan RenewalMargin = TimeSpan.FromMinutes(5);
+    private const long RenewalMarginMilliseconds = 5 * 60_000;
 
     private bool restored;
     private Action? stateChanged;
@@ -101,7 +101,8 @@ public sealed class AccountService
         return user.IdToken;
     }
 
-    private static bool HasLapsed(AccountUser user) => user.IdTokenExpiry != DateTime.MaxValue && Clock.UtcNow >= user.IdTokenExpiry - RenewalMargin;
+    private static bool HasLapsed(AccountUser user) =>
+        user.IdTokenEndsAt != long.MaxValue && Clock.MonotonicMilliseconds >= user.IdTokenEndsAt - RenewalMarginMilliseconds;
 
     internal async Task<AccountUser> CallAsync(AccountUser user, string operation, JsonObject body)
     {
@@ -145,9 +146,9 @@ public sealed class AccountService
         }
 
         user.IdToken = reply["idToken"]?.GetValue<string>() ?? "";
-        user.IdTokenExpiry = reply["expiresIn"] is JsonValue lifetime && lifetime.TryGetValue<int>(out var seconds)
-            ? Clock.UtcNow.AddSeconds(seconds)
-            : DateTime.MaxValue;
+        user.IdTokenEndsAt = reply["expiresIn"] is JsonValue lifetime && lifetime.TryGetValue<int>(out var seconds)
+            ? Clock.MonotonicMilliseconds + (seconds * 1000L)
+            : long.MaxValue;
         user.RefreshToken = reply["refreshToken"]?.GetValue<string>() ?? user.RefreshToken;
         user.DisplayName = reply["displayName"]?.GetValue<string>() ?? "";
         user.Email = reply["email"]?.GetValue<string>();

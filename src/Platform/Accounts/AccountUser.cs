@@ -27,8 +27,11 @@ public sealed class AccountUser
 
     internal string IdToken { get; set; } = "";
 
-    /// <summary>When the ID token lapses, by the game's clock; a token whose answer gave no lifetime never lapses here.</summary>
-    internal DateTime IdTokenExpiry { get; set; } = DateTime.MaxValue;
+    /// <summary>
+    /// When the ID token lapses, in milliseconds of the device's uptime, which neither sleep nor a change of the device's
+    /// time disturbs; a token whose answer gave no lifetime never lapses here.
+    /// </summary>
+    internal long IdTokenEndsAt { get; set; } = long.MaxValue;
 
     internal string RefreshToken { get; set; } = "";
 

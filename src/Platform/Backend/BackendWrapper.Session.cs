@@ -123,11 +123,19 @@ public sealed partial class BackendWrapper
         EndRenewal(Authenticated ? null : SessionGone);
     }
 
-    /// <summary>The lapsed session is dropped, so that the player is authenticated anew as after any lost session.</summary>
+    /// <summary>
+    /// A session that the backend would not renew is dropped, so that the player is authenticated anew as after any lost
+    /// session. One whose renewal never reached the backend is kept, so that the next call, once the device is back online,
+    /// renews it by itself: nothing else would authenticate the player again in the middle of a hole.
+    /// </summary>
     private void RenewalFailed((int Status, int Reason, string Json) refusal)
     {
         Log($"The session could not be renewed: {refusal.Status} {refusal.Reason}");
-        AdoptSession(null);
+        if (refusal.Status != ReasonCodes.ClientStatus)
+        {
+            AdoptSession(null);
+        }
+
         EndRenewal(refusal);
     }
 

@@ -21,6 +21,9 @@ public sealed partial class BackendWrapper
     private int generation;
     private RealTimeLink? link;
     private bool linkUp;
+
+    /// <summary>Counts the closings of the live connection, so that an opening that waited for a renewal knows it was given up.</summary>
+    private int linkClosings;
     private readonly Dictionary<string, Action<string>> liveHandlers = [];
 
     static BackendWrapper()
@@ -110,8 +113,23 @@ public sealed partial class BackendWrapper
     /// the backend refuses it. A connection that the backend refuses answers 400 with reason -1 (the caller may try again);
     /// one that never reached it answers as any unreachable call does.
     /// </summary>
-    public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject) =>
-        WithLiveSession(() => OpenLink(mayRenew: true, success, failure, cbObject), failure, cbObject);
+    public void EnableRTT(SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
+        var asked = linkClosings;
+        WithLiveSession(() => OpenLinkUnlessClosed(asked, mayRenew: true, success, failure, cbObject), failure, cbObject);
+    }
+
+    /// <summary>A connection closed or opened anew while its session was renewed is not opened after the renewal.</summary>
+    private void OpenLinkUnlessClosed(int asked, bool mayRenew, SuccessCallback? success, FailureCallback? failure, object? cbObject)
+    {
+        if (asked != linkClosings)
+        {
+            Replaced(failure, cbObject);
+            return;
+        }
+
+        OpenLink(mayRenew, success, failure, cbObject);
+    }
 
     private void OpenLink(bool mayRenew, SuccessCallback? success, FailureCallback? failure, object? cbObject)
     {
@@ -126,8 +144,9 @@ public sealed partial class BackendWrapper
             if (mayRenew && refusal == 403 && ReferenceEquals(opening, link))
             {
                 link = null;
+                var asked = linkClosings;
                 Log("The live connection refused the session; renewing it");
-                RenewAfterRefusal(sentWith, () => OpenLink(mayRenew: false, success, failure, cbObject), failure, cbObject);
+                RenewAfterRefusal(sentWith, () => OpenLinkUnlessClosed(asked, mayRenew: false, success, failure, cbObject), failure, cbObject);
                 return;
             }
 
@@ -135,11 +154,12 @@ public sealed partial class BackendWrapper
         });
     }
 
-    /// <summary>Closes the live connection, if any; its handlers stay registered for the next one.</summary>
+    /// <summary>Closes the live connection, if any, and gives up one being opened; its handlers stay registered for the next one.</summary>
     public void DisableRTT()
     {
         var closing = link;
         (link, linkUp) = (null, false);
+        linkClosings++;
         closing?.Close();
     }
 
@@ -163,7 +183,7 @@ public sealed partial class BackendWrapper
         if (!ReferenceEquals(opened, link))
         {
             opened.Close();
-            failure?.Invoke(400, -1, Error(400, -1, "The live connection was replaced."), cbObject);
+            Replaced(failure, cbObject);
             return;
         }
 
@@ -180,6 +200,9 @@ public sealed partial class BackendWrapper
         Log($"Live connection refused: {refusal}");
         failure?.Invoke(status, reason, Error(status, reason, "The live connection could not be opened."), cbObject);
     }
+
+    private static void Replaced(FailureCallback? failure, object? cbObject) =>
+        failure?.Invoke(400, -1, Error(400, -1, "The live connection was replaced."), cbObject);
 
     private void Dispatch(RealTimeLink from, string service, string json)
     {

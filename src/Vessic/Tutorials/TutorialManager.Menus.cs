@@ -5,6 +5,7 @@ namespace Tutorials;
 public partial class TutorialManager
 {
     private const string CardInspectionOpenedNotification = "Card Inspection Overlay Opened";
+    private const float PackWaitSeconds = 0.25f;
 
     public TutorialScript? TutorialScriptFromQuestResult { get; private set; }
 
@@ -32,11 +33,21 @@ public partial class TutorialManager
         CanLaunchCollectFirstQuestReward ? new TutorialScriptCollectFirstQuestReward(SaveGame, questManager, onComplete) : null,
         onComplete);
 
-    public void LaunchBagBuildingTutorial(Action? onComplete) => Run(
-        CanLaunchBagBuilding
-            ? new TutorialScriptBagBuilding(Data.DraggedClub!, Data.DragTargetSlot, Page(PageType.Inventory), onComplete)
-            : null,
-        onComplete);
+    public void LaunchBagBuildingTutorial(Action? onComplete)
+    {
+        // The lesson asks for a drag on the collection page; a pack on show would lie over the page and take that drag.
+        if (CanLaunchBagBuilding && CardPackQueueView.Instance.OrNull() is { BlocksSequence: true })
+        {
+            ThreadingUtil.Instance.RunLater(() => LaunchBagBuildingTutorial(onComplete), PackWaitSeconds);
+            return;
+        }
+
+        Run(
+            CanLaunchBagBuilding
+                ? new TutorialScriptBagBuilding(Data.DraggedClub!, Data.DragTargetSlot, Page(PageType.Inventory), onComplete)
+                : null,
+            onComplete);
+    }
 
     public bool LaunchPageBlockerTutorial(MenuPageBlocker blocker) => !Seen(Tutorial.MenuPageBlocker)
         && Run(new TutorialScriptPageBlocker(questManager.ActiveQuestTileControllers.FirstOrDefault(), blocker, SaveGame));

@@ -32,7 +32,8 @@ public sealed class AdwallJourneys
     [Fact]
     public void A_kill_during_a_wall_film_pays_its_reward_and_claims_its_slot_once()
     {
-        using var player = new Player();
+        // Its launches must count the same day's films, as they would not across midnight.
+        using var player = new Player { ClockOffset = Player.MorningOffset };
         player.Play(static game =>
         {
             OpenWall(game);

@@ -15,6 +15,13 @@ public sealed class Player : IDisposable
     /// <summary>Overrides of the game's settings for the launches to come.</summary>
     public Dictionary<string, string> Settings { get; } = [];
 
+    /// <summary>
+    /// An offset that sets a clock to eight in the morning of the real day: far from midnight, when the day's tiles, films and
+    /// Pro Shop turn over, and from noon, when the house tournaments' rounds change, so that a journey across several launches
+    /// meets the same day whatever the hour it runs at.
+    /// </summary>
+    public static TimeSpan MorningOffset => Clock.UtcNow.Date.AddHours(8) - Clock.UtcNow;
+
     /// <summary>How far each launch's clock is set from the real one; see <see cref="SharedServices.ClockOffset"/>.</summary>
     public TimeSpan ClockOffset { get; init; }
 

@@ -15,12 +15,6 @@ public sealed class SharedServices : IDisposable
         _server = Start(houseGames: true);
     }
 
-    /// <summary>
-    /// An offset that sets a clock to eight in the morning of the real day: far from noon and midnight, when the house
-    /// tournaments' rounds change, so that a journey plays the same rounds whatever the hour it runs at.
-    /// </summary>
-    public static TimeSpan MorningOffset => Clock.UtcNow.Date.AddHours(8) - Clock.UtcNow;
-
     public TimeSpan ClockOffset { get; }
 
     public string Url => _server.Url;

@@ -33,7 +33,7 @@ public sealed class SharedDuelJourneys
         {
             game.WaitForHome();
             game.WaitUntil(() => Badge(game) == "1", limit: 60, "the badge to count the house's challenge");
-            game.WaitUntil(() => ReceivedCount(game) == 1, limit: 3000, "Ann's challenge");
+            game.WaitUntilInRealTime(() => ReceivedCount(game) == 1, limit: 900, "Ann's challenge");
             game.WaitUntil(() => Badge(game) == "2", limit: 60, "the badge to count it");
             game.Picture("badge");
             game.OpenDuels();

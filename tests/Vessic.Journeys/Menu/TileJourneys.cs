@@ -10,7 +10,8 @@ public class TileJourneys
     [Fact]
     public void A_fresh_save_is_dealt_six_tiles_that_last_the_day_and_change_at_midnight()
     {
-        using var player = new Player();
+        // Its launches must meet the same day, as they would not across midnight.
+        using var player = new Player { ClockOffset = Player.MorningOffset };
         player.Play(static game =>
         {
             game.WaitForHome();

@@ -199,7 +199,8 @@ public sealed class ClassicStoreJourneys
             game.TapInConsole("Back");
             game.TapInConsole("Firebase");
             game.TapInConsole("Remote Config");
-            game.TypeInRow("Artificial Fetch Delay", "4");
+            // Long enough that the next launch reaches the shop before the fetch ends, even on a busy machine.
+            game.TypeInRow("Artificial Fetch Delay", "20");
             game.DismissConsole();
         });
         player.Play(static game =>
@@ -214,7 +215,7 @@ public sealed class ClassicStoreJourneys
 
             // The console's delay runs on the wall clock, which the driver's stepped frames outrun.
             var wall = System.Diagnostics.Stopwatch.StartNew();
-            while (StorePageControllerOld.Instance!.ShowsNotAvailableSign && wall.Elapsed < TimeSpan.FromSeconds(30))
+            while (StorePageControllerOld.Instance!.ShowsNotAvailableSign && wall.Elapsed < TimeSpan.FromSeconds(60))
             {
                 game.Wait(0.25f);
                 Thread.Sleep(20);

@@ -16,21 +16,50 @@ public class BagBuildingJourneys
         game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
         game.Wait(1);
         game.Picture("bag-building-drag");
+        DragTheClubIntoItsSlot(game);
+    });
 
-        var data = VideDizora.Instance.TutorialData;
-        var card = SceneObject.FindComponent<InventoryDisplayerController>()!.SlotOfClub(data.DraggedClub!, currentPageOnly: true)!;
-        var slot = ((UiRect)game.WaitFor($"Bag Slot {data.DragTargetSlot}").Transform).ScreenCenter;
-        game.Press(card.CardArea.ScreenCenter);
-        game.Wait(0.5f);
-        game.MoveTo(slot, 0.8f);
-        game.WaitForText("release!", 10);
-        game.Picture("bag-building-release");
-        game.Release();
-        game.WaitForText("is ready to go!", 10);
+    [Fact]
+    public void The_bag_building_lesson_gives_its_club_to_a_player_without_it_and_finds_it_in_the_owned_collection() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var club = VideDizora.Instance.TutorialData.DraggedClub!;
+        save.Inventory.Spend(club.ID, save.Inventory.Item(club.ID));
+        save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        if (grid.ShowingAllClubs)
+        {
+            game.Tap("Owned Toggle Button");
+            game.Wait(1);
+        }
+
+        Assert.Equal(-1, grid.PageOfClub(club));
+        game.GoToPage(NavigationDotViewModel.PageType.Home);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
         game.Wait(1);
-        game.Picture("bag-building-done");
-        Assert.True(progress.HasSeenTutorial(Tutorial.BagBuilding));
-        Assert.Equal(data.DraggedClub, game.CurrentSave.HandManager.ClubsInHandArray(0)![data.DragTargetSlot]);
+        DragTheClubIntoItsSlot(game);
+    });
+
+    [Fact]
+    public void The_bag_building_lesson_begun_while_a_pack_is_on_show_waits_for_the_pack_and_is_taught() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.GivePack("Gold Pack", seed: 11);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+
+        // As the console's test of the lesson starts it, over whatever is on show.
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.Wait(1);
+        Assert.True(TutorialSteps.TutorialIdle);
+        game.OpenPack();
+        game.WaitForPacks();
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
+        game.Wait(1);
+        DragTheClubIntoItsSlot(game);
     });
 
     [Fact]
@@ -87,5 +116,23 @@ public class BagBuildingJourneys
         progress.SaveData.EligibleForBagBuildingRescueTutorial = true;
         game.CurrentSave.GameData.Statistics.VsLosses = games;
         Assert.False(game.CurrentSave.HandManager.HasEverSlottedAClub);
+    }
+
+    private static void DragTheClubIntoItsSlot(GameDriver game)
+    {
+        var data = VideDizora.Instance.TutorialData;
+        var card = SceneObject.FindComponent<InventoryDisplayerController>()!.SlotOfClub(data.DraggedClub!, currentPageOnly: true)!;
+        var slot = ((UiRect)game.WaitFor($"Bag Slot {data.DragTargetSlot}").Transform).ScreenCenter;
+        game.Press(card.CardArea.ScreenCenter);
+        game.Wait(0.5f);
+        game.MoveTo(slot, 0.8f);
+        game.WaitForText("release!", 10);
+        game.Picture("bag-building-release");
+        game.Release();
+        game.WaitForText("is ready to go!", 10);
+        game.Wait(1);
+        game.Picture("bag-building-done");
+        Assert.True(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(Tutorial.BagBuilding));
+        Assert.Equal(data.DraggedClub, game.CurrentSave.HandManager.ClubsInHandArray(0)![data.DragTargetSlot]);
     }
 }

@@ -94,6 +94,33 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits as <see cref="WaitUntil"/> does, but lets the game's time run no faster than the real clock: for a long wait on
+    /// another game, on services that check each request's signing time against the real clock. A hand-stepped clock left
+    /// to spin through such a wait runs so far ahead that the services refuse what the game sends next.
+    /// </summary>
+    /// <param name="limit">In seconds, of either clock.</param>
+    public void WaitUntilInRealTime(Func<bool> condition, float limit, string what)
+    {
+        var real = Stopwatch.StartNew();
+        var waited = TimeSpan.Zero;
+        var pace = TimeSpan.FromSeconds(0.5);
+        while (!condition())
+        {
+            if (waited.TotalSeconds > limit)
+            {
+                throw new DriverException($"Waited {limit} s for {what}.");
+            }
+
+            Wait((float)pace.TotalSeconds);
+            waited += pace;
+            if (waited - real.Elapsed is { Ticks: > 0 } ahead)
+            {
+                Thread.Sleep(ahead);
+            }
+        }
+    }
+
     /// <summary>Runs frames until the game asks to quit, and answers the exit code it asked for.</summary>
     public int WaitForQuit(float limit = 30)
     {

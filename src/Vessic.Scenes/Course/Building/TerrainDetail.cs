@@ -42,17 +42,31 @@ internal sealed class TerrainDetail(HoleLayout layout)
 
     private static bool IsNear(Contour contour, Vec2 point, float reach) => Maths.Abs(contour.Distance(point, reach)) < reach;
 
+    // A loop rather than a query: the terrain asks this of every triangle that it may split.
+    private static bool IsNearAny(Contour[] contours, Vec2 point, float reach)
+    {
+        foreach (Contour contour in contours)
+        {
+            if (IsNear(contour, point, reach))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private bool IsOnGreen(Vec2 middle, float length) =>
         layout.Green.Contour.Distance(middle, 3f * length) < (length > 2.5f ? 2f * length : 1f);
 
     private bool IsNearEdge(Vec2 middle, float length, float fromRoute)
     {
         float reach = length * 0.75f;
-        return bunkers.Any(bunker => IsNear(bunker, middle, reach))
+        return IsNearAny(bunkers, middle, reach)
             || (length > 2.5f && IsNear(layout.TeeBox.Contour, middle, 2f * reach))
             || (length > 2.9f + fromRoute * 0.025f && IsNearBank(middle, reach));
     }
 
     private bool IsNearBank(Vec2 point, float reach) =>
-        Maths.Abs(layout.ShoreDistance(point, 2f * reach, out _)) < reach || cliffs.Any(cliff => IsNear(cliff, point, 2f * reach));
+        Maths.Abs(layout.ShoreDistance(point, 2f * reach, out _)) < reach || IsNearAny(cliffs, point, 2f * reach);
 }

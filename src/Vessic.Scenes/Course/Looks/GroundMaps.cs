@@ -13,19 +13,17 @@ internal sealed class GroundMaps
     private readonly int columns;
     private readonly int rows;
 
-    public GroundMaps(BuiltHole hole)
+    /// <summary>Measures the distances to the borders, which need only the hole's plan: this can run while the hole is built.</summary>
+    public GroundMaps(HoleLayout layout)
     {
-        area = hole.Layout.Ground;
+        area = layout.Ground;
         columns = Maths.RoundToInt(area.Width / Cell);
         rows = Maths.RoundToInt(area.Height / Cell);
         Borders = new Color32[columns * rows];
         Shading = new Color32[columns * rows];
         Heights = new float[rows, columns];
-        Patch[] patches = [.. hole.Layout.Patches.Skip(1)];
-        Parallel.For(0, rows, row => MeasureRow(row, patches));
-        CastShadows(hole);
-        TakeHeights(hole.Terrain);
-        KeepMownGrassOffCliffs();
+        Patch[] patches = [.. layout.Patches.Skip(1)];
+        Parallel.For(0, rows, () => new RowSums(columns), (row, _, sums) => MeasureRow(row, patches, sums), static _ => { });
     }
 
     /// <summary>Distances to the fairway, the green, sand and paths.</summary>
@@ -34,6 +32,15 @@ internal sealed class GroundMaps
     /// <summary>Distances to the rough and to water; how open to the sky the ground is, and how open to the sun.</summary>
     public Color32[] Shading { get; }
     public float[,] Heights { get; }
+
+    /// <summary>Adds what the built hole gives: the trees' shadows and the land's heights.</summary>
+    public GroundMaps Finish(BuiltHole hole)
+    {
+        CastShadows(hole);
+        TakeHeights(hole.Terrain);
+        KeepMownGrassOffCliffs();
+        return this;
+    }
 
     public Texture ToTexture(Color32[] texels)
     {
@@ -83,11 +90,10 @@ internal sealed class GroundMaps
     private int ColumnAt(float x) => Maths.FloorToInt((x - area.X) / Cell);
     private Vec2 CentreOf(int column, int row) => new(area.X + (column + 0.5f) * Cell, area.Y + (row + 0.5f) * Cell);
 
-    private void MeasureRow(int row, Patch[] patches)
+    private RowSums MeasureRow(int row, Patch[] patches, RowSums sums)
     {
-        const int Channels = 6;
-        float[] all = new float[columns * Channels];
-        float[] line = new float[columns];
+        float[] all = sums.All;
+        float[] line = sums.Line;
         Array.Fill(all, Reach);
         foreach (Patch patch in patches)
         {
@@ -96,45 +102,65 @@ internal sealed class GroundMaps
             {
                 if (line[column] < Reach)
                 {
-                    Lay(all.AsSpan(column * Channels, Channels), ChannelOf(patch.Surface), line[column]);
+                    Lay(all.AsSpan(column * RowSums.Channels, RowSums.Channels), ChannelOf(patch.Surface), line[column]);
                 }
             }
         }
 
         for (int column = 0; column < columns; column++)
         {
-            ReadOnlySpan<float> at = all.AsSpan(column * Channels);
+            ReadOnlySpan<float> at = all.AsSpan(column * RowSums.Channels);
             Borders[row * columns + column] = new Color32(Encode(at[0]), Encode(at[1]), Encode(at[2]), Encode(at[3]));
             Shading[row * columns + column] = new Color32(Encode(at[4]), Encode(at[5]), 255, 255);
         }
+
+        return sums;
     }
 
+    // Bands of rows are shaded side by side, each cell by every shadow in turn, as one pass over the shadows would.
     private void CastShadows(BuiltHole hole)
     {
+        const int BandRows = 16;
+        List<GroundShadow> shadows = ShadowsOf(hole);
+        Parallel.For(0, (rows + BandRows - 1) / BandRows, band =>
+        {
+            foreach (GroundShadow shadow in shadows)
+            {
+                Darken(shadow, band * BandRows, Math.Min((band + 1) * BandRows, rows) - 1);
+            }
+        });
+    }
+
+    private static List<GroundShadow> ShadowsOf(BuiltHole hole)
+    {
+        List<GroundShadow> shadows = [];
         Vec3 toSun = hole.Layout.Style.Sky.ToSun;
         foreach (Prop prop in hole.Props)
         {
-            Darken(prop.Foot.XZ, prop.Form.Spread * prop.Scale * 1.5f, Vec3.Up, fromSun: false);
+            shadows.Add(new GroundShadow(prop.Foot.XZ, prop.Form.Spread * prop.Scale * 1.5f, Vec3.Up, FromSun: false));
             Vec3 top = prop.Matrix.MultiplyPoint(prop.Form.TrunkTop);
             for (float share = 0f; prop.Form.TrunkRadius > 0f && share < 1f; share += 0.1f)
             {
-                Darken(Fall(Vec3.Lerp(prop.Foot, top, share)), prop.Form.TrunkRadius * prop.Scale + 0.3f, toSun, fromSun: true);
+                shadows.Add(new GroundShadow(Fall(Vec3.Lerp(prop.Foot, top, share)), prop.Form.TrunkRadius * prop.Scale + 0.3f, toSun, FromSun: true));
             }
 
             foreach (Vec4 ball in prop.Crown)
             {
-                Darken(Fall(ball.XYZ), ball.W * (prop.Kind == PropKind.Palm ? 0.75f : 1f), toSun, fromSun: true);
+                shadows.Add(new GroundShadow(Fall(ball.XYZ), ball.W * (prop.Kind == PropKind.Palm ? 0.75f : 1f), toSun, FromSun: true));
             }
 
             Vec2 Fall(Vec3 point) => (point - toSun * ((point.Y - prop.Foot.Y) / toSun.Y)).XZ;
         }
+
+        return shadows;
     }
 
-    // The shadow of a ball: a disc drawn out along the light.
-    private void Darken(Vec2 centre, float radius, Vec3 toLight, bool fromSun)
+    // The shadow of a ball: a disc drawn out along the light, on the rows from first to last.
+    private void Darken(GroundShadow shadow, int first, int last)
     {
+        (Vec2 centre, float radius, Vec3 toLight, bool fromSun) = shadow;
         float reach = radius / toLight.Y + 1f;
-        for (int row = Math.Max(RowAt(centre.Y - reach), 0); row <= Math.Min(RowAt(centre.Y + reach), rows - 1); row++)
+        for (int row = Math.Max(RowAt(centre.Y - reach), first); row <= Math.Min(RowAt(centre.Y + reach), last); row++)
         {
             for (int column = Math.Max(ColumnAt(centre.X - reach), 0); column <= Math.Min(ColumnAt(centre.X + reach), columns - 1); column++)
             {

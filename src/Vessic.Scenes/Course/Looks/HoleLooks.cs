@@ -8,12 +8,13 @@ internal sealed class HoleLooks
     private readonly GroundMaps maps;
     private readonly LandMeshes land;
 
-    public HoleLooks(BuiltHole hole)
+    /// <param name="measuring">The ground maps' borders, when they were begun with the hole; otherwise they are measured here.</param>
+    public HoleLooks(BuiltHole hole, Task<GroundMaps>? measuring = null)
     {
         this.hole = hole;
         layout = hole.Layout;
         Task<List<Prop>> backdrop = Task.Run(() => new Planter(layout, hole.Terrain).PlantBackdrop().ToList());
-        Task<GroundMaps> baking = Task.Run(() => new GroundMaps(hole));
+        Task<GroundMaps> baking = Task.Run(() => (measuring?.GetAwaiter().GetResult() ?? new GroundMaps(layout)).Finish(hole));
         land = new LandMeshes(hole);
         maps = baking.GetAwaiter().GetResult();
         Backdrop = backdrop.GetAwaiter().GetResult();

@@ -26,7 +26,7 @@ internal sealed class LandMeshes
         // Each mesh is gathered on its own, from what is surveyed and sorted, which none of them changes.
         Task<Mesh> ground = Task.Run(() => Land("Ground", byCup[false]));
         Task<Mesh> distantLand = Task.Run(() => Land("Distant Land", distant.Where(HasLand)));
-        Task<Mesh> water = Task.Run(() => Flooded(playable.Concat(distant).Where(face => face.Any(index => corners[index].IsWet))));
+        Task<Mesh> water = Task.Run(() => Flooded(playable.Concat(distant).Where(face => AnyCorner(face, wet: true))));
         RoundCup = Land("Ground Round Cup", byCup[true]);
         Ground = ground.GetAwaiter().GetResult();
         Distant = distantLand.GetAwaiter().GetResult();
@@ -46,7 +46,21 @@ internal sealed class LandMeshes
     private int[][] FromTheTee(IEnumerable<int> indices) =>
         [.. indices.Chunk(3).OrderBy(face => (terrain.Positions[face[1]] - layout.Tee).LengthSquared)];
 
-    private bool HasLand(int[] face) => face.Any(index => !corners[index].IsWet);
+    private bool HasLand(int[] face) => AnyCorner(face, wet: false);
+
+    /// <summary>Whether any corner of the face is wet, or dry.</summary>
+    private bool AnyCorner(int[] face, bool wet)
+    {
+        foreach (int index in face)
+        {
+            if (corners[index].IsWet == wet)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private Corner Survey(Vec3 position)
     {

@@ -8,8 +8,12 @@ internal sealed class HoleSceneBuilder
 
     private HoleSceneBuilder(HoleId id)
     {
-        hole = BuiltHole.Load(id);
-        looks = Rendering.Device == null ? null : new HoleLooks(hole);
+        HoleLayout layout = HoleLayout.Load(id);
+
+        // The ground's borders need only the plan, so they are measured while the land and the trees are made.
+        Task<GroundMaps>? measuring = Rendering.Device == null ? null : Task.Run(() => new GroundMaps(layout));
+        hole = new BuiltHole(layout);
+        looks = measuring is null ? null : new HoleLooks(hole, measuring);
     }
 
     public static SceneDefinition Define(HoleId id)

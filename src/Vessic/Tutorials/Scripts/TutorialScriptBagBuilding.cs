@@ -49,7 +49,9 @@ public partial class TutorialScriptBagBuilding : TutorialScript
         var save = SaveInstanceController.SaveGame;
         if (!save.Inventory.OwnAny(_draggedClub.ID))
         {
+            // The collection's pages were sorted without the club; they are sorted again so that the drag can find its card.
             _draggedClub.GainCopy(save, 1);
+            InventoryController?.RefreshPageFromOrigin();
         }
 
         QueueIntro(Prompts);

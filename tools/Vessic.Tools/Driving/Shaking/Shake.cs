@@ -19,6 +19,7 @@ public static class Shake
                 {
                     Notes = notes.Notes,
                     Settings = LaunchSettings(notes),
+                    ClockOffset = ClockAhead(notes),
                 });
                 if (!outcome.Succeeded)
                 {
@@ -45,6 +46,13 @@ public static class Shake
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// Time only moves on between launches, as on a device: a launch starts where the last one's clock stopped, trips away
+    /// included. Starting each at the present would put the clock back, and the game would meet saves from its own future.
+    /// </summary>
+    private static TimeSpan ClockAhead(ShakeNotes notes) =>
+        notes.Clock is { } last && last > Clock.UtcNow ? last - Clock.UtcNow : TimeSpan.Zero;
 
     /// <summary>
     /// A fresh folder, played at random, meets the first-time lessons as a new player does. Each launch is a test device, and

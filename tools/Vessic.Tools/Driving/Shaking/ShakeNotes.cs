@@ -101,6 +101,15 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.swings"] = value.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The game's clock when the last launch ended, or null before the first launch.</summary>
+    public DateTime? Clock
+    {
+        get => notes.TryGetValue("shake.clock", out var text) && text.Length > 0
+            ? DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind)
+            : null;
+        set => notes["shake.clock"] = value?.ToString("O", CultureInfo.InvariantCulture) ?? "";
+    }
+
     /// <summary>Where the generator stands, or null before the first launch.</summary>
     public ulong? RandomState
     {

@@ -23,7 +23,7 @@ public sealed partial class Shaker
     /// <summary>Now and then the lesson's own swing, so that the shake gets past the first hole into the first-time menus.</summary>
     private void SwingAsTaught()
     {
-        bool putt = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiPlayer.GetVodiBag().GetCurrentClub().IsPutter;
+        bool putt = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiPlayer.GetVodiBag().GetCurrentClub() is { IsPutter: true };
         Prod(putt ? "putt as taught" : "drive as taught");
         _notes.Swings++;
         Try(putt ? _game.PuttAsTaught : _game.DriveAsTaught);

@@ -3,13 +3,22 @@ namespace Vessic.Tools;
 /// <summary>The moves that heed nothing but what can be tapped.</summary>
 public sealed partial class Shaker
 {
+    private const string ConsoleRoot = "Immediate GUI/";
+
+    // The console's crash-reporting page and its buttons, each of which logs an exception or ends the game on purpose.
+    private static readonly string[] CrashTests =
+    [
+        "Crashlytics", "Log Exception", "Log Assertion", "Throw uncaught exception", "Throw nonfatal crash", "Trigger assertion failure",
+        "Trigger severe assertion failure", "Trigger native exception", DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle,
+    ];
+
     private static readonly string[] Letters = ["a", "b", "X", "Z", "0", "9", " ", "_", "-", "@", ".", "'", "\"", "\\", "/", "<", "%", "{", "é", "漢", "字", "🙂", "\t"];
 
     private Vec2 AnyPoint() => new(_random.Range(0f, Screen.Width), _random.Range(0f, Screen.Height));
 
     private void TapControl()
     {
-        var controls = _game.TappableObjects().ToList();
+        var controls = _game.TappableObjects().Where(each => !OpensCrashTests(each)).ToList();
         if (controls.Count == 0)
         {
             TapAnywhere();
@@ -23,6 +32,13 @@ public sealed partial class Shaker
         Prod($"tap '{control.Path}'");
         _game.TapAt(((UiRect)control.Transform).ScreenCenter);
     }
+
+    /// <summary>
+    /// The console's crash-reporting page exists to log exceptions and end the game on purpose; what it does is checked by
+    /// its own journeys, and a shake that tapped it would fail on what it was asked to do.
+    /// </summary>
+    private static bool OpensCrashTests(SceneObject control) =>
+        CrashTests.Contains(control.Name) && control.Path.StartsWith(ConsoleRoot, StringComparison.Ordinal);
 
     private void TapAnywhere()
     {

@@ -166,6 +166,7 @@ public sealed partial class Shaker
     private void Save()
     {
         _notes.Elapsed = Elapsed;
+        _notes.Clock = Clock.UtcNow;
         _notes.RandomState = _random.State;
         _notes.Steps = [.. _steps];
         _notes.Taps = _taps;

@@ -98,7 +98,13 @@ public static class SwingSteps
     /// <summary>Pulls the held ball until the aim line ends a little short of the flag, or past it for a putt, or the ring is reached.</summary>
     public static void PullForFlag(this GameDriver game, float misjudgement = 0)
     {
-        float wanted = Game.VodiPlayer.GetVodiBag().GetCurrentClub().IsPutter ? ToCup.Length + 0.4f : ToCup.Length * 0.88f;
+        if (Control.CurrentGameContext is null)
+        {
+            throw new DriverException("There is no hole to pull the ball back on.");
+        }
+
+        // A hand can be empty, as a console's wipe of the clubs leaves it; the ball is then struck as by any club but a putter.
+        float wanted = Game.VodiPlayer.GetVodiBag().GetCurrentClub() is { IsPutter: true } ? ToCup.Length + 0.4f : ToCup.Length * 0.88f;
         wanted *= 1 + misjudgement;
         for (float pull = 0.05f; pull < 1.005f && !(Game.VodiSwingControl.LastBentPrediction?.GroundDistance >= wanted); pull += 0.01f)
         {
