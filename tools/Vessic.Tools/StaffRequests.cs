@@ -8,9 +8,10 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// Requests that staff sign with the services' administration key: over the method, the path, the sorted parameters, the
-/// body and the time. The services are a game's own (a data folder) or shared ones (an address and the key).
+/// body and the time. The services are a game's own (a data folder) or shared ones (an address and the key); the time is
+/// set by the offset that the services' clock runs at.
 /// </summary>
-public sealed class StaffRequests(string url, string key)
+public sealed class StaffRequests(string url, string key, TimeSpan clockOffset = default)
 {
     public static T With<T>(string[] arguments, Func<StaffRequests, string[], T> work)
     {
@@ -34,7 +35,7 @@ public sealed class StaffRequests(string url, string key)
         var request = method == "POST"
             ? WebRequest.Post(url.TrimEnd('/') + pathAndQuery, Encoding.UTF8.GetBytes(body), "application/json")
             : new WebRequest(url.TrimEnd('/') + pathAndQuery);
-        var timestamp = ((long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        var timestamp = ((long)(Clock.UtcNow + clockOffset - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
         request.Headers["hvx-verification-timestamp"] = timestamp;
         request.Headers["hvx-verification-hash"] = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(Message(method, pathAndQuery, body, timestamp))));
         request.SendAndBlock();

@@ -25,7 +25,7 @@ public sealed class SharedServices : IDisposable
     /// <summary>The key that staff sign with, which a staff copy of the game holds as its staff key.</summary>
     public string AdminKey => _server.AdminKey;
 
-    public StaffRequests Staff => new(_server.Url, _server.AdminKey);
+    public StaffRequests Staff => new(_server.Url, _server.AdminKey, ClockOffset);
 
     /// <summary>Starts them again on the same database, at another address.</summary>
     /// <param name="houseGames">Whether searches offer the house's games too, or only what players have uploaded.</param>

@@ -195,9 +195,10 @@ public sealed class TournamentJourneys
     [Fact]
     public void Two_players_on_one_server_share_a_division_and_see_each_others_scores()
     {
-        using var services = new SharedServices();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        // Both must play the same round, which they would not on either side of noon or midnight.
+        using var services = new SharedServices(Player.MorningOffset);
+        using var ann = new Player { ClockOffset = services.ClockOffset, Settings = { ["Services.Url"] = services.Url } };
+        using var bob = new Player { ClockOffset = services.ClockOffset, Settings = { ["Services.Url"] = services.Url } };
         ann.Play(static game =>
         {
             ReadyForTournaments(game);
