@@ -5,7 +5,7 @@ public sealed class AdwallJourneys
     private static HomeScreenTileControl Board => HomeScreenTileControl.Instance!;
 
     [Fact]
-    public void The_tile_opens_the_wall_whose_free_reward_and_films_pay_in_order_until_midnight() => Player.PlayOnce(static game =>
+    public void The_tile_opens_the_wall_whose_free_reward_and_films_pay_in_order_until_midnight() => Player.PlayOnceInTheMorning(static game =>
     {
         OpenWall(game);
         game.Picture("ad wall");
@@ -32,7 +32,8 @@ public sealed class AdwallJourneys
     [Fact]
     public void A_kill_during_a_wall_film_pays_its_reward_and_claims_its_slot_once()
     {
-        using var player = new Player();
+        // Its launches must count the same day's films, as they would not across midnight.
+        using var player = new Player { ClockOffset = Player.MorningOffset };
         player.Play(static game =>
         {
             OpenWall(game);
@@ -62,7 +63,7 @@ public sealed class AdwallJourneys
     }
 
     [Fact]
-    public void A_wall_whose_films_are_all_watched_ticks_a_box_and_its_tile_says_check_back() => Player.PlayOnce(static game =>
+    public void A_wall_whose_films_are_all_watched_ticks_a_box_and_its_tile_says_check_back() => Player.PlayOnceInTheMorning(static game =>
     {
         OpenWall(game);
         game.Tap("Free Reward Button");
@@ -89,7 +90,7 @@ public sealed class AdwallJourneys
     });
 
     [Fact]
-    public void Finished_days_tick_the_retention_row_and_the_day_that_completes_it_pays_its_pack_while_the_wall_stays_open() => Player.PlayOnce(static game =>
+    public void Finished_days_tick_the_retention_row_and_the_day_that_completes_it_pays_its_pack_while_the_wall_stays_open() => Player.PlayOnceInTheMorning(static game =>
     {
         OpenWall(game);
         var schedule = game.CurrentSave.Schedule;

@@ -83,9 +83,10 @@ public sealed class RewardedFilmJourneys
     [Fact]
     public void Without_the_services_there_is_no_ad_and_retrying_once_they_are_back_plays_the_film()
     {
-        using var services = new SharedServices();
+        // A new day's tiles would fetch their pictures while the services are off.
+        using var services = new SharedServices(Player.MorningOffset);
         using var relay = new ServicesSwitch(services.Url);
-        using var player = new Player { Settings = { ["Services.Url"] = relay.Url } };
+        using var player = new Player { ClockOffset = services.ClockOffset, Settings = { ["Services.Url"] = relay.Url } };
         player.Notes["switch"] = relay.OffFlag;
         player.Play(static game =>
         {

@@ -60,7 +60,7 @@ public sealed class AnalyticsJourneys
             game.PlayHole();
             game.LeaveResults();
             game.WaitForHome();
-            Thread.Sleep(1500);
+            WaitUntilKept(game, "Game_Completed");
             game.Kill();
         });
 
@@ -95,5 +95,32 @@ public sealed class AnalyticsJourneys
         var disabled = records.FindIndex(record => (string?)record["name"] == "Analytics_Disabled");
         Assert.True(disabled >= 0);
         Assert.Equal(disabled, records.Count - 1);
+    }
+
+    /// <summary>
+    /// Waits for the uploader's own thread to have written a record of that name to the outbox on disk. That thread keeps
+    /// its own time on the real clock, which a busy machine can hold back for seconds.
+    /// </summary>
+    private static void WaitUntilKept(GameDriver game, string name)
+    {
+        var outbox = Path.Combine(Folders.Data, AnalyticsOutbox.FileName);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!Holds(outbox, $"\"{name}\""))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), $"No {name} record reached the outbox.");
+            game.Wait(0.1f);
+            Thread.Sleep(20);
+        }
+    }
+
+    private static bool Holds(string path, string text)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd().Contains(text, StringComparison.Ordinal);
     }
 }

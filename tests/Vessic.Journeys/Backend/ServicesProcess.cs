@@ -7,6 +7,8 @@ namespace Vessic.Journeys;
 /// <summary>The online services in a process of their own, for several players to share, and to be killed and started again.</summary>
 public sealed class ServicesProcess : IDisposable
 {
+    // A busy machine can take many seconds to start a process of the runtime and its web host.
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90);
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vodi-services-");
     private readonly int port = FreePort();
     private Process? process;
@@ -27,11 +29,7 @@ public sealed class ServicesProcess : IDisposable
             RedirectStandardError = true,
         };
         process = Process.Start(start)!;
-        using var client = new HttpClient();
-        for (var tries = 0; tries < 200 && !Answers(client); tries++)
-        {
-            Thread.Sleep(50);
-        }
+        WaitUntilAnswering(process);
     }
 
     /// <summary>Ends the services without warning, as a crash would.</summary>
@@ -65,6 +63,26 @@ public sealed class ServicesProcess : IDisposable
         }
 
         return directory?.FullName ?? throw new DirectoryNotFoundException("The repository is not above the tests.");
+    }
+
+    private void WaitUntilAnswering(Process started)
+    {
+        using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+        var waited = Stopwatch.StartNew();
+        while (!Answers(client))
+        {
+            if (started.HasExited)
+            {
+                throw new InvalidOperationException($"The services quit with {started.ExitCode} as they started: {started.StandardError.ReadToEnd()}");
+            }
+
+            if (waited.Elapsed > StartLimit)
+            {
+                throw new TimeoutException($"The services did not answer at {Url} within {StartLimit.TotalSeconds} s.");
+            }
+
+            Thread.Sleep(50);
+        }
     }
 
     private bool Answers(HttpClient client)

@@ -145,7 +145,7 @@ public sealed class TeamEventJourneys
     [Fact]
     public void Tournament_points_that_could_not_be_sent_reach_the_clubhouse_at_the_next_visit()
     {
-        using var services = new SharedServices(SharedServices.MorningOffset);
+        using var services = new SharedServices(Player.MorningOffset);
         using var line = new ServicesSwitch(services.Url);
         using var player = new Player { ClockOffset = services.ClockOffset, Settings = { ["Services.Url"] = line.Url } };
         player.Notes["off"] = line.OffFlag;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Vessic.Journeys;
@@ -15,8 +16,19 @@ public sealed class Player : IDisposable
     /// <summary>Overrides of the game's settings for the launches to come.</summary>
     public Dictionary<string, string> Settings { get; } = [];
 
-    /// <summary>How far each launch's clock is set from the real one; see <see cref="SharedServices.ClockOffset"/>.</summary>
-    public TimeSpan ClockOffset { get; init; }
+    /// <summary>
+    /// An offset that sets a clock to eight in the morning of the real day: far from midnight, when the day's tiles, films and
+    /// Pro Shop turn over, and from noon, when the house tournaments' rounds change, so that a journey across several launches
+    /// meets the same day whatever the hour it runs at.
+    /// </summary>
+    public static TimeSpan MorningOffset => Clock.UtcNow.Date.AddHours(8) - Clock.UtcNow;
+
+    /// <summary>
+    /// How far each launch's clock is set from the real one; see <see cref="SharedServices.ClockOffset"/>. Unless a journey
+    /// sets it, JOURNEY_CLOCK (a UTC time such as 2026-12-31T23:58:00Z) sets it to start there, to try a journey at an hour
+    /// or a date that the suite may meet.
+    /// </summary>
+    public TimeSpan ClockOffset { get; init; } = OffsetAsked();
 
     /// <summary>Carried into each launch and back out of it, as <see cref="GameDriver.Notes"/>.</summary>
     public Dictionary<string, string> Notes { get; private set; } = [];
@@ -28,6 +40,13 @@ public sealed class Player : IDisposable
     public static void PlayOnce(Action<GameDriver> steps, [CallerMemberName] string journey = "")
     {
         using var player = new Player();
+        player.Play(steps, journey: journey);
+    }
+
+    /// <summary>One launch by a new player, at <see cref="MorningOffset"/>: for a journey that must not meet midnight.</summary>
+    public static void PlayOnceInTheMorning(Action<GameDriver> steps, [CallerMemberName] string journey = "")
+    {
+        using var player = new Player { ClockOffset = MorningOffset };
         player.Play(steps, journey: journey);
     }
 
@@ -52,4 +71,10 @@ public sealed class Player : IDisposable
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <summary>The offset that JOURNEY_CLOCK asks for, or none.</summary>
+    internal static TimeSpan OffsetAsked() =>
+        Environment.GetEnvironmentVariable("JOURNEY_CLOCK") is { Length: > 0 } asked
+            ? DateTime.Parse(asked, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal) - Clock.UtcNow
+            : TimeSpan.Zero;
 }

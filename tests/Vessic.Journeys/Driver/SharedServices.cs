@@ -8,18 +8,15 @@ public sealed class SharedServices : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-services-");
     private ServicesServer _server;
 
-    /// <param name="clockOffset">How far their clock is set from the real one, as the players' is, with the same offset.</param>
-    public SharedServices(TimeSpan clockOffset = default)
+    /// <param name="clockOffset">
+    /// How far their clock is set from the real one, as the players' is, with the same offset; by default the one that
+    /// JOURNEY_CLOCK asks for.
+    /// </param>
+    public SharedServices(TimeSpan? clockOffset = null)
     {
-        ClockOffset = clockOffset;
+        ClockOffset = clockOffset ?? Player.OffsetAsked();
         _server = Start(houseGames: true);
     }
-
-    /// <summary>
-    /// An offset that sets a clock to eight in the morning of the real day: far from noon and midnight, when the house
-    /// tournaments' rounds change, so that a journey plays the same rounds whatever the hour it runs at.
-    /// </summary>
-    public static TimeSpan MorningOffset => Clock.UtcNow.Date.AddHours(8) - Clock.UtcNow;
 
     public TimeSpan ClockOffset { get; }
 

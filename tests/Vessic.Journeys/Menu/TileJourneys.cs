@@ -10,7 +10,8 @@ public class TileJourneys
     [Fact]
     public void A_fresh_save_is_dealt_six_tiles_that_last_the_day_and_change_at_midnight()
     {
-        using var player = new Player();
+        // Its launches must meet the same day, as they would not across midnight.
+        using var player = new Player { ClockOffset = Player.MorningOffset };
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -47,7 +48,7 @@ public class TileJourneys
     }
 
     [Fact]
-    public void A_challenge_lost_needs_a_film_to_retry_and_won_pays_its_pack_and_comes_back_tomorrow() => Player.PlayOnce(static game =>
+    public void A_challenge_lost_needs_a_film_to_retry_and_won_pays_its_pack_and_comes_back_tomorrow() => Player.PlayOnceInTheMorning(static game =>
     {
         game.WaitForHome();
         game.WaitForFilms();
@@ -173,7 +174,7 @@ public class TileJourneys
     });
 
     [Fact]
-    public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnce(static game =>
+    public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnceInTheMorning(static game =>
     {
         game.WaitForHome();
         WaitForFaceUp(game);

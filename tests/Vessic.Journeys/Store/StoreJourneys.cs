@@ -7,7 +7,8 @@ public sealed class StoreJourneys
     [Fact]
     public void APackBoughtForGoldOpensAndStaysSoldOutUntilTheNextDayBringsNewPicks()
     {
-        using var player = new Player();
+        // Its launches must meet the same day's picks, as they would not across midnight.
+        using var player = new Player { ClockOffset = Player.MorningOffset };
         player.Play(static game =>
         {
             game.WaitForHome();

@@ -78,7 +78,7 @@ public sealed class TournamentJourneys
     [Fact]
     public void A_run_that_could_not_be_sent_is_sent_again_after_an_outage_and_after_a_kill()
     {
-        using var services = new SharedServices(SharedServices.MorningOffset);
+        using var services = new SharedServices(Player.MorningOffset);
         using var relay = new ServicesSwitch(services.Url);
         using var player = new Player { ClockOffset = services.ClockOffset, Settings = { ["Services.Url"] = relay.Url } };
         player.Notes["switch"] = relay.OffFlag;

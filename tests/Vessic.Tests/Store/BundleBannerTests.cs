@@ -24,6 +24,19 @@ public sealed class BundleBannerTests : ManagerTest
         Assert.Equal(Front.BannerItems.Count, Front.BannerItems.Select(item => BundleService.CleanIdentifier(item.StoreItemID)).Distinct().Count());
     }
 
+    [Fact]
+    public void Every_bundle_on_offer_ends_within_its_days_on_offer()
+    {
+        Refresh();
+
+        var longest = TimeSpan.FromDays(Config.BundleDatabase.BundleDisplayableStoreItemTemplate.DaysAvailable + 1);
+        Assert.All(Front.BannerItems, item =>
+        {
+            var left = item.CustomExpirationTime!.Value.ToUniversalTime() - Calendar.Now.ToUniversalTime();
+            Assert.InRange(left, TimeSpan.Zero, longest);
+        });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

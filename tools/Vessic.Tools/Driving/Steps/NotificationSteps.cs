@@ -5,7 +5,8 @@ namespace Vessic.Tools;
 /// <summary>Steps for the desktop's notices: the window away while time passes, and what the desktop was handed.</summary>
 public static class NotificationSteps
 {
-    private const float DesktopLimitSeconds = 10;
+    // The desktop's timer runs on the real clock, which a busy machine may starve for a good while.
+    private const float DesktopLimitSeconds = 60;
 
     extension(GameDriver game)
     {
@@ -35,8 +36,13 @@ public static class NotificationSteps
             var desktop = (DesktopNotifications)NotificationBridge.Current;
             var until = Clock.UtcNow;
             var limit = Environment.TickCount64 + (long)(DesktopLimitSeconds * 1000);
-            while (desktop.LastPolled < until && Environment.TickCount64 < limit)
+            while (desktop.LastPolled < until)
             {
+                if (Environment.TickCount64 > limit)
+                {
+                    throw new DriverException($"The desktop's timer took no look in {DesktopLimitSeconds} s.");
+                }
+
                 Thread.Sleep(20);
             }
 
