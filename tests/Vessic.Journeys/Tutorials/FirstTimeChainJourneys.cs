@@ -27,6 +27,8 @@ public class FirstTimeChainJourneys
             // The spotlight on the play button leads to the second game, whose pack the slot lesson opens.
             game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.OpenSlottedPack));
             Assert.True(Progress(game).HasSeenTutorial(Tutorial.SpotlightOnPlayButton));
+            var board = game.CurrentSave.HomeScreenTiles.GetItemIDs();
+            Assert.Equal(board.Distinct().Count(), board.Count);
 
             // More quests open the inventory, where the first upgrade is taught, if the first pack's summary did not teach it,
             // then the Pro Shop, and the last one signs the first-time flow off with a gift.

@@ -57,6 +57,17 @@ public sealed class AbilityTextTests : EconomyTest
         Assert.StartsWith("<style=scaling>16</style> KPH", Short(wind, club, 1));
     }
 
+    // The console raises a club past the top level that upgrades reach, and its card still describes the club.
+    [Fact]
+    public void Every_bounce_ability_describes_each_level_that_a_club_can_be_given()
+    {
+        var highest = InventoryScreen.LevelCeiling + 1;
+        var bounces = DataLibrary.LoadAll<SurfaceBounceAbility>();
+        Assert.NotEmpty(bounces);
+        Assert.All(bounces, ability => Assert.True(ability.Bounces.Count >= highest, $"{ability.Name} has {ability.Bounces.Count} levels"));
+        Assert.All(bounces, ability => Assert.NotEmpty(ability.GetFormattedAbilityText(Club(ability), highest, Game)));
+    }
+
     private string Short(IClubAbility ability, ClubItem club, int level) => ability.GetFormattedShortText(club, level, Game);
 
     private ClubItem Club(params ClubAbility[] abilities)

@@ -47,7 +47,8 @@ public partial class HomeScreenTileControl
 
         if (isInFTUEMode)
         {
-            tilesSelected.AddRange(VideDizora.Instance.TutorialData.FTUEQuests);
+            // A kept board already holds the first quests: adding them again would show a quest on two tiles.
+            tilesSelected.AddRange(VideDizora.Instance.TutorialData.FTUEQuests.Where(quest => !tilesSelected.Contains(quest)));
         }
         else
         {
