@@ -18,6 +18,7 @@ public sealed class DesktopNotifications : INotificationBridge, IDisposable
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(250);
 
     private readonly Lock gate = new();
+    private readonly Lock looking = new();
     private readonly string path;
     private readonly IDesktopNotifier? notifier;
     private readonly List<JsonObject> pending;
@@ -91,20 +92,29 @@ public sealed class DesktopNotifications : INotificationBridge, IDisposable
     /// <summary>Hands on whatever has come due. The timer calls it; so may a test.</summary>
     public void Poll()
     {
-        List<JsonObject> due;
-        lock (gate)
+        // One look at a time, and the look counts as made only once its notices are handed on and saved: whoever waits
+        // for a look past some moment then finds them shown.
+        lock (looking)
         {
             var now = Clock.UtcNow;
-            due = pending.FindAll(each => FireDate(each) <= now);
-            pending.RemoveAll(due.Contains);
+            List<JsonObject> due;
+            lock (gate)
+            {
+                due = pending.FindAll(each => FireDate(each) <= now);
+                pending.RemoveAll(due.Contains);
+            }
+
+            if (due.Count > 0)
+            {
+                HandOn(due);
+            }
+
             LastPolled = now;
         }
+    }
 
-        if (due.Count == 0)
-        {
-            return;
-        }
-
+    private void HandOn(List<JsonObject> due)
+    {
         // A notice for a game that is in front of the player has nothing to say.
         if (App.IsPaused || !App.IsFocused)
         {
