@@ -11,7 +11,7 @@ public sealed partial class Shaker
     private const int TriesPerTarget = 25;
 
     /// <summary>The share of the shake's time that plain play has to reach a part before a tester's shortcut may be taken.</summary>
-    private const double PlainPlayShare = 0.25;
+    private const double PlainPlayShare = 0.2;
     private const string PlayOn = "Keep Playing Button";
 
     /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
@@ -187,18 +187,19 @@ public sealed partial class Shaker
     /// The player's own way, or on a test device the tester's shortcut, once the parts below the area's level have all been
     /// seen or plain play has had its share of the time.
     /// </summary>
-    private Waypoint[] RouteTo(ShakeArea area)
-    {
-        var mayCut = area.TesterRoute.Length > 0 && DeviceBridge.Current.IsTestDevice
-            && (Elapsed > _notes.Seconds * PlainPlayShare || ShakeAreas.All.Where(other => other.Level < area.Level && other.IsOpen).All(other => other.IsReachedIn(_places)));
-        return mayCut ? area.TesterRoute : area.Route;
-    }
+    private Waypoint[] RouteTo(ShakeArea area) => MayCut(area) ? area.TesterRoute : area.Route;
 
+    private bool MayCut(ShakeArea area) =>
+        area.TesterRoute.Length > 0 && DeviceBridge.Current.IsTestDevice
+        && (Elapsed > _notes.Seconds * PlainPlayShare || ShakeAreas.All.Where(other => other.Level < area.Level && other.IsOpen).All(other => other.IsReachedIn(_places)));
+
+    /// <summary>A part not seen yet, one with a tester's shortcut open first, as a tester goes straight to it; else any part.</summary>
     private void ChooseTarget()
     {
         var open = ShakeAreas.All.Where(area => area.IsOpen).ToArray();
         var unseen = open.Where(area => !area.IsReachedIn(_places)).ToArray();
-        _target = _random.Pick(unseen.Length > 0 ? unseen : open);
+        var shortcuts = unseen.Where(area => MayCut(area)).ToArray();
+        _target = _random.Pick(shortcuts.Length > 0 ? shortcuts : unseen.Length > 0 ? unseen : open);
         _targetTries = 0;
     }
 
