@@ -104,6 +104,18 @@ public sealed class BackendLinkTests : IDisposable
         Assert.Equal(["from-player", "forged", "good"], backend.Deleted);
     }
 
+    [Fact]
+    public void A_rating_set_before_there_was_a_session_reaches_the_rank_boards_with_the_next_one()
+    {
+        device.Game.MatchmakingManager.MMR = 37;
+        var boards = new RankBoards();
+        backend.LeaderboardService = boards;
+
+        backend.Succeed(0, FakeBackend.Reply("p1"));
+
+        Assert.Equal([("player_rank", 37L), ("player_rank_all_time", 37L)], boards.Posted);
+    }
+
     [Theory]
     [InlineData(90200, true)]
     [InlineData(90201, true)]
@@ -127,4 +139,30 @@ public sealed class BackendLinkTests : IDisposable
     [InlineData("", "")]
     public void A_failure_reads_the_backend_message_out_of_its_error(string error, string readable) =>
         Assert.Equal(readable, new BrainCloudFailureData(400, 1, error).Error);
+
+    /// <summary>Rank boards that only note what is posted to them.</summary>
+    private sealed class RankBoards : ILeaderboardService
+    {
+        public List<(string Board, long Score)> Posted { get; } = [];
+
+        public void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            Posted.Add((leaderboardId, score));
+
+        public void ListLeaderboards(SuccessCallback? success, FailureCallback? failure, object? cbObject = null) => throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboard(string leaderboardId, string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboardByVersion(string leaderboardId, string groupId, int versionId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGlobalLeaderboardPage(string leaderboardId, SortOrder sort, int startIndex, int endIndex, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+    }
 }

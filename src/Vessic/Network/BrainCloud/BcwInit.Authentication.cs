@@ -137,6 +137,7 @@ public partial class BcwInit
         }
 
         saveGame.Statistics.UploadSummaryFriendData(null, null);
+        saveGame.MatchmakingManager.PostRating();
         PushPelmarId();
     }
 
