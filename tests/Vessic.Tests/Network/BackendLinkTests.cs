@@ -102,6 +102,18 @@ public sealed class BackendLinkTests : IDisposable
     }
 
     [Fact]
+    public void A_rating_set_before_there_was_a_session_reaches_the_rank_boards_with_the_next_one()
+    {
+        device.Game.MatchmakingManager.MMR = 37;
+        var boards = new RankBoards();
+        backend.LeaderboardService = boards;
+
+        backend.Succeed(0, FakeBackend.Reply("p1"));
+
+        Assert.Equal([("player_rank", 37L), ("player_rank_all_time", 37L)], boards.Posted);
+    }
+
+    [Fact]
     public void A_session_the_client_renews_by_itself_brings_the_server_time_and_the_waiting_events()
     {
         backend.Succeed(0, FakeBackend.Reply("p1"));
@@ -143,4 +155,30 @@ public sealed class BackendLinkTests : IDisposable
     private static string Event(string id, string sender, int rating, string validation) =>
         "{\"evId\":\"" + id + "\",\"fromPlayerId\":\"" + sender + "\",\"eventType\":\"MODIFY_MMR\",\"eventData\":{\"newMMR\":" + rating
         + ",\"validation\":\"" + validation + "\"}}";
+
+    /// <summary>Rank boards that only note what is posted to them.</summary>
+    private sealed class RankBoards : ILeaderboardService
+    {
+        public List<(string Board, long Score)> Posted { get; } = [];
+
+        public void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            Posted.Add((leaderboardId, score));
+
+        public void ListLeaderboards(SuccessCallback? success, FailureCallback? failure, object? cbObject = null) => throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboard(string leaderboardId, string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboardByVersion(string leaderboardId, string groupId, int versionId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGlobalLeaderboardPage(string leaderboardId, SortOrder sort, int startIndex, int endIndex, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+    }
 }

@@ -131,6 +131,7 @@ public partial class BcwInit
         }
 
         saveGame.Statistics.UploadSummaryFriendData(null, null);
+        saveGame.MatchmakingManager.PostRating();
         PushPelmarId();
     }
 
