@@ -14,8 +14,8 @@ public sealed class TerrainMesh
     /// <summary>The triangles this many halvings down from the two first are judged on the pool, each with what lies in it.</summary>
     private const int SharedOutDepth = 10;
 
-    // A hole's terrain looks at some twenty to thirty thousand points.
-    private const int ExpectedPoints = 32_000;
+    // A hole's terrain looks at some thirty to forty-five thousand points.
+    private const int ExpectedPoints = 48_000;
 
     private readonly HoleLayout layout;
     private readonly TerrainDetail detail;

@@ -18,7 +18,7 @@ internal sealed class TerrainNodes
     private int count;
 
     /// <param name="expected">Points that the table should hold without growing.</param>
-    public TerrainNodes(int expected) => entries = new Entry[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)expected * 2))];
+    public TerrainNodes(int expected) => entries = new Entry[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)(expected * 4 / 3 + 1)))];
 
     public bool TryGetHeight(int key, out float height)
     {
@@ -135,7 +135,8 @@ internal sealed class TerrainNodes
             return ref entries[slot];
         }
 
-        if ((count + 1) * 2 > entries.Length)
+        // Linear probing stays short while the table is at most three quarters full.
+        if ((count + 1) * 4 > entries.Length * 3)
         {
             Grow();
             slot = Find(key);
