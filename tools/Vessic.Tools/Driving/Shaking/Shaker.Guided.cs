@@ -158,7 +158,9 @@ public sealed partial class Shaker
     /// <summary>One step towards a part of the game not yet seen, or, once all have been, towards any part.</summary>
     private void HeadFor()
     {
-        if (_target is null || _target.IsReachedIn(_places) || !_target.IsOpen || ++_targetTries > TriesPerTarget)
+        // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries.
+        _targetTries += OnHole ? 0 : 1;
+        if (_target is null || _target.IsReachedIn(_places) || !_target.IsOpen || _targetTries > TriesPerTarget)
         {
             ChooseTarget();
         }
