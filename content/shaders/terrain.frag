@@ -49,7 +49,12 @@ vec3 withRock(vec3 color, vec4 broad)
 }
 
 #ifdef PLAIN
-// The plain ground takes its broad patches from the vertices, and the size of its pixels too, in place of the derivatives.
+// The plain ground reads its grain a level coarser, and takes its broad patches and the size of its pixels from the vertices.
+vec4 fineGrain()
+{
+    return texture(_Grain, vWorld.xz / 1.15) - 0.5;
+}
+
 vec4 broadGrain()
 {
     return vBroad;
@@ -60,6 +65,11 @@ vec4 pixelsOf(vec4 metres, vec4 perMetre)
     return vPixel * perMetre;
 }
 #else
+vec4 fineGrain()
+{
+    return texture(_Grain, vWorld.xz / 1.15, -1.0) - 0.5;
+}
+
 vec4 broadGrain()
 {
     return texture(_Grain, vWorld.xz / 29.0, -1.0) - 0.5;
@@ -88,7 +98,7 @@ vec3 surface(out float sun)
 vec3 surface(out float sun)
 {
     vec2 point = mapPoint(vWorld.xz);
-    vec4 fine = texture(_Grain, vWorld.xz / 1.15, -1.0) - 0.5;
+    vec4 fine = fineGrain();
     vec4 broad = broadGrain();
     vec4 shading = textureLod(_Shading, point, 0.0);
     vec4 near = distances(textureLod(_Borders, point, 0.0));
