@@ -34,4 +34,43 @@ public sealed class OfferwallJourneys
             Assert.Equal(int.Parse(game.Notes["gold"], System.Globalization.CultureInfo.InvariantCulture), game.CurrentSave.Currency.Premium.Balance);
         });
     }
+
+    [Fact]
+    public void After_signing_out_the_new_account_counts_its_own_offers_and_is_paid_for_them()
+    {
+        using var player = new Player();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => OfferwallManager.IsOfferWallAvailable, limit: 30, "the offer wall");
+            CompleteAnOffer(game);
+
+            game.OpenConsole();
+            game.TapInConsole("Save Game");
+            game.TapInConsole("Sign Out and Reset");
+            game.WaitUntil(() => !game.ConsoleIsOpen, limit: 10, "the console to close");
+            game.WaitForHome();
+            game.WaitUntil(() => OfferwallManager.IsOfferWallAvailable, limit: 30, "the offer wall for the new account");
+            game.Wait(3);
+            CompleteAnOffer(game);
+        });
+    }
+
+    /// <summary>From the home page: completes the first offer on the wall, and waits for its gold.</summary>
+    private static void CompleteAnOffer(GameDriver game)
+    {
+        game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
+        game.OpenProShop();
+        var gold = game.CurrentSave.Currency.Premium;
+        var before = gold.Balance;
+        game.Tap("Offerwall Button");
+        game.WaitFor<OfferwallWindow>();
+        game.Wait(1);
+        game.Tap("Complete Offer Button");
+        game.WaitForText("Done");
+        game.Tap("Close Offerwall Button");
+        game.WaitUntil(() => gold.Balance == before + 20, limit: 30, "the offer's gold");
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
+    }
 }
