@@ -106,16 +106,27 @@ public sealed class PackSlotJourneys
         game.WaitFor<SpeedUpOverlay>();
     });
 
-    // The bar has to draw the banked time that its caption reads, not sit at its empty end.
+    // The bar has to draw the banked time that its caption reads, not sit at its empty end; the coins that carry the time
+    // from the stopwatch to the bar must not cross the words on their way.
     [Fact]
-    public void TheSpeedUpBarFillsAsFarAsTheTimeItHolds() => Player.PlayOnce(static game =>
+    public void TheSpeedUpBarFillsAsFarAsTheTimeItHoldsAndItsCoinsCrossNoWords() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
         game.WaitForFilms();
         game.OpenSpeedUp();
         game.Tap("Add Time Button");
         game.WatchFilmToTheEnd();
-        game.Wait(3);
+        var words = ScreenBounds(Active<Label>().First(label => label.Text.StartsWith("Pack timers run", StringComparison.Ordinal)).UiRect);
+        var coinsSeen = 0;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            var coins = Active<FlyingCoin>().ToList();
+            coinsSeen += coins.Count;
+            Assert.DoesNotContain(coins, coin => ScreenBounds(coin.UiRect).Overlaps(words));
+            game.Step();
+        }
+
+        Assert.True(coinsSeen > 0);
         game.Picture("one boost banked");
 
         var bar = game.WaitFor<SpeedUpOverlay>().Bar;
@@ -180,4 +191,9 @@ public sealed class PackSlotJourneys
         game.Tap(dialog.GetInChildren<DialogButton>()!);
         game.WaitUntil(() => !dialog.Exists());
     }
+
+    private static IEnumerable<T> Active<T>() where T : class =>
+        SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants()).Where(each => each.ActiveInHierarchy).Select(each => each.Get<T>()).OfType<T>();
+
+    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 }

@@ -155,6 +155,28 @@ public sealed class AccountTests : ServerFixture
     }
 
     [Fact]
+    public void An_account_whose_renewal_is_refused_off_the_main_thread_is_signed_out_on_it()
+    {
+        Host.Await(Auth().AddIdentityProviderAsync(new IdentityProviderAnonymous()));
+        var user = AccountService.DefaultInstance.CurrentUser!;
+        var heardOnMainThread = new List<bool>();
+        AccountService.DefaultInstance.StateChanged += () => heardOnMainThread.Add(MainThread.IsCurrent);
+        Host.RunUntil(() => heardOnMainThread.Count > 0);
+        heardOnMainThread.Clear();
+
+        // Services that have never heard of the account refuse its renewal; the ad mediation asks from the pool.
+        using var other = new ServicesServer(new ServerOptions(Path.Combine(Folders.Data, "other"), Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow });
+        Settings.Set("Services.Url", other.Url);
+        var renewal = Task.Run(() => user.TokenAsync(forceRefresh: true));
+        var refused = Assert.Throws<AccountException>(() => Host.Await(renewal));
+        Host.RunUntil(() => heardOnMainThread.Count > 0);
+
+        Assert.Equal(AccountException.UserNotSignedIn, refused.ErrorCode);
+        Assert.Equal([true], heardOnMainThread);
+        Assert.Null(AccountService.DefaultInstance.CurrentUser);
+    }
+
+    [Fact]
     public void The_social_profile_needs_its_own_access_token_and_never_shows_it()
     {
         var token = Social("Bea").Token!;

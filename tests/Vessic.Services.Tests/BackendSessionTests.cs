@@ -17,12 +17,15 @@ public sealed class BackendSessionTests : BackendFixture
     public void A_lapsed_session_is_renewed_and_the_call_goes_through(bool deviceSawTimePass)
     {
         var (profile, first) = (_client.GetStoredProfileId(), _client.Session);
+        var renewals = new List<string>();
+        _client.SessionRenewed += renewals.Add;
         LetSessionLapse(deviceSawTimePass);
 
         Assert.Equal(200, Status(Call("playerstate/updateAttributes", new JsonObject { ["attributes"] = new JsonObject { ["a"] = "1" }, ["wipeExisting"] = false })));
         Assert.Equal(200, Status(Call("playerstate/getAttributes", [])));
 
         Assert.NotEqual(first, _client.Session);
+        Assert.IsType<JsonArray>(JsonNode.Parse(Assert.Single(renewals))!["data"]!["incoming_events"]);
         Assert.Equal(profile, _client.GetStoredProfileId());
         Assert.Equal("1", Data(Call("playerstate/getAttributes", [], _client.Session))["attributes"]!["a"]!.GetValue<string>());
     }

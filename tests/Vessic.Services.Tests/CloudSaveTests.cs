@@ -95,6 +95,31 @@ public sealed class CloudSaveTests : ServerFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answer_that_comes_back_after_the_data_was_wiped_changes_neither_the_fresh_data_nor_the_account(bool uploading)
+    {
+        var (phone, tablet) = (Device("ann"), Device("ann"));
+        Save(uploading ? phone : tablet, "one");
+        phone.PutData(Key, uploading ? "two" : null, patch: false);
+        phone.OnConflict = (_, remote, _, version) =>
+        {
+            phone.Resolve(remote, version, synchronized: true);
+            return true;
+        };
+        var answer = phone.SynchronizeAsync();
+        phone.WipeData();
+        phone.PutData(Key, uploading ? "fresh" : null, patch: false);
+
+        Assert.False(Host.Await(answer));
+        Assert.Equal(uploading ? "fresh" : null, phone.GetData(Key));
+        phone.OnConflict = null;
+        Assert.Equal(!uploading, Sync(phone));
+        Assert.True(Sync(tablet));
+        Assert.Equal(uploading ? "two" : "one", tablet.GetData(Key));
+    }
+
+    [Theory]
     [InlineData(HttpStatusCode.OK, "<html>")]
     [InlineData(HttpStatusCode.OK, "")]
     [InlineData(HttpStatusCode.OK, """{ "status": "new_data_version", "versionId": "9" }""")]

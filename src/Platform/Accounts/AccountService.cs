@@ -93,12 +93,30 @@ public sealed class AccountService
             catch (AccountException refused) when (refused.ErrorCode == AccountException.UserNotSignedIn && user == current)
             {
                 // The service no longer knows the account, so this installation starts afresh with the next sign-in.
-                SignOut();
+                Forget(user);
                 throw;
             }
         }
 
         return user.IdToken;
+    }
+
+    /// <summary>
+    /// Signs a refused account out on the engine's thread, where its sign-ins happen and its listeners expect to hear of it;
+    /// a renewal may be asked for from the pool. An account replaced meanwhile by a new sign-in is left alone.
+    /// </summary>
+    private void Forget(AccountUser user)
+    {
+        if (!MainThread.IsCurrent)
+        {
+            MainThread.Post(() => Forget(user));
+            return;
+        }
+
+        if (user == current)
+        {
+            SignOut();
+        }
     }
 
     private static bool HasLapsed(AccountUser user) =>

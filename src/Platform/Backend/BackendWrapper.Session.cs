@@ -17,6 +17,12 @@ public sealed partial class BackendWrapper
     /// <summary>Those waiting for the renewal under way, told its failure or nothing; null while none is under way.</summary>
     private List<Action<(int Status, int Reason, string Json)?>>? renewalWaiters;
 
+    /// <summary>
+    /// Raised on the main thread with the answer of each authentication that the client made by itself to renew a session,
+    /// which carries what any authentication does (the server's time, the player's waiting events).
+    /// </summary>
+    public event Action<string>? SessionRenewed;
+
     private bool SessionOutlived => sessionEndsAt > 0 && Clock.MonotonicMilliseconds >= sessionEndsAt - RenewalMarginMilliseconds;
 
     /// <summary>
@@ -120,6 +126,11 @@ public sealed partial class BackendWrapper
     private void Renewed(string reply)
     {
         TakeAuthentication(reply);
+        if (Authenticated)
+        {
+            SessionRenewed?.Invoke(reply);
+        }
+
         EndRenewal(Authenticated ? null : SessionGone);
     }
 

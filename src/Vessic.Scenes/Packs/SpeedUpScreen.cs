@@ -1,12 +1,16 @@
 namespace Vessic.Scenes;
 
-/// <summary>The screen that sells the pack timers' boost.</summary>
+/// <summary>
+/// The screen that sells the pack timers' boost. The words come first, so that the coins that fly from the stopwatch down
+/// to the bar cross nothing on their way.
+/// </summary>
 public static class SpeedUpScreen
 {
     public static readonly Template<SpeedUpOverlay> Template = new("Speed Up Overlay", overlay =>
         Overlay(overlay, Frame(Label(Theme.Heading, "Speed Up"), null,
-            Row(Space.L, Stopwatch(overlay), Speed(overlay)).Align(Anchor.Center),
             Label(Theme.Body, "Pack timers run <style=action>twice as fast</style> for as long as there is time in the bar.").Wrapped(),
+            Gap(Space.S),
+            Row(Space.L, Stopwatch(overlay), Speed(overlay)).Align(Anchor.Center),
             overlay.Bar = TimeBar(),
             overlay.ButtonLabel = Label(Theme.Overline),
             overlay.Button = Button(Theme.Go, "Add Time", "FastForward").Large()

@@ -43,12 +43,12 @@ public class GolfingGoToPositionScreen : DesignConsoleScreen
     /// <summary>Puts the ball exactly there, blocks the upload and turns the camera behind the ball again.</summary>
     public void GoToPosition(GameContext? context, Vec3 position)
     {
-        if (context is null)
+        if (context is null || VodiControl.Behaviour.OrNull() is not { } hole)
         {
             return;
         }
 
-        context.GameManagement.VodiPlayer.GetBallHandler().ResetToPosition(position, context);
+        hole.ResetToPosition(position);
         GameReferee.InvalidateServerUpload(CheatingToAPosition);
         context.GameManagement.VodiViewControl.ResetCamera(context);
     }

@@ -13,14 +13,15 @@ public partial class GolfingScreen
     public void GoToGreen()
     {
         if (gameContext?.GameManagement.FlagHole.OrNull() is not { } flag
-            || !GroundsKeeper.FindSurface(flag.HoleSurfacePoint, out BoundsArea? green))
+            || !GroundsKeeper.FindSurface(flag.HoleSurfacePoint, out BoundsArea? green)
+            || Hole is not { } hole)
         {
             return;
         }
 
         IBallHandler ball = gameContext.GameManagement.VodiPlayer.GetBallHandler();
         Vec3 edge = green.ClosestPointOnShape(ball.Position);
-        ball.ResetToPosition(edge.WithY(GroundsKeeper.GetGroundHeight(edge)), gameContext);
+        hole.ResetToPosition(edge.WithY(GroundsKeeper.GetGroundHeight(edge)));
         GameReferee.InvalidateServerUpload(CheatingToTheGreen);
         gameContext.GameManagement.VodiViewControl.ResetCamera(gameContext);
     }

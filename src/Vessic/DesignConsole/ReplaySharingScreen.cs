@@ -47,7 +47,10 @@ public partial class ReplaySharingScreen : DesignConsoleScreen
     public DynamicLinksService DynamicLinksService { get; set; } = null!;
 
     /// <summary>Slot 0 gets a replay of a fixed test game, with no opponents.</summary>
-    public static void AddDummyReplayData(SaveGame saveGame)
+    public static void AddDummyReplayData(SaveGame saveGame) => saveGame.GameData.ReplayData.SaveReplay(DummyReplay(), 0);
+
+    /// <summary>A replay of the fixed test game that the house keeps for testers, with no opponents, dated now.</summary>
+    public static ReplayInfo DummyReplay()
     {
         var player = new ReplayUser
         {
@@ -57,8 +60,7 @@ public partial class ReplaySharingScreen : DesignConsoleScreen
             Score = 3,
             AvatarId = "robot",
         };
-        var replay = new ReplayInfo { Player = player, Date = GameTime.Now, LevelId = DummyReplayLevelId };
-        saveGame.GameData.ReplayData.SaveReplay(replay, 0);
+        return new ReplayInfo { Player = player, Date = GameTime.Now, LevelId = DummyReplayLevelId, Opponents = [] };
     }
 
     private void AddSlots(List<ReplayInfo?>? replays)

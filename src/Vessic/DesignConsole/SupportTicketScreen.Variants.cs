@@ -4,11 +4,6 @@ namespace DesignConsole;
 
 public partial class SupportTicketScreen
 {
-    public const string TestReplayGameId = "40719325";
-    public const string TestReplayUserId = "5d0c8b6e-2f41-4a93-b7e5-1c9a3f60d284";
-
-    private const string TestReplayLevel = "Ambervale_6";
-
     private AddressableDownload? holeDownloader;
 
     /// <summary>A ticket whose save holds as little as a player's can: no earnings, no clubs, five card slots, no replays.</summary>
@@ -55,33 +50,9 @@ public partial class SupportTicketScreen
         var replays = saveGame.GameData.ReplayData;
         for (var slot = 0; slot < replays.GetMaxReplays(); slot++)
         {
-            replays.SaveReplay(TestReplay(), slot);
+            replays.SaveReplay(ReplaySharingScreen.DummyReplay(), slot);
         }
     }
-
-    private static ReplayInfo TestReplay() => new()
-    {
-        LevelId = TestReplayLevel,
-        Date = GameTime.Now,
-        Opponents = [],
-        Player = new ReplayUser
-        {
-            Name = "TestUser",
-            MMR = 42,
-            Score = 3,
-            AvatarId = "robot",
-            GameId = new GameIdentifier
-            {
-                GameId = TestReplayGameId,
-                UserId = TestReplayUserId,
-                EventId = "ReplayTest",
-                LevelId = TestReplayLevel + ":2",
-                SubmittedDate = "2020-02-25T18:14:32.89Z[Universal]",
-                ConfigVersion = 1,
-                PhysicsVersion = 9,
-            },
-        },
-    };
 
     private void LogDownloadSize() =>
         EngineLog.Info("Total size: " + (holeDownloader?.TotalDownloadSize ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));

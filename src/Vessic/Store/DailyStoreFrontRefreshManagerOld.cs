@@ -32,4 +32,20 @@ public class DailyStoreFrontRefreshManagerOld(
     public override IStoreItem? GetItem(string id) => base.GetItem(id) ?? UpdateStoreItem(bundleService.FindStoreItem(id));
 
     public IStoreItem? UpdateStoreItem(IStoreItem? item) => WithMetadata(item);
+
+    /// <summary>
+    /// Marks used the bundle's other offerings, so that a bundle bought under one offer is not sold again under another
+    /// one's end; the bundles' refresh clears the marks once those offers are over, as for any bought offer.
+    /// </summary>
+    public void UseOtherOfferings(IStoreItem bought)
+    {
+        var bundle = BundleService.CleanIdentifier(bought.ID);
+        foreach (var offering in bundleService.GetAllBundleStoreItems())
+        {
+            if (offering.ID != bought.ID && BundleService.CleanIdentifier(offering.ID) == bundle)
+            {
+                UseItem(offering);
+            }
+        }
+    }
 }

@@ -18,7 +18,7 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
     private BrainCloudPlayerAttributeResponse.Data.Attributes brainCloudAttributes = new();
     private bool _hadPersistenceExceptionWhileSaving;
 
-    // The running total that the offer wall last reported in this run.
+    // The running total that the offer wall last reported in this run, for the account signed in.
     private int? currentIronSourceValue;
 
     public VessicSaveManager(
@@ -98,6 +98,17 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
     public void HandleGetPlayerAttributes(string json, object? context) =>
         brainCloudAttributes = PlainJson.Read<BrainCloudPlayerAttributeResponse>(json)?.data?.attributes ?? new();
 
+    /// <summary>
+    /// The offer wall keeps a running total for each account, so the one last reported belongs to the account signed out of: the
+    /// new account's first report starts its own count. Kept, it would refuse the new account's reports as inconsistent and
+    /// withhold the gold that they bring.
+    /// </summary>
+    public override void SignOutAndResetGame()
+    {
+        currentIronSourceValue = null;
+        base.SignOutAndResetGame();
+    }
+
     public void FullSaveReset()
     {
         Preferences.DeleteAll();
@@ -106,10 +117,10 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
         UserFunnelLogger.ResetUserFunnel();
     }
 
-    /// <summary>A root on the current game's own records, to be changed and given to <see cref="ApplyUpgradeData"/>.</summary>
     /// <summary>The current save game, or none while none has been loaded yet.</summary>
     public SaveGame? LoadedSaveGame => CurrentSaveGameOrNull;
 
+    /// <summary>A root on the current game's own records, to be changed and given to <see cref="ApplyUpgradeData"/>.</summary>
     public MainData CreateDataForUpgrade() => CreateDataFromSaveGame(CurrentSaveGame, null);
 
     public void ApplyUpgradeData(MainData root, bool synchronize) => Reload(DataReloadReasonUpgrade, "of ApplyUpgradeData", () =>

@@ -30,6 +30,29 @@ public sealed class GuiTests : IDisposable
         Assert.Null(SceneObject.Find("OK"));
     }
 
+    [Fact]
+    public void Hidden_windows_are_not_seen_from_the_frame_they_are_hidden_in_and_come_back_as_they_were()
+    {
+        var form = new SceneObject("Form").Add<Form>();
+        host.StepFrames(3);
+        Click("Text Field");
+        InputFeed.Type("Eagle");
+        host.StepFrames(2);
+        var veil = SceneObject.Find("Immediate GUI")!.Get<CanvasGroup>()!;
+        Assert.Equal(1, veil.Alpha);
+
+        form.Hidden = true;
+        Assert.Equal(0, veil.Alpha);
+        host.StepFrames(2);
+        Assert.Equal(0, veil.Alpha);
+        Assert.NotNull(SceneObject.Find("OK"));
+
+        form.Hidden = false;
+        host.StepFrames(2);
+        Assert.Equal((1f, "Eagle"), (veil.Alpha, form.Text));
+        form.Destroy();
+    }
+
     private void Click(string name)
     {
         InputFeed.Click(((UiRect)SceneObject.Find(name)!.Transform).ScreenCenter);

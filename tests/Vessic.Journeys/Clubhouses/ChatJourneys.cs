@@ -26,12 +26,7 @@ public sealed class ChatJourneys
         bob.Notes["ann"] = ann.Notes["ann"];
         bob.Play(static game =>
         {
-            game.OpenClubhousesAtLevelThree();
-            game.Tap("Find Clubhouse Button");
-            game.Tap("Clubhouse Key Field", limit: 60);
-            game.Type(game.Notes["key"].ToLowerInvariant());
-            game.Tap("Find Button");
-            game.Tap("Join Clubhouse Button", limit: 60);
+            game.AskToJoinClubhouseByKey(game.Notes["key"]);
             game.WaitFor("Chat Field", limit: 60);
             game.WaitForText("has joined the clubhouse", limit: 30);
 
@@ -99,12 +94,7 @@ public sealed class ChatJourneys
         (bob.Notes["key"], bob.Notes["group"], bob.Notes["ann"]) = (ann.Notes["key"], ann.Notes["group"], ann.Notes["ann"]);
         bob.Play(static game =>
         {
-            game.OpenClubhousesAtLevelThree();
-            game.Tap("Find Clubhouse Button");
-            game.Tap("Clubhouse Key Field", limit: 60);
-            game.Type(game.Notes["key"].ToLowerInvariant());
-            game.Tap("Find Button");
-            game.Tap("Join Clubhouse Button", limit: 60);
+            game.AskToJoinClubhouseByKey(game.Notes["key"]);
             game.WaitFor("Withdraw Request Button", limit: 60);
             game.Wait(2);
             using var annOnline = new ServicesVisitor(game.Notes["ann"]);

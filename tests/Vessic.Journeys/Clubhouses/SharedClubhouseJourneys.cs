@@ -23,12 +23,7 @@ public sealed class SharedClubhouseJourneys
         bob.Notes["key"] = ann.Notes["key"];
         bob.Play(static game =>
         {
-            game.OpenClubhousesAtLevelThree();
-            game.Tap("Find Clubhouse Button");
-            game.Tap("Clubhouse Key Field", limit: 60);
-            game.Type(game.Notes["key"].ToLowerInvariant());
-            game.Tap("Find Button");
-            game.Tap("Join Clubhouse Button", limit: 60);
+            game.AskToJoinClubhouseByKey(game.Notes["key"]);
             game.WaitFor("Withdraw Request Button", limit: 60);
             game.Picture("request-pending");
             var group = Clubhouse.PendingClubhouse!.Data.groupId!;

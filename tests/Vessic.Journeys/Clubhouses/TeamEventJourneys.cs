@@ -102,7 +102,7 @@ public sealed class TeamEventJourneys
         bob.Notes["key"] = ann.Notes["key"];
         bob.Play(static game =>
         {
-            game.JoinClubhouseByKey();
+            game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
             game.GoToPage(PageType.Home);
             game.OpenProShop();
             var bucket = game.SlotWithId("Gold1100Purchase");

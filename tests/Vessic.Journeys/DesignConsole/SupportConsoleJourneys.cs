@@ -154,6 +154,28 @@ public sealed class SupportConsoleJourneys
         });
     }
 
+    // The largest ticket's save fills every replay slot with the house's test game, which a tester can then watch.
+    [Fact]
+    public void After_the_largest_ticket_a_replay_in_its_slots_can_be_watched()
+    {
+        using var player = new Player { Settings = { [TestDevice] = "true" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Send Support Ticket");
+            game.TapInConsole("Send With A Lot Of Player Data");
+            game.WaitForText("Thank you for your feedback", limit: 120);
+            game.DismissConsole();
+            game.MakeProfileWithoutSigningIn();
+            game.OpenOwnReplays();
+            game.OpenReplayActions(2);
+            game.Tap("View Replay 2 Button");
+            var replay = game.WatchReplay();
+            Assert.Equal(ReplaySharingScreen.DummyGameId, replay.Versus!.OpponentGames.Single().GameId.GameId);
+        });
+    }
+
     private static void UploadGift(GameDriver game)
     {
         game.WaitForHome();

@@ -119,6 +119,37 @@ public partial class TuningJourneys
         return Golfer.GetGameRecord().GetStroke(strokes).Flight!.CarryDistance;
     }
 
+    [Fact]
+    public void A_ball_moved_to_the_green_loses_the_tee_bonus_of_the_club_in_hand()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Quickstart");
+            game.DismissConsole();
+            game.WaitForHome();
+            game.OpenConsole();
+            PickSixthHole(game);
+            VodiBag bag = Golfer.GetVodiBag();
+            Assert.Contains(bag.GetClubHand(), club => club.ActiveAbilities.Any(entry => entry.Ability is ShootSurfaceAbility));
+            string fromTheTee = bag.SaveCacheToString();
+
+            OpenHub(game, fromCoursePage: true);
+            game.TapInConsole("Go to Green");
+            Assert.NotEqual(SurfaceType.TeeBox, Golfer.GetBallHandler().SittingSurface);
+            string shown = bag.SaveCacheToString();
+            bag.UpdateCachedValues();
+            Assert.NotEqual(fromTheTee, shown);
+            Assert.Equal(bag.SaveCacheToString(), shown);
+            Assert.Contains(GolfingScreen.CheatingToTheGreen, game.Service<GameReferee>().InvalidateGameReasons);
+            game.DismissConsole();
+            game.WaitForTurn();
+        });
+    }
+
     private static void OpenHub(GameDriver game, bool fromCoursePage = false)
     {
         game.OpenConsole();

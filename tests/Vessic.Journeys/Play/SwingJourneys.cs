@@ -38,6 +38,22 @@ public class SwingJourneys
         }
     });
 
+    /// <summary>No game deals a turn with an empty hand; should one, the hole ends with the out-of-clubs notice and nothing fails.</summary>
+    [Fact]
+    public void A_turn_with_an_empty_hand_ends_the_hole_quietly() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var context = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
+        context.ClubHand = [];
+        game.GoToHole(context);
+        game.WaitForText("Out of Clubs", limit: 60);
+        game.Wait(1);
+
+        Assert.False(context.GameManagement.VodiSwingUI.UIGroup.ActiveInHierarchy);
+        game.Tap("OK Button");
+        game.WaitForMenu();
+    });
+
     /// <summary>
     /// Whatever the length of the frame and wherever in it the button comes up, even with the grab, the pull and the release
     /// all in one frame, letting go of a pulled ball swings it.

@@ -92,9 +92,6 @@ public sealed class BackendLinkTests : IDisposable
     public void Only_the_server_may_change_the_rating_and_foreign_or_forged_events_are_deleted_unapplied()
     {
         var code = AdminBrainCloudEvent.ValidationCode("anon-1");
-        string Event(string id, string sender, int rating, string validation) =>
-            "{\"evId\":\"" + id + "\",\"fromPlayerId\":\"" + sender + "\",\"eventType\":\"MODIFY_MMR\",\"eventData\":{\"newMMR\":" + rating
-            + ",\"validation\":\"" + validation + "\"}}";
         var events = $"[{Event("from-player", "someone", 900, code)},{Event("forged", "server", 800, "nope")},{Event("zero", "server", 0, code)},"
             + $"{Event("good", "server", 1234, code)},\"not an object\"]";
 
@@ -102,6 +99,33 @@ public sealed class BackendLinkTests : IDisposable
 
         Assert.Equal(1234, device.Game.MatchmakingManager.MMR);
         Assert.Equal(["from-player", "forged", "good"], backend.Deleted);
+    }
+
+    [Fact]
+    public void A_rating_set_before_there_was_a_session_reaches_the_rank_boards_with_the_next_one()
+    {
+        device.Game.MatchmakingManager.MMR = 37;
+        var boards = new RankBoards();
+        backend.LeaderboardService = boards;
+
+        backend.Succeed(0, FakeBackend.Reply("p1"));
+
+        Assert.Equal([("player_rank", 37L), ("player_rank_all_time", 37L)], boards.Posted);
+    }
+
+    [Fact]
+    public void A_session_the_client_renews_by_itself_brings_the_server_time_and_the_waiting_events()
+    {
+        backend.Succeed(0, FakeBackend.Reply("p1"));
+        const long Later = 1_900_000_000_000;
+        var rating = $"[{Event("while-away", "server", 1500, AdminBrainCloudEvent.ValidationCode("anon-1"))}]";
+
+        backend.Renew(FakeBackend.Reply("p1", rating, Later));
+
+        Assert.Equal(1500, device.Game.MatchmakingManager.MMR);
+        Assert.Equal(["while-away"], backend.Deleted);
+        Assert.InRange(TimeUtil.CurrentTime - Later, 0, 60_000);
+        Assert.Equal(["success"], outcomes);
     }
 
     [Theory]
@@ -127,4 +151,34 @@ public sealed class BackendLinkTests : IDisposable
     [InlineData("", "")]
     public void A_failure_reads_the_backend_message_out_of_its_error(string error, string readable) =>
         Assert.Equal(readable, new BrainCloudFailureData(400, 1, error).Error);
+
+    private static string Event(string id, string sender, int rating, string validation) =>
+        "{\"evId\":\"" + id + "\",\"fromPlayerId\":\"" + sender + "\",\"eventType\":\"MODIFY_MMR\",\"eventData\":{\"newMMR\":" + rating
+        + ",\"validation\":\"" + validation + "\"}}";
+
+    /// <summary>Rank boards that only note what is posted to them.</summary>
+    private sealed class RankBoards : ILeaderboardService
+    {
+        public List<(string Board, long Score)> Posted { get; } = [];
+
+        public void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            Posted.Add((leaderboardId, score));
+
+        public void ListLeaderboards(SuccessCallback? success, FailureCallback? failure, object? cbObject = null) => throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboard(string leaderboardId, string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGroupSocialLeaderboardByVersion(string leaderboardId, string groupId, int versionId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetGlobalLeaderboardPage(string leaderboardId, SortOrder sort, int startIndex, int endIndex, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+    }
 }

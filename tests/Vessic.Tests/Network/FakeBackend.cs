@@ -51,12 +51,17 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
     public bool EnableLogging { get; set; }
 
     /// <summary>A successful authentication reply for a player.</summary>
-    public static string Reply(string? profile, string events = "[]")
+    public static string Reply(string? profile, string events = "[]", long serverTime = 1800000000000)
     {
         var id = profile is null ? "" : $"\"profileId\":\"{profile}\",";
-        return "{\"status\":200,\"data\":{" + id + "\"playerName\":\"Ann\",\"createdAt\":1700000000000,\"server_time\":1800000000000,"
+        return "{\"status\":200,\"data\":{" + id + "\"playerName\":\"Ann\",\"createdAt\":1700000000000,\"server_time\":" + serverTime + ","
             + "\"incoming_events\":" + events + "}}";
     }
+
+    public event Action<string>? SessionRenewed;
+
+    /// <summary>Renews the session by itself, as the client does once it has lapsed.</summary>
+    public void Renew(string reply) => SessionRenewed?.Invoke(reply);
 
     public void Succeed(int index, string reply)
     {

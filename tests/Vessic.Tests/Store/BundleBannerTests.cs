@@ -68,6 +68,20 @@ public sealed class BundleBannerTests : ManagerTest
     }
 
     [Fact]
+    public void A_bundle_bought_for_you_is_sold_neither_on_the_front_nor_in_the_classic_shop_once_that_offer_has_ended()
+    {
+        ChooseForYou(Starter);
+        Refresh();
+        PayFor(Assert.Single(Offers(Starter)));
+
+        Calendar.Now += TimeSpan.FromSeconds(Config.StoreConfig.ForYouBundleSecondsAvailable + 1);
+        Refresh();
+
+        Assert.Empty(Offers(Starter));
+        Assert.DoesNotContain(Starter, Services.Resolve<IBundleService>().GetAvailableBundleStoreItems().Select(item => BundleService.CleanIdentifier(item.ID)));
+    }
+
+    [Fact]
     public void Once_the_for_you_offer_has_ended_the_bundle_is_offered_as_any_other()
     {
         ChooseForYou(Starter);

@@ -86,6 +86,37 @@ public sealed class ClassicStoreTests : ManagerTest
     [InlineData(1, 0)]
     public void A_grid_picked_over_one_that_showed_all_packs_but_one_still_shows_each_pack_once(int daysBetween, int bundles)
     {
+        var errors = ErrorsWhile(() =>
+        {
+            for (var pick = 0; pick < 4; pick++)
+            {
+                var items = Picker(Config.StoreLayout, Config.StoreRowSize, (4, 4, 4, 4), specials: bundles).PickStoreItems(Game, Calendar, out _);
+                Game.StoreFrontOld.SaveItems(items);
+                var packs = items.Where(item => item.HasTag(StoreItemTags.CardPackTag)).Select(item => item.ID).ToList();
+                Assert.Equal(packs.Distinct(), packs);
+                Calendar.Now = Calendar.Now.AddDays(daysBetween);
+            }
+        });
+
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_card_row_with_more_places_than_clubs_left_to_draw_is_filled_with_a_default_card_and_says_so()
+    {
+        var drawable = Config.Inventory.GetItems<ClubItem>().Where(club => club.AppearsRandomly && club.PlayerUnlockLevel <= Game.Experience.Level).ToList();
+        drawable.Skip(2).ToList().ForEach(club => CollectibleCardAwardHandler.AwardCard(club, InventoryScreen.LotOfCopies, Game));
+        List<IStoreItem> items = [];
+        var errors = ErrorsWhile(() => items = Picker([StoreItemType.Card], [3], (3, 0, 0, 0)).PickStoreItems(Game, Calendar, out _));
+
+        Assert.Equal(3, items.Count);
+        Assert.All(items, item => Assert.True(item.IsCards()));
+        Assert.Equal(2, items.Select(item => item.ID).Distinct().Count());
+        Assert.Equal([StoreItemPickerOld.DefaultItemError], errors);
+    }
+
+    private static List<string> ErrorsWhile(Action action)
+    {
         List<string> errors = [];
         void Listen(LogEntry entry)
         {
@@ -98,21 +129,14 @@ public sealed class ClassicStoreTests : ManagerTest
         EngineLog.Written += Listen;
         try
         {
-            for (var pick = 0; pick < 4; pick++)
-            {
-                var items = Picker(Config.StoreLayout, Config.StoreRowSize, (4, 4, 4, 4), specials: bundles).PickStoreItems(Game, Calendar, out _);
-                Game.StoreFrontOld.SaveItems(items);
-                var packs = items.Where(item => item.HasTag(StoreItemTags.CardPackTag)).Select(item => item.ID).ToList();
-                Assert.Equal(packs.Distinct(), packs);
-                Calendar.Now = Calendar.Now.AddDays(daysBetween);
-            }
+            action();
         }
         finally
         {
             EngineLog.Written -= Listen;
         }
 
-        Assert.Empty(errors);
+        return errors;
     }
 
     private StoreItemPickerOld Picker(StoreItemType[] layout, int[] rows, (int Cards, int Packs, int Basic, int Premium) counts, int specials = 0) =>

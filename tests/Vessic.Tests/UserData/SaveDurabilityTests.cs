@@ -194,22 +194,39 @@ public sealed class SaveDurabilityTests : IDisposable
     [Fact]
     public void TheNewestRecordOfTheLegacyDatabaseIsImportedOnce()
     {
-        var database = Path.Combine(Folders.Data, "aws_cognito_sync.db");
-        device.Manager.ResetGameWithoutSignOut();
-        using (var connection = new SqliteConnection($"Data Source={database};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "CREATE TABLE records (dataset_name, key, value, last_modified_timestamp);"
-                + "INSERT INTO records VALUES ('Main', 'Main', 'older', 1), ('Main', 'Main', $record, 2), ('Main', 'Other', 'x', 3)";
-            command.Parameters.AddWithValue("$record", device.RecordOfAnotherDevice(() => device.SaveWins(40)));
-            command.ExecuteNonQuery();
-        }
+        var database = WriteLegacyDatabase(wins: 40);
 
         device.Launch();
         File.Delete(database);
         device.Launch();
 
         Assert.Equal(40, device.Wins);
+    }
+
+    [Fact]
+    public void AGameStartedAfreshAfterTheLegacyImportStaysFresh()
+    {
+        var database = WriteLegacyDatabase(wins: 40);
+        Assert.Equal(40, device.Launch().GameData.Statistics.VsWins);
+
+        device.Manager.ResetGameWithoutSignOut();
+        device.Launch();
+
+        Assert.Equal(0, device.Wins);
+        Assert.True(File.Exists(database));
+    }
+
+    private string WriteLegacyDatabase(int wins)
+    {
+        var database = Path.Combine(Folders.Data, "aws_cognito_sync.db");
+        device.Manager.ResetGameWithoutSignOut();
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "CREATE TABLE records (dataset_name, key, value, last_modified_timestamp);"
+            + "INSERT INTO records VALUES ('Main', 'Main', 'older', 1), ('Main', 'Main', $record, 2), ('Main', 'Other', 'x', 3)";
+        command.Parameters.AddWithValue("$record", device.RecordOfAnotherDevice(() => device.SaveWins(wins)));
+        command.ExecuteNonQuery();
+        return database;
     }
 }

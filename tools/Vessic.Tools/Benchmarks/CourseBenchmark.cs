@@ -1,6 +1,10 @@
 namespace Vessic.Tools;
 
-/// <summary>Loading the slowest hole, up to its first picture, and a frame from the tee of the busiest. HOLES narrows it down.</summary>
+/// <summary>
+/// Loading the slowest hole, up to its first picture, and a frame from the tee of the busiest. HOLES narrows it down. Beside
+/// the slowest load's wall time are the median load's, and what a median load costs whatever else the machine is doing:
+/// processor time, megabytes allocated and garbage collections.
+/// </summary>
 public sealed class CourseBenchmark : Benchmark
 {
     public override bool NeedsWindow => true;
@@ -9,12 +13,18 @@ public sealed class CourseBenchmark : Benchmark
     {
         GraphicsQuality.Level = 0;
         game.Window!.Drawing = true;
+        ReadCatalogue();
         var viewer = new HoleViewer(game);
         HoleId[] holes = [.. HoleViewer.Chosen()];
         yield return ("firstHoleLoadMs", Milliseconds(() => LoadAndShow(holes[0])));
 
-        var costs = holes.Select(id => (Id: id, Load: Milliseconds(() => LoadAndShow(id)), Frame: BestFrame())).ToList();
-        yield return ("holeLoadMs", costs.Max(each => each.Load));
+        var costs = holes.Select(id => (Id: id, Load: LoadCost.Of(() => LoadAndShow(id)), Frame: BestFrame())).ToList();
+        yield return ("holeLoadMs", costs.Max(each => each.Load.Ms));
+        yield return ("holeLoadMedianMs", Percentile(costs.Select(each => each.Load.Ms), 0.5));
+        yield return ("holeLoadCpuMs", Percentile(costs.Select(each => each.Load.ProcessorMs), 0.5));
+        yield return ("holeLoadMb", Percentile(costs.Select(each => each.Load.Bytes / 1e6), 0.5));
+        yield return ("holeLoadCollections", costs.Average(each => each.Load.Collections));
+        yield return ("holeLoadFullCollections", costs.Average(each => each.Load.FullCollections));
         yield return ("holeBuildMs", holes.Max(id => Milliseconds(() => BuiltHole.Load(id))));
 
         LoadAndShow(costs.MaxBy(each => each.Frame).Id);
@@ -23,6 +33,16 @@ public sealed class CourseBenchmark : Benchmark
             GraphicsQuality.Level = level;
             yield return ($"frame{GraphicsQuality.Current.Name}Ms", MedianMs(() => game.Step()));
             yield return ($"frame{GraphicsQuality.Current.Name}CpuMs", ProcessorMs(() => game.Step()));
+        }
+
+        // The game reads the hole catalogue as it starts, so no hole's load waits for its course's entries.
+        static void ReadCatalogue()
+        {
+            HoleAssets.PlanAhead();
+            foreach (string course in HoleId.AllCourses)
+            {
+                Assets.Require<Course>(course);
+            }
         }
 
         double BestFrame() => Enumerable.Range(0, 6).Min(_ => Milliseconds(() => game.Step()));

@@ -30,23 +30,7 @@ public static class LocalNotificationJson
     }
 
     /// <summary>The user info as compact JSON object text.</summary>
-    public static string UserInfoText(Dictionary<string, object?> info)
-    {
-        var json = new JSONObject();
-        foreach (var (key, value) in info)
-        {
-            json.Add(key, value switch
-            {
-                null => new JSONValue(JSONValueType.Null),
-                bool flag => flag,
-                int or long => Convert.ToInt64(value, CultureInfo.InvariantCulture),
-                double or float => Convert.ToDouble(value, CultureInfo.InvariantCulture),
-                _ => Convert.ToString(value, CultureInfo.InvariantCulture),
-            });
-        }
-
-        return json.ToString();
-    }
+    public static string UserInfoText(Dictionary<string, object?> info) => info.ToJson();
 
     /// <summary>A member's name, or the number when no member has the value.</summary>
     public static string RepeatText(CalendarUnit unit) =>

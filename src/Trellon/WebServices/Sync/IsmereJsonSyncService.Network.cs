@@ -48,10 +48,16 @@ public partial class IsmereJsonSyncService
     /// <returns>Null when another attempt is to follow.</returns>
     private async Task<Outcome?> Attempt()
     {
-        var (sent, userId) = (new Record(LiveRecord), auth.UserId);
+        var (sent, userId, discards) = (new Record(LiveRecord), auth.UserId, _discards);
         var summary = $"userId {userId}; record.UserID = {sent.UserId}; needsSync = {sent.NeedsSync}; Data.Count = {sent.Data.Count}";
         var userChanged = sent.UserId != null && sent.UserId != userId;
         var reply = await ((userChanged || sent.NeedsSync) && sent.Data.Count > 0 ? Push(sent, userChanged, summary) : Pull(summary));
+        if (discards != _discards)
+        {
+            // The answer is about data that is gone: taken up, it would bring the old account's game or version back.
+            return new Outcome(false, "The data was wiped or set aside while the request was on its way.");
+        }
+
         switch (reply.RawResponse.HttpStatusCode)
         {
             case HttpStatusCode.OK:

@@ -16,6 +16,9 @@ public partial class IsmereJsonSyncService(
     private bool _transactionStarted;
     private bool _transactionHasContents;
 
+    // How often the data has been wiped or set aside, so that an answer to a request sent before can be told apart.
+    private int _discards;
+
     public event Action<string>? OnSynchronizeSuccess;
 
     public event Action<string>? OnSynchronizeFailure;
@@ -110,6 +113,7 @@ public partial class IsmereJsonSyncService(
     {
         localStorage.Delete(DatasetName);
         _liveRecord = null;
+        _discards++;
     }
 
     /// <summary>
@@ -119,6 +123,7 @@ public partial class IsmereJsonSyncService(
     public bool SetDataAside()
     {
         _liveRecord = null;
+        _discards++;
         return localStorage.SetAside(DatasetName);
     }
 

@@ -7,10 +7,12 @@ public sealed class BuiltHole
 {
     private readonly MeshShape collision;
 
-    public BuiltHole(HoleLayout layout)
+    /// <param name="onTerrain">Told of the land as soon as it is made, before anything is planted on it.</param>
+    public BuiltHole(HoleLayout layout, Action<TerrainMesh>? onTerrain = null)
     {
         Layout = layout;
         Terrain = new TerrainMesh(layout);
+        onTerrain?.Invoke(Terrain);
         Task<MeshShape> shaping = Task.Run(() => CollisionOf(Terrain));
         Props = new Planter(layout, Terrain).PlantPlayable();
         collision = shaping.GetAwaiter().GetResult();

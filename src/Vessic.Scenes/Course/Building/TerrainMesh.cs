@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vessic.Scenes;
 
 /// <summary>
@@ -9,19 +11,33 @@ public sealed class TerrainMesh
     private const float Unit = 0.5f;
     private const int Side = 8192;
 
+    /// <summary>The triangles this many halvings down from the two first are judged on the pool, each with what lies in it.</summary>
+    private const int SharedOutDepth = 10;
+
+    // A hole's terrain looks at some thirty to forty-five thousand points.
+    private const int ExpectedPoints = 48_000;
+
     private readonly HoleLayout layout;
     private readonly TerrainDetail detail;
     private readonly Vec2 origin;
-    private readonly Dictionary<int, float> heights = [];
-    private readonly HashSet<int> splits = [];
-    private readonly Dictionary<int, int> vertexNumbers = [];
+    private readonly TerrainNodes nodes = new(ExpectedPoints);
 
     public TerrainMesh(HoleLayout layout)
     {
         this.layout = layout;
         detail = new TerrainDetail(layout);
         origin = HoleLayout.Snap(layout.Ground.Center, Maths.Floor) - Vec2.One * (Side * Unit / 2f);
+        JudgeAhead();
         Array.ForEach(Face.Roots, Refine);
+
+        // Corners that only a neighbour's split made have no height yet; they are measured side by side before they are numbered.
+        nodes.MeasureSplits(key => layout.Relief.HeightAt(WorldOf(Node.Of(key))));
+        foreach (Face root in Face.Roots)
+        {
+            HeightOf(root.A);
+            HeightOf(root.Apex);
+        }
+
         Array.ForEach(Face.Roots, Collect);
     }
 
@@ -45,20 +61,86 @@ public sealed class TerrainMesh
         Vec2 toA = face.A.Point - face.Apex.Point;
         Vec2 toB = face.B.Point - face.Apex.Point;
         Vec2 offset = (at - face.Apex.Point) / toA.LengthSquared;
-        float apex = heights[face.Apex.Key];
-        return apex + (heights[face.A.Key] - apex) * Vec2.Dot(offset, toA) + (heights[face.B.Key] - apex) * Vec2.Dot(offset, toB);
+        float apex = Known(face.Apex);
+        return apex + (Known(face.A) - apex) * Vec2.Dot(offset, toA) + (Known(face.B) - apex) * Vec2.Dot(offset, toB);
     }
+
+    private static float LengthOf(Face face) => Vec2.Distance(face.A.Point, face.B.Point) * Unit;
 
     private Vec2 WorldOf(Node node) => origin + node.Point * Unit;
 
-    private bool IsSplit(Face face) => face.CanSplit && splits.Contains(face.Middle.Key);
+    private bool IsSplit(Face face) => face.CanSplit && nodes.Splits(face.Middle.Key);
 
-    private float HeightOf(Node node) =>
-        heights.TryGetValue(node.Key, out float height) ? height : heights[node.Key] = layout.Relief.HeightAt(WorldOf(node));
+    private float Known(Node node)
+    {
+        nodes.TryGetHeight(node.Key, out float height);
+        return height;
+    }
+
+    /// <summary>The height at a point, looked up in <paramref name="found"/> and then in <paramref name="kept"/>, where it is kept if new.</summary>
+    private float HeightOf(Node node, TerrainNodes found, TerrainNodes kept)
+    {
+        if (found.TryGetHeight(node.Key, out float height) || kept.TryGetHeight(node.Key, out height))
+        {
+            return height;
+        }
+
+        height = layout.Relief.HeightAt(WorldOf(node));
+        kept.SetHeight(node.Key, height);
+        return height;
+    }
+
+    private float HeightOf(Node node) => HeightOf(node, nodes, nodes);
+
+    // Whether a triangle needs splitting on its own merits depends only on its long side, which the neighbour across it
+    // shares, so the answer can be worked out ahead. It is, side by side, for every triangle that would split on its own
+    // merits, each part of the land in a table of its own. The refinement then goes through the triangles in its own order,
+    // which decides what a neighbour forces to split, and works out only what no part reached.
+    private void JudgeAhead()
+    {
+        var parts = new List<Face>();
+        foreach (Face root in Face.Roots)
+        {
+            ShareOut(root, SharedOutDepth, parts);
+        }
+
+        var judged = new ConcurrentBag<TerrainNodes>();
+        Parallel.For(0, parts.Count, () => new TerrainNodes(1024), (part, _, local) =>
+        {
+            JudgeBelow(parts[part], local);
+            return local;
+        }, judged.Add);
+        foreach (TerrainNodes part in judged)
+        {
+            nodes.Absorb(part);
+        }
+    }
+
+    private void ShareOut(Face face, int depth, List<Face> parts)
+    {
+        if (depth == 0)
+        {
+            parts.Add(face);
+        }
+        else if (NeedsSplit(face, nodes))
+        {
+            ShareOut(face.HalfAtA, depth - 1, parts);
+            ShareOut(face.HalfAtB, depth - 1, parts);
+        }
+    }
+
+    private void JudgeBelow(Face face, TerrainNodes local)
+    {
+        if (face.CanSplit && NeedsSplit(face, local))
+        {
+            JudgeBelow(face.HalfAtA, local);
+            JudgeBelow(face.HalfAtB, local);
+        }
+    }
 
     private void Refine(Face face)
     {
-        if (IsSplit(face) || (face.CanSplit && NeedsSplit(face)))
+        if (IsSplit(face) || (face.CanSplit && NeedsSplit(face, nodes)))
         {
             Split(face.Middle);
             Refine(face.HalfAtA);
@@ -66,19 +148,34 @@ public sealed class TerrainMesh
         }
     }
 
-    private bool NeedsSplit(Face face)
+    /// <summary>Reads the answer from the shared table, or works it out and keeps it in <paramref name="kept"/>.</summary>
+    private bool NeedsSplit(Face face, TerrainNodes kept)
+    {
+        int key = face.Middle.Key;
+        if (nodes.TryGetJudgement(key, out bool needsSplit) || kept.TryGetJudgement(key, out needsSplit))
+        {
+            return needsSplit;
+        }
+
+        needsSplit = JudgeSplit(face, kept);
+        kept.SetJudgement(key, needsSplit);
+        return needsSplit;
+    }
+
+    private bool JudgeSplit(Face face, TerrainNodes kept)
     {
         Vec2 middle = WorldOf(face.Middle);
-        float length = Vec2.Distance(face.A.Point, face.B.Point) * Unit;
+        float length = LengthOf(face);
         float tolerance = detail.Tolerance(middle, length);
         return tolerance <= 0f
-            || (float.IsFinite(tolerance) && Maths.Abs(HeightOf(face.Middle) - (HeightOf(face.A) + HeightOf(face.B)) / 2f) > tolerance);
+            || (float.IsFinite(tolerance)
+                && Maths.Abs(HeightOf(face.Middle, nodes, kept) - (HeightOf(face.A, nodes, kept) + HeightOf(face.B, nodes, kept)) / 2f) > tolerance);
     }
 
     // A point can only exist with the four round it one size up; that is what keeps the mesh free of cracks.
     private void Split(Node node)
     {
-        if (node.X is < 0 or > Side || node.Y is < 0 or > Side || !splits.Add(node.Key))
+        if (node.X is < 0 or > Side || node.Y is < 0 or > Side || !nodes.Split(node.Key))
         {
             return;
         }
@@ -110,16 +207,19 @@ public sealed class TerrainMesh
 
     private int NumberOf(Node node)
     {
-        if (vertexNumbers.TryAdd(node.Key, Positions.Count))
+        int number = nodes.NumberOf(node.Key, Positions.Count, out bool isNew, out float height);
+        if (isNew)
         {
-            Positions.Add(WorldOf(node).ToGround(HeightOf(node)));
+            Positions.Add(WorldOf(node).ToGround(height));
         }
 
-        return vertexNumbers[node.Key];
+        return number;
     }
 
     private readonly record struct Node(int X, int Y)
     {
+        public static Node Of(int key) => new(key / (Side + 1), key % (Side + 1));
+
         public int Key => X * (Side + 1) + Y;
         public Vec2 Point => new(X, Y);
     }

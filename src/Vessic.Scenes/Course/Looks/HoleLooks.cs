@@ -9,13 +9,14 @@ internal sealed class HoleLooks
     private readonly LandMeshes land;
 
     /// <param name="measuring">The ground maps' borders, when they were begun with the hole; otherwise they are measured here.</param>
-    public HoleLooks(BuiltHole hole, Task<GroundMaps>? measuring = null)
+    /// <param name="surveying">The land meshes' corners, when they were begun with the land; otherwise they are surveyed here.</param>
+    public HoleLooks(BuiltHole hole, Task<GroundMaps>? measuring = null, Task<LandMeshes>? surveying = null)
     {
         this.hole = hole;
         layout = hole.Layout;
         Task<List<Prop>> backdrop = Task.Run(() => new Planter(layout, hole.Terrain).PlantBackdrop().ToList());
         Task<GroundMaps> baking = Task.Run(() => (measuring?.GetAwaiter().GetResult() ?? new GroundMaps(layout)).Finish(hole));
-        land = new LandMeshes(hole);
+        land = (surveying?.GetAwaiter().GetResult() ?? new LandMeshes(layout, hole.Terrain)).Gather(hole.Cup);
         maps = baking.GetAwaiter().GetResult();
         Backdrop = backdrop.GetAwaiter().GetResult();
     }
@@ -40,7 +41,7 @@ internal sealed class HoleLooks
         Grass grass = LongGrass(Variant(turf, "grass", RenderQueue.Opaque + 1));
         new SceneObject("Scenery")
             .With(ground, roundCup, distant, water, grass, woodland.Root, Stakes(), new CloudRing(layout.Style.Sky, layout.Seed).Build())
-            .Add(new SceneryDetail { Props = [.. woodland.Batches], Grass = grass });
+            .Add(new SceneryDetail { Props = [.. woodland.Batches], Grass = grass, Ground = [ground, roundCup, distant] });
     }
 
     private static MeshRenderer Show(Mesh mesh, Material material) =>

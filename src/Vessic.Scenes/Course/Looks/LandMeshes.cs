@@ -8,20 +8,37 @@ internal sealed class LandMeshes
     private readonly HoleLayout layout;
     private readonly TerrainMesh terrain;
     private readonly Corner[] corners;
+    private readonly int[][] playable;
+    private readonly int[][] distant;
 
-    public LandMeshes(BuiltHole hole)
+    /// <summary>Surveys the corners and sorts the faces, which needs only the land: this can run while the trees are planted.</summary>
+    public LandMeshes(HoleLayout layout, TerrainMesh terrain)
     {
-        layout = hole.Layout;
-        terrain = hole.Terrain;
+        this.layout = layout;
+        this.terrain = terrain;
         corners = new Corner[terrain.Positions.Count];
 
         // The faces are sorted while the corners are surveyed, for neither needs the other.
         Task<int[][]> sortingPlayable = Task.Run(() => FromTheTee(terrain.Playable));
         Task<int[][]> sortingDistant = Task.Run(() => FromTheTee(terrain.Distant));
         Parallel.For(0, corners.Length, index => corners[index] = Survey(terrain.Positions[index]));
-        int[][] playable = sortingPlayable.GetAwaiter().GetResult();
-        int[][] distant = sortingDistant.GetAwaiter().GetResult();
-        ILookup<bool, int[]> byCup = playable.Where(HasLand).ToLookup(face => Vec2.Distance(terrain.Positions[face[1]].XZ, hole.Cup.XZ) < 1.6f);
+        playable = sortingPlayable.GetAwaiter().GetResult();
+        distant = sortingDistant.GetAwaiter().GetResult();
+    }
+
+    public Mesh Ground { get; private set; } = null!;
+
+    /// <summary>The few triangles that the cup is cut out of, since cutting is slow.</summary>
+    public Mesh RoundCup { get; private set; } = null!;
+    public Mesh Distant { get; private set; } = null!;
+
+    /// <summary>A vertex's U is the depth of the water there.</summary>
+    public Mesh Water { get; private set; } = null!;
+
+    /// <summary>Makes the meshes, round the cup once it is known.</summary>
+    public LandMeshes Gather(Vec3 cup)
+    {
+        ILookup<bool, int[]> byCup = playable.Where(HasLand).ToLookup(face => Vec2.Distance(terrain.Positions[face[1]].XZ, cup.XZ) < 1.6f);
 
         // Each mesh is gathered on its own, from what is surveyed and sorted, which none of them changes.
         Task<Mesh> ground = Task.Run(() => Land("Ground", byCup[false]));
@@ -31,16 +48,8 @@ internal sealed class LandMeshes
         Ground = ground.GetAwaiter().GetResult();
         Distant = distantLand.GetAwaiter().GetResult();
         Water = water.GetAwaiter().GetResult();
+        return this;
     }
-
-    public Mesh Ground { get; }
-
-    /// <summary>The few triangles that the cup is cut out of, since cutting is slow.</summary>
-    public Mesh RoundCup { get; }
-    public Mesh Distant { get; }
-
-    /// <summary>A vertex's U is the depth of the water there.</summary>
-    public Mesh Water { get; }
 
     /// <summary>The triangles from the tee outwards, which is near to far for most shots.</summary>
     private int[][] FromTheTee(IEnumerable<int> indices) =>

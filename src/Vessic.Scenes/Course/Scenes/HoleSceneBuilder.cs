@@ -10,10 +10,13 @@ internal sealed class HoleSceneBuilder
     {
         HoleLayout layout = HoleLayout.Load(id);
 
-        // The ground's borders need only the plan, so they are measured while the land and the trees are made.
-        Task<GroundMaps>? measuring = Rendering.Device == null ? null : Task.Run(() => new GroundMaps(layout));
-        hole = new BuiltHole(layout);
-        looks = measuring is null ? null : new HoleLooks(hole, measuring);
+        // The ground's borders need only the plan, so they are measured while the land and the trees are made; the land's
+        // corners need only the land, so they are surveyed while the trees are planted and the land is shaped for collision.
+        bool isSeen = Rendering.Device != null;
+        Task<GroundMaps>? measuring = isSeen ? Task.Run(() => new GroundMaps(layout)) : null;
+        Task<LandMeshes>? surveying = null;
+        hole = new BuiltHole(layout, terrain => surveying = isSeen ? Task.Run(() => new LandMeshes(layout, terrain)) : null);
+        looks = isSeen ? new HoleLooks(hole, measuring, surveying) : null;
     }
 
     public static SceneDefinition Define(HoleId id)

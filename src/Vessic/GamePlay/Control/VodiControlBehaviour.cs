@@ -116,6 +116,9 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
 
     public void ResetToLastStroke() => Reset(() => Player.ResetToLastStroke(currentGameContext));
 
+    /// <summary>Puts the player's ball at a point of the hole as if it had come to rest there, so that its lie and the clubs' values follow.</summary>
+    public void ResetToPosition(Vec3 position) => Reset(() => Player.GetBallHandler().ResetToPosition(position, currentGameContext));
+
     internal static void ReportGameStart(GameContext context, SaveGame saveGame)
     {
         AnalyticsEvents.GameplayTracking.GameStarted(context);

@@ -22,6 +22,7 @@ public sealed partial class VodiSwingUI : HudComponent
     private float currentMeterFadeDelay = -1;
     private float currentTouchPromptDelay;
     private bool aimWasInterruptedByApplicationPause;
+    private bool refusedEmptyHand;
     private GameContext? currentGameContext;
 
     public enum PullArea
@@ -71,7 +72,8 @@ public sealed partial class VodiSwingUI : HudComponent
         }
 
         // The frame in which the button comes up still counts as a touch, but the arrow must stop where the player saw it.
-        bool stepsArrows = VodiControl.Behaviour is { State: State.TeeOff or State.Aiming } && PlayInput.HasInput && !Input.PointerReleased;
+        bool stepsArrows = VodiControl.Behaviour is { State: State.TeeOff or State.Aiming } && PlayInput.HasInput && !Input.PointerReleased
+            && currentGameContext is { GolferBag.Length: > 0 };
         if (stepsArrows)
         {
             StepArrows(currentGameContext!);
@@ -95,7 +97,7 @@ public sealed partial class VodiSwingUI : HudComponent
     {
         During(AimingStates, OnAiming);
         During([State.LatencyCatchUp], _ => OnLatencyCatchUp());
-        AtStartOf([State.Aiming], _ => OnStartAiming());
+        AtStartOf([State.Aiming], OnStartAiming);
         AtStartOf([State.TeeOff], OnStartTeeOff);
         AtEndOf(AimingStates, _ => OnEndAiming());
         During([State.Swing], _ => OnSwing());
@@ -127,6 +129,11 @@ public sealed partial class VodiSwingUI : HudComponent
 
     private void OnStartTeeOff(GameContext context)
     {
+        if (RefusesEmptyHand(context))
+        {
+            return;
+        }
+
         SetUISizes();
         if (context.GameProgress.PartialGame is { HasStrokes: true } && !context.Golfer.HasDoneTeeOff)
         {
@@ -136,11 +143,16 @@ public sealed partial class VodiSwingUI : HudComponent
             return;
         }
 
-        OnStartAiming();
+        OnStartAiming(context);
     }
 
-    private void OnStartAiming()
+    private void OnStartAiming(GameContext context)
     {
+        if (RefusesEmptyHand(context))
+        {
+            return;
+        }
+
         Show(true);
         currentMeterFadeDelay = MeterFadeOutDelay;
         currentTouchPromptDelay = 0;
@@ -152,6 +164,11 @@ public sealed partial class VodiSwingUI : HudComponent
 
     private void OnAiming(GameContext context)
     {
+        if (RefusesEmptyHand(context))
+        {
+            return;
+        }
+
         Show(true);
         bool putting = context.ClubInHand.IsPutter;
         ShowWind(!putting);
@@ -165,6 +182,28 @@ public sealed partial class VodiSwingUI : HudComponent
             ToastManager.PopToast("You ran out of time.");
             Control.TimerElapsed();
         }
+    }
+
+    /// <summary>
+    /// No game deals a turn with an empty hand, and the clubs' fan then ends the hole; until it does the meter stays away,
+    /// as there is nothing to swing.
+    /// </summary>
+    private bool RefusesEmptyHand(GameContext context)
+    {
+        if (context.GolferBag.Length > 0)
+        {
+            refusedEmptyHand = false;
+            return false;
+        }
+
+        if (!refusedEmptyHand)
+        {
+            refusedEmptyHand = true;
+            EngineLog.Warning("No club in the hand to swing: the swing meter sits this turn out.");
+        }
+
+        Show(false);
+        return true;
     }
 
     private void Aim(GameContext context)

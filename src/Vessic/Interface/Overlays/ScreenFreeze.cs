@@ -128,12 +128,15 @@ public sealed class ScreenFreeze : Component
 
     private IEnumerator SwapToPicture(Component overlay)
     {
-        // The overlay sits this one frame out, so that it is not in its own backdrop.
+        // The overlay sits this one frame out, so that it is not in its own backdrop; nor is the design console, when it is open.
         var veil = overlay.GetOrAdd<CanvasGroup>();
         var alpha = veil.Alpha;
         veil.Alpha = 0;
+        var console = DesignConsoleToggler.ActiveDisplayer;
+        console?.Hidden = true;
         yield return Wait.EndOfFrame;
         veil.Alpha = alpha;
+        console?.Hidden = false;
         if (!unpictured.Remove(overlay) || !overlay.Exists())
         {
             yield break;

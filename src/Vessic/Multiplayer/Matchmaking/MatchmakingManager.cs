@@ -30,7 +30,7 @@ public partial class MatchmakingManager
             EngineLog.Info($"Setting player MMR. oldValue: {MMR}, newValue: {value}, offset: {MMROffset}");
             MatchmakingData.MMR = value;
             RaisePeaks();
-            Array.ForEach(Leaderboards, leaderboard => ClubhouseLeaderboard.PostScore(leaderboard, value, null, null));
+            PostRating();
         }
     }
 
@@ -78,6 +78,13 @@ public partial class MatchmakingManager
     public Rank RankBefore(Rank rank) => rankData.RankBefore(rank);
 
     public Rank? RankAfter(Rank rank) => rankData.RankAfter(rank);
+
+    /// <summary>
+    /// Sends the rating to the rank boards, by which team mates and friends list the player. A rating set while the player
+    /// had no backend session yet (a newcomer's first holes) was never received, so a new session sends it again.
+    /// </summary>
+    public void PostRating() =>
+        Array.ForEach(Leaderboards, leaderboard => ClubhouseLeaderboard.PostScore(leaderboard, MMR, null, null));
 
     public void AwardMMR(int amount)
     {

@@ -200,16 +200,23 @@ public class ReplayInfo : ReflectionSerializable
         };
     }
 
-    private static ReplayInfo ReadVersion4(string text)
+    // Versions 3 and 4 share one layout: a head of the level and the two version numbers (version 4 puts its marker first),
+    // then the player and, if there was one, the opponent, each as comma-separated fields.
+    private static ReplayInfo ReadVersion4(string text) => ReadCompact(text, headStart: 1, Version4User);
+
+    private static ReplayInfo ReadVersion3(string text) => ReadCompact(text, headStart: 0, Version3User);
+
+    private static ReplayInfo ReadCompact(string text, int headStart, Func<string, string, long, long, ReplayUser> readUser)
     {
         var parts = text.Split('|');
         var head = parts[0].Split(',');
-        var replay = new ReplayInfo { LevelId = head[1] };
-        var (config, physics) = (long.Parse(head[2], CultureInfo.InvariantCulture), long.Parse(head[3], CultureInfo.InvariantCulture));
-        replay.Player = Version4User(parts[1], replay.LevelId, config, physics);
+        var replay = new ReplayInfo { LevelId = head[headStart] };
+        var config = long.Parse(head[headStart + 1], CultureInfo.InvariantCulture);
+        var physics = long.Parse(head[headStart + 2], CultureInfo.InvariantCulture);
+        replay.Player = readUser(parts[1], replay.LevelId, config, physics);
         if (parts.Length > 2)
         {
-            replay.Opponents = [Version4User(parts[2], replay.LevelId, config, physics)];
+            replay.Opponents = [readUser(parts[2], replay.LevelId, config, physics)];
         }
 
         return replay;
@@ -219,21 +226,6 @@ public class ReplayInfo : ReflectionSerializable
     {
         var items = part.Split(',');
         return new ReplayUser { GameId = new GameIdentifier(ExpandGuid(items[0]), ExpandGuid(items[1]), null, levelId, UnknownDate, config, physics) };
-    }
-
-    private static ReplayInfo ReadVersion3(string text)
-    {
-        var parts = text.Split('|');
-        var head = parts[0].Split(',');
-        var replay = new ReplayInfo { LevelId = head[0] };
-        var (config, physics) = (long.Parse(head[1], CultureInfo.InvariantCulture), long.Parse(head[2], CultureInfo.InvariantCulture));
-        replay.Player = Version3User(parts[1], replay.LevelId, config, physics);
-        if (parts.Length > 2)
-        {
-            replay.Opponents = [Version3User(parts[2], replay.LevelId, config, physics)];
-        }
-
-        return replay;
     }
 
     private static ReplayUser Version3User(string part, string levelId, long config, long physics)

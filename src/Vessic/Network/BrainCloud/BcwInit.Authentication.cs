@@ -117,13 +117,7 @@ public partial class BcwInit
 
     private void ApplyPlayer(JsonObject data, LoggedInPlayerData player, SaveGame saveGame)
     {
-        if (data["server_time"] is JsonValue time && time.TryGetValue(out long serverMillis) && serverMillis != 0)
-        {
-            TimeManager.Instance.FavoredTimestampSource = TimestampSource;
-            TimeManager.Instance.SetReceivedTimestampFromServer(serverMillis, TimeManager.GetElapsedRealtime(), TimestampSource);
-        }
-
-        _bcEventHandler.ProcessEvents(data["incoming_events"] as JsonArray ?? [], saveGame, Bcw);
+        ApplyServerState(data, saveGame);
         SetLoggedInPlayerData(player, saveGame);
         if (player.createdAt > 0)
         {
@@ -137,7 +131,32 @@ public partial class BcwInit
         }
 
         saveGame.Statistics.UploadSummaryFriendData(null, null);
+        saveGame.MatchmakingManager.PostRating();
         PushPelmarId();
+    }
+
+    /// <summary>What every authentication's answer brings: the server's time and the player's waiting events.</summary>
+    private void ApplyServerState(JsonObject data, SaveGame saveGame)
+    {
+        if (data["server_time"] is JsonValue time && time.TryGetValue(out long serverMillis) && serverMillis != 0)
+        {
+            TimeManager.Instance.FavoredTimestampSource = TimestampSource;
+            TimeManager.Instance.SetReceivedTimestampFromServer(serverMillis, TimeManager.GetElapsedRealtime(), TimestampSource);
+        }
+
+        _bcEventHandler.ProcessEvents(data["incoming_events"] as JsonArray ?? [], saveGame, Bcw);
+    }
+
+    /// <summary>
+    /// A session that the client renewed by itself is the same player's, so only what the answer brings from the server is
+    /// taken, as on a full authentication.
+    /// </summary>
+    private void OnSessionRenewed(string reply)
+    {
+        if (DataOf(reply) is { } data && SaveGame is { } saveGame && LoggedInUser is not null)
+        {
+            EngineLog.Guard(() => ApplyServerState(data, saveGame));
+        }
     }
 
     private void OnAuthenticationFailed(int status, int code, string error)

@@ -108,6 +108,11 @@ public partial class BcwInit : Component, IInjectOnLoad, IChecked
     protected override void OnDestroy()
     {
         observers.ForEach(observer => NotificationCenter.DefaultCenter.RemoveObserver(observer));
+        if (Bcw.Client is { } renewing)
+        {
+            renewing.SessionRenewed -= OnSessionRenewed;
+        }
+
         BcwInitControl?.ClearBehaviour(this);
         base.OnDestroy();
     }
@@ -140,6 +145,11 @@ public partial class BcwInit : Component, IInjectOnLoad, IChecked
             {
                 rtt.ConnectionLost += OnRTTLost;
             }
+        }
+
+        if (Bcw.Client is { } renewing)
+        {
+            renewing.SessionRenewed += OnSessionRenewed;
         }
 
         AuthenticateAnonymous(null, null);

@@ -15,4 +15,7 @@ public interface IClient
     void ResetCommunication();
 
     void InsertEndOfMessageBundleMarker();
+
+    /// <summary>Raised with the reply of an authentication that the client made by itself to renew a lapsed session.</summary>
+    event Action<string>? SessionRenewed;
 }

@@ -23,6 +23,7 @@ public static class VessicStoreItemExtensions
         NotificationCenter.DefaultCenter.PostNotification(PurchasedNotification, storeItem, new() { [ItemKey] = storeItem });
         if (isBundle)
         {
+            saveGame.StoreFrontOld.UseOtherOfferings(storeItem);
             RecordBundlePurchase(storeItem.ID, saveGame.StoreFront);
         }
     }

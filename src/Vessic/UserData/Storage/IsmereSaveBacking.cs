@@ -98,7 +98,11 @@ public class IsmereSaveBacking : SaveBacking
         }
 
         // Should storing fail, the record is still good to play from, and the next save tries again.
-        EngineLog.Guard(() => PutData(record));
+        EngineLog.Guard(() =>
+        {
+            PutData(record);
+            LegacySaveDatabase.MarkImported();
+        });
         return record;
     }
 

@@ -9,11 +9,19 @@ internal static class LegacySaveDatabase
     private const string NewestRecord =
         "SELECT value FROM records WHERE dataset_name = 'Main' AND key = 'Main' ORDER BY last_modified_timestamp DESC LIMIT 1";
 
-    /// <summary>The newest record, or null. A database that has none is deleted; one that cannot be read is left alone.</summary>
+    private static string DatabasePath => Path.Combine(Folders.Data, FileName);
+
+    // Written once the record is in the game's own store, so that a game started afresh later does not take it up again.
+    private static string ImportedMarkPath => DatabasePath + ".imported";
+
+    /// <summary>
+    /// The newest record, or null. A database that has none is deleted; one that cannot be read, or whose record has been
+    /// imported, is left alone.
+    /// </summary>
     public static string? ReadRecord()
     {
-        var path = Path.Combine(Folders.Data, FileName);
-        if (!File.Exists(path))
+        var path = DatabasePath;
+        if (!File.Exists(path) || File.Exists(ImportedMarkPath))
         {
             return null;
         }
@@ -34,6 +42,9 @@ internal static class LegacySaveDatabase
             return null;
         }
     }
+
+    /// <summary>Keeps the database as it is, for support, but never offers its record again.</summary>
+    public static void MarkImported() => File.WriteAllText(ImportedMarkPath, "");
 
     private static object? Query(string path)
     {

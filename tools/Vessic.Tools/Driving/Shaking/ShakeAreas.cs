@@ -15,6 +15,27 @@ public static class ShakeAreas
     private static readonly Waypoint OwnCard = Tap("Avatar Button");
     private static readonly Waypoint TournamentCard = TapFirst("Tournament Card - ");
 
+    /// <summary>Back to the console's first screen, from any but those that the test accepts.</summary>
+    private static Waypoint ConsoleBackUnless(Func<IDesignConsoleScreen?, bool> wanted) =>
+        InConsole("Back", screen => screen is not AppMainScreen && !wanted(screen));
+
+    /// <summary>A tester's way to a pack in a slot: the console gives the pack that a versus win would.</summary>
+    private static readonly Waypoint[] EarnAPack =
+    [
+        When(HasNoPack, ShiftClick),
+        When(HasNoPack, ConsoleBackUnless(static screen => screen is InventoryScreen or PackScreen)),
+        When(HasNoPack, InConsole("Inventory", static screen => screen is AppMainScreen)),
+        When(HasNoPack, InConsole("Select Card Pack", static screen => screen is InventoryScreen)),
+        When(HasNoPack, InConsole("Earn Versus Pack", static screen => screen is PackScreen)),
+    ];
+
+    /// <summary>From the clubhouses page, joining one first when the player has none, to the player's own replays.</summary>
+    private static readonly Waypoint[] ToOwnReplays =
+    [
+        Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button"),
+        When(static () => Clubhouse.CurrentClubhouse?.LocalMember is not null, OwnCard), Tap("Saved Replays Button"),
+    ];
+
     public static readonly ShakeArea[] All =
     [
         new("home", ["page HomePageController"], [Page(PageType.Home)]),
@@ -31,35 +52,56 @@ public static class ShakeAreas
         new("a classic Pro Shop offer", [nameof(StoreItemOverlayOld)], [Page(PageType.Store), TapFirst("Store Slot")], () => IsClassic),
         new(
             $"level {ClubhouseLevel}", [$"level {ClubhouseLevel}"],
-            [Page(PageType.Inventory), Tap("Next Upgrade Button"), Tap("a club to upgrade", UpgradableCard), Tap("the upgrade", UpgradeButton)]),
+            [Page(PageType.Inventory), Tap("Next Upgrade Button"), Tap("a club to upgrade", UpgradableCard), Tap("the upgrade", UpgradeButton)])
+        {
+            Level = ClubhouseLevel,
+            TesterRoute =
+            [
+                ShiftClick,
+                ConsoleBackUnless(static screen => screen is PlayerDataScreen),
+                InConsole("Player Data", static screen => screen is AppMainScreen),
+                InConsole("+", static screen => screen is PlayerDataScreen),
+            ],
+        },
         new("pack opening", ["pack opening"], [Page(PageType.Home), Tap("a ready pack", ReadyPackSlot)]),
-        new("speed up", [nameof(SpeedUpOverlay)], [Page(PageType.Home), Tap("Speed Up Button")], () => HoldsAPack),
+        new(
+            "speed up", [nameof(SpeedUpOverlay)],
+            [.. EarnAPack, When(HoldsAPack, Page(PageType.Home)), When(HoldsAPack, Tap("Speed Up Button"))],
+            static () => HoldsAPack() || DeviceBridge.Current.IsTestDevice),
         new("versus", ["hole Versus"], [Page(PageType.Home), Tap("Versus Button"), Tap("Versus Pane"), Tap("Go Button")]),
         new("solo board", [nameof(GameBoardOverlay)], [Page(PageType.Home), Tap("Solo Button")]),
         new("solo hole", ["hole Solo", "hole Tile"], [Page(PageType.Home), Tap("Solo Button"), TapFirst("Tile Button"), Tap("Go Button")]),
         new("profile", [nameof(AvatarCreationOverlayController), nameof(ClubhouseMemberOverlayController)], [OwnCard]),
         new("friends", [nameof(FriendListOverlayController)], [OwnCard, Tap("Profile Friends Button"), Tap("Friends Button")]),
         new("clubhouses page", ["page ClubhousePageController"], [Page(PageType.Clubhouse)]),
-        new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]),
-        new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], [Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button")]),
-        new("duels", [nameof(DuelsOverlayController)], [Page(PageType.Home), Tap("Duels Button")]),
-        new("duel hole", ["hole Duel"], [Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button")]),
-        new("saved replays", [nameof(SavedReplaysOverlay)], [Page(PageType.Clubhouse), OwnCard, Tap("Saved Replays Button")]),
+        new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]) { Level = ClubhouseLevel },
+        new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], [Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button")]) { Level = ClubhouseLevel },
+        new("duels", [nameof(DuelsOverlayController)], [Page(PageType.Home), Tap("Duels Button")]) { Level = ClubhouseLevel },
+        new("duel hole", ["hole Duel"], [Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button")]) { Level = ClubhouseLevel },
+        new("saved replays", [nameof(SavedReplaysOverlay)], ToOwnReplays),
         new(
             "replay", ["hole Replay"],
             [
-                Page(PageType.Clubhouse), OwnCard, Tap("Saved Replays Button"), Tap("a kept replay", KeptReplaySlot), TapFirst("View Replay"),
+                When(HasNoReplay, Page(PageType.Home)), When(HasNoReplay, Tap("Versus Button")),
+                .. ToOwnReplays.Select(static step => When(HoldsAReplay, step)),
+                Tap("a kept replay", KeptReplaySlot), TapFirst("View Replay"),
                 Tap("Versus Pane"), Tap("Go Button"),
                 Tap("Save Replay Button"), TapFirst("Save Replay "),
-            ]),
+            ]) { Level = ClubhouseLevel },
         new("tournaments page", ["page TournamentPageController"], [Page(PageType.Tournament)]),
-        new("a tournament", [nameof(TournamentOverlay)], [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard]),
+        new("a tournament", [nameof(TournamentOverlay)], [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard]) { Level = ClubhouseLevel },
         new(
             "tournament hole", ["hole Tournament"],
-            [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard, Tap("Enter Button"), Tap("Let's go! Button"), Tap("Go Button")]),
-        new("film", [nameof(AdFilmWindow)], [Page(PageType.Home), Tap("Speed Up Button"), Tap("Add Time Button")], () => HoldsAPack),
+            [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard, Tap("Enter Button"), Tap("Let's go! Button"), Tap("Go Button")]) { Level = ClubhouseLevel },
+        new(
+            "film", [nameof(AdFilmWindow)],
+            [
+                When(HoldsAPack, Page(PageType.Home)), When(HoldsAPack, Tap("Speed Up Button")), Tap("Add Time Button"),
+                When(static () => !IsClassic, Page(PageType.Store)), Tap("Film Coins Button"),
+            ],
+            static () => HoldsAPack() || !IsClassic),
         new("ad wall", [nameof(AdwallOverlay)], [Page(PageType.Home), Tap("the free rewards tile", FreeRewardsTile)]),
-        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Home), Tap("the free rewards tile", FreeRewardsTile), Tap("Offerwall Button")]),
+        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Store), Tap("Offerwall Button")], static () => !IsClassic),
         new("help", ["Help"], [OpenShade, OpenHelp]),
         new("FAQ", [nameof(FAQOverlay)], [OpenShade, OpenHelp, Tap("FAQ Button")]),
         new("contact form", [nameof(ZendeskOverlay)], [OpenShade, OpenHelp, Tap("Contact Us Button")]),
@@ -72,8 +114,10 @@ public static class ShakeAreas
     private static bool IsClassic => Settings.Get("Store.Layout") == "classic";
 
     /// <summary>Speeding up is sold only while a slot holds a pack.</summary>
-    private static bool HoldsAPack =>
+    private static bool HoldsAPack() =>
         VessicSaveManager.Instance?.CurrentSaveGame.GameData.PackSlotData.Slots.Exists(static slot => slot.State != PackSlot.SlotState.Empty) == true;
+
+    private static bool HasNoPack() => !HoldsAPack();
 
     private static SceneObject? FirstCard() =>
         SceneObject.FindComponent<InventoryDisplayerController>()?.GetAllInChildren<InventoryCardController>()
@@ -90,12 +134,19 @@ public static class ShakeAreas
             ? SceneObject.Find($"Pack Slot {slot + 1}")
             : null;
 
-    private static SceneObject? KeptReplaySlot()
+    /// <summary>A replay is watched from those the player kept; until one is kept, the way there starts with a versus hole.</summary>
+    private static bool HoldsAReplay() => KeptReplaySlots().Any();
+
+    private static bool HasNoReplay() => !HoldsAReplay();
+
+    private static IEnumerable<int> KeptReplaySlots()
     {
         var replays = SaveInstanceController.SaveGame?.GameData.ReplayData;
-        var kept = Enumerable.Range(0, replays?.GetMaxReplays() ?? 0).Where(slot => replays!.GetReplay(slot) is not null);
-        return kept.Select(slot => SceneObject.Find($"Replay Slot {slot}")).FirstOrDefault(found => found is not null);
+        return Enumerable.Range(0, replays?.GetMaxReplays() ?? 0).Where(slot => replays!.GetReplay(slot) is not null);
     }
+
+    private static SceneObject? KeptReplaySlot() =>
+        KeptReplaySlots().Select(slot => SceneObject.Find($"Replay Slot {slot}")).FirstOrDefault(found => found is not null);
 
     private static SceneObject? FreeRewardsTile() =>
         HomeScreenTileControl.Instance?.ShownTiles.FirstOrDefault(pair => pair.Value.ID == "FreeRewardsTile").Key?.Button.SceneObject;

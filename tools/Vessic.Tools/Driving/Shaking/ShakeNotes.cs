@@ -74,6 +74,19 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.kinds"] = FormattableString.Invariant($"{value.TestDevice},{value.Classic}");
     }
 
+    /// <summary>Whether the console's "Max Out …" buttons were pressed, which can leave too few clubs for the classic Pro Shop's cards.</summary>
+    public bool MaxedOut
+    {
+        get => notes.ContainsKey("shake.maxedOut");
+        set
+        {
+            if (value)
+            {
+                notes["shake.maxedOut"] = "yes";
+            }
+        }
+    }
+
     /// <summary>How many first-time steps the player had been through when last counted, and since when, in game seconds.</summary>
     public int FirstTimeSeen
     {

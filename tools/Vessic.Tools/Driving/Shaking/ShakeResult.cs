@@ -27,7 +27,9 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
         return $"seed {Notes.Seed}: {(IsClean ? "clean" : "FAILED")} after {Notes.Elapsed:0} s of game time, {Notes.HoleSeconds:0} s on holes, "
             + $"{Notes.Launches} launches ({testDevice} as a test device, {classic} with the classic Pro Shop), {Notes.Swings} swings, level {Notes.Level}, "
             + $"{Notes.Marks.Length} of {Shaker.FirstTimeTutorials.Length} first-time marks, {reached.Length} of {ShakeAreas.All.Length} areas"
+            + (Notes.MaxedOut ? ", clubs maxed out in the console" : "")
             + (MissedMarks.Length > 0 ? $"\n  marks missed: {string.Join(", ", MissedMarks)}" : "")
+            + $"\n  areas reached: {string.Join(", ", reached)}"
             + (missed.Length > 0 ? $"\n  areas missed: {string.Join(", ", missed)}" : "")
             + $"\n  places seen: {string.Join(", ", Notes.Places)}";
     }

@@ -9,6 +9,9 @@ namespace Vessic.Tools;
 public sealed partial class Shaker
 {
     private const int TriesPerTarget = 25;
+
+    /// <summary>The share of the shake's time that plain play has to reach a part before a tester's shortcut may be taken.</summary>
+    private const double PlainPlayShare = 0.2;
     private const string PlayOn = "Keep Playing Button";
 
     /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
@@ -155,21 +158,24 @@ public sealed partial class Shaker
     /// <summary>One step towards a part of the game not yet seen, or, once all have been, towards any part.</summary>
     private void HeadFor()
     {
-        if (_target is null || _target.IsReachedIn(_places) || !_target.IsOpen || ++_targetTries > TriesPerTarget)
+        // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries.
+        _targetTries += OnHole ? 0 : 1;
+        if (_target is null || _target.IsReachedIn(_places) || !_target.IsOpen || _targetTries > TriesPerTarget)
         {
             ChooseTarget();
         }
 
-        var step = _target!.Route.LastOrDefault(each => each.CanTake(_game));
+        var target = _target!;
+        var step = RouteTo(target).LastOrDefault(each => each.CanTake(_game));
         if (step is not null)
         {
-            Prod($"head for the {_target.Name}: {step.Label}");
+            Prod($"head for the {target.Name}: {step.Label}");
             Try(() => step.Take(_game));
         }
         else if (Waypoint.MenuIsFree(_game))
         {
             // The way is shut for now, as a page's lock or a missing pack shuts it: the player plays on instead.
-            Record($"give up the {_target.Name} for now");
+            Record($"give up the {target.Name} for now");
             _target = null;
             GoAlong();
         }
@@ -179,11 +185,23 @@ public sealed partial class Shaker
         }
     }
 
+    /// <summary>
+    /// The player's own way, or on a test device the tester's shortcut, once the parts below the area's level have all been
+    /// seen or plain play has had its share of the time.
+    /// </summary>
+    private Waypoint[] RouteTo(ShakeArea area) => MayCut(area) ? area.TesterRoute : area.Route;
+
+    private bool MayCut(ShakeArea area) =>
+        area.TesterRoute.Length > 0 && DeviceBridge.Current.IsTestDevice
+        && (Elapsed > _notes.Seconds * PlainPlayShare || ShakeAreas.All.Where(other => other.Level < area.Level && other.IsOpen).All(other => other.IsReachedIn(_places)));
+
+    /// <summary>A part not seen yet, one with a tester's shortcut open first, as a tester goes straight to it; else any part.</summary>
     private void ChooseTarget()
     {
         var open = ShakeAreas.All.Where(area => area.IsOpen).ToArray();
         var unseen = open.Where(area => !area.IsReachedIn(_places)).ToArray();
-        _target = _random.Pick(unseen.Length > 0 ? unseen : open);
+        var shortcuts = unseen.Where(area => MayCut(area)).ToArray();
+        _target = _random.Pick(shortcuts.Length > 0 ? shortcuts : unseen.Length > 0 ? unseen : open);
         _targetTries = 0;
     }
 

@@ -4,6 +4,7 @@ namespace Vessic.Tools;
 public sealed partial class Shaker
 {
     private const string ConsoleRoot = "Immediate GUI/";
+    private const string MaxOut = "Max Out ";
 
     // The console's crash-reporting page and its buttons, each of which logs an exception or ends the game on purpose.
     private static readonly string[] CrashTests =
@@ -30,6 +31,7 @@ public sealed partial class Shaker
         var control = controls[PickBy([.. controls.Select(each => 1f / (1 + _taps.GetValueOrDefault(each.Name)))])];
         _taps[control.Name] = _taps.GetValueOrDefault(control.Name) + 1;
         Prod($"tap '{control.Path}'");
+        NoteMaxingOut(control);
         _game.TapAt(((UiRect)control.Transform).ScreenCenter);
     }
 
@@ -40,10 +42,30 @@ public sealed partial class Shaker
     private static bool OpensCrashTests(SceneObject control) =>
         CrashTests.Contains(control.Name) && control.Path.StartsWith(ConsoleRoot, StringComparison.Ordinal);
 
+    /// <summary>
+    /// The console's "Max Out …" buttons can leave fewer clubs to be drawn than the classic Pro Shop has card places, and the
+    /// shop then logs that it filled a place with a default item. From then on that is what the shake was asked to do.
+    /// </summary>
+    private void NoteMaxingOut(SceneObject? target)
+    {
+        for (var each = target; each is not null; each = each.Transform.Parent?.SceneObject)
+        {
+            if (each.Name.StartsWith(MaxOut, StringComparison.Ordinal) && each.Path.StartsWith(ConsoleRoot, StringComparison.Ordinal))
+            {
+                _notes.MaxedOut = true;
+                ExpectShopShortOfClubs();
+                return;
+            }
+        }
+    }
+
+    private void ExpectShopShortOfClubs() => _game.ExpectProblem(StoreItemPickerOld.DefaultItemError);
+
     private void TapAnywhere()
     {
         var point = AnyPoint();
         Prod($"tap at {point}");
+        NoteMaxingOut(EventSystem.HitTest(point)?.Transform.SceneObject);
         _game.TapAt(point);
     }
 

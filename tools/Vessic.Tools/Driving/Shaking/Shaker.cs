@@ -36,6 +36,11 @@ public sealed partial class Shaker
         _taps = _notes.Taps;
         _places = [.. _notes.Places];
         _headway = new Headway(_notes);
+        if (_notes.MaxedOut)
+        {
+            ExpectShopShortOfClubs();
+        }
+
         _moves =
         [
             (() => 30, TapControl),

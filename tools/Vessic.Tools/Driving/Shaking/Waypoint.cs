@@ -35,14 +35,23 @@ public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Acti
     /// <summary>A click with Shift held, which opens the console on a test device.</summary>
     public static Waypoint ShiftClick => new(
         "shift-click beside the menu",
-        game => MenuIsFree(game) && DeviceBridge.Current.IsTestDevice && !game.ConsoleIsOpen,
+        game => MenuIsFree(game) && DeviceBridge.Current.IsTestDevice,
         game => game.ShiftClick(ConsoleSteps.BesideTheWindow));
 
-    /// <summary>The main menu is up and settled, with no overlay, shade or tutorial over it.</summary>
+    /// <summary>The step, taken only while the condition holds, such as a way that serves only until something is kept.</summary>
+    public static Waypoint When(Func<bool> condition, Waypoint step) => step with { CanTake = game => condition() && step.CanTake(game) };
+
+    /// <summary>A tap on the console's control of that name, while the console shows a screen that the test accepts.</summary>
+    public static Waypoint InConsole(string name, Func<IDesignConsoleScreen?, bool> onScreen) => new(
+        $"tap '{name}' in the console",
+        game => game.ConsoleIsOpen && onScreen(DesignConsoleDisplayer.CurrentScreen),
+        game => game.TapInConsole(name));
+
+    /// <summary>The main menu is up and settled, with no overlay, shade, console or tutorial over it.</summary>
     public static bool MenuIsFree(GameDriver game)
     {
         var transitions = game.Service<TransitionControl>();
-        return transitions.IsInMainMenu && !transitions.IsCoveringScreen && OverlayManager.Instance.StackEmpty
+        return transitions.IsInMainMenu && !transitions.IsCoveringScreen && OverlayManager.Instance.StackEmpty && !game.ConsoleIsOpen
             && StatsPulldownController.Instance is not { WasExtended: true } && TutorialSteps.TutorialIdle && Wheel is { IsTweening: false };
     }
 

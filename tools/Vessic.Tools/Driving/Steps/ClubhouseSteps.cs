@@ -72,15 +72,24 @@ public static class ClubhouseSteps
             (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
         }
 
-        /// <summary>From the home page into the clubhouse whose key the notes hold, which lets anyone in.</summary>
-        public void JoinClubhouseByKey()
+        /// <summary>
+        /// From the home page: a profile, level 3, and Join on the clubhouse of the key. An open clubhouse lets the player in;
+        /// one that takes requests keeps the request waiting.
+        /// </summary>
+        public void AskToJoinClubhouseByKey(string key)
         {
             game.OpenClubhousesAtLevelThree();
             game.Tap("Find Clubhouse Button");
             game.Tap("Clubhouse Key Field", limit: 60);
-            game.Type(game.Notes["key"].ToLowerInvariant());
+            game.Type(key.ToLowerInvariant());
             game.Tap("Find Button");
             game.Tap("Join Clubhouse Button", limit: 60);
+        }
+
+        /// <summary>From the home page: a profile, level 3 and the open clubhouse of the key.</summary>
+        public void JoinClubhouseByKeyAtLevelThree(string key)
+        {
+            game.AskToJoinClubhouseByKey(key);
             game.WaitFor("Team Button", limit: 60);
         }
 

@@ -15,18 +15,6 @@ public static class DuelSteps
             game.WaitFor("Team Button", limit: 60);
         }
 
-        /// <summary>From the home page: a profile, level 3 and the open clubhouse of the key.</summary>
-        public void JoinClubhouseByKeyAtLevelThree(string key)
-        {
-            game.OpenClubhousesAtLevelThree();
-            game.Tap("Find Clubhouse Button");
-            game.Tap("Clubhouse Key Field", limit: 60);
-            game.Type(key.ToLowerInvariant());
-            game.Tap("Find Button");
-            game.Tap("Join Clubhouse Button", limit: 60);
-            game.WaitFor("Team Button", limit: 60);
-        }
-
         /// <summary>Waits for the hole that the pre-game overlay opened.</summary>
         public GameContext WaitUntilOnHole()
         {

@@ -18,4 +18,10 @@ public class ClientRuntime(BackendWrapper wrapper) : IClient
     public void ResetCommunication() => wrapper.ResetCommunication();
 
     public void InsertEndOfMessageBundleMarker() => wrapper.InsertEndOfMessageBundleMarker();
+
+    public event Action<string>? SessionRenewed
+    {
+        add => wrapper.SessionRenewed += value;
+        remove => wrapper.SessionRenewed -= value;
+    }
 }

@@ -1,6 +1,7 @@
+using Vessic.Tests.Managers;
 using static RedaRuzaRavi.ClubSorting;
 
-namespace Vessic.Tests.Managers;
+namespace Vessic.Tests.Clubs;
 
 public sealed class CollectionTests : ManagerTest
 {

@@ -1,4 +1,6 @@
-namespace Vessic.Tests.Managers;
+using Vessic.Tests.Managers;
+
+namespace Vessic.Tests.Store;
 
 public sealed class StoreItemTests : ManagerTest
 {
