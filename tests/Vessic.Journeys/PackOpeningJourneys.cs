@@ -110,6 +110,34 @@ public sealed class PackOpeningJourneys
         Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
     });
 
+    // The film is paid for once it ends, so a stop before the better pack's cards are drawn still owes that pack.
+    [Fact]
+    public void AnUpgradeWhoseFilmEndedIsMadeAfterAKillBeforeItsFlash()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
+            game.GivePack("Silver Pack", seed: 9);
+            game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 9);
+
+            game.Wait(2);
+            game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+            game.WatchFilmToTheEnd();
+            Assert.Equal("Silver Pack", game.Opening.PackData.ID);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.OpenPack();
+            game.WaitForHome();
+            PackHoldings.AssertSettled(game, game.Notes["holdings"]);
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        });
+    }
+
     // The summary's card shows the level that its inspection bought, and its copies again once the inspection closes.
     [Fact]
     public void AClubUpgradedFromThePackSummaryShowsItsNewLevelThere() => Player.PlayOnce(static game =>

@@ -117,10 +117,10 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
         UserFunnelLogger.ResetUserFunnel();
     }
 
-    /// <summary>A root on the current game's own records, to be changed and given to <see cref="ApplyUpgradeData"/>.</summary>
     /// <summary>The current save game, or none while none has been loaded yet.</summary>
     public SaveGame? LoadedSaveGame => CurrentSaveGameOrNull;
 
+    /// <summary>A root on the current game's own records, to be changed and given to <see cref="ApplyUpgradeData"/>.</summary>
     public MainData CreateDataForUpgrade() => CreateDataFromSaveGame(CurrentSaveGame, null);
 
     public void ApplyUpgradeData(MainData root, bool synchronize) => Reload(DataReloadReasonUpgrade, "of ApplyUpgradeData", () =>

@@ -57,6 +57,24 @@ public sealed class LabelTests : IDisposable
         Assert.InRange(label.TextBounds.Width, 150, 200.1f);
     }
 
+    [Theory]
+    [InlineData("MenuCardPackClick", new[] { "MenuCardPack", "Click" })]
+    [InlineData("Flagsticksandbunkers", null)]
+    public void A_word_wider_than_its_line_parts_before_one_of_its_run_together_words(string word, string[]? parts)
+    {
+        label.Wrap = true;
+        label.Text = word;
+        label.UiRect.Width = label.PreferredWidth * 0.9f;
+
+        var lines = label.TextLayout.Lines.ToArray().Select(line => Shown()[line.First..(line.First + line.Count)]).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(word, string.Concat(lines));
+        if (parts is not null)
+        {
+            Assert.Equal(parts, lines);
+        }
+    }
+
     [Fact]
     public void Auto_size_shrinks_a_word_rather_than_split_it()
     {

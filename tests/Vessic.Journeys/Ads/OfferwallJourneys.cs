@@ -11,20 +11,8 @@ public sealed class OfferwallJourneys
             game.WaitForHome();
             game.WaitForFilms();
             game.WaitUntil(() => OfferwallManager.IsOfferWallAvailable, limit: 30, "the offer wall");
-            game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
-            game.OpenProShop();
-            var gold = game.CurrentSave.Currency.Premium;
-            var before = gold.Balance;
-            game.Tap("Offerwall Button");
-            game.WaitFor<OfferwallWindow>();
-            game.Wait(1);
-            game.Picture("offer wall");
-            game.Tap("Complete Offer Button");
-            game.WaitForText("Done");
-            game.Picture("offer done");
-            game.Tap("Close Offerwall Button");
-            game.WaitUntil(() => gold.Balance == before + 20, limit: 30, "the offer's gold");
-            game.Notes["gold"] = gold.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            CompleteAnOffer(game);
+            game.Notes["gold"] = game.CurrentSave.Currency.Premium.Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
         });
         player.Play(static game =>
         {
@@ -67,8 +55,10 @@ public sealed class OfferwallJourneys
         game.Tap("Offerwall Button");
         game.WaitFor<OfferwallWindow>();
         game.Wait(1);
+        game.Picture("offer wall");
         game.Tap("Complete Offer Button");
         game.WaitForText("Done");
+        game.Picture("offer done");
         game.Tap("Close Offerwall Button");
         game.WaitUntil(() => gold.Balance == before + 20, limit: 30, "the offer's gold");
         game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);

@@ -44,6 +44,38 @@ public class BagBuildingJourneys
     });
 
     [Fact]
+    public void Cards_won_before_the_drag_step_move_the_club_to_another_page_and_the_drag_step_turns_to_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var club = VideDizora.Instance.TutorialData.DraggedClub!;
+        save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        if (grid.ShowingAllClubs)
+        {
+            game.Tap("Owned Toggle Button");
+            game.Wait(1);
+        }
+
+        game.GoToPage(NavigationDotViewModel.PageType.Home);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.ActiveDot?.QueuedString.Contains("by <style=action>dragging", StringComparison.Ordinal) == true, 60);
+
+        // A pack or a reward lands while the last dot is up: the new clubs sort in ahead of the lesson's club.
+        foreach (var other in VideDizora.Instance.Inventory.GetItems<ClubItem>().Where(other => !save.Inventory.OwnAny(other.ID)))
+        {
+            CollectibleCardAwardHandler.AwardCard(other, 1, save);
+        }
+
+        Assert.NotEqual(grid.CurPage, grid.PageOfClub(club));
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
+        game.Wait(1);
+        Assert.Equal(grid.PageOfClub(club), grid.CurPage);
+        DragTheClubIntoItsSlot(game);
+    });
+
+    [Fact]
     public void The_bag_building_lesson_begun_while_a_pack_is_on_show_waits_for_the_pack_and_is_taught() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

@@ -58,6 +58,47 @@ public class SceneryTests : CourseTest
         Assert.Equal(before, Rng.State);
     }
 
+    [Fact]
+    public void Only_the_lowest_level_draws_the_ground_plainly_and_its_far_trees_coarsest()
+    {
+        int chosen = GraphicsQuality.Level;
+        new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, 10f, 3f), Heights = new[,] { { 0f, 1f } } });
+        Mesh[] pines = [.. Enumerable.Range(0, 4).Select(detail => new PropModeller(PropKind.Pine, detail).Build())];
+        InstancedMeshRenderer trees = new SceneObject().Add(new InstancedMeshRenderer
+        {
+            Mesh = pines[0],
+            Details = [new(0f, pines[1]), new(0f, pines[2]), new(0f, pines[3])],
+        });
+        string[][] forms = [[], ["CUP"], ["DISTANT"]];
+        MeshRenderer[] ground = [.. forms.Select(defines => new SceneObject().Add(new MeshRenderer { Material = new Material("terrain", defines) }))];
+        Shader[] fine = [.. ground.Select(each => each.Material!.Shader)];
+        Grass grass = new SceneObject().Add(new Grass { GrassMat = new Material("grass") });
+        new SceneObject().Add(new SceneryDetail { Props = [trees], Grass = grass, Ground = [.. ground] });
+        foreach (int level in (int[])[0, 2, 0, 1])
+        {
+            GraphicsQuality.Level = level;
+            Host.StepFrames(1);
+            bool lowest = level == 0;
+            Assert.Equal(fine.Select(shader => shader.WithDefine(SceneryDetail.PlainGround, lowest)), ground.Select(each => each.Material!.Shader));
+            Assert.Equal(lowest, trees.Details[2].FromDistance < trees.MaxDistance);
+        }
+
+        Assert.Equal(fine, ground.Select(each => each.Material!.Shader));
+        GraphicsQuality.Level = chosen;
+        Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
+    public void Each_level_of_a_prop_has_no_more_triangles_than_the_one_before_and_the_coarsest_fewer()
+    {
+        foreach (PropKind kind in Enum.GetValues<PropKind>())
+        {
+            int[] triangles = [.. Enumerable.Range(0, 4).Select(detail => new PropModeller(kind, detail).Build().Indices.Count / 3)];
+            bool coarser = triangles.Zip(triangles.Skip(1)).All(pair => pair.First >= pair.Second) && triangles[3] < triangles[2];
+            Assert.True(coarser, $"{kind}: {string.Join(", ", triangles)}");
+        }
+    }
+
     [Theory]
     [InlineData(true, "llvmpipe (LLVM 15)", 0)]
     [InlineData(false, "Something New", 1)]

@@ -97,6 +97,18 @@ public sealed class PackAndBagTests : ManagerTest
     }
 
     [Fact]
+    public void A_reward_of_several_packs_queues_each_and_answers_its_caller_once()
+    {
+        var answers = 0;
+        var reward = new RewardData(RewardData.RewardType.Inventory, 3, "test", Item<CardPack>("Gold Pack"));
+
+        reward.AwardToPlayer(Game, completion: () => answers++);
+
+        Assert.Equal(3, Game.GameData.PendingRewardsData.UnawardedCardPackData.Count(pack => pack.InventoryItemID == "Gold Pack"));
+        Assert.Equal(1, answers);
+    }
+
+    [Fact]
     public void The_pack_that_leaves_the_waiting_list_is_the_one_with_its_seed()
     {
         var (pending, gold) = (Game.GameData.PendingRewardsData, Item<CardPack>("Gold Pack"));

@@ -101,11 +101,8 @@ public sealed partial class GameDriver
     private static IEnumerable<SceneObject> Named(string name) =>
         Active().Where(each => name.EndsWith(each.Name, StringComparison.Ordinal) && $"/{each.Path}".EndsWith($"/{name}", StringComparison.Ordinal));
 
-    /// <summary>A label's text as a player reads it, without the invisible marks that only say where a line may break.</summary>
-    public static string AsSeen(string text) => text.Replace("\u200B", "", StringComparison.Ordinal);
-
     private static IEnumerable<string> Texts() =>
-        Active().Select(each => each.Get<Label>()).Where(label => label is { Enabled: true, Text.Length: > 0 }).Select(label => AsSeen(label!.Text));
+        Active().Select(each => each.Get<Label>()).Where(label => label is { Enabled: true, Text.Length: > 0 }).Select(label => label!.Text);
 
     private static bool IsReachable(SceneObject target) =>
         target is { ActiveInHierarchy: true, Transform: UiRect rect }

@@ -1,6 +1,9 @@
 namespace Ormel.UI;
 
-/// <summary>Divides characters into lines: at line breaks, between words, and inside a word only when it is wider than a line.</summary>
+/// <summary>
+/// Divides characters into lines: at line breaks, between words, and inside a word only when it is wider than a line, where
+/// words run together without blanks (such as "MenuCardPackClick") part before a capital that follows a small letter.
+/// </summary>
 internal static class LineBreaker
 {
     /// <summary>Lets text fit a rectangle that was sized from its own measured width.</summary>
@@ -61,7 +64,7 @@ internal static class LineBreaker
             if (!character.IsBlank && i > first && pen - character.State.Spacing > width + Tolerance)
             {
                 keptWords &= lastBreak >= 0;
-                return lastBreak >= 0 ? lastBreak : i;
+                return lastBreak >= 0 ? lastBreak : InnerBreak(characters, first, i);
             }
 
             var isHyphen = character is { CodePoint: '-', State.NoBreak: false } && i > first && !characters[i - 1].IsBlank;
@@ -73,4 +76,21 @@ internal static class LineBreaker
 
         return characters.Length;
     }
+
+    /// <summary>Where a word too wide for its line is split, before the character at <paramref name="overflow"/>.</summary>
+    private static int InnerBreak(ReadOnlySpan<TextCharacter> characters, int first, int overflow)
+    {
+        for (var i = overflow; i > first + 1; i--)
+        {
+            if (IsWordStart(characters[i].CodePoint, characters[i - 1].CodePoint))
+            {
+                return i;
+            }
+        }
+
+        return overflow;
+    }
+
+    private static bool IsWordStart(int codePoint, int before) =>
+        codePoint <= char.MaxValue && before <= char.MaxValue && char.IsUpper((char)codePoint) && char.IsLower((char)before);
 }

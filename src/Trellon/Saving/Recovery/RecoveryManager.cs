@@ -11,8 +11,9 @@ public class RecoveryManager : Component
     private static readonly List<IdentityProvider> ActiveIdentityProviders = [];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>What a recovery link starts with. The rest of it is the key of the save.</summary>
-    /// <summary>What starts the links that bring back a copy of a save; other services leave these links to this one.</summary>
+    /// <summary>
+    /// What a recovery link starts with; the rest of it is the key of the save. Other services leave these links to this one.
+    /// </summary>
     public const string DefaultRecoveryURLFormat = "halvexsoftware://recovery?";
 
     public string RecoveryURLFormat = DefaultRecoveryURLFormat;

@@ -41,7 +41,7 @@ internal sealed class HoleLooks
         Grass grass = LongGrass(Variant(turf, "grass", RenderQueue.Opaque + 1));
         new SceneObject("Scenery")
             .With(ground, roundCup, distant, water, grass, woodland.Root, Stakes(), new CloudRing(layout.Style.Sky, layout.Seed).Build())
-            .Add(new SceneryDetail { Props = [.. woodland.Batches], Grass = grass });
+            .Add(new SceneryDetail { Props = [.. woodland.Batches], Grass = grass, Ground = [ground, roundCup, distant] });
     }
 
     private static MeshRenderer Show(Mesh mesh, Material material) =>

@@ -3,7 +3,7 @@ using static Vessic.Scenes.FoliageAtlas;
 namespace Vessic.Scenes;
 
 /// <summary>
-/// Models a prop at one of three levels of detail, 0 the finest. Leafy crowns are clumps that the shader turns to the camera:
+/// Models a prop at one of four levels of detail, 0 the finest; the coarsest serves only the lowest quality level, far off. Leafy crowns are clumps that the shader turns to the camera:
 /// a vertex's first extra holds its corner's offset, and how much of the prop's tint it takes.
 /// </summary>
 internal sealed class PropModeller(PropKind kind, int detail)
@@ -99,8 +99,8 @@ internal sealed class PropModeller(PropKind kind, int detail)
         float top = form.Crown.Max(ball => ball.Y + ball.W);
         foreach (Vec4 ball in form.Crown)
         {
-            float size = Maths.Min(ball.W * 0.72f, detail switch { 0 => 1.9f, 1 => 2.5f, _ => 3.3f });
-            int count = (int)((detail == 2 ? 3.2f : 5.4f) * ball.W * ball.W / (size * size));
+            float size = Maths.Min(ball.W * 0.72f, detail switch { 0 => 1.9f, 1 => 2.5f, 2 => 3.3f, _ => 4.4f });
+            int count = (int)(detail switch { < 2 => 5.4f, 2 => 3.2f, _ => 2.2f } * ball.W * ball.W / (size * size));
             for (int i = 0; i < count; i++)
             {
                 float rise = 1f - 1.8f * (i + 0.5f) / count;
@@ -131,7 +131,7 @@ internal sealed class PropModeller(PropKind kind, int detail)
 
     private void AddBoughs()
     {
-        (int tiers, int sides) = detail switch { 0 => (8, 8), 1 => (6, 5), _ => (4, 4) };
+        (int tiers, int sides) = detail switch { 0 => (8, 8), 1 => (6, 5), 2 => (4, 4), _ => (3, 3) };
         for (int tier = tiers - 1; tier >= 0; tier--)
         {
             float share = (float)tier / tiers;
@@ -154,7 +154,7 @@ internal sealed class PropModeller(PropKind kind, int detail)
 
     private void AddFronds()
     {
-        (int count, int sections) = detail switch { 0 => (15, 5), 1 => (12, 3), _ => (8, 2) };
+        (int count, int sections) = detail switch { 0 => (15, 5), 1 => (12, 3), 2 => (8, 2), _ => (6, 1) };
         for (int i = 0; i < count; i++)
         {
             Vec3 outward = Around(i * GoldenAngle);
@@ -174,7 +174,7 @@ internal sealed class PropModeller(PropKind kind, int detail)
     // Every face is a sheet of its own, so that the stone is faceted.
     private void AddStone()
     {
-        (int sides, int rings) = detail == 0 ? (7, 4) : (6, 4);
+        (int sides, int rings) = detail switch { 0 => (7, 4), < 3 => (6, 4), _ => (5, 3) };
         float taper = kind == PropKind.Menhir ? 0.45f : 0.78f;
         for (int face = 0; face < sides * rings; face++)
         {

@@ -1,17 +1,24 @@
 namespace Vessic.Scenes;
 
-/// <summary>Fits a hole's trees, grass and shadows to the quality level, which may change while it is played.</summary>
+/// <summary>Fits a hole's trees, grass, ground and shadows to the quality level, which may change while it is played.</summary>
 public sealed class SceneryDetail : Component
 {
+    /// <summary>The ground's cheaper form, for the lowest level: broad patches and border widths worked out at its vertices.</summary>
+    public const string PlainGround = "PLAIN";
+
+    // Only the lowest level draws its far trees at the coarsest detail.
     private static readonly Preset[] Presets =
     [
-        new(FineTrees: 55f, FairTrees: 170f, Trees: 620f, GrassReach: 6.5f, GrassDensity: 16f, BladeSegments: 1),
-        new(FineTrees: 110f, FairTrees: 300f, Trees: 900f, GrassReach: 10f, GrassDensity: 21f, BladeSegments: 1),
-        new(FineTrees: 260f, FairTrees: 600f, Trees: 1500f, GrassReach: 15f, GrassDensity: 26f, BladeSegments: 2),
+        new(FineTrees: 55f, FairTrees: 170f, CoarseTrees: 240f, Trees: 620f, GrassReach: 6.5f, GrassDensity: 16f, BladeSegments: 1, Plain: true),
+        new(FineTrees: 110f, FairTrees: 300f, CoarseTrees: float.PositiveInfinity, Trees: 900f, GrassReach: 10f, GrassDensity: 21f, BladeSegments: 1, Plain: false),
+        new(FineTrees: 260f, FairTrees: 600f, CoarseTrees: float.PositiveInfinity, Trees: 1500f, GrassReach: 15f, GrassDensity: 26f, BladeSegments: 2, Plain: false),
     ];
 
     public InstancedMeshRenderer[] Props = [];
     public Grass Grass = null!;
+
+    /// <summary>The renderers of the ground's own shader, which the lowest level draws plainly.</summary>
+    public Renderer[] Ground = [];
 
     private (int Level, float Bias) applied = (-1, 0f);
 
@@ -34,7 +41,13 @@ public sealed class SceneryDetail : Component
         }
 
         Preset middle = Presets[1];
-        return middle with { FineTrees = middle.FineTrees * bias, FairTrees = middle.FairTrees * bias, Trees = middle.Trees * bias };
+        return middle with
+        {
+            FineTrees = middle.FineTrees * bias,
+            FairTrees = middle.FairTrees * bias,
+            CoarseTrees = middle.CoarseTrees * bias,
+            Trees = middle.Trees * bias,
+        };
     }
 
     private void Apply(Preset preset)
@@ -45,7 +58,13 @@ public sealed class SceneryDetail : Component
             float size = Maths.Clamp(batch.Mesh!.Bounds.Size.Y / 8f, 0.4f, 1f);
             batch.Details[0] = batch.Details[0] with { FromDistance = preset.FineTrees * size };
             batch.Details[1] = batch.Details[1] with { FromDistance = preset.FairTrees * size };
+            batch.Details[2] = batch.Details[2] with { FromDistance = preset.CoarseTrees * size };
             batch.MaxDistance = preset.Trees * size;
+        }
+
+        foreach (Renderer ground in Ground)
+        {
+            ground.Material!.Shader = ground.Material.Shader.WithDefine(PlainGround, preset.Plain);
         }
 
         Grass.CullDistance = preset.GrassReach;
@@ -58,5 +77,6 @@ public sealed class SceneryDetail : Component
     }
 
     /// <summary>Distances are those up to which something is drawn.</summary>
-    private sealed record Preset(float FineTrees, float FairTrees, float Trees, float GrassReach, float GrassDensity, int BladeSegments);
+    private sealed record Preset(
+        float FineTrees, float FairTrees, float CoarseTrees, float Trees, float GrassReach, float GrassDensity, int BladeSegments, bool Plain);
 }

@@ -41,7 +41,7 @@ internal sealed class Woodland
             batches[prop.Kind] = batch = new SceneObject(prop.Kind.ToString()).Add(new InstancedMeshRenderer
             {
                 Mesh = ModelOf(prop.Kind, 0),
-                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2))],
+                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2)), new(0f, ModelOf(prop.Kind, 3))],
                 Material = material,
                 CastShadows = true,
                 ReceiveShadows = false,

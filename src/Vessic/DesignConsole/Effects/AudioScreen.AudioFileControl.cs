@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace DesignConsole;
 
@@ -8,23 +7,17 @@ public partial class AudioScreen
     /// <summary>One clip in a row: its layer, name and reference name, and a field whose text becomes its volume when it is a number.</summary>
     public class AudioFileControl : DesignConsoleControl
     {
-        private const char ZeroWidthSpace = '\u200B';
-
         private static float stylesScale;
         private static GuiStyle wideLabel = null!;
         private static GuiStyle nameLabel = null!;
         private static GuiStyle field = null!;
 
         private readonly AudioFile audioFile;
-        private readonly string clipName;
-        private readonly string referenceName;
         private string volume;
 
         public AudioFileControl(AudioFile audioFile)
         {
             this.audioFile = audioFile;
-            clipName = BreakableName(audioFile.Clip?.Name ?? "");
-            referenceName = BreakableName(audioFile.ReferenceName.ToString());
             volume = audioFile.Volume.ToString(CultureInfo.InvariantCulture);
         }
 
@@ -54,30 +47,10 @@ public partial class AudioScreen
             MakeStyles();
             Gui.BeginRow();
             Gui.Label(audioFile.AudioLayer.ToString(), wideLabel);
-            Gui.Label(clipName, nameLabel);
-            Gui.Label(referenceName, wideLabel);
+            Gui.Label(audioFile.Clip?.Name ?? "", nameLabel);
+            Gui.Label(audioFile.ReferenceName.ToString(), wideLabel);
             Volume = Gui.TextField(volume, field);
             Gui.EndRow();
-        }
-
-        /// <summary>
-        /// Sound names run their words together, such as "MenuCardPackClick"; a narrow column may break them before a capital,
-        /// never inside a word.
-        /// </summary>
-        private static string BreakableName(string name)
-        {
-            var text = new StringBuilder(name.Length + 8);
-            for (var index = 0; index < name.Length; index++)
-            {
-                if (index > 0 && char.IsUpper(name[index]) && char.IsLower(name[index - 1]))
-                {
-                    text.Append(ZeroWidthSpace);
-                }
-
-                text.Append(name[index]);
-            }
-
-            return text.ToString();
         }
 
         private static void MakeStyles()

@@ -23,6 +23,9 @@ public partial class CardPackController
     private bool PackUpgradesButton_EverStartedUpgrade;
     private string UpgradeOpportunityResult_CachedSuccessfulUpgradeString = "";
 
+    // Paid for, by a film or by gems, and not made yet: a stop before the new pack's cards are drawn owes it at the next start.
+    private PendingPackUpgrade? owedUpgrade;
+
     public IVideoLoader? VideoLoader { get; set; }
 
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
@@ -185,6 +188,8 @@ public partial class CardPackController
         {
             PackUpgradesButton_DoingUpgrade = PackUpgradesButton_EverStartedUpgrade = true;
             UpgradeOpportunityResult_CachedSuccessfulUpgradeString = outcome;
+            owedUpgrade = SaveGame.GameData.AdPendingData.AddPendingData(upgrade: true);
+            SaveGame.SaveIfCurrent();
             MoveToUpgradeAnticipation();
         }
     }
@@ -192,6 +197,12 @@ public partial class CardPackController
     private void FinishOfferedUpgrade()
     {
         PackUpgradesButton_DoingUpgrade = false;
+        if (owedUpgrade is { } owed)
+        {
+            SaveGame.GameData.AdPendingData.RemovePendingData(owed);
+            owedUpgrade = null;
+        }
+
         Pending.RewardsFromRecentPack.Clear();
         Coins.ReleaseAll();
         SelectItems();

@@ -21,7 +21,7 @@ public partial class TutorialScriptBagBuilding
         var prompts = Prompts;
         ResetQueue(prompts);
         prompts.QueueClickBlock(false);
-        if (InventoryController?.SlotOfClub(_draggedClub, currentPageOnly: true) is not { } card)
+        if (ShownCardOfDraggedClub() is not { } card)
         {
             EngineLog.Error("No InventoryCardController found!");
             return;
@@ -112,6 +112,27 @@ public partial class TutorialScriptBagBuilding
         });
         Step(TutorialName, "Club Drag Completed");
         prompts.StepForward();
+    }
+
+    /// <summary>
+    /// The club's card on the collection page. Cards won since the lesson turned to that page sort in ahead of the club
+    /// and can push it onto another page, so the page is turned to it again and shown at once.
+    /// </summary>
+    private InventoryCardController? ShownCardOfDraggedClub()
+    {
+        if (InventoryController is not { } inventory)
+        {
+            return null;
+        }
+
+        if (inventory.SlotOfClub(_draggedClub, currentPageOnly: true) is { } card)
+        {
+            return card;
+        }
+
+        inventory.NavigateToPageWithClub(_draggedClub);
+        inventory.RefreshPageInstantly();
+        return inventory.SlotOfClub(_draggedClub, currentPageOnly: true);
     }
 
     private static void SetGuardedPagesLegal(bool legal)

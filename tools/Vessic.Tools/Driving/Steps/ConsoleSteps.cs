@@ -136,7 +136,7 @@ public static class ConsoleSteps
 
     /// <summary>The control of that name beside the console's label or switch with that text.</summary>
     private static SceneObject? RowControl(string label, string control) => ConsoleObjects()
-        .Where(each => each.Name == label || each.Get<Label>() is { } text && GameDriver.AsSeen(text.Text) == label && each.Name == "Text")
+        .Where(each => each.Name == label || each.Get<Label>() is { } text && text.Text == label && each.Name == "Text")
         .Select(each => each.Name == label ? each.Transform.Parent : each.Transform.Parent?.Parent)
         .SelectMany(row => row?.SceneObject.SelfAndDescendants() ?? [])
         .FirstOrDefault(each => each.Name == control && each.ActiveInHierarchy);

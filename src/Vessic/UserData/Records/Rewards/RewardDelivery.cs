@@ -71,13 +71,24 @@ internal sealed class RewardDelivery(RewardData reward, SaveGame saveGame, UiRec
         completion?.Invoke();
     }
 
+    // The caller hears once, when the last of the packs is done: a caller that counts or awaits its answer must not get one
+    // per pack.
     private void GivePacks(CardPack pack, Image? packImage, CardPackController.PackResult packResult)
     {
+        var outstanding = reward.Amount;
         for (var i = 0; i < reward.Amount; i++)
         {
             var single = new RewardData(RewardType.Inventory, 1, reward.Source, pack, NoLevelOverride, reward.RandomSeed);
-            saveGame.CardPackQueueService.GivePack(saveGame, single, packResult, origin, packImage, NoLevelOverride, completion, false);
+            saveGame.CardPackQueueService.GivePack(saveGame, single, packResult, origin, packImage, NoLevelOverride, FinishOne, false);
             if (packResult == CardPackController.PackResult.openNow && !CardPackQueueView.Instance.Exists())
+            {
+                FinishOne();
+            }
+        }
+
+        void FinishOne()
+        {
+            if (--outstanding == 0)
             {
                 completion?.Invoke();
             }
