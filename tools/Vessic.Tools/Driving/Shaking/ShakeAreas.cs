@@ -36,6 +36,18 @@ public static class ShakeAreas
         When(static () => Clubhouse.CurrentClubhouse?.LocalMember is not null, OwnCard), Tap("Saved Replays Button"),
     ];
 
+    /// <summary>
+    /// An automatic clubhouse has no chat, so a player in one leaves it first; then the browser's list is waited for and one
+    /// of the clubhouses in it joined.
+    /// </summary>
+    private static readonly Waypoint[] ToTeamChat =
+    [
+        Page(PageType.Clubhouse),
+        When(InAutomaticClubhouse, Tap("Team Button")), When(InAutomaticClubhouse, Tap("Leave Button")), When(InAutomaticClubhouse, Tap("Yes Button")),
+        When(InAutomaticClubhouse, Tap("YES Button")),
+        FindClubhouse, WaitWhile("the clubhouses to be listed", BrowserIsLoading), Tap("Join Clubhouse Button"),
+    ];
+
     public static readonly ShakeArea[] All =
     [
         new("home", ["page HomePageController"], [Page(PageType.Home)]),
@@ -75,7 +87,7 @@ public static class ShakeAreas
         new("friends", [nameof(FriendListOverlayController)], [OwnCard, Tap("Profile Friends Button"), Tap("Friends Button")]),
         new("clubhouses page", ["page ClubhousePageController"], [Page(PageType.Clubhouse)]),
         new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]) { Level = ClubhouseLevel },
-        new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], [Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button")]) { Level = ClubhouseLevel },
+        new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], ToTeamChat) { Level = ClubhouseLevel },
         new("duels", [nameof(DuelsOverlayController)], [Page(PageType.Home), Tap("Duels Button")]) { Level = ClubhouseLevel },
         new("duel hole", ["hole Duel"], [Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button")]) { Level = ClubhouseLevel },
         new("saved replays", [nameof(SavedReplaysOverlay)], ToOwnReplays),
@@ -110,6 +122,11 @@ public static class ShakeAreas
         new("inbox", [nameof(InboxOverlay)], [Tap("Inbox Button")]),
         new("console", ["console"], [ShiftClick], () => DeviceBridge.Current.IsTestDevice),
     ];
+
+    private static bool InAutomaticClubhouse() => Clubhouse.CurrentClubhouse is { Data.data.auto: true };
+
+    private static bool BrowserIsLoading() =>
+        SceneObject.FindComponent<ClubhouseSelectionOverlayController>() is { } browser && browser.LoadingIndicator.ActiveInHierarchy;
 
     private static bool IsClassic => Settings.Get("Store.Layout") == "classic";
 

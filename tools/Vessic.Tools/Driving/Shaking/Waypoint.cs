@@ -47,6 +47,9 @@ public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Acti
         game => game.ConsoleIsOpen && onScreen(DesignConsoleDisplayer.CurrentScreen),
         game => game.TapInConsole(name));
 
+    /// <summary>A moment's wait while the condition holds, such as a list that is still loading, where a player waits too.</summary>
+    public static Waypoint WaitWhile(string label, Func<bool> condition) => new($"wait for {label}", _ => condition(), game => game.Wait(1));
+
     /// <summary>The main menu is up and settled, with no overlay, shade, console or tutorial over it.</summary>
     public static bool MenuIsFree(GameDriver game)
     {
