@@ -137,10 +137,12 @@ public sealed class PackOpeningJourneys
     });
 
     // The film is paid for once it ends, so a stop before the better pack's cards are drawn still owes that pack.
-    [Fact]
-    public void AnUpgradeWhoseFilmEndedIsMadeAfterAKillBeforeItsFlash()
+    [Theory]
+    [InlineData("kill")]
+    [InlineData("quit")]
+    public void AnUpgradeWhoseFilmEndedIsMadeAfterAStopBeforeItsFlash(string stop)
     {
-        using var player = new Player();
+        using var player = new Player { Notes = { ["stop"] = stop } };
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -153,7 +155,12 @@ public sealed class PackOpeningJourneys
             game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
             game.WatchFilmToTheEnd();
             Assert.Equal("Silver Pack", game.Opening.PackData.ID);
-            game.Kill();
+
+            // A quit saves on leaving, which drops the entries of films still playing but not an upgrade already paid for.
+            if (game.Notes["stop"] == "kill")
+            {
+                game.Kill();
+            }
         });
         player.Play(static game =>
         {

@@ -202,7 +202,7 @@ public partial class CardPackController
         {
             PackUpgradesButton_DoingUpgrade = PackUpgradesButton_EverStartedUpgrade = true;
             UpgradeOpportunityResult_CachedSuccessfulUpgradeString = outcome;
-            owedUpgrade = SaveGame.GameData.AdPendingData.AddPendingData(upgrade: true);
+            owedUpgrade = SaveGame.GameData.AdPendingData.AddPaidPackUpgrade();
             SaveGame.SaveIfCurrent();
             MoveToUpgradeAnticipation();
         }
