@@ -93,6 +93,32 @@ public sealed class PackOpeningJourneys
     });
 
     [Fact]
+    public void AnUpgradeGivenWithoutAFilmIsMadeAfterAKillWhileItsAlertIsUp()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo());
+            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
+            game.GivePack("Silver Pack", seed: 9);
+            game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 9);
+
+            game.Wait(2);
+            game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+            game.WaitForText("you got your pack upgrade anyway!");
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.OpenPack();
+            game.WaitForHome();
+            PackHoldings.AssertSettled(game, game.Notes["holdings"]);
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        });
+    }
+
+    [Fact]
     public void AnOfferedUpgradeIsMadeByWatchingTheFilmToItsEnd() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
