@@ -16,6 +16,7 @@ public sealed class GameSession : IDisposable
     public GameSession(LaunchOptions options)
     {
         GameContent.LoadClassesAhead();
+        _ = Ormel.Audio.SoundLibrary.ReadAhead();
         _options = options;
         _folderLock = DataFolderLock.Acquire(options.DataFolder);
         try

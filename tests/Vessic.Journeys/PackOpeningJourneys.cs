@@ -93,6 +93,32 @@ public sealed class PackOpeningJourneys
     });
 
     [Fact]
+    public void AnUpgradeGivenWithoutAFilmIsMadeAfterAKillWhileItsAlertIsUp()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo());
+            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
+            game.GivePack("Silver Pack", seed: 9);
+            game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 9);
+
+            game.Wait(2);
+            game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+            game.WaitForText("you got your pack upgrade anyway!");
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.OpenPack();
+            game.WaitForHome();
+            PackHoldings.AssertSettled(game, game.Notes["holdings"]);
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+        });
+    }
+
+    [Fact]
     public void AnOfferedUpgradeIsMadeByWatchingTheFilmToItsEnd() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
@@ -111,10 +137,12 @@ public sealed class PackOpeningJourneys
     });
 
     // The film is paid for once it ends, so a stop before the better pack's cards are drawn still owes that pack.
-    [Fact]
-    public void AnUpgradeWhoseFilmEndedIsMadeAfterAKillBeforeItsFlash()
+    [Theory]
+    [InlineData("kill")]
+    [InlineData("quit")]
+    public void AnUpgradeWhoseFilmEndedIsMadeAfterAStopBeforeItsFlash(string stop)
     {
-        using var player = new Player();
+        using var player = new Player { Notes = { ["stop"] = stop } };
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -127,7 +155,12 @@ public sealed class PackOpeningJourneys
             game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
             game.WatchFilmToTheEnd();
             Assert.Equal("Silver Pack", game.Opening.PackData.ID);
-            game.Kill();
+
+            // A quit saves on leaving, which drops the entries of films still playing but not an upgrade already paid for.
+            if (game.Notes["stop"] == "kill")
+            {
+                game.Kill();
+            }
         });
         player.Play(static game =>
         {

@@ -42,7 +42,7 @@ internal static class Program
                 ["grant", .. var rest] => GrantCommand.Run(rest),
                 ["tickets", .. var rest] => TicketsCommand.Run(rest),
                 ["recovery", .. var rest] => RecoveryCommand.Run(rest),
-                [GameProcess.Command, var request] => GameProcess.Serve(request),
+                [GameProcess.Command, var scenario, var request] => GameProcess.Serve(scenario, request),
                 _ => ShowUsage(Console.Error, 2),
             };
         }

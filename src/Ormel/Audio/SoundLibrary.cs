@@ -14,6 +14,12 @@ public static class SoundLibrary
 
     private const string InstrumentsFile = "instruments.json";
 
+    // Of the kinds of every member that a recipe can set, so that readying the reader with it readies all of them.
+    private const string ReadyingRecipe = """
+        { "length": 0.1, "loop": true, "layers": [{ "wave": "saw", "filter": "low", "pitch": [220], "partials": [[2, 0.5]],
+          "vibrato": [5, 0.1], "notes": "A4", "legato": true, "repeat": 2 }] }
+        """;
+
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -24,6 +30,18 @@ public static class SoundLibrary
     private static readonly Lazy<Dictionary<string, JsonObject>> Instruments = new(() => Read(name => name == InstrumentsFile));
 
     public static IEnumerable<string> Names => Recipes.Value.Keys;
+
+    /// <summary>
+    /// Reads the recipe files, and readies the reader on a recipe of its own, on the pool: the first scene asks for a hundred
+    /// sounds as it is built, and the reader's first recipe costs more than all those after it. A failure to read the files
+    /// is met again, and reported, by the first sound asked for.
+    /// </summary>
+    public static Task ReadAhead() => Task.Run(() =>
+    {
+        _ = Recipes.Value;
+        _ = Instruments.Value;
+        Parse("Readying", JsonNode.Parse(ReadyingRecipe)!);
+    });
 
     /// <summary>A new clip for a sound's name, or null when there is no such recipe.</summary>
     public static AudioClip? Find(string name) =>

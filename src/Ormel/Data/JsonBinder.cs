@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 
@@ -11,6 +12,9 @@ namespace Ormel;
 /// </param>
 internal sealed class JsonBinder(bool isAuthored)
 {
+    // Content sets tens of thousands of members while the game starts; each type's fields are looked up by name once.
+    private readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> fieldsByName = new();
+
     public static JsonBinder Authored { get; } = new(isAuthored: true);
 
     public static JsonBinder Plain { get; } = new(isAuthored: false);
@@ -69,9 +73,7 @@ internal sealed class JsonBinder(bool isAuthored)
     private void Set(object target, string name, JsonElement json)
     {
         var type = target.GetType();
-        var fields = isAuthored ? TypeMembers.AllFields(type) : TypeMembers.SerializedFields(type);
-        var comparison = type.IsValueType && type.Assembly == typeof(Vec3).Assembly ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        if (Array.FindLast(fields, each => each.Name.Equals(name, comparison) && each.DeclaringType != typeof(EngineObject)) is { } field)
+        if (fieldsByName.GetOrAdd(type, FieldsByName).GetValueOrDefault(name) is { } field)
         {
             field.SetValue(target, Read(json, field.FieldType, field.GetValue(target)));
         }
@@ -81,6 +83,21 @@ internal sealed class JsonBinder(bool isAuthored)
                 .FirstOrDefault(each => each?.SetMethod is not null) ?? throw new JsonException($"{type.Name} has no such field.");
             property.SetValue(target, Read(json, property.PropertyType, existing: null), BindingFlags.DoNotWrapExceptions, null, null, null);
         }
+    }
+
+    /// <summary>The engine's own small values take their fields' names in any case. Where two fields share a name, the
+    /// derived class's wins.</summary>
+    private Dictionary<string, FieldInfo> FieldsByName(Type type)
+    {
+        var fields = isAuthored ? TypeMembers.AllFields(type) : TypeMembers.SerializedFields(type);
+        var comparer = type.IsValueType && type.Assembly == typeof(Vec3).Assembly ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal;
+        var byName = new Dictionary<string, FieldInfo>(comparer);
+        foreach (var field in fields.Where(each => each.DeclaringType != typeof(EngineObject)))
+        {
+            byName[field.Name] = field;
+        }
+
+        return byName;
     }
 
     private object ReadList(JsonElement json, Type type)

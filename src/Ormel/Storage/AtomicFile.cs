@@ -7,28 +7,14 @@ public static class AtomicFile
 {
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
-        try
-        {
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, flushToDisk: true);
 
-            File.Move(draft, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(draft))
-            {
-                File.Delete(draft);
-            }
-        }
-    }
+    /// <summary>
+    /// Replaces a copy whose reader checks it against its source before use, such as a cached download with its hash. It
+    /// is not flushed to disk first, which would cost the caller a wait on the disk: a crash can leave it damaged, and the
+    /// check then fetches it again.
+    /// </summary>
+    public static void WriteCheckedCopy(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, flushToDisk: false);
 
     /// <summary>
     /// Replaces a file that only the user may read, and keeps the version that it replaces. Cut off at any moment, this
@@ -78,6 +64,29 @@ public static class AtomicFile
         File.Move(path, target);
         MakePrivate(target);
         return target;
+    }
+
+    private static void Replace(string path, ReadOnlySpan<byte> bytes, bool flushToDisk)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+            {
+                File.Delete(draft);
+            }
+        }
     }
 
     private static FileStreamOptions PrivateCreation

@@ -16,7 +16,7 @@ public static class AdFilms
     public static List<VideoClip> All() => [CourseTour(), ClubCards(), VersusNight()];
 
     private static VideoClip CourseTour() => Film("CourseTour", MenuMusicMainTheme,
-        new Shot(Vista("Ambervale"), "Four courses to master", Palette.Go),
+        new Shot(Vista("Ambervale"), "Six courses to master", Palette.Go),
         new Shot(Vista("Galecrest"), "Read the wind on the tee", Palette.Teal),
         new Shot(Vista("Harrowmere"), "Sink the long ones", Palette.Action));
 

@@ -9,7 +9,7 @@ public static class HouseAdScreens
     public static readonly Template<HalvexAdDisplayer> CourseTour = new("House Ad Course Tour", displayer => Screen(
         displayer,
         Picture("art/vistas/Mossbend", 300, 372),
-        "Four courses are waiting",
+        "Six courses are waiting",
         "Read the wind, pick your club and play rivals' recorded holes on every one of them.",
         "Let's Play",
         HouseAdAppActions.PlayAction));
@@ -29,7 +29,7 @@ public static class HouseAdScreens
                 Picture("art/title/postcard", 96, 60),
                 Column(0,
                     Label(Theme.Tag with { Color = Palette.Muted }, "FROM THE MAKERS").Align(Anchor.Left),
-                    Label(Theme.Strong, "Four courses, one rival a hole").Align(Anchor.Left)).Flex(),
+                    Label(Theme.Strong, "Six courses, one rival a hole").Align(Anchor.Left)).Flex(),
                 Button(Theme.Action, "See").Named("House Ad Banner Button").Width(84)
                     .OnClick(() => displayer.PerformCustomAction("ShowInterstitial:" + InterstitialPoint))))
         .Padding(12, 8)

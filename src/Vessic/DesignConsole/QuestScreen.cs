@@ -82,6 +82,12 @@ public class QuestScreen : DesignConsoleScreen
             progress.SetTutorialDone(TutorialSaveManager.Tutorial.MenuNavigationToProShop);
         }
 
+        // The reward would have lit the play button; its spotlight would otherwise wait on the home page for a press.
+        if (completed >= data.SpotlightOnPlayButtonThreshold)
+        {
+            progress.SetTutorialDone(TutorialSaveManager.Tutorial.SpotlightOnPlayButton);
+        }
+
         if (TutorialManager.CanLaunchFTUESignoff)
         {
             new TutorialScriptFTUESignoff(

@@ -84,6 +84,16 @@ public sealed class AudioTests : IDisposable
     public void A_misspelt_field_is_refused() =>
         Assert.Throws<ContentException>(() => Clip("""{ "length": 1, "layers": [{ "pich": [100] }] }"""));
 
+    [Fact]
+    public void The_reader_is_readied_on_a_recipe_that_it_can_read()
+    {
+        var reading = SoundLibrary.ReadAhead();
+        SpinWait.SpinUntil(() => reading.IsCompleted, TimeSpan.FromSeconds(30));
+
+        Assert.True(reading.IsCompletedSuccessfully, reading.Exception?.ToString());
+        Assert.NotNull(SoundLibrary.Find(SoundLibrary.Names.First()));
+    }
+
     private static AudioClip Clip(string recipe)
     {
         var clip = new AudioClip("Test", SoundLibrary.Parse("Test", JsonNode.Parse(recipe)!));

@@ -305,6 +305,37 @@ public class EconomyConsoleJourneys
         });
     }
 
+    [Fact]
+    public void Skip_ftue_on_the_menu_leaves_no_spotlight_on_the_play_button_now_or_after_a_restart()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            var quests = game.Service<QuestManager>();
+            game.FollowTutorial(() => quests.HasActiveQuestTileController, 60);
+            game.OpenConsole();
+            game.TapInConsole("Quests");
+            game.TapInConsole("Skip FTUE");
+            game.DismissConsole();
+            var tutorials = game.Service<TutorialManager>();
+            game.WaitUntil(() => tutorials.DoneWithFTUE, limit: 60);
+            game.FollowTutorial(() => TutorialSteps.TutorialIdle, 60);
+            Assert.True(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(TutorialSaveManager.Tutorial.SpotlightOnPlayButton));
+            Assert.False(tutorials.CanLaunchSpotlightOnPlayButton);
+            game.Picture("home after skipping from the menu");
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Wait(3);
+            Assert.True(TutorialSteps.TutorialIdle);
+            game.Picture("home after a restart");
+        });
+    }
+
     private static string ScoreButton(BestBundleEvaluation evaluation) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "<b>{0}</b>, total score: {1:F2}", evaluation.ID, evaluation.TotalScore);
 

@@ -13,8 +13,7 @@ public class BagBuildingJourneys
 
         // As the home prompts launch it for a player who has played some games and never filled a bag slot.
         game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
-        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
-        game.Wait(1);
+        FollowToTheDragStep(game);
         game.Picture("bag-building-drag");
         DragTheClubIntoItsSlot(game);
     });
@@ -27,19 +26,11 @@ public class BagBuildingJourneys
         var club = VideDizora.Instance.TutorialData.DraggedClub!;
         save.Inventory.Spend(club.ID, save.Inventory.Item(club.ID));
         save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
-        game.GoToPage(NavigationDotViewModel.PageType.Inventory);
-        var grid = game.WaitFor<InventoryDisplayerController>();
-        if (grid.ShowingAllClubs)
-        {
-            game.Tap("Owned Toggle Button");
-            game.Wait(1);
-        }
-
+        var grid = ShowOwnedClubs(game);
         Assert.Equal(-1, grid.PageOfClub(club));
         game.GoToPage(NavigationDotViewModel.PageType.Home);
         game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
-        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
-        game.Wait(1);
+        FollowToTheDragStep(game);
         DragTheClubIntoItsSlot(game);
     });
 
@@ -50,14 +41,7 @@ public class BagBuildingJourneys
         var save = game.CurrentSave;
         var club = VideDizora.Instance.TutorialData.DraggedClub!;
         save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
-        game.GoToPage(NavigationDotViewModel.PageType.Inventory);
-        var grid = game.WaitFor<InventoryDisplayerController>();
-        if (grid.ShowingAllClubs)
-        {
-            game.Tap("Owned Toggle Button");
-            game.Wait(1);
-        }
-
+        var grid = ShowOwnedClubs(game);
         game.GoToPage(NavigationDotViewModel.PageType.Home);
         game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
         game.FollowTutorial(() => TutorialPromptManager.Instance!.ActiveDot?.QueuedString.Contains("by <style=action>dragging", StringComparison.Ordinal) == true, 60);
@@ -69,8 +53,7 @@ public class BagBuildingJourneys
         }
 
         Assert.NotEqual(grid.CurPage, grid.PageOfClub(club));
-        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
-        game.Wait(1);
+        FollowToTheDragStep(game);
         Assert.Equal(grid.PageOfClub(club), grid.CurPage);
         DragTheClubIntoItsSlot(game);
     });
@@ -89,8 +72,7 @@ public class BagBuildingJourneys
         Assert.True(TutorialSteps.TutorialIdle);
         game.OpenPack();
         game.WaitForPacks();
-        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
-        game.Wait(1);
+        FollowToTheDragStep(game);
         DragTheClubIntoItsSlot(game);
     });
 
@@ -148,6 +130,27 @@ public class BagBuildingJourneys
         progress.SaveData.EligibleForBagBuildingRescueTutorial = true;
         game.CurrentSave.GameData.Statistics.VsLosses = games;
         Assert.False(game.CurrentSave.HandManager.HasEverSlottedAClub);
+    }
+
+    /// <summary>Turns to the collection and shows only the clubs the player owns.</summary>
+    private static InventoryDisplayerController ShowOwnedClubs(GameDriver game)
+    {
+        game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        if (grid.ShowingAllClubs)
+        {
+            game.Tap("Owned Toggle Button");
+            game.Wait(1);
+        }
+
+        return grid;
+    }
+
+    /// <summary>Answers the lesson's steps until its hand shows where to drag the club.</summary>
+    private static void FollowToTheDragStep(GameDriver game)
+    {
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
+        game.Wait(1);
     }
 
     private static void DragTheClubIntoItsSlot(GameDriver game)

@@ -32,4 +32,16 @@ public sealed class ClubOfferTests : ManagerTest
         Assert.Equal((ClubLot.ClubLotSize.Huge, 1f), (item.LotSize, item.PriceMultiplier));
         Assert.Equal(item.ClubItem!.Rarity.GetClubLot(ClubLot.ClubLotSize.Huge)!.ClubQuantity, item.GetAwardData().Single().Amount);
     }
+
+    [Theory]
+    [InlineData(CurrencyType.Basic, 1100, "1,100<sprite=4>")]
+    [InlineData(CurrencyType.Premium, 40, "40<sprite=5>")]
+    public void A_lots_price_is_written_as_every_other_amount(CurrencyType currency, int price, string shown)
+    {
+        var club = Config.Inventory.GetItems<ClubItem>()[0];
+        var lot = new ClubLotStoreItem(club, 3, price, currency, Services.Resolve<VessicSaveManager>(), Services.Resolve<IPurchaseResultFactory>());
+
+        Assert.Equal(shown, lot.DisplayPrice);
+        Assert.Equal(currency.ToString(price, isShort: false), lot.DisplayPrice);
+    }
 }

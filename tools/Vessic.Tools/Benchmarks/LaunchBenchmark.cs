@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Vessic.Tools;
 
-/// <summary>From the start of the process to a main menu that takes input, with the splash tapped away as a player would.</summary>
+/// <summary>
+/// From the start of the process to a main menu that takes input, with the splash tapped away as a player would. Beside the
+/// wall time, the processor time of the main thread over the same span, which other processes on the machine sway less.
+/// </summary>
 public sealed class LaunchBenchmark : Benchmark
 {
     public override bool StartsGame => true;
@@ -16,7 +19,12 @@ public sealed class LaunchBenchmark : Benchmark
         }
 
         game.WaitForMenu();
-        yield return ("startMs", SinceProcessStart().TotalMilliseconds);
+        var sinceStart = SinceProcessStart();
+        yield return ("startMs", sinceStart.TotalMilliseconds);
+        if (MainThreadProcessorTime() is { } processorTime)
+        {
+            yield return ("startCpuMs", processorTime.TotalMilliseconds);
+        }
     }
 
     private static TimeSpan SinceProcessStart()
@@ -25,5 +33,12 @@ public sealed class LaunchBenchmark : Benchmark
 #pragma warning disable RS0030 // The process's start is known only on the wall clock; the game's clock is stepped by hand here.
         return DateTime.Now - process.StartTime;
 #pragma warning restore RS0030
+    }
+
+    /// <summary>The game runs on the process's first thread, which on Linux has the process's own id.</summary>
+    private static TimeSpan? MainThreadProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.Threads.Cast<ProcessThread>().FirstOrDefault(thread => thread.Id == Environment.ProcessId)?.TotalProcessorTime;
     }
 }

@@ -18,7 +18,8 @@ public static class GameProcess
     public static GameOutcome Run(GameRequest request)
     {
         var program = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] arguments = [typeof(GameProcess).Assembly.Location, Command, JsonSerializer.Serialize(request, DriverJson.Default.GameRequest)];
+        string[] arguments =
+            [typeof(GameProcess).Assembly.Location, Command, ScenarioName(request), JsonSerializer.Serialize(request, DriverJson.Default.GameRequest)];
         using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var (output, errors) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
         if (!child.WaitForExit(TimeLimit))
@@ -47,12 +48,12 @@ public static class GameProcess
         }
     }
 
-    internal static int Serve(string json)
+    /// <param name="scenario">Named apart from the request, so that the record of what it compiles is at work before the request is read.</param>
+    internal static int Serve(string scenario, string json)
     {
-        var request = JsonSerializer.Deserialize(json, DriverJson.Default.GameRequest)!;
-
         // The game started by the tools compiles as the game's own executable does; each scenario runs other code.
-        StartupProfile.Begin($"{Command}-{ScenarioName(request)}");
+        StartupProfile.Begin($"{Command}-{scenario}");
+        var request = JsonSerializer.Deserialize(json, DriverJson.Default.GameRequest)!;
         var (steps, startsGame) = StepsOf(request);
         using var game = new GameDriver(request);
         try

@@ -61,8 +61,9 @@ public abstract class OrmelContentDeliveryRequest<T>(string cacheLocation) where
             yield break;
         }
 
-        // Many file systems do not note reads, and the cache is cleaned by them.
-        EngineLog.Guard(isCached ? () => File.SetLastAccessTimeUtc(cachePath, Clock.UtcNow) : () => AtomicFile.WriteAllBytes(cachePath, request.Bytes));
+        // Many file systems do not note reads, and the cache is cleaned by them. A copy whose hash is not the service's is
+        // fetched again, so a new one need not wait for the disk.
+        EngineLog.Guard(isCached ? () => File.SetLastAccessTimeUtc(cachePath, Clock.UtcNow) : () => AtomicFile.WriteCheckedCopy(cachePath, request.Bytes));
         SuccessCallback.InvokeEach(content);
     }
 }

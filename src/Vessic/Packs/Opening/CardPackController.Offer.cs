@@ -137,14 +137,28 @@ public partial class CardPackController
                 GoWithoutUpgrade();
                 break;
             case IncentivizedAdResult.ContentUnavailable when ApplicationUtils.InternetReachability != NetworkReachability.NotReachable:
-                MessageQueueManager.SystemMessages.QueueAlert(
-                    "There were no ads available, but you got your pack upgrade anyway!", "Success!",
-                    () => PackUpgradeButton_ExecuteUpgrade(UpgradeOpportunityResult_UpgradedWithNoAdFill), "OK");
+                GiveUpgradeWithoutFilm();
                 break;
             default:
                 OfferPaidUpgrade(adNotFound: result == IncentivizedAdResult.ContentUnavailable);
                 break;
         }
+    }
+
+    // The upgrade is given once the alert is read; owed from now on, so that a stop while it is up does not lose it.
+    private void GiveUpgradeWithoutFilm()
+    {
+        var owed = SaveGame.GameData.AdPendingData.AddPendingData(upgrade: true);
+        SaveGame.SaveIfCurrent();
+        MessageQueueManager.SystemMessages.QueueAlert(
+            "There were no ads available, but you got your pack upgrade anyway!", "Success!",
+            () =>
+            {
+                SaveGame.GameData.AdPendingData.RemovePendingData(owed);
+                PackUpgradeButton_ExecuteUpgrade(UpgradeOpportunityResult_UpgradedWithNoAdFill);
+                SaveGame.SaveIfCurrent();
+            },
+            "OK");
     }
 
     private void OfferPaidUpgrade(bool adNotFound)
@@ -188,7 +202,7 @@ public partial class CardPackController
         {
             PackUpgradesButton_DoingUpgrade = PackUpgradesButton_EverStartedUpgrade = true;
             UpgradeOpportunityResult_CachedSuccessfulUpgradeString = outcome;
-            owedUpgrade = SaveGame.GameData.AdPendingData.AddPendingData(upgrade: true);
+            owedUpgrade = SaveGame.GameData.AdPendingData.AddPaidPackUpgrade();
             SaveGame.SaveIfCurrent();
             MoveToUpgradeAnticipation();
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Menu.Store;
 
 /// <summary>A lot of copies of one club card, made by the store front for the day.</summary>
@@ -23,7 +25,8 @@ public class ClubLotStoreItem : HandledStoreItem
 
     public override int Price { get; }
 
-    public override string DisplayPrice => Price + (VirtualCurrency?.SpriteString() ?? "");
+    public override string DisplayPrice =>
+        VirtualCurrency?.ToString(Price, isShort: false) ?? Price.ToString("N0", CultureInfo.CurrentCulture);
 
     public override int Quantity { get; }
 

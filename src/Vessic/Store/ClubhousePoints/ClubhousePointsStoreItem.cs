@@ -26,7 +26,7 @@ public class ClubhousePointsStoreItem : HandledStoreItem
 
     public override CurrencyType? VirtualCurrency => CurrencyType.Premium;
 
-    public override string DisplayPrice => Price + CurrencyType.Premium.SpriteString();
+    public override string DisplayPrice => CurrencyType.Premium.ToString(Price, isShort: false);
 
     public override int Quantity => PointsNeeded;
 

@@ -3,8 +3,8 @@ namespace Tutorials;
 /// <summary>A pulsing ring with its text, which the player taps to go on.</summary>
 public sealed class TutorialDot : Component
 {
-    /// <summary>The share of the ring's width that its text may take: about the square inside the ring.</summary>
-    private const float TextShare = 0.76f;
+    /// <summary>The share of the ring's width that its text may take: the square inside the ring, less its stroke.</summary>
+    private const float TextShare = 0.68f;
 
     /// <summary>The least type size, in the tutorial canvas's units: 12 pixels on a screen 960 high.</summary>
     private const float LeastTextSize = TutorialCanvas.DesignHeight * 12 / 960;
