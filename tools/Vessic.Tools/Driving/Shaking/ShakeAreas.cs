@@ -160,7 +160,7 @@ public static class ShakeAreas
     private static IEnumerable<int> KeptReplaySlots()
     {
         var replays = SaveInstanceController.SaveGame?.GameData.ReplayData;
-        return Enumerable.Range(0, replays?.GetMaxReplays() ?? 0).Where(slot => replays!.GetReplay(slot) is not null);
+        return Enumerable.Range(0, replays?.GetMaxReplays() ?? 0).Where(slot => replays!.GetReplay(slot) is { IsEmpty: false });
     }
 
     /// <summary>A second tap on a slot folds its actions away again, so while they open the player waits for them.</summary>
