@@ -6,13 +6,19 @@ public static class ClassicStoreSlots
     public const float CellHeight = 156;
     public const float BundleExtraHeight = 20;
 
+    /// <summary>Narrow enough that the card's upgrade bar ends above the copies written under it.</summary>
+    private const float CardWidth = 64;
+
+    /// <summary>Height of the copies or amount written above the price.</summary>
+    private const float QuantityRise = 34;
+
     public static readonly Template ClubDisplay = new("Classic Store Club Display", () =>
     {
         var display = new StoreItemDisplayOld();
         var card = new StoreCardController { CardArea = Group().Stretch() };
         display.CardController = card;
         display.ProgressBarPrefab = ClubCards.StoreUpgradeBar;
-        return Centred(display, Group(card.CardArea).Size(72, 72 * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), 72, 100);
+        return Centred(display, Group(card.CardArea).Size(CardWidth, CardWidth * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), CardWidth, 100);
     });
 
     public static readonly Template PackDisplay = new("Classic Store Pack Display", () =>
@@ -98,8 +104,8 @@ public static class ClassicStoreSlots
                 slot.ItemImageContainer = Group().Stretch(new Insets(8, 8, 8, 60)).Named("Item Image"),
                 Row(Space.XS, slot.BagImage = Icon("BagPersonal", 20)).At(Anchor.TopLeft, 8, -8).Named("Bags"),
                 perk,
-                slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
-                slot.QuantityTextAlternate = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
+                slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, QuantityRise),
+                slot.QuantityTextAlternate = Label(Theme.Strong, "").At(Anchor.Bottom, 0, QuantityRise),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 8).Into(out slot.PriceText),
                 Group(slot.CountdownTimer = Countdown(Label(Theme.Caption, "").Stretch(), "{0}"))
                     .At(Anchor.TopRight, -8, -8).Size(96, 20).Inactive().Into(out slot.CountdownObject),

@@ -244,6 +244,27 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void A_club_cell_shows_its_copies_clear_of_the_card_upgrade_bar()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenClassicProShop();
+            var slot = game.ClassicSlot(static slot => slot.IsCards);
+            game.ScrollToClassicSlot(slot);
+            game.Wait(1);
+            var bar = slot.GetAllInChildren<CardUpgradeBar>().Single(static each => each.SceneObject.ActiveInHierarchy).Bar;
+            var copies = slot.QuantityText!;
+            Assert.NotEmpty(copies.Text);
+            var words = Rect.FromMinMax(copies.UiRect.LocalToScreen(copies.TextBounds.Min), copies.UiRect.LocalToScreen(copies.TextBounds.Max));
+            var barBounds = Rect.FromMinMax(bar.UiRect.LocalToScreen(bar.UiRect.Rect.Min), bar.UiRect.LocalToScreen(bar.UiRect.Rect.Max));
+            Assert.False(words.Overlaps(barBounds), $"copies {words} overlap the upgrade bar {barBounds}");
+            game.Picture("classic-store-club-cell");
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();

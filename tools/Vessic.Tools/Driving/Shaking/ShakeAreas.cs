@@ -96,7 +96,8 @@ public static class ShakeAreas
             [
                 When(HasNoReplay, Page(PageType.Home)), When(HasNoReplay, Tap("Versus Button")),
                 .. ToOwnReplays.Select(static step => When(HoldsAReplay, step)),
-                Tap("a kept replay", KeptReplaySlot), TapFirst("View Replay"),
+                When(static () => !ReplayActionsOpen(), Tap("a kept replay", KeptReplaySlot)),
+                WaitWhile("the replay's actions to open", ReplayActionsOpen), TapFirst("View Replay"),
                 Tap("Versus Pane"), Tap("Go Button"),
                 Tap("Save Replay Button"), TapFirst("Save Replay "),
             ]) { Level = ClubhouseLevel },
@@ -161,6 +162,10 @@ public static class ShakeAreas
         var replays = SaveInstanceController.SaveGame?.GameData.ReplayData;
         return Enumerable.Range(0, replays?.GetMaxReplays() ?? 0).Where(slot => replays!.GetReplay(slot) is not null);
     }
+
+    /// <summary>A second tap on a slot folds its actions away again, so while they open the player waits for them.</summary>
+    private static bool ReplayActionsOpen() =>
+        SceneObject.FindComponent<SavedReplaysOverlay>()?.GetAllInChildren<ReplayDisplayer>().Any(static slot => slot.ButtonHolder.IsOpen) == true;
 
     private static SceneObject? KeptReplaySlot() =>
         KeptReplaySlots().Select(slot => SceneObject.Find($"Replay Slot {slot}")).FirstOrDefault(found => found is not null);
