@@ -118,6 +118,32 @@ public sealed class PackOpeningJourneys
         });
     }
 
+    // The strip along the pack's top follows the pointer itself, under the dialog that asks for the gems.
+    [Fact]
+    public void APackStaysClosedBehindTheGemPriceOfItsUpgradeSoThatTheGemsBuyIt() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo(IncentivizedAdResult.NoMoreAvailable));
+        game.CurrentSave.Currency.Premium.AwardInGame(1000, "test");
+        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
+        game.GivePack("Silver Pack", seed: 9);
+        var price = Assets.Require<CardPack>("Silver Pack").VideoFailurePackUpgradeStoreItem!.Price;
+        var gold = game.Service<ICardPackGenerator>().GetPackContents(null, 1, Assets.Require<CardPack>("Gold Pack"), 9);
+        var expected = PackHoldings.With(game, [.. gold, new(RewardType.Premium, -price, "")]);
+
+        game.Wait(2);
+        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.WaitForText("Ad limit reached.");
+        var top = game.Opening.PackTop;
+        var height = (top.Up + top.Down) / 2;
+        game.Drag(new Vec2(top.Left + 2, height), new Vec2(top.Right + 20, height), 0.6f);
+        game.Step(10);
+        game.Tap(price + " " + CurrencyType.Premium.GetConfiguration().DisplayName + " Button");
+        game.OpenPack();
+
+        PackHoldings.AssertSettled(game, expected);
+    });
+
     [Fact]
     public void AnOfferedUpgradeIsMadeByWatchingTheFilmToItsEnd() => Player.PlayOnce(static game =>
     {
@@ -209,7 +235,7 @@ public sealed class PackOpeningJourneys
         game.Kill();
     }
 
-    private sealed class LoadedVideo : IVideoLoader
+    private sealed class LoadedVideo(IncentivizedAdResult answer = IncentivizedAdResult.ContentUnavailable) : IVideoLoader
     {
         public event Action? OnStartedLoad { add { } remove { } }
 
@@ -229,7 +255,7 @@ public sealed class PackOpeningJourneys
         {
         }
 
-        public void ShowAd(string adPointName) => OnAdFailedToLoad?.Invoke(IncentivizedAdResult.ContentUnavailable);
+        public void ShowAd(string adPointName) => OnAdFailedToLoad?.Invoke(answer);
 
         public void CancelShowAd()
         {

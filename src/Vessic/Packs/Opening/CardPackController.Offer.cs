@@ -21,6 +21,9 @@ public partial class CardPackController
 
     private bool PackUpgradesButton_DoingUpgrade;
     private bool PackUpgradesButton_EverStartedUpgrade;
+
+    // From the upgrade button's tap until its film, alert or price is answered, the pack waits for the answer.
+    private bool awaitingUpgradeAnswer;
     private string UpgradeOpportunityResult_CachedSuccessfulUpgradeString = "";
 
     // Paid for, by a film or by gems, and not made yet: a stop before the new pack's cards are drawn owes it at the next start.
@@ -116,6 +119,7 @@ public partial class CardPackController
             return;
         }
 
+        awaitingUpgradeAnswer = true;
         var owed = SaveGame.GameData.AdPendingData.AddPendingData(upgrade: true);
         SaveGame.SaveIfCurrent();
         VideDizora.Instance.AdData.UpgradePack.Display(result =>
@@ -198,6 +202,7 @@ public partial class CardPackController
     private void PackUpgradeButton_ExecuteUpgrade(string outcome)
     {
         // A swipe can open the pack while the answer is awaited, and its cards must not be drawn again then.
+        awaitingUpgradeAnswer = false;
         if (this.Exists() && phase == Phase.Entice)
         {
             PackUpgradesButton_DoingUpgrade = PackUpgradesButton_EverStartedUpgrade = true;
@@ -226,6 +231,7 @@ public partial class CardPackController
     private void PackUpgradeButton_ResumePackInteractionAfterSequence(string outcome)
     {
         AnalyticsEvents.GameplayTracking.PackUpgradeOpportunityResult(outcome, packSource ?? "");
+        awaitingUpgradeAnswer = false;
         OpeningBlockedByUpgradeButton = false;
         OpeningHint.OrNull()?.SetActive(true);
     }

@@ -75,7 +75,8 @@ public partial class CardPackController
     /// <summary>The tear only moves forward while it is held, and springs back when it is let go.</summary>
     public void ReportPackTopProgress(float progress, bool completed)
     {
-        var isBlocked = OpeningBlockedBySlotting || PackUpgradesButton_DoingUpgrade;
+        // The pointer moves over the strip behind an upgrade's dialogs too; the pack they pay for stays closed until answered.
+        var isBlocked = OpeningBlockedBySlotting || PackUpgradesButton_DoingUpgrade || awaitingUpgradeAnswer;
         var shown = Maths.Clamp01(PackTopProgressCurve.Evaluate(isBlocked ? 0 : completed ? 1 : progress));
         if (shown > TearStart && packTopProgress <= TearStart)
         {
