@@ -239,6 +239,37 @@ public sealed class CollectionJourneys
     private static ClubItem? Upgradable(GameDriver game) =>
         VideDizora.Instance.Inventory.GetItems<ClubItem>().FirstOrDefault(club => club.CanBeUpgraded(game.CurrentSave));
 
+    // The inspected card's rarity line explains the rarity, and its Power stat its own stat; a tap puts each away.
+    [Fact]
+    public void AnInspectedCardExplainsItsRarityAndItsPowerOnATap() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        game.TapAt(((UiRect)game.WaitFor("Bag Slot 0").Transform).ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        var overlay = CardInspectionOverlay.CurrentInspectionOverlay!;
+        game.Tap("Rarity Tooltip");
+        ExplainsAndIsPutAway(game, "This is a " + overlay.ClubItem.Rarity.DisplayName + " club!", "rarity tooltip");
+        game.TapAt(overlay.CurCardFaceConfiguration!.TutorialPowerArea.ScreenCenter);
+        ExplainsAndIsPutAway(game, "sends the ball farther", "power tooltip");
+    });
+
+    private static void ExplainsAndIsPutAway(GameDriver game, string text, string picture)
+    {
+        game.WaitForText(text, 10);
+        game.Wait(0.6f);
+        game.Picture(picture);
+        var away = new Vec2(40, Screen.Size.Y - 40);
+        for (var tap = 0; tap < 6 && game.Shows(text); tap++)
+        {
+            game.TapAt(away);
+            game.Wait(0.8f);
+        }
+
+        Assert.False(game.Shows(text), "a tap should put the explanation away");
+    }
+
     private static void OpenCollection(GameDriver game)
     {
         game.Tap("Previous Page");

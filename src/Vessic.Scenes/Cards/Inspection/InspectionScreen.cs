@@ -28,8 +28,16 @@ public static class InspectionScreen
     private static ColumnLayout Title(CardInspectionOverlay overlay) =>
         Column(Space.None,
             overlay.ClubTitle = Label(Theme.Title, "Club"),
-            overlay.RarityText = Label(Theme.Overline))
+            RarityTitle(overlay))
         .Align(Anchor.Center).Width(420).At(Anchor.Top, 0, -96);
+
+    // A tap on the rarity line explains what the rarity means.
+    private static Button RarityTitle(CardInspectionOverlay overlay)
+    {
+        overlay.RarityTooltip = new TooltipLauncher { Tutorial = TutorialSaveManager.Tutorial.ClubRarity };
+        return (overlay.RarityText = Label(Theme.Overline)).Named("Rarity Tooltip")
+            .Attach(overlay.RarityTooltip).Clickable().OnClick(overlay.RarityTooltip.LaunchTutorial);
+    }
 
     private static UiRect Card(CardInspectionOverlay overlay)
     {

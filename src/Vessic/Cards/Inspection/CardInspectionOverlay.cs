@@ -20,6 +20,7 @@ public partial class CardInspectionOverlay : OverlayController
     public Template<ClubAbilityDisplayer> AbilityDisplayerTemplate = null!;
     public Label ClubTitle = null!;
     public Label RarityText = null!;
+    public TooltipLauncher RarityTooltip = null!;
     public SceneObject LeftArrow = null!;
     public SceneObject RightArrow = null!;
     public float DelayBeforeFirstIndicator = 0.4f;
@@ -256,5 +257,6 @@ public partial class CardInspectionOverlay : OverlayController
         ClubTitle.Text = ClubItem.Name;
         RarityText.Text = $"{ClubItem.Rarity.DisplayName} {ClubItem.ClubType.ClubCategory}".ToUpperInvariant();
         RarityText.Color = ClubItem.Rarity.FontGradientColor.WithAlpha(1);
+        RarityTooltip.CustomString = ClubItem.Rarity.DisplayName;
     }
 }
