@@ -49,6 +49,7 @@ public partial class AnnouncementOverlay
         EntryFadeAnimator.Play(EntryIdleAnimationString);
         if (first)
         {
+            awaitingIndicator = true;
             this.Invoke(ShowIndicator, IndicatorDelay);
         }
     }
@@ -56,6 +57,7 @@ public partial class AnnouncementOverlay
     private void ShowIndicator()
     {
         PageIndicatorPop.Play(PopInState);
+        awaitingIndicator = false;
         EndTransition();
     }
 
