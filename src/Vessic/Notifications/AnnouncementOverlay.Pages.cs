@@ -24,6 +24,7 @@ public partial class AnnouncementOverlay
         var page = TargetEntry;
         var title = string.IsNullOrEmpty(page.Title) ? "" : "<b><align=center><size=90>" + FormatText(page.Title) + "</size></align></b>\n\n";
         BodyText.Text = title + FormatText(page.Description);
+        BodyText.ParagraphSpacing = page.ParagraphSpacing;
         AnimateIn(page, firstEverPage);
         firstEverPage = false;
         ImageAreaTemplate.SetActive(false);

@@ -19,7 +19,7 @@ public class ReplayShareQuestionTests : InterfaceTest
             Queues.SystemMessages.QueueMessage(ReplaySharingService.ShareQuestion(toClubhouse, social), answer => answers.Add(answer.Result.ToString()));
             var dialog = Shown();
             Assert.Equal(("Share Replay?", "How do you want to share the replay?"), (dialog.TitleText, dialog.Message));
-            Assert.Equal(Color.Yellow, dialog.ColorAccent!.Color);
+            Assert.Equal(ReplaySharingService.ShareAccent, dialog.ColorAccent!.Color);
             Assert.False(dialog.OverlayController.CausesScreenFreeze);
             var buttons = dialog.GetAllInChildren<DialogButton>().Where(each => each.SceneObject.ActiveSelf).ToList();
             Assert.Equal(Buttons(expected).Select(each => each.Caption + " Button"), buttons.Select(each => each.SceneObject.Name));
@@ -39,7 +39,7 @@ public class ReplayShareQuestionTests : InterfaceTest
         service.Share(ReplayInfo.FromShortString(Replay), social: true, clubhouse: null, asDuel: false);
 
         var dialog = Shown();
-        Assert.Equal((Color.Yellow, false), (dialog.ColorAccent!.Color, dialog.OverlayController.CausesScreenFreeze));
+        Assert.Equal((ReplaySharingService.ShareAccent, false), (dialog.ColorAccent!.Color, dialog.OverlayController.CausesScreenFreeze));
         Assert.Equal(["Social Media Button", "Don't Share Button"], dialog.GetAllInChildren<DialogButton>().Where(each => each.SceneObject.ActiveSelf).Select(each => each.SceneObject.Name));
         dialog.GetAllInChildren<Button>().Single(each => each.SceneObject.Name == "Don't Share Button").Click();
         Host.Run(0.4f);

@@ -8,6 +8,9 @@ public partial class ReplaySharingService
 {
     public const float ReplayShareCooldownSeconds = 30f;
 
+    /// <summary>The yellow that marks the share question, the game's own gold.</summary>
+    public static readonly Color ShareAccent = Color.Hex("#FFC83D");
+
     /// <summary>Engine running time before which no new clubhouse share is offered.</summary>
     public float TimeOfNextReplayShare { get; set; }
 
@@ -50,7 +53,7 @@ public partial class ReplaySharingService
             var dialog = window.Require<VessicDialog>();
             dialog.TitleText = "Share Replay?";
             dialog.Message = "How do you want to share the replay?";
-            dialog.SetColorAccent(Color.Yellow);
+            dialog.SetColorAccent(ShareAccent);
             if (toClubhouse)
             {
                 dialog.AddButton("Clubhouse", dialog.Yes, "Clubhouse");
