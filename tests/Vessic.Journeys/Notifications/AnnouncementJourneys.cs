@@ -10,6 +10,9 @@ public sealed class AnnouncementJourneys
         {
             game.WaitForHome();
             var overlay = game.OpenAnnouncement();
+
+            // The arrows and the close wait for the first page's count to pop in.
+            Assert.True(overlay.PageIndicatorPop.Current.IsName(AnnouncementOverlay.PopInState));
             Assert.Contains("<b>1</b>", overlay.PageIndicatorText.Text);
             Assert.Contains("<b>4</b>", overlay.PageIndicatorText.Text);
             Assert.All(DrawnSizes(overlay.PageIndicatorText), size => Assert.InRange(size, 12, 26));

@@ -6,7 +6,7 @@ namespace Vessic.Journeys;
 public sealed class ClassicStoreJourneys
 {
     [Fact]
-    public void TheGridFillsItsRowsWithBundlesFirstAndAGoldPackTappedTwiceIsPaidForOnce()
+    public void TheGridFillsItsRowsWithPricedBundlesFirstAndAGoldPackTappedTwiceIsPaidForOnce()
     {
         using var player = Classic();
         player.Play(static game =>
@@ -19,6 +19,15 @@ public sealed class ClassicStoreJourneys
             Assert.Equal(rows.Sum(), store.Slots.Count);
             Assert.True(store.Slots[0].IsBundle);
             Assert.True(store.Slots[1].IsBundle);
+            foreach (var bundle in store.Slots.Take(2))
+            {
+                // The overlay's button reads only "Buy Now!": the banner is where the player sees what the bundle costs.
+                var product = bundle.StoreItem!.Product!;
+                game.WaitUntil(() => product.Validity == InAppPurchaseValidity.Valid);
+                game.WaitUntil(() => bundle.Display?.PriceText?.Text == bundle.StoreItem.DisplayPrice);
+                Assert.True(bundle.Display!.PriceText!.SceneObject.ActiveInHierarchy);
+            }
+
             Assert.Contains(store.Slots, slot => slot.IsCards);
             Assert.Contains(store.Slots, slot => slot.IsPack && !slot.IsBundle);
             Assert.Contains(store.Slots, slot => slot.DoQuickPurchase);
