@@ -15,10 +15,10 @@ public sealed class AnnouncementJourneys
             Assert.True(overlay.PageIndicatorPop.Current.IsName(AnnouncementOverlay.PopInState));
             Assert.Contains("<b>1</b>", overlay.PageIndicatorText.Text);
             Assert.Contains("<b>4</b>", overlay.PageIndicatorText.Text);
-            Assert.All(DrawnSizes(overlay.PageIndicatorText), size => Assert.InRange(size, 12, 26));
             Assert.False(game.CanTap("Previous Announcement Page"));
             game.WaitForText("Corvane Cup");
             game.Wait(1.2f);
+            Assert.All(DrawnSizes(overlay.PageIndicatorText), size => Assert.InRange(size, 12, 26));
             game.Picture("announcement-picture");
 
             game.TurnAnnouncementPage(overlay, forward: true);
