@@ -18,6 +18,7 @@ public sealed class AnnouncementJourneys
             Assert.False(game.CanTap("Previous Announcement Page"));
             game.WaitForText("Corvane Cup");
             game.Wait(1.2f);
+            Assert.All(DrawnSizes(overlay.PageIndicatorText), size => Assert.InRange(size, 12, 26));
             game.Picture("announcement-picture");
 
             game.TurnAnnouncementPage(overlay, forward: true);
@@ -52,5 +53,12 @@ public sealed class AnnouncementJourneys
                 Assert.Null(SceneObject.FindComponent<CardPackController>());
             }
         });
+    }
+
+    /// <summary>How tall each character of a label is drawn, in the units of its canvas.</summary>
+    private static IEnumerable<float> DrawnSizes(Label label)
+    {
+        var scale = label.Transform.LossyScale.Y / label.UiRect.Canvas!.Root.Transform.LossyScale.Y;
+        return [.. label.TextLayout.Characters.ToArray().Where(character => character.IsVisible).Select(character => character.Size * scale)];
     }
 }
