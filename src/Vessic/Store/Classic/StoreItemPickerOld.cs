@@ -167,9 +167,9 @@ public partial class StoreItemPickerOld
             return null;
         }
 
-        if (item is ClubStoreItem club)
+        if (item is IRandomizable randomizable)
         {
-            club.Randomize(saveGame);
+            randomizable.Randomize(saveGame);
         }
 
         category.ItemsSelected.Add(item);
