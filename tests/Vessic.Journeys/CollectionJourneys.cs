@@ -105,6 +105,28 @@ public sealed class CollectionJourneys
         Assert.Equal((gold, HandManager.StartingHands), (save.Currency.Premium.Balance, save.HandManager.GetHandsUnlocked()));
     });
 
+    // The offer of another bag explains itself the first time it shows, and never again.
+    [Fact]
+    public void TheBagOfferIsExplainedOnTheFirstShowingOnly() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var progress = game.CurrentSave.TutorialSaveManager;
+        progress.SetTutorialNotDone(Tutorial.SlotPurchaseOverlay);
+        OpenCollection(game);
+        ShowBagOffer(game);
+        game.WaitForText("I knew you'd show up");
+        game.Wait(1);
+        game.Picture("bag offer explained");
+        game.FollowTutorial(() => TutorialSteps.TutorialIdle && progress.HasSeenTutorial(Tutorial.SlotPurchaseOverlay), 60);
+        game.Escape();
+        game.WaitUntilGone("Buy Bag Button");
+
+        ShowBagOffer(game);
+        game.Wait(2);
+        Assert.True(TutorialSteps.TutorialIdle);
+        Assert.False(game.Shows("I knew you'd show up"));
+    });
+
     [Fact]
     public void ACardOfTheLevelPageOpensForInspectionOnlyAndAPressOnItsButtonClosesIt() => Player.PlayOnce(static game =>
     {
@@ -255,19 +277,64 @@ public sealed class CollectionJourneys
         ExplainsAndIsPutAway(game, "sends the ball farther", "power tooltip");
     });
 
+    [Fact]
+    public void HoldingAStatOrABarExplainsItWhileATapKeepsItsOwnMeaning() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        game.TapAt(((UiRect)game.WaitFor("Bag Slot 0").Transform).ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        var face = CardInspectionOverlay.CurrentInspectionOverlay!.CurCardFaceConfiguration!;
+        foreach (var (area, stat) in new[] { (face.TutorialPowerArea, "Power"), (face.TutorialControlArea, "Control"), (face.TutorialSpinArea, "Spin") })
+        {
+            Hold(game, area.ScreenCenter);
+            Assert.False(game.Shows(VideDizora.Instance.TutorialHints.GetHint(stat)!.Text), "the hold should not also give the tap's hint");
+            ExplainsAndIsPutAway(game, "This is the <style=" + stat.ToLowerInvariant() + ">", stat.ToLowerInvariant() + " explained");
+        }
+
+        game.Tap("Close Button");
+        game.WaitForHome();
+        Hold(game, ((UiRect)game.WaitFor("Level Button").Transform).ScreenCenter);
+        ExplainsAndIsPutAway(game, "This is your <style=action>Experience Bar", "experience bar explained");
+        Assert.Null(SceneObject.FindComponent<PlayerLevelOverlay>());
+        Hold(game, ((UiRect)game.WaitFor("Rank Bar").Transform).ScreenCenter);
+        ExplainsAndIsPutAway(game, "<style=action>Rank</style>.", "rank bar explained");
+        game.Tap("Level Button");
+        game.WaitFor<PlayerLevelOverlay>(5);
+    });
+
+    private static void Hold(GameDriver game, Vec2 point)
+    {
+        game.Press(point);
+        game.Wait(0.8f);
+        game.Release();
+    }
+
     private static void ExplainsAndIsPutAway(GameDriver game, string text, string picture)
     {
         game.WaitForText(text, 10);
         game.Wait(0.6f);
-        game.Picture(picture);
         var away = new Vec2(40, Screen.Size.Y - 40);
-        for (var tap = 0; tap < 6 && game.Shows(text); tap++)
+        for (var tap = 0; tap < 8 && (game.Shows(text) || TutorialPromptManager.Instance?.TutorialIsActive == true); tap++)
         {
+            game.Picture($"{picture} {tap + 1}");
             game.TapAt(away);
             game.Wait(0.8f);
         }
 
         Assert.False(game.Shows(text), "a tap should put the explanation away");
+        Assert.False(TutorialPromptManager.Instance?.TutorialIsActive, "taps should put every step of the explanation away");
+    }
+
+    // The right arrow turns through the open bags, and past the last one offers the next.
+    private static void ShowBagOffer(GameDriver game)
+    {
+        while (game.Find("Buy Bag Button") is null)
+        {
+            game.Tap("Next Bag");
+            game.Wait(1);
+        }
     }
 
     private static void OpenCollection(GameDriver game)

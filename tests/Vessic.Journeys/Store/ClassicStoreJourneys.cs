@@ -274,6 +274,62 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void A_rare_club_short_of_copies_is_offered_in_a_lot_enough_for_its_next_level_and_dearer_than_the_coins_in_hand()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var club = game.Service<VideDizora>().Inventory.GetItems<ClubItem>()
+                .First(static club => club.Rarity.Name == Rarity.RareRarityName && club.CollectiblePurchase is ClubStoreItem);
+
+            // At level 4 a Rare club needs 12 copies: the player has a third of them.
+            game.CurrentSave.Inventory.AwardInGame(club.ID, 4);
+            CollectibleCardAwardHandler.AwardCard(club, 4, game.CurrentSave);
+            game.OpenClassicProShop();
+            var store = game.ClassicStore;
+
+            // The offer shows on half of the picks.
+            for (var pick = 0; pick < 40 && !store.Slots.Any(slot => slot.StoreItem == club.CollectiblePurchase); pick++)
+            {
+                store.ForcePickStoreItemsForDesignConsole();
+                game.Wait(0.1f);
+            }
+
+            var offer = game.ClassicSlot(slot => slot.StoreItem == club.CollectiblePurchase);
+            var lot = (ClubStoreItem)offer.StoreItem!;
+            Assert.True(lot.GetAwardData().Single().Amount >= club.GetNumberOfAdditionalCardsRequiredForUpgrade(game.CurrentSave).Missing);
+            Assert.False(lot.IsAffordable(game.CurrentSave, useDisplayBalance: true));
+            game.ScrollToClassicSlot(offer);
+            game.Wait(1);
+            game.Picture("classic-store-strategic-offer");
+        });
+    }
+
+    [Fact]
+    public void After_a_game_the_classic_layout_shows_the_next_popup_offer_as_the_days_front_does()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var front = game.CurrentSave.StoreFront;
+            var offers = game.Service<StoreManagerViewModel>().BannerItems.Where(static item => item.CanShowPopupOffer).ToList();
+            game.FindOpponent();
+            var match = game.TeeOff();
+            game.PlayHole(strokes: (int)match.Versus!.OpponentGames[0].Score - 1);
+            game.Tap("Continue Button");
+            game.WaitForMenu();
+            game.WaitUntil(() => game.ShowsPopupOffer, limit: 60);
+            game.Wait(2.5f);
+            game.Picture("classic-store-popup-offer");
+            Assert.True(game.Shows("$"), "The popup shows what the offer costs.");
+            game.SkipPopupOffer();
+            Assert.Contains(offers, item => front.HasPopupBeenSeenThisReset(item.StoreItem));
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();
