@@ -255,19 +255,54 @@ public sealed class CollectionJourneys
         ExplainsAndIsPutAway(game, "sends the ball farther", "power tooltip");
     });
 
+    [Fact]
+    public void HoldingAStatOrABarExplainsItWhileATapKeepsItsOwnMeaning() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        game.TapAt(((UiRect)game.WaitFor("Bag Slot 0").Transform).ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        var face = CardInspectionOverlay.CurrentInspectionOverlay!.CurCardFaceConfiguration!;
+        foreach (var (area, stat) in new[] { (face.TutorialPowerArea, "Power"), (face.TutorialControlArea, "Control"), (face.TutorialSpinArea, "Spin") })
+        {
+            Hold(game, area.ScreenCenter);
+            Assert.False(game.Shows(VideDizora.Instance.TutorialHints.GetHint(stat)!.Text), "the hold should not also give the tap's hint");
+            ExplainsAndIsPutAway(game, "This is the <style=" + stat.ToLowerInvariant() + ">", stat.ToLowerInvariant() + " explained");
+        }
+
+        game.Tap("Close Button");
+        game.WaitForHome();
+        Hold(game, ((UiRect)game.WaitFor("Level Button").Transform).ScreenCenter);
+        ExplainsAndIsPutAway(game, "This is your <style=action>Experience Bar", "experience bar explained");
+        Assert.Null(SceneObject.FindComponent<PlayerLevelOverlay>());
+        Hold(game, ((UiRect)game.WaitFor("Rank Bar").Transform).ScreenCenter);
+        ExplainsAndIsPutAway(game, "<style=action>Rank</style>.", "rank bar explained");
+        game.Tap("Level Button");
+        game.WaitFor<PlayerLevelOverlay>(5);
+    });
+
+    private static void Hold(GameDriver game, Vec2 point)
+    {
+        game.Press(point);
+        game.Wait(0.8f);
+        game.Release();
+    }
+
     private static void ExplainsAndIsPutAway(GameDriver game, string text, string picture)
     {
         game.WaitForText(text, 10);
         game.Wait(0.6f);
-        game.Picture(picture);
         var away = new Vec2(40, Screen.Size.Y - 40);
-        for (var tap = 0; tap < 6 && game.Shows(text); tap++)
+        for (var tap = 0; tap < 8 && (game.Shows(text) || TutorialPromptManager.Instance?.TutorialIsActive == true); tap++)
         {
+            game.Picture($"{picture} {tap + 1}");
             game.TapAt(away);
             game.Wait(0.8f);
         }
 
         Assert.False(game.Shows(text), "a tap should put the explanation away");
+        Assert.False(TutorialPromptManager.Instance?.TutorialIsActive, "taps should put every step of the explanation away");
     }
 
     private static void OpenCollection(GameDriver game)

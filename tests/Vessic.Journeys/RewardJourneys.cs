@@ -128,6 +128,29 @@ public class RewardJourneys
         });
     }
 
+    // Arriving in the menu with a pack to open, on the day a season ends: the season's overlay would cover that pack, and
+    // its own pack would wait behind it, so neither could ever be tapped on.
+    [Fact]
+    public void The_season_ends_only_once_a_pack_on_show_is_opened() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        game.GivePack("Gold Pack", seed: 11);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        var prompts = game.Service<HomePromptsManager>();
+        prompts.EnqueuePrompt(new HomePromptEndOfSeasonReward(forceReward: true));
+        prompts.BeginActivatingPrompts();
+        game.Wait(2);
+        Assert.Null(SceneObject.FindComponent<SeasonRewardOverlay>());
+        game.OpenPack();
+        game.Tap("Season Proceed");
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        game.OpenPack();
+        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null);
+        Assert.Equal(ladder.HighestRank.PackRewardLevel, standing.LastSeasonPackAwardLevel);
+    });
+
     // The hint promises the player their pack, so their own rung shows it even when the rank lies between two pack ranks.
     [Fact]
     public void A_rank_between_two_pack_ranks_shows_its_pack_on_the_players_own_rung() => Player.PlayOnce(static game =>

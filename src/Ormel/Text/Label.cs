@@ -60,6 +60,9 @@ public class Label : Graphic, ILayoutElement
     /// <inheritdoc cref="TextSettings.LineSpacing"/>
     public float LineSpacing { get => settings.LineSpacing; set => Set(ref settings.LineSpacing, value); }
 
+    /// <inheritdoc cref="TextSettings.ParagraphSpacing"/>
+    public float ParagraphSpacing { get => settings.ParagraphSpacing; set => Set(ref settings.ParagraphSpacing, value); }
+
     /// <inheritdoc cref="TextSettings.AutoSize"/>
     public bool AutoSize { get => settings.AutoSize; set => Set(ref settings.AutoSize, value); }
 

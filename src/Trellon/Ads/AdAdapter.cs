@@ -45,6 +45,9 @@ public abstract class AdAdapter
 
     protected virtual float DefaultDisconnectedTimeout => 3;
 
+    /// <summary>Whether a failed load is reported to analytics, by its kind.</summary>
+    protected virtual bool ShouldLogAdNotFilled => true;
+
     protected IThreadingUtil ThreadingUtil { get; }
 
     public override string ToString() => Type;
@@ -59,7 +62,7 @@ public abstract class AdAdapter
 
         AdLoading = true;
         TrellonAnalyticsEvents.AdRequested(Type);
-        var online = ApplicationUtils.InternetReachability != NetworkReachability.NotReachable;
+        var online = ApplicationUtils.InternetReachability != NetworkReachability.NotReachable && ReachabilityChecker.Instance.IsReachable == true;
         timeoutCallbackReceipt = ThreadingUtil.RunLater(TimeoutAdapterLoad, online ? timeout : disconnectedTimeout);
         try
         {
@@ -91,6 +94,11 @@ public abstract class AdAdapter
         }
 
         NotificationCenter.DefaultCenter.PostNotification(AdapterFailedToLoadNotification, this, info);
+        if (!ShouldLogAdNotFilled)
+        {
+            return;
+        }
+
         var text = error?.ToString() ?? "null";
         switch (failureType)
         {
@@ -107,6 +115,18 @@ public abstract class AdAdapter
     }
 
     public void AdClicked() => Post(AdapterClickedNotification);
+
+    /// <summary>The network withdrew the ad it had loaded.</summary>
+    public void AdExpired()
+    {
+        AdReady = false;
+        Post(AdapterExpiredNotification);
+    }
+
+    /// <summary>The network says the viewer earned the reward, with what it adds of its own, if anything.</summary>
+    public void IncentivizedActionCompleted(AwardData? extraReward) =>
+        NotificationCenter.DefaultCenter.PostNotificationOnMainThread(
+            IncentivizedActionCompletedNotification, this, new Dictionary<string, object?> { [IncentivizedActionExtraRewardKey] = extraReward });
 
     public virtual void WillShowModalView() => Post(AdapterWillShowModalNotification);
 

@@ -11,7 +11,12 @@ public sealed partial class AdManager
         }
 
         TrellonAnalyticsEvents.StartIncentivizedAd(currency, adPointName);
-        DoIncentivizedAdCallback(adPointName, IncentivizedAdResult.Canceled);
+        if (incentivizedAdCallbacks.Remove(adPointName, out var replaced))
+        {
+            // The earlier caller hears that its showing is off before the new one starts, and is owed nothing.
+            replaced.Callback(IncentivizedAdResult.Canceled, null);
+        }
+
         var entry = new IncentivizedAdInfo(callback);
         incentivizedAdCallbacks[adPointName] = entry;
         var point = GetOrCreateInterstitialAdPoint(adPointName, incentivized: true);

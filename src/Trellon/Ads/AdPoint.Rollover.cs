@@ -79,7 +79,23 @@ public abstract partial class AdPoint
             return;
         }
 
-        TellAdapterToLoad(adapter);
+        if (ApplicationUtils.InternetReachability == NetworkReachability.NotReachable)
+        {
+            TellAdapterToLoad(adapter);
+            return;
+        }
+
+        // The adapter's time-out depends on whether the services answer, so the load waits for a fresh answer first. By then
+        // another pass may have chosen another adapter, and only the one then loading is told.
+        ReachabilityChecker.Instance.CheckNow(_ => LoadAfterReachabilityCheck());
+    }
+
+    private void LoadAfterReachabilityCheck()
+    {
+        if (LoadingAdapter is { } loading)
+        {
+            TellAdapterToLoad(loading);
+        }
     }
 
     private void StopLoading()

@@ -8,8 +8,8 @@ public partial class ConsentManager
     public Task RequestConsentAsync(bool applyResult)
     {
         var done = new TaskCompletionSource();
-        onConsentComplete.Add(done.SetResult);
-        if (isFormShowing)
+        _onConsentComplete.Add(done.SetResult);
+        if (_isFormShowing)
         {
             return Task.CompletedTask;
         }
@@ -27,12 +27,12 @@ public partial class ConsentManager
 
     private void LoadConsentForm(Action? callback)
     {
-        if (isFormShowing)
+        if (_isFormShowing)
         {
             throw new InvalidOperationException("Cannot load form while already showing");
         }
 
-        if (consentForm is not null && !isFormLoading)
+        if (_consentForm is not null && !_isFormLoading)
         {
             callback?.Invoke();
             return;
@@ -40,40 +40,40 @@ public partial class ConsentManager
 
         if (callback is not null)
         {
-            onFormLoadComplete.Add(callback);
+            _onFormLoadComplete.Add(callback);
         }
 
-        if (isFormLoading)
+        if (_isFormLoading)
         {
             return;
         }
 
-        isFormLoading = true;
-        var form = consentForm = factory.CreateConsentForm(PrivacyPolicyUrl);
+        _isFormLoading = true;
+        var form = _consentForm = factory.CreateConsentForm(PrivacyPolicyUrl);
         form.load((success, error) =>
         {
             if (!success)
             {
-                consentForm = null;
+                _consentForm = null;
                 Log.CrashlyticsSetCustomKey("ConsentFormLoadFailureInternetConnectivity", ApplicationUtils.InternetReachability.ToString());
                 EngineLog.Warning("Failed to load consent form. Error: " + error);
             }
 
-            isFormLoading = false;
-            Run(onFormLoadComplete, MainThreadDispatcher);
+            _isFormLoading = false;
+            Run(_onFormLoadComplete, MainThreadDispatcher);
         });
     }
 
     private void ShowLoadedForm(bool applyResult)
     {
-        if (consentForm is not { } form)
+        if (_consentForm is not { } form)
         {
-            Run(onConsentComplete, MainThreadDispatcher);
+            Run(_onConsentComplete, MainThreadDispatcher);
             return;
         }
 
-        isFormShowing = true;
-        consentForm = null;
+        _isFormShowing = true;
+        _consentForm = null;
         form.show((_, status, error) =>
         {
             if (applyResult)
@@ -81,8 +81,8 @@ public partial class ConsentManager
                 SetConsentStatus(!CanRequestConsent, status);
             }
 
-            isFormShowing = false;
-            Run(onConsentComplete, MainThreadDispatcher);
+            _isFormShowing = false;
+            Run(_onConsentComplete, MainThreadDispatcher);
             if (!string.IsNullOrEmpty(error))
             {
                 EngineLog.Warning("Failed to show consent form. Error: " + error);

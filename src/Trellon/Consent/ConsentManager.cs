@@ -15,12 +15,12 @@ public partial class ConsentManager
     private readonly GameplayConfigurationConstantsManager constants;
     private readonly IConsentNativeFactory factory;
     private readonly FirebaseInitialization platformServices;
-    private readonly List<Action> onFormLoadComplete = [];
-    private readonly List<Action> onConsentComplete = [];
-    private bool unrestricted;
-    private bool isFormLoading;
-    private bool isFormShowing;
-    private IConsentForm? consentForm;
+    private readonly List<Action> _onFormLoadComplete = [];
+    private readonly List<Action> _onConsentComplete = [];
+    private bool _unrestricted;
+    private bool _isFormLoading;
+    private bool _isFormShowing;
+    private IConsentForm? _consentForm;
     private bool debugModeAlreadySetUp;
     private object? waitingForPlatformServices;
 
@@ -40,7 +40,7 @@ public partial class ConsentManager
 
     public bool MustRequestConsent => CanRequestConsent && factory.SharedConsentInfo.ConsentStatus == ConsentStatus.Unknown;
 
-    public bool HasNotExplicitlyConsented => !unrestricted;
+    public bool HasNotExplicitlyConsented => !_unrestricted;
 
     /// <summary>This platform asks no tracking permission.</summary>
     public bool ATTIsExplicitlyDisallowed => false;
@@ -60,7 +60,7 @@ public partial class ConsentManager
         {
             SetConsentStatus(!CanRequestConsent, information.ConsentStatus);
         }
-        else if (!isFormShowing)
+        else if (!_isFormShowing)
         {
             LoadConsentForm(null);
         }
@@ -68,9 +68,9 @@ public partial class ConsentManager
 
     public void SetConsentStatus(bool ignore, ConsentStatus status)
     {
-        unrestricted = status == ConsentStatus.Personalized || ignore;
+        _unrestricted = status == ConsentStatus.Personalized || ignore;
 
-        Platform.Ads.AdMediation.HasConsent = unrestricted;
+        Platform.Ads.AdMediation.HasConsent = _unrestricted;
         ApplyToAnalytics();
         RequestParameters.Instance.IsEeaUser = !ignore;
     }
@@ -100,12 +100,12 @@ public partial class ConsentManager
 
         NotificationCenter.DefaultCenter.RemoveObserver(waitingForPlatformServices);
         waitingForPlatformServices = null;
-        if (!unrestricted)
+        if (!_unrestricted)
         {
             Log.CrashlyticsSetCustomKey("FA Disabled", "Firebase analytics disabled due to GDPR consent status");
             TrellonAnalyticsEvents.DisabledAnalytics();
         }
 
-        AnalyticsCollection.Enabled = unrestricted;
+        AnalyticsCollection.Enabled = _unrestricted;
     }
 }

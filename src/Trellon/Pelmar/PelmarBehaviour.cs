@@ -12,6 +12,10 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
     public string BuildType = "";
     public string AppleID = "";
 
+    /// <summary>Where house-ad banners are drawn: their sorting layer (none when empty) and their layer.</summary>
+    public string HalvexAdSortingLayer = "";
+    public int HalvexAdLayer;
+
     public AdManager AdManager { get; set; } = null!;
 
     public PushManager PushManager { get; set; } = null!;
@@ -47,6 +51,13 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
     {
         DeviceUID.CacheDeviceUIDNow();
         PelmarRequest.LoadCookies();
+        StartBackend();
+        HalvexBannerAdapter.SortingLayerName = HalvexAdSortingLayer.Length > 0 ? HalvexAdSortingLayer : null;
+        HalvexBannerAdapter.Layer = HalvexAdLayer;
+    }
+
+    private void StartBackend()
+    {
         if (Configs.Find(each => each.Store == TargetStore) is not { } config)
         {
             return;

@@ -73,6 +73,7 @@ public static class StatsShade
             .Named("Top Bar").Height(Space.TopBar).Attach(hud);
     }
 
+    // A tap on either bar opens its page; holding it explains the bar.
     private static Button Experience(PulldownHUD hud)
     {
         var bar = hud.ExperienceDisplayer = new ExperienceDisplayer
@@ -81,7 +82,8 @@ public static class StatsShade
             Add = -BarWidth / 2,
             Mult = BarWidth,
         };
-        var row = Meter(bar, Theme.Action, out bar.ExperienceBar, out bar.LevelNumText).Named("Level Button");
+        var row = Meter(bar, Theme.Action, out bar.ExperienceBar, out bar.LevelNumText).Named("Level Button")
+            .Do(meter => TooltipLauncher.ExplainOnHold(meter.SceneObject, TutorialSaveManager.Tutorial.ExperienceBar));
         bar.ExperienceBar.Into(out hud.ExperienceRT);
         return row.Attach(bar.OverlayLauncher).Clickable().OnClick(bar.OverlayLauncher.OpenOverlay);
     }
@@ -90,7 +92,8 @@ public static class StatsShade
     {
         var bar = hud.RankDisplayer = new RankDisplayer();
         var launcher = new OverlayLauncher { OverlayPrefab = SeasonCupScreen.Overlay, OverHUD = true, ListensForNotification = true };
-        var row = Meter(bar, Theme.Purple, out bar.RankBar, out bar.RankText).Named("Rank Bar");
+        var row = Meter(bar, Theme.Purple, out bar.RankBar, out bar.RankText).Named("Rank Bar")
+            .Do(meter => TooltipLauncher.ExplainOnHold(meter.SceneObject, TutorialSaveManager.Tutorial.RankBar));
         bar.RankBar.Into(out hud.RankRT).Caption.Text = "RANK";
         return row.Attach(launcher).Clickable().OnClick(launcher.OpenOverlay);
     }

@@ -8,8 +8,9 @@ public static class AnnouncementScreen
     private const float PageRise = 12;
     private const float VistaWidth = 428;
     private const float VistaAspect = 520f / 420;
-    private const float IndicatorTextSize = 100;
-    private const float IndicatorScale = 0.3f;
+    // The count's "of" has a fixed markup size; at this label size it reads at six tenths of the numbers, as meant.
+    private const float IndicatorTextSize = 40;
+    private const float IndicatorScale = 0.6f;
 
     public static readonly Template<AnnouncementOverlay> Overlay = new(AnnouncementOverlay.TemplateName, overlay =>
     {
@@ -59,7 +60,6 @@ public static class AnnouncementScreen
 
     private static RowLayout Navigation(AnnouncementOverlay overlay)
     {
-        // The count's text sizes its "of" in absolute units, so it is set large and the whole is scaled down.
         var count = overlay.PageIndicatorText = Label(Theme.Number, "").TextSize(IndicatorTextSize);
         var indicator = Group(Shape(Theme.Well, Group(count).Scaled(IndicatorScale).At(Anchor.Center)).Size(96, 34))
             .Named("Page Indicator").Hidden("Hidden").PopsIn(AnnouncementOverlay.PopInState).Into(out overlay.PageIndicatorPop);

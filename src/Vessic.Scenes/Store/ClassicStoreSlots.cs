@@ -41,6 +41,7 @@ public static class ClassicStoreSlots
         return node;
     });
 
+    /// <summary>The banner carries the bundle's price, since its overlay's button reads only "Buy Now!".</summary>
     public static readonly Template BundleDisplay = new("Classic Store Bundle Display", () =>
     {
         var display = new StoreBundleDisplayOld { SoldOutType = SoldOutDisplayType.FadeOut };
@@ -50,6 +51,7 @@ public static class ClassicStoreSlots
                 Picture(150 * 880 / 300, 150).Stretch().AddTo(display.Images).Named("Bundle Picture"),
                 StoreSlots.Shine(out zoom.AdditiveCover),
                 Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
+                Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText),
                 Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
             .Stretch(new Insets(0, 0, 0, -52)).Clipped(16).Attach(zoom).Attach(display);

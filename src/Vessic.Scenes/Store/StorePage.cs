@@ -12,9 +12,9 @@ public static class StorePage
     /// <summary>Free gold from the offer wall.</summary>
     private static ISceneNode OfferwallButton(StorePageController page)
     {
-        var offerwall = new OfferwallButton();
+        var offerwall = new AdwallButton();
         var button = IconButton(Theme.Gold, "Gift", 40).Named("Offerwall Button");
-        button.OnClick(offerwall.Press).Attach(offerwall).Into(out page.AdwallButton);
+        button.OnClick(offerwall.ButtonClicked).Attach(offerwall).Into(out page.AdwallButton);
         return button;
     }
 

@@ -24,6 +24,7 @@ public partial class AnnouncementOverlay
         var page = TargetEntry;
         var title = string.IsNullOrEmpty(page.Title) ? "" : "<b><align=center><size=90>" + FormatText(page.Title) + "</size></align></b>\n\n";
         BodyText.Text = title + FormatText(page.Description);
+        BodyText.ParagraphSpacing = page.ParagraphSpacing;
         AnimateIn(page, firstEverPage);
         firstEverPage = false;
         ImageAreaTemplate.SetActive(false);
@@ -49,6 +50,7 @@ public partial class AnnouncementOverlay
         EntryFadeAnimator.Play(EntryIdleAnimationString);
         if (first)
         {
+            awaitingIndicator = true;
             this.Invoke(ShowIndicator, IndicatorDelay);
         }
     }
@@ -56,6 +58,7 @@ public partial class AnnouncementOverlay
     private void ShowIndicator()
     {
         PageIndicatorPop.Play(PopInState);
+        awaitingIndicator = false;
         EndTransition();
     }
 

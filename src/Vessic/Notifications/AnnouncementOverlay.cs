@@ -42,6 +42,9 @@ public partial class AnnouncementOverlay : OverlayController
     private int nextPage;
     private bool transitioningBetweenPages = true;
     private bool firstEverPage = true;
+
+    // The first page stays locked until its page count has popped in, however long the intro took.
+    private bool awaitingIndicator;
     private bool doReward;
     private float bodyTextTimer;
     private float transitionSafetyTimer;
@@ -119,7 +122,7 @@ public partial class AnnouncementOverlay : OverlayController
         bodyTextTimer += Time.Delta;
         BodyText.VisibleCharacters = (int)MathF.Ceiling(BodyTextCharacterCurve.Evaluate(bodyTextTimer) * BodyText.Text.Length);
         transitionSafetyTimer += Time.Delta;
-        if (transitioningBetweenPages && !firstEverPage && transitionSafetyTimer > TransitionSafetyTime && targetPage == nextPage)
+        if (transitioningBetweenPages && !firstEverPage && !awaitingIndicator && transitionSafetyTimer > TransitionSafetyTime && targetPage == nextPage)
         {
             EndTransition();
         }

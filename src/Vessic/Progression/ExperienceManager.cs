@@ -58,10 +58,21 @@ public class ExperienceManager(SaveGame saveGame)
     /// <summary>Credits the experience and holds it back until <see cref="AwardExperience"/> releases it.</summary>
     public void AddExperienceToBeAnimated(int amount)
     {
+        CreditUnannounced(amount);
+        AnnounceExperience();
+    }
+
+    /// <summary>
+    /// Credits experience that may still be taken back (a negative amount does that), without telling the quests: they hear
+    /// of it through <see cref="AnnounceExperience"/> once it is sure.
+    /// </summary>
+    public void CreditUnannounced(int amount)
+    {
         _expOffset -= amount;
         Player.LeftoverExperience += amount;
-        QuestManager.ReportProgress(QuestType.AccumulateExperience, TotalExperience(), this);
     }
+
+    public void AnnounceExperience() => QuestManager.ReportProgress(QuestType.AccumulateExperience, TotalExperience(), this);
 
     public void AwardExperience(int amount)
     {

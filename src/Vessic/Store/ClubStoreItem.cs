@@ -1,7 +1,7 @@
 namespace RedaRuzaRavi;
 
 /// <summary>Sells a lot of copies of a club; the lot's size, and so its price, is drawn by the player's level or set by an offer.</summary>
-public class ClubStoreItem : StoreItem, IMetadataProvider
+public class ClubStoreItem : StoreItem, IMetadataProvider, IRandomizable
 {
     public const string LotKey = "lot";
     public const string PriceMultiplierKey = "price multiplier";

@@ -43,6 +43,14 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
 
     public static new VessicSaveManager? Instance => (VessicSaveManager?)AbstractInstance;
 
+    /// <summary>
+    /// A version older than an upgrade that this one runs would read the upgraded records in their old meaning, and write
+    /// them back as if they had never been upgraded, so that the upgrade would run on them again (a club swap undoing
+    /// itself). Such versions are asked to update instead.
+    /// </summary>
+    public override int MinAppVersion =>
+        Math.Max(base.MinAppVersion, VideDizora.Instance?.UserDataUpgradeSet?.NewestUpgradeUpTo(CurrentAppVersion) ?? 0);
+
     public static int AppVersionCode => VersionUtil.ConvertToInt(App.Version);
 
     public static string LastConflictLocalRecordPath => Path.Combine(Folders.Data, "lastConflictLocalRecord.txt");

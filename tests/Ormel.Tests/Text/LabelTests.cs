@@ -44,6 +44,23 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(1, label.LineCount);
     }
 
+    [Fact]
+    public void Paragraph_spacing_opens_room_after_each_break_and_not_between_wrapped_lines()
+    {
+        (label.Wrap, label.UiRect.Height) = (true, 400);
+        label.Text = "The quick brown fox jumps over the lazy dog\nbirdie";
+        var before = Baselines();
+        var height = label.PreferredHeight;
+
+        label.ParagraphSpacing = 50;
+        var after = Baselines();
+
+        Assert.Equal(3, after.Length);
+        Assert.Equal(before[0] - before[1], after[0] - after[1], 0.01f);
+        Assert.Equal(before[1] - before[2] + 10, after[1] - after[2], 0.01f);
+        Assert.Equal(height + 10, label.PreferredHeight, 0.01f);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 4)]
@@ -135,6 +152,8 @@ public sealed class LabelTests : IDisposable
     }
 
     private string Shown() => string.Concat(label.TextLayout.Characters.ToArray().Select(character => (char)character.CodePoint));
+
+    private float[] Baselines() => [.. label.TextLayout.Lines.ToArray().Select(line => line.Baseline)];
 
     private UiMesh Mesh()
     {

@@ -36,6 +36,47 @@ public sealed class AdManagerTests : HostedTest
     }
 
     [Fact]
+    public void A_point_tells_its_network_to_load_only_once_the_services_have_answered_a_check()
+    {
+        Configure(("a", MissingNetworkInterstitialAdapter.ConfigurationType, 300), ("c", "HalvexAdInterstitial", 100));
+        manager.EnsureInterstitialLoading(Point);
+        Assert.Equal("MissingNetwork", manager.GetAdPointStatus(Point)!.LoadingAdAdapter);
+
+        Host.RunUntil(() => ReachabilityChecker.Instance.IsReachable is not null);
+        Host.Step();
+        Assert.Equal(["HalvexAdInterstitial"], manager.GetAdPointStatus(Point)!.Configurations);
+    }
+
+    [Fact]
+    public void A_load_that_never_answers_ends_after_the_short_time_while_the_services_have_not_answered()
+    {
+        var adapter = new TestInterstitialOnlyOneAdapter(new() { ["timeout"] = 0.5, ["disconnectedTimeout"] = 5.0 }, ThreadingUtil.Instance);
+        List<Notification> failures = [];
+        NotificationCenter.DefaultCenter.AddObserver(failures.Add, AdAdapter.AdapterFailedToLoadNotification, adapter);
+        adapter.EnsureAdLoading(-1, -1);
+        adapter.EnsureAdLoading(-1, -1);
+
+        Host.Run(4.5f);
+        Assert.Empty(failures);
+        Host.Run(1);
+        Assert.Equal([false], failures.Select(failure => failure.UserInfo.GetValueType(AdAdapter.DontRetryKey, true)));
+    }
+
+    [Fact]
+    public void A_second_rewarded_request_for_a_point_cancels_the_first_before_it_starts()
+    {
+        Configure();
+        List<(string Caller, IncentivizedAdResult Result, AwardData? Reward)> answers = [];
+        manager.LoadAndShowIncentivizedInterstitial(CurrencyType.Basic, "Rewarded", (result, reward) => answers.Add(("first", result, reward)));
+        manager.LoadAndShowIncentivizedInterstitial(CurrencyType.Basic, "Rewarded", (result, reward) => answers.Add(("second", result, reward)));
+        Assert.Equal([("first", IncentivizedAdResult.Canceled, null)], answers);
+
+        manager.CancelLoadAndShowIncentivizedInterstitial("Rewarded");
+        Host.Step();
+        Assert.Equal(["first", "second"], answers.Select(answer => answer.Caller));
+    }
+
+    [Fact]
     public void A_point_of_one_kind_is_not_taken_for_the_other()
     {
         Configure();

@@ -5,6 +5,17 @@ namespace Trellon.Tests.Ads;
 public sealed class HouseAdTests : HostedTest
 {
     [Fact]
+    public void The_backend_component_tells_house_banners_where_they_are_drawn_and_an_empty_layer_name_names_none()
+    {
+        new PelmarBehaviour { HalvexAdSortingLayer = "House Ads", HalvexAdLayer = 5 }.DoInitialization();
+        Assert.Equal(("House Ads", 5), (HalvexBannerAdapter.SortingLayerName, HalvexBannerAdapter.Layer));
+
+        new PelmarBehaviour().DoInitialization();
+        Assert.Null(HalvexBannerAdapter.SortingLayerName);
+        Assert.Equal(0, HalvexBannerAdapter.Layer);
+    }
+
+    [Fact]
     public void A_house_ad_whose_bundle_holds_no_screen_is_closed_and_its_close_reported()
     {
         var folder = Directory.CreateTempSubdirectory("house-ad-").FullName;

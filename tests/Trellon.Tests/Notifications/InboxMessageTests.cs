@@ -53,7 +53,9 @@ public sealed class InboxMessageTests : HostedTest
 
         var saved = message.ToJSON();
         Assert.Equal("Hello Player, player 0", saved.GetString("messageText"));
-        Assert.Equal(GameTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), saved.GetString("messageDate"));
+        // A date that does not read is the player's own day, not the day at Greenwich.
+        Assert.Equal(DateTimeKind.Local, message.MessageDate.Kind);
+        Assert.Equal(GameTime.Now.ToLocalTime().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), saved.GetString("messageDate"));
         var reloaded = InboxMessage.GenerateMessage([], saved, out _)!;
         reloaded.SetupMessageText([]);
         Assert.Equal("Hello Player, player 0", reloaded.MessageText);

@@ -136,7 +136,7 @@ public class PlayConsoleJourneys
             game.Picture("duels page");
             game.DismissConsole();
             game.OpenDuels();
-            game.WaitForText("2 / ", limit: 10);
+            game.WaitUntil(() => CheckedFriendDuelBoxes() == 2, limit: 10, "two ticked boxes on the duels page");
             game.Picture("duels overlay");
 
             game.OpenConsole();
@@ -145,6 +145,9 @@ public class PlayConsoleJourneys
             Assert.True(game.Shows("Last Reward Received At: " + DateTime.MinValue.ToString("t", System.Globalization.CultureInfo.CurrentCulture)));
         });
     }
+
+    private static int CheckedFriendDuelBoxes() =>
+        SceneObject.FindComponent<DuelsStartPage>()?.FriendsIncentiveDisplay.Checkboxes.Count(box => box.IsChecked) ?? -1;
 
     [Fact]
     public void A_fake_result_from_the_matchmaking_page_moves_the_estimated_skill()

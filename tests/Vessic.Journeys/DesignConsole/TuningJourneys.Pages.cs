@@ -120,7 +120,7 @@ public partial class TuningJourneys
     }
 
     [Fact]
-    public void A_ball_moved_to_the_green_loses_the_tee_bonus_of_the_club_in_hand()
+    public void A_ball_moved_to_the_green_loses_the_tee_bonus_of_the_club_in_hand_and_the_fan_and_the_flag_show_its_new_lie()
     {
         using var player = new Player();
         player.Settings[TestDevice] = "true";
@@ -147,7 +147,32 @@ public partial class TuningJourneys
             Assert.Contains(GolfingScreen.CheatingToTheGreen, game.Service<GameReferee>().InvalidateGameReasons);
             game.DismissConsole();
             game.WaitForTurn();
+            Assert.Equal(ExpectedForTheLie(), ShownForTheLie());
         });
+    }
+
+    /// <summary>The control of the club in hand and the distance to the flag, as the bag and the ball have them.</summary>
+    private static (string Control, string Flag) ExpectedForTheLie()
+    {
+        VodiBag bag = Context.GolferBag;
+        IBallHandler ball = Golfer.GetBallHandler();
+        float control = bag.GetClubControl(bag.GetCurrentClub(), Context.GolferRecord?.StrokeCount ?? 0);
+        float toFlag = Vec3.Distance(ball.Position, Context.GameManagement.FlagHole.HoleSurfacePoint);
+        float smallUnitBelow = ball.SittingSurface == SurfaceType.Green ? 100 : 1;
+        return (((int)(control / 10)).ToString(CultureInfo.InvariantCulture), Units.GetBrokenDownLengthStringFromMeters(toFlag, smallUnitBelow));
+    }
+
+    /// <summary>The same two as the card of the club in hand and the flag's sign show them.</summary>
+    private static (string Control, string Flag) ShownForTheLie()
+    {
+        ClubItem club = Context.GolferBag.GetCurrentClub();
+        PreShotCardController card = Context.GameManagement.PreShot.CardArea.Children
+            .Select(each => each.SceneObject.Get<PreShotCardController>()).OfType<PreShotCardController>()
+            .Single(each => each.ClubItem == club);
+        LineMarker flag = SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants())
+            .Select(each => each.Get<LineMarker>()).OfType<LineMarker>()
+            .Single(marker => marker.SceneObject.Name == "Flag Marker");
+        return (card.CardFaceConfiguration!.ControlTexts[0].Text, flag.Distance!.Text);
     }
 
     private static void OpenHub(GameDriver game, bool fromCoursePage = false)

@@ -90,6 +90,12 @@ public sealed class FriendDuelJourneys
             game.Wait(3);
             var duels = game.CurrentSave.GameData.DuelsSaveData;
             Assert.Equal((1, 0), (duels.FriendRewardsReceived, duels.GamesAgainstFriendsCompletedSinceLastReward));
+
+            // The next row of boxes opens a day after the prize: until then a countdown stands in for it.
+            game.Tap("Start Button");
+            game.WaitFor("Next Reward Timer", limit: 30);
+            game.Wait(1);
+            game.Picture("friend-duel-next-reward");
         });
     }
 

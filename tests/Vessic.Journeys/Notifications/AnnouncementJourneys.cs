@@ -10,11 +10,15 @@ public sealed class AnnouncementJourneys
         {
             game.WaitForHome();
             var overlay = game.OpenAnnouncement();
+
+            // The arrows and the close wait for the first page's count to pop in.
+            Assert.True(overlay.PageIndicatorPop.Current.IsName(AnnouncementOverlay.PopInState));
             Assert.Contains("<b>1</b>", overlay.PageIndicatorText.Text);
             Assert.Contains("<b>4</b>", overlay.PageIndicatorText.Text);
             Assert.False(game.CanTap("Previous Announcement Page"));
             game.WaitForText("Corvane Cup");
             game.Wait(1.2f);
+            Assert.All(DrawnSizes(overlay.PageIndicatorText), size => Assert.InRange(size, 12, 26));
             game.Picture("announcement-picture");
 
             game.TurnAnnouncementPage(overlay, forward: true);
@@ -49,5 +53,12 @@ public sealed class AnnouncementJourneys
                 Assert.Null(SceneObject.FindComponent<CardPackController>());
             }
         });
+    }
+
+    /// <summary>How tall each character of a label is drawn, in the units of its canvas.</summary>
+    private static IEnumerable<float> DrawnSizes(Label label)
+    {
+        var scale = label.Transform.LossyScale.Y / label.UiRect.Canvas!.Root.Transform.LossyScale.Y;
+        return [.. label.TextLayout.Characters.ToArray().Where(character => character.IsVisible).Select(character => character.Size * scale)];
     }
 }

@@ -6,7 +6,7 @@ namespace Vessic.Journeys;
 public sealed class ClassicStoreJourneys
 {
     [Fact]
-    public void TheGridFillsItsRowsWithBundlesFirstAndAGoldPackTappedTwiceIsPaidForOnce()
+    public void TheGridFillsItsRowsWithPricedBundlesFirstAndAGoldPackTappedTwiceIsPaidForOnce()
     {
         using var player = Classic();
         player.Play(static game =>
@@ -19,6 +19,15 @@ public sealed class ClassicStoreJourneys
             Assert.Equal(rows.Sum(), store.Slots.Count);
             Assert.True(store.Slots[0].IsBundle);
             Assert.True(store.Slots[1].IsBundle);
+            foreach (var bundle in store.Slots.Take(2))
+            {
+                // The overlay's button reads only "Buy Now!": the banner is where the player sees what the bundle costs.
+                var product = bundle.StoreItem!.Product!;
+                game.WaitUntil(() => product.Validity == InAppPurchaseValidity.Valid);
+                game.WaitUntil(() => bundle.Display?.PriceText?.Text == bundle.StoreItem.DisplayPrice);
+                Assert.True(bundle.Display!.PriceText!.SceneObject.ActiveInHierarchy);
+            }
+
             Assert.Contains(store.Slots, slot => slot.IsCards);
             Assert.Contains(store.Slots, slot => slot.IsPack && !slot.IsBundle);
             Assert.Contains(store.Slots, slot => slot.DoQuickPurchase);
@@ -262,6 +271,39 @@ public sealed class ClassicStoreJourneys
             var barBounds = Rect.FromMinMax(bar.UiRect.LocalToScreen(bar.UiRect.Rect.Min), bar.UiRect.LocalToScreen(bar.UiRect.Rect.Max));
             Assert.False(words.Overlaps(barBounds), $"copies {words} overlap the upgrade bar {barBounds}");
             game.Picture("classic-store-club-cell");
+        });
+    }
+
+    [Fact]
+    public void A_rare_club_short_of_copies_is_offered_in_a_lot_enough_for_its_next_level_and_dearer_than_the_coins_in_hand()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var club = game.Service<VideDizora>().Inventory.GetItems<ClubItem>()
+                .First(static club => club.Rarity.Name == Rarity.RareRarityName && club.CollectiblePurchase is ClubStoreItem);
+
+            // At level 4 a Rare club needs 12 copies: the player has a third of them.
+            game.CurrentSave.Inventory.AwardInGame(club.ID, 4);
+            CollectibleCardAwardHandler.AwardCard(club, 4, game.CurrentSave);
+            game.OpenClassicProShop();
+            var store = game.ClassicStore;
+
+            // The offer shows on half of the picks.
+            for (var pick = 0; pick < 40 && !store.Slots.Any(slot => slot.StoreItem == club.CollectiblePurchase); pick++)
+            {
+                store.ForcePickStoreItemsForDesignConsole();
+                game.Wait(0.1f);
+            }
+
+            var offer = game.ClassicSlot(slot => slot.StoreItem == club.CollectiblePurchase);
+            var lot = (ClubStoreItem)offer.StoreItem!;
+            Assert.True(lot.GetAwardData().Single().Amount >= club.GetNumberOfAdditionalCardsRequiredForUpgrade(game.CurrentSave).Missing);
+            Assert.False(lot.IsAffordable(game.CurrentSave, useDisplayBalance: true));
+            game.ScrollToClassicSlot(offer);
+            game.Wait(1);
+            game.Picture("classic-store-strategic-offer");
         });
     }
 

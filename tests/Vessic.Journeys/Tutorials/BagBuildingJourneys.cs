@@ -59,6 +59,34 @@ public class BagBuildingJourneys
     });
 
     [Fact]
+    public void Cards_won_while_the_drag_step_waits_move_its_spotlight_and_hand_to_the_club_again() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var club = VideDizora.Instance.TutorialData.DraggedClub!;
+        save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        var grid = ShowOwnedClubs(game);
+        game.GoToPage(NavigationDotViewModel.PageType.Home);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        FollowToTheDragStep(game);
+
+        // A reward lands while the spotlight waits on the club: the new clubs sort in ahead of it.
+        foreach (var other in VideDizora.Instance.Inventory.GetItems<ClubItem>().Where(other => !save.Inventory.OwnAny(other.ID)))
+        {
+            CollectibleCardAwardHandler.AwardCard(other, 1, save);
+        }
+
+        game.Wait(1.5f);
+        Assert.Equal(grid.PageOfClub(club), grid.CurPage);
+        var (from, _) = TutorialPromptManager.Instance!.CurrentTutorialHand!.DragPositions!.Value;
+        var card = grid.SlotOfClub(club, currentPageOnly: true)!;
+        Assert.True(card.CardArea.ContainsScreenPoint(from), $"The hand starts at {from}, off the club's card at {card.CardArea.ScreenCenter}.");
+        game.AnswerTutorialStep();
+        game.WaitForText("is ready to go!", 10);
+        Assert.Equal(club, game.CurrentSave.HandManager.ClubsInHandArray(0)![VideDizora.Instance.TutorialData.DragTargetSlot]);
+    });
+
+    [Fact]
     public void The_bag_building_lesson_begun_while_a_pack_is_on_show_waits_for_the_pack_and_is_taught() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

@@ -89,6 +89,16 @@ public sealed class RetentionRowTests : ManagerTest
         Assert.Equal([true, false, false], Checks);
     }
 
+    [Fact]
+    public void A_countdown_shown_before_any_row_names_the_prize_that_it_leads_to()
+    {
+        display.SetState(Calendar, Gold, 0, () => finished++, Calendar.Now.AddHours(5));
+        Host.Run(0.5f);
+        Assert.True(display.ShowingTimeToNextReward);
+        Assert.Equal(Gold.Prize.Name, display.PrizeName!.Text);
+        Assert.NotEqual(Silver.Prize.Name, Gold.Prize.Name);
+    }
+
     private void Show(CheckboxProgressIncentive incentive, int checkedBoxes)
     {
         display.SetState(Calendar, incentive, checkedBoxes, () => finished++, DateTime.MinValue);

@@ -13,7 +13,7 @@ public sealed class ClubUpgradeTests : EconomyTest
         club.GainCopy(Game, 5);
         Assert.True(club.GetRecord(Game).isNew);
         Assert.True(club.CanBeUpgraded(Game));
-        Assert.Equal(Result.Success, Upgrade(club));
+        Assert.Equal((Result.Success, "20"), UpgradeHeard(club));
         Assert.Equal(20, Game.GameData.Player.LeftoverExperience);
         Assert.Equal((7, 8, 1), club.GetNumberOfAdditionalCardsRequiredForUpgrade(Game));
         Assert.Equal(Result.NotEnoughCopies, Upgrade(club));
@@ -33,8 +33,26 @@ public sealed class ClubUpgradeTests : EconomyTest
         var club = MakeClub(outcome);
         club.GainCopy(Game, 4);
 
-        Assert.Equal(expected, Upgrade(club));
+        Assert.Equal((expected, ""), UpgradeHeard(club));
         Assert.Equal((1, 4, 0), (club.GetCurrentLevel(Game), Game.Inventory.Item(club.Collectible.ID), Game.GameData.Player.LeftoverExperience));
+    }
+
+    /// <summary>The upgrade's result and every experience total that the quests heard of during it.</summary>
+    private (Result? Result, string Reported) UpgradeHeard(ClubItem club)
+    {
+        var reported = new List<int>();
+        var observer = NotificationCenter.DefaultCenter.AddObserver(note => RecordExperience(note, reported), QuestManager.QuestProgressMadeNotification);
+        var result = Upgrade(club);
+        NotificationCenter.DefaultCenter.RemoveObserver(observer);
+        return (result, string.Join(", ", reported));
+    }
+
+    private static void RecordExperience(Notification note, List<int> reported)
+    {
+        if (note.UserInfo?.TryGetValue(nameof(QuestType.AccumulateExperience), out var total) == true)
+        {
+            reported.Add((int)total!);
+        }
     }
 
     [Theory]

@@ -37,6 +37,20 @@ public sealed class PackAndBagTests : ManagerTest
     }
 
     [Fact]
+    public void A_club_offer_drawn_just_below_the_top_of_the_weights_is_the_last_candidate()
+    {
+        // These weights add up differently in single and double precision, and this seed draws the largest value below one.
+        const int HighestDrawSeed = 74078248;
+        Game.Experience.Level = ExperienceManager.MaxLevel;
+        var candidates = Config.Inventory.OfType<ClubItem>().Take(5).ToList();
+        Array.ForEach(Config.Inventory.GetItems<ClubItem>(), club => club.AppearsRandomly = candidates.Contains(club));
+        var rarities = Config.Inventory.OfType<ClubItem>().Select(club => club.Rarity).Distinct().ToDictionary(rarity => rarity.Name);
+        candidates.ForEach(club => club.Rarity = rarities[club == candidates[0] ? "Epic" : "Mythic"]);
+
+        Assert.Equal(candidates[^1], Generator.IndividuallyWeightedNonMaxedRandomCard(HighestDrawSeed));
+    }
+
+    [Fact]
     public void Three_first_wins_always_pay_for_an_upgrade()
     {
         var starters = Config.TutorialData.StarterClubs;

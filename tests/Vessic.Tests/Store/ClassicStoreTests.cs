@@ -115,6 +115,22 @@ public sealed class ClassicStoreTests : ManagerTest
         Assert.Equal([StoreItemPickerOld.DefaultItemError], errors);
     }
 
+    [Fact]
+    public void Opening_an_item_reports_its_kind_of_good_as_the_days_overlays_do()
+    {
+        var club = Config.Inventory.GetItems<ClubItem>().First(club => club.CollectiblePurchase is not null);
+        (IStoreItem Item, string? Type)[] cases =
+        [
+            (Config.Store.Get("Coins1000Purchase")!, "Coins1000Purchase"),
+            (Config.Store.Get("SilverPackPurchase")!, "cardPack"),
+            (club.CollectiblePurchase!, "collectibleClub"),
+            (Config.Store.Get("rustyPurchase")!, null),
+            (Bundles.GetAvailableBundleStoreItems()[0], "bundle"),
+        ];
+
+        Assert.Equal(cases.Select(entry => entry.Type), cases.Select(entry => StoreItemOverlayOld.SelectedContentType(entry.Item)));
+    }
+
     private static List<string> ErrorsWhile(Action action)
     {
         List<string> errors = [];

@@ -189,6 +189,23 @@ public sealed class SaveSyncTests : IDisposable
     }
 
     [Fact]
+    public void AnOlderVersionLeavesASaveThatANewerUpgradedAloneSoTheUpgradeRunsOnce()
+    {
+        var (driver, wedge) = (device.Item<ClubItem>("Driver"), device.Item<ClubItem>("Wedge"));
+        device.Launch(version: "2.4.4").Inventory.AwardInGame("Driver", 2);
+        device.Manager.SaveData(force: true);
+        device.Config.UserDataUpgradeSet.clubUpgrades = [new(driver, wedge, 20500)];
+        device.Launch(version: "2.5.0");
+        device.Manager.SaveData(force: true);
+
+        device.Launch(version: "2.4.4");
+        device.Manager.SaveData(force: true);
+
+        Assert.Equal(0, device.Game.Inventory.Item("Wedge"));
+        Assert.Equal((0, 2), (device.Launch(version: "2.5.0").Inventory.Item("Driver"), device.Game.Inventory.Item("Wedge")));
+    }
+
+    [Fact]
     public void RecoveryDataReplacesTheSaveOnlyIfItIsValid()
     {
         var invalid = device.RecordOfAnotherDevice(() => device.Game.GameData.Beta = true);

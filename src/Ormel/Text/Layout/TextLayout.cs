@@ -14,6 +14,7 @@ public sealed class TextLayout
     private readonly List<TextLine> lines = [];
     private readonly List<TextLink> links = [];
     private float lineGap;
+    private float paragraphGap;
 
     public ReadOnlySpan<TextCharacter> Characters => CollectionsMarshal.AsSpan(characters);
 
@@ -94,6 +95,7 @@ public sealed class TextLayout
         links.Clear();
         FontSize = size;
         lineGap = settings.LineSpacing * size / 100;
+        paragraphGap = settings.ParagraphSpacing * size / 100;
         Parser.Parse(text, settings, size, this);
         return LineBreaker.Break(Characters, settings.Wrap ? width : float.PositiveInfinity, size, lines);
     }
@@ -121,11 +123,11 @@ public sealed class TextLayout
 
     private Vec2 Extent()
     {
-        var (width, height) = (0f, -lineGap);
-        foreach (var line in lines)
+        var (width, height) = (0f, 0f);
+        for (var index = 0; index < lines.Count; index++)
         {
-            width = Math.Max(width, line.Width);
-            height += line.Height + lineGap;
+            width = Math.Max(width, lines[index].Width);
+            height += lines[index].Height + (index + 1 < lines.Count ? GapAfter(index) : 0);
         }
 
         return new Vec2(width, height);
@@ -138,7 +140,7 @@ public sealed class TextLayout
         var last = 0;
         var height = lines[0].Height;
         while (last + 1 < lines.Count && lines[last].Width <= room
-            && (height += lineGap + lines[last + 1].Height) <= area.Height + LineBreaker.Tolerance)
+            && (height += GapAfter(last) + lines[last + 1].Height) <= area.Height + LineBreaker.Tolerance)
         {
             last++;
         }
@@ -183,12 +185,19 @@ public sealed class TextLayout
             line.Left = area.X + (area.Width - line.Width) * share;
             line.Baseline = y - line.Ascent;
             PlaceCharacters(line, index);
-            y -= line.Height + lineGap;
+            y -= line.Height + GapAfter(index);
             left = Math.Min(left, line.Left);
             right = Math.Max(right, line.Left + line.Width);
         }
 
         Bounds = new Rect(left, top - height, right - left, height);
+    }
+
+    /// <summary>The room below a line: the line spacing, and the paragraph spacing too when the line ends in a break.</summary>
+    private float GapAfter(int index)
+    {
+        var line = lines[index];
+        return line.Count > 0 && characters[line.End - 1].CodePoint == '\n' ? lineGap + paragraphGap : lineGap;
     }
 
     private void PlaceCharacters(in TextLine line, int index)

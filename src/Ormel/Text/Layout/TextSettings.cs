@@ -19,6 +19,9 @@ public record struct TextSettings()
     /// <summary>Extra room between lines, in hundredths of the font size.</summary>
     public float LineSpacing;
 
+    /// <summary>Extra room after a line break, on top of <see cref="LineSpacing"/>, in hundredths of the font size.</summary>
+    public float ParagraphSpacing;
+
     /// <summary>Shrinks the text from <see cref="Size"/> as far as <see cref="MinSize"/> to make it fit.</summary>
     public bool AutoSize;
 

@@ -17,7 +17,7 @@ public sealed class InboxMessage : ContentListItem, IComparable<InboxMessage>
         ID = unchecked((int)json.GetLongNumber("messageID"));
         MessageDate = DateTime.TryParseExact(json.OptString("messageDate"), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
             ? date
-            : GameTime.Now;
+            : GameTime.Now.ToLocalTime();
         Title = json.OptString("title", "")!;
         originalMessageText = json.OptString("messageText", "")!;
         Style = json.OptString("style");

@@ -11,8 +11,6 @@ public static class DuelScreens
     private static readonly BoxStyle Win = new(Color.Hex("#34C46A"), Color.Hex("#1F8A48")) { Radius = 10, Gloss = 0.22f };
     private static readonly BoxStyle Tie = new(Color.Hex("#E9B43A"), Color.Hex("#B7831B")) { Radius = 10, Gloss = 0.22f };
     private static readonly BoxStyle Lose = new(Color.Hex("#D9534F"), Color.Hex("#9E302D")) { Radius = 10, Gloss = 0.22f };
-    private static readonly BoxStyle BoxOn = new(Palette.Gold, Color.Hex("#B7831B")) { Radius = 6, Gloss = 0.25f };
-    private static readonly BoxStyle BoxOff = new(Palette.Deep) { Radius = 6, Border = 1.5f, BorderColor = Palette.Muted.WithAlpha(0.4f) };
 
     public static readonly Template<DuelsOverlayController> Overlay = new("Duels Overlay", overlay =>
     {
@@ -111,19 +109,13 @@ public static class DuelScreens
 
     private static ScrollView StartPage(DuelsStartPage page)
     {
-        var incentive = page.FriendsIncentiveDisplay = new DuelIncentiveDisplay { FilledStyle = BoxOn, EmptyStyle = BoxOff };
-        var boxes = Row(Space.S, [.. Enumerable.Range(0, 5).Select(index => Shape(BoxOff, Icon("Check", 20)).Size(30).Named($"Box {index}").AddTo(incentive.Boxes)), Spacer()]);
-        var card = Panel(Theme.Card,
-            Column(Space.S,
-                Row(Space.M,
-                    Group(Glow(Palette.Gold.WithAlpha(0.5f), 84), Picture("art/packs/silver", 64, 64)).Size(72).Into(out incentive.PrizeDisplay)
-                        .Effect(out incentive.Anticipation, [Fx.Breathe(), .. Fx.Sparkles(Palette.Gold, order: SortOrders.MenuUnderHud + 1)]),
-                    Column(Space.XS,
-                        (incentive.PrizeName = Label(Theme.Subheading, "Silver Pack").Named("Prize Name")).Align(Anchor.Left),
-                        boxes,
-                        (incentive.Progress = Label(Theme.Caption).Named("Incentive Progress")).Align(Anchor.Left)).Flex()),
-                (page.IncentiveExplanation = Label(Theme.Caption).Wrapped().Tinted(Palette.Muted).Named("Incentive Explanation")).Align(Anchor.Left)))
-            .Attach(incentive).Named("Friend Duel Incentive");
+        var incentive = page.FriendsIncentiveDisplay = new CheckboxIncentiveDisplay();
+        var content = Column(Space.S,
+                (incentive.PrizeName = Label(Theme.Subheading, "Silver Pack").Named("Prize Name")).Align(Anchor.Left),
+                CheckboxIncentiveRow.Build(incentive, info: null),
+                (page.IncentiveExplanation = Label(Theme.Caption).Wrapped().Tinted(Palette.Muted).Named("Incentive Explanation")).Align(Anchor.Left))
+            .Named("Friend Duel Incentive Scroll");
+        var card = Panel(Theme.Card, CheckboxIncentiveRow.Scrolls(content, incentive)).Attach(incentive).Named("Friend Duel Incentive");
         var finder = Panel(Theme.Well,
             Column(Space.S,
                 Label(Theme.Body, "Join a clubhouse to duel your team-mates.").Wrapped(),

@@ -46,6 +46,12 @@ public partial class CheckboxIncentiveDisplay : Component
         nextRewardTime = timeOfNextReward;
         currentActionWhenAnimationComplete = whenDone;
         ShowOrHideCountdown(timeOfNextReward > timeSource.Now);
+        if (showingTimeToNextReward)
+        {
+            // No row is built while the countdown shows, so the name says which prize the countdown leads to.
+            PrizeName?.Text = incentive.Prize.Name;
+        }
+
         lastState = new IncentiveState(incentive, checkedBoxes, timeOfNextReward);
         if ((activeCheckboxes.Count == 0 && !showingTimeToNextReward) || transitioningBackFromTimeDisplay)
         {

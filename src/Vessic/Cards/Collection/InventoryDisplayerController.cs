@@ -10,6 +10,9 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
 {
     public const int MaxColumns = 4;
 
+    /// <summary>Posted whenever the grid starts showing a page's clubs afresh: turned to, re-sorted or refilled.</summary>
+    public const string PageShownNotification = "Inventory Page Shown";
+
     public UiRect DisplayPanelTransform = null!;
     public List<InventoryCardController> CardSlots = [];
     public float CardSpacing = 10;
@@ -132,6 +135,7 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
         Log.D("Adding refresh wave at " + startPosition);
         activeRefreshWaves.Add(new CardSlotRefreshWave(startPosition, WaveSpeed, [.. cardControllers]));
         UpdateNavigationArrows();
+        NotificationCenter.DefaultCenter.PostNotification(PageShownNotification, this);
     }
 
     public void SetClubsInNewPage() => activePage = GetPage(sortStyle, CurPage);

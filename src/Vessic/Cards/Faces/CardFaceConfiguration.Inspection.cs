@@ -1,3 +1,5 @@
+using static Tutorials.TutorialSaveManager;
+
 namespace Cards;
 
 public partial class CardFaceConfiguration
@@ -23,10 +25,10 @@ public partial class CardFaceConfiguration
 
     public void SetupTooltipButtons()
     {
-        AddTooltip(TutorialPowerArea, TutorialPowerString, TutorialPowerOffset);
-        AddTooltip(TutorialControlArea, TutorialControlString, TutorialControlOffset);
-        AddTooltip(TutorialSpinArea, TutorialSpinString, TutorialSpinOffset);
-        AddTooltip(TutorialRarityArea, TutorialRarityString, TutorialRarityOffset, RarityPhrase(ClubItem.Rarity));
+        AddTooltip(TutorialPowerArea, TutorialPowerString, TutorialPowerOffset, Tutorial.Power);
+        AddTooltip(TutorialControlArea, TutorialControlString, TutorialControlOffset, Tutorial.Control);
+        AddTooltip(TutorialSpinArea, TutorialSpinString, TutorialSpinOffset, Tutorial.Spin);
+        AddTooltip(TutorialRarityArea, TutorialRarityString, TutorialRarityOffset, null, RarityPhrase(ClubItem.Rarity));
     }
 
     public void DestroyTooltipButtons()
@@ -82,7 +84,8 @@ public partial class CardFaceConfiguration
         return $"{article} <b><color=#{rarity.FontGradientColor.ToHex().TrimStart('#')[..6]}>{rarity.DisplayName}</color></b>";
     }
 
-    private void AddTooltip(UiRect area, string hintName, Vec2 offset, string argument = "")
+    /// <summary>A tap on the area shows the stat's short hint; holding it runs the stat's longer explanation, when it has one.</summary>
+    private void AddTooltip(UiRect area, string hintName, Vec2 offset, Tutorial? explanation, string argument = "")
     {
         if (VideDizora.Instance.TutorialHints.GetHint(hintName) is not { } hint)
         {
@@ -97,6 +100,11 @@ public partial class CardFaceConfiguration
             launcher.BubbleOffset = offset + hint.BubbleOffset;
             launcher.WholeOffset += hint.WholeOffset;
             launcher.IndicatedRT = area;
+            if (explanation is { } tutorial)
+            {
+                TooltipLauncher.ExplainOnHold(tooltip, tutorial);
+            }
+
             activeTooltipObjects.Add(tooltip);
         });
     }

@@ -61,6 +61,9 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
     public bool IsPlayerTurn =>
         _state is TeeOff or Aiming or PowerUp or Swing or BallFlying or HoleMade or ClubPicking or VodiStates.State.ShotInfo or PreAim;
 
+    /// <summary>The player is choosing a club and aiming, before the pull.</summary>
+    public bool IsPlayerAiming => _state is TeeOff or Aiming;
+
     public bool IsOpponentTurn => _state is (>= OpponentTeeOff and <= OpponentShotInfo) or OpponentPreAim;
 
     private IVodiPlayer Player => currentGameContext.GameManagement.VodiPlayer;

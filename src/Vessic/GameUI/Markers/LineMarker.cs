@@ -68,6 +68,7 @@ public sealed class LineMarker : ScreenMarker
     {
         base.Register(states, events);
         states.RunAfterAllStates(Place, DelegatePriority.Medium);
+        events.RegisterForEvent(VodiEvents.Event.BallStopped, OnBallPutDown, DelegatePriority.Low);
     }
 
     protected override void OnStartAiming(GameContext context)
@@ -82,6 +83,15 @@ public sealed class LineMarker : ScreenMarker
         base.OnStartOpponentAiming(context);
         meterBall = null;
         ShowDistance(context, VersusOpponentManager.Leader?.GetBallHandler());
+    }
+
+    /// <summary>A ball put down elsewhere while the player aims is measured again.</summary>
+    private void OnBallPutDown(GameContext context)
+    {
+        if (VodiControl.Behaviour?.IsPlayerAiming == true)
+        {
+            ShowDistance(context, context.GameManagement.VodiPlayer.GetBallHandler());
+        }
     }
 
     private void ShowDistance(GameContext context, IBallHandler? ball)

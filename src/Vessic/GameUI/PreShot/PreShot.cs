@@ -42,6 +42,7 @@ public sealed partial class PreShot : HudComponent
         AtStartOf(AimingStates, OnStartAiming);
         During(AimingStates, OnAiming);
         AtEndOf(AimingStates, _ => UIGroup.SetActive(false));
+        On(VodiEvents.Event.BallStopped, OnBallPutDown, DelegatePriority.Low);
         UIGroup.SetActive(true);
     }
 
@@ -88,6 +89,18 @@ public sealed partial class PreShot : HudComponent
         }
 
         EngineLog.Info("Finished setting up the PreShot screen");
+    }
+
+    /// <summary>
+    /// A ball put down elsewhere while the player aims has a new lie. The bag has taken up its values by now (it hears the
+    /// event first), so the cards and the abilities are shown again for it.
+    /// </summary>
+    private void OnBallPutDown(GameContext context)
+    {
+        if (Control.IsPlayerAiming)
+        {
+            _ = RefreshCards(context);
+        }
     }
 
     private void OnAiming(GameContext context)

@@ -7,9 +7,14 @@ public class HomePromptEndOfSeasonReward(bool forceReward) : HomePrompt
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)
     {
+        // The overlay would cover a pack still being opened, and its own pack would queue behind that one: neither could
+        // then be tapped on.
+        await WaitWhile(PackIsOnShow, 0.05f, cancellationToken);
         await CheckEndOfSeasonReward();
         return true;
     }
+
+    private static bool PackIsOnShow() => CardPackQueueView.Instance?.BlocksSequence == true;
 
     public static Task LaunchEndOfSeasonReward() => WhenCalledBack(done =>
     {

@@ -81,7 +81,7 @@ public class OpenHyperlinks : Component, IPointerClickHandler
     private static bool PressOfferwallLater()
     {
         ThreadingUtil.Instance.RunLater(
-            () => StorePageController.Instance?.AdwallButton?.SceneObject.Get<OfferwallButton>()?.Press(), OfferwallPressDelay);
+            () => StorePageController.Instance?.AdwallButton?.SceneObject.Get<AdwallButton>()?.ButtonClicked(), OfferwallPressDelay);
         return true;
     }
 

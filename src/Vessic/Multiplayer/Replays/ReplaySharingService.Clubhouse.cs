@@ -8,6 +8,9 @@ public partial class ReplaySharingService
 {
     public const float ReplayShareCooldownSeconds = 30f;
 
+    /// <summary>The yellow that marks the share question, the game's own gold.</summary>
+    public static readonly Color ShareAccent = Color.Hex("#FFC83D");
+
     /// <summary>Engine running time before which no new clubhouse share is offered.</summary>
     public float TimeOfNextReplayShare { get; set; }
 
@@ -32,9 +35,7 @@ public partial class ReplaySharingService
             throw new InvalidOperationException("Trying to share an empty replay!");
         }
 
-        var message = new DialogMessage(
-            "How do you want to share the replay?", "Share Replay?", clubhouse is null ? null : "Clubhouse", social ? "Social Media" : null, "Don't Share", null);
-        var answer = await messageQueueManager.SystemMessages.QueueMessageAsync(message);
+        var answer = await messageQueueManager.SystemMessages.QueueMessageAsync(ShareQuestion(clubhouse is not null, social));
         if (answer.Result == DialogResult.Yes)
         {
             ShareWithClubhouse(replay, clubhouse, asDuel);
@@ -44,6 +45,28 @@ public partial class ReplaySharingService
             ShareOnSocialMediaAsync(replay).FireAndForget();
         }
     }
+
+    /// <summary>The small dialog that asks where to share: the clubhouse only for a member, the share sheet only when allowed.</summary>
+    public static IQueueableMessage ShareQuestion(bool toClubhouse, bool social) =>
+        new AddressableDialogMessage(PrefabAtlas.Instance.DialogOverlay_Small, window =>
+        {
+            var dialog = window.Require<VessicDialog>();
+            dialog.TitleText = "Share Replay?";
+            dialog.Message = "How do you want to share the replay?";
+            dialog.SetColorAccent(ShareAccent);
+            if (toClubhouse)
+            {
+                dialog.AddButton("Clubhouse", dialog.Yes, "Clubhouse");
+            }
+
+            if (social)
+            {
+                dialog.AddButton("Social Media", dialog.No, "SocialSharing");
+            }
+
+            dialog.AddButton("Don't Share", dialog.Cancel, "X");
+            dialog.OverlayController.CausesScreenFreeze = false;
+        });
 
     /// <summary>Posts the replay to the clubhouse chat; the toast, the event and the cooldown follow only a post that succeeded.</summary>
     public virtual void ShareWithClubhouse(ReplayInfo replay, Clubhouse? clubhouse, bool asDuel)

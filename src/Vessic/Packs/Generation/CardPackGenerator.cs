@@ -47,7 +47,9 @@ public class CardPackGenerator(VideDizora videDizora, VessicSaveManager saveMana
             .Where(club => club.AppearsRandomly && club.PlayerUnlockLevel <= PlayerLevel && disallowedIDs?.Contains(club.ID) != true)
             .Where(club => !club.OwnsSufficientCopiesToMaxOut(Save))
             .ToList();
-        var point = candidates.Sum(club => club.Rarity.Value) * new RandomSource(seed).Value;
+        // The total is added up in the walk's own precision, so that a draw just below one still ends on the last candidate.
+        var total = candidates.Aggregate(0f, (sum, club) => sum + club.Rarity.Value);
+        var point = total * new RandomSource(seed).Value;
         var reached = 0f;
         return candidates.Find(club => point <= (reached += club.Rarity.Value)) ?? WeightedRandomCard();
     }

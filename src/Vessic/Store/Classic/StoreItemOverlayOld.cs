@@ -92,7 +92,24 @@ public partial class StoreItemOverlayOld : OverlayController
         priceButton.Init(item, PurchaseSource, item.HasInvalidProduct() ? OverlayButton.State.Disabled : OverlayButton.State.Idle);
         MainMenuSoundPlayer.Instance?.PlaySubscreenInvoke();
         SetUpCountdown(countdownEnd);
-        AnalyticsEvents.VirtualGoodTracking.ContentSelected(TitleText.Text, item.IsBundle() || item.InventoryItems.Count == 0 ? "bundle" : item.InventoryItems[0].GetType().Name);
+        if (SelectedContentType(item) is { } type)
+        {
+            AnalyticsEvents.VirtualGoodTracking.ContentSelected(TitleText.Text, type);
+        }
+    }
+
+    /// <summary>
+    /// The kind of good that opening the item reports: a bundle as such, coins and gold by their own name, anything else by
+    /// its contents as the day's overlays report them; an item of no reported kind, such as an avatar, reports nothing.
+    /// </summary>
+    public static string? SelectedContentType(IStoreItem item)
+    {
+        if (item.IsBundle())
+        {
+            return "bundle";
+        }
+
+        return item.InventoryItems.Count == 0 ? (item as StoreItem)?.Name ?? item.ID : StoreItemOverlay.GoodType(item.InventoryItems);
     }
 
     /// <summary>Runs when the price button has bought the item.</summary>

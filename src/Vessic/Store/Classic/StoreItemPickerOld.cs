@@ -161,15 +161,17 @@ public partial class StoreItemPickerOld
 
     private IStoreItem? Attempt(SaveGame saveGame, StoreItemPullCategory category)
     {
+        // A special offer has chosen its lot already, for this player: drawing it again would undo the offer.
+        var special = specialReplacements.GetValueOrDefault(category.Type) is { Count: > 0 };
         var item = ActuallyGetStoreItem(saveGame, category);
         if (category.ItemsSelected.Exists(selected => selected.ID == item.ID) || saveGame.StoreFrontOld.HasUsedItem(item))
         {
             return null;
         }
 
-        if (item is ClubStoreItem club)
+        if (!special && item is IRandomizable randomizable)
         {
-            club.Randomize(saveGame);
+            randomizable.Randomize(saveGame);
         }
 
         category.ItemsSelected.Add(item);

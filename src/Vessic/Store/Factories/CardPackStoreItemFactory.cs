@@ -12,11 +12,7 @@ public class CardPackStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
     {
         var current = StoreFront.GetItems().OfType<IStoreItem>().ToList();
         var saveGame = vessicSaveManager.CurrentSaveGame;
-        var queue = videDizora.SpecialStoreItemPacks.Offers
-            .Select(offer => offer.GetStoreItem(saveGame))
-            .OfType<IStoreItem>()
-            .Where(item => !ShouldReplace(item))
-            .ToList();
+        var queue = SpecialPackItems(videDizora.SpecialStoreItemPacks, saveGame).Where(item => !ShouldReplace(item)).ToList();
         var picked = current.Where(item => IsValidCardPack(item) && !ShouldReplace(item)).ToList();
         for (var attempt = 0; attempt < MaxSelectTryCount && picked.Count < count; attempt++)
         {
@@ -31,6 +27,16 @@ public class CardPackStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
         var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
         return [.. picked.Select(item => new VessicStoreItem(item, StoreItemType.Pack, provider))];
     }
+
+    /// <summary>
+    /// Today's items of the special offers that feature a pack. The other offers, such as a lot of a club's copies, are for the
+    /// classic store's rows of their kind: here they would be shown as packs.
+    /// </summary>
+    public static List<IStoreItem> SpecialPackItems(SpecialStoreItemPacks specials, SaveGame saveGame) =>
+        [.. specials.Offers
+            .Where(offer => offer.StoreItemType.HasFlag(StoreItemType.Pack))
+            .Select(offer => offer.GetStoreItem(saveGame))
+            .OfType<IStoreItem>()];
 
     public bool ShouldReplace(IStoreItem item) => item.HasTag(ReplaceOnPurchaseTag) && StoreFront.HasUsedItem(item);
 

@@ -9,31 +9,31 @@ namespace Menu.Store;
 public sealed class AvatarPictureCheck(Component overlay, Avatar avatar, Func<StoreZoomController?> zoom)
 {
     /// <summary>Idle seconds before the first look.</summary>
-    public const float IdleTime = 0.02f;
+    public const float AvatarImageCheckTime = 0.02f;
 
     private const float SecondLookDelay = 0.1f;
 
-    private bool hasLooked;
-    private bool imageLoaded;
-    private bool backgroundLoaded;
+    private bool hasDoneAvatarImageCheck;
+    private bool avatarImageLoaded;
+    private bool avatarBackgroundImageLoaded;
 
     public void Update(float idleTimer)
     {
-        if (hasLooked || idleTimer <= IdleTime)
+        if (hasDoneAvatarImageCheck || idleTimer <= AvatarImageCheckTime)
         {
             return;
         }
 
-        hasLooked = true;
-        Look();
-        overlay.CallAfter(SecondLookDelay, Look);
+        hasDoneAvatarImageCheck = true;
+        EnsureAvatarLoaded();
+        overlay.CallAfter(SecondLookDelay, EnsureAvatarLoaded);
     }
 
-    private void Look()
+    private void EnsureAvatarLoaded()
     {
         if (overlay.Exists())
         {
-            StoreOverlayParts.LoadAvatarPictures(zoom(), avatar, ref imageLoaded, ref backgroundLoaded);
+            StoreOverlayParts.LoadAvatarPictures(zoom(), avatar, ref avatarImageLoaded, ref avatarBackgroundImageLoaded);
         }
     }
 }

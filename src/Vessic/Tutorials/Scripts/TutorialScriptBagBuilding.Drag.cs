@@ -21,7 +21,9 @@ public partial class TutorialScriptBagBuilding
         var prompts = Prompts;
         ResetQueue(prompts);
         prompts.QueueClickBlock(false);
-        if (ShownCardOfDraggedClub() is not { } card)
+        var shown = ShownCardOfDraggedClub();
+        dragTutorial_PageShown = false;
+        if (shown is not { } card)
         {
             EngineLog.Error("No InventoryCardController found!");
             return;
@@ -116,18 +118,14 @@ public partial class TutorialScriptBagBuilding
 
     /// <summary>
     /// The club's card on the collection page. Cards won since the lesson turned to that page sort in ahead of the club
-    /// and can push it onto another page, so the page is turned to it again and shown at once.
+    /// and can push it onto another page or another place on it, so the page is turned to it again and shown at once:
+    /// a card that a refresh wave has yet to reach still shows the club it had.
     /// </summary>
     private InventoryCardController? ShownCardOfDraggedClub()
     {
         if (InventoryController is not { } inventory)
         {
             return null;
-        }
-
-        if (inventory.SlotOfClub(_draggedClub, currentPageOnly: true) is { } card)
-        {
-            return card;
         }
 
         inventory.NavigateToPageWithClub(_draggedClub);

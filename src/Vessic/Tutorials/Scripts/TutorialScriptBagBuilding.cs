@@ -18,6 +18,7 @@ public partial class TutorialScriptBagBuilding : TutorialScript
     private bool dragTutorial_DragStep;
     private bool dragTutorial_ReleaseStep;
     private bool dragTutorial_Complete;
+    private bool dragTutorial_PageShown;
     private string dragTutorial_StartString = "Try dragging!";
 
     public TutorialScriptBagBuilding(ClubItem draggedClub, int draggedSlotNum, MenuPageController? inventoryPage, Action? onComplete)
@@ -26,6 +27,7 @@ public partial class TutorialScriptBagBuilding : TutorialScript
         (_draggedClub, _draggedSlotNum, _inventoryPageController) = (draggedClub, draggedSlotNum, inventoryPage as InventoryPageController);
         NotificationCenter.DefaultCenter.AddObserver(DragTutorial_HandleDraggableDropped, InventoryPageController.DraggableCardDroppedNotification);
         NotificationCenter.DefaultCenter.AddObserver(DragTutorial_AdvanceToDragStep, InventoryPageController.DraggableCardCreatedNotification);
+        NotificationCenter.DefaultCenter.AddObserver(_ => dragTutorial_PageShown = true, InventoryDisplayerController.PageShownNotification);
         TutorialScriptUpdater.Instance?.AddScript(this);
     }
 
@@ -71,7 +73,12 @@ public partial class TutorialScriptBagBuilding : TutorialScript
         }
 
         int? hovered = hand.ActiveSlotController.OrNull()?.CurrentHoveredSlot?.SlotNumber;
-        if (hovered == _draggedSlotNum && dragTutorial_DragStep)
+        if (dragTutorial_PageShown && !dragTutorial_DragStep && !dragTutorial_ReleaseStep)
+        {
+            // The grid was turned, re-sorted or refilled under the spotlight: it moves to where the club's card is now.
+            DragTutorial_Start();
+        }
+        else if (hovered == _draggedSlotNum && dragTutorial_DragStep)
         {
             DragTutorial_AdvanceToReleaseReadyStep();
         }

@@ -19,5 +19,9 @@ public class UserDataUpgradeSet : DataAsset
         }
     }
 
+    /// <summary>The version of the newest upgrade that the given version runs, or 0 when it runs none.</summary>
+    public int NewestUpgradeUpTo(int version) =>
+        Upgrades.Select(upgrade => upgrade.AppVersion).Where(upgradeVersion => upgradeVersion <= version).DefaultIfEmpty(0).Max();
+
     protected override void OnLoaded() => clubUpgrades.ForEach(upgrade => upgrade.Initialize());
 }

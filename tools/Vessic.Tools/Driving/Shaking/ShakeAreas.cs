@@ -124,6 +124,9 @@ public static class ShakeAreas
         new("console", ["console"], [ShiftClick], () => DeviceBridge.Current.IsTestDevice),
     ];
 
+    /// <summary>The level that opens clubhouses, duels and tournaments, as a part to head for.</summary>
+    public static readonly ShakeArea ClubhouseLevelArea = All.Single(static area => area.Places.Contains($"level {ClubhouseLevel}"));
+
     private static bool InAutomaticClubhouse() => Clubhouse.CurrentClubhouse is { Data.data.auto: true };
 
     private static bool BrowserIsLoading() =>

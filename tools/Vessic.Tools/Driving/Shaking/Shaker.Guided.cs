@@ -8,11 +8,18 @@ namespace Vessic.Tools;
 /// </summary>
 public sealed partial class Shaker
 {
-    private const int TriesPerTarget = 25;
+    private const int LeastTriesPerTarget = 25;
+    private const int TriesPerWaypoint = 4;
+
+    /// <summary>Parts that only some launches have, such as the offer wall of the daily Pro Shop, are headed for more often while open.</summary>
+    private const float SometimesOpenWeight = 3;
 
     /// <summary>The share of the shake's time that plain play has to reach a part before a tester's shortcut may be taken.</summary>
     private const double PlainPlayShare = 0.2;
     private const string PlayOn = "Keep Playing Button";
+
+    /// <summary>The weight of heading for a part, against about 125 for the other moves.</summary>
+    private const float HeadingShare = 60;
 
     /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
     private static readonly string[] Onwards = ["Continue Button", "Next Hole Button", "Submit Button", "Great Button", "OK Button", "Let's go! Button"];
@@ -160,7 +167,7 @@ public sealed partial class Shaker
     {
         // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries.
         _targetTries += OnHole ? 0 : 1;
-        if (_target is null || _target.IsReachedIn(_places) || !_target.IsOpen || _targetTries > TriesPerTarget)
+        if (_target is null || IsDone(_target) || !_target.IsOpen || _targetTries > TriesFor(_target))
         {
             ChooseTarget();
         }
@@ -195,14 +202,44 @@ public sealed partial class Shaker
         area.TesterRoute.Length > 0 && DeviceBridge.Current.IsTestDevice
         && (Elapsed > _notes.Seconds * PlainPlayShare || ShakeAreas.All.Where(other => other.Level < area.Level && other.IsOpen).All(other => other.IsReachedIn(_places)));
 
-    /// <summary>A part not seen yet, one with a tester's shortcut open first, as a tester goes straight to it; else any part.</summary>
+    /// <summary>
+    /// A part not seen yet, one with a tester's shortcut open first, as a tester goes straight to it; else any part. A part
+    /// that needs a higher level than the player has now is headed for by way of that level.
+    /// </summary>
     private void ChooseTarget()
     {
         var open = ShakeAreas.All.Where(area => area.IsOpen).ToArray();
-        var unseen = open.Where(area => !area.IsReachedIn(_places)).ToArray();
-        var shortcuts = unseen.Where(area => MayCut(area)).ToArray();
-        _target = _random.Pick(shortcuts.Length > 0 ? shortcuts : unseen.Length > 0 ? unseen : open);
+        var ways = open.Where(area => !area.IsReachedIn(_places)).Select(WayTo).ToArray();
+        var shortcuts = ways.Where(MayCut).ToArray();
+        var choices = shortcuts.Length > 0 ? shortcuts : ways.Length > 0 ? ways : open;
+        _target = choices[PickBy([.. choices.Select(area => area.Open is null ? 1 : SometimesOpenWeight)])];
         _targetTries = 0;
+    }
+
+    private static int PlayerLevel => VessicSaveManager.Instance?.CurrentSaveGame?.Experience.Level ?? 1;
+
+    /// <summary>The part itself, or the level that opens it while the player is below it.</summary>
+    private static ShakeArea WayTo(ShakeArea area) => area.Level > PlayerLevel ? ShakeAreas.ClubhouseLevelArea : area;
+
+    /// <summary>
+    /// Seen, and at a level that the player still has: the console's level row or a reset of the save can take a level
+    /// away again, and the parts that it opens are then out of reach until it is won back.
+    /// </summary>
+    private bool IsDone(ShakeArea area) => area.IsReachedIn(_places) && area.Level <= PlayerLevel;
+
+    /// <summary>A longer way, such as a versus hole, a clubhouse and a kept replay's slot, is given more steps.</summary>
+    private int TriesFor(ShakeArea area) => Math.Max(LeastTriesPerTarget, TriesPerWaypoint * RouteTo(area).Length);
+
+    /// <summary>Once the first-time flow is over, parts are headed for more often as the shake's time runs out with some still unseen.</summary>
+    private float HeadingWeight()
+    {
+        if (!FirstTimeIsOver)
+        {
+            return 0;
+        }
+
+        var unseen = ShakeAreas.All.Any(area => area.IsOpen && !area.IsReachedIn(_places));
+        return unseen ? HeadingShare * (1 + (float)Math.Min(1, Elapsed / _notes.Seconds)) : HeadingShare;
     }
 
     /// <summary>Back towards the menu: closes what is open over it, or plays on where play is under way.</summary>

@@ -51,7 +51,7 @@ public sealed partial class Shaker
             (() => CanSwing && TutorialSteps.InLesson && !IsPaused ? 30 : 0, SwingAsTaught),
             (() => TutorialSteps.TutorialIdle ? 0 : 12, AnswerTutorial),
             (() => FirstTimeIsOver ? 12 : 45, GoAlong),
-            (() => FirstTimeIsOver ? 60 : 0, HeadFor),
+            (HeadingWeight, HeadFor),
             (() => 6, PressEscape),
             (() => 2, GoAway),
             (() => 1, TypeSomething),

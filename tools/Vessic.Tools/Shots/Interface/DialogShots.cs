@@ -7,7 +7,7 @@ public sealed class DialogShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         var queue = game.Service<MessageQueueManager>().GameMessages;
         var atlas = PrefabAtlas.Instance;
         var configured = VideDizora.Instance.ConfigurableDialogs;

@@ -15,7 +15,7 @@ public sealed class OverlayShots : ShotSet
 
     public override void Run(GameDriver game)
     {
-        game.WaitForMenu();
+        game.WaitForHome();
         var first = OverlayManager.CreateOverlay(Sample);
         first.PromptSlicedBackground(game.WaitFor("Wordmark").Rect());
         first.PromptOverlayStreaks();
@@ -28,7 +28,7 @@ public sealed class OverlayShots : ShotSet
         OverlayManager.Instance.DismissAllOverlays();
 
         OverlayManager.CurrentTapToContinueController!.FadeInTapToContinueText();
-        ToastManager.PopToast("You need to reach level 4 before you can join a clubhouse.");
+        ToastManager.PopToast("You need to reach level 3 before you can join a clubhouse.");
         ToastManager.PopQuestToast("Make 3 birdies in Versus", 3, 2, 3);
         Picture("toast-1-plain", 0.6f);
         game.WaitFor("Quest Toast");

@@ -22,11 +22,14 @@ public sealed class MenuShots : ShotSet
         game.Picture("menu-3-last-page");
 
         var page = MenuNavigationController.Instance!.TargetPage!.MenuController;
+        // The page's own cover is already up at this level; a second one would draw its text over the first.
+        page.ActiveBlocker?.SceneObject.SetActive(false);
         var cover = page.DI.Instantiate(MenuLocks.TournamentCover, page.Transform);
         cover.Initialize(MenuPageController.BlockerType.Level, 4, page.PageName, page.ContentsObject);
         game.Wait(0.2f);
         game.Picture("menu-4-covered");
         cover.DoInstantUnlock();
+        page.ActiveBlocker?.SceneObject.SetActive(true);
 
         game.GoToPage(PageType.Home);
         game.OpenSettings();

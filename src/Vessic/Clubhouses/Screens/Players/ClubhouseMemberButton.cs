@@ -5,6 +5,8 @@ namespace Menu;
 /// <summary>The row of one clubhouse member or join request: name with rank, role, place and score, in the rank's colour.</summary>
 public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
 {
+    private const string NoPlace = "–";
+
     public Label? PlayerRole;
     public Label? PlayerPlaceMoveUp;
     public Label? PlayerPlaceMoveDown;
@@ -102,7 +104,8 @@ public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
     {
         PlayerScore?.Text = maximum > 0 ? $"{score:N0}/{maximum:N0}" : score.ToString("N0", CultureInfo.CurrentCulture);
 
-        PlayerPlace?.Text = place.ToString(CultureInfo.InvariantCulture);
+        // Place 0 is a member without points this version: a dash, not a place of nought.
+        PlayerPlace?.Text = place > 0 ? place.ToString(CultureInfo.InvariantCulture) : NoPlace;
 
         if (PlayerPlaceMoveUp is null)
         {

@@ -121,20 +121,22 @@ public partial class ClubItem
     public int ExperienceForLevel(int level) => Rarity.ExpGained.ElementAtOrDefault(level - 1);
 
     // The experience goes into the game before the purchase saves it, so that the level and its experience reach the disk
-    // in one write, and a game cut off between the two keeps both or neither.
+    // in one write, and a game cut off between the two keeps both or neither. The quests hear of it only once the purchase
+    // has gone through, so a refused one leaves no trace.
     private void Upgrade(SaveGame saveGame, Action<IncrementLevelResult>? callback, Func<bool>? returnToPointOfPurchase)
     {
         var level = GetCurrentLevel(saveGame);
         var required = Rarity.QuantityToUpgrade[level];
         var experience = ExperienceForLevel(level + 1);
         saveGame.Inventory.Spend(Collectible.ID, required);
-        saveGame.Experience.AddExperienceToBeAnimated(experience);
+        saveGame.Experience.CreditUnannounced(experience);
         Buy(saveGame).HandlePurchaseResult(
             saveGame, Succeed, () => Fail(IncrementLevelResult.CantAfford),
             () => Fail(IncrementLevelResult.Canceled), returnToPointOfPurchase);
 
         void Succeed()
         {
+            saveGame.Experience.AnnounceExperience();
             AnnounceUpgrade(GetCurrentLevel(saveGame));
             callback?.Invoke(IncrementLevelResult.Success);
         }
@@ -142,7 +144,7 @@ public partial class ClubItem
         void Fail(IncrementLevelResult result)
         {
             saveGame.Inventory.AwardInGame(Collectible.ID, required);
-            saveGame.Experience.AddExperienceToBeAnimated(-experience);
+            saveGame.Experience.CreditUnannounced(-experience);
             callback?.Invoke(result);
         }
     }

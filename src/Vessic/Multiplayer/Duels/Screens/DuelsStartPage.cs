@@ -12,7 +12,7 @@ public class DuelsStartPage : DuelPage
     public const float AnticipationSeconds = 1.25f;
 
     public Label FriendsCallToAction = null!;
-    public DuelIncentiveDisplay FriendsIncentiveDisplay = null!;
+    public CheckboxIncentiveDisplay FriendsIncentiveDisplay = null!;
     public Label IncentiveExplanation = null!;
     public SceneObject ClubhouseFinderButton = null!;
     public SceneObject ClubhouseFinderAd = null!;
@@ -43,7 +43,7 @@ public class DuelsStartPage : DuelPage
         }
 
         var incentive = Duels.CurrentFriendRewardIncentiveProgress(VideDizora.Instance, out var progress, out var available);
-        FriendsIncentiveDisplay.SetState(incentive, progress, available, TimeSource.Now);
+        FriendsIncentiveDisplay.SetState(TimeSource, incentive, progress, GiveFriendDuelIncentiveIfComplete, available);
         IncentiveExplanation.Text = duelRewards.DuelIncentiveExplanation;
     }
 
@@ -57,7 +57,7 @@ public class DuelsStartPage : DuelPage
 
         BlockUserInteraction(RewardWaitSeconds, () =>
         {
-            FriendsIncentiveDisplay.StartAnticipation();
+            FriendsIncentiveDisplay.StartRewardAnticipationFX();
             BlockUserInteraction(AnticipationSeconds, () => HandOut(incentive));
         });
     }
@@ -83,7 +83,6 @@ public class DuelsStartPage : DuelPage
     {
         base.OnStart();
         duelRewards = VideDizora.Instance.DuelData.Rewards;
-        FriendsIncentiveDisplay.FillCompleted += GiveFriendDuelIncentiveIfComplete;
         CallAfter(0.15f, () =>
         {
             DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
@@ -107,12 +106,12 @@ public class DuelsStartPage : DuelPage
 
     private void HandOut(CheckboxProgressIncentive incentive)
     {
-        FriendsIncentiveDisplay.StopAnticipation();
+        FriendsIncentiveDisplay.StopRewardAnticipationFX();
         AnalyticsEvents.FreeRewards.FreeRewardsRetentionRewardEarned(incentive.Prize.ID);
         Duels.GamesAgainstFriendsCompletedSinceLastReward = 0;
         Duels.FriendRewardsReceived++;
         Duels.DateTimeLastRewardGiven = TimeSource.Now;
-        GiveReward(incentive.Prize.ToRandomRewardData("adwall"), FriendsIncentiveDisplay.PrizeDisplay, RefreshIncentiveDisplay);
+        GiveReward(incentive.Prize.ToRandomRewardData("adwall"), FriendsIncentiveDisplay.PackRewardRT, RefreshIncentiveDisplay);
     }
 
     private void OnFriendsReceived(List<IFriend> friends)

@@ -6,7 +6,7 @@ namespace Ads;
 /// The Pro Shop's button that opens the offer wall, where offers outside the game earn gold. Input is held from the press until
 /// the wall opens or fails.
 /// </summary>
-public class OfferwallButton : Component, IInjectOnLoad
+public class AdwallButton : Component, IInjectOnLoad
 {
     public const string UnavailableToast = "Couldn't show the Offerwall. Please check your internet connection and try again.";
 
@@ -15,7 +15,7 @@ public class OfferwallButton : Component, IInjectOnLoad
 
     public OfferwallManager? OfferwallManager { get; set; }
 
-    public void Press()
+    public void ButtonClicked()
     {
         if (OfferwallManager is not { } manager || !Trellon.Util.OfferwallManager.IsOfferWallAvailable)
         {
