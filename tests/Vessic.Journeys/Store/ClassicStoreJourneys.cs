@@ -307,6 +307,27 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void TheClassicLayoutPaysForAFilmAndOpensTheOfferWallAsTheDailyOneDoes()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.OpenClassicProShop();
+            game.Picture("classic-store-film-and-offer-wall");
+            var coins = game.CurrentSave.Currency.Basic;
+            var before = coins.Balance;
+            game.Tap("Film Coins Button");
+            game.WatchFilmToTheEnd();
+            game.WaitUntil(() => coins.Balance == before + 100, limit: 10, "the film's coins");
+            game.Tap("Offerwall Button");
+            game.WaitFor<OfferwallWindow>();
+            game.Tap("Close Offerwall Button");
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();
