@@ -23,6 +23,9 @@ public abstract class LocalNotificationManager
     /// <summary>The pending notifications, or null when the platform cannot tell.</summary>
     public abstract List<LocalNotification>? ScheduledLocalNotifications { get; }
 
+    /// <summary>Whether the game's window is in front of the player, where a notice would only cover it.</summary>
+    public static bool IsGameInFront => !App.IsPaused && App.IsFocused;
+
     public static void Install(ServiceContainer container) => container.Register<LocalNotificationManager, LocalNotificationManagerDesktop>().AsSingleton();
 
     public static int GenerateUniqueIDNumber() => scheduledNotificationCount++;
@@ -81,7 +84,7 @@ public abstract class LocalNotificationManager
 
     private void CancelIfInFront(LocalNotification notification)
     {
-        if (!App.IsPaused && App.IsFocused)
+        if (IsGameInFront)
         {
             CancelLocalNotification(notification);
         }

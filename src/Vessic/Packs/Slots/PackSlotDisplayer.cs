@@ -107,7 +107,13 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
     public void SetSlotToReady()
     {
         Slot.SetToReady();
-        LocalNotifications?.CancelPackReadyNotification(Slot);
+
+        // A window behind others goes on running: a slot that comes ready there leaves its reminder to show.
+        if (LocalNotificationManager.IsGameInFront)
+        {
+            LocalNotifications?.CancelPackReadyNotification(Slot);
+        }
+
         Transition(ToReadyState, "stopwatchReady");
         var listeners = OnPackReady;
         OnPackReady = null;

@@ -87,7 +87,9 @@ public sealed class TileShots : ShotSet
 
         OpenAnyPack(game);
         game.Tap(view.Button);
-        game.Wait(1.2f);
+
+        // The free rewards' videos and boxes pop in one after another for about two seconds.
+        game.Wait(2.2f);
         game.Picture(picture);
         game.Escape();
         game.Wait(1);
