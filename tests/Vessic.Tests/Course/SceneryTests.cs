@@ -99,6 +99,33 @@ public class SceneryTests : CourseTest
         }
     }
 
+    [Fact]
+    public void Only_the_far_pine_is_an_upright_card_and_only_it_is_drawn_with_the_card_picture()
+    {
+        Mesh card = new PropModeller(PropKind.Pine, 3).Build();
+        Assert.Equal(card.VertexCount, card.Extras[1].Count);
+        Assert.All(card.Extras[1].Items.ToArray(), mark => Assert.Equal(1f, mark.X));
+        Assert.All(card.Positions.Items.ToArray(), corner => Assert.Equal(card.Positions[0], corner));
+        Assert.Equal(4, card.Indices.Count / 3);
+
+        // Every other model leaves the mark empty, so the shader turns its clumps as it always did.
+        foreach (PropKind kind in Enum.GetValues<PropKind>())
+        {
+            int coarsest = kind == PropKind.Pine ? 3 : 4;
+            Assert.All(Enumerable.Range(0, coarsest), detail => Assert.Equal(0, new PropModeller(kind, detail).Build().Extras[1].Count));
+        }
+
+        Prop[] props = [new(PropKind.Pine, Vec3.Zero, 1f, 0f, 0.5f), new(PropKind.Birch, Vec3.One * 9f, 1f, 0f, 0.5f)];
+        var woodland = new Woodland(new CourseStyle(), props, []);
+        foreach (InstancedMeshRenderer batch in woodland.Batches)
+        {
+            bool pine = batch.Mesh!.Name.StartsWith("Pine", StringComparison.Ordinal);
+            Texture? coarsest = (batch.Details[2].Material ?? batch.Material)!.MainTexture;
+            Assert.Equal(pine ? CourseTextures.FarPine : CourseTextures.Foliage, coarsest);
+            Assert.All(batch.Details.Take(2), detail => Assert.Null(detail.Material));
+        }
+    }
+
     [Theory]
     [InlineData(true, "llvmpipe (LLVM 15)", 0)]
     [InlineData(false, "Something New", 1)]

@@ -19,6 +19,9 @@ internal static class CourseTextures
 
     public static Texture Foliage => field = field.OrNull() ?? Cutout(FoliageAtlas.Width, FoliageAtlas.Height, FoliageAtlas.Paint);
 
+    /// <summary>A whole far pine, for the card that stands in for the coarsest pine.</summary>
+    public static Texture FarPine => field = field.OrNull() ?? Cutout(FarPineCard.Size, FarPineCard.Size, FarPineCard.Paint);
+
     public static SKColor Shade(float light) => new((byte)(255f * Maths.Clamp01(light)), 0, 0);
 
     // Clear pixels are given a middling shade, or filtering would draw dark rims round everything.

@@ -10,6 +10,13 @@ internal sealed class PropModeller(PropKind kind, int detail)
 {
     private const float GoldenAngle = 137.508f;
 
+    /// <summary>The level of detail that only the lowest quality level draws, far off.</summary>
+    private const int Coarsest = 3;
+
+    // The far pine's card is lit as the boughs of the pines nearer by are, on the whole.
+    private const float CardFootLight = 0.7f;
+    private const float CardTopLight = 0.86f;
+
     private readonly PropForm form = PropForm.Of(kind);
     private readonly RandomSource random = new((int)kind + 11);
     private readonly Mesh mesh = new() { Name = $"{kind} {detail}" };
@@ -27,6 +34,12 @@ internal sealed class PropModeller(PropKind kind, int detail)
         if (form.IsStone)
         {
             AddStone();
+            return mesh;
+        }
+
+        if (kind == PropKind.Pine && detail == Coarsest)
+        {
+            AddCard();
             return mesh;
         }
 
@@ -129,18 +142,49 @@ internal sealed class PropModeller(PropKind kind, int detail)
         mesh.AddQuad(first, first + 1, first + 2, first + 3);
     }
 
+    /// <summary>
+    /// The coarsest pine is a card, painted with the whole crown, and a trunk below it, that the shader stands up facing the
+    /// camera. Their corners bend the light as a crown's clumps do, so that the side towards the sun is the brighter.
+    /// </summary>
+    private void AddCard()
+    {
+        float crownFoot = PineTier.CardFoot - PineTier.TrunkFoot;
+        float crownTop = PineTier.CardTop - PineTier.TrunkFoot;
+        AddUpright(new Vec2(PineTier.CardReach, crownFoot), new Vec2(PineTier.CardReach, crownTop), FarPineCard.Uv, 1f, Color.White);
+
+        // The trunk takes its shade from a solid part of the crown's picture, and its colour from the bark.
+        Vec2 solid = FarPineCard.Uv(new Vec2(0.5f, 0.15f));
+        float trunkTop = PineTier.Of(0, PineTier.Coarsest).Hem - 0.2f - PineTier.TrunkFoot;
+        AddUpright(new Vec2(PineTier.TrunkReach, 0f), new Vec2(PineTier.TrunkReach, trunkTop), _ => solid, 0f, Bark);
+    }
+
+    /// <summary>A quad that the shader stands up facing the camera, between two heights above the foot of the tree.</summary>
+    private void AddUpright(Vec2 foot, Vec2 top, Func<Vec2, Vec2> uvOf, float tinted, Color color)
+    {
+        var anchor = new Vec3(0f, PineTier.TrunkFoot, 0f);
+        int first = mesh.VertexCount;
+        foreach (Vec2 uv in (Vec2[])[Vec2.Zero, Vec2.Up, Vec2.One, Vec2.Right])
+        {
+            float light = Maths.Lerp(CardFootLight, CardTopLight, uv.Y);
+            var corner = new Vec2((uv.X * 2f - 1f) * Maths.Lerp(foot.X, top.X, uv.Y), Maths.Lerp(foot.Y, top.Y, uv.Y));
+            AddVertex(anchor, Vec3.Up, uvOf(uv), (color * light).WithAlpha(0f), tinted, corner);
+            mesh.Extras[1].Add(new Vec4(1f, 0f, 0f, 0f));
+        }
+
+        mesh.AddQuad(first, first + 1, first + 2, first + 3);
+    }
+
     private void AddBoughs()
     {
-        (int tiers, int sides) = detail switch { 0 => (8, 8), 1 => (6, 5), 2 => (4, 4), _ => (3, 3) };
+        (int tiers, int sides) = detail switch { 0 => (8, 8), 1 => (6, 5), 2 => (4, 4), _ => (PineTier.Coarsest, 3) };
         for (int tier = tiers - 1; tier >= 0; tier--)
         {
             float share = (float)tier / tiers;
-            float hem = 1.7f + 12.4f * share;
-            float peak = Maths.Min(hem + 2.2f + 15f / tiers, 15.6f);
+            (float hem, float peak, float reach) = PineTier.Of(tier, tiers);
             for (int side = 0; side < sides; side++)
             {
                 float bearing = side * 360f / sides + tier * GoldenAngle;
-                float radius = (4.3f - 3.7f * share) * random.Range(0.88f, 1.1f);
+                float radius = reach * random.Range(0.88f, 1.1f);
                 AddSheet(1, 1, Cell.Bough, 1f, uv =>
                 {
                     Vec3 outward = Around(bearing + (uv.X - 0.5f) * 430f / sides);

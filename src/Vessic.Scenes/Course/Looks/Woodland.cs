@@ -7,6 +7,9 @@ internal sealed class Woodland
 
     private readonly CourseStyle style;
     private readonly Material material = new("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.Foliage };
+
+    // The far pine's card is painted on a texture of its own.
+    private readonly Material card = new("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.FarPine };
     private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
     private readonly Dictionary<Prop, int> instances = [];
 
@@ -34,6 +37,8 @@ internal sealed class Woodland
     private static Mesh ModelOf(PropKind kind, int detail) =>
         Models[(kind, detail)] = Models.GetValueOrDefault((kind, detail)).OrNull() ?? new PropModeller(kind, detail).Build();
 
+    private Material? CoarsestMaterial(PropKind kind) => kind == PropKind.Pine ? card : null;
+
     private void Add(Prop prop)
     {
         if (!batches.TryGetValue(prop.Kind, out InstancedMeshRenderer? batch))
@@ -41,7 +46,7 @@ internal sealed class Woodland
             batches[prop.Kind] = batch = new SceneObject(prop.Kind.ToString()).Add(new InstancedMeshRenderer
             {
                 Mesh = ModelOf(prop.Kind, 0),
-                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2)), new(0f, ModelOf(prop.Kind, 3))],
+                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2)), new(0f, ModelOf(prop.Kind, 3), CoarsestMaterial(prop.Kind))],
                 Material = material,
                 CastShadows = true,
                 ReceiveShadows = false,
