@@ -308,6 +308,27 @@ public sealed class ClassicStoreJourneys
     }
 
     [Fact]
+    public void TheClassicLayoutPaysForAFilmAndOpensTheOfferWallAsTheDailyOneDoes()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.OpenClassicProShop();
+            game.Picture("classic-store-film-and-offer-wall");
+            var coins = game.CurrentSave.Currency.Basic;
+            var before = coins.Balance;
+            game.Tap("Film Coins Button");
+            game.WatchFilmToTheEnd();
+            game.WaitUntil(() => coins.Balance == before + 100, limit: 10, "the film's coins");
+            game.Tap("Offerwall Button");
+            game.WaitFor<OfferwallWindow>();
+            game.Tap("Close Offerwall Button");
+        });
+    }
+
+    [Fact]
     public void After_a_game_the_classic_layout_shows_the_next_popup_offer_as_the_days_front_does()
     {
         using var player = Classic();

@@ -140,6 +140,12 @@ public sealed partial class Shaker
             Prod($"tee off with '{go}'");
             Try(() => _game.Tap(go, 1));
         }
+        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } && StatsPulldownController.Instance is { WasExtended: true })
+        {
+            // The menu's bar stays over an opening pack, and its shade, pulled down, over the place where the pack is tapped on.
+            Prod("fold the stats shade away from over the pack");
+            Try(() => _game.Tap("Shade Button", 1));
+        }
         else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
         {
             Prod("tap the pack on");
