@@ -1,4 +1,5 @@
-// Trees, bushes and stones. The first extra holds a clump's corner, how much of the tint it takes, and whether it sways.
+// Trees, bushes and stones. The first extra holds a clump's corner, how much of the tint it takes, and whether it sways; the
+// second marks the cards of far trees, which lean back only half as far as the camera looks down, as a tree's outline does.
 #include "vertex.glsl"
 #include "course.glsl"
 
@@ -22,7 +23,8 @@ void main()
     vec3 toEye = _CameraPosition - world;
     float eyeDistance = length(toEye);
     float facing = _Lens.z > 0.5 ? 1.0 : dot(normal, toEye) / eyeDistance;
-    vec3 corner = _CameraRight * aExtra0.x + _CameraUp * aExtra0.y;
+    vec3 up = aExtra1.x > 0.5 ? normalize(_CameraUp + vec3(0.0, 1.0, 0.0)) : _CameraUp;
+    vec3 corner = _CameraRight * aExtra0.x + up * aExtra0.y;
     world += corner * (scale * max(saturate(facing * 4.0 + 2.2), 1.0 - aColor.a) * saturate(eyeDistance * 0.6 - 0.4));
     normal = normalize(normal + corner * (0.55 / (length(corner) + 0.001)));
 

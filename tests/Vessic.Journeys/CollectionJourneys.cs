@@ -105,6 +105,28 @@ public sealed class CollectionJourneys
         Assert.Equal((gold, HandManager.StartingHands), (save.Currency.Premium.Balance, save.HandManager.GetHandsUnlocked()));
     });
 
+    // The offer of another bag explains itself the first time it shows, and never again.
+    [Fact]
+    public void TheBagOfferIsExplainedOnTheFirstShowingOnly() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var progress = game.CurrentSave.TutorialSaveManager;
+        progress.SetTutorialNotDone(Tutorial.SlotPurchaseOverlay);
+        OpenCollection(game);
+        ShowBagOffer(game);
+        game.WaitForText("I knew you'd show up");
+        game.Wait(1);
+        game.Picture("bag offer explained");
+        game.FollowTutorial(() => TutorialSteps.TutorialIdle && progress.HasSeenTutorial(Tutorial.SlotPurchaseOverlay), 60);
+        game.Escape();
+        game.WaitUntilGone("Buy Bag Button");
+
+        ShowBagOffer(game);
+        game.Wait(2);
+        Assert.True(TutorialSteps.TutorialIdle);
+        Assert.False(game.Shows("I knew you'd show up"));
+    });
+
     [Fact]
     public void ACardOfTheLevelPageOpensForInspectionOnlyAndAPressOnItsButtonClosesIt() => Player.PlayOnce(static game =>
     {
@@ -303,6 +325,16 @@ public sealed class CollectionJourneys
 
         Assert.False(game.Shows(text), "a tap should put the explanation away");
         Assert.False(TutorialPromptManager.Instance?.TutorialIsActive, "taps should put every step of the explanation away");
+    }
+
+    // The right arrow turns through the open bags, and past the last one offers the next.
+    private static void ShowBagOffer(GameDriver game)
+    {
+        while (game.Find("Buy Bag Button") is null)
+        {
+            game.Tap("Next Bag");
+            game.Wait(1);
+        }
     }
 
     private static void OpenCollection(GameDriver game)

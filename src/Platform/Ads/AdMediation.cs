@@ -49,6 +49,9 @@ public static partial class AdMediation
 
     public static bool HasConsent { get; set; }
 
+    /// <summary>The device's advertising id; a desktop has none, so it is empty.</summary>
+    public static string AdvertiserId => "";
+
     public static bool IsRewardedVideoAvailable
     {
         get

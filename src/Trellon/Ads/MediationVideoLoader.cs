@@ -51,7 +51,7 @@ public sealed class MediationVideoLoader(IThreadingUtil threadingUtil) : Abstrac
 
     protected override void DoShowAd()
     {
-        DebugLog("DoShowAd");
+        DebugLog("DoShowAd:(advertiserId:" + AdMediation.AdvertiserId + ")");
         AdMediation.ShowRewardedVideo();
     }
 

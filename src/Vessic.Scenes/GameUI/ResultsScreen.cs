@@ -19,7 +19,7 @@ internal static class ResultsScreen
             Group(
                 Shape(new BoxStyle(Palette.Night.WithAlpha(0.15f), Palette.Night.WithAlpha(0.9f))).Stretch().FadesIn(seconds: 0.5f),
                 Page(
-                    Gap(130),
+                    Gap(170),
                     Spacer(),
                     HoleCard(screen).SlidesIn(0, -50, delay: 0.3f).AddTo(screen.Animators),
                     ChallengePanel.Build(screen.ChallengeUI).SlidesIn(0, -50, delay: 0.5f).AddTo(screen.Animators),

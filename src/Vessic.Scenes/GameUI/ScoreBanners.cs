@@ -5,8 +5,11 @@ namespace Vessic.Scenes;
 /// <summary>The words that greet a swing and a holed ball.</summary>
 internal static class ScoreBanners
 {
-    /// <summary>Just under the letterbox's top bar, which still closes in on a ball as it drops, and over the results' card.</summary>
-    private const float ScoreHeight = 0.79f;
+    /// <summary>
+    /// Under the letterbox's top bar, which still closes in on a ball as it drops, clear of a tournament's timer, and over the
+    /// edge of the results' card.
+    /// </summary>
+    private const float ScoreHeight = 0.77f;
 
     private static readonly TextStyle Shout = Theme.Display with { Outline = new TextOutline(Palette.Night, 0.09f) };
 

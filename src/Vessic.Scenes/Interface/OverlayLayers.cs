@@ -7,6 +7,10 @@ namespace Vessic.Scenes;
 /// </summary>
 public static class OverlayLayers
 {
+    /// <summary>On the menu the prompt sits in the strip between the pack slots and the page dots.</summary>
+    private const float MenuPromptHeight = 38;
+    private const float PlayPromptHeight = 56;
+
     /// <summary>
     /// The menu's layers, with its top bar on the right one, and the freeze that stills the pages behind overlays.
     /// </summary>
@@ -15,7 +19,7 @@ public static class OverlayLayers
         Layer(OverlayType.MenuUnderHUD);
         Layer(OverlayType.MenuOverHUD);
         Layer(OverlayType.PackSummary);
-        Layer(OverlayType.Tutorial).With(TutorialWidgets.Holder(), TapPrompt(TapToContinueController.TapToContinueType.Menu));
+        Layer(OverlayType.Tutorial).With(TutorialWidgets.Holder(), TapPrompt(TapToContinueController.TapToContinueType.Menu, MenuPromptHeight));
 
         var freeze = new ScreenFreeze { HudCanvas = Layer(OverlayType.MenuHUD).With(hud) };
         var blur = UiMaterials.Create("ui_blur");
@@ -35,12 +39,12 @@ public static class OverlayLayers
     public static void ForPlay()
     {
         Layer(OverlayType.Vodi);
-        Layer(OverlayType.VodiTutorial).With(TutorialWidgets.Holder(), TapPrompt(TapToContinueController.TapToContinueType.Gameplay));
+        Layer(OverlayType.VodiTutorial).With(TutorialWidgets.Holder(), TapPrompt(TapToContinueController.TapToContinueType.Gameplay, PlayPromptHeight));
     }
 
     private static Canvas Layer(OverlayType type) => RootCanvas(0).Named($"{type} Layer").Attach(new OverlayArea { Type = type });
 
-    private static Label TapPrompt(TapToContinueController.TapToContinueType type)
+    private static Label TapPrompt(TapToContinueController.TapToContinueType type, float height)
     {
         var prompt = new TapToContinueController
         {
@@ -51,7 +55,7 @@ public static class OverlayLayers
             TapToContinueFadeOutCurve = Curve.EaseInOut(0, 1, Motions.Leave, 0),
         };
         prompt.TapToContinueBlinkCurve.PostWrap = CurveWrap.Loop;
-        return prompt.TapToContinueText.Named("Tap Prompt").At(Anchor.Bottom, 0, 56).Faded(0).IgnoresPointer()
+        return prompt.TapToContinueText.Named("Tap Prompt").At(Anchor.Bottom, 0, height).Faded(0).IgnoresPointer()
             .Into(out prompt.TapToContinueCanvasGroup).Attach(prompt).Attach(new ContinueKeys());
     }
 }

@@ -1,6 +1,9 @@
 namespace Vessic.Scenes;
 
-/// <summary>The older Pro Shop page: a grid of fixed rows, the sign shown until the remote configuration arrives, and the countdown.</summary>
+/// <summary>
+/// The older Pro Shop page: a grid of fixed rows, the sign shown until the remote configuration arrives, the countdown, and
+/// the same film and offer wall buttons as the daily page.
+/// </summary>
 public static class ClassicStorePage
 {
     public static readonly Template NotAvailableSign = new("Classic Store Not Available Sign", () => Panel(Theme.Card,
@@ -20,7 +23,9 @@ public static class ClassicStorePage
         var grid = Column(Space.M, Row(Space.S, ClassicStoreSlots.Slot(slot)).Named("Store Row")).Named("Classic Store Grid").Attach(manager);
         var scroll = ScrollList(Space.S, grid);
         slot.DragTarget = scroll;
-        return page.AsPage(
-            "Storefront", StorePage.Contents(out manager.CountdownTimer, Group(scroll.Stretch()).Flex(1).Named("Classic Store Area")));
+        var area = Group(scroll.Stretch()).Flex(1).Named("Classic Store Area");
+        var offerwall = StorePage.OfferwallButton(out var offerwallPlace);
+        page.AdWallButtonRT = offerwallPlace;
+        return page.AsPage("Storefront", StorePage.Contents(out manager.CountdownTimer, area, StorePage.FilmButton(), offerwall));
     }
 }

@@ -53,7 +53,7 @@ public static class ClassicStoreSlots
                 Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
                 Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText),
-                Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
+                Group(display.Timer = Countdown(Label(StoreSlots.BannerTimer, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))
             .Stretch(new Insets(0, 0, 0, -52)).Clipped(16).Attach(zoom).Attach(display);
     });
 

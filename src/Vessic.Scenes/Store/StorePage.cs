@@ -10,16 +10,16 @@ public static class StorePage
         Group().Height(0)).Named("Store Suggested Row"));
 
     /// <summary>Free gold from the offer wall.</summary>
-    private static ISceneNode OfferwallButton(StorePageController page)
+    public static ISceneNode OfferwallButton(out UiRect place)
     {
         var offerwall = new AdwallButton();
         var button = IconButton(Theme.Gold, "Gift", 40).Named("Offerwall Button");
-        button.OnClick(offerwall.ButtonClicked).Attach(offerwall).Into(out page.AdwallButton);
+        button.OnClick(offerwall.ButtonClicked).Attach(offerwall).Into(out place);
         return button;
     }
 
     /// <summary>Coins for a film of the Pro Shop's ad point.</summary>
-    private static ISceneNode FilmButton()
+    public static ISceneNode FilmButton()
     {
         var film = new AdButton { AdBasedPurchase = Assets.Require<AdViewStoreItem>("FilmCoinsPurchase") };
         return Button(Theme.Teal, "+100", "PlayCircle").Small().Named("Film Coins Button").OnClick(film.WatchAd).Attach(film);
@@ -41,7 +41,7 @@ public static class StorePage
         grid.storeScrollRect = scroll;
         grid.ContentScroll = scroll;
         page.ContentScroll = scroll;
-        return page.AsPage("Storefront", Contents(out page.CountdownTimer, scroll, FilmButton(), OfferwallButton(page)));
+        return page.AsPage("Storefront", Contents(out page.CountdownTimer, scroll, FilmButton(), OfferwallButton(out page.AdwallButton)));
     }
 
     /// <summary>A Pro Shop page of either layout: the title, the countdown to new items and any buttons above its grid.</summary>

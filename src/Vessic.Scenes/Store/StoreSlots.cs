@@ -3,7 +3,11 @@ namespace Vessic.Scenes;
 /// <summary>The cells of the Pro Shop's grid, and the pictures they hold.</summary>
 public static class StoreSlots
 {
-    public static readonly Template<StoreSlot> Game = new("Store Game Slot", slot => Cell(slot, 220));
+    // A banner's end time stands on its art, which is light in places: white with a dark edge reads on any of it.
+    public static readonly TextStyle BannerTimer = Theme.Caption with { Color = Palette.White, Outline = new TextOutline(Palette.Night) };
+
+    // A club's card shows its copies itself, and a pack or an avatar comes one at a time, so the cell writes no quantity.
+    public static readonly Template<StoreSlot> Game = new("Store Game Slot", slot => Cell(slot, 220, showsQuantity: false));
 
     public static readonly Template<StoreSlot> BasicCurrency = new("Store Basic Currency Slot", slot => Cell(slot, 170));
 
@@ -63,7 +67,7 @@ public static class StoreSlots
             Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
             withPrice ? Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText) : null,
             withPrice ? Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText) : null,
-            Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),
+            Group(display.Timer = Countdown(Label(BannerTimer, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),
             Shine(out var shine))
         .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
 
@@ -78,7 +82,7 @@ public static class StoreSlots
                 Picture(440, 340).Stretch().AddTo(display.Images).Named("Bundle Picture"),
                 Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
                 Pill(Theme.Go, "").Height(44).Padding(22, 0).At(Anchor.Bottom, 0, 30).Into(out display.PriceText),
-                Group(display.Timer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),
+                Group(display.Timer = Countdown(Label(BannerTimer, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),
                 Shine(out var shine))
             .Stretch().Clipped(16).Attach(new StoreZoomController { AdditiveCover = shine });
         display.PriceText!.FontSize = Theme.Heading.Size;
@@ -124,10 +128,10 @@ public static class StoreSlots
             Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutObject))
         .Bordered(border).Height(168).Flex(1).PopsIn("Enter").Clickable().OnClick(slot.ReceiveClick).Attach(slot);
 
-    private static ISceneNode Cell(StoreSlot slot, float height, ISceneNode? corner = null) => Panel(Theme.Card,
-            slot.itemImage = Group().Stretch(new Insets(8, 8, 8, 64)).Named("Item Image"),
+    private static ISceneNode Cell(StoreSlot slot, float height, ISceneNode? corner = null, bool showsQuantity = true) => Panel(Theme.Card,
+            slot.itemImage = Group().Stretch(new Insets(8, 8, 8, showsQuantity ? 64 : 44)).Named("Item Image"),
             corner,
-            slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40),
+            showsQuantity ? slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40) : null,
             Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 8).Into(out slot.PriceText),
             Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutObject),
             Group(slot.Timer = Countdown(slot.TimerText = Label(Theme.Caption, "").Stretch(), "{0}"))

@@ -38,8 +38,16 @@ public static class TournamentOverlayScreen
             2,
             overlay.TitleText = Label(Theme.Title with { Size = 30 }).Align(Anchor.Left),
             overlay.SubheaderText = Label(Theme.Body with { Color = Palette.Muted }).Align(Anchor.Left),
-            Row(Space.S, Icon("TimerOutline", 22).Tinted(Palette.Gold), TimerPlace(timer), Spacer(), level).Height(28))
+            Row(Space.S, TimerIcon(timer), TimerPlace(timer), Spacer(), level).Height(28))
             .Named("Header").Padding(new Insets(0, 0, 36, 0)).Do(header => HeaderMotion(overlay, header));
+    }
+
+    /// <summary>The clock beside the time left goes with it once the tournament is over and the time is blank.</summary>
+    private static Image TimerIcon(Label timer)
+    {
+        var icon = Icon("TimerOutline", 22).Tinted(Palette.Gold).Inactive();
+        timer.TextChanged += shown => icon.SceneObject.SetActive(shown.Text.Length > 0);
+        return icon;
     }
 
     /// <summary>

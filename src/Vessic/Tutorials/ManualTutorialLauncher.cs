@@ -16,8 +16,21 @@ public static class ManualTutorialLauncher
         progress.TutorialEnabled = true;
     }
 
+    public const string CollectionStillCovered = "Unlock the Inventory first: the lesson drags a club from it.";
+
+    /// <summary>
+    /// The lesson drags a club from the collection into the bag. Early in the first-time flow the collection is still covered,
+    /// its cards put away under the cover, and the lesson could never be finished, so it is refused there as the game's own
+    /// rescue of it is, before the save's lessons are touched.
+    /// </summary>
     public static void TestBagBuilding(SaveGame saveGame)
     {
+        if (saveGame.TutorialSaveManager.MenuPageIsLocked("Inventory"))
+        {
+            ToastManager.PopToast(CollectionStillCovered);
+            return;
+        }
+
         Prepare(saveGame, TutorialSaveManager.Tutorial.UpgradeCard);
         TutorialManager.Instance?.LaunchBagBuildingTutorial(null);
     }

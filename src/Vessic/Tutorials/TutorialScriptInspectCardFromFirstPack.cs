@@ -14,6 +14,12 @@ public class TutorialScriptInspectCardFromFirstPack(
 
     public override void QueueTutorial()
     {
+        if (!SaveInstanceController.SaveGame.Inventory.OwnAny(_starterClub.ID))
+        {
+            EngineLog.Error($"No {_starterClub.ID} Club found in Inventory!");
+            return;
+        }
+
         if (_cardControllers.FirstOrDefault(card => card.ClubItem == _starterClub) is not { } card)
         {
             EngineLog.Error($"No Inventory Card Controller found for {_starterClub.ID}!");

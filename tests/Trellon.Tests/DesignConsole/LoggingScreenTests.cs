@@ -93,7 +93,7 @@ public class LoggingScreenTests : ConsoleFixture
         Click("Log Custom Message");
         Type(1, "hello there", erase: 2);
         Click("Log Custom Message");
-        Assert.Contains("hello there", DisplayedLogs);
+        Assert.Contains(DisplayedLogs, IsHelloThere);
         Assert.Single(Captured(), line => line.Text == "hello there");
 
         Type(0, "nothing like it");
@@ -101,8 +101,12 @@ public class LoggingScreenTests : ConsoleFixture
         window.PopScreen();
         Host.StepFrames(2);
         Click("Logs");
-        Assert.Contains("hello there", DisplayedLogs);
+        Assert.Contains(DisplayedLogs, IsHelloThere);
     }
+
+    // Other tests log into the same capture at the same time, and the list parts messages with a line break, so the
+    // line looked for may carry one.
+    private static bool IsHelloThere(string line) => line.TrimEnd('\n') == "hello there";
 
     private static List<(string Text, LogType Type)> Captured()
     {

@@ -94,7 +94,10 @@ public sealed class SharedClubhouseJourneys
             game.Tap("Leave Button", limit: 30);
             game.Answer("Yes");
             game.WaitFor("Clubhouse Owner Replacement Overlay", limit: 30);
-            game.Tap("Candidate Row", limit: 30);
+            game.WaitFor("Candidate Row", limit: 30);
+            game.Wait(1);
+            game.Picture("owner-replacement");
+            game.Tap("Candidate Row");
             game.WaitFor("Find Clubhouse Button", limit: 60);
             Assert.Null(Clubhouse.CurrentClubhouse);
         });

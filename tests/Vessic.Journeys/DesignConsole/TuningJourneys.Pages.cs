@@ -147,6 +147,8 @@ public partial class TuningJourneys
             Assert.Contains(GolfingScreen.CheatingToTheGreen, game.Service<GameReferee>().InvalidateGameReasons);
             game.DismissConsole();
             game.WaitForTurn();
+            game.Wait(1);
+            game.Picture("moved to the green");
             Assert.Equal(ExpectedForTheLie(), ShownForTheLie());
         });
     }

@@ -307,6 +307,50 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    [Fact]
+    public void TheClassicLayoutPaysForAFilmAndOpensTheOfferWallAsTheDailyOneDoes()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.OpenClassicProShop();
+            game.Picture("classic-store-film-and-offer-wall");
+            var coins = game.CurrentSave.Currency.Basic;
+            var before = coins.Balance;
+            game.Tap("Film Coins Button");
+            game.WatchFilmToTheEnd();
+            game.WaitUntil(() => coins.Balance == before + 100, limit: 10, "the film's coins");
+            game.Tap("Offerwall Button");
+            game.WaitFor<OfferwallWindow>();
+            game.Tap("Close Offerwall Button");
+        });
+    }
+
+    [Fact]
+    public void After_a_game_the_classic_layout_shows_the_next_popup_offer_as_the_days_front_does()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var front = game.CurrentSave.StoreFront;
+            var offers = game.Service<StoreManagerViewModel>().BannerItems.Where(static item => item.CanShowPopupOffer).ToList();
+            game.FindOpponent();
+            var match = game.TeeOff();
+            game.PlayHole(strokes: (int)match.Versus!.OpponentGames[0].Score - 1);
+            game.Tap("Continue Button");
+            game.WaitForMenu();
+            game.WaitUntil(() => game.ShowsPopupOffer, limit: 60);
+            game.Wait(2.5f);
+            game.Picture("classic-store-popup-offer");
+            Assert.True(game.Shows("$"), "The popup shows what the offer costs.");
+            game.SkipPopupOffer();
+            Assert.Contains(offers, item => front.HasPopupBeenSeenThisReset(item.StoreItem));
+        });
+    }
+
     private static Player Classic()
     {
         var player = new Player();

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;
@@ -19,6 +20,14 @@ public sealed class StoreJourneys
             Assert.Contains(kinds, kind => kind is StoreItemType.Pack or StoreItemType.Card or StoreItemType.Avatar);
             Assert.Contains(kinds, kind => kind is StoreItemType.Basic or StoreItemType.Premium);
             game.Picture("store-rows");
+            foreach (var lot in StoreGridManager.Instance.Slots.Where(slot => slot.Item.Type == StoreItemType.Card))
+            {
+                // The card's badge gives the copies ("x10"); no other line of the cell repeats them.
+                game.WaitUntil(() => TextsOf(lot.Slot).Exists(text => CopiesBadge.IsMatch(text)), limit: 5, "the card's copies");
+                var shown = TextsOf(lot.Slot);
+                var copies = shown.Select(text => CopiesBadge.Match(text)).First(badge => badge.Success).Groups[1].Value;
+                Assert.DoesNotContain(copies, shown);
+            }
 
             var pack = game.SlotOf(StoreItemType.Pack);
             game.Notes["pack"] = pack.Item.StoreItemID;
@@ -42,6 +51,11 @@ public sealed class StoreJourneys
             Assert.DoesNotContain(game.StoreFront.GameItems, item => item.State == StoreItemState.SoldOut);
         });
     }
+
+    private static readonly Regex CopiesBadge = new(@"^(?:<b>)?x(\d+)", RegexOptions.CultureInvariant);
+
+    private static List<string> TextsOf(StoreSlot slot) =>
+        [.. slot.SceneObject.SelfAndDescendants().Select(each => each.Get<Label>()?.Text).OfType<string>()];
 
     [Fact]
     public void GoldBoughtFromTheGridIsConfirmedAndCreditedOnceAndACoinPackIsBoughtThroughItsOverlay() => Player.PlayOnce(static game =>

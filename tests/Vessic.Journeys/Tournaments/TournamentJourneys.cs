@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vessic.Scenes;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;
@@ -228,6 +229,38 @@ public sealed class TournamentJourneys
     /// Stands in for the rest of the first levels' experience, which comes mostly from upgrading clubs, then makes a profile and
     /// unlocks the page by hand.
     /// </summary>
+    [Fact]
+    public void A_tournament_hole_names_its_score_between_the_run_timer_and_the_hole_card()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            ReadyForTournaments(game);
+            game.OpenTournament(TournamentSteps.DailyName);
+            game.EnterAndTeeOff();
+            game.PlayHole();
+            game.WaitUntil(() => game.CanTap("Next Hole Button"), limit: 60);
+            game.Wait(1);
+            var timer = ScreenBounds(game.WaitFor("Tournament Timer Panel").Rect());
+            var results = SceneObject.FindComponent<PostPlay>()!;
+            var logo = ScreenBounds(results.CourseLogo.UiRect);
+            var banner = SceneObject.FindComponent<PostPlayFeedback>()!.GetAllInChildren<Label>().Single(label => label.SceneObject.ActiveInHierarchy);
+            var words = Drawn(banner);
+            Assert.True(timer.YMin - words.YMax >= Space.S, $"the score {words} crowds the timer {timer}");
+            Assert.True(words.YMin >= logo.YMax, $"the score {words} covers the course {logo}");
+            game.Picture("tournament-score");
+        });
+    }
+
+    /// <summary>Where a label's letters are drawn on the screen, outline included.</summary>
+    private static Rect Drawn(Label label)
+    {
+        var corners = label.Quads.ToArray().SelectMany(quad => new[] { quad.BottomLeft, quad.TopRight }).Select(label.UiRect.LocalToScreen).ToList();
+        return Rect.FromMinMax(new Vec2(corners.Min(p => p.X), corners.Min(p => p.Y)), new Vec2(corners.Max(p => p.X), corners.Max(p => p.Y)));
+    }
+
+    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+
     private static void ReadyForTournaments(GameDriver game)
     {
         game.WaitForHome();

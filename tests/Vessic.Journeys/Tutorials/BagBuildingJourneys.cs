@@ -86,6 +86,33 @@ public class BagBuildingJourneys
         Assert.Equal(club, game.CurrentSave.HandManager.ClubsInHandArray(0)![VideDizora.Instance.TutorialData.DragTargetSlot]);
     });
 
+    // Early in the first-time flow the collection is still covered, its cards put away under the cover: a lesson begun
+    // there could never be finished.
+    [Fact]
+    public void The_consoles_test_of_the_lesson_is_refused_while_the_collection_is_covered_and_leaves_the_lessons_as_they_were()
+    {
+        using var player = new Player();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            game.FollowTutorial(() => game.Service<QuestManager>().HasActiveQuestTileController, 60);
+            Assert.NotNull(CoveredCollection());
+            var progress = game.CurrentSave.TutorialSaveManager;
+            var seen = progress.SaveData.TutorialsSeen.ToList();
+            game.OpenConsole();
+            game.TapInConsole("Tutorials");
+            game.TapInConsole("Test Bag Building");
+            game.WaitForText(ManualTutorialLauncher.CollectionStillCovered, 5);
+            game.DismissConsole();
+            game.Wait(2);
+            Assert.False(TutorialScriptBagBuilding.DragPhaseIsOn);
+            Assert.False(game.Shows("one more thing"));
+            Assert.Equal(seen, progress.SaveData.TutorialsSeen);
+        });
+    }
+
     [Fact]
     public void The_bag_building_lesson_begun_while_a_pack_is_on_show_waits_for_the_pack_and_is_taught() => Player.PlayOnce(static game =>
     {
@@ -161,6 +188,9 @@ public class BagBuildingJourneys
     }
 
     /// <summary>Turns to the collection and shows only the clubs the player owns.</summary>
+    private static MenuPageBlocker? CoveredCollection() =>
+        MenuNavigationController.Instance?.PageOfType(NavigationDotViewModel.PageType.Inventory)?.ActiveBlocker.OrNull();
+
     private static InventoryDisplayerController ShowOwnedClubs(GameDriver game)
     {
         game.GoToPage(NavigationDotViewModel.PageType.Inventory);

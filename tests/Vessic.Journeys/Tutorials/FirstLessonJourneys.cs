@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using static Tutorials.TutorialSaveManager;
 
 namespace Vessic.Journeys;
@@ -40,6 +41,10 @@ public class FirstLessonJourneys
 
             game.WaitForMenu();
             game.WaitForText("Welcome to", 30);
+            game.Wait(2);
+            var prompt = game.WaitFor("Tap Prompt").Get<Label>()!;
+            var slots = ScreenBounds(game.WaitFor("Pack Slots").Rect());
+            Assert.False(Drawn(prompt).Overlaps(slots), $"the prompt {Drawn(prompt)} is over the pack slots {slots}");
             game.Picture("welcome");
 
             // A tap on the dimming, well away from the dot, moves the tutorial on as well.
@@ -118,4 +123,13 @@ public class FirstLessonJourneys
 
         return alpha;
     }
+
+    /// <summary>Where a label's letters are drawn on the screen.</summary>
+    private static Rect Drawn(Label label)
+    {
+        var corners = label.Quads.ToArray().SelectMany(quad => new[] { quad.BottomLeft, quad.TopRight }).Select(label.UiRect.LocalToScreen).ToList();
+        return Rect.FromMinMax(new Vec2(corners.Min(p => p.X), corners.Min(p => p.Y)), new Vec2(corners.Max(p => p.X), corners.Max(p => p.Y)));
+    }
+
+    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 }

@@ -45,6 +45,9 @@ public class FirstTimeChainJourneys
             // Without a profile yet, the player is then asked for a name and an avatar.
             game.GoAlongUntil(() => game.Shows("tap your Avatar"), 120);
             game.Picture("avatar-prompt");
+            game.WaitUntil(() => PulldownHUD.Instance!.AvatarImage.SceneObject.Get<FxApplierSizePulse>() is not null, 10, "the avatar's pulse");
+            game.Wait(0.1f);
+            game.Picture("avatar-pulse");
             Assert.Equal(gold + VideDizora.Instance.TutorialData.EndOfTutorialPremium, game.CurrentSave.Currency.Premium.Balance);
             Assert.True(game.Service<TutorialManager>().DoneWithFTUE);
         });

@@ -11,6 +11,7 @@ public sealed class ManualTutorialLauncherTests : ManagerTest
         var tutorials = Game.TutorialSaveManager;
         tutorials.SetAllTutorialsDone();
         tutorials.TutorialEnabled = false;
+        tutorials.UnlockMenuPage("Inventory");
 
         ManualTutorialLauncher.TestBagBuilding(Game);
 

@@ -73,7 +73,9 @@ public class InstancedMeshRenderer : Renderer
                 batch.Add(instances[visible[next]]);
             }
 
-            DrawItem item = ItemFor(level == 0 ? Mesh : Details[level - 1].Mesh, Mat4.Identity);
+            MeshDetail? detail = level == 0 ? null : Details[level - 1];
+            DrawItem item = ItemFor(detail?.Mesh ?? Mesh, Mat4.Identity);
+            item.Material = detail?.Material ?? item.Material;
             queue.Add(item with { Instances = batch, ReceiveShadows = ReceiveShadows && level == 0 });
         }
     }

@@ -44,7 +44,6 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
     public int CurrentAppVersion { get; }
 
     /// <summary>The oldest version that may read what this one writes.</summary>
-    /// <summary>The oldest version that may read what this one writes.</summary>
     public virtual int MinAppVersion { get; }
 
     public SaveEncoding Encoding

@@ -7,6 +7,9 @@ internal sealed class Woodland
 
     private readonly CourseStyle style;
     private readonly Material material = new("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.Foliage };
+
+    // Each kind's far card is painted on a texture of its own.
+    private readonly Dictionary<PropKind, Material> cards = [];
     private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
     private readonly Dictionary<Prop, int> instances = [];
 
@@ -34,6 +37,9 @@ internal sealed class Woodland
     private static Mesh ModelOf(PropKind kind, int detail) =>
         Models[(kind, detail)] = Models.GetValueOrDefault((kind, detail)).OrNull() ?? new PropModeller(kind, detail).Build();
 
+    private Material? CoarsestMaterial(PropKind kind) => !FarTreeCard.Has(kind) ? null : cards[kind] = cards.GetValueOrDefault(kind)
+        ?? new Material("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.FarTree(kind) };
+
     private void Add(Prop prop)
     {
         if (!batches.TryGetValue(prop.Kind, out InstancedMeshRenderer? batch))
@@ -41,7 +47,7 @@ internal sealed class Woodland
             batches[prop.Kind] = batch = new SceneObject(prop.Kind.ToString()).Add(new InstancedMeshRenderer
             {
                 Mesh = ModelOf(prop.Kind, 0),
-                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2)), new(0f, ModelOf(prop.Kind, 3))],
+                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2)), new(0f, ModelOf(prop.Kind, 3), CoarsestMaterial(prop.Kind))],
                 Material = material,
                 CastShadows = true,
                 ReceiveShadows = false,

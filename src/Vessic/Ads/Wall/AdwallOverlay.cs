@@ -165,7 +165,7 @@ public partial class AdwallOverlay : OverlayController
     private static void Log(string text)
     {
         EngineLog.Info("AdwallOverlay " + text);
-        IssueManager.LogIssue(IssueType.Ads, text);
+        IssueManager.LogIssue(IssueType.Ads, "AdwallOverlay " + text);
     }
 
     private void InitializeDisplay()

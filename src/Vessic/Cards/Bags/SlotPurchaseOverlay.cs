@@ -34,6 +34,7 @@ public class SlotPurchaseOverlay : OverlayController
         PromptSlicedBackground(startRect);
         HandSlotHoverAnimator?.Speed = 0.5f;
         AnalyticsEvents.ScreenTracking.LockedVodiBagViewed(open + 1);
+        TooltipTutorials.TryRunOneTimeTutorial(TutorialSaveManager.Tutorial.SlotPurchaseOverlay).FireAndForget();
         CallAfter(1, () => priceReady = true);
     }
 

@@ -59,9 +59,12 @@ public class HomePromptPopupOffer : HomePrompt
         }));
     }
 
+    /// <summary>The classic layout has no page of the day's front on the wheel: the offer then opens over the menu by itself.</summary>
     public Task DisplayStoreItemPopup(StoreItemViewModel item)
     {
         item.SetPopupSeen();
-        return StorePageController.Instance is { } page ? WhenCalledBack(done => page.DisplayStoreItemPopup(item, done)) : Task.CompletedTask;
+        return StorePageController.Instance is { } page
+            ? WhenCalledBack(done => page.DisplayStoreItemPopup(item, done))
+            : WhenCalledBack(done => PopupOfferOverlay.Open(DI, item, done));
     }
 }

@@ -81,9 +81,12 @@ public class OpenHyperlinks : Component, IPointerClickHandler
     private static bool PressOfferwallLater()
     {
         ThreadingUtil.Instance.RunLater(
-            () => StorePageController.Instance?.AdwallButton?.SceneObject.Get<AdwallButton>()?.ButtonClicked(), OfferwallPressDelay);
+            () => OfferwallButtonPlace()?.SceneObject.Get<AdwallButton>()?.ButtonClicked(), OfferwallPressDelay);
         return true;
     }
+
+    /// <summary>Whichever layout of the Pro Shop the menu holds has the button.</summary>
+    private static UiRect? OfferwallButtonPlace() => StorePageController.Instance?.AdwallButton ?? StorePageControllerOld.Instance?.AdWallButtonRT;
 
     private static bool UseShade(Action<StatsPulldownController> use)
     {

@@ -55,6 +55,7 @@ public class PulldownHUD : Component
 
         NotificationCenter.DefaultCenter.AddObserver(
             OnAvatarCreationOpened, AvatarCreationOverlayController.AvatarCreationOverlayOpenedString);
+        NotificationCenter.DefaultCenter.AddObserver(OnAvatarAttentionPulse, TutorialScriptAvatarUsernameLogin.AvatarAttentionPulseNotification);
         AvatarCreationOverlayController.AvatarChanged += LoadAvatar;
         LoadAvatar();
     }
@@ -72,4 +73,8 @@ public class PulldownHUD : Component
     }
 
     private void OnAvatarCreationOpened(Notification notification) => RemoveNewPremiumAvatarIndicator();
+
+    // The lesson that asks for a name and an avatar points here; the avatar pulses so the player sees what to tap.
+    private void OnAvatarAttentionPulse(Notification notification) =>
+        UIObjectFX.DoEffect(UIObjectFX.EffectType.CollectionBounce, AvatarImage.SceneObject);
 }

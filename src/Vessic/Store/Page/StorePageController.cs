@@ -61,17 +61,7 @@ public partial class StorePageController : MenuPageController
     }
 
     public void DisplayStoreItemPopup(StoreItemViewModel storeItemViewModel, Action onCompleteAction) =>
-        DI.Instantiate(VideDizora.StoreConfig.PopupOverlayPrefab, OverlayManager.Instance.OverlayFromMenuTransform, created =>
-        {
-            if (created.GetInChildren<PopupOfferOverlay>() is { } popup)
-            {
-                popup.Init(storeItemViewModel, onCompleteAction);
-            }
-            else
-            {
-                onCompleteAction();
-            }
-        });
+        PopupOfferOverlay.Open(DI, storeItemViewModel, onCompleteAction);
 
     public void OnNewBestBundleSaved()
     {

@@ -19,6 +19,20 @@ public class PopupOfferOverlay : BasePopupOfferOverlay
         set => StoreBundleDisplay = value as StoreBundleDisplay ?? StoreBundleDisplay;
     }
 
+    /// <summary>Opens the offer over the menu; the completion runs once the offer has gone.</summary>
+    public static void Open(IInstantiator instantiator, StoreItemViewModel viewModel, Action onComplete) =>
+        instantiator.Instantiate(viewModel.StoreConfig.PopupOverlayPrefab, OverlayManager.Instance.OverlayFromMenuTransform, created =>
+        {
+            if (created.GetInChildren<PopupOfferOverlay>() is { } popup)
+            {
+                popup.Init(viewModel, onComplete);
+            }
+            else
+            {
+                onComplete();
+            }
+        });
+
     /// <summary>The completion is kept at once, so that it runs also when the offer never finishes loading.</summary>
     public void Init(StoreItemViewModel viewModel, Action? completion)
     {

@@ -72,7 +72,13 @@ public partial class TutorialScriptBagBuilding : TutorialScript
             return;
         }
 
-        int? hovered = hand.ActiveSlotController.OrNull()?.CurrentHoveredSlot?.SlotNumber;
+        if (hand.ActiveSlotController.OrNull() is not { } slots)
+        {
+            EngineLog.Error("No ActiveSlotController available!");
+            return;
+        }
+
+        int? hovered = slots.CurrentHoveredSlot?.SlotNumber;
         if (dragTutorial_PageShown && !dragTutorial_DragStep && !dragTutorial_ReleaseStep)
         {
             // The grid was turned, re-sorted or refilled under the spotlight: it moves to where the club's card is now.

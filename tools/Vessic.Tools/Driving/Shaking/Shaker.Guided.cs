@@ -140,6 +140,12 @@ public sealed partial class Shaker
             Prod($"tee off with '{go}'");
             Try(() => _game.Tap(go, 1));
         }
+        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } && StatsPulldownController.Instance is { WasExtended: true })
+        {
+            // The menu's bar stays over an opening pack, and its shade, pulled down, over the place where the pack is tapped on.
+            Prod("fold the stats shade away from over the pack");
+            Try(() => _game.Tap("Shade Button", 1));
+        }
         else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
         {
             Prod("tap the pack on");
@@ -242,10 +248,10 @@ public sealed partial class Shaker
         return unseen ? HeadingShare * (1 + (float)Math.Min(1, Elapsed / _notes.Seconds)) : HeadingShare;
     }
 
-    /// <summary>Back towards the menu: closes what is open over it, or plays on where play is under way.</summary>
+    /// <summary>Back towards the menu: closes what is open over it, or plays on where play or a pack is under way.</summary>
     private void BackOut()
     {
-        if (!TutorialSteps.TutorialIdle || OnHole || !_game.Service<TransitionControl>().IsInMainMenu)
+        if (!TutorialSteps.TutorialIdle || OnHole || !_game.Service<TransitionControl>().IsInMainMenu || CardPackQueueView.Instance is { IsGivingPack: true })
         {
             GoAlong();
         }

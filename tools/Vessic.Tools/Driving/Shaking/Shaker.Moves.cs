@@ -13,13 +13,17 @@ public sealed partial class Shaker
         "Trigger severe assertion failure", "Trigger native exception", DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle,
     ];
 
+    // The console's ways past the first-time flow, which the shake is to go through as a player does; once it is over they
+    // are tapped like any other button.
+    private static readonly string[] FirstTimeSkips = ["Skip FTUE", "End and Disable Tutorial"];
+
     private static readonly string[] Letters = ["a", "b", "X", "Z", "0", "9", " ", "_", "-", "@", ".", "'", "\"", "\\", "/", "<", "%", "{", "é", "漢", "字", "🙂", "\t"];
 
     private Vec2 AnyPoint() => new(_random.Range(0f, Screen.Width), _random.Range(0f, Screen.Height));
 
     private void TapControl()
     {
-        var controls = _game.TappableObjects().Where(each => !OpensCrashTests(each)).ToList();
+        var controls = _game.TappableObjects().Where(each => !OpensCrashTests(each) && !SkipsFirstTime(each)).ToList();
         if (controls.Count == 0)
         {
             TapAnywhere();
@@ -42,21 +46,34 @@ public sealed partial class Shaker
     private static bool OpensCrashTests(SceneObject control) =>
         CrashTests.Contains(control.Name) && control.Path.StartsWith(ConsoleRoot, StringComparison.Ordinal);
 
+    private bool SkipsFirstTime(SceneObject? target) =>
+        !FirstTimeIsOver && ConsoleButtonAt(target, name => FirstTimeSkips.Contains(name)) is not null;
+
     /// <summary>
     /// The console's "Max Out …" buttons can leave fewer clubs to be drawn than the classic Pro Shop has card places, and the
     /// shop then logs that it filled a place with a default item. From then on that is what the shake was asked to do.
     /// </summary>
     private void NoteMaxingOut(SceneObject? target)
     {
+        if (ConsoleButtonAt(target, name => name.StartsWith(MaxOut, StringComparison.Ordinal)) is not null)
+        {
+            _notes.MaxedOut = true;
+            ExpectShopShortOfClubs();
+        }
+    }
+
+    /// <summary>The console's control that holds the target, if its name passes the test.</summary>
+    private static SceneObject? ConsoleButtonAt(SceneObject? target, Func<string, bool> named)
+    {
         for (var each = target; each is not null; each = each.Transform.Parent?.SceneObject)
         {
-            if (each.Name.StartsWith(MaxOut, StringComparison.Ordinal) && each.Path.StartsWith(ConsoleRoot, StringComparison.Ordinal))
+            if (named(each.Name) && each.Path.StartsWith(ConsoleRoot, StringComparison.Ordinal))
             {
-                _notes.MaxedOut = true;
-                ExpectShopShortOfClubs();
-                return;
+                return each;
             }
         }
+
+        return null;
     }
 
     private void ExpectShopShortOfClubs() => _game.ExpectProblem(StoreItemPickerOld.DefaultItemError);
@@ -64,8 +81,15 @@ public sealed partial class Shaker
     private void TapAnywhere()
     {
         var point = AnyPoint();
+        var target = EventSystem.HitTest(point)?.Transform.SceneObject;
+        if (SkipsFirstTime(target))
+        {
+            Record($"keep off the console's skip of the first-time flow at {point}");
+            return;
+        }
+
         Prod($"tap at {point}");
-        NoteMaxingOut(EventSystem.HitTest(point)?.Transform.SceneObject);
+        NoteMaxingOut(target);
         _game.TapAt(point);
     }
 

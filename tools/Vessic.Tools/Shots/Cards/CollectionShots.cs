@@ -37,6 +37,17 @@ public sealed class CollectionShots : ShotSet
         game.WaitFor("Upgrade Button");
         game.Wait(1.5f);
         game.Picture("collection-4-inspection");
+        var face = CardInspectionOverlay.CurrentInspectionOverlay!.CurCardFaceConfiguration!;
+        game.Press(face.TutorialSpinArea.ScreenCenter);
+        game.Wait(0.8f);
+        game.Release();
+        game.WaitForText("This is the <style=spin>", 10);
+        game.Wait(0.8f);
+        game.Picture("collection-4-spin-explained");
+        game.TapAt(new Vec2(40, Screen.Size.Y - 40));
+        game.Wait(0.8f);
+        game.Picture("collection-4-spin-explained-further");
+        game.WaitUntil(() => ClearExplanation(game), 10, "the explanation to be put away");
         game.Tap("Upgrade Button");
         game.Wait(0.8f);
         game.Picture("collection-5-upgrading");
@@ -64,5 +75,17 @@ public sealed class CollectionShots : ShotSet
         game.WaitFor("Buy Bag Button");
         game.Wait(1);
         game.Picture("collection-9-bag-offer");
+    }
+
+    private static bool ClearExplanation(GameDriver game)
+    {
+        if (TutorialPromptManager.Instance?.TutorialIsActive != true)
+        {
+            return true;
+        }
+
+        game.TapAt(new Vec2(40, Screen.Size.Y - 40));
+        game.Wait(0.5f);
+        return false;
     }
 }

@@ -1,6 +1,11 @@
+using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
-/// <summary>The current announcement's title and picture; a tap opens the announcement.</summary>
+/// <summary>
+/// The current announcement's title and picture; a tap opens the announcement. The tile offers only an unread announcement:
+/// once it is read, the tile gives its place to a challenge.
+/// </summary>
 public class AnnouncementTileController(AnnouncementTileData tileData, VessicSaveManager saveManager)
     : TileController(tileData, saveManager), IAnnouncementTileController
 {
@@ -19,7 +24,9 @@ public class AnnouncementTileController(AnnouncementTileData tileData, VessicSav
     {
     }
 
-    protected override bool CanShowInternal() => true;
+    protected override bool CanShowInternal() => !string.IsNullOrEmpty(Announcement.ID) && !IsRead;
+
+    private bool IsRead => SaveGame.GameData.AnnouncementData.AnnouncementsSeen.Contains(Announcement.ID);
 
     private void ShowPicture()
     {
@@ -54,5 +61,16 @@ public class AnnouncementTileController(AnnouncementTileData tileData, VessicSav
         }
     }
 
-    private void Click() => OpenOverlay(tileData.OverlayPrefabReference, OverlayArea.OverlayType.MenuOverHUD);
+    private void Click() => OpenOverlay(tileData.OverlayPrefabReference, OverlayArea.OverlayType.MenuOverHUD, WatchClose);
+
+    private void WatchClose(OverlayController overlay) => overlay.OnDestroyed += _ => ThreadingUtil.Instance.RunLater(GiveWayOnceRead);
+
+    /// <summary>Runs the frame after the close, once the overlay has marked the announcement read (or not, when dismissed by all).</summary>
+    private void GiveWayOnceRead()
+    {
+        if (Tile is not null && IsRead)
+        {
+            tileData.ReplaceTile(TileType.Challenge);
+        }
+    }
 }
