@@ -77,6 +77,9 @@ public sealed class BrainCloudLeaderboardTests : IDisposable
         public void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
             throw new NotSupportedException();
 
+        public void GetPlayerScoresFromLeaderboards(IReadOnlyList<string> leaderboardIds, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
         public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
             throw new NotSupportedException();
     }
