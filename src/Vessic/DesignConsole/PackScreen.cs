@@ -6,6 +6,7 @@ namespace DesignConsole;
 /// <summary>Opens, slots or queues every pack with a random or a chosen seed, builds scripted packs and speeds up the pack slots.</summary>
 public partial class PackScreen : DesignConsoleScreen
 {
+    public const string PacksOnShow = "A pack is being given: slot one once it is done.";
     public const string CheatSource = "Design Console Cheat";
     public const float BoostSpeed = 2;
     public const float QuickBoostSeconds = 30;
@@ -81,7 +82,7 @@ public partial class PackScreen : DesignConsoleScreen
     {
         if (!_forRecovery)
         {
-            PackSlotManager.Instance?.FirstEmptyDisplayer()?.SetSlotToFull(pack, CheatSource, GetSeed());
+            SlotPackNow(pack);
             return;
         }
 
@@ -100,6 +101,21 @@ public partial class PackScreen : DesignConsoleScreen
         {
             Give(GetPackReward(VideDizora.CardPackUpgrades.BaseCardPack(TutorialManager)), CardPackController.PackResult.upgradeThenSlot);
         }
+    }
+
+    /// <summary>
+    /// A pack on show may be on its way to the slot that it found empty, and would find none left; so a slot is filled here
+    /// only once the packs on show are done.
+    /// </summary>
+    private void SlotPackNow(CardPack pack)
+    {
+        if (CardPackQueueView.Instance?.BlocksSequence == true)
+        {
+            ToastManager.PopToast(PacksOnShow);
+            return;
+        }
+
+        PackSlotManager.Instance?.FirstEmptyDisplayer()?.SetSlotToFull(pack, CheatSource, GetSeed());
     }
 
     private void ShowHistory(ButtonClickParameters click)

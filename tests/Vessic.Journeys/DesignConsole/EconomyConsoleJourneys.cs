@@ -78,6 +78,32 @@ public class EconomyConsoleJourneys
         });
     }
 
+    // A pack on its way to a slot found one empty when it came; filling them all meanwhile would leave it none.
+    [Fact]
+    public void The_pack_pages_slot_buttons_wait_for_a_pack_on_its_way_to_a_slot()
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Inventory");
+            game.TapInConsole("Select Card Pack");
+            game.GivePack("Gold Pack", CardPackController.PackResult.slotNow);
+            for (var slot = 0; slot < PackSlotData.SlotCount; slot++)
+            {
+                game.TapInConsole("Slot Gold Pack");
+            }
+
+            game.WaitForText(PackScreen.PacksOnShow, 5);
+            game.DismissConsole();
+            game.WaitForPacks();
+            game.Wait(2);
+            Assert.Equal(1, game.CurrentSave.GameData.PackSlotData.Slots.Count(slot => slot.State != PackSlot.SlotState.Empty));
+        });
+    }
+
     [Fact]
     public void A_tip_runs_from_the_tutorial_page_once_the_one_time_tips_are_reset()
     {
