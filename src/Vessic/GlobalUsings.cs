@@ -4,6 +4,10 @@ global using AppCode.Menu.Store;
 global using Audio;
 global using BallSimulator = VodiPhysics.VodiPhysics;
 global using BrainCloudInterface;
+
+// The game's tournaments run on their own service; the backend's division tournaments are named in full where used.
+global using ITournamentService = Trellon.Util.Net.ITournamentService;
+
 global using Platform.Backend;
 global using Cards;
 global using DesignConsole;

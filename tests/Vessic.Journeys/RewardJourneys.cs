@@ -151,6 +151,25 @@ public class RewardJourneys
         Assert.Equal(ladder.HighestRank.PackRewardLevel, standing.LastSeasonPackAwardLevel);
     });
 
+    // The menu's bar lies over the season's overlay, so its shade can be pulled down in the moment between the season's pack
+    // and the overlay's close.
+    [Fact]
+    public void The_season_overlay_closes_after_its_pack_though_the_stats_shade_was_pulled_down_meanwhile() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
+        game.Tap("Season Proceed");
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        game.OpenPack();
+        game.Tap("Shade Button");
+        game.WaitUntil(() => StatsPulldownController.Instance is { WasExtended: true });
+        game.Wait(1.5f);
+        game.Tap("Shade Button");
+        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 5);
+    });
+
     // The hint promises the player their pack, so their own rung shows it even when the rank lies between two pack ranks.
     [Fact]
     public void A_rank_between_two_pack_ranks_shows_its_pack_on_the_players_own_rung() => Player.PlayOnce(static game =>

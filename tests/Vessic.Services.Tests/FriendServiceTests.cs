@@ -79,6 +79,35 @@ public sealed class FriendServiceTests : BackendFixture
         Assert.Null(OwnRow(board, bob));
     }
 
+    [Fact]
+    public void A_player_reads_only_their_own_scores_from_the_boards_they_name()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = 1200 }, ann);
+        Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank_all_time", ["score"] = 900 }, ann);
+        Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = 50 }, bob);
+        var named = new JsonArray("player_rank", "player_rank_all_time", "made_up_board", "player_rank");
+
+        var annScores = OwnScores(named.DeepClone(), ann);
+        var bobScores = OwnScores(named.DeepClone(), bob);
+
+        Assert.Equal([(annProfile, "player_rank", 1200L), (annProfile, "player_rank_all_time", 900L)], annScores);
+        Assert.Equal([(bobProfile, "player_rank", 50L)], bobScores);
+        foreach (var refused in new JsonNode[] { new JsonArray("player_rank' OR '1'='1"), new JsonArray(7), new JsonObject() })
+        {
+            var body = new JsonObject { ["leaderboardIds"] = refused, ["profileId"] = annProfile };
+            Assert.Equal(400, Call("leaderboard/getPlayerScoresFromLeaderboards", body, bob)["status"]?.GetValue<int>() ?? 400);
+        }
+    }
+
+    private List<(string Player, string Board, long Score)> OwnScores(JsonNode named, string session)
+    {
+        var body = new JsonObject { ["leaderboardIds"] = named, ["profileId"] = "someone-else" };
+        var scores = Data(Call("leaderboard/getPlayerScoresFromLeaderboards", body, session))["scores"]!.AsArray();
+        return [.. scores.Select(row => (row!["playerId"]!.GetValue<string>(), row["leaderboardId"]!.GetValue<string>(), row["score"]!.GetValue<long>()))];
+    }
+
     private JsonNode? OwnRow(string board, string session)
     {
         var body = new JsonObject { ["leaderboardId"] = board, ["sort"] = "HIGH_TO_LOW", ["beforeCount"] = 0, ["afterCount"] = 0 };

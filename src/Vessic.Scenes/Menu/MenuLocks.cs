@@ -26,8 +26,9 @@ public static class MenuLocks
 
     public static readonly Template<MenuPageBlocker> ClubhouseCover = PageCover("Clubhouse Cover", "CLUBHOUSE", "");
 
+    // This page opens with a level, not with the quests that the lock's lesson leads to, so its button only says how.
     public static readonly Template<MenuPageBlocker> TournamentCover =
-        PageCover("Tournament Cover", "TOURNAMENTS", TutorialManager.LaunchTournamentPageTutorialNotification);
+        PageCover("Tournament Cover", "TOURNAMENTS", TutorialManager.LaunchTournamentPageTutorialNotification, explainsWithQuests: false);
 
     /// <summary>Lets a button with an icon be locked. A padlock then takes the icon's place.</summary>
     public static Button Lockable(this Button button, UnlockableButtonController controller)
@@ -40,9 +41,10 @@ public static class MenuLocks
     }
 
     // A locked page names itself under its padlock, as a page still to come does, since its own title is hidden with it.
-    private static Template<MenuPageBlocker> PageCover(string name, string title, string tutorialNotification) => new(name, cover =>
+    private static Template<MenuPageBlocker> PageCover(string name, string title, string tutorialNotification, bool explainsWithQuests = true) => new(name, cover =>
     {
         cover.TutorialNotificationString = tutorialNotification;
+        cover.InfoButtonCanLaunchTutorial = explainsWithQuests;
         cover.InfoButtonTutorialAlreadySeenEvent = () => ToastManager.PopToast(HowToOpen(cover));
         cover.UnlockTime = 1.6f;
         cover.AttractTime = 2.5f;

@@ -16,15 +16,6 @@ public sealed partial class MobileLocalNotifications
         }
 
         launchNotificationHandled = true;
-        return HandleReceivedNotification();
-    }
-
-    /// <summary>
-    /// A desktop game is running already when a player clicks one of its notices, so a click is acted on when the game comes
-    /// back, as an opening notification would be at start.
-    /// </summary>
-    public bool HandleReceivedNotification()
-    {
         try
         {
             if (manager.ReceivedLocalNotifications is not [var first, ..] || !Act(first.ID))
@@ -39,6 +30,27 @@ public sealed partial class MobileLocalNotifications
         {
             EngineLog.Exception(error);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A desktop game is running already when a player clicks one of its notices, so a click is acted on when the game comes
+    /// back. The newest click is the one the player came back for; a notice without an action asked for no more than that,
+    /// so every look empties the list, and an old click never stands in the way of the next.
+    /// </summary>
+    public void HandleClickedNotification()
+    {
+        try
+        {
+            if (manager.ReceivedLocalNotifications is [.., var newest])
+            {
+                Act(newest.ID);
+                manager.ClearReceivedLocalNotifications();
+            }
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
         }
     }
 

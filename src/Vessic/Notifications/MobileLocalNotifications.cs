@@ -134,7 +134,7 @@ public sealed partial class MobileLocalNotifications : ILocalNotifications
     {
         if (launchNotificationHandled)
         {
-            HandleReceivedNotification();
+            HandleClickedNotification();
         }
     }
 

@@ -58,6 +58,28 @@ public sealed class ReminderJourneys
     });
 
     [Fact]
+    public void A_click_on_a_reminder_that_only_tells_leaves_the_next_pack_reminder_to_open_its_pack() => Player.PlayOnce(static game =>
+    {
+        var desktop = new ClickableDesktop();
+        NotificationBridge.Current = new DesktopNotifications(Path.Combine(Folders.Data, DesktopNotifications.FileName), desktop);
+        game.WaitForHome();
+        var manager = game.Service<LocalNotificationManager>();
+        var told = manager.CreateLocalNotification();
+        told.Title = "Power Hour Active!";
+        told.Body = "Your Clubhouse's Power Hour has just started.";
+        told.FireDate = Clock.UtcNow.AddMinutes(1);
+        manager.ScheduleLocalNotification(told);
+        game.Away(TimeSpan.FromMinutes(2), whileAway: () => desktop.Click(told.Title));
+        game.Wait(2);
+        Assert.Empty(manager.ReceivedLocalNotifications);
+
+        var wait = StartCounting(game, 1);
+        game.Away(wait + TimeSpan.FromSeconds(30), whileAway: () => desktop.Click("Pack Ready"));
+        game.WaitFor<CardPackController>(limit: 10);
+        Assert.Empty(manager.ReceivedLocalNotifications);
+    });
+
+    [Fact]
     public void An_offer_ending_within_hours_gets_its_reminder_and_none_while_the_switch_is_off() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

@@ -51,6 +51,22 @@ public class ExplanationJourneys
         Assert.False(game.CurrentSave.TutorialSaveManager.MenuPageIsLocked("Tournament Page"));
     });
 
+    // The page-lock explanation leads to the quest that opens a page; a page that opens with a level says so instead.
+    [Fact]
+    public void A_page_that_opens_at_a_level_says_so_and_does_not_send_the_player_to_a_quest() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var progress = game.CurrentSave.TutorialSaveManager;
+        progress.SetTutorialNotDone(Tutorial.MenuPageBlocker);
+        game.GoToPage(NavigationDotViewModel.PageType.Tournament);
+        game.Tap(CoverOf(NavigationDotViewModel.PageType.Tournament).InfoButton.Get<Button>()!);
+        game.WaitForText("The page opens at Level 3");
+        game.Wait(1);
+        game.Picture("tournament-how");
+        Assert.True(TutorialSteps.TutorialIdle);
+        Assert.False(progress.HasSeenTutorial(Tutorial.MenuPageBlocker));
+    });
+
     private static void Open(GameDriver game, Tutorial tutorial)
     {
         game.GoToPage(NavigationDotViewModel.PageType.Home);
@@ -76,6 +92,7 @@ public class ExplanationJourneys
     private static void WaitForFaceUp(GameDriver game, HomeScreenTileControl board) =>
         game.WaitUntil(() => board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
 
-    private static Button UnlockButtonOf(NavigationDotViewModel.PageType page) =>
-        MenuNavigationController.Instance!.PageOfType(page)!.ActiveBlocker!.UnlockButton.Get<Button>()!;
+    private static Button UnlockButtonOf(NavigationDotViewModel.PageType page) => CoverOf(page).UnlockButton.Get<Button>()!;
+
+    private static MenuPageBlocker CoverOf(NavigationDotViewModel.PageType page) => MenuNavigationController.Instance!.PageOfType(page)!.ActiveBlocker!;
 }

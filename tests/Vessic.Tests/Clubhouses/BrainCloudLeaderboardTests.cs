@@ -43,6 +43,27 @@ public sealed class BrainCloudLeaderboardTests : IDisposable
         Assert.Equal(4, board.Asked.Count);
     }
 
+    [Theory]
+    [InlineData(12, 12)]
+    [InlineData(null, -1)]
+    public void The_local_rank_is_first_the_saved_one_or_none_and_then_the_read_one(int? saved, int shownFirst)
+    {
+        var ranks = VessicSaveManager.Instance!.CurrentSaveGame!.GameData.Statistics.CachedLeaderboardRanks;
+        ranks.Remove("player_rank");
+        if (saved is { } known)
+        {
+            ranks["player_rank"] = known;
+        }
+
+        var watched = new BrainCloudLeaderboard.Leaderboard(100, "player_rank");
+        List<(int Rank, bool MoreToCome)> answers = [];
+        watched.FetchLocalPlayerRank((rank, more) => answers.Add((rank, more)));
+        board.AnswerNext();
+
+        Assert.Equal([(shownFirst, true), (43, false)], answers);
+        Assert.Equal(43, ranks["player_rank"]);
+    }
+
     /// <summary>A leaderboard of 1,000 players p0, p1, … in that order, answering when the test says.</summary>
     private sealed class Board : ILeaderboardService
     {
@@ -63,8 +84,13 @@ public sealed class BrainCloudLeaderboardTests : IDisposable
             Waiting.Enqueue(() => success?.Invoke(reply, null));
         }
 
-        public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
-            throw new NotSupportedException();
+        /// <summary>The player is p42, at index 42.</summary>
+        public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null)
+        {
+            var own = new JsonObject { ["playerId"] = "p42", ["index"] = 42, ["rank"] = 43, ["score"] = 4958 };
+            var reply = new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["leaderboard"] = new JsonArray(own) } }.ToJsonString();
+            Waiting.Enqueue(() => success?.Invoke(reply, null));
+        }
 
         public void ListLeaderboards(SuccessCallback? success, FailureCallback? failure, object? cbObject = null) => throw new NotSupportedException();
 
@@ -75,6 +101,9 @@ public sealed class BrainCloudLeaderboardTests : IDisposable
             throw new NotSupportedException();
 
         public void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
+        public void GetPlayerScoresFromLeaderboards(IReadOnlyList<string> leaderboardIds, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
             throw new NotSupportedException();
 
         public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>

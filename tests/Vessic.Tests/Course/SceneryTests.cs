@@ -99,29 +99,44 @@ public class SceneryTests : CourseTest
         }
     }
 
-    [Fact]
-    public void Only_the_far_pine_is_an_upright_card_and_only_it_is_drawn_with_the_card_picture()
+    [Theory]
+    [InlineData(PropKind.Pine, true)]
+    [InlineData(PropKind.Maple, false)]
+    [InlineData(PropKind.Wisp, false)]
+    public void A_far_tree_is_a_card_and_a_trunk_that_the_shader_turns(PropKind kind, bool leansAsAPine)
     {
-        Mesh card = new PropModeller(PropKind.Pine, 3).Build();
-        Assert.Equal(card.VertexCount, card.Extras[1].Count);
-        Assert.All(card.Extras[1].Items.ToArray(), mark => Assert.Equal(1f, mark.X));
-        Assert.All(card.Positions.Items.ToArray(), corner => Assert.Equal(card.Positions[0], corner));
+        Mesh card = new PropModeller(kind, 3).Build();
         Assert.Equal(4, card.Indices.Count / 3);
+        Assert.Equal(card.VertexCount, card.Extras[1].Count);
+        float[] crown = [.. card.Extras[1].Items[..4].ToArray().Select(mark => mark.X)];
+        float[] trunk = [.. card.Extras[1].Items[4..].ToArray().Select(mark => mark.X)];
+        Assert.All(crown, mark => Assert.Equal(leansAsAPine ? 1f : 0f, mark));
+        Assert.All(trunk, mark => Assert.Equal(1f, mark));
 
-        // Every other model leaves the mark empty, so the shader turns its clumps as it always did.
-        foreach (PropKind kind in Enum.GetValues<PropKind>())
+        // Every corner of a quad turns round one point: the crown's own, or the trunk's foot.
+        Assert.Single(card.Positions.Items[..4].ToArray().Distinct());
+        Assert.Single(card.Positions.Items[4..].ToArray().Distinct());
+    }
+
+    [Fact]
+    public void Only_trees_with_a_trunk_stand_in_as_cards_and_only_their_cards_have_pictures_of_their_own()
+    {
+        PropKind[] kinds = Enum.GetValues<PropKind>();
+        foreach (PropKind kind in kinds)
         {
-            int coarsest = kind == PropKind.Pine ? 3 : 4;
-            Assert.All(Enumerable.Range(0, coarsest), detail => Assert.Equal(0, new PropModeller(kind, detail).Build().Extras[1].Count));
+            // Every other model leaves the mark empty, so the shader turns its clumps as it always did.
+            int modelled = FarTreeCard.Has(kind) ? 3 : 4;
+            Assert.All(Enumerable.Range(0, modelled), detail => Assert.Equal(0, new PropModeller(kind, detail).Build().Extras[1].Count));
         }
 
-        Prop[] props = [new(PropKind.Pine, Vec3.Zero, 1f, 0f, 0.5f), new(PropKind.Birch, Vec3.One * 9f, 1f, 0f, 0.5f)];
+        Assert.Equal([PropKind.Oak, PropKind.Poplar, PropKind.Maple, PropKind.Birch, PropKind.Pine, PropKind.Wisp], kinds.Where(FarTreeCard.Has));
+        Prop[] props = [.. kinds.Select((kind, index) => new Prop(kind, Vec3.Right * (9f * index), 1f, 0f, 0.5f))];
         var woodland = new Woodland(new CourseStyle(), props, []);
         foreach (InstancedMeshRenderer batch in woodland.Batches)
         {
-            bool pine = batch.Mesh!.Name.StartsWith("Pine", StringComparison.Ordinal);
+            PropKind kind = kinds.Single(each => batch.Mesh!.Name == $"{each} 0");
             Texture? coarsest = (batch.Details[2].Material ?? batch.Material)!.MainTexture;
-            Assert.Equal(pine ? CourseTextures.FarPine : CourseTextures.Foliage, coarsest);
+            Assert.Equal(FarTreeCard.Has(kind) ? CourseTextures.FarTree(kind) : CourseTextures.Foliage, coarsest);
             Assert.All(batch.Details.Take(2), detail => Assert.Null(detail.Material));
         }
     }

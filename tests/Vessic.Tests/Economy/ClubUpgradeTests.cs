@@ -13,7 +13,7 @@ public sealed class ClubUpgradeTests : EconomyTest
         club.GainCopy(Game, 5);
         Assert.True(club.GetRecord(Game).isNew);
         Assert.True(club.CanBeUpgraded(Game));
-        Assert.Equal((Result.Success, "20"), UpgradeHeard(club));
+        Assert.Equal((Result.Success, "UpgradeClub 1, AccumulateExperience 20"), UpgradeHeard(club));
         Assert.Equal(20, Game.GameData.Player.LeftoverExperience);
         Assert.Equal((7, 8, 1), club.GetNumberOfAdditionalCardsRequiredForUpgrade(Game));
         Assert.Equal(Result.NotEnoughCopies, Upgrade(club));
@@ -37,21 +37,27 @@ public sealed class ClubUpgradeTests : EconomyTest
         Assert.Equal((1, 4, 0), (club.GetCurrentLevel(Game), Game.Inventory.Item(club.Collectible.ID), Game.GameData.Player.LeftoverExperience));
     }
 
-    /// <summary>The upgrade's result and every experience total that the quests heard of during it.</summary>
+    /// <summary>
+    /// The upgrade's result and what the quests heard of it, in order: the upgrade itself, then the experience total that it
+    /// brought.
+    /// </summary>
     private (Result? Result, string Reported) UpgradeHeard(ClubItem club)
     {
-        var reported = new List<int>();
-        var observer = NotificationCenter.DefaultCenter.AddObserver(note => RecordExperience(note, reported), QuestManager.QuestProgressMadeNotification);
+        var reported = new List<string>();
+        var observer = NotificationCenter.DefaultCenter.AddObserver(note => RecordUpgradeNews(note, reported), QuestManager.QuestProgressMadeNotification);
         var result = Upgrade(club);
         NotificationCenter.DefaultCenter.RemoveObserver(observer);
         return (result, string.Join(", ", reported));
     }
 
-    private static void RecordExperience(Notification note, List<int> reported)
+    private static void RecordUpgradeNews(Notification note, List<string> reported)
     {
-        if (note.UserInfo?.TryGetValue(nameof(QuestType.AccumulateExperience), out var total) == true)
+        foreach (var type in (string[])[nameof(QuestType.UpgradeClub), nameof(QuestType.AccumulateExperience)])
         {
-            reported.Add((int)total!);
+            if (note.UserInfo?.TryGetValue(type, out var amount) == true)
+            {
+                reported.Add($"{type} {amount}");
+            }
         }
     }
 

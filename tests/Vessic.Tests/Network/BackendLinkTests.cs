@@ -172,6 +172,9 @@ public sealed class BackendLinkTests : IDisposable
         public void GetGroupSocialLeaderboardByVersion(string leaderboardId, string groupId, int versionId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
             throw new NotSupportedException();
 
+        public void GetPlayerScoresFromLeaderboards(IReadOnlyList<string> leaderboardIds, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+            throw new NotSupportedException();
+
         public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
             throw new NotSupportedException();
 

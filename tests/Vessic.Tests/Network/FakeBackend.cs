@@ -30,7 +30,11 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IPlayerStateService PlayerStateService => this;
 
+    public IPushNotificationService? PushNotificationService => null;
+
     public ILeaderboardService? LeaderboardService { get; set; }
+
+    public BrainCloudInterface.ITournamentService? TournamentService => null;
 
     public IChatService? ChatService => null;
 

@@ -19,8 +19,11 @@ internal static class CourseTextures
 
     public static Texture Foliage => field = field.OrNull() ?? Cutout(FoliageAtlas.Width, FoliageAtlas.Height, FoliageAtlas.Paint);
 
-    /// <summary>A whole far pine, for the card that stands in for the coarsest pine.</summary>
-    public static Texture FarPine => field = field.OrNull() ?? Cutout(FarPineCard.Size, FarPineCard.Size, FarPineCard.Paint);
+    private static readonly Dictionary<PropKind, Texture> FarTrees = [];
+
+    /// <summary>The crown of a far tree of this kind, for the card that stands in for its coarsest model.</summary>
+    public static Texture FarTree(PropKind kind) =>
+        FarTrees[kind] = FarTrees.GetValueOrDefault(kind).OrNull() ?? Cutout(FarTreeCard.Size, FarTreeCard.Size, canvas => FarTreeCard.Paint(kind, canvas));
 
     public static SKColor Shade(float light) => new((byte)(255f * Maths.Clamp01(light)), 0, 0);
 

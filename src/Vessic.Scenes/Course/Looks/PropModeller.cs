@@ -3,8 +3,9 @@ using static Vessic.Scenes.FoliageAtlas;
 namespace Vessic.Scenes;
 
 /// <summary>
-/// Models a prop at one of four levels of detail, 0 the finest; the coarsest serves only the lowest quality level, far off. Leafy crowns are clumps that the shader turns to the camera:
-/// a vertex's first extra holds its corner's offset, and how much of the prop's tint it takes.
+/// Models a prop at one of four levels of detail, 0 the finest; the coarsest serves only the lowest quality level, far off, and
+/// for a tree with a trunk is a card with the whole tree painted on it. Leafy crowns are clumps that the shader turns to the camera: a
+/// vertex's first extra holds its corner's offset, and how much of the prop's tint it takes.
 /// </summary>
 internal sealed class PropModeller(PropKind kind, int detail)
 {
@@ -13,7 +14,7 @@ internal sealed class PropModeller(PropKind kind, int detail)
     /// <summary>The level of detail that only the lowest quality level draws, far off.</summary>
     private const int Coarsest = 3;
 
-    // The far pine's card is lit as the boughs of the pines nearer by are, on the whole.
+    // A far tree's card is lit as the boughs and clumps of the trees nearer by are, on the whole.
     private const float CardFootLight = 0.7f;
     private const float CardTopLight = 0.86f;
 
@@ -37,7 +38,7 @@ internal sealed class PropModeller(PropKind kind, int detail)
             return mesh;
         }
 
-        if (kind == PropKind.Pine && detail == Coarsest)
+        if (detail == Coarsest && FarTreeCard.Has(kind))
         {
             AddCard();
             return mesh;
@@ -143,32 +144,46 @@ internal sealed class PropModeller(PropKind kind, int detail)
     }
 
     /// <summary>
-    /// The coarsest pine is a card, painted with the whole crown, and a trunk below it, that the shader stands up facing the
-    /// camera. Their corners bend the light as a crown's clumps do, so that the side towards the sun is the brighter.
+    /// The coarsest tree is a card, painted with the whole crown, and a trunk below it, that the shader turns to the camera.
+    /// A pine's card stands on the trunk's foot and leans back as its outline does; a leafy crown is round from every side, so
+    /// its card faces the camera squarely from where the crown is. The corners bend the light as a crown's clumps do, so that
+    /// the side towards the sun is the brighter.
     /// </summary>
     private void AddCard()
     {
-        float crownFoot = PineTier.CardFoot - PineTier.TrunkFoot;
-        float crownTop = PineTier.CardTop - PineTier.TrunkFoot;
-        AddUpright(new Vec2(PineTier.CardReach, crownFoot), new Vec2(PineTier.CardReach, crownTop), FarPineCard.Uv, 1f, Color.White);
+        CardExtent card = FarTreeCard.ExtentOf(kind);
+        var foot = new Vec3(0f, FarTreeCard.TrunkFoot, 0f);
+        if (kind == PropKind.Pine)
+        {
+            AddUpright(foot, new Vec2(card.Reach, card.Foot), new Vec2(card.Reach, card.Top), FarTreeCard.Uv, true);
+        }
+        else
+        {
+            float middle = (card.Foot + card.Top) / 2f;
+            var half = new Vec2(card.Reach, (card.Top - card.Foot) / 2f);
+            AddUpright(Vec3.Up * middle, new Vec2(half.X, -half.Y), half, FarTreeCard.Uv, false);
+        }
 
         // The trunk takes its shade from a solid part of the crown's picture, and its colour from the bark.
-        Vec2 solid = FarPineCard.Uv(new Vec2(0.5f, 0.15f));
-        float trunkTop = PineTier.Of(0, PineTier.Coarsest).Hem - 0.2f - PineTier.TrunkFoot;
-        AddUpright(new Vec2(PineTier.TrunkReach, 0f), new Vec2(PineTier.TrunkReach, trunkTop), _ => solid, 0f, Bark);
+        Vec4 lowest = form.Crown.MinBy(ball => ball.Y);
+        Vec2 solid = FarTreeCard.Uv(card.Within(lowest.X * 0.5f, kind == PropKind.Pine ? card.Foot + 1.5f : lowest.Y));
+        float trunkTop = (kind == PropKind.Pine ? PineTier.Of(0, PineTier.Coarsest).Hem - 0.2f : card.Foot + 0.3f) - FarTreeCard.TrunkFoot;
+        AddUpright(foot, new Vec2(form.TrunkRadius, 0f), new Vec2(form.TrunkRadius, trunkTop), _ => solid, true, Bark);
     }
 
-    /// <summary>A quad that the shader stands up facing the camera, between two heights above the foot of the tree.</summary>
-    private void AddUpright(Vec2 foot, Vec2 top, Func<Vec2, Vec2> uvOf, float tinted, Color color)
+    /// <summary>
+    /// A quad that the shader turns to the camera round a point, between two offsets from it, up the card; upright ones lean
+    /// back only half as far as the camera looks down. The bark colour marks a trunk, which takes none of the tint.
+    /// </summary>
+    private void AddUpright(Vec3 anchor, Vec2 bottom, Vec2 top, Func<Vec2, Vec2> uvOf, bool upright, Color? bark = null)
     {
-        var anchor = new Vec3(0f, PineTier.TrunkFoot, 0f);
         int first = mesh.VertexCount;
         foreach (Vec2 uv in (Vec2[])[Vec2.Zero, Vec2.Up, Vec2.One, Vec2.Right])
         {
             float light = Maths.Lerp(CardFootLight, CardTopLight, uv.Y);
-            var corner = new Vec2((uv.X * 2f - 1f) * Maths.Lerp(foot.X, top.X, uv.Y), Maths.Lerp(foot.Y, top.Y, uv.Y));
-            AddVertex(anchor, Vec3.Up, uvOf(uv), (color * light).WithAlpha(0f), tinted, corner);
-            mesh.Extras[1].Add(new Vec4(1f, 0f, 0f, 0f));
+            var corner = new Vec2((uv.X * 2f - 1f) * Maths.Lerp(bottom.X, top.X, uv.Y), Maths.Lerp(bottom.Y, top.Y, uv.Y));
+            AddVertex(anchor, Vec3.Up, uvOf(uv), ((bark ?? Color.White) * light).WithAlpha(0f), bark is null ? 1f : 0f, corner);
+            mesh.Extras[1].Add(new Vec4(upright ? 1f : 0f, 0f, 0f, 0f));
         }
 
         mesh.AddQuad(first, first + 1, first + 2, first + 3);

@@ -8,8 +8,8 @@ internal sealed class Woodland
     private readonly CourseStyle style;
     private readonly Material material = new("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.Foliage };
 
-    // The far pine's card is painted on a texture of its own.
-    private readonly Material card = new("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.FarPine };
+    // Each kind's far card is painted on a texture of its own.
+    private readonly Dictionary<PropKind, Material> cards = [];
     private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
     private readonly Dictionary<Prop, int> instances = [];
 
@@ -37,7 +37,8 @@ internal sealed class Woodland
     private static Mesh ModelOf(PropKind kind, int detail) =>
         Models[(kind, detail)] = Models.GetValueOrDefault((kind, detail)).OrNull() ?? new PropModeller(kind, detail).Build();
 
-    private Material? CoarsestMaterial(PropKind kind) => kind == PropKind.Pine ? card : null;
+    private Material? CoarsestMaterial(PropKind kind) => !FarTreeCard.Has(kind) ? null : cards[kind] = cards.GetValueOrDefault(kind)
+        ?? new Material("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.FarTree(kind) };
 
     private void Add(Prop prop)
     {

@@ -12,6 +12,8 @@ internal sealed partial class BackendLeaderboards : IServiceModule
     // The game posts only the player's matchmaking rating, a non-negative 32-bit integer, and only to the two rank boards.
     private static readonly string[] OwnScoreBoards = ["player_rank", "player_rank_all_time"];
 
+    private const int MaxBoardsAsked = 50;
+
     private readonly ServerContext _context;
     private readonly GroupStore _store;
     private readonly BackendGroups _groups;
@@ -33,6 +35,7 @@ internal sealed partial class BackendLeaderboards : IServiceModule
         routes.Post("/backend/leaderboard/postScoreToLeaderboard", Post);
         routes.Post("/backend/leaderboard/getGroupSocialLeaderboard", GroupBoard);
         routes.Post("/backend/leaderboard/getGroupSocialLeaderboardByVersion", GroupBoard);
+        routes.Post("/backend/leaderboard/getPlayerScoresFromLeaderboards", OwnScores);
     }
 
     public void Set(string board, string profile, long score) => _context.Database.Execute($"""
@@ -43,8 +46,7 @@ internal sealed partial class BackendLeaderboards : IServiceModule
     [GeneratedRegex("^[A-Za-z0-9_]{1,64}$")]
     private static partial Regex BoardId();
 
-    private static string Board(Request request) =>
-        request.Member<string>("leaderboardId") is var id && BoardId().IsMatch(id) ? id : throw Refusal.BadRequest("A leaderboard id is a short name.");
+    private static string Board(Request request) => BoardName(request.Json["leaderboardId"]);
 
     private Reply List(Request request)
     {
@@ -92,6 +94,41 @@ internal sealed partial class BackendLeaderboards : IServiceModule
         Set(board, profile, score);
         return BackendGroups.Answer(new JsonObject());
     }
+
+    /// <summary>The asking player's own score on each board named that holds one; another player's are never read.</summary>
+    private Reply OwnScores(Request request)
+    {
+        var profile = _players.ProfileOf(request);
+        var named = request.Json["leaderboardIds"] as JsonArray ?? throw Refusal.BadRequest("Name the leaderboards.");
+        if (named.Count > MaxBoardsAsked)
+        {
+            throw Refusal.BadRequest("Ask for at most " + MaxBoardsAsked + " leaderboards at once.");
+        }
+
+        var scores = new JsonArray();
+        foreach (var board in named.Select(BoardName).Distinct(StringComparer.Ordinal))
+        {
+            var rows = _context.Database.Query(
+                $"SELECT score, created, updated FROM backend_scores WHERE board = {board} AND profile = {profile}",
+                row => (JsonNode)new JsonObject
+                {
+                    ["leaderboardId"] = board,
+                    ["playerId"] = profile,
+                    ["score"] = row.GetInt64(0),
+                    ["createdAt"] = row.GetInt64(1),
+                    ["updatedAt"] = row.GetInt64(2),
+                });
+            foreach (var row in rows)
+            {
+                scores.Add(row);
+            }
+        }
+
+        return BackendGroups.Answer(new JsonObject { ["scores"] = scores });
+    }
+
+    private static string BoardName(JsonNode? id) =>
+        id is JsonValue value && value.TryGetValue(out string? text) && BoardId().IsMatch(text) ? text : throw Refusal.BadRequest("A leaderboard id is a short name.");
 
     private Reply GroupBoard(Request request)
     {

@@ -151,10 +151,11 @@ public partial class BrainCloudLeaderboard
                 return;
             }
 
-            if (!request.DidCallWithCached && CachedRanks?.TryGetValue(id, out var cached) == true)
+            // Until the read ends the caller shows the rank the save last knew, or no rank when it knows none.
+            if (!request.DidCallWithCached && request.LocalCallback is { } callback && CachedRanks is { } cachedRanks)
             {
                 request.DidCallWithCached = true;
-                request.LocalCallback?.Invoke(cached, true);
+                callback(cachedRanks.GetValueOrDefault(id, -1), true);
             }
 
             whenDoneFetching.Add(request);

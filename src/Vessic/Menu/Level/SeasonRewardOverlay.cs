@@ -91,7 +91,7 @@ public class SeasonRewardOverlay : OverlayController
 
     public void CloseOverlayAfterDelay()
     {
-        CallAfter(CloseDelay, DismissOverlay);
+        CallAfter(CloseDelay, CloseAfterPack);
         onComplete?.Invoke();
     }
 
@@ -121,6 +121,16 @@ public class SeasonRewardOverlay : OverlayController
         {
             Scroller.DisplayerOfCurrentRank?.BackgroundCurrentRankFlash?.Play(WhitePulse);
         }
+    }
+
+    /// <summary>
+    /// The overlay's own close once its pack is given. The menu's bar lies over it, and a shade pulled down meanwhile would
+    /// refuse a player's dismissal; refused here, nothing would ever close the overlay again.
+    /// </summary>
+    private void CloseAfterPack()
+    {
+        AlwaysAllowDismiss();
+        DismissOverlay();
     }
 
     private static T Require<T>(T? reference, string name)

@@ -2,7 +2,7 @@ namespace Network;
 
 /// <summary>
 /// The members of the player's clubhouse as the duel pages list them, each with their place on the clubhouse's rank board:
-/// the most recently seen first, then by rating, level and rank.
+/// the most recently seen first, then by rating, level and rank. Only members whose summary has been published are listed.
 /// </summary>
 public class DuelsClubhouseViewModel
 {
@@ -26,6 +26,7 @@ public class DuelsClubhouseViewModel
     public static List<MemberMMR> Rank(IEnumerable<IClubhouseMember> members, IReadOnlyDictionary<string, long> scores)
     {
         var entries = members
+            .Where(member => member.HasPlayerSummary && member.SummaryFriendData is not null)
             .Select(member => (Member: member, MMR: (int)scores.GetValueOrDefault(member.ProfileId ?? "")))
             .ToList();
         var places = entries.Select(entry => entry.MMR).Distinct().OrderDescending().ToList();
@@ -59,9 +60,17 @@ public class DuelsClubhouseViewModel
         }, _ => loadingClubhouseMembers = false);
     }
 
-    public IClubhouseMember? GetPlayerFromID(string? profileId) => ClubhouseMembers.Find(entry => entry.Member.ProfileId == profileId)?.Member;
+    /// <summary>
+    /// A listed member with that id; else a member of the clubhouse not listed yet for want of a published summary, so that a
+    /// duel with a team-mate is never taken for one with a stranger and dropped from the save.
+    /// </summary>
+    public IClubhouseMember? GetPlayerFromID(string? profileId) =>
+        ClubhouseMembers.Find(entry => entry.Member.ProfileId == profileId)?.Member ?? UnlistedMember(profileId);
 
     public IClubhouseMember? GetPlayerFromName(string? name) => ClubhouseMembers.Find(entry => entry.Member.Name == name)?.Member;
+
+    private IClubhouseMember? UnlistedMember(string? profileId) =>
+        profileId is not null && Clubhouse?.Members.GetValueOrDefault(profileId) is { IsLocalPlayer: false } member ? member : null;
 
     /// <summary>Keeps a list that a load built, and tells the pages.</summary>
     public void Receive(List<MemberMMR> members)

@@ -2,7 +2,6 @@ namespace BrainCloudInterface;
 
 /// <summary>
 /// The one way to the backend-as-a-service: one service object per feature, each empty until <see cref="Init"/> has run.
-/// Tournaments and push tokens join here as their features arrive.
 /// </summary>
 public interface IBcwControl
 {
@@ -14,7 +13,11 @@ public interface IBcwControl
 
     IPlayerStateService? PlayerStateService { get; }
 
+    IPushNotificationService? PushNotificationService { get; }
+
     ILeaderboardService? LeaderboardService { get; }
+
+    ITournamentService? TournamentService { get; }
 
     IChatService? ChatService { get; }
 

@@ -25,6 +25,11 @@ public interface IGroupService
         string name, string groupType, bool? isOpenGroup, GroupACL acl, string jsonData, string jsonOwnerAttributes, string jsonDefaultMemberAttributes,
         SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 
+    /// <summary>The same, and the group's public summary data too.</summary>
+    void CreateGroup(
+        string name, string groupType, bool? isOpenGroup, GroupACL acl, string jsonData, string jsonOwnerAttributes, string jsonDefaultMemberAttributes, string jsonSummaryData,
+        SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
     void LeaveGroup(string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 
     void AutoJoinGroupMulti(string[] groupTypes, AutoJoinStrategy strategy, string dataQueryJson, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
@@ -34,6 +39,9 @@ public interface IGroupService
     void DeleteGroup(string groupId, long version, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 
     void ReadGroupEntitiesPage(string jsonContext, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
+    void CreateGroupEntity(
+        string groupId, string entityType, bool? isOwnedByGroupMember, GroupACL acl, string jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 
     void ReadGroupEntitiesPageByOffset(string encodedContext, int pageOffset, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 

@@ -11,6 +11,9 @@ public interface ILeaderboardService
 
     void PostScoreToLeaderboard(string leaderboardId, long score, string? jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 
+    /// <summary>The player's own scores on each of the boards named.</summary>
+    void GetPlayerScoresFromLeaderboards(IReadOnlyList<string> leaderboardIds, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
+
     /// <summary>The player and their friends on a leaderboard.</summary>
     void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null);
 

@@ -248,10 +248,10 @@ public sealed partial class Shaker
         return unseen ? HeadingShare * (1 + (float)Math.Min(1, Elapsed / _notes.Seconds)) : HeadingShare;
     }
 
-    /// <summary>Back towards the menu: closes what is open over it, or plays on where play is under way.</summary>
+    /// <summary>Back towards the menu: closes what is open over it, or plays on where play or a pack is under way.</summary>
     private void BackOut()
     {
-        if (!TutorialSteps.TutorialIdle || OnHole || !_game.Service<TransitionControl>().IsInMainMenu)
+        if (!TutorialSteps.TutorialIdle || OnHole || !_game.Service<TransitionControl>().IsInMainMenu || CardPackQueueView.Instance is { IsGivingPack: true })
         {
             GoAlong();
         }

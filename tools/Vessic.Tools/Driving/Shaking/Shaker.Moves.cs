@@ -13,9 +13,9 @@ public sealed partial class Shaker
         "Trigger severe assertion failure", "Trigger native exception", DesignConsoleCrashlyticsScreen.TriggerOrmelCrashTitle,
     ];
 
-    // The console's ways past the first-time flow, which the shake is to go through as a player does; once it is over they
-    // are tapped like any other button.
-    private static readonly string[] FirstTimeSkips = ["Skip FTUE", "End and Disable Tutorial"];
+    // The console's ways past the first-time flow, or back into it out of turn (which forget the lessons seen so far), while
+    // the shake is to go through that flow as a player does; once it is over they are tapped like any other button.
+    private static readonly string[] FirstTimeSkips = ["Skip FTUE", "End and Disable Tutorial", "Goto First Gameplay Tutorial", "Test Bag Building"];
 
     private static readonly string[] Letters = ["a", "b", "X", "Z", "0", "9", " ", "_", "-", "@", ".", "'", "\"", "\\", "/", "<", "%", "{", "é", "漢", "字", "🙂", "\t"];
 

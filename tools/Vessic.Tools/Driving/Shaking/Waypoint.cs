@@ -21,16 +21,14 @@ public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Acti
     /// <summary>One turn of the menu's wheel towards the page, from the menu with nothing over it.</summary>
     public static Waypoint Page(PageType type) => new(
         $"turn towards the {type} page",
-        game => MenuIsFree(game) && Wheel?.TargetPage?.MenuController.PageType != type && Wheel?.PageOfType(type) is not null,
-        game =>
-        {
-            var page = Wheel!.PageOfType(type)!;
-            var arrow = page.IsLeftOfPage(Wheel.TargetPage!.MenuController) ? "Previous Page" : "Next Page";
-            if (game.CanTap(arrow))
-            {
-                game.Tap(arrow, 1);
-            }
-        });
+        game => MenuIsFree(game) && ArrowTowards(type) is { } arrow && game.CanTap(arrow),
+        game => game.Tap(ArrowTowards(type)!, 1));
+
+    /// <summary>The arrow that turns the wheel towards the page, or null when the wheel is on it or has no such page.</summary>
+    private static string? ArrowTowards(PageType type) =>
+        Wheel is { TargetPage: { } shown } wheel && shown.MenuController.PageType != type && wheel.PageOfType(type) is { } page
+            ? page.IsLeftOfPage(shown.MenuController) ? "Previous Page" : "Next Page"
+            : null;
 
     /// <summary>A click with Shift held, which opens the console on a test device.</summary>
     public static Waypoint ShiftClick => new(
@@ -50,11 +48,12 @@ public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Acti
     /// <summary>A moment's wait while the condition holds, such as a list that is still loading, where a player waits too.</summary>
     public static Waypoint WaitWhile(string label, Func<bool> condition) => new($"wait for {label}", _ => condition(), game => game.Wait(1));
 
-    /// <summary>The main menu is up and settled, with no overlay, shade, console or tutorial over it.</summary>
+    /// <summary>The main menu is up and settled, with no overlay, pack, shade, console or tutorial over it.</summary>
     public static bool MenuIsFree(GameDriver game)
     {
         var transitions = game.Service<TransitionControl>();
         return transitions.IsInMainMenu && !transitions.IsCoveringScreen && OverlayManager.Instance.StackEmpty && !game.ConsoleIsOpen
+            && CardPackQueueView.Instance is not { IsGivingPack: true }
             && StatsPulldownController.Instance is not { WasExtended: true } && TutorialSteps.TutorialIdle && Wheel is { IsTweening: false };
     }
 

@@ -16,8 +16,9 @@ public sealed class TileShots : ShotSet
         game.Wait(1.5f);
         game.Picture("tiles-2-home");
 
-        Open(game, TileType.Challenge, "tiles-3-challenge");
+        // Once read, the news gives its place to a challenge.
         Open(game, TileType.Announcement, "tiles-4-news");
+        Open(game, TileType.Challenge, "tiles-3-challenge");
         Open(game, TileType.FreeRewards, "tiles-5-free-rewards");
 
         game.CurrentSave.Experience.Level = VideDizora.Instance.BirdieChaseData.StartLevel;
@@ -55,13 +56,13 @@ public sealed class TileShots : ShotSet
         game.Picture("tiles-10-tournament");
     }
 
-    /// <summary>A challenge on the course, dealt in place of one on the board, so as to see the course's particles.</summary>
+    /// <summary>A challenge on the course, dealt in place of a challenge, the news or a deal, so as to see the course's particles.</summary>
     private static void OpenChallengeOn(GameDriver game, Course course)
     {
         var challenge = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<ChallengeTileData>()
             .FirstOrDefault(tile => tile.ChallengeData?.Locations is [{ Hole.Course: { } first }, ..] && first == course);
         var making = Board.ShownTiles.Values.OrderBy(tile => tile.Type != TileType.Challenge)
-            .FirstOrDefault(tile => tile.Type is TileType.Challenge or TileType.Announcement);
+            .FirstOrDefault(tile => tile.Type is TileType.Challenge or TileType.Announcement or TileType.Deal);
         if (challenge is null || making is null || !Board.ReplaceTile(making, [challenge], successOnKeep: true))
         {
             return;

@@ -13,19 +13,19 @@ public abstract class AbstractClubhouseChatMessageRow : Component, IInjectOnLoad
 
     public abstract void SetMessage(Clubhouse clubhouse, ClubhouseChatMessage message);
 
-    /// <summary>Sets up a member's button once the clubhouse has the member, or runs the fallback on a failure.</summary>
-    protected void ShowMember(Clubhouse clubhouse, string profileId, ClubhouseMemberButton? button, Action failed) =>
+    /// <summary>Fetches a member of the clubhouse; neither handler runs once the row is gone.</summary>
+    protected void ShowMember(Clubhouse clubhouse, string profileId, Action<IClubhouseMember> setUp, Action<BrainCloudFailureData> failed) =>
         clubhouse.FetchMember(profileId, member =>
-        {
-            if (this.Exists() && button is not null)
-            {
-                button.Setup(member, null, null);
-            }
-        }, _ =>
         {
             if (this.Exists())
             {
-                failed();
+                setUp(member);
+            }
+        }, failure =>
+        {
+            if (this.Exists())
+            {
+                failed(failure);
             }
         });
 

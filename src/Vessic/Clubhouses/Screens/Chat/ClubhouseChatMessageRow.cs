@@ -30,7 +30,7 @@ public class ClubhouseChatMessageRow : AbstractClubhouseChatMessageRow
         if (MemberButton is not null && message.from.id.Length > 0)
         {
             MemberButton.PlayerName?.Text = MarkupText.Plain(chatMessageFromName);
-            ShowMember(clubhouse, message.from.id, MemberButton, SetBlank);
+            ShowMember(clubhouse, message.from.id, SetupMember, _ => SetBlank());
         }
 
         var positivity = message.Content.Positivity;
@@ -130,6 +130,16 @@ public class ClubhouseChatMessageRow : AbstractClubhouseChatMessageRow
     {
         ThreadingUtil.Instance.CancelRunLater(timeReceipt);
         timeReceipt = null;
+    }
+
+    /// <summary>The sender's avatar and name on the line, once the clubhouse has them.</summary>
+    public void SetupMember(IClubhouseMember member)
+    {
+        if (MemberButton is { PlayerAvatarImage: { } image } button)
+        {
+            image.Enabled = true;
+            button.Setup(member, null, null);
+        }
     }
 
     private void SetBlank()

@@ -32,8 +32,8 @@ public class ClubhouseDuelResultMessageRow : ClubhouseReplayMessageRow
         var receiverWon = duelResult.ReceiverWon;
         var (receiverButton, receiverScore) = receiverWon ? (Winner, WinScore) : (Loser, LoseScore);
         var (senderButton, senderScore) = receiverWon ? (Loser, LoseScore) : (Winner, WinScore);
-        ShowMember(clubhouse, message.from.id, receiverButton, HideRow);
-        ShowMember(clubhouse, duelResult.SenderId, senderButton, HideRow);
+        ShowMember(clubhouse, message.from.id, member => receiverButton.Setup(member, null, null), FailedToLoad);
+        ShowMember(clubhouse, duelResult.SenderId, member => senderButton.Setup(member, null, null), FailedToLoad);
         receiverScore.Text = ScoreUtil.GetParOffsetString(duelResult.ReceiverScore, hole.Par);
         senderScore.Text = ScoreUtil.GetParOffsetString(duelResult.SenderScore, hole.Par);
         ReplayStateChanged();

@@ -5,6 +5,13 @@ public abstract class ClubhouseReplayMessageRow : AbstractClubhouseChatMessageRo
 {
     private Search? replaySearch;
 
+    /// <summary>A member or the hole of the line could not be found: the line is left out of the log.</summary>
+    public void FailedToLoad(BrainCloudFailureData failure)
+    {
+        _ = failure;
+        HideRow();
+    }
+
     protected void Watch(ReplayInfo replay, string source)
     {
         CancelSearch();

@@ -26,7 +26,7 @@ public class ClubhouseSharedReplayMessageRow : ClubhouseReplayMessageRow
             return;
         }
 
-        ShowMember(clubhouse, message.from.id, Player, HideRow);
+        ShowMember(clubhouse, message.from.id, member => Player.Setup(member, null, null), FailedToLoad);
         HoleName.Text = (hole.HoleIndex + 1).ToString("00", CultureInfo.InvariantCulture);
         hole.Course.LoadLogoHorizontal(CourseLogo, blackAndWhite: false);
     }

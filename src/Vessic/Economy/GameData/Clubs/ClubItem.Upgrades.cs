@@ -122,7 +122,7 @@ public partial class ClubItem
 
     // The experience goes into the game before the purchase saves it, so that the level and its experience reach the disk
     // in one write, and a game cut off between the two keeps both or neither. The quests hear of it only once the purchase
-    // has gone through, so a refused one leaves no trace.
+    // has gone through, and after the upgrade that earned it, so a refused one leaves no trace.
     private void Upgrade(SaveGame saveGame, Action<IncrementLevelResult>? callback, Func<bool>? returnToPointOfPurchase)
     {
         var level = GetCurrentLevel(saveGame);
@@ -136,8 +136,8 @@ public partial class ClubItem
 
         void Succeed()
         {
-            saveGame.Experience.AnnounceExperience();
             AnnounceUpgrade(GetCurrentLevel(saveGame));
+            saveGame.Experience.AnnounceExperience();
             callback?.Invoke(IncrementLevelResult.Success);
         }
 

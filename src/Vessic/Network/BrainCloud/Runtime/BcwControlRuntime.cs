@@ -13,7 +13,11 @@ public class BcwControlRuntime : IBcwControl
 
     public IPlayerStateService? PlayerStateService { get; private set; }
 
+    public IPushNotificationService? PushNotificationService { get; private set; }
+
     public ILeaderboardService? LeaderboardService { get; private set; }
+
+    public ITournamentService? TournamentService { get; private set; }
 
     public IChatService? ChatService { get; private set; }
 
@@ -36,7 +40,9 @@ public class BcwControlRuntime : IBcwControl
         Client = new ClientRuntime(wrapper);
         EventService = new EventServiceRuntime(wrapper);
         PlayerStateService = new PlayerStateServiceRuntime(wrapper);
+        PushNotificationService = new PushNotificationServiceRuntime(wrapper);
         LeaderboardService = new LeaderboardServiceRuntime(wrapper);
+        TournamentService = new TournamentServiceRuntime(wrapper);
         ChatService = new ChatServiceRuntime(wrapper);
         GroupService = new GroupServiceRuntime(wrapper);
         ScriptService = new ScriptServiceRuntime(wrapper);

@@ -35,21 +35,16 @@ public class GroupServiceRuntime(BackendWrapper wrapper) : IGroupService
     public void CreateGroup(
         string name, string groupType, bool? isOpenGroup, GroupACL acl, string jsonData, string jsonOwnerAttributes, string jsonDefaultMemberAttributes,
         SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
-        Call(
-            "createGroup",
-            new JsonObject
-            {
-                ["groupName"] = name,
-                ["groupType"] = groupType,
-                ["isOpenGroup"] = isOpenGroup,
-                ["acl"] = new JsonObject { ["member"] = acl.Member, ["other"] = acl.Other },
-                ["jsonData"] = JsonNode.Parse(jsonData),
-                ["jsonOwnerAttributes"] = JsonNode.Parse(jsonOwnerAttributes),
-                ["jsonDefaultMemberAttributes"] = JsonNode.Parse(jsonDefaultMemberAttributes),
-            },
-            success,
-            failure,
-            cbObject);
+        Call("createGroup", NewGroup(name, groupType, isOpenGroup, acl, jsonData, jsonOwnerAttributes, jsonDefaultMemberAttributes), success, failure, cbObject);
+
+    public void CreateGroup(
+        string name, string groupType, bool? isOpenGroup, GroupACL acl, string jsonData, string jsonOwnerAttributes, string jsonDefaultMemberAttributes, string jsonSummaryData,
+        SuccessCallback? success, FailureCallback? failure, object? cbObject = null)
+    {
+        var body = NewGroup(name, groupType, isOpenGroup, acl, jsonData, jsonOwnerAttributes, jsonDefaultMemberAttributes);
+        body["jsonSummaryData"] = JsonNode.Parse(jsonSummaryData);
+        Call("createGroup", body, success, failure, cbObject);
+    }
 
     public void LeaveGroup(string groupId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Call("leaveGroup", Group(groupId), success, failure, cbObject);
@@ -76,6 +71,15 @@ public class GroupServiceRuntime(BackendWrapper wrapper) : IGroupService
     public void ReadGroupEntitiesPage(string jsonContext, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Call("readGroupEntitiesPage", new JsonObject { ["context"] = JsonNode.Parse(jsonContext) }, success, failure, cbObject);
 
+    public void CreateGroupEntity(
+        string groupId, string entityType, bool? isOwnedByGroupMember, GroupACL acl, string jsonData, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        Call(
+            "createGroupEntity",
+            Group(groupId, ("entityType", entityType), ("isOwnedByGroupMember", isOwnedByGroupMember), ("acl", Acl(acl)), ("data", JsonNode.Parse(jsonData))),
+            success,
+            failure,
+            cbObject);
+
     public void ReadGroupEntitiesPageByOffset(string encodedContext, int pageOffset, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Call("readGroupEntitiesPageByOffset", new JsonObject { ["context"] = encodedContext, ["pageOffset"] = pageOffset }, success, failure, cbObject);
 
@@ -95,6 +99,21 @@ public class GroupServiceRuntime(BackendWrapper wrapper) : IGroupService
 
     public void RejectGroupJoinRequest(string groupId, string profileId, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         Call("rejectGroupJoinRequest", Group(groupId, ("profileId", profileId)), success, failure, cbObject);
+
+    private static JsonObject NewGroup(
+        string name, string groupType, bool? isOpenGroup, GroupACL acl, string jsonData, string jsonOwnerAttributes, string jsonDefaultMemberAttributes) =>
+        new()
+        {
+            ["groupName"] = name,
+            ["groupType"] = groupType,
+            ["isOpenGroup"] = isOpenGroup,
+            ["acl"] = Acl(acl),
+            ["jsonData"] = JsonNode.Parse(jsonData),
+            ["jsonOwnerAttributes"] = JsonNode.Parse(jsonOwnerAttributes),
+            ["jsonDefaultMemberAttributes"] = JsonNode.Parse(jsonDefaultMemberAttributes),
+        };
+
+    private static JsonObject Acl(GroupACL acl) => new() { ["member"] = acl.Member, ["other"] = acl.Other };
 
     private static JsonObject Group(string groupId, params (string Name, JsonNode? Value)[] members)
     {

@@ -27,6 +27,14 @@ public class LeaderboardServiceRuntime(BackendWrapper wrapper) : ILeaderboardSer
             failure,
             cbObject);
 
+    public void GetPlayerScoresFromLeaderboards(IReadOnlyList<string> leaderboardIds, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
+        wrapper.Call(
+            "leaderboard/getPlayerScoresFromLeaderboards",
+            new JsonObject { ["leaderboardIds"] = new JsonArray([.. leaderboardIds.Select(id => JsonValue.Create(id))]) },
+            success,
+            failure,
+            cbObject);
+
     public void GetSocialLeaderboard(string leaderboardId, bool replaceName, SuccessCallback? success, FailureCallback? failure, object? cbObject = null) =>
         wrapper.Call("leaderboard/getSocialLeaderboard", new JsonObject { ["leaderboardId"] = leaderboardId, ["replaceName"] = replaceName }, success, failure, cbObject);
 
