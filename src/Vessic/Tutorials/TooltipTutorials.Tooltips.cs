@@ -49,8 +49,8 @@ public static partial class TooltipTutorials
             case Tutorial.RankBar:
                 prompts.QueueDot(DotBeside(element, 0.15f, "This is your " + RankGlyph + "<style=action>Rank</style>."));
                 prompts.QueueDot(DotBeside(element, 0.19f, "Rank up by winning games in <style=action>Play Mode</style>."));
-                prompts.QueueDot(DotBeside(element, 
-                    0.25f, "At the end of each <style=action>Ranked Season</style>, you'll earn a special <style=action>Card Pack</style> based on your rank!"));
+                prompts.QueueDot(DotBeside(
+                    element, 0.25f, "At the end of each <style=action>Ranked Season</style>, you'll earn a special <style=action>Card Pack</style> based on your rank!"));
                 break;
             default:
                 break;
