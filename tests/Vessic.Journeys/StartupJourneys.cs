@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.Dialogs;
 using Platform.Sharing;
 using Vessic.Scenes;
@@ -29,6 +30,29 @@ public class StartupJourneys
         game.WaitForText("Copied to the clipboard");
     });
 
+    /// <summary>
+    /// The For You bundle is chosen while the loading screen still covers the menu, and written once the menu is in. A kill
+    /// a moment later must find the same choice on the next launch, not a fresh one.
+    /// </summary>
+    [Fact]
+    public void The_bundle_chosen_at_start_up_is_kept_through_a_kill_once_the_menu_is_in()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            game.WaitUntil(() => ForYou(game) is not null, limit: 5, "a For You bundle");
+            game.Notes["choice"] = ForYou(game) ?? "";
+            game.Wait(0.05f);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            Assert.Equal(game.Notes["choice"], ForYou(game));
+        });
+    }
+
     [Fact]
     public void Each_press_of_escape_closes_only_what_is_in_front() => Player.PlayOnce(static game =>
     {
@@ -53,4 +77,9 @@ public class StartupJourneys
         Assert.Equal(DialogResult.Escape, answer.Result.Result);
         Assert.Equal(1, ScreenFreeze.Instance!.MenuFader.Alpha);
     });
+
+    private static string? ForYou(GameDriver game) =>
+        game.CurrentSave.StoreFront.GetCurrentBestBundleSelection() is { ID: { } id } choice
+            ? string.Create(CultureInfo.InvariantCulture, $"{id} {choice.SelectionDate:O}")
+            : null;
 }

@@ -101,6 +101,22 @@ public sealed class FriendServiceTests : BackendFixture
         }
     }
 
+    [Fact]
+    public void The_games_leaderboard_seam_reads_the_players_own_scores()
+    {
+        var boards = new BrainCloudInterface.LeaderboardServiceRuntime(SignedIn("anon-ann"));
+        var posted = false;
+        boards.PostScoreToLeaderboard("player_rank_all_time", 1350, "{}", (_, _) => posted = true, null);
+        Host.RunUntil(() => posted);
+        string? reply = null;
+
+        boards.GetPlayerScoresFromLeaderboards(["player_rank", "player_rank_all_time"], (text, _) => reply = text, (status, reason, error, _) => reply = $"{status} {reason} {error}");
+        Host.RunUntil(() => reply is not null);
+
+        var scores = JsonNode.Parse(reply!)!["data"]!["scores"]!.AsArray();
+        Assert.Equal(("player_rank_all_time", 1350L), (scores.Single()!["leaderboardId"]!.GetValue<string>(), scores.Single()!["score"]!.GetValue<long>()));
+    }
+
     private List<(string Player, string Board, long Score)> OwnScores(JsonNode named, string session)
     {
         var body = new JsonObject { ["leaderboardIds"] = named, ["profileId"] = "someone-else" };

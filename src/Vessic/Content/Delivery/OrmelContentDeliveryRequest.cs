@@ -53,7 +53,11 @@ public abstract class OrmelContentDeliveryRequest<T>(string cacheLocation) where
         EngineLog.Assert(isCached || !request.Url.Contains(','), "OrmelContentDeliveryRequest web request has a uri with a comma! " + request.Url);
         yield return request.Send();
 
-        if (!request.Succeeded || HandleFileDownload(request) is not { } content)
+        // The bytes are read (a picture decoded) off the main thread.
+        var reading = request.Succeeded ? PendingWork.Run(() => HandleFileDownload(request)) : Task.FromResult<T?>(null);
+        yield return reading;
+
+        if (!reading.IsCompletedSuccessfully || reading.Result is not { } content)
         {
             var message = $"Error sending get request: {request.ErrorText ?? "the file is unreadable"}; {(request.Succeeded ? "" : request.Text)}";
             Rcdapi.RcdapiCall.LogFailure(request, message);

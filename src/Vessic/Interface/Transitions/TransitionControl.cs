@@ -188,7 +188,7 @@ public partial class TransitionControl
         string sceneName, IEnumerable<string?>? addOns, string addressExtension, GameContext? context, ITransitionEventTrigger trigger) =>
         new(sceneName, addOns, addressExtension, context, trigger);
 
-    protected virtual IAssetUnloader CreateAssetUnloader() => new AssetUnloader();
+    protected virtual IAssetUnloader CreateAssetUnloader() => new AssetUnloader(collect: HasEverLoadedAnyScene);
 
     private static string Describe(SceneGroupList list) => $"{{{string.Join(", ", list)}}}";
 

@@ -85,7 +85,7 @@ public partial class BestBundleSelectionService(
         }
 
         StoreFront.SetCurrentBestBundleSelection(chosen, Now, CurrentlySelectedBundleExpirationDateTime);
-        SaveInstanceController.SaveGameNow();
+        SaveOnMenuArrival.Request();
         AnalyticsEvents.BestBundleSelection.NewForYouBundleSelected(id, SaveGame.Experience.Level, Clubhouse.CurrentClubhouse is not null);
         StepActions.NewBestBundleSaved?.Invoke();
     }
