@@ -103,7 +103,11 @@ public sealed class FriendDuelJourneys
     private static void ChallengeFromProfile(GameDriver game)
     {
         game.OpenDuels();
-        game.Tap("Friend Row", limit: 60);
+        game.WaitFor("Friend Row", limit: 60);
+
+        // Friends stand on no common board, so a friend's row gives no place.
+        Assert.False(game.Find("Friend Row")!.Require<DuelRow>().PlayerPlace!.SceneObject.ActiveInHierarchy);
+        game.Tap("Friend Row");
         game.WaitFor("Friend Overlay", limit: 30);
         game.Tap("Challenge Button", limit: 30);
         game.Tap("Go Button", limit: 30);

@@ -57,6 +57,13 @@ public class DuelRow : PlayerButton<IPlayer>
         }
     }
 
+    /// <summary>Shows the player's place on their clubhouse's rank board; a row given no place shows none.</summary>
+    public void ShowPlace(int? place)
+    {
+        PlayerPlace?.Transform.Parent?.SceneObject.SetActive(place is not null);
+        PlayerPlace?.Text = place?.ToString(CultureInfo.InvariantCulture) ?? "";
+    }
+
     public void Click() => Clicked?.Invoke(this);
 
     /// <summary>Forgets the page's listeners of a row that is set up again.</summary>

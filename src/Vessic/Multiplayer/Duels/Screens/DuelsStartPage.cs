@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Menu;
 
 /// <summary>
@@ -123,12 +121,13 @@ public class DuelsStartPage : DuelPage
 
         FriendsCallToAction.Text = friends.All(friend => friend.IsLocalPlayer) ? duelRewards.DuelCallToActionNoFriends : duelRewards.DuelCallToActionWithFriends;
         ReleaseRows(FriendRowPrototype);
-        var place = 1;
         foreach (var friend in friends.Where(friend => !friend.IsLocalPlayer))
         {
             var row = Spawn(FriendRowPrototype, friend, null, VideDizora.Instance.RankData.RankAtPointTotal(friend.MMR));
             row.ShowParts(incoming: false, status: false, results: false);
-            row.PlayerPlace?.Text = place++.ToString(CultureInfo.InvariantCulture);
+
+            // Friends stand on no common board: the list is in the order they were last seen, which is no place.
+            row.ShowPlace(null);
             row.Clicked += Owner.FriendClicked;
             row.SetLastLoginTime();
         }
@@ -149,7 +148,7 @@ public class DuelsStartPage : DuelPage
         {
             var row = Spawn(MemberRowPrototype, entry.Member, null, VideDizora.Instance.RankData.RankAtPointTotal(entry.MMR));
             row.ShowParts(incoming: false, status: false, results: false);
-            row.PlayerPlace?.Text = entry.Place.ToString(CultureInfo.InvariantCulture);
+            row.ShowPlace(entry.Place);
             row.Clicked += Owner.ClubhousePlayerClicked;
         }
 
