@@ -271,14 +271,18 @@ public sealed class CollectionJourneys
         game.WaitFor("Upgrade Button");
         game.Wait(1.5f);
         var overlay = CardInspectionOverlay.CurrentInspectionOverlay!;
+        var rarity = (UiRect)game.WaitFor("Rarity Tooltip").Transform;
         game.Tap("Rarity Tooltip");
-        ExplainsAndIsPutAway(game, "This is a " + overlay.ClubItem.Rarity.DisplayName + " club!", "rarity tooltip");
+        List<string> astray = [];
+        ExplainsAndIsPutAway(game, new("This is a " + overlay.ClubItem.Rarity.DisplayName + " club!", "rarity tooltip", rarity), astray);
+        Assert.Empty(astray);
         game.TapAt(overlay.CurCardFaceConfiguration!.TutorialPowerArea.ScreenCenter);
         ExplainsAndIsPutAway(game, "sends the ball farther", "power tooltip");
     });
 
+    // At every shape of screen, each of an explanation's dots stands whole on the screen and rings or touches what it explains.
     [Fact]
-    public void HoldingAStatOrABarExplainsItWhileATapKeepsItsOwnMeaning() => Player.PlayOnce(static game =>
+    public void HoldingAStatOrABarExplainsItBesideItWhileATapKeepsItsOwnMeaning() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
         OpenCollection(game);
@@ -286,23 +290,45 @@ public sealed class CollectionJourneys
         game.WaitFor("Upgrade Button");
         game.Wait(1.5f);
         var face = CardInspectionOverlay.CurrentInspectionOverlay!.CurCardFaceConfiguration!;
-        foreach (var (area, stat) in new[] { (face.TutorialPowerArea, "Power"), (face.TutorialControlArea, "Control"), (face.TutorialSpinArea, "Spin") })
+        List<string> astray = [];
+        foreach (var size in InEachShape(game))
         {
-            Hold(game, area.ScreenCenter);
-            Assert.False(game.Shows(VideDizora.Instance.TutorialHints.GetHint(stat)!.Text), "the hold should not also give the tap's hint");
-            ExplainsAndIsPutAway(game, "This is the <style=" + stat.ToLowerInvariant() + ">", stat.ToLowerInvariant() + " explained");
+            foreach (var (area, stat) in new[] { (face.TutorialPowerArea, "Power"), (face.TutorialControlArea, "Control"), (face.TutorialSpinArea, "Spin") })
+            {
+                Hold(game, area.ScreenCenter);
+                Assert.False(game.Shows(VideDizora.Instance.TutorialHints.GetHint(stat)!.Text), "the hold should not also give the tap's hint");
+                var explanation = new Explanation("This is the <style=" + stat.ToLowerInvariant() + ">", $"{stat.ToLowerInvariant()} explained {size}", area);
+                ExplainsAndIsPutAway(game, explanation, astray);
+            }
         }
 
         game.Tap("Close Button");
         game.WaitForHome();
-        Hold(game, ((UiRect)game.WaitFor("Level Button").Transform).ScreenCenter);
-        ExplainsAndIsPutAway(game, "This is your <style=action>Experience Bar", "experience bar explained");
-        Assert.Null(SceneObject.FindComponent<PlayerLevelOverlay>());
-        Hold(game, ((UiRect)game.WaitFor("Rank Bar").Transform).ScreenCenter);
-        ExplainsAndIsPutAway(game, "<style=action>Rank</style>.", "rank bar explained");
+        foreach (var size in InEachShape(game))
+        {
+            var level = (UiRect)game.WaitFor("Level Button").Transform;
+            Hold(game, level.ScreenCenter);
+            ExplainsAndIsPutAway(game, new("This is your <style=action>Experience Bar", $"experience bar explained {size}", level), astray);
+            Assert.Null(SceneObject.FindComponent<PlayerLevelOverlay>());
+            var rank = (UiRect)game.WaitFor("Rank Bar").Transform;
+            Hold(game, rank.ScreenCenter);
+            ExplainsAndIsPutAway(game, new("<style=action>Rank</style>.", $"rank bar explained {size}", rank), astray);
+        }
+
+        Assert.Empty(astray);
         game.Tap("Level Button");
         game.WaitFor<PlayerLevelOverlay>(5);
     });
+
+    private static IEnumerable<string> InEachShape(GameDriver game)
+    {
+        foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
+        {
+            Screen.Resize(width, height);
+            game.Wait(1);
+            yield return $"{width}x{height}";
+        }
+    }
 
     private static void Hold(GameDriver game, Vec2 point)
     {
@@ -311,21 +337,62 @@ public sealed class CollectionJourneys
         game.Release();
     }
 
-    private static void ExplainsAndIsPutAway(GameDriver game, string text, string picture)
+    private static void ExplainsAndIsPutAway(GameDriver game, string text, string picture) =>
+        ExplainsAndIsPutAway(game, new(text, picture, null), []);
+
+    /// <summary>Taps through every dot of the explanation, noting any dot that leaves the screen or stands away from its element.</summary>
+    private static void ExplainsAndIsPutAway(GameDriver game, Explanation explanation, List<string> astray)
     {
-        game.WaitForText(text, 10);
+        game.WaitForText(explanation.Text, 10);
         game.Wait(0.6f);
         var away = new Vec2(40, Screen.Size.Y - 40);
-        for (var tap = 0; tap < 8 && (game.Shows(text) || TutorialPromptManager.Instance?.TutorialIsActive == true); tap++)
+        for (var tap = 0; tap < 8 && (game.Shows(explanation.Text) || TutorialPromptManager.Instance?.TutorialIsActive == true); tap++)
         {
-            game.Picture($"{picture} {tap + 1}");
+            game.Wait(0.6f);
+            game.Picture($"{explanation.Picture} {tap + 1}");
+            if (explanation.Element is { } element && Placement(element) is { } fault)
+            {
+                astray.Add($"{explanation.Picture} {tap + 1}: {fault}");
+            }
+
             game.TapAt(away);
             game.Wait(0.8f);
         }
 
-        Assert.False(game.Shows(text), "a tap should put the explanation away");
+        Assert.False(game.Shows(explanation.Text), "a tap should put the explanation away");
         Assert.False(TutorialPromptManager.Instance?.TutorialIsActive, "taps should put every step of the explanation away");
     }
+
+    /// <summary>What is wrong with the place of the dot on show, if anything: its ring must lie on the screen and ring or touch the element.</summary>
+    private static string? Placement(UiRect element)
+    {
+        var dot = SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<TutorialDot>()).FirstOrDefault(dot => !dot.IsLeaving);
+        if (dot is null)
+        {
+            return null;
+        }
+
+        var (ringMin, ringMax) = ScreenBox(dot.CircleRT);
+        var (min, max) = ScreenBox(element);
+        const float Slack = 2;
+        if (ringMin.X < -Slack || ringMin.Y < -Slack || ringMax.X > Screen.Size.X + Slack || ringMax.Y > Screen.Size.Y + Slack)
+        {
+            return $"the ring {ringMin}-{ringMax} leaves the screen";
+        }
+
+        var gap = Vec2.Max(Vec2.Max(min - ringMax, ringMin - max), Vec2.Zero);
+        var allowed = Screen.Size.Y * 0.03f;
+        return gap.X > allowed || gap.Y > allowed ? $"the ring {ringMin}-{ringMax} stands {gap} away from {min}-{max}" : null;
+    }
+
+    private static (Vec2 Min, Vec2 Max) ScreenBox(UiRect rect)
+    {
+        var corner = rect.LocalToScreen(rect.Rect.Min);
+        var opposite = rect.LocalToScreen(rect.Rect.Max);
+        return (Vec2.Min(corner, opposite), Vec2.Max(corner, opposite));
+    }
+
+    private sealed record Explanation(string Text, string Picture, UiRect? Element);
 
     // The right arrow turns through the open bags, and past the last one offers the next.
     private static void ShowBagOffer(GameDriver game)

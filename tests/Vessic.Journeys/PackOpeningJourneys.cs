@@ -224,6 +224,43 @@ public sealed class PackOpeningJourneys
         Assert.True(face.QuantityAnimator.SceneObject.ActiveInHierarchy);
     });
 
+    // A card opened from the summary lists its abilities clear of the summary's prompt, whatever the shape of the screen.
+    [Fact]
+    public void AnInspectedCardsAbilitiesStandClearOfTheSummarysPromptAtEveryShape() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.GivePackOf([new(RewardType.Inventory, 3, "", Assets.Require<ClubItem>("Bushwhacker"))]);
+        game.SkipToSummary();
+        game.Wait(3.5f);
+        game.Picture("summary");
+        game.TapAt(game.Opening.Summary_ItemControllers[0].CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        var prompt = game.Opening.Summary_TapToContinueAnimator.SceneObject.GetAllInChildren<Label>().Single();
+        List<string> overlaps = [];
+        foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
+        {
+            Screen.Resize(width, height);
+            game.Wait(1.5f);
+            game.Picture($"summary inspection {width}x{height}");
+            var abilities = (UiRect)CardInspectionOverlay.CurrentInspectionOverlay!.AbilityArea;
+            var (promptBottom, promptTop) = Heights(prompt.UiRect);
+            var (bottom, top) = Heights(abilities);
+            if (bottom < promptTop && top > promptBottom)
+            {
+                overlaps.Add($"{width}x{height}: abilities {bottom:0}-{top:0}, prompt {promptBottom:0}-{promptTop:0}");
+            }
+        }
+
+        Assert.Empty(overlaps);
+    });
+
+    private static (float Bottom, float Top) Heights(UiRect rect)
+    {
+        Span<Vec3> corners = stackalloc Vec3[4];
+        rect.GetWorldCorners(corners);
+        return (Math.Min(corners[0].Y, corners[2].Y), Math.Max(corners[0].Y, corners[2].Y));
+    }
+
     private static void Kill(GameDriver game)
     {
         game.Step(2);

@@ -12,6 +12,12 @@ public static class PackSummaryScreen
     private const float BarRoom = 0.36f;
     private const float CardsY = -62;
 
+    /// <summary>
+    /// Low enough that a card inspected over the summary lists its abilities above the prompt, which shows through the
+    /// inspection's shade.
+    /// </summary>
+    private const float PromptBottom = 20;
+
     public static readonly Template MaxedOut = new("Maxed Out Mark", () =>
         Pill(Theme.Gold, "MAXED").At(0.5f, 0.62f).Rotated(10).Scaled(1.3f).PopsIn());
 
@@ -61,7 +67,7 @@ public static class PackSummaryScreen
             .Hidden().PopsIn(FadeIn).Animate(FadeIn, state => state.AtEnd(dispense));
 
     private static UiRect Prompt(CardPackController opening) =>
-        Group(Label(Theme.Outlined with { Size = 22 }, "Tap to continue").Pulses()).At(Anchor.Bottom, 0, 56).IgnoresPointer()
+        Group(Label(Theme.Outlined with { Size = 22 }, "Tap to continue").Pulses()).At(Anchor.Bottom, 0, PromptBottom).IgnoresPointer()
             .Attach(new ContinueKeys()).Hidden().FadesIn(FadeIn).FadesOut(FadeOut).Into(out opening.Summary_TapToContinueAnimator);
 
     /// <summary>Centred rows of places for cards of one width.</summary>

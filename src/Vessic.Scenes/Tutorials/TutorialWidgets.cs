@@ -5,6 +5,9 @@ public static class TutorialWidgets
 {
     public const float Far = 6000;
 
+    // The ring and its glow take the dot's size, which follows the radius asked for; the glow reaches beyond the ring.
+    private static readonly Insets GlowMargin = new(-87, -87);
+
     public static readonly Template<TutorialDot> Dot = new("Tutorial Dot", dot =>
     {
         dot.TextController = TutorialTexts.Text(TutorialTexts.Prompt, 380);
@@ -12,8 +15,8 @@ public static class TutorialWidgets
         dot.Reporters.Add(reporter);
         return Group(
                 Group(
-                        Picture("art/kit/glow", 600, 600).Named("Shade").Faded(0.85f).IgnoresPointer(),
-                        Ring(Palette.White, 426, 10).Named("Circle").Faded(0.9f).Pulses("Pulse", 1.08f, 1.1f).Into(out dot.CircleRT),
+                        Picture("art/kit/glow", 600, 600).Named("Shade").Stretch(GlowMargin).Faded(0.85f).IgnoresPointer(),
+                        Ring(Palette.White, 426, 10).Named("Circle").Stretch().Faded(0.9f).Pulses("Pulse", 1.08f, 1.1f).Into(out dot.CircleRT),
                         Hit().Stretch().Attach(reporter),
                         dot.TextController.Text)
                     .Named("Size").Size(426).Into(out dot.ResizeableRT))

@@ -6,6 +6,9 @@ public static class InspectionScreen
     private const float CardWidth = 300;
     private const float CardHeight = CardWidth * ClubCards.Height / ClubCards.Width;
 
+    // Above the band where the pack summary's prompt stands, as a card is also inspected over the summary.
+    private const float AbilitiesBottom = 54;
+
     public static readonly Template<CardInspectionOverlay> Template = new("Card Inspection Overlay", overlay =>
         Overlay(overlay,
             Group(
@@ -15,7 +18,7 @@ public static class InspectionScreen
                         Unlock(overlay),
                         UpgradeButton(overlay),
                         Column(Space.None).Width(440).Into(out overlay.AbilityArea))
-                        .Align(Anchor.Center).Width(460).Anchored(new Vec2(0.5f, 0), new Vec2(0.5f, 0), new Vec2(0.5f, 0)).Offset(0, 40),
+                        .Align(Anchor.Center).Width(460).Anchored(new Vec2(0.5f, 0), new Vec2(0.5f, 0), new Vec2(0.5f, 0)).Offset(0, AbilitiesBottom),
                     Arrow("ChevronLeft", "Previous Card", overlay.LeftNavArrowPressed).At(Anchor.Center, -236, 110).Into(out overlay.LeftArrow),
                     Arrow("ChevronRight", "Next Card", overlay.RightNavArrowPressed).At(Anchor.Center, 236, 110).Into(out overlay.RightArrow),
                     CloseButton().At(Anchor.TopRight, -12, -12).OnClick(overlay.DismissOverlay))

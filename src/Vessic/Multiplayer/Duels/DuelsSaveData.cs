@@ -212,9 +212,12 @@ public class DuelsSaveData : ReflectionSerializable
     {
         var rewards = asset.DuelData.Rewards;
         nextAvailable = DateTimeLastRewardGiven.AddDays(rewards.DaysBetweenFriendIncentives);
-        var incentive = FriendRewardsReceived == 0
+        var later = rewards.LaterFriendDuelIncentives;
+
+        // Configuration that names no later rows goes on with the first row.
+        var incentive = FriendRewardsReceived == 0 || later.Count == 0
             ? rewards.FirstFriendDuelIncentive
-            : rewards.LaterFriendDuelIncentives[(FriendRewardsReceived - 1) % rewards.LaterFriendDuelIncentives.Count];
+            : later[(FriendRewardsReceived - 1) % later.Count];
         progress = Math.Min(GamesAgainstFriendsCompletedSinceLastReward, incentive.CheckboxesNeeded);
         return incentive;
     }

@@ -74,7 +74,7 @@ public sealed class DuelsSaveDataTests
     }
 
     [Fact]
-    public void The_friend_duel_rows_begin_with_the_first_and_then_cycle_through_the_later_ones()
+    public void The_friend_duel_rows_begin_with_the_first_and_then_cycle_through_the_later_ones_or_the_first_when_there_are_none()
     {
         var first = Incentive("first", 2);
         var later = new[] { Incentive("second", 3), Incentive("third", 5) };
@@ -88,6 +88,9 @@ public sealed class DuelsSaveDataTests
         duels.FriendRewardsReceived = 4;
         Assert.Same(later[1], duels.CurrentFriendRewardIncentiveProgress(asset, out progress, out _));
         Assert.Equal(5, progress);
+
+        asset.DuelData.Rewards.LaterFriendDuelIncentives = [];
+        Assert.Same(first, duels.CurrentFriendRewardIncentiveProgress(asset, out _, out _));
     }
 
     [Fact]
