@@ -38,8 +38,9 @@ internal sealed class Headway(ShakeNotes notes)
             return null;
         }
 
+        // Fewer than before is a save begun afresh, such as after the console's "Sign Out and Reset": its flow counts from there.
         var seen = Shaker.FirstTimeTutorials.Count(save.TutorialSaveManager.HasSeenTutorial);
-        if (seen > notes.FirstTimeSeen)
+        if (seen != notes.FirstTimeSeen)
         {
             (notes.FirstTimeSeen, notes.FirstTimeSince) = (seen, now);
             return null;
