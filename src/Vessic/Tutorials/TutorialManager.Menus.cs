@@ -35,8 +35,9 @@ public partial class TutorialManager
 
     public void LaunchBagBuildingTutorial(Action? onComplete)
     {
-        // The lesson asks for a drag on the collection page; a pack on show would lie over the page and take that drag.
-        if (CanLaunchBagBuilding && CardPackQueueView.Instance.OrNull() is { BlocksSequence: true })
+        // The lesson asks for a drag on the collection page; a pack or an overlay on show would lie over the page and take
+        // that drag, and the lesson would hold the overlay open.
+        if (CanLaunchBagBuilding && (CardPackQueueView.Instance.OrNull() is { BlocksSequence: true } || OverlayManager.Instance.OrNull() is { StackEmpty: false }))
         {
             ThreadingUtil.Instance.RunLater(() => LaunchBagBuildingTutorial(onComplete), PackWaitSeconds);
             return;

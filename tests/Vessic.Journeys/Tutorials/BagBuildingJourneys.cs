@@ -86,6 +86,23 @@ public class BagBuildingJourneys
         Assert.Equal(club, game.CurrentSave.HandManager.ClubsInHandArray(0)![VideDizora.Instance.TutorialData.DragTargetSlot]);
     });
 
+    // An overlay left open over the menu would lie over the club's card, and the lesson would hold it open.
+    [Fact]
+    public void The_bag_building_lesson_begun_under_an_overlay_waits_for_it_to_close_and_is_taught() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.Tap("Inbox Button");
+        game.WaitFor<InboxOverlay>();
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.Wait(2);
+        Assert.True(TutorialSteps.TutorialIdle);
+        game.Escape();
+        game.WaitUntil(() => OverlayManager.Instance.StackEmpty);
+        FollowToTheDragStep(game);
+        DragTheClubIntoItsSlot(game);
+    });
+
     // Early in the first-time flow the collection is still covered, its cards put away under the cover: a lesson begun
     // there could never be finished.
     [Fact]
