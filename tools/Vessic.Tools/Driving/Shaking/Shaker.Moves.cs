@@ -5,6 +5,7 @@ public sealed partial class Shaker
 {
     private const string ConsoleRoot = "Immediate GUI/";
     private const string MaxOut = "Max Out ";
+    private const string LevelDown = "-";
 
     // The console's crash-reporting page and its buttons, each of which logs an exception or ends the game on purpose.
     private static readonly string[] CrashTests =
@@ -50,12 +51,13 @@ public sealed partial class Shaker
         !FirstTimeIsOver && ConsoleButtonAt(target, name => FirstTimeSkips.Contains(name)) is not null;
 
     /// <summary>
-    /// The console's "Max Out …" buttons can leave fewer clubs to be drawn than the classic Pro Shop has card places, and the
-    /// shop then logs that it filled a place with a default item. From then on that is what the shake was asked to do.
+    /// The console's "Max Out …" buttons, and its "-" on the player's level (fewer clubs unlocked), can leave fewer clubs to
+    /// be drawn than the classic Pro Shop has card places, and the shop then logs that it filled a place with a default item.
+    /// From then on that is what the shake was asked to do.
     /// </summary>
     private void NoteMaxingOut(SceneObject? target)
     {
-        if (ConsoleButtonAt(target, name => name.StartsWith(MaxOut, StringComparison.Ordinal)) is not null)
+        if (ConsoleButtonAt(target, name => name.StartsWith(MaxOut, StringComparison.Ordinal) || name == LevelDown) is not null)
         {
             _notes.MaxedOut = true;
             ExpectShopShortOfClubs();
