@@ -12,7 +12,9 @@ public sealed class RewardedFilmJourneys
         game.OpenSpeedUp();
         game.Tap("Add Time Button");
         var film = game.WaitForFilm();
-        Assert.True(AudioListener.Paused);
+
+        // The film's window is up as soon as it starts; the game falls silent on the main thread's next pass.
+        game.WaitUntil(static () => AudioListener.Paused, 1);
         Assert.Single(game.CurrentSave.GameData.AdPendingData.PendingDatas);
         game.Wait(1);
         game.Picture("film begins");
