@@ -6,6 +6,8 @@ public sealed partial class Shaker
     private const string ConsoleRoot = "Immediate GUI/";
     private const string MaxOut = "Max Out ";
     private const string LevelDown = "-";
+    private const string ManualTestLink = "Receive manual test link";
+    private const string UnhandledLinkReport = "unable to handle link: ";
 
     // The console's crash-reporting page and its buttons, each of which logs an exception or ends the game on purpose.
     private static readonly string[] CrashTests =
@@ -37,6 +39,7 @@ public sealed partial class Shaker
         _taps[control.Name] = _taps.GetValueOrDefault(control.Name) + 1;
         Prod($"tap '{control.Path}'");
         NoteMaxingOut(control);
+        NoteManualLink(control);
         _game.TapAt(((UiRect)control.Transform).ScreenCenter);
     }
 
@@ -61,6 +64,18 @@ public sealed partial class Shaker
         {
             _notes.MaxedOut = true;
             ExpectShopShortOfClubs();
+        }
+    }
+
+    /// <summary>
+    /// The console's "Receive manual test link" hands the game whatever the tester typed as a link; one that no processor
+    /// takes is reported as a failure of the link's task, which is what the tester asked to see.
+    /// </summary>
+    private void NoteManualLink(SceneObject? target)
+    {
+        if (ConsoleButtonAt(target, name => name == ManualTestLink) is not null)
+        {
+            _game.ExpectProblem(UnhandledLinkReport);
         }
     }
 
@@ -92,6 +107,7 @@ public sealed partial class Shaker
 
         Prod($"tap at {point}");
         NoteMaxingOut(target);
+        NoteManualLink(target);
         _game.TapAt(point);
     }
 
