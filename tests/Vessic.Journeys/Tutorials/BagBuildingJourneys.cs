@@ -40,17 +40,11 @@ public class BagBuildingJourneys
         game.WaitForHome();
         var save = game.CurrentSave;
         var club = VideDizora.Instance.TutorialData.DraggedClub!;
-        save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
-        var grid = ShowOwnedClubs(game);
-        game.GoToPage(NavigationDotViewModel.PageType.Home);
-        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        var grid = LaunchFromHomeOverOwnedClubs(game);
         game.FollowTutorial(() => TutorialPromptManager.Instance!.ActiveDot?.QueuedString.Contains("by <style=action>dragging", StringComparison.Ordinal) == true, 60);
 
         // A pack or a reward lands while the last dot is up: the new clubs sort in ahead of the lesson's club.
-        foreach (var other in VideDizora.Instance.Inventory.GetItems<ClubItem>().Where(other => !save.Inventory.OwnAny(other.ID)))
-        {
-            CollectibleCardAwardHandler.AwardCard(other, 1, save);
-        }
+        AwardEveryClubNotOwned(save);
 
         Assert.NotEqual(grid.CurPage, grid.PageOfClub(club));
         FollowToTheDragStep(game);
@@ -64,17 +58,11 @@ public class BagBuildingJourneys
         game.WaitForHome();
         var save = game.CurrentSave;
         var club = VideDizora.Instance.TutorialData.DraggedClub!;
-        save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
-        var grid = ShowOwnedClubs(game);
-        game.GoToPage(NavigationDotViewModel.PageType.Home);
-        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        var grid = LaunchFromHomeOverOwnedClubs(game);
         FollowToTheDragStep(game);
 
         // A reward lands while the spotlight waits on the club: the new clubs sort in ahead of it.
-        foreach (var other in VideDizora.Instance.Inventory.GetItems<ClubItem>().Where(other => !save.Inventory.OwnAny(other.ID)))
-        {
-            CollectibleCardAwardHandler.AwardCard(other, 1, save);
-        }
+        AwardEveryClubNotOwned(save);
 
         game.Wait(1.5f);
         Assert.Equal(grid.PageOfClub(club), grid.CurPage);
@@ -192,6 +180,25 @@ public class BagBuildingJourneys
             Assert.True(TutorialSteps.TutorialIdle);
             Assert.False(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(Tutorial.BagBuilding));
         });
+    }
+
+    /// <summary>Opens the owned clubs' grid, then starts the lesson afresh from the home page, as the home prompts do.</summary>
+    private static InventoryDisplayerController LaunchFromHomeOverOwnedClubs(GameDriver game)
+    {
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        var grid = ShowOwnedClubs(game);
+        game.GoToPage(NavigationDotViewModel.PageType.Home);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        return grid;
+    }
+
+    /// <summary>A pack or a reward landing: every club not yet owned sorts into the collection.</summary>
+    private static void AwardEveryClubNotOwned(SaveGame save)
+    {
+        foreach (var other in VideDizora.Instance.Inventory.GetItems<ClubItem>().Where(other => !save.Inventory.OwnAny(other.ID)))
+        {
+            CollectibleCardAwardHandler.AwardCard(other, 1, save);
+        }
     }
 
     /// <summary>A player past the first-time sign-off who has not been taught bag building, with some versus games behind them.</summary>
