@@ -215,15 +215,7 @@ public class TileJourneys
     [Fact]
     public void The_tournament_tile_comes_with_the_promoted_tournament_under_its_name_and_opens_it() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        var experience = game.CurrentSave.Experience;
-        while (experience.Level < 3)
-        {
-            experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
-        }
-
-        game.MakeTournamentProfile();
-        game.UnlockTournaments();
+        game.ReadyForTournaments();
         game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
         game.WaitUntil(() => Board.ShownTiles.Values.OfType<TournamentTileData>().Any(), limit: 30, "the tournament's tile");
         var tile = Board.ShownTiles.Values.OfType<TournamentTileData>().First();

@@ -91,6 +91,29 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
+    // A screen can open once the lesson is under way: a tournament's board after its run, or a tournament once the player
+    // has made a profile. It lies over the club's card, and the lesson stands aside until the player closes it.
+    [Fact]
+    public void A_tournament_board_opened_over_the_drag_step_can_be_closed_and_the_lesson_goes_on() => Player.PlayOnce(static game =>
+    {
+        game.ReadyForTournaments();
+        var tournament = game.Running(TournamentSteps.DailyName);
+        LaunchFromHomeOverOwnedClubs(game);
+        FollowToTheDragStep(game);
+        game.Service<IMenuOverlayService>().OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.OpenLeaderboard);
+        game.WaitFor<TournamentOverlay>();
+        game.Wait(1.5f);
+        game.Picture("bag-building-under-tournament");
+
+        // The board's close goes back to the tournament's overview first, and the overview's closes the tournament.
+        game.Tap("Close Button");
+        game.Wait(1.5f);
+        game.Tap("Close Button");
+        game.WaitUntil(() => OverlayManager.Instance.StackEmpty, 10, "the tournament to close");
+        game.Wait(1);
+        DragTheClubIntoItsSlot(game);
+    });
+
     // Early in the first-time flow the collection is still covered, its cards put away under the cover: a lesson begun
     // there could never be finished.
     [Fact]

@@ -55,7 +55,7 @@ public partial class OverlayController : Component, StatsPulldownController.IPee
             return true;
         }
 
-        var heldByTutorial = TutorialPromptManager.Instance.OrNull() is { TutorialIsActive: true } && !DismissThroughTutorial;
+        var heldByTutorial = TutorialPromptManager.Instance.OrNull() is { HoldsOverlaysOpen: true } && !DismissThroughTutorial;
         var coveredByPulldown = StatsPulldownController.Instance.OrNull() is { WasExtended: true }
             && OverlayManager.CurrentOverlayTransform() is { } menuLayer
             && Transform.IsChildOf(menuLayer);

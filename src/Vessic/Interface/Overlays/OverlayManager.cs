@@ -110,6 +110,19 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public bool StackContainsOverlay(OverlayController overlay) =>
         overlayStack.Exists(open => open.GetType() == overlay.GetType());
 
+    /// <summary>
+    /// The topmost open overlay that lies over the element: one above every overlay that holds the element, on a canvas
+    /// drawn at the element's order or later. None when nothing covers it.
+    /// </summary>
+    public OverlayController? OverlayOver(Transform element)
+    {
+        CleanOverlayStack();
+        int holder = overlayStack.FindLastIndex(overlay => overlay.Exists() && element.IsChildOf(overlay.Transform));
+        int order = DrawOrderOf(element);
+        return overlayStack.Skip(holder + 1).LastOrDefault(overlay =>
+            overlay.Exists() && !overlay.HasBeenDismissed && overlay.IsActiveAndEnabled && DrawOrderOf(overlay.Transform) >= order);
+    }
+
     public void CleanOverlayStack()
     {
         while (overlayStack.Count > 0 && !overlayStack[^1].Exists())
@@ -139,6 +152,8 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public void SetMenuHUDToBaseSortOrder() => SetMenuHUDSortOrder(SortOrders.MenuHud);
 
     protected override void OnCreate() => Instance = this;
+
+    private static int DrawOrderOf(Transform part) => part.GetInParent<Canvas>()?.SortingOrder ?? 0;
 
     private Transform? Layer(OverlayArea.OverlayType type) =>
         layers.TryGetValue(type, out var layer) && layer.SceneObject.Exists() ? layer : null;
