@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vessic.Scenes;
 using static UserData.RewardData;
 
@@ -169,6 +170,31 @@ public class RewardJourneys
         game.Tap("Shade Button");
         game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 5);
     });
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(1.2f)]
+    public void The_season_overlay_closes_after_its_pack_though_escape_was_pressed_as_the_pack_came(float wait)
+    {
+        using var player = new Player { Notes = { ["wait"] = wait.ToString(CultureInfo.InvariantCulture) } };
+        player.Play(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
+        game.Tap("Season Proceed");
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        game.Wait(float.Parse(game.Notes["wait"], CultureInfo.InvariantCulture));
+        game.Escape();
+        game.Wait(1);
+        game.Picture("season-escape");
+        game.OpenPack();
+        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 10);
+    });
+    }
 
     // The hint promises the player their pack, so their own rung shows it even when the rank lies between two pack ranks.
     [Fact]

@@ -86,6 +86,8 @@ public partial class OverlayController : Component, StatsPulldownController.IPee
 
     public void DisableSelf() => SceneObject.SetActive(false);
 
+    protected override void OnCreate() => OverlayManager.Instance.OrNull()?.NoteArriving(this);
+
     protected override void OnStart()
     {
         // Dismissed in the frame that made it: nothing would ever take it off the stack again.

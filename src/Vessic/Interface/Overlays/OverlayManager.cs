@@ -7,6 +7,7 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     private readonly List<OverlayController> overlayStack = [];
     private readonly List<OverlayController> closing = [];
+    private readonly List<OverlayController> arriving = [];
     private readonly Dictionary<OverlayArea.OverlayType, Transform> layers = [];
 
     public static OverlayManager Instance { get; private set; } = null!;
@@ -42,6 +43,16 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     public OverlayController? TopOverlay => StackEmpty ? null : overlayStack[^1];
 
+    /// <summary>Whether one has been made that joins the stack in its first frame, which has yet to come.</summary>
+    public bool IsAnyOverlayArriving
+    {
+        get
+        {
+            arriving.RemoveAll(overlay => !overlay.Exists() || overlay.HasBeenDismissed);
+            return arriving.Exists(overlay => overlay.SceneObject.ActiveInHierarchy);
+        }
+    }
+
     /// <summary>Whether one that has left the stack is still on screen.</summary>
     public bool IsAnyOverlayClosing => closing.Exists(overlay => overlay.Exists());
 
@@ -76,8 +87,11 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     public void RegisterLayer(OverlayArea area) => layers[area.Type] = area.Transform;
 
+    public void NoteArriving(OverlayController overlay) => arriving.Add(overlay);
+
     public void RegisterOverlay(OverlayController overlay, bool causesScreenFreeze)
     {
+        arriving.Remove(overlay);
         if (overlayStack.Contains(overlay))
         {
             return;
