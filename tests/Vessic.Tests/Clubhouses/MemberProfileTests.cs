@@ -18,8 +18,6 @@ public sealed class MemberProfileTests : ManagerTest
         Config.PlayerAvatars.LoadSprite("otis", expected);
         Host.Run(0.5f);
 
-        Assert.NotNull(expected.Sprite);
-        Assert.Same(expected.Sprite, profile.AvatarImage!.Sprite);
         Assert.Equal(("Ann", "1,234"), (profile.Name.Text, profile.Wins.Text));
         Assert.False(profile.HasBeenDismissed);
 
@@ -27,5 +25,7 @@ public sealed class MemberProfileTests : ManagerTest
         Host.Step();
 
         Assert.True(profile.HasBeenDismissed);
+        Assert.NotNull(expected.Sprite);
+        Assert.Same(expected.Sprite, profile.AvatarImage!.Sprite);
     }
 }
