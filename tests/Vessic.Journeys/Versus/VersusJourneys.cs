@@ -204,15 +204,7 @@ public class VersusJourneys
         first.Play(static game =>
         {
             game.WaitForHome();
-            game.Tap("Avatar Button");
-            game.WaitFor("Avatar Creation Overlay");
-            game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
-            game.Tap("johnDoe Avatar");
-            game.Tap("Profile Name Field");
-            game.Find("Profile Name Field")!.Require<TextField>().Text = "";
-            game.Type(MarkedUpName);
-            game.Tap("Play Without Signing In Button");
-            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            game.MakeProfileWithoutSigningIn(MarkedUpName);
             game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
