@@ -23,8 +23,8 @@ public class TeeClubJourneys
             game.WaitForMenu();
             var rival = HousePool.Read("Mossbend").First(each => each.Hole == PlaySteps.FirstHole);
             var context = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], rival));
-            var presses = new List<string>();
-            Action<LogEntry> listen = entry => NoteCardPress(entry.Message, presses);
+            var clubLines = new List<string>();
+            Action<LogEntry> listen = entry => NoteClubLine(entry.Message, clubLines);
             EngineLog.Written += listen;
             WaitForTheOpponentsBanner(game);
             var hint = TapToContinue();
@@ -43,12 +43,18 @@ public class TeeClubJourneys
             var bag = context.GolferBag;
             var driver = bag.GetClubHand().First(club => club.IsDriver);
             var expected = tapsAfterTheBannerHasGone ? CardUnder(hint)!.ClubItem! : driver;
-            EngineLog.Written -= listen;
-            Assert.Equal(tapsAfterTheBannerHasGone ? [$"Club card {bag.GetClubSlot(expected)} pressed: {expected.Name}"] : [], presses);
             Assert.Equal(tapsAfterTheBannerHasGone, expected != driver);
 
             game.Swing(0.3f);
+            EngineLog.Written -= listen;
             Assert.Same(expected, context.GameManagement.VodiPlayer.GetGameRecord().GetStroke(0).Club);
+            string[] teeOff = [$"Tee-off club: {driver.Name} (slot {bag.GetClubSlot(driver)}), the first usable driver"];
+            string[] tapped =
+            [
+                $"Club card {bag.GetClubSlot(expected)} pressed: {expected.Name}",
+                $"Swinging with {expected.Name} (slot {bag.GetClubSlot(expected)}); the turn began with {driver.Name}",
+            ];
+            Assert.Equal(tapsAfterTheBannerHasGone ? [.. teeOff, .. tapped] : teeOff, clubLines);
         });
 
     private static void WaitForTheOpponentsBanner(GameDriver game)
@@ -78,11 +84,13 @@ public class TeeClubJourneys
         PointerDispatch.FindHandler<IPointerDownHandler>(EventSystem.HitTest(point)?.SceneObject)?.Get<PreShotCardController>()
             is { CardFaceConfiguration: not null } card ? card : null;
 
-    private static void NoteCardPress(string message, List<string> presses)
+    private static void NoteClubLine(string message, List<string> lines)
     {
-        if (message.StartsWith("Club card ", StringComparison.Ordinal))
+        if (message.StartsWith("Tee-off club:", StringComparison.Ordinal)
+            || message.StartsWith("Club card ", StringComparison.Ordinal)
+            || message.StartsWith("Swinging with ", StringComparison.Ordinal))
         {
-            presses.Add(message);
+            lines.Add(message);
         }
     }
 }
