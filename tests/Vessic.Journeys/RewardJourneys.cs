@@ -215,5 +215,32 @@ public class RewardJourneys
         Assert.Equal(0, own.PackImage.Grey);
     });
 
+    [Fact]
+    public void Closing_the_level_page_asks_an_unlinked_player_to_save_to_the_cloud_once_a_level() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        foreach (var (level, asks) in new[] { (2, false), (3, true), (3, false), (4, true) })
+        {
+            game.CurrentSave.Experience.Level = level;
+            game.Wait(1);
+            game.Tap("Level Button");
+            game.WaitFor<PlayerLevelOverlay>(5);
+            game.Wait(1);
+            game.Picture($"level {level}");
+            game.Escape();
+            game.WaitUntilGone("Level Overlay");
+            game.Wait(1.5f);
+            game.Picture($"closed {level}");
+            Assert.Equal(asks, game.Shows("Protect your progress"));
+            if (asks)
+            {
+                game.Wait(2);
+                game.Picture($"asked {level}");
+                game.Tap("Not Yet Button");
+                game.WaitUntil(() => !game.Shows("Protect your progress"));
+            }
+        }
+    });
+
     private static RewardData Reward(RewardType type, int amount) => new(type, amount, "Journey");
 }
