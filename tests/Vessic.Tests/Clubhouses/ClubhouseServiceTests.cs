@@ -120,6 +120,31 @@ public sealed class ClubhouseServiceTests : EconomyTest
         Assert.Equal("Bo", clubhouse.Members["p7"].Name);
     }
 
+    [Fact]
+    public void Power_hour_follows_the_players_clubhouse_told_once_each_change_and_ends_when_the_player_leaves()
+    {
+        var told = new List<string>();
+        NotificationCenter.DefaultCenter.AddObserver(heard => told.Add(heard.Name), ClubhouseBonus.HappyHourBecameActiveNotification);
+        NotificationCenter.DefaultCenter.AddObserver(heard => told.Add(heard.Name), ClubhouseBonus.HappyHourBecameInactiveNotification);
+        ClubhouseBonus.Initialize();
+        ClubhouseBonus.Initialize();
+        var clubhouse = TeamEvents.Clubhouse();
+        clubhouse.Join(null, null, null);
+        clubhouse.Data.data.happyHourInTimeZone = GameTime.Now.ToLocalTime().Hour;
+        groups.Waiting(nameof(IGroupService.JoinGroup)).Succeed("""{"status":200,"data":{"joinResult":"ALREADY_MEMBER"}}""");
+        Assert.Equal(Config.HappyHourPayoutMultiplier, ClubhouseBonus.GetPayoutBonus());
+
+        clubhouse.Refresh(false, null, null);
+        groups.Waiting(nameof(IGroupService.ReadGroup)).Succeed(GroupReply("g1"));
+        clubhouse.Data.data.happyHourInTimeZone = GameTime.Now.ToLocalTime().Hour;
+        clubhouse.Leave(null, null);
+        groups.Waiting(nameof(IGroupService.LeaveGroup)).Succeed("""{"status":200,"data":{}}""");
+        Host.StepFrames(2);
+
+        Assert.Equal(1, ClubhouseBonus.GetPayoutBonus());
+        Assert.Equal([ClubhouseBonus.HappyHourBecameActiveNotification, ClubhouseBonus.HappyHourBecameActiveNotification, ClubhouseBonus.HappyHourBecameInactiveNotification], told);
+    }
+
     private static string GroupReply(string groupId, long version = 3) =>
         "{\"status\":200,\"data\":{\"groupId\":\"" + groupId + "\",\"name\":\"Cedar Drivers\",\"ownerId\":\"p0\",\"version\":" + version
         + ",\"memberCount\":1,\"data\":{},\"members\":{\"p0\":{\"role\":\"OWNER\",\"attributes\":{\"rank\":3},\"playerName\":\"Ann\"}}}}";
