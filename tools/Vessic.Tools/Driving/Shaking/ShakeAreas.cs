@@ -9,6 +9,9 @@ public static class ShakeAreas
     /// <summary>The level that opens clubhouses, duels and tournaments, which the player reaches by upgrading clubs.</summary>
     public const int ClubhouseLevel = 3;
 
+    /// <summary>The setting "Store.Layout" of a launch with the classic Pro Shop.</summary>
+    public const string ClassicLayout = "classic";
+
     private static readonly Waypoint OpenShade = Tap("Shade Button");
     private static readonly Waypoint OpenHelp = Tap("Help Button");
     private static readonly Waypoint FindClubhouse = Tap("Find Clubhouse Button");
@@ -53,15 +56,15 @@ public static class ShakeAreas
         new("home", ["page HomePageController"], [Page(PageType.Home)]),
         new("collection", ["page InventoryPageController"], [Page(PageType.Inventory)]),
         new("a card", [nameof(CardInspectionOverlay)], [Page(PageType.Inventory), Tap("a card", FirstCard)]),
-        new("Pro Shop", ["page StorePageController"], [Page(PageType.Store)], () => !IsClassic),
+        new("Pro Shop", ["page StorePageController"], [Page(PageType.Store)]) { Launch = ShakeLaunch.Daily },
         new(
             "a Pro Shop offer",
             [
                 nameof(StoreItemOverlay), nameof(StoreItemOverlayAvatar), nameof(StoreItemOverlayBundle), nameof(StoreItemOverlayCards),
                 nameof(StoreItemOverlayClubhousePoints), nameof(StoreItemOverlayCurrency), nameof(StoreItemOverlayPack),
-            ], [Page(PageType.Store), TapFirst("Store Slot")], () => !IsClassic),
-        new("classic Pro Shop", ["page StorePageControllerOld"], [Page(PageType.Store)], () => IsClassic),
-        new("a classic Pro Shop offer", [nameof(StoreItemOverlayOld)], [Page(PageType.Store), TapFirst("Store Slot")], () => IsClassic),
+            ], [Page(PageType.Store), TapFirst("Store Slot")]) { Launch = ShakeLaunch.Daily },
+        new("classic Pro Shop", ["page StorePageControllerOld"], [Page(PageType.Store)]) { Launch = ShakeLaunch.Classic },
+        new("a classic Pro Shop offer", [nameof(StoreItemOverlayOld)], [Page(PageType.Store), TapFirst("Store Slot")]) { Launch = ShakeLaunch.Classic },
         new(
             $"level {ClubhouseLevel}", [$"level {ClubhouseLevel}"],
             [Page(PageType.Inventory), Tap("Next Upgrade Button"), Tap("a club to upgrade", UpgradableCard), Tap("the upgrade", UpgradeButton)])
@@ -114,14 +117,14 @@ public static class ShakeAreas
             ],
             static () => HoldsAPack() || !IsClassic),
         new("ad wall", [nameof(AdwallOverlay)], [Page(PageType.Home), Tap("the free rewards tile", FreeRewardsTile)]),
-        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Store), Tap("Offerwall Button")], static () => !IsClassic),
+        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Store), Tap("Offerwall Button")]) { Launch = ShakeLaunch.Daily },
         new("help", ["Help"], [OpenShade, OpenHelp]),
         new("FAQ", [nameof(FAQOverlay)], [OpenShade, OpenHelp, Tap("FAQ Button")]),
         new("contact form", [nameof(ZendeskOverlay)], [OpenShade, OpenHelp, Tap("Contact Us Button")]),
         new("reward recovery", [nameof(SupportRewardDataRecoveryOverlay)], [OpenShade, OpenHelp, Tap("Recover Rewards Button")]),
         new("settings", [nameof(SettingsController)], [OpenShade, Tap("Settings Button")]),
         new("inbox", [nameof(InboxOverlay)], [Tap("Inbox Button")]),
-        new("console", ["console"], [ShiftClick], () => DeviceBridge.Current.IsTestDevice),
+        new("console", ["console"], [ShiftClick]) { Launch = ShakeLaunch.TestDevice },
     ];
 
     /// <summary>The level that opens clubhouses, duels and tournaments, as a part to head for.</summary>
@@ -132,7 +135,7 @@ public static class ShakeAreas
     private static bool BrowserIsLoading() =>
         SceneObject.FindComponent<ClubhouseSelectionOverlayController>() is { } browser && browser.LoadingIndicator.ActiveInHierarchy;
 
-    private static bool IsClassic => Settings.Get("Store.Layout") == "classic";
+    private static bool IsClassic => Settings.Get("Store.Layout") == ClassicLayout;
 
     /// <summary>Speeding up is sold only while a slot holds a pack.</summary>
     private static bool HoldsAPack() =>
