@@ -36,7 +36,18 @@ public static class ShakeAreas
     private static readonly Waypoint[] ToOwnReplays =
     [
         Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button"),
-        When(static () => Clubhouse.CurrentClubhouse?.LocalMember is not null, OwnCard), Tap("Saved Replays Button"),
+        When(InAClubhouse, OwnCard), Tap("Saved Replays Button"),
+    ];
+
+    /// <summary>
+    /// A duel is with a team-mate, so a player in no clubhouse joins one first (the duels' start page lists no one to
+    /// challenge until then); then the duel is started from the home page.
+    /// </summary>
+    private static readonly Waypoint[] ToADuel =
+    [
+        .. new[] { Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button") }.Select(static step => When(InNoClubhouse, step)),
+        .. new[] { Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button") }
+            .Select(static step => When(InAClubhouse, step)),
     ];
 
     /// <summary>
@@ -92,7 +103,7 @@ public static class ShakeAreas
         new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]) { Level = ClubhouseLevel },
         new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], ToTeamChat) { Level = ClubhouseLevel },
         new("duels", [nameof(DuelsOverlayController)], [Page(PageType.Home), Tap("Duels Button")]) { Level = ClubhouseLevel },
-        new("duel hole", ["hole Duel"], [Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button")]) { Level = ClubhouseLevel },
+        new("duel hole", ["hole Duel"], ToADuel) { Level = ClubhouseLevel },
         new("saved replays", [nameof(SavedReplaysOverlay)], ToOwnReplays),
         new(
             "replay", ["hole Replay"],
@@ -129,6 +140,10 @@ public static class ShakeAreas
 
     /// <summary>The level that opens clubhouses, duels and tournaments, as a part to head for.</summary>
     public static readonly ShakeArea ClubhouseLevelArea = All.Single(static area => area.Places.Contains($"level {ClubhouseLevel}"));
+
+    private static bool InAClubhouse() => Clubhouse.CurrentClubhouse?.LocalMember is not null;
+
+    private static bool InNoClubhouse() => !InAClubhouse();
 
     private static bool InAutomaticClubhouse() => Clubhouse.CurrentClubhouse is { Data.data.auto: true };
 

@@ -17,6 +17,7 @@ public sealed partial class Shaker
     /// <summary>The share of the shake's time that plain play has to reach a part before a tester's shortcut may be taken.</summary>
     public const double PlainPlayShare = 0.2;
     private const string PlayOn = "Keep Playing Button";
+    private const string ConsoleDismiss = "Dismiss";
 
     /// <summary>The weight of heading for a part, against about 125 for the other moves.</summary>
     private const float HeadingShare = 60;
@@ -33,6 +34,7 @@ public sealed partial class Shaker
     private ShakeArea? _target;
     private int _targetTries;
     private string _lastHeading = "";
+    private string _lastBusy = "nothing";
 
     /// <summary>A place on the course that no control covers.</summary>
     private static Vec2 OpenGround => Screen.Size * new Vec2(0.5f, 0.62f);
@@ -68,6 +70,14 @@ public sealed partial class Shaker
 
     private void AnswerTutorial()
     {
+        if (_game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
+        {
+            // The console, opened over a lesson, takes the taps that the lesson waits for: the player closes it first.
+            Prod("back out of the console over the lesson");
+            Try(() => _game.Tap(ConsoleDismiss, 1));
+            return;
+        }
+
         if (TutorialPromptManager.Instance?.ActiveNavigationPanel is not null && OverlayManager.Instance.TopOverlay is not null)
         {
             // The lesson asks for a swipe across the menu, which a screen opened over it takes: the player closes that first.
@@ -182,7 +192,7 @@ public sealed partial class Shaker
         _targetTries += OnHole ? 0 : 1;
         if (_target is { } given && !IsDone(given) && given.IsOpen && _targetTries > TriesFor(given))
         {
-            NoteGivingUp(given, $"its {TriesFor(given)} steps used up, the last '{_lastHeading}'");
+            NoteGivingUp(given, $"its {TriesFor(given)} steps used up, the last '{_lastHeading}', the menu last busy with {_lastBusy}");
         }
 
         if (_target is null || IsDone(_target) || !_target.IsOpen || _targetTries > TriesFor(_target))
@@ -208,6 +218,7 @@ public sealed partial class Shaker
         }
         else
         {
+            _lastBusy = Waypoint.MenuBusyWith(_game) ?? "nothing";
             BackOut();
         }
     }
@@ -240,7 +251,7 @@ public sealed partial class Shaker
         var shortcuts = ways.Where(MayCut).ToArray();
         var choices = shortcuts.Length > 0 ? shortcuts : ways.Length > 0 ? ways : open;
         _target = choices[PickBy([.. choices.Select(area => area.IsSometimesOpen ? SometimesOpenWeight : 1)])];
-        _targetTries = 0;
+        (_targetTries, _lastHeading, _lastBusy) = (0, "", "nothing");
     }
 
     private static int PlayerLevel => VessicSaveManager.Instance?.CurrentSaveGame?.Experience.Level ?? 1;
@@ -294,10 +305,15 @@ public sealed partial class Shaker
         {
             GoAlong();
         }
-        else if (_game.ConsoleIsOpen && _game.CanTap("Dismiss"))
+        else if (_game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
         {
             Prod("back out of the console");
-            Try(() => _game.Tap("Dismiss", 1));
+            Try(() => _game.Tap(ConsoleDismiss, 1));
+        }
+        else if (OverlayManager.Instance.StackEmpty && StatsPulldownController.Instance is { WasExtended: true } && _game.CanTap("Shade Button"))
+        {
+            Prod("fold the stats shade away");
+            Try(() => _game.Tap("Shade Button", 1));
         }
         else if (_game.CanTap("Close Button"))
         {
