@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vessic.Scenes;
 using static UserData.RewardData;
 
@@ -170,6 +171,31 @@ public class RewardJourneys
         game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 5);
     });
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(1.2f)]
+    public void The_season_overlay_closes_after_its_pack_though_escape_was_pressed_as_the_pack_came(float wait)
+    {
+        using var player = new Player { Notes = { ["wait"] = wait.ToString(CultureInfo.InvariantCulture) } };
+        player.Play(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
+        game.Tap("Season Proceed");
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        game.Wait(float.Parse(game.Notes["wait"], CultureInfo.InvariantCulture));
+        game.Escape();
+        game.Wait(1);
+        game.Picture("season-escape");
+        game.OpenPack();
+        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 10);
+    });
+    }
+
     // The hint promises the player their pack, so their own rung shows it even when the rank lies between two pack ranks.
     [Fact]
     public void A_rank_between_two_pack_ranks_shows_its_pack_on_the_players_own_rung() => Player.PlayOnce(static game =>
@@ -187,6 +213,33 @@ public class RewardJourneys
         Assert.True(own.IsCurrentPack);
         Assert.True(own.PackImage!.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, own.PackImage.Grey);
+    });
+
+    [Fact]
+    public void Closing_the_level_page_asks_an_unlinked_player_to_save_to_the_cloud_once_a_level() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        foreach (var (level, asks) in new[] { (2, false), (3, true), (3, false), (4, true) })
+        {
+            game.CurrentSave.Experience.Level = level;
+            game.Wait(1);
+            game.Tap("Level Button");
+            game.WaitFor<PlayerLevelOverlay>(5);
+            game.Wait(1);
+            game.Picture($"level {level}");
+            game.Escape();
+            game.WaitUntilGone("Level Overlay");
+            game.Wait(1.5f);
+            game.Picture($"closed {level}");
+            Assert.Equal(asks, game.Shows("Protect your progress"));
+            if (asks)
+            {
+                game.Wait(2);
+                game.Picture($"asked {level}");
+                game.Tap("Not Yet Button");
+                game.WaitUntil(() => !game.Shows("Protect your progress"));
+            }
+        }
     });
 
     private static RewardData Reward(RewardType type, int amount) => new(type, amount, "Journey");

@@ -82,10 +82,13 @@ public sealed class TournamentTests : ServerFixture
     {
         var ann = Player("ann");
         var id = Running(ann);
+        var info = Host.Await(ann.GetTournamentInfoAsync(id));
+
+        // Late in the day the whole field has already posted, so start the count near the tournament's start.
+        Clock.SetManualTime(info.StartDateTime + TimeSpan.FromMinutes(1));
         Submit(ann, id, 9, 60_000, "ann");
         var early = Host.Await(ann.GetTournamentLeaderboardAsync<int>(id)).scores.Length;
 
-        var info = Host.Await(ann.GetTournamentInfoAsync(id));
         Clock.Advance(info.EndDateTime - Clock.UtcNow + TimeSpan.FromMinutes(1));
 
         var late = Host.Await(ann.GetTournamentLeaderboardAsync<int>(id)).scores.Length;

@@ -34,6 +34,12 @@ public static class Time
 
     public static float FixedDelta { get; set; } = DefaultFixedDelta;
 
+    /// <summary>Game time at the start of the last fixed step.</summary>
+    public static double FixedTime => _fixedTime;
+
+    /// <summary>Game time since the active scene's objects were built.</summary>
+    public static double SinceSceneLoad => NowExact - SceneLoader.Active.LoadedAt;
+
     internal static void BeginFrame(float realDelta)
     {
         Frame++;

@@ -11,6 +11,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>Game time when its objects were built; 0 for the scene that holds what outlives every scene.</summary>
+    public double LoadedAt { get; internal set; }
+
     /// <summary>True from the start of loading until the scene is unloaded.</summary>
     public bool IsValid { get; internal set; } = true;
 

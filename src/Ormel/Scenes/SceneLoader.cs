@@ -117,6 +117,7 @@ public static class SceneLoader
             Active = scene;
         }
 
+        scene.LoadedAt = Time.NowExact;
         Construction.Build(
             () =>
             {

@@ -28,7 +28,7 @@ public static class FlyingCoins
         dispenser.FlyoutEllipsePinch = 1.5f;
         dispenser.DeletionLag = 2;
 
-        // A fuller burst than the default. A quest coin counts as one point, so those stay as they are.
+        // A fuller burst than the default, but for quest points, whose coins each add their own share to the tile.
         if (type != CoinType.Quest)
         {
             (dispenser.LogBase, dispenser.Factor, dispenser.ReleaseRateBase) = (2, 1, 10);

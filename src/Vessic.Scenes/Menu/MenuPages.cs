@@ -19,20 +19,6 @@ public static class MenuPages
         return page;
     }
 
-    /// <summary>A page that only says what is to come.</summary>
-    public static ClosedPageController Closed(
-        NavigationDotViewModel.PageType type, string title, string icon, BoxStyle role, string promise, string? name = null) =>
-        new ClosedPageController { PageType = type, StandsFor = name ?? title }.AsPage(
-            icon,
-            Column(
-                Space.M,
-                Emblem(role, icon),
-                Label(Theme.Title with { Size = 40 }, title),
-                Label(Theme.Body, promise).Wrapped().Tinted(Palette.Muted),
-                Gap(Space.S),
-                Pill(Theme.Quiet, "OPENING SOON").Padding(20, 0).Height(34).Hug())
-                .Align(Anchor.Center).At(Anchor.Center, 0, 32).Width(440));
-
     /// <summary>A large shining disc with an icon on it.</summary>
     public static UiRect Emblem(BoxStyle role, string icon) => Group(
         Glow(role.Top.WithAlpha(0.45f), 420).At(Anchor.Center),

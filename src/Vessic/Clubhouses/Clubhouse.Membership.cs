@@ -171,7 +171,12 @@ public partial class Clubhouse
         {
             RaiseChanged();
             success?.Invoke();
-        }, failure);
+        }, refreshFailure =>
+        {
+            // The player is a member whatever the member list says; the screens follow the clubhouse, not the list.
+            RaiseChanged();
+            failure?.Invoke(refreshFailure);
+        });
     }
 
     private void Left(Action? success)

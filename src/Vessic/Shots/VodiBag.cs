@@ -97,6 +97,7 @@ public partial class VodiBag
         var exhausted = GetExhaustedClubs(StrokeCount - 1);
         if (exhausted.Contains(GetCurrentClub()) && FirstClubNotIn(exhausted) is { } fresh)
         {
+            EngineLog.Info($"{GetCurrentClub().Name} is spent; {fresh.Name} takes its place in hand");
             SetCurrent(GetClubSlot(fresh));
         }
     }

@@ -36,8 +36,8 @@ public partial class TutorialManager
     public void LaunchBagBuildingTutorial(Action? onComplete)
     {
         // The lesson asks for a drag on the collection page; a pack or an overlay on show would lie over the page and take
-        // that drag, and the lesson would hold the overlay open.
-        if (CanLaunchBagBuilding && (CardPackQueueView.Instance.OrNull() is { BlocksSequence: true } || OverlayManager.Instance.OrNull() is { StackEmpty: false }))
+        // that drag. One made in this very frame counts too, though it joins the overlays' stack only in its first frame.
+        if (CanLaunchBagBuilding && (CardPackQueueView.Instance.OrNull() is { BlocksSequence: true } || OverlayIsUp))
         {
             ThreadingUtil.Instance.RunLater(() => LaunchBagBuildingTutorial(onComplete), PackWaitSeconds);
             return;
@@ -96,6 +96,8 @@ public partial class TutorialManager
         script.QueueTutorial();
         return true;
     }
+
+    private static bool OverlayIsUp => OverlayManager.Instance.OrNull() is { StackEmpty: false } or { IsAnyOverlayArriving: true };
 
     private static MenuPageController? Page(PageType type) => MenuNavigationController.Instance?.PageOfType(type);
 

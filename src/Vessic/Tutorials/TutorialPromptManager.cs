@@ -35,7 +35,6 @@ public partial class TutorialPromptManager : Component, IInjectOnLoad
     private TutorialNavigationPanel? activeNavigationPanel;
     private bool tapToContinueBlocked;
     private float timeOfTapToContinue = float.PositiveInfinity;
-    private bool hiddenUnderDialog;
 
     public static TutorialPromptManager? Instance { get => field.OrNull(); private set; }
 
@@ -100,25 +99,7 @@ public partial class TutorialPromptManager : Component, IInjectOnLoad
             FadeInTTC();
         }
 
-        StandAsideForDialogs();
-    }
-
-    /// <summary>
-    /// A dialog, such as the pause menu, is drawn beneath the tutorial layer; while one is up the widgets hide and let the
-    /// pointer through, so that the dimming covers the whole screen and the dialog's buttons answer.
-    /// </summary>
-    private void StandAsideForDialogs()
-    {
-        bool dialogUp = MessageQueueManager.CurrentMessage is not null && MessageQueueManager.DialogRoot is not null;
-        if (dialogUp == hiddenUnderDialog || WidgetParent is not { } parent)
-        {
-            return;
-        }
-
-        hiddenUnderDialog = dialogUp;
-        CanvasGroup group = parent.GetOrAdd<CanvasGroup>();
-        group.Alpha = dialogUp ? 0 : 1;
-        group.BlocksRaycasts = !dialogUp;
+        StandAside();
     }
 
     protected override void OnDestroy()

@@ -31,6 +31,14 @@ public abstract class ConsoleFixture : HostedTest
         Host.StepFrames(3);
     }
 
+    /// <summary>Clicks the last control of that name, such as the option of the lowest of several switches.</summary>
+    protected void ClickLast(string name)
+    {
+        var target = Everything().LastOrDefault(each => each.Name == name) ?? throw new InvalidOperationException($"No '{name}' in the console.");
+        InputFeed.Click(((UiRect)target.Transform).ScreenCenter);
+        Host.StepFrames(3);
+    }
+
     /// <summary>Puts the caret at the end of a field, erases some, types and takes the focus away again.</summary>
     protected void Type(int field, string text, int erase = 0)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Trellon.Tests.DesignConsole;
 
 public class TimeScreenTests : ConsoleFixture
@@ -58,6 +60,25 @@ public class TimeScreenTests : ConsoleFixture
         // Digit by digit the days pass the most that a span holds only at the last one, which is refused.
         Type(3, "99999999", erase: 3);
         Assert.Equal(new TimeSpan(9_999_999, 12, 0, 0), DesignConsoleTimeScreen.CustomTime);
+    }
+
+    [Fact]
+    public void The_engine_clocks_show_the_last_fixed_step_and_the_time_since_the_active_scene_was_built()
+    {
+        Host.Run(2);
+        Assets.Register("Yard", new SceneDefinition("Yard", () => { }));
+        SceneLoader.Active = SceneLoader.Load("Yard");
+        Host.Run(0.5f);
+        Root.AddButton("Clock", click => click.Displayer.PushScreen(new DesignConsoleTimeScreen()));
+        Open();
+        Click("Clock");
+
+        var lines = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Select(each => each.Get<Label>()?.Text ?? "").ToList();
+        double Reading(string label) =>
+            double.Parse(lines.Single(line => line.StartsWith(label, StringComparison.Ordinal))[label.Length..], CultureInfo.InvariantCulture);
+        Assert.InRange(Reading("  Fixed Time:"), Time.NowExact - (2 * Time.FixedDelta), Time.NowExact);
+        Assert.InRange(Reading("  Time Since Level Load:"), 0.5, Time.NowExact - 2);
+        Assert.Empty(Errors);
     }
 
     private DesignConsoleTimeScreen Pushed()

@@ -1,3 +1,5 @@
+using Vessic.Scenes;
+
 namespace Vessic.Journeys;
 
 public sealed class StatsPanelJourneys
@@ -30,6 +32,40 @@ public sealed class StatsPanelJourneys
         Assert.NotEqual(drive, TextOf(game, "Longest drive Value"));
         Assert.EndsWith("m", TextOf(game, "Longest drive Value"));
         game.Picture("stats-in-metres");
+    });
+
+    [Fact]
+    public void The_own_card_opens_once_though_the_top_bar_shows_over_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.OpenOwnCard();
+
+        // Coins in flight bring the top bar, and the avatar on it, over the card.
+        game.CurrentSave.Currency.GetCurrency(CurrencyType.Basic).AwardInGame(400, "test");
+        var from = game.WaitFor("Saved Replays Button").Rect();
+        FlyingCoinManager.Instance!.DispenseCoins(FlyingCoin.CoinType.Basic, 400, game.CurrentSave, from);
+        game.Wait(0.5f);
+        game.Tap("Avatar Button");
+        game.Wait(1);
+        Assert.Single(OverlayManager.Instance.OverlayStack, overlay => overlay is ClubhouseMemberOverlayController);
+    });
+
+    [Fact]
+    public void The_top_bar_hidden_behind_a_page_above_it_takes_no_taps_while_coins_fly() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Currency.GetCurrency(CurrencyType.Basic).AwardInGame(4000, "test");
+        FlyingCoinManager.Instance!.DispenseCoins(FlyingCoin.CoinType.Basic, 4000, game.CurrentSave, game.WaitFor("Wordmark").Rect());
+        game.Wait(0.3f);
+        game.Tap("Level Button");
+        game.Wait(0.8f);
+        game.Picture("level-page-while-coins-fly");
+
+        // Where the level button was, under the page's blurred backdrop.
+        game.TapAt(game.Find("Level Button")!.Rect().ScreenCenter);
+        game.Wait(1);
+        Assert.False(OverlayManager.Instance.OverlayStack.Count(overlay => overlay is PlayerLevelOverlay) > 1);
     });
 
     private static void OpenProfile(GameDriver game)

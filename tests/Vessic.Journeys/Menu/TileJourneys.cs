@@ -124,6 +124,23 @@ public class TileJourneys
     });
 
     [Fact]
+    public void Quest_points_flown_to_the_birdie_chase_show_all_that_the_save_holds() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = VideDizora.Instance.BirdieChaseData.StartLevel;
+        HomeScreenTileControl.ManualTileReset(game.CurrentSave, andRepick: true);
+        WaitForFaceUp(game);
+        var chase = Board.BirdieChaseTile!;
+        var saved = game.CurrentSave.GameData.QuestData.BirdieChasePoints;
+
+        // Three points make one coin.
+        new RewardData(RewardData.RewardType.QuestPoints, 3, "test").AwardToPlayer(game.CurrentSave, (UiRect)game.WaitFor("Wordmark").Transform);
+        Assert.Equal(saved + 3, game.CurrentSave.GameData.QuestData.BirdieChasePoints);
+        game.Wait(4);
+        Assert.Equal(saved + 3, chase.CurrentProgressionPoints);
+    });
+
+    [Fact]
     public void The_bundle_tile_turns_to_the_pro_shop_and_opens_its_bundle() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
@@ -215,15 +232,7 @@ public class TileJourneys
     [Fact]
     public void The_tournament_tile_comes_with_the_promoted_tournament_under_its_name_and_opens_it() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        var experience = game.CurrentSave.Experience;
-        while (experience.Level < 3)
-        {
-            experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
-        }
-
-        game.MakeTournamentProfile();
-        game.UnlockTournaments();
+        game.ReadyForTournaments();
         game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
         game.WaitUntil(() => Board.ShownTiles.Values.OfType<TournamentTileData>().Any(), limit: 30, "the tournament's tile");
         var tile = Board.ShownTiles.Values.OfType<TournamentTileData>().First();
@@ -283,6 +292,40 @@ public class TileJourneys
             Assert.Equal(int.Parse(game.Notes["packs"], CultureInfo.InvariantCulture) + 1, PacksPopped(game));
             Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
         });
+    }
+
+    // A quest's tile opens its description with the progress so far; the report names the tile's kind, as the other tiles' do.
+    [Fact]
+    public void A_quest_tile_describes_its_quest_and_its_progress()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            WaitForFaceUp(game);
+            var quest = VideDizora.Instance.Quests.Get("PlayThreeGames")!;
+            game.CurrentSave.QuestSaveManager.CompletedQuests.Remove(quest.ID);
+            game.Service<QuestManager>().StartQuest(quest, notifyImmediately: true);
+            QuestManager.ReportProgress(QuestType.PlayModeGame);
+            var tile = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<QuestTileData>().First(data => data.Quest == quest);
+            var making = Board.ShownTiles.Values.First(shown => shown.Type is TileType.Challenge or TileType.Deal);
+            Assert.True(Board.ReplaceTile(making, [tile], successOnKeep: true));
+            game.Wait(2.5f);
+            game.Tap(ViewOf(tile).Button);
+            var overlay = game.WaitFor<QuestOverlay>(limit: 10);
+            game.Wait(1);
+            game.Picture("quest");
+            Assert.Equal("1 / 3", overlay.ProgressBar.Text.Text);
+            Assert.True(game.Shows(quest.Title));
+            game.Tap("Quest Hint");
+            game.Wait(1);
+            game.Picture("quest hint");
+            game.Escape();
+            game.WaitUntil(() => !overlay.Exists() || overlay.HasBeenDismissed, limit: 5, "the quest to close");
+        });
+
+        var viewed = StoredAnalytics.Of(player).Named("suite", "event", "TILE_Overlay_Viewed");
+        Assert.Equal(["Quests"], viewed.Select(record => (string?)record["data"]!["tileType"]));
     }
 
     private static int PacksPopped(GameDriver game) =>

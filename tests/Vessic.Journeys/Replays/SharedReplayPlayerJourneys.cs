@@ -16,14 +16,7 @@ public sealed class SharedReplayPlayerJourneys
         ann.Play(static game =>
         {
             game.WaitForHome();
-            game.Tap("Avatar Button");
-            game.WaitFor("Avatar Creation Overlay");
-            game.Tap("johnDoe Avatar");
-            game.Tap("Profile Name Field");
-            game.Find("Profile Name Field")!.Require<TextField>().Text = "";
-            game.Type(MarkedUpName);
-            game.Tap("Play Without Signing In Button");
-            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            game.MakeProfileWithoutSigningIn(MarkedUpName);
             game.FindOpponent();
             game.TeeOff();
             game.PlayHole();

@@ -16,7 +16,7 @@ public sealed class TournamentJourneys
             game.PlayVersus();
             game.PlayVersus();
             Assert.Equal(2, game.CurrentSave.GameData.Statistics.VsWins);
-            ReadyForTournaments(game);
+            game.ReadyForTournaments();
             var coins = game.CurrentSave.Currency.Basic.Balance;
             var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
             Assert.Equal(coins, game.CurrentSave.Currency.Basic.Balance);
@@ -48,7 +48,7 @@ public sealed class TournamentJourneys
         using var player = new Player();
         player.Play(static game =>
         {
-            ReadyForTournaments(game);
+            game.ReadyForTournaments();
             game.OpenTournament(TournamentSteps.DailyName);
             var daily = game.Running(TournamentSteps.DailyName);
             game.EnterAndTeeOff();
@@ -85,7 +85,7 @@ public sealed class TournamentJourneys
         player.Notes["switch"] = relay.OffFlag;
         player.Play(static game =>
         {
-            ReadyForTournaments(game);
+            game.ReadyForTournaments();
             var daily = game.Running(TournamentSteps.DailyName);
             game.OpenTournament(TournamentSteps.DailyName);
             game.EnterAndTeeOff();
@@ -139,7 +139,7 @@ public sealed class TournamentJourneys
         using var player = new Player();
         player.Play(static game =>
         {
-            ReadyForTournaments(game);
+            game.ReadyForTournaments();
             var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
             game.Tap("Close Button");
             game.Wait(1);
@@ -202,12 +202,12 @@ public sealed class TournamentJourneys
         using var bob = new Player { ClockOffset = services.ClockOffset, Settings = { ["Services.Url"] = services.Url } };
         ann.Play(static game =>
         {
-            ReadyForTournaments(game);
+            game.ReadyForTournaments();
             PlayRun(game, TournamentSteps.DailyName, "Enter Button");
         });
         bob.Play(static game =>
         {
-            ReadyForTournaments(game);
+            game.ReadyForTournaments();
             var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
             game.WaitUntil(() => daily.TournamentLeaderboardViewModel.Entries.Count(IsPlayer) == 2, limit: 30);
             var me = game.Service<IAuthService>().UserId;
@@ -235,7 +235,7 @@ public sealed class TournamentJourneys
         using var player = new Player();
         player.Play(static game =>
         {
-            ReadyForTournaments(game);
+            game.ReadyForTournaments();
             game.OpenTournament(TournamentSteps.DailyName);
             game.EnterAndTeeOff();
             game.PlayHole();
@@ -260,19 +260,6 @@ public sealed class TournamentJourneys
     }
 
     private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
-
-    private static void ReadyForTournaments(GameDriver game)
-    {
-        game.WaitForHome();
-        var experience = game.CurrentSave.Experience;
-        while (experience.Level < 3)
-        {
-            experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
-        }
-
-        game.MakeTournamentProfile();
-        game.UnlockTournaments();
-    }
 
     /// <summary>Opens the tournament, plays a whole run and comes back to its board.</summary>
     private static TournamentViewModel PlayRun(GameDriver game, string name, string button)

@@ -91,6 +91,77 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
+    // A screen can open once the lesson is under way: a tournament's board after its run or once the player has made a
+    // profile, a level's celebration in a moment when the lesson's queue ran empty. It lies over the club's card, and the
+    // lesson stands aside until the player closes it.
+    [Theory]
+    [InlineData("a tournament's board")]
+    [InlineData("a level's celebration")]
+    public void A_screen_opened_over_the_drag_step_can_be_closed_and_the_lesson_goes_on(string screen)
+    {
+        using var player = new Player { Notes = { ["screen"] = screen } };
+        player.Play(static game => CloseAScreenOverTheDragStep(game, game.Notes["screen"]));
+    }
+
+    private static void CloseAScreenOverTheDragStep(GameDriver game, string screen)
+    {
+        var tournaments = screen.Contains("tournament", StringComparison.Ordinal);
+        if (tournaments)
+        {
+            game.ReadyForTournaments();
+        }
+        else
+        {
+            game.WaitForHome();
+        }
+
+        LaunchFromHomeOverOwnedClubs(game);
+        FollowToTheDragStep(game);
+        if (tournaments)
+        {
+            var tournament = game.Running(TournamentSteps.DailyName);
+            game.Service<IMenuOverlayService>().OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.OpenLeaderboard);
+        }
+        else
+        {
+            var launcher = ExperienceDisplayer.Instance!.OverlayLauncher!;
+            OverlayManager.CreateOverlay(launcher.OverlayPrefab, launcher.OverHUD).Require<PlayerLevelOverlay>().SetupLevelUpCelebration();
+        }
+
+        game.WaitUntil(() => !OverlayManager.Instance.StackEmpty, 10, screen);
+        game.Wait(1.5f);
+        game.Picture($"bag-building-under-{(tournaments ? "tournament" : "celebration")}");
+
+        // A tournament's board goes back to its overview first, and the overview's close closes the tournament.
+        for (var presses = 0; presses < 3 && !OverlayManager.Instance.StackEmpty; presses++)
+        {
+            game.Escape();
+            game.Wait(1.5f);
+        }
+
+        game.WaitUntil(() => OverlayManager.Instance.StackEmpty, 10, $"{screen} to close");
+        game.Wait(1);
+        DragTheClubIntoItsSlot(game);
+    }
+
+    // A level's celebration can open in the very frame that the lesson is asked for: it is not on the overlays' stack until
+    // its first frame, and the lesson would begin under it and reach its drag step there.
+    [Fact]
+    public void A_celebration_that_opens_as_the_lesson_is_asked_for_is_seen_first_and_the_lesson_waits_for_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        var celebration = ExperienceDisplayer.Instance!.OverlayLauncher!.OpenAndReturnOverlay()!.Require<PlayerLevelOverlay>();
+        celebration.SetupLevelUpCelebration();
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.Wait(2);
+        Assert.True(TutorialSteps.TutorialIdle);
+        game.Escape();
+        game.WaitUntil(() => OverlayManager.Instance.StackEmpty && !celebration.Exists(), 10, "the celebration to close");
+        FollowToTheDragStep(game);
+        DragTheClubIntoItsSlot(game);
+    });
+
     // Early in the first-time flow the collection is still covered, its cards put away under the cover: a lesson begun
     // there could never be finished.
     [Fact]

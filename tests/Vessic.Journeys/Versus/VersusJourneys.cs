@@ -2,6 +2,8 @@ namespace Vessic.Journeys;
 
 public class VersusJourneys
 {
+    private const string MarkedUpName = "<color=red>Ann";
+
     [Fact]
     public void A_newcomer_wins_is_paid_once_and_keeps_it()
     {
@@ -190,6 +192,40 @@ public class VersusJourneys
             var rival = game.PlayVersus().Versus!.OpponentGames[0];
 
             Assert.Equal((game.Notes["game"], game.Notes["player"]), (rival.GameId.GameId, rival.GameId.UserId));
+        });
+    }
+
+    // The rival chose their own name, so the introduction shows it as they typed it, markup and all.
+    [Fact]
+    public void A_second_player_meets_the_first_by_the_name_as_typed()
+    {
+        using var services = new SharedServices();
+        using var first = new Player { Settings = { ["Services.Url"] = services.Url } };
+        first.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn(MarkedUpName);
+            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.PlayVersus();
+            var uploads = game.CurrentSave.GameData.UploadHistoryData;
+            game.WaitUntil(() => uploads.History is [_, ..]);
+            game.Notes["hole"] = uploads.History![^1].PlayerGame.LevelId!.Split(':')[0];
+        });
+
+        services.Restart(houseGames: false);
+        using var second = new Player { Settings = { ["Services.Url"] = services.Url } };
+        second.Notes["hole"] = first.Notes["hole"];
+        second.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.CurrentSave.GameData.Statistics.VsWins = VideDizora.Instance.Matchmaking.BeginnerGameSequence.GameOrder.Count;
+            Search.OverrideGameFinder = new GameFinderCustom(null!, null!) { SpecificIdString = game.Notes["hole"] };
+            game.FindOpponent();
+            var overlay = game.WaitFor<PreGameOverlay>();
+            game.Wait(1.5f);
+            game.Picture("rival named with markup");
+            Assert.Equal((MarkedUpName, false), (overlay.OpponentNameText.Text, overlay.OpponentNameText.RichText));
         });
     }
 

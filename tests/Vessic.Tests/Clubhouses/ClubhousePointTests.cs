@@ -77,6 +77,43 @@ public sealed class ClubhousePointTests : EconomyTest
     [Fact]
     public void A_failed_collection_leaves_the_banner_ready_for_the_next_tap()
     {
+        var banner = Banner();
+        banner.Found([new ClubhousePurchasePerkPerkData(["NoSuchPerk"], "Wren") { PurchaseDate = Clock.UtcNow }]);
+        Host.Step();
+
+        banner.ButtonClicked();
+        Host.Step();
+        Assert.Single(banner.PerksToReward);
+
+        banner.ButtonClicked();
+        Host.Step();
+        Assert.Empty(banner.PerksToReward);
+    }
+
+    [Fact]
+    public void The_gift_banner_words_its_message_as_configured_and_shows_the_buyers_name_as_typed()
+    {
+        var texts = Config.ConfigurableDialogs;
+        var (generic, named) = (texts.PurchasePerkMessageGeneric, texts.PurchasePerkMessageWithUsername);
+        (texts.PurchasePerkMessageGeneric, texts.PurchasePerkMessageWithUsername) = ("A team mate treated you!", "{username} treated the team!");
+        try
+        {
+            var banner = Banner();
+            banner.Found([new ClubhousePurchasePerkPerkData(["NoSuchPerk"], "<b>Wren</b>") { PurchaseDate = Clock.UtcNow }]);
+            Assert.Equal("<style=action>" + MarkupText.Plain("<b>Wren</b>") + "</style> treated the team!", banner.Message.Text);
+
+            banner.NameReplacer = new BlanksNames();
+            banner.Found([new ClubhousePurchasePerkPerkData(["NoSuchPerk"], "Wren") { PurchaseDate = Clock.UtcNow }]);
+            Assert.Equal("A team mate treated you!", banner.Message.Text);
+        }
+        finally
+        {
+            (texts.PurchasePerkMessageGeneric, texts.PurchasePerkMessageWithUsername) = (generic, named);
+        }
+    }
+
+    private static ClubhousePurchasePerksDisplay Banner()
+    {
         var banner = new SceneObject().Add(new ClubhousePurchasePerksDisplay
         {
             Animator = new SceneObject().Add<Animator>(),
@@ -88,16 +125,7 @@ public sealed class ClubhousePointTests : EconomyTest
         _ = new SceneObject("Content", banner.Content);
         banner.BundleService = new FailingOnceBundles();
         banner.NameReplacer = new KeepsNames();
-        banner.Found([new ClubhousePurchasePerkPerkData(["NoSuchPerk"], "Wren") { PurchaseDate = Clock.UtcNow }]);
-        Host.Step();
-
-        banner.ButtonClicked();
-        Host.Step();
-        Assert.Single(banner.PerksToReward);
-
-        banner.ButtonClicked();
-        Host.Step();
-        Assert.Empty(banner.PerksToReward);
+        return banner;
     }
 
     private static ClubhousePurchasePerkResponseContext.ResponseItem Item(string owner, DateTime created, string perk) => new()
@@ -151,6 +179,16 @@ public sealed class ClubhousePointTests : EconomyTest
         {
             replacement = name;
             return false;
+        }
+    }
+
+    /// <summary>Replaces every name with nothing, as for a name that cannot be shown.</summary>
+    private sealed class BlanksNames : INameReplacer
+    {
+        public bool CheckNameReplacement(string name, out string replacement)
+        {
+            replacement = " ";
+            return true;
         }
     }
 

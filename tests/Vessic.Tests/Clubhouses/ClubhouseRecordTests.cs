@@ -76,6 +76,16 @@ public sealed class ClubhouseRecordTests : EconomyTest
     }
 
     [Fact]
+    public void Power_hour_in_the_hour_that_a_clock_change_skips_begins_as_the_clock_goes_on()
+    {
+        var record = new ClubhouseData { data = { happyHourInTimeZone = 2, happyHourTimeZone = "Europe/Berlin" } };
+        record.Update([], "");
+        var beforeTheChange = new DateTime(2026, 3, 29, 0, 30, 0, DateTimeKind.Utc).ToLocalTime();
+        Assert.Equal(new DateTime(2026, 3, 29, 1, 0, 0, DateTimeKind.Utc), record.GetHappyHourStart(beforeTheChange).ToUniversalTime());
+        Assert.True(record.IsHappyHourActive(beforeTheChange.AddHours(1)));
+    }
+
+    [Fact]
     public void A_search_names_its_tag_and_a_key_only_as_a_value()
     {
         var untagged = JsonNode.Parse(Clubhouse.CreateSearchContext(null, "$lt", 1000, "updatedAt"))!["searchCriteria"]!.AsObject();

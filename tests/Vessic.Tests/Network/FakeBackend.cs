@@ -38,9 +38,9 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IChatService? ChatService => null;
 
-    public IGroupService? GroupService => null;
+    public IGroupService? GroupService { get; set; }
 
-    public IScriptService? ScriptService => null;
+    public IScriptService? ScriptService { get; set; }
 
     public IFriendService? FriendService => null;
 

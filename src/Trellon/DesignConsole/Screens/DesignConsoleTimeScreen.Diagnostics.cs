@@ -71,13 +71,14 @@ public partial class DesignConsoleTimeScreen
         ShowDateTime("  GameTime.Now Local", GameTime.Now.ToLocalTime());
     }
 
-    /// <summary>The engine keeps a scaled and a real clock; it has no separate fixed-step clock or time since a scene loaded.</summary>
     private static void ShowEngineTime()
     {
         Line("<b>Ormel Time</b>");
         Line("  Time:" + Text(Time.Now));
         Line("  Unscaled Time:" + Text(Time.Real));
+        Line("  Fixed Time:" + Text(Time.FixedTime));
         Line("  Realtime Since Startup:" + Text(Time.RealExact));
+        Line("  Time Since Level Load:" + Text(Time.SinceSceneLoad));
         Line("  Frame:" + Time.Frame);
     }
 

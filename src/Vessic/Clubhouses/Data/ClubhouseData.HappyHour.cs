@@ -14,8 +14,23 @@ public partial class ClubhouseData
         var now = time.ToLocalTime();
         var inZone = TimeZoneInfo.ConvertTime(now, TimeZoneInfo.Local, happyHourTimeZone);
         var startInZone = DateTime.SpecifyKind(inZone.Date.AddHours(data.happyHourInTimeZone), DateTimeKind.Unspecified);
-        var start = TimeZoneInfo.ConvertTime(startInZone, happyHourTimeZone, TimeZoneInfo.Local);
+        var start = FromHappyHourZone(startInZone);
         return start + HappyHourDuration < now ? start.AddDays(1) : start;
+    }
+
+    /// <summary>
+    /// A time of the happy-hour zone in local time. An hour that the zone's clock skips when it goes forward begins where the
+    /// clock goes on: 2:00 on such a night is 3:00.
+    /// </summary>
+    private DateTime FromHappyHourZone(DateTime inZone)
+    {
+        if (!happyHourTimeZone.IsInvalidTime(inZone))
+        {
+            return TimeZoneInfo.ConvertTime(inZone, happyHourTimeZone, TimeZoneInfo.Local);
+        }
+
+        var utc = DateTime.SpecifyKind(inZone - happyHourTimeZone.GetUtcOffset(inZone), DateTimeKind.Utc);
+        return utc.ToLocalTime();
     }
 
     public DateTime GetHappyHourEnd(DateTime time) => GetHappyHourStart(time) + HappyHourDuration;

@@ -115,9 +115,10 @@ public partial class ClubhousePurchasePerksDisplay
     private async Task SetMessageAsync(ClubhousePurchasePerkPerkData record)
     {
         NameReplacer.CheckNameReplacement(record.username ?? "", out var shown);
+        var texts = VideDizora.Instance.ConfigurableDialogs;
         Message.Text = string.IsNullOrWhiteSpace(shown)
-            ? PurchasePerkMessageGeneric
-            : PurchasePerkMessageWithUsername.Replace("{username}", "<style=action>" + MarkupText.Plain(shown) + "</style>", StringComparison.Ordinal);
+            ? texts.PurchasePerkMessageGeneric
+            : texts.PurchasePerkMessageWithUsername.Replace("{username}", "<style=action>" + MarkupText.Plain(shown) + "</style>", StringComparison.Ordinal);
         var lists = await GetPerkItemsAsync(record);
         if (lists is [[var first, ..], ..] && this.Exists() && GetPerkDisplayItem(first).Item is { } display)
         {

@@ -10,8 +10,6 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
     public const string SlideInState = "SlideIn";
     public const string SlideOutState = "SlideOut";
     public const string RewardTitle = "Clubhouse Purchase Perks";
-    public const string PurchasePerkMessageGeneric = "Your team bought a bundle and you get a a gift!";
-    public const string PurchasePerkMessageWithUsername = "{username} bought a bundle and you get a gift!";
 
     private static bool gettingPerkRewards;
 

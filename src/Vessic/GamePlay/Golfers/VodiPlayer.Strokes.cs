@@ -39,16 +39,40 @@ public sealed partial class VodiPlayer
         // A hand with an empty slot must not take a game without strokes for one that was played with nothing.
         ClubItem? replayed = context.GameProgress.PartialGame?.Strokes.LastOrDefault().Club;
         int resumed = replayed is null ? AutoClubSelect.NoSlot : vodiBag.GetClubSlot(replayed);
-        SelectClub(context,
-            resumed >= 0 ? resumed : AutoClubSelect.PickBestIshClub(VideDizora, context, isOnTee: true, isOnGreen: false));
+        if (resumed >= 0)
+        {
+            SelectClub(context, resumed);
+            NoteTurnClub("Tee-off", "the club of the resumed stroke");
+            return;
+        }
+
+        int picked = AutoClubSelect.PickBestIshClub(VideDizora, context, isOnTee: true, isOnGreen: false);
+        SelectClub(context, picked);
+        NoteTurnClub("Tee-off", WhyPicked(picked));
+    }
+
+    private string WhyPicked(int picked)
+    {
+        if (picked == AutoClubSelect.NoSlot)
+        {
+            return "no club qualified, so the usable club in hand";
+        }
+
+        return vodiBag.GetClub(picked).IsDriver ? "the first usable driver" : "the automatic choice";
     }
 
     private void OnStartAiming(GameContext context)
     {
         bool isOnGreen = context.CheckChallengeSurfaceOverride(ballHandler, SurfaceType.Green);
-        if (!(wasOnGreenLastStroke && isOnGreen))
+        if (wasOnGreenLastStroke && isOnGreen)
         {
-            SelectClub(context, AutoClubSelect.PickBestIshClub(VideDizora, context, ballHandler.GetIsOnTee(context), isOnGreen));
+            NoteTurnClub("Aiming", "kept on the green");
+        }
+        else
+        {
+            int picked = AutoClubSelect.PickBestIshClub(VideDizora, context, ballHandler.GetIsOnTee(context), isOnGreen);
+            SelectClub(context, picked);
+            NoteTurnClub("Aiming", WhyPicked(picked));
         }
 
         wasOnGreenLastStroke = isOnGreen;
@@ -76,6 +100,7 @@ public sealed partial class VodiPlayer
 
     private void OnHitBall(GameContext context)
     {
+        NoteSwingClub();
         vodiBag.ShotMade();
         LastStrokePosition = ballHandler.Position;
         HasDoneTeeOff = true;

@@ -27,6 +27,7 @@ public sealed partial class PreShot
     /// <summary>A card's number is its club's slot in the bag, which differs from its place in the fan after an empty slot.</summary>
     public void SetNewSelectedCard(GameContext context, int cardNumber)
     {
+        EngineLog.Info($"Club card {cardNumber} pressed: {context.GolferBag.GetClub(cardNumber).Name}");
         context.Golfer.ChangeClub(cardNumber);
         ClubSelected?.Invoke();
         LayoutCards(context);

@@ -55,7 +55,7 @@ public partial class OverlayController : Component, StatsPulldownController.IPee
             return true;
         }
 
-        var heldByTutorial = TutorialPromptManager.Instance.OrNull() is { TutorialIsActive: true } && !DismissThroughTutorial;
+        var heldByTutorial = TutorialPromptManager.Instance.OrNull() is { HoldsOverlaysOpen: true } && !DismissThroughTutorial;
         var coveredByPulldown = StatsPulldownController.Instance.OrNull() is { WasExtended: true }
             && OverlayManager.CurrentOverlayTransform() is { } menuLayer
             && Transform.IsChildOf(menuLayer);
@@ -85,6 +85,8 @@ public partial class OverlayController : Component, StatsPulldownController.IPee
     public void DismissOverlay(PointerEvent pointer) => DismissOverlay();
 
     public void DisableSelf() => SceneObject.SetActive(false);
+
+    protected override void OnCreate() => OverlayManager.Instance.OrNull()?.NoteArriving(this);
 
     protected override void OnStart()
     {

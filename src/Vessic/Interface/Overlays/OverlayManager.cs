@@ -7,6 +7,7 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     private readonly List<OverlayController> overlayStack = [];
     private readonly List<OverlayController> closing = [];
+    private readonly List<OverlayController> arriving = [];
     private readonly Dictionary<OverlayArea.OverlayType, Transform> layers = [];
 
     public static OverlayManager Instance { get; private set; } = null!;
@@ -42,6 +43,16 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     public OverlayController? TopOverlay => StackEmpty ? null : overlayStack[^1];
 
+    /// <summary>Whether one has been made that joins the stack in its first frame, which has yet to come.</summary>
+    public bool IsAnyOverlayArriving
+    {
+        get
+        {
+            arriving.RemoveAll(overlay => !overlay.Exists() || overlay.HasBeenDismissed);
+            return arriving.Exists(overlay => overlay.SceneObject.ActiveInHierarchy);
+        }
+    }
+
     /// <summary>Whether one that has left the stack is still on screen.</summary>
     public bool IsAnyOverlayClosing => closing.Exists(overlay => overlay.Exists());
 
@@ -76,8 +87,11 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     public void RegisterLayer(OverlayArea area) => layers[area.Type] = area.Transform;
 
+    public void NoteArriving(OverlayController overlay) => arriving.Add(overlay);
+
     public void RegisterOverlay(OverlayController overlay, bool causesScreenFreeze)
     {
+        arriving.Remove(overlay);
         if (overlayStack.Contains(overlay))
         {
             return;
@@ -110,6 +124,19 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public bool StackContainsOverlay(OverlayController overlay) =>
         overlayStack.Exists(open => open.GetType() == overlay.GetType());
 
+    /// <summary>
+    /// The topmost open overlay that lies over the element: one above every overlay that holds the element, on a canvas
+    /// drawn at the element's order or later. None when nothing covers it.
+    /// </summary>
+    public OverlayController? OverlayOver(Transform element)
+    {
+        CleanOverlayStack();
+        int holder = overlayStack.FindLastIndex(overlay => overlay.Exists() && element.IsChildOf(overlay.Transform));
+        int order = DrawOrderOf(element);
+        return overlayStack.Skip(holder + 1).LastOrDefault(overlay =>
+            overlay.Exists() && !overlay.HasBeenDismissed && overlay.IsActiveAndEnabled && DrawOrderOf(overlay.Transform) >= order);
+    }
+
     public void CleanOverlayStack()
     {
         while (overlayStack.Count > 0 && !overlayStack[^1].Exists())
@@ -139,6 +166,8 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public void SetMenuHUDToBaseSortOrder() => SetMenuHUDSortOrder(SortOrders.MenuHud);
 
     protected override void OnCreate() => Instance = this;
+
+    private static int DrawOrderOf(Transform part) => part.GetInParent<Canvas>()?.SortingOrder ?? 0;
 
     private Transform? Layer(OverlayArea.OverlayType type) =>
         layers.TryGetValue(type, out var layer) && layer.SceneObject.Exists() ? layer : null;

@@ -37,7 +37,7 @@ public partial class StatsPulldownController
         if (ClubhousePageController.Instance is { } clubhousePage && BcwInit.LoggedInUser is { } player
             && Clubhouse.CurrentClubhouse?.LocalMember is { } member && ReferenceEquals(member, player))
         {
-            clubhousePage.OpenOwnProfile(member);
+            OpenOwnProfile(clubhousePage, member);
             return;
         }
 
@@ -49,6 +49,19 @@ public partial class StatsPulldownController
         {
             OpenAvatarCreation(preselected: null);
         }
+    }
+
+    // The top bar can show over the card while coins fly, and a second tap must not stack another card on it.
+    private static void OpenOwnProfile(ClubhousePageController clubhousePage, IClubhouseMember member)
+    {
+        if (!CanOpen(clubhousePage.ClubhouseMemberOverlayController.Prototype))
+        {
+            return;
+        }
+
+        var standing = SaveInstanceController.SaveGame.MatchmakingManager;
+        Log.D($"Displaying current player stats overlay. MMR: {standing.MMR}, MMROffset: {standing.MMROffset}");
+        clubhousePage.OpenOwnProfile(member);
     }
 
     private static bool CanOpen(OverlayController overlay) => !OverlayManager.Instance.StackContainsOverlay(overlay) && !IsGivingPack;

@@ -35,13 +35,20 @@ public static class AccountSteps
             game.WaitFor("Sign Out Button", limit: 60);
         }
 
-        /// <summary>From the home page: makes a profile and plays on without an account.</summary>
-        public void MakeProfileWithoutSigningIn()
+        /// <summary>From the home page: makes a profile, under the name typed when one is given, and plays on without an account.</summary>
+        public void MakeProfileWithoutSigningIn(string? name = null)
         {
             game.Tap("Avatar Button");
             game.WaitFor("Avatar Creation Overlay");
             game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
             game.Tap("johnDoe Avatar");
+            if (name is not null)
+            {
+                game.Tap("Profile Name Field");
+                game.Find("Profile Name Field")!.Require<TextField>().Text = "";
+                game.Type(name);
+            }
+
             game.Tap("Play Without Signing In Button");
             game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
         }

@@ -18,6 +18,20 @@ public static class TournamentSteps
         /// <summary>The listed tournament of that name that is running now.</summary>
         public TournamentViewModel Running(string name) => game.Tournaments.ActiveTournaments.First(each => each.DisplayName == name);
 
+        /// <summary>Raises the player to the tournaments' level, makes a profile and takes the page's cover off.</summary>
+        public void ReadyForTournaments()
+        {
+            game.WaitForHome();
+            var experience = game.CurrentSave.Experience;
+            while (experience.Level < 3)
+            {
+                experience.AwardExperience(experience.ExperienceToNextLevel() - experience.Experience);
+            }
+
+            game.MakeTournamentProfile();
+            game.UnlockTournaments();
+        }
+
         /// <summary>Turns to the page and takes its cover off, once the player's level allows.</summary>
         public void UnlockTournaments()
         {

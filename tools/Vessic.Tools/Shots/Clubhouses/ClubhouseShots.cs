@@ -106,6 +106,15 @@ public sealed class ClubhouseShots : ShotSet
         game.WaitFor("Clubhouse Creation Overlay", limit: 10);
         game.Wait(1);
         game.Picture("clubhouse-12-settings");
+        game.Escape();
+        game.WaitUntilGone("Clubhouse Creation Overlay", limit: 10);
+        game.Escape();
+        game.WaitUntilGone("Clubhouse Team Overlay", limit: 10);
+
+        game.Tap("Avatar Button");
+        game.WaitFor("Clubhouse Member Overlay", limit: 10);
+        game.Wait(1);
+        game.Picture("clubhouse-13-own-profile");
     }
 
     /// <summary>

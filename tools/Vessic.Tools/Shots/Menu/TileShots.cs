@@ -2,7 +2,7 @@ using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Tools;
 
-/// <summary>The home page's tiles as they flip in, and the overlays that a challenge, the event, the birdie chase and the news open.</summary>
+/// <summary>The home page's tiles as they flip in, and the overlays that a challenge, the event, the birdie chase, a quest and the news open.</summary>
 public sealed class TileShots : ShotSet
 {
     private static HomeScreenTileControl Board => HomeScreenTileControl.Instance!;
@@ -27,6 +27,7 @@ public sealed class TileShots : ShotSet
         game.Wait(3);
         game.Picture("tiles-6-birdie-chase");
         Open(game, TileType.BirdieChase, "tiles-7-birdie-chase-overlay");
+        OpenQuest(game);
         foreach (var course in VideDizora.Instance.VodiCourses.LiveItems)
         {
             OpenChallengeOn(game, course);
@@ -61,19 +62,38 @@ public sealed class TileShots : ShotSet
     {
         var challenge = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<ChallengeTileData>()
             .FirstOrDefault(tile => tile.ChallengeData?.Locations is [{ Hole.Course: { } first }, ..] && first == course);
-        var making = Board.ShownTiles.Values.OrderBy(tile => tile.Type != TileType.Challenge)
-            .FirstOrDefault(tile => tile.Type is TileType.Challenge or TileType.Announcement or TileType.Deal);
-        if (challenge is null || making is null || !Board.ReplaceTile(making, [challenge], successOnKeep: true))
+        if (challenge is not null)
+        {
+            DealAndOpen(game, challenge, $"tiles-8-challenge-{course.ID.ToLowerInvariant()}");
+        }
+    }
+
+    /// <summary>A quest under way, as a player sees it between the lessons' games.</summary>
+    private static void OpenQuest(GameDriver game)
+    {
+        var quest = VideDizora.Instance.Quests.Get("PlayThreeGames")!;
+        game.CurrentSave.QuestSaveManager.CompletedQuests.Remove(quest.ID);
+        game.Service<QuestManager>().StartQuest(quest, notifyImmediately: true);
+        QuestManager.ReportProgress(QuestType.PlayModeGame);
+        DealAndOpen(game, VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<QuestTileData>().First(tile => tile.Quest == quest), "tiles-11-quest");
+    }
+
+    /// <summary>Deals the tile in place of a challenge, the news or a deal, and opens it.</summary>
+    private static void DealAndOpen(GameDriver game, TileData tile, string picture)
+    {
+        var making = Board.ShownTiles.Values.OrderBy(shown => shown.Type != TileType.Challenge)
+            .FirstOrDefault(shown => shown.Type is TileType.Challenge or TileType.Announcement or TileType.Deal);
+        if (making is null || !Board.ReplaceTile(making, [tile], successOnKeep: true))
         {
             return;
         }
 
         game.Wait(2.5f);
-        var view = Board.ShownTiles.First(pair => pair.Value == challenge).Key;
+        var view = Board.ShownTiles.First(pair => pair.Value == tile).Key;
         OpenAnyPack(game);
         game.Tap(view.Button);
         game.Wait(1.5f);
-        game.Picture($"tiles-8-challenge-{course.ID.ToLowerInvariant()}");
+        game.Picture(picture);
         game.Escape();
         game.Wait(1);
     }

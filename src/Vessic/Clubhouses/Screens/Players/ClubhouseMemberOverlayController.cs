@@ -33,6 +33,7 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
     private bool isLocalPlayerWithoutBrainCloudSignIn;
     private IClubhouseMember? listenedMember;
     private ILocalClubhouseMember? listenedLocal;
+    private object? proShopObserver;
 
     public void Setup(IClubhouseMember? member, bool interactive)
     {
@@ -202,6 +203,11 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         Set(Albatrosses, Count(stats.Albatrosses));
         Set(HolesInOne, Count(stats.HolesInOne));
         Set(BestTournamentPlace, Place(stats.BestTournamentPlace));
+        if (AvatarImage is not null)
+        {
+            VideDizora.Instance.PlayerAvatars.LoadSprite(profile.SelectedAvatarId, AvatarImage);
+        }
+
         LastLoginTimeObject?.SetActive(false);
         UpdateButtons(new DisplayState { CanReplays = true });
         LoginWarningIndicator?.SetActive(true);
@@ -221,6 +227,9 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
 
         listenedLocal = Clubhouse.CurrentClubhouse?.LocalMember;
         listenedLocal?.RankChanged += OnLocalRankChanged;
+
+        // A purchase that sends the player to the Pro Shop for more currency closes the profile, which would cover the shop.
+        proShopObserver = NotificationCenter.DefaultCenter.AddObserver(_ => DismissOverlay(), VessicPurchaseResultFactory.PurchaseResultedInTripToProShopNotification);
     }
 
     private void StopListening()
@@ -234,7 +243,12 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         }
 
         listenedLocal?.RankChanged -= OnLocalRankChanged;
-        (listenedMember, listenedLocal) = (null, null);
+        if (proShopObserver is not null)
+        {
+            NotificationCenter.DefaultCenter.RemoveObserver(proShopObserver);
+        }
+
+        (listenedMember, listenedLocal, proShopObserver) = (null, null, null);
     }
 
     private void OnNameChanged(IClubhouseMember member) => PopulateUserName(true);

@@ -25,7 +25,7 @@ public class QuestOverlay : HomeScreenTileOverlay
         QuestTitleText.ForEach(label => label.Text = questTile.DisplayName);
         QuestHintLauncher.HintString = questTile.HintMessage;
         ShowPicture(questTile.Quest.OverlaySprite);
-        AnalyticsEvents.ScreenTracking.TileViewed(questTile.GetType().Name);
+        AnalyticsEvents.ScreenTracking.TileViewed(questTile.TileType.ToString());
 
         ProgressBar.ShowBarInstant();
         ProgressBar.SetBarPercent(questTile.CurrentProgressionProgressPercent);

@@ -1,0 +1,151 @@
+using Network.Data;
+using Vessic.Tests.Accounts;
+using Vessic.Tests.Economy;
+
+namespace Vessic.Tests.Clubhouses;
+
+/// <summary>The clubhouse service against a backend whose answers the tests give, one call at a time.</summary>
+public sealed class ClubhouseServiceTests : EconomyTest
+{
+    private readonly HeldCalls groups;
+    private readonly HeldCalls boards;
+    private int changes;
+
+    public ClubhouseServiceTests()
+    {
+        (var service, groups) = HeldCalls.Of<IGroupService>();
+        (var leaderboards, boards) = HeldCalls.Of<ILeaderboardService>();
+        BcwInit.InstallSubstitute(new FakeBackend { Authenticated = true, GroupService = service, LeaderboardService = leaderboards });
+        Clubhouse.CurrentClubhouseChanged += () => changes++;
+    }
+
+    [Fact]
+    public void A_player_let_in_at_once_is_a_member_and_the_screens_hear_of_it_even_when_the_member_list_then_fails()
+    {
+        var clubhouse = TeamEvents.Clubhouse();
+        BrainCloudFailureData? failed = null;
+        var succeeded = false;
+        clubhouse.Join(() => succeeded = true, null, failure => failed = failure);
+        groups.Waiting(nameof(IGroupService.JoinGroup)).Succeed("""{"status":200,"data":{"joinResult":"ADDED_AS_MEMBER"}}""");
+        Assert.Same(clubhouse, Clubhouse.CurrentClubhouse);
+        Assert.Equal(0, changes);
+
+        groups.Waiting(nameof(IGroupService.ReadGroupMembers)).Fail(500, 90001, "no connection");
+        Assert.Equal((false, 90001, 1), (succeeded, failed?.Code, changes));
+        Assert.Same(clubhouse, Clubhouse.CurrentClubhouse);
+    }
+
+    [Fact]
+    public void The_players_clubhouses_load_once_and_a_request_alone_leaves_no_clubhouse()
+    {
+        var loaded = 0;
+        NotificationCenter.DefaultCenter.AddObserver(_ => loaded++, Clubhouse.LoadedNotification);
+        Clubhouse.Load();
+        Clubhouse.Load();
+        groups.Waiting(nameof(IGroupService.GetMyGroups)).Succeed("""{"status":200,"data":{"requested":[{"groupId":"g1"}],"groups":[]}}""");
+        Assert.Equal((1, 1, true), (groups.Calls.Count(call => call.Name == nameof(IGroupService.GetMyGroups)), loaded, Clubhouse.Loading));
+
+        groups.Waiting(nameof(IGroupService.ReadGroup)).Succeed(GroupReply("g1"));
+        Assert.Equal(("g1", null, true, false, 1), (Clubhouse.PendingClubhouse?.Data.groupId, Clubhouse.CurrentClubhouse, Clubhouse.Loaded, Clubhouse.Loading, changes));
+    }
+
+    [Fact]
+    public void Automatic_joining_tries_each_step_once_and_reports_the_last_refusal()
+    {
+        BrainCloudFailureData? failed = null;
+        Clubhouse.AutoJoin(null, failure => failed = failure);
+        for (var step = 0; step < 4; step++)
+        {
+            var call = groups.Waiting(nameof(IGroupService.AutoJoinGroupMulti));
+            Assert.Matches(step < 3 ? "^[^%]*000}}$" : """^{"data.auto":true}$""", call.Args[2] as string);
+            call.Fail(400, 40468 + step, "none");
+        }
+
+        Assert.Equal(40471, failed?.Code);
+        Assert.Equal(4, groups.Calls.Count);
+    }
+
+    [Fact]
+    public void A_settings_change_that_meets_a_newer_clubhouse_reads_it_and_tries_once_more()
+    {
+        var clubhouse = TeamEvents.Clubhouse();
+        var settings = clubhouse.Data.data.Clone();
+        settings.rules = "Play every day";
+        BrainCloudFailureData? failed = null;
+        clubhouse.SyncWithServer(clubhouse.Summary.isOpenGroup, clubhouse.Data.name!, settings, null, failure => failed = failure);
+        groups.Waiting(nameof(IGroupService.UpdateGroupData)).Fail(400, 40460, "version");
+        groups.Waiting(nameof(IGroupService.ReadGroup)).Succeed(GroupReply("g1", version: 9));
+        var retry = groups.Waiting(nameof(IGroupService.UpdateGroupData));
+        Assert.Equal(9L, retry.Args[1]);
+        retry.Fail(400, 40460, "version");
+        Assert.Equal(40460, failed?.Code);
+        Assert.Equal(0L, clubhouse.Data.data.lastHappyHourChangeTime);
+    }
+
+    [Fact]
+    public void A_removal_is_told_once_whether_the_player_kicked_the_member_or_another_officer_did()
+    {
+        var clubhouse = TeamEvents.Clubhouse(0, ("p1", DateTime.UnixEpoch), ("p2", DateTime.UnixEpoch));
+        var (kicked, gone) = (new List<string?>(), new List<string?>());
+        foreach (var member in clubhouse.Members.Values)
+        {
+            member.Kicked += each => kicked.Add(each.ProfileId);
+            member.RemovedRemotely += each => gone.Add(each.ProfileId);
+        }
+
+        var succeeded = false;
+        clubhouse.Members["p1"].Kick(() => succeeded = true, null);
+        groups.Waiting(nameof(IGroupService.RemoveGroupMember)).Fail(400, 40567, "User is not in group");
+        clubhouse.RefreshMembers(null, null);
+        groups.Waiting(nameof(IGroupService.ReadGroupMembers)).Succeed("""{"status":200,"data":{"p0":{"role":"OWNER","attributes":{"rank":3}}}}""");
+
+        Assert.True(succeeded);
+        Assert.Equal(["p1"], kicked);
+        Assert.Equal(["p2"], gone);
+        Assert.Equal(["p0"], clubhouse.Members.Keys);
+    }
+
+    [Fact]
+    public void Fetches_of_members_not_yet_listed_share_one_member_list_and_one_still_missing_is_not_found()
+    {
+        var clubhouse = TeamEvents.Clubhouse();
+        var answers = new List<string>();
+        clubhouse.FetchMember("p7", member => answers.Add(member.ProfileId!), failure => answers.Add(failure.Error));
+        clubhouse.FetchMember("p8", member => answers.Add(member.ProfileId!), failure => answers.Add(failure.Error));
+        clubhouse.FetchMember("p7", member => answers.Add(member.ProfileId!), failure => answers.Add(failure.Error));
+        groups.Waiting(nameof(IGroupService.ReadGroupMembers)).Succeed("""{"status":200,"data":{"p7":{"role":"MEMBER","attributes":{"rank":0}}}}""");
+        boards.Waiting(nameof(ILeaderboardService.GetGroupSocialLeaderboard)).Succeed("""{"status":200,"data":{"leaderboard":[{"playerId":"p7","playerName":"Bo","score":1200}]}}""");
+        Assert.Equal(1, groups.Calls.Count(call => call.Name == nameof(IGroupService.ReadGroupMembers)));
+        Assert.Equal(["Processing exception (message): Profile not found", "p7", "p7"], answers);
+        Assert.Equal("Bo", clubhouse.Members["p7"].Name);
+    }
+
+    [Fact]
+    public void Power_hour_follows_the_players_clubhouse_told_once_each_change_and_ends_when_the_player_leaves()
+    {
+        var told = new List<string>();
+        NotificationCenter.DefaultCenter.AddObserver(heard => told.Add(heard.Name), ClubhouseBonus.HappyHourBecameActiveNotification);
+        NotificationCenter.DefaultCenter.AddObserver(heard => told.Add(heard.Name), ClubhouseBonus.HappyHourBecameInactiveNotification);
+        ClubhouseBonus.Initialize();
+        ClubhouseBonus.Initialize();
+        var clubhouse = TeamEvents.Clubhouse();
+        clubhouse.Join(null, null, null);
+        clubhouse.Data.data.happyHourInTimeZone = GameTime.Now.ToLocalTime().Hour;
+        groups.Waiting(nameof(IGroupService.JoinGroup)).Succeed("""{"status":200,"data":{"joinResult":"ALREADY_MEMBER"}}""");
+        Assert.Equal(Config.HappyHourPayoutMultiplier, ClubhouseBonus.GetPayoutBonus());
+
+        clubhouse.Refresh(false, null, null);
+        groups.Waiting(nameof(IGroupService.ReadGroup)).Succeed(GroupReply("g1"));
+        clubhouse.Data.data.happyHourInTimeZone = GameTime.Now.ToLocalTime().Hour;
+        clubhouse.Leave(null, null);
+        groups.Waiting(nameof(IGroupService.LeaveGroup)).Succeed("""{"status":200,"data":{}}""");
+        Host.StepFrames(2);
+
+        Assert.Equal(1, ClubhouseBonus.GetPayoutBonus());
+        Assert.Equal([ClubhouseBonus.HappyHourBecameActiveNotification, ClubhouseBonus.HappyHourBecameActiveNotification, ClubhouseBonus.HappyHourBecameInactiveNotification], told);
+    }
+
+    private static string GroupReply(string groupId, long version = 3) =>
+        "{\"status\":200,\"data\":{\"groupId\":\"" + groupId + "\",\"name\":\"Cedar Drivers\",\"ownerId\":\"p0\",\"version\":" + version
+        + ",\"memberCount\":1,\"data\":{},\"members\":{\"p0\":{\"role\":\"OWNER\",\"attributes\":{\"rank\":3},\"playerName\":\"Ann\"}}}}";
+}
