@@ -28,16 +28,10 @@ public static partial class TrellonAnalyticsEvents
     public static void StoreItemPurchased(IStoreItem item, int quantity)
     {
         var purchase = new EventParameters(All, "Store Item Purchased", quantity, []) { { "storeItemID", item } };
-        if (item.Price >= 0)
+        if (item.VirtualCurrency is { } currency)
         {
-            LogEvent(
-                AppsFlyer,
-                "af_spent_credits",
-                ("af_content_type", item.Tags.Count > 0 ? item.Tags[0] : null),
-                ("af_content_id", item.ID),
-                ("af_price", item.Price),
-                ("af_virtual_currency_name", item.VirtualCurrency.ToString()));
-            purchase.Add("currency", item.VirtualCurrency.ToString());
+            LogEvent(DescribeSpentCredits(item, currency));
+            purchase.Add("currency", currency.ToString());
             purchase.Add("price", item.Price);
         }
 
@@ -47,4 +41,19 @@ public static partial class TrellonAnalyticsEvents
     public static void PromoCodeRedeemed(TransactionData transaction, string? category) =>
         LogEvent(
             new EventParameters(GoogleFacebook, "Code Redeemed", 1, []) { { "code", transaction.Identifier }, { "category", category } });
+
+    /// <summary>The attribution service's spend, which names the item's first tag, if it has one, as its kind.</summary>
+    private static EventParameters DescribeSpentCredits(IStoreItem item, CurrencyType currency)
+    {
+        var record = new EventParameters(AppsFlyer, "af_spent_credits");
+        if (item.Tags.Count > 0)
+        {
+            record.Add("af_content_type", item.Tags[0]);
+        }
+
+        record.Add("af_content_id", item.ID);
+        record.Add("af_price", item.Price);
+        record.Add("af_virtual_currency_name", currency.ToString());
+        return record;
+    }
 }

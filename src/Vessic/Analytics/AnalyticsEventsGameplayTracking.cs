@@ -46,7 +46,11 @@ public partial class AnalyticsEventsGameplayTracking
             EngineLog.Assertion("Game Started event sent to analytics twice in a row");
         }
 
-        LogEvent(Describe("Game Started", game));
+        var record = Identify("Game Started", game);
+        AddStanding(record, game);
+        AddStep(record, game);
+        AddVersusGame(record, game);
+        LogEvent(record);
         LastGameStartedInfo = game.Description;
         GameState = CurrentGameState.Started;
     }
@@ -61,10 +65,13 @@ public partial class AnalyticsEventsGameplayTracking
             EngineLog.Assertion("Game Completed event sent to analytics twice in a row");
         }
 
-        var record = Describe("Game Completed", game);
+        var record = Identify("Game Completed", game);
+        AddStep(record, game);
+        AddStanding(record, game);
         record.Add("score", score);
         record.Add("totalStrokes", totalStrokes);
         record.Add("gameResult", result);
+        AddVersusGame(record, game);
         LogEvent(record);
         LastGameCompletedInfo = game.Description;
         GameState = CurrentGameState.Finished;
@@ -109,21 +116,35 @@ public partial class AnalyticsEventsGameplayTracking
 
     public void TileSkipped(string challenge) => LogEvent(FacebookFirebaseConsole, "Tile Skipped", ("challenge", challenge));
 
-    private static EventParameters Describe(string eventName, TrackedGame game)
+    /// <summary>A game event with what names the game: where, which kind, which one.</summary>
+    private static EventParameters Identify(string eventName, TrackedGame game) => new(FacebookFirebaseConsole, eventName)
+    {
+        { "location", game.Location },
+        { "gameType", game.GameType },
+        { "id", game.ID },
+    };
+
+    private static void AddStanding(EventParameters record, TrackedGame game)
     {
         var (clubs, clubs2) = PrepareClubData(game.Clubs);
-        return new EventParameters(FacebookFirebaseConsole, eventName)
+        record.Add("playerRank", PlainValue.Text(game.PlayerRank));
+        record.Add("opponentRank", PlainValue.Text(game.OpponentRank));
+        record.Add("clubs", clubs);
+        record.Add("clubs2", clubs2);
+    }
+
+    private static void AddStep(EventParameters record, TrackedGame game)
+    {
+        record.Add("step", game.Step);
+        record.Add("stepCount", game.StepCount);
+    }
+
+    /// <summary>Only a game against recorded opponents has one.</summary>
+    private static void AddVersusGame(EventParameters record, TrackedGame game)
+    {
+        if (game.VersusGameID is { } versusGameID)
         {
-            { "location", game.Location },
-            { "gameType", game.GameType },
-            { "id", game.ID },
-            { "playerRank", PlainValue.Text(game.PlayerRank) },
-            { "opponentRank", PlainValue.Text(game.OpponentRank) },
-            { "clubs", clubs },
-            { "clubs2", clubs2 },
-            { "step", game.Step },
-            { "stepCount", game.StepCount },
-            { "versusGameID", game.VersusGameID },
-        };
+            record.Add("versusGameID", versusGameID);
+        }
     }
 }

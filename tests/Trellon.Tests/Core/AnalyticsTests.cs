@@ -53,6 +53,24 @@ public class AnalyticsTests : HostedTest
         Assert.Equal([Line.Replace("?", "video"), Line.Replace("?", "Unknown")], Lines);
     }
 
+    [Theory]
+    [InlineData("basic", "\"af_content_type\":\"basic\",")]
+    [InlineData(null, "")]
+    public void AnItemBoughtWithCoinsTellsTheAttributionServiceItsKindOnlyWhenItHasOne(string? tag, string kind)
+    {
+        AnalyticsManager.AnalyticsInstance = recording;
+        var item = new StoreItem { ID = "Coins", PriceString = "100", Currency = CurrencyType.Basic, Tags = tag is null ? [] : [tag] };
+
+        TrellonAnalyticsEvents.StoreItemPurchased(item, 2);
+
+        Assert.Equal(
+            [
+                "LogEvent; af_spent_credits; AppsFlyer; {" + kind + "\"af_content_id\":\"Coins\",\"af_price\":100,\"af_virtual_currency_name\":\"Basic\"}",
+                """LogEvent; Store Item Purchased; All; {"storeItemID":"Coins","currency":"Basic","price":100}""",
+            ],
+            Lines);
+    }
+
     private sealed class BrokenProvider : RecordingAnalytics
     {
         public override void LogTransaction(

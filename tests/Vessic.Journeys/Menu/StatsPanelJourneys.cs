@@ -51,6 +51,23 @@ public sealed class StatsPanelJourneys
         Assert.Single(OverlayManager.Instance.OverlayStack, overlay => overlay is ClubhouseMemberOverlayController);
     });
 
+    [Fact]
+    public void The_top_bar_hidden_behind_a_page_above_it_takes_no_taps_while_coins_fly() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Currency.GetCurrency(CurrencyType.Basic).AwardInGame(4000, "test");
+        FlyingCoinManager.Instance!.DispenseCoins(FlyingCoin.CoinType.Basic, 4000, game.CurrentSave, game.WaitFor("Wordmark").Rect());
+        game.Wait(0.3f);
+        game.Tap("Level Button");
+        game.Wait(0.8f);
+        game.Picture("level-page-while-coins-fly");
+
+        // Where the level button was, under the page's blurred backdrop.
+        game.TapAt(game.Find("Level Button")!.Rect().ScreenCenter);
+        game.Wait(1);
+        Assert.False(OverlayManager.Instance.OverlayStack.Count(overlay => overlay is PlayerLevelOverlay) > 1);
+    });
+
     private static void OpenProfile(GameDriver game)
     {
         game.Tap("Avatar Button");

@@ -124,6 +124,23 @@ public class TileJourneys
     });
 
     [Fact]
+    public void Quest_points_flown_to_the_birdie_chase_show_all_that_the_save_holds() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = VideDizora.Instance.BirdieChaseData.StartLevel;
+        HomeScreenTileControl.ManualTileReset(game.CurrentSave, andRepick: true);
+        WaitForFaceUp(game);
+        var chase = Board.BirdieChaseTile!;
+        var saved = game.CurrentSave.GameData.QuestData.BirdieChasePoints;
+
+        // Three points make one coin.
+        new RewardData(RewardData.RewardType.QuestPoints, 3, "test").AwardToPlayer(game.CurrentSave, (UiRect)game.WaitFor("Wordmark").Transform);
+        Assert.Equal(saved + 3, game.CurrentSave.GameData.QuestData.BirdieChasePoints);
+        game.Wait(4);
+        Assert.Equal(saved + 3, chase.CurrentProgressionPoints);
+    });
+
+    [Fact]
     public void The_bundle_tile_turns_to_the_pro_shop_and_opens_its_bundle() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

@@ -6,10 +6,12 @@ public sealed class AnalyticsEventsTests : IDisposable
 
     public AnalyticsEventsTests()
     {
-        AnalyticsManager.AnalyticsInstance = new CompoundAnalytics([new NameRecorder(EventNames)]);
+        AnalyticsManager.AnalyticsInstance = new CompoundAnalytics([new NameRecorder(EventNames, EventKeys)]);
     }
 
     private List<string> EventNames { get; } = [];
+
+    private List<string> EventKeys { get; } = [];
 
     public void Dispose() => host.Dispose();
 
@@ -46,13 +48,33 @@ public sealed class AnalyticsEventsTests : IDisposable
         Assert.Equal(3, EventNames.Count(name => name == "Game Started"));
     }
 
-    private sealed class NameRecorder(List<string> names) : IAnalytics
+    [Fact]
+    public void AGameNamesItsVersusGameOnlyWhenItHasOneAndEachEventKeepsItsOrder()
+    {
+        var solo = new TrackedGame("Mossbend", "Solo", "id", ["driver-1"]);
+
+        AnalyticsEvents.GameplayTracking.GameStarted(solo);
+        AnalyticsEvents.GameplayTracking.GameCompleted(solo with { VersusGameID = "g7" }, 1, 4, "win");
+
+        Assert.Equal(
+            [
+                "Game Started: location gameType id playerRank opponentRank clubs clubs2 step stepCount",
+                "Game Completed: location gameType id step stepCount playerRank opponentRank clubs clubs2 score totalStrokes gameResult versusGameID",
+            ],
+            EventKeys);
+    }
+
+    private sealed class NameRecorder(List<string> names, List<string> keys) : IAnalytics
     {
         public void SetCurrentScreen(string screenName)
         {
         }
 
-        public void LogEvent(EventParameters parameters) => names.Add(parameters.EventName);
+        public void LogEvent(EventParameters parameters)
+        {
+            names.Add(parameters.EventName);
+            keys.Add(parameters.EventName + ": " + string.Join(" ", parameters.Select(pair => pair.Key)));
+        }
 
         public void SetVariable(string variable, string? value)
         {

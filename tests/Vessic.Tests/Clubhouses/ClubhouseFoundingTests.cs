@@ -73,6 +73,41 @@ public sealed class ClubhouseFoundingTests : ManagerTest
         Assert.All(cells.Take(15), cell => Assert.Equal((1f, 0.5f), (cell.Transform.LocalScale.X, MathF.Round(cell.Tint.A, 3))));
     }
 
+    [Fact]
+    public void An_editor_left_open_while_the_Power_Hour_lock_runs_out_gives_the_steps_back()
+    {
+        var founding = Founding();
+        var setter = founding.ParameterSetter;
+        Host.StepFrames(2);
+        setter.LastHappyHourChange = ((long)TimeUtil.ToSecondsSince1970(GameTime.Now) * 1000) - (24 * Hour) + 3_000;
+        Assert.Equal("Locked for 1 minute", setter.HappyHourLocked.Text.Trim());
+        Assert.All(setter.HappyHourModifierButtons, button => Assert.False(button.ActiveSelf));
+
+        Host.Run(5);
+
+        Assert.Equal("Can be changed once per day", setter.HappyHourLocked.Text);
+        Assert.All(setter.HappyHourModifierButtons, button => Assert.True(button.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0.001f, false)]
+    [InlineData(12f, true)]
+    public void A_chosen_tag_blends_to_its_colour_at_the_buttons_own_rate(float decayRate, bool arrives)
+    {
+        var founding = Founding();
+        Host.StepFrames(2);
+        var tag = founding.DescriptionSetter.ButtonHolder.GetAllInChildren<ClubhouseTagButton>().First();
+        tag.DecayRate = decayRate;
+
+        founding.DescriptionSetter.ButtonClicked(tag);
+        Host.Run(1);
+
+        Assert.Equal(ClubhouseTagButton.TagButtonState.Chosen, tag.ButtonState);
+        var shown = tag.Background.Color;
+        var target = arrives ? tag.ColorChosenBg : tag.ColorReadyBg;
+        Assert.True(Math.Abs(shown.R - target.R) + Math.Abs(shown.G - target.G) + Math.Abs(shown.B - target.B) < 0.05f, $"{shown} against {target}");
+    }
+
     private ClubhouseCreationOverlayController Founding()
     {
         var saves = Services.Resolve<VessicSaveManager>();

@@ -72,14 +72,14 @@ public sealed class ScreenFreeze : Component
         PopThrough(dying);
         if (backgroundStack is [.., var (live, picture)] && live.Exists())
         {
-            HudFader.Alpha = SortOrderOf(live) <= HudCanvas.SortingOrder ? 1 : 0;
+            ShowHud(SortOrderOf(live) <= HudCanvas.SortingOrder);
             SetMenuLive(false);
             ShowPicture(picture, targetRadius);
             live.GetOrAdd<CanvasGroup>().Alpha = 1;
         }
         else
         {
-            HudFader.Alpha = 1;
+            ShowHud(true);
             SetMenuLive(true);
             ShowPicture(null, 0);
         }
@@ -169,6 +169,7 @@ public sealed class ScreenFreeze : Component
     private IEnumerator FadeOutLive(CanvasGroup? live, float hudAlpha)
     {
         var hudStart = HudFader.Alpha;
+        HudFader.BlocksRaycasts = hudAlpha > 0;
         for (var time = 0f; time < LiveFadeDelay + FadeSeconds;)
         {
             yield return null;
@@ -182,6 +183,13 @@ public sealed class ScreenFreeze : Component
         {
             SetMenuLive(false);
         }
+    }
+
+    // A hidden top bar takes no taps either, even while coins in flight lift it above the overlay.
+    private void ShowHud(bool shown)
+    {
+        HudFader.Alpha = shown ? 1 : 0;
+        HudFader.BlocksRaycasts = shown;
     }
 
     /// <summary>

@@ -114,6 +114,6 @@ public partial class ReplaySharingService
     {
         TimeOfNextReplayShare = Time.Real + ReplayShareCooldownSeconds;
         ToastManager.PopToast("Replay shared with clubhouse!");
-        SocialEvent.Log("Replay Shared", ("destination", ShareLocation.Clubhouse));
+        AnalyticsEvents.ReplaySharing.ReplayShared(ShareLocation.Clubhouse);
     }
 }

@@ -63,7 +63,7 @@ public partial class ReplaySharingService
 
     private static void OpenShareSheet(string link)
     {
-        SocialEvent.Log("Replay Shared", ("destination", ShareLocation.Social));
+        AnalyticsEvents.ReplaySharing.ReplayShared(ShareLocation.Social);
         NativeShareUI.ShowShareUI(
             "Check out this great shot!\n" + link, VideDizora.Instance.ShareUIClubhouseInvitationSubject, null, null, null, true,
             "How do you want to share with your friends?");

@@ -41,7 +41,7 @@ public partial class ReplaySharingService(
 
     public void HandleDynamicLinkReplayData(string value)
     {
-        SocialEvent.Log("Replay Link Clicked");
+        AnalyticsEvents.ReplaySharing.ReplayLinkClicked();
         var text = MakeUrlSafeStringBase64(value);
         var replay = ReplayInfo.FromBase64String(text);
         if (replay.IsEmpty)
@@ -120,7 +120,7 @@ public partial class ReplaySharingService(
         var answer = await messageQueueManager.GameMessages.QueueMessageAsync(message, "Shared Replay", "Yes", "No");
         if (answer.Result == DialogResult.Yes)
         {
-            SocialEvent.Log("Replay Watched", ("source", ShareLocation.Social));
+            AnalyticsEvents.ReplaySharing.ReplayWatched(ShareLocation.Social);
             Play(replay);
         }
     }

@@ -39,7 +39,7 @@ public class SavedReplaysOverlay : OverlayController
 
     public void Play(ReplayDisplayer slot)
     {
-        SocialEvent.Log("Replay Watched", ("source", ShareLocation.Saved));
+        AnalyticsEvents.ReplaySharing.ReplayWatched(ShareLocation.Saved);
         ReplaySharingService.Play(slot.ReplayInfo);
     }
 
@@ -61,7 +61,7 @@ public class SavedReplaysOverlay : OverlayController
         Replays.SaveReplay(new ReplayInfo(context, pendingGameId, Clubhouse.CurrentClubhouse, SaveManager.CurrentSaveGame), slot.SaveSlot);
         ToastManager.PopToast("Replay saved!");
         UpdateDisplay(canPlayReplays);
-        SocialEvent.Log("Replay Saved", ("count", Replays.Replays.Count(replay => replay is not null)));
+        AnalyticsEvents.ReplaySharing.ReplaySaved(Replays.Replays.Count(replay => replay is not null));
     }
 
     public void Share(ReplayDisplayer slot)

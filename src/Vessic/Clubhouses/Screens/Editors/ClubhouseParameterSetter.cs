@@ -25,6 +25,7 @@ public class ClubhouseParameterSetter : Component
     private readonly List<string> shownNames = [];
     private bool valuesOverridden;
     private bool _happyHourLocked;
+    private float lockShownFor;
 
     public bool InviteOnly
     {
@@ -94,7 +95,6 @@ public class ClubhouseParameterSetter : Component
         }
     }
 
-
     private static long NowMilliseconds => (long)TimeUtil.ToSecondsSince1970(GameTime.Now) * 1000;
 
     public void TogglePrivacyLevel() => InviteOnly = !InviteOnly;
@@ -147,6 +147,23 @@ public class ClubhouseParameterSetter : Component
         }
 
         ShowLock();
+    }
+
+    /// <summary>While the Power Hour is locked, the time left counts down on screen, and the steps come back when it lifts.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!_happyHourLocked)
+        {
+            return;
+        }
+
+        lockShownFor += Time.Delta;
+        if (lockShownFor >= 1)
+        {
+            lockShownFor = 0;
+            ShowLock();
+        }
     }
 
     private void PopulateCountries()

@@ -65,6 +65,7 @@ public class ClubhouseTagButton : Component
 
     protected override void OnUpdate()
     {
+        states.DecayRate = DecayRate;
         states.UpdateTime(Time.Delta);
         if (SwitchState)
         {
