@@ -157,12 +157,7 @@ public class RewardJourneys
     [Fact]
     public void The_season_overlay_closes_after_its_pack_though_the_stats_shade_was_pulled_down_meanwhile() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
-        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
-        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
-        game.Tap("Season Proceed");
-        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        EndTheSeasonAtTheTopAndProceed(game);
         game.OpenPack();
         game.Tap("Shade Button");
         game.WaitUntil(() => StatsPulldownController.Instance is { WasExtended: true });
@@ -187,11 +182,7 @@ public class RewardJourneys
 
     private static void EscapeAsTheSeasonsPackComes(GameDriver game, string when)
     {
-        game.WaitForHome();
-        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
-        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
-        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
-        game.Tap("Season Proceed");
+        EndTheSeasonAtTheTop(game);
         if (when.StartsWith("all ", StringComparison.Ordinal))
         {
             game.Wait(float.Parse(when[4..], CultureInfo.InvariantCulture));
@@ -264,6 +255,23 @@ public class RewardJourneys
             }
         }
     });
+
+    /// <summary>The season ends with the player at the top rank, who goes on to the season's pack as it comes.</summary>
+    private static void EndTheSeasonAtTheTopAndProceed(GameDriver game)
+    {
+        EndTheSeasonAtTheTop(game);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+    }
+
+    /// <summary>The season ends with the player at the top rank, who taps on for the season's pack.</summary>
+    private static void EndTheSeasonAtTheTop(GameDriver game)
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
+        game.Tap("Season Proceed");
+    }
 
     private static RewardData Reward(RewardType type, int amount) => new(type, amount, "Journey");
 }
