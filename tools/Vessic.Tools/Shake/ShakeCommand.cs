@@ -37,12 +37,12 @@ internal static class ShakeCommand
     /// <summary>One line a seed: how it ended, how far it got and how long it took.</summary>
     private static void PrintTable(IEnumerable<(ShakeResult Result, TimeSpan Wall)> results)
     {
-        Console.WriteLine("\n| seed | result | game s | level | first-time marks | areas | wall min |\n|---|---|---|---|---|---|---|");
+        Console.WriteLine("\n| seed | result | game s | level | first-time marks | flow over | areas | wall min |\n|---|---|---|---|---|---|---|---|");
         foreach (var (result, wall) in results)
         {
             var notes = result.Notes;
             Console.WriteLine(FormattableString.Invariant(
-                $"| {notes.Seed} | {(result.IsClean ? "clean" : "FAILED")} | {notes.Elapsed:0} | {notes.Level} | {notes.Marks.Length} of {Shaker.FirstTimeTutorials.Length} | {result.Areas.Reached.Length} of {ShakeAreas.All.Length} | {wall.TotalMinutes:0.0} |"));
+                $"| {notes.Seed} | {(result.IsClean ? "clean" : "FAILED")} | {notes.Elapsed:0} | {notes.Level} | {notes.Marks.Length} of {Shaker.FirstTimeTutorials.Length} | {result.FlowOver} | {result.Areas.Reached.Length} of {ShakeAreas.All.Length} | {wall.TotalMinutes:0.0} |"));
         }
 
         Console.WriteLine();

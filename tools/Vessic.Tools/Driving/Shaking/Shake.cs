@@ -56,19 +56,44 @@ public static class Shake
 
     /// <summary>
     /// A fresh folder, played at random, meets the first-time lessons as a new player does. Each launch is a test device, and
-    /// has the classic Pro Shop, by the toss of a coin that follows from the seed, so that one save meets both.
+    /// has the classic Pro Shop, by the toss of a coin that follows from the seed, so that one save meets both. Once the
+    /// first-time flow is over, a launch is of the kind that the parts still unseen need, where they all need the same.
     /// </summary>
     private static Dictionary<string, string> LaunchSettings(ShakeNotes notes)
     {
         var coin = new RandomSource((notes.Seed * 7919) + notes.Launches);
         var (testDevice, classic) = (coin.Chance(0.5f), coin.Chance(0.5f));
+        var needed = KindsNeeded(notes);
+        testDevice |= needed.Contains(ShakeLaunch.TestDevice);
+        if (needed.Contains(ShakeLaunch.Classic) != needed.Contains(ShakeLaunch.Daily))
+        {
+            classic = needed.Contains(ShakeLaunch.Classic);
+        }
+
         var kinds = notes.Kinds;
         notes.Kinds = (kinds.TestDevice + (testDevice ? 1 : 0), kinds.Classic + (classic ? 1 : 0));
         return new Dictionary<string, string>
         {
             [GameDriver.SkipFirstTimeFlow] = "false",
             ["Device.IsTestDevice"] = testDevice ? "true" : "false",
-            ["Store.Layout"] = classic ? "classic" : "daily",
+            ["Store.Layout"] = classic ? ShakeAreas.ClassicLayout : "daily",
         };
+    }
+
+    /// <summary>
+    /// The kinds of launch that the parts not yet seen need, once the first-time flow is over. A part that a tester may cut
+    /// to through the console, such as a level, asks for a test device once plain play has had its share of the time.
+    /// </summary>
+    private static HashSet<ShakeLaunch> KindsNeeded(ShakeNotes notes)
+    {
+        if (notes.FlowOverAt is null)
+        {
+            return [];
+        }
+
+        var places = notes.Places.ToHashSet();
+        var unseen = ShakeAreas.All.Where(area => !area.IsReachedIn(places)).ToArray();
+        var cut = notes.Elapsed > notes.Seconds * Shaker.PlainPlayShare && unseen.Any(area => area.TesterRoute.Length > 0);
+        return [.. unseen.Select(area => area.Launch).Concat(cut ? [ShakeLaunch.TestDevice] : [])];
     }
 }

@@ -4,7 +4,7 @@ namespace Vessic.Tools;
 /// <param name="Name">For the report.</param>
 /// <param name="Places">What <see cref="ShakeSight"/> names when the shake is there; any one of them will do.</param>
 /// <param name="Route">Steps that lead there, outermost first. The shake takes the innermost it can.</param>
-/// <param name="Open">Whether this launch of the game has the part at all, such as the console on a test device.</param>
+/// <param name="Open">Whether the game has the part just now, such as speeding up while a slot holds a pack.</param>
 public sealed record ShakeArea(string Name, string[] Places, Waypoint[] Route, Func<bool>? Open = null)
 {
     /// <summary>The player's level that opens the part.</summary>
@@ -13,7 +13,21 @@ public sealed record ShakeArea(string Name, string[] Places, Waypoint[] Route, F
     /// <summary>A tester's shortcut there through the console, for a test device, once plain play has had its chance.</summary>
     public Waypoint[] TesterRoute { get; init; } = [];
 
-    public bool IsOpen => Open?.Invoke() ?? true;
+    /// <summary>The kind of launch that has the part, such as the console on a test device.</summary>
+    public ShakeLaunch Launch { get; init; }
+
+    public bool IsOpen => LaunchHas(Launch) && (Open?.Invoke() ?? true);
+
+    /// <summary>Whether the part is there only in some launches, or only at some moments.</summary>
+    public bool IsSometimesOpen => Launch != ShakeLaunch.Any || Open is not null;
 
     public bool IsReachedIn(IReadOnlySet<string> places) => Array.Exists(Places, places.Contains);
+
+    private static bool LaunchHas(ShakeLaunch kind) => kind switch
+    {
+        ShakeLaunch.Daily => Settings.Get("Store.Layout") != ShakeAreas.ClassicLayout,
+        ShakeLaunch.Classic => Settings.Get("Store.Layout") == ShakeAreas.ClassicLayout,
+        ShakeLaunch.TestDevice => DeviceBridge.Current.IsTestDevice,
+        _ => true,
+    };
 }

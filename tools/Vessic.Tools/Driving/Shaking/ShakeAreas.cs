@@ -9,6 +9,9 @@ public static class ShakeAreas
     /// <summary>The level that opens clubhouses, duels and tournaments, which the player reaches by upgrading clubs.</summary>
     public const int ClubhouseLevel = 3;
 
+    /// <summary>The setting "Store.Layout" of a launch with the classic Pro Shop.</summary>
+    public const string ClassicLayout = "classic";
+
     private static readonly Waypoint OpenShade = Tap("Shade Button");
     private static readonly Waypoint OpenHelp = Tap("Help Button");
     private static readonly Waypoint FindClubhouse = Tap("Find Clubhouse Button");
@@ -33,7 +36,18 @@ public static class ShakeAreas
     private static readonly Waypoint[] ToOwnReplays =
     [
         Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button"),
-        When(static () => Clubhouse.CurrentClubhouse?.LocalMember is not null, OwnCard), Tap("Saved Replays Button"),
+        When(InAClubhouse, OwnCard), Tap("Saved Replays Button"),
+    ];
+
+    /// <summary>
+    /// A duel is with a team-mate, so a player in no clubhouse joins one first (the duels' start page lists no one to
+    /// challenge until then); then the duel is started from the home page.
+    /// </summary>
+    private static readonly Waypoint[] ToADuel =
+    [
+        .. new[] { Page(PageType.Clubhouse), FindClubhouse, Tap("Auto Join Button"), Tap("Join Clubhouse Button") }.Select(static step => When(InNoClubhouse, step)),
+        .. new[] { Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button") }
+            .Select(static step => When(InAClubhouse, step)),
     ];
 
     /// <summary>
@@ -53,15 +67,15 @@ public static class ShakeAreas
         new("home", ["page HomePageController"], [Page(PageType.Home)]),
         new("collection", ["page InventoryPageController"], [Page(PageType.Inventory)]),
         new("a card", [nameof(CardInspectionOverlay)], [Page(PageType.Inventory), Tap("a card", FirstCard)]),
-        new("Pro Shop", ["page StorePageController"], [Page(PageType.Store)], () => !IsClassic),
+        new("Pro Shop", ["page StorePageController"], [Page(PageType.Store)]) { Launch = ShakeLaunch.Daily },
         new(
             "a Pro Shop offer",
             [
                 nameof(StoreItemOverlay), nameof(StoreItemOverlayAvatar), nameof(StoreItemOverlayBundle), nameof(StoreItemOverlayCards),
                 nameof(StoreItemOverlayClubhousePoints), nameof(StoreItemOverlayCurrency), nameof(StoreItemOverlayPack),
-            ], [Page(PageType.Store), TapFirst("Store Slot")], () => !IsClassic),
-        new("classic Pro Shop", ["page StorePageControllerOld"], [Page(PageType.Store)], () => IsClassic),
-        new("a classic Pro Shop offer", [nameof(StoreItemOverlayOld)], [Page(PageType.Store), TapFirst("Store Slot")], () => IsClassic),
+            ], [Page(PageType.Store), TapFirst("Store Slot")]) { Launch = ShakeLaunch.Daily },
+        new("classic Pro Shop", ["page StorePageControllerOld"], [Page(PageType.Store)]) { Launch = ShakeLaunch.Classic },
+        new("a classic Pro Shop offer", [nameof(StoreItemOverlayOld)], [Page(PageType.Store), TapFirst("Store Slot")]) { Launch = ShakeLaunch.Classic },
         new(
             $"level {ClubhouseLevel}", [$"level {ClubhouseLevel}"],
             [Page(PageType.Inventory), Tap("Next Upgrade Button"), Tap("a club to upgrade", UpgradableCard), Tap("the upgrade", UpgradeButton)])
@@ -89,7 +103,7 @@ public static class ShakeAreas
         new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]) { Level = ClubhouseLevel },
         new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], ToTeamChat) { Level = ClubhouseLevel },
         new("duels", [nameof(DuelsOverlayController)], [Page(PageType.Home), Tap("Duels Button")]) { Level = ClubhouseLevel },
-        new("duel hole", ["hole Duel"], [Page(PageType.Home), Tap("Duels Button"), Tap("Start Button"), TapFirst("Member Row"), Tap("Challenge Button"), Tap("Go Button")]) { Level = ClubhouseLevel },
+        new("duel hole", ["hole Duel"], ToADuel) { Level = ClubhouseLevel },
         new("saved replays", [nameof(SavedReplaysOverlay)], ToOwnReplays),
         new(
             "replay", ["hole Replay"],
@@ -114,25 +128,29 @@ public static class ShakeAreas
             ],
             static () => HoldsAPack() || !IsClassic),
         new("ad wall", [nameof(AdwallOverlay)], [Page(PageType.Home), Tap("the free rewards tile", FreeRewardsTile)]),
-        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Store), Tap("Offerwall Button")], static () => !IsClassic),
+        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Store), Tap("Offerwall Button")]) { Launch = ShakeLaunch.Daily },
         new("help", ["Help"], [OpenShade, OpenHelp]),
         new("FAQ", [nameof(FAQOverlay)], [OpenShade, OpenHelp, Tap("FAQ Button")]),
         new("contact form", [nameof(ZendeskOverlay)], [OpenShade, OpenHelp, Tap("Contact Us Button")]),
         new("reward recovery", [nameof(SupportRewardDataRecoveryOverlay)], [OpenShade, OpenHelp, Tap("Recover Rewards Button")]),
         new("settings", [nameof(SettingsController)], [OpenShade, Tap("Settings Button")]),
         new("inbox", [nameof(InboxOverlay)], [Tap("Inbox Button")]),
-        new("console", ["console"], [ShiftClick], () => DeviceBridge.Current.IsTestDevice),
+        new("console", ["console"], [ShiftClick]) { Launch = ShakeLaunch.TestDevice },
     ];
 
     /// <summary>The level that opens clubhouses, duels and tournaments, as a part to head for.</summary>
     public static readonly ShakeArea ClubhouseLevelArea = All.Single(static area => area.Places.Contains($"level {ClubhouseLevel}"));
+
+    private static bool InAClubhouse() => Clubhouse.CurrentClubhouse?.LocalMember is not null;
+
+    private static bool InNoClubhouse() => !InAClubhouse();
 
     private static bool InAutomaticClubhouse() => Clubhouse.CurrentClubhouse is { Data.data.auto: true };
 
     private static bool BrowserIsLoading() =>
         SceneObject.FindComponent<ClubhouseSelectionOverlayController>() is { } browser && browser.LoadingIndicator.ActiveInHierarchy;
 
-    private static bool IsClassic => Settings.Get("Store.Layout") == "classic";
+    private static bool IsClassic => Settings.Get("Store.Layout") == ClassicLayout;
 
     /// <summary>Speeding up is sold only while a slot holds a pack.</summary>
     private static bool HoldsAPack() =>

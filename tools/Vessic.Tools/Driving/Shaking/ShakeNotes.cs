@@ -101,6 +101,29 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.firstTimeSince"] = value.ToString("R", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The game second at which the player was first seen past the first-time flow, or null while never.</summary>
+    public double? FlowOverAt
+    {
+        get => notes.TryGetValue("shake.flowOverAt", out var text) && text.Length > 0 ? double.Parse(text, CultureInfo.InvariantCulture) : null;
+        set => notes["shake.flowOverAt"] = value?.ToString("0.0", CultureInfo.InvariantCulture) ?? "";
+    }
+
+    /// <summary>The game second by which every part of the game had been seen, or null while some are unseen.</summary>
+    public double? AllAreasAt
+    {
+        get => notes.TryGetValue("shake.allAreasAt", out var text) && text.Length > 0 ? double.Parse(text, CultureInfo.InvariantCulture) : null;
+        set => notes["shake.allAreasAt"] = value?.ToString("0.0", CultureInfo.InvariantCulture) ?? "";
+    }
+
+    /// <summary>For each part of the game that a way was headed for and given up, how often and why the last time.</summary>
+    public Dictionary<string, (int Times, string Why)> GiveUps
+    {
+        get => Lines("shake.giveUps").Select(line => line.Split(TapSeparator))
+            .ToDictionary(parts => parts[0], parts => (int.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]));
+        set => notes["shake.giveUps"] = string.Join(
+            StepSeparator, value.Select(pair => FormattableString.Invariant($"{pair.Key}{TapSeparator}{pair.Value.Times}{TapSeparator}{pair.Value.Why}")));
+    }
+
     public int Launches
     {
         get => notes.TryGetValue("shake.launches", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;

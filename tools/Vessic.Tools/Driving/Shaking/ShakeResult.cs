@@ -20,6 +20,13 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
         }
     }
 
+    /// <summary>When the player was first past the first-time flow, in game seconds, or "never".</summary>
+    public string FlowOver => Notes.FlowOverAt is { } at ? FormattableString.Invariant($"{at:0} s") : "never";
+
+    /// <summary>A missed part, with how often its way was given up and why the last time.</summary>
+    private string Headway(string area) =>
+        Notes.GiveUps.TryGetValue(area, out var given) ? $"{area} (given up {given.Times} times, last {given.Why})" : $"{area} (never headed for)";
+
     public override string ToString()
     {
         var (reached, missed) = Areas;
@@ -30,7 +37,8 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
             + (Notes.MaxedOut ? ", clubs maxed out in the console" : "")
             + (MissedMarks.Length > 0 ? $"\n  marks missed: {string.Join(", ", MissedMarks)}" : "")
             + $"\n  areas reached: {string.Join(", ", reached)}"
-            + (missed.Length > 0 ? $"\n  areas missed: {string.Join(", ", missed)}" : "")
+            + $"\n  first-time flow over: {FlowOver}, every area seen: {(Notes.AllAreasAt is { } all ? FormattableString.Invariant($"{all:0} s") : "never")}"
+            + (missed.Length > 0 ? $"\n  areas missed: {string.Join(", ", missed.Select(Headway))}" : "")
             + $"\n  places seen: {string.Join(", ", Notes.Places)}";
     }
 }

@@ -15,17 +15,26 @@ public sealed partial class Shaker
     private const float SometimesOpenWeight = 3;
 
     /// <summary>The share of the shake's time that plain play has to reach a part before a tester's shortcut may be taken.</summary>
-    private const double PlainPlayShare = 0.2;
+    public const double PlainPlayShare = 0.2;
     private const string PlayOn = "Keep Playing Button";
+    private const string ConsoleDismiss = "Dismiss";
 
     /// <summary>The weight of heading for a part, against about 125 for the other moves.</summary>
     private const float HeadingShare = 60;
+
+    private const float GoingAlongInTheFlow = 45;
+    private const float GoingAlongAfterTheFlow = 12;
+
+    /// <summary>Game seconds that a step of the first-time flow may stand before the player goes along with it more often.</summary>
+    private const double FirstTimeStepPatience = 300;
 
     /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
     private static readonly string[] Onwards = ["Continue Button", "Next Hole Button", "Submit Button", "Great Button", "OK Button", "Let's go! Button"];
 
     private ShakeArea? _target;
     private int _targetTries;
+    private string _lastHeading = "";
+    private string _lastBusy = "nothing";
 
     /// <summary>A place on the course that no control covers.</summary>
     private static Vec2 OpenGround => Screen.Size * new Vec2(0.5f, 0.62f);
@@ -61,6 +70,14 @@ public sealed partial class Shaker
 
     private void AnswerTutorial()
     {
+        if (_game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
+        {
+            // The console, opened over a lesson, takes the taps that the lesson waits for: the player closes it first.
+            Prod("back out of the console over the lesson");
+            Try(() => _game.Tap(ConsoleDismiss, 1));
+            return;
+        }
+
         if (TutorialPromptManager.Instance?.ActiveNavigationPanel is not null && OverlayManager.Instance.TopOverlay is not null)
         {
             // The lesson asks for a swipe across the menu, which a screen opened over it takes: the player closes that first.
@@ -173,6 +190,11 @@ public sealed partial class Shaker
     {
         // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries.
         _targetTries += OnHole ? 0 : 1;
+        if (_target is { } given && !IsDone(given) && given.IsOpen && _targetTries > TriesFor(given))
+        {
+            NoteGivingUp(given, $"its {TriesFor(given)} steps used up, the last '{_lastHeading}', the menu last busy with {_lastBusy}");
+        }
+
         if (_target is null || IsDone(_target) || !_target.IsOpen || _targetTries > TriesFor(_target))
         {
             ChooseTarget();
@@ -182,6 +204,7 @@ public sealed partial class Shaker
         var step = RouteTo(target).LastOrDefault(each => each.CanTake(_game));
         if (step is not null)
         {
+            _lastHeading = step.Label;
             Prod($"head for the {target.Name}: {step.Label}");
             Try(() => step.Take(_game));
         }
@@ -189,13 +212,22 @@ public sealed partial class Shaker
         {
             // The way is shut for now, as a page's lock or a missing pack shuts it: the player plays on instead.
             Record($"give up the {target.Name} for now");
+            NoteGivingUp(target, $"its way shut on the {MenuNavigationController.Instance?.TargetPage?.MenuController.PageType} page");
             _target = null;
             GoAlong();
         }
         else
         {
+            _lastBusy = Waypoint.MenuBusyWith(_game) ?? "nothing";
             BackOut();
         }
+    }
+
+    /// <summary>Keeps, for the report, how often a part's way was given up and why the last time.</summary>
+    private void NoteGivingUp(ShakeArea area, string why)
+    {
+        var times = _giveUps.GetValueOrDefault(area.Name).Times;
+        _giveUps[area.Name] = (times + 1, FormattableString.Invariant($"at {Elapsed:0} s, {why}"));
     }
 
     /// <summary>
@@ -218,8 +250,8 @@ public sealed partial class Shaker
         var ways = open.Where(area => !area.IsReachedIn(_places)).Select(WayTo).ToArray();
         var shortcuts = ways.Where(MayCut).ToArray();
         var choices = shortcuts.Length > 0 ? shortcuts : ways.Length > 0 ? ways : open;
-        _target = choices[PickBy([.. choices.Select(area => area.Open is null ? 1 : SometimesOpenWeight)])];
-        _targetTries = 0;
+        _target = choices[PickBy([.. choices.Select(area => area.IsSometimesOpen ? SometimesOpenWeight : 1)])];
+        (_targetTries, _lastHeading, _lastBusy) = (0, "", "nothing");
     }
 
     private static int PlayerLevel => VessicSaveManager.Instance?.CurrentSaveGame?.Experience.Level ?? 1;
@@ -236,7 +268,10 @@ public sealed partial class Shaker
     /// <summary>A longer way, such as a versus hole, a clubhouse and a kept replay's slot, is given more steps.</summary>
     private int TriesFor(ShakeArea area) => Math.Max(LeastTriesPerTarget, TriesPerWaypoint * RouteTo(area).Length);
 
-    /// <summary>Once the first-time flow is over, parts are headed for more often as the shake's time runs out with some still unseen.</summary>
+    /// <summary>
+    /// Once the first-time flow is over, parts are headed for more often as the shake's time runs out with some still unseen,
+    /// up to three times as often at the end.
+    /// </summary>
     private float HeadingWeight()
     {
         if (!FirstTimeIsOver)
@@ -245,7 +280,22 @@ public sealed partial class Shaker
         }
 
         var unseen = ShakeAreas.All.Any(area => area.IsOpen && !area.IsReachedIn(_places));
-        return unseen ? HeadingShare * (1 + (float)Math.Min(1, Elapsed / _notes.Seconds)) : HeadingShare;
+        return unseen ? HeadingShare * (1 + (2 * (float)Math.Min(1, Elapsed / _notes.Seconds))) : HeadingShare;
+    }
+
+    /// <summary>
+    /// A willing player goes along with the first-time flow, and more often once a step of it has stood for some minutes,
+    /// up to twice as often, so that the flow is not left to the random moves for most of the hour.
+    /// </summary>
+    private float GoingAlongWeight()
+    {
+        if (FirstTimeIsOver)
+        {
+            return GoingAlongAfterTheFlow;
+        }
+
+        var standing = Elapsed - _notes.FirstTimeSince - FirstTimeStepPatience;
+        return GoingAlongInTheFlow * (1 + (float)Math.Clamp(standing / FirstTimeStepPatience, 0, 1));
     }
 
     /// <summary>Back towards the menu: closes what is open over it, or plays on where play or a pack is under way.</summary>
@@ -255,10 +305,15 @@ public sealed partial class Shaker
         {
             GoAlong();
         }
-        else if (_game.ConsoleIsOpen && _game.CanTap("Dismiss"))
+        else if (_game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
         {
             Prod("back out of the console");
-            Try(() => _game.Tap("Dismiss", 1));
+            Try(() => _game.Tap(ConsoleDismiss, 1));
+        }
+        else if (OverlayManager.Instance.StackEmpty && StatsPulldownController.Instance is { WasExtended: true } && _game.CanTap("Shade Button"))
+        {
+            Prod("fold the stats shade away");
+            Try(() => _game.Tap("Shade Button", 1));
         }
         else if (_game.CanTap("Close Button"))
         {

@@ -24,6 +24,7 @@ public sealed partial class Shaker
     private readonly Headway _headway;
     private readonly double _launchStart = Time.RealExact;
     private readonly Dictionary<string, int> _taps;
+    private readonly Dictionary<string, (int Times, string Why)> _giveUps;
     private readonly HashSet<string> _places;
     private readonly (Func<float> Weight, Action Move)[] _moves;
 
@@ -34,6 +35,7 @@ public sealed partial class Shaker
         _random = new RandomSource(_notes.Seed) { State = _notes.RandomState ?? new RandomSource(_notes.Seed).State };
         _steps = new Queue<string>(_notes.Steps);
         _taps = _notes.Taps;
+        _giveUps = _notes.GiveUps;
         _places = [.. _notes.Places];
         _headway = new Headway(_notes);
         if (_notes.MaxedOut)
@@ -50,7 +52,7 @@ public sealed partial class Shaker
             (() => CanSwing && !TutorialSteps.InLesson && !IsPaused ? 30 : 0, PlayStroke),
             (() => CanSwing && TutorialSteps.InLesson && !IsPaused ? 30 : 0, SwingAsTaught),
             (() => TutorialSteps.TutorialIdle ? 0 : 12, AnswerTutorial),
-            (() => FirstTimeIsOver ? 12 : 45, GoAlong),
+            (GoingAlongWeight, GoAlong),
             (HeadingWeight, HeadFor),
             (() => 6, PressEscape),
             (() => 2, GoAway),
@@ -83,7 +85,7 @@ public sealed partial class Shaker
     {
         _notes.Launches++;
         var end = Math.Min(_notes.Seconds, Elapsed + _random.Range(ShortestLaunch, LongestLaunch));
-        Record($"launch {_notes.Launches}{(DeviceBridge.Current.IsTestDevice ? ", a test device" : "")}{(Settings.Get("Store.Layout") == "classic" ? ", the classic Pro Shop" : "")}");
+        Record($"launch {_notes.Launches}{(DeviceBridge.Current.IsTestDevice ? ", a test device" : "")}{(Settings.Get("Store.Layout") == ShakeAreas.ClassicLayout ? ", the classic Pro Shop" : "")}");
         try
         {
             while (Elapsed < end && !App.IsQuitRequested)
@@ -93,6 +95,8 @@ public sealed partial class Shaker
                 _game.Wait(_random.Range(0.05f, 0.6f));
                 _notes.HoleSeconds += OnHole ? Time.RealExact - start : 0;
                 _places.UnionWith(ShakeSight.Places(_game));
+                _notes.FlowOverAt ??= FirstTimeIsOver ? Elapsed : null;
+                _notes.AllAreasAt ??= ShakeAreas.All.All(area => area.IsReachedIn(_places)) ? Elapsed : null;
                 if ((_stillness.Watch(Look(), _game.TappableObjects().Any(), Elapsed) ?? _headway.Watch(Elapsed, FirstTimeIsOver)) is { } stuck)
                 {
                     throw new DriverException(stuck);
@@ -175,6 +179,7 @@ public sealed partial class Shaker
         _notes.RandomState = _random.State;
         _notes.Steps = [.. _steps];
         _notes.Taps = _taps;
+        _notes.GiveUps = _giveUps;
         _notes.Places = [.. _places.Order(StringComparer.Ordinal)];
         if (VessicSaveManager.Instance?.CurrentSaveGame is { } save)
         {

@@ -49,12 +49,20 @@ public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Acti
     public static Waypoint WaitWhile(string label, Func<bool> condition) => new($"wait for {label}", _ => condition(), game => game.Wait(1));
 
     /// <summary>The main menu is up and settled, with no overlay, pack, shade, console or tutorial over it.</summary>
-    public static bool MenuIsFree(GameDriver game)
+    public static bool MenuIsFree(GameDriver game) => MenuBusyWith(game) is null;
+
+    /// <summary>What keeps the main menu from being up and settled, or null when it is.</summary>
+    public static string? MenuBusyWith(GameDriver game)
     {
         var transitions = game.Service<TransitionControl>();
-        return transitions.IsInMainMenu && !transitions.IsCoveringScreen && OverlayManager.Instance.StackEmpty && !game.ConsoleIsOpen
-            && CardPackQueueView.Instance is not { IsGivingPack: true }
-            && StatsPulldownController.Instance is not { WasExtended: true } && TutorialSteps.TutorialIdle && Wheel is { IsTweening: false };
+        return !transitions.IsInMainMenu || transitions.IsCoveringScreen ? "a transition or a hole"
+            : OverlayManager.Instance.TopOverlay is { } overlay ? $"the {overlay.GetType().Name}"
+            : game.ConsoleIsOpen ? "the console"
+            : CardPackQueueView.Instance is { IsGivingPack: true } ? "a pack on show"
+            : StatsPulldownController.Instance is { WasExtended: true } ? "the stats shade pulled down"
+            : !TutorialSteps.TutorialIdle ? "a tutorial step"
+            : Wheel is not { IsTweening: false } ? "the wheel turning"
+            : null;
     }
 
     private static SceneObject? FirstStarting(GameDriver game, string prefix) =>
