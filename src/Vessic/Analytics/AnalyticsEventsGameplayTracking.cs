@@ -46,7 +46,7 @@ public partial class AnalyticsEventsGameplayTracking
             EngineLog.Assertion("Game Started event sent to analytics twice in a row");
         }
 
-        var record = Name("Game Started", game);
+        var record = Identify("Game Started", game);
         AddStanding(record, game);
         AddStep(record, game);
         AddVersusGame(record, game);
@@ -65,7 +65,7 @@ public partial class AnalyticsEventsGameplayTracking
             EngineLog.Assertion("Game Completed event sent to analytics twice in a row");
         }
 
-        var record = Name("Game Completed", game);
+        var record = Identify("Game Completed", game);
         AddStep(record, game);
         AddStanding(record, game);
         record.Add("score", score);
@@ -116,7 +116,8 @@ public partial class AnalyticsEventsGameplayTracking
 
     public void TileSkipped(string challenge) => LogEvent(FacebookFirebaseConsole, "Tile Skipped", ("challenge", challenge));
 
-    private static EventParameters Name(string eventName, TrackedGame game) => new(FacebookFirebaseConsole, eventName)
+    /// <summary>A game event with what names the game: where, which kind, which one.</summary>
+    private static EventParameters Identify(string eventName, TrackedGame game) => new(FacebookFirebaseConsole, eventName)
     {
         { "location", game.Location },
         { "gameType", game.GameType },

@@ -6,6 +6,8 @@ namespace DesignConsole;
 /// </summary>
 public class PurchasePerksScreen : DesignConsoleScreen
 {
+    public const string FetchFailed = "Failed to fetch data. Check logs for details";
+
     private readonly SaveGame _saveGame;
     private readonly List<string> perks = [];
     private string? groupId = Clubhouse.CurrentClubhouse?.Data.groupId;
@@ -69,19 +71,32 @@ public class PurchasePerksScreen : DesignConsoleScreen
         click.Displayer.PushScreen(screen);
     }
 
+    /// <summary>Every record of the clubhouse, however old; without a clubhouse there is nothing to read, which it says.</summary>
     private static void OpenViewDataScreen(ButtonClickParameters click)
     {
         var screen = new DesignConsoleScreen();
         screen.AddText("loading");
-        ClubhousePurchasePerks.CheckForUnawardedPurchasePerks(DateTime.MinValue, records =>
-        {
-            screen.RemoveAllControls();
-            records.ForEach(record => screen.AddText(record.ToString()));
-        }, () =>
-        {
-            screen.RemoveAllControls();
-            screen.AddText("Failed to fetch data. Check logs for details");
-        });
         click.Displayer.PushScreen(screen);
+        if (Clubhouse.CurrentClubhouse is null)
+        {
+            EngineLog.Warning("The purchase perks cannot be read without a current clubhouse.");
+            ShowFailure(screen);
+            return;
+        }
+
+        ClubhousePurchasePerks.CheckForUnawardedPurchasePerks(
+            DateTime.MinValue,
+            records =>
+            {
+                screen.RemoveAllControls();
+                records.ForEach(record => screen.AddText(record.ToString()));
+            },
+            () => ShowFailure(screen));
+    }
+
+    private static void ShowFailure(DesignConsoleScreen screen)
+    {
+        screen.RemoveAllControls();
+        screen.AddText(FetchFailed);
     }
 }

@@ -192,6 +192,64 @@ public class OnlinePlayConsoleJourneys
         });
     }
 
+    [Fact]
+    public void A_versus_pool_typed_on_its_page_picks_the_opponents_hole()
+    {
+        using var player = PoolPlayer("Ambervale", "6");
+        player.Play(static game =>
+        {
+            TypePool(game);
+            game.FindOpponent();
+            var match = game.TeeOff();
+            Hole? met = HoleUtil.HoleFromLevelID(match.Versus!.OpponentGames[0].GameId.LevelId!);
+            Assert.Equal("Ambervale_H06", met?.SceneName);
+        });
+    }
+
+    /// <summary>A pool that names no hole ends the search as a failed one: the dialog goes and the home page takes taps again.</summary>
+    [Theory]
+    [InlineData("Amberval", "6")]
+    [InlineData("Ambervale", "6,,7")]
+    [InlineData("Ambervale", "19")]
+    public void A_versus_pool_that_names_no_hole_ends_the_search(string courses, string holes)
+    {
+        using var player = PoolPlayer(courses, holes);
+        player.Play(static game =>
+        {
+            TypePool(game);
+            game.Tap("Versus Button");
+            game.Wait(3);
+            Assert.Null(SceneObject.FindComponent<PreGameOverlay>());
+            Assert.True(game.CanTap("Versus Button"), "the searching dialog is still up");
+            game.OpenConsole();
+            game.TapInConsole("Off");
+            game.DismissConsole();
+            game.FindOpponent();
+        });
+    }
+
+    private static Player PoolPlayer(string courses, string holes)
+    {
+        var player = new Player();
+        player.Settings[TestDevice] = "true";
+        (player.Notes["courses"], player.Notes["holes"]) = (courses, holes);
+        return player;
+    }
+
+    private static void TypePool(GameDriver game)
+    {
+        game.WaitForHome();
+        game.OpenConsole();
+        game.TapInConsole("Multiplayer");
+        game.TapInConsole("Versus Pool Override");
+        game.TypeInRow("Courses", game.Notes["courses"]);
+        game.TypeInRow("Holes", game.Notes["holes"]);
+        game.TapInConsole("On");
+        Assert.NotNull(Search.OverrideGameFinder);
+        game.DismissConsole();
+        game.WaitForHome();
+    }
+
     private static int CardsShown() => SceneObject.FindComponent<TournamentListDisplay>()!.Cards.Count;
 
     /// <summary>A search without a configuration asks for it; with one it finds the game.</summary>

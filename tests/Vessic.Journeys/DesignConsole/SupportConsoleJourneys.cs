@@ -28,6 +28,12 @@ public sealed class SupportConsoleJourneys
             game.TapInConsole("Empty Clubhouse", "Clubhouses");
             game.WaitForText("Success");
             game.Picture("clubhouse-emptied");
+            game.TapInConsole("Purchase Perks");
+            game.TapInConsole("View Data");
+            game.WaitUntil(() => !game.Shows("loading"), limit: 15, "the clubhouse's perk records");
+            Assert.False(game.Shows(PurchasePerksScreen.FetchFailed));
+            game.TapInConsole("Back");
+            game.TapInConsole("Back");
             game.DismissConsole();
             Clubhouse.CurrentClubhouse!.Refresh(includePendingMembers: false, null, null);
             game.WaitUntil(() => Clubhouse.CurrentClubhouse!.Summary.memberCount == 1, limit: 30, "the emptied clubhouse");
@@ -48,6 +54,11 @@ public sealed class SupportConsoleJourneys
             Assert.True(game.Shows("Enable BrainCloud Logging"));
             Assert.All(new[] { "Use Production Server", "Fill Clubhouse", "Empty Clubhouse", "Test hidden chat message" }, text => Assert.False(game.Shows(text)));
             game.Picture("clubhouse-simple-level");
+
+            // Without a clubhouse the perk records cannot be read, and the page says so.
+            game.TapInConsole("Purchase Perks");
+            game.TapInConsole("View Data");
+            game.WaitForText(PurchasePerksScreen.FetchFailed, limit: 5);
         });
     }
 

@@ -71,6 +71,26 @@ public sealed class ScheduleTests : ManagerTest
     }
 
     [Fact]
+    public void A_scheduled_action_that_fell_due_while_the_game_was_away_runs_once_when_it_comes_back()
+    {
+        var builder = Services.Resolve<ScheduledAction.Builder>();
+        List<string> ran = [];
+        builder.Build(() => ran.Add("overdue"), Calendar.Now - TimeSpan.FromMinutes(1));
+        builder.Build(() => ran.Add("midnight"), TimeSpan.FromHours(1));
+        Host.StepFrames(3);
+        Assert.Empty(ran);
+
+        Calendar.Now += TimeSpan.FromHours(3);
+        foreach (var focused in new[] { false, true, false, true })
+        {
+            App.SetFocused(focused);
+        }
+
+        Host.StepFrames(3);
+        Assert.Equal(["overdue", "midnight"], ran);
+    }
+
+    [Fact]
     public void The_store_front_rolls_over_at_midnight_and_keeps_only_permanent_marks()
     {
         var front = Game.StoreFront;

@@ -138,9 +138,30 @@ public partial class GameFinder(AsyncMultiplayerClient client, VessicSaveManager
         (int start, int end) = DidMaxRangeSearch
             ? (0, int.MaxValue)
             : RatingWindow(Parameters, SaveGame.MatchmakingManager.MMR, mmrRangeExtension);
-        string[] levels = SelectHoles(SaveGame);
+        if (!TrySelectHoles(out string[] levels))
+        {
+            Failed(null);
+            return;
+        }
+
         EngineLog.Info($"Searching for games. Attempt {searchAttempts}, mmr range [{start}, {end})");
         client.GetGameList(answer, Failed, start, end, "", IgnoreEventIdWhenSearching ? "" : CurrentEventId, -1, levels, null);
+    }
+
+    /// <summary>A tester's lists that name no hole end the search as a failed one, with the reason in the log.</summary>
+    private bool TrySelectHoles(out string[] levels)
+    {
+        try
+        {
+            levels = SelectHoles(SaveGame);
+            return true;
+        }
+        catch (ArgumentException failure)
+        {
+            EngineLog.Warning("The holes to search cannot be chosen: " + failure.Message);
+            levels = [];
+            return false;
+        }
     }
 
     /// <summary>The ratings that a windowed request asks for, widened by <paramref name="extension"/> after empty answers.</summary>

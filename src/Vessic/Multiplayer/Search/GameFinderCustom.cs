@@ -64,17 +64,40 @@ public class GameFinderCustom(AsyncMultiplayerClient client, VessicSaveManager s
     private static bool IsSet(string? text) => !string.IsNullOrWhiteSpace(text);
 
     private static int[] Numbers(string text, IEnumerable<int> fallback) =>
-        [.. IsSet(text) ? text.Split(',').Select(number => int.Parse(number, CultureInfo.InvariantCulture)) : fallback];
+        [.. IsSet(text) ? text.Split(',').Select(Number) : fallback];
+
+    private static int Number(string entry) =>
+        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : throw new ArgumentException($"\"{entry}\" is not a number.");
 
     private static Course FindCourse(string name) =>
         Catalogue.FirstOrDefault(course => course.ID.Equals(name.Trim(), StringComparison.OrdinalIgnoreCase))
         ?? throw new ArgumentException($"There is no course \"{name}\".");
+
+    /// <summary>Every hole number typed must name a hole of every course listed, so that each draw finds one.</summary>
+    private static void CheckHoles(Course[] courses, int[] holes)
+    {
+        foreach (Course course in courses)
+        {
+            int[] missing = [.. holes.Where(number => number < 1 || number > course.Holes.Length)];
+            if (missing.Length > 0)
+            {
+                throw new ArgumentException($"The course \"{course.ID}\" has no hole {missing[0]}.");
+            }
+        }
+    }
 
     private string[] DrawLevels()
     {
         Course[] courses = [.. IsSet(CourseString) ? CourseString.Split(',').Select(FindCourse) : Catalogue];
         int[] holes = Numbers(HoleString, Enumerable.Range(1, HolesPerCourse));
         int[] scores = Numbers(ScoreString, Parameters.StandardStrokeCounts);
+        if (IsSet(HoleString))
+        {
+            CheckHoles(courses, holes);
+        }
+
         return
         [
             .. Enumerable.Range(0, AsyncMultiplayerClient.LevelSpecificationMax).Select(_ =>
