@@ -157,12 +157,7 @@ public class RewardJourneys
     [Fact]
     public void The_season_overlay_closes_after_its_pack_though_the_stats_shade_was_pulled_down_meanwhile() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
-        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
-        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
-        game.Tap("Season Proceed");
-        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        EndTheSeasonAtTheTopAndProceed(game);
         game.OpenPack();
         game.Tap("Shade Button");
         game.WaitUntil(() => StatsPulldownController.Instance is { WasExtended: true });
@@ -180,20 +175,15 @@ public class RewardJourneys
     {
         using var player = new Player { Notes = { ["wait"] = wait.ToString(CultureInfo.InvariantCulture) } };
         player.Play(static game =>
-    {
-        game.WaitForHome();
-        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
-        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
-        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
-        game.Tap("Season Proceed");
-        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
-        game.Wait(float.Parse(game.Notes["wait"], CultureInfo.InvariantCulture));
-        game.Escape();
-        game.Wait(1);
-        game.Picture("season-escape");
-        game.OpenPack();
-        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 10);
-    });
+        {
+            EndTheSeasonAtTheTopAndProceed(game);
+            game.Wait(float.Parse(game.Notes["wait"], CultureInfo.InvariantCulture));
+            game.Escape();
+            game.Wait(1);
+            game.Picture("season-escape");
+            game.OpenPack();
+            game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 10);
+        });
     }
 
     // The hint promises the player their pack, so their own rung shows it even when the rank lies between two pack ranks.
@@ -241,6 +231,17 @@ public class RewardJourneys
             }
         }
     });
+
+    /// <summary>The season ends with the player at the top rank, who goes on to the season's pack as it comes.</summary>
+    private static void EndTheSeasonAtTheTopAndProceed(GameDriver game)
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
+        game.Tap("Season Proceed");
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+    }
 
     private static RewardData Reward(RewardType type, int amount) => new(type, amount, "Journey");
 }

@@ -55,4 +55,22 @@ public sealed class FriendJourneys
             Assert.False(game.Shows(game.Notes["bob"]));
         });
     }
+
+    [Fact]
+    public void The_friend_list_waits_for_a_login_still_under_way() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.WaitUntil(() => BcwInit.Authenticated, limit: 30, "the login");
+
+        // As early after a launch, when the login has not answered yet.
+        BcwInit.Bcw.Client!.ResetCommunication();
+        Assert.False(BcwInit.Authenticated);
+        game.OpenFriends();
+        game.Wait(1);
+        game.Picture("friends after the login");
+        Assert.True(BcwInit.Authenticated);
+        Assert.NotNull(game.Find("FriendsOverlay"));
+        Assert.False(game.Shows("Unable to load members. Please check internet connection."));
+    });
 }
