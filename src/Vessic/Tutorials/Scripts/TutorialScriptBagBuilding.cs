@@ -61,6 +61,12 @@ public partial class TutorialScriptBagBuilding : TutorialScript
 
     public override void UpdateTutorial()
     {
+        if (!_inventoryPageController.Exists())
+        {
+            GiveUp();
+            return;
+        }
+
         if (!dragTutorial_IsOn)
         {
             return;
@@ -92,6 +98,18 @@ public partial class TutorialScriptBagBuilding : TutorialScript
         {
             DragTutorial_AdvanceToDragStep(null);
         }
+    }
+
+    /// <summary>
+    /// A hole or a new menu has been loaded, which took the lesson's page away and cleared its steps: the lesson ends unseen,
+    /// to be asked for again, and leaves the drag to the collection and the hand to nobody.
+    /// </summary>
+    private void GiveUp()
+    {
+        (dragTutorial_IsOn, dragTutorial_DragStep, dragTutorial_ReleaseStep) = (false, false, false);
+        IsFinished = true;
+        DragPhaseIsOn = false;
+        TutorialPromptManager.Instance?.DismissTutorialHand();
     }
 
     private void QueueIntro(TutorialPromptManager prompts)
