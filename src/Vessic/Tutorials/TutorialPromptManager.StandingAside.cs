@@ -47,14 +47,21 @@ public partial class TutorialPromptManager
     /// <summary>
     /// The wheel can be turned away from the page of the spotlight's element meanwhile (another lesson snaps to its own page,
     /// a purchase goes to the Pro Shop for currency); the spotlight would then stand off the screen over nothing that takes
-    /// a tap, so the wheel turns back to that page.
+    /// a tap, so the wheel turns back to that page. The shade of the menu's bar, pulled down before the lesson began, lies
+    /// over the page too and may not be folded by the player while a lesson runs: it is folded up.
     /// </summary>
     private void KeepSpotsPageInView()
     {
-        if (ShownSpotTarget?.GetInParent<MenuPageController>() is { } page
-            && MenuNavigationController.Instance is { TargetPage: { } shown } menu && shown.MenuController != page)
+        if (ShownSpotTarget?.GetInParent<MenuPageController>() is not { } page)
+        {
+            return;
+        }
+
+        if (MenuNavigationController.Instance is { TargetPage: { } shown } menu && shown.MenuController != page)
         {
             menu.ScrollToPage(page);
         }
+
+        StatsPulldownController.Instance.OrNull()?.Retract();
     }
 }

@@ -177,6 +177,20 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
+    // The shade of the menu's bar is no overlay: pulled down with its settings open as the lesson begins, it would lie over
+    // the club's card, and a tutorial keeps it from being folded away. The lesson's spotlight folds it up.
+    [Fact]
+    public void The_settings_left_open_as_the_lesson_begins_fold_away_for_its_spotlight() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.OpenSettings();
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        FollowToTheDragStep(game);
+        Assert.False(StatsPulldownController.Instance!.WasExtended);
+        DragTheClubIntoItsSlot(game);
+    });
+
     // A hole loaded while the drag step waits (the design console's scene picker, a reminder's link) takes the menu away, and
     // the lesson's steps with it: the lesson is given up unseen, says nothing on the hole, and is taught again later.
     [Fact]
