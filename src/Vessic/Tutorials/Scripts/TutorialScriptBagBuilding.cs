@@ -84,6 +84,7 @@ public partial class TutorialScriptBagBuilding : TutorialScript
             return;
         }
 
+        KeepBagEditingOn();
         int? hovered = slots.CurrentHoveredSlot?.SlotNumber;
         if (dragTutorial_PageShown && !dragTutorial_DragStep && !dragTutorial_ReleaseStep)
         {
@@ -97,6 +98,18 @@ public partial class TutorialScriptBagBuilding : TutorialScript
         else if (hovered != _draggedSlotNum && dragTutorial_ReleaseStep)
         {
             DragTutorial_AdvanceToDragStep(null);
+        }
+    }
+
+    /// <summary>
+    /// Turning away from the collection ends bag editing, and the drag needs it: once the wheel is back on the collection, as
+    /// the lesson's spotlight brings it, editing is on again.
+    /// </summary>
+    private void KeepBagEditingOn()
+    {
+        if (_inventoryPageController is { BagEditingEnabled: false } page && Menu?.TargetPage?.MenuController == page)
+        {
+            page.EnterBagEditMode();
         }
     }
 
