@@ -3,19 +3,22 @@ namespace Vessic.Journeys;
 /// <summary>The level written from the console, as the top bar shows it.</summary>
 public class LevelConsoleJourneys
 {
+    private const string Where = "where";
+
     [Theory]
     [InlineData("level row")]
     [InlineData("ratings prompt")]
     public void A_level_raised_in_the_console_shows_on_the_top_bar(string where)
     {
-        using var player = new Player();
+        // The steps run in the game's own process, so the case goes there in the notes.
+        using var player = new Player { Notes = { [Where] = where } };
         player.Settings["Device.IsTestDevice"] = "true";
-        player.Play(game =>
+        player.Play(static game =>
         {
             game.WaitForHome();
             game.Wait(1);
             game.OpenConsole();
-            RaiseLevelToThree(game, where);
+            RaiseLevelToThree(game, game.Notes[Where]);
             game.DismissConsole();
             game.Wait(3);
             game.Picture("level page");
