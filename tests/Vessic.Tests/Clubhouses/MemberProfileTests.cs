@@ -17,6 +17,7 @@ public sealed class MemberProfileTests : ManagerTest
         var expected = RootCanvas(1).SceneObject.Add<Image>();
         Config.PlayerAvatars.LoadSprite("otis", expected);
         Host.Run(0.5f);
+        Host.RunUntil(() => expected.Sprite is not null && ReferenceEquals(expected.Sprite, profile.AvatarImage!.Sprite), limit: 10);
 
         Assert.Equal(("Ann", "1,234"), (profile.Name.Text, profile.Wins.Text));
         Assert.False(profile.HasBeenDismissed);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vessic.Tests;
 
 public class EffectPageTests : CourseTest
@@ -22,7 +24,7 @@ public class EffectPageTests : CourseTest
         Assert.Equal("Fastest:", WindLineScreen.LevelLabel(0));
         Assert.Equal("Unused:", WindLineScreen.LevelLabel(GraphicsQuality.Levels.Count));
         Assert.Equal("0", GameEffectsScreen.LeavesFrequency());
-        Assert.Equal(22.3694, 10f * WindScreen.MilesPerHourPerMetrePerSecond, 6);
+        Assert.Equal(22.3694.ToString(CultureInfo.CurrentCulture), WindScreen.MilesPerHour(10));
     }
 
     [Theory]

@@ -72,9 +72,11 @@ public class WindScreen : DesignConsoleScreen
         }
     }
 
-    private static string Number(float value) => value.ToString(CultureInfo.CurrentCulture);
+    /// <summary>A wind's speed in miles per hour, to fifteen digits, so that 10 m/s reads 22.3694 and not its binary tail.</summary>
+    public static string MilesPerHour(float metresPerSecond) =>
+        ((double)metresPerSecond * MilesPerHourPerMetrePerSecond).ToString("G15", CultureInfo.CurrentCulture);
 
-    private static string Number(double value) => value.ToString(CultureInfo.CurrentCulture);
+    private static string Number(float value) => value.ToString(CultureInfo.CurrentCulture);
 
     private void BuildControls()
     {
@@ -93,7 +95,7 @@ public class WindScreen : DesignConsoleScreen
         AddSpace();
         AddText("Wind Speed at 10m height:");
         AddText("meters per second", () => Conditions is { } conditions ? Number(WindLength(conditions)) : NotInHole);
-        AddText("miles per hour", () => Conditions is { } conditions ? Number((double)WindLength(conditions) * MilesPerHourPerMetrePerSecond) : NotInHole);
+        AddText("miles per hour", () => Conditions is { } conditions ? MilesPerHour(WindLength(conditions)) : NotInHole);
         AddSpace();
         AddText("Wind Direction", () => Conditions is { } conditions ? Number(conditions.WindDirection) : NotInHole);
         AddText("Wind Speed", () => Conditions is { } conditions ? Number(conditions.WindSpeedAtTenMeters) : NotInHole);

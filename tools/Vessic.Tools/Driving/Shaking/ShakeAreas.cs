@@ -98,7 +98,7 @@ public static class ShakeAreas
         new("solo board", [nameof(GameBoardOverlay)], [Page(PageType.Home), Tap("Solo Button")]),
         new("solo hole", ["hole Solo", "hole Tile"], [Page(PageType.Home), Tap("Solo Button"), TapFirst("Tile Button"), Tap("Go Button")]),
         new("profile", [nameof(AvatarCreationOverlayController), nameof(ClubhouseMemberOverlayController)], [OwnCard]),
-        new("friends", [nameof(FriendListOverlayController)], [OwnCard, Tap("Profile Friends Button"), Tap("Friends Button")]),
+        new("friends", [nameof(FriendListOverlayController)], [OwnCard, Tap("Edit Avatar Button"), Tap("Profile Friends Button"), Tap("Friends Button")]),
         new("clubhouses page", ["page ClubhousePageController"], [Page(PageType.Clubhouse)]),
         new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]) { Level = ClubhouseLevel },
         new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], ToTeamChat) { Level = ClubhouseLevel },
@@ -124,11 +124,10 @@ public static class ShakeAreas
             "film", [nameof(AdFilmWindow)],
             [
                 When(HoldsAPack, Page(PageType.Home)), When(HoldsAPack, Tap("Speed Up Button")), Tap("Add Time Button"),
-                When(static () => !IsClassic, Page(PageType.Store)), Tap("Film Coins Button"),
-            ],
-            static () => HoldsAPack() || !IsClassic),
+                Page(PageType.Store), Tap("Film Coins Button"),
+            ]),
         new("ad wall", [nameof(AdwallOverlay)], [Page(PageType.Home), Tap("the free rewards tile", FreeRewardsTile)]),
-        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Store), Tap("Offerwall Button")]) { Launch = ShakeLaunch.Daily },
+        new("offer wall", [nameof(OfferwallWindow)], [Page(PageType.Store), Tap("Offerwall Button")]),
         new("help", ["Help"], [OpenShade, OpenHelp]),
         new("FAQ", [nameof(FAQOverlay)], [OpenShade, OpenHelp, Tap("FAQ Button")]),
         new("contact form", [nameof(ZendeskOverlay)], [OpenShade, OpenHelp, Tap("Contact Us Button")]),
@@ -149,8 +148,6 @@ public static class ShakeAreas
 
     private static bool BrowserIsLoading() =>
         SceneObject.FindComponent<ClubhouseSelectionOverlayController>() is { } browser && browser.LoadingIndicator.ActiveInHierarchy;
-
-    private static bool IsClassic => Settings.Get("Store.Layout") == ClassicLayout;
 
     /// <summary>Speeding up is sold only while a slot holds a pack.</summary>
     private static bool HoldsAPack() =>

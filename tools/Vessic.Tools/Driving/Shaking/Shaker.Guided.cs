@@ -250,9 +250,16 @@ public sealed partial class Shaker
         var ways = open.Where(area => !area.IsReachedIn(_places)).Select(WayTo).ToArray();
         var shortcuts = ways.Where(MayCut).ToArray();
         var choices = shortcuts.Length > 0 ? shortcuts : ways.Length > 0 ? ways : open;
-        _target = choices[PickBy([.. choices.Select(area => area.IsSometimesOpen ? SometimesOpenWeight : 1)])];
+        _target = choices[PickBy([.. choices.Select(ChoiceWeight)])];
         (_targetTries, _lastHeading, _lastBusy) = (0, "", "nothing");
     }
+
+    /// <summary>
+    /// A part that only some launches have is likelier while open, and one whose way was given up less often so far is
+    /// likelier, so that a hard way does not keep the others waiting.
+    /// </summary>
+    private float ChoiceWeight(ShakeArea area) =>
+        (area.IsSometimesOpen ? SometimesOpenWeight : 1) / (1f + _giveUps.GetValueOrDefault(area.Name).Times);
 
     private static int PlayerLevel => VessicSaveManager.Instance?.CurrentSaveGame?.Experience.Level ?? 1;
 

@@ -94,10 +94,8 @@ public sealed partial class Shaker
                 Pick().Invoke();
                 _game.Wait(_random.Range(0.05f, 0.6f));
                 _notes.HoleSeconds += OnHole ? Time.RealExact - start : 0;
-                _places.UnionWith(ShakeSight.Places(_game));
-                _notes.FlowOverAt ??= FirstTimeIsOver ? Elapsed : null;
-                _notes.AllAreasAt ??= ShakeAreas.All.All(area => area.IsReachedIn(_places)) ? Elapsed : null;
-                if ((_stillness.Watch(Look(), _game.TappableObjects().Any(), Elapsed) ?? _headway.Watch(Elapsed, FirstTimeIsOver)) is { } stuck)
+                NoteProgress();
+                if ((_stillness.Watch(Look(), _game.TappableObjects().Any(), Elapsed) ?? WatchHeadway()) is { } stuck)
                 {
                     throw new DriverException(stuck);
                 }
@@ -111,6 +109,27 @@ public sealed partial class Shaker
         {
             Save();
         }
+    }
+
+    /// <summary>Where the shake has got to: the places seen, the end of the first-time flow and the moment every part was seen.</summary>
+    private void NoteProgress()
+    {
+        _places.UnionWith(ShakeSight.Places(_game));
+        _notes.FlowOverAt ??= FirstTimeIsOver ? Elapsed : null;
+        _notes.AllAreasAt ??= ShakeAreas.All.All(area => area.IsReachedIn(_places)) ? Elapsed : null;
+    }
+
+    /// <summary>The watch on play that goes round in circles, which also notes each step of the first-time flow for the trace.</summary>
+    private string? WatchHeadway()
+    {
+        var seen = _notes.FirstTimeSeen;
+        var stuck = _headway.Watch(Elapsed, FirstTimeIsOver);
+        if (_notes.FirstTimeSeen != seen)
+        {
+            Record($"first-time steps seen: {_notes.FirstTimeSeen} of {FirstTimeTutorials.Length}");
+        }
+
+        return stuck;
     }
 
     /// <summary>What the screen amounts to: the scenes, the state of play and the names of the controls.</summary>
