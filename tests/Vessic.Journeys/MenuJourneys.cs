@@ -70,6 +70,37 @@ public class MenuJourneys
         });
     }
 
+    /// <summary>The shade's two pages share one drawer: whichever was opened last is the one on show and the one that takes taps.</summary>
+    [Theory]
+    [InlineData("straight from help")]
+    [InlineData("after help was closed")]
+    public void The_settings_show_after_the_help_page(string way)
+    {
+        using var player = new Player();
+        player.Notes["way"] = way;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenShade();
+            game.Tap("Help Button");
+            game.Wait(0.4f);
+            if (game.Notes["way"] == "after help was closed")
+            {
+                game.Tap("Help Button");
+                game.Wait(0.4f);
+            }
+
+            game.Tap("Settings Button");
+            game.Wait(0.4f);
+            game.Tap("Metric Toggle", 2);
+            game.Picture("settings-after-help");
+            Assert.True(game.CurrentSave.PreferencesData.Metric);
+            game.Tap("Help Button");
+            game.Wait(0.4f);
+            game.Tap("FAQ Button", 2);
+        });
+    }
+
     [Fact]
     public void The_wheel_follows_drags_flings_and_the_back_key()
     {

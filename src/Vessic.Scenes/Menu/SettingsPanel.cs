@@ -17,7 +17,10 @@ public static class SettingsPanel
             Label(Theme.Caption, $"Version {App.Version} (build {BuildInfo.BuildNumber})"),
             Label(Theme.Caption, $"Built on {BuildInfo.BuildDate.ToString("d MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture)}"))));
 
-    /// <summary>The drawer that hangs from its parent's foot, with the settings and the help, and the toggles that open them.</summary>
+    /// <summary>
+    /// The drawer that hangs from its parent's foot, with the settings and the help, and the toggles that open them. The
+    /// toggles' group finds its toggles among its own children, so the caller attaches it above both the drawer and the toggles.
+    /// </summary>
     public static UiRect Drawer(out ExpansionController expansion, out Toggle settingsToggle, out Toggle helpToggle)
     {
         var drawer = expansion = new ExpansionController { FullHeight = Height, Options = new ToggleGroup { AllowSwitchOff = true } };
@@ -26,7 +29,7 @@ public static class SettingsPanel
         settingsToggle = Opener(drawer, settings, "Cog", "Settings");
         helpToggle = Opener(drawer, help, "Lifebuoy", "Help");
         return Group(settings.Inactive(), help.Inactive()).Named("Settings Drawer").At(Anchor.Bottom).Pivot(0.5f, 1).Size(516, 0).Clipped()
-            .Attach(drawer).Attach(drawer.Options);
+            .Attach(drawer);
     }
 
     /// <summary>A toggle that rolls the drawer out with its own page, or rolls it back.</summary>
@@ -38,18 +41,27 @@ public static class SettingsPanel
             .AsControl(new Toggle { OnObject = lit.SceneObject, Group = drawer.Options })
             .OnChange(open =>
             {
-                page.SceneObject.SetActive(open || page.SceneObject.ActiveSelf);
+                // A page closed because another opened leaves the drawer to that page.
                 if (open)
                 {
+                    ShowOnly(page);
                     drawer.SetObjectToModify(page.SceneObject);
+                    drawer.SetExpanded(true);
                 }
-
-                drawer.SetExpanded(open || drawer.Options!.ActiveToggle is not null);
-                if (!open && drawer.Options!.ActiveToggle is not null)
+                else if (drawer.Options!.ActiveToggle is null)
                 {
-                    page.SceneObject.SetActive(false);
+                    drawer.SetExpanded(false);
                 }
             });
+    }
+
+    /// <summary>The page just opened is the only one in the drawer: one left over from before would lie over it and take its taps.</summary>
+    private static void ShowOnly(Box page)
+    {
+        foreach (Transform each in page.Transform.Parent!.Children)
+        {
+            each.SceneObject.SetActive(each == page.Transform);
+        }
     }
 
     private static Box Controls()

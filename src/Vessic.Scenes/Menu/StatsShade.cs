@@ -21,7 +21,7 @@ public static class StatsShade
             .Padding(12, 0).At(Anchor.Bottom).Width(Space.ScreenWidth).Attach(shade.ElasticShaker);
         var cloth = Group(settings, shade.BackgroundImage, Fill(Palette.Panel).Dock(Anchor.Bottom).Height(1.5f), contents)
             .Named("Stats Shade").Dock(Anchor.Top).Height(ExtendedHeight + Overhang).Pivot(0.5f, 0).SortedAt(0)
-            .Into(out shade.Canvas).Attach(shade);
+            .Into(out shade.Canvas).Attach(shade).Attach(shade.ExpansionController.Options!);
         return Group(shade.ClickMaskImage, cloth).Stretch();
     }
 
