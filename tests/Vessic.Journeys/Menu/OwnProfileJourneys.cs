@@ -24,9 +24,7 @@ public sealed class OwnProfileJourneys
 
             game.Tap("Edit Avatar Button");
             game.WaitFor("Avatar Creation Overlay");
-            game.Tap("Profile Name Field");
-            game.Find("Profile Name Field")!.Require<TextField>().Text = "";
-            game.Type("Ann Chipper");
+            game.TypeProfileName("Ann Chipper");
             game.Tap("Save Button");
             game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
             game.Wait(0.5f);

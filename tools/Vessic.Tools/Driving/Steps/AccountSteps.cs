@@ -43,13 +43,19 @@ public static class AccountSteps
             game.Tap("johnDoe Avatar");
             if (name is not null)
             {
-                game.Tap("Profile Name Field");
-                game.Find("Profile Name Field")!.Require<TextField>().Text = "";
-                game.Type(name);
+                game.TypeProfileName(name);
             }
 
             game.Tap("Play Without Signing In Button");
             game.CloseProfile();
+        }
+
+        /// <summary>On the avatar screen: types the name in place of the one in the field.</summary>
+        public void TypeProfileName(string name)
+        {
+            game.Tap("Profile Name Field");
+            game.Find("Profile Name Field")!.Require<TextField>().Text = "";
+            game.Type(name);
         }
 
         /// <summary>

@@ -14,9 +14,7 @@ public sealed class ProfileShots : ShotSet
         game.Wait(1);
         game.Picture("profile-1-first-avatar");
         game.Tap("johnDoe Avatar");
-        game.Tap("Profile Name Field");
-        game.Find("Profile Name Field")!.Require<TextField>().Text = "";
-        game.Type("Ann Putter");
+        game.TypeProfileName("Ann Putter");
         game.Tap("Play Without Signing In Button");
         game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
         game.Wait(1);
