@@ -9,6 +9,10 @@ public sealed partial class Shaker
     private const string ManualTestLink = "Receive manual test link";
     private const string UnhandledLinkReport = "unable to handle link: ";
 
+    // The console's multiplayer page looks up whatever game the tester's fields name, and reports a field that names none.
+    private static readonly string[] TargetGameButtons = ["Play Against Target Game", "View Target Game", "Play Against Last Uploaded Game", "Play Against Last Opponent Game", "Copy to Clipboard"];
+    private static readonly string[] UnsoundTargetReports = ["Unexpected GameId value! ", "Unexpected ConfigVersion value! ", "Unexpected PhysicsVersion value! "];
+
     // The console's crash-reporting page and its buttons, each of which logs an exception or ends the game on purpose.
     private static readonly string[] CrashTests =
     [
@@ -40,6 +44,7 @@ public sealed partial class Shaker
         Prod($"tap '{control.Path}'");
         NoteMaxingOut(control);
         NoteManualLink(control);
+        NoteTargetGame(control);
         _game.TapAt(((UiRect)control.Transform).ScreenCenter);
     }
 
@@ -79,6 +84,18 @@ public sealed partial class Shaker
         }
     }
 
+    /// <summary>
+    /// The console's target-game buttons take the tester's fields as they stand, empty or not, and the game reports a game
+    /// that they do not name, which is what the tester asked to see.
+    /// </summary>
+    private void NoteTargetGame(SceneObject? target)
+    {
+        if (ConsoleButtonAt(target, name => TargetGameButtons.Contains(name)) is not null)
+        {
+            Array.ForEach(UnsoundTargetReports, _game.ExpectProblem);
+        }
+    }
+
     /// <summary>The console's control that holds the target, if its name passes the test.</summary>
     private static SceneObject? ConsoleButtonAt(SceneObject? target, Func<string, bool> named)
     {
@@ -108,6 +125,7 @@ public sealed partial class Shaker
         Prod($"tap at {point}");
         NoteMaxingOut(target);
         NoteManualLink(target);
+        NoteTargetGame(target);
         _game.TapAt(point);
     }
 
