@@ -166,24 +166,48 @@ public class RewardJourneys
         game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 5);
     });
 
+    // The season's overlay takes no Escape, and while it is up neither does its pack: an Escape before the pack comes, while
+    // it shows or in the moment between the pack and the overlay's close leaves both to go their way, as does a lesson that
+    // takes every overlay down ("all") as the pack comes.
     [Theory]
-    [InlineData(0.1f)]
-    [InlineData(0.3f)]
-    [InlineData(0.6f)]
-    [InlineData(1.2f)]
-    public void The_season_overlay_closes_after_its_pack_though_escape_was_pressed_as_the_pack_came(float wait)
+    [InlineData("0.1")]
+    [InlineData("0.6")]
+    [InlineData("after the pack")]
+    [InlineData("all 0.3")]
+    public void The_season_overlay_closes_after_its_pack_though_escape_was_pressed_meanwhile(string when)
     {
-        using var player = new Player { Notes = { ["wait"] = wait.ToString(CultureInfo.InvariantCulture) } };
-        player.Play(static game =>
+        using var player = new Player { Notes = { ["when"] = when } };
+        player.Play(static game => EscapeAsTheSeasonsPackComes(game, game.Notes["when"]));
+    }
+
+    private static void EscapeAsTheSeasonsPackComes(GameDriver game, string when)
+    {
+        EndTheSeasonAtTheTop(game);
+        if (when.StartsWith("all ", StringComparison.Ordinal))
         {
-            EndTheSeasonAtTheTopAndProceed(game);
-            game.Wait(float.Parse(game.Notes["wait"], CultureInfo.InvariantCulture));
+            game.Wait(float.Parse(when[4..], CultureInfo.InvariantCulture));
+            OverlayManager.Instance.DismissAllOverlays(true);
+            game.Wait(1);
+            game.Picture("season-all");
+        }
+
+        if (float.TryParse(when, CultureInfo.InvariantCulture, out var wait))
+        {
+            game.Wait(wait);
             game.Escape();
             game.Wait(1);
             game.Picture("season-escape");
-            game.OpenPack();
-            game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 10);
-        });
+        }
+
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        game.OpenPack();
+        if (when == "after the pack")
+        {
+            game.Escape();
+        }
+
+        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is null, limit: 10);
+        Assert.True(OverlayManager.Instance.StackEmpty);
     }
 
     // The hint promises the player their pack, so their own rung shows it even when the rank lies between two pack ranks.
@@ -235,12 +259,18 @@ public class RewardJourneys
     /// <summary>The season ends with the player at the top rank, who goes on to the season's pack as it comes.</summary>
     private static void EndTheSeasonAtTheTopAndProceed(GameDriver game)
     {
+        EndTheSeasonAtTheTop(game);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+    }
+
+    /// <summary>The season ends with the player at the top rank, who taps on for the season's pack.</summary>
+    private static void EndTheSeasonAtTheTop(GameDriver game)
+    {
         game.WaitForHome();
         var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
         standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
         HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward().FireAndForget();
         game.Tap("Season Proceed");
-        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
     }
 
     private static RewardData Reward(RewardType type, int amount) => new(type, amount, "Journey");

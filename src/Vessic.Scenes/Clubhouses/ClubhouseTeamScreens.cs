@@ -67,7 +67,7 @@ public static class ClubhouseTeamScreens
             StatLine("Duels won", profile.DuelsWon = Label(Theme.Strong)),
             StatLine("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
             StatLine("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
-            StatLine("Par average", profile.ParAverage = Label(Theme.Strong)),
+            StatLine("Par average", profile.ParAverage = Label(Theme.Strong, "---")),
             StatLine("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong)),
             StatLine("Pars", profile.Pars = Label(Theme.Strong)),
             StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),

@@ -3,6 +3,10 @@ namespace Vessic.Scenes;
 /// <summary>The friend list with its rows and the button that finds friends, and a friend's profile with the remove button.</summary>
 public static class FriendScreens
 {
+    private const float FriendRowHeight = 76;
+    private const float FriendListHeight = 420;
+    private const float LoadingHeight = 96;
+
     public static readonly Template<FriendOverlayController> Profile = new("Friend Overlay", profile =>
     {
         var portrait = Portrait(96);
@@ -36,9 +40,19 @@ public static class FriendScreens
     public static readonly Template<FriendListOverlayController> List = new("FriendsOverlay", overlay =>
     {
         overlay.FriendOverlayController = Profile;
-        overlay.FriendList = new FriendList { ContentBoxPrefab = PlayerListParts.ContentBox };
+        // The list fits its friends, up to the height of five rows, and has room for its spinner while it loads.
+        overlay.FriendList = new FriendList
+        {
+            ContentBoxPrefab = PlayerListParts.ContentBox,
+            HandlesRectResizing = true,
+
+            // The scrolled column's padding above and below its rows, less the gap that each row brings with it.
+            BaseHeight = (2 * Space.S) - Space.XS,
+            HeightPerEntry = FriendRowHeight + Space.XS,
+            MaxHeight = FriendListHeight,
+        };
         var rows = Column(Space.XS, FriendRow(overlay.FriendList.FirstMemberButton = new FriendButton { ShortRank = true }).Named("Friend Row Template"));
-        var list = Scroll(rows).Height(420).Named("Friend List");
+        var list = Scroll(rows).Height(FriendListHeight).Named("Friend List");
         overlay.FriendList.ContainingScrollRect = list;
         var empty = Label(Theme.Body, "Your friends who play, by season rank. Tap one to see their profile.").Wrapped().Tinted(Palette.Muted).Named("Friends Hint");
         var frame = Frame(
@@ -48,7 +62,7 @@ public static class FriendScreens
             Group(
                 list.Stretch(),
                 overlay.FriendList.VisibilityThreshold = PlayerListParts.VisibilityThreshold(),
-                Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(420).Attach(overlay.FriendList),
+                Group(Spinner(48).At(Anchor.Center)).Stretch().IgnoresPointer().Into(out overlay.ActivityIndicator)).Height(LoadingHeight).Attach(overlay.FriendList),
             Button(Theme.Go, "Add Friends", "AccountMultiplePlus").Named("Add Friends Button").OnClick(overlay.AddFriends));
         return Kit.Overlay(overlay, frame);
     });
@@ -68,7 +82,7 @@ public static class FriendScreens
                     row.GroupKey = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted.WithAlpha(0.8f)).Named("Friend Key")),
                 Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
                 row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold).Width(56))
-            .Named("Friend Row").Height(76).Attach(row).Clickable();
+            .Named("Friend Row").Height(FriendRowHeight).Attach(row).Clickable();
     }
 
     private static Box Stat(string caption, Label value) =>

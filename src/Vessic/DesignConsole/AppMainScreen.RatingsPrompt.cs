@@ -17,7 +17,7 @@ public partial class AppMainScreen
     {
         var schedule = saveGame.GameData.Schedule;
         var player = saveGame.GameData.Player;
-        screen.AddIntTextField("Set Level", () => saveGame.Experience.Level, level => saveGame.Experience.Level = level);
+        screen.AddIntTextField("Set Level", () => saveGame.Experience.Level, SetLevel);
         screen.AddIntTextField("Unique Launch Days", () => schedule.UniqueLaunchDays, days => schedule.UniqueLaunchDays = days, 1, 999);
         screen.AddIntTextField("Consecutive Launch Days", () => schedule.ConsecutiveDays, days => schedule.ConsecutiveDays = days, 1, 999);
         screen.AddSelectionGrid("Returned From Victorious Game", () => RatingsPromptDelegate.VictoriousReturn ? 0 : 1, OnOff,
@@ -29,6 +29,12 @@ public partial class AppMainScreen
             new DesignConsoleButtonControl("Show pre-ratings prompt", click => ShowPreRatingsPrompt(click, prompt)));
         screen.AddIntTextField("Number of ratings prompt skips", () => player.PromptSkipsAfterPreRatingsPromptResponse,
             skips => player.PromptSkipsAfterPreRatingsPromptResponse = skips, 0, 9);
+    }
+
+    private void SetLevel(int level)
+    {
+        saveGame.Experience.Level = level;
+        ExperienceDisplayer.Instance?.Refresh();
     }
 
     private void ShowPreRatingsPrompt(ButtonClickParameters click, HomePromptFeedbackOrRating prompt)

@@ -36,8 +36,25 @@ public partial class TutorialPromptManager
         group.BlocksRaycasts = !aside;
     }
 
-    private OverlayController? OverlayOverShownSpot() =>
+    /// <summary>The element that the spotlight on screen points at, while it is there.</summary>
+    private UiRect? ShownSpotTarget =>
         activeQueueStep is { Type: TutorialQueueStep.StepType.Spot, TargetRect: { } target } && activeSpot.Exists() && target.SceneObject.Exists()
-            ? OverlayManager.Instance.OrNull()?.OverlayOver(target)
+            ? target
             : null;
+
+    private OverlayController? OverlayOverShownSpot() => ShownSpotTarget is { } target ? OverlayManager.Instance.OrNull()?.OverlayOver(target) : null;
+
+    /// <summary>
+    /// The wheel can be turned away from the page of the spotlight's element meanwhile (another lesson snaps to its own page,
+    /// a purchase goes to the Pro Shop for currency); the spotlight would then stand off the screen over nothing that takes
+    /// a tap, so the wheel turns back to that page.
+    /// </summary>
+    private void KeepSpotsPageInView()
+    {
+        if (ShownSpotTarget?.GetInParent<MenuPageController>() is { } page
+            && MenuNavigationController.Instance is { TargetPage: { } shown } menu && shown.MenuController != page)
+        {
+            menu.ScrollToPage(page);
+        }
+    }
 }

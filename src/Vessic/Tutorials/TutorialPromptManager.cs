@@ -100,6 +100,7 @@ public partial class TutorialPromptManager : Component, IInjectOnLoad
         }
 
         StandAside();
+        KeepSpotsPageInView();
     }
 
     protected override void OnDestroy()

@@ -68,8 +68,7 @@ public sealed class AccountJourneys
         {
             game.ExpectProblem("Facebook");
             game.WaitForHome();
-            game.Tap("Avatar Button");
-            game.WaitFor("Avatar Creation Overlay");
+            game.OpenAvatarCreation();
             game.Tap("johnDoe Avatar");
             game.Tap("Sign In to Save in the Cloud Button");
             game.Tap("Social Name Field");

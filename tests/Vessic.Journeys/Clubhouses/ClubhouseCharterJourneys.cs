@@ -39,9 +39,12 @@ public sealed class ClubhouseCharterJourneys
         // Bought coins count up on the stats bar first, and only coins on show can be spent.
         var coins = game.CurrentSave.Currency.Basic;
         game.WaitUntil(() => coins.DisplayBalance == coins.Balance, limit: 10, "the bought coins to be counted in");
+        var before = coins.Balance;
         game.Tap("Buy Charter Button");
         game.Tap("Confirm Clubhouse Button", limit: 30);
         game.WaitFor("Team Button", limit: 60);
+        game.Wait(1);
+        Assert.Equal(before - VideDizora.Instance.ClubhouseCreationPurchase.Price, coins.Balance);
         Assert.Equal(name, Clubhouse.CurrentClubhouse!.Data.name);
         Assert.False(Clubhouse.CurrentClubhouse.Summary.isOpenGroup);
     });

@@ -36,6 +36,13 @@ public sealed class FriendJourneys
             game.WaitUntil(() => game.Find("Profile Picture") is { } shown && shown.Path.Contains("Member Row", StringComparison.Ordinal) && shown.Get<RawImage>()!.Texture is not null, limit: 30, "Bob's picture");
             game.Picture("friends");
 
+            // One friend's list is one row tall, not a tall empty box over the add button.
+            var friends = game.Find("FriendsOverlay")!.Require<FriendListOverlayController>().FriendList;
+            var row = ((UiRect)game.Find("Member Row")!.Transform).Height;
+            Assert.InRange(((UiRect)friends.Transform).Height, row, row * 1.5f);
+            var scroll = friends.ContainingScrollRect!;
+            Assert.InRange(scroll.Content!.Height, 0, scroll.Viewport!.Height + 1);
+
             game.Tap("Member Row");
             game.WaitFor("Friend Overlay", limit: 30);
             game.Wait(1);
@@ -55,4 +62,22 @@ public sealed class FriendJourneys
             Assert.False(game.Shows(game.Notes["bob"]));
         });
     }
+
+    [Fact]
+    public void The_friend_list_waits_for_a_login_still_under_way() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.WaitUntil(() => BcwInit.Authenticated, limit: 30, "the login");
+
+        // As early after a launch, when the login has not answered yet.
+        BcwInit.Bcw.Client!.ResetCommunication();
+        Assert.False(BcwInit.Authenticated);
+        game.OpenFriends();
+        game.Wait(1);
+        game.Picture("friends after the login");
+        Assert.True(BcwInit.Authenticated);
+        Assert.NotNull(game.Find("FriendsOverlay"));
+        Assert.False(game.Shows("Unable to load members. Please check internet connection."));
+    });
 }

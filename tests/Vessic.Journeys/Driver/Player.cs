@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vessic.Journeys;
@@ -55,6 +56,7 @@ public sealed class Player : IDisposable
     /// <param name="journey">Names the folder of the pictures.</param>
     public void Play(Action<GameDriver> steps, string link = "", [CallerMemberName] string journey = "")
     {
+        RequireNothingCaptured(steps);
         var pictures = Environment.GetEnvironmentVariable("JOURNEY_PICTURES");
         var outcome = GameProcess.Run(new GameRequest(steps.Method.DeclaringType!.AssemblyQualifiedName!, steps.Method.MetadataToken, DataFolder)
         {
@@ -71,6 +73,22 @@ public sealed class Player : IDisposable
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <summary>
+    /// The game's process makes the steps' object afresh, so whatever they captured would arrive there empty, and a journey of
+    /// several cases would play the first one each time without saying so. Values go there in <see cref="Notes"/>.
+    /// </summary>
+    private static void RequireNothingCaptured(Action<GameDriver> steps)
+    {
+        var holder = steps.Target?.GetType();
+        var captured = holder is not null
+            && holder.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)
+            && holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Length > 0;
+        if (captured)
+        {
+            throw new ArgumentException("The steps capture values, which the game's process cannot see: make the lambda static and pass them in Notes.", nameof(steps));
+        }
+    }
 
     /// <summary>The offset that JOURNEY_CLOCK asks for, or none.</summary>
     internal static TimeSpan OffsetAsked() =>

@@ -13,7 +13,7 @@ public sealed class StatsPanelJourneys
         game.Picture("stats-fresh");
         game.Tap("johnDoe Avatar");
         game.Tap("Play Without Signing In Button");
-        game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+        game.CloseProfile();
 
         game.PlayVersus();
         game.WaitForHome();
@@ -22,7 +22,7 @@ public sealed class StatsPanelJourneys
         var drive = TextOf(game, "Longest drive Value");
         game.Picture("stats-after-a-win");
         game.Tap("Close Button");
-        game.WaitUntilGone("Avatar Creation Overlay");
+        game.CloseProfile();
 
         game.OpenSettings();
         game.Tap("Metric Toggle");
@@ -70,8 +70,7 @@ public sealed class StatsPanelJourneys
 
     private static void OpenProfile(GameDriver game)
     {
-        game.Tap("Avatar Button");
-        game.WaitFor("Avatar Creation Overlay");
+        game.OpenAvatarCreation();
         game.Wait(0.5f);
     }
 

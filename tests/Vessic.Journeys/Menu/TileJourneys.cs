@@ -320,6 +320,9 @@ public class TileJourneys
             game.Tap("Quest Hint");
             game.Wait(1);
             game.Picture("quest hint");
+            var bubble = ScreenBounds((UiRect)game.WaitFor("Bubble Box").Transform);
+            Assert.False(bubble.Overlaps(ScreenBounds(overlay.QuestDescriptionText.UiRect)), "the hint covers the quest's description");
+            Assert.False(bubble.Overlaps(ScreenBounds(overlay.ProgressBar.UiRect)), "the hint covers the quest's progress");
             game.Escape();
             game.WaitUntil(() => !overlay.Exists() || overlay.HasBeenDismissed, limit: 5, "the quest to close");
         });
@@ -327,6 +330,8 @@ public class TileJourneys
         var viewed = StoredAnalytics.Of(player).Named("suite", "event", "TILE_Overlay_Viewed");
         Assert.Equal(["Quests"], viewed.Select(record => (string?)record["data"]!["tileType"]));
     }
+
+    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 
     private static int PacksPopped(GameDriver game) =>
         game.CurrentSave.GameData.InfiniteStackProgress.GetValueOrDefault("HomescreenChallengeRewards");

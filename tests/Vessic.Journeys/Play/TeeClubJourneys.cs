@@ -8,6 +8,8 @@ namespace Vessic.Journeys;
 /// </summary>
 public class TeeClubJourneys
 {
+    private const string Late = "late";
+
     private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
 
     /// <summary>
@@ -17,45 +19,53 @@ public class TeeClubJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_tap_that_closes_the_opponents_banner_leaves_the_driver_on_the_tee(bool tapsAfterTheBannerHasGone) =>
-        Player.PlayOnce(game =>
+    public void The_tap_that_closes_the_opponents_banner_leaves_the_driver_on_the_tee(bool tapsAfterTheBannerHasGone)
+    {
+        // The steps run in the game's own process, so the case goes there in the notes.
+        using var player = new Player { Notes = { [Late] = tapsAfterTheBannerHasGone ? "true" : "false" } };
+        player.Play(static game => TapTheHintAndSwing(game, game.Notes[Late] == "true"));
+    }
+
+    private static void TapTheHintAndSwing(GameDriver game, bool tapsAfterTheBannerHasGone)
+    {
+        game.WaitForMenu();
+        var rival = HousePool.Read("Mossbend").First(each => each.Hole == PlaySteps.FirstHole);
+        var context = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], rival));
+        var clubLines = new List<string>();
+        Action<LogEntry> listen = entry => NoteClubLine(entry.Message, clubLines);
+        EngineLog.Written += listen;
+        WaitForTheOpponentsBanner(game);
+        var hint = TapToContinue();
+
+        if (tapsAfterTheBannerHasGone)
         {
-            game.WaitForMenu();
-            var rival = HousePool.Read("Mossbend").First(each => each.Hole == PlaySteps.FirstHole);
-            var context = game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], rival));
-            var clubLines = new List<string>();
-            Action<LogEntry> listen = entry => NoteClubLine(entry.Message, clubLines);
-            EngineLog.Written += listen;
-            WaitForTheOpponentsBanner(game);
-            var hint = TapToContinue();
+            game.WaitUntil(() => Control.State == State.TeeOff && CardUnder(hint) is not null, 20, "the tee's cards");
+        }
+        else
+        {
+            game.Wait(1);
+        }
 
-            if (tapsAfterTheBannerHasGone)
-            {
-                game.WaitUntil(() => Control.State == State.TeeOff && CardUnder(hint) is not null, 20, "the tee's cards");
-            }
-            else
-            {
-                game.Wait(1);
-            }
+        // The card under the hint is read before the tap: once the club is taken the fan lays itself out again.
+        var pressed = tapsAfterTheBannerHasGone ? CardUnder(hint)!.ClubItem : null;
+        game.TapAt(hint);
+        Assert.True(game.WaitForTurn());
+        var bag = context.GolferBag;
+        var driver = bag.GetClubHand().First(club => club.IsDriver);
+        var expected = pressed ?? driver;
+        Assert.Equal(tapsAfterTheBannerHasGone, expected != driver);
 
-            game.TapAt(hint);
-            Assert.True(game.WaitForTurn());
-            var bag = context.GolferBag;
-            var driver = bag.GetClubHand().First(club => club.IsDriver);
-            var expected = tapsAfterTheBannerHasGone ? CardUnder(hint)!.ClubItem! : driver;
-            Assert.Equal(tapsAfterTheBannerHasGone, expected != driver);
-
-            game.Swing(0.3f);
-            EngineLog.Written -= listen;
-            Assert.Same(expected, context.GameManagement.VodiPlayer.GetGameRecord().GetStroke(0).Club);
-            string[] teeOff = [$"Tee-off club: {driver.Name} (slot {bag.GetClubSlot(driver)}), the first usable driver"];
-            string[] tapped =
-            [
-                $"Club card {bag.GetClubSlot(expected)} pressed: {expected.Name}",
-                $"Swinging with {expected.Name} (slot {bag.GetClubSlot(expected)}); the turn began with {driver.Name}",
-            ];
-            Assert.Equal(tapsAfterTheBannerHasGone ? [.. teeOff, .. tapped] : teeOff, clubLines);
-        });
+        game.Swing(0.3f);
+        EngineLog.Written -= listen;
+        Assert.Same(expected, context.GameManagement.VodiPlayer.GetGameRecord().GetStroke(0).Club);
+        string[] teeOff = [$"Tee-off club: {driver.Name} (slot {bag.GetClubSlot(driver)}), the first usable driver"];
+        string[] tapped =
+        [
+            $"Club card {bag.GetClubSlot(expected)} pressed: {expected.Name}",
+            $"Swinging with {expected.Name} (slot {bag.GetClubSlot(expected)}); the turn began with {driver.Name}",
+        ];
+        Assert.Equal(tapsAfterTheBannerHasGone ? [.. teeOff, .. tapped] : teeOff, clubLines);
+    }
 
     private static void WaitForTheOpponentsBanner(GameDriver game)
     {

@@ -162,6 +162,52 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
+    // The wheel can be turned away from the lesson's page while it waits, as the Pro Shop's own lesson snaps to its page: the
+    // spotlight would then stand off the screen, over nothing that takes a tap, so the wheel turns back to the club's page.
+    [Fact]
+    public void A_wheel_turned_away_from_the_drag_step_turns_back_to_the_clubs_page() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        LaunchFromHomeOverOwnedClubs(game);
+        FollowToTheDragStep(game);
+        var menu = MenuNavigationController.Instance!;
+        menu.SnapToPage(menu.PageOfType(NavigationDotViewModel.PageType.Store));
+        game.Wait(2);
+        Assert.Equal(NavigationDotViewModel.PageType.Inventory, menu.TargetPage!.MenuController.PageType);
+        DragTheClubIntoItsSlot(game);
+    });
+
+    // A hole loaded while the drag step waits (the design console's scene picker, a reminder's link) takes the menu away, and
+    // the lesson's steps with it: the lesson is given up unseen, says nothing on the hole, and is taught again later.
+    [Fact]
+    public void Leaving_the_menu_during_the_drag_step_gives_the_lesson_up_until_it_is_asked_for_again() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        LaunchFromHomeOverOwnedClubs(game);
+        FollowToTheDragStep(game);
+        game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
+        game.Wait(3);
+        Assert.False(TutorialScriptBagBuilding.DragPhaseIsOn);
+        var dialog = VideDizora.Instance.ConfigurableDialogs.GameManualForfeitDialogConfig;
+        game.Tap("Quit Button");
+        game.Tap($"{dialog.YesButtonText} Button");
+        game.WaitForMenu();
+        game.Wait(2);
+        if (game.ShowsPopupOffer)
+        {
+            game.SkipPopupOffer();
+        }
+
+        game.WaitUntil(() => OverlayManager.Instance.StackEmpty, 10, "the menu's offers to close");
+        Assert.False(game.CurrentSave.TutorialSaveManager.HasSeenTutorial(Tutorial.BagBuilding));
+        Assert.All(MenuNavigationController.Instance!.PageTargets, target => Assert.True(target.MenuController.IsLegalNavigationTarget));
+
+        game.GoToPage(NavigationDotViewModel.PageType.Home);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        FollowToTheDragStep(game);
+        DragTheClubIntoItsSlot(game);
+    });
+
     // Early in the first-time flow the collection is still covered, its cards put away under the cover: a lesson begun
     // there could never be finished.
     [Fact]

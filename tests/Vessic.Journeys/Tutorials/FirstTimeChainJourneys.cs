@@ -59,13 +59,13 @@ public class FirstTimeChainJourneys
         game.WaitForHome();
         var progress = Progress(game);
         progress.SetTutorialNotDone(Tutorial.MenuNavigation);
-        game.Tap("Avatar Button");
-        game.WaitFor("Avatar Creation Overlay");
+        game.OpenAvatarCreation();
 
         // As the end of a quest's reward launches it, whatever the player has opened meanwhile.
         game.Service<TutorialManager>().LaunchQuestRewardTriggeredTutorial(null);
         game.FollowTutorial(() => progress.HasSeenTutorial(Tutorial.MenuNavigation), 60);
         Assert.Null(game.Find("Avatar Creation Overlay"));
+        Assert.Null(game.Find("Clubhouse Member Overlay"));
     });
 
     [Fact]
@@ -112,11 +112,10 @@ public class FirstTimeChainJourneys
     {
         var tutorials = game.Service<TutorialManager>();
         game.GoAlongUntil(() => !tutorials.TutorialSequenceActive && game.CanTap("Avatar Button"));
-        game.Tap("Avatar Button");
-        game.WaitFor("Avatar Creation Overlay");
+        game.OpenAvatarCreation();
         game.FollowTutorial(() => !tutorials.TutorialSequenceActive, 30);
         game.Escape();
-        game.WaitUntilGone("Avatar Creation Overlay");
+        game.CloseProfile();
     }
 
     /// <returns>Whether the profile is open with the shade down over it.</returns>

@@ -29,7 +29,7 @@ public static class TileOverlays
     public static readonly Template<QuestOverlay> Quest = new("Quest Overlay", overlay =>
     {
         overlay.ProgressBar = UpgradeBar(28);
-        overlay.QuestHintLauncher = new TransientHintLauncher();
+        overlay.QuestHintLauncher = new TransientHintLauncher { TransientHintPrefab = TutorialHintBubbles.HangingBubble };
         var title = Label(Theme.Heading).AddTo(overlay.QuestTitleText);
         var picture = Group(overlay.QuestOverlayImage = Picture(428, 160).Stretch()).Height(160).Clipped(12).Into(out overlay.QuestImageRegionObj);
         var hint = Button(Theme.Quiet, "Hint", "LightbulbOutline").Named("Quest Hint").Attach(overlay.QuestHintLauncher)

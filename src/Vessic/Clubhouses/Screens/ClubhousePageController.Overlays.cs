@@ -95,14 +95,6 @@ public partial class ClubhousePageController
         overlay.Setup(row.Player, interactive: false);
     }
 
-    /// <summary>Opens the player's own profile, from the stats at the top.</summary>
-    public ClubhouseMemberOverlayController OpenOwnProfile(IClubhouseMember? member)
-    {
-        var overlay = Open(ClubhouseMemberOverlayController);
-        overlay.Setup(member, interactive: true);
-        return overlay;
-    }
-
     public void LeaveClubhouses() => LeaveClubhouses(null);
 
     public void LeaveClubhouses(Action? onSuccess)

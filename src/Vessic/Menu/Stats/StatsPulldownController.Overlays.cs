@@ -27,6 +27,10 @@ public partial class StatsPulldownController
         overlay.Setup(preselected);
     }
 
+    /// <summary>
+    /// Opens the player's own profile: the backend's own member while signed in, else the profile kept in the save. The
+    /// profile holds the way to the avatar, the name and signing in.
+    /// </summary>
     public void AvatarClicked()
     {
         if (TutorialManager.TutorialSequenceActive)
@@ -34,34 +38,17 @@ public partial class StatsPulldownController
             return;
         }
 
-        if (ClubhousePageController.Instance is { } clubhousePage && BcwInit.LoggedInUser is { } player
-            && Clubhouse.CurrentClubhouse?.LocalMember is { } member && ReferenceEquals(member, player))
-        {
-            OpenOwnProfile(clubhousePage, member);
-            return;
-        }
-
-        if (AvatarCreationPrefab is null)
-        {
-            ExtensionButtonClick();
-        }
-        else
-        {
-            OpenAvatarCreation(preselected: null);
-        }
-    }
-
-    // The top bar can show over the card while coins fly, and a second tap must not stack another card on it.
-    private static void OpenOwnProfile(ClubhousePageController clubhousePage, IClubhouseMember member)
-    {
-        if (!CanOpen(clubhousePage.ClubhouseMemberOverlayController.Prototype))
+        // The profile is the clubhouse page's, and it is built with the menu; without it there is nothing to open.
+        if (ClubhousePageController.Instance?.ClubhouseMemberOverlayController is not { } template || !CanOpen(template.Prototype))
         {
             return;
         }
 
         var standing = SaveInstanceController.SaveGame.MatchmakingManager;
         Log.D($"Displaying current player stats overlay. MMR: {standing.MMR}, MMROffset: {standing.MMROffset}");
-        clubhousePage.OpenOwnProfile(member);
+        CloseIfExtended();
+        var overlay = DI.Instantiate(template, OverlayManager.Instance.OverlayFromMenuTransform!);
+        overlay.Setup(BcwInit.Authenticated ? BcwInit.LoggedInUser : null, interactive: true);
     }
 
     private static bool CanOpen(OverlayController overlay) => !OverlayManager.Instance.StackContainsOverlay(overlay) && !IsGivingPack;

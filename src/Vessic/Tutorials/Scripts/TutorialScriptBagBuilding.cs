@@ -61,6 +61,12 @@ public partial class TutorialScriptBagBuilding : TutorialScript
 
     public override void UpdateTutorial()
     {
+        if (!_inventoryPageController.Exists())
+        {
+            GiveUp();
+            return;
+        }
+
         if (!dragTutorial_IsOn)
         {
             return;
@@ -78,6 +84,7 @@ public partial class TutorialScriptBagBuilding : TutorialScript
             return;
         }
 
+        KeepBagEditingOn();
         int? hovered = slots.CurrentHoveredSlot?.SlotNumber;
         if (dragTutorial_PageShown && !dragTutorial_DragStep && !dragTutorial_ReleaseStep)
         {
@@ -92,6 +99,30 @@ public partial class TutorialScriptBagBuilding : TutorialScript
         {
             DragTutorial_AdvanceToDragStep(null);
         }
+    }
+
+    /// <summary>
+    /// Turning away from the collection ends bag editing, and the drag needs it: once the wheel is back on the collection, as
+    /// the lesson's spotlight brings it, editing is on again.
+    /// </summary>
+    private void KeepBagEditingOn()
+    {
+        if (_inventoryPageController is { BagEditingEnabled: false } page && Menu?.TargetPage?.MenuController == page)
+        {
+            page.EnterBagEditMode();
+        }
+    }
+
+    /// <summary>
+    /// A hole or a new menu has been loaded, which took the lesson's page away and cleared its steps: the lesson ends unseen,
+    /// to be asked for again, and leaves the drag to the collection and the hand to nobody.
+    /// </summary>
+    private void GiveUp()
+    {
+        (dragTutorial_IsOn, dragTutorial_DragStep, dragTutorial_ReleaseStep) = (false, false, false);
+        IsFinished = true;
+        DragPhaseIsOn = false;
+        TutorialPromptManager.Instance?.DismissTutorialHand();
     }
 
     private void QueueIntro(TutorialPromptManager prompts)

@@ -98,7 +98,7 @@ public static class ShakeAreas
         new("solo board", [nameof(GameBoardOverlay)], [Page(PageType.Home), Tap("Solo Button")]),
         new("solo hole", ["hole Solo", "hole Tile"], [Page(PageType.Home), Tap("Solo Button"), TapFirst("Tile Button"), Tap("Go Button")]),
         new("profile", [nameof(AvatarCreationOverlayController), nameof(ClubhouseMemberOverlayController)], [OwnCard]),
-        new("friends", [nameof(FriendListOverlayController)], [OwnCard, Tap("Profile Friends Button"), Tap("Friends Button")]),
+        new("friends", [nameof(FriendListOverlayController)], [OwnCard, Tap("Edit Avatar Button"), Tap("Profile Friends Button"), Tap("Friends Button")]),
         new("clubhouses page", ["page ClubhousePageController"], [Page(PageType.Clubhouse)]),
         new("clubhouse browser", [nameof(ClubhouseSelectionOverlayController)], [Page(PageType.Clubhouse), FindClubhouse]) { Level = ClubhouseLevel },
         new("clubhouse chat", [nameof(ClubhouseChatDisplayer)], ToTeamChat) { Level = ClubhouseLevel },

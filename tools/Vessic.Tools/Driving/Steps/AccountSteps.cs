@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>Steps through the profile screen and the social sign-in window.</summary>
+/// <summary>Steps through the player's own profile, the avatar screen it leads to, and the social sign-in window.</summary>
 public static class AccountSteps
 {
     /// <summary>The password that the steps give each name, so that a name signs in again on any copy.</summary>
@@ -15,15 +15,15 @@ public static class AccountSteps
             if (game.Find("Avatar Creation Overlay") is not null)
             {
                 game.Tap("Save Button");
-                game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
             }
+
+            game.CloseProfile();
         }
 
-        /// <summary>Signs in through the social window and waits until the profile screen shows the account.</summary>
+        /// <summary>Signs in through the social window and waits until the avatar screen shows the account.</summary>
         public void StartSigningInAs(string name)
         {
-            game.Tap("Avatar Button");
-            game.WaitFor("Avatar Creation Overlay");
+            game.OpenAvatarCreation();
             game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
             game.Tap("johnDoe Avatar");
             game.Tap("Sign In to Save in the Cloud Button");
@@ -38,8 +38,7 @@ public static class AccountSteps
         /// <summary>From the home page: makes a profile, under the name typed when one is given, and plays on without an account.</summary>
         public void MakeProfileWithoutSigningIn(string? name = null)
         {
-            game.Tap("Avatar Button");
-            game.WaitFor("Avatar Creation Overlay");
+            game.OpenAvatarCreation();
             game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
             game.Tap("johnDoe Avatar");
             if (name is not null)
@@ -50,7 +49,36 @@ public static class AccountSteps
             }
 
             game.Tap("Play Without Signing In Button");
+            game.CloseProfile();
+        }
+
+        /// <summary>
+        /// From the home page: the player's own profile, then the avatar screen from its avatar. A player who has not made a
+        /// profile yet is shown the avatar screen at once.
+        /// </summary>
+        public void OpenAvatarCreation()
+        {
+            game.Tap("Avatar Button");
+            game.WaitFor("Clubhouse Member Overlay");
+            if (game.Find("Avatar Creation Overlay") is null)
+            {
+                game.Tap("Edit Avatar Button");
+            }
+
+            game.WaitFor("Avatar Creation Overlay");
+        }
+
+        /// <summary>Once the avatar screen has gone, closes the profile beneath it, if one is open.</summary>
+        public void CloseProfile()
+        {
             game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            if (game.Find("Clubhouse Member Overlay") is not { } profile)
+            {
+                return;
+            }
+
+            game.Tap(profile.SelfAndDescendants().First(each => each.Name == "Close Button"));
+            game.WaitUntilGone("Clubhouse Member Overlay");
         }
 
         /// <summary>Saves and waits until the cloud has what was saved, or the attempt has failed.</summary>

@@ -42,11 +42,20 @@ public static class ClubhouseSteps
             game.WaitFor("Team Button", limit: 60);
         }
 
-        /// <summary>From the home page: the player's own profile, and from it the friend list, once it has been read.</summary>
+        /// <summary>
+        /// From the home page: the player's own profile, and from it the friend list, once it has been read. A profile shown
+        /// before the login has answered has no friends of its own, and its avatar screen leads to them.
+        /// </summary>
         public void OpenFriends()
         {
             game.Tap("Avatar Button");
-            game.WaitUntil(() => game.Find("Avatar Creation Overlay") is not null || game.Find("Clubhouse Member Overlay") is not null, limit: 30, "the profile");
+            game.WaitFor("Clubhouse Member Overlay", limit: 30);
+            if (game.Find("Avatar Creation Overlay") is null && game.Find("Friends Button") is null)
+            {
+                game.Tap("Edit Avatar Button");
+                game.WaitFor("Avatar Creation Overlay");
+            }
+
             game.Tap(game.Find("Avatar Creation Overlay") is null ? "Friends Button" : "Profile Friends Button", limit: 30);
             game.WaitFor("FriendsOverlay", limit: 30);
             game.WaitUntil(() => game.Find("FriendsOverlay")?.Require<FriendListOverlayController>().ActivityIndicator is { ActiveSelf: false }, limit: 30, "the friends to load");

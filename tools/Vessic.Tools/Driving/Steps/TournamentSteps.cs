@@ -83,7 +83,7 @@ public static class TournamentSteps
                 && game.Tournaments.UpcomingTournaments.All(each => now < each.StartDateTime);
         }
 
-        /// <summary>Makes a profile without signing in, in the profile screen that a level-up may have opened already.</summary>
+        /// <summary>Makes a profile without signing in, in the avatar screen that a level-up may have opened already.</summary>
         public void MakeTournamentProfile()
         {
             game.Wait(1);
@@ -95,7 +95,7 @@ public static class TournamentSteps
             game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
             game.Tap("johnDoe Avatar");
             game.Tap("Play Without Signing In Button");
-            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            game.CloseProfile();
             game.Wait(0.5f);
         }
 

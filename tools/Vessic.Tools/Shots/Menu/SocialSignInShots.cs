@@ -6,8 +6,7 @@ public sealed class SocialSignInShots : ShotSet
     public override void Run(GameDriver game)
     {
         game.WaitForHome();
-        game.Tap("Avatar Button");
-        game.WaitFor("Avatar Creation Overlay");
+        game.OpenAvatarCreation();
         game.Tap("johnDoe Avatar");
         game.Tap("Sign In to Save in the Cloud Button");
         game.WaitFor("Social Password Field");

@@ -75,11 +75,18 @@ public sealed class TileShots : ShotSet
         game.CurrentSave.QuestSaveManager.CompletedQuests.Remove(quest.ID);
         game.Service<QuestManager>().StartQuest(quest, notifyImmediately: true);
         QuestManager.ReportProgress(QuestType.PlayModeGame);
-        DealAndOpen(game, VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<QuestTileData>().First(tile => tile.Quest == quest), "tiles-11-quest");
+        DealAndOpen(game, VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<QuestTileData>().First(tile => tile.Quest == quest), "tiles-11-quest",
+            inside: static game =>
+            {
+                game.Tap("Quest Hint");
+                game.Wait(1);
+                game.Picture("tiles-12-quest-hint");
+            });
     }
 
     /// <summary>Deals the tile in place of a challenge, the news or a deal, and opens it.</summary>
-    private static void DealAndOpen(GameDriver game, TileData tile, string picture)
+    /// <param name="inside">What to do in the open overlay after its picture, before it is closed.</param>
+    private static void DealAndOpen(GameDriver game, TileData tile, string picture, Action<GameDriver>? inside = null)
     {
         var making = Board.ShownTiles.Values.OrderBy(shown => shown.Type != TileType.Challenge)
             .FirstOrDefault(shown => shown.Type is TileType.Challenge or TileType.Announcement or TileType.Deal);
@@ -94,6 +101,7 @@ public sealed class TileShots : ShotSet
         game.Tap(view.Button);
         game.Wait(1.5f);
         game.Picture(picture);
+        inside?.Invoke(game);
         game.Escape();
         game.Wait(1);
     }

@@ -22,6 +22,8 @@ public class FriendListOverlayController : OverlayController
 
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    public BcwInitControl BcwInitControl { get; set; } = null!;
+
     public void Setup()
     {
         if (!this.Exists() || refreshing || friends.Count > 0)
@@ -32,6 +34,12 @@ public class FriendListOverlayController : OverlayController
         AnalyticsEvents.FriendFinder.OpenedFriendListOverlay();
         refreshing = true;
         ActivityIndicator.SetActive(true);
+        if (LoginIsUnderWay())
+        {
+            WaitForLogin();
+            return;
+        }
+
         FriendManager.ListFriends(Listed, Failed);
     }
 
@@ -74,6 +82,43 @@ public class FriendListOverlayController : OverlayController
         Setup();
     }
 
+    protected override void OnDestroy()
+    {
+        StopWaitingForLogin();
+        base.OnDestroy();
+    }
+
+    /// <summary>Early after a launch the player's login may not have answered yet; the list is read once it has.</summary>
+    private bool LoginIsUnderWay() => !BcwInit.Authenticated && BcwInitControl.BcwInit is { } link && link.CanAuthenticate();
+
+    private void WaitForLogin()
+    {
+        BcwInit.AuthenticationSuccess += LoggedIn;
+        BcwInit.AuthenticationFailure += LoginFailed;
+        BcwInitControl.BcwInit?.AuthenticateAnonymous(null, null);
+    }
+
+    private void StopWaitingForLogin()
+    {
+        BcwInit.AuthenticationSuccess -= LoggedIn;
+        BcwInit.AuthenticationFailure -= LoginFailed;
+    }
+
+    private void LoggedIn()
+    {
+        StopWaitingForLogin();
+        if (this.Exists())
+        {
+            FriendManager.ListFriends(Listed, Failed);
+        }
+    }
+
+    private void LoginFailed()
+    {
+        StopWaitingForLogin();
+        CloseForFailure();
+    }
+
     private void Listed(List<IFriend> listed)
     {
         if (!this.Exists())
@@ -90,6 +135,11 @@ public class FriendListOverlayController : OverlayController
     private void Failed(BrainCloudFailureData failure)
     {
         _ = failure;
+        CloseForFailure();
+    }
+
+    private void CloseForFailure()
+    {
         refreshing = false;
         if (!this.Exists() || HasBeenDismissed)
         {

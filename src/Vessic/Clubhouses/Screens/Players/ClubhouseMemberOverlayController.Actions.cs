@@ -75,7 +75,7 @@ public partial class ClubhouseMemberOverlayController
     {
         if (isLocalPlayerWithoutBrainCloudSignIn || Player is null)
         {
-            StatsPulldownController.Instance?.OpenAvatarCreation(ShowLocalWithoutSignIn);
+            StatsPulldownController.Instance?.OpenAvatarCreation(ShowLocalWithoutSignIn, null, AvatarImage?.UiRect);
             return;
         }
 

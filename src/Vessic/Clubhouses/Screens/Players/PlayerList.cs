@@ -21,6 +21,9 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     public float BaseHeight;
     public float HeightPerEntry;
 
+    /// <summary>Where a list that grows with its entries stops growing and scrolls instead; 0 for no limit.</summary>
+    public float MaxHeight;
+
     private Action<TButton>? clicked;
     private float buttonHeight;
 
@@ -81,6 +84,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
         if (HandlesRectResizing)
         {
             OwnRect.Height += HeightPerEntry;
+            OwnRect.Height = MaxHeight > 0 ? Maths.Min(OwnRect.Height, MaxHeight) : OwnRect.Height;
         }
 
         var box = ContentBoxPrefab is null ? NewBox() : (UiRect)ContentBoxPrefab.InstantiateObject(Container).Transform;

@@ -1,0 +1,73 @@
+using Vessic.Scenes;
+
+namespace Vessic.Journeys;
+
+/// <summary>The avatar at the top opens the player's own profile, in a clubhouse or not; its pencil leads to the avatar screen.</summary>
+public sealed class OwnProfileJourneys
+{
+    [Fact]
+    public void Without_the_services_the_avatar_opens_the_profile_kept_in_the_save_whose_pencil_renames_the_player()
+    {
+        using var player = new Player { Settings = { ["Services.Url"] = "http://127.0.0.1:9" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn("Ann Putter");
+
+            game.Tap("Avatar Button");
+            game.WaitFor("Clubhouse Member Overlay");
+            game.Wait(0.5f);
+            Assert.Null(game.Find("Avatar Creation Overlay"));
+            Assert.Null(game.Find("Clubhouse Member Overlay")!.Require<ClubhouseMemberOverlayController>().Player);
+            Assert.Equal("Ann Putter", TextOf(game, "Player Name"));
+            Assert.True(game.CanTap("Saved Replays Button"));
+
+            game.Tap("Edit Avatar Button");
+            game.WaitFor("Avatar Creation Overlay");
+            game.Tap("Profile Name Field");
+            game.Find("Profile Name Field")!.Require<TextField>().Text = "";
+            game.Type("Ann Chipper");
+            game.Tap("Save Button");
+            game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+            game.Wait(0.5f);
+            Assert.Equal("Ann Chipper", TextOf(game, "Player Name"));
+            game.Picture("own-profile-renamed");
+
+            // A second tap on the avatar while the profile is open brings no second one.
+            game.CurrentSave.Currency.GetCurrency(CurrencyType.Basic).AwardInGame(400, "test");
+            FlyingCoinManager.Instance!.DispenseCoins(FlyingCoin.CoinType.Basic, 400, game.CurrentSave, game.Find("Saved Replays Button")!.Rect());
+            game.Wait(0.5f);
+            game.Tap("Avatar Button");
+            game.Wait(1);
+            Assert.Single(OverlayManager.Instance.OverlayStack, overlay => overlay is ClubhouseMemberOverlayController);
+        });
+    }
+
+    [Fact]
+    public void Outside_a_clubhouse_and_signed_in_the_avatar_opens_the_players_own_member_profile_with_friends()
+    {
+        using var services = new ServicesProcess();
+        using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Cy Chipper");
+            Assert.Null(Clubhouse.CurrentClubhouse);
+
+            game.Tap("Avatar Button");
+            game.WaitFor("Clubhouse Member Overlay");
+            var name = game.CurrentSave.GameData.ClubhouseData.Name;
+            game.WaitUntil(() => TextOf(game, "Player Name") == name, limit: 30, "the player's own name");
+            Assert.Same(BcwInit.LoggedInUser, game.Find("Clubhouse Member Overlay")!.Require<ClubhouseMemberOverlayController>().Player);
+            game.Wait(0.5f);
+            Assert.True(game.CanTap("Friends Button"));
+            Assert.True(game.CanTap("Edit Avatar Button"));
+            game.Picture("own-member-profile");
+
+            game.Tap("Edit Avatar Button");
+            game.WaitFor("Sign Out Button");
+        });
+    }
+
+    private static string TextOf(GameDriver game, string name) => game.WaitFor(name).Get<Label>()!.Text;
+}

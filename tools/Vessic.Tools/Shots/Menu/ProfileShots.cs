@@ -1,0 +1,29 @@
+namespace Vessic.Tools;
+
+/// <summary>
+/// The player's own profile outside any clubhouse, from the avatar at the top: the avatar screen that it opens at once for a
+/// new player, the profile with the name chosen, and its pencil back to the avatar screen.
+/// </summary>
+public sealed class ProfileShots : ShotSet
+{
+    public override void Run(GameDriver game)
+    {
+        game.WaitForHome();
+        game.OpenAvatarCreation();
+        game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
+        game.Wait(1);
+        game.Picture("profile-1-first-avatar");
+        game.Tap("johnDoe Avatar");
+        game.Tap("Profile Name Field");
+        game.Find("Profile Name Field")!.Require<TextField>().Text = "";
+        game.Type("Ann Putter");
+        game.Tap("Play Without Signing In Button");
+        game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
+        game.Wait(1);
+        game.Picture("profile-2-own");
+        game.Tap("Edit Avatar Button");
+        game.WaitFor("Avatar Creation Overlay");
+        game.Wait(1);
+        game.Picture("profile-3-avatar-again");
+    }
+}
