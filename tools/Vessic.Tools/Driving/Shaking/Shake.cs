@@ -57,7 +57,7 @@ public static class Shake
     /// <summary>
     /// A fresh folder, played at random, meets the first-time lessons as a new player does. Each launch is a test device, and
     /// has the classic Pro Shop, by the toss of a coin that follows from the seed, so that one save meets both. Once the
-    /// first-time flow is over, a launch is of the kind that the parts still unseen need, where they all need the same.
+    /// first-time flow is over, a launch is of the kind that the parts still unseen need.
     /// </summary>
     private static Dictionary<string, string> LaunchSettings(ShakeNotes notes)
     {
@@ -65,9 +65,11 @@ public static class Shake
         var (testDevice, classic) = (coin.Chance(0.5f), coin.Chance(0.5f));
         var needed = KindsNeeded(notes);
         testDevice |= needed.Contains(ShakeLaunch.TestDevice);
-        if (needed.Contains(ShakeLaunch.Classic) != needed.Contains(ShakeLaunch.Daily))
+        var (needsClassic, needsDaily) = (needed.Contains(ShakeLaunch.Classic), needed.Contains(ShakeLaunch.Daily));
+        if (needsClassic || needsDaily)
         {
-            classic = needed.Contains(ShakeLaunch.Classic);
+            // Where both layouts still have parts unseen, the launches take turns.
+            classic = needsClassic && (!needsDaily || notes.Launches % 2 == 1);
         }
 
         var kinds = notes.Kinds;

@@ -113,7 +113,7 @@ public static class ShakeAreas
                 When(static () => !ReplayActionsOpen(), Tap("a kept replay", KeptReplaySlot)),
                 WaitWhile("the replay's actions to open", ReplayActionsOpen), TapFirst("View Replay"),
                 Tap("Versus Pane"), Tap("Go Button"),
-                Tap("Save Replay Button"), TapFirst("Save Replay "),
+                When(HasNoReplay, Tap("Save Replay Button")), When(HasNoReplay, TapFirst("Save Replay ")),
             ]) { Level = ClubhouseLevel },
         new("tournaments page", ["page TournamentPageController"], [Page(PageType.Tournament)]),
         new("a tournament", [nameof(TournamentOverlay)], [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard]) { Level = ClubhouseLevel },

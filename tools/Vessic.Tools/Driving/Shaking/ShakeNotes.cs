@@ -115,6 +115,15 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.allAreasAt"] = value?.ToString("0.0", CultureInfo.InvariantCulture) ?? "";
     }
 
+    /// <summary>The game second at which each part of the game was first seen, by name.</summary>
+    public Dictionary<string, double> ReachedAt
+    {
+        get => Lines("shake.reachedAt").Select(line => line.Split(TapSeparator))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+        set => notes["shake.reachedAt"] = string.Join(
+            StepSeparator, value.Select(pair => FormattableString.Invariant($"{pair.Key}{TapSeparator}{pair.Value:0}")));
+    }
+
     /// <summary>For each part of the game that a way was headed for and given up, how often and why the last time.</summary>
     public Dictionary<string, (int Times, string Why)> GiveUps
     {

@@ -23,6 +23,9 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
     /// <summary>When the player was first past the first-time flow, in game seconds, or "never".</summary>
     public string FlowOver => Notes.FlowOverAt is { } at ? FormattableString.Invariant($"{at:0} s") : "never";
 
+    /// <summary>The three parts that were seen last, with when.</summary>
+    private IEnumerable<KeyValuePair<string, double>> LastReached => Notes.ReachedAt.OrderByDescending(pair => pair.Value).Take(3);
+
     /// <summary>A missed part, with how often its way was given up and why the last time.</summary>
     private string Headway(string area) =>
         Notes.GiveUps.TryGetValue(area, out var given) ? $"{area} (given up {given.Times} times, last {given.Why})" : $"{area} (never headed for)";
@@ -38,6 +41,7 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
             + (MissedMarks.Length > 0 ? $"\n  marks missed: {string.Join(", ", MissedMarks)}" : "")
             + $"\n  areas reached: {string.Join(", ", reached)}"
             + $"\n  first-time flow over: {FlowOver}, every area seen: {(Notes.AllAreasAt is { } all ? FormattableString.Invariant($"{all:0} s") : "never")}"
+            + $", the last seen: {string.Join(", ", LastReached.Select(pair => FormattableString.Invariant($"{pair.Key} at {pair.Value:0} s")))}"
             + (missed.Length > 0 ? $"\n  areas missed: {string.Join(", ", missed.Select(Headway))}" : "")
             + $"\n  places seen: {string.Join(", ", Notes.Places)}";
     }

@@ -168,6 +168,12 @@ public sealed partial class Shaker
             Prod("tap the pack on");
             _game.TapOpening();
         }
+        else if (_game.Service<VersusGameStarterManager>().IsSearching)
+        {
+            // A willing player waits for the search for opponents that the last move began, where a move would call it off.
+            Record("wait for the search for opponents");
+            _game.Wait(1);
+        }
         else if (_game.CanTap("Reward Shade"))
         {
             Prod("tap the reward away");

@@ -25,6 +25,7 @@ public sealed partial class Shaker
     private readonly double _launchStart = Time.RealExact;
     private readonly Dictionary<string, int> _taps;
     private readonly Dictionary<string, (int Times, string Why)> _giveUps;
+    private readonly Dictionary<string, double> _reachedAt;
     private readonly HashSet<string> _places;
     private readonly (Func<float> Weight, Action Move)[] _moves;
 
@@ -36,6 +37,7 @@ public sealed partial class Shaker
         _steps = new Queue<string>(_notes.Steps);
         _taps = _notes.Taps;
         _giveUps = _notes.GiveUps;
+        _reachedAt = _notes.ReachedAt;
         _places = [.. _notes.Places];
         _headway = new Headway(_notes);
         if (_notes.MaxedOut)
@@ -116,7 +118,12 @@ public sealed partial class Shaker
     {
         _places.UnionWith(ShakeSight.Places(_game));
         _notes.FlowOverAt ??= FirstTimeIsOver ? Elapsed : null;
-        _notes.AllAreasAt ??= ShakeAreas.All.All(area => area.IsReachedIn(_places)) ? Elapsed : null;
+        foreach (var area in ShakeAreas.All.Where(area => !_reachedAt.ContainsKey(area.Name) && area.IsReachedIn(_places)))
+        {
+            _reachedAt[area.Name] = Elapsed;
+        }
+
+        _notes.AllAreasAt ??= _reachedAt.Count == ShakeAreas.All.Length ? Elapsed : null;
     }
 
     /// <summary>The watch on play that goes round in circles, which also notes each step of the first-time flow for the trace.</summary>
@@ -199,6 +206,7 @@ public sealed partial class Shaker
         _notes.Steps = [.. _steps];
         _notes.Taps = _taps;
         _notes.GiveUps = _giveUps;
+        _notes.ReachedAt = _reachedAt;
         _notes.Places = [.. _places.Order(StringComparer.Ordinal)];
         if (VessicSaveManager.Instance?.CurrentSaveGame is { } save)
         {
