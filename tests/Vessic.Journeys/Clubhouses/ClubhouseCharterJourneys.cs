@@ -13,7 +13,6 @@ public sealed class ClubhouseCharterJourneys
         game.Tap("Found Clubhouse Button", limit: 60);
         var founding = game.WaitFor<ClubhouseCreationOverlayController>();
         game.Wait(1);
-        var name = founding.NameSetter.FinalName;
         for (var drag = 0; drag < 4; drag++)
         {
             game.Drag(Screen.Size * new Vec2(0.5f, 0.35f), Screen.Size * new Vec2(0.5f, 0.8f));
@@ -21,6 +20,9 @@ public sealed class ClubhouseCharterJourneys
 
         game.Tap("Privacy Button");
         game.WaitForText("By Request");
+
+        // The drags may have turned the name's word wheels, so the choices are read as they stand at the purchase.
+        var name = founding.NameSetter.FinalName;
         game.Tap("Buy Charter Button");
         game.WaitForText("Go to Pro Shop");
         game.Tap("YES Button");
