@@ -151,7 +151,13 @@ public sealed partial class Shaker
     /// <summary>On the menu: tees off from the pre-game screen, opens the pack on show, or does what the quests and slots ask.</summary>
     private void MakeAMove()
     {
-        if (SceneObject.FindComponent<PreGameOverlay>() is not null)
+        if (_game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
+        {
+            // The console lies over the whole menu and takes every tap that a move there would make: the player closes it first.
+            Prod("back out of the console over the menu");
+            Try(() => _game.Tap(ConsoleDismiss, 1));
+        }
+        else if (SceneObject.FindComponent<PreGameOverlay>() is not null)
         {
             var go = _game.CanTap("Go Button") ? "Go Button" : "Versus Pane";
             Prod($"tee off with '{go}'");
@@ -183,6 +189,7 @@ public sealed partial class Shaker
         {
             Prod("make a move on the menu");
             Try(_game.MakeAMove);
+            Record($"  which was: {TutorialSteps.LastMove}");
         }
         else
         {
@@ -194,8 +201,9 @@ public sealed partial class Shaker
     /// <summary>One step towards a part of the game not yet seen, or, once all have been, towards any part.</summary>
     private void HeadFor()
     {
-        // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries.
-        _targetTries += OnHole ? 0 : 1;
+        // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries, and so is
+        // a pack on show, whose cards are tapped through before anything else on the menu can be.
+        _targetTries += OnHole || CardPackQueueView.Instance is { IsGivingPack: true } ? 0 : 1;
         if (_target is { } given && !IsDone(given) && given.IsOpen && _targetTries > TriesFor(given))
         {
             NoteGivingUp(given, $"its {TriesFor(given)} steps used up, the last '{_lastHeading}', the menu last busy with {_lastBusy}");
