@@ -203,12 +203,12 @@ public static class TutorialSteps
         {
             if (game.CanTap("Close Button"))
             {
-                LastMove = "close";
+                LastMove = $"close the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
                 game.TapIfCan(game.Find("Close Button"));
             }
             else
             {
-                LastMove = "escape";
+                LastMove = $"escape from the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
                 game.Escape();
             }
 
