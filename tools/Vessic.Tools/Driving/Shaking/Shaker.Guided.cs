@@ -180,7 +180,7 @@ public sealed partial class Shaker
             Prod("tap the pack on");
             _game.TapOpening();
         }
-        else if (_game.Service<VersusGameStarterManager>().IsSearching || OverlayManager.Instance.TopOverlay is VersusOpponentOverlay)
+        else if (_game.Service<VersusGameStarterManager>().IsSearching || OverlayManager.Instance.OrNull()?.TopOverlay is VersusOpponentOverlay)
         {
             // A willing player waits for the search for opponents that the last move began, where a move would call it off; its
             // screen comes up a moment before the search itself begins.
@@ -337,7 +337,7 @@ public sealed partial class Shaker
     /// <returns>Whether that screen was on top and a step was taken.</returns>
     private bool MakesAProfile()
     {
-        if (OverlayManager.Instance.TopOverlay is not AvatarCreationOverlayController { CanDismissWithEscape: false } creation)
+        if (OverlayManager.Instance.OrNull()?.TopOverlay is not AvatarCreationOverlayController { CanDismissWithEscape: false } creation)
         {
             return false;
         }
