@@ -12,6 +12,7 @@ public sealed class QuestRewardShots : ShotSet
         game.WaitForHome();
         game.Wait(2);
         var quest = VideDizora.Instance.Quests.Get("UpgradeAClub")!;
+        game.CurrentSave.QuestSaveManager.CompletedQuests.Remove(quest.ID);
         game.Service<QuestManager>().StartQuest(quest, notifyImmediately: true);
         var tile = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<QuestTileData>().First(tile => tile.Quest == quest);
         var making = Board.ShownTiles.Values.First(shown => shown.Type is TileType.Challenge or TileType.Announcement or TileType.Deal);
@@ -23,7 +24,9 @@ public sealed class QuestRewardShots : ShotSet
         game.Picture("quest-reward-2-ready");
         var view = Board.ShownTiles.First(pair => pair.Value == tile).Key;
         game.Tap(view.Button);
-        game.Wait(4);
+        game.OpenPack();
+        game.WaitForHome();
+        game.Wait(2);
         game.Picture("quest-reward-3-claimed");
     }
 }
