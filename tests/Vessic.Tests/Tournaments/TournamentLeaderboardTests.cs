@@ -6,6 +6,8 @@ namespace Vessic.Tests.Tournaments;
 /// <summary>The player's place on a tournament's board, as the board's screens read it.</summary>
 public sealed class TournamentLeaderboardTests : ManagerTest
 {
+    private const string MissingLine = "TournamentLeaderboardViewModel.RefreshLeaderboardAsync - Could not determine users place in leaderboard for tournament board-1.";
+
     private readonly ScriptedClient client = new();
 
     public TournamentLeaderboardTests()
@@ -35,10 +37,27 @@ public sealed class TournamentLeaderboardTests : ManagerTest
         var board = Board();
         var updates = 0;
         board.TournamentLeaderboardUpdated += () => updates++;
+        List<LogEntry> errors = [];
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                errors.Add(entry);
+            }
+        }
 
-        await board.RefreshLeaderboardAsync();
+        EngineLog.Written += Listen;
+        try
+        {
+            await board.RefreshLeaderboardAsync();
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
 
         Assert.Equal((place, 1, 4L), (board.LocalPlace, updates, board.DivisionID));
+        Assert.Equal(place == 0 ? [MissingLine] : [], errors.Select(entry => entry.Message));
     }
 
     private TournamentLeaderboardViewModel Board() => new(
