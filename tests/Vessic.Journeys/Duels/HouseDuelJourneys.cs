@@ -31,6 +31,7 @@ public sealed class HouseDuelJourneys
             game.Tap("Continue Button", limit: 60);
             game.WaitForHome();
             game.WaitFor("Duels Overlay", limit: 60);
+            game.Tap("Duel Badge", limit: 30);
             game.WaitForText("Waiting for response", limit: 30);
             var duels = game.CurrentSave.GameData.DuelsSaveData;
             var sent = Assert.Single(duels.GetActiveSentDuels());
@@ -45,6 +46,10 @@ public sealed class HouseDuelJourneys
             game.Wait(1);
             game.Picture("results");
 
+            game.Tap("Replay Button");
+            game.WaitUntil(() => game.CanTap("Watch Duel Button"), limit: 60, "the duel's replay to open");
+            game.Wait(1);
+            game.Picture("results-replay");
             game.Tap("Watch Duel Button");
             game.WaitUntil(() => sent.ReplayInfo is { IsEmpty: false }, limit: 60, "the duel's replay");
             game.Tap("Versus Pane", limit: 60);

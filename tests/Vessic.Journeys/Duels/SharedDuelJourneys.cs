@@ -41,7 +41,7 @@ public sealed class SharedDuelJourneys
 
             // The house's challenge of the day waits in the same list: play Ann's, whichever row comes first.
             var fromAnn = game.CurrentSave.GameData.DuelsSaveData.GetActiveReceivedDuels().Single(duel => duel.OpponentUserID == game.Notes["ann"]);
-            game.Tap(DuelRowOf(game, fromAnn.DuelID!).PlayButton!, limit: 60);
+            game.Tap(DuelRowOf(game, fromAnn.DuelID!).ReturnDuelButton!, limit: 60);
             game.Tap("Versus Pane", limit: 60);
             game.Tap("Go Button", limit: 60);
             game.WaitUntilOnHole();
@@ -165,10 +165,10 @@ public sealed class SharedDuelJourneys
             var (deleted, left) = (fromAnn[0], fromAnn[1]);
             game.Notes["deleted"] = deleted.DuelID!;
             game.Notes["left"] = left.DuelID!;
-            game.Tap(DuelRowOf(game, deleted.DuelID!).DeleteButton!, limit: 30);
+            game.Tap(DuelRowOf(game, deleted.DuelID!).DeleteDuelButton!, limit: 30);
             game.WaitUntil(() => duels.GetDuel(deleted.DuelID) is null, limit: 60, "the forfeit of the deleted duel to be sent");
             Assert.Equal(DuelState.Removed, duels.DuelHistory[0].State);
-            game.Tap(DuelRowOf(game, left.DuelID!).PlayButton!, limit: 30);
+            game.Tap(DuelRowOf(game, left.DuelID!).ReturnDuelButton!, limit: 30);
             game.Tap("Versus Pane", limit: 60);
             game.Tap("Go Button", limit: 60);
             game.WaitUntilOnHole();
@@ -200,11 +200,11 @@ public sealed class SharedDuelJourneys
         });
     }
 
-    private static DuelRow DuelRowOf(GameDriver game, string duelId)
+    private static ClubhouseMemberButton DuelRowOf(GameDriver game, string duelId)
     {
-        DuelRow? row = null;
+        ClubhouseMemberButton? row = null;
         game.WaitUntil(
-            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<DuelRow>().Find(each => each.Duel?.DuelID == duelId && each.SceneObject.ActiveInHierarchy)) is not null,
+            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<ClubhouseMemberButton>().Find(each => each.Duel?.DuelID == duelId && each.SceneObject.ActiveInHierarchy)) is not null,
             limit: 60, "the duel's row");
         return row!;
     }
@@ -218,11 +218,11 @@ public sealed class SharedDuelJourneys
     private static string Badge(GameDriver game) =>
         game.Find("Duels Button")!.GetAllInChildren<Label>().LastOrDefault()?.Text ?? "";
 
-    private static DuelRow MemberRow(GameDriver game, string profile)
+    private static ClubhouseMemberButton MemberRow(GameDriver game, string profile)
     {
-        DuelRow? row = null;
+        ClubhouseMemberButton? row = null;
         game.WaitUntil(
-            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<DuelRow>().Find(each => each.Player?.ProfileId == profile && each.SceneObject.ActiveInHierarchy)) is not null,
+            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<ClubhouseMemberButton>().Find(each => each.Player?.ProfileId == profile && each.SceneObject.ActiveInHierarchy)) is not null,
             limit: 60, "the challenged player's row");
         return row!;
     }
