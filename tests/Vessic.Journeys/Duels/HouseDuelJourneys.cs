@@ -50,6 +50,10 @@ public sealed class HouseDuelJourneys
             game.WaitUntil(() => game.CanTap("Watch Duel Button"), limit: 60, "the duel's replay to open");
             game.Wait(1);
             game.Picture("results-replay");
+
+            // The inbox is read again every so often, which must not close the replay the player has opened.
+            game.Wait(DuelManager.InboxPollSeconds + 2);
+            Assert.True(game.CanTap("Watch Duel Button"));
             game.Tap("Watch Duel Button");
             game.WaitUntil(() => sent.ReplayInfo is { IsEmpty: false }, limit: 60, "the duel's replay");
             game.Tap("Versus Pane", limit: 60);

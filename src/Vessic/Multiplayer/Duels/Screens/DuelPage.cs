@@ -22,6 +22,7 @@ public abstract class DuelPage : Component, IInjectOnLoad
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     private bool rebuildWanted;
+    private string? shown;
 
     protected SaveGame Save { get; private set; } = null!;
 
@@ -82,6 +83,9 @@ public abstract class DuelPage : Component, IInjectOnLoad
         }
     }
 
+    private string OpponentKind(Duel duel) =>
+        FriendOf(duel.OpponentUserID) is not null ? "friend" : MemberOf(duel.OpponentUserID) is not null ? "member" : "";
+
     protected IFriend? FriendOf(string? opponentId) => DuelsFriendViewModel.GetPlayerFromID(opponentId) as IFriend;
 
     protected IClubhouseMember? MemberOf(string? opponentId) => DuelsClubhouseViewModel.GetPlayerFromID(opponentId);
@@ -104,6 +108,18 @@ public abstract class DuelPage : Component, IInjectOnLoad
         {
             Layout.Rebuild((UiRect)RootVerticalFitter!.Transform);
         }
+    }
+
+    /// <summary>
+    /// Whether the rows would come out as they stand, for the duels and opponents that the page lists; the rows are then kept,
+    /// and with them a strip or a replay that the player has opened. Remembers what is listed for the next time.
+    /// </summary>
+    protected bool ListsAsShown(IEnumerable<Duel> duels)
+    {
+        var listed = string.Join('|', duels.Select(duel => $"{duel.DuelID}:{duel.State}:{duel.ActiveDisplayHidden}:{OpponentKind(duel)}"));
+        var same = listed == shown;
+        shown = listed;
+        return same;
     }
 
     /// <summary>Asks for the rows to be built again once this frame, however many changes come in it.</summary>

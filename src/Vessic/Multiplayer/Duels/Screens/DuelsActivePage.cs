@@ -13,6 +13,7 @@ public class DuelsActivePage : DuelPage
             return;
         }
 
+        ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]);
         DeleteSiblings(ActiveTabFriendButtonPrototype);
         DeleteSiblings(ActiveTabClubhouseMemberButtonPrototype);
         var shown = ShowActiveMessageSet(Duels.GetActiveReceivedDuels(), incoming: true) + ShowActiveMessageSet(Duels.GetActiveSentDuels(), incoming: false);
@@ -105,7 +106,13 @@ public class DuelsActivePage : DuelPage
         base.OnDestroy();
     }
 
-    protected override void Rebuild() => ShowActiveGames();
+    protected override void Rebuild()
+    {
+        if (Save is not null && !ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]))
+        {
+            ShowActiveGames();
+        }
+    }
 
     private void PlayIncomingDuel(Duel? duel, IPlayer? player)
     {

@@ -39,6 +39,7 @@ public class DuelsResultsPage : DuelPage
             return;
         }
 
+        ListsAsShown(Duels.GetCompletedDuels());
         DeleteSiblings(ResultsTabFriendButtonPrototype);
         DeleteSiblings(ResultsTabClubhouseMemberButtonPrototype);
         var shown = 0;
@@ -190,7 +191,11 @@ public class DuelsResultsPage : DuelPage
 
     protected override void Rebuild()
     {
-        ShowResults();
+        if (Save is not null && !ListsAsShown(Duels.GetCompletedDuels()))
+        {
+            ShowResults();
+        }
+
         MarkCompletedAsRead();
     }
 
