@@ -213,9 +213,9 @@ public partial class PlayerButton<TPlayer>
             fetchingReplayData = false;
             return replay;
         }
-        catch (Exception error) when (error is HttpRequestException or InvalidOperationException or FormatException or ArgumentException
-            or OperationCanceledException or System.Text.Json.JsonException)
+        catch (Exception error)
         {
+            // Whatever went wrong on the way, the row says that there is no replay to show rather than waiting for ever.
             EngineLog.Error("The duel's replay could not be fetched: " + error.Message);
             fetchingReplayData = false;
             if (this.Exists())
