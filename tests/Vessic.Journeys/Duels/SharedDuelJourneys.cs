@@ -56,6 +56,7 @@ public sealed class SharedDuelJourneys
             game.WaitFor("Result Member Row", limit: 30);
             game.Wait(1);
             game.Picture("results-lost");
+            WatchTheReplay(game, "replay-lost");
         }));
 
         ann.Play(static game =>
@@ -93,6 +94,7 @@ public sealed class SharedDuelJourneys
             game.Wait(2);
             Assert.Equal(game.Notes["coins"], game.CurrentSave.Currency.Basic.Balance.ToString(CultureInfo.InvariantCulture));
             Assert.Equal(1, game.CurrentSave.GameData.DuelsSaveData.GetWinsAgainstPlayer(game.CurrentSave.GameData.DuelsSaveData.GetDuel(game.Notes["duel"])!.OpponentUserID));
+            WatchTheReplay(game, "replay-won");
         });
     }
 
@@ -197,7 +199,28 @@ public sealed class SharedDuelJourneys
             game.WaitFor("Result Member Row", limit: 30);
             game.Wait(1);
             game.Picture("forfeits-won");
+
+            // A forfeited duel has no replay, and none is asked for.
+            game.Tap("Replay Button");
+            game.WaitUntil(() => game.CanTap("Delete Status Button"), limit: 30, "the strip to open");
+            Assert.True(game.Shows(PlayerButton<IPlayer>.ForfeitedText));
+            Assert.All(duels.GetCompletedDuels(), duel => Assert.Null(duel.ReplayInfo));
+            game.Wait(1);
+            game.Picture("forfeit-no-replay");
         });
+    }
+
+    /// <summary>Opens the first result's replay beneath it and watches it on its hole.</summary>
+    private static void WatchTheReplay(GameDriver game, string picture)
+    {
+        game.Tap("Replay Button", limit: 30);
+        game.WaitUntil(() => game.CanTap("Watch Duel Button"), limit: 60, "the duel's replay to open");
+        game.Wait(1);
+        game.Picture(picture);
+        game.Tap("Watch Duel Button");
+        game.Tap("Versus Pane", limit: 60);
+        game.Tap("Go Button", limit: 60);
+        Assert.Equal(GameType.Replay, game.WaitUntilOnHole().GameType);
     }
 
     private static ClubhouseMemberButton DuelRowOf(GameDriver game, string duelId)
