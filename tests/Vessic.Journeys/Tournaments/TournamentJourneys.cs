@@ -77,6 +77,39 @@ public sealed class TournamentJourneys
     }
 
     [Fact]
+    public void A_player_short_of_the_fee_buys_coins_in_the_pro_shop_comes_back_to_the_tournament_and_pays()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.ReadyForTournaments();
+            var coins = game.CurrentSave.Currency.Basic;
+            coins.Spend(coins.Balance, "test");
+            game.CurrentSave.Currency.Premium.AwardInGame(500, "test");
+            var speed = game.Running(TournamentSteps.SpeedName);
+            var price = speed.EnterTournamentPrice;
+            game.OpenTournament(TournamentSteps.SpeedName);
+            game.Tap("Enter Button");
+            game.WaitForText("Go to Pro Shop");
+            Assert.Equal(TournamentEntryStatus.NeverPaid, speed.EntryStatus);
+            game.Tap("YES Button");
+            game.WaitUntil(() => game.CurrentPage == PageType.Store, limit: 10, "the Pro Shop");
+            game.WaitFor<StoreItemOverlay>();
+            game.Wait(1);
+            game.Tap("Buy Store Item Button");
+            game.WaitUntil(() => coins.Balance >= price, limit: 30, "the coins bought");
+
+            game.WaitUntil(() => game.CurrentPage == PageType.Tournament, limit: 30, "the way back to the tournaments");
+            var overlay = game.WaitFor<TournamentOverlay>(limit: 30);
+            Assert.Same(speed, overlay.TournamentViewModel);
+            game.Wait(1.5f);
+            var before = coins.Balance;
+            game.EnterAndTeeOff();
+            Assert.Equal((before - price, TournamentEntryStatus.Paid), (coins.Balance, speed.EntryStatus));
+        });
+    }
+
+    [Fact]
     public void A_run_that_could_not_be_sent_is_sent_again_after_an_outage_and_after_a_kill()
     {
         using var services = new SharedServices(Player.MorningOffset);
