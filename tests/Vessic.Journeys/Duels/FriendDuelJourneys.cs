@@ -77,7 +77,8 @@ public sealed class FriendDuelJourneys
             // Share on a result: out of a clubhouse, social media is the one way, and the link goes to the clipboard.
             game.Tap("Results Button");
             game.WaitFor("Result Friend Row", limit: 30);
-            game.Tap("Share Duel Button", limit: 30);
+            game.Tap("Replay Button", limit: 30);
+            game.Tap("Share Duel Button", limit: 60);
             game.Answer("Social Media");
             game.WaitUntil(() => Clipboard.Text.Contains("http", StringComparison.Ordinal), limit: 60, "the shared link");
             game.Wait(1.5f);
@@ -103,11 +104,11 @@ public sealed class FriendDuelJourneys
     private static void ChallengeFromProfile(GameDriver game)
     {
         game.OpenDuels();
-        game.WaitFor("Friend Row", limit: 60);
+        game.WaitFor("Member Row", limit: 60);
 
         // Friends stand on no common board, so a friend's row gives no place.
-        Assert.False(game.Find("Friend Row")!.Require<DuelRow>().PlayerPlace!.SceneObject.ActiveInHierarchy);
-        game.Tap("Friend Row");
+        Assert.False(game.Find("Member Row")!.Require<FriendButton>().PlayerPlace!.SceneObject.ActiveInHierarchy);
+        game.Tap("Member Row");
         game.WaitFor("Friend Overlay", limit: 30);
         game.Tap("Challenge Button", limit: 30);
         game.Tap("Go Button", limit: 30);

@@ -9,9 +9,12 @@ public class DuelsStartPage : DuelPage
     public const float RewardWaitSeconds = 0.8f;
     public const float AnticipationSeconds = 1.25f;
 
+    public UiRect MasterRT = null!;
     public Label FriendsCallToAction = null!;
     public CheckboxIncentiveDisplay FriendsIncentiveDisplay = null!;
     public Label IncentiveExplanation = null!;
+    public FriendList FriendList = null!;
+    public ClubhouseMemberList MemberList = null!;
     public SceneObject ClubhouseFinderButton = null!;
     public SceneObject ClubhouseFinderAd = null!;
     public CanvasGroup InputBlocker = null!;
@@ -120,17 +123,13 @@ public class DuelsStartPage : DuelPage
         }
 
         FriendsCallToAction.Text = friends.All(friend => friend.IsLocalPlayer) ? duelRewards.DuelCallToActionNoFriends : duelRewards.DuelCallToActionWithFriends;
-        ReleaseRows(FriendRowPrototype);
-        foreach (var friend in friends.Where(friend => !friend.IsLocalPlayer))
+        FriendList.Populate(Owner.FriendClicked, friends, (_, row) =>
         {
-            var row = Spawn(FriendRowPrototype, friend, null, VideDizora.Instance.RankData.RankAtPointTotal(friend.MMR));
-            row.ShowParts(incoming: false, status: false, results: false);
-
             // Friends stand on no common board: the list is in the order they were last seen, which is no place.
-            row.ShowPlace(null);
-            row.Clicked += Owner.FriendClicked;
-            row.SetLastLoginTime();
-        }
+            row.PlayerPlace?.Transform.Parent?.SceneObject.SetActive(false);
+            ShowActivity(row);
+        });
+        Layout.Rebuild(MasterRT);
     }
 
     private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members)
@@ -140,18 +139,23 @@ public class DuelsStartPage : DuelPage
             return;
         }
 
-        var hasClubhouse = Clubhouse.CurrentClubhouse is not null;
-        ClubhouseFinderButton.SetActive(!hasClubhouse && Save.Experience.Level >= VideDizora.Instance.MinClubhouseAvailableLevel);
-        ClubhouseFinderAd.SetActive(!hasClubhouse);
-        ReleaseRows(MemberRowPrototype);
-        foreach (var entry in members.Where(entry => !entry.Member.IsLocalPlayer && entry.Member.ProfileId != BcwInit.LoggedInUser?.ProfileId))
+        var clubhouse = Clubhouse.CurrentClubhouse;
+        ClubhouseFinderButton.SetActive(clubhouse is null && Save.Experience.Level >= VideDizora.Instance.MinClubhouseAvailableLevel);
+        ClubhouseFinderAd.SetActive(clubhouse is null);
+        var others = members.Where(entry => !entry.Member.IsLocalPlayer && entry.Member.ProfileId != BcwInit.LoggedInUser?.ProfileId);
+        MemberList.Populate(Owner.ClubhousePlayerClicked, clubhouse, null, others, containsSelf: false, (entry, row) =>
         {
-            var row = Spawn(MemberRowPrototype, entry.Member, null, VideDizora.Instance.RankData.RankAtPointTotal(entry.MMR));
-            row.ShowParts(incoming: false, status: false, results: false);
-            row.ShowPlace(entry.Place);
-            row.Clicked += Owner.ClubhousePlayerClicked;
-        }
+            row.SetLeaderboard(entry.Place, 0, entry.MMR, 0);
+            ShowActivity(row);
+        });
+        Layout.Rebuild(MasterRT);
+    }
 
-        ShowEmpty(members.Count == 0 && DuelsFriendViewModel.Friends.Count == 0);
+    /// <summary>A row's duel record against its player and when the player was last seen.</summary>
+    private void ShowActivity<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer
+    {
+        row.SetDuelsData(Save);
+        row.SetLastLoginTime();
     }
 }
