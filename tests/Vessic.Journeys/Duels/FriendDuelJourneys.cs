@@ -65,7 +65,8 @@ public sealed class FriendDuelJourneys
             game.OpenDuels();
             var duels = game.CurrentSave.GameData.DuelsSaveData;
             game.WaitUntil(() => duels.GetCompletedDuels().Count == 2, limit: 120, "Ann's answers");
-            game.Tap("Start Button");
+
+            // The start page hands the prize out by itself, holding every tap back while it does.
             game.WaitUntil(() => duels.FriendRewardsReceived == 1, limit: 60, "the friend-duel prize");
             Assert.Equal(0, duels.GamesAgainstFriendsCompletedSinceLastReward);
             game.WaitUntil(() => SceneObject.FindComponent<CardPackController>() is not null, limit: 30, "the prize pack");
