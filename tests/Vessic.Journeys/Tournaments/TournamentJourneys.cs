@@ -77,6 +77,34 @@ public sealed class TournamentJourneys
     }
 
     [Fact]
+    public void The_place_on_a_card_opens_the_tournament_on_its_board_and_the_card_itself_on_its_overview()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.ReadyForTournaments();
+            var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
+            CloseFromTheBoard(game);
+            var card = game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}").Get<TournamentCardView>()!;
+            game.WaitUntil(() => card.CurrentPrizeDisplay.SceneObject.ActiveSelf, limit: 30);
+
+            game.TapAt(card.PlacementText.UiRect.ScreenCenter);
+            var overlay = game.WaitFor<TournamentOverlay>();
+            game.WaitUntil(() => overlay.IsOnLeaderboard, limit: 10, "the board");
+            game.Wait(1.5f);
+            Assert.Single(SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<TournamentOverlay>()), each => !each.HasBeenDismissed);
+            game.Picture("tournament-card-place");
+            CloseFromTheBoard(game);
+
+            game.TapAt(card.TitleText.UiRect.ScreenCenter);
+            overlay = game.WaitFor<TournamentOverlay>();
+            game.Wait(1.5f);
+            Assert.False(overlay.IsOnLeaderboard);
+            Assert.Same(daily, overlay.TournamentViewModel);
+        });
+    }
+
+    [Fact]
     public void A_player_short_of_the_fee_buys_coins_in_the_pro_shop_comes_back_to_the_tournament_and_pays()
     {
         using var player = new Player();
@@ -246,6 +274,16 @@ public sealed class TournamentJourneys
             var me = game.Service<IAuthService>().UserId;
             Assert.Single(daily.TournamentLeaderboardViewModel.Entries, entry => IsPlayer(entry) && entry.PlayerID != me);
         });
+    }
+
+    /// <summary>On the board the close button first turns back to the overview, and closes from there.</summary>
+    private static void CloseFromTheBoard(GameDriver game)
+    {
+        game.Tap("Close Button");
+        game.Wait(1.5f);
+        game.Tap("Close Button");
+        game.WaitUntil(() => SceneObject.FindComponent<TournamentOverlay>() is null or { HasBeenDismissed: true }, limit: 10, "the overlay closed");
+        game.Wait(1);
     }
 
     /// <summary>Every launch starts at today's time, so each goes past the tournament's end again.</summary>
