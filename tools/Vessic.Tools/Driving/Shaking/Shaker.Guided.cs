@@ -196,6 +196,12 @@ public sealed partial class Shaker
         {
             return;
         }
+        else if (OverlayManager.Instance.OrNull() is { StackEmpty: true } && StatsPulldownController.Instance is { WasExtended: true } && _game.CanTap("Shade Button"))
+        {
+            // The shade, pulled down, lies over the page's buttons that the move would tap.
+            Prod("fold the stats shade away from over the page");
+            Try(() => _game.Tap("Shade Button", 1));
+        }
         else if (_game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false } && MenuNavigationController.Instance?.TargetPage is not null)
         {
             Prod("make a move on the menu");
