@@ -292,6 +292,30 @@ public class BagBuildingJourneys
         });
     }
 
+    // The console opens over a hole too, where there is no collection to drag a club from: the lesson would be taught over
+    // the course and end at its drag step with no card to point at.
+    [Fact]
+    public void The_consoles_test_of_the_lesson_is_refused_on_a_hole_and_leaves_the_lessons_as_they_were()
+    {
+        using var player = new Player();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.StartSoloHole();
+            var seen = game.CurrentSave.TutorialSaveManager.SaveData.TutorialsSeen.ToList();
+            game.OpenConsole();
+            game.TapInConsole("Tutorials");
+            game.TapInConsole("Test Bag Building");
+            game.WaitForText(ManualTutorialLauncher.CollectionNotShown, 5);
+            game.DismissConsole();
+            game.Wait(3);
+            Assert.True(TutorialSteps.TutorialIdle);
+            Assert.False(game.Shows("doing great"));
+            Assert.Equal(seen, game.CurrentSave.TutorialSaveManager.SaveData.TutorialsSeen);
+            Assert.True(game.WaitForTurn());
+        });
+    }
+
     [Fact]
     public void The_bag_building_lesson_begun_while_a_pack_is_on_show_waits_for_the_pack_and_is_taught() => Player.PlayOnce(static game =>
     {
