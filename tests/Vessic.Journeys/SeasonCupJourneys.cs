@@ -32,4 +32,23 @@ public class SeasonCupJourneys
         game.Escape();
         game.WaitUntil(() => !overlay.Exists(), 5, "the cup to close");
     });
+
+    // The lowest ranks earn no season pack: their blocks show none, rather than an image with no picture in it.
+    [Fact]
+    public void A_new_players_ladder_shows_a_pack_only_on_the_ranks_that_earn_one() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Tap("Rank Bar");
+        var overlay = game.WaitFor<CorvaneCupRankOverlay>();
+        game.Wait(2);
+        game.Picture("first rank");
+        var blocks = overlay.Scroller.TierDisplayers;
+        Assert.Contains(blocks, block => block.Rank.PackRewardLevel == -1);
+        Assert.All(blocks, block =>
+        {
+            var shown = block.PackImage!.SceneObject.ActiveInHierarchy;
+            Assert.Equal(block.Rank.PackRewardLevel != -1, shown);
+            Assert.True(!shown || block.PackImage.Texture is not null, $"{block.TierText.Text} shows a blank pack");
+        });
+    });
 }

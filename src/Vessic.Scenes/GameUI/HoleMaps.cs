@@ -20,13 +20,14 @@ public static class HoleMaps
         ]).Named("Hole Map").Size(width, height).SceneObject.Add(map);
     }
 
+    /// <summary>The map with the distance from tee to flag, which stands above the flag and to its left, off the green.</summary>
     public static PreGameMap PreGame(float width, float height)
     {
         var map = new PreGameMap();
         return Frame(map, width, height,
             [map.MeasureLine = Line(Palette.White), map.MeasureBegin = EndStop(), map.MeasureEnd = EndStop()],
             map.DistanceGroup = Group(
-                    Panel(Theme.Hud, map.DistanceText = Label(Theme.Strong)).At(Anchor.Center, 20, -18).Pivot(1, 1))
+                    Panel(Theme.Hud, map.DistanceText = Label(Theme.Strong)).At(Anchor.Center, 16, 28).Pivot(1, 0))
                 .At(Anchor.Center).Size(0));
     }
 

@@ -52,14 +52,20 @@ internal static class ResultsScreen
         var info = new GamePlayUserInfo();
         ListRow(Theme.Card,
             Group(info.Avatar = Portrait(60)).Pulses(scale: 1.1f).Into(out info.AvatarAnimator),
-            Lines(info.Name = Label(Theme.Heading).Verbatim(), info.ParTab = Label(Theme.Overline)),
+            Lines(info.Name = Label(Theme.Heading).Verbatim()),
             Pill(Theme.Gold, "WINNER").AddTo(info.VictoryObjects),
             Pill(Theme.Quiet, "DEFEATED").AddTo(info.LoseObjects),
             Pill(Theme.Teal, "TIED").AddTo(info.TieObjects),
             Pill(Theme.Purple, "DUEL SENT").AddTo(info.DuelStartObjects),
-            Shape(role, Label(Theme.Title).AddTo(info.ParValues)).Padding(10, 0).Height(56).MinWidth(60)).Named("Golfer").Attach(info);
+            Score(info, role)).Named("Golfer").Attach(info);
         return info;
     }
+
+    /// <summary>The golfer's strokes, with the hole's par as a tab over them, so that the par does not read as a second score.</summary>
+    private static ColumnLayout Score(GamePlayUserInfo info, BoxStyle role) => Column(
+        2,
+        info.ParTab = Label(Theme.Overline).Align(Anchor.Center),
+        Shape(role, Label(Theme.Title).AddTo(info.ParValues)).Padding(10, 0).Height(56).MinWidth(60)).Align(Anchor.Center);
 
     private static ScrollView Ranking(CrowdPlayResults race)
     {

@@ -3,6 +3,9 @@ namespace Vessic.Scenes;
 /// <summary>The covers of locked buttons and pages.</summary>
 public static class MenuLocks
 {
+    // Over the unlock button, room for the lesson's "Tap to unlock!", which would otherwise lie on the page's title.
+    private const float UnlockLessonRoom = 60;
+
     public static readonly Template<UnlockableMenuObject> ButtonCover = new("Button Cover", cover =>
     {
         cover.Unlock_ToggledFxShake = Fx.Shake();
@@ -58,6 +61,7 @@ public static class MenuLocks
             Label(Theme.Title with { Size = 40 }, title).Named("Locked Page Title"),
             cover.Text = Label(Theme.Body with { Size = 24, Color = Palette.Muted }).Wrapped(),
             Button(Theme.Quiet, "How?", "HelpCircle").Hug().OnClick(cover.InfoButtonPress).Into(out cover.InfoButton),
+            Gap(UnlockLessonRoom),
             Button(Theme.Go, "Unlock", "LockOpen").Large().OnClick(cover.UnlockFromButtonPress).Into(out cover.UnlockButton));
         return Group(notice.Align(Anchor.Center).At(Anchor.Center, 0, 32).Width(380)).Stretch().Into(out cover.CanvasGroup)
             .Effect(out cover.UnlockScreenshakeFX, Fx.Screenshake());

@@ -7,8 +7,8 @@ public static class TutorialSpotlights
 
     public static readonly Template<TutorialSpotlight> Spotlight = new("Tutorial Spotlight", spot =>
     {
-        spot.TextControllerTop = TutorialTexts.Text(TutorialTexts.Prompt, 900);
-        spot.TextControllerBottom = TutorialTexts.Text(TutorialTexts.Prompt, 900);
+        spot.TextControllerTop = TutorialTexts.Text(TutorialTexts.Prompt, 900, out var top);
+        spot.TextControllerBottom = TutorialTexts.Text(TutorialTexts.Prompt, 900, out var bottom);
         spot.SpotlightButton = new UIPointerReporter();
         var circle = Picture("art/tutorials/spot-hole", Lit, Lit).Named("Circle Dimming");
         var box = Picture("art/tutorials/box-hole", Lit, Lit).Named("Box Dimming").Do(image => image.PreserveAspect = false);
@@ -18,8 +18,8 @@ public static class TutorialSpotlights
                 box.Stretch().IgnoresPointer().Inactive(),
                 Ring(Palette.White, Lit, 6).Named("Rim").Stretch().Faded(0.6f).Pulses("Pulse", 1.03f, 1.2f).Into(out spot.CircleRim),
                 Hit().Named("Spotlight Button").Stretch().Attach(spot.SpotlightButton),
-                spot.TextControllerTop.Text.At(Anchor.Top).Pivot(0.5f, 0).Offset(0, 40),
-                spot.TextControllerBottom.Text.At(Anchor.Bottom).Pivot(0.5f, 1).Offset(0, -40))
+                top.At(Anchor.Top).Pivot(0.5f, 0).Offset(0, 40),
+                bottom.At(Anchor.Bottom).Pivot(0.5f, 1).Offset(0, -40))
             .Named("Lit Area").Size(Lit).At(0, 0).Into(out spot.ResizableRT);
         spot.InvertedCircleObject = circle.SceneObject;
         spot.InvertedCircleImage = circle;

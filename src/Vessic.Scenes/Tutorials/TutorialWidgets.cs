@@ -10,7 +10,7 @@ public static class TutorialWidgets
 
     public static readonly Template<TutorialDot> Dot = new("Tutorial Dot", dot =>
     {
-        dot.TextController = TutorialTexts.Text(TutorialTexts.Prompt, 380);
+        dot.TextController = TutorialTexts.Text(TutorialTexts.Prompt, 380, out var text);
         var reporter = new UIPointerReporter();
         dot.Reporters.Add(reporter);
         return Group(
@@ -18,7 +18,7 @@ public static class TutorialWidgets
                         Picture("art/kit/glow", 600, 600).Named("Shade").Stretch(GlowMargin).Faded(0.85f).IgnoresPointer(),
                         Ring(Palette.White, 426, 10).Named("Circle").Stretch().Faded(0.9f).Pulses("Pulse", 1.08f, 1.1f).Into(out dot.CircleRT),
                         Hit().Stretch().Attach(reporter),
-                        dot.TextController.Text)
+                        text.At(Anchor.Center))
                     .Named("Size").Size(426).Into(out dot.ResizeableRT))
             .Named("Tutorial Dot").Size(0).At(0, 0).Into(out dot.Animator)
             .Animate("Animate In", state => state.PopIn(dot.ResizeableRT).Event(0.15f, dot.DisplayText).AtEnd(dot.ReadyToMoveToNextStepInQueue))

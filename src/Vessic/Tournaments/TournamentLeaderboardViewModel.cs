@@ -37,8 +37,7 @@ public class TournamentLeaderboardViewModel
         var index = Entries.FindIndex(entry => entry.PlayerID == user);
         if (index < 0)
         {
-            EngineLog.Warning(
-                $"{nameof(TournamentLeaderboardViewModel)}.{nameof(RefreshLeaderboardAsync)} - Could not determine users place in leaderboard for tournament {_config.TournamentID}.");
+            EngineLog.Error($"TournamentLeaderboardViewModel.RefreshLeaderboardAsync - Could not determine users place in leaderboard for tournament {_config.TournamentID}.");
         }
 
         LocalPlace = index + 1;

@@ -18,16 +18,24 @@ public static class ManualTutorialLauncher
 
     public const string CollectionStillCovered = "Unlock the Inventory first: the lesson drags a club from it.";
 
+    public const string CollectionNotShown = "Go back to the menu first: the lesson drags a club from the Inventory.";
+
     /// <summary>
     /// The lesson drags a club from the collection into the bag. Early in the first-time flow the collection is still covered,
     /// its cards put away under the cover, and the lesson could never be finished, so it is refused there as the game's own
-    /// rescue of it is, before the save's lessons are touched.
+    /// rescue of it is, before the save's lessons are touched. On a hole there is no collection at all, and it is refused too.
     /// </summary>
     public static void TestBagBuilding(SaveGame saveGame)
     {
         if (saveGame.TutorialSaveManager.MenuPageIsLocked("Inventory"))
         {
             ToastManager.PopToast(CollectionStillCovered);
+            return;
+        }
+
+        if (InventoryPageController.Instance is null)
+        {
+            ToastManager.PopToast(CollectionNotShown);
             return;
         }
 

@@ -43,9 +43,10 @@ public partial class TutorialManager
             return;
         }
 
+        // Off the menu, on a hole, there is no collection to drag from: the lesson is not begun, and is asked for again later.
         Run(
-            CanLaunchBagBuilding
-                ? new TutorialScriptBagBuilding(Data.DraggedClub!, Data.DragTargetSlot, Page(PageType.Inventory), onComplete)
+            CanLaunchBagBuilding && Page(PageType.Inventory) is { } collection
+                ? new TutorialScriptBagBuilding(Data.DraggedClub!, Data.DragTargetSlot, collection, onComplete)
                 : null,
             onComplete);
     }

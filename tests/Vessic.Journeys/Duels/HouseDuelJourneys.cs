@@ -31,6 +31,7 @@ public sealed class HouseDuelJourneys
             game.Tap("Continue Button", limit: 60);
             game.WaitForHome();
             game.WaitFor("Duels Overlay", limit: 60);
+            game.Tap("Duel Badge", limit: 30);
             game.WaitForText("Waiting for response", limit: 30);
             var duels = game.CurrentSave.GameData.DuelsSaveData;
             var sent = Assert.Single(duels.GetActiveSentDuels());
@@ -45,6 +46,14 @@ public sealed class HouseDuelJourneys
             game.Wait(1);
             game.Picture("results");
 
+            game.Tap("Replay Button");
+            game.WaitUntil(() => game.CanTap("Watch Duel Button"), limit: 60, "the duel's replay to open");
+            game.Wait(1);
+            game.Picture("results-replay");
+
+            // The inbox is read again every so often, which must not close the replay the player has opened.
+            game.Wait(DuelManager.InboxPollSeconds + 2);
+            Assert.True(game.CanTap("Watch Duel Button"));
             game.Tap("Watch Duel Button");
             game.WaitUntil(() => sent.ReplayInfo is { IsEmpty: false }, limit: 60, "the duel's replay");
             game.Tap("Versus Pane", limit: 60);
@@ -53,6 +62,53 @@ public sealed class HouseDuelJourneys
             Assert.Equal(GameType.Replay, watched.GameType);
             game.Wait(2);
             game.Picture("watching");
+        });
+    }
+
+    [Fact]
+    public void A_replay_that_cannot_be_fetched_says_so_and_the_strip_that_says_it_deletes_the_result()
+    {
+        // The recorded games' files come from a server that holds each request a while and then hangs up.
+        using var broken = new BrokenServices(BrokenServices.Fault.DiesMidRequest);
+        using var player = new Player { Settings = { ["RecordedGames.FilesUrl"] = broken.Url + "/recordings/files/" } };
+        player.Play(static game =>
+        {
+            game.JoinAHouseClubhouseAtLevelThree();
+            game.OpenDuels();
+            game.WaitFor("Member Row", limit: 60);
+            game.Escape();
+            game.WaitUntilGone("Duels Overlay");
+            var member = game.Service<DuelsClubhouseViewModel>().ClubhouseMembers.First(each => !each.Member.IsLocalPlayer).Member;
+            var recordings = Settings.Get("RecordedGames.FilesUrl") + "config-1/physics-9/";
+            var duel = new Duel
+            {
+                DuelID = "unreachable-replay",
+                OpponentUserID = member.ProfileId,
+                PlayerScore = 3,
+                OpponentScore = 4,
+                ResultType = MatchResultType.PlayerWin,
+                PlayerUrl = recordings + "player.json",
+                OpponentUrl = recordings + "opponent.json",
+                SentDate = GameTime.Now.AddHours(-1),
+                CompletedDate = GameTime.Now,
+            };
+            duel.State = DuelState.Complete;
+            game.CurrentSave.GameData.DuelsSaveData.Duels[duel.DuelID] = duel;
+
+            game.OpenDuels();
+            game.Tap("Results Button");
+            game.WaitFor("Result Member Row", limit: 60);
+            game.Tap("Replay Button");
+            game.WaitUntil(() => game.CanTap("Delete Status Button"), limit: 30, "the strip to open");
+            Assert.True(game.Shows(PlayerButton<IPlayer>.NoReplayText));
+            Assert.Null(duel.ReplayInfo);
+            game.Wait(1);
+            game.Picture("replay-unreachable");
+
+            // The strip's delete button deletes the result.
+            game.Tap("Delete Status Button");
+            game.WaitUntil(() => game.CurrentSave.GameData.DuelsSaveData.GetDuel(duel.DuelID) is null, limit: 10, "the result to go");
+            game.WaitUntilGone("Result Member Row", limit: 10);
         });
     }
 

@@ -41,7 +41,7 @@ public sealed class SharedDuelJourneys
 
             // The house's challenge of the day waits in the same list: play Ann's, whichever row comes first.
             var fromAnn = game.CurrentSave.GameData.DuelsSaveData.GetActiveReceivedDuels().Single(duel => duel.OpponentUserID == game.Notes["ann"]);
-            game.Tap(DuelRowOf(game, fromAnn.DuelID!).PlayButton!, limit: 60);
+            game.Tap(DuelRowOf(game, fromAnn.DuelID!).ReturnDuelButton!, limit: 60);
             game.Tap("Versus Pane", limit: 60);
             game.Tap("Go Button", limit: 60);
             game.WaitUntilOnHole();
@@ -56,6 +56,7 @@ public sealed class SharedDuelJourneys
             game.WaitFor("Result Member Row", limit: 30);
             game.Wait(1);
             game.Picture("results-lost");
+            WatchTheReplay(game, "replay-lost");
         }));
 
         ann.Play(static game =>
@@ -93,6 +94,7 @@ public sealed class SharedDuelJourneys
             game.Wait(2);
             Assert.Equal(game.Notes["coins"], game.CurrentSave.Currency.Basic.Balance.ToString(CultureInfo.InvariantCulture));
             Assert.Equal(1, game.CurrentSave.GameData.DuelsSaveData.GetWinsAgainstPlayer(game.CurrentSave.GameData.DuelsSaveData.GetDuel(game.Notes["duel"])!.OpponentUserID));
+            WatchTheReplay(game, "replay-won");
         });
     }
 
@@ -165,10 +167,10 @@ public sealed class SharedDuelJourneys
             var (deleted, left) = (fromAnn[0], fromAnn[1]);
             game.Notes["deleted"] = deleted.DuelID!;
             game.Notes["left"] = left.DuelID!;
-            game.Tap(DuelRowOf(game, deleted.DuelID!).DeleteButton!, limit: 30);
+            game.Tap(DuelRowOf(game, deleted.DuelID!).DeleteDuelButton!, limit: 30);
             game.WaitUntil(() => duels.GetDuel(deleted.DuelID) is null, limit: 60, "the forfeit of the deleted duel to be sent");
             Assert.Equal(DuelState.Removed, duels.DuelHistory[0].State);
-            game.Tap(DuelRowOf(game, left.DuelID!).PlayButton!, limit: 30);
+            game.Tap(DuelRowOf(game, left.DuelID!).ReturnDuelButton!, limit: 30);
             game.Tap("Versus Pane", limit: 60);
             game.Tap("Go Button", limit: 60);
             game.WaitUntilOnHole();
@@ -197,14 +199,35 @@ public sealed class SharedDuelJourneys
             game.WaitFor("Result Member Row", limit: 30);
             game.Wait(1);
             game.Picture("forfeits-won");
+
+            // A forfeited duel has no replay, and none is asked for.
+            game.Tap("Replay Button");
+            game.WaitUntil(() => game.CanTap("Delete Status Button"), limit: 30, "the strip to open");
+            Assert.True(game.Shows(PlayerButton<IPlayer>.ForfeitedText));
+            Assert.All(duels.GetCompletedDuels(), duel => Assert.Null(duel.ReplayInfo));
+            game.Wait(1);
+            game.Picture("forfeit-no-replay");
         });
     }
 
-    private static DuelRow DuelRowOf(GameDriver game, string duelId)
+    /// <summary>Opens the first result's replay beneath it and watches it on its hole.</summary>
+    private static void WatchTheReplay(GameDriver game, string picture)
     {
-        DuelRow? row = null;
+        game.Tap("Replay Button", limit: 30);
+        game.WaitUntil(() => game.CanTap("Watch Duel Button"), limit: 60, "the duel's replay to open");
+        game.Wait(1);
+        game.Picture(picture);
+        game.Tap("Watch Duel Button");
+        game.Tap("Versus Pane", limit: 60);
+        game.Tap("Go Button", limit: 60);
+        Assert.Equal(GameType.Replay, game.WaitUntilOnHole().GameType);
+    }
+
+    private static ClubhouseMemberButton DuelRowOf(GameDriver game, string duelId)
+    {
+        ClubhouseMemberButton? row = null;
         game.WaitUntil(
-            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<DuelRow>().Find(each => each.Duel?.DuelID == duelId && each.SceneObject.ActiveInHierarchy)) is not null,
+            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<ClubhouseMemberButton>().Find(each => each.Duel?.DuelID == duelId && each.SceneObject.ActiveInHierarchy)) is not null,
             limit: 60, "the duel's row");
         return row!;
     }
@@ -218,11 +241,11 @@ public sealed class SharedDuelJourneys
     private static string Badge(GameDriver game) =>
         game.Find("Duels Button")!.GetAllInChildren<Label>().LastOrDefault()?.Text ?? "";
 
-    private static DuelRow MemberRow(GameDriver game, string profile)
+    private static ClubhouseMemberButton MemberRow(GameDriver game, string profile)
     {
-        DuelRow? row = null;
+        ClubhouseMemberButton? row = null;
         game.WaitUntil(
-            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<DuelRow>().Find(each => each.Player?.ProfileId == profile && each.SceneObject.ActiveInHierarchy)) is not null,
+            () => (row = game.WaitFor<DuelsOverlayController>().GetAllInChildren<ClubhouseMemberButton>().Find(each => each.Player?.ProfileId == profile && each.SceneObject.ActiveInHierarchy)) is not null,
             limit: 60, "the challenged player's row");
         return row!;
     }

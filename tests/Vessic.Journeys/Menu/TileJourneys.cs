@@ -331,6 +331,38 @@ public class TileJourneys
         Assert.Equal(["Quests"], viewed.Select(record => (string?)record["data"]!["tileType"]));
     }
 
+    // A quest dealt onto a card that showed another tile has only its own title; its claimed pack stays on it, dimmed,
+    // rather than turning into a bare box.
+    [Fact]
+    public void A_claimed_quest_keeps_its_pack_dimmed_on_its_tile() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        var quest = VideDizora.Instance.Quests.Get("UpgradeAClub")!;
+        game.CurrentSave.QuestSaveManager.CompletedQuests.Remove(quest.ID);
+        game.Service<QuestManager>().StartQuest(quest, notifyImmediately: true);
+        var tile = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<QuestTileData>().First(data => data.Quest == quest);
+        var making = Board.ShownTiles.Values.First(shown => shown.Type is TileType.Challenge or TileType.Deal);
+        Assert.True(Board.ReplaceTile(making, [tile], successOnKeep: true));
+        WaitForFaceUp(game);
+        var reward = ViewOf(tile).ProgressRewardImage;
+        game.WaitUntil(() => reward.Texture is not null, limit: 5, "the quest's pack to load");
+        game.Picture("quest under way");
+        Assert.Equal("", ViewOf(tile).ProgressTitleField!.Text);
+        QuestManager.ReportProgress(QuestType.UpgradeClub);
+        game.Wait(2.5f);
+        game.Tap(ViewOf(tile).Button);
+        game.OpenPack();
+        game.WaitForHome();
+        game.Wait(2);
+        game.Picture("claimed quest");
+        Assert.True(game.CurrentSave.QuestSaveManager.IsQuestCompleted(quest.ID));
+        reward = ViewOf(tile).ProgressRewardImage;
+        Assert.True(reward.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(reward.Texture);
+        Assert.Equal(HomeScreenTile.RewardDimmedColor, reward.Color);
+    });
+
     private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 
     private static int PacksPopped(GameDriver game) =>

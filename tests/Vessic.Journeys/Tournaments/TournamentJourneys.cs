@@ -77,6 +77,67 @@ public sealed class TournamentJourneys
     }
 
     [Fact]
+    public void The_place_on_a_card_opens_the_tournament_on_its_board_and_the_card_itself_on_its_overview()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.ReadyForTournaments();
+            var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
+            CloseFromTheBoard(game);
+            var card = game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}").Get<TournamentCardView>()!;
+            game.WaitUntil(() => card.CurrentPrizeDisplay.SceneObject.ActiveSelf, limit: 30);
+
+            game.TapAt(card.PlacementText.UiRect.ScreenCenter);
+            var overlay = game.WaitFor<TournamentOverlay>();
+            game.WaitUntil(() => overlay.IsOnLeaderboard, limit: 10, "the board");
+            game.Wait(1.5f);
+            Assert.Single(SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<TournamentOverlay>()), each => !each.HasBeenDismissed);
+            game.Picture("tournament-card-place");
+            CloseFromTheBoard(game);
+
+            game.TapAt(card.TitleText.UiRect.ScreenCenter);
+            overlay = game.WaitFor<TournamentOverlay>();
+            game.Wait(1.5f);
+            Assert.False(overlay.IsOnLeaderboard);
+            Assert.Same(daily, overlay.TournamentViewModel);
+        });
+    }
+
+    [Fact]
+    public void A_player_short_of_the_fee_buys_coins_in_the_pro_shop_comes_back_to_the_tournament_and_pays()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.ReadyForTournaments();
+            var coins = game.CurrentSave.Currency.Basic;
+            coins.Spend(coins.Balance, "test");
+            game.CurrentSave.Currency.Premium.AwardInGame(500, "test");
+            var speed = game.Running(TournamentSteps.SpeedName);
+            var price = speed.EnterTournamentPrice;
+            game.OpenTournament(TournamentSteps.SpeedName);
+            game.Tap("Enter Button");
+            game.WaitForText("Go to Pro Shop");
+            Assert.Equal(TournamentEntryStatus.NeverPaid, speed.EntryStatus);
+            game.Tap("YES Button");
+            game.WaitUntil(() => game.CurrentPage == PageType.Store, limit: 10, "the Pro Shop");
+            game.WaitFor<StoreItemOverlay>();
+            game.Wait(1);
+            game.Tap("Buy Store Item Button");
+            game.WaitUntil(() => coins.Balance >= price, limit: 30, "the coins bought");
+
+            game.WaitUntil(() => game.CurrentPage == PageType.Tournament, limit: 30, "the way back to the tournaments");
+            var overlay = game.WaitFor<TournamentOverlay>(limit: 30);
+            Assert.Same(speed, overlay.TournamentViewModel);
+            game.Wait(1.5f);
+            var before = coins.Balance;
+            game.EnterAndTeeOff();
+            Assert.Equal((before - price, TournamentEntryStatus.Paid), (coins.Balance, speed.EntryStatus));
+        });
+    }
+
+    [Fact]
     public void A_run_that_could_not_be_sent_is_sent_again_after_an_outage_and_after_a_kill()
     {
         using var services = new SharedServices(Player.MorningOffset);
@@ -213,6 +274,16 @@ public sealed class TournamentJourneys
             var me = game.Service<IAuthService>().UserId;
             Assert.Single(daily.TournamentLeaderboardViewModel.Entries, entry => IsPlayer(entry) && entry.PlayerID != me);
         });
+    }
+
+    /// <summary>On the board the close button first turns back to the overview, and closes from there.</summary>
+    private static void CloseFromTheBoard(GameDriver game)
+    {
+        game.Tap("Close Button");
+        game.Wait(1.5f);
+        game.Tap("Close Button");
+        game.WaitUntil(() => SceneObject.FindComponent<TournamentOverlay>() is null or { HasBeenDismissed: true }, limit: 10, "the overlay closed");
+        game.Wait(1);
     }
 
     /// <summary>Every launch starts at today's time, so each goes past the tournament's end again.</summary>

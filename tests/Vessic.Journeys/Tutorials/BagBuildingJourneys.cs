@@ -92,11 +92,12 @@ public class BagBuildingJourneys
     });
 
     // A screen can open once the lesson is under way: a tournament's board after its run or once the player has made a
-    // profile, a level's celebration in a moment when the lesson's queue ran empty. It lies over the club's card, and the
-    // lesson stands aside until the player closes it.
+    // profile, a level's celebration in a moment when the lesson's queue ran empty, a pack given meanwhile (a level's
+    // reward). It lies over the club's card, and the lesson stands aside until the player has closed it.
     [Theory]
     [InlineData("a tournament's board")]
     [InlineData("a level's celebration")]
+    [InlineData("a pack")]
     public void A_screen_opened_over_the_drag_step_can_be_closed_and_the_lesson_goes_on(string screen)
     {
         using var player = new Player { Notes = { ["screen"] = screen } };
@@ -117,6 +118,21 @@ public class BagBuildingJourneys
 
         LaunchFromHomeOverOwnedClubs(game);
         FollowToTheDragStep(game);
+        if (screen == "a pack")
+        {
+            OpenAPackOverTheDragStep(game);
+        }
+        else
+        {
+            CloseAnOverlayOverTheDragStep(game, screen, tournaments);
+        }
+
+        game.Wait(1);
+        DragTheClubIntoItsSlot(game);
+    }
+
+    private static void CloseAnOverlayOverTheDragStep(GameDriver game, string screen, bool tournaments)
+    {
         if (tournaments)
         {
             var tournament = game.Running(TournamentSteps.DailyName);
@@ -131,6 +147,8 @@ public class BagBuildingJourneys
         game.WaitUntil(() => !OverlayManager.Instance.StackEmpty, 10, screen);
         game.Wait(1.5f);
         game.Picture($"bag-building-under-{(tournaments ? "tournament" : "celebration")}");
+        Assert.True(TutorialPromptManager.Instance!.IsStandingAside);
+        AssertCoverIsFoundWithoutGarbage();
 
         // A tournament's board goes back to its overview first, and the overview's close closes the tournament.
         for (var presses = 0; presses < 3 && !OverlayManager.Instance.StackEmpty; presses++)
@@ -140,8 +158,33 @@ public class BagBuildingJourneys
         }
 
         game.WaitUntil(() => OverlayManager.Instance.StackEmpty, 10, $"{screen} to close");
-        game.Wait(1);
-        DragTheClubIntoItsSlot(game);
+    }
+
+    /// <summary>The pack is opened with taps beside it, as anywhere on its stage; the lesson's widgets must let them through.</summary>
+    private static void OpenAPackOverTheDragStep(GameDriver game)
+    {
+        game.GivePack("Gold Pack", seed: 11);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        game.Wait(1.5f);
+        game.Picture("bag-building-under-pack");
+        game.OpenPack();
+        game.WaitForPacks();
+    }
+
+    /// <summary>The lesson looks for what covers its card every frame, and makes no garbage doing so.</summary>
+    private static void AssertCoverIsFoundWithoutGarbage()
+    {
+        var card = SceneObject.FindComponent<InventoryDisplayerController>()!.SlotOfClub(VideDizora.Instance.TutorialData.DraggedClub!, currentPageOnly: true)!.CardArea;
+        var overlays = OverlayManager.Instance;
+        Assert.NotNull(overlays.OverlayOver(card));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            overlays.OverlayOver(card);
+            OverlayManager.LiesOver(overlays, card);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     // A level's celebration can open in the very frame that the lesson is asked for: it is not on the overlays' stack until
@@ -246,6 +289,30 @@ public class BagBuildingJourneys
             Assert.False(TutorialScriptBagBuilding.DragPhaseIsOn);
             Assert.False(game.Shows("one more thing"));
             Assert.Equal(seen, progress.SaveData.TutorialsSeen);
+        });
+    }
+
+    // The console opens over a hole too, where there is no collection to drag a club from: the lesson would be taught over
+    // the course and end at its drag step with no card to point at.
+    [Fact]
+    public void The_consoles_test_of_the_lesson_is_refused_on_a_hole_and_leaves_the_lessons_as_they_were()
+    {
+        using var player = new Player();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.StartSoloHole();
+            var seen = game.CurrentSave.TutorialSaveManager.SaveData.TutorialsSeen.ToList();
+            game.OpenConsole();
+            game.TapInConsole("Tutorials");
+            game.TapInConsole("Test Bag Building");
+            game.WaitForText(ManualTutorialLauncher.CollectionNotShown, 5);
+            game.DismissConsole();
+            game.Wait(3);
+            Assert.True(TutorialSteps.TutorialIdle);
+            Assert.False(game.Shows("doing great"));
+            Assert.Equal(seen, game.CurrentSave.TutorialSaveManager.SaveData.TutorialsSeen);
+            Assert.True(game.WaitForTurn());
         });
     }
 

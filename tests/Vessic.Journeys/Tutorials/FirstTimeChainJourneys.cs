@@ -6,6 +6,12 @@ public class FirstTimeChainJourneys
 {
     private static TutorialSaveManager Progress(GameDriver game) => game.CurrentSave.TutorialSaveManager;
 
+    private static Rect Bounds(UiRect rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return Rect.FromMinMax(Vec2.Min(a, b), Vec2.Max(a, b));
+    }
+
     [Fact]
     public void A_new_player_is_led_from_the_lessons_through_the_first_quests_to_the_free_gift()
     {
@@ -32,6 +38,13 @@ public class FirstTimeChainJourneys
 
             // More quests open the inventory, where the first upgrade is taught, if the first pack's summary did not teach it,
             // then the Pro Shop, and the last one signs the first-time flow off with a gift.
+            game.GoAlongUntil(() => game.Shows("Tap to unlock!"));
+            game.Wait(1);
+            game.Picture("tap-to-unlock");
+            var lesson = (UiRect)TutorialPromptManager.Instance!.ActiveSpot!.TextControllerTop.Text.UiRect.Parent!;
+            var cover = MenuNavigationController.Instance!.PageOfType(NavigationDotViewModel.PageType.Inventory)!.ActiveBlocker!;
+            var title = cover.SceneObject.GetAllInChildren<Label>().First(label => label.Transform.Name == "Locked Page Title");
+            Assert.False(Bounds(lesson).Overlaps(Bounds(title.UiRect)), "the lesson covers the page's title");
             game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.MenuNavigation));
             Assert.False(Progress(game).MenuPageIsLocked("Inventory"));
             game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.UpgradeCard));

@@ -65,6 +65,33 @@ public sealed class TournamentPlaceListTests : ManagerTest
         Assert.Superset(madeBeforeScrolling.ToHashSet(), RowsMade(list).ToHashSet());
     }
 
+    [Fact]
+    public async Task The_list_opens_on_the_players_place_and_places_that_no_one_holds_show_only_their_prizes()
+    {
+        const int Held = OwnPlace + 3;
+        var list = Show(await OnTheBoard(Held));
+
+        var pitch = TournamentPlaces.RowHeight + TournamentPlaces.RowGap;
+        Assert.Equal((OwnPlace - (TournamentPlaceList.WindowSize / 2)) * pitch, list.ContentTransform.AnchoredPosition.Y, 1);
+        var shown = FullRows(list);
+        Assert.Equal(TournamentPlaceList.SimultaneousActiveRows + 1, shown.Count);
+        Assert.Equal(TournamentPlaces.LocalRow.Name, shown[OwnPlace].SceneObject.Name);
+        Assert.All(shown.Where(row => row.Key > Held), row =>
+        {
+            Assert.False(row.Value.PlayerAvatarImage.SceneObject.ActiveSelf);
+            Assert.Equal(("", "", ""), (row.Value.NameText.Text, row.Value.PrimaryStatText.Text, row.Value.SecondaryStatText.Text));
+            Assert.True(row.Value.CurrencyPrizeDisplay.SceneObject.ActiveSelf);
+        });
+        Assert.Contains(shown.Keys, place => place > Held);
+    }
+
+    /// <summary>The full rows shown, by the place whose placeholder holds them.</summary>
+    private static Dictionary<int, TournamentPlaceRowView> FullRows(TournamentPlaceList list) =>
+        list.ContentTransform.Children.Index()
+            .Select(each => (Place: each.Index + 1, Row: each.Item.SceneObject.GetInChildren<TournamentPlaceRowView>()))
+            .Where(each => each.Row is not null)
+            .ToDictionary(each => each.Place, each => each.Row!);
+
     /// <summary>Every full row there is, shown or put aside; none of them is ever let go while the list lives.</summary>
     private static List<TournamentPlaceRowView> RowsMade(TournamentPlaceList list) =>
         list.GetAllInChildren<TournamentPlaceRowView>(includeInactive: true);
@@ -89,13 +116,13 @@ public sealed class TournamentPlaceListTests : ManagerTest
         Assert.True(shown > 0 && shown == list.FullRowCount, $"{shown} rows shown, {list.FullRowCount} full");
     }
 
-    private async Task<TournamentViewModel> OnTheBoard()
+    private async Task<TournamentViewModel> OnTheBoard(int held = Places)
     {
         var tournaments = Services.Resolve<ITournamentListViewModel>();
         await tournaments.RefreshTournamentsAsync();
         var tournament = tournaments.GetTournamentViewModel("board-1")!;
         Game.TournamentSaveManager.FindProgress("board-1")!.SubmittedRun = new TournamentRun(7, 50_000, true);
-        client.Board = [.. Enumerable.Range(1, Places).Select(place => BoardEntries.Score(place == OwnPlace ? "ann" : $"house-{place}", place))];
+        client.Board = [.. Enumerable.Range(1, held).Select(place => BoardEntries.Score(place == OwnPlace ? "ann" : $"house-{place}", place))];
         await tournament.TournamentLeaderboardViewModel.RefreshLeaderboardAsync();
         return tournament;
     }

@@ -6,6 +6,7 @@ namespace Vessic.Scenes;
 public static class DuelScreens
 {
     public const float PageHeight = 600;
+    private const float StartRowHeight = 76;
 
     private static readonly BoxStyle Sent = new(Color.Hex("#2E6FB8"), Color.Hex("#1F4F86")) { Radius = 10, Gloss = 0.18f };
     private static readonly BoxStyle Win = new(Color.Hex("#34C46A"), Color.Hex("#1F8A48")) { Radius = 10, Gloss = 0.22f };
@@ -55,43 +56,81 @@ public static class DuelScreens
             .Padding(12).Into(out row.Background).Attach(row);
     });
 
-    /// <summary>One friend or team-mate: portrait, name, last activity and record, with the parts each page shows.</summary>
-    public static Button PlayerRow(DuelRow row, string name)
+    /// <summary>The strip that opens beneath a row: why it waits, or why there is no replay, and a button that removes it.</summary>
+    public static readonly Template<DuelsStatusMessage> StatusMessage = new("Duel Status Message", message =>
+        Shape(new BoxStyle(Palette.Deep) { Radius = 8 },
+                Row(Space.S,
+                    Icon("InformationOutline", 18).Tinted(Palette.Sky),
+                    (message.text = Label(Theme.Caption).Wrapped().Named("Status Text")).Align(Anchor.Left).Flex(),
+                    message.DeleteButton = IconButton(Theme.Quiet, "Delete", 28).Named("Delete Status Button")).Padding(10, 3))
+            .Height(36).Named("Status Message").Attach(message));
+
+    /// <summary>A start page row: portrait, name, last activity and the duel record, with the place of a team-mate.</summary>
+    public static Button StartRow<TPlayer>(PlayerButton<TPlayer> row, string name)
+        where TPlayer : class, IPlayer =>
+        Panel(Theme.ListItem, Row(12, Identity(row), Place(row))).Named(name).Height(StartRowHeight).Attach(row).Clickable();
+
+    /// <summary>An active page row: a challenge received, to play or delete, or one sent, whose badge opens its waiting strip.</summary>
+    public static Button ActiveRow<TPlayer>(PlayerButton<TPlayer> row, string name)
+        where TPlayer : class, IPlayer
+    {
+        row.DuelsStatusMessagePrefab = StatusMessage;
+        var badge = StatusBadge(row);
+        badge.Clickable().Into(out row.StatusButton);
+        var actions = Row(Space.XS,
+            Button(Theme.Go, "Play", "GolfTee").Small().Named("Play Duel Button").Into(out row.ReturnDuelButton),
+            IconButton(Theme.Alert, "Delete", 40).Named("Delete Duel Button").Into(out row.DeleteDuelButton)).Hug();
+        return Panel(Theme.ListItem, Row(12, Identity(row), UnreadDot(row), badge, actions)).Named(name).Attach(row).Clickable();
+    }
+
+    /// <summary>A results page row: the result's badge and the button that opens its replay beneath the row.</summary>
+    public static Button ResultRow<TPlayer>(PlayerButton<TPlayer> row, string name)
+        where TPlayer : class, IPlayer
+    {
+        row.DuelsStatusMessagePrefab = StatusMessage;
+        row.ReplayPrefab = ReplayScreens.DuelResult;
+        var replay = IconButton(Theme.Action, "MoviePlayOutline", 44).Named("Replay Button").Into(out row.ReplayButton);
+        return Panel(Theme.ListItem, Row(12, Identity(row), UnreadDot(row), StatusBadge(row), replay)).Named(name).Attach(row).Clickable();
+    }
+
+    /// <summary>Portrait, name, last activity and the duels won and lost against the player.</summary>
+    private static RowLayout Identity<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer
     {
         var portrait = Portrait(48);
         row.PlayerAvatarTransform = portrait;
         row.PlayerAvatarImage = portrait.Avatar;
-        var status = row.Status = new DuelStatusDisplay { SentSprite = Sent, WinSprite = Win, TieSprite = Tie, LoseSprite = Lose };
-        var badge = Shape(Sent,
-            Column(0,
-                status.DisplayText = Label(Theme.Tag).Named("Duel Result"),
-                status.DateText = Label(Theme.Caption with { Size = 11 }).Tinted(Palette.White.WithAlpha(0.8f)).Named("Duel Date")))
-            .Padding(8, 4).Size(86, 52).Named("Duel Badge").Attach(status).Into(out status.DisplayImage);
-        var message = row.StatusMessage = new DuelsStatusMessage();
-        var strip = Shape(new BoxStyle(Palette.Deep) { Radius = 8 },
-                Row(Space.S,
-                    Icon("TimerSand", 18).Tinted(Palette.Sky),
-                    (message.text = Label(Theme.Caption).Named("Status Text")).Align(Anchor.Left).Flex(),
-                    message.DeleteButton = IconButton(Theme.Quiet, "Close", 28).Named("Hide Status Button")).Padding(8, 2))
-            .Height(34).Named("Status Message").Attach(message);
-        var main = Row(12,
-            portrait,
-            Lines(
-                row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Duel Player Name"),
-                row.LastLoginTimeText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted).Named("Duel Time"),
-                row.Record = Label(Theme.Caption).Tinted(Palette.Sky).Named("Duel Record")),
-            row.UnreadDot = Circle(Palette.Alert, 12).Named("Unread Dot").SceneObject,
-            Column(0, Label(Theme.Overline, "PLACE"), row.PlayerPlace = Label(Theme.Number)).Hug().Named("Place"),
-            badge,
-            Row(Space.XS,
-                row.PlayButton = Button(Theme.Go, "Play", "GolfTee").Small().Named("Play Duel Button"),
-                row.DeleteButton = IconButton(Theme.Alert, "Delete", 40).Named("Delete Duel Button")).Hug().Into(out row.IncomingActions));
-        var actions = Row(Space.XS,
-            (row.WatchButton = Button(Theme.Action, "Watch", "Play").Small().Named("Watch Duel Button")).Flex(),
-            (row.ShareResultButton = Button(Theme.Teal, "Share", "ShareVariant").Small().Named("Share Duel Button")).Into(out row.ShareButton).Flex(),
-            (row.RematchButton = Button(Theme.Go, "Rematch", "SwordCross").Small().Named("Rematch Button")).Flex(),
-            row.DeleteResultButton = IconButton(Theme.Alert, "Delete", 40).Named("Delete Result Button")).Into(out row.ResultActions);
-        return row.RowButton = Panel(Theme.ListItem, Column(Space.XS, main, actions, strip)).Named(name).Attach(row).Clickable();
+        var record = Row(Space.XS,
+            Label(Theme.Caption, "W").Tinted(Palette.Sky),
+            row.DuelsWinsText = Label(Theme.Caption).Tinted(Palette.Sky).Named("Duel Wins"),
+            Label(Theme.Caption, "·").Tinted(Palette.Sky),
+            Label(Theme.Caption, "L").Tinted(Palette.Sky),
+            row.DuelsLossesText = Label(Theme.Caption).Tinted(Palette.Sky).Named("Duel Losses"),
+            Spacer()).Named("Duel Record");
+        var lines = Column(Space.None,
+            (row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Duel Player Name")).Align(Anchor.Left),
+            (row.LastLoginTimeText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted).Named("Duel Time")).Align(Anchor.Left),
+            record).Named("Lines").Flex();
+        return Row(12, portrait, lines).Flex();
+    }
+
+    private static ColumnLayout Place<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer =>
+        Column(0, Label(Theme.Overline, "PLACE"), row.PlayerPlace = Label(Theme.Number)).Hug().Named("Place");
+
+    private static SceneObject UnreadDot<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer => row.UnreadDot = Circle(Palette.Alert, 12).Named("Unread Dot").SceneObject;
+
+    /// <summary>Sent, or won, tied or lost with both scores, and the day; hidden until a duel form shows it.</summary>
+    private static Box StatusBadge<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer
+    {
+        var status = row.DuelStatusDisplay = new DuelStatusDisplay { SentSprite = Sent, WinSprite = Win, TieSprite = Tie, LoseSprite = Lose };
+        return Shape(Sent,
+                Column(0,
+                    status.DisplayText = Label(Theme.Tag).Named("Duel Result"),
+                    status.DateText = Label(Theme.Caption with { Size = 11 }).Tinted(Palette.White.WithAlpha(0.8f)).Named("Duel Date")))
+            .Padding(8, 4).Size(86, 52).Named("Duel Badge").Attach(status).Into(out status.DisplayImage).Inactive();
     }
 
     private static UiRect Page(DuelsOverlayController overlay, ScrollView list, string name)
@@ -109,6 +148,8 @@ public static class DuelScreens
 
     private static ScrollView StartPage(DuelsStartPage page)
     {
+        var friends = page.FriendList = new FriendList { ContentBoxPrefab = PlayerListParts.ContentBox };
+        var members = page.MemberList = new ClubhouseMemberList { ContentBoxPrefab = PlayerListParts.ContentBox };
         var incentive = page.FriendsIncentiveDisplay = new CheckboxIncentiveDisplay();
         var content = Column(Space.S,
                 (incentive.PrizeName = Label(Theme.Subheading, "Silver Pack").Named("Prize Name")).Align(Anchor.Left),
@@ -127,11 +168,16 @@ public static class DuelScreens
             Section("FRIENDS"),
             (page.FriendsCallToAction = Label(Theme.Caption).Wrapped().Tinted(Palette.Muted).Named("Friends Call To Action")).Align(Anchor.Left),
             Button(Theme.Quiet, "Add Friends", "AccountPlus").Small().Named("Add Friends Button").OnClick(page.AddFriends),
-            Column(Space.XS, PlayerRow(page.FriendRowPrototype = new DuelRow(), "Friend Row Template")).Named("Friend Rows"),
+            Column(Space.XS, StartRow(friends.FirstMemberButton = new FriendButton(), "Friend Row Template")).Named("Friend Rows").Attach(friends),
             Section("CLUBHOUSE"),
             finder,
-            Column(Space.XS, PlayerRow(page.MemberRowPrototype = new DuelRow(), "Member Row Template")).Named("Member Rows"));
-        list.With(Hit().Stretch().Named("Start Blocker").Into(out page.InputBlocker).Do(hit => hit.SceneObject.Get<CanvasGroup>()!.BlocksRaycasts = false));
+            Column(Space.XS, StartRow(members.FirstMemberButton = new ClubhouseMemberButton(), "Member Row Template")).Named("Member Rows").Attach(members));
+        var threshold = PlayerListParts.VisibilityThreshold();
+        list.With(threshold);
+        (friends.ContainingScrollRect, friends.VisibilityThreshold) = (list, threshold);
+        (members.ContainingScrollRect, members.VisibilityThreshold) = (list, threshold);
+        page.MasterRT = list.Content;
+        page.RootVerticalFitter = list.Content.SceneObject;
         return list.Attach(page);
     }
 
@@ -139,10 +185,11 @@ public static class DuelScreens
     {
         var list = ScrollList(Space.S,
             Label(Theme.Caption, "Challenges you received, then those you sent.").Wrapped().Tinted(Palette.Muted),
-            Column(Space.XS, PlayerRow(page.FriendRowPrototype = new DuelRow(), "Active Friend Row Template")).Named("Active Friend Rows"),
-            Column(Space.XS, PlayerRow(page.MemberRowPrototype = new DuelRow(), "Active Member Row Template")).Named("Active Member Rows"),
+            Column(Space.XS, ActiveRow(page.ActiveTabFriendButtonPrototype = new FriendButton(), "Active Friend Row Template")).Named("Active Friend Rows"),
+            Column(Space.XS, ActiveRow(page.ActiveTabClubhouseMemberButtonPrototype = new ClubhouseMemberButton(), "Active Member Row Template")).Named("Active Member Rows"),
             EmptyState("SwordCross", Label(Theme.Body, "No duels in progress. Challenge a friend or a team-mate from Start.")).Named("Active Empty").Inactive()
                 .Into(out page.EmptyState));
+        page.RootVerticalFitter = list.Content.SceneObject;
         return list.Attach(page);
     }
 
@@ -150,13 +197,14 @@ public static class DuelScreens
     {
         var list = ScrollList(Space.S,
             Row(Space.S, Label(Theme.Overline, "FINISHED DUELS").Align(Anchor.Left).Flex(), page.CapacityText = Label(Theme.Number).Named("Results Capacity")),
-            Column(Space.XS, PlayerRow(page.FriendRowPrototype = new DuelRow(), "Result Friend Row Template")).Named("Result Friend Rows"),
-            Column(Space.XS, PlayerRow(page.MemberRowPrototype = new DuelRow(), "Result Member Row Template")).Named("Result Member Rows"),
+            Column(Space.XS, ResultRow(page.ResultsTabFriendButtonPrototype = new FriendButton(), "Result Friend Row Template")).Named("Result Friend Rows"),
+            Column(Space.XS, ResultRow(page.ResultsTabClubhouseMemberButtonPrototype = new ClubhouseMemberButton(), "Result Member Row Template")).Named("Result Member Rows"),
             EmptyState("Trophy", Label(Theme.Body, "Finished duels show here, with their replays.")).Named("Results Empty").Inactive()
                 .Into(out page.EmptyState));
         page.ResultsScrollRect = list;
         page.VisibilityThresholdRectTransform = Group().Named("Visibility Threshold").Dock(Anchor.Bottom).Height(1);
         list.With(page.VisibilityThresholdRectTransform);
+        page.RootVerticalFitter = list.Content.SceneObject;
         return list.Attach(page);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vessic.Scenes;
 
 /// <summary>The saved replays overlay with its six slots, a single slot (also used for finished duels), and the upload wait.</summary>
@@ -25,17 +27,53 @@ public static class ReplayScreens
             overlay.FailedMessageText = Label(Theme.Body, "Your game could not be uploaded, so it cannot be kept as a replay.").Wrapped())
             .Named("Failed Message").Inactive().Into(out overlay.FailedMessage))));
 
+    /// <summary>
+    /// A finished duel's replay, opened beneath its result: the hole and both paths, growing into the list and shrinking out of
+    /// it, with its actions open at once and a rematch among them.
+    /// </summary>
+    public static readonly Template<ReplayDisplayer> DuelResult = new("Duel Replay Display", display =>
+    {
+        display.ControlsShowHide = true;
+        display.ShowHideHeightCurve = Curve.EaseInOut(0, 0, 1, DuelReplayHeight);
+        display.ShowHideScaleCurve = Curve.Through((0, 0.85f), (0.7f, 1.02f), (1, 1));
+        var actions = new[]
+        {
+            IconButton(Theme.Teal, "ShareVariant", 40).Named("Share Duel Button").OnClick(display.Share),
+            Button(Theme.Go, "Watch", "Play").Small().Named("Watch Duel Button").OnClick(display.Watch),
+            Button(Theme.Action, "Rematch", "SwordCross").Small().Named("Rematch Button").OnClick(display.Rematch),
+            IconButton(Theme.Alert, "Delete", 40).Named("Delete Result Button").OnClick(display.Delete),
+        };
+        return Slot(display, "Duel Replay", SaveButton(display, "Duel"), actions).Named("Duel Replay Display");
+    });
+
+    private const float DuelReplayHeight = 148;
+
     /// <summary>One slot: empty, or the hole's logo, number, moment, par and score beside its map; a tap opens its actions.</summary>
     public static Box Slot(ReplayDisplayer slot, int index)
     {
         slot.SaveSlot = index;
+        var actions = new[]
+        {
+            Button(Theme.Teal, "Share", "ShareVariant").Small().Named($"Share Replay {index} Button").OnClick(slot.Share),
+            Button(Theme.Go, "View", "Play").Small().Named($"View Replay {index} Button").OnClick(slot.Watch),
+            Button(Theme.Alert, "Delete", "Delete").Small().Named($"Delete Replay {index} Button").OnClick(slot.Delete),
+        };
+        return Slot(slot, $"Replay Slot {index}", SaveButton(slot, index.ToString(CultureInfo.InvariantCulture)), actions);
+    }
+
+    /// <summary>
+    /// A slot's body and its row of actions (share, view, any others, delete last); the save button shows only when a game is
+    /// being kept.
+    /// </summary>
+    private static Box Slot(ReplayDisplayer slot, string name, Button save, Button[] actions)
+    {
         slot.HighlightCurve = Curve.Through((0, 0.05f), (0.7f, 0.12f), (1.4f, 0.05f));
         slot.HighlightCurve.PostWrap = CurveWrap.Loop;
         var body = Group(
-            Row(Space.M, Group(Empty(slot), Filled(slot)).Flex(), SaveButton(slot, index)).Padding(Space.S))
-            .Named($"Replay Slot {index}").Clickable().OnClick(slot.ToggleButtons);
+            Row(Space.M, Group(Empty(slot), Filled(slot)).Flex(), save).Padding(Space.S))
+            .Named(name).Clickable().OnClick(slot.ToggleButtons);
         var panel = Panel(Theme.ListItem with { Padding = 0 },
-            Column(Space.None, body, Actions(slot, index)),
+            Column(Space.None, body, Actions(slot, actions)),
             Fill(Palette.White.WithAlpha(0), 14).Stretch().IgnoresPointer().Named("Highlight").Into(out slot.HighlightImage));
         return panel.Into(out slot.CanvasGroup).Attach(slot);
     }
@@ -63,10 +101,10 @@ public static class ReplayScreens
             .Named("Filled Slot").Inactive().Into(out slot.FilledGroup);
     }
 
-    private static Button SaveButton(ReplayDisplayer slot, int index) =>
+    private static Button SaveButton(ReplayDisplayer slot, string index) =>
         Button(Theme.Go, "Save", "ContentSave").Small().Named($"Save Replay {index} Button").OnClick(slot.Save).Into(out slot.BigSaveButton);
 
-    private static UiRect Actions(ReplayDisplayer slot, int index)
+    private static UiRect Actions(ReplayDisplayer slot, Button[] actions)
     {
         var holder = slot.ButtonHolder = new ReplayButtonHolder
         {
@@ -76,11 +114,8 @@ public static class ReplayScreens
             ButtonAlpha = { Curve = Curve.Linear(0.2f, 0, 1, 1) },
             Spacing = { Curve = Curve.EaseInOut() },
         };
-        var buttons = Row(Space.S,
-            Button(Theme.Teal, "Share", "ShareVariant").Small().Named($"Share Replay {index} Button").OnClick(slot.Share).Into(out holder.ShareButton),
-            Button(Theme.Go, "View", "Play").Small().Named($"View Replay {index} Button").OnClick(slot.Watch).Into(out holder.ViewButton),
-            Button(Theme.Alert, "Delete", "Delete").Small().Named($"Delete Replay {index} Button").OnClick(slot.Delete).Into(out holder.DeleteButton))
-            .Into(out holder.SpacingGroup).Into(out holder.LayoutToRebuild);
+        (holder.ShareButton, holder.ViewButton, holder.DeleteButton) = (actions[0].SceneObject, actions[1].SceneObject, actions[^1].SceneObject);
+        var buttons = Row(Space.S, actions).Into(out holder.SpacingGroup).Into(out holder.LayoutToRebuild);
         return Group(Group(buttons.At(Anchor.Center)).Stretch().Into(out holder.ButtonHolder).Into(out holder.ButtonGroup))
             .Named("Replay Actions").Height(0).Clipped().Attach(holder);
     }

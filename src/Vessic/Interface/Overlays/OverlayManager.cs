@@ -126,16 +126,42 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     /// <summary>
     /// The topmost open overlay that lies over the element: one above every overlay that holds the element, on a canvas
-    /// drawn at the element's order or later. None when nothing covers it.
+    /// drawn at the element's order or later. None when nothing covers it. Asked every frame while a lesson points at
+    /// something, so it makes no garbage.
     /// </summary>
     public OverlayController? OverlayOver(Transform element)
     {
         CleanOverlayStack();
-        int holder = overlayStack.FindLastIndex(overlay => overlay.Exists() && element.IsChildOf(overlay.Transform));
         int order = DrawOrderOf(element);
-        return overlayStack.Skip(holder + 1).LastOrDefault(overlay =>
-            overlay.Exists() && !overlay.HasBeenDismissed && overlay.IsActiveAndEnabled && DrawOrderOf(overlay.Transform) >= order);
+        for (int i = overlayStack.Count - 1; i >= 0; i--)
+        {
+            OverlayController overlay = overlayStack[i];
+            if (!overlay.Exists())
+            {
+                continue;
+            }
+
+            if (element.IsChildOf(overlay.Transform))
+            {
+                return null;
+            }
+
+            if (!overlay.HasBeenDismissed && overlay.IsActiveAndEnabled && DrawOrderOf(overlay.Transform) >= order)
+            {
+                return overlay;
+            }
+        }
+
+        return null;
     }
+
+    /// <summary>
+    /// Whether a screen that is not on the stack, such as a pack's opening on the overlays' layer, lies over the element:
+    /// it is on screen, does not hold the element, and its canvas is drawn at the element's order or later.
+    /// </summary>
+    public static bool LiesOver(Component screen, Transform element) =>
+        screen.Exists() && screen.IsActiveAndEnabled && !element.IsChildOf(screen.Transform)
+        && DrawOrderOf(screen.Transform) >= DrawOrderOf(element);
 
     public void CleanOverlayStack()
     {

@@ -49,7 +49,14 @@ public class CorvaneCupRankDisplayer : TierDisplayer<Rank>
         };
         (BackgroundImage.Style, BackgroundImage.Color) = (style, background);
         (TierText.Color, PointsText.Color) = (text, text);
-        if (PackImage is not null && tier.PackRewardLevel != -1)
+        if (PackImage is null)
+        {
+            return;
+        }
+
+        // A rank below the first season pack has no picture; an image left without one would show as a blank square.
+        PackImage.SceneObject.SetActive(tier.PackRewardLevel != -1);
+        if (tier.PackRewardLevel != -1)
         {
             VideDizora.Instance.CorvaneCupCardPack.LoadDisplayMaterial(PackImage, tier.PackRewardLevel);
         }

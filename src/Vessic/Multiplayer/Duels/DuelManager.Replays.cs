@@ -17,7 +17,7 @@ public partial class DuelManager
             _replaySharingService.ShareWithClubhouse(replay, clubhouse, asDuel: true);
             return true;
         }
-        catch (Exception error) when (error is InvalidOperationException or HttpRequestException or ArgumentException or FormatException)
+        catch (Exception error) when (error is InvalidOperationException or HttpRequestException or IOException or ArgumentException or FormatException)
         {
             EngineLog.Warning($"TryShareReplayWithClubhouse: {error.Message}");
             if (ReplayOfGame(gameContext) is not { } played)
@@ -55,7 +55,7 @@ public partial class DuelManager
             Persist();
             return replay;
         }
-        catch (Exception error) when (error is HttpRequestException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        catch (Exception error) when (error is HttpRequestException or IOException or FormatException or InvalidOperationException or System.Text.Json.JsonException)
         {
             EngineLog.Warning("FetchReplayInfo: an exception occurred " + error.Message);
             throw;

@@ -81,5 +81,5 @@ public class DuelsClubhouseViewModel
     }
 
     /// <summary>One member with their rating on the clubhouse's rank board and their place there, from 1.</summary>
-    public sealed record MemberMMR(IClubhouseMember Member, int MMR, int Place);
+    public sealed record MemberMMR(IClubhouseMember Member, int MMR, int Place) : IClubhouseMemberListEntry;
 }

@@ -47,7 +47,8 @@ public partial class CardPackController
 
     public void DoClickEffect(PointerEvent? pointer = null)
     {
-        if (TutorialManager.TutorialSequenceActive)
+        // A lesson holds the pack still, unless it has stood aside for the pack: one given while it waited on the menu.
+        if (TutorialManager.TutorialSequenceActive && TutorialPromptManager.Instance?.IsStandingAside != true)
         {
             return;
         }

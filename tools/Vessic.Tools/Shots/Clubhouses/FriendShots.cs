@@ -36,7 +36,7 @@ public sealed class FriendShots : ShotSet
         game.CurrentSave.Experience.Level = 3;
         game.GoToPage(Menu.NavigationDotViewModel.PageType.Clubhouse);
         game.OpenDuels();
-        game.WaitFor("Friend Row", limit: 30);
+        game.WaitFor("Member Row", limit: 30);
         game.Wait(1.5f);
         game.Picture("friends-5-duels");
     }

@@ -2,7 +2,7 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// The duels overlay with a house clubhouse: the start page, a challenge received and one sent, the house's answer among
-/// the results with its coins, a team-mate's card with its challenge.
+/// the results with its coins and its replay opened beneath it, a team-mate's card with its challenge.
 /// </summary>
 public sealed class DuelShots : ShotSet
 {
@@ -22,6 +22,7 @@ public sealed class DuelShots : ShotSet
         game.PlayHole();
         game.Tap("Continue Button", limit: 60);
         game.WaitForHome();
+        game.Tap("Duel Badge", limit: 60);
         game.WaitForText("Waiting for response", limit: 60);
         Picture(game, 1, "04-active");
         game.Leave(TimeSpan.FromMinutes(21));
@@ -30,6 +31,9 @@ public sealed class DuelShots : ShotSet
         game.WaitFor("Result Member Row", limit: 30);
         Picture(game, 0.6f, "05-results-paying");
         Picture(game, 2, "06-results");
+        game.Tap("Replay Button");
+        game.WaitFor("Watch Duel Button", limit: 60);
+        Picture(game, 1, "07-result-replay");
     }
 
     private static void Picture(GameDriver game, float after, string name)

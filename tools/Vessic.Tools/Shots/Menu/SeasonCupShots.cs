@@ -6,6 +6,11 @@ public sealed class SeasonCupShots : ShotSet
     public override void Run(GameDriver game)
     {
         game.WaitForHome();
+        game.Tap("Rank Bar");
+        game.Wait(2.5f);
+        game.Picture("season-cup-0-first-rank");
+        game.Escape();
+        game.Wait(1);
         var ladder = VideDizora.Instance.RankData;
         var standing = game.CurrentSave.MatchmakingManager;
         standing.AwardMMR(ladder.GetPointsForRank(7) + 20);

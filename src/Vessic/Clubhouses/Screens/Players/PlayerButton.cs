@@ -1,7 +1,7 @@
 namespace Menu;
 
 /// <summary>The row of one player in a list: name, season rank, level and avatar. Names that players chose show as they stand.</summary>
-public class PlayerButton<TPlayer> : Component, IInjectOnLoad
+public partial class PlayerButton<TPlayer> : Component, IInjectOnLoad
     where TPlayer : class, IPlayer
 {
     public Label? PlayerName;
@@ -16,6 +16,8 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
     public bool ShortRank;
     public bool ShowLocalPlayerName;
 
+    public IInstantiator DI { get; set; } = null!;
+
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public TPlayer? Player { get; protected set; }
@@ -24,8 +26,8 @@ public class PlayerButton<TPlayer> : Component, IInjectOnLoad
 
     public virtual void Setup(TPlayer player, Rank? rank, SceneObject? rootFitter)
     {
-        _ = rootFitter;
         Player = player;
+        this.rootFitter = rootFitter;
         SetName();
         ShowSummary();
         UnreadDot?.SetActive(false);

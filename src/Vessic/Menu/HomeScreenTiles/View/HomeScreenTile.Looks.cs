@@ -205,11 +205,11 @@ public partial class HomeScreenTile
         LockGroup.SetActive(false);
     }
 
-    public void SetProgressRewardImageComplete()
-    {
-        ProgressRewardImage.Texture = null;
-        ProgressRewardImage.Color = RewardDimmedColor;
-    }
+    /// <summary>
+    /// Dims a claimed reward. The pack's art is the image's own texture here, not a material's, so the texture stays: without
+    /// it the reward would be a bare dark box.
+    /// </summary>
+    public void SetProgressRewardImageComplete() => ProgressRewardImage.Color = RewardDimmedColor;
 
     public void DisableAllDisplayGroups()
     {

@@ -1,12 +1,13 @@
 namespace Menu;
 
-/// <summary>What the duel pages share: their services, and making a row for a friend or a team-mate.</summary>
+/// <summary>What the duel pages share: their services, finding a duel's opponent, and the row templates' upkeep.</summary>
 public abstract class DuelPage : Component, IInjectOnLoad
 {
     public DuelsOverlayController Owner = null!;
-    public DuelRow FriendRowPrototype = null!;
-    public DuelRow MemberRowPrototype = null!;
     public SceneObject? EmptyState;
+
+    /// <summary>The page's column, laid out again when its rows change or a strip or replay opens beneath one.</summary>
+    public SceneObject? RootVerticalFitter;
 
     public DuelsFriendViewModel DuelsFriendViewModel { get; set; } = null!;
 
@@ -20,8 +21,8 @@ public abstract class DuelPage : Component, IInjectOnLoad
 
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
-    private readonly Dictionary<DuelRow, List<DuelRow>> rowPools = [];
     private bool rebuildWanted;
+    private string? shown;
 
     protected SaveGame Save { get; private set; } = null!;
 
@@ -34,12 +35,36 @@ public abstract class DuelPage : Component, IInjectOnLoad
     public static string Ago(string word, TimeSpan since) =>
         since < TimeSpan.FromSeconds(1) ? word + " very recently" : $"{word} {TimeUtil.StringFromTimespan(since, 2)} ago";
 
-    /// <summary>Puts away the rows made from a template, to be set up again by the next build rather than made anew.</summary>
-    public void ReleaseRows(DuelRow template)
+    /// <summary>Removes everything beside the template in its column: the rows made from it, and their strips and replays.</summary>
+    public static void DeleteSiblings(Component template)
     {
-        foreach (var row in PoolOf(template).Where(row => row.Exists()))
+        foreach (var child in template.Transform.Parent!.Children.ToList().Where(child => child != template.Transform))
         {
-            row.SceneObject.SetActive(false);
+            child.LocalScale = Vec3.Zero;
+            child.SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>A shown copy of a row template, in the template's column, set up for the player.</summary>
+    protected TButton SpawnRow<TButton, TPlayer>(TButton template, TPlayer player, Rank? rank)
+        where TButton : PlayerButton<TPlayer>
+        where TPlayer : class, IPlayer
+    {
+        var row = template.SceneObject.Clone(template.Transform.Parent).Require<TButton>();
+        row.SceneObject.Name = template.SceneObject.Name.Replace(" Template", "", StringComparison.Ordinal);
+        row.SceneObject.SetActive(true);
+        row.Setup(player, rank, RootVerticalFitter);
+        row.SetDuelsData(Save);
+        return row;
+    }
+
+    /// <summary>Makes a control of a copied row act on that row.</summary>
+    protected static void Bind<TButton>(TButton row, SceneObject? control, Action<TButton> action)
+        where TButton : Component
+    {
+        if (control?.Get<Button>() is { } button)
+        {
+            button.Clicked += () => action(row);
         }
     }
 
@@ -47,8 +72,6 @@ public abstract class DuelPage : Component, IInjectOnLoad
     {
         base.OnStart();
         Save = SaveManager.CurrentSaveGame;
-        FriendRowPrototype.SceneObject.SetActive(false);
-        MemberRowPrototype.SceneObject.SetActive(false);
         if (!DuelsFriendViewModel.HasLoaded)
         {
             DuelsFriendViewModel.LoadFriends();
@@ -60,42 +83,44 @@ public abstract class DuelPage : Component, IInjectOnLoad
         }
     }
 
-    /// <summary>A friend's row when the opponent is a friend, else a team-mate's; none when neither list knows them.</summary>
-    protected DuelRow? SpawnFor(string? opponentId, Duel duel, Rank? rank)
+    private string OpponentKind(Duel duel) =>
+        FriendOf(duel.OpponentUserID) is not null ? "friend" : MemberOf(duel.OpponentUserID) is not null ? "member" : "";
+
+    protected IFriend? FriendOf(string? opponentId) => DuelsFriendViewModel.GetPlayerFromID(opponentId) as IFriend;
+
+    protected IClubhouseMember? MemberOf(string? opponentId) => DuelsClubhouseViewModel.GetPlayerFromID(opponentId);
+
+    /// <summary>Drops a duel whose opponent is neither a friend nor a team-mate any more, once both lists are known.</summary>
+    protected void ForgetUnknownOpponent(Duel duel)
     {
-        if (DuelsFriendViewModel.GetPlayerFromID(opponentId) is { } friend)
+        if (BothListsLoaded)
         {
-            return Spawn(FriendRowPrototype, friend, duel, rank);
+            Duels.RemoveDuel(duel.DuelID!);
+            SaveManager.SaveData();
         }
-
-        return DuelsClubhouseViewModel.GetPlayerFromID(opponentId) is { } member ? Spawn(MemberRowPrototype, member, duel, rank) : null;
     }
-
-    /// <summary>A row for the player: one put away before, in the order they were made, or else a new copy of the template.</summary>
-    protected DuelRow Spawn(DuelRow template, IPlayer player, Duel? duel, Rank? rank)
-    {
-        var pool = PoolOf(template);
-        pool.RemoveAll(each => !each.Exists());
-        var row = pool.Find(each => !each.SceneObject.ActiveSelf);
-        if (row is null)
-        {
-            row = template.SceneObject.Clone(template.Transform.Parent).Require<DuelRow>();
-            row.SceneObject.Name = template.SceneObject.Name.Replace(" Template", "", StringComparison.Ordinal);
-            pool.Add(row);
-        }
-
-        row.ClearListeners();
-        row.SceneObject.SetActive(true);
-        row.Duel = duel;
-        row.Setup(player, rank, null);
-        row.ShowRecord(Duels.GetWinsAgainstPlayer(player.ProfileId), Duels.GetLossesAgainstPlayer(player.ProfileId));
-        return row;
-    }
-
-    private List<DuelRow> PoolOf(DuelRow template) =>
-        rowPools.TryGetValue(template, out var pool) ? pool : rowPools[template] = [];
 
     protected void ShowEmpty(bool empty) => EmptyState?.SetActive(empty);
+
+    protected void Refit()
+    {
+        if (RootVerticalFitter.Exists())
+        {
+            Layout.Rebuild((UiRect)RootVerticalFitter!.Transform);
+        }
+    }
+
+    /// <summary>
+    /// Whether the rows would come out as they stand, for the duels and opponents that the page lists; the rows are then kept,
+    /// and with them a strip or a replay that the player has opened. Remembers what is listed for the next time.
+    /// </summary>
+    protected bool ListsAsShown(IEnumerable<Duel> duels)
+    {
+        var listed = string.Join('|', duels.Select(duel => $"{duel.DuelID}:{duel.State}:{duel.ActiveDisplayHidden}:{OpponentKind(duel)}"));
+        var same = listed == shown;
+        shown = listed;
+        return same;
+    }
 
     /// <summary>Asks for the rows to be built again once this frame, however many changes come in it.</summary>
     protected void RebuildSoon() => rebuildWanted = true;

@@ -3,9 +3,8 @@ namespace Menu;
 /// <summary>The duels in progress: challenges received, to play or delete, then challenges sent that wait for an answer.</summary>
 public class DuelsActivePage : DuelPage
 {
-    public const string WaitingText = "Waiting for response";
-
-    public SceneObject? RootVerticalFitter;
+    public FriendButton ActiveTabFriendButtonPrototype = null!;
+    public ClubhouseMemberButton ActiveTabClubhouseMemberButtonPrototype = null!;
 
     public void ShowActiveGames()
     {
@@ -14,38 +13,85 @@ public class DuelsActivePage : DuelPage
             return;
         }
 
-        ReleaseRows(FriendRowPrototype);
-        ReleaseRows(MemberRowPrototype);
+        ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]);
+        DeleteSiblings(ActiveTabFriendButtonPrototype);
+        DeleteSiblings(ActiveTabClubhouseMemberButtonPrototype);
         var shown = ShowActiveMessageSet(Duels.GetActiveReceivedDuels(), incoming: true) + ShowActiveMessageSet(Duels.GetActiveSentDuels(), incoming: false);
         ShowEmpty(shown == 0);
-        if (RootVerticalFitter.Exists())
-        {
-            Layout.Rebuild(RootVerticalFitter!.Get<UiRect>()!);
-        }
+        Refit();
     }
 
-    public void PlayIncomingDuel(DuelRow row)
+    /// <summary>A row for each duel that is not hidden and whose opponent is a friend or a team-mate; returns how many.</summary>
+    public int ShowActiveMessageSet(List<Duel> duels, bool incoming)
     {
-        if (row is { Duel: { } duel, Player: { } player })
+        var shown = 0;
+        foreach (var duel in duels.Where(duel => !duel.ActiveDisplayHidden))
         {
-            DuelManager.StartResponseChallenge(duel, player);
-            DuelManager.MarkDuelAsRead(duel.DuelID!);
+            if (FriendOf(duel.OpponentUserID) is { } friend)
+            {
+                var row = SpawnActiveDuelButton(ActiveTabFriendButtonPrototype, friend, duel, incoming);
+                Bind(row, row.ReturnDuelButton, PlayIncomingDuelFromFriend);
+                Bind(row, row.DeleteDuelButton, DeleteIncomingDuelFromFriend);
+                Bind(row, row.SceneObject, Owner.FriendClicked);
+                shown++;
+            }
+            else if (MemberOf(duel.OpponentUserID) is { } member)
+            {
+                var row = SpawnActiveDuelButton(ActiveTabClubhouseMemberButtonPrototype, member, duel, incoming);
+                Bind(row, row.ReturnDuelButton, PlayIncomingDuelFromClubhouseMember);
+                Bind(row, row.DeleteDuelButton, DeleteIncomingDuelFromClubhouseMember);
+                Bind(row, row.SceneObject, Owner.ClubhousePlayerClicked);
+                shown++;
+            }
+            else
+            {
+                ForgetUnknownOpponent(duel);
+            }
         }
+
+        return shown;
     }
 
-    public void DeleteIncomingDuel(DuelRow row)
+    public TButton SpawnActiveDuelButton<TButton, TPlayer>(TButton template, TPlayer player, Duel duel, bool incoming)
+        where TButton : PlayerButton<TPlayer>
+        where TPlayer : class, IPlayer
     {
-        if (row.Duel?.DuelID is { } id)
+        var rank = incoming ? VideDizora.Instance.RankData.rankList.FirstOrDefault() : PublishedRank(player.ProfileId);
+        var row = SpawnRow<TButton, TPlayer>(template, player, rank);
+        if (incoming)
         {
-            DuelManager.DeleteDuel(id);
+            row.SetupForIncomingDuel(duel, DuelManager);
         }
+        else
+        {
+            row.SetupForSentDuel(duel, DuelManager);
+        }
+
+        var word = duel.State == DuelState.DuelReceived ? "Received" : "Sent";
+        row.SetTimeString(Ago(word, TimeSource.Now - duel.SentDate));
+        row.OnMessageDeleteCallback = message =>
+        {
+            HideActiveDuel(duel.DuelID!);
+            message.CollapseAndDestroy();
+        };
+        return row;
     }
+
+    public void PlayIncomingDuelFromFriend(FriendButton row) => PlayIncomingDuel(row.Duel, row.Player);
+
+    public void PlayIncomingDuelFromClubhouseMember(ClubhouseMemberButton row) => PlayIncomingDuel(row.Duel, row.Player);
+
+    public void DeleteIncomingDuelFromFriend(FriendButton row) => DeleteIncomingDuel(row.Duel);
+
+    public void DeleteIncomingDuelFromClubhouseMember(ClubhouseMemberButton row) => DeleteIncomingDuel(row.Duel);
 
     public void HideActiveDuel(string duelId) => DuelManager.HideActiveDuel(duelId);
 
     protected override void OnStart()
     {
         base.OnStart();
+        ActiveTabFriendButtonPrototype.SceneObject.SetActive(false);
+        ActiveTabClubhouseMemberButtonPrototype.SceneObject.SetActive(false);
         DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
         DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
         DuelManager.OnDuelsUpdated += RebuildSoon;
@@ -60,54 +106,32 @@ public class DuelsActivePage : DuelPage
         base.OnDestroy();
     }
 
-    protected override void Rebuild() => ShowActiveGames();
+    protected override void Rebuild()
+    {
+        if (Save is not null && !ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]))
+        {
+            ShowActiveGames();
+        }
+    }
+
+    private void PlayIncomingDuel(Duel? duel, IPlayer? player)
+    {
+        if (duel is not null && player is not null)
+        {
+            DuelManager.StartResponseChallenge(duel, player);
+            DuelManager.MarkDuelAsRead(duel.DuelID!);
+        }
+    }
+
+    private void DeleteIncomingDuel(Duel? duel)
+    {
+        if (duel?.DuelID is { } id)
+        {
+            DuelManager.DeleteDuel(id);
+        }
+    }
 
     private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
 
     private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
-
-    private int ShowActiveMessageSet(List<Duel> duels, bool incoming)
-    {
-        var shown = 0;
-        foreach (var duel in duels.Where(duel => !duel.ActiveDisplayHidden))
-        {
-            if (SpawnFor(duel.OpponentUserID, duel, incoming ? VideDizora.Instance.RankData.rankList.FirstOrDefault() : PublishedRank(duel.OpponentUserID)) is { } row)
-            {
-                SetUp(row, duel, incoming);
-                shown++;
-            }
-            else if (BothListsLoaded)
-            {
-                Duels.RemoveDuel(duel.DuelID!);
-                SaveManager.SaveData();
-            }
-        }
-
-        return shown;
-    }
-
-    private void SetUp(DuelRow row, Duel duel, bool incoming)
-    {
-        row.ShowParts(incoming, status: !incoming, results: false);
-        row.UnreadDot?.SetActive(incoming && duel.Unread);
-        row.Clicked += row.Player is IClubhouseMember ? Owner.ClubhousePlayerClicked : Owner.FriendClicked;
-        row.PlayPressed += PlayIncomingDuel;
-        row.DeletePressed += DeleteIncomingDuel;
-        if (!incoming)
-        {
-            row.Status?.SetupSentDisplay(duel.SentDate);
-            if (row.StatusMessage.Exists())
-            {
-                row.StatusMessage!.SetMessage(WaitingText, message =>
-                {
-                    HideActiveDuel(duel.DuelID!);
-                    message.CollapseAndDestroy();
-                });
-                row.StatusMessage.Expand();
-            }
-        }
-
-        var word = duel.State == DuelState.DuelReceived ? "Received" : "Sent";
-        row.SetTimeString(Ago(word, TimeSource.Now - duel.SentDate));
-    }
 }

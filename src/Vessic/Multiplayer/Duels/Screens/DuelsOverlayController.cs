@@ -59,9 +59,9 @@ public class DuelsOverlayController : OverlayController
         BoundsBar?.ScrollRect = PageScrollRects.ElementAtOrDefault(page);
     }
 
-    public void FriendClicked(DuelRow row)
+    public void FriendClicked(FriendButton row)
     {
-        if (row.Player is not IFriend friend || FriendOverlayTemplate is null)
+        if (row.Player is not { } friend || FriendOverlayTemplate is null)
         {
             ToastManager.PopToast("Player unavailable");
             return;
@@ -70,9 +70,9 @@ public class DuelsOverlayController : OverlayController
         OverlayManager.CreateOverlay(FriendOverlayTemplate, overHud: true).Setup(friend);
     }
 
-    public void ClubhousePlayerClicked(DuelRow row)
+    public void ClubhousePlayerClicked(ClubhouseMemberButton row)
     {
-        if (row.Player is not IClubhouseMember member || PlayerProfileOverlayTemplate is null)
+        if (row.InactiveUser || row.Player is not { } member || PlayerProfileOverlayTemplate is null)
         {
             ToastManager.PopToast("Member unavailable");
             return;
@@ -89,9 +89,9 @@ public class DuelsOverlayController : OverlayController
         HomePageController.Instance?.GoToHole(context, source);
     }
 
-    public void ChallengeFriend(DuelRow row) => Challenge(row);
+    public void ChallengeFriend(FriendButton row) => Challenge(row, row.Player);
 
-    public void ChallengeClubhouseMember(DuelRow row) => Challenge(row);
+    public void ChallengeClubhouseMember(ClubhouseMemberButton row) => Challenge(row, row.Player);
 
     public override void DismissOverlay()
     {
@@ -123,11 +123,11 @@ public class DuelsOverlayController : OverlayController
         text.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void Challenge(DuelRow row)
+    private void Challenge(Component row, IPlayer? player)
     {
-        if (row.Player is { } player)
+        if (player is not null)
         {
-            ChallengePlayer(row.Rect, player);
+            ChallengePlayer(row.Transform as UiRect, player);
         }
     }
 

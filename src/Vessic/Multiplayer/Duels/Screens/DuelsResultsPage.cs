@@ -4,7 +4,7 @@ namespace Menu;
 
 /// <summary>
 /// The finished duels, newest first: each result with both scores, its coins paid as it comes into view, one after
-/// another, and its replay to watch or share, a rematch and a delete.
+/// another, and its replay, opened beneath it, to watch or share, with a rematch and a delete.
 /// </summary>
 public class DuelsResultsPage : DuelPage
 {
@@ -12,10 +12,11 @@ public class DuelsResultsPage : DuelPage
 
     private static Search? replaySearch;
 
+    public FriendButton ResultsTabFriendButtonPrototype = null!;
+    public ClubhouseMemberButton ResultsTabClubhouseMemberButtonPrototype = null!;
     public Label CapacityText = null!;
     public ScrollView ResultsScrollRect = null!;
     public UiRect VisibilityThresholdRectTransform = null!;
-    public SceneObject? RootVerticalFitter;
     public float TimeBetweenPayouts = 0.35f;
 
     private readonly Queue<ScheduledPayout> scheduledPayouts = new();
@@ -38,20 +39,19 @@ public class DuelsResultsPage : DuelPage
             return;
         }
 
-        ReleaseRows(FriendRowPrototype);
-        ReleaseRows(MemberRowPrototype);
+        ListsAsShown(Duels.GetCompletedDuels());
+        DeleteSiblings(ResultsTabFriendButtonPrototype);
+        DeleteSiblings(ResultsTabClubhouseMemberButtonPrototype);
         var shown = 0;
         foreach (var duel in Duels.GetCompletedDuels())
         {
-            if (SpawnFor(duel.OpponentUserID, duel, PublishedRank(duel.OpponentUserID)) is { } row)
+            if (SpawnFor(duel))
             {
-                SetUp(row, duel);
                 shown++;
             }
-            else if (BothListsLoaded)
+            else
             {
-                Duels.RemoveDuel(duel.DuelID!);
-                SaveManager.SaveData();
+                ForgetUnknownOpponent(duel);
             }
         }
 
@@ -72,6 +72,32 @@ public class DuelsResultsPage : DuelPage
     public void SetCapacityText(int count) =>
         CapacityText.Text = string.Format(CultureInfo.InvariantCulture, CapacityTextString, count, VideDizora.Instance.DuelData.MaximumCompletedDuels);
 
+    public TButton SpawnDuelResultButton<TButton, TPlayer>(TButton template, TPlayer player, Duel duel)
+        where TButton : PlayerButton<TPlayer>
+        where TPlayer : class, IPlayer
+    {
+        var row = SpawnRow<TButton, TPlayer>(template, player, PublishedRank(player.ProfileId));
+        row.SetupForReplay(duel, DuelManager, VisibilityThresholdRectTransform, DuelResultBecomesVisible, ResultsScrollRect);
+        row.SetTimeString(Ago("Completed", TimeSource.Now - duel.CompletedDate));
+        row.OnReplayDisplayCreated = SetupReplayDisplay;
+        row.OnMessageDeleteCallback = message => DeleteResult(message, duel.DuelID!);
+        return row;
+    }
+
+    /// <summary>Binds a result's replay to the page; its actions are open from the start, as the replay opens for them.</summary>
+    public void SetupReplayDisplay(ReplayDisplayer display)
+    {
+        display.ButtonHolder.Open(showShare: true, showView: true, showDelete: true);
+        display.OnRematchButtonPressed += RematchResult;
+        display.OnWatchButtonPressed += WatchResult;
+        display.OnShareButtonPressed += ShareResult;
+        display.OnDeleteButtonPressed += DeleteResult;
+    }
+
+    /// <summary>
+    /// Queues the coins of a won duel not yet paid. They are given when their turn comes, flying from the badge, so that
+    /// results that come into view together pay out one after another; a duel whose turn never comes is paid another time.
+    /// </summary>
     public void DuelResultBecomesVisible(DuelStatusDisplay display)
     {
         if (display.Duel is not { ResultType: MatchResultType.PlayerWin, AwardsBasicCurrency: true, HasAwardedBasicCurrency: false } duel)
@@ -79,35 +105,30 @@ public class DuelsResultsPage : DuelPage
             return;
         }
 
-        scheduledPayouts.Enqueue(new ScheduledPayout(duel, display));
+        scheduledPayouts.Enqueue(new ScheduledPayout(duel, (UiRect)display.Transform));
         latestScheduledPayout = Math.Max(latestScheduledPayout, Time.Real) + TimeBetweenPayouts;
         CallAfter(latestScheduledPayout - Time.Real, PayOut);
     }
 
-    public void RematchResult(DuelRow row)
+    public void RematchResult(ReplayDisplayer display)
     {
-        if (KnownPlayer(row.Duel?.OpponentUserID) is not { } player)
+        var opponent = display.ReplayInfo?.Opponents is [var first, ..] ? first.GameId?.UserId : display.Duel?.OpponentUserID;
+        if (KnownPlayer(opponent) is not { } player)
         {
             ToastManager.PopToast("You can only challenge friends and clubhouse members.");
             return;
         }
 
-        ChallengePlayer(row.Rect, player);
+        ChallengePlayer((UiRect)display.Transform, player);
     }
 
     public void ChallengePlayer(UiRect source, IPlayer player) => Owner.ChallengePlayer(source, player);
 
-    public async void WatchResult(DuelRow row)
+    public void WatchResult(ReplayDisplayer display)
     {
-        if (row.Duel is not { } duel)
+        if (display.ReplayInfo is not { IsEmpty: false } replay)
         {
-            return;
-        }
-
-        var replay = await FetchReplay(duel);
-        if (replay is null || replay.IsEmpty)
-        {
-            EngineLog.Warning("Trying to play an empty replay!");
+            EngineLog.Error("Trying to play an empty replay!");
             return;
         }
 
@@ -116,35 +137,44 @@ public class DuelsResultsPage : DuelPage
         replaySearch = VersusGameStarterManager.StartReplaySearch(replay, title, null);
     }
 
-    public async void ShareResult(DuelRow row)
+    public void ShareResult(ReplayDisplayer display)
     {
-        if (row.Duel is not { } duel || !ReplaySharingService.CheckShareCooldown())
-        {
-            return;
-        }
-
-        if (await FetchReplay(duel) is { IsEmpty: false } replay)
+        if (display.ReplayInfo is { IsEmpty: false } replay && ReplaySharingService.CheckShareCooldown())
         {
             ReplaySharingService.Share(replay, social: true, Clubhouse.CurrentClubhouse, asDuel: true);
         }
     }
 
-    public void DeleteResult(DuelRow row)
+    /// <summary>Closes the replay, then fades out its result; the duel goes from the save at once.</summary>
+    public void DeleteResult(ReplayDisplayer display)
     {
-        if (row.Duel?.DuelID is not { } id)
+        if (display.Duel?.DuelID is not { } id)
         {
             return;
         }
 
+        var row = RowAbove(display);
+        display.HideReplayDisplay();
+        display.BlockShowingBecauseDisplayWillBeDeleted();
+        display.OnHideComplete += _ => FadeOut(row);
         DuelManager.RemoveManuallyDeletedDuel(id);
-        CanvasUtils.FadeOutAndDestroy(row.Rect, 0.25f);
-        CallAfter(0.33f, Refit);
-        SetCapacityText(Duels.GetCompletedDuels().Count);
+        SetCapacityText(CompletedCount());
+    }
+
+    /// <summary>The delete button of a result's strip: the result fades out with its strip.</summary>
+    public void DeleteResult(DuelsStatusMessage message, string duelId)
+    {
+        DuelManager.RemoveManuallyDeletedDuel(duelId);
+        FadeOut(RowAbove(message));
+        message.CollapseAndDestroy();
+        SetCapacityText(CompletedCount());
     }
 
     protected override void OnStart()
     {
         base.OnStart();
+        ResultsTabFriendButtonPrototype.SceneObject.SetActive(false);
+        ResultsTabClubhouseMemberButtonPrototype.SceneObject.SetActive(false);
         DuelManager.OnDuelsUpdated += OnDuelsUpdated;
         DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
         DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
@@ -159,17 +189,63 @@ public class DuelsResultsPage : DuelPage
         base.OnDestroy();
     }
 
-    private static DuelStatusDisplay.DuelState Badge(MatchResultType result) => result switch
-    {
-        MatchResultType.PlayerWin => DuelStatusDisplay.DuelState.Win,
-        MatchResultType.GameTie => DuelStatusDisplay.DuelState.Tie,
-        _ => DuelStatusDisplay.DuelState.Lose,
-    };
-
     protected override void Rebuild()
     {
-        ShowResults();
+        if (Save is not null && !ListsAsShown(Duels.GetCompletedDuels()))
+        {
+            ShowResults();
+        }
+
         MarkCompletedAsRead();
+    }
+
+    /// <summary>The result row that a replay or a strip beneath it belongs to, past the other one when both are open.</summary>
+    private static UiRect? RowAbove(Component below)
+    {
+        var siblings = below.Transform.Parent?.Children ?? [];
+        for (var index = below.Transform.SiblingIndex - 1; index >= 0; index--)
+        {
+            var sibling = siblings[index].SceneObject;
+            if (sibling.Get<DuelsStatusMessage>() is null && sibling.Get<ReplayDisplayer>() is null)
+            {
+                return sibling.Transform as UiRect;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A friend's row when the opponent is a friend, else a team-mate's; false when neither list knows them.</summary>
+    private bool SpawnFor(Duel duel)
+    {
+        if (FriendOf(duel.OpponentUserID) is { } friend)
+        {
+            var row = SpawnDuelResultButton(ResultsTabFriendButtonPrototype, friend, duel);
+            Bind(row, row.SceneObject, Owner.FriendClicked);
+            return true;
+        }
+
+        if (MemberOf(duel.OpponentUserID) is { } member)
+        {
+            var row = SpawnDuelResultButton(ResultsTabClubhouseMemberButtonPrototype, member, duel);
+            Bind(row, row.SceneObject, Owner.ClubhousePlayerClicked);
+            return true;
+        }
+
+        return false;
+    }
+
+    private int CompletedCount() => Duels.Duels.Values.Count(duel => duel.State == DuelState.Complete);
+
+    private void FadeOut(UiRect? row)
+    {
+        if (row is null || !row.SceneObject.Exists())
+        {
+            return;
+        }
+
+        CanvasUtils.FadeOutAndDestroy(row, 0.25f);
+        CallAfter(0.33f, Refit);
     }
 
     private void OnDuelsUpdated() => RebuildSoon();
@@ -177,34 +253,6 @@ public class DuelsResultsPage : DuelPage
     private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
 
     private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
-
-    private void SetUp(DuelRow row, Duel duel)
-    {
-        row.ShowParts(incoming: false, status: true, results: true);
-        row.ShareButton?.SetActive(!string.IsNullOrWhiteSpace(duel.PlayerUrl) && !string.IsNullOrWhiteSpace(duel.OpponentUrl));
-        row.Clicked += row.Player is IClubhouseMember ? Owner.ClubhousePlayerClicked : Owner.FriendClicked;
-        row.WatchPressed += WatchResult;
-        row.SharePressed += ShareResult;
-        row.RematchPressed += RematchResult;
-        row.DeletePressed += DeleteResult;
-        row.Status?.SetupResultDisplay(
-            duel, Badge(duel.ResultType), duel.PlayerScore, duel.OpponentScore, duel.CompletedDate, VisibilityThresholdRectTransform, DuelResultBecomesVisible, ResultsScrollRect);
-        row.SetTimeString(Ago("Completed", TimeSource.Now - duel.CompletedDate));
-    }
-
-    private async Task<ReplayInfo?> FetchReplay(Duel duel)
-    {
-        try
-        {
-            return await DuelManager.FetchReplayInfo(duel);
-        }
-        catch (Exception error) when (error is InvalidOperationException or HttpRequestException or FormatException)
-        {
-            EngineLog.Warning("The duel's replay could not be fetched: " + error.Message);
-            ToastManager.PopToast("Please check your internet connection and try again.");
-            return null;
-        }
-    }
 
     /// <summary>Pays the first payout that still has its badge; one whose badge is gone is dropped and the next goes on.</summary>
     private void PayOut()
@@ -216,27 +264,19 @@ public class DuelsResultsPage : DuelPage
 
         while (scheduledPayouts.TryDequeue(out var payout))
         {
-            if (!payout.Display.Exists())
+            if (!payout.DisplayRT.SceneObject.Exists())
             {
                 continue;
             }
 
-            if (DuelManager.GiveDuelReward(payout.Duel, (UiRect)payout.Display.Transform) > 0)
+            if (DuelManager.GiveDuelReward(payout.Duel, payout.DisplayRT) > 0)
             {
-                UIObjectFX.DoEffect(UIObjectFX.EffectType.CollectionBounce, payout.Display.SceneObject, 7.5f);
+                UIObjectFX.DoEffect(UIObjectFX.EffectType.CollectionBounce, payout.DisplayRT.SceneObject, 7.5f);
             }
 
             return;
         }
     }
 
-    private void Refit()
-    {
-        if (RootVerticalFitter.Exists())
-        {
-            Layout.Rebuild(RootVerticalFitter!.Get<UiRect>()!);
-        }
-    }
-
-    private sealed record ScheduledPayout(Duel Duel, DuelStatusDisplay Display);
+    private sealed record ScheduledPayout(Duel Duel, UiRect DisplayRT);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Menu;
 
 /// <summary>
@@ -9,12 +11,14 @@ public class DuelsStartPage : DuelPage
     public const float RewardWaitSeconds = 0.8f;
     public const float AnticipationSeconds = 1.25f;
 
+    public UiRect MasterRT = null!;
     public Label FriendsCallToAction = null!;
     public CheckboxIncentiveDisplay FriendsIncentiveDisplay = null!;
     public Label IncentiveExplanation = null!;
+    public FriendList FriendList = null!;
+    public ClubhouseMemberList MemberList = null!;
     public SceneObject ClubhouseFinderButton = null!;
     public SceneObject ClubhouseFinderAd = null!;
-    public CanvasGroup InputBlocker = null!;
     public Template<ClubhouseSelectionOverlayController>? ClubhouseSelectionOverlayTemplate;
 
     private DuelRewards duelRewards = null!;
@@ -55,6 +59,11 @@ public class DuelsStartPage : DuelPage
 
         BlockUserInteraction(RewardWaitSeconds, () =>
         {
+            if (!this.Exists())
+            {
+                return;
+            }
+
             FriendsIncentiveDisplay.StartRewardAnticipationFX();
             BlockUserInteraction(AnticipationSeconds, () => HandOut(incentive));
         });
@@ -66,15 +75,27 @@ public class DuelsStartPage : DuelPage
         SaveManager.SaveData();
     }
 
-    /// <summary>Blocks the page's input for a while, then goes on, only while the page still exists.</summary>
+    /// <summary>
+    /// Holds every tap back for a while through the lesson prompts' queue, then goes on; the follow-up runs after a short
+    /// pause once taps are let through again.
+    /// </summary>
     public void BlockUserInteraction(float seconds, Action? then)
     {
-        InputBlocker.BlocksRaycasts = true;
-        CallAfter(seconds, () =>
+        if (TutorialPromptManager.Instance is not { } prompts)
         {
-            InputBlocker.BlocksRaycasts = false;
-            CallAfter(0.05f, () => then?.Invoke());
-        });
+            Log.CrashlyticsLog(string.Format(
+                CultureInfo.InvariantCulture, "{0} instance was null when required by {1}.{2}.", nameof(TutorialPromptManager), nameof(DuelsStartPage), nameof(BlockUserInteraction)));
+            return;
+        }
+
+        prompts.QueueClickBlock(true);
+        prompts.QueueDelay(seconds);
+        prompts.QueueClickBlock(false);
+        prompts.QueueDelay(0.05f);
+        if (then is not null)
+        {
+            prompts.AddPostStepAction(then);
+        }
     }
 
     protected override void OnStart()
@@ -104,6 +125,11 @@ public class DuelsStartPage : DuelPage
 
     private void HandOut(CheckboxProgressIncentive incentive)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         FriendsIncentiveDisplay.StopRewardAnticipationFX();
         AnalyticsEvents.FreeRewards.FreeRewardsRetentionRewardEarned(incentive.Prize.ID);
         Duels.GamesAgainstFriendsCompletedSinceLastReward = 0;
@@ -120,17 +146,13 @@ public class DuelsStartPage : DuelPage
         }
 
         FriendsCallToAction.Text = friends.All(friend => friend.IsLocalPlayer) ? duelRewards.DuelCallToActionNoFriends : duelRewards.DuelCallToActionWithFriends;
-        ReleaseRows(FriendRowPrototype);
-        foreach (var friend in friends.Where(friend => !friend.IsLocalPlayer))
+        FriendList.Populate(Owner.FriendClicked, friends, (_, row) =>
         {
-            var row = Spawn(FriendRowPrototype, friend, null, VideDizora.Instance.RankData.RankAtPointTotal(friend.MMR));
-            row.ShowParts(incoming: false, status: false, results: false);
-
             // Friends stand on no common board: the list is in the order they were last seen, which is no place.
-            row.ShowPlace(null);
-            row.Clicked += Owner.FriendClicked;
-            row.SetLastLoginTime();
-        }
+            row.PlayerPlace?.Transform.Parent?.SceneObject.SetActive(false);
+            ShowActivity(row);
+        });
+        Layout.Rebuild(MasterRT);
     }
 
     private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members)
@@ -140,18 +162,23 @@ public class DuelsStartPage : DuelPage
             return;
         }
 
-        var hasClubhouse = Clubhouse.CurrentClubhouse is not null;
-        ClubhouseFinderButton.SetActive(!hasClubhouse && Save.Experience.Level >= VideDizora.Instance.MinClubhouseAvailableLevel);
-        ClubhouseFinderAd.SetActive(!hasClubhouse);
-        ReleaseRows(MemberRowPrototype);
-        foreach (var entry in members.Where(entry => !entry.Member.IsLocalPlayer && entry.Member.ProfileId != BcwInit.LoggedInUser?.ProfileId))
+        var clubhouse = Clubhouse.CurrentClubhouse;
+        ClubhouseFinderButton.SetActive(clubhouse is null && Save.Experience.Level >= VideDizora.Instance.MinClubhouseAvailableLevel);
+        ClubhouseFinderAd.SetActive(clubhouse is null);
+        var others = members.Where(entry => !entry.Member.IsLocalPlayer && entry.Member.ProfileId != BcwInit.LoggedInUser?.ProfileId);
+        MemberList.Populate(Owner.ClubhousePlayerClicked, clubhouse, null, others, containsSelf: false, (entry, row) =>
         {
-            var row = Spawn(MemberRowPrototype, entry.Member, null, VideDizora.Instance.RankData.RankAtPointTotal(entry.MMR));
-            row.ShowParts(incoming: false, status: false, results: false);
-            row.ShowPlace(entry.Place);
-            row.Clicked += Owner.ClubhousePlayerClicked;
-        }
+            row.SetLeaderboard(entry.Place, 0, entry.MMR, 0);
+            ShowActivity(row);
+        });
+        Layout.Rebuild(MasterRT);
+    }
 
-        ShowEmpty(members.Count == 0 && DuelsFriendViewModel.Friends.Count == 0);
+    /// <summary>A row's duel record against its player and when the player was last seen.</summary>
+    private void ShowActivity<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer
+    {
+        row.SetDuelsData(Save);
+        row.SetLastLoginTime();
     }
 }

@@ -13,6 +13,7 @@ public class DuelsStatusMessage : Component
     private float expandDirection = -1;
     private Action<DuelsStatusMessage>? deleteAction;
     private bool destroying;
+    private float fullHeight;
 
     public void SetMessage(string message, Action<DuelsStatusMessage>? onDelete)
     {
@@ -45,7 +46,8 @@ public class DuelsStatusMessage : Component
     {
         base.OnCreate();
         DeleteButton?.Clicked += DeleteButtonPressed;
-        Transform.LocalScale = new Vec3(Transform.LocalScale.X, 0, Transform.LocalScale.Z);
+        fullHeight = (Transform as UiRect)?.Height ?? 0;
+        ApplyScale(0);
     }
 
     protected override void OnUpdate()
@@ -65,13 +67,33 @@ public class DuelsStatusMessage : Component
 
         if (RootVerticalFitter.Exists())
         {
-            Layout.Rebuild(RootVerticalFitter!.Get<UiRect>()!);
+            Layout.MarkDirty((UiRect)RootVerticalFitter!.Transform);
         }
 
-        Transform.LocalScale = new Vec3(Transform.LocalScale.X, Maths.Clamp01(scale), Transform.LocalScale.Z);
+        ApplyScale(Maths.Clamp01(scale));
         if (finished && destroying)
         {
             SceneObject.Destroy();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (RootVerticalFitter.Exists())
+        {
+            Layout.MarkDirty((UiRect)RootVerticalFitter!.Transform);
+        }
+
+        base.OnDestroy();
+    }
+
+    /// <summary>The strip's scale, and the height that the list it stands in gives it, which follows the scale.</summary>
+    private void ApplyScale(float scale)
+    {
+        Transform.LocalScale = new Vec3(Transform.LocalScale.X, scale, Transform.LocalScale.Z);
+        if (Transform is UiRect rect)
+        {
+            rect.Height = fullHeight * scale;
         }
     }
 
