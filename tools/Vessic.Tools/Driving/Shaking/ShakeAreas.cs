@@ -122,7 +122,10 @@ public static class ShakeAreas
         new("a tournament", [nameof(TournamentOverlay)], [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard]) { Level = ClubhouseLevel },
         new(
             "tournament hole", ["hole Tournament"],
-            [Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard, Tap("Enter Button"), Tap("Let's go! Button"), Tap("Go Button")]) { Level = ClubhouseLevel },
+            [
+                Page(PageType.Tournament), Tap("Unlock Button"), TournamentCard, Tap("Enter Button"), Tap("Play Anyway Button"),
+                Tap("Let's go! Button"), Tap("Go Button"),
+            ]) { Level = ClubhouseLevel },
         new(
             "film", [nameof(AdFilmWindow)],
             [
