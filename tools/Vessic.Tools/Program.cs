@@ -13,7 +13,9 @@ internal static class Program
           golfer [rounds] [--trace]               print the computer golfer's averages on every hole
           opponents                               record the house opponents into content/services/opponents
           matchmaking [agents]                    simulate players finding opponents, and print how their games went
-          shake [seeds] [--seconds N] [--jobs K]   play at random on seeds such as 1-20, N game seconds each
+          shake [seeds] [--seconds N] [--jobs K] [--trace | --traces <folder>]
+                                                  play at random on seeds such as 1-20, N game seconds each, with every
+                                                  step printed, or written to a file for each seed in the folder
           app-config                              encipher content/services/app-config.plist for shipping
           analytics <data folder> [kind [provider]] print the analytics records that a game's own services keep
           analytics --url <address> --key <key> ...  the same for shared services, with their viewer key

@@ -65,7 +65,8 @@ public sealed class FriendDuelJourneys
             game.OpenDuels();
             var duels = game.CurrentSave.GameData.DuelsSaveData;
             game.WaitUntil(() => duels.GetCompletedDuels().Count == 2, limit: 120, "Ann's answers");
-            game.Tap("Start Button");
+
+            // The start page hands the prize out by itself, holding every tap back while it does.
             game.WaitUntil(() => duels.FriendRewardsReceived == 1, limit: 60, "the friend-duel prize");
             Assert.Equal(0, duels.GamesAgainstFriendsCompletedSinceLastReward);
             game.WaitUntil(() => SceneObject.FindComponent<CardPackController>() is not null, limit: 30, "the prize pack");
@@ -83,6 +84,14 @@ public sealed class FriendDuelJourneys
             game.WaitUntil(() => Clipboard.Text.Contains("http", StringComparison.Ordinal), limit: 60, "the shared link");
             game.Wait(1.5f);
             game.Picture("friend-duel-shared");
+
+            // Deleting from the replay closes it, then the result fades out; the other result stays.
+            game.Tap("Delete Result Button");
+            game.WaitUntil(() => game.CurrentSave.GameData.DuelsSaveData.GetCompletedDuels().Count == 1, limit: 10, "the result to go");
+            game.WaitUntil(() => game.Find("Result Friend Row") is not null && game.Find("Duel Replay Display") is null, limit: 10, "the replay to close");
+            game.WaitForText("1 / 20", limit: 10);
+            game.Wait(1);
+            Assert.Single(game.WaitFor<DuelsOverlayController>().GetAllInChildren<FriendButton>(), row => row.SceneObject.ActiveInHierarchy && row.Duel is not null);
         });
 
         bob.Play(static game =>

@@ -331,7 +331,8 @@ public class TileJourneys
         Assert.Equal(["Quests"], viewed.Select(record => (string?)record["data"]!["tileType"]));
     }
 
-    // A claimed quest's pack stays on its tile, dimmed, rather than turning into a bare box.
+    // A quest dealt onto a card that showed another tile has only its own title; its claimed pack stays on it, dimmed,
+    // rather than turning into a bare box.
     [Fact]
     public void A_claimed_quest_keeps_its_pack_dimmed_on_its_tile() => Player.PlayOnce(static game =>
     {
@@ -346,6 +347,8 @@ public class TileJourneys
         WaitForFaceUp(game);
         var reward = ViewOf(tile).ProgressRewardImage;
         game.WaitUntil(() => reward.Texture is not null, limit: 5, "the quest's pack to load");
+        game.Picture("quest under way");
+        Assert.Equal("", ViewOf(tile).ProgressTitleField!.Text);
         QuestManager.ReportProgress(QuestType.UpgradeClub);
         game.Wait(2.5f);
         game.Tap(ViewOf(tile).Button);

@@ -33,6 +33,9 @@ internal sealed class ScriptedClient : ITournamentService
 
     public bool IsDown { get; set; }
 
+    /// <summary>What the service answers a score with instead of taking it, such as that the tournament is over.</summary>
+    public Exception? SubmitRefusal { get; set; }
+
     public int BoardReads { get; private set; }
 
     /// <summary>While set, a board that is asked for comes only when <see cref="ReleaseTheBoard"/> is called.</summary>
@@ -65,6 +68,11 @@ internal sealed class ScriptedClient : ITournamentService
 
     public Task SubmitTournamentScoreAsync<T>(string tournamentID, T score, string? scoreMetadataJson) => Answer(() =>
     {
+        if (SubmitRefusal is { } refusal)
+        {
+            throw refusal;
+        }
+
         Sent.Add(scoreMetadataJson ?? "");
         return 0;
     });

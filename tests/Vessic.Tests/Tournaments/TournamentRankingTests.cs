@@ -125,6 +125,34 @@ public sealed class TournamentRankingTests : ManagerTest
         Assert.Contains(lines, line => line.Level == LogLevel.Warning && line.Message.Contains("Could not retrieve tournament config", StringComparison.Ordinal));
     }
 
+    /// <summary>A run may end after its tournament has closed, such as a ball holed after the player was away for days.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_score_refused_because_the_tournament_is_over_or_not_begun_is_a_warning_and_no_error(bool notStarted)
+    {
+        Game.GameData.ClubhouseData.Name = "Ann";
+        Game.GameData.ClubhouseData.AvatarId = "mara";
+        var client = new ScriptedClient
+        {
+            SubmitRefusal = notStarted ? new TournamentNotStartedException("daily-strokes-1") : new TournamentNotActiveException("daily-strokes-1"),
+        };
+        List<LogEntry> lines = [];
+        void Listen(LogEntry entry) => lines.Add(entry);
+        EngineLog.Written += Listen;
+        try
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => Service(client).SubmitScoreAsync("daily-strokes-1", 9, 60_000));
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        Assert.DoesNotContain(lines, line => line.Level >= LogLevel.Assertion);
+        Assert.Contains(lines, line => line.Level == LogLevel.Warning && line.Message.Contains("Could not submit score", StringComparison.Ordinal));
+    }
+
     private VessicTournamentService Service(ScriptedClient client) => new(
         Services.Resolve<VessicSaveManager>(), client, new FixedUser("ann"), Calendar, Config, Services.Resolve<INameReplacer>());
 }

@@ -9,15 +9,16 @@ internal static class ShakeCommand
 {
     public static int Run(string[] rest)
     {
-        var words = rest.Where((word, at) => !word.StartsWith("--", StringComparison.Ordinal) && (at == 0 || rest[at - 1] is not ("--seconds" or "--jobs")));
+        var words = rest.Where((word, at) => !word.StartsWith("--", StringComparison.Ordinal) && (at == 0 || rest[at - 1] is not ("--seconds" or "--jobs" or "--traces")));
         var (first, last) = Seeds(words.FirstOrDefault() ?? "1-20");
         var seconds = Option(rest, "--seconds", 3600);
         var jobs = (int)Option(rest, "--jobs", 3);
+        var traces = Array.IndexOf(rest, "--traces") is var named and >= 0 && named + 1 < rest.Length ? Directory.CreateDirectory(rest[named + 1]) : null;
         var results = new System.Collections.Concurrent.ConcurrentBag<(ShakeResult Result, TimeSpan Wall)>();
         Parallel.For(first, last + 1, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var watch = Stopwatch.StartNew();
-            var result = Shake.Run(seed, seconds, rest.Contains("--trace"));
+            var result = RunSeed(seed, seconds, rest.Contains("--trace"), traces);
             results.Add((result, watch.Elapsed));
             lock (Console.Out)
             {
@@ -32,6 +33,24 @@ internal static class ShakeCommand
         var failures = results.Count(each => !each.Result.IsClean);
         Console.WriteLine($"{last - first + 1 - failures} of {last - first + 1} seeds ran {seconds} s of game time clean");
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// A seed's steps go to the console with <c>--trace</c>, or with <c>--traces</c> to a file of the seed's own in that
+    /// folder, so that a seed which fails in a long run can be read step by step as it ran, without playing it again.
+    /// </summary>
+    private static ShakeResult RunSeed(int seed, double seconds, bool toConsole, DirectoryInfo? folder)
+    {
+        if (folder is null)
+        {
+            return Shake.Run(seed, seconds, toConsole ? Console.Out : null);
+        }
+
+        using var file = new StreamWriter(Path.Combine(folder.FullName, FormattableString.Invariant($"seed-{seed}.txt")));
+        var result = Shake.Run(seed, seconds, file);
+        file.WriteLine(result);
+        file.WriteLine(result.Failure);
+        return result;
     }
 
     /// <summary>One line a seed: how it ended, how far it got and how long it took.</summary>

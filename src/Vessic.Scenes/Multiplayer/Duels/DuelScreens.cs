@@ -172,7 +172,6 @@ public static class DuelScreens
             Section("CLUBHOUSE"),
             finder,
             Column(Space.XS, StartRow(members.FirstMemberButton = new ClubhouseMemberButton(), "Member Row Template")).Named("Member Rows").Attach(members));
-        list.With(Hit().Stretch().Named("Start Blocker").Into(out page.InputBlocker).Do(hit => hit.SceneObject.Get<CanvasGroup>()!.BlocksRaycasts = false));
         var threshold = PlayerListParts.VisibilityThreshold();
         list.With(threshold);
         (friends.ContainingScrollRect, friends.VisibilityThreshold) = (list, threshold);

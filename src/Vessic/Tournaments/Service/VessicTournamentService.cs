@@ -153,8 +153,10 @@ public class VessicTournamentService(
         [CallerLineNumber] int line = 0)
     {
         // An unreachable service is expected, and so is a tournament that it no longer holds, such as one long over that
-        // the player had not claimed: the callers carry on without it.
-        var expected = exception is SocketException or AuthException or HalvexHttpClientException or TaskCanceledException or TournamentNotFoundException
+        // the player had not claimed, and a score that comes outside the tournament's time, such as a run whose last ball
+        // was holed after the end: the callers carry on without it.
+        var expected = exception is SocketException or AuthException or HalvexHttpClientException or TaskCanceledException
+                or TournamentNotFoundException or TournamentNotActiveException or TournamentNotStartedException
             || exception?.InnerException is SocketException or HalvexHttpClientException;
         var text = $"{message}: {exception?.GetType().Name} {exception?.Message}";
         if (expected)

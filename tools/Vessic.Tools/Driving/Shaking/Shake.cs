@@ -6,13 +6,13 @@ namespace Vessic.Tools;
 /// </summary>
 public static class Shake
 {
-    /// <param name="traces">Prints each step as it is taken.</param>
-    public static ShakeResult Run(int seed, double seconds, bool traces = false)
+    /// <param name="trace">Where each step is written as it is taken, launch by launch; null keeps only the last steps.</param>
+    public static ShakeResult Run(int seed, double seconds, TextWriter? trace = null)
     {
         var folder = Directory.CreateTempSubdirectory("vodi-shake-");
         try
         {
-            var notes = new ShakeNotes([]) { Seed = seed, Seconds = seconds, Traces = traces };
+            var notes = new ShakeNotes([]) { Seed = seed, Seconds = seconds, Traces = trace is not null };
             while (!notes.IsDone)
             {
                 var outcome = GameProcess.Run(new GameRequest(typeof(ShakeScenario).AssemblyQualifiedName!, null, folder.FullName)
@@ -23,13 +23,11 @@ public static class Shake
                 });
                 if (!outcome.Succeeded)
                 {
+                    trace?.WriteLine(outcome.Output);
                     return new ShakeResult(notes, $"Seed {seed}, launch {notes.Launches + 1}, which began {notes.Elapsed:0} s in:\n{outcome.Output}");
                 }
 
-                if (traces)
-                {
-                    Console.WriteLine(outcome.Output);
-                }
+                trace?.WriteLine(outcome.Output);
 
                 var before = notes.Elapsed;
                 notes = new ShakeNotes(outcome.Notes);

@@ -17,6 +17,9 @@ public sealed partial class Shaker
     /// <summary>The share of the shake's time that plain play has to reach a part before a tester's shortcut may be taken.</summary>
     public const double PlainPlayShare = 0.2;
     private const string PlayOn = "Keep Playing Button";
+    private const string ProfileNameField = "Profile Name Field";
+    private const string OwnedAvatar = "johnDoe Avatar";
+    private const string NoSignIn = "Play Without Signing In Button";
     private const string ConsoleDismiss = "Dismiss";
 
     /// <summary>The weight of heading for a part, against about 125 for the other moves.</summary>
@@ -27,6 +30,9 @@ public sealed partial class Shaker
 
     /// <summary>Game seconds that a step of the first-time flow may stand before the player goes along with it more often.</summary>
     private const double FirstTimeStepPatience = 300;
+
+    /// <summary>Names that a willing player gives the profile, long enough for the avatar screen to take.</summary>
+    private static readonly string[] ProfileNames = ["Ann", "Robin", "Sam Vale", "Kit Ono"];
 
     /// <summary>Buttons that lead on from a hole's end, its results and the messages between.</summary>
     private static readonly string[] Onwards = ["Continue Button", "Next Hole Button", "Submit Button", "Great Button", "OK Button", "Let's go! Button"];
@@ -151,7 +157,13 @@ public sealed partial class Shaker
     /// <summary>On the menu: tees off from the pre-game screen, opens the pack on show, or does what the quests and slots ask.</summary>
     private void MakeAMove()
     {
-        if (SceneObject.FindComponent<PreGameOverlay>() is not null)
+        if (_game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
+        {
+            // The console lies over the whole menu and takes every tap that a move there would make: the player closes it first.
+            Prod("back out of the console over the menu");
+            Try(() => _game.Tap(ConsoleDismiss, 1));
+        }
+        else if (SceneObject.FindComponent<PreGameOverlay>() is not null)
         {
             var go = _game.CanTap("Go Button") ? "Go Button" : "Versus Pane";
             Prod($"tee off with '{go}'");
@@ -168,9 +180,10 @@ public sealed partial class Shaker
             Prod("tap the pack on");
             _game.TapOpening();
         }
-        else if (_game.Service<VersusGameStarterManager>().IsSearching)
+        else if (_game.Service<VersusGameStarterManager>().IsSearching || OverlayManager.Instance.OrNull()?.TopOverlay is VersusOpponentOverlay)
         {
-            // A willing player waits for the search for opponents that the last move began, where a move would call it off.
+            // A willing player waits for the search for opponents that the last move began, where a move would call it off; its
+            // screen comes up a moment before the search itself begins.
             Record("wait for the search for opponents");
             _game.Wait(1);
         }
@@ -179,10 +192,15 @@ public sealed partial class Shaker
             Prod("tap the reward away");
             Try(() => _game.Tap("Reward Shade", 1));
         }
+        else if (MakesAProfile())
+        {
+            return;
+        }
         else if (_game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false } && MenuNavigationController.Instance?.TargetPage is not null)
         {
             Prod("make a move on the menu");
             Try(_game.MakeAMove);
+            Record($"  which was: {TutorialSteps.LastMove}");
         }
         else
         {
@@ -194,8 +212,9 @@ public sealed partial class Shaker
     /// <summary>One step towards a part of the game not yet seen, or, once all have been, towards any part.</summary>
     private void HeadFor()
     {
-        // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries.
-        _targetTries += OnHole ? 0 : 1;
+        // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries, and so is
+        // a pack on show, whose cards are tapped through before anything else on the menu can be.
+        _targetTries += OnHole || CardPackQueueView.Instance is { IsGivingPack: true } ? 0 : 1;
         if (_target is { } given && !IsDone(given) && given.IsOpen && _targetTries > TriesFor(given))
         {
             NoteGivingUp(given, $"its {TriesFor(given)} steps used up, the last '{_lastHeading}', the menu last busy with {_lastBusy}");
@@ -217,7 +236,6 @@ public sealed partial class Shaker
         else if (Waypoint.MenuIsFree(_game))
         {
             // The way is shut for now, as a page's lock or a missing pack shuts it: the player plays on instead.
-            Record($"give up the {target.Name} for now");
             NoteGivingUp(target, $"its way shut on the {MenuNavigationController.Instance?.TargetPage?.MenuController.PageType} page");
             _target = null;
             GoAlong();
@@ -234,6 +252,7 @@ public sealed partial class Shaker
     {
         var times = _giveUps.GetValueOrDefault(area.Name).Times;
         _giveUps[area.Name] = (times + 1, FormattableString.Invariant($"at {Elapsed:0} s, {why}"));
+        Record($"  the way to the {area.Name} given up: {why}");
     }
 
     /// <summary>
@@ -311,6 +330,43 @@ public sealed partial class Shaker
         return GoingAlongInTheFlow * (1 + (float)Math.Clamp(standing / FirstTimeStepPatience, 0, 1));
     }
 
+    /// <summary>
+    /// A new player's avatar screen is closed neither by Escape nor by a button until there is a profile, so a willing player
+    /// makes one, a step at a time: gives a name, picks the avatar that every player owns, and plays without signing in.
+    /// </summary>
+    /// <returns>Whether that screen was on top and a step was taken.</returns>
+    private bool MakesAProfile()
+    {
+        if (OverlayManager.Instance.OrNull()?.TopOverlay is not AvatarCreationOverlayController { CanDismissWithEscape: false } creation)
+        {
+            return false;
+        }
+
+        var avatar = creation.SelectedAvatarOption?.Avatar;
+        if (creation.Name.Text.Trim().Length < AvatarCreationOverlayController.MinNameLength && _game.CanTap(ProfileNameField))
+        {
+            var name = _random.Pick(ProfileNames);
+            Prod($"name the new profile \"{name}\"");
+            Try(() => _game.TypeProfileName(name));
+        }
+        else if ((avatar is null || !_game.CurrentSave.Inventory.OwnAny(avatar.ID)) && _game.CanTap(OwnedAvatar))
+        {
+            Prod($"pick '{OwnedAvatar}' for the new profile");
+            Try(() => _game.Tap(OwnedAvatar, 1));
+        }
+        else if (_game.CanTap(NoSignIn))
+        {
+            Prod($"make the new profile with '{NoSignIn}'");
+            Try(() => _game.Tap(NoSignIn, 1));
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Back towards the menu: closes what is open over it, or plays on where play or a pack is under way.</summary>
     private void BackOut()
     {
@@ -327,6 +383,10 @@ public sealed partial class Shaker
         {
             Prod("fold the stats shade away");
             Try(() => _game.Tap("Shade Button", 1));
+        }
+        else if (MakesAProfile())
+        {
+            return;
         }
         else if (_game.CanTap("Close Button"))
         {

@@ -81,7 +81,8 @@ public static class TutorialSteps
         game.Tap("Continue Button", 60);
     }
 
-    private static string lastMove = "";
+    /// <summary>What the last move on the menu was, for a failure's message and a trace.</summary>
+    public static string LastMove { get; private set; } = "";
 
     private static TutorialPromptManager Prompts => TutorialPromptManager.Instance!;
 
@@ -148,7 +149,7 @@ public static class TutorialSteps
                 throw new DriverException($"Went along with the first-time chain for {limit} s, but not to {what}. "
                     + $"Prompt: {game.Service<HomePromptsManager>().ActivePrompt?.GetType().Name}, overlay: {OverlayManager.Instance.TopOverlay?.GetType().Name}, "
                     + $"tutorial active: {!TutorialIdle}, step: {TutorialPromptManager.Instance?.ActiveStepType}, searching: {game.Service<VersusGameStarterManager>().IsSearching}, "
-                    + $"last move: {lastMove}, page: {Page}.");
+                    + $"last move: {LastMove}, page: {Page}.");
             }
 
             bool quiet = TutorialIdle && !game.Service<VersusGameStarterManager>().IsSearching
@@ -202,10 +203,12 @@ public static class TutorialSteps
         {
             if (game.CanTap("Close Button"))
             {
+                LastMove = $"close the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
                 game.TapIfCan(game.Find("Close Button"));
             }
             else
             {
+                LastMove = $"escape from the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
                 game.Escape();
             }
 
@@ -221,13 +224,13 @@ public static class TutorialSteps
         {
             if (FirstUpgradableCard() is { } card)
             {
-                lastMove = "upgrade";
+                LastMove = "upgrade";
                 game.UpgradeAClub(card);
             }
             else
             {
                 // The collection turns to the next page that holds a club to upgrade.
-                lastMove = "next upgrade";
+                LastMove = "next upgrade";
                 game.TapIfCan(game.Find("Next Upgrade Button"));
                 game.Wait(1);
             }
@@ -237,7 +240,7 @@ public static class TutorialSteps
 
         if (Page != NavigationDotViewModel.PageType.Home)
         {
-            lastMove = "home";
+            LastMove = "home";
             game.TurnTowards(NavigationDotViewModel.PageType.Home);
             return;
         }
@@ -246,27 +249,27 @@ public static class TutorialSteps
         int ready = slots.FindIndex(slot => slot.State is PackSlot.SlotState.Ready or PackSlot.SlotState.Full);
         if (quests.ClaimableQuestTileControllers.FirstOrDefault() is QuestTileController { HomeScreenTile: HomeScreenTile tile })
         {
-            lastMove = "claim";
+            LastMove = "claim";
             game.TapIfCan(tile.Button.SceneObject);
         }
         else if (ready >= 0)
         {
-            lastMove = "slot " + slots[ready].State;
+            LastMove = "slot " + slots[ready].State;
             game.TapIfCan(game.Find($"Pack Slot {ready + 1}"));
         }
         else if (slots.Exists(slot => slot.State == PackSlot.SlotState.Counting))
         {
-            lastMove = "leave";
+            LastMove = "leave";
             game.Leave(TimeSpan.FromSeconds(slots.Where(slot => slot.State == PackSlot.SlotState.Counting).Min(slot => slot.Pack!.RewardTimerSeconds) + 1));
         }
         else if (wantsUpgrade && !game.CurrentSave.TutorialSaveManager.MenuPageIsLocked("Inventory"))
         {
-            lastMove = "to inventory";
+            LastMove = "to inventory";
             game.TurnTowards(NavigationDotViewModel.PageType.Inventory);
         }
         else
         {
-            lastMove = "versus, claimable " + quests.HasClaimableQuestTileController;
+            LastMove = "versus, claimable " + quests.HasClaimableQuestTileController;
             game.TapIfCan(game.Find("Versus Button"));
         }
     }

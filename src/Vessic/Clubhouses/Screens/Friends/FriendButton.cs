@@ -25,7 +25,9 @@ public class FriendButton : Menu.PlayerButton<IFriend>
     {
         PlayerRole?.Text = "No Clubhouse";
         GroupKey?.Text = "ID Key: <style=groupKey>N/A</style>";
-        if (Player is not { } friend)
+
+        // A row that shows neither line, as on the duel pages, asks for no clubhouse.
+        if (Player is not { } friend || (PlayerRole is null && GroupKey is null))
         {
             return;
         }

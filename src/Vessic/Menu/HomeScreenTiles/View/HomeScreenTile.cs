@@ -61,6 +61,9 @@ public partial class HomeScreenTile : Component, IHomeScreenTile, IInjectOnLoad
 
     public void ResetTile()
     {
+        // The bar's title starts blank, so that a quest's own title does not lie over the name of the tile that this card
+        // showed before.
+        ProgressTitleField?.Text = "";
         if (FlippingBlocked)
         {
             SetToBackSideInstant();

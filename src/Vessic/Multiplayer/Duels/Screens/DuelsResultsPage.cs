@@ -199,10 +199,20 @@ public class DuelsResultsPage : DuelPage
         MarkCompletedAsRead();
     }
 
+    /// <summary>The result row that a replay or a strip beneath it belongs to, past the other one when both are open.</summary>
     private static UiRect? RowAbove(Component below)
     {
-        var index = below.Transform.SiblingIndex - 1;
-        return index >= 0 ? below.Transform.Parent?.Children[index] as UiRect : null;
+        var siblings = below.Transform.Parent?.Children ?? [];
+        for (var index = below.Transform.SiblingIndex - 1; index >= 0; index--)
+        {
+            var sibling = siblings[index].SceneObject;
+            if (sibling.Get<DuelsStatusMessage>() is null && sibling.Get<ReplayDisplayer>() is null)
+            {
+                return sibling.Transform as UiRect;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A friend's row when the opponent is a friend, else a team-mate's; false when neither list knows them.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Menu;
 
 /// <summary>
@@ -17,7 +19,6 @@ public class DuelsStartPage : DuelPage
     public ClubhouseMemberList MemberList = null!;
     public SceneObject ClubhouseFinderButton = null!;
     public SceneObject ClubhouseFinderAd = null!;
-    public CanvasGroup InputBlocker = null!;
     public Template<ClubhouseSelectionOverlayController>? ClubhouseSelectionOverlayTemplate;
 
     private DuelRewards duelRewards = null!;
@@ -58,6 +59,11 @@ public class DuelsStartPage : DuelPage
 
         BlockUserInteraction(RewardWaitSeconds, () =>
         {
+            if (!this.Exists())
+            {
+                return;
+            }
+
             FriendsIncentiveDisplay.StartRewardAnticipationFX();
             BlockUserInteraction(AnticipationSeconds, () => HandOut(incentive));
         });
@@ -69,15 +75,27 @@ public class DuelsStartPage : DuelPage
         SaveManager.SaveData();
     }
 
-    /// <summary>Blocks the page's input for a while, then goes on, only while the page still exists.</summary>
+    /// <summary>
+    /// Holds every tap back for a while through the lesson prompts' queue, then goes on; the follow-up runs after a short
+    /// pause once taps are let through again.
+    /// </summary>
     public void BlockUserInteraction(float seconds, Action? then)
     {
-        InputBlocker.BlocksRaycasts = true;
-        CallAfter(seconds, () =>
+        if (TutorialPromptManager.Instance is not { } prompts)
         {
-            InputBlocker.BlocksRaycasts = false;
-            CallAfter(0.05f, () => then?.Invoke());
-        });
+            Log.CrashlyticsLog(string.Format(
+                CultureInfo.InvariantCulture, "{0} instance was null when required by {1}.{2}.", nameof(TutorialPromptManager), nameof(DuelsStartPage), nameof(BlockUserInteraction)));
+            return;
+        }
+
+        prompts.QueueClickBlock(true);
+        prompts.QueueDelay(seconds);
+        prompts.QueueClickBlock(false);
+        prompts.QueueDelay(0.05f);
+        if (then is not null)
+        {
+            prompts.AddPostStepAction(then);
+        }
     }
 
     protected override void OnStart()
@@ -107,6 +125,11 @@ public class DuelsStartPage : DuelPage
 
     private void HandOut(CheckboxProgressIncentive incentive)
     {
+        if (!this.Exists())
+        {
+            return;
+        }
+
         FriendsIncentiveDisplay.StopRewardAnticipationFX();
         AnalyticsEvents.FreeRewards.FreeRewardsRetentionRewardEarned(incentive.Prize.ID);
         Duels.GamesAgainstFriendsCompletedSinceLastReward = 0;
