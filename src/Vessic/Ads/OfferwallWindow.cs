@@ -8,8 +8,11 @@ public sealed class OfferwallWindow : Component
 {
     public Transform Rows = null!;
     public Template<OfferwallRow> RowTemplate = null!;
+    public UiRect List = null!;
+    public float MaxListHeight = 520;
 
     private Action? closed;
+    private bool fitted;
 
     public void Show(IReadOnlyList<OfferwallOffer> offers, Func<string, Task<bool>> complete, Action onClosed)
     {
@@ -34,9 +37,22 @@ public sealed class OfferwallWindow : Component
 
     protected override void OnUpdate()
     {
+        FitList();
         if (closed is not null && Input.ConsumeBack())
         {
             Close();
         }
+    }
+
+    /// <summary>Once laid out, the list is as tall as its offers, up to its most, so a short wall leaves no empty panel.</summary>
+    private void FitList()
+    {
+        if (fitted || Rows is not UiRect content || content.Height <= 0)
+        {
+            return;
+        }
+
+        fitted = true;
+        List.Height = Maths.Min(MaxListHeight, content.Height);
     }
 }

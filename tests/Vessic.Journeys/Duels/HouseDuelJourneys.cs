@@ -94,7 +94,6 @@ public sealed class HouseDuelJourneys
             };
             duel.State = DuelState.Complete;
             game.CurrentSave.GameData.DuelsSaveData.Duels[duel.DuelID] = duel;
-            game.ExpectProblem("The duel's replay could not be fetched");
 
             game.OpenDuels();
             game.Tap("Results Button");

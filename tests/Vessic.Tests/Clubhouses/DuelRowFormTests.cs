@@ -70,6 +70,34 @@ public sealed class DuelRowFormTests : Managers.ManagerTest, IDisposable
         Assert.Equal(0, _server.Count("player.json"));
     }
 
+    [Fact]
+    public void The_replay_opens_beneath_its_row_and_a_second_press_closes_it_and_lets_it_go()
+    {
+        var row = NewRow();
+        var duel = Finished(MatchResultType.PlayerWin, opponentScore: 4);
+        var game = new GameIdentifier("game", "user", null, "Mossbend_2:4", "2030-03-10T11:00:00Z", 1, 9);
+        duel.ReplayInfo = new ReplayInfo { LevelId = "Mossbend_2", Player = new ReplayUser { GameId = game, Name = "Ann", Score = 3 } };
+        var (created, hidden) = (new List<ReplayDisplayer>(), new List<ReplayDisplayer>());
+        (row.OnReplayDisplayCreated, row.OnReplayDisplayHidden) = (created.Add, hidden.Add);
+        row.SetupForReplay(duel, Services.Resolve<DuelManager>(), null, null, null);
+
+        row.ReplayButtonPressed();
+        Host.Run(0.5f);
+        var display = Assert.Single(created);
+        Assert.Equal((row.Transform.SiblingIndex + 1, duel), (display.Transform.SiblingIndex, display.Duel));
+        Assert.EndsWith("Score: <size=1.1em><b>3</b></size>", display.ParScoreText.Text, StringComparison.Ordinal);
+
+        row.ReplayButtonPressed();
+        Host.Run(1);
+        Assert.Equal([display], hidden);
+        Assert.False(display.Exists());
+
+        row.ReplayButtonPressed();
+        Host.Run(0.5f);
+        Assert.Equal(2, created.Count);
+        Assert.Equal(0, _server.Count("player.json"));
+    }
+
     private static void Collect(List<string> errors, LogEntry entry)
     {
         if (entry.Level == LogLevel.Error)

@@ -38,10 +38,16 @@ public sealed class DuelsBenchmark : Benchmark
         yield return ("duelInboxMs", MedianMs(() => Inbox(manager, duels, friends), samples: 21));
     }
 
+    /// <summary>
+    /// The lists arrive again, and the pages of duels are built again too: they keep their rows while what they list is
+    /// unchanged, so they are asked to, as a change of the duels would.
+    /// </summary>
     private static void Rebuild(GameDriver game, List<DuelsClubhouseViewModel.MemberMMR> members)
     {
         game.Service<DuelsFriendViewModel>().LoadFriends();
         game.Service<DuelsClubhouseViewModel>().Receive(members);
+        SceneObject.FindComponent<DuelsActivePage>()?.ShowActiveGames();
+        SceneObject.FindComponent<DuelsResultsPage>()?.ShowResults();
         game.Step();
     }
 

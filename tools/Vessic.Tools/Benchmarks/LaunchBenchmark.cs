@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Vessic.Tools;
 
 /// <summary>
 /// From the start of the process to a main menu that takes input, with the splash tapped away as a player would. Beside the
-/// wall time, the processor time of the main thread over the same span, which other processes on the machine sway less.
+/// wall time, the processor time of the main thread over the same span, which other processes on the machine sway less; and
+/// the methods that the runtime compiled by then, on every thread, with the main thread's time in the compiler.
 /// </summary>
 public sealed class LaunchBenchmark : Benchmark
 {
@@ -25,6 +27,9 @@ public sealed class LaunchBenchmark : Benchmark
         {
             yield return ("startCpuMs", processorTime.TotalMilliseconds);
         }
+
+        yield return ("startJitMethods", JitInfo.GetCompiledMethodCount(currentThread: false));
+        yield return ("startJitMainMs", JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
     }
 
     private static TimeSpan SinceProcessStart()

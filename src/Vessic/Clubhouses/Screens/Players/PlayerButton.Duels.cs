@@ -216,7 +216,7 @@ public partial class PlayerButton<TPlayer>
         catch (Exception error)
         {
             // Whatever went wrong on the way, the row says that there is no replay to show rather than waiting for ever.
-            EngineLog.Error("The duel's replay could not be fetched: " + error.Message);
+            EngineLog.Warning("The duel's replay could not be fetched: " + error.Message);
             fetchingReplayData = false;
             if (this.Exists())
             {
