@@ -20,17 +20,26 @@ public class OpponentJourneys
         }
     });
 
-    // The turn waits for the leader's ball to say that it has reached the end of its path. A ball at rest whose word never
-    // came ends the turn all the same, as the player would expect: they can only wait or tap, and a tap skips moving balls.
+    // The turn waits for the leader's ball to report the end of its path. The console's "Reset to Start" puts every ball back
+    // at the start of its stroke, also one that is in flight, which then never reports: the turn ends all the same once the
+    // ball is at rest, as the player would expect, who can only wait or tap (and a tap skips only balls that still move).
     [Fact]
-    public void The_opponents_turn_ends_once_the_leaders_ball_is_at_rest_though_its_end_was_never_reported() => Player.PlayOnce(static game =>
+    public void The_opponents_turn_ends_when_their_flying_balls_are_reset_to_the_start()
     {
-        game.WaitForMenu();
-        WatchTheOpponentsFlight(game, 1);
-        VersusOpponentManager.Leader!.GetBallHandler().VodiBody.Stop();
-        game.WaitUntil(() => Control.State != State.OpponentBallFlying, 10, "the opponents' flight to end");
-        Assert.True(game.WaitForTurn());
-    });
+        using var player = new Player();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            WatchTheOpponentsFlight(game, 0.5f);
+            game.OpenConsole();
+            game.TapInConsole("Golfing");
+            Assert.Equal(State.OpponentBallFlying, Control.State);
+            game.TapInConsole("Reset to Start");
+            game.DismissConsole();
+            Assert.True(game.WaitForTurn());
+        });
+    }
 
     /// <summary>Starts a versus hole, where the opponent plays first, and lets its first flight run for so long.</summary>
     private static void WatchTheOpponentsFlight(GameDriver game, float seconds)
