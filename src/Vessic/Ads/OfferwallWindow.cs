@@ -12,7 +12,6 @@ public sealed class OfferwallWindow : Component
     public float MaxListHeight = 520;
 
     private Action? closed;
-    private bool fitted;
 
     public void Show(IReadOnlyList<OfferwallOffer> offers, Func<string, Task<bool>> complete, Action onClosed)
     {
@@ -44,15 +43,13 @@ public sealed class OfferwallWindow : Component
         }
     }
 
-    /// <summary>Once laid out, the list is as tall as its offers, up to its most, so a short wall leaves no empty panel.</summary>
+    /// <summary>The list is as tall as its offers as laid out, up to its most, so a short wall leaves no empty panel.</summary>
     private void FitList()
     {
-        if (fitted || Rows is not UiRect content || content.Height <= 0)
+        var height = Maths.Min(MaxListHeight, ((UiRect)Rows).Height);
+        if (height > 0 && height != List.Height)
         {
-            return;
+            List.Height = height;
         }
-
-        fitted = true;
-        List.Height = Maths.Min(MaxListHeight, content.Height);
     }
 }

@@ -59,7 +59,8 @@ public sealed class OfferwallJourneys
 
         // A short wall ends under its last offer, not in an empty panel.
         var list = (UiRect)window.Rows.Parent!.Parent!;
-        Assert.InRange(list.Height, 1, ((UiRect)window.Rows).Height + 1);
+        var offers = ((UiRect)window.Rows).Height;
+        Assert.InRange(list.Height, Math.Min(offers, window.MaxListHeight) - 1, offers + 1);
         game.Tap("Complete Offer Button");
         game.WaitForText("Done");
         game.Picture("offer done");
