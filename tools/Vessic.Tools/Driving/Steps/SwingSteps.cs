@@ -10,6 +10,9 @@ public static class SwingSteps
     /// <summary>How much shorter each lay-up is than the shot before it.</summary>
     private const float LayUpShare = 0.6f;
 
+    /// <summary>Turns from the straight line to the flag, in degrees, that a player tries after a shot that came back.</summary>
+    private static readonly float[] FanOfAims = [0, -20, 20, -40, 40];
+
     /// <summary>Metres within which a ball counts as back where it was played from.</summary>
     private const float SameSpot = 0.5f;
 
@@ -176,11 +179,43 @@ public static class SwingSteps
 
             layUps = lastSpot is { } spot && Vec3.Distance(spot, Ball) < SameSpot ? layUps + 1 : 0;
             lastSpot = Ball;
+            float misjudgement = slips?.Range(-0.2f, 0.2f) ?? 0;
+            if (layUps > 0)
+            {
+                game.AimClearOfTrouble(misjudgement, layUps);
+            }
+
             game.Grab();
-            game.PullForFlag(slips?.Range(-0.2f, 0.2f) ?? 0, layUps);
+            game.PullForFlag(misjudgement, layUps);
             game.ReleaseAt(slips?.Range(-0.55f, 0.55f) ?? Timing.Perfect);
             game.WaitUntil(() => Control.State == State.BallFlying);
         }
+    }
+
+    /// <summary>
+    /// Tries the shot along a fan of aims, letting go of each pull by pushing the ball forward again, and turns to the one
+    /// whose aim line ends in play nearest the cup: the way round a lake that no club carries from here.
+    /// </summary>
+    private static void AimClearOfTrouble(this GameDriver game, float misjudgement, int layUps)
+    {
+        float straight = Game.VodiViewControl.TurnAngle;
+        float best = 0;
+        float nearest = float.MaxValue;
+        foreach (float offset in FanOfAims)
+        {
+            game.Aim(Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, straight + offset));
+            game.Grab();
+            game.PullForFlag(misjudgement, layUps);
+            if (AimLineEndsInBounds && Vec3.Distance(Game.VodiSwingControl.LastBentPrediction!.LastState.Position, Game.FlagHole.HoleSurfacePoint) < nearest)
+            {
+                (best, nearest) = (offset, Vec3.Distance(Game.VodiSwingControl.LastBentPrediction.LastState.Position, Game.FlagHole.HoleSurfacePoint));
+            }
+
+            game.PullTo(-0.3f, seconds: 0.1f);
+            game.Release();
+        }
+
+        game.Aim(Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, straight + best));
     }
 
     /// <summary>Forfeits by the pause button, as a player who has had enough does.</summary>
