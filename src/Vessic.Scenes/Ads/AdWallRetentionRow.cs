@@ -12,7 +12,7 @@ public static class AdWallRetentionRow
         var content = Column(Space.S,
                 (display.PrizeName = Label(Theme.Subheading, "Silver Pack").Named("Retention Prize")).Align(Anchor.Left),
                 CheckboxIncentiveRow.Build(display, Info(display, overlay)),
-                Panel(Theme.Bubble, (overlay.RetentionInfoBubble = Label(Theme.Caption).Wrapped().Named("Retention Explanation")).Align(Anchor.Left)))
+                Panel(Theme.Bubble, (overlay.RetentionInfoBubble = Label(Theme.Caption with { Color = Palette.Night }).Wrapped().Named("Retention Explanation")).Align(Anchor.Left)))
             .Named("Retention Scroll");
         return Panel(Theme.Card, CheckboxIncentiveRow.Scrolls(content, display)).Attach(display).Named("Retention Row");
     }

@@ -26,7 +26,7 @@ public static class OfferwallScreens
             Label(Theme.Heading, "Free Gold"),
             CloseButton().Named("Close Offerwall Button").OnClick(window.Close),
             Label(Theme.Body, "Complete an offer from our partners and its gold is yours.").Wrapped().Align(Anchor.Center),
-            ScrollList(Space.S).ContentInto(out window.Rows).Height(520))
+            ScrollList(Space.S).ContentInto(out window.Rows).Height(window.MaxListHeight).Into(out window.List))
             .At(Anchor.Center))
         .Do(_ => window.RowTemplate = Row)
         .Attach(window)

@@ -16,9 +16,10 @@ public static class PlayInterfaceScene
         UiRect frame = PreShotScreen.Build(preShot);
         List<SceneObject> canvases =
         [
-            Layer(5, "Course Layer", ShotBanner.Dissolve(shotInfo), Markers(general, preShot)),
+            // The tournament's timer lies under the flag's marker, whose distance matters more when the flag stands high.
+            Layer(5, "Course Layer", TournamentHud.Timer(), ShotBanner.Dissolve(shotInfo), Markers(general, preShot)),
             Layer(20, "Swing Layer", SwingMeter.Build(), ScoreBanners.ShotRatings(), frame),
-            Layer(30, "Banner Layer", OpponentPanel.Build(), TournamentHud.Timer(), ShotBanner.Build(shotInfo), ShotBanner.Hints(general)),
+            Layer(30, "Banner Layer", OpponentPanel.Build(), ShotBanner.Build(shotInfo), ShotBanner.Hints(general)),
             Layer(40, "Results Layer", ResultsScreen.Build(), ScoreBanners.HoleScores()),
         ];
         OverlayLayers.ForPlay();

@@ -19,7 +19,7 @@ public static class TournamentPage
         display.EmptyNotice = empty.SceneObject;
         var list = ScrollList(
             Space.M,
-            Header(out display.SectionLineActiveVisual, "Now Playing", "TrophyVariant", Palette.Gold),
+            Header(out display.SectionLineActiveVisual, "Active", "TrophyVariant", Palette.Gold),
             Header(out display.SectionLineUpcomingVisual, "Coming Up", "CalendarClock", Palette.Sky),
             Header(out display.SectionLineCompleteVisual, "Completed", "CheckDecagram", Palette.Muted, showCapacity: true),
             empty).Named("Tournament List").Flex().ContentInto(out display.ListContent).Attach(display);

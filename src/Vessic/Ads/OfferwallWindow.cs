@@ -8,6 +8,8 @@ public sealed class OfferwallWindow : Component
 {
     public Transform Rows = null!;
     public Template<OfferwallRow> RowTemplate = null!;
+    public UiRect List = null!;
+    public float MaxListHeight = 520;
 
     private Action? closed;
 
@@ -34,9 +36,20 @@ public sealed class OfferwallWindow : Component
 
     protected override void OnUpdate()
     {
+        FitList();
         if (closed is not null && Input.ConsumeBack())
         {
             Close();
+        }
+    }
+
+    /// <summary>The list is as tall as its offers as laid out, up to its most, so a short wall leaves no empty panel.</summary>
+    private void FitList()
+    {
+        var height = Maths.Min(MaxListHeight, ((UiRect)Rows).Height);
+        if (height > 0 && height != List.Height)
+        {
+            List.Height = height;
         }
     }
 }

@@ -169,6 +169,19 @@ public sealed class AdwallJourneys
         }
     }
 
+    [Fact]
+    public void The_walls_explanation_reads_dark_on_its_light_bubble() => Player.PlayOnceInTheMorning(static game =>
+    {
+        OpenWall(game);
+        var text = game.WaitFor("Retention Explanation").Require<Label>();
+        var bubble = text.Transform.Parent!.SceneObject.Require<Box>().Style;
+
+        foreach (var ground in new[] { bubble.Top, bubble.Bottom })
+        {
+            Assert.True(MathF.Abs(ground.Luminance - text.Color.Luminance) >= 0.5f, $"text {text.Color.ToHex()} on {ground.ToHex()}");
+        }
+    });
+
     private static void OpenWall(GameDriver game)
     {
         game.WaitForHome();

@@ -53,9 +53,14 @@ public sealed class OfferwallJourneys
         var gold = game.CurrentSave.Currency.Premium;
         var before = gold.Balance;
         game.Tap("Offerwall Button");
-        game.WaitFor<OfferwallWindow>();
+        var window = game.WaitFor<OfferwallWindow>();
         game.Wait(1);
         game.Picture("offer wall");
+
+        // A short wall ends under its last offer, not in an empty panel.
+        var list = (UiRect)window.Rows.Parent!.Parent!;
+        var offers = ((UiRect)window.Rows).Height;
+        Assert.InRange(list.Height, Math.Min(offers, window.MaxListHeight) - 1, offers + 1);
         game.Tap("Complete Offer Button");
         game.WaitForText("Done");
         game.Picture("offer done");

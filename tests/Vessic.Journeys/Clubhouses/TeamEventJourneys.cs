@@ -143,6 +143,35 @@ public sealed class TeamEventJourneys
     }
 
     [Fact]
+    public void The_event_rows_reward_keeps_its_amount_when_a_new_member_redraws_the_row()
+    {
+        using var services = new SharedServices();
+        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        bob.Play(static game =>
+        {
+            game.OpenClubhousesAtLevelThree();
+            game.WaitUntil(() => BcwInit.Authenticated, limit: 60, "the login");
+            game.Notes["bob"] = BcwInit.Bcw.GetStoredAnonymousId()!;
+        });
+
+        ann.Notes["bob"] = bob.Notes["bob"];
+        ann.Play(static game =>
+        {
+            game.FoundOpenClubhouse();
+            game.WaitFor("Event Reward Title", limit: 30);
+            var reward = RewardTitle(game);
+            Assert.NotEmpty(reward);
+
+            using var bobOnline = new ServicesVisitor(game.Notes["bob"]);
+            bobOnline.Join(game.Notes["group"]);
+            game.WaitForText("has joined the clubhouse", limit: 30);
+            game.Wait(2);
+            Assert.Equal(reward, RewardTitle(game));
+        });
+    }
+
+    [Fact]
     public void Tournament_points_that_could_not_be_sent_reach_the_clubhouse_at_the_next_visit()
     {
         using var services = new SharedServices(Player.MorningOffset);
@@ -200,6 +229,8 @@ public sealed class TeamEventJourneys
             game.WaitUntil(() => game.TeamPoints() == expected && Kept(held) == 0, limit: 60, "the kept tournament points to be sent");
         });
     }
+
+    private static string RewardTitle(GameDriver game) => game.Find("Event Reward Title")?.Get<Label>()?.Text ?? "";
 
     private static int Kept(PendingRewardsData held) => held.UnconsumedTournamentEventPoints + (held.PendingTournamentEventPointsAdd?.Values.Sum() ?? 0);
 

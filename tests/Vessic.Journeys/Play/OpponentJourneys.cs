@@ -1,7 +1,67 @@
+using static GamePlay.VodiStates;
+
 namespace Vessic.Journeys;
 
 public class OpponentJourneys
 {
+    private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
+
+    // The game can be put away at any moment of the opponent's flight, and coming back to it later the flight goes on
+    // and the turn comes to the player as ever.
+    [Fact]
+    public void The_opponents_turn_ends_when_the_game_is_left_at_any_moment_of_its_flight() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        foreach (var moment in (float[])[0, 0.3f, 1, 2.5f, 5])
+        {
+            WatchTheOpponentsFlight(game, moment);
+            game.Leave(TimeSpan.FromMinutes(10));
+            Assert.True(game.WaitForTurn());
+        }
+    });
+
+    // The turn waits for the leader's ball to report the end of its path. The console's "Reset to Start" puts every ball back
+    // at the start of its stroke, also one that is in flight, which then never reports: the turn ends all the same once the
+    // ball is at rest, as the player would expect, who can only wait or tap (and a tap skips only balls that still move).
+    [Fact]
+    public void The_opponents_turn_ends_when_their_flying_balls_are_reset_to_the_start()
+    {
+        using var player = new Player();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            WatchTheOpponentsFlight(game, 0.5f);
+            game.OpenConsole();
+            game.TapInConsole("Golfing");
+            Assert.Equal(State.OpponentBallFlying, Control.State);
+            game.TapInConsole("Reset to Start");
+            game.DismissConsole();
+            Assert.True(game.WaitForTurn());
+        });
+    }
+
+    /// <summary>Starts a versus hole, where the opponent plays first, and lets its first flight run for so long.</summary>
+    private static void WatchTheOpponentsFlight(GameDriver game, float seconds)
+    {
+        var rival = HousePool.Read("Mossbend").First(each => each.Hole == PlaySteps.FirstHole);
+        game.GoToHole(game.NewGame(GameType.Versus, [PlaySteps.FirstHole], rival));
+        var intro = Screen.Size * new Vec2(0.5f, 0.4f);
+        game.WaitUntil(
+            () =>
+            {
+                if (Control.State == State.Start)
+                {
+                    game.TapAt(intro);
+                }
+
+                return Control.State == State.OpponentBallFlying;
+            },
+            60,
+            "the opponent's flight");
+        game.Wait(seconds);
+    }
+
     [Fact]
     public void A_game_of_ones_own_comes_back_disguised_however_few_avatars_are_free() => Player.PlayOnce(static game =>
     {

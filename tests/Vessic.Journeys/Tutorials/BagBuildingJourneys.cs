@@ -292,6 +292,30 @@ public class BagBuildingJourneys
         });
     }
 
+    // On the menu, with the collection open, the console's test starts the lesson afresh: the six lessons before it count
+    // as seen, and the bag lesson is the next one to teach.
+    [Fact]
+    public void The_consoles_test_of_the_lesson_on_the_menu_starts_from_exactly_the_first_six_lessons_seen()
+    {
+        using var player = new Player();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var progress = game.CurrentSave.TutorialSaveManager;
+            game.OpenConsole();
+            game.TapInConsole("Tutorials");
+            game.TapInConsole("Test Bag Building");
+            Tutorial[] expected = [Tutorial.FirstLaunchToGameBoard, Tutorial.GameBoardToFirstGame, Tutorial.FirstGameplay,
+                Tutorial.OpenFirstPack, Tutorial.MenuNavigation, Tutorial.UpgradeCard];
+            Assert.Equal(expected.Select(static tutorial => tutorial.ToString()).Order(), progress.SaveData.TutorialsSeen.Order());
+            Assert.True(progress.TutorialEnabled);
+            Assert.Equal(Tutorial.BagBuilding, progress.NextUnfinishedFTUETutorial);
+            game.DismissConsole();
+            game.WaitUntil(static () => TutorialManager.Instance!.TutorialSequenceActive, 10);
+        });
+    }
+
     // The console opens over a hole too, where there is no collection to drag a club from: the lesson would be taught over
     // the course and end at its drag step with no card to point at.
     [Fact]

@@ -28,9 +28,16 @@ public sealed class DuelRowFormTests : Managers.ManagerTest, IDisposable
     {
         var row = NewRow();
         var errors = new List<string>();
-        EngineLog.Written += entry => Collect(errors, entry);
-
-        row.SetupForReplay(Finished(result, opponentScore: 4), Services.Resolve<DuelManager>(), null, null, null);
+        void Listen(LogEntry entry) => Collect(errors, entry);
+        EngineLog.Written += Listen;
+        try
+        {
+            row.SetupForReplay(Finished(result, opponentScore: 4), Services.Resolve<DuelManager>(), null, null, null);
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
 
         Assert.StartsWith($"<b>{shown}</b>\n3 / 4", row.DuelStatusDisplay!.DisplayText.Text, StringComparison.Ordinal);
         Assert.Equal(reported ? ["Unexpected result type: 5"] : [], errors);

@@ -33,6 +33,21 @@ public sealed class ClubOfferTests : ManagerTest
         Assert.Equal(item.ClubItem!.Rarity.GetClubLot(ClubLot.ClubLotSize.Huge)!.ClubQuantity, item.GetAwardData().Single().Amount);
     }
 
+    [Fact]
+    public void The_days_club_lots_name_different_clubs_even_when_every_club_could_be_maxed_out()
+    {
+        foreach (var club in Config.Inventory.GetItems<ClubItem>())
+        {
+            CollectibleCardAwardHandler.AwardCard(club, 10_000, Game);
+        }
+
+        var lots = Services.Resolve<ClubLotStoreItemFactory>().PickClubs(12);
+
+        var clubs = lots.Select(lot => ((ClubLotStoreItem)lot.StoreItem).ClubItem.ID).ToList();
+        Assert.NotEmpty(clubs);
+        Assert.Equal(clubs.Count, clubs.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(CurrencyType.Basic, 1100, "1,100<sprite=4>")]
     [InlineData(CurrencyType.Premium, 40, "40<sprite=5>")]

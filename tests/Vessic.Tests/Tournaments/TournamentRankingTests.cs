@@ -56,13 +56,13 @@ public sealed class TournamentRankingTests : ManagerTest
     public async Task A_run_that_cannot_be_described_fails_to_send_and_stays_to_be_sent_again()
     {
         var client = new ScriptedClient();
-        Game.GameData.ClubhouseData.Name = "Ann";
-        Game.GameData.ClubhouseData.AvatarId = null;
+        Game.GameData.ClubhouseData.Name = null;
+        Game.GameData.ClubhouseData.AvatarId = "mara";
 
         await Assert.ThrowsAsync<InvalidDataException>(() => Service(client).SubmitScoreAsync("t-1", 9, 60_000));
 
         Assert.Empty(client.Sent);
-        Game.GameData.ClubhouseData.AvatarId = "mara";
+        Game.GameData.ClubhouseData.Name = "Ann";
         await Service(client).SubmitScoreAsync("t-1", 9, 60_000);
         Assert.Single(client.Sent);
         Assert.Contains("\"millisecondsTaken\":60000", client.Sent[0], StringComparison.Ordinal);
@@ -151,6 +151,20 @@ public sealed class TournamentRankingTests : ManagerTest
 
         Assert.DoesNotContain(lines, line => line.Level >= LogLevel.Assertion);
         Assert.Contains(lines, line => line.Level == LogLevel.Warning && line.Message.Contains("Could not submit score", StringComparison.Ordinal));
+    }
+
+    /// <summary>The console's quick start makes such a profile; the run must still reach the board.</summary>
+    [Fact]
+    public async Task A_profile_with_a_name_and_no_avatar_sends_its_run_under_the_unselected_avatar()
+    {
+        Game.GameData.ClubhouseData.Name = "Test User";
+        Game.GameData.ClubhouseData.AvatarId = null;
+        var client = new ScriptedClient();
+
+        await Service(client).SubmitScoreAsync("daily-strokes-1", 9, 60_000);
+
+        var sent = Assert.Single(client.Sent);
+        Assert.Contains($"\"avatarId\":\"{OwnableImage.UnselectedAvatarId}\"", sent, StringComparison.Ordinal);
     }
 
     private VessicTournamentService Service(ScriptedClient client) => new(

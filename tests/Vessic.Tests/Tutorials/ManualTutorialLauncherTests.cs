@@ -5,21 +5,21 @@ namespace Vessic.Tests.Tutorials;
 
 public sealed class ManualTutorialLauncherTests : ManagerTest
 {
+    // Off the menu (here there is no menu at all) the test is refused before it touches the save's lessons; on the menu the
+    // journeys follow it into the lesson.
     [Fact]
-    public void Testing_bag_building_starts_from_exactly_the_first_six_lessons_seen()
+    public void Testing_bag_building_without_the_collection_page_leaves_the_lessons_as_they_were()
     {
         var tutorials = Game.TutorialSaveManager;
         tutorials.SetAllTutorialsDone();
         tutorials.TutorialEnabled = false;
         tutorials.UnlockMenuPage("Inventory");
+        var seen = tutorials.SaveData.TutorialsSeen.ToList();
 
         ManualTutorialLauncher.TestBagBuilding(Game);
 
-        Tutorial[] expected = [Tutorial.FirstLaunchToGameBoard, Tutorial.GameBoardToFirstGame, Tutorial.FirstGameplay,
-            Tutorial.OpenFirstPack, Tutorial.MenuNavigation, Tutorial.UpgradeCard];
-        Assert.Equal(expected.Select(tutorial => tutorial.ToString()).Order(), tutorials.SaveData.TutorialsSeen.Order());
-        Assert.True(tutorials.TutorialEnabled);
-        Assert.Equal(Tutorial.BagBuilding, tutorials.NextUnfinishedFTUETutorial);
+        Assert.Equal(seen, tutorials.SaveData.TutorialsSeen);
+        Assert.False(tutorials.TutorialEnabled);
     }
 
     [Fact]

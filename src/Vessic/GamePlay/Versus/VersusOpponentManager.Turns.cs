@@ -11,6 +11,8 @@ public sealed partial class VersusOpponentManager
 
     private bool IsReplay => CurrentGameContext?.GameType == GameType.Replay;
 
+    private static bool LeaderIsAtRest => Leader?.GetBallHandler().VodiBody.IsMoving == false;
+
     private IEnumerable<VersusOpponent> Playing => opponents.Where((_, index) => !IsReplay || index == _currentReplayer);
 
     public static void ReachedEndOfPath(IOpponentGolfer opponent)
@@ -164,6 +166,12 @@ public sealed partial class VersusOpponentManager
 
     private void OnStateOpponentBallFlying()
     {
+        if (!delay.IsPending && LeaderIsAtRest)
+        {
+            // Its report is what starts the wait; a ball at rest without one would keep the player waiting for good.
+            delay.Begin(Control.BallEndOfPathDelay);
+        }
+
         if (delay.Tick())
         {
             CompleteStroke();

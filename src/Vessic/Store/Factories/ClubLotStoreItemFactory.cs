@@ -69,6 +69,13 @@ public class ClubLotStoreItemFactory(
         for (var attempt = 0; attempt < MaxSelectTryCount; attempt++)
         {
             var club = cardPackGenerator.IndividuallyWeightedNonMaxedRandomCard(Rng.Range(int.MinValue, int.MaxValue), disallowed);
+
+            // With no club left to level up, the generator falls back to any club, which may be one already on offer.
+            if (disallowed.Contains(club.ID))
+            {
+                continue;
+            }
+
             var offers = videDizora.StoreConfig.ClubLotOffers.Where(offer => offer.Rarity == club.Rarity).OrderBy(offer => offer.Quantity).ToList();
             if (ChooseOffer(offers, level, () => Rng.Value) is { } offer)
             {

@@ -18,6 +18,9 @@ public static class ShakeAreas
     private static readonly Waypoint OwnCard = Tap("Avatar Button");
     private static readonly Waypoint TournamentCard = TapFirst("Tournament Card - ");
 
+    /// <summary>The pre-game screen's choice of the opponent that a search for opponents found, on the way to a versus hole.</summary>
+    public static readonly Waypoint VersusPane = Tap("Versus Pane");
+
     /// <summary>Back to the console's first screen, from any but those that the test accepts.</summary>
     private static Waypoint ConsoleBackUnless(Func<IDesignConsoleScreen?, bool> wanted) =>
         InConsole("Back", screen => screen is not AppMainScreen && !wanted(screen));
@@ -94,7 +97,7 @@ public static class ShakeAreas
             "speed up", [nameof(SpeedUpOverlay)],
             [.. EarnAPack, When(HoldsAPack, Page(PageType.Home)), When(HoldsAPack, Tap("Speed Up Button"))],
             static () => HoldsAPack() || DeviceBridge.Current.IsTestDevice),
-        new("versus", ["hole Versus"], [Page(PageType.Home), Tap("Versus Button"), Tap("Versus Pane"), Tap("Go Button")]),
+        new("versus", ["hole Versus"], [Page(PageType.Home), Tap("Versus Button"), VersusPane, Tap("Go Button")]),
         new("solo board", [nameof(GameBoardOverlay)], [Page(PageType.Home), Tap("Solo Button")]),
         new("solo hole", ["hole Solo", "hole Tile"], [Page(PageType.Home), Tap("Solo Button"), TapFirst("Tile Button"), Tap("Go Button")]),
         new("profile", [nameof(AvatarCreationOverlayController), nameof(ClubhouseMemberOverlayController)], [OwnCard]),
@@ -112,7 +115,7 @@ public static class ShakeAreas
                 .. ToOwnReplays.Select(static step => When(HoldsAReplay, step)),
                 When(static () => !ReplayActionsOpen(), Tap("a kept replay", KeptReplaySlot)),
                 WaitWhile("the replay's actions to open", ReplayActionsOpen), TapFirst("View Replay"),
-                Tap("Versus Pane"), Tap("Go Button"),
+                VersusPane, Tap("Go Button"),
                 When(HasNoReplay, Tap("Save Replay Button")), When(HasNoReplay, TapFirst("Save Replay ")),
             ]) { Level = ClubhouseLevel },
         new("tournaments page", ["page TournamentPageController"], [Page(PageType.Tournament)]),

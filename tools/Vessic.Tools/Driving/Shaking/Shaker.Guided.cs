@@ -180,7 +180,7 @@ public sealed partial class Shaker
             Prod("tap the pack on");
             _game.TapOpening();
         }
-        else if (_game.Service<VersusGameStarterManager>().IsSearching || OverlayManager.Instance.OrNull()?.TopOverlay is VersusOpponentOverlay)
+        else if (Searching)
         {
             // A willing player waits for the search for opponents that the last move began, where a move would call it off; its
             // screen comes up a moment before the search itself begins.
@@ -195,6 +195,12 @@ public sealed partial class Shaker
         else if (MakesAProfile())
         {
             return;
+        }
+        else if (OverlayManager.Instance.OrNull() is { StackEmpty: true } && StatsPulldownController.Instance is { WasExtended: true } && _game.CanTap("Shade Button"))
+        {
+            // The shade, pulled down, lies over the page's buttons that the move would tap.
+            Prod("fold the stats shade away from over the page");
+            Try(() => _game.Tap("Shade Button", 1));
         }
         else if (_game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false } && MenuNavigationController.Instance?.TargetPage is not null)
         {
@@ -213,8 +219,9 @@ public sealed partial class Shaker
     private void HeadFor()
     {
         // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries, and so is
-        // a pack on show, whose cards are tapped through before anything else on the menu can be.
-        _targetTries += OnHole || CardPackQueueView.Instance is { IsGivingPack: true } ? 0 : 1;
+        // a pack on show, whose cards are tapped through before anything else on the menu can be, and a search for opponents
+        // on the way to a versus hole.
+        _targetTries += OnHole || CardPackQueueView.Instance is { IsGivingPack: true } || AwaitsOpponents(_target) ? 0 : 1;
         if (_target is { } given && !IsDone(given) && given.IsOpen && _targetTries > TriesFor(given))
         {
             NoteGivingUp(given, $"its {TriesFor(given)} steps used up, the last '{_lastHeading}', the menu last busy with {_lastBusy}");
@@ -240,12 +247,26 @@ public sealed partial class Shaker
             _target = null;
             GoAlong();
         }
+        else if (AwaitsOpponents(target))
+        {
+            // The search that the way began is waited for, where backing out would call it off.
+            Record($"wait for the search for opponents on the way to the {target.Name}");
+            _game.Wait(1);
+        }
         else
         {
             _lastBusy = Waypoint.MenuBusyWith(_game) ?? "nothing";
             BackOut();
         }
     }
+
+    /// <summary>Whether a search for opponents is under way on the way to the part, which leads through the opponent it finds.</summary>
+    private bool AwaitsOpponents(ShakeArea? area) =>
+        area is not null && Searching && RouteTo(area).Contains(ShakeAreas.VersusPane);
+
+    /// <summary>A search for opponents is under way, or its screen has come up a moment before the search itself begins.</summary>
+    private bool Searching =>
+        _game.Service<VersusGameStarterManager>().IsSearching || OverlayManager.Instance.OrNull()?.TopOverlay is VersusOpponentOverlay;
 
     /// <summary>Keeps, for the report, how often a part's way was given up and why the last time.</summary>
     private void NoteGivingUp(ShakeArea area, string why)
@@ -370,7 +391,8 @@ public sealed partial class Shaker
     /// <summary>Back towards the menu: closes what is open over it, or plays on where play or a pack is under way.</summary>
     private void BackOut()
     {
-        if (!TutorialSteps.TutorialIdle || OnHole || !_game.Service<TransitionControl>().IsInMainMenu || CardPackQueueView.Instance is { IsGivingPack: true })
+        if (!TutorialSteps.TutorialIdle || OnHole || !_game.Service<TransitionControl>().IsInMainMenu || CardPackQueueView.Instance is { IsGivingPack: true }
+            || _game.CanTap("Reward Shade"))
         {
             GoAlong();
         }

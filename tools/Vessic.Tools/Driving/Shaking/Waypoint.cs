@@ -48,7 +48,7 @@ public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Acti
     /// <summary>A moment's wait while the condition holds, such as a list that is still loading, where a player waits too.</summary>
     public static Waypoint WaitWhile(string label, Func<bool> condition) => new($"wait for {label}", _ => condition(), game => game.Wait(1));
 
-    /// <summary>The main menu is up and settled, with no overlay, pack, shade, console or tutorial over it.</summary>
+    /// <summary>The main menu is up and settled, with no overlay, pack, reward, window, shade, console or tutorial over it.</summary>
     public static bool MenuIsFree(GameDriver game) => MenuBusyWith(game) is null;
 
     /// <summary>What keeps the main menu from being up and settled, or null when it is.</summary>
@@ -59,6 +59,9 @@ public sealed record Waypoint(string Label, Func<GameDriver, bool> CanTake, Acti
             : OverlayManager.Instance.TopOverlay is { } overlay ? $"the {overlay.GetType().Name}"
             : game.ConsoleIsOpen ? "the console"
             : CardPackQueueView.Instance is { IsGivingPack: true } ? "a pack on show"
+            : game.CanTap("Reward Shade") ? "a reward on show"
+            : SceneObject.FindComponent<OfferwallWindow>() is not null ? "the offer wall"
+            : SceneObject.FindComponent<AdFilmWindow>() is not null ? "the film"
             : StatsPulldownController.Instance is { WasExtended: true } ? "the stats shade pulled down"
             : !TutorialSteps.TutorialIdle ? "a tutorial step"
             : Wheel is not { IsTweening: false } ? "the wheel turning"

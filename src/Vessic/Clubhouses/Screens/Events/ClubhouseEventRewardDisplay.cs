@@ -90,8 +90,10 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
             return;
         }
 
+        // The same reward stays as it was drawn, and so does its amount, which the badge had just hidden.
         if (_displayingItemContent.Exists() && ReferenceEquals(item, _displayingItem))
         {
+            ShowTitle(reward);
             return;
         }
 
@@ -137,6 +139,11 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
         }
 
         RewardDisplay.SceneObject.SetActive(true);
+        ShowTitle(reward);
+    }
+
+    private void ShowTitle(RewardData reward)
+    {
         if (RewardTitle is not null && reward.Type is RewardData.RewardType.Basic or RewardData.RewardType.Premium)
         {
             RewardTitle.Text = CurrencyText(reward);
