@@ -197,6 +197,33 @@ public sealed class PackOpeningJourneys
         });
     }
 
+    // A pack given while the shade is pulled down takes the screen: the shade, which cannot be folded while a pack is given,
+    // folds by itself, and the help page's links open nothing meanwhile, as the shade's other screens do not. A contact
+    // form opened there lay under the pack, its buttons out of reach, and the pack could no longer be opened either.
+    [Fact]
+    public void TheHelpPagesLinksOpenNothingWhileAPackIsGiven() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenHelp("FAQ");
+        game.Escape();
+        game.WaitUntil(() => OverlayManager.Instance.StackEmpty, 5, "the FAQ to close");
+        game.GivePack("Gold Pack", seed: 12);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        foreach (var link in (string[])["Contact Us", "FAQ", "Recover Rewards", "Credits"])
+        {
+            if (game.CanTap(link + " Button"))
+            {
+                game.Tap(link + " Button");
+                game.Wait(0.6f);
+                Assert.True(OverlayManager.Instance.StackEmpty, $"'{link}' opened a screen over the pack being given.");
+            }
+        }
+
+        Assert.False(StatsPulldownController.Instance!.WasExtended);
+        game.OpenPack();
+        game.WaitForPacks();
+    });
+
     // The summary's card shows the level that its inspection bought, and its copies again once the inspection closes.
     [Fact]
     public void AClubUpgradedFromThePackSummaryShowsItsNewLevelThere() => Player.PlayOnce(static game =>

@@ -53,7 +53,7 @@ public static class SupportScreens
         var rows = Column(
             Space.S,
             Link("Contact Us", "Email", support => support.OpenHelp()),
-            Button(Theme.Quiet, "FAQ", "HelpCircle").Do(faq => faq.OnClick(() => SupportController.Instance?.OpenFAQ(faq.UiRect))),
+            Link("FAQ", "HelpCircle", (support, faq) => support.OpenFAQ(faq)),
             Link("Recover Rewards", "Gift", support => support.OpenSupportRewardDataRecovery()),
             Link("Privacy Policy", "ShieldAccount", support => support.OpenEULA()),
             Link("Credits", "Information", support => support.OpenCredits()),
@@ -63,13 +63,17 @@ public static class SupportScreens
     }
 
     private static Button Link(string caption, string icon, Action<SupportController> open) =>
-        Button(Theme.Quiet, caption, icon).OnClick(() =>
+        Link(caption, icon, (support, _) => open(support));
+
+    /// <summary>The page stays on screen with the top bar over a pack being given, and then opens nothing, as the shade's other screens.</summary>
+    private static Button Link(string caption, string icon, Action<SupportController, UiRect> open) =>
+        Button(Theme.Quiet, caption, icon).Do(link => link.OnClick(() =>
         {
-            if (SupportController.Instance is { } support)
+            if (SupportController.Instance is { } support && StatsPulldownController.ScreensMayOpen)
             {
-                open(support);
+                open(support, link.UiRect);
             }
-        });
+        }));
 
     private static TextField Field(string placeholder, string name, int lines = 1) => TextField(placeholder, lines: lines).Named(name);
 

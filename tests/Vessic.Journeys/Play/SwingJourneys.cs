@@ -198,6 +198,25 @@ public class SwingJourneys
     });
 
     [Fact]
+    public void A_beginner_whose_shot_finds_the_water_lays_up_and_holes_out() => Player.PlayOnce(static game =>
+    {
+        // Straight at the flag from this hole's tee, the drive stops in the deep rough behind a lake that a full iron reaches.
+        game.WaitForMenu();
+        var context = game.GoToHole(game.NewGame(GameType.Solo, [VideDizora.Instance.VodiCourses["Mossbend"].Holes[12]]));
+        game.WaitForTurn();
+        context.GameManagement.GroundsKeeper.CourseConditions!.SetWindSpeed(0, 0);
+
+        game.PlayOut();
+
+        var record = context.GolferRecord;
+        var ends = Enumerable.Range(0, record.StrokeCount).Select(stroke => record.GetStrokeBallFlight(stroke)!.LastState.SurfaceType);
+        Assert.Contains(SurfaceType.Water, ends);
+        Assert.Equal(State.End, Control.State);
+        game.Tap("Continue Button", 60);
+        game.WaitForMenu();
+    });
+
+    [Fact]
     public void Meeting_an_opponent_stakes_rating_but_opening_a_replay_does_not() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();

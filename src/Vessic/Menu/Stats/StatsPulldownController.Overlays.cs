@@ -51,7 +51,7 @@ public partial class StatsPulldownController
         overlay.Setup(BcwInit.Authenticated ? BcwInit.LoggedInUser : null, interactive: true);
     }
 
-    private static bool CanOpen(OverlayController overlay) => !OverlayManager.Instance.StackContainsOverlay(overlay) && !IsGivingPack;
+    private static bool CanOpen(OverlayController overlay) => !OverlayManager.Instance.StackContainsOverlay(overlay) && ScreensMayOpen;
 
     // These overlays open beneath the shade, which would hide them.
     private void CloseIfExtended()

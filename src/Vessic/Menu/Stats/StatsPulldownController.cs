@@ -56,6 +56,9 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
 
     public float Depth { get; private set; }
 
+    /// <summary>Whether the screens that the shade's pages open may open now: not while a pack is given, which they would lie under.</summary>
+    public static bool ScreensMayOpen => !IsGivingPack;
+
     private static bool IsGivingPack => CardPackQueueView.Instance.OrNull() is { IsGivingPack: true };
 
     private float PeekDepth => -PeekPortion * ReferenceHeight;

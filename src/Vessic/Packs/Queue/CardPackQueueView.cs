@@ -157,6 +157,8 @@ public class CardPackQueueView : Component, IInjectOnLoad
 
     private void Show(QueuedPack pack, Transform layer)
     {
+        // The shade pulled down would lie over the pack, and may not be folded while a pack is given: it folds now.
+        StatsPulldownController.Instance.OrNull()?.Retract();
         var followsAnother = IsGivingPack;
         var opens = pack.Result == PackResult.openNow || !PackCanBeGiven(pack);
         var controller = CurrentPackController = DI.Instantiate(OpeningTemplate, layer);

@@ -7,6 +7,15 @@ public static class SwingSteps
 {
     private const int MaxStrokes = 15;
 
+    /// <summary>How much shorter each lay-up is than the shot before it.</summary>
+    private const float LayUpShare = 0.6f;
+
+    /// <summary>Turns from the straight line to the flag, in degrees, that a player tries after a shot that came back.</summary>
+    private static readonly float[] FanOfAims = [0, -20, 20, -40, 40];
+
+    /// <summary>Metres within which a ball counts as back where it was played from.</summary>
+    private const float SameSpot = 0.5f;
+
     private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
 
     private static GameContextGameManagement Game => Control.CurrentGameContext!.GameManagement;
@@ -95,8 +104,12 @@ public static class SwingSteps
         game.WaitUntil(() => Control.State == State.BallFlying);
     }
 
-    /// <summary>Pulls the held ball until the aim line ends a little short of the flag, or past it for a putt, or the ring is reached.</summary>
-    public static void PullForFlag(this GameDriver game, float misjudgement = 0)
+    /// <summary>
+    /// Pulls the held ball until the aim line ends a little short of the flag, or past it for a putt, or the ring is reached.
+    /// Each lay-up asks for a shorter shot and keeps the aim line out of water and out of bounds, as a player does who has
+    /// just seen the same shot go there.
+    /// </summary>
+    public static void PullForFlag(this GameDriver game, float misjudgement = 0, int layUps = 0)
     {
         if (Control.CurrentGameContext is null)
         {
@@ -105,12 +118,24 @@ public static class SwingSteps
 
         // A hand can be empty, as a console's wipe of the clubs leaves it; the ball is then struck as by any club but a putter.
         float wanted = Game.VodiPlayer.GetVodiBag().GetCurrentClub() is { IsPutter: true } ? ToCup.Length + 0.4f : ToCup.Length * 0.88f;
-        wanted *= 1 + misjudgement;
+        wanted *= (1 + misjudgement) * Maths.Pow(LayUpShare, layUps);
+        float pulled = 0;
+        float? safe = null;
         for (float pull = 0.05f; pull < 1.005f && !(Game.VodiSwingControl.LastBentPrediction?.GroundDistance >= wanted); pull += 0.01f)
         {
             game.PullTo(pull, seconds: 0.04f);
+            pulled = pull;
+            safe = AimLineEndsInBounds ? pull : safe;
+        }
+
+        if (layUps > 0 && safe is { } inBounds && inBounds != pulled)
+        {
+            game.PullTo(inBounds, seconds: 0.2f);
         }
     }
+
+    private static bool AimLineEndsInBounds =>
+        Game.VodiSwingControl.LastBentPrediction is { Length: > 0 } line && !line.LastState.SurfaceType.IsOutOfBounds();
 
     /// <summary>
     /// Pulls the held ball as a hand on a mouse does: whole pixels, a few at a time, until the aim line runs so far past the
@@ -134,17 +159,79 @@ public static class SwingSteps
         }
     }
 
-    /// <summary>Plays the hole out as a beginner would: the club and aim on offer, no thought for wind or slope. It gives up in the end.</summary>
+    /// <summary>
+    /// Plays the hole out as a beginner would: the club and aim on offer, no thought for wind or slope, and a shorter shot
+    /// clear of the water after each one that came back to the same spot. It gives up in the end and leaves the hole.
+    /// </summary>
     /// <param name="game">The game, on a hole.</param>
     /// <param name="slips">Makes the release up to a third of a second early or late, and the distance up to a fifth out.</param>
     public static void PlayOut(this GameDriver game, RandomSource? slips = null)
     {
-        for (int stroke = 0; game.WaitForTurn() && stroke < MaxStrokes; stroke++)
+        Vec3? lastSpot = null;
+        int layUps = 0;
+        for (int stroke = 0; game.WaitForTurn(); stroke++)
         {
+            if (stroke == MaxStrokes)
+            {
+                game.GiveUpTheHole();
+                return;
+            }
+
+            layUps = lastSpot is { } spot && Vec3.Distance(spot, Ball) < SameSpot ? layUps + 1 : 0;
+            lastSpot = Ball;
+            float misjudgement = slips?.Range(-0.2f, 0.2f) ?? 0;
+            if (layUps > 0)
+            {
+                game.AimClearOfTrouble(misjudgement, layUps);
+            }
+
             game.Grab();
-            game.PullForFlag(slips?.Range(-0.2f, 0.2f) ?? 0);
+            game.PullForFlag(misjudgement, layUps);
             game.ReleaseAt(slips?.Range(-0.55f, 0.55f) ?? Timing.Perfect);
             game.WaitUntil(() => Control.State == State.BallFlying);
         }
+    }
+
+    /// <summary>
+    /// Tries the shot along a fan of aims, letting go of each pull by pushing the ball forward again, and turns to the one
+    /// whose aim line ends in play nearest the cup: the way round a lake that no club carries from here.
+    /// </summary>
+    private static void AimClearOfTrouble(this GameDriver game, float misjudgement, int layUps)
+    {
+        float straight = Game.VodiViewControl.TurnAngle;
+        float best = 0;
+        float nearest = float.MaxValue;
+        foreach (float offset in FanOfAims)
+        {
+            game.Aim(Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, straight + offset));
+            game.Grab();
+            game.PullForFlag(misjudgement, layUps);
+            if (AimLineEndsInBounds && Vec3.Distance(Game.VodiSwingControl.LastBentPrediction!.LastState.Position, Game.FlagHole.HoleSurfacePoint) < nearest)
+            {
+                (best, nearest) = (offset, Vec3.Distance(Game.VodiSwingControl.LastBentPrediction.LastState.Position, Game.FlagHole.HoleSurfacePoint));
+            }
+
+            game.PullTo(-0.3f, seconds: 0.1f);
+            game.Release();
+        }
+
+        game.Aim(Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, straight + best));
+    }
+
+    /// <summary>Forfeits by the pause button, as a player who has had enough does.</summary>
+    private static void GiveUpTheHole(this GameDriver game)
+    {
+        string where = $"{Game.VodiPlayer.GetBallHandler().SittingSurface}, {ToCup.Length:0} m from the cup";
+        if (!game.Service<TutorialManager>().HasReachedTileQuestSequence)
+        {
+            // Before the tile quests the pause button only quits the whole game, which no journey wants.
+            throw new DriverException($"Gave up a lesson's hole after {MaxStrokes} strokes, in the {where}.");
+        }
+
+        var dialogs = VideDizora.Instance.ConfigurableDialogs;
+        var pause = Control.CurrentGameContext!.GameType == GameType.Tournament ? dialogs.GameTournamentPauseDialogConfig : dialogs.GameManualForfeitDialogConfig;
+        EngineLog.Info($"The driver gives up after {MaxStrokes} strokes, in the {where}.");
+        game.Tap("Quit Button");
+        game.Tap($"{pause.YesButtonText} Button");
     }
 }

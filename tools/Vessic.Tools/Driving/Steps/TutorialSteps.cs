@@ -166,8 +166,9 @@ public static class TutorialSteps
             {
                 game.AnswerTutorialStep();
             }
-            else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
+            else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } pack)
             {
+                game.LetUpgradeOfferPass(pack);
                 game.TapOpening();
             }
             else if (game.CanTap("Reward Shade"))

@@ -25,9 +25,7 @@ public class FriendButton : Menu.PlayerButton<IFriend>
     {
         PlayerRole?.Text = "No Clubhouse";
         GroupKey?.Text = "ID Key: <style=groupKey>N/A</style>";
-
-        // A row that shows neither line, as on the duel pages, asks for no clubhouse.
-        if (Player is not { } friend || (PlayerRole is null && GroupKey is null))
+        if (Player is not { } friend)
         {
             return;
         }
