@@ -113,6 +113,31 @@ public class FirstLessonJourneys
         });
     }
 
+    [Fact]
+    public void Leaving_the_lesson_hole_while_the_drive_flies_slowly_brings_back_normal_speed()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForLessonTurn();
+            game.DriveAsTaught();
+            game.WaitUntil(() => Time.Scale < 1, 5, "the drive's slow motion");
+
+            // A tester leaves the hole from the console's scene picker while the ball is still in the air.
+            game.OpenConsole();
+            game.TapInConsole("Scene Picker");
+            Assert.Equal(VodiStates.State.BallFlying, VodiControlBehaviour.Instance!.State);
+            Assert.True(Time.Scale < 1, $"the drive flies at {Time.Scale} when the hole is left");
+            game.TapInConsole("Main Menu");
+            game.WaitUntil(() => GameplayTutorialController.Instance is null, 20, "the lesson hole to go");
+            game.WaitForMenu();
+            game.Wait(1);
+            Assert.Equal(1, Time.Scale);
+        });
+    }
+
     private static float ShownAlpha(Transform part)
     {
         float alpha = 1;
