@@ -217,6 +217,9 @@ public class BagBuildingJourneys
         menu.SnapToPage(menu.PageOfType(NavigationDotViewModel.PageType.Store));
         game.Wait(2);
         Assert.Equal(NavigationDotViewModel.PageType.Inventory, menu.TargetPage!.MenuController.PageType);
+        game.Picture("back-on-the-clubs-page");
+        var card = SceneObject.FindComponent<InventoryDisplayerController>()!.SlotOfClub(VideDizora.Instance.TutorialData.DraggedClub!, currentPageOnly: true)!;
+        Assert.Equal(1, DrawnAlpha(card.CardFaceConfiguration!.Transform), 2);
         DragTheClubIntoItsSlot(game);
     });
 
@@ -455,6 +458,18 @@ public class BagBuildingJourneys
     {
         game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
         game.Wait(1);
+    }
+
+    /// <summary>How opaque a part is drawn, through every fading group above it.</summary>
+    private static float DrawnAlpha(Transform part)
+    {
+        float alpha = 1;
+        for (Transform? at = part; at is not null; at = at.Parent)
+        {
+            alpha *= at.SceneObject.Get<CanvasGroup>()?.Alpha ?? 1;
+        }
+
+        return alpha;
     }
 
     private static void DragTheClubIntoItsSlot(GameDriver game)

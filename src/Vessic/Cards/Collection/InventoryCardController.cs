@@ -44,6 +44,7 @@ public class InventoryCardController : SlottedCardController, IChecked
             face.Transform.SetAsFirstSibling();
             face.Simplify(keepCanvas: false, keepCreateDraggable: true, keepQuantityIndicator: false);
             face.SceneObject.SetActive(true);
+            UndoPopOut();
             if (ClubItem is { } club)
             {
                 face.ApplyClubItem(club, Save, grayscale: !club.OwnAny(Save));
@@ -56,6 +57,21 @@ public class InventoryCardController : SlottedCardController, IChecked
         LevelUpSlider.SceneObject.SetActive(owned);
         UnlockLevelIndicator.SetActive(!owned && Save.Experience.Level < newClub.PlayerUnlockLevel);
         UnlockLevelText.Text = $"{newClub.PlayerUnlockLevel}";
+    }
+
+    /// <summary>
+    /// Emptying the slot pops its card area out and leaves it so; a club shown in the slot again, at once or before that
+    /// motion has ended, needs the area back in place, or the slot holds an invisible card.
+    /// </summary>
+    private void UndoPopOut()
+    {
+        if (Animator is { } animator && animator.Current.IsName(ToEmptySlotState))
+        {
+            animator.Play(IdleState);
+        }
+
+        EffectTarget.Transform.LocalScale = Vec3.One;
+        EffectTarget.Get<CanvasGroup>()?.Alpha = 1;
     }
 
     public void Hide(bool animated)
