@@ -21,7 +21,7 @@ public static class ClubhouseBrowserScreen
                 (browser.GroupKeySearchField = TextField("Clubhouse key", limit: 12).Named("Clubhouse Key Field")).Flex(),
                 Button(Theme.Action, "Find").Named("Find Button").Width(96).OnClick(browser.FindClubhouse)),
             Tags(browser),
-            Group(list.Stretch(), Arrows(browser), NothingFound(browser)).Height(430),
+            Group(list.Stretch(new Insets(0, ArrowStrip, 0, ArrowStrip)), Arrows(browser), NothingFound(browser)).Height(430 + ArrowStrip),
             Group(Spinner(36).At(Anchor.Center)).Height(36).Named("Loading").Into(out browser.LoadingIndicator),
             Button(Theme.Gold, "Found a Clubhouse", "Flag").Named("Found Clubhouse Button").OnClick(browser.CreateNewClubhouse)
                 .Into(out browser.CreateClubhouseButton));
@@ -54,10 +54,13 @@ public static class ClubhouseBrowserScreen
         (browser.NothingFoundText = Label(Theme.Body).Wrapped().Tinted(Palette.Muted)).Width(380).At(Anchor.Center, 0, -30)
             .IgnoresPointer().Named("Nothing Found").Inactive();
 
+    /// <summary>The scroll arrows sit in strips of their own above and below the list, so they never cover a row's button.</summary>
+    private const float ArrowStrip = 30;
+
     private static UiRect Arrows(ClubhouseSelectionOverlayController browser)
     {
-        var up = Group(Disc(Theme.Quiet, 32, Icon("ChevronUp", 24))).Size(32).At(Anchor.TopRight, -14, -4).IgnoresPointer().Attach(new CanvasGroup());
-        var down = Group(Disc(Theme.Quiet, 32, Icon("ChevronDown", 24))).Size(32).At(Anchor.BottomRight, -14, 4).IgnoresPointer().Attach(new CanvasGroup());
+        var up = Group(Disc(Theme.Quiet, 28, Icon("ChevronUp", 22))).Size(28).At(Anchor.Top, 0, -1).IgnoresPointer().Attach(new CanvasGroup());
+        var down = Group(Disc(Theme.Quiet, 28, Icon("ChevronDown", 22))).Size(28).At(Anchor.Bottom, 0, 1).IgnoresPointer().Attach(new CanvasGroup());
         browser.ScrollUpIcons.Add(up.Require<CanvasGroup>());
         browser.ScrollDownIcons.Add(down.Require<CanvasGroup>());
         return Group(up, down).Stretch().IgnoresPointer();

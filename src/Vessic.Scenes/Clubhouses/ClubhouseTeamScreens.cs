@@ -9,6 +9,14 @@ public static class ClubhouseTeamScreens
     private const float ReaderContentOffset = 24;
     private const float ReaderBackgroundHeight = 0.85f;
 
+    /// <summary>
+    /// Four level blocks and their gaps fit inside the overlay's strip with a margin on each side; the reached level starts
+    /// as the first of them, so no block is cut at either edge until the player drags the strip.
+    /// </summary>
+    private const float LevelBlockWidth = 96;
+
+    private const float LevelStartOffset = -1.5f * (LevelBlockWidth + Space.S);
+
     private static readonly BoxStyle Reached = new(Color.Hex("#30C6BB"), Color.Hex("#147E80")) { Radius = 14, Gloss = 0.2f };
     private static readonly BoxStyle Ahead = new(Color.Hex("#173B5D"), Color.Hex("#102F4D")) { Radius = 14, Border = 1.5f, BorderColor = Palette.Muted.WithAlpha(0.3f) };
 
@@ -164,6 +172,7 @@ public static class ClubhouseTeamScreens
     private static UiRect Ladder(ClubhouseLevelScroller scroller)
     {
         (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin) = (0, 44, 44);
+        scroller.StartOffset = LevelStartOffset;
         scroller.TouchPanel = new UIPointerReporter();
         var holder = Hit().Named("Level Ladder").Stretch(new Insets(0, 0, 0, 40)).Into(out scroller.TierHolder).Attach(scroller.TouchPanel);
         var bar = Shape(Theme.Track, Shape(Theme.Teal with { Radius = Corners.Round, Gloss = 0.22f })
@@ -183,7 +192,7 @@ public static class ClubhouseTeamScreens
             level.TierText = Label(Theme.Heading with { Size = 30 }),
             level.PointsText = Label(Theme.Tag with { Size = 12 }),
             level.AddedMembersCount = Label(Theme.Caption with { Size = 12, Color = Palette.White })).Align(Anchor.Center).Stretch(new Insets(4, 8));
-        return Shape(look, content).Named("Level Block").At(Anchor.Center, 0, -2).Size(104, 100).IgnoresPointer();
+        return Shape(look, content).Named("Level Block").At(Anchor.Center, 0, -2).Size(LevelBlockWidth, 100).IgnoresPointer();
     }
 
     private static Box StatLine(string caption, Label value) =>

@@ -50,7 +50,7 @@ public static class ClassicStoreSlots
         return Group(
                 Picture(150 * 880 / 300, 150).Stretch().AddTo(display.Images).Named("Bundle Picture"),
                 StoreSlots.Shine(out zoom.AdditiveCover),
-                Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
+                Pill(Theme.Alert, "").At(Anchor.TopLeft, StoreSlots.BannerTaglineLeft, -10).Into(out display.MarketingTaglineText),
                 Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText),
                 Group(display.Timer = Countdown(Label(StoreSlots.BannerTimer, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20))

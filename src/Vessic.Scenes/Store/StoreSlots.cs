@@ -62,9 +62,15 @@ public static class StoreSlots
         return BundleLayers(display, height, withPrice);
     }
 
+    /// <summary>
+    /// A banner's value tag starts where its title does, right of the packs that its picture draws on the left, so the tag
+    /// never covers the packs.
+    /// </summary>
+    public const float BannerTaglineLeft = 186;
+
     private static ISceneNode BundleLayers(StoreBundleDisplay display, float height, bool withPrice) => Group(
             Picture(height * 880 / 300, height).Stretch().AddTo(display.Images).Named("Bundle Picture"),
-            Pill(Theme.Alert, "").At(Anchor.TopLeft, 10, -10).Into(out display.MarketingTaglineText),
+            Pill(Theme.Alert, "").At(Anchor.TopLeft, BannerTaglineLeft, -10).Into(out display.MarketingTaglineText),
             withPrice ? Pill(Theme.Go, "").At(Anchor.BottomRight, -10, 10).Into(out display.PriceText) : null,
             withPrice ? Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 10).Into(out display.DealText) : null,
             Group(display.Timer = Countdown(Label(BannerTimer, "").Stretch(), "Ends in {0}")).At(Anchor.TopRight, -10, -10).Size(120, 20),

@@ -42,6 +42,7 @@ public sealed class ClubhouseJourneys
             game.WaitUntil(() => game.Shows("Friendly") && game.CanTap("Join Clubhouse Button"), limit: 60, "the friendly clubhouses");
             game.Wait(1);
             game.Picture("browsing-by-tag");
+            AssertArrowsBesideTheList(SceneObject.FindComponent<ClubhouseSelectionOverlayController>()!);
             game.Tap("Join Clubhouse Button");
             game.WaitFor("Team Button", limit: 60);
             var joined = Clubhouse.CurrentClubhouse!;
@@ -51,6 +52,7 @@ public sealed class ClubhouseJourneys
             game.Tap("Team Button");
             game.WaitFor("Member Row", limit: 60);
             game.Picture("team");
+            AssertLevelBlocksWhole(SceneObject.FindComponent<ClubhouseTeamOverlayController>()!.Scroller!);
             game.ScrollListUntil("Team List", () => game.Find("Local Member Row") is not null);
             game.WaitFor("Local Member Row", limit: 10);
         });
@@ -84,4 +86,29 @@ public sealed class ClubhouseJourneys
             game.Picture("automatic-clubhouse");
         });
     }
+
+    /// <summary>The scroll arrows sit above and below the list's window, never over its rows and their buttons.</summary>
+    private static void AssertArrowsBesideTheList(ClubhouseSelectionOverlayController browser)
+    {
+        var list = ScreenBounds(browser.ScrollRect.UiRect);
+        foreach (var arrow in browser.ScrollUpIcons.Concat(browser.ScrollDownIcons))
+        {
+            var box = ScreenBounds(arrow.UiRect);
+            Assert.True(box.YMin >= list.YMax - 0.5f || box.YMax <= list.YMin + 0.5f, $"the arrow {box} lies over the list {list}");
+        }
+    }
+
+    /// <summary>At rest, each level block of the team's strip shows whole or not at all.</summary>
+    private static void AssertLevelBlocksWhole(ClubhouseLevelScroller scroller)
+    {
+        var strip = ScreenBounds(scroller.Viewport!);
+        foreach (var block in scroller.TierDisplayers.Select(displayer => ScreenBounds(displayer.RT)))
+        {
+            var inside = block.XMin >= strip.XMin - 0.5f && block.XMax <= strip.XMax + 0.5f;
+            var outside = block.XMin >= strip.XMax - 0.5f || block.XMax <= strip.XMin + 0.5f;
+            Assert.True(inside || outside, $"the level block {block} is cut by the strip's edge {strip}");
+        }
+    }
+
+    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 }
