@@ -237,6 +237,27 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
+    // The settings opened as the shade folds (a tap on its button just after the back key) hang below the bar over the
+    // page, though the shade no longer counts as pulled down. They roll back for the lesson's spotlight too.
+    [Fact]
+    public void The_settings_opened_as_the_shade_folds_roll_back_for_the_lessons_spotlight() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.OpenShade();
+        game.Escape();
+        game.Tap("Settings Button");
+        game.Wait(1);
+        var shade = StatsPulldownController.Instance!;
+        Assert.False(shade.WasExtended);
+        Assert.False(shade.ExpansionController.Hidden);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        FollowToTheDragStep(game);
+        Assert.True(shade.ExpansionController.Hidden);
+        game.Picture("settings-rolled-back-for-the-spotlight");
+        DragTheClubIntoItsSlot(game);
+    });
+
     // A hole loaded while the drag step waits (the design console's scene picker, a reminder's link) takes the menu away, and
     // the lesson's steps with it: the lesson is given up unseen, says nothing on the hole, and is taught again later.
     [Fact]

@@ -106,12 +106,14 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
     }
 
     /// <summary>
-    /// Raises an extended shade at once, for something that takes over the menu. The screens it covered count as uncovered
-    /// from now on, so that they can be closed in the same frame.
+    /// Raises an extended or held shade at once, for something that takes over the menu. The screens it covered count as
+    /// uncovered from now on, so that they can be closed in the same frame. The settings drawer rolls back too: opened as the
+    /// shade was folding, it hangs below the bar over the page even though the shade no longer counts as extended.
     /// </summary>
     public void Retract()
     {
-        if (!isExtended)
+        FoldDrawer();
+        if (!isExtended && !isDragging)
         {
             return;
         }
@@ -119,6 +121,14 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
         isDragging = false;
         Close(ButtonTime, -0.5f);
         WasExtended = false;
+    }
+
+    private void FoldDrawer()
+    {
+        if (!ExpansionController.Hidden)
+        {
+            ExpansionController.Close();
+        }
     }
 
     protected override void OnCreate()
