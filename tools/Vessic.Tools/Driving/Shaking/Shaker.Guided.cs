@@ -21,6 +21,7 @@ public sealed partial class Shaker
     private const string OwnedAvatar = "johnDoe Avatar";
     private const string NoSignIn = "Play Without Signing In Button";
     private const string ConsoleDismiss = "Dismiss";
+    private const string SkipUpgrade = "Skip Button";
 
     /// <summary>The weight of heading for a part, against about 125 for the other moves.</summary>
     private const float HeadingShare = 60;
@@ -41,6 +42,7 @@ public sealed partial class Shaker
     private int _targetTries;
     private string _lastHeading = "";
     private string _lastBusy = "nothing";
+    private string _lastPack = "";
 
     /// <summary>A place on the course that no control covers.</summary>
     private static Vec2 OpenGround => Screen.Size * new Vec2(0.5f, 0.62f);
@@ -169,16 +171,9 @@ public sealed partial class Shaker
             Prod($"tee off with '{go}'");
             Try(() => _game.Tap(go, 1));
         }
-        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } && StatsPulldownController.Instance is { WasExtended: true })
+        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } pack)
         {
-            // The menu's bar stays over an opening pack, and its shade, pulled down, over the place where the pack is tapped on.
-            Prod("fold the stats shade away from over the pack");
-            Try(() => _game.Tap("Shade Button", 1));
-        }
-        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
-        {
-            Prod("tap the pack on");
-            _game.TapOpening();
+            TendThePack(pack);
         }
         else if (Searching)
         {
@@ -206,12 +201,70 @@ public sealed partial class Shaker
         {
             Prod("make a move on the menu");
             Try(_game.MakeAMove);
-            Record($"  which was: {TutorialSteps.LastMove}");
+            Record($"  which was: {TutorialSteps.LastMove}{WhyNoSearch()}");
         }
         else
         {
             Record("wait for the game to settle");
             _game.Wait(1);
+        }
+    }
+
+    /// <summary>
+    /// A pack on show takes the menu's taps until it is done: a willing player closes a screen opened over it (such as a card
+    /// of its summary), answers its offer to upgrade with Skip, folds the shade away from over it, and taps it on.
+    /// </summary>
+    private void TendThePack(CardPackController pack)
+    {
+        NotePack(pack);
+        if (OverlayManager.Instance.OrNull()?.TopOverlay is { } over)
+        {
+            Prod($"close the {over.GetType().Name} over the pack");
+            Try(() => CloseTopOverlay());
+        }
+        else if (pack.OpeningBlockedByUpgradeButton && _game.CanTap(SkipUpgrade))
+        {
+            Prod($"answer the pack's upgrade offer with '{SkipUpgrade}'");
+            Try(() => _game.Tap(SkipUpgrade, 1));
+        }
+        else if (StatsPulldownController.Instance is { WasExtended: true })
+        {
+            // The menu's bar stays over an opening pack, and its shade, pulled down, over the place where the pack is tapped on.
+            Prod("fold the stats shade away from over the pack");
+            Try(() => _game.Tap("Shade Button", 1));
+        }
+        else
+        {
+            Prod("tap the pack on");
+            _game.TapOpening();
+        }
+    }
+
+    /// <summary>Closes the screen on top with its own close button, or with the back key where it has none.</summary>
+    private void CloseTopOverlay()
+    {
+        if (_game.CanTap("Close Button"))
+        {
+            _game.Tap("Close Button", 1);
+        }
+        else
+        {
+            _game.Escape();
+        }
+    }
+
+    /// <summary>For the trace: each pack on show, and each change in what holds it, once.</summary>
+    private void NotePack(CardPackController pack)
+    {
+        var under = EventSystem.HitTest(PackSteps.OpeningSpot)?.Transform.SceneObject.Path ?? "nothing";
+        var state = $"'{pack.PackData.ID}' #{pack.GetHashCode()}{(pack.OpeningBlockedBySlotting ? ", bound for a slot" : "")}"
+            + $"{(pack.OpeningBlockedByUpgradeButton ? ", held by its upgrade offer" : "")}{(pack.RevealedCard is not null ? ", a card shown" : "")}"
+            + $"{(pack.IsDoingPackSummary ? ", its summary shown" : "")}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}"
+            + $", a tap on it lands on '{under}'";
+        if (state != _lastPack)
+        {
+            _lastPack = state;
+            Record($"  the pack: {state}");
         }
     }
 
@@ -267,6 +320,20 @@ public sealed partial class Shaker
     /// <summary>A search for opponents is under way, or its screen has come up a moment before the search itself begins.</summary>
     private bool Searching =>
         _game.Service<VersusGameStarterManager>().IsSearching || OverlayManager.Instance.OrNull()?.TopOverlay is VersusOpponentOverlay;
+
+    /// <summary>For the trace: what kept a tap of Versus from starting a search, when it started none.</summary>
+    private string WhyNoSearch()
+    {
+        if (!TutorialSteps.LastMove.StartsWith("versus", StringComparison.Ordinal) || Searching)
+        {
+            return "";
+        }
+
+        var packs = CardPackQueueView.Instance;
+        return $", and no search began (pack shown {packs?.IsGivingPack}, packs queued {!_game.Service<ICardPackQueueService>().IsQueueEmpty}, "
+            + $"packs blocking {packs?.BlocksSequence}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}, "
+            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")})";
+    }
 
     /// <summary>Keeps, for the report, how often a part's way was given up and why the last time.</summary>
     private void NoteGivingUp(ShakeArea area, string why)

@@ -200,6 +200,7 @@ public sealed partial class Shaker
 
     private void Save()
     {
+        NoteFirstTimeSteps();
         _notes.Elapsed = Elapsed;
         _notes.Clock = Clock.UtcNow;
         _notes.RandomState = _random.State;
@@ -213,6 +214,16 @@ public sealed partial class Shaker
             var seen = FirstTimeTutorials.Where(save.TutorialSaveManager.HasSeenTutorial).Select(tutorial => tutorial.ToString());
             _notes.Marks = [.. _notes.Marks.Union(seen).Order(StringComparer.Ordinal)];
             _notes.Level = Math.Max(_notes.Level, save.Experience.Level);
+        }
+    }
+
+    /// <summary>For the trace, at the end of a launch while the first-time flow is under way: its steps seen and the quests done.</summary>
+    private void NoteFirstTimeSteps()
+    {
+        if (VessicSaveManager.Instance?.CurrentSaveGame is { } save && !save.TutorialSaveManager.HasSeenTutorial(TutorialSaveManager.Tutorial.FTUESignoff))
+        {
+            var seen = FirstTimeTutorials.Where(save.TutorialSaveManager.HasSeenTutorial);
+            Record($"  first-time steps seen so far: {string.Join(", ", seen)}; quests done: {save.QuestSaveManager.GetCompletedQuestCount()}");
         }
     }
 
