@@ -211,33 +211,51 @@ public sealed partial class Shaker
     }
 
     /// <summary>
-    /// A pack on show takes the menu's taps until it is done: a willing player closes a screen opened over it (such as a card
-    /// of its summary), answers its offer to upgrade with Skip, folds the shade away from over it, and taps it on.
+    /// A pack on show takes the menu's taps until it is done: a willing player answers its offer to upgrade with Skip, and
+    /// where something else lies over the spot where it is tapped on (the shade pulled down, a new player's avatar screen, a
+    /// card of its summary opened, a dialog) deals with that first.
     /// </summary>
     private void TendThePack(CardPackController pack)
     {
         NotePack(pack);
-        if (OverlayManager.Instance.OrNull()?.TopOverlay is { } over)
-        {
-            Prod($"close the {over.GetType().Name} over the pack");
-            Try(() => CloseTopOverlay());
-        }
-        else if (pack.OpeningBlockedByUpgradeButton && _game.CanTap(SkipUpgrade))
+        var covered = !IsPartOf(EventSystem.HitTest(PackSteps.OpeningSpot)?.Transform.SceneObject, pack.SceneObject);
+        if (pack.OpeningBlockedByUpgradeButton && _game.CanTap(SkipUpgrade))
         {
             Prod($"answer the pack's upgrade offer with '{SkipUpgrade}'");
             Try(() => _game.Tap(SkipUpgrade, 1));
         }
-        else if (StatsPulldownController.Instance is { WasExtended: true })
+        else if (covered && StatsPulldownController.Instance is { WasExtended: true })
         {
-            // The menu's bar stays over an opening pack, and its shade, pulled down, over the place where the pack is tapped on.
             Prod("fold the stats shade away from over the pack");
             Try(() => _game.Tap("Shade Button", 1));
+        }
+        else if (covered && MakesAProfile())
+        {
+            return;
+        }
+        else if (covered && OverlayManager.Instance.OrNull()?.TopOverlay is { } over)
+        {
+            Prod($"close the {over.GetType().Name} over the pack");
+            Try(CloseTopOverlay);
         }
         else
         {
             Prod("tap the pack on");
             _game.TapOpening();
         }
+    }
+
+    private static bool IsPartOf(SceneObject? each, SceneObject whole)
+    {
+        for (; each is not null; each = each.Transform.Parent?.SceneObject)
+        {
+            if (each == whole)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Closes the screen on top with its own close button, or with the back key where it has none.</summary>
