@@ -18,6 +18,9 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
     public ExpansionController ExpansionController = null!;
     public SafeZoneRectTransformAdjuster? Adjuster;
     public Toggle? SupportButton;
+
+    /// <summary>Holds the drawer's buttons. They take taps only while the shade is pulled down, since the drawer hangs from it.</summary>
+    public CanvasGroup? DrawerButtons;
     public Canvas Canvas = null!;
 
     /// <summary>By the fraction of the way down, the upward speed below which a released shade opens.</summary>
@@ -144,6 +147,17 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
         extendedElasticCurve = new Curve(new Keyframe(0, ExtendedDepth, slope, slope), new Keyframe(1, ElasticDepth));
         Depth = -HomePortion * ReferenceHeight;
         tween = Curve.Constant(0, SlingshotTime, Depth);
+        SetExtended(false);
+    }
+
+    /// <summary>
+    /// Whether the shade counts as pulled down. The drawer's buttons follow it, so that a tap on them as the shade slides back
+    /// up cannot unroll the drawer under a folded shade, where it would hang over the page.
+    /// </summary>
+    private void SetExtended(bool extended)
+    {
+        isExtended = extended;
+        DrawerButtons?.Interactable = extended;
     }
 
     protected override void OnUpdate()
