@@ -79,13 +79,12 @@ public sealed class PackOpeningJourneys
     {
         game.WaitForHome();
         game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo());
-        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-        game.GivePack("Silver Pack", seed: 9);
+        game.GivePackOfferingAnUpgrade(seed: 9);
         var expected = PackHoldings.After(game, "Gold Pack", 9);
 
         game.Wait(2);
         game.Picture("offer");
-        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.TakeTheUpgradeOffer();
         game.WaitForText("you got your pack upgrade anyway!");
         game.Tap("OK Button");
         game.OpenPack();
@@ -101,12 +100,11 @@ public sealed class PackOpeningJourneys
         {
             game.WaitForHome();
             game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo());
-            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-            game.GivePack("Silver Pack", seed: 9);
+            game.GivePackOfferingAnUpgrade(seed: 9);
             game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 9);
 
             game.Wait(2);
-            game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+            game.TakeTheUpgradeOffer();
             game.WaitForText("you got your pack upgrade anyway!");
             game.Kill();
         });
@@ -126,14 +124,13 @@ public sealed class PackOpeningJourneys
         game.WaitForHome();
         game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo(IncentivizedAdResult.NoMoreAvailable));
         game.CurrentSave.Currency.Premium.AwardInGame(1000, "test");
-        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-        game.GivePack("Silver Pack", seed: 9);
+        game.GivePackOfferingAnUpgrade(seed: 9);
         var price = Assets.Require<CardPack>("Silver Pack").VideoFailurePackUpgradeStoreItem!.Price;
         var gold = game.Service<ICardPackGenerator>().GetPackContents(null, 1, Assets.Require<CardPack>("Gold Pack"), 9);
         var expected = PackHoldings.With(game, [.. gold, new(RewardType.Premium, -price, "")]);
 
         game.Wait(2);
-        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.TakeTheUpgradeOffer();
         game.WaitForText("Ad limit reached.");
         var top = game.Opening.PackTop;
         var height = (top.Up + top.Down) / 2;
@@ -150,12 +147,11 @@ public sealed class PackOpeningJourneys
     {
         game.WaitForHome();
         game.WaitForFilms();
-        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-        game.GivePack("Silver Pack", seed: 9);
+        game.GivePackOfferingAnUpgrade(seed: 9);
         var expected = PackHoldings.After(game, "Gold Pack", 9);
 
         game.Wait(2);
-        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.TakeTheUpgradeOffer();
         game.WatchFilmToTheEnd();
         game.OpenPack();
 
@@ -174,12 +170,11 @@ public sealed class PackOpeningJourneys
         {
             game.WaitForHome();
             game.WaitForFilms();
-            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-            game.GivePack("Silver Pack", seed: 9);
+            game.GivePackOfferingAnUpgrade(seed: 9);
             game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 9);
 
             game.Wait(2);
-            game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+            game.TakeTheUpgradeOffer();
             game.WatchFilmToTheEnd();
             Assert.Equal("Silver Pack", game.Opening.PackData.ID);
 
