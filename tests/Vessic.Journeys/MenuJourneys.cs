@@ -70,6 +70,27 @@ public class MenuJourneys
         });
     }
 
+    /// <summary>The help page shares the drawer's height with the longer settings page, and fills it rather than leaving it bare under its links.</summary>
+    [Fact]
+    public void The_help_page_fills_the_drawer()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenShade();
+            game.Tap("Help Button");
+            game.Wait(0.6f);
+            var panel = game.WaitFor("Help");
+            var page = ScreenBounds(panel.Rect());
+            var rows = panel.GetInChildren<ColumnLayout>()!.Transform.Children.Where(static row => row.SceneObject.ActiveInHierarchy)
+                .Select(static row => ScreenBounds((UiRect)row)).ToList();
+            var bare = page.Height - (rows.Max(static row => row.YMax) - rows.Min(static row => row.YMin));
+            Assert.True(bare <= 0.15f * page.Height, $"{bare:0} of the help page's {page.Height:0} are bare");
+            game.Picture("help-page");
+        });
+    }
+
     /// <summary>The shade's two pages share one drawer: whichever was opened last is the one on show and the one that takes taps.</summary>
     [Theory]
     [InlineData("straight from help")]
@@ -364,4 +385,6 @@ public class MenuJourneys
             return result;
         }
     }
+
+    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 }
