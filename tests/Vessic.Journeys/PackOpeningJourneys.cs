@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using Trellon.Pelmar;
 using static UserData.RewardData;
 
@@ -218,6 +219,59 @@ public sealed class PackOpeningJourneys
         game.OpenPack();
         game.WaitForPacks();
     });
+
+    // The back key hurries a pack on, as a tap does. On the home page the wheel took the key first and asked whether to quit
+    // the game instead.
+    [Fact]
+    public void TheBackKeyMovesAPackOnWithoutAskingToQuit() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.GivePack("Gold Pack", seed: 12);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        for (int presses = 0; presses < 40 && CardPackQueueView.Instance!.IsGivingPack; presses++)
+        {
+            game.Escape();
+            game.Wait(0.6f);
+            Assert.False(game.Shows("Do you want to Quit?"), "The back key asked to quit during the pack.");
+        }
+
+        Assert.False(CardPackQueueView.Instance!.IsGivingPack, "The back key never moved the pack on.");
+    });
+
+    // The shade may not be opened over a pack being given, but one pulled down by a drag meanwhile folds again by its button
+    // and by the back key, as it does at any other time.
+    [Theory]
+    [InlineData("the shade button")]
+    [InlineData("the back key")]
+    public void AShadeDraggedDownOverAPackFoldsByItsButtonAndTheBackKey(string fold)
+    {
+        using var player = new Player();
+        player.Notes["fold"] = fold;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GivePack("Gold Pack", seed: 12);
+            game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+            var bar = game.Find("Top Bar")!.Rect().ScreenCenter;
+            game.Drag(bar, bar - new Vec2(0, Screen.Height * 0.4f), 0.6f);
+            game.Wait(1);
+            var shade = StatsPulldownController.Instance!;
+            Assert.True(shade.WasExtended);
+            if (game.Notes["fold"] == "the back key")
+            {
+                game.Escape();
+            }
+            else
+            {
+                game.Tap("Shade Button", 2);
+            }
+
+            game.Wait(1);
+            Assert.False(shade.WasExtended, "The shade stayed down over the pack.");
+            game.OpenPack();
+            game.WaitForPacks();
+        });
+    }
 
     // The summary's card shows the level that its inspection bought, and its copies again once the inspection closes.
     [Fact]
