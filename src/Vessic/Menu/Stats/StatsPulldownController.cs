@@ -89,9 +89,13 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
     public void AddPeekReason(IPeekReason reason, SceneObject owner, float bufferTime, int sortOrder) =>
         peekReasons.Add(new StatsPeekReason(reason, owner, bufferTime, sortOrder));
 
+    /// <summary>
+    /// Opens or folds the shade. It does not open over a pack being given; one pulled down by a drag meanwhile still folds, or
+    /// neither its button nor the back key could take it off the pack.
+    /// </summary>
     public void ExtensionButtonClick()
     {
-        if (IsGivingPack || TutorialManager.TutorialSequenceActive)
+        if ((IsGivingPack && !isExtended) || TutorialManager.TutorialSequenceActive)
         {
             return;
         }

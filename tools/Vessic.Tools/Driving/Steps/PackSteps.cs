@@ -27,6 +27,16 @@ public static class PackSteps
             game.Step();
         }
 
+        /// <summary>Queues a Silver Pack that offers its upgrade to a Gold Pack as it opens.</summary>
+        public void GivePackOfferingAnUpgrade(int seed)
+        {
+            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
+            game.GivePack("Silver Pack", seed: seed);
+        }
+
+        /// <summary>Taps the upgrade that the pack on screen offers.</summary>
+        public void TakeTheUpgradeOffer() => game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+
         /// <summary>Queues a pack that holds exactly this.</summary>
         public void GivePackOf(params IEnumerable<RewardData> contents)
         {
