@@ -114,8 +114,8 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
 
     /// <summary>
     /// Raises an extended or held shade at once, for something that takes over the menu. The screens it covered count as
-    /// uncovered from now on, so that they can be closed in the same frame. The settings drawer rolls back too: opened as the
-    /// shade was folding, it hangs below the bar over the page even though the shade no longer counts as extended.
+    /// uncovered from now on, so that they can be closed in the same frame. An open settings drawer rolls back too, whatever
+    /// the shade's state: left hanging below the bar, it would cover the page.
     /// </summary>
     public void Retract()
     {

@@ -237,7 +237,6 @@ public class DuelsResultsPage : DuelPage
         CallAfter(0.33f, Refit);
     }
 
-
     /// <summary>Pays the first payout that still has its badge; one whose badge is gone is dropped and the next goes on.</summary>
     private void PayOut()
     {
