@@ -385,6 +385,4 @@ public class MenuJourneys
             return result;
         }
     }
-
-    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 }

@@ -94,5 +94,4 @@ public sealed class RecoveryJourneys
             game.WaitForText("There is nothing waiting for you");
         });
     }
-
 }
