@@ -232,7 +232,7 @@ public sealed partial class Shaker
         }
         else if (covered && StatsPulldownController.Instance is { WasExtended: true })
         {
-            // While a pack is given the shade's button refuses, and a tap on the mask below the shade folds it.
+            // A tap on the mask below the shade folds it, as its button does.
             var fold = _game.CanTap(ShadeMask) ? ShadeMask : "Shade Button";
             Prod($"fold the stats shade away from over the pack with '{fold}'");
             Try(() => _game.Tap(fold, 1));
@@ -358,7 +358,8 @@ public sealed partial class Shaker
         var packs = CardPackQueueView.Instance;
         return $", and no search began (pack shown {packs?.IsGivingPack}, packs queued {!_game.Service<ICardPackQueueService>().IsQueueEmpty}, "
             + $"packs blocking {packs?.BlocksSequence}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}, "
-            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")})";
+            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")}, "
+            + $"a bag to play with {_game.CurrentSave.HandManager.HasLegalHandForVersusPlay()})";
     }
 
     /// <summary>Keeps, for the report, how often a part's way was given up and why the last time.</summary>
