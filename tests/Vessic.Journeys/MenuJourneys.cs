@@ -165,6 +165,28 @@ public class MenuJourneys
         });
     }
 
+    /// <summary>In a region that asks for consent the settings end with the privacy choices, which reopen the consent form.</summary>
+    [Fact]
+    public void The_privacy_choices_at_the_foot_of_the_settings_reopen_the_consent_form()
+    {
+        using var player = new Player { Settings = { ["Consent.InRegion"] = "true" } };
+        player.Play(static game =>
+        {
+            game.Tap("No Button", limit: 60);
+            game.WaitForHome();
+            game.OpenSettings();
+            game.Wait(0.5f);
+            game.Picture("settings-with-privacy-choices");
+            var button = game.WaitFor("Privacy Choices Button").Rect();
+            var drawer = game.WaitFor("Settings Drawer").Rect();
+            Assert.True(
+                button.LocalToScreen(button.Rect.Min).Y >= drawer.LocalToScreen(drawer.Rect.Min).Y,
+                "The privacy choices are cut off at the foot of the drawer.");
+            game.Tap("Privacy Choices Button", 2);
+            game.WaitFor("No Button", 10);
+        });
+    }
+
     /// <summary>A link to support pulls the shade down and opens its help page; followed from a shade already down, the press folds
     /// the shade and the help page waits for the next pull, rather than unrolling under the folded shade.</summary>
     [Fact]

@@ -35,6 +35,7 @@ public class StartupCodeFileTests
                 (RuntimeTypeName.Parse("System.Collections.Generic.List`1[System.Int32]", Types), typeof(List<>).GetMethod("Add")!),
                 (RuntimeTypeName.Parse("System.Collections.Generic.Dictionary`2[System.__Canon,System.Int32[]]", Types), typeof(Dictionary<,>).GetMethod("TryGetValue")!),
                 (RuntimeTypeName.Parse("System.Collections.Generic.Dictionary`2+KeyCollection[System.String,System.Int32]", Types), typeof(Dictionary<,>.KeyCollection).GetConstructors()[0]),
+                (null, new Func<IEnumerable<int>, Func<int, string>, IEnumerable<string>>(Enumerable.Select).Method),
             ]);
 
             using var image = new PEReader(File.OpenRead(path));
@@ -44,6 +45,7 @@ public class StartupCodeFileTests
                     "System.Collections.Generic.List`1[Int32]::Add(!0)",
                     "System.Collections.Generic.Dictionary`2[System.__Canon,Int32[]]::TryGetValue(!0,!1&)",
                     "System.Collections.Generic.Dictionary`2+KeyCollection[String,Int32]::.ctor(System.Collections.Generic.Dictionary`2[!0,!1])",
+                    "System.Linq.Enumerable::Select<Int32,String>(System.Collections.Generic.IEnumerable`1[!!0],System.Func`2[!!0,!!1])",
                 ],
                 ListedMethods(image, reader));
         }
@@ -67,13 +69,24 @@ public class StartupCodeFileTests
         var dictionary = TokensIn(image, methods["AssemblyDictionary"]);
         var group = reader.GetMethodDefinition((MethodDefinitionHandle)MetadataTokens.EntityHandle(Assert.Single(dictionary)));
         var provider = new SignatureText(reader);
-        return [.. TokensIn(image, group).Select(token => Describe(reader, provider, (MemberReferenceHandle)MetadataTokens.EntityHandle(token)))];
+        return [.. TokensIn(image, group).Select(token => Describe(reader, provider, MetadataTokens.EntityHandle(token)))];
     }
 
-    private static string Describe(MetadataReader reader, SignatureText provider, MemberReferenceHandle handle)
+    private static string Describe(MetadataReader reader, SignatureText provider, EntityHandle handle)
     {
-        var member = reader.GetMemberReference(handle);
-        var owner = reader.GetTypeSpecification((TypeSpecificationHandle)member.Parent).DecodeSignature(provider, null);
+        if (handle.Kind == HandleKind.MethodSpecification)
+        {
+            var instantiated = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+            var arguments = instantiated.DecodeSignature(provider, null);
+            var generic = Describe(reader, provider, instantiated.Method);
+            var name = generic.IndexOf('(', StringComparison.Ordinal);
+            return generic[..name] + "<" + string.Join(",", arguments) + ">" + generic[name..];
+        }
+
+        var member = reader.GetMemberReference((MemberReferenceHandle)handle);
+        var owner = member.Parent.Kind == HandleKind.TypeSpecification
+            ? reader.GetTypeSpecification((TypeSpecificationHandle)member.Parent).DecodeSignature(provider, null)
+            : provider.GetTypeFromReference(reader, (TypeReferenceHandle)member.Parent, 0);
         var signature = member.DecodeMethodSignature(provider, null);
         return $"{owner}::{reader.GetString(member.Name)}({string.Join(",", signature.ParameterTypes)})";
     }

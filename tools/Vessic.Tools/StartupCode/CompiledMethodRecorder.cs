@@ -30,8 +30,10 @@ internal sealed class CompiledMethodRecorder : EventListener
         }
 
         var payload = eventData.Payload!;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
         _heard.Enqueue(new CompiledMethod(
             (string)payload[names.IndexOf("MethodNamespace")]!,
-            Convert.ToInt32(payload[names.IndexOf("MethodToken")], System.Globalization.CultureInfo.InvariantCulture)));
+            Convert.ToInt32(payload[names.IndexOf("MethodToken")], culture),
+            unchecked((long)Convert.ToUInt64(payload[names.IndexOf("MethodID")], culture))));
     }
 }

@@ -19,7 +19,11 @@ public sealed class StartupCodeFile
     private readonly Dictionary<Type, TypeReferenceHandle> _types = [];
     private TypeReferenceHandle? _sharedClass;
 
-    public static void Write(string path, IEnumerable<(RuntimeTypeName Owner, MethodBase Method)> methods)
+    /// <param name="methods">
+    /// Each method of a generic type as a member of the definition, with the instantiated type as its owner; a generic method
+    /// of another type with its arguments, and no owner.
+    /// </param>
+    public static void Write(string path, IEnumerable<(RuntimeTypeName? Owner, MethodBase Method)> methods)
     {
         var file = new StartupCodeFile();
         var body = new BlobBuilder();
@@ -27,7 +31,7 @@ public sealed class StartupCodeFile
         File.WriteAllBytes(path, image);
     }
 
-    private byte[] Image(List<MemberReferenceHandle> methods, BlobBuilder body)
+    private byte[] Image(List<EntityHandle> methods, BlobBuilder body)
     {
         var bodies = new MethodBodyStreamEncoder(body);
         var listed = bodies.AddMethodBody(TokensOf(methods), maxStack: 8);
@@ -46,7 +50,7 @@ public sealed class StartupCodeFile
     private static BlobContentId IdOf(IEnumerable<Blob> content) =>
         BlobContentId.FromHash(SHA256.HashData([.. content.SelectMany(blob => blob.GetBytes())]));
 
-    private InstructionEncoder TokensOf(List<MemberReferenceHandle> methods)
+    private InstructionEncoder TokensOf(List<EntityHandle> methods)
     {
         var code = new InstructionEncoder(new BlobBuilder());
         foreach (var method in methods)
@@ -81,19 +85,43 @@ public sealed class StartupCodeFile
             _metadata.GetOrAddString(name), _metadata.GetOrAddBlob(signature), bodyOffset, MetadataTokens.ParameterHandle(1));
     }
 
-    /// <summary>The method of the type's definition, as a member of the instantiated type.</summary>
-    private MemberReferenceHandle Reference(RuntimeTypeName owner, MethodBase method)
+    /// <summary>The method of the type's definition, as a member of the instantiated type; a generic method with its arguments.</summary>
+    private EntityHandle Reference(RuntimeTypeName? owner, MethodBase method)
     {
+        var definition = method is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericMethodDefinition() : method;
+        var typeArguments = definition.IsGenericMethodDefinition ? definition.GetGenericArguments().Length : 0;
+        var signature = new BlobBuilder();
+        var parameters = definition.GetParameters();
+        new BlobEncoder(signature).MethodSignature(genericParameterCount: typeArguments, isInstanceMethod: !definition.IsStatic).Parameters(
+            parameters.Length,
+            returnType => EncodeReturn(returnType, definition),
+            list => EncodeParameters(list, parameters));
+        var reference = _metadata.AddMemberReference(Parent(owner, definition), _metadata.GetOrAddString(definition.Name), _metadata.GetOrAddBlob(signature));
+        return typeArguments == 0 ? reference : Instantiated(reference, method.GetGenericArguments());
+    }
+
+    private EntityHandle Parent(RuntimeTypeName? owner, MethodBase method)
+    {
+        if (owner is null)
+        {
+            return TypeReference(method.DeclaringType!);
+        }
+
         var ownerSignature = new BlobBuilder();
         Encode(new BlobEncoder(ownerSignature).TypeSpecificationSignature(), owner);
-        var parent = _metadata.AddTypeSpecification(_metadata.GetOrAddBlob(ownerSignature));
-        var signature = new BlobBuilder();
-        var parameters = method.GetParameters();
-        new BlobEncoder(signature).MethodSignature(isInstanceMethod: !method.IsStatic).Parameters(
-            parameters.Length,
-            returnType => EncodeReturn(returnType, method),
-            list => EncodeParameters(list, parameters));
-        return _metadata.AddMemberReference(parent, _metadata.GetOrAddString(method.Name), _metadata.GetOrAddBlob(signature));
+        return _metadata.AddTypeSpecification(_metadata.GetOrAddBlob(ownerSignature));
+    }
+
+    private MethodSpecificationHandle Instantiated(MemberReferenceHandle method, Type[] typeArguments)
+    {
+        var instantiation = new BlobBuilder();
+        var arguments = new BlobEncoder(instantiation).MethodSpecificationSignature(typeArguments.Length);
+        foreach (var argument in typeArguments)
+        {
+            Encode(arguments.AddArgument(), argument);
+        }
+
+        return _metadata.AddMethodSpecification(method, _metadata.GetOrAddBlob(instantiation));
     }
 
     private void EncodeReturn(ReturnTypeEncoder encoder, MethodBase method)
@@ -142,8 +170,7 @@ public sealed class StartupCodeFile
 
         if (name.IsSharedClass)
         {
-            _sharedClass ??= _metadata.AddTypeReference(Assembly("System.Private.CoreLib"), _metadata.GetOrAddString("System"), _metadata.GetOrAddString("__Canon"));
-            encoder.Type(_sharedClass.Value, isValueType: false);
+            EncodeSharedClass(encoder);
         }
         else if (name.Arguments.Count > 0)
         {
@@ -157,6 +184,12 @@ public sealed class StartupCodeFile
         {
             Encode(encoder, name.Definition!);
         }
+    }
+
+    private void EncodeSharedClass(SignatureTypeEncoder encoder)
+    {
+        _sharedClass ??= _metadata.AddTypeReference(Assembly("System.Private.CoreLib"), _metadata.GetOrAddString("System"), _metadata.GetOrAddString("__Canon"));
+        encoder.Type(_sharedClass.Value, isValueType: false);
     }
 
     private static SignatureTypeEncoder ArrayOf(SignatureTypeEncoder encoder, int rank)
@@ -173,7 +206,11 @@ public sealed class StartupCodeFile
 
     private void Encode(SignatureTypeEncoder encoder, Type type)
     {
-        if (type.IsGenericParameter)
+        if (type.FullName == RuntimeTypeName.SharedClassName)
+        {
+            EncodeSharedClass(encoder);
+        }
+        else if (type.IsGenericParameter)
         {
             EncodeParameter(encoder, type);
         }

@@ -34,11 +34,14 @@ public sealed class StartupCodeScenario : Scenario
         }
     }
 
-    /// <summary>Methods of generic types, each with the type's arguments; the code of a generic method's own arguments is not told.</summary>
-    private IEnumerable<(RuntimeTypeName Owner, MethodBase Method)> GenericMethods()
+    /// <summary>
+    /// Methods of generic types, each with the type's arguments, and generic methods of other types with their own; the rest
+    /// of the code is in the images already.
+    /// </summary>
+    private IEnumerable<(RuntimeTypeName? Owner, MethodBase Method)> GenericMethods()
     {
         var types = LoadedTypes();
-        var compiled = _recorder.Heard.Where(method => method.OwnerName.Contains('[', StringComparison.Ordinal)).Distinct();
+        var compiled = _recorder.Heard.DistinctBy(method => (method.OwnerName, method.Token, method.Handle));
         foreach (var method in compiled.OrderBy(method => method.OwnerName, StringComparer.Ordinal).ThenBy(method => method.Token))
         {
             if (Resolve(method, types) is { } resolved)
@@ -48,13 +51,21 @@ public sealed class StartupCodeScenario : Scenario
         }
     }
 
-    private static (RuntimeTypeName, MethodBase)? Resolve(CompiledMethod method, Dictionary<string, Type> types)
+    private static (RuntimeTypeName?, MethodBase)? Resolve(CompiledMethod method, Dictionary<string, Type> types)
     {
         try
         {
             var owner = RuntimeTypeName.Parse(method.OwnerName, types);
             var definition = owner.Definition?.Module.ResolveMethod(method.Token);
-            return definition is null || definition.IsGenericMethodDefinition || HasFunctionPointers(definition) ? null : (owner, definition);
+            if (definition is null || HasFunctionPointers(definition) || !definition.IsGenericMethodDefinition)
+            {
+                return definition is null || HasFunctionPointers(definition) || owner.Arguments.Count == 0 ? null : (owner, definition);
+            }
+
+            // A generic method of a generic type would need both sets of arguments, and the runtime tells only the method's.
+            return owner.Arguments.Count == 0 && MethodBase.GetMethodFromHandle(RuntimeMethodHandle.FromIntPtr((nint)method.Handle)) is MethodInfo exact
+                ? (null, exact)
+                : null;
         }
         catch (Exception error) when (error is KeyNotFoundException or ArgumentException or FormatException)
         {

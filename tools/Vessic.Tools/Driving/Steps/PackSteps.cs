@@ -5,6 +5,9 @@ namespace Vessic.Tools;
 /// <summary>Steps through the pack slots and a pack's opening.</summary>
 public static class PackSteps
 {
+    /// <summary>Beside the pack, its cards and its summary, where a tap moves the opening on.</summary>
+    public static Vec2 OpeningSpot => Screen.Size * new Vec2(0.04f, 0.12f);
+
     extension(GameDriver game)
     {
         public List<PackSlot> PackSlots => game.CurrentSave.GameData.PackSlotData.Slots;
@@ -85,7 +88,7 @@ public static class PackSteps
         }
 
         /// <summary>Taps beside the pack, its cards or its summary.</summary>
-        public void TapOpening() => game.TapAt(Screen.Size * new Vec2(0.04f, 0.12f));
+        public void TapOpening() => game.TapAt(OpeningSpot);
 
         /// <summary>Tears the pack open, and waits until its first card has turned over.</summary>
         public void TearPack()
