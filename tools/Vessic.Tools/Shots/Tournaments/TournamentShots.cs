@@ -57,10 +57,7 @@ public sealed class TournamentShots : ShotSet
 
     private static void PlayRun(GameDriver game)
     {
-        game.Tap("Enter Button");
-        game.WaitFor("Let's go! Button", limit: 60);
-        game.Wait(0.6f);
-        game.Picture("tournaments-06-welcome");
+        TapAndPicture(game, "Enter Button", "Let's go! Button", "tournaments-06-welcome", settle: 0.6f, limit: 60);
         game.Tap("Let's go! Button");
         game.WaitFor<PreGameOverlay>();
         game.Wait(1);
