@@ -8,6 +8,15 @@ public sealed class ClubhouseShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
+        BrowserBelowAndAtLevel(game);
+        Founding(game);
+        RequestAndWithdraw(game);
+        JoinTheTeamAndLeave(game);
+        FoundAndCaptain(game);
+    }
+
+    private static void BrowserBelowAndAtLevel(GameDriver game)
+    {
         game.WaitForHome();
         game.GoToPage(PageType.Clubhouse);
         game.Wait(0.5f);
@@ -21,18 +30,15 @@ public sealed class ClubhouseShots : ShotSet
         game.Wait(0.5f);
         game.Picture("clubhouse-2-no-clubhouse");
 
-        game.Tap("Find Clubhouse Button");
-        game.WaitFor("Clubhouse Panel", limit: 30);
-        game.Wait(1.5f);
-        game.Picture("clubhouse-3-browser");
+        TapAndPicture(game, "Find Clubhouse Button", "Clubhouse Panel", "clubhouse-3-browser", settle: 1.5f);
         game.Tap("Friendly Tag");
         game.Wait(2);
         game.Picture("clubhouse-4-browser-tag");
+    }
 
-        game.Tap("Found Clubhouse Button");
-        game.WaitFor("Clubhouse Creation Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-5-founding");
+    private static void Founding(GameDriver game)
+    {
+        TapAndPicture(game, "Found Clubhouse Button", "Clubhouse Creation Overlay", "clubhouse-5-founding", limit: 10);
         game.Tap("Crest Right");
         game.Tap("Crest Down");
         game.Wait(0.1f);
@@ -51,7 +57,10 @@ public sealed class ClubhouseShots : ShotSet
         game.Picture("clubhouse-6-country");
         game.Tap("Close Button");
         game.WaitUntilGone("Clubhouse Creation Overlay", limit: 10);
+    }
 
+    private static void RequestAndWithdraw(GameDriver game)
+    {
         game.Tap("Find Clubhouse Button");
         game.Tap("Clubhouse Key Field", limit: 30);
         game.Type("copper");
@@ -63,58 +72,43 @@ public sealed class ClubhouseShots : ShotSet
         game.Tap("Withdraw Request Button");
         game.Answer("Yes");
         game.WaitFor("Find Clubhouse Button", limit: 30);
+    }
 
+    private static void JoinTheTeamAndLeave(GameDriver game)
+    {
         game.Tap("Find Clubhouse Button");
         game.WaitFor("Join Clubhouse Button", limit: 30);
         game.Wait(1);
-        game.Tap("Join Clubhouse Button");
-        game.WaitFor("Team Button", limit: 30);
-        game.Wait(1);
-        game.Picture("clubhouse-7-member");
+        TapAndPicture(game, "Join Clubhouse Button", "Team Button", "clubhouse-7-member");
 
-        game.Tap("Team Button");
-        game.WaitFor("Member Row", limit: 30);
-        game.Wait(1);
-        game.Picture("clubhouse-8-team");
-        game.Tap("Member Row");
-        game.WaitFor("Clubhouse Member Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-9-member-profile");
+        TapAndPicture(game, "Team Button", "Member Row", "clubhouse-8-team");
+        TapAndPicture(game, "Member Row", "Clubhouse Member Overlay", "clubhouse-9-member-profile", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Member Overlay", limit: 10);
-        game.Tap("Team Rules Button");
-        game.WaitFor("Clubhouse Rules Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-10-rules");
+        TapAndPicture(game, "Team Rules Button", "Clubhouse Rules Overlay", "clubhouse-10-rules", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Rules Overlay", limit: 10);
         game.Tap("Leave Button");
         game.Answer("Yes");
         game.WaitFor("Find Clubhouse Button", limit: 30);
+    }
 
+    private static void FoundAndCaptain(GameDriver game)
+    {
         game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
         game.Tap("Find Clubhouse Button");
         game.Tap("Found Clubhouse Button", limit: 30);
         PictureWaitDialog(game);
         game.Tap("Confirm Clubhouse Button", limit: 30);
         game.WaitFor("Team Button", limit: 30);
-        game.Tap("Team Button");
-        game.WaitFor("Local Member Row", limit: 30);
-        game.Wait(1);
-        game.Picture("clubhouse-11-captain-team");
-        game.Tap("Adjust Button");
-        game.WaitFor("Clubhouse Creation Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-12-settings");
+        TapAndPicture(game, "Team Button", "Local Member Row", "clubhouse-11-captain-team");
+        TapAndPicture(game, "Adjust Button", "Clubhouse Creation Overlay", "clubhouse-12-settings", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Creation Overlay", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Team Overlay", limit: 10);
 
-        game.Tap("Avatar Button");
-        game.WaitFor("Clubhouse Member Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-13-own-profile");
+        TapAndPicture(game, "Avatar Button", "Clubhouse Member Overlay", "clubhouse-13-own-profile", limit: 10);
     }
 
     /// <summary>

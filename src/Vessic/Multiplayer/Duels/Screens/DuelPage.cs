@@ -81,6 +81,18 @@ public abstract class DuelPage : Component, IInjectOnLoad
         {
             DuelsClubhouseViewModel.LoadClubhouseMembers();
         }
+
+        DuelsFriendViewModel.FriendsReceived += RebuildForFriends;
+        DuelsClubhouseViewModel.ClubhouseMembersReceived += RebuildForMembers;
+        DuelManager.OnDuelsUpdated += RebuildSoon;
+    }
+
+    protected override void OnDestroy()
+    {
+        DuelsFriendViewModel?.FriendsReceived -= RebuildForFriends;
+        DuelsClubhouseViewModel?.ClubhouseMembersReceived -= RebuildForMembers;
+        DuelManager?.OnDuelsUpdated -= RebuildSoon;
+        base.OnDestroy();
     }
 
     private string OpponentKind(Duel duel) =>
@@ -121,6 +133,26 @@ public abstract class DuelPage : Component, IInjectOnLoad
         shown = listed;
         return same;
     }
+
+    /// <summary>
+    /// Says again how long ago each kept row's duel was sent or finished. Rows are kept while what they list stands, and would
+    /// otherwise go on telling the time as it was when they were made.
+    /// </summary>
+    protected static void RetellTimes<TPlayer>(PlayerButton<TPlayer> template, Func<Duel, string> ago)
+        where TPlayer : class, IPlayer
+    {
+        foreach (Transform child in template.Transform.Parent!.Children)
+        {
+            if (child != template.Transform && child.SceneObject.Get<PlayerButton<TPlayer>>() is { Duel: { } duel } row)
+            {
+                row.SetTimeString(ago(duel));
+            }
+        }
+    }
+
+    private void RebuildForFriends(List<IFriend> friends) => RebuildSoon();
+
+    private void RebuildForMembers(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 
     /// <summary>Asks for the rows to be built again once this frame, however many changes come in it.</summary>
     protected void RebuildSoon() => rebuildWanted = true;

@@ -67,8 +67,7 @@ public class DuelsActivePage : DuelPage
             row.SetupForSentDuel(duel, DuelManager);
         }
 
-        var word = duel.State == DuelState.DuelReceived ? "Received" : "Sent";
-        row.SetTimeString(Ago(word, TimeSource.Now - duel.SentDate));
+        row.SetTimeString(SentAgo(duel));
         row.OnMessageDeleteCallback = message =>
         {
             HideActiveDuel(duel.DuelID!);
@@ -92,27 +91,27 @@ public class DuelsActivePage : DuelPage
         base.OnStart();
         ActiveTabFriendButtonPrototype.SceneObject.SetActive(false);
         ActiveTabClubhouseMemberButtonPrototype.SceneObject.SetActive(false);
-        DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
-        DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
-        DuelManager.OnDuelsUpdated += RebuildSoon;
         ShowActiveGames();
-    }
-
-    protected override void OnDestroy()
-    {
-        DuelsFriendViewModel?.FriendsReceived -= OnFriendsReceived;
-        DuelsClubhouseViewModel?.ClubhouseMembersReceived -= OnMembersReceived;
-        DuelManager?.OnDuelsUpdated -= RebuildSoon;
-        base.OnDestroy();
     }
 
     protected override void Rebuild()
     {
-        if (Save is not null && !ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]))
+        if (Save is null)
+        {
+            return;
+        }
+
+        if (!ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]))
         {
             ShowActiveGames();
+            return;
         }
+
+        RetellTimes(ActiveTabFriendButtonPrototype, SentAgo);
+        RetellTimes(ActiveTabClubhouseMemberButtonPrototype, SentAgo);
     }
+
+    private string SentAgo(Duel duel) => Ago(duel.State == DuelState.DuelReceived ? "Received" : "Sent", TimeSource.Now - duel.SentDate);
 
     private void PlayIncomingDuel(Duel? duel, IPlayer? player)
     {
@@ -130,8 +129,4 @@ public class DuelsActivePage : DuelPage
             DuelManager.DeleteDuel(id);
         }
     }
-
-    private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
-
-    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 }

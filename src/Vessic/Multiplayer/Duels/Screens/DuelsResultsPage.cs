@@ -78,7 +78,7 @@ public class DuelsResultsPage : DuelPage
     {
         var row = SpawnRow<TButton, TPlayer>(template, player, PublishedRank(player.ProfileId));
         row.SetupForReplay(duel, DuelManager, VisibilityThresholdRectTransform, DuelResultBecomesVisible, ResultsScrollRect);
-        row.SetTimeString(Ago("Completed", TimeSource.Now - duel.CompletedDate));
+        row.SetTimeString(CompletedAgo(duel));
         row.OnReplayDisplayCreated = SetupReplayDisplay;
         row.OnMessageDeleteCallback = message => DeleteResult(message, duel.DuelID!);
         return row;
@@ -175,18 +175,7 @@ public class DuelsResultsPage : DuelPage
         base.OnStart();
         ResultsTabFriendButtonPrototype.SceneObject.SetActive(false);
         ResultsTabClubhouseMemberButtonPrototype.SceneObject.SetActive(false);
-        DuelManager.OnDuelsUpdated += OnDuelsUpdated;
-        DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
-        DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
         Rebuild();
-    }
-
-    protected override void OnDestroy()
-    {
-        DuelManager?.OnDuelsUpdated -= OnDuelsUpdated;
-        DuelsFriendViewModel?.FriendsReceived -= OnFriendsReceived;
-        DuelsClubhouseViewModel?.ClubhouseMembersReceived -= OnMembersReceived;
-        base.OnDestroy();
     }
 
     protected override void Rebuild()
@@ -195,9 +184,16 @@ public class DuelsResultsPage : DuelPage
         {
             ShowResults();
         }
+        else
+        {
+            RetellTimes(ResultsTabFriendButtonPrototype, CompletedAgo);
+            RetellTimes(ResultsTabClubhouseMemberButtonPrototype, CompletedAgo);
+        }
 
         MarkCompletedAsRead();
     }
+
+    private string CompletedAgo(Duel duel) => Ago("Completed", TimeSource.Now - duel.CompletedDate);
 
     /// <summary>The result row that a replay or a strip beneath it belongs to, past the other one when both are open.</summary>
     private static UiRect? RowAbove(Component below)
@@ -247,12 +243,6 @@ public class DuelsResultsPage : DuelPage
         CanvasUtils.FadeOutAndDestroy(row, 0.25f);
         CallAfter(0.33f, Refit);
     }
-
-    private void OnDuelsUpdated() => RebuildSoon();
-
-    private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
-
-    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 
     /// <summary>Pays the first payout that still has its badge; one whose badge is gone is dropped and the next goes on.</summary>
     private void PayOut()
