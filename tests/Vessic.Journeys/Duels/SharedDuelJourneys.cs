@@ -195,6 +195,10 @@ public sealed class SharedDuelJourneys
             game.OpenDuels();
             game.WaitUntil(() => duels.GetCompletedDuels().Count == 2, limit: 120, "both forfeits");
             Assert.All(duels.GetCompletedDuels(), duel => Assert.Equal((MatchResultType.PlayerWin, Duel.NoScore), (duel.ResultType, duel.OpponentScore)));
+
+            // The two wins reach Ann's published card, which her team mates and friends read.
+            Assert.Equal(2, game.CurrentSave.GameData.Statistics.DuelWins);
+            game.WaitUntil(() => BcwInit.LoggedInUser?.SummaryFriendData?.duelWins == 2, limit: 30, "the wins on Ann's published card");
             game.Tap("Results Button");
             game.WaitFor("Result Member Row", limit: 30);
             game.Wait(1);
