@@ -70,6 +70,27 @@ public class MenuJourneys
         });
     }
 
+    /// <summary>The help page shares the drawer's height with the longer settings page, and fills it rather than leaving it bare under its links.</summary>
+    [Fact]
+    public void The_help_page_fills_the_drawer()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenShade();
+            game.Tap("Help Button");
+            game.Wait(0.6f);
+            var panel = game.WaitFor("Help");
+            var page = ScreenBounds(panel.Rect());
+            var rows = panel.GetInChildren<ColumnLayout>()!.Transform.Children.Where(static row => row.SceneObject.ActiveInHierarchy)
+                .Select(static row => ScreenBounds((UiRect)row)).ToList();
+            var bare = page.Height - (rows.Max(static row => row.YMax) - rows.Min(static row => row.YMin));
+            Assert.True(bare <= 0.15f * page.Height, $"{bare:0} of the help page's {page.Height:0} are bare");
+            game.Picture("help-page");
+        });
+    }
+
     /// <summary>The shade's two pages share one drawer: whichever was opened last is the one on show and the one that takes taps.</summary>
     [Theory]
     [InlineData("straight from help")]
@@ -100,6 +121,92 @@ public class MenuJourneys
             game.Tap("FAQ Button", 2);
         });
     }
+
+    /// <summary>
+    /// The drawer hangs from the pulled-down shade: a tap on its buttons as the shade slides back up opens nothing, or the drawer
+    /// would hang under the top bar over the page with no shade to fold it.
+    /// </summary>
+    [Theory]
+    [InlineData("Settings Button", "the back key")]
+    [InlineData("Help Button", "the back key")]
+    [InlineData("Settings Button", "the shade button")]
+    public void The_drawers_buttons_open_nothing_as_the_shade_folds(string button, string fold)
+    {
+        using var player = new Player();
+        player.Notes["button"] = button;
+        player.Notes["fold"] = fold;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenShade();
+            if (game.Notes["fold"] == "the back key")
+            {
+                game.Escape();
+            }
+            else
+            {
+                game.Tap("Shade Button");
+            }
+
+            // Where the button is as it slides up: it never stands still there.
+            game.Wait(0.1f);
+            game.TapAt(game.Find(game.Notes["button"])!.Rect().ScreenCenter);
+            game.Wait(1);
+            var shade = StatsPulldownController.Instance!;
+            Assert.False(shade.WasExtended);
+            Assert.True(shade.ExpansionController.Hidden, "The drawer opened under a folded shade.");
+            Assert.All(shade.ExpansionController.Options!.Toggles, toggle => Assert.False(toggle.IsOn));
+            game.Picture("drawer-stays-shut-as-the-shade-folds");
+
+            game.OpenShade();
+            game.Tap(game.Notes["button"]);
+            game.Wait(0.4f);
+            Assert.False(shade.ExpansionController.Hidden);
+        });
+    }
+
+    /// <summary>In a region that asks for consent the settings end with the privacy choices, which reopen the consent form.</summary>
+    [Fact]
+    public void The_privacy_choices_at_the_foot_of_the_settings_reopen_the_consent_form()
+    {
+        using var player = new Player { Settings = { ["Consent.InRegion"] = "true" } };
+        player.Play(static game =>
+        {
+            game.Tap("No Button", limit: 60);
+            game.WaitForHome();
+            game.OpenSettings();
+            game.Wait(0.5f);
+            game.Picture("settings-with-privacy-choices");
+            var button = game.WaitFor("Privacy Choices Button").Rect();
+            var drawer = game.WaitFor("Settings Drawer").Rect();
+            Assert.True(
+                button.LocalToScreen(button.Rect.Min).Y >= drawer.LocalToScreen(drawer.Rect.Min).Y,
+                "The privacy choices are cut off at the foot of the drawer.");
+            game.Tap("Privacy Choices Button", 2);
+            game.WaitFor("No Button", 10);
+        });
+    }
+
+    /// <summary>A link to support pulls the shade down and opens its help page; followed from a shade already down, the press folds
+    /// the shade and the help page waits for the next pull, rather than unrolling under the folded shade.</summary>
+    [Fact]
+    public void A_link_to_support_opens_the_help_page_only_on_a_pulled_down_shade() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var shade = StatsPulldownController.Instance!;
+        Assert.True(new OpenHyperlinks().CheckLinkToGamePage(OpenHyperlinks.SupportNavigationString));
+        game.Wait(1);
+        Assert.True(shade.WasExtended);
+        Assert.True(shade.SupportButton!.IsOn);
+        Assert.False(shade.ExpansionController.Hidden);
+        game.Tap("FAQ Button", 2);
+        game.WaitFor("FAQ Overlay");
+
+        Assert.True(new OpenHyperlinks().CheckLinkToGamePage(OpenHyperlinks.SupportNavigationString));
+        game.Wait(1);
+        Assert.False(shade.WasExtended);
+        Assert.True(shade.ExpansionController.Hidden, "The help page unrolled under the folded shade.");
+    });
 
     [Fact]
     public void The_wheel_follows_drags_flings_and_the_back_key()

@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using Trellon.Pelmar;
 using static UserData.RewardData;
 
@@ -78,13 +79,12 @@ public sealed class PackOpeningJourneys
     {
         game.WaitForHome();
         game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo());
-        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-        game.GivePack("Silver Pack", seed: 9);
+        game.GivePackOfferingAnUpgrade(seed: 9);
         var expected = PackHoldings.After(game, "Gold Pack", 9);
 
         game.Wait(2);
         game.Picture("offer");
-        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.TakeTheUpgradeOffer();
         game.WaitForText("you got your pack upgrade anyway!");
         game.Tap("OK Button");
         game.OpenPack();
@@ -100,12 +100,11 @@ public sealed class PackOpeningJourneys
         {
             game.WaitForHome();
             game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo());
-            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-            game.GivePack("Silver Pack", seed: 9);
+            game.GivePackOfferingAnUpgrade(seed: 9);
             game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 9);
 
             game.Wait(2);
-            game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+            game.TakeTheUpgradeOffer();
             game.WaitForText("you got your pack upgrade anyway!");
             game.Kill();
         });
@@ -125,14 +124,13 @@ public sealed class PackOpeningJourneys
         game.WaitForHome();
         game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo(IncentivizedAdResult.NoMoreAvailable));
         game.CurrentSave.Currency.Premium.AwardInGame(1000, "test");
-        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-        game.GivePack("Silver Pack", seed: 9);
+        game.GivePackOfferingAnUpgrade(seed: 9);
         var price = Assets.Require<CardPack>("Silver Pack").VideoFailurePackUpgradeStoreItem!.Price;
         var gold = game.Service<ICardPackGenerator>().GetPackContents(null, 1, Assets.Require<CardPack>("Gold Pack"), 9);
         var expected = PackHoldings.With(game, [.. gold, new(RewardType.Premium, -price, "")]);
 
         game.Wait(2);
-        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.TakeTheUpgradeOffer();
         game.WaitForText("Ad limit reached.");
         var top = game.Opening.PackTop;
         var height = (top.Up + top.Down) / 2;
@@ -149,12 +147,11 @@ public sealed class PackOpeningJourneys
     {
         game.WaitForHome();
         game.WaitForFilms();
-        Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-        game.GivePack("Silver Pack", seed: 9);
+        game.GivePackOfferingAnUpgrade(seed: 9);
         var expected = PackHoldings.After(game, "Gold Pack", 9);
 
         game.Wait(2);
-        game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+        game.TakeTheUpgradeOffer();
         game.WatchFilmToTheEnd();
         game.OpenPack();
 
@@ -173,12 +170,11 @@ public sealed class PackOpeningJourneys
         {
             game.WaitForHome();
             game.WaitForFilms();
-            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
-            game.GivePack("Silver Pack", seed: 9);
+            game.GivePackOfferingAnUpgrade(seed: 9);
             game.Notes["holdings"] = PackHoldings.After(game, "Gold Pack", 9);
 
             game.Wait(2);
-            game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
+            game.TakeTheUpgradeOffer();
             game.WatchFilmToTheEnd();
             Assert.Equal("Silver Pack", game.Opening.PackData.ID);
 
@@ -223,6 +219,59 @@ public sealed class PackOpeningJourneys
         game.OpenPack();
         game.WaitForPacks();
     });
+
+    // The back key hurries a pack on, as a tap does. On the home page the wheel took the key first and asked whether to quit
+    // the game instead.
+    [Fact]
+    public void TheBackKeyMovesAPackOnWithoutAskingToQuit() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.GivePack("Gold Pack", seed: 12);
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+        for (int presses = 0; presses < 40 && CardPackQueueView.Instance!.IsGivingPack; presses++)
+        {
+            game.Escape();
+            game.Wait(0.6f);
+            Assert.False(game.Shows("Do you want to Quit?"), "The back key asked to quit during the pack.");
+        }
+
+        Assert.False(CardPackQueueView.Instance!.IsGivingPack, "The back key never moved the pack on.");
+    });
+
+    // The shade may not be opened over a pack being given, but one pulled down by a drag meanwhile folds again by its button
+    // and by the back key, as it does at any other time.
+    [Theory]
+    [InlineData("the shade button")]
+    [InlineData("the back key")]
+    public void AShadeDraggedDownOverAPackFoldsByItsButtonAndTheBackKey(string fold)
+    {
+        using var player = new Player();
+        player.Notes["fold"] = fold;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GivePack("Gold Pack", seed: 12);
+            game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true });
+            var bar = game.Find("Top Bar")!.Rect().ScreenCenter;
+            game.Drag(bar, bar - new Vec2(0, Screen.Height * 0.4f), 0.6f);
+            game.Wait(1);
+            var shade = StatsPulldownController.Instance!;
+            Assert.True(shade.WasExtended);
+            if (game.Notes["fold"] == "the back key")
+            {
+                game.Escape();
+            }
+            else
+            {
+                game.Tap("Shade Button", 2);
+            }
+
+            game.Wait(1);
+            Assert.False(shade.WasExtended, "The shade stayed down over the pack.");
+            game.OpenPack();
+            game.WaitForPacks();
+        });
+    }
 
     // The summary's card shows the level that its inspection bought, and its copies again once the inspection closes.
     [Fact]

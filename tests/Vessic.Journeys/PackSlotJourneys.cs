@@ -194,6 +194,4 @@ public sealed class PackSlotJourneys
 
     private static IEnumerable<T> Active<T>() where T : class =>
         SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants()).Where(each => each.ActiveInHierarchy).Select(each => each.Get<T>()).OfType<T>();
-
-    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 }

@@ -15,6 +15,25 @@ public class ShakeJourneys
         Assert.True(result.IsClean, result.Failure);
     }
 
+    /// <summary>A shake's report of a failed seed says how far its failing launch got, which only that launch's notes know.</summary>
+    [Fact]
+    public void A_launch_that_fails_brings_back_its_notes_as_it_left_them()
+    {
+        using var player = new Player();
+        Action<GameDriver> steps = static game =>
+        {
+            game.WaitForHome();
+            game.Notes["reached"] = "the menu";
+            throw new DriverException("Failed on purpose.");
+        };
+        var outcome = GameProcess.Run(new GameRequest(steps.Method.DeclaringType!.AssemblyQualifiedName!, steps.Method.MetadataToken, player.DataFolder));
+
+        Assert.False(outcome.Succeeded);
+        Assert.Contains("Failed on purpose.", outcome.Output, StringComparison.Ordinal);
+        Assert.Equal("the menu", outcome.NotesAtFailure?.GetValueOrDefault("reached"));
+        Assert.Empty(outcome.Notes);
+    }
+
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }

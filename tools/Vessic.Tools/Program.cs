@@ -17,6 +17,8 @@ internal static class Program
                                                   play at random on seeds such as 1-20, N game seconds each, with every
                                                   step printed, or written to a file for each seed in the folder
           app-config                              encipher content/services/app-config.plist for shipping
+          startup-code                            list the generic code that start-up runs, for the executables'
+                                                  images to hold (src/Vessic.Desktop/StartupCode.mibc)
           analytics <data folder> [kind [provider]] print the analytics records that a game's own services keep
           analytics --url <address> --key <key> ...  the same for shared services, with their viewer key
           tickets <data folder> [--files <folder>]  print the support tickets, and save their files
@@ -40,6 +42,7 @@ internal static class Program
                 ["matchmaking", .. var rest] => MatchmakingCommand.Run(rest),
                 ["shake", .. var rest] => ShakeCommand.Run(rest),
                 ["app-config"] => AppConfigCommand.Run(),
+                ["startup-code"] => StartupCodeCommand.Run(),
                 ["analytics", .. var rest] => AnalyticsCommand.Run(rest),
                 ["grant", .. var rest] => GrantCommand.Run(rest),
                 ["tickets", .. var rest] => TicketsCommand.Run(rest),

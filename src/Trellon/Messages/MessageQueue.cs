@@ -1,7 +1,7 @@
 namespace Trellon.Messages;
 
 /// <summary>Messages of one priority, in order. Queueing and removing may be done from any thread.</summary>
-public class MessageQueue(
+public partial class MessageQueue(
     MessageQueueManager manager, ServiceContainer container, IThreadingUtil threadingUtil, int queuePriority)
     : IQueueableMessageDisplayer
 {
@@ -126,31 +126,6 @@ public class MessageQueue(
         else
         {
             threadingUtil.RunOnOrmelMainThread(action);
-        }
-    }
-
-    public readonly record struct MessageResult(
-        IQueueableMessage Message, DialogResult Result, Dictionary<string, object?>? UserInfo = null);
-
-    /// <summary>One entry of a queue.</summary>
-    public sealed class QueuedMessage(IQueueableMessage message, MessageCallback? callback)
-    {
-        public IQueueableMessage Message => message;
-
-        public MessageCallback? Callback => callback;
-
-        public bool CallbackDelivered { get; private set; }
-
-        /// <summary>
-        /// A callback's failure is only logged: the queue must move on, or the game would wait behind it for ever.
-        /// </summary>
-        internal void Deliver(DialogResult result, Dictionary<string, object?>? userInfo)
-        {
-            if (!CallbackDelivered)
-            {
-                CallbackDelivered = true;
-                EngineLog.Guard(() => callback?.Invoke(new MessageResult(message, result, userInfo)));
-            }
         }
     }
 }

@@ -5,6 +5,9 @@ public static class SettingsPanel
 {
     private const float Height = 536;
 
+    // The settings end with the privacy choices where consent is asked for, a row more than the help.
+    private const float SettingsHeight = 592;
+
     public static readonly Template<OverlayController> CreditsOverlay = new("Credits Overlay", overlay =>
         Overlay(overlay, Frame(
             Label(Theme.Heading, "Credits"),
@@ -24,16 +27,16 @@ public static class SettingsPanel
     public static UiRect Drawer(out ExpansionController expansion, out Toggle settingsToggle, out Toggle helpToggle)
     {
         var drawer = expansion = new ExpansionController { FullHeight = Height, Options = new ToggleGroup { AllowSwitchOff = true } };
-        var settings = Controls().Dock(Anchor.Top).Height(Height);
+        var settings = Controls().Dock(Anchor.Top).Height(SettingsHeight);
         var help = SupportScreens.HelpPanel().Dock(Anchor.Top).Height(Height);
-        settingsToggle = Opener(drawer, settings, "Cog", "Settings");
-        helpToggle = Opener(drawer, help, "Lifebuoy", "Help");
+        settingsToggle = Opener(drawer, settings, SettingsHeight, "Cog", "Settings");
+        helpToggle = Opener(drawer, help, Height, "Lifebuoy", "Help");
         return Group(settings.Inactive(), help.Inactive()).Named("Settings Drawer").At(Anchor.Bottom).Pivot(0.5f, 1).Size(516, 0).Clipped()
             .Attach(drawer);
     }
 
     /// <summary>A toggle that rolls the drawer out with its own page, or rolls it back.</summary>
-    private static Toggle Opener(ExpansionController drawer, Box page, string icon, string caption)
+    private static Toggle Opener(ExpansionController drawer, Box page, float height, string icon, string caption)
     {
         var lit = Shape(Theme.Action).Stretch().Inactive();
         return Panel(Theme.Quiet, lit, Row(Space.S, Icon(icon), Label(Theme.ButtonText, caption)).Align(Anchor.Center))
@@ -45,6 +48,7 @@ public static class SettingsPanel
                 if (open)
                 {
                     ShowOnly(page);
+                    drawer.FullHeight = height;
                     drawer.SetObjectToModify(page.SceneObject);
                     drawer.SetExpanded(true);
                 }

@@ -17,7 +17,9 @@ public static class StatsShade
         shade.BackgroundImage = Panel(BoxStyle.Plain).Named("Shade Cloth").Stretch();
         var settings = SettingsPanel.Drawer(out shade.ExpansionController, out var settingsToggle, out var helpToggle);
         shade.SupportButton = helpToggle;
-        var contents = Column(Space.S, Standing(), Row(12, settingsToggle.Flex(), helpToggle.Flex()), TopBar(shade))
+        var drawerButtons = Row(12, settingsToggle.Flex(), helpToggle.Flex());
+        shade.DrawerButtons = drawerButtons.GetOrAdd<CanvasGroup>();
+        var contents = Column(Space.S, Standing(), drawerButtons, TopBar(shade))
             .Padding(12, 0).At(Anchor.Bottom).Width(Space.ScreenWidth).Attach(shade.ElasticShaker);
         var cloth = Group(settings, shade.BackgroundImage, Fill(Palette.Panel).Dock(Anchor.Bottom).Height(1.5f), contents)
             .Named("Stats Shade").Dock(Anchor.Top).Height(ExtendedHeight + Overhang).Pivot(0.5f, 0).SortedAt(0)

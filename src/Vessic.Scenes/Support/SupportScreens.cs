@@ -47,11 +47,15 @@ public static class SupportScreens
                 "All done! Close this screen to play on with your recovered game.",
                 Button(Theme.Go, "Play On", "Check").OnClick(overlay.DismissOverlay)))));
 
-    /// <summary>The help page of the shade's drawer: every way to the help screens, and what this build is.</summary>
+    /// <summary>
+    /// The help page of the shade's drawer: the game's emblem, every way to the help screens, and what this build is. The emblem
+    /// takes up the height that the settings page, which shares the drawer, needs for its longer list.
+    /// </summary>
     public static Box HelpPanel()
     {
         var rows = Column(
             Space.S,
+            Picture("art/title/emblem", 128),
             Link("Contact Us", "Email", support => support.OpenHelp()),
             Link("FAQ", "HelpCircle", (support, faq) => support.OpenFAQ(faq)),
             Link("Recover Rewards", "Gift", support => support.OpenSupportRewardDataRecovery()),

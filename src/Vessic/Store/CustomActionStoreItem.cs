@@ -1,7 +1,7 @@
 namespace RedaRuzaRavi;
 
 /// <summary>A store item whose goods are an action, which the buyer sets just before the purchase.</summary>
-public class CustomActionStoreItem : StoreItem
+public partial class CustomActionStoreItem : StoreItem
 {
     private AwardData award = [];
 
@@ -11,26 +11,4 @@ public class CustomActionStoreItem : StoreItem
     }
 
     public override AwardData GetAwardData() => award;
-
-    /// <summary>Runs the action. It is never saved.</summary>
-    public class AwardEntryCustomAction : AwardEntry
-    {
-        private readonly CustomActionStoreItem owner;
-        private readonly Action<SaveGame> action;
-
-        public AwardEntryCustomAction(CustomActionStoreItem owner, Action<SaveGame> action)
-            : base("Award.CustomAction." + owner.ID, 1) => (this.owner, this.action) = (owner, action);
-
-        public override void Apply(ISaveGameBase saveGame, string? source) => action((SaveGame)saveGame);
-
-        public override string? GetDisplayString(bool includeQuantity = true) => owner.Name;
-
-        public override void AddToDictionary(Dictionary<string, object?> dictionary)
-        {
-        }
-
-        public override AwardEntry? Combine(AwardEntry other) => null;
-
-        public override ContentStatus GetContentStatus() => ContentStatus.ContainsContents;
-    }
 }

@@ -68,18 +68,7 @@ public sealed class AdwallJourneys
         OpenWall(game);
         game.Tap("Free Reward Button");
         game.Wait(1);
-        foreach (var film in Enumerable.Range(1, 4))
-        {
-            game.Tap($"Film {film} Button");
-            game.WatchFilmToTheEnd();
-            if (film == 4)
-            {
-                game.OpenPack();
-            }
-
-            game.WaitUntil(() => game.CurrentSave.Schedule.AdRewardsClaimed() == film, limit: 20, $"film {film}'s claim");
-            game.Wait(1.5f);
-        }
+        WatchTheDaysFilms(game);
 
         Assert.Equal(1, game.CurrentSave.Schedule.GetFreeRewardsTotalRetentionDaysCompleted());
         game.Picture("wall spent");

@@ -109,6 +109,4 @@ public sealed class ClubhouseJourneys
             Assert.True(inside || outside, $"the level block {block} is cut by the strip's edge {strip}");
         }
     }
-
-    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
 }

@@ -6,19 +6,11 @@ public sealed class DataRecoveryJourneys
     public void Staff_load_a_copy_of_the_game_change_its_coins_review_the_change_and_upload_it()
     {
         using var services = new SharedServices();
-        using var staff = new Player
-        {
-            Settings = { ["Device.IsTestDevice"] = "true", ["Services.Url"] = services.Url, ["Support.StaffKey"] = services.AdminKey },
-        };
+        using var staff = services.NewStaff();
         staff.Play(static game =>
         {
-            game.WaitForHome();
-            game.SignInAs("Robin");
-            game.WaitForHome();
+            game.LoadOwnGameForRecovery("Robin");
             var coins = game.CurrentSave.Currency.Basic.Balance;
-            game.OpenConsole();
-            game.TapInConsole("Game Data Recovery");
-            game.TapInConsole("Load data from local game", "Data Recovery");
             var screen = (AppDataRecoveryScreen)DesignConsoleDisplayer.CurrentScreen!;
             Assert.StartsWith("Downloaded ", screen.StatusText, StringComparison.Ordinal);
 
@@ -65,19 +57,11 @@ public sealed class DataRecoveryJourneys
     public void Staff_load_an_edited_copy_into_the_running_game()
     {
         using var services = new SharedServices();
-        using var staff = new Player
-        {
-            Settings = { ["Device.IsTestDevice"] = "true", ["Services.Url"] = services.Url, ["Support.StaffKey"] = services.AdminKey },
-        };
+        using var staff = services.NewStaff();
         staff.Play(static game =>
         {
-            game.WaitForHome();
-            game.SignInAs("Robin");
-            game.WaitForHome();
+            game.LoadOwnGameForRecovery("Robin");
             var coins = game.CurrentSave.Currency.Basic.Balance + 750;
-            game.OpenConsole();
-            game.TapInConsole("Game Data Recovery");
-            game.TapInConsole("Load data from local game", "Data Recovery");
             game.TypeInRow("Basic balance", coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
             game.TapInConsole("Load data into game", "Data Recovery");

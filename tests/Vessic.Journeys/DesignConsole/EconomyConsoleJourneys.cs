@@ -307,9 +307,7 @@ public class EconomyConsoleJourneys
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
-            game.PlayTheLessons();
-            var quests = game.Service<QuestManager>();
-            game.FollowTutorial(() => quests.HasActiveQuestTileController, 60);
+            var quests = PlayTheLessonsToTheFirstQuest(game);
             var first = quests.ActiveQuests().Single();
             var tutorials = game.CurrentSave.TutorialSaveManager;
             Assert.False(tutorials.HasSeenTutorial(TutorialSaveManager.Tutorial.UpgradeCard));
@@ -339,9 +337,7 @@ public class EconomyConsoleJourneys
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
-            game.PlayTheLessons();
-            var quests = game.Service<QuestManager>();
-            game.FollowTutorial(() => quests.HasActiveQuestTileController, 60);
+            PlayTheLessonsToTheFirstQuest(game);
             game.OpenConsole();
             game.TapInConsole("Quests");
             game.TapInConsole("Skip FTUE");
@@ -360,6 +356,15 @@ public class EconomyConsoleJourneys
             Assert.True(TutorialSteps.TutorialIdle);
             game.Picture("home after a restart");
         });
+    }
+
+    /// <summary>Plays the lessons as a new player and goes along until the first quest stands on its tile.</summary>
+    private static QuestManager PlayTheLessonsToTheFirstQuest(GameDriver game)
+    {
+        game.PlayTheLessons();
+        var quests = game.Service<QuestManager>();
+        game.FollowTutorial(() => quests.HasActiveQuestTileController, 60);
+        return quests;
     }
 
     private static string ScoreButton(BestBundleEvaluation evaluation) =>

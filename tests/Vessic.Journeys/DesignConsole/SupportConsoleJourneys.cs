@@ -70,16 +70,11 @@ public sealed class SupportConsoleJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            var auth = game.Service<IAuthService>();
-            game.WaitUntil(() => auth.UserId is not null && auth.Token is not null);
-            game.Notes["account"] = auth.UserId!;
+            game.Notes["account"] = game.WaitForAccount();
         });
 
-        using var staff = new Player
-        {
-            Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url, ["Support.StaffKey"] = services.AdminKey },
-            Notes = { ["account"] = player.Notes["account"] },
-        };
+        using var staff = services.NewStaff();
+        staff.Notes["account"] = player.Notes["account"];
         staff.Play(static game => UploadGift(game));
 
         player.Play(static game =>
@@ -189,13 +184,8 @@ public sealed class SupportConsoleJourneys
 
     private static void UploadGift(GameDriver game)
     {
-        game.WaitForHome();
-        game.SignInAs("Robin");
-        game.WaitForHome();
+        game.LoadOwnGameForRecovery("Robin");
         var coins = game.CurrentSave.Currency.Basic.Balance;
-        game.OpenConsole();
-        game.TapInConsole("Game Data Recovery");
-        game.TapInConsole("Load data from local game", "Data Recovery");
         game.TypeInRow("Basic balance", (coins + Gift).ToString(CultureInfo.InvariantCulture));
         game.TapInConsole("Find Differences: Loaded vs Changed Data", "Data Recovery");
         game.WaitForConsoleScreen("differences");

@@ -86,12 +86,7 @@ public partial class TuningJourneys
         using var player = new Player { Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url } };
         player.Play(static game =>
         {
-            game.WaitForHome();
-            game.SignInAs("Robin");
-            game.WaitForHome();
-            game.OpenConsole();
-            game.TapInConsole("Game Data Recovery");
-            game.TapInConsole("Load data from local game", "Data Recovery");
+            game.LoadOwnGameForRecovery("Robin");
             game.TapInConsole("Browse All Data...");
             game.TapInConsole("Game Board Challenges");
             var overlay = game.WaitFor<GameBoardOverlay>(limit: 5);

@@ -27,6 +27,12 @@ public sealed class SharedServices : IDisposable
 
     public StaffRequests Staff => new(_server.Url, _server.AdminKey, ClockOffset);
 
+    /// <summary>A copy of the game on these services as support staff run it: a test device that holds the staff key.</summary>
+    public Player NewStaff() => new()
+    {
+        Settings = { ["Device.IsTestDevice"] = "true", ["Services.Url"] = Url, ["Support.StaffKey"] = AdminKey },
+    };
+
     /// <summary>Starts them again on the same database, at another address.</summary>
     /// <param name="houseGames">Whether searches offer the house's games too, or only what players have uploaded.</param>
     public void Restart(bool houseGames)

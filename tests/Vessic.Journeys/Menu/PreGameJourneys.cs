@@ -41,10 +41,4 @@ public class PreGameJourneys
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
-
-    private static Rect ScreenBounds(UiRect rect)
-    {
-        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
-        return Rect.FromMinMax(Vec2.Min(a, b), Vec2.Max(a, b));
-    }
 }

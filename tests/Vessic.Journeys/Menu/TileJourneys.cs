@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vessic.Scenes;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Journeys;
@@ -363,7 +364,32 @@ public class TileJourneys
         Assert.Equal(HomeScreenTile.RewardDimmedColor, reward.Color);
     });
 
-    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+    /// <summary>
+    /// A row of tiles names its tiles level with each other, whether a tile's subtitle takes one line or two, or its caption
+    /// is a progress bar or a quest.
+    /// </summary>
+    [Fact]
+    public void The_titles_of_a_row_of_tiles_stand_level()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            WaitForFaceUp(game);
+            game.Wait(1);
+            foreach (var row in Board.tiles.Chunk(HomeTiles.Columns))
+            {
+                var heights = row.SelectMany(static tile => Titles(tile)).Select(static title => Drawn(title).YMax).ToList();
+                Assert.True(heights.Max() - heights.Min() <= 2, $"the titles of {string.Join(", ", row.SelectMany(static tile => Titles(tile)).Select(static title => title.Text))} stand at {string.Join(", ", heights)}");
+            }
+
+            game.Picture("tile-titles");
+        });
+    }
+
+    private static IEnumerable<Label> Titles(HomeScreenTile tile) =>
+        new[] { tile.TitleTextField, tile.ProgressTitleField, tile.QuestTitleTextField }.OfType<Label>()
+            .Where(static title => title.SceneObject.ActiveInHierarchy && title.Text.Length > 0);
 
     private static int PacksPopped(GameDriver game) =>
         game.CurrentSave.GameData.InfiniteStackProgress.GetValueOrDefault("HomescreenChallengeRewards");

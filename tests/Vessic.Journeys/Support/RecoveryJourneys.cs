@@ -15,9 +15,7 @@ public sealed class RecoveryJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            var auth = game.Service<IAuthService>();
-            game.WaitUntil(() => auth.UserId is not null && auth.Token is not null);
-            game.Notes["account"] = auth.UserId!;
+            game.Notes["account"] = game.WaitForAccount();
             var save = SupportRewardDataRecoveryCreationService.MainDataToJsonObject(VessicSaveManager.Instance!.CreateDataForUpgrade());
             var earned = save.GetValue("GameBytes")!.Obj!.GetValue("Currency")!.Obj!.GetValue("Earned")!.Array!.Cast<JSONValue>().ToList();
             game.Notes["coins"] = earned.FindIndex(entry => entry.Obj!.GetValue("Key")!.ToString() == "0").ToString(CultureInfo.InvariantCulture);
@@ -88,8 +86,7 @@ public sealed class RecoveryJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            var auth = game.Service<IAuthService>();
-            game.WaitUntil(() => auth.UserId is not null && auth.Token is not null);
+            game.WaitForAccount();
             // The clock runs on with the game in front, so nothing refreshes the token on coming back.
             Clock.Advance(TimeSpan.FromHours(3));
             game.Wait(1);
@@ -97,5 +94,4 @@ public sealed class RecoveryJourneys
             game.WaitForText("There is nothing waiting for you");
         });
     }
-
 }

@@ -323,15 +323,6 @@ public sealed class TournamentJourneys
         });
     }
 
-    /// <summary>Where a label's letters are drawn on the screen, outline included.</summary>
-    private static Rect Drawn(Label label)
-    {
-        var corners = label.Quads.ToArray().SelectMany(quad => new[] { quad.BottomLeft, quad.TopRight }).Select(label.UiRect.LocalToScreen).ToList();
-        return Rect.FromMinMax(new Vec2(corners.Min(p => p.X), corners.Min(p => p.Y)), new Vec2(corners.Max(p => p.X), corners.Max(p => p.Y)));
-    }
-
-    private static Rect ScreenBounds(UiRect rect) => Rect.FromMinMax(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
-
     /// <summary>Opens the tournament, plays a whole run and comes back to its board.</summary>
     private static TournamentViewModel PlayRun(GameDriver game, string name, string button)
     {

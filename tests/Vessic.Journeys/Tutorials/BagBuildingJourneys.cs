@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using static Tutorials.TutorialSaveManager;
 
 namespace Vessic.Journeys;
@@ -237,24 +238,25 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
-    // The settings opened as the shade folds (a tap on its button just after the back key) hang below the bar over the
-    // page, though the shade no longer counts as pulled down. They roll back for the lesson's spotlight too.
+    // A tap on the settings button just after the back key, as the shade slides up, would unroll the drawer below the bar
+    // over the page, where it covered the lesson's spotlight for good. The button takes no tap once the shade folds.
     [Fact]
-    public void The_settings_opened_as_the_shade_folds_roll_back_for_the_lessons_spotlight() => Player.PlayOnce(static game =>
+    public void A_tap_on_the_settings_as_the_shade_folds_leaves_the_lessons_spotlight_uncovered() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
         game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
         game.OpenShade();
         game.Escape();
-        game.Tap("Settings Button");
+        game.Wait(0.1f);
+        game.TapAt(game.Find("Settings Button")!.Rect().ScreenCenter);
         game.Wait(1);
         var shade = StatsPulldownController.Instance!;
         Assert.False(shade.WasExtended);
-        Assert.False(shade.ExpansionController.Hidden);
+        Assert.True(shade.ExpansionController.Hidden);
         game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
         FollowToTheDragStep(game);
         Assert.True(shade.ExpansionController.Hidden);
-        game.Picture("settings-rolled-back-for-the-spotlight");
+        game.Picture("settings-shut-for-the-spotlight");
         DragTheClubIntoItsSlot(game);
     });
 

@@ -16,16 +16,9 @@ public class VersusJourneys
             var match = game.PlayVersus();
 
             Assert.True(VideDizora.Instance.Matchmaking.IsBeginnerGame(match.Versus!.OpponentGames[0].GameId));
-            Assert.Equal((1, 0, 0), Record(game));
-            Assert.InRange(Coins(game) - coins, 40, 79);
-            Assert.InRange(game.CurrentSave.MatchmakingManager.MMR, 25, 30);
-            game.Notes["standing"] = Standing(game);
+            AssertAFirstWin(game, coins);
         });
-        player.Play(static game =>
-        {
-            game.WaitForHome();
-            Assert.Equal(game.Notes["standing"], Standing(game));
-        });
+        player.Play(AssertTheStandingKept);
     }
 
     [Fact]
@@ -99,16 +92,9 @@ public class VersusJourneys
         player.Play(static game =>
         {
             game.WaitForHome();
-            Assert.Equal((1, 0, 0), Record(game));
-            Assert.InRange(Coins(game) - long.Parse(game.Notes["coins"]), 40, 79);
-            Assert.InRange(game.CurrentSave.MatchmakingManager.MMR, 25, 30);
-            game.Notes["standing"] = Standing(game);
+            AssertAFirstWin(game, long.Parse(game.Notes["coins"]));
         });
-        player.Play(static game =>
-        {
-            game.WaitForHome();
-            Assert.Equal(game.Notes["standing"], Standing(game));
-        });
+        player.Play(AssertTheStandingKept);
     }
 
     [Fact]
@@ -276,6 +262,21 @@ public class VersusJourneys
     }
 
     private static long Coins(GameDriver game) => game.CurrentSave.Currency.Basic.Balance;
+
+    /// <summary>A beginner's first win: on the record, paid, and rated; the standing is noted for the next launch.</summary>
+    private static void AssertAFirstWin(GameDriver game, long coinsBefore)
+    {
+        Assert.Equal((1, 0, 0), Record(game));
+        Assert.InRange(Coins(game) - coinsBefore, 40, 79);
+        Assert.InRange(game.CurrentSave.MatchmakingManager.MMR, 25, 30);
+        game.Notes["standing"] = Standing(game);
+    }
+
+    private static void AssertTheStandingKept(GameDriver game)
+    {
+        game.WaitForHome();
+        Assert.Equal(game.Notes["standing"], Standing(game));
+    }
 
     private static (int Wins, int Losses, int Ties) Record(GameDriver game)
     {

@@ -14,12 +14,7 @@ public sealed class LaunchBenchmark : Benchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
-        var screenMiddle = Screen.Size / 2;
-        while (SceneObject.FindComponent<GameSplashSceneController>() is not null)
-        {
-            game.TapAt(screenMiddle);
-        }
-
+        game.TapAwaySplash();
         game.WaitForMenu();
         var sinceStart = SinceProcessStart();
         yield return ("startMs", sinceStart.TotalMilliseconds);

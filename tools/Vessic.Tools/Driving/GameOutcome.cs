@@ -5,4 +5,7 @@ public sealed record GameOutcome(bool Succeeded, string Output, Dictionary<strin
 {
     /// <summary>The process's exit code; null when it had to be killed.</summary>
     public int? ExitCode { get; init; }
+
+    /// <summary>The notes as the steps left them when they failed; null after a success, or when the process was killed.</summary>
+    public Dictionary<string, string>? NotesAtFailure { get; init; }
 }

@@ -12,6 +12,7 @@ public static class GameProcess
     public const string Command = "drive";
 
     private const string OutcomeMarker = "driver-notes: ";
+    private const string FailureMarker = "driver-notes-at-failure: ";
     private const string ExitMarker = "driver-exit: ";
     private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(20);
 
@@ -28,11 +29,19 @@ public static class GameProcess
         }
 
         var lines = output.Result.Split('\n').ToLookup(line => line.StartsWith(OutcomeMarker, StringComparison.Ordinal));
-        var notes = lines[true].Select(line => JsonSerializer.Deserialize(line[OutcomeMarker.Length..], DriverJson.Default.DictionaryStringString)).LastOrDefault();
-        var exits = lines[false].ToLookup(line => line.StartsWith(ExitMarker, StringComparison.Ordinal));
+        var notes = NotesIn(lines[true], OutcomeMarker);
+        var failed = lines[false].ToLookup(line => line.StartsWith(FailureMarker, StringComparison.Ordinal));
+        var exits = failed[false].ToLookup(line => line.StartsWith(ExitMarker, StringComparison.Ordinal));
         string printed = (string.Join('\n', exits[false]) + errors.Result).Trim();
-        return new GameOutcome(notes is not null, printed, notes ?? []) { ExitCode = ExitCodeOf(child, exits[true].LastOrDefault()) };
+        return new GameOutcome(notes is not null, printed, notes ?? [])
+        {
+            ExitCode = ExitCodeOf(child, exits[true].LastOrDefault()),
+            NotesAtFailure = notes is null ? NotesIn(failed[true], FailureMarker) : null,
+        };
     }
+
+    private static Dictionary<string, string>? NotesIn(IEnumerable<string> lines, string marker) =>
+        lines.Select(line => JsonSerializer.Deserialize(line[marker.Length..], DriverJson.Default.DictionaryStringString)).LastOrDefault();
 
     /// <summary>Runs a scenario on a data folder that is deleted afterwards.</summary>
     internal static GameOutcome Run(Scenario scenario, Func<GameRequest, GameRequest> configure)
@@ -67,6 +76,9 @@ public static class GameProcess
         }
         catch (Exception error)
         {
+            // What the steps noted up to the failure, such as how far a shake got in this launch, comes back too.
+            Console.WriteLine(FailureMarker + JsonSerializer.Serialize(request.Notes, DriverJson.Default.DictionaryStringString));
+            Console.Out.Flush();
             Console.Error.WriteLine($"{error}\n\n{game.Describe()}");
             game.Picture("failure");
             return 1;

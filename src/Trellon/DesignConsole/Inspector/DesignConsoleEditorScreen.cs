@@ -12,7 +12,6 @@ namespace Trellon.DesignConsole;
 /// </summary>
 public partial class DesignConsoleEditorScreen(string windowTitle) : DesignConsoleScreen(windowTitle)
 {
-
     /// <summary>The buttons whose titles are asked for again whenever the screen comes back to the top.</summary>
     public Dictionary<DesignConsoleButtonControl, Func<string>>? RenamableButtons { get; private set; }
 

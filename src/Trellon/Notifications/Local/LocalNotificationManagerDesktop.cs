@@ -6,7 +6,7 @@ namespace Trellon.Util;
 /// Notifications through the device's notification bridge. Changes are saved on the bridge half a second after the first of
 /// them, so that a burst of them costs one save, and a pending save is made before the game pauses.
 /// </summary>
-public sealed class LocalNotificationManagerDesktop : LocalNotificationManager
+public sealed partial class LocalNotificationManagerDesktop : LocalNotificationManager
 {
     public const float SaveDelay = 0.5f;
 
@@ -124,36 +124,6 @@ public sealed class LocalNotificationManagerDesktop : LocalNotificationManager
         else
         {
             EngineLog.Warning("Unable to parse received local notification: " + text);
-        }
-    }
-
-    /// <summary>A notification as the bridge keeps it, with its picture as the bridge sent it back.</summary>
-    public sealed class DesktopLocalNotification : StoredLocalNotification
-    {
-        private byte[]? icon;
-
-        public DesktopLocalNotification()
-        {
-        }
-
-        /// <summary>One that the bridge reported: read-only from the start.</summary>
-        public DesktopLocalNotification(JSONObject json)
-        {
-            LocalNotificationJson.Read(json, this, App.ProductName);
-            SerializedIcon = json.OptString("image");
-            MakeReadOnly();
-        }
-
-        public string? SerializedIcon { get; private set; }
-
-        protected override byte[]? InternalIcon
-        {
-            get => icon;
-            set
-            {
-                icon = value;
-                SerializedIcon = null;
-            }
         }
     }
 }

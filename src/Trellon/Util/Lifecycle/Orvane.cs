@@ -5,7 +5,7 @@ namespace Trellon.Util;
 /// device bridge's answers to named callbacks. A subscriber that throws is logged and does not stop the others,
 /// because saving hangs on these events. Dispatch happens on the main thread.
 /// </summary>
-public class Orvane
+public partial class Orvane
 {
     private static Orvane? instance;
 
@@ -111,67 +111,5 @@ public class Orvane
     /// <summary>Does nothing: a URL only ever comes from the bridge.</summary>
     public void SimulateHandleURL(string url)
     {
-    }
-
-    /// <summary>Receives the engine's application callbacks and the bridge's messages for the hub.</summary>
-    public class OrvaneBehaviour : Component
-    {
-        internal Orvane Hub { get; set; } = null!;
-
-        public void NativeCallback(string json)
-        {
-            if ((Hub.callbacks.IsEmpty && Hub.oneShotCallbacks.IsEmpty) || JSONObject.Parse(json)?.ToDictionary() is not { } message)
-            {
-                return;
-            }
-
-            var name = message.Get("message", "") ?? "";
-            var userData = message.Get<Dictionary<string, object?>>("userData");
-            Hub.callbacks.Route(name, userData);
-            Hub.oneShotCallbacks.Route(name, userData);
-        }
-
-        public void HandleURL(string? ignored)
-        {
-            if (DeviceBridge.Current.LaunchUrl is { Length: > 0 } url)
-            {
-                EngineLog.Info($"HandleURL({url})");
-                Hub.LastHandledURL = url;
-                Hub.OnHandleURL.InvokeEach(url);
-            }
-        }
-
-        protected override void OnCreate()
-        {
-            SceneObject.KeepAcrossScenes();
-            App.LinkActivated += HandleURL;
-        }
-
-        protected override void OnDestroy() => App.LinkActivated -= HandleURL;
-
-        protected override void OnAppPause(bool paused)
-        {
-            EngineLog.Info($"OnApplicationPause ({paused}) invoking listeners");
-            if (paused)
-            {
-                Hub.onPauseActions.RunAround(() => Hub.OnPause.InvokeEach());
-            }
-            else
-            {
-                Hub.OnResume.InvokeEach();
-            }
-        }
-
-        protected override void OnAppFocus(bool focused)
-        {
-            EngineLog.Info($"OnApplicationFocus ({focused}) invoking listeners");
-            (focused ? Hub.OnFocus : Hub.OnUnfocus).InvokeEach();
-        }
-
-        protected override void OnAppQuit()
-        {
-            EngineLog.Info("OnApplicationQuit invoking listeners");
-            Hub.onShutdownActions.RunAround(() => Hub.OnShutdown.InvokeEach());
-        }
     }
 }

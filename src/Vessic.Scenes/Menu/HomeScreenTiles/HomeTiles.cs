@@ -112,11 +112,15 @@ public static class HomeTiles
         return Panel(Theme.Card with { Padding = 0 }, art, caption).Stretch().Inactive().Into(out tile.ImageObject);
     }
 
+    /// <summary>
+    /// The title hangs from the top of the caption, as the progress bar's and the quest's titles do, so that the titles of a row
+    /// stand level whether a subtitle takes one line or two.
+    /// </summary>
     private static ColumnLayout Banner(HomeScreenTile tile) => Column(
         0,
         tile.TitleTextField = Label(Theme.Strong).Align(Anchor.Center),
         tile.SubtextTextField = Label(Theme.Caption with { Size = 13 }).Wrapped().Align(Anchor.Center))
-        .Stretch().Align(Anchor.Center).Into(out tile.TitleGroup);
+        .Stretch().Padding(new Insets(0, 2, 0, 0)).Align(Anchor.Top).Into(out tile.TitleGroup);
 
     private static UiRect Progress(HomeScreenTile tile)
     {

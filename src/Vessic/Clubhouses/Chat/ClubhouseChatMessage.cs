@@ -4,7 +4,7 @@ namespace Network.Chat;
 /// One message of a clubhouse's chat as the backend delivers it: who sent it and when, its channel, and a content container
 /// whose "messageType" says what it carries. The content is decoded once, on first use.
 /// </summary>
-public class ClubhouseChatMessage
+public partial class ClubhouseChatMessage
 {
     public long date;
     public int ver;
@@ -26,28 +26,6 @@ public class ClubhouseChatMessage
         public string id = "";
         public string name = "";
         public string pic = "";
-    }
-
-    /// <summary>Every key any kind of content may carry; each kind reads its own.</summary>
-    public class ClubhouseChatMessageContentContainer
-    {
-        public string? messageType;
-        public string? text;
-        public string? kicker;
-        public string? kickee;
-        public string? player;
-        public string? approver;
-        public string? changer;
-        public int oldRank;
-        public int newRank;
-        public bool promotion;
-        public float senderScore;
-        public float receiverScore;
-        public bool receiverWon;
-        public string? holeId;
-        public bool hidden;
-        public string? parentId;
-        public string? ri;
     }
 
     /// <summary>The values of "messageType".</summary>

@@ -1,7 +1,8 @@
 namespace Menu;
 
 /// <summary>
-/// Opens and closes a panel by its height, fading its content. A close waits a frame, in case other content follows.
+/// Opens and closes a panel by its height, fading its content. A close waits a frame, in case other content follows; content
+/// that follows at once fades in over the old, the panel meeting its height meanwhile.
 /// </summary>
 public sealed class ExpansionController : UiComponent
 {
@@ -47,7 +48,7 @@ public sealed class ExpansionController : UiComponent
         _pendingHide?.Cancel();
         _pendingHide = null;
         DurationAction? fadeIn = _toModify.OrNull()?.FadeIn(FadeTime);
-        this.AddAction(Hidden ? (Resize(0, FullHeight) & fadeIn).EaseOut() : new SequenceAction().Then(fadeOut).Then(fadeIn));
+        this.AddAction(Hidden ? (Resize(0, FullHeight) & fadeIn).EaseOut() : Resize(UiRect.Height, FullHeight) & new SequenceAction().Then(fadeOut).Then(fadeIn));
         Hidden = false;
         fadeOut = null;
     }

@@ -26,6 +26,9 @@ public partial class MenuNavigationController
 
     private static bool OverlayIsOpen => !OverlayManager.Instance.StackEmpty;
 
+    /// <summary>A pack being given takes the back key itself, to move on as a tap would.</summary>
+    private static bool IsGivingPack => CardPackQueueView.Instance.OrNull() is { IsGivingPack: true };
+
     // The pointer's height counts for little, so that a drag turns the wheel about as far wherever it is made.
     private static float MouseAngle => Vec2.Angle(
         Vec2.Right,
@@ -199,7 +202,7 @@ public partial class MenuNavigationController
 
     private void HandleBackKey()
     {
-        var allowed = !TutorialIsActive && !OverlayIsOpen && !StatsPulldownController.WasExtended;
+        var allowed = !TutorialIsActive && !OverlayIsOpen && !IsGivingPack && !StatsPulldownController.WasExtended;
         if (allowed && Input.ConsumeBack())
         {
             quitAllowed = TargetPage!.MenuController == HomePageController.Instance;

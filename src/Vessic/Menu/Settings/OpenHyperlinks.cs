@@ -103,7 +103,16 @@ public class OpenHyperlinks : Component, IPointerClickHandler
     private static void OpenSupport(StatsPulldownController shade)
     {
         shade.ExtensionButtonClick();
-        shade.CallAfter(NavigationDelayTime, () => shade.SupportButton?.IsOn = true);
+        shade.CallAfter(NavigationDelayTime, () => PressSupport(shade));
+    }
+
+    /// <summary>Opens the help page as a tap would, and only when a tap could: the drawer never unrolls under a folded shade.</summary>
+    private static void PressSupport(StatsPulldownController shade)
+    {
+        if (shade.SupportButton is { IsInteractable: true } support)
+        {
+            support.IsOn = true;
+        }
     }
 
     private static bool OpenOverlay(string name, Action<SceneObject> prepare)

@@ -96,7 +96,7 @@ public partial class StatsPulldownController
 
     private void Open(float longest, float steepness)
     {
-        isExtended = true;
+        SetExtended(true);
         StartTween(ExtendedDepth, longest, steepness);
     }
 
@@ -108,7 +108,7 @@ public partial class StatsPulldownController
             ExpansionController.Close();
         }
 
-        isExtended = false;
+        SetExtended(false);
         StartTween(curPeekPixels, longest, steepness);
     }
 

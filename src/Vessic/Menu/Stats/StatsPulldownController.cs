@@ -18,6 +18,9 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
     public ExpansionController ExpansionController = null!;
     public SafeZoneRectTransformAdjuster? Adjuster;
     public Toggle? SupportButton;
+
+    /// <summary>Holds the drawer's buttons. They take taps only while the shade is pulled down, since the drawer hangs from it.</summary>
+    public CanvasGroup? DrawerButtons;
     public Canvas Canvas = null!;
 
     /// <summary>By the fraction of the way down, the upward speed below which a released shade opens.</summary>
@@ -86,9 +89,13 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
     public void AddPeekReason(IPeekReason reason, SceneObject owner, float bufferTime, int sortOrder) =>
         peekReasons.Add(new StatsPeekReason(reason, owner, bufferTime, sortOrder));
 
+    /// <summary>
+    /// Opens or folds the shade. It does not open over a pack being given; one pulled down by a drag meanwhile still folds, or
+    /// neither its button nor the back key could take it off the pack.
+    /// </summary>
     public void ExtensionButtonClick()
     {
-        if (IsGivingPack || TutorialManager.TutorialSequenceActive)
+        if ((IsGivingPack && !isExtended) || TutorialManager.TutorialSequenceActive)
         {
             return;
         }
@@ -107,8 +114,8 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
 
     /// <summary>
     /// Raises an extended or held shade at once, for something that takes over the menu. The screens it covered count as
-    /// uncovered from now on, so that they can be closed in the same frame. The settings drawer rolls back too: opened as the
-    /// shade was folding, it hangs below the bar over the page even though the shade no longer counts as extended.
+    /// uncovered from now on, so that they can be closed in the same frame. An open settings drawer rolls back too, whatever
+    /// the shade's state: left hanging below the bar, it would cover the page.
     /// </summary>
     public void Retract()
     {
@@ -144,6 +151,17 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
         extendedElasticCurve = new Curve(new Keyframe(0, ExtendedDepth, slope, slope), new Keyframe(1, ElasticDepth));
         Depth = -HomePortion * ReferenceHeight;
         tween = Curve.Constant(0, SlingshotTime, Depth);
+        SetExtended(false);
+    }
+
+    /// <summary>
+    /// Whether the shade counts as pulled down. The drawer's buttons follow it, so that a tap on them as the shade slides back
+    /// up cannot unroll the drawer under a folded shade, where it would hang over the page.
+    /// </summary>
+    private void SetExtended(bool extended)
+    {
+        isExtended = extended;
+        DrawerButtons?.Interactable = extended;
     }
 
     protected override void OnUpdate()

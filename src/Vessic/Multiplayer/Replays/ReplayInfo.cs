@@ -178,7 +178,6 @@ public class ReplayInfo : ReflectionSerializable
         return path;
     }
 
-
     /// <summary>A recording without an avatar reads back as the unselected one, which a replay shows as the default.</summary>
     private static string ShownAvatar(string? avatarId) =>
         string.IsNullOrEmpty(avatarId) || avatarId == OwnableImage.UnselectedAvatarId ? DefaultAvatar : avatarId;

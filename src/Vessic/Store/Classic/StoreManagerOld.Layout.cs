@@ -15,6 +15,19 @@ public partial class StoreManagerOld
             .Where(row => row.SceneObject.Name.Contains("Row", StringComparison.Ordinal)).ToList();
         slots.Clear();
         var log = new System.Text.StringBuilder();
+        var rowsUsed = PlaceItems(saveGame, items, rows, log);
+        rows.Skip(rowsUsed).ToList().ForEach(unused => unused.SceneObject.DestroyNow());
+        IssueManager.LogIssue(IssueType.IAP, "SetStoreItems:" + log);
+        CheckAvatarOffers();
+        CheckClubhouseChallengePointOffers();
+        Clubhouse.CurrentClubhouseChanged -= CheckClubhouseChallengePointOffers;
+        Clubhouse.CurrentClubhouseChanged += CheckClubhouseChallengePointOffers;
+        clubhouseSubscribed = true;
+    }
+
+    /// <summary>Fills the rows in order, starting a new row when one is full or its layout refuses the next item; returns how many rows were used.</summary>
+    private int PlaceItems(SaveGame saveGame, List<IStoreItem> items, List<RowLayout> rows, System.Text.StringBuilder log)
+    {
         var rowIndex = -1;
         RowLayout? row = null;
         var placed = 0;
@@ -52,13 +65,7 @@ public partial class StoreManagerOld
             DestroySlotsFrom(row, placed);
         }
 
-        rows.Skip(rowIndex + 1).ToList().ForEach(unused => unused.SceneObject.DestroyNow());
-        IssueManager.LogIssue(IssueType.IAP, "SetStoreItems:" + log);
-        CheckAvatarOffers();
-        CheckClubhouseChallengePointOffers();
-        Clubhouse.CurrentClubhouseChanged -= CheckClubhouseChallengePointOffers;
-        Clubhouse.CurrentClubhouseChanged += CheckClubhouseChallengePointOffers;
-        clubhouseSubscribed = true;
+        return rowIndex + 1;
     }
 
     /// <summary>Whether the row at this index may hold the item, by the layout bits of the master configuration.</summary>

@@ -23,8 +23,10 @@ public static class Shake
                 });
                 if (!outcome.Succeeded)
                 {
+                    // The failing launch's own notes say how far it got; a launch that was killed left none.
                     trace?.WriteLine(outcome.Output);
-                    return new ShakeResult(notes, $"Seed {seed}, launch {notes.Launches + 1}, which began {notes.Elapsed:0} s in:\n{outcome.Output}");
+                    var reached = outcome.NotesAtFailure is { } left ? new ShakeNotes(left) : notes;
+                    return new ShakeResult(reached, $"Seed {seed}, launch {notes.Launches + 1}, which began {notes.Elapsed:0} s in:\n{outcome.Output}");
                 }
 
                 trace?.WriteLine(outcome.Output);

@@ -113,8 +113,8 @@ public static class ShakeAreas
             [
                 When(HasNoReplay, Page(PageType.Home)), When(HasNoReplay, Tap("Versus Button")),
                 .. ToOwnReplays.Select(static step => When(HoldsAReplay, step)),
-                When(static () => !ReplayActionsOpen(), Tap("a kept replay", KeptReplaySlot)),
-                WaitWhile("the replay's actions to open", ReplayActionsOpen), TapFirst("View Replay"),
+                When(static () => OffAHole() && !ReplayActionsOpen(), Tap("a kept replay", KeptReplaySlot)),
+                WaitWhile("the replay's actions to open", static () => OffAHole() && ReplayActionsOpen()), TapFirst("View Replay"),
                 VersusPane, Tap("Go Button"),
                 When(HasNoReplay, Tap("Save Replay Button")), When(HasNoReplay, TapFirst("Save Replay ")),
             ]) { Level = ClubhouseLevel },
@@ -190,6 +190,12 @@ public static class ShakeAreas
     /// <summary>A second tap on a slot folds its actions away again, so while they open the player waits for them.</summary>
     private static bool ReplayActionsOpen() =>
         SceneObject.FindComponent<SavedReplaysOverlay>()?.GetAllInChildren<ReplayDisplayer>().Any(static slot => slot.ButtonHolder.IsOpen) == true;
+
+    /// <summary>
+    /// A kept replay is watched from the menu. The slots shown on a hole, to keep its replay in, offer no viewing, and a way
+    /// that waited there for a slot's actions would wait for good, since a hole uses up none of its tries.
+    /// </summary>
+    private static bool OffAHole() => VodiControlBehaviour.Instance is not { CurrentGameContext: not null, State: not GamePlay.VodiStates.State.Inactive };
 
     private static SceneObject? KeptReplaySlot() =>
         KeptReplaySlots().Select(slot => SceneObject.Find($"Replay Slot {slot}")).FirstOrDefault(found => found is not null);

@@ -54,8 +54,15 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
     /// <summary>How often each control has been tapped, by name, over all launches.</summary>
     public Dictionary<string, int> Taps
     {
-        get => Lines("shake.taps").Select(line => line.Split(TapSeparator)).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        set => notes["shake.taps"] = string.Join(StepSeparator, value.Select(pair => $"{pair.Key}{TapSeparator}{pair.Value.ToString(CultureInfo.InvariantCulture)}"));
+        get => Counts("shake.taps");
+        set => notes["shake.taps"] = CountsText(value);
+    }
+
+    /// <summary>How often each part of the game was chosen as the one to head for, by name, over all launches.</summary>
+    public Dictionary<string, int> HeadedFor
+    {
+        get => Counts("shake.headedFor");
+        set => notes["shake.headedFor"] = CountsText(value);
     }
 
     /// <summary>The highest level that the player had reached at the end of a launch.</summary>
@@ -183,6 +190,12 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
     }
 
     public bool IsDone => Elapsed >= Seconds;
+
+    private static string CountsText(Dictionary<string, int> counts) =>
+        string.Join(StepSeparator, counts.Select(pair => $"{pair.Key}{TapSeparator}{pair.Value.ToString(CultureInfo.InvariantCulture)}"));
+
+    private Dictionary<string, int> Counts(string key) =>
+        Lines(key).Select(line => line.Split(TapSeparator)).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
 
     private string[] Lines(string key) => notes.TryGetValue(key, out var text) ? text.Split(StepSeparator, StringSplitOptions.RemoveEmptyEntries) : [];
 }

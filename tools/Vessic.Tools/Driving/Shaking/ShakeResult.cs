@@ -26,9 +26,15 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
     /// <summary>The three parts that were seen last, with when.</summary>
     private IEnumerable<KeyValuePair<string, double>> LastReached => Notes.ReachedAt.OrderByDescending(pair => pair.Value).Take(3);
 
-    /// <summary>A missed part, with how often its way was given up and why the last time.</summary>
-    private string Headway(string area) =>
-        Notes.GiveUps.TryGetValue(area, out var given) ? $"{area} (given up {given.Times} times, last {given.Why})" : $"{area} (never headed for)";
+    /// <summary>A missed part, with how often it was headed for, how often its way was given up and why the last time.</summary>
+    private string Headway(string area)
+    {
+        var headed = Notes.HeadedFor.GetValueOrDefault(area);
+        var headway = headed > 0 ? $"headed for {headed} times" : "never headed for";
+        return Notes.GiveUps.TryGetValue(area, out var given)
+            ? $"{area} ({headway}, given up {given.Times} times, last {given.Why})"
+            : $"{area} ({headway}{(headed > 0 ? ", never given up" : "")})";
+    }
 
     public override string ToString()
     {

@@ -21,6 +21,10 @@ public sealed partial class Shaker
     private const string OwnedAvatar = "johnDoe Avatar";
     private const string NoSignIn = "Play Without Signing In Button";
     private const string ConsoleDismiss = "Dismiss";
+    private const string SkipUpgrade = "Skip Button";
+    private const string ShadeMask = "Shade Mask";
+    private const string EditBag = "Edit Bag Button";
+    private const string NextClubs = "Next Clubs";
 
     /// <summary>The weight of heading for a part, against about 125 for the other moves.</summary>
     private const float HeadingShare = 60;
@@ -41,6 +45,7 @@ public sealed partial class Shaker
     private int _targetTries;
     private string _lastHeading = "";
     private string _lastBusy = "nothing";
+    private string _lastPack = "";
 
     /// <summary>A place on the course that no control covers.</summary>
     private static Vec2 OpenGround => Screen.Size * new Vec2(0.5f, 0.62f);
@@ -169,16 +174,9 @@ public sealed partial class Shaker
             Prod($"tee off with '{go}'");
             Try(() => _game.Tap(go, 1));
         }
-        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } && StatsPulldownController.Instance is { WasExtended: true })
+        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } pack)
         {
-            // The menu's bar stays over an opening pack, and its shade, pulled down, over the place where the pack is tapped on.
-            Prod("fold the stats shade away from over the pack");
-            Try(() => _game.Tap("Shade Button", 1));
-        }
-        else if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false })
-        {
-            Prod("tap the pack on");
-            _game.TapOpening();
+            TendThePack(pack);
         }
         else if (Searching)
         {
@@ -202,16 +200,98 @@ public sealed partial class Shaker
             Prod("fold the stats shade away from over the page");
             Try(() => _game.Tap("Shade Button", 1));
         }
+        else if (MendsTheBag())
+        {
+            return;
+        }
         else if (_game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false } && MenuNavigationController.Instance?.TargetPage is not null)
         {
             Prod("make a move on the menu");
             Try(_game.MakeAMove);
-            Record($"  which was: {TutorialSteps.LastMove}");
+            Record($"  which was: {TutorialSteps.LastMove}{WhyNoSearch()}");
         }
         else
         {
             Record("wait for the game to settle");
             _game.Wait(1);
+        }
+    }
+
+    /// <summary>
+    /// A pack on show takes the menu's taps until it is done: a willing player answers its offer to upgrade with Skip, and
+    /// where something else lies over the spot where it is tapped on (the shade pulled down, a new player's avatar screen, a
+    /// card of its summary opened, a dialog) deals with that first.
+    /// </summary>
+    private void TendThePack(CardPackController pack)
+    {
+        NotePack(pack);
+        var covered = !IsPartOf(EventSystem.HitTest(PackSteps.OpeningSpot)?.Transform.SceneObject, pack.SceneObject);
+        if (pack.OpeningBlockedByUpgradeButton && _game.CanTap(SkipUpgrade))
+        {
+            Prod($"answer the pack's upgrade offer with '{SkipUpgrade}'");
+            Try(() => _game.Tap(SkipUpgrade, 1));
+        }
+        else if (covered && StatsPulldownController.Instance is { WasExtended: true })
+        {
+            // While a pack is given the shade's button refuses, and a tap on the mask below the shade folds it.
+            var fold = _game.CanTap(ShadeMask) ? ShadeMask : "Shade Button";
+            Prod($"fold the stats shade away from over the pack with '{fold}'");
+            Try(() => _game.Tap(fold, 1));
+        }
+        else if (covered && MakesAProfile())
+        {
+            return;
+        }
+        else if (covered && OverlayManager.Instance.OrNull()?.TopOverlay is { } over)
+        {
+            Prod($"close the {over.GetType().Name} over the pack");
+            Try(CloseTopOverlay);
+        }
+        else
+        {
+            Prod("tap the pack on");
+            _game.TapOpening();
+        }
+    }
+
+    private static bool IsPartOf(SceneObject? each, SceneObject whole)
+    {
+        for (; each is not null; each = each.Transform.Parent?.SceneObject)
+        {
+            if (each == whole)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Closes the screen on top with its own close button, or with the back key where it has none.</summary>
+    private void CloseTopOverlay()
+    {
+        if (_game.CanTap("Close Button"))
+        {
+            _game.Tap("Close Button", 1);
+        }
+        else
+        {
+            _game.Escape();
+        }
+    }
+
+    /// <summary>For the trace: each pack on show, and each change in what holds it, once.</summary>
+    private void NotePack(CardPackController pack)
+    {
+        var under = EventSystem.HitTest(PackSteps.OpeningSpot)?.Transform.SceneObject.Path ?? "nothing";
+        var state = $"'{pack.PackData.ID}' #{pack.GetHashCode()}{(pack.OpeningBlockedBySlotting ? ", bound for a slot" : "")}"
+            + $"{(pack.OpeningBlockedByUpgradeButton ? ", held by its upgrade offer" : "")}{(pack.RevealedCard is not null ? ", a card shown" : "")}"
+            + $"{(pack.IsDoingPackSummary ? ", its summary shown" : "")}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}"
+            + $", a tap on it lands on '{under}'";
+        if (state != _lastPack)
+        {
+            _lastPack = state;
+            Record($"  the pack: {state}");
         }
     }
 
@@ -268,6 +348,20 @@ public sealed partial class Shaker
     private bool Searching =>
         _game.Service<VersusGameStarterManager>().IsSearching || OverlayManager.Instance.OrNull()?.TopOverlay is VersusOpponentOverlay;
 
+    /// <summary>For the trace: what kept a tap of Versus from starting a search, when it started none.</summary>
+    private string WhyNoSearch()
+    {
+        if (!TutorialSteps.LastMove.StartsWith("versus", StringComparison.Ordinal) || Searching)
+        {
+            return "";
+        }
+
+        var packs = CardPackQueueView.Instance;
+        return $", and no search began (pack shown {packs?.IsGivingPack}, packs queued {!_game.Service<ICardPackQueueService>().IsQueueEmpty}, "
+            + $"packs blocking {packs?.BlocksSequence}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}, "
+            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")})";
+    }
+
     /// <summary>Keeps, for the report, how often a part's way was given up and why the last time.</summary>
     private void NoteGivingUp(ShakeArea area, string why)
     {
@@ -297,6 +391,7 @@ public sealed partial class Shaker
         var shortcuts = ways.Where(MayCut).ToArray();
         var choices = shortcuts.Length > 0 ? shortcuts : ways.Length > 0 ? ways : open;
         _target = choices[PickBy([.. choices.Select(ChoiceWeight)])];
+        _headedFor[_target.Name] = _headedFor.GetValueOrDefault(_target.Name) + 1;
         (_targetTries, _lastHeading, _lastBusy) = (0, "", "nothing");
     }
 
@@ -385,6 +480,61 @@ public sealed partial class Shaker
             return false;
         }
 
+        return true;
+    }
+
+    /// <summary>
+    /// Random drags in bag edit mode can take the putter, or every other club, out of each bag, and no versus game starts
+    /// then ("You must have a bag with both a Putter and another club."). A willing player mends the bag, a step at a time:
+    /// turns to the collection, enters edit mode, and drags in an owned club of the kind missing, turning the grid's pages to
+    /// find one.
+    /// </summary>
+    /// <returns>Whether no bag could be played and a step was taken.</returns>
+    private bool MendsTheBag()
+    {
+        var save = _game.CurrentSave;
+        if (save.HandManager.HasLegalHandForVersusPlay() || !Waypoint.MenuIsFree(_game) || save.TutorialSaveManager.MenuPageIsLocked("Inventory"))
+        {
+            return false;
+        }
+
+        var collection = InventoryPageController.Instance;
+        var turn = Waypoint.Page(NavigationDotViewModel.PageType.Inventory);
+        if (collection is null || MenuNavigationController.Instance?.TargetPage?.MenuController != collection)
+        {
+            return TakeForTheBag(turn.CanTake(_game) ? turn : null);
+        }
+
+        if (!collection.BagEditingEnabled)
+        {
+            return TakeForTheBag(Waypoint.Tap(EditBag));
+        }
+
+        var bag = save.HandManager.GetHand(collection.HandDisplayerController.HandNumber)!;
+        bool wantsPutter = !bag.Clubs.Any(club => club is { IsPutter: true });
+        var card = collection.InventoryDisplayerController.CardSlots.FirstOrDefault(each => each.SceneObject.ActiveInHierarchy
+            && each.ClubItem is { } club && club.IsPutter == wantsPutter && club.OwnAny(save) && !bag.Clubs.Contains(club));
+        if (card is null)
+        {
+            return TakeForTheBag(Waypoint.Tap(NextClubs));
+        }
+
+        var place = Math.Max(0, Array.FindIndex(bag.Clubs, club => club is null));
+        var to = ((UiRect)_game.WaitFor($"Bag Slot {place}").Transform).ScreenCenter;
+        Prod($"mend the bag: drag '{card.ClubItem!.ID}' into its slot {place}");
+        Try(() => _game.Drag(card.CardArea.ScreenCenter, to, 0.6f));
+        return true;
+    }
+
+    private bool TakeForTheBag(Waypoint? step)
+    {
+        if (step is null || !step.CanTake(_game))
+        {
+            return false;
+        }
+
+        Prod($"mend the bag: {step.Label}");
+        Try(() => step.Take(_game));
         return true;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class Shaker
 
     // The console's ways past the first-time flow, or back into it out of turn (which forget the lessons seen so far), while
     // the shake is to go through that flow as a player does; once it is over they are tapped like any other button.
-    private static readonly string[] FirstTimeSkips = ["Skip FTUE", "End and Disable Tutorial", "Goto First Gameplay Tutorial", "Test Bag Building"];
+    private static readonly string[] FirstTimeSkips = ["Skip FTUE", "End and Disable Tutorial", "Goto First Gameplay Tutorial", "Test Bag Building", "Quickstart"];
 
     private static readonly string[] Letters = ["a", "b", "X", "Z", "0", "9", " ", "_", "-", "@", ".", "'", "\"", "\\", "/", "<", "%", "{", "é", "漢", "字", "🙂", "\t"];
 

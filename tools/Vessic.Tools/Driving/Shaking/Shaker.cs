@@ -24,6 +24,7 @@ public sealed partial class Shaker
     private readonly Headway _headway;
     private readonly double _launchStart = Time.RealExact;
     private readonly Dictionary<string, int> _taps;
+    private readonly Dictionary<string, int> _headedFor;
     private readonly Dictionary<string, (int Times, string Why)> _giveUps;
     private readonly Dictionary<string, double> _reachedAt;
     private readonly HashSet<string> _places;
@@ -36,6 +37,7 @@ public sealed partial class Shaker
         _random = new RandomSource(_notes.Seed) { State = _notes.RandomState ?? new RandomSource(_notes.Seed).State };
         _steps = new Queue<string>(_notes.Steps);
         _taps = _notes.Taps;
+        _headedFor = _notes.HeadedFor;
         _giveUps = _notes.GiveUps;
         _reachedAt = _notes.ReachedAt;
         _places = [.. _notes.Places];
@@ -200,11 +202,13 @@ public sealed partial class Shaker
 
     private void Save()
     {
+        NoteFirstTimeSteps();
         _notes.Elapsed = Elapsed;
         _notes.Clock = Clock.UtcNow;
         _notes.RandomState = _random.State;
         _notes.Steps = [.. _steps];
         _notes.Taps = _taps;
+        _notes.HeadedFor = _headedFor;
         _notes.GiveUps = _giveUps;
         _notes.ReachedAt = _reachedAt;
         _notes.Places = [.. _places.Order(StringComparer.Ordinal)];
@@ -213,6 +217,16 @@ public sealed partial class Shaker
             var seen = FirstTimeTutorials.Where(save.TutorialSaveManager.HasSeenTutorial).Select(tutorial => tutorial.ToString());
             _notes.Marks = [.. _notes.Marks.Union(seen).Order(StringComparer.Ordinal)];
             _notes.Level = Math.Max(_notes.Level, save.Experience.Level);
+        }
+    }
+
+    /// <summary>For the trace, at the end of a launch while the first-time flow is under way: its steps seen and the quests done.</summary>
+    private void NoteFirstTimeSteps()
+    {
+        if (VessicSaveManager.Instance?.CurrentSaveGame is { } save && !save.TutorialSaveManager.HasSeenTutorial(TutorialSaveManager.Tutorial.FTUESignoff))
+        {
+            var seen = FirstTimeTutorials.Where(save.TutorialSaveManager.HasSeenTutorial);
+            Record($"  first-time steps seen so far: {string.Join(", ", seen)}; quests done: {save.QuestSaveManager.GetCompletedQuestCount()}");
         }
     }
 

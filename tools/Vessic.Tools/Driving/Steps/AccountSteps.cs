@@ -20,6 +20,14 @@ public static class AccountSteps
             game.CloseProfile();
         }
 
+        /// <summary>Waits until the game holds its backend account and a token for it; returns the account's id.</summary>
+        public string WaitForAccount()
+        {
+            var auth = game.Service<IAuthService>();
+            game.WaitUntil(() => auth.UserId is not null && auth.Token is not null);
+            return auth.UserId!;
+        }
+
         /// <summary>Signs in through the social window and waits until the avatar screen shows the account.</summary>
         public void StartSigningInAs(string name)
         {

@@ -5,6 +5,9 @@ namespace Vessic.Tools;
 /// <summary>Steps through the pack slots and a pack's opening.</summary>
 public static class PackSteps
 {
+    /// <summary>Beside the pack, its cards and its summary, where a tap moves the opening on.</summary>
+    public static Vec2 OpeningSpot => Screen.Size * new Vec2(0.04f, 0.12f);
+
     extension(GameDriver game)
     {
         public List<PackSlot> PackSlots => game.CurrentSave.GameData.PackSlotData.Slots;
@@ -26,6 +29,16 @@ public static class PackSteps
             game.Service<ICardPackQueueService>().GivePack(game.CurrentSave, pack, result, null, null, RewardData.NoLevelOverride, null, false);
             game.Step();
         }
+
+        /// <summary>Queues a Silver Pack that offers its upgrade to a Gold Pack as it opens.</summary>
+        public void GivePackOfferingAnUpgrade(int seed)
+        {
+            Assets.Require<CardPack>("Silver Pack").UpgradeButtonChance = 2;
+            game.GivePack("Silver Pack", seed: seed);
+        }
+
+        /// <summary>Taps the upgrade that the pack on screen offers.</summary>
+        public void TakeTheUpgradeOffer() => game.TapAt(((UiRect)game.WaitFor("Upgrade Button").Transform).ScreenCenter);
 
         /// <summary>Queues a pack that holds exactly this.</summary>
         public void GivePackOf(params IEnumerable<RewardData> contents)
@@ -75,7 +88,7 @@ public static class PackSteps
         }
 
         /// <summary>Taps beside the pack, its cards or its summary.</summary>
-        public void TapOpening() => game.TapAt(Screen.Size * new Vec2(0.04f, 0.12f));
+        public void TapOpening() => game.TapAt(OpeningSpot);
 
         /// <summary>Tears the pack open, and waits until its first card has turned over.</summary>
         public void TearPack()

@@ -23,6 +23,17 @@ public static class SupportSteps
             game.Wait(0.6f);
         }
 
+        /// <summary>From the home page on a test device: signs in, and loads the player's own game into the console's data recovery.</summary>
+        public void LoadOwnGameForRecovery(string name)
+        {
+            game.WaitForHome();
+            game.SignInAs(name);
+            game.WaitForHome();
+            game.OpenConsole();
+            game.TapInConsole("Game Data Recovery");
+            game.TapInConsole("Load data from local game", "Data Recovery");
+        }
+
         /// <summary>Empties a field of the form and types into it.</summary>
         public void Fill(string field, string text)
         {

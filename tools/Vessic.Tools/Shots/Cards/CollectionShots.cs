@@ -8,6 +8,16 @@ public sealed class CollectionShots : ShotSet
         game.WaitForHome();
         var save = game.CurrentSave;
         var clubs = DataLibrary.LoadAll<ClubItem>();
+        FromAPack(game, clubs);
+        Sorting(game, save, clubs);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        InspectionAndUpgrade(game);
+        Dragging(game, save, grid);
+        BagOffer(game);
+    }
+
+    private static void FromAPack(GameDriver game, List<ClubItem> clubs)
+    {
         game.GivePackOf([.. clubs.Skip(3).Take(5).Select(club => new RewardData(RewardData.RewardType.Inventory, 4, "", club))]);
         game.SkipToSummary();
         game.Wait(2);
@@ -18,7 +28,10 @@ public sealed class CollectionShots : ShotSet
         game.Escape();
         game.Wait(1);
         game.OpenPack();
+    }
 
+    private static void Sorting(GameDriver game, SaveGame save, List<ClubItem> clubs)
+    {
         Array.ForEach([.. clubs.Take(14)], club => club.GainCopy(save, 3));
         save.Currency.Basic.AwardInGame(2000, "shots");
         game.Tap("Previous Page");
@@ -31,8 +44,10 @@ public sealed class CollectionShots : ShotSet
         game.Tap("Next Clubs");
         game.Wait(1.2f);
         game.Picture("collection-3-next-page");
+    }
 
-        var grid = game.WaitFor<InventoryDisplayerController>();
+    private static void InspectionAndUpgrade(GameDriver game)
+    {
         game.TapAt(((UiRect)game.WaitFor("Bag Slot 0").Transform).ScreenCenter);
         game.WaitFor("Upgrade Button");
         game.Wait(1.5f);
@@ -55,7 +70,10 @@ public sealed class CollectionShots : ShotSet
         game.Picture("collection-6-upgraded");
         game.Escape();
         game.Wait(1);
+    }
 
+    private static void Dragging(GameDriver game, SaveGame save, InventoryDisplayerController grid)
+    {
         game.Tap("Previous Clubs");
         game.Wait(1);
         game.Tap("Edit Bag Button");
@@ -68,7 +86,10 @@ public sealed class CollectionShots : ShotSet
         game.Release();
         game.Wait(1);
         game.Picture("collection-8-dropped");
+    }
 
+    private static void BagOffer(GameDriver game)
+    {
         game.Tap("Next Bag");
         game.Wait(1);
         game.Tap("Next Bag");

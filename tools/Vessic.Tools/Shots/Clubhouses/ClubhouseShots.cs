@@ -8,6 +8,15 @@ public sealed class ClubhouseShots : ShotSet
 {
     public override void Run(GameDriver game)
     {
+        BrowserBelowAndAtLevel(game);
+        Founding(game);
+        RequestAndWithdraw(game);
+        JoinTheTeamAndLeave(game);
+        FoundAndCaptain(game);
+    }
+
+    private static void BrowserBelowAndAtLevel(GameDriver game)
+    {
         game.WaitForHome();
         game.GoToPage(PageType.Clubhouse);
         game.Wait(0.5f);
@@ -28,7 +37,10 @@ public sealed class ClubhouseShots : ShotSet
         game.Tap("Friendly Tag");
         game.Wait(2);
         game.Picture("clubhouse-4-browser-tag");
+    }
 
+    private static void Founding(GameDriver game)
+    {
         game.Tap("Found Clubhouse Button");
         game.WaitFor("Clubhouse Creation Overlay", limit: 10);
         game.Wait(1);
@@ -51,7 +63,10 @@ public sealed class ClubhouseShots : ShotSet
         game.Picture("clubhouse-6-country");
         game.Tap("Close Button");
         game.WaitUntilGone("Clubhouse Creation Overlay", limit: 10);
+    }
 
+    private static void RequestAndWithdraw(GameDriver game)
+    {
         game.Tap("Find Clubhouse Button");
         game.Tap("Clubhouse Key Field", limit: 30);
         game.Type("copper");
@@ -63,7 +78,10 @@ public sealed class ClubhouseShots : ShotSet
         game.Tap("Withdraw Request Button");
         game.Answer("Yes");
         game.WaitFor("Find Clubhouse Button", limit: 30);
+    }
 
+    private static void JoinTheTeamAndLeave(GameDriver game)
+    {
         game.Tap("Find Clubhouse Button");
         game.WaitFor("Join Clubhouse Button", limit: 30);
         game.Wait(1);
@@ -91,7 +109,10 @@ public sealed class ClubhouseShots : ShotSet
         game.Tap("Leave Button");
         game.Answer("Yes");
         game.WaitFor("Find Clubhouse Button", limit: 30);
+    }
 
+    private static void FoundAndCaptain(GameDriver game)
+    {
         game.CurrentSave.Inventory.AwardInGame(VideDizora.Instance.ClubhouseCreationToken.ID, 1);
         game.Tap("Find Clubhouse Button");
         game.Tap("Found Clubhouse Button", limit: 30);

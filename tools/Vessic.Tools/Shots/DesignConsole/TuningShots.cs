@@ -59,7 +59,6 @@ public sealed class TuningShots : ShotSet
         game.TapInConsole("Back");
     }
 
-
     private static void StrokeGroup(GameDriver game)
     {
         IVodiPlayer golfer = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiPlayer;

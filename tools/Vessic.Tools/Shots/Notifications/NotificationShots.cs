@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>The home page's mail button, the inbox closed and open, the announcement's picture and card pages, and the switch in Settings.</summary>
+/// <summary>The home page's mail button, the inbox closed and open, the announcement's picture and card pages, its pack opened, and the switch in Settings.</summary>
 public sealed class NotificationShots : ShotSet
 {
     public override void Run(GameDriver game)
@@ -25,6 +25,10 @@ public sealed class NotificationShots : ShotSet
         game.Wait(0.6f);
         game.Picture("notifications-05-announcement-cards");
         game.Escape();
+
+        // The first close pays the announcement's pack; it is opened before the shade is pulled down.
+        game.OpenPack();
+        game.WaitForPacks();
         game.Wait(1);
 
         game.OpenSettings();

@@ -8,15 +8,22 @@ public sealed class UpgradeLessonShots : ShotSet
     public override void Run(GameDriver game)
     {
         game.PlayTheLessons();
-        Meet(game, "Tap to unlock!", "upgrade-lesson-1-unlock");
-        Meet(game, "just got a boost", "upgrade-lesson-2-boost");
-        Meet(game, "You also earned some", "upgrade-lesson-3-experience");
-    }
 
-    private static void Meet(GameDriver game, string text, string picture)
-    {
-        game.GoAlongUntil(() => game.Shows(text), 900);
-        game.Wait(1.2f);
-        game.Picture(picture);
+        // The upgrade lesson runs on the first card opened that can be upgraded. When the first pack's card is one, it comes
+        // before the Clubs page unlocks; so each text is pictured as it comes, in whichever order the game brings them.
+        List<(string Text, string Picture)> waiting =
+        [
+            ("Tap to unlock!", "upgrade-lesson-1-unlock"),
+            ("just got a boost", "upgrade-lesson-2-boost"),
+            ("You also earned some", "upgrade-lesson-3-experience"),
+        ];
+        while (waiting.Count > 0)
+        {
+            game.GoAlongUntil(() => waiting.Exists(each => game.Shows(each.Text)), 900);
+            var shown = waiting.Find(each => game.Shows(each.Text));
+            game.Wait(1.2f);
+            game.Picture(shown.Picture);
+            waiting.Remove(shown);
+        }
     }
 }

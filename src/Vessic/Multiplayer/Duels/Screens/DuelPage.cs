@@ -81,6 +81,18 @@ public abstract class DuelPage : Component, IInjectOnLoad
         {
             DuelsClubhouseViewModel.LoadClubhouseMembers();
         }
+
+        DuelsFriendViewModel.FriendsReceived += RebuildForFriends;
+        DuelsClubhouseViewModel.ClubhouseMembersReceived += RebuildForMembers;
+        DuelManager.OnDuelsUpdated += RebuildSoon;
+    }
+
+    protected override void OnDestroy()
+    {
+        DuelsFriendViewModel?.FriendsReceived -= RebuildForFriends;
+        DuelsClubhouseViewModel?.ClubhouseMembersReceived -= RebuildForMembers;
+        DuelManager?.OnDuelsUpdated -= RebuildSoon;
+        base.OnDestroy();
     }
 
     private string OpponentKind(Duel duel) =>
@@ -121,6 +133,10 @@ public abstract class DuelPage : Component, IInjectOnLoad
         shown = listed;
         return same;
     }
+
+    private void RebuildForFriends(List<IFriend> friends) => RebuildSoon();
+
+    private void RebuildForMembers(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 
     /// <summary>Asks for the rows to be built again once this frame, however many changes come in it.</summary>
     protected void RebuildSoon() => rebuildWanted = true;

@@ -92,18 +92,7 @@ public class DuelsActivePage : DuelPage
         base.OnStart();
         ActiveTabFriendButtonPrototype.SceneObject.SetActive(false);
         ActiveTabClubhouseMemberButtonPrototype.SceneObject.SetActive(false);
-        DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
-        DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
-        DuelManager.OnDuelsUpdated += RebuildSoon;
         ShowActiveGames();
-    }
-
-    protected override void OnDestroy()
-    {
-        DuelsFriendViewModel?.FriendsReceived -= OnFriendsReceived;
-        DuelsClubhouseViewModel?.ClubhouseMembersReceived -= OnMembersReceived;
-        DuelManager?.OnDuelsUpdated -= RebuildSoon;
-        base.OnDestroy();
     }
 
     protected override void Rebuild()
@@ -130,8 +119,4 @@ public class DuelsActivePage : DuelPage
             DuelManager.DeleteDuel(id);
         }
     }
-
-    private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
-
-    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 }

@@ -175,18 +175,7 @@ public class DuelsResultsPage : DuelPage
         base.OnStart();
         ResultsTabFriendButtonPrototype.SceneObject.SetActive(false);
         ResultsTabClubhouseMemberButtonPrototype.SceneObject.SetActive(false);
-        DuelManager.OnDuelsUpdated += OnDuelsUpdated;
-        DuelsFriendViewModel.FriendsReceived += OnFriendsReceived;
-        DuelsClubhouseViewModel.ClubhouseMembersReceived += OnMembersReceived;
         Rebuild();
-    }
-
-    protected override void OnDestroy()
-    {
-        DuelManager?.OnDuelsUpdated -= OnDuelsUpdated;
-        DuelsFriendViewModel?.FriendsReceived -= OnFriendsReceived;
-        DuelsClubhouseViewModel?.ClubhouseMembersReceived -= OnMembersReceived;
-        base.OnDestroy();
     }
 
     protected override void Rebuild()
@@ -247,12 +236,6 @@ public class DuelsResultsPage : DuelPage
         CanvasUtils.FadeOutAndDestroy(row, 0.25f);
         CallAfter(0.33f, Refit);
     }
-
-    private void OnDuelsUpdated() => RebuildSoon();
-
-    private void OnFriendsReceived(List<IFriend> friends) => RebuildSoon();
-
-    private void OnMembersReceived(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 
     /// <summary>Pays the first payout that still has its badge; one whose badge is gone is dropped and the next goes on.</summary>
     private void PayOut()

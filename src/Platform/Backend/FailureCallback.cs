@@ -1,7 +1,4 @@
 namespace Platform.Backend;
 
-/// <summary>Called with the whole reply's JSON text and the caller's callback object.</summary>
-public delegate void SuccessCallback(string jsonResponse, object? cbObject);
-
 /// <summary>Called with an HTTP-like status, the backend's reason code, an error text (usually JSON) and the callback object.</summary>
 public delegate void FailureCallback(int status, int reasonCode, string jsonError, object? cbObject);

@@ -1,0 +1,3 @@
+namespace Trellon.DesignConsole;
+
+public delegate void FloatReferenceCallback(ref float value);

@@ -1,0 +1,7 @@
+namespace Trellon.Messages;
+
+public partial class MessageQueue
+{
+    public readonly record struct MessageResult(
+        IQueueableMessage Message, DialogResult Result, Dictionary<string, object?>? UserInfo = null);
+}
