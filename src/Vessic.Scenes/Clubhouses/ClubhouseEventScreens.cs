@@ -94,7 +94,7 @@ public static class ClubhouseEventScreens
         badge.InProgress = Picture(64, 64).Tinted(Palette.Teal).Stretch().Do(image => (image.FillMethod, image.PreserveAspect) = (FillMethod.Clockwise, false));
         var ring = Group(badge.Unselected, badge.InProgress).Size(64).Clipped(32);
         var face = Disc(Theme.Card, 50,
-            Column(0, Label(Theme.Overline with { Size = 10 }, "TIER"), badge.Number = Label(Theme.Heading with { Size = 22 }).Named("Event Tier")).At(Anchor.Center))
+            Column(0, Label(Theme.Overline with { Size = 12 }, "TIER"), badge.Number = Label(Theme.Heading with { Size = 22 }).Named("Event Tier")).At(Anchor.Center))
             .At(Anchor.Center);
         var done = Disc(Theme.Go, 50, Icon("Check", 30).At(Anchor.Center)).At(Anchor.Center).Named("Tier Complete").Inactive().Into(out badge.CompletedOverlay);
         return Group(ring.At(Anchor.Center), face, done).Size(64).Named("Event Badge").Attach(badge);
@@ -150,7 +150,7 @@ public static class ClubhouseEventScreens
         tier.RewardDisplay = Group().Size(80).Scaled(0.5f).Named("Tier Reward");
         var content = Column(
             2,
-            Row(Space.XS, Label(Theme.Overline with { Size = 11, Color = ink }, "TIER"), tier.TierText = Label(Theme.Heading with { Size = 20, Color = ink })),
+            Row(Space.XS, Label(Theme.Overline with { Size = 12, Color = ink }, "TIER"), tier.TierText = Label(Theme.Heading with { Size = 20, Color = ink })),
             Group(tier.RewardDisplay.At(Anchor.Center)).Size(66),
             tier.RewardTitle = Label(Theme.Caption with { Size = 12, Color = ink }),
             tier.PointsText = Label(Theme.Tag with { Size = 12, Color = ink })).Align(Anchor.Center).Stretch(new Insets(4, 6));

@@ -8,9 +8,9 @@ public sealed class AccountJourneys
     public void Two_copies_signed_in_to_one_account_settle_their_saves_and_share_the_outcome(string choice, int wins)
     {
         using var services = new ServicesProcess();
-        using var phone = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var phone = services.NewPlayer();
         using var tablet = new Player { Settings = { ["Services.Url"] = services.Url }, Notes = { ["choice"] = choice } };
-        using var stranger = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var stranger = services.NewPlayer();
 
         phone.Play(static game =>
         {
@@ -55,8 +55,8 @@ public sealed class AccountJourneys
     public void A_name_that_another_player_signed_in_with_is_refused_without_its_password()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var stranger = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var stranger = services.NewPlayer();
         ann.Play(static game =>
         {
             game.WaitForHome();
@@ -87,7 +87,7 @@ public sealed class AccountJourneys
     public void Progress_made_while_the_services_are_killed_reaches_the_cloud_once_they_are_back()
     {
         using var services = new ServicesProcess();
-        using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var player = services.NewPlayer();
         player.Play(static game =>
         {
             game.WaitForHome();

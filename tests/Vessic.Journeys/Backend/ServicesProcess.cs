@@ -19,6 +19,9 @@ public sealed class ServicesProcess : IDisposable
 
     public string DataFolder => folder.FullName;
 
+    /// <summary>A copy of the game that plays on these services.</summary>
+    public Player NewPlayer() => new() { Settings = { ["Services.Url"] = Url } };
+
     public void Start()
     {
         var program = Path.Combine(RepositoryRoot(), "src", "Vessic.Services", "bin", "Release", "net10.0", "Vessic.Services.dll");

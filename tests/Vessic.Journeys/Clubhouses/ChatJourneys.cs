@@ -8,8 +8,8 @@ public sealed class ChatJourneys
     public void Members_talk_live_under_their_current_names_and_a_kicked_player_loses_the_clubhouse_at_once()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
 
         ann.Play(static game =>
         {
@@ -81,8 +81,8 @@ public sealed class ChatJourneys
     public void A_player_whose_request_is_accepted_moves_in_without_a_relaunch()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
         ann.Play(static game =>
         {
             game.FoundClubhouse(byRequest: true);

@@ -10,8 +10,8 @@ public sealed class ClubhouseRulesJourneys
     public void A_captain_writes_the_rules_a_member_reads_them_as_typed_and_the_captain_then_dismisses_the_member()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
 
         ann.Play(static game =>
         {

@@ -6,8 +6,8 @@ public sealed class FriendJourneys
     public void A_player_adds_a_friend_sees_their_place_and_removes_them_for_good()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
 
         bob.Play(static game =>
         {

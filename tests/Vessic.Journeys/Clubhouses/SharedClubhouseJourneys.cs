@@ -8,8 +8,8 @@ public sealed class SharedClubhouseJourneys
     public void A_captain_takes_in_a_player_by_key_promotes_them_and_hands_over_while_the_player_cannot_act_for_the_captain()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
 
         ann.Play(static game =>
         {

@@ -95,8 +95,8 @@ public sealed class TeamEventJourneys
     public void A_team_mates_gold_purchase_is_a_gift_that_the_other_member_collects_once()
     {
         using var services = new SharedServices();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
         ann.Play(static game => game.FoundOpenClubhouse());
 
         bob.Notes["key"] = ann.Notes["key"];
@@ -146,8 +146,8 @@ public sealed class TeamEventJourneys
     public void The_event_rows_reward_keeps_its_amount_when_a_new_member_redraws_the_row()
     {
         using var services = new SharedServices();
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var bob = services.NewPlayer();
+        using var ann = services.NewPlayer();
         bob.Play(static game =>
         {
             game.OpenClubhousesAtLevelThree();

@@ -66,7 +66,7 @@ public sealed class SupportConsoleJourneys
     public void Staff_upload_a_reward_for_another_player_who_is_offered_it_once()
     {
         using var services = new SharedServices();
-        using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var player = services.NewPlayer();
         player.Play(static game =>
         {
             game.WaitForHome();

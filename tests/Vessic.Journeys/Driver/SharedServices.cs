@@ -27,6 +27,9 @@ public sealed class SharedServices : IDisposable
 
     public StaffRequests Staff => new(_server.Url, _server.AdminKey, ClockOffset);
 
+    /// <summary>A copy of the game that plays on these services.</summary>
+    public Player NewPlayer() => new() { Settings = { ["Services.Url"] = Url } };
+
     /// <summary>A copy of the game on these services as support staff run it: a test device that holds the staff key.</summary>
     public Player NewStaff() => new()
     {

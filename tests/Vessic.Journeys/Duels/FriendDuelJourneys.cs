@@ -7,8 +7,8 @@ public sealed class FriendDuelJourneys
     public void Two_duels_with_a_friend_pay_the_friend_duel_prize_once_and_a_result_can_be_shared()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
         ann.Play(static game =>
         {
             game.WaitForHome();

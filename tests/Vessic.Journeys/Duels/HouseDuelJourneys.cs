@@ -51,9 +51,13 @@ public sealed class HouseDuelJourneys
             game.Wait(1);
             game.Picture("results-replay");
 
-            // The inbox is read again every so often, which must not close the replay the player has opened.
+            // The inbox is read again every so often, which must not close the replay the player has opened, and the kept row
+            // tells the time since the duel finished as it is now.
+            var completed = game.WaitFor("Result Member Row").Get<ClubhouseMemberButton>()!.LastLoginTimeText!;
+            var completedBefore = completed.Text;
             game.Wait(DuelManager.InboxPollSeconds + 2);
             Assert.True(game.CanTap("Watch Duel Button"));
+            Assert.NotEqual(completedBefore, completed.Text);
             game.Tap("Watch Duel Button");
             game.WaitUntil(() => sent.ReplayInfo is { IsEmpty: false }, limit: 60, "the duel's replay");
             game.Tap("Versus Pane", limit: 60);

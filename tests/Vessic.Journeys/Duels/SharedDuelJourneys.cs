@@ -10,8 +10,8 @@ public sealed class SharedDuelJourneys
     public async Task A_challenge_is_answered_in_the_challenged_players_own_time_and_the_winner_is_paid_once()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
         bob.Play(static game =>
         {
             game.JoinAHouseClubhouseAtLevelThree();
@@ -103,8 +103,8 @@ public sealed class SharedDuelJourneys
     public void A_deleted_challenge_and_one_left_mid_hole_both_go_to_the_challenger_as_wins()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
         bob.Play(static game =>
         {
             game.JoinAHouseClubhouseAtLevelThree();
@@ -128,7 +128,7 @@ public sealed class SharedDuelJourneys
         });
 
         // Cal, another member, answers Ann's first challenge in Bob's place and claims the win: Ann's game keeps waiting for Bob.
-        using var cal = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var cal = services.NewPlayer();
         (cal.Notes["key"], cal.Notes["ann"], cal.Notes["first"]) = (bob.Notes["key"], ann.Notes["ann"], ann.Notes["first"]);
         cal.Play(static game =>
         {

@@ -45,7 +45,7 @@ public sealed class OwnProfileJourneys
     public void Outside_a_clubhouse_and_signed_in_the_avatar_opens_the_players_own_member_profile_with_friends()
     {
         using var services = new ServicesProcess();
-        using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var player = services.NewPlayer();
         player.Play(static game =>
         {
             game.WaitForHome();

@@ -85,6 +85,28 @@ public class SavedReplayJourneys
         });
     }
 
+    /// <summary>
+    /// A kept hole names its course in letters that can be read: the course's logo carries the name in about a third of its
+    /// height, so the logo stands at least 36 px tall on a 540 px wide screen.
+    /// </summary>
+    [Fact]
+    public void A_kept_hole_names_its_course_in_readable_letters() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.FindOpponent();
+        game.TeeOff();
+        game.PlayHole();
+        game.Tap("Save Replay Button", limit: 60);
+        game.WaitFor("Save Replay 0 Button", limit: 60);
+        game.Tap("Save Replay 0 Button");
+        game.WaitForText("Replay saved!");
+        game.Wait(1);
+        var logo = ScreenBounds(game.WaitFor("Replay Slot 0").GetInParent<ReplayDisplayer>()!.CourseLogo.UiRect);
+        Assert.True(logo.Height >= 36, $"the course's logo stands {logo.Height:0} px tall");
+        game.Picture("kept-hole");
+    });
+
     [Fact]
     public void A_replay_watched_with_an_empty_bag_selected_plays_to_its_end()
     {

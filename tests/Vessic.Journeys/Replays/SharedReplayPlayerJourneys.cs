@@ -10,8 +10,8 @@ public sealed class SharedReplayPlayerJourneys
     public void A_second_player_opening_a_shared_link_is_asked_once_with_the_sharers_name_as_text_and_watches_it()
     {
         using var services = new ServicesProcess();
-        using var ann = new Player { Settings = { ["Services.Url"] = services.Url } };
-        using var bob = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
 
         ann.Play(static game =>
         {

@@ -11,7 +11,7 @@ public sealed class RecoveryJourneys
     public void A_record_from_staff_applies_once_and_only_to_its_own_player()
     {
         using var services = new SharedServices();
-        using var player = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var player = services.NewPlayer();
         player.Play(static game =>
         {
             game.WaitForHome();

@@ -150,7 +150,7 @@ public class VersusJourneys
     public void A_second_player_meets_the_first_players_recording()
     {
         using var services = new SharedServices();
-        using var first = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var first = services.NewPlayer();
         first.Play(static game =>
         {
             game.WaitForHome();
@@ -166,7 +166,7 @@ public class VersusJourneys
 
         // Only what players have uploaded, so that the hole's one game is the first player's.
         services.Restart(houseGames: false);
-        using var second = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var second = services.NewPlayer();
         first.Notes.ToList().ForEach(note => second.Notes[note.Key] = note.Value);
         second.Play(static game =>
         {
@@ -186,7 +186,7 @@ public class VersusJourneys
     public void A_second_player_meets_the_first_by_the_name_as_typed()
     {
         using var services = new SharedServices();
-        using var first = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var first = services.NewPlayer();
         first.Play(static game =>
         {
             game.WaitForHome();
@@ -199,7 +199,7 @@ public class VersusJourneys
         });
 
         services.Restart(houseGames: false);
-        using var second = new Player { Settings = { ["Services.Url"] = services.Url } };
+        using var second = services.NewPlayer();
         second.Notes["hole"] = first.Notes["hole"];
         second.Play(static game =>
         {

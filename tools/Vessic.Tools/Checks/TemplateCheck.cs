@@ -1,8 +1,13 @@
 namespace Vessic.Tools;
 
-/// <summary>Every template and scene builds, with its required fields wired and its animators whole.</summary>
+/// <summary>
+/// Every template and scene builds, with its required fields wired and its animators whole, and sets no text under 12 px,
+/// the least that the look allows in a 540 px wide window (a label that shrinks to fit counts at its least size).
+/// </summary>
 internal sealed class TemplateCheck : ICheck
 {
+    private const float LeastTextSize = 12;
+
     public IEnumerable<string> FindProblems()
     {
         var declared = Assets.AllDeclared.Distinct().ToList();
@@ -27,6 +32,9 @@ internal sealed class TemplateCheck : ICheck
     {
         var place = component.SceneObject.Path;
         var own = (component as IChecked)?.FindProblems().Select(problem => $"{place}: {problem}") ?? [];
-        return Wiring.ProblemsOf(component, place).Concat(own);
+        var small = component is Label label && LeastSize(label) < LeastTextSize ? [$"{place}: text at {LeastSize(label):0.#} px, under {LeastTextSize}"] : Array.Empty<string>();
+        return Wiring.ProblemsOf(component, place).Concat(own).Concat(small);
     }
+
+    private static float LeastSize(Label label) => label.AutoSize ? Math.Min(label.FontSize, label.MinFontSize) : label.FontSize;
 }

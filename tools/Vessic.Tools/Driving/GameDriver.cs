@@ -95,6 +95,39 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>
+    /// Waits as <see cref="WaitUntil"/> does, for what a pool thread brings about (a film's close reported from the pool):
+    /// it fails only once both clocks have passed the limit, since a busy machine can hold a pool thread back for longer
+    /// than the hand-stepped clock takes to run through the limit. Past the limit of the game's clock each frame waits a
+    /// little, so that the game's time does not run far ahead of the real clock.
+    /// </summary>
+    /// <param name="limit">In seconds, of both clocks.</param>
+    public void WaitUntilOnBothClocks(Func<bool> condition, float limit, string what)
+    {
+        var real = Stopwatch.StartNew();
+        var end = Time.RealExact + limit;
+        while (!condition())
+        {
+            if (ExitCode is { } code)
+            {
+                throw new DriverException($"The game quit with exit code {code} while waiting for {what}.");
+            }
+
+            var pastGameLimit = Time.RealExact > end;
+            if (pastGameLimit && real.Elapsed.TotalSeconds > limit)
+            {
+                throw new DriverException($"Waited {limit} s for {what}.");
+            }
+
+            if (pastGameLimit)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(HeadlessHost.FrameSeconds));
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>
     /// Waits as <see cref="WaitUntil"/> does, but lets the game's time run no faster than the real clock: for a long wait on
     /// another game, on services that check each request's signing time against the real clock. A hand-stepped clock left
     /// to spin through such a wait runs so far ahead that the services refuse what the game sends next.

@@ -23,7 +23,8 @@ public sealed class VersusShots : ShotSet
         Picture(game, 1, "07-result");
         game.Tap("Continue Button");
         game.WaitFor<RewardDisplayer>();
-        Picture(game, 1.5f, "08-rewards");
+        // The card opens on its title and empty boxes; its rewards land one by one after that.
+        Picture(game, 5, "08-rewards");
         game.WaitForHome();
         Picture(game, 0, "09-home");
     }

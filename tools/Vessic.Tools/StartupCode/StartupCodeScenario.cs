@@ -57,13 +57,19 @@ public sealed class StartupCodeScenario : Scenario
         {
             var owner = RuntimeTypeName.Parse(method.OwnerName, types);
             var definition = owner.Definition?.Module.ResolveMethod(method.Token);
-            if (definition is null || HasFunctionPointers(definition) || !definition.IsGenericMethodDefinition)
+            if (definition is null || HasFunctionPointers(definition))
             {
-                return definition is null || HasFunctionPointers(definition) || owner.Arguments.Count == 0 ? null : (owner, definition);
+                return null;
             }
 
             // A generic method of a generic type would need both sets of arguments, and the runtime tells only the method's.
-            return owner.Arguments.Count == 0 && MethodBase.GetMethodFromHandle(RuntimeMethodHandle.FromIntPtr((nint)method.Handle)) is MethodInfo exact
+            if (owner.Arguments.Count > 0)
+            {
+                return definition.IsGenericMethodDefinition ? null : (owner, definition);
+            }
+
+            // The plain methods of a plain type are in the images already; a generic one's arguments come with its handle.
+            return definition.IsGenericMethodDefinition && MethodBase.GetMethodFromHandle(RuntimeMethodHandle.FromIntPtr((nint)method.Handle)) is MethodInfo exact
                 ? (null, exact)
                 : null;
         }

@@ -129,7 +129,7 @@ public static class DuelScreens
         return Shape(Sent,
                 Column(0,
                     status.DisplayText = Label(Theme.Tag).Named("Duel Result"),
-                    status.DateText = Label(Theme.Caption with { Size = 11 }).Tinted(Palette.White.WithAlpha(0.8f)).Named("Duel Date")))
+                    status.DateText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.White.WithAlpha(0.8f)).Named("Duel Date")))
             .Padding(8, 4).Size(86, 52).Named("Duel Badge").Attach(status).Into(out status.DisplayImage).Inactive();
     }
 

@@ -39,7 +39,7 @@ public static class AdSteps
         /// <summary>The game's sound comes back with the film's close, which is also when its result reaches the caller.</summary>
         private void WaitUntilFilmIsOver(AdFilmWindow film)
         {
-            game.WaitUntil(() => !film.Exists() && !AudioListener.Paused, limit: 10, "the film to close");
+            game.WaitUntilOnBothClocks(() => !film.Exists() && !AudioListener.Paused, limit: 10, "the film to close");
             game.Step(2);
         }
     }

@@ -202,40 +202,15 @@ public static class TutorialSteps
     {
         if (!OverlayManager.Instance.StackEmpty)
         {
-            if (game.CanTap("Close Button"))
-            {
-                LastMove = $"close the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
-                game.TapIfCan(game.Find("Close Button"));
-            }
-            else
-            {
-                LastMove = $"escape from the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
-                game.Escape();
-            }
-
+            game.CloseTheTopOverlay();
             return;
         }
 
         var quests = game.Service<QuestManager>();
-        bool wantsUpgrade = !quests.HasClaimableQuestTileController && CanUpgradeAnything(game.CurrentSave)
-            && quests.ActiveQuestTileControllers.Exists(quest =>
-                quest.Quest.Type is QuestType.UpgradeClub or QuestType.AccumulateExperience
-                && quest.CurrentProgressionPoints < quest.GoalProgressionPoints);
+        bool wantsUpgrade = WantsUpgrade(quests, game.CurrentSave);
         if (Page == NavigationDotViewModel.PageType.Inventory && wantsUpgrade)
         {
-            if (FirstUpgradableCard() is { } card)
-            {
-                LastMove = "upgrade";
-                game.UpgradeAClub(card);
-            }
-            else
-            {
-                // The collection turns to the next page that holds a club to upgrade.
-                LastMove = "next upgrade";
-                game.TapIfCan(game.Find("Next Upgrade Button"));
-                game.Wait(1);
-            }
-
+            game.UpgradeOnTheCollection();
             return;
         }
 
@@ -246,6 +221,49 @@ public static class TutorialSteps
             return;
         }
 
+        game.MakeAMoveAtHome(quests, wantsUpgrade);
+    }
+
+    private static void CloseTheTopOverlay(this GameDriver game)
+    {
+        if (game.CanTap("Close Button"))
+        {
+            LastMove = $"close the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
+            game.TapIfCan(game.Find("Close Button"));
+        }
+        else
+        {
+            LastMove = $"escape from the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
+            game.Escape();
+        }
+    }
+
+    /// <summary>Whether an upgrade would further a quest that is not yet met, with no quest waiting to be claimed.</summary>
+    private static bool WantsUpgrade(QuestManager quests, SaveGame save) =>
+        !quests.HasClaimableQuestTileController && CanUpgradeAnything(save)
+        && quests.ActiveQuestTileControllers.Exists(quest =>
+            quest.Quest.Type is QuestType.UpgradeClub or QuestType.AccumulateExperience
+            && quest.CurrentProgressionPoints < quest.GoalProgressionPoints);
+
+    private static void UpgradeOnTheCollection(this GameDriver game)
+    {
+        if (FirstUpgradableCard() is { } card)
+        {
+            LastMove = "upgrade";
+            game.UpgradeAClub(card);
+        }
+        else
+        {
+            // The collection turns to the next page that holds a club to upgrade.
+            LastMove = "next upgrade";
+            game.TapIfCan(game.Find("Next Upgrade Button"));
+            game.Wait(1);
+        }
+    }
+
+    /// <summary>On the home page: claims a quest, opens or starts a slot's pack, waits out a timer, goes to upgrade, or plays.</summary>
+    private static void MakeAMoveAtHome(this GameDriver game, QuestManager quests, bool wantsUpgrade)
+    {
         var slots = game.PackSlots;
         int ready = slots.FindIndex(slot => slot.State is PackSlot.SlotState.Ready or PackSlot.SlotState.Full);
         if (quests.ClaimableQuestTileControllers.FirstOrDefault() is QuestTileController { HomeScreenTile: HomeScreenTile tile })

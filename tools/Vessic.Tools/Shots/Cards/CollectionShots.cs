@@ -92,10 +92,7 @@ public sealed class CollectionShots : ShotSet
     {
         game.Tap("Next Bag");
         game.Wait(1);
-        game.Tap("Next Bag");
-        game.WaitFor("Buy Bag Button");
-        game.Wait(1);
-        game.Picture("collection-9-bag-offer");
+        TapAndPicture(game, "Next Bag", "Buy Bag Button", "collection-9-bag-offer");
     }
 
     private static bool ClearExplanation(GameDriver game)

@@ -31,9 +31,6 @@ public sealed class ChatShots : ShotSet
         game.WaitForText("Glad to be here", limit: 30);
         game.Wait(1);
         game.Picture("chat-2-history");
-        game.Tap("Avatar Button");
-        game.WaitFor("Clubhouse Member Overlay", limit: 30);
-        game.Wait(1.5f);
-        game.Picture("chat-3-own-profile");
+        TapAndPicture(game, "Avatar Button", "Clubhouse Member Overlay", "chat-3-own-profile", settle: 1.5f);
     }
 }

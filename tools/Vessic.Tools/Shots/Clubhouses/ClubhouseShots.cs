@@ -30,10 +30,7 @@ public sealed class ClubhouseShots : ShotSet
         game.Wait(0.5f);
         game.Picture("clubhouse-2-no-clubhouse");
 
-        game.Tap("Find Clubhouse Button");
-        game.WaitFor("Clubhouse Panel", limit: 30);
-        game.Wait(1.5f);
-        game.Picture("clubhouse-3-browser");
+        TapAndPicture(game, "Find Clubhouse Button", "Clubhouse Panel", "clubhouse-3-browser", settle: 1.5f);
         game.Tap("Friendly Tag");
         game.Wait(2);
         game.Picture("clubhouse-4-browser-tag");
@@ -41,10 +38,7 @@ public sealed class ClubhouseShots : ShotSet
 
     private static void Founding(GameDriver game)
     {
-        game.Tap("Found Clubhouse Button");
-        game.WaitFor("Clubhouse Creation Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-5-founding");
+        TapAndPicture(game, "Found Clubhouse Button", "Clubhouse Creation Overlay", "clubhouse-5-founding", limit: 10);
         game.Tap("Crest Right");
         game.Tap("Crest Down");
         game.Wait(0.1f);
@@ -85,25 +79,13 @@ public sealed class ClubhouseShots : ShotSet
         game.Tap("Find Clubhouse Button");
         game.WaitFor("Join Clubhouse Button", limit: 30);
         game.Wait(1);
-        game.Tap("Join Clubhouse Button");
-        game.WaitFor("Team Button", limit: 30);
-        game.Wait(1);
-        game.Picture("clubhouse-7-member");
+        TapAndPicture(game, "Join Clubhouse Button", "Team Button", "clubhouse-7-member");
 
-        game.Tap("Team Button");
-        game.WaitFor("Member Row", limit: 30);
-        game.Wait(1);
-        game.Picture("clubhouse-8-team");
-        game.Tap("Member Row");
-        game.WaitFor("Clubhouse Member Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-9-member-profile");
+        TapAndPicture(game, "Team Button", "Member Row", "clubhouse-8-team");
+        TapAndPicture(game, "Member Row", "Clubhouse Member Overlay", "clubhouse-9-member-profile", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Member Overlay", limit: 10);
-        game.Tap("Team Rules Button");
-        game.WaitFor("Clubhouse Rules Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-10-rules");
+        TapAndPicture(game, "Team Rules Button", "Clubhouse Rules Overlay", "clubhouse-10-rules", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Rules Overlay", limit: 10);
         game.Tap("Leave Button");
@@ -119,23 +101,14 @@ public sealed class ClubhouseShots : ShotSet
         PictureWaitDialog(game);
         game.Tap("Confirm Clubhouse Button", limit: 30);
         game.WaitFor("Team Button", limit: 30);
-        game.Tap("Team Button");
-        game.WaitFor("Local Member Row", limit: 30);
-        game.Wait(1);
-        game.Picture("clubhouse-11-captain-team");
-        game.Tap("Adjust Button");
-        game.WaitFor("Clubhouse Creation Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-12-settings");
+        TapAndPicture(game, "Team Button", "Local Member Row", "clubhouse-11-captain-team");
+        TapAndPicture(game, "Adjust Button", "Clubhouse Creation Overlay", "clubhouse-12-settings", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Creation Overlay", limit: 10);
         game.Escape();
         game.WaitUntilGone("Clubhouse Team Overlay", limit: 10);
 
-        game.Tap("Avatar Button");
-        game.WaitFor("Clubhouse Member Overlay", limit: 10);
-        game.Wait(1);
-        game.Picture("clubhouse-13-own-profile");
+        TapAndPicture(game, "Avatar Button", "Clubhouse Member Overlay", "clubhouse-13-own-profile", limit: 10);
     }
 
     /// <summary>

@@ -21,14 +21,8 @@ public sealed class FriendShots : ShotSet
         game.Type("Bob Shotmaker");
         game.Wait(0.5f);
         game.Picture("friends-2-finder");
-        game.Tap("Send Request Button");
-        game.WaitFor("Member Row", limit: 30);
-        game.Wait(1);
-        game.Picture("friends-3-list");
-        game.Tap("Member Row");
-        game.WaitFor("Friend Overlay", limit: 30);
-        game.Wait(1);
-        game.Picture("friends-4-profile");
+        TapAndPicture(game, "Send Request Button", "Member Row", "friends-3-list");
+        TapAndPicture(game, "Member Row", "Friend Overlay", "friends-4-profile");
         game.Escape();
         game.WaitUntilGone("Friend Overlay", limit: 10);
         game.Escape();

@@ -19,9 +19,6 @@ public sealed class ProfileShots : ShotSet
         game.WaitUntilGone("Avatar Creation Overlay", limit: 60);
         game.Wait(1);
         game.Picture("profile-2-own");
-        game.Tap("Edit Avatar Button");
-        game.WaitFor("Avatar Creation Overlay");
-        game.Wait(1);
-        game.Picture("profile-3-avatar-again");
+        TapAndPicture(game, "Edit Avatar Button", "Avatar Creation Overlay", "profile-3-avatar-again");
     }
 }

@@ -8,10 +8,7 @@ public sealed class SocialSignInShots : ShotSet
         game.WaitForHome();
         game.OpenAvatarCreation();
         game.Tap("johnDoe Avatar");
-        game.Tap("Sign In to Save in the Cloud Button");
-        game.WaitFor("Social Password Field");
-        game.Wait(0.5f);
-        game.Picture("social-sign-in");
+        TapAndPicture(game, "Sign In to Save in the Cloud Button", "Social Password Field", "social-sign-in", settle: 0.5f);
 
         game.Tap("Social Name Field");
         game.Type("Ann Putter");

@@ -57,10 +57,7 @@ public sealed class TournamentShots : ShotSet
 
     private static void PlayRun(GameDriver game)
     {
-        game.Tap("Enter Button");
-        game.WaitFor("Let's go! Button", limit: 60);
-        game.Wait(0.6f);
-        game.Picture("tournaments-06-welcome");
+        TapAndPicture(game, "Enter Button", "Let's go! Button", "tournaments-06-welcome", settle: 0.6f, limit: 60);
         game.Tap("Let's go! Button");
         game.WaitFor<PreGameOverlay>();
         game.Wait(1);
@@ -122,28 +119,8 @@ public sealed class TournamentShots : ShotSet
         game.ArriveHome();
         game.GoToPage(Menu.NavigationDotViewModel.PageType.Tournament);
         game.WaitUntil(() => daily.State == TournamentState.Claimable, limit: 60);
-        game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 30);
-        game.Wait(1.5f);
-        game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
-        game.WaitFor<TournamentOverlay>();
-        game.Wait(0.5f);
-        game.Picture("tournaments-14a-prize-turning");
-        game.Wait(2.2f);
-        game.Picture("tournaments-14-prize-board");
-        game.WaitUntil(() => daily.HasClaimedPrize, limit: 30);
-        game.Wait(1.5f);
-        game.Picture("tournaments-15-prize-given");
-        var rewards = game.Service<PostGameRewardManager>();
-        for (var waited = 0f; waited < 60 && (rewards.NumQueuedRewards > 0 || SceneObject.FindComponent<RewardDisplayer>() is not null); waited += 0.25f)
-        {
-            if (SceneObject.FindComponent<CardPackController>() is not null)
-            {
-                game.OpenPack();
-            }
-
-            game.Wait(0.25f);
-        }
-
+        ClaimFromTheCard(game, daily);
+        TakeThePrize(game);
         game.WaitForRewards();
         game.Wait(3.5f);
         game.Tap("Close Button");
@@ -155,6 +132,36 @@ public sealed class TournamentShots : ShotSet
         }
 
         game.Wait(1.5f);
+    }
+
+    private static void ClaimFromTheCard(GameDriver game, TournamentViewModel daily)
+    {
+        game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 30);
+        game.Wait(1.5f);
+        game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
+        game.WaitFor<TournamentOverlay>();
+        game.Wait(0.5f);
+        game.Picture("tournaments-14a-prize-turning");
+        game.Wait(2.2f);
+        game.Picture("tournaments-14-prize-board");
+        game.WaitUntil(() => daily.HasClaimedPrize, limit: 30);
+        game.Wait(1.5f);
+        game.Picture("tournaments-15-prize-given");
+    }
+
+    /// <summary>Opens the prize's packs as they come, until the reward queue is empty and no reward card is left.</summary>
+    private static void TakeThePrize(GameDriver game)
+    {
+        var rewards = game.Service<PostGameRewardManager>();
+        for (var waited = 0f; waited < 60 && (rewards.NumQueuedRewards > 0 || SceneObject.FindComponent<RewardDisplayer>() is not null); waited += 0.25f)
+        {
+            if (SceneObject.FindComponent<CardPackController>() is not null)
+            {
+                game.OpenPack();
+            }
+
+            game.Wait(0.25f);
+        }
     }
 
     private static void Speed(GameDriver game)

@@ -134,6 +134,22 @@ public abstract class DuelPage : Component, IInjectOnLoad
         return same;
     }
 
+    /// <summary>
+    /// Says again how long ago each kept row's duel was sent or finished. Rows are kept while what they list stands, and would
+    /// otherwise go on telling the time as it was when they were made.
+    /// </summary>
+    protected static void RetellTimes<TPlayer>(PlayerButton<TPlayer> template, Func<Duel, string> ago)
+        where TPlayer : class, IPlayer
+    {
+        foreach (Transform child in template.Transform.Parent!.Children)
+        {
+            if (child != template.Transform && child.SceneObject.Get<PlayerButton<TPlayer>>() is { Duel: { } duel } row)
+            {
+                row.SetTimeString(ago(duel));
+            }
+        }
+    }
+
     private void RebuildForFriends(List<IFriend> friends) => RebuildSoon();
 
     private void RebuildForMembers(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();

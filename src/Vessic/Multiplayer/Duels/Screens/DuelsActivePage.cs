@@ -67,8 +67,7 @@ public class DuelsActivePage : DuelPage
             row.SetupForSentDuel(duel, DuelManager);
         }
 
-        var word = duel.State == DuelState.DuelReceived ? "Received" : "Sent";
-        row.SetTimeString(Ago(word, TimeSource.Now - duel.SentDate));
+        row.SetTimeString(SentAgo(duel));
         row.OnMessageDeleteCallback = message =>
         {
             HideActiveDuel(duel.DuelID!);
@@ -97,11 +96,22 @@ public class DuelsActivePage : DuelPage
 
     protected override void Rebuild()
     {
-        if (Save is not null && !ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]))
+        if (Save is null)
+        {
+            return;
+        }
+
+        if (!ListsAsShown([.. Duels.GetActiveReceivedDuels(), .. Duels.GetActiveSentDuels()]))
         {
             ShowActiveGames();
+            return;
         }
+
+        RetellTimes(ActiveTabFriendButtonPrototype, SentAgo);
+        RetellTimes(ActiveTabClubhouseMemberButtonPrototype, SentAgo);
     }
+
+    private string SentAgo(Duel duel) => Ago(duel.State == DuelState.DuelReceived ? "Received" : "Sent", TimeSource.Now - duel.SentDate);
 
     private void PlayIncomingDuel(Duel? duel, IPlayer? player)
     {

@@ -78,7 +78,7 @@ public class DuelsResultsPage : DuelPage
     {
         var row = SpawnRow<TButton, TPlayer>(template, player, PublishedRank(player.ProfileId));
         row.SetupForReplay(duel, DuelManager, VisibilityThresholdRectTransform, DuelResultBecomesVisible, ResultsScrollRect);
-        row.SetTimeString(Ago("Completed", TimeSource.Now - duel.CompletedDate));
+        row.SetTimeString(CompletedAgo(duel));
         row.OnReplayDisplayCreated = SetupReplayDisplay;
         row.OnMessageDeleteCallback = message => DeleteResult(message, duel.DuelID!);
         return row;
@@ -184,9 +184,16 @@ public class DuelsResultsPage : DuelPage
         {
             ShowResults();
         }
+        else
+        {
+            RetellTimes(ResultsTabFriendButtonPrototype, CompletedAgo);
+            RetellTimes(ResultsTabClubhouseMemberButtonPrototype, CompletedAgo);
+        }
 
         MarkCompletedAsRead();
     }
+
+    private string CompletedAgo(Duel duel) => Ago("Completed", TimeSource.Now - duel.CompletedDate);
 
     /// <summary>The result row that a replay or a strip beneath it belongs to, past the other one when both are open.</summary>
     private static UiRect? RowAbove(Component below)
