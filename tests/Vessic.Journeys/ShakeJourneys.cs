@@ -15,6 +15,36 @@ public class ShakeJourneys
         Assert.True(result.IsClean, result.Failure);
     }
 
+    /// <summary>A bag that random drags left without its putter starts no versus game, until the willing player mends it.</summary>
+    [Fact]
+    public void A_bag_left_without_its_putter_is_mended_a_step_at_a_time() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var hands = game.CurrentSave.HandManager;
+        var bag = hands.GetHand(hands.GetLastSelectedHand())!;
+        var putter = Array.FindIndex(bag.Clubs, club => club is { IsPutter: true });
+        game.Tap("Previous Page");
+        game.WaitUntil(() => InventoryPageController.Instance is { IsActive: true });
+        game.Wait(1);
+        game.Tap("Edit Bag Button");
+        var slot = ((UiRect)game.WaitFor($"Bag Slot {putter}").Transform).ScreenCenter;
+        game.Drag(slot, slot + new Vec2(0, 400), seconds: 0.6f);
+        game.Tap("Edit Bag Button");
+        game.Tap("Next Page");
+        game.Wait(1);
+        Assert.False(hands.HasLegalHandForVersusPlay());
+
+        for (var steps = 0; BagMending.NextStep(game) is { } step; steps++)
+        {
+            Assert.True(steps < 12, $"The bag was not mended; the last step: {step.Label}.");
+            step.Take(game);
+            game.Wait(1);
+        }
+
+        Assert.True(hands.HasLegalHandForVersusPlay());
+        Assert.Contains(bag.Clubs, club => club is { IsPutter: true });
+    });
+
     /// <summary>A shake's report of a failed seed says how far its failing launch got, which only that launch's notes know.</summary>
     [Fact]
     public void A_launch_that_fails_brings_back_its_notes_as_it_left_them()

@@ -14,7 +14,7 @@ public sealed class LieShots : ShotSet
         game.GoToHole(context);
 
         GroundsKeeperControl ground = context.GameManagement.GroundsKeeper;
-        ground.FindAPositionInSurfaceList(ground.GetSurfaces(SurfaceType.Sand), out Vec3 sand);
+        Vec3 sand = SandPoint(ground);
         IBallHandler ball = context.GameManagement.VodiPlayer.GetBallHandler();
         ball.ResetToPosition(ground.RaycastGround(sand) + Vec3.Up * ball.VodiBallInfo.VisualRadius, context);
         game.WaitForTurn();
@@ -28,5 +28,19 @@ public sealed class LieShots : ShotSet
         game.PullTo(0.15f);
         game.Wait(0.5f);
         game.Picture("lie-03-pull");
+    }
+
+    /// <summary>A random point in a bunker. A single try can miss every area it draws, and would then give the world's origin.</summary>
+    private static Vec3 SandPoint(GroundsKeeperControl ground)
+    {
+        for (var tries = 0; tries < 50; tries++)
+        {
+            if (ground.FindAPositionInSurfaceList(ground.GetSurfaces(SurfaceType.Sand), out Vec3 sand))
+            {
+                return sand;
+            }
+        }
+
+        throw new DriverException("No point of the hole's sand was found.");
     }
 }

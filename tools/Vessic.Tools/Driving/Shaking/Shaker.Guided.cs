@@ -23,8 +23,6 @@ public sealed partial class Shaker
     private const string ConsoleDismiss = "Dismiss";
     private const string SkipUpgrade = "Skip Button";
     private const string ShadeMask = "Shade Mask";
-    private const string EditBag = "Edit Bag Button";
-    private const string NextClubs = "Next Clubs";
 
     /// <summary>The weight of heading for a part, against about 125 for the other moves.</summary>
     private const float HeadingShare = 60;
@@ -200,9 +198,10 @@ public sealed partial class Shaker
             Prod("fold the stats shade away from over the page");
             Try(() => _game.Tap("Shade Button", 1));
         }
-        else if (MendsTheBag())
+        else if (BagMending.NextStep(_game) is { } mend)
         {
-            return;
+            Prod($"mend the bag: {mend.Label}");
+            Try(() => mend.Take(_game));
         }
         else if (_game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false } && MenuNavigationController.Instance?.TargetPage is not null)
         {
@@ -233,7 +232,7 @@ public sealed partial class Shaker
         }
         else if (covered && StatsPulldownController.Instance is { WasExtended: true })
         {
-            // While a pack is given the shade's button refuses, and a tap on the mask below the shade folds it.
+            // A tap on the mask below the shade folds it, as its button does.
             var fold = _game.CanTap(ShadeMask) ? ShadeMask : "Shade Button";
             Prod($"fold the stats shade away from over the pack with '{fold}'");
             Try(() => _game.Tap(fold, 1));
@@ -359,7 +358,8 @@ public sealed partial class Shaker
         var packs = CardPackQueueView.Instance;
         return $", and no search began (pack shown {packs?.IsGivingPack}, packs queued {!_game.Service<ICardPackQueueService>().IsQueueEmpty}, "
             + $"packs blocking {packs?.BlocksSequence}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}, "
-            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")})";
+            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")}, "
+            + $"a bag to play with {_game.CurrentSave.HandManager.HasLegalHandForVersusPlay()})";
     }
 
     /// <summary>Keeps, for the report, how often a part's way was given up and why the last time.</summary>
@@ -480,61 +480,6 @@ public sealed partial class Shaker
             return false;
         }
 
-        return true;
-    }
-
-    /// <summary>
-    /// Random drags in bag edit mode can take the putter, or every other club, out of each bag, and no versus game starts
-    /// then ("You must have a bag with both a Putter and another club."). A willing player mends the bag, a step at a time:
-    /// turns to the collection, enters edit mode, and drags in an owned club of the kind missing, turning the grid's pages to
-    /// find one.
-    /// </summary>
-    /// <returns>Whether no bag could be played and a step was taken.</returns>
-    private bool MendsTheBag()
-    {
-        var save = _game.CurrentSave;
-        if (save.HandManager.HasLegalHandForVersusPlay() || !Waypoint.MenuIsFree(_game) || save.TutorialSaveManager.MenuPageIsLocked("Inventory"))
-        {
-            return false;
-        }
-
-        var collection = InventoryPageController.Instance;
-        var turn = Waypoint.Page(NavigationDotViewModel.PageType.Inventory);
-        if (collection is null || MenuNavigationController.Instance?.TargetPage?.MenuController != collection)
-        {
-            return TakeForTheBag(turn.CanTake(_game) ? turn : null);
-        }
-
-        if (!collection.BagEditingEnabled)
-        {
-            return TakeForTheBag(Waypoint.Tap(EditBag));
-        }
-
-        var bag = save.HandManager.GetHand(collection.HandDisplayerController.HandNumber)!;
-        bool wantsPutter = !bag.Clubs.Any(club => club is { IsPutter: true });
-        var card = collection.InventoryDisplayerController.CardSlots.FirstOrDefault(each => each.SceneObject.ActiveInHierarchy
-            && each.ClubItem is { } club && club.IsPutter == wantsPutter && club.OwnAny(save) && !bag.Clubs.Contains(club));
-        if (card is null)
-        {
-            return TakeForTheBag(Waypoint.Tap(NextClubs));
-        }
-
-        var place = Math.Max(0, Array.FindIndex(bag.Clubs, club => club is null));
-        var to = ((UiRect)_game.WaitFor($"Bag Slot {place}").Transform).ScreenCenter;
-        Prod($"mend the bag: drag '{card.ClubItem!.ID}' into its slot {place}");
-        Try(() => _game.Drag(card.CardArea.ScreenCenter, to, 0.6f));
-        return true;
-    }
-
-    private bool TakeForTheBag(Waypoint? step)
-    {
-        if (step is null || !step.CanTake(_game))
-        {
-            return false;
-        }
-
-        Prod($"mend the bag: {step.Label}");
-        Try(() => step.Take(_game));
         return true;
     }
 
