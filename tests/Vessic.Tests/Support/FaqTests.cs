@@ -1,0 +1,17 @@
+using Vessic.Tests.Economy;
+
+namespace Vessic.Tests.Support;
+
+public sealed class FaqTests : EconomyTest
+{
+    /// <summary>The swing has no spin control of its own: the grab sets the spin, and a drag on the course turns the aim.</summary>
+    [Fact]
+    public void The_answer_on_hitting_the_ball_tells_the_swing_as_the_game_plays_it()
+    {
+        var answer = Config.FAQData.Entries.Single(entry => entry.Header == "How do I hit the ball?").Text;
+
+        Assert.Contains("grab the ball", answer, StringComparison.Ordinal);
+        Assert.Contains("drag anywhere on the course", answer, StringComparison.Ordinal);
+        Assert.DoesNotContain("spin ball", answer, StringComparison.Ordinal);
+    }
+}
