@@ -14,4 +14,14 @@ public sealed class FaqTests : EconomyTest
         Assert.Contains("drag anywhere on the course", answer, StringComparison.Ordinal);
         Assert.DoesNotContain("spin ball", answer, StringComparison.Ordinal);
     }
+
+    /// <summary>A pack won while every slot is full is opened there and then, not lost.</summary>
+    [Fact]
+    public void The_answer_on_pack_timers_tells_what_becomes_of_a_pack_won_with_the_slots_full()
+    {
+        var answer = Config.FAQData.Entries.Single(entry => entry.Header == "Why does my pack take time to open?").Text;
+
+        Assert.Contains("opens at once", answer, StringComparison.Ordinal);
+        Assert.DoesNotContain("keeps new packs from being won", answer, StringComparison.Ordinal);
+    }
 }
