@@ -43,7 +43,7 @@ public sealed class PackSlotJourneys
         var gold = game.CurrentSave.Currency.Premium;
         gold.Spend(gold.Balance, "test");
         game.SlotPack("Ruby Pack");
-        game.SlotPack("Ruby Pack");
+        game.SlotPack("Ruby Pack", seed: 31);
         var pack = game.PackSlots[0].Pack!;
         game.TapPackSlot(1);
 
@@ -61,11 +61,16 @@ public sealed class PackSlotJourneys
         var left = 500 - ((pack.EarlyRedeemPrice + 1) / 2);
         Assert.Equal((SlotState.Ready, left), (game.PackSlots[0].State, gold.Balance));
 
+        // The timer runs out while the question is up: the pack asked for opens, and costs nothing.
         game.TapPackSlot(2);
         game.TapPackSlot(2);
         game.Leave(TimeSpan.FromSeconds(pack.RewardTimerSeconds));
+        var expected = PackHoldings.After(game, "Ruby Pack", 31);
         Agree(game);
-        Assert.Equal((SlotState.Ready, left), (game.PackSlots[1].State, gold.Balance));
+        game.WaitUntil(() => CardPackQueueView.Instance is { IsGivingPack: true }, 5, "the pack to open");
+        game.OpenPack();
+        Assert.Equal(SlotState.Empty, game.PackSlots[1].State);
+        PackHoldings.AssertSettled(game, expected);
     });
 
     [Fact]

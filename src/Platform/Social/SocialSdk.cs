@@ -109,7 +109,15 @@ public static class SocialSdk
             return;
         }
 
-        FriendFinderPresenter.PresentFriendFinder(typed =>
+        AskForFriend(FriendFinderPresenter, "", null, callback);
+    }
+
+    /// <summary>
+    /// Asks for a name until the network takes one or the player gives up, as the network's own finder keeps its window open
+    /// over a name that it cannot find.
+    /// </summary>
+    private static void AskForFriend(ISocialFriendFinderPresenter presenter, string lastTyped, string? refusal, Action<SocialFriendFinderResult?> callback) =>
+        presenter.PresentFriendFinder(lastTyped, refusal, typed =>
         {
             if (string.IsNullOrWhiteSpace(typed))
             {
@@ -117,17 +125,22 @@ public static class SocialSdk
                 return;
             }
 
-            _ = SendFriendRequestAsync(typed.Trim(), callback);
+            _ = SendFriendRequestAsync(presenter, typed.Trim(), callback);
         });
-    }
 
-    private static async Task SendFriendRequestAsync(string name, Action<SocialFriendFinderResult?> callback)
+    private static async Task SendFriendRequestAsync(ISocialFriendFinderPresenter presenter, string name, Action<SocialFriendFinderResult?> callback)
     {
         var headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + CurrentAccessToken };
         var answer = await JsonExchange.PostAsync(Url("friendFinder"), new JsonObject { ["name"] = name }, headers);
         if (answer.Unreachable)
         {
             callback(null);
+            return;
+        }
+
+        if (!answer.Succeeded && FriendFinderPresenter == presenter)
+        {
+            AskForFriend(presenter, name, answer.Reason, callback);
             return;
         }
 

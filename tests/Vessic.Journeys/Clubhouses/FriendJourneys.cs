@@ -26,9 +26,23 @@ public sealed class FriendJourneys
             game.OpenFriends();
             game.Tap("Add Friends Button", limit: 30);
             game.Tap("Friend Name Field", limit: 30);
+            game.Type("Bob Birdy");
+            game.Tap("Send Request Button");
+
+            // A name the network does not know is said so in the finder, which stays open with the name to mend.
+            game.WaitForText("Nobody of that name is on the network.", limit: 30);
+            Assert.Equal("Bob Birdy", game.Find("Friend Name Field")!.Require<TextField>().Text);
+            game.Wait(1);
+            game.Picture("friend finder refusal");
+            game.Tap("Friend Name Field");
+            InputFeed.SetKey(Key.Control, true);
+            InputFeed.TapKey(Key.A);
+            InputFeed.SetKey(Key.Control, false);
+            game.Step(2);
             game.Type("Bob Birdie");
             game.Tap("Send Request Button");
             game.WaitFor("Member Row", limit: 30);
+            Assert.Null(game.Find("Friend Name Field"));
             Assert.Equal("1", game.Find("Friend Place")!.Get<Label>()!.Text);
             game.WaitForText(game.Notes["bob"]);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;
 
@@ -195,6 +196,9 @@ public sealed class SharedDuelJourneys
             game.OpenDuels();
             game.WaitUntil(() => duels.GetCompletedDuels().Count == 2, limit: 120, "both forfeits");
             Assert.All(duels.GetCompletedDuels(), duel => Assert.Equal((MatchResultType.PlayerWin, Duel.NoScore), (duel.ResultType, duel.OpponentScore)));
+
+            Assert.Equal(2, game.CurrentSave.GameData.Statistics.DuelWins);
+            game.WaitUntil(() => BcwInit.LoggedInUser?.SummaryFriendData?.duelWins == 2, limit: 60, "the wins on Ann's published card");
             game.Tap("Results Button");
             game.WaitFor("Result Member Row", limit: 30);
             game.Wait(1);
@@ -207,6 +211,20 @@ public sealed class SharedDuelJourneys
             Assert.All(duels.GetCompletedDuels(), duel => Assert.Null(duel.ReplayInfo));
             game.Wait(1);
             game.Picture("forfeit-no-replay");
+        });
+
+        // The two wins reach Ann's published card, which her team mates and friends read.
+        bob.Notes["ann"] = ann.Notes["ann"];
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.Tap("Team Button", limit: 60);
+            game.WaitFor("Member Row", limit: 60);
+            game.WaitUntil(
+                () => Clubhouse.CurrentClubhouse?.Members.GetValueOrDefault(game.Notes["ann"])?.SummaryFriendData?.duelWins == 2,
+                limit: 60,
+                "Ann's two wins on her card in Bob's clubhouse");
         });
     }
 

@@ -52,6 +52,26 @@ public sealed class StoreJourneys
         });
     }
 
+    [Fact]
+    public void BundlesDealtWhileTheProShopIsPutAwayShowTheirPicturesOnceItIsShown() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        game.GoToPage(PageType.Home);
+
+        // A page's lock cover puts its contents away, as a new player's Pro Shop is when its first offers are dealt.
+        var contents = MenuNavigationController.Instance!.PageOfType(PageType.Store)!.ContentsObject;
+        contents.SetActive(false);
+        StoreGridManager.Instance!.RefreshStoreGrid();
+        game.Wait(2);
+        contents.SetActive(true);
+        game.OpenProShop();
+        game.WaitUntil(() => Banners().Count > 0 && Banners().All(banner => banner.Images.All(image => image.Sprite is not null)), 10, "the bundles' pictures");
+
+        static List<StoreBundleDisplay> Banners() =>
+            [.. StoreGridManager.Instance!.GetAllInChildren<StoreBundleDisplay>().Where(banner => banner.SceneObject.ActiveInHierarchy)];
+    });
+
     private static readonly Regex CopiesBadge = new(@"^(?:<b>)?x(\d+)", RegexOptions.CultureInvariant);
 
     private static List<string> TextsOf(StoreSlot slot) =>

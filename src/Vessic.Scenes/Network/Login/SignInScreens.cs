@@ -23,6 +23,7 @@ public static class SignInScreens
             Row(Space.S, Disc(Theme.Action, 40, Icon("AccountMultiplePlus", 26)), Pill(Theme.Role(Palette.Muted), "Local stand-in")).Align(Anchor.Center),
             Label(Theme.Body, "This window stands in for the social network's friend finder. Type the name your friend signs in with.").Wrapped(),
             window.Name = TextField("Your friend's name", limit: 40).Named("Friend Name Field"),
+            window.Refusal = Label(Theme.Caption).Wrapped().Tinted(Palette.Coral).Named("Friend Finder Refusal").Inactive(),
             Row(Space.S, Button(Theme.Quiet, "Cancel").OnClick(window.Cancel), Button(Theme.Go, "Send Request").Named("Send Request Button").OnClick(window.Confirm)))));
 
     public static readonly Template<SignInErrorDialog> SignBackIn = new("Sign Back In Dialog", dialog => Dialogs.Window(

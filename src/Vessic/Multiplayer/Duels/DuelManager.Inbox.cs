@@ -86,13 +86,18 @@ public partial class DuelManager
         }
     }
 
-    /// <summary>Counts a settled duel's result once, from what was saved.</summary>
+    /// <summary>
+    /// Counts a settled duel's result once, from what was saved. A win that arrives by the inbox is published at once, as a win
+    /// on the hole is, so that friends and team mates see the same count on the player's card as the player does.
+    /// </summary>
     private void CountResult(Duel duel)
     {
         UpdateFriendResultsData(duel.OpponentUserID, duel.ResultType);
         if (duel.ResultType == MatchResultType.PlayerWin)
         {
-            Save!.Statistics.IncrementDuelWins();
+            var statistics = Save!.Statistics;
+            statistics.IncrementDuelWins();
+            statistics.UploadSummaryFriendData(null, null);
         }
     }
 

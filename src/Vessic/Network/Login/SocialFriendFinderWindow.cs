@@ -5,12 +5,17 @@ namespace Network;
 public sealed class SocialFriendFinderWindow : Component
 {
     public new TextField Name = null!;
+    public Label Refusal = null!;
 
     private Action<string?>? answer;
 
-    public void Show(Action<string?> onAnswer)
+    /// <summary>Opens with the name last typed and, under it, why the network would not take that name, when it would not.</summary>
+    public void Show(string typed, string? refusal, Action<string?> onAnswer)
     {
         answer = onAnswer;
+        Name.Text = typed;
+        Refusal.Text = refusal ?? "";
+        Refusal.SceneObject.SetActive(!string.IsNullOrEmpty(refusal));
         Name.Submitted += _ => Confirm();
     }
 

@@ -10,7 +10,8 @@ public sealed class SocialSignInPresenter : Component, ISocialSignInPresenter, I
 
     public void Present(string suggestedName, Action<SocialCredentials?> answer) => Window.Instantiate(Transform).Show(suggestedName, answer);
 
-    public void PresentFriendFinder(Action<string?> answer) => FriendFinder.Instantiate(Transform).Show(answer);
+    public void PresentFriendFinder(string typed, string? refusal, Action<string?> answer) =>
+        FriendFinder.Instantiate(Transform).Show(typed, refusal, answer);
 
     protected override void OnCreate() => (SocialSdk.Presenter, SocialSdk.FriendFinderPresenter) = (this, this);
 

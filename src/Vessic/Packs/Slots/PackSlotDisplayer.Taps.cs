@@ -79,8 +79,12 @@ public partial class PackSlotDisplayer
             }
             else if (this.Exists() && State is SlotState.Full or SlotState.Counting)
             {
-                // A timer that ran out while the question was up leaves nothing to pay for.
                 BuyEarlyOpening(PricedItem(basePrice, percentLeft));
+            }
+            else if (this.Exists() && State == SlotState.Ready)
+            {
+                // A timer that ran out while the question was up leaves nothing to pay for: the pack opens as asked.
+                OpenPack();
             }
         });
     }

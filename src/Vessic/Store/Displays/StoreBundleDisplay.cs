@@ -20,6 +20,7 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
 
     private StoreItemViewModel? _storeItemViewModel;
     private bool _isLoading;
+    private bool _hasPicture;
 
     public IBundleService BundleService { get; set; } = null!;
 
@@ -30,6 +31,7 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
     public void Initialize(StoreItemViewModel storeItem)
     {
         _storeItemViewModel = storeItem;
+        _hasPicture = false;
         SetupBundleDisplay().FireAndForget();
     }
 
@@ -81,6 +83,7 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
         }
 
         Images.Where(image => image.Exists()).ToList().ForEach(image => image.Sprite = sprite);
+        _hasPicture = true;
         MarketingTaglineText?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, MarketingTaglineFormat, model.BundleData?.Popup?.ValueMultiple ?? 0);
         PriceText?.Text = item.StoreItem.HasInvalidProduct() || string.IsNullOrEmpty(item.StoreItem.DisplayPrice) ? "Buy Now!" : item.StoreItem.DisplayPrice;
         SetupPerkDisplay();
@@ -93,6 +96,16 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
         if (_storeItemViewModel?.State is StoreItemState.SoldOut or StoreItemState.Unavailable)
         {
             this.GetAllInChildren<Image>(includeInactive: true).ForEach(image => image.Material = GrayscaleMaterial);
+        }
+    }
+
+    /// <summary>An offer given while its page was put away (a locked page's cover hides it) loads its picture once shown.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_storeItemViewModel is not null && !_hasPicture)
+        {
+            SetupBundleDisplay().FireAndForget();
         }
     }
 
