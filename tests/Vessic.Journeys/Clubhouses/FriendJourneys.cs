@@ -65,6 +65,11 @@ public sealed class FriendJourneys
             game.Answer("Yes");
             game.WaitUntilGone("Friend Overlay", limit: 30);
             game.WaitUntil(() => game.Find("Member Row") is null, limit: 30, "Bob's row to go");
+
+            // The list closes up over the row that went, as a friendless list opens.
+            game.Wait(1);
+            Assert.InRange(((UiRect)friends.Transform).Height, 0, row * 0.5f);
+            game.Picture("friends after removal");
         });
 
         ann.Play(static game =>

@@ -54,10 +54,18 @@ public class FriendButton : Menu.PlayerButton<IFriend>
     private void OnUnfriended(IFriend friend)
     {
         _ = friend;
-        if (this.Exists())
+        if (!this.Exists())
         {
-            SceneObject.Destroy();
+            return;
         }
+
+        if (this.GetInParent<FriendList>() is { } list)
+        {
+            list.RemoveRow(this);
+            return;
+        }
+
+        SceneObject.Destroy();
     }
 
     private void Unlisten()

@@ -26,6 +26,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
 
     private Action<TButton>? clicked;
     private float buttonHeight;
+    private int entryCount;
 
     public IInstantiator DI { get; set; } = null!;
 
@@ -63,11 +64,8 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
             return false;
         }
 
-        if (HandlesRectResizing)
-        {
-            OwnRect.Height = BaseHeight;
-        }
-
+        entryCount = 0;
+        FitEntries();
         clicked = onClick;
         var keep = containsSelf ? 2 : 1;
         for (var index = Container.ChildCount - 1; index >= keep; index--)
@@ -81,12 +79,8 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     /// <summary>Adds an entry's box, which calls <paramref name="revealed"/> with its data and itself once it comes into view.</summary>
     protected void AddContentBox(IScrollRectContentData data, Action<IScrollRectContentData, UiRect> revealed)
     {
-        if (HandlesRectResizing)
-        {
-            OwnRect.Height += HeightPerEntry;
-            OwnRect.Height = MaxHeight > 0 ? Maths.Min(OwnRect.Height, MaxHeight) : OwnRect.Height;
-        }
-
+        entryCount++;
+        FitEntries();
         var box = ContentBoxPrefab is null ? NewBox() : (UiRect)ContentBoxPrefab.InstantiateObject(Container).Transform;
         if (ContainingScrollRect is null || VisibilityThreshold is null)
         {
@@ -96,6 +90,24 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
         }
 
         box.SceneObject.Add<ScrollRectContentBox>().Setup(data, ButtonHeight, ContainingScrollRect, VisibilityThreshold, revealed);
+    }
+
+    /// <summary>Takes a row out with the box that held its place, and a list that fits its entries closes the gap.</summary>
+    public void RemoveRow(TButton row)
+    {
+        var box = row.Transform.Parent is { } parent && parent != Container ? parent.SceneObject : row.SceneObject;
+        box.Destroy();
+        entryCount = Maths.Max(0, entryCount - 1);
+        FitEntries();
+    }
+
+    private void FitEntries()
+    {
+        if (HandlesRectResizing)
+        {
+            var height = BaseHeight + (entryCount * HeightPerEntry);
+            OwnRect.Height = MaxHeight > 0 ? Maths.Min(height, MaxHeight) : height;
+        }
     }
 
     /// <summary>The row of one player, made in its box from the template that fits them, or none without one.</summary>
