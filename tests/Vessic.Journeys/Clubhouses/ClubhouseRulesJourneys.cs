@@ -40,10 +40,19 @@ public sealed class ClubhouseRulesJourneys
             game.WaitForHome();
             game.GoToPage(PageType.Clubhouse);
             game.Tap("Team Button", limit: 60);
+            game.WaitFor("Member Row", limit: 60);
+            game.Wait(1);
+            var list = game.WaitFor<ClubhouseTeamOverlayController>().MemberList;
+            var rows = ((UiRect)list.FirstMemberButton.Transform.Parent!).Height;
             game.Tap("Member Row", limit: 60);
             game.Tap("Kick Button", limit: 30);
             game.Answer("Yes");
             game.WaitForText("Player dismissed", limit: 30);
+
+            // Bob's row goes with its place, and Ann's own row moves up into it.
+            game.Wait(1);
+            Assert.True(((UiRect)list.FirstMemberButton.Transform.Parent!).Height < rows - 30, "the team list to close up over the dismissed member");
+            game.Picture("team-after-dismissal");
         });
 
         bob.Play(static game =>

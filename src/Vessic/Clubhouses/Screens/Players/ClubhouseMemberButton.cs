@@ -168,6 +168,18 @@ public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
         ShowAvatar();
     }
 
+    /// <summary>Hides the row, and in a list the box that held its place, so that the rows below close up.</summary>
+    private void Hide()
+    {
+        if (this.GetInParent<ClubhouseMemberList>() is { } list)
+        {
+            list.HideRow(this);
+            return;
+        }
+
+        SceneObject.SetActive(false);
+    }
+
     private void OnRemoved(IClubhouseMember member)
     {
         if (!this.Exists())
@@ -177,7 +189,7 @@ public class ClubhouseMemberButton : PlayerButton<IClubhouseMember>
 
         if (!SuppressRemovalHiding)
         {
-            SceneObject.SetActive(false);
+            Hide();
         }
 
         InactiveUser = true;

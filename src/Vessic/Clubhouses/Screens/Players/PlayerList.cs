@@ -93,12 +93,16 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     }
 
     /// <summary>Takes a row out with the box that held its place, and a list that fits its entries closes the gap.</summary>
-    public void RemoveRow(TButton row)
+    public void RemoveRow(TButton row) => TakeOut(row).Destroy();
+
+    /// <summary>Hides a row with the box that held its place, closing the gap as <see cref="RemoveRow"/> does.</summary>
+    public void HideRow(TButton row) => TakeOut(row).SetActive(false);
+
+    private SceneObject TakeOut(TButton row)
     {
-        var box = row.Transform.Parent is { } parent && parent != Container ? parent.SceneObject : row.SceneObject;
-        box.Destroy();
         entryCount = Maths.Max(0, entryCount - 1);
         FitEntries();
+        return row.Transform.Parent is { } parent && parent != Container ? parent.SceneObject : row.SceneObject;
     }
 
     private void FitEntries()
