@@ -44,6 +44,7 @@ public sealed partial class Shaker
     private string _lastHeading = "";
     private string _lastBusy = "nothing";
     private string _lastPack = "";
+    private bool _shutOnce;
 
     /// <summary>A place on the course that no control covers.</summary>
     private static Vec2 OpenGround => Screen.Size * new Vec2(0.5f, 0.62f);
@@ -313,11 +314,19 @@ public sealed partial class Shaker
 
         var target = _target!;
         var step = RouteTo(target).LastOrDefault(each => each.CanTake(_game));
+        _shutOnce &= step is null;
         if (step is not null)
         {
             _lastHeading = step.Label;
             Prod($"head for the {target.Name}: {step.Label}");
             Try(() => step.Take(_game));
+        }
+        else if (Waypoint.MenuIsFree(_game) && !_shutOnce)
+        {
+            // A screen just closed may still lie over the menu for a moment, as it fades: the player looks again first.
+            _shutOnce = true;
+            Record($"wait for the way to the {target.Name} to open");
+            _game.Wait(1);
         }
         else if (Waypoint.MenuIsFree(_game))
         {
@@ -392,7 +401,7 @@ public sealed partial class Shaker
         var choices = shortcuts.Length > 0 ? shortcuts : ways.Length > 0 ? ways : open;
         _target = choices[PickBy([.. choices.Select(ChoiceWeight)])];
         _headedFor[_target.Name] = _headedFor.GetValueOrDefault(_target.Name) + 1;
-        (_targetTries, _lastHeading, _lastBusy) = (0, "", "nothing");
+        (_targetTries, _lastHeading, _lastBusy, _shutOnce) = (0, "", "nothing", false);
     }
 
     /// <summary>
