@@ -67,6 +67,7 @@ public sealed class StoreJourneys
         contents.SetActive(true);
         game.OpenProShop();
         game.WaitUntil(() => Banners().Count > 0 && Banners().All(banner => banner.Images.All(image => image.Sprite is not null)), 10, "the bundles' pictures");
+        game.Picture("store-bundles-after-cover");
 
         static List<StoreBundleDisplay> Banners() =>
             [.. StoreGridManager.Instance!.GetAllInChildren<StoreBundleDisplay>().Where(banner => banner.SceneObject.ActiveInHierarchy)];
