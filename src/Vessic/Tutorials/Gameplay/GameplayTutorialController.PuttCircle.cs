@@ -22,23 +22,26 @@ public sealed partial class GameplayTutorialController
         puttTrial?.Clear();
     }
 
-    /// <summary>The middle of the longest run of pulls, in small steps, whose straight putt drops into the cup.</summary>
+    /// <summary>The middle of the first run of pulls, in small steps, whose straight putt drops into the cup.</summary>
     private float? MiddleOfAimedPulls(GameContext context)
     {
         var swing = VodiSwingControl.SwingInfo.GetForPlayer(context);
-        (float First, float Last)? best = null;
-        float? runStart = null;
+        float? first = null;
+        float last = 0;
         for (float pull = PuttCirclePullStep; pull <= 1 + (PuttCirclePullStep / 2); pull += PuttCirclePullStep)
         {
-            bool aimed = IsAimGood(context, TrialPutt(context, swing, pull));
-            runStart = aimed ? runStart ?? pull : null;
-            if (runStart is { } first && (best is not { } longest || pull - first > longest.Last - longest.First))
+            if (IsAimGood(context, TrialPutt(context, swing, pull)))
             {
-                best = (first, pull);
+                first ??= pull;
+                last = pull;
+            }
+            else if (first is not null)
+            {
+                break;
             }
         }
 
-        return best is { } run ? (run.First + run.Last) / 2 : null;
+        return first is { } shortest ? (shortest + last) / 2 : null;
     }
 
     private BallFlight TrialPutt(GameContext context, in VodiSwingControl.SwingInfo swing, float pull)
