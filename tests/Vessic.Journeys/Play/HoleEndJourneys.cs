@@ -1,3 +1,4 @@
+using System.Globalization;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;
@@ -30,6 +31,50 @@ public class HoleEndJourneys
             game.Wait(2);
             Assert.Equal(ScenePickerScreen.GameID, Control.CurrentGameContext!.GameID);
             Assert.True(Control.State is State.TeeOff or State.Aiming, Control.State.ToString());
+        });
+    }
+
+    /// <summary>
+    /// Escape pressed in the very frame that the swing lets go, or just after: the pause may still open over the shot being
+    /// struck, and the shot waits under it; played on, the holed ball ends the hole once, as a win.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Escape_with_the_release_of_a_holing_swing_asks_nothing_and_ends_the_hole_once(int framesLater)
+    {
+        using var player = new Player();
+        player.Settings[TestDevice] = "true";
+        player.Notes["frames"] = framesLater.ToString(CultureInfo.InvariantCulture);
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.StartHoleFromScenePicker("Ambervale", "Ambervale_H06");
+            var constants = (GameplayConfigurationConstants)GameplayConfigurationConstantsManager.Instance.Constants;
+            constants.NextShotIsHoleInOne = NextShotIsHoleInOneState.EnabledForCurrentMatch;
+            var statistics = game.CurrentSave.GameData.Statistics;
+            var ended = statistics.TotalGamesFinished + statistics.TotalGamesForfeit;
+
+            var meter = Control.CurrentGameContext!.GameManagement.VodiSwingUI;
+            game.Grab();
+            game.PullTo(0.6f);
+            game.WaitUntil(() => Maths.Abs(meter.GetDisplayedArrowPosition()) < 0.05f);
+            InputFeed.SetPointerButton(false);
+            game.Step(int.Parse(game.Notes["frames"], CultureInfo.InvariantCulture));
+            InputFeed.TapKey(Key.Escape);
+            game.Step(2);
+            game.WaitUntil(() => Control.State is State.End or State.Forfeit || game.Shows("Game Paused"), limit: 60);
+            if (game.Shows("Game Paused"))
+            {
+                Assert.Equal(State.LatencyCatchUp, Control.State);
+                game.Tap("Keep Playing Button");
+            }
+
+            game.WaitUntil(() => Control.State is State.End or State.Forfeit, limit: 60);
+            game.Wait(2);
+            Assert.Equal(State.End, Control.State);
+            Assert.Equal(ended + 1, statistics.TotalGamesFinished + statistics.TotalGamesForfeit);
         });
     }
 }
