@@ -93,6 +93,44 @@ public class TileJourneys
         game.Picture("challenge done");
     });
 
+    /// <summary>
+    /// The film that pays for a restart covers the hole: a swing tried under it strikes nothing, so the hole cannot end
+    /// there, and a skipped film gives up the hole once.
+    /// </summary>
+    [Fact]
+    public void A_challenge_restarted_for_a_film_holds_its_hole_under_the_film_and_a_skip_ends_it_once() => Player.PlayOnceInTheMorning(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        WaitForFaceUp(game);
+        var tile = ShownChallenge(game);
+        game.Tap(ViewOf(tile).Button);
+        game.WaitFor<HomeScreenChallengeOverlay>();
+        game.Wait(0.6f);
+        game.Tap("Challenge Play Button");
+        game.StartFromPreGame();
+        game.Swing(0.3f);
+        game.WaitForTurn();
+        var control = VodiControlBehaviour.Instance!;
+        var teeOrAim = control.State;
+
+        game.Tap("Quit Button");
+        game.Tap("Restart Button");
+        game.WaitForFilm();
+        game.Wait(0.5f);
+        game.Grab();
+        game.PullTo(0.6f);
+        game.Wait(0.8f);
+        game.Release();
+        game.Wait(1.5f);
+        Assert.Equal(teeOrAim, control.State);
+
+        game.SkipFilm();
+        game.WaitForState(VodiStates.State.Forfeit);
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+    });
+
     [Fact]
     public void A_versus_win_under_par_lands_points_on_the_birdie_chase_and_a_full_bar_claims_a_pack() => Player.PlayOnce(static game =>
     {
