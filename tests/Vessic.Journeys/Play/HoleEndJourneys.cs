@@ -77,4 +77,32 @@ public class HoleEndJourneys
             Assert.Equal(ended + 1, statistics.TotalGamesFinished + statistics.TotalGamesForfeit);
         });
     }
+
+    /// <summary>
+    /// A versus hole whose game is killed in the frame that the ball drops, with its recorded game on its way to the server,
+    /// is not played again after the relaunch: the match counts once.
+    /// </summary>
+    [Fact]
+    public void A_versus_hole_killed_as_its_game_is_sent_counts_once_after_the_relaunch()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.FindOpponent();
+            game.TeeOff();
+            NotificationCenter.DefaultCenter.AddObserver<HoleMadeNotification>(_ => game.Kill());
+            game.PlayHole();
+            game.Notes["outlived"] = "the drop";
+        });
+        player.Play(static game =>
+        {
+            Assert.False(game.Notes.ContainsKey("outlived"));
+            game.WaitForHome();
+            game.Wait(3);
+            var statistics = game.CurrentSave.GameData.Statistics;
+            Assert.Equal(1, statistics.VsWins + statistics.VsLosses + statistics.VsTies);
+            Assert.Null(VodiControlBehaviour.Instance?.CurrentGameContext);
+        });
+    }
 }
