@@ -122,14 +122,7 @@ public sealed class ChatJourneys
         game.PlayHole();
         game.KeepReplay(0);
         game.LeaveResults();
-        game.OpenOwnReplays();
-        game.OpenReplayActions(0);
-        game.Tap("Share Replay 0 Button");
-        game.Tap("Clubhouse Button");
-        game.Escape();
-        game.WaitUntilGone("Saved Replays Overlay");
-        game.Escape();
-        game.Wait(1);
+        game.ShareReplayWithClubhouse(0);
         game.GoToPage(PageType.Clubhouse);
         var line = game.WaitFor("Shared Replay Line", limit: 60);
         game.Wait(1);

@@ -45,6 +45,19 @@ public static class ReplaySteps
             game.WaitFor("Saved Replays Button", limit: 60);
         }
 
+        /// <summary>From the home page: shares a kept replay with the player's clubhouse, and comes back to the home page.</summary>
+        public void ShareReplayWithClubhouse(int slot)
+        {
+            game.OpenOwnReplays();
+            game.OpenReplayActions(slot);
+            game.Tap($"Share Replay {slot} Button");
+            game.Tap("Clubhouse Button");
+            game.Escape();
+            game.WaitUntilGone("Saved Replays Overlay");
+            game.Escape();
+            game.Wait(1);
+        }
+
         /// <summary>From the own replays: opens the actions of a slot, unless they are open already.</summary>
         public void OpenReplayActions(int slot)
         {
