@@ -82,6 +82,21 @@ public class FirstTimeChainJourneys
     });
 
     [Fact]
+    public void A_player_who_waits_at_the_swipe_lesson_is_shown_the_swipe()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            game.GoAlongUntil(() => TutorialPromptManager.Instance?.ActiveNavigationPanel is not null);
+            game.Wait(2);
+            game.Picture("swipe-lesson-waiting");
+            Assert.NotNull(TutorialPromptManager.Instance!.CurrentTutorialHand);
+        });
+    }
+
+    [Fact]
     public void The_swipe_lesson_can_be_finished_when_it_begins_under_the_shade_pulled_over_the_profile()
     {
         using var player = new Player();
