@@ -90,9 +90,14 @@ public class FirstTimeChainJourneys
         {
             game.PlayTheLessons();
             game.GoAlongUntil(() => TutorialPromptManager.Instance?.ActiveNavigationPanel is not null);
-            game.Wait(2);
+            game.WaitUntil(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null, 5, "the swiping hand");
+            var hand = TutorialPromptManager.Instance!.CurrentTutorialHand!.SceneObject.GetAllInChildren<CanvasGroup>().First(group => group.SceneObject.Name == "Hand");
+
+            // Past its first swipe, the hand swipes again for as long as the player waits.
+            game.Wait(2.5f);
+            float shown = 0;
+            game.WaitUntil(() => (shown = Math.Max(shown, hand.Alpha)) > 0.5f, 3, "the hand's next swipe");
             game.Picture("swipe-lesson-waiting");
-            Assert.NotNull(TutorialPromptManager.Instance!.CurrentTutorialHand);
         });
     }
 
