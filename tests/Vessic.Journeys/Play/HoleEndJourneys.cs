@@ -42,7 +42,7 @@ public class HoleEndJourneys
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void Escape_with_the_release_of_a_holing_swing_asks_nothing_and_ends_the_hole_once(int framesLater)
+    public void Escape_with_the_release_of_a_holing_swing_ends_the_hole_once_as_a_win(int framesLater)
     {
         using var player = new Player();
         player.Settings[TestDevice] = "true";
@@ -75,6 +75,34 @@ public class HoleEndJourneys
             game.Wait(2);
             Assert.Equal(State.End, Control.State);
             Assert.Equal(ended + 1, statistics.TotalGamesFinished + statistics.TotalGamesForfeit);
+        });
+    }
+
+    /// <summary>
+    /// A versus hole whose game is killed in the frame that the ball drops, with its recorded game on its way to the server,
+    /// is not played again after the relaunch: the match counts once.
+    /// </summary>
+    [Fact]
+    public void A_versus_hole_killed_as_its_game_is_sent_counts_once_after_the_relaunch()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.FindOpponent();
+            game.TeeOff();
+            NotificationCenter.DefaultCenter.AddObserver<HoleMadeNotification>(_ => game.Kill());
+            game.PlayHole();
+            game.Notes["outlived"] = "the drop";
+        });
+        player.Play(static game =>
+        {
+            Assert.False(game.Notes.ContainsKey("outlived"));
+            game.WaitForHome();
+            game.Wait(3);
+            var statistics = game.CurrentSave.GameData.Statistics;
+            Assert.Equal(1, statistics.VsWins + statistics.VsLosses + statistics.VsTies);
+            Assert.Null(VodiControlBehaviour.Instance?.CurrentGameContext);
         });
     }
 }
