@@ -115,10 +115,10 @@ public sealed class ChatJourneys
 
     /// <summary>
     /// A shared replay's line names its player only once the clubhouse has answered for them, a moment after the chat has
-    /// scrolled to it; the log still ends on that whole line, above the field.
+    /// scrolled to it; the log still ends on that whole line, above the field, and the line's course logo can be read.
     /// </summary>
     [Fact]
-    public void A_replay_shared_with_the_clubhouse_shows_whole_at_the_foot_of_the_chat() => Player.PlayOnce(static game =>
+    public void A_replay_shared_with_the_team_shows_whole_at_the_foot_of_the_chat_and_names_its_course_in_readable_letters() => Player.PlayOnce(static game =>
     {
         game.FoundClubhouse();
         game.WaitForText("created the clubhouse", limit: 30);
@@ -147,6 +147,8 @@ public sealed class ChatJourneys
         var view = ScreenBounds(game.WaitFor<ClubhouseChatDisplayer>().Scroll!.View);
         var shown = ScreenBounds((UiRect)line.Transform);
         Assert.True(shown.YMin >= view.YMin - 1 && shown.YMax <= view.YMax + 1, $"The shared replay's line {shown} stands outside the chat's view {view}.");
+        var logo = ScreenBounds(line.Get<ClubhouseSharedReplayMessageRow>()!.CourseLogo.UiRect);
+        Assert.True(logo.Height >= 36, $"the course's logo stands {logo.Height:0} px tall");
     });
 
     private static List<string> ChatTexts() => Labels("Chat Text");
