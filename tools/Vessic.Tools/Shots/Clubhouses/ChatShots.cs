@@ -44,11 +44,12 @@ public sealed class ChatShots : ShotSet
         game.FindOpponent();
         game.TeeOff();
         game.PlayHole();
-        game.KeepReplay(0);
+        game.KeepReplay(3);
         game.LeaveResults();
-        game.ShareReplayWithClubhouse(0);
+        game.ShareReplayWithClubhouse(3);
         game.GoToPage(PageType.Clubhouse);
         game.WaitFor("Shared Replay Line", limit: 60);
+        game.WaitUntil(() => game.Find("Replay Player")?.Get<Label>()?.Text.Length > 0, limit: 30, "the sharer's name on the line");
         game.Wait(1);
         game.Picture("chat-4-shared-replay");
     }
