@@ -112,6 +112,32 @@ public sealed class ChatJourneys
         });
     }
 
+    [Fact]
+    public void A_replay_shared_with_the_team_names_its_course_in_readable_letters() => Player.PlayOnce(static game =>
+    {
+        game.FoundClubhouse();
+        game.GoToPage(PageType.Home);
+        game.FindOpponent();
+        game.TeeOff();
+        game.PlayHole();
+        game.KeepReplay(0);
+        game.LeaveResults();
+        game.OpenOwnReplays();
+        game.OpenReplayActions(0);
+        game.Tap("Share Replay 0 Button");
+        game.Tap("Clubhouse Button");
+        game.Escape();
+        game.WaitUntilGone("Saved Replays Overlay");
+        game.Escape();
+        game.Wait(1);
+        game.GoToPage(PageType.Clubhouse);
+        var line = game.WaitFor("Shared Replay Line", limit: 60);
+        game.Wait(1);
+        var logo = OnScreen.ScreenBounds(line.Get<ClubhouseSharedReplayMessageRow>()!.CourseLogo.UiRect);
+        Assert.True(logo.Height >= 36, $"the course's logo stands {logo.Height:0} px tall");
+        game.Picture("shared-replay");
+    });
+
     private static List<string> ChatTexts() => Labels("Chat Text");
 
     private static List<string> SenderNames() => Labels("Chat Sender");

@@ -77,8 +77,14 @@ public sealed partial class VodiControlBehaviour
 
     public void StopCustomState() => State = _oldState;
 
+    /// <summary>A hole already left has been reported; giving it up then would end it a second time.</summary>
     public void ForfeitHole()
     {
+        if (!IsOnHole)
+        {
+            return;
+        }
+
         State = Forfeit;
         EngineLog.Info("FORFEIT!");
         VodiEvents.ExecuteForfeitHole(currentGameContext);
