@@ -110,6 +110,12 @@ public sealed partial class Shaker
         {
             AnswerTutorial();
         }
+        else if (OnHole && _game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
+        {
+            // The console lies over the hole and takes the taps and pulls that playing it makes, its Quickstart among them.
+            Prod("back out of the console over the hole");
+            Try(() => _game.Tap(ConsoleDismiss, 1));
+        }
         else if (IsPaused)
         {
             Prod($"play on with '{PlayOn}'");

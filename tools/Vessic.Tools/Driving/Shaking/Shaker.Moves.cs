@@ -206,11 +206,26 @@ public sealed partial class Shaker
     }
 
     /// <summary>A click with Shift held anywhere, which opens or closes the console on a test device.</summary>
+    /// <summary>
+    /// The console opens where a shift-click goes down, and the same click's release can land on one of its buttons; one that
+    /// the shake keeps off is slid away from before the release, as the other taps keep off it.
+    /// </summary>
     private void ShiftClick()
     {
         var point = AnyPoint();
         Prod($"shift-click at {point}");
-        _game.ShiftClick(point);
+        InputFeed.SetKey(Key.Shift, true);
+        _game.Step();
+        _game.Press(point);
+        if (SkipsFirstTime(EventSystem.HitTest(point)?.Transform.SceneObject))
+        {
+            Record("  which went down on the console's way past the first-time flow, and slid off it");
+            _game.MoveTo(ConsoleSteps.BesideTheWindow);
+        }
+
+        _game.Release();
+        InputFeed.SetKey(Key.Shift, false);
+        _game.Step();
     }
 
     private void Idle()
