@@ -42,7 +42,7 @@ public class HoleEndJourneys
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void Escape_with_the_release_of_a_holing_swing_asks_nothing_and_ends_the_hole_once(int framesLater)
+    public void Escape_with_the_release_of_a_holing_swing_ends_the_hole_once_as_a_win(int framesLater)
     {
         using var player = new Player();
         player.Settings[TestDevice] = "true";

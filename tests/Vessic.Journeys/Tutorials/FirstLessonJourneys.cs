@@ -87,6 +87,36 @@ public class FirstLessonJourneys
         });
     }
 
+    /// <summary>The putt is a few metres where the ring is a full stroke: the lesson's circle lies where the putt drops.</summary>
+    [Fact]
+    public void A_putt_dragged_to_the_middle_of_the_blue_circle_drops_and_finishes_the_lesson()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.WaitForLessonTurn();
+            game.DriveAsTaught();
+            game.WaitForText("practice", 30);
+            game.WaitForLessonTurn();
+            game.WaitForText("blue circle");
+            var zone = game.WaitFor<HighlightZone>();
+
+            game.Grab();
+            game.MoveTo(zone.Transform.Position.XY, 0.6f);
+            game.Wait(1.2f);
+            game.Picture("putt-at-the-circle");
+            Assert.False(GameplayTutorialController.PuttingCheckDidNotAimCorrectly(), "the lesson still asks for an aim at the circle");
+            game.ReleaseAt(Timing.Perfect);
+            game.WaitUntil(() => VodiControlBehaviour.Instance!.State == VodiStates.State.BallFlying, 5, "the putt to be struck");
+            game.WaitForText("Nice work");
+            game.WaitUntil(() => VodiControlBehaviour.Instance!.State != VodiStates.State.BallFlying, 20, "the putt to stop");
+            var hole = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement;
+            float miss = (hole.VodiPlayer.GetBallHandler().Position - hole.FlagHole.HoleSurfacePoint).WithY(0).Length;
+            Assert.True(miss < 0.1f, $"the putt stopped {miss:F2} m from the cup");
+        });
+    }
+
     [Fact]
     public void A_putt_pulled_by_hand_past_the_cup_still_finishes_the_lesson()
     {
