@@ -105,4 +105,30 @@ public class HoleEndJourneys
             Assert.Null(VodiControlBehaviour.Instance?.CurrentGameContext);
         });
     }
+
+    /// <summary>
+    /// A break taken on a tournament hole's results leaves the round for later: the hole played out is counted and sent
+    /// once, as finished, and not once more as given up.
+    /// </summary>
+    [Fact]
+    public void A_break_taken_on_a_tournament_holes_results_counts_and_sends_the_hole_once()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.ReadyForTournaments();
+            game.OpenTournament(TournamentSteps.DailyName);
+            game.EnterAndTeeOff();
+            game.PlayHole();
+            var statistics = game.CurrentSave.GameData.Statistics;
+            var uploads = game.CurrentSave.GameData.UploadHistoryData;
+            game.Wait(2);
+            var (finished, forfeit, sent) = (statistics.TotalGamesFinished, statistics.TotalGamesForfeit, uploads.History?.Count ?? 0);
+            game.Tap("Take a Break Button");
+            game.Tap("Back to Menu Button");
+            game.ArriveHome();
+            game.Wait(2);
+            Assert.Equal((finished, forfeit, sent), (statistics.TotalGamesFinished, statistics.TotalGamesForfeit, uploads.History?.Count ?? 0));
+        });
+    }
 }

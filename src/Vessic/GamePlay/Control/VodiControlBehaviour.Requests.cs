@@ -77,10 +77,13 @@ public sealed partial class VodiControlBehaviour
 
     public void StopCustomState() => State = _oldState;
 
-    /// <summary>A hole already left has been reported; giving it up then would end it a second time.</summary>
+    /// <summary>
+    /// A hole already holed has been judged and sent, and one already left has been reported: giving either up would end it
+    /// a second time. A break taken on a tournament hole's results only leaves it.
+    /// </summary>
     public void ForfeitHole()
     {
-        if (!IsOnHole)
+        if (!IsOnHole || HasBeenHoled)
         {
             return;
         }
@@ -130,6 +133,8 @@ public sealed partial class VodiControlBehaviour
             ChangeToAimingState();
         }
     }
+
+    private bool HasBeenHoled => _state is HoleMade or End || _pendingState is HoleMade or End;
 
     private bool Request(VodiStates.State next, bool when)
     {
