@@ -146,7 +146,7 @@ public static class ClubhouseChatLog
                         2,
                         Label(Theme.Overline, "SHARED REPLAY").Align(Anchor.Left),
                         (row.Player.PlayerName = Label(Theme.Strong with { Size = 16 })).Named("Replay Player").Align(Anchor.Left),
-                        (row.CourseLogo = Picture(120, 28)).Named("Replay Course")).Flex(),
+                        Row(0, (row.CourseLogo = Picture(144, 36)).Named("Replay Course"), Spacer())).Flex(),
                     IconButton(Theme.Go, "Play", 44).Named("Watch Replay Button").OnClick(row.AskToWatchReplay)))
             .Named("Shared Replay Line").Attach(row.Player).Attach(row);
         return row;

@@ -34,6 +34,7 @@ public static class VersusScreens
             LastDelay = 0.45f,
             DelayBeforeContinue = 2.2f,
         };
+        dialog.Reveal = reveal;
         return FadingOverlay(Stage(reveal).AddTo(dialog.Overlay.MaskedInContent)).Attach(dialog.Overlay).Attach(reveal);
     });
 

@@ -1,4 +1,5 @@
 using static Menu.NavigationDotViewModel;
+using static Vessic.Journeys.OnScreen;
 
 namespace Vessic.Journeys;
 
@@ -111,6 +112,34 @@ public sealed class ChatJourneys
             game.WaitForText("has joined the clubhouse", limit: 30);
         });
     }
+
+    /// <summary>
+    /// A shared replay's line names its player only once the clubhouse has answered for them, a moment after the chat has
+    /// scrolled to it; the log still ends on that whole line, above the field, and the line's course logo can be read.
+    /// </summary>
+    [Fact]
+    public void A_replay_shared_with_the_team_shows_whole_at_the_foot_of_the_chat_and_names_its_course_in_readable_letters() => Player.PlayOnce(static game =>
+    {
+        game.FoundClubhouse();
+        game.WaitForText("created the clubhouse", limit: 30);
+        game.GoToPage(PageType.Home);
+        game.FindOpponent();
+        game.TeeOff();
+        game.PlayHole();
+        game.KeepReplay(3);
+        game.LeaveResults();
+        game.ShareReplayWithClubhouse(3);
+        game.GoToPage(PageType.Clubhouse);
+        var line = game.WaitFor("Shared Replay Line", limit: 30);
+        game.WaitUntil(() => game.Find("Replay Player")?.Get<Label>()?.Text.Length > 0, limit: 30, "the sharer's name on the line");
+        game.Wait(1);
+        game.Picture("shared-replay-line");
+        var view = ScreenBounds(game.WaitFor<ClubhouseChatDisplayer>().Scroll!.View);
+        var shown = ScreenBounds((UiRect)line.Transform);
+        Assert.True(shown.YMin >= view.YMin - 1 && shown.YMax <= view.YMax + 1, $"The shared replay's line {shown} stands outside the chat's view {view}.");
+        var logo = ScreenBounds(line.Get<ClubhouseSharedReplayMessageRow>()!.CourseLogo.UiRect);
+        Assert.True(logo.Height >= 36, $"the course's logo stands {logo.Height:0} px tall");
+    });
 
     private static List<string> ChatTexts() => Labels("Chat Text");
 

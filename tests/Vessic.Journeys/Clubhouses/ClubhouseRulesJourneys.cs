@@ -42,15 +42,18 @@ public sealed class ClubhouseRulesJourneys
             game.Tap("Team Button", limit: 60);
             game.WaitFor("Member Row", limit: 60);
             game.Wait(1);
-            var list = game.WaitFor<ClubhouseTeamOverlayController>().MemberList;
+            var team = game.WaitFor<ClubhouseTeamOverlayController>();
+            Assert.Equal("02/20", team.MemberCount.Text);
+            var list = team.MemberList;
             var rows = ((UiRect)list.FirstMemberButton.Transform.Parent!).Height;
             game.Tap("Member Row", limit: 60);
             game.Tap("Kick Button", limit: 30);
             game.Answer("Yes");
             game.WaitForText("Player dismissed", limit: 30);
 
-            // Bob's row goes with its place, and Ann's own row moves up into it.
+            // Bob's row goes with its place, Ann's own row moves up into it, and the count above the list follows.
             game.Wait(1);
+            Assert.Equal("01/20", team.MemberCount.Text);
             Assert.True(((UiRect)list.FirstMemberButton.Transform.Parent!).Height < rows - 30, "the team list to close up over the dismissed member");
             game.Picture("team-after-dismissal");
         });

@@ -93,6 +93,80 @@ public class TileJourneys
         game.Picture("challenge done");
     });
 
+    /// <summary>
+    /// The film that pays for a restart covers the hole: a swing tried under it strikes nothing, so the hole cannot end
+    /// there, and a skipped film gives up the hole once.
+    /// </summary>
+    [Fact]
+    public void A_challenge_restarted_for_a_film_holds_its_hole_under_the_film_and_a_skip_ends_it_once() => Player.PlayOnceInTheMorning(static game =>
+    {
+        StartChallengeHole(game);
+        game.Swing(0.3f);
+        game.WaitForTurn();
+        var control = VodiControlBehaviour.Instance!;
+        var teeOrAim = control.State;
+        var statistics = game.CurrentSave.GameData.Statistics;
+        var ended = statistics.TotalGamesFinished + statistics.TotalGamesForfeit;
+
+        game.Tap("Quit Button");
+        game.Tap("Restart Button");
+        game.WaitForFilm();
+        game.Wait(0.5f);
+        game.Grab();
+        game.PullTo(0.6f);
+        game.Wait(0.8f);
+        game.Release();
+        game.Wait(1.5f);
+        Assert.Equal(teeOrAim, control.State);
+
+        game.SkipFilm();
+        game.WaitForState(VodiStates.State.Forfeit);
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+        Assert.Equal(ended + 1, statistics.TotalGamesFinished + statistics.TotalGamesForfeit);
+    });
+
+    /// <summary>
+    /// On a test device the console can pick another hole while the restart's film plays: the film's end then belongs to a
+    /// hole that is gone, and the picked hole plays on.
+    /// </summary>
+    [Fact]
+    public void A_hole_picked_while_a_restart_film_plays_is_left_alone_by_the_film_end()
+    {
+        using var player = new Player { ClockOffset = Player.MorningOffset };
+        player.Settings["Device.IsTestDevice"] = "true";
+        player.Play(static game =>
+        {
+            StartChallengeHole(game);
+            game.Tap("Quit Button");
+            game.Tap("Restart Button");
+            var film = game.WaitForFilm();
+            game.StartHoleFromScenePicker("Ambervale", "Ambervale_H06");
+            Assert.True(film.Exists());
+            game.SkipFilm();
+            game.Wait(2);
+            var control = VodiControlBehaviour.Instance!;
+            Assert.Equal(ScenePickerScreen.GameID, control.CurrentGameContext!.GameID);
+            Assert.True(control.State is VodiStates.State.TeeOff or VodiStates.State.Aiming, control.State.ToString());
+        });
+    }
+
+    /// <summary>A challenge lost and retried for a film watched to its end is given up once, and its hole starts again.</summary>
+    [Fact]
+    public void A_challenge_lost_and_retried_for_a_whole_film_ends_once_and_starts_again() => Player.PlayOnceInTheMorning(static game =>
+    {
+        StartChallengeHole(game);
+        var statistics = game.CurrentSave.GameData.Statistics;
+        var (started, forfeit) = (statistics.TotalGamesStarted, statistics.TotalGamesForfeit);
+        game.LoseChallenge();
+        game.Tap("Retry Button");
+        game.WatchFilmToTheEnd();
+        game.WaitUntil(() => VodiControlBehaviour.Instance?.CurrentGameContext?.GolferRecord.StrokeCount == 0, limit: 60);
+        game.WaitForTurn();
+        Assert.Equal(VodiStates.State.TeeOff, VodiControlBehaviour.Instance!.State);
+        Assert.Equal((started + 1, forfeit + 1), (statistics.TotalGamesStarted, statistics.TotalGamesForfeit));
+    });
+
     [Fact]
     public void A_versus_win_under_par_lands_points_on_the_birdie_chase_and_a_full_bar_claims_a_pack() => Player.PlayOnce(static game =>
     {
@@ -393,6 +467,19 @@ public class TileJourneys
 
     private static int PacksPopped(GameDriver game) =>
         game.CurrentSave.GameData.InfiniteStackProgress.GetValueOrDefault("HomescreenChallengeRewards");
+
+    /// <summary>From the home page, with films to be had: the challenge tile's hole, up to its first turn.</summary>
+    private static void StartChallengeHole(GameDriver game)
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        WaitForFaceUp(game);
+        game.Tap(ViewOf(ShownChallenge(game)).Button);
+        game.WaitFor<HomeScreenChallengeOverlay>();
+        game.Wait(0.6f);
+        game.Tap("Challenge Play Button");
+        game.StartFromPreGame();
+    }
 
     /// <summary>
     /// A challenge to finish within par on the board. The store's offers may have taken its places, or the day dealt other

@@ -119,6 +119,28 @@ public class HoleJourneys
         });
     }
 
+    /// <summary>A game killed in the frame that its ball drops is over after the relaunch: nothing resumes it.</summary>
+    [Fact]
+    public void A_game_killed_as_its_ball_drops_is_not_played_again()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            GoToTournament(game);
+            NotificationCenter.DefaultCenter.AddObserver<HoleMadeNotification>(_ => game.Kill());
+            game.PlayHole();
+            game.Notes["outlived"] = "the drop";
+        });
+        player.Play(static game =>
+        {
+            Assert.False(game.Notes.ContainsKey("outlived"));
+            var context = GoToTournament(game);
+            game.WaitForTurn();
+            Assert.Equal((State.TeeOff, 0), (Control.State, Record.StrokeCount));
+            Assert.False(Save.PartialGamePlayDataManager.HasDataForGame(context));
+        });
+    }
+
     [Fact]
     public void A_game_left_after_the_shot_clock_ran_out_resumes_with_its_penalty()
     {

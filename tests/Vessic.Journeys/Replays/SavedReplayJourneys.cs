@@ -134,6 +134,42 @@ public class SavedReplayJourneys
         });
     }
 
+    // Away for an hour and a half on the tee, the shot clock costs the player a penalty stroke for each of its lengths. The
+    // replay shows that time-out as one turn of the player's, not one for every penalty stroke.
+    [Fact]
+    public void A_replay_of_a_hole_left_for_hours_on_the_tee_passes_the_penalty_in_one_turn() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.FindOpponent();
+        game.TeeOff();
+        game.WaitForTurn();
+        game.Leave(TimeSpan.FromMinutes(92));
+        game.WaitForText("You ran out of time.", limit: 10);
+        game.PlayHole();
+        var record = VodiControlBehaviour.Instance!.CurrentGameContext!.GolferRecord;
+        Assert.True(record.AddedStrokes > 100, $"{record.AddedStrokes} strokes added");
+        game.KeepReplay(0);
+        game.LeaveResults();
+
+        game.OpenOwnReplays();
+        game.OpenReplayActions(0);
+        game.Tap("View Replay 0 Button");
+        game.WaitFor<PreGameOverlay>(limit: 60);
+        game.TeeOff();
+        var timeOuts = 0;
+        void CountTimeOut() => timeOuts += VersusOpponentManager.Leader is { } leader
+            && leader.HasStrokesLeft(VersusOpponentManager.StrokeIndex)
+            && leader.GetStroke(VersusOpponentManager.StrokeIndex).IsTimedOutStroke ? 1 : 0;
+        var states = VodiControlBehaviour.Instance!.VodiStates;
+        states.RegisterForStateStart(VodiStates.State.OpponentTeeOff, CountTimeOut, DelegatePriority.Low);
+        states.RegisterForStateStart(VodiStates.State.OpponentAiming, CountTimeOut, DelegatePriority.Low);
+        var started = Time.Now;
+        Assert.False(game.WaitForTurn());
+        Assert.True(Time.Now - started < 120, $"the replay took {Time.Now - started:0} s");
+        Assert.Equal(1, timeOuts);
+    });
+
     [Fact]
     public void A_hole_that_never_reached_the_server_cannot_be_kept_and_the_player_is_told_why()
     {

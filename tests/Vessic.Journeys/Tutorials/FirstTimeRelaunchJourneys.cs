@@ -70,6 +70,32 @@ public class FirstTimeRelaunchJourneys
         });
     }
 
+    /// <summary>
+    /// Killed in the pack-slot lesson after its first press set the pack counting, and away long enough for it to be
+    /// ready: the lesson that comes back opens the pack at its "Tap to open!", not at its first spot under the opening.
+    /// </summary>
+    [Fact]
+    public void A_pack_left_counting_by_a_kill_in_the_slot_lesson_opens_at_the_lessons_second_tap()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            game.GoAlongUntil(() => game.CurrentSave.GameData.PackSlotData.CountingPackSlot() >= 0);
+            Assert.False(Progress(game).HasSeenTutorial(Tutorial.OpenSlottedPack));
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            game.Leave(TimeSpan.FromMinutes(30));
+            game.GoAlongUntil(() => Progress(game).HasSeenTutorial(Tutorial.OpenSlottedPack), 120);
+            game.WaitUntil(() => SceneObject.FindComponent<CardPackController>() is not null, 10, "the pack to open at the lesson's last tap");
+            Assert.False(game.Shows("You must fill a pack slot"));
+        });
+    }
+
     [Fact]
     public void After_the_sign_off_a_relaunch_goes_straight_to_the_menu_and_gives_no_second_gift()
     {

@@ -115,6 +115,30 @@ public class VersusJourneys
         game.WaitUntilGone("Searching Dialog");
     });
 
+    // Reaching level 3 opens the level page over the search, and closing it asks about cloud saving, which takes the
+    // search's window off the screen while its opponent is being shown.
+    [Fact]
+    public void A_search_hidden_by_a_question_while_its_opponent_is_shown_still_leads_to_the_match() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = 3;
+        ExperienceDisplayer.Instance!.Refresh();
+        game.Tap("Versus Button");
+        game.WaitUntil(() => game.WaitFor<VersusOpponentOverlay>() is { CanBeDismissed: false });
+        game.Tap("Close Button");
+        game.WaitForText("Cloud Saving");
+
+        game.Escape();
+        game.Wait(0.5f);
+        game.Escape();
+        game.Wait(0.5f);
+        game.Escape();
+        game.WaitFor<PreGameOverlay>();
+        game.WaitUntilGone("Searching Dialog");
+        Assert.DoesNotContain(OverlayManager.Instance.OverlayStack, overlay => overlay is VersusOpponentOverlay);
+        game.TeeOff();
+    });
+
     [Fact]
     public void Without_the_server_the_player_is_told_and_can_play_solo()
     {

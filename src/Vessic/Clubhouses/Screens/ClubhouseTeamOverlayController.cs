@@ -160,6 +160,7 @@ public class ClubhouseTeamOverlayController : OverlayController
     protected override void OnDestroy()
     {
         listeningMember?.RankChanged -= OnLocalRankChanged;
+        FollowMembers(false);
         base.OnDestroy();
     }
 
@@ -167,8 +168,36 @@ public class ClubhouseTeamOverlayController : OverlayController
 
     private void TakeMembers(Clubhouse shown)
     {
+        FollowMembers(false);
         members = [.. shown.Members.Values];
         requests = [.. shown.PendingMembers.Values];
+        FollowMembers(true);
+    }
+
+    /// <summary>A member dismissed or gone while the team is open leaves the list, and the count follows.</summary>
+    private void FollowMembers(bool follow)
+    {
+        foreach (var member in members)
+        {
+            member.Kicked -= OnMemberGone;
+            member.RemovedRemotely -= OnMemberGone;
+            if (follow)
+            {
+                member.Kicked += OnMemberGone;
+                member.RemovedRemotely += OnMemberGone;
+            }
+        }
+    }
+
+    private void OnMemberGone(IClubhouseMember member)
+    {
+        member.Kicked -= OnMemberGone;
+        member.RemovedRemotely -= OnMemberGone;
+        members.Remove(member);
+        if (this.Exists() && ladderClubhouse is not null)
+        {
+            ShowMemberCount(ladderClubhouse);
+        }
     }
 
     private void Load(Clubhouse shown)

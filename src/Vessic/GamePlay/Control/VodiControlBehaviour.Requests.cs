@@ -77,8 +77,17 @@ public sealed partial class VodiControlBehaviour
 
     public void StopCustomState() => State = _oldState;
 
+    /// <summary>
+    /// A hole already holed has been judged and sent, and one already left has been reported: giving either up would end it
+    /// a second time. A break taken on a tournament hole's results only leaves it.
+    /// </summary>
     public void ForfeitHole()
     {
+        if (!IsOnHole || HasBeenHoled)
+        {
+            return;
+        }
+
         State = Forfeit;
         EngineLog.Info("FORFEIT!");
         VodiEvents.ExecuteForfeitHole(currentGameContext);
@@ -124,6 +133,8 @@ public sealed partial class VodiControlBehaviour
             ChangeToAimingState();
         }
     }
+
+    private bool HasBeenHoled => _state is HoleMade or End || _pendingState is HoleMade or End;
 
     private bool Request(VodiStates.State next, bool when)
     {

@@ -107,11 +107,21 @@ public sealed partial class VodiControlBehaviour
     {
         if (requiresAd)
         {
-            VideDizora.Instance.AdData.RetryChallenge.Display(GiveUp, shouldRewardIfNoAdFill: true);
+            GameContext asked = currentGameContext;
+            VideDizora.Instance.AdData.RetryChallenge.Display(earned => GiveUpIfStillOn(asked, earned), shouldRewardIfNoAdFill: true);
         }
         else
         {
             GiveUp(retry: true);
+        }
+    }
+
+    /// <summary>The film can outlast its hole (the console may pick another under it); its end then answers for nothing.</summary>
+    private void GiveUpIfStillOn(GameContext asked, bool retry)
+    {
+        if (IsOnHole && currentGameContext == asked)
+        {
+            GiveUp(retry);
         }
     }
 

@@ -61,6 +61,9 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
     public bool IsPlayerTurn =>
         _state is TeeOff or Aiming or PowerUp or Swing or BallFlying or HoleMade or ClubPicking or VodiStates.State.ShotInfo or PreAim;
 
+    /// <summary>A hole is being played: from its load until it is left, whether or not it has ended.</summary>
+    public bool IsOnHole => _state != Inactive || _pendingState != Inactive;
+
     /// <summary>The player is choosing a club and aiming, before the pull.</summary>
     public bool IsPlayerAiming => _state is TeeOff or Aiming;
 
@@ -154,7 +157,7 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
 
     protected override void OnUpdate()
     {
-        if (_state == Inactive && _pendingState == Inactive)
+        if (!IsOnHole)
         {
             return;
         }
@@ -244,7 +247,7 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
 
     private void LeaveHole(bool isReset)
     {
-        if (_state == Inactive && _pendingState == Inactive)
+        if (!IsOnHole)
         {
             return;
         }

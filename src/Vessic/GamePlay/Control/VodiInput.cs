@@ -1,16 +1,24 @@
 namespace GamePlay;
 
-/// <summary>The only way that play reads the pointer. A script can take its place, and dialogs and tutorials can withhold it.</summary>
+/// <summary>
+/// The only way that play reads the pointer. A script can take its place, and dialogs, tutorials and full-screen ads can
+/// withhold it: an ad's film is drawn in the game's own window, over a hole that must not take the touches meant for the film.
+/// </summary>
 public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
 {
     private Vec2 _inputPosition;
     private Vec2 _lastInputPosition;
     private bool lastFrameDidTouch;
     private bool inputIsConsumed;
+    private bool fullScreenAdShowing;
+    private object? adShownObserver;
+    private object? adHiddenObserver;
 
     public static VodiInput? Instance { get => field.OrNull(); private set; }
 
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
+
+    public NotificationCenter NotificationCenter { get; set; } = null!;
 
     public DesignConsoleToggler DesignConsoleToggler { get; set; } = null!;
 
@@ -55,7 +63,8 @@ public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
 
     private bool IsDialogShowing => MessageQueueManager.ActiveQueue is { ShowingMessage: true };
 
-    private bool IsWithheld => inputIsConsumed || TutorialManager.VodiInputBlocked || DesignConsoleToggler.DesignConsoleDisplaying;
+    private bool IsWithheld =>
+        inputIsConsumed || fullScreenAdShowing || TutorialManager.VodiInputBlocked || DesignConsoleToggler.DesignConsoleDisplaying;
 
     public void ConsumeInput()
     {
@@ -67,12 +76,30 @@ public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
 
     protected override void OnCreate() => Instance = this;
 
-    protected override void OnStart() => VodiControl.Behaviour!.VodiStates.RunBeforeAllStates(PreStateRun, DelegatePriority.Medium);
+    protected override void OnStart()
+    {
+        VodiControl.Behaviour!.VodiStates.RunBeforeAllStates(PreStateRun, DelegatePriority.Medium);
+        adShownObserver = NotificationCenter.AddObserver(_ => fullScreenAdShowing = true, AdAdapter.AdapterWillShowModalNotification);
+        adHiddenObserver = NotificationCenter.AddObserver(_ => OnFullScreenAdHidden(), AdAdapter.AdapterDidHideModalNotification);
+    }
+
+    protected override void OnDestroy()
+    {
+        NotificationCenter?.RemoveObserver(adShownObserver);
+        NotificationCenter?.RemoveObserver(adHiddenObserver);
+    }
 
     private void PreStateRun()
     {
         CheckInputConsume();
         ProcessInput();
+    }
+
+    /// <summary>A finger still down from the ad's close button is no grab of the ball.</summary>
+    private void OnFullScreenAdHidden()
+    {
+        fullScreenAdShowing = false;
+        ConsumeInput();
     }
 
     private void CheckInputConsume() => inputIsConsumed &= IsDown;

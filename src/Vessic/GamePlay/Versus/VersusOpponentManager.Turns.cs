@@ -231,13 +231,21 @@ public sealed partial class VersusOpponentManager
 
     private void AdvanceReplayer()
     {
-        int next = opponents.FindIndex(_currentReplayer + 1, opponent => opponent.HasStrokesLeft(strokeIndex));
-        if (next == Nobody)
+        int next = opponents.FindIndex(_currentReplayer + 1, opponent => TakesReplayTurn(opponent, strokeIndex));
+        while (next == Nobody && CheckIfAnyStrokesLeft())
         {
             strokeIndex++;
-            next = opponents.FindIndex(opponent => opponent.HasStrokesLeft(strokeIndex));
+            next = opponents.FindIndex(opponent => TakesReplayTurn(opponent, strokeIndex));
         }
 
         _leader = _currentReplayer = next;
     }
+
+    /// <summary>
+    /// A long time-out is recorded as a run of penalty strokes, one for each length of the shot clock. A replay shows the run
+    /// as the one time-out that it was: its first stroke takes a turn, the others none.
+    /// </summary>
+    private static bool TakesReplayTurn(VersusOpponent opponent, int index) =>
+        opponent.HasStrokesLeft(index)
+        && !(index > 0 && opponent.GetStroke(index).IsTimedOutStroke && opponent.GetStroke(index - 1).IsTimedOutStroke);
 }

@@ -40,18 +40,25 @@ public sealed partial class PreShot
         }
     }
 
+    /// <summary>
+    /// Asks about the hole being played. The screen outlives the hole, and a prompt still open when the hole is left (for
+    /// another hole, say) is closed with it: that close is no answer, since the hole it was about is gone.
+    /// </summary>
     private void Prompt(IQueueableMessage message, Action<DialogResult> onAnswer)
     {
         promptingQuit = true;
+        GameContext? asked = Control.CurrentGameContext;
         MessageQueueManager.GameMessages.QueueMessage(message, answer =>
         {
             promptingQuit = false;
-            if (this.Exists() && VodiControl.Behaviour.Exists())
+            if (this.Exists() && VodiControl.Behaviour.Exists() && IsStillOn(asked))
             {
                 onAnswer(answer.Result);
             }
         });
     }
+
+    private bool IsStillOn(GameContext? asked) => Control.IsOnHole && Control.CurrentGameContext == asked;
 
     private void AskToForfeit(GameContext context)
     {

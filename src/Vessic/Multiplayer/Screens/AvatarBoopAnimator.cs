@@ -42,7 +42,15 @@ public sealed partial class AvatarBoopAnimator : Component, IInjectOnLoad
         StartRoutine(Reveal(entries));
     }
 
-    public void SkipFinalUser(PointerEvent pointer) => Complete();
+    public void SkipFinalUser(PointerEvent pointer) => Finish();
+
+    /// <summary>Ends a reveal under way at once, as if it had run to its end.</summary>
+    public void Finish()
+    {
+        Action? completed = onComplete;
+        onComplete = null;
+        completed?.Invoke();
+    }
 
     protected override void OnStart()
     {
@@ -106,7 +114,7 @@ public sealed partial class AvatarBoopAnimator : Component, IInjectOnLoad
         }
 
         yield return Wait.Seconds(DelayBeforeContinue);
-        Complete();
+        Finish();
     }
 
     private void Show(NameAvatar entry, bool isChosen)
@@ -125,12 +133,5 @@ public sealed partial class AvatarBoopAnimator : Component, IInjectOnLoad
 
         Opponent.SetUser(entry, displayLevelAndRank: isChosen);
         AudioManager.PlaySound(boopSound);
-    }
-
-    private void Complete()
-    {
-        Action? completed = onComplete;
-        onComplete = null;
-        completed?.Invoke();
     }
 }

@@ -39,8 +39,9 @@ public sealed class VersusGameStarterView : Component, IInjectOnLoad
 
     public void OnAnimateThroughOpponents(Search search, Action onComplete)
     {
-        // Another dialog may be keeping the search's off the screen.
-        if (search.OverlayController.OrNull()?.GetInChildren<AvatarBoopAnimator>() is not { } animator)
+        // Another dialog may be keeping the search's off the screen, or have taken its window away.
+        if (search.OverlayController.OrNull() is not { HasBeenDismissed: false } overlay
+            || overlay.GetInChildren<AvatarBoopAnimator>() is not { } animator)
         {
             onComplete();
             return;

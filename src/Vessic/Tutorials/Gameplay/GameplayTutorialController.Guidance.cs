@@ -4,7 +4,7 @@ namespace Tutorials;
 
 public sealed partial class GameplayTutorialController
 {
-    /// <summary>The hand that drags the ball from where it rests down to the blue circle.</summary>
+    /// <summary>The hand that drags the ball from where it rests down to the blue circle: the ring, or the putt's circle.</summary>
     private static void SetDefaultTutorialHand()
     {
         if (Prompts is not { } prompts || Swing is not { } swing)
@@ -15,7 +15,8 @@ public sealed partial class GameplayTutorialController
         prompts.DismissTutorialHand();
         Vec2 rest = swing.BallRest.Position.XY;
         prompts.MakeTutorialHand(rest / Screen.Size, TutorialHand.HandMotion.Drag);
-        prompts.SetTutorialHandDragPoints(rest, swing.BallTarget.Position.XY);
+        Vec2 target = PuttCirclePull is { } pull ? PullPoint(swing, pull).XY : swing.BallTarget.Position.XY;
+        prompts.SetTutorialHandDragPoints(rest, target);
         if (prompts.CurrentTutorialHand is { } hand)
         {
             hand.SetDragSpeedMultiplier(DragSpeedMultiplier);

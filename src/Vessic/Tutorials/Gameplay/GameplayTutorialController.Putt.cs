@@ -59,7 +59,8 @@ public sealed partial class GameplayTutorialController
             return;
         }
 
-        bool goodAim = lesson.IsAimGood(gameContext);
+        bool goodAim = SceneObject.FindComponent<VodiSwingControl>()?.LastBentPrediction is { } prediction
+            && lesson.IsAimGood(gameContext, prediction);
         // The turn follows the pull of the ball. A touch elsewhere, such as on a lesson's dot, is far from the target circle and
         // would turn the view for good, away from the cup, where the camera block leaves the player no way to turn it back.
         if (swing.BallNormalizedDistanceToBottom >= 0)
@@ -113,10 +114,9 @@ public sealed partial class GameplayTutorialController
         }
     }
 
-    private bool IsAimGood(GameContext context)
+    private bool IsAimGood(GameContext context, BallFlight prediction)
     {
-        if (SceneObject.FindComponent<VodiSwingControl>()?.LastBentPrediction is not { } prediction
-            || !prediction.CrossesOverHole || prediction.PredictInHole <= 0 || prediction.RollIntoHoleIndex <= 0
+        if (!prediction.CrossesOverHole || prediction.PredictInHole <= 0 || prediction.RollIntoHoleIndex <= 0
             || context.Golfer.GetBallHandler() is not BallHandler ball || ball.RollingIntoHoleSlowly(prediction))
         {
             return false;
@@ -177,6 +177,7 @@ public sealed partial class GameplayTutorialController
         doBallFlightTimeScale = false;
         Time.Scale = 1;
         BlockQuitDialog = false;
+        FindPuttCirclePull(VodiControl.Behaviour?.CurrentGameContext);
         ShowHighlightZoneSoon(VodiControl.Behaviour?.CurrentGameContext);
         prompts.ClearQueue();
         prompts.AllowTapToContinue();

@@ -74,9 +74,16 @@ public sealed partial class GameplayTutorialController : Component, IInjectOnLoa
 
     private VodiStates? States => VodiControl.Behaviour.OrNull()?.VodiStates;
 
-    /// <summary>Where the swing screen's target sits, raised by its on-target range: the middle of the blue circle.</summary>
-    public static Vec3 GetHighlightZoneTargetPosition(GameContext gameContext) =>
-        Swing is { } swing ? swing.BallTarget.Position + new Vec3(0, swing.OnTargetRange, 0) : Vec3.Zero;
+    /// <summary>
+    /// The middle of the blue circle: for the drive, the swing screen's target raised by its on-target range; for the putt,
+    /// where the pull that holes it lies.
+    /// </summary>
+    public static Vec3 GetHighlightZoneTargetPosition(GameContext gameContext) => Swing switch
+    {
+        null => Vec3.Zero,
+        { } swing when PuttCirclePull is { } pull => PullPoint(swing, pull),
+        { } swing => swing.BallTarget.Position + new Vec3(0, swing.OnTargetRange, 0),
+    };
 
     protected override void OnCreate()
     {

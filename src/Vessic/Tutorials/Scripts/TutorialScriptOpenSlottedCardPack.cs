@@ -26,7 +26,7 @@ public class TutorialScriptOpenSlottedCardPack(SaveGame saveGame, Action? onComp
         QueueSpot(prompts, pack, "Let's <style=action>open one!</style>", "Let's open one.");
         prompts.QueueClickBlock(true);
         prompts.QueueDelay(0.05f);
-        prompts.AddPostStepAction(() => slot.OrNull()?.ButtonClick());
+        prompts.AddPostStepAction(() => StartCounting(slot));
         prompts.QueueDelay(3);
         prompts.QueueClickBlock(false);
         QueueSpot(prompts, pack, "<style=action>Tap</style> to open!", "Tap to open.");
@@ -38,6 +38,18 @@ public class TutorialScriptOpenSlottedCardPack(SaveGame saveGame, Action? onComp
             Completed(TutorialName);
             OnComplete?.Invoke();
         });
+    }
+
+    /// <summary>
+    /// The first press sets a full slot counting down. A slot already counting or ready, as one that a lesson cut short by
+    /// a restart left behind, is not pressed: a press would open its pack under the lesson's second spot.
+    /// </summary>
+    private static void StartCounting(PackSlotDisplayer? slot)
+    {
+        if (slot.OrNull() is { State: PackSlot.SlotState.Full } full)
+        {
+            full.ButtonClick();
+        }
     }
 
     private static void QueueSpot(TutorialPromptManager prompts, UiRect? pack, string text, string message)

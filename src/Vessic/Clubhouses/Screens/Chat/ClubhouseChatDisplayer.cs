@@ -18,6 +18,8 @@ public class ClubhouseChatDisplayer : Component, IInjectOnLoad
 
     private ClubhouseChat? chat;
     private ClubhouseChatDayRow? lastDay;
+    private bool followingNewest = true;
+    private Vec2 laidOutHeights;
 
     public IInstantiator DI { get; set; } = null!;
 
@@ -122,6 +124,7 @@ public class ClubhouseChatDisplayer : Component, IInjectOnLoad
         FirstDay.SceneObject.SetActive(false);
         ChatField.CharacterLimit = ClubhouseChat.MaxMessageLength;
         UpdateCharacterCount();
+        Scroll?.ValueChanged += OnScrolled;
         ResetChat();
     }
 
@@ -129,6 +132,7 @@ public class ClubhouseChatDisplayer : Component, IInjectOnLoad
     {
         chat?.MessagesReceived -= MessagesReceived;
         Clubhouse.CurrentClubhouseChanged -= ClubhouseChanged;
+        Scroll?.ValueChanged -= OnScrolled;
         base.OnDestroy();
     }
 
@@ -159,7 +163,30 @@ public class ClubhouseChatDisplayer : Component, IInjectOnLoad
         {
             Layout.Rebuild(Scroll.Content);
             Scroll.VerticalNormalizedPosition = 0;
+            followingNewest = true;
         }
+    }
+
+    /// <summary>
+    /// Rows grow after they are placed (a shared replay names its player once the clubhouse has answered) and a page out of
+    /// view is laid out again when it shows, which may resize the log and its view: while the log shows its newest line it
+    /// keeps showing it, until the player scrolls back.
+    /// </summary>
+    private void OnScrolled(Vec2 position)
+    {
+        var heights = new Vec2(Scroll!.Content.Height, Scroll.View.Height);
+        if (Vec2.Distance(heights, laidOutHeights) > 0.5f)
+        {
+            laidOutHeights = heights;
+            if (followingNewest)
+            {
+                Scroll.VerticalNormalizedPosition = 0;
+            }
+
+            return;
+        }
+
+        followingNewest = position.Y <= 0.01f;
     }
 
     private void SetInputShown(bool shown) => (InputRow ?? ChatField.SceneObject).SetActive(shown);
