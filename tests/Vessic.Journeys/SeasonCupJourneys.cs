@@ -51,4 +51,40 @@ public class SeasonCupJourneys
             Assert.True(!shown || block.PackImage.Texture is not null, $"{block.TierText.Text} shows a blank pack");
         });
     });
+
+    // The season reward lesson tells the player that the rank just reached earns an end-of-season pack: it stays quiet on
+    // the ranks that earn none and comes on the first that does, opening the ladder on that rank's pack.
+    [Fact]
+    public void The_season_reward_lesson_comes_on_the_first_rank_that_earns_a_pack() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var ladder = VideDizora.Instance.RankData;
+        var standing = game.CurrentSave.MatchmakingManager;
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(TutorialSaveManager.Tutorial.CorvaneCupRewardRescue);
+        var first = Enumerable.Range(0, ladder.NumRanks).First(index => ladder.RankFromIndex(index)!.PackRewardLevel != -1);
+        foreach (var index in Enumerable.Range(1, first))
+        {
+            standing.MMR = ladder.GetPointsForRank(index) - 1;
+            game.PlayVersusToResults();
+            game.Tap("Continue Button");
+            game.WaitUntil(() => standing.ActualCurrentRank.RankIndex == index, 30, $"the win to reach rank {index + 1}");
+            if (index < first)
+            {
+                var prompts = game.Service<HomePromptsManager>();
+                game.WaitUntil(() => prompts.ActivePrompt is null || game.ShowsPopupOffer || !TutorialSteps.TutorialIdle, 90, $"the prompts after rank {index + 1}");
+                Assert.True(TutorialSteps.TutorialIdle, $"Rank {index + 1} earns no season pack, yet a lesson starts on reaching it");
+                game.WaitForHome();
+            }
+        }
+
+        game.FollowTutorial(() => game.Shows(RewardLesson), 30);
+        game.FollowTutorial(() => SceneObject.FindComponent<CorvaneCupRankOverlay>() is not null);
+        var overlay = game.WaitFor<CorvaneCupRankOverlay>();
+        game.Wait(2);
+        game.Picture("reward rank");
+        var own = overlay.Scroller.DisplayerOfCurrentRank!;
+        Assert.True(own.PackImage!.SceneObject.ActiveInHierarchy, $"{own.TierText.Text} shows no pack");
+    });
+
+    private const string RewardLesson = "You just hit a <style=action>Rank</style> with an <style=action>End of Season Reward</style>.";
 }

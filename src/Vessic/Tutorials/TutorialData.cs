@@ -17,7 +17,9 @@ public class TutorialData : DataAsset
     public ClubItem? DraggedClub;
     public int DragTargetSlot;
     public int EndOfTutorialPremium;
-    public int CorvaneCupRewardRescueRank = 3;
+
+    /// <summary>The rank number whose arrival brings the season reward lesson: the ladder's first rank that earns a season pack.</summary>
+    public int CorvaneCupRewardRescueRank = 5;
 
     /// <summary>In order. The flow is over when this many quests are completed.</summary>
     public List<QuestTileData> FTUEQuests = [];

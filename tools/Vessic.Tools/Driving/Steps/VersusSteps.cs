@@ -32,11 +32,18 @@ public static class VersusSteps
         /// <summary>A whole match against a weak opponent, whom the golfer beats by a stroke, equals or trails as asked.</summary>
         public GameContext PlayVersus(MatchResultType wanted = MatchResultType.PlayerWin)
         {
+            var match = game.PlayVersusToResults(wanted);
+            game.LeaveResults();
+            return match;
+        }
+
+        /// <summary>A whole match as <see cref="PlayVersus"/> plays it, up to its results.</summary>
+        public GameContext PlayVersusToResults(MatchResultType wanted = MatchResultType.PlayerWin)
+        {
             game.FindOpponent();
             var match = game.TeeOff();
             var rival = (int)match.Versus!.OpponentGames[0].Score;
             game.PlayHole(strokes: rival - (int)wanted);
-            game.LeaveResults();
             return match;
         }
     }
