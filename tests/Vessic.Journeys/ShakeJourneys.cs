@@ -15,6 +15,18 @@ public class ShakeJourneys
         Assert.True(result.IsClean, result.Failure);
     }
 
+    /// <summary>A seed played again from the same clock takes the same steps, as its trace tells them, whatever the machine's load.</summary>
+    [Fact]
+    public void A_seed_played_again_from_the_same_clock_takes_the_same_steps()
+    {
+        var clock = new DateTime(2026, 12, 30, 7, 0, 0, DateTimeKind.Utc);
+        StringWriter[] traces = [new(), new()];
+        var results = traces.AsParallel().Select(trace => Shake.Run(4, 45, trace, clock)).ToArray();
+
+        Assert.All(results, result => Assert.True(result.IsClean, result.Failure));
+        Assert.Equal(traces[0].ToString(), traces[1].ToString());
+    }
+
     /// <summary>A bag that random drags left without its putter starts no versus game, until the willing player mends it.</summary>
     [Fact]
     public void A_bag_left_without_its_putter_is_mended_a_step_at_a_time() => Player.PlayOnce(static game =>

@@ -33,9 +33,18 @@ public sealed partial class GameDriver : IDisposable
         }
 
         _host = request.InWindow ? OpenWindow(request) : new HeadlessHost(request.DataFolder, request.Width, request.Height);
-        if (request.ClockOffset != TimeSpan.Zero)
+        if (request.ClockStart is { } start)
+        {
+            Clock.UseManual(start);
+        }
+        else if (request.ClockOffset != TimeSpan.Zero)
         {
             Clock.UseManual(Clock.UtcNow + request.ClockOffset);
+        }
+
+        if (request.RandomSeed is { } seed)
+        {
+            Rng.Seed(seed);
         }
 
         Folders.UseData(request.DataFolder);

@@ -20,6 +20,15 @@ public sealed record GameRequest(string Type, int? Method, string DataFolder)
     /// <summary>How far the game's clock is set from the real one at the start.</summary>
     public TimeSpan ClockOffset { get; init; }
 
+    /// <summary>Where the game's clock starts, in place of the real time and its offset; null starts it from the real time.</summary>
+    public DateTime? ClockStart { get; init; }
+
+    /// <summary>
+    /// Seeds the game's shared generator before it starts, so that a second run of the same steps meets the same draws; null
+    /// leaves it seeded afresh, as in a real launch.
+    /// </summary>
+    public int? RandomSeed { get; init; }
+
     /// <summary>Overrides of the game's settings.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 

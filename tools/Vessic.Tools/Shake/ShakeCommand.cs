@@ -9,16 +9,17 @@ internal static class ShakeCommand
 {
     public static int Run(string[] rest)
     {
-        var words = rest.Where((word, at) => !word.StartsWith("--", StringComparison.Ordinal) && (at == 0 || rest[at - 1] is not ("--seconds" or "--jobs" or "--traces")));
+        var words = rest.Where((word, at) => !word.StartsWith("--", StringComparison.Ordinal) && (at == 0 || rest[at - 1] is not ("--seconds" or "--jobs" or "--traces" or "--clock")));
         var (first, last) = Seeds(words.FirstOrDefault() ?? "1-20");
         var seconds = Option(rest, "--seconds", 3600);
         var jobs = (int)Option(rest, "--jobs", 3);
         var traces = Array.IndexOf(rest, "--traces") is var named and >= 0 && named + 1 < rest.Length ? Directory.CreateDirectory(rest[named + 1]) : null;
+        var clock = ClockOption(rest);
         var results = new System.Collections.Concurrent.ConcurrentBag<(ShakeResult Result, TimeSpan Wall)>();
         Parallel.For(first, last + 1, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var watch = Stopwatch.StartNew();
-            var result = RunSeed(seed, seconds, rest.Contains("--trace"), traces);
+            var result = RunSeed(seed, seconds, clock, rest.Contains("--trace"), traces);
             results.Add((result, watch.Elapsed));
             lock (Console.Out)
             {
@@ -39,15 +40,15 @@ internal static class ShakeCommand
     /// A seed's steps go to the console with <c>--trace</c>, or with <c>--traces</c> to a file of the seed's own in that
     /// folder, so that a seed which fails in a long run can be read step by step as it ran, without playing it again.
     /// </summary>
-    private static ShakeResult RunSeed(int seed, double seconds, bool toConsole, DirectoryInfo? folder)
+    private static ShakeResult RunSeed(int seed, double seconds, DateTime? clock, bool toConsole, DirectoryInfo? folder)
     {
         if (folder is null)
         {
-            return Shake.Run(seed, seconds, toConsole ? Console.Out : null);
+            return Shake.Run(seed, seconds, toConsole ? Console.Out : null, clock);
         }
 
         using var file = new StreamWriter(Path.Combine(folder.FullName, FormattableString.Invariant($"seed-{seed}.txt")));
-        var result = Shake.Run(seed, seconds, file);
+        var result = Shake.Run(seed, seconds, file, clock);
         file.WriteLine(result);
         file.WriteLine(result.Failure);
         return result;
@@ -79,6 +80,20 @@ internal static class ShakeCommand
         Array.IndexOf(rest, name) is var at and >= 0 && at + 1 < rest.Length
             ? double.Parse(rest[at + 1], CultureInfo.InvariantCulture)
             : fallback;
+
+    /// <summary>With <c>--clock</c> (a UTC time such as 2026-12-30T07:00:00Z) each seed's game clock starts there, as a trace's first line names it.</summary>
+    private static DateTime? ClockOption(string[] rest)
+    {
+        if (Array.IndexOf(rest, "--clock") is not (var at and >= 0) || at + 1 >= rest.Length)
+        {
+            return null;
+        }
+
+        const DateTimeStyles Utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        return DateTime.TryParse(rest[at + 1], CultureInfo.InvariantCulture, Utc, out var start)
+            ? start
+            : throw new LaunchException($"'{rest[at + 1]}' is not a time such as 2026-12-30T07:00:00Z.");
+    }
 
     private static int Number(string text) =>
         int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new LaunchException($"'{text}' is not a seed.");

@@ -7,26 +7,32 @@ namespace Vessic.Tools;
 public static class Shake
 {
     /// <param name="trace">Where each step is written as it is taken, launch by launch; null keeps only the last steps.</param>
-    public static ShakeResult Run(int seed, double seconds, TextWriter? trace = null)
+    /// <param name="clock">Where the game's clock starts; null starts it at the present, to the second.</param>
+    public static ShakeResult Run(int seed, double seconds, TextWriter? trace = null, DateTime? clock = null)
     {
         var folder = Directory.CreateTempSubdirectory("vodi-shake-");
         try
         {
-            var notes = new ShakeNotes([]) { Seed = seed, Seconds = seconds, Traces = trace is not null };
+            var start = clock ?? ToTheSecond(Clock.UtcNow);
+            var notes = new ShakeNotes([]) { Seed = seed, Seconds = seconds, Traces = trace is not null, Clock = start };
+            trace?.WriteLine($"seed {seed}, the clock from {start:yyyy-MM-ddTHH:mm:ssZ}");
             while (!notes.IsDone)
             {
                 var outcome = GameProcess.Run(new GameRequest(typeof(ShakeScenario).AssemblyQualifiedName!, null, folder.FullName)
                 {
                     Notes = notes.Notes,
                     Settings = LaunchSettings(notes),
-                    ClockOffset = ClockAhead(notes),
+                    ClockStart = notes.Clock,
+                    RandomSeed = LaunchSeed(notes),
                 });
                 if (!outcome.Succeeded)
                 {
                     // The failing launch's own notes say how far it got; a launch that was killed left none.
                     trace?.WriteLine(outcome.Output);
                     var reached = outcome.NotesAtFailure is { } left ? new ShakeNotes(left) : notes;
-                    return new ShakeResult(reached, $"Seed {seed}, launch {notes.Launches + 1}, which began {notes.Elapsed:0} s in:\n{outcome.Output}");
+                    return new ShakeResult(
+                        reached,
+                        $"Seed {seed} (the clock from {start:yyyy-MM-ddTHH:mm:ssZ}), launch {notes.Launches + 1}, which began {notes.Elapsed:0} s in:\n{outcome.Output}");
                 }
 
                 trace?.WriteLine(outcome.Output);
@@ -47,12 +53,13 @@ public static class Shake
         }
     }
 
+    private static DateTime ToTheSecond(DateTime time) => new(time.Ticks - (time.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Utc);
+
     /// <summary>
-    /// Time only moves on between launches, as on a device: a launch starts where the last one's clock stopped, trips away
-    /// included. Starting each at the present would put the clock back, and the game would meet saves from its own future.
+    /// The game's own generator follows the seed too, launch by launch, so that a second run of the seed from the same clock
+    /// meets the same draws, such as where the swing's arrow starts, whatever the machine's load.
     /// </summary>
-    private static TimeSpan ClockAhead(ShakeNotes notes) =>
-        notes.Clock is { } last && last > Clock.UtcNow ? last - Clock.UtcNow : TimeSpan.Zero;
+    private static int LaunchSeed(ShakeNotes notes) => unchecked((notes.Seed * 104729) + notes.Launches);
 
     /// <summary>
     /// A fresh folder, played at random, meets the first-time lessons as a new player does. Each launch is a test device, and

@@ -153,7 +153,11 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
         set => notes["shake.swings"] = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The game's clock when the last launch ended, or null before the first launch.</summary>
+    /// <summary>
+    /// Where the next launch's clock starts: the shake's start, then where the last launch's clock stopped, trips away
+    /// included. Time only moves on between launches, as on a device; starting each at the present would put the clock
+    /// back, and the game would meet saves from its own future.
+    /// </summary>
     public DateTime? Clock
     {
         get => notes.TryGetValue("shake.clock", out var text) && text.Length > 0

@@ -44,6 +44,9 @@ public sealed partial class Shaker
     private string _lastHeading = "";
     private string _lastBusy = "nothing";
     private string _lastPack = "";
+
+    /// <summary>The packs shown in this launch, numbered in turn, so that the trace tells them apart the same way on every run.</summary>
+    private readonly Dictionary<CardPackController, int> _packNumbers = new(ReferenceEqualityComparer.Instance);
     private bool _shutOnce;
 
     /// <summary>A place on the course that no control covers.</summary>
@@ -106,6 +109,12 @@ public sealed partial class Shaker
         if (!TutorialSteps.TutorialIdle)
         {
             AnswerTutorial();
+        }
+        else if (OnHole && _game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
+        {
+            // The console lies over the hole and takes the taps and pulls that playing it makes, its Quickstart among them.
+            Prod("back out of the console over the hole");
+            Try(() => _game.Tap(ConsoleDismiss, 1));
         }
         else if (IsPaused)
         {
@@ -284,7 +293,8 @@ public sealed partial class Shaker
     private void NotePack(CardPackController pack)
     {
         var under = EventSystem.HitTest(PackSteps.OpeningSpot)?.Transform.SceneObject.Path ?? "nothing";
-        var state = $"'{pack.PackData.ID}' #{pack.GetHashCode()}{(pack.OpeningBlockedBySlotting ? ", bound for a slot" : "")}"
+        _packNumbers.TryAdd(pack, _packNumbers.Count + 1);
+        var state = $"'{pack.PackData.ID}' #{_packNumbers[pack]}{(pack.OpeningBlockedBySlotting ? ", bound for a slot" : "")}"
             + $"{(pack.OpeningBlockedByUpgradeButton ? ", held by its upgrade offer" : "")}{(pack.RevealedCard is not null ? ", a card shown" : "")}"
             + $"{(pack.IsDoingPackSummary ? ", its summary shown" : "")}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}"
             + $", a tap on it lands on '{under}'";
@@ -367,8 +377,19 @@ public sealed partial class Shaker
         var packs = CardPackQueueView.Instance;
         return $", and no search began (pack shown {packs?.IsGivingPack}, packs queued {!_game.Service<ICardPackQueueService>().IsQueueEmpty}, "
             + $"packs blocking {packs?.BlocksSequence}, the top overlay {OverlayManager.Instance.OrNull()?.TopOverlay?.GetType().Name ?? "none"}, "
-            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")}, "
+            + $"a tutorial {!TutorialSteps.TutorialIdle}, Versus tappable {_game.CanTap("Versus Button")}{OverVersus()}, "
             + $"a bag to play with {_game.CurrentSave.HandManager.HasLegalHandForVersusPlay()})";
+    }
+
+    /// <summary>For the trace: what a tap on Versus lands on, when that is not Versus.</summary>
+    private string OverVersus()
+    {
+        if (_game.CanTap("Versus Button") || _game.Find("Versus Button")?.Transform is not UiRect button)
+        {
+            return "";
+        }
+
+        return $" (a tap on it lands on '{EventSystem.HitTest(button.ScreenCenter)?.Transform.SceneObject.Path ?? "nothing"}')";
     }
 
     /// <summary>Keeps, for the report, how often a part's way was given up and why the last time.</summary>

@@ -8,6 +8,7 @@ public sealed partial class Shaker
     private const string LevelDown = "-";
     private const string ManualTestLink = "Receive manual test link";
     private const string UnhandledLinkReport = "unable to handle link: ";
+    private const int MostFramesForRequests = 600;
 
     // The console's multiplayer page looks up whatever game the tester's fields name, and reports a field that names none.
     private static readonly string[] TargetGameButtons = ["Play Against Target Game", "View Target Game", "Play Against Last Uploaded Game", "Play Against Last Opponent Game", "Copy to Clipboard"];
@@ -21,7 +22,9 @@ public sealed partial class Shaker
     ];
 
     // The console's ways past the first-time flow, or back into it out of turn (which forget the lessons seen so far), while
-    // the shake is to go through that flow as a player does; once it is over they are tapped like any other button.
+    // the shake is to go through that flow as a player does; once it is over they are tapped like any other button. Its
+    // "Max Out …" buttons are kept off until then too: clubs at their top level leave nothing for the flow's quest to upgrade
+    // a club, so the flow could never end.
     private static readonly string[] FirstTimeSkips = ["Skip FTUE", "End and Disable Tutorial", "Goto First Gameplay Tutorial", "Test Bag Building", "Quickstart"];
 
     private static readonly string[] Letters = ["a", "b", "X", "Z", "0", "9", " ", "_", "-", "@", ".", "'", "\"", "\\", "/", "<", "%", "{", "é", "漢", "字", "🙂", "\t"];
@@ -56,7 +59,7 @@ public sealed partial class Shaker
         CrashTests.Contains(control.Name) && control.Path.StartsWith(ConsoleRoot, StringComparison.Ordinal);
 
     private bool SkipsFirstTime(SceneObject? target) =>
-        !FirstTimeIsOver && ConsoleButtonAt(target, name => FirstTimeSkips.Contains(name)) is not null;
+        !FirstTimeIsOver && ConsoleButtonAt(target, name => FirstTimeSkips.Contains(name) || name.StartsWith(MaxOut, StringComparison.Ordinal)) is not null;
 
     /// <summary>
     /// The console's "Max Out …" buttons, and its "-" on the player's level (fewer clubs unlocked), can leave fewer clubs to
@@ -118,7 +121,7 @@ public sealed partial class Shaker
         var target = EventSystem.HitTest(point)?.Transform.SceneObject;
         if (SkipsFirstTime(target))
         {
-            Record($"keep off the console's skip of the first-time flow at {point}");
+            Record($"keep off the console's way past the first-time flow at {point}");
             return;
         }
 
@@ -168,7 +171,21 @@ public sealed partial class Shaker
             _ => TimeSpan.FromDays(_random.Range(1f, 4f)),
         };
         Record($"go away for {away}");
+        LetRequestsFinish();
         _game.Leave(away);
+    }
+
+    /// <summary>
+    /// A request in flight is answered within moments, and what the game sends on from its answer with it, long before a trip
+    /// away ends; the hand-stepped clock holds still for them, so they are let through before it leaps.
+    /// </summary>
+    private void LetRequestsFinish()
+    {
+        _game.Step();
+        for (var frames = 0; frames < MostFramesForRequests && PendingWork.Any; frames++)
+        {
+            _game.Step();
+        }
     }
 
     private void TypeSomething()
@@ -189,11 +206,26 @@ public sealed partial class Shaker
     }
 
     /// <summary>A click with Shift held anywhere, which opens or closes the console on a test device.</summary>
+    /// <summary>
+    /// The console opens where a shift-click goes down, and the same click's release can land on one of its buttons; one that
+    /// the shake keeps off is slid away from before the release, as the other taps keep off it.
+    /// </summary>
     private void ShiftClick()
     {
         var point = AnyPoint();
         Prod($"shift-click at {point}");
-        _game.ShiftClick(point);
+        InputFeed.SetKey(Key.Shift, true);
+        _game.Step();
+        _game.Press(point);
+        if (SkipsFirstTime(EventSystem.HitTest(point)?.Transform.SceneObject))
+        {
+            Record("  which went down on the console's way past the first-time flow, and slid off it");
+            _game.MoveTo(ConsoleSteps.BesideTheWindow);
+        }
+
+        _game.Release();
+        InputFeed.SetKey(Key.Shift, false);
+        _game.Step();
     }
 
     private void Idle()

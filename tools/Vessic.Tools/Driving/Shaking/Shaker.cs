@@ -52,9 +52,9 @@ public sealed partial class Shaker
             (() => 30, TapControl),
             (() => 10, TapAnywhere),
             (() => 8, DragAnywhere),
-            (() => CanSwing ? 12 : 0, PullBack),
-            (() => CanSwing && !TutorialSteps.InLesson && !IsPaused ? 30 : 0, PlayStroke),
-            (() => CanSwing && TutorialSteps.InLesson && !IsPaused ? 30 : 0, SwingAsTaught),
+            (() => CanPull ? 12 : 0, PullBack),
+            (() => CanPull && !TutorialSteps.InLesson && !IsPaused ? 30 : 0, PlayStroke),
+            (() => CanPull && TutorialSteps.InLesson && !IsPaused ? 30 : 0, SwingAsTaught),
             (() => TutorialSteps.TutorialIdle ? 0 : 12, AnswerTutorial),
             (GoingAlongWeight, GoAlong),
             (HeadingWeight, HeadFor),
@@ -76,6 +76,9 @@ public sealed partial class Shaker
 
     private static bool CanSwing =>
         VodiControlBehaviour.Instance is { State: State.TeeOff or State.Aiming, CurrentGameContext.GameManagement.VodiSwingUI: not null };
+
+    /// <summary>The ball can be pulled back, and no console lies over it to take the press, and with it the shake's keeping off its skips.</summary>
+    private bool CanPull => CanSwing && !_game.ConsoleIsOpen;
 
     /// <summary>The pause dialog is over the hole, whose arrow stands still until the player plays on.</summary>
     private bool IsPaused => _game.CanTap(PlayOn);

@@ -5,6 +5,8 @@ namespace Vessic.Tools;
 /// <summary>A new player's first lessons, played by the pointer alone.</summary>
 public static class TutorialSteps
 {
+    private const int MomentFrames = 60;
+
     private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
 
     private static VodiSwingUI Meter => Control.CurrentGameContext!.GameManagement.VodiSwingUI;
@@ -289,7 +291,18 @@ public static class TutorialSteps
         else
         {
             LastMove = "versus, claimable " + quests.HasClaimableQuestTileController;
-            game.TapIfCan(game.Find("Versus Button"));
+            var versus = game.Find("Versus Button");
+            game.WaitAMomentFor(versus);
+            game.TapIfCan(versus);
+        }
+    }
+
+    /// <summary>A button can be covered for a moment, as by the shade folding away or a pack leaving: a player waits for it.</summary>
+    private static void WaitAMomentFor(this GameDriver game, SceneObject? target)
+    {
+        for (var frames = 0; target is not null && frames < MomentFrames && !game.CanTap(target); frames++)
+        {
+            game.Step();
         }
     }
 
