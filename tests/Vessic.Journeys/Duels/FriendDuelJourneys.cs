@@ -23,17 +23,7 @@ public sealed class FriendDuelJourneys
         bob.Notes["ann"] = ann.Notes["ann"];
         bob.Play(static game =>
         {
-            game.WaitForHome();
-            game.SignInAs("Bob Fairway");
-            game.CurrentSave.Experience.Level = 3;
-            game.OpenFriends();
-            game.Tap("Add Friends Button", limit: 30);
-            game.Tap("Friend Name Field", limit: 30);
-            game.Type("Ann Fairway");
-            game.Tap("Send Request Button");
-            game.WaitFor("Member Row", limit: 30);
-            game.Escape();
-            game.Escape();
+            AddFriend(game, "Bob Fairway", "Ann Fairway");
             ChallengeFromProfile(game);
             ChallengeFromProfile(game);
             Assert.Equal(2, game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels().Count);
@@ -153,20 +143,26 @@ public sealed class FriendDuelJourneys
         File.Delete(onTheNetwork);
         ann.Play(static game =>
         {
-            game.WaitForHome();
-            game.SignInAs("Ann Fairway");
-            game.CurrentSave.Experience.Level = 3;
-            game.OpenFriends();
-            game.Tap("Add Friends Button", limit: 30);
-            game.Tap("Friend Name Field", limit: 30);
-            game.Type("Bob Fairway");
-            game.Tap("Send Request Button");
-            game.WaitFor("Member Row", limit: 30);
-            game.Escape();
-            game.Escape();
+            AddFriend(game, "Ann Fairway", "Bob Fairway");
             ChallengeFromProfile(game);
         });
         await waiting;
+    }
+
+    /// <summary>From the home page: signs in under the name at the level of duels, adds the friend by name and comes back home.</summary>
+    private static void AddFriend(GameDriver game, string name, string friend)
+    {
+        game.WaitForHome();
+        game.SignInAs(name);
+        game.CurrentSave.Experience.Level = 3;
+        game.OpenFriends();
+        game.Tap("Add Friends Button", limit: 30);
+        game.Tap("Friend Name Field", limit: 30);
+        game.Type(friend);
+        game.Tap("Send Request Button");
+        game.WaitFor("Member Row", limit: 30);
+        game.Escape();
+        game.Escape();
     }
 
     /// <summary>From the home page: the friend's row on the duels page, their profile, and the challenge played to the cup.</summary>
