@@ -128,17 +128,7 @@ public sealed class ChatJourneys
         game.PlayHole();
         game.KeepReplay(3);
         game.LeaveResults();
-        game.WaitForHome();
-        game.Tap("Avatar Button");
-        game.Tap("Saved Replays Button", limit: 60);
-        game.OpenReplayActions(3);
-        game.Tap("Share Replay 3 Button");
-        game.Tap("Clubhouse Button");
-        game.WaitForText("Replay shared with clubhouse!", limit: 60);
-        game.Escape();
-        game.WaitUntilGone("Saved Replays Overlay");
-        game.Escape();
-        game.WaitUntilGone("Clubhouse Member Overlay");
+        game.ShareReplayWithClubhouse(3);
         game.GoToPage(PageType.Clubhouse);
         var line = game.WaitFor("Shared Replay Line", limit: 30);
         game.WaitUntil(() => game.Find("Replay Player")?.Get<Label>()?.Text.Length > 0, limit: 30, "the sharer's name on the line");

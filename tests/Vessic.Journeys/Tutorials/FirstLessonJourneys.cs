@@ -87,14 +87,45 @@ public class FirstLessonJourneys
         });
     }
 
-    /// <summary>The putt is a few metres where the ring is a full stroke: the lesson's circle lies where the putt drops.</summary>
-    [Fact]
-    public void A_putt_dragged_to_the_middle_of_the_blue_circle_drops_and_finishes_the_lesson()
+    public static TheoryData<int, int> Shapes() => new() { { 540, 960 }, { 540, 1140 }, { 720, 960 } };
+
+    /// <summary>What the drive lesson says, done in each shape of window: the ball dragged to the middle of the blue circle.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_drive_dragged_to_the_middle_of_the_blue_circle_is_taken(int width, int height)
     {
         using var player = new Player();
         player.Settings.AsNewPlayer();
+        player.Notes["shape"] = $"{width}x{height}";
         player.Play(static game =>
         {
+            InTheShape(game);
+            game.WaitForLessonTurn();
+            var zone = game.WaitFor<HighlightZone>();
+            var meter = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiSwingUI;
+            game.Grab();
+            game.MoveTo(ScreenBounds(zone.CircleRT).Center, 0.6f);
+            game.Wait(1.2f);
+            game.Picture("drive-at-the-circle");
+            Assert.True(
+                game.Shows("Release!"),
+                $"held at the circle {ScreenBounds(zone.CircleRT)}, the ring at {meter.BallTarget.Position}, the screen {Screen.Size}");
+            game.Release();
+            game.WaitUntil(() => VodiControlBehaviour.Instance.State == VodiStates.State.BallFlying, 5, "the drive to be struck");
+        });
+    }
+
+    /// <summary>The putt is a few metres where the ring is a full stroke: the lesson's circle lies where the putt drops.</summary>
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_putt_dragged_to_the_middle_of_the_blue_circle_drops_and_finishes_the_lesson(int width, int height)
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Notes["shape"] = $"{width}x{height}";
+        player.Play(static game =>
+        {
+            InTheShape(game);
             game.WaitForLessonTurn();
             game.DriveAsTaught();
             game.WaitForText("practice", 30);
@@ -103,7 +134,7 @@ public class FirstLessonJourneys
             var zone = game.WaitFor<HighlightZone>();
 
             game.Grab();
-            game.MoveTo(zone.Transform.Position.XY, 0.6f);
+            game.MoveTo(ScreenBounds(zone.CircleRT).Center, 0.6f);
             game.Wait(1.2f);
             game.Picture("putt-at-the-circle");
             Assert.False(GameplayTutorialController.PuttingCheckDidNotAimCorrectly(), "the lesson still asks for an aim at the circle");
@@ -166,6 +197,12 @@ public class FirstLessonJourneys
             game.Wait(1);
             Assert.Equal(1, Time.Scale);
         });
+    }
+
+    private static void InTheShape(GameDriver game)
+    {
+        var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
+        Screen.Resize(shape[0], shape[1]);
     }
 
     private static float ShownAlpha(Transform part)

@@ -82,6 +82,26 @@ public class FirstTimeChainJourneys
     });
 
     [Fact]
+    public void A_player_who_waits_at_the_swipe_lesson_is_shown_the_swipe()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            game.GoAlongUntil(() => TutorialPromptManager.Instance?.ActiveNavigationPanel is not null);
+            game.WaitUntil(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null, 5, "the swiping hand");
+            var hand = TutorialPromptManager.Instance!.CurrentTutorialHand!.SceneObject.GetAllInChildren<CanvasGroup>().First(group => group.SceneObject.Name == "Hand");
+
+            // Past its first swipe, the hand swipes again for as long as the player waits.
+            game.Wait(2.5f);
+            float shown = 0;
+            game.WaitUntil(() => (shown = Math.Max(shown, hand.Alpha)) > 0.5f, 3, "the hand's next swipe");
+            game.Picture("swipe-lesson-waiting");
+        });
+    }
+
+    [Fact]
     public void The_swipe_lesson_can_be_finished_when_it_begins_under_the_shade_pulled_over_the_profile()
     {
         using var player = new Player();

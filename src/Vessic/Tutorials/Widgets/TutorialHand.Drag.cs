@@ -52,7 +52,7 @@ public sealed partial class TutorialHand
             reminderTapIsActive = true;
             reminderTapTimer = 0;
             Animator.Speed = 1;
-            Animator.Play("Tutorial Hand Reminder Tap");
+            Animator.Play("Tutorial Hand Reminder Tap", 0);
         }
     }
 }

@@ -129,18 +129,19 @@ public sealed partial class TutorialHand : Component
         }
     }
 
+    // Each cycle plays its motion from the start: asked for the state it is already in, the animator would stay at its end.
     private void StartCycle()
     {
         switch (handMotion)
         {
             case HandMotion.Touch:
-                Animator.Play("Tutorial Hand Touch");
+                Animator.Play("Tutorial Hand Touch", 0);
                 break;
             case HandMotion.SwipeRight:
-                Animator.Play("Tutorial Hand Swipe Right");
+                Animator.Play("Tutorial Hand Swipe Right", 0);
                 break;
             case HandMotion.SwipeLeft:
-                Animator.Play("Tutorial Hand Swipe Left");
+                Animator.Play("Tutorial Hand Swipe Left", 0);
                 break;
             default:
                 StartDragCycle();
@@ -153,6 +154,6 @@ public sealed partial class TutorialHand : Component
         Animator.Speed = 1;
         dragTimer = 0;
         PlaceOnDrag();
-        Animator.Play("Tutorial Hand Touch");
+        Animator.Play("Tutorial Hand Touch", 0);
     }
 }

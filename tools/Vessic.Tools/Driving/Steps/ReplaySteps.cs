@@ -45,6 +45,22 @@ public static class ReplaySteps
             game.WaitFor("Saved Replays Button", limit: 60);
         }
 
+        /// <summary>After a hole, on the home page: shares a kept replay with the player's clubhouse from the own card, and closes the card.</summary>
+        public void ShareReplayWithClubhouse(int slot)
+        {
+            game.WaitForHome();
+            game.Tap("Avatar Button");
+            game.Tap("Saved Replays Button", limit: 60);
+            game.OpenReplayActions(slot);
+            game.Tap($"Share Replay {slot} Button");
+            game.Tap("Clubhouse Button");
+            game.WaitForText("Replay shared with clubhouse!", limit: 60);
+            game.Escape();
+            game.WaitUntilGone("Saved Replays Overlay");
+            game.Escape();
+            game.WaitUntilGone("Clubhouse Member Overlay");
+        }
+
         /// <summary>From the own replays: opens the actions of a slot, unless they are open already.</summary>
         public void OpenReplayActions(int slot)
         {

@@ -2,7 +2,7 @@ using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;
 
-/// <summary>The team chat: a house clubhouse joined, a member who writes and is renamed, the player's own lines and a kick.</summary>
+/// <summary>The team chat: a house clubhouse joined, a member who writes and is renamed, the player's own lines, and a hole the player shares.</summary>
 public sealed class ChatShots : ShotSet
 {
     public override void Run(GameDriver game)
@@ -32,5 +32,25 @@ public sealed class ChatShots : ShotSet
         game.Wait(1);
         game.Picture("chat-2-history");
         TapAndPicture(game, "Avatar Button", "Clubhouse Member Overlay", "chat-3-own-profile", settle: 1.5f);
+        game.Escape();
+        game.WaitUntilGone("Clubhouse Member Overlay");
+        ShareAHole(game);
+    }
+
+    /// <summary>A versus hole kept and shared with the team: its row in the chat, with the hole, the player and the course.</summary>
+    private static void ShareAHole(GameDriver game)
+    {
+        game.GoToPage(PageType.Home);
+        game.FindOpponent();
+        game.TeeOff();
+        game.PlayHole();
+        game.KeepReplay(3);
+        game.LeaveResults();
+        game.ShareReplayWithClubhouse(3);
+        game.GoToPage(PageType.Clubhouse);
+        game.WaitFor("Shared Replay Line", limit: 60);
+        game.WaitUntil(() => game.Find("Replay Player")?.Get<Label>()?.Text.Length > 0, limit: 30, "the sharer's name on the line");
+        game.Wait(1);
+        game.Picture("chat-4-shared-replay");
     }
 }
