@@ -105,6 +105,8 @@ public class TileJourneys
         game.WaitForTurn();
         var control = VodiControlBehaviour.Instance!;
         var teeOrAim = control.State;
+        var statistics = game.CurrentSave.GameData.Statistics;
+        var ended = statistics.TotalGamesFinished + statistics.TotalGamesForfeit;
 
         game.Tap("Quit Button");
         game.Tap("Restart Button");
@@ -121,6 +123,7 @@ public class TileJourneys
         game.WaitForState(VodiStates.State.Forfeit);
         game.Tap("Continue Button", limit: 60);
         game.WaitForHome();
+        Assert.Equal(ended + 1, statistics.TotalGamesFinished + statistics.TotalGamesForfeit);
     });
 
     /// <summary>
