@@ -56,7 +56,7 @@ public class HomeTilesScreen : DesignConsoleScreen
             SaveGame, GameType.Tile, GameID, [.. rules.locations], GroundsKeeper, new GameContextChallengeInfo(rules, fromGameBoard: false),
             attachPartialGame: true, dontSavePartialGame: true, gameCutoffTime: GameContext.NoCutoffTime, scoreMetric: ScoreMetricType.StrokeCount);
         context.DisplayStrings.DisplayName = tile.DisplayName;
-        context.DisplayStrings.DisplayDescription = tile.DisplayMessage;
+        context.DisplayStrings.DisplayDescription = tile.GetDisplayMessage();
         HomePageController.Instance?.GoToHole(context);
     }
 

@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace GameUI;
 
 /// <summary>Converts lengths and speeds and writes them in the player's units.</summary>
-public static class Units
+public static partial class Units
 {
     public const int InchesPerFoot = 12;
     public const string Suffix_Yards = "yds";
@@ -63,6 +64,18 @@ public static class Units
     public static string GetSpeedString(float mph, float minimum, bool? metric = null) => metric ?? Metric
         ? Write(Maths.Max(MphToKph(mph), minimum), "N0", Suffix_KilometersPerHour)
         : Write(Maths.Max(mph, minimum), "N0", Suffix_MilesPerHour);
+
+    /// <summary>
+    /// Writes each "{Meters:N}" of an authored text as N metres in the player's units, so that a goal
+    /// such as a drive's length reads as the distances on the hole do.
+    /// </summary>
+    public static string WriteLengths(string text, bool? metric = null) =>
+        AuthoredMeters().Replace(text, match => GetLongLengthStringFromMeters(ParseMeters(match), 0, 0, metric));
+
+    private static float ParseMeters(Match match) => float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"\{Meters:([0-9]+(?:\.[0-9]+)?)\}")]
+    private static partial Regex AuthoredMeters();
 
     private static string Write(float value, string format, string unit) =>
         value.ToString(format, CultureInfo.CurrentCulture) + Space + unit;

@@ -22,10 +22,10 @@ public class Tile : DataAsset
 
     public bool IsClaimTile => BoardConnection is null && ChallengeData is null && PackPrize is not null;
 
-    public string FormattedGoalDescription => GoalDescription
+    public string FormattedGoalDescription => Units.WriteLengths(GoalDescription
         .Replace("<keyword>", "<style=action>", StringComparison.Ordinal)
         .Replace("</keyword>", "</style>", StringComparison.Ordinal)
-        .Replace("{OnLocationName}", LocationName, StringComparison.Ordinal);
+        .Replace("{OnLocationName}", LocationName, StringComparison.Ordinal));
 
     /// <summary>Where the challenge is played: on one hole, across a whole course, or across a run of holes.</summary>
     public string LocationName

@@ -40,6 +40,28 @@ public sealed class BoardTests : EconomyTest
         Assert.Equal("", Goal("").LocationName);
     }
 
+    [Theory]
+    [InlineData(false, "Drive <b>164 yds</b> or more, then <b>22 yds</b>")]
+    [InlineData(true, "Drive <b>150 m</b> or more, then <b>20 m</b>")]
+    public void A_length_in_a_goal_reads_in_the_players_units(bool metric, string expected)
+    {
+        Assert.Equal(expected, Units.WriteLengths("Drive <b>{Meters:150}</b> or more, then <b>{Meters:20.2}</b>", metric));
+        Assert.Equal(
+            "Send it <style=action>" + Units.GetLongLengthStringFromMeters(150, 0, 0) + "</style> on Mossbend 4",
+            Goal("Send it <keyword>{Meters:150}</keyword> {OnLocationName}", Config.VodiCourses["Mossbend"].Holes[3]).FormattedGoalDescription);
+    }
+
+    // A length written by hand shows metres to a player who plays in yards, beside the yards on the hole.
+    [Fact]
+    public void No_shipped_goal_writes_a_length_in_one_unit()
+    {
+        var goals = DataLibrary.LoadAll<RedaRuzaRavi.GameBoard.Board>().SelectMany(board => board.tiles).OfType<Tile>().Select(tile => tile.GoalDescription)
+            .Concat(DataLibrary.LoadAll<TileData>().Select(tile => tile.DisplayMessage)).ToList();
+
+        Assert.Contains(goals, goal => goal.Contains("{Meters:", StringComparison.Ordinal));
+        Assert.All(goals, goal => Assert.DoesNotMatch(@"[0-9] ?(m|yds?)\b", goal));
+    }
+
     [Fact]
     public void Progress_only_grows_and_a_reset_keeps_a_game_still_to_be_counted()
     {

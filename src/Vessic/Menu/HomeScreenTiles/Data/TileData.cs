@@ -36,7 +36,7 @@ public abstract class TileData : Item, ITileData, IMetadataProvider
 
     public string GetDisplayName() => DisplayName;
 
-    public string GetDisplayMessage() => DisplayMessage;
+    public string GetDisplayMessage() => Units.WriteLengths(DisplayMessage);
 
     public float GetGrayscaleEffectAmount() => GrayscaleEffectAmount;
 
