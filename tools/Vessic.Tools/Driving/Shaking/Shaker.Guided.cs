@@ -121,6 +121,12 @@ public sealed partial class Shaker
             Prod($"play on with '{PlayOn}'");
             Try(() => _game.Tap(PlayOn, 1));
         }
+        else if (OnHole && DialogAnswer is { } answer)
+        {
+            // A question over the hole, such as a tournament that ended while the player was away, holds the swing until answered.
+            Prod($"answer the dialog over the hole with '{answer.Name}'");
+            _game.Tap(answer, 1);
+        }
         else if (CanSwing)
         {
             if (TutorialSteps.InLesson)
@@ -150,7 +156,7 @@ public sealed partial class Shaker
     /// <summary>On a hole that is not the player's to play: taps through the fly-over and flights, and answers a dialog.</summary>
     private void WatchThePlay()
     {
-        if (VodiControlBehaviour.Instance!.State == State.Custom && _game.TappableObjects().FirstOrDefault(each => each.Get<DialogButton>() is not null) is { } answer)
+        if (VodiControlBehaviour.Instance!.State == State.Custom && DialogAnswer is { } answer)
         {
             Prod($"answer the dialog with '{answer.Name}'");
             _game.Tap(answer, 1);

@@ -77,8 +77,14 @@ public sealed partial class Shaker
     private static bool CanSwing =>
         VodiControlBehaviour.Instance is { State: State.TeeOff or State.Aiming, CurrentGameContext.GameManagement.VodiSwingUI: not null };
 
-    /// <summary>The ball can be pulled back, and no console lies over it to take the press, and with it the shake's keeping off its skips.</summary>
-    private bool CanPull => CanSwing && !_game.ConsoleIsOpen;
+    /// <summary>
+    /// The ball can be pulled back, with nothing over it: the console would take the press, and with it the shake's keeping
+    /// off its skips, and a dialog holds the swing's arrow still until it is answered.
+    /// </summary>
+    private bool CanPull => CanSwing && !_game.ConsoleIsOpen && DialogAnswer is null;
+
+    /// <summary>A button of a dialog on show, the first that takes taps.</summary>
+    private SceneObject? DialogAnswer => _game.TappableObjects().FirstOrDefault(each => each.Get<DialogButton>() is not null);
 
     /// <summary>The pause dialog is over the hole, whose arrow stands still until the player plays on.</summary>
     private bool IsPaused => _game.CanTap(PlayOn);

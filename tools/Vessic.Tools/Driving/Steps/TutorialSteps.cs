@@ -292,15 +292,18 @@ public static class TutorialSteps
         {
             LastMove = "versus, claimable " + quests.HasClaimableQuestTileController;
             var versus = game.Find("Versus Button");
-            game.WaitAMomentFor(versus);
+            game.WaitAMomentFor(() => versus is null || (game.CanTap(versus) && CardPackQueueView.Instance?.BlocksSequence != true));
             game.TapIfCan(versus);
         }
     }
 
-    /// <summary>A button can be covered for a moment, as by the shade folding away or a pack leaving: a player waits for it.</summary>
-    private static void WaitAMomentFor(this GameDriver game, SceneObject? target)
+    /// <summary>
+    /// Versus can be covered for a moment, as by the shade folding away, and refuses while a pack that was just tapped away
+    /// still holds the menu: a player waits for it.
+    /// </summary>
+    private static void WaitAMomentFor(this GameDriver game, Func<bool> ready)
     {
-        for (var frames = 0; target is not null && frames < MomentFrames && !game.CanTap(target); frames++)
+        for (var frames = 0; frames < MomentFrames && !ready(); frames++)
         {
             game.Step();
         }

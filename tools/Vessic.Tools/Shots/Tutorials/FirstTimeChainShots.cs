@@ -1,6 +1,6 @@
 namespace Vessic.Tools;
 
-/// <summary>A new player's way from the lessons through the first quests to the free gift and the avatar prompt.</summary>
+/// <summary>A new player's way from the lessons through the first quests and the pack-slot lesson to the free gift and the avatar prompt.</summary>
 public sealed class FirstTimeChainShots : ShotSet
 {
     public override Dictionary<string, string> Settings => new() { [GameDriver.SkipFirstTimeFlow] = "false" };
@@ -23,6 +23,10 @@ public sealed class FirstTimeChainShots : ShotSet
         game.FollowTutorial(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.CollectFirstQuestReward), 90);
         game.Wait(2.5f);
         game.Picture("chain-2-first-quest-claimed");
+        PictureWhenShown(game, "After winning a", "chain-2a-pack-lesson-won");
+        PictureWhenShown(game, "available", "chain-2b-pack-lesson-slot");
+        PictureWhenShown(game, "open one", "chain-2c-pack-lesson-open-one");
+        PictureWhenShown(game, "to open!", "chain-2d-pack-lesson-tap-to-open");
         game.GoAlongUntil(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.MenuNavigation));
         game.GoAlongUntil(() => TutorialPromptManager.Instance!.ActiveSpot is not null || Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.UpgradeCard));
         game.Wait(1.5f);
@@ -33,5 +37,13 @@ public sealed class FirstTimeChainShots : ShotSet
         game.GoAlongUntil(() => game.Shows("tap your Avatar"), 120);
         game.Wait(1.5f);
         game.Picture("chain-5-avatar-prompt");
+    }
+
+    /// <summary>Goes along with the chain until a lesson text is on screen, lets its ring and hand settle, and takes it.</summary>
+    private static void PictureWhenShown(GameDriver game, string text, string name)
+    {
+        game.GoAlongUntil(() => game.Shows(text), 120);
+        game.Wait(1.5f);
+        game.Picture(name);
     }
 }
