@@ -23,17 +23,7 @@ public sealed class FriendDuelJourneys
         bob.Notes["ann"] = ann.Notes["ann"];
         bob.Play(static game =>
         {
-            game.WaitForHome();
-            game.SignInAs("Bob Fairway");
-            game.CurrentSave.Experience.Level = 3;
-            game.OpenFriends();
-            game.Tap("Add Friends Button", limit: 30);
-            game.Tap("Friend Name Field", limit: 30);
-            game.Type("Ann Fairway");
-            game.Tap("Send Request Button");
-            game.WaitFor("Member Row", limit: 30);
-            game.Escape();
-            game.Escape();
+            AddFriend(game, "Bob Fairway", "Ann Fairway");
             ChallengeFromProfile(game);
             ChallengeFromProfile(game);
             Assert.Equal(2, game.CurrentSave.GameData.DuelsSaveData.GetActiveSentDuels().Count);
@@ -107,6 +97,72 @@ public sealed class FriendDuelJourneys
             game.Wait(1);
             game.Picture("friend-duel-next-reward");
         });
+    }
+
+    /// <summary>
+    /// Bob reads his friends while nobody is one yet; Ann then adds him and challenges him while his game runs on. Her challenge
+    /// shows among his duels, though the friend list he read first did not know her.
+    /// </summary>
+    [Fact]
+    public async Task A_challenge_from_a_friend_made_while_the_game_runs_shows_among_the_active_duels()
+    {
+        using var services = new ServicesProcess();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+        var onTheNetwork = Path.Combine(Path.GetTempPath(), "bob-on-the-network-" + Guid.NewGuid().ToString("N"));
+        bob.Notes["signal"] = onTheNetwork;
+        var waiting = Task.Run(() => bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Bob Fairway");
+            game.CurrentSave.Experience.Level = 3;
+            game.OpenFriends();
+            game.Escape();
+            game.Escape();
+            File.WriteAllText(game.Notes["signal"], "");
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            game.WaitUntilInRealTime(() => duels.GetActiveReceivedDuels().Count == 1, limit: 900, "Ann's challenge");
+            game.OpenDuels();
+            game.Tap("Active Button");
+            game.WaitFor("Active Friend Row", limit: 60);
+            Assert.Single(duels.GetActiveReceivedDuels());
+            game.Wait(1);
+            game.Picture("challenge-from-a-new-friend");
+        }));
+
+        while (!File.Exists(onTheNetwork) && !waiting.IsCompleted)
+        {
+            await Task.Delay(200);
+        }
+
+        if (!File.Exists(onTheNetwork))
+        {
+            await waiting;
+        }
+
+        File.Delete(onTheNetwork);
+        ann.Play(static game =>
+        {
+            AddFriend(game, "Ann Fairway", "Bob Fairway");
+            ChallengeFromProfile(game);
+        });
+        await waiting;
+    }
+
+    /// <summary>From the home page: signs in under the name at the level of duels, adds the friend by name and comes back home.</summary>
+    private static void AddFriend(GameDriver game, string name, string friend)
+    {
+        game.WaitForHome();
+        game.SignInAs(name);
+        game.CurrentSave.Experience.Level = 3;
+        game.OpenFriends();
+        game.Tap("Add Friends Button", limit: 30);
+        game.Tap("Friend Name Field", limit: 30);
+        game.Type(friend);
+        game.Tap("Send Request Button");
+        game.WaitFor("Member Row", limit: 30);
+        game.Escape();
+        game.Escape();
     }
 
     /// <summary>From the home page: the friend's row on the duels page, their profile, and the challenge played to the cup.</summary>

@@ -7,4 +7,7 @@ public interface IFriendManager
 
     /// <summary>The friends in order, the local player among them.</summary>
     void ListFriends(Action<List<IFriend>>? success, Action<BrainCloudFailureData>? failure);
+
+    /// <summary>Forgets the friends last listed, so that the next list reads them again.</summary>
+    void ClearFriendCache();
 }

@@ -31,6 +31,13 @@ public class DuelsFriendViewModel(
         }, _ => loadingFriends = false);
     }
 
+    /// <summary>Reads the friends again past the kept list, which may be older than a friendship made since.</summary>
+    public void ReloadFriends()
+    {
+        friendManager.ClearFriendCache();
+        LoadFriends();
+    }
+
     public void AddFriends()
     {
         var facebook = identityProviders.OfType<IdentityProviderFacebook>().FirstOrDefault();

@@ -23,6 +23,7 @@ public abstract class DuelPage : Component, IInjectOnLoad
 
     private bool rebuildWanted;
     private string? shown;
+    private FriendsReread friendsReread;
 
     protected SaveGame Save { get; private set; } = null!;
 
@@ -102,14 +103,31 @@ public abstract class DuelPage : Component, IInjectOnLoad
 
     protected IClubhouseMember? MemberOf(string? opponentId) => DuelsClubhouseViewModel.GetPlayerFromID(opponentId);
 
-    /// <summary>Drops a duel whose opponent is neither a friend nor a team-mate any more, once both lists are known.</summary>
+    /// <summary>
+    /// Drops a duel whose opponent is neither a friend nor a team-mate any more, once both lists are known. The friend list is
+    /// kept for the run and may be older than the friendship (a player added as a friend meanwhile who then sent a challenge):
+    /// the page reads it again first, and lists the duels anew when it comes.
+    /// </summary>
     protected void ForgetUnknownOpponent(Duel duel)
     {
-        if (BothListsLoaded)
+        if (!BothListsLoaded)
         {
-            Duels.RemoveDuel(duel.DuelID!);
-            SaveManager.SaveData();
+            return;
         }
+
+        if (friendsReread != FriendsReread.Read)
+        {
+            if (friendsReread == FriendsReread.NotAsked)
+            {
+                friendsReread = FriendsReread.Asked;
+                DuelsFriendViewModel.ReloadFriends();
+            }
+
+            return;
+        }
+
+        Duels.RemoveDuel(duel.DuelID!);
+        SaveManager.SaveData();
     }
 
     protected void ShowEmpty(bool empty) => EmptyState?.SetActive(empty);
@@ -150,7 +168,15 @@ public abstract class DuelPage : Component, IInjectOnLoad
         }
     }
 
-    private void RebuildForFriends(List<IFriend> friends) => RebuildSoon();
+    private void RebuildForFriends(List<IFriend> friends)
+    {
+        if (friendsReread == FriendsReread.Asked)
+        {
+            friendsReread = FriendsReread.Read;
+        }
+
+        RebuildSoon();
+    }
 
     private void RebuildForMembers(List<DuelsClubhouseViewModel.MemberMMR> members) => RebuildSoon();
 
@@ -178,4 +204,12 @@ public abstract class DuelPage : Component, IInjectOnLoad
 
     protected IPlayer? KnownPlayer(string? profileId) =>
         DuelsFriendViewModel.GetPlayerFromID(profileId) ?? DuelsClubhouseViewModel.GetPlayerFromID(profileId);
+
+    /// <summary>How far the page has come in reading the friends again before it drops a duel of someone it does not know.</summary>
+    private enum FriendsReread
+    {
+        NotAsked,
+        Asked,
+        Read,
+    }
 }
