@@ -4,12 +4,12 @@ public partial class TutorialPromptManager
 {
     private bool standingAside;
 
-    /// <summary>The overlay that has come over the element of the spotlight on screen; the lesson waits under it.</summary>
+    /// <summary>The overlay that has come over the spotlight's element, or over the dot, on screen; the lesson waits under it.</summary>
     public OverlayController? CoveringOverlay { get; private set; }
 
     /// <summary>
-    /// Whether the steps keep the open overlays from being closed. One that lies over the element of the spotlight on screen
-    /// may be closed, since the lesson can only go on once it has.
+    /// Whether the steps keep the open overlays from being closed. One that lies over the element of the spotlight, or over
+    /// the dot, on screen may be closed, since the lesson can only go on once it has.
     /// </summary>
     public bool HoldsOverlaysOpen => TutorialIsActive && CoveringOverlay is null;
 
@@ -27,7 +27,7 @@ public partial class TutorialPromptManager
     /// </summary>
     private void StandAside()
     {
-        UiRect? target = ShownSpotTarget;
+        Transform? target = ShownSpotTarget ?? ShownDot;
         CoveringOverlay = target is null ? null : OverlayManager.Instance.OrNull()?.OverlayOver(target);
         bool aside = DialogIsUp || CoveringOverlay is not null || (target is not null && PackLiesOver(target));
         if (aside == standingAside || WidgetParent is not { } parent)
@@ -41,8 +41,15 @@ public partial class TutorialPromptManager
         group.BlocksRaycasts = !aside;
     }
 
-    private static bool PackLiesOver(UiRect target) =>
+    private static bool PackLiesOver(Transform target) =>
         CardPackQueueView.Instance?.CurrentPackController is { } pack && OverlayManager.LiesOver(pack, target);
+
+    /// <summary>
+    /// The dot on screen. An overlay opened as it came, such as a card's inspection from the level screen, can stand over
+    /// it; its taps then answer, and the dot shows again once it has gone.
+    /// </summary>
+    private Transform? ShownDot =>
+        activeQueueStep is { Type: TutorialQueueStep.StepType.Dot } && activeDot.Exists() ? activeDot.Transform : null;
 
     /// <summary>The element that the spotlight on screen points at, while it is there.</summary>
     private UiRect? ShownSpotTarget =>

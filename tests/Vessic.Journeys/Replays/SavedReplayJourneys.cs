@@ -90,7 +90,7 @@ public class SavedReplayJourneys
     /// height, so the logo stands at least 36 px tall on a 540 px wide screen.
     /// </summary>
     [Fact]
-    public void A_kept_hole_names_its_course_in_readable_letters() => Player.PlayOnce(static game =>
+    public void A_kept_hole_names_its_course_and_its_hole_in_readable_letters() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
         game.MakeProfileWithoutSigningIn();
@@ -102,8 +102,13 @@ public class SavedReplayJourneys
         game.Tap("Save Replay 0 Button");
         game.WaitForText("Replay saved!");
         game.Wait(1);
-        var logo = ScreenBounds(game.WaitFor("Replay Slot 0").GetInParent<ReplayDisplayer>()!.CourseLogo.UiRect);
+        var slot = game.WaitFor("Replay Slot 0").GetInParent<ReplayDisplayer>()!;
+        var logo = ScreenBounds(slot.CourseLogo.UiRect);
         Assert.True(logo.Height >= 36, $"the course's logo stands {logo.Height:0} px tall");
+        // Beside the save button a crowded row squeezes the hole's number into a few dots.
+        Assert.True(
+            slot.HoleNumber.UiRect.Rect.Width >= slot.HoleNumber.PreferredWidth - 1,
+            $"the hole's number \"{slot.HoleNumber.Text}\" has {slot.HoleNumber.UiRect.Rect.Width:0.0} of the {slot.HoleNumber.PreferredWidth:0.0} px it needs");
         game.Picture("kept-hole");
     });
 

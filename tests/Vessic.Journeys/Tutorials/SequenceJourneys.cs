@@ -7,6 +7,31 @@ public class SequenceJourneys
 {
     private static TutorialSaveManager Progress(GameDriver game) => game.CurrentSave.TutorialSaveManager;
 
+    /// <summary>
+    /// A lesson's dot that comes while a card's inspection, opened from the level screen, stands over it: the inspection
+    /// still closes, and the dot then takes its tap.
+    /// </summary>
+    [Fact]
+    public void An_inspection_over_a_lessons_dot_closes_and_the_dot_answers_after() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = 3;
+        game.Wait(1);
+        game.Tap("Level Button");
+        game.WaitFor<PlayerLevelOverlay>(5);
+        game.Wait(1);
+        game.Tap("Level Card");
+        var inspection = game.WaitFor<CardInspectionOverlay>(10);
+        game.Wait(1);
+        TutorialPromptManager.Instance!.QueueDot(new Vec2(0.5f, 0.5f), 0.2f, "Tap to continue", requiresBackground: true);
+        game.WaitUntil(() => TutorialPromptManager.Instance!.ActiveDot is not null, 10, "the dot");
+        game.Wait(1);
+        game.Tap("Close Button");
+        game.WaitUntil(() => !inspection.Exists() || inspection.HasBeenDismissed, 10, "the inspection to close");
+        game.Wait(1);
+        game.FollowTutorial(() => TutorialSteps.TutorialIdle, 10);
+    });
+
     [Fact]
     public void The_clubhouse_page_and_its_team_challenge_are_explained_once_on_the_first_visit()
     {

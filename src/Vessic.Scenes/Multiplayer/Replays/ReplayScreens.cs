@@ -93,12 +93,14 @@ public static class ReplayScreens
             slot.Map.PlayerMarker = HoleMaps.Dot(Palette.Action, 9).Inactive()).Clipped();
         slot.MapOutlineImage = slot.Map.OutlineImage;
         // The logo carries the course's name in about a third of its height: at 36 its letters are 12 px, the least for text.
+        // The hole stands beside the score, where the row has room for it even beside the save button.
         return Row(Space.M,
             Shape(Theme.Well, map.At(Anchor.Center)).Size(118, 74).Clipped(10),
             Column(2,
-                Row(Space.XS, slot.CourseLogo = Picture(144, 36), Spacer(), Label(Theme.Caption, "Hole"), slot.HoleNumber = Label(Theme.Strong)),
+                Row(Space.XS, slot.CourseLogo = Picture(144, 36), Spacer()),
                 Row(Space.S, slot.Date = Label(Theme.Caption), slot.Time = Label(Theme.Caption), Spacer()),
-                (slot.ParScoreText = Label(Theme.Body)).Align(Anchor.Left)).Flex())
+                Row(Space.XS, (slot.ParScoreText = Label(Theme.Body)).Align(Anchor.Left), Spacer(), Label(Theme.Caption, "Hole"),
+                    slot.HoleNumber = Label(Theme.Strong))).Flex())
             .Named("Filled Slot").Inactive().Into(out slot.FilledGroup);
     }
 
