@@ -34,6 +34,15 @@ public class BoardJourneys
         Assert.False(progress.ChallengeCompleted);
         Assert.True(game.Shows(GameBoardOverlay.ChallengeCompleteButtonString));
         AssertTickInsideItsTile(game, overlay.BoardController.DisplayTileFromIndex(overlay.BoardController.GameBoards![0], 0)!);
+
+        // Opened again on the won tile, its "Done" looks as refused as it is, not as a green button to press.
+        game.Wait(1);
+        game.Escape();
+        game.WaitUntil(() => overlay.HasBeenDismissed);
+        game.WaitForHome();
+        var again = game.OpenBoard();
+        Assert.Equal(GameBoardTile.Status.Completed, again.SelectedExplorationStatus);
+        Assert.Equal(OverlayButton.State.Disabled, game.WaitFor<GameBoardOverlay>().OverlayButton.CurState);
     });
 
     [Fact]

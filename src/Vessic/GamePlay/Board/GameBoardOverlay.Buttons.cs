@@ -112,6 +112,8 @@ public partial class GameBoardOverlay
 
     private void Enable(bool enabled)
     {
+        // The button sets itself up when it starts, after the board has set it: it must land where the board set it.
+        OverlayButton.AutomaticInitState = enabled ? OverlayButton.State.Idle : OverlayButton.State.Disabled;
         if (enabled)
         {
             OverlayButton.SetIdle(allowInstant: true);
