@@ -65,6 +65,7 @@ public partial class VodiViewControl
             Rig.SetNearClipPlane(0f);
         }
 
+        KeepRigAboveGround();
         StartShake(-1f, 0f);
     }
 

@@ -80,6 +80,7 @@ public partial class VodiViewControl
         }
 
         KeepBallInView(context);
+        KeepRigAboveGround();
         Rig.SetShakePosition(NextShakeOffset());
     }
 

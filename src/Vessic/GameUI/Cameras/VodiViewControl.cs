@@ -104,7 +104,8 @@ public partial class VodiViewControl : Component, IInjectOnLoad
     /// <summary>Lifts a point clear of the ground. One off the course rises until it can see the ball over the terrain.</summary>
     protected Vec3 GetGroundSafePosition(GameContext context, Vec3 point)
     {
-        point.Y = Maths.Max(GroundsKeeper.GetGroundHeight(point, out bool onCourse) + MinGroundOffset, point.Y);
+        float ground = GroundsKeeper.GetGroundHeight(point, out bool onCourse);
+        point.Y = Maths.Max(Maths.Max(ground, WaterHeight(point)) + MinGroundOffset, point.Y);
         if (onCourse)
         {
             return point;
@@ -122,6 +123,24 @@ public partial class VodiViewControl : Component, IInjectOnLoad
         float reach = (crest - ball).XZ.Length;
         return reach < Maths.Tiny ? point : ball + (crest - ball) * ((point - ball).XZ.Length / reach);
     }
+
+    /// <summary>
+    /// Lifts the camera itself, wherever its smoothing has taken it, clear of the ground and of any water under it: a path
+    /// eased between two safe points can still dip into a bank or below a lake's surface.
+    /// </summary>
+    protected void KeepRigAboveGround()
+    {
+        Vec3 at = Rig.Position;
+        float floor = Maths.Max(GroundsKeeper.GetGroundHeight(at), WaterHeight(at)) + MinGroundOffset;
+        if (at.Y < floor)
+        {
+            Rig.SetToPosition(at.WithY(floor), Rig.Rotation);
+        }
+    }
+
+    /// <summary>The surface of the water under a point, or minus infinity where there is none.</summary>
+    private float WaterHeight(Vec3 point) =>
+        GroundsKeeper.FindArea(point, out BoundsArea? area) && area.SurfaceType == SurfaceType.Water ? area.CachedPosition.Y : float.NegativeInfinity;
 
     protected Quat GetRotationPointingToBall(GameContext context, Vec3 from) =>
         Quat.LookRotation(GetBallHandler(context).VisualPosition - from);
