@@ -46,8 +46,11 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
     private static string Lie => FormattableString.Invariant(
         $"{(Hole.FlagHole.HoleSurfacePoint - Ball).WithY(0).Length:0.0} m from the cup in the {Hole.VodiPlayer.GetBallHandler().SittingSurface}");
 
-    /// <summary>Golf input is held, as a hint's bubble, a lesson or a gauge's first showing holds it: a pull now comes to nothing.</summary>
-    private bool SwingIsHeld => game.Service<TutorialManager>().VodiInputBlocked;
+    /// <summary>
+    /// Golf input is held, as a hint's bubble, a lesson or a gauge's first showing holds it, or a message on show, such as the
+    /// pause dialog as it goes: a pull now comes to nothing.
+    /// </summary>
+    private bool SwingIsHeld => game.Service<TutorialManager>().VodiInputBlocked || game.Service<MessageQueueManager>().ActiveQueue is { ShowingMessage: true };
 
     /// <summary>
     /// A stroke at the flag, steadier the more strokes the hole has taken, and after one that came back to where it was played
@@ -80,7 +83,10 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
         {
             // The press did not take hold of the ball, as under a hint's bubble: there is no stroke to wait for.
             game.Release();
-            note($"  which did not take: the ball was not taken hold of{(SwingIsHeld ? ", golf input held" : "")}");
+            var meter = Hole.VodiSwingUI;
+            var off = Vec2.Distance(meter.Ball.Position.XY, meter.BallRest.Position.XY);
+            note(FormattableString.Invariant(
+                $"  which did not take: the ball was not taken hold of{(SwingIsHeld ? ", golf input held" : "")}, the ball drawn {off:0} px from its rest, the state {VodiControlBehaviour.Instance?.State}"));
             return;
         }
 
