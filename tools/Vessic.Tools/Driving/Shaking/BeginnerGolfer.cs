@@ -93,6 +93,11 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
         game.ReleaseAt(timing);
         game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: State.TeeOff or State.Aiming }, 10, "the ball to be struck");
 
+        if (Hole.VodiPlayer.GetBallHandler().VodiBody.FlightPath is { } flight)
+        {
+            note(FormattableString.Invariant($"  struck: the flight ends {flight.GroundDistance:0.0} m on, in the {flight.LastState.SurfaceType}"));
+        }
+
         // A ball that comes back here, as from water, is laid up short of the trouble next time.
         (_lastSpot, _strikesThere) = (from, IsLastSpot(from) ? _strikesThere + 1 : 1);
     }
