@@ -15,12 +15,16 @@ public class WaterViewJourneys
     /// <summary>Metres a second: enough to carry the starter driver's full drive into the lake.</summary>
     private const float FollowingWind = 34f;
 
+    /// <summary>Metres over the water of the splash's crown.</summary>
+    private const float SplashCrown = 0.3f;
+
     private static Vec3 Ball => Game.VodiPlayer.GetBallHandler().Position;
 
     /// <summary>
     /// Harrowmere 8: a full drive from the tee, with a following wind that carries it into the lake left of the fairway,
     /// some 300 yards out in its deep gorge. From the strike until the water's banner has stood a while, the camera stays
-    /// above the ground and above the water, never inside the bank nor under the lake.
+    /// above the ground and above the water, never inside the bank nor under the lake; under the banner it watches the
+    /// splash from a point above the gorge that sees it.
     /// </summary>
     [Fact]
     public void A_drive_into_the_lake_is_watched_from_above_the_ground_and_the_water() => Player.PlayOnce(static game =>
@@ -47,7 +51,37 @@ public class WaterViewJourneys
         game.Picture("in-the-lake");
         Assert.Equal(SurfaceType.Water, Game.VodiPlayer.GetBallHandler().VodiBody.CurrentBallState.SurfaceType);
         Assert.True(lowest > 0.1f, $"The camera came within {lowest:0.00} m of the ground or water.");
+        AssertSeesWhereTheBallWentIn();
     });
+
+    /// <summary>
+    /// The banner's view stands a few metres up, and nothing of the bank stands between it and the splash, which is in the
+    /// picture.
+    /// </summary>
+    private static void AssertSeesWhereTheBallWentIn()
+    {
+        Camera camera = VodiCameraRig.Instance!.CameraTarget;
+        Vec3 from = camera.Transform.Position;
+        Vec3 entry = WhereTheBallWentIn();
+        float distance = Vec3.Distance(from, entry);
+        bool hidden = Game.GroundsKeeper.Raycast(new Ray(from, entry - from), out RaycastHit hit, distance - 0.05f);
+        Vec3 seen = camera.WorldToViewportPoint(entry);
+
+        Assert.True(HeightOverSurface(from) > 2f, $"The camera watches from {HeightOverSurface(from):0.00} m above the ground or water.");
+        Assert.False(hidden, $"The ground hides the splash, {hit.Distance:0.0} m of {distance:0.0} m from the camera.");
+        Assert.True(seen is { Z: > 0f, X: > 0.1f and < 0.9f, Y: > 0.1f and < 0.9f }, $"The splash is at {seen} on the screen.");
+    }
+
+    /// <summary>
+    /// The crown of the splash, a little over the lake's surface above the first state of the flight in the water: the ball
+    /// may go in at the edge, where the surface itself lies under the shore.
+    /// </summary>
+    private static Vec3 WhereTheBallWentIn()
+    {
+        IBallFlight flight = Game.VodiPlayer.GetBallHandler().VodiBody.FlightPath!;
+        float surface = Game.GroundsKeeper.GetSurfaces(SurfaceType.Water).Single().CachedPosition.Y;
+        return flight[flight.SplashIndex].Position.WithY(surface + SplashCrown);
+    }
 
     /// <summary>Above the terrain and, over the lake, above its water too.</summary>
     private static float HeightOverSurface(Vec3 point) =>
