@@ -90,6 +90,7 @@ public static class GolfViews
         // Then, if the camera stands low or cannot see where the ball went, it rises above the ball's way in.
         view.LostBallWatchHeight = 3f;
         view.LostBallWatchRise = 3f;
+        view.LostBallWatchDistance = 8f;
         view.LostBallWatchMoveTime = 0.5f;
         view.LostBallScreenHeight = 0.35f;
         SceneObject follow = new SceneObject("Follow Points").With(

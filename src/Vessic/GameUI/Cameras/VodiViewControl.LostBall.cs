@@ -9,6 +9,9 @@ public partial class VodiViewControl
     /// <summary>Metres above the ball's own way in at which the points tried stand.</summary>
     public float LostBallWatchRise = 3f;
 
+    /// <summary>Least level distance from the lost ball of that point: nearer, it looks down on the ball and little else.</summary>
+    public float LostBallWatchDistance = 8f;
+
     /// <summary>How quickly the camera rises to that point.</summary>
     public float LostBallWatchMoveTime = 0.5f;
 
@@ -30,9 +33,6 @@ public partial class VodiViewControl
     /// <summary>The point looked for is a little above where the ball went in, as its splash or the ball itself is.</summary>
     private const float LostBallSightLift = 0.3f;
 
-    /// <summary>The share of half the screen, at its sides and top, that a flag shown beyond the lost ball stays inside.</summary>
-    private const float LostBallFlagMargin = 0.1f;
-
     private Vec3? lostBallWatch;
 
     /// <summary>
@@ -41,7 +41,7 @@ public partial class VodiViewControl
     /// </summary>
     protected void WatchLostBall(GameContext context, Vec3 point, float rotateTime)
     {
-        lostBallWatch ??= FindLostBallWatch(context);
+        lostBallWatch ??= FindLostBallWatch(GetBallHandler(context));
         Vec3 from = lostBallWatch.Value;
 
         // Where the flight's own point is sound it is kept, and so is the plain look at the ball from it.
@@ -61,9 +61,8 @@ public partial class VodiViewControl
         return Quat.LookRotation(lost - from) * Quat.Euler(lift, 0f, 0f);
     }
 
-    private Vec3 FindLostBallWatch(GameContext context)
+    private Vec3 FindLostBallWatch(IBallHandler ball)
     {
-        IBallHandler ball = GetBallHandler(context);
         if (ball.VodiBody.FlightPath is not { LastState.IsDead: true } flight)
         {
             return LastFollowPosition;
@@ -76,24 +75,11 @@ public partial class VodiViewControl
             return LastFollowPosition;
         }
 
-        Vec3 flag = context.GameManagement.FlagHole.HoleSurfacePoint + (Vec3.Up * ResultLookHeight);
         Vec3[] wayIn = [.. LostBallWatchDistances.Select(distance => PointOfWayIn(flight, lostIndex, lost, distance))];
-        Vec3[] clear = [.. LostBallWatchTurns.SelectMany(turn => wayIn.Select(point => TurnedAbout(lost, point, turn)))
-            .Where(spot => SeesClearly(spot, lost))];
         Vec3 overhead = LiftOverSurface(lost + (Vec3.Up * LostBallOverheadHeight));
-        return clear.FirstOrDefault(spot => FramesFlagBeyond(spot, lost, flag), clear.FirstOrDefault(overhead));
-    }
-
-    /// <summary>Whether the flag shows in the picture too, above the lost ball, from a point that watches it.</summary>
-    private bool FramesFlagBeyond(Vec3 from, Vec3 lost, Vec3 flag)
-    {
-        Quat rotation = LostBallWatchRotation(from, lost);
-        Vec3 offset = flag - from;
-        float depth = Vec3.Dot(offset, rotation * Vec3.Forward);
-        Vec2 half = Rig.CameraTarget.HalfSizeAt(depth);
-        float across = Vec3.Dot(offset, rotation * Vec3.Right) / half.X;
-        float up = Vec3.Dot(offset, rotation * Vec3.Up) / half.Y;
-        return depth > 0f && Maths.Abs(across) < 1f - LostBallFlagMargin && up < 1f - LostBallFlagMargin;
+        return LostBallWatchTurns
+            .SelectMany(turn => wayIn.Select(point => TurnedAbout(lost, point, turn)))
+            .FirstOrDefault(spot => SeesClearly(spot, lost), overhead);
     }
 
     /// <summary>The state where the ball was last seen: the last on the course for a rolling ball, else its splash or its end.</summary>
@@ -148,5 +134,5 @@ public partial class VodiViewControl
     private Vec3 LiftOverSurface(Vec3 point) => point.WithY(Maths.Max(point.Y, SurfaceHeight(point) + LostBallWatchHeight));
 
     private bool IsSoundWatch(Vec3 from, Vec3 lost) =>
-        from.Y >= SurfaceHeight(from) + LostBallWatchHeight && SeesClearly(from, lost);
+        from.Y >= SurfaceHeight(from) + LostBallWatchHeight && (from - lost).XZ.Length >= LostBallWatchDistance && SeesClearly(from, lost);
 }
