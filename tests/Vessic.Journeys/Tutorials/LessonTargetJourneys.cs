@@ -52,6 +52,13 @@ public class LessonTargetJourneys
     {
         var progress = game.CurrentSave.TutorialSaveManager;
         game.PlayTheLessons();
+        game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.MenuNavigationToProShop) && TutorialSteps.TutorialIdle, 900);
+
+        // The lesson turned the menu to the Pro Shop's cover; its welcome comes when the player unlocks the page.
+        var cover = MenuNavigationController.Instance!.PageOfType(NavigationDotViewModel.PageType.Store)!.ActiveBlocker!;
+        game.Tap(cover.UnlockButton.Get<Button>()!);
+        game.WaitForText("Welcome to the <style=action>Pro Shop!", 30);
+        game.FollowTutorial(() => rings.Look() || TutorialSteps.TutorialIdle && !progress.MenuPageIsLocked("Pro Shop"), 60);
         game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.FTUESignoff) && TutorialSteps.TutorialIdle, 900);
     }
 
