@@ -99,7 +99,9 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
         game.ReleaseAt(timing);
         game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: State.TeeOff or State.Aiming }, 10, "the ball to be struck");
 
-        if (Hole.VodiPlayer.GetBallHandler().VodiBody.FlightPath is { } flight)
+        // The flight is the new one only once the ball is under way; till then it is the last stroke's.
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: State.LatencyCatchUp or State.Swing }, 2, "the ball to fly");
+        if (VodiControlBehaviour.Instance is { State: State.BallFlying } && Hole.VodiPlayer.GetBallHandler().VodiBody.FlightPath is { } flight)
         {
             note(FormattableString.Invariant($"  struck: the flight ends {flight.GroundDistance:0.0} m on, in the {flight.LastState.SurfaceType}"));
         }
