@@ -62,6 +62,17 @@ public sealed class BoardTests : EconomyTest
         Assert.All(goals, goal => Assert.DoesNotMatch(@"[0-9] ?(m|yds?)\b", goal));
     }
 
+    // A challenge lost on its stroke limit must have said so: a goal that allows strokes over par names how many.
+    [Fact]
+    public void A_shipped_goal_with_strokes_over_par_names_its_stroke_limit()
+    {
+        var limited = DataLibrary.LoadAll<RedaRuzaRavi.GameBoard.Board>().SelectMany(board => board.tiles).OfType<Tile>()
+            .Where(tile => tile.ChallengeData?.requirements.OfType<ParOffset>().Sum(rule => rule.ParPlus) > 0).ToList();
+
+        Assert.NotEmpty(limited);
+        Assert.All(limited, tile => Assert.Contains($"{tile.ChallengeData!.TotalAllowedStrokes} strokes", tile.GoalDescription, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Progress_only_grows_and_a_reset_keeps_a_game_still_to_be_counted()
     {
