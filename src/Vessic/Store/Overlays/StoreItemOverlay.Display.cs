@@ -10,7 +10,7 @@ public partial class StoreItemOverlay
     protected virtual void SetUpDisplay()
     {
         var item = storeItem!;
-        TitleText.Text = item.PrimaryInventoryItem is ClubItem club ? club.Name + "  x" + item.Quantity : item.DisplayQuantity;
+        TitleText.Text = item.PrimaryInventoryItem is ClubItem club ? club.Name + " x" + item.Quantity : item.DisplayQuantity;
         BuyButtonControl?.SceneObject.SetActive(true);
         SetUpImageZoom();
         PriceText?.Text = item.Type is StoreItemType.Bundle ? "" : item.DisplayPrice;
