@@ -62,6 +62,32 @@ public sealed class BoardTests : EconomyTest
         Assert.All(goals, goal => Assert.DoesNotMatch(@"[0-9] ?(m|yds?)\b", goal));
     }
 
+    // A challenge lost on its stroke limit must have said the limit: a goal that only says "hole out" reads as any score.
+    [Fact]
+    public void Every_shipped_goal_with_a_stroke_limit_names_it()
+    {
+        var goals = DataLibrary.LoadAll<RedaRuzaRavi.GameBoard.Board>().SelectMany(board => board.tiles).OfType<Tile>()
+            .Where(tile => tile.ChallengeData is not null).Select(tile => (Text: tile.GoalDescription, Rules: tile.ChallengeData!))
+            .Concat(DataLibrary.LoadAll<ChallengeTileData>().Where(tile => tile.ChallengeData is not null)
+                .Select(tile => (Text: tile.DisplayMessage, Rules: tile.ChallengeData!)))
+            .Select(goal => (goal.Text, Limit: StrokeLimitOf(goal.Rules)))
+            .Where(goal => goal.Limit is not null).ToList();
+
+        Assert.NotEmpty(goals);
+        Assert.All(goals, goal => Assert.Matches($@"\b{goal.Limit} strokes?\b", goal.Text));
+    }
+
+    /// <summary>The most strokes the rules allow, when a goal has to say it: par and under say it in words.</summary>
+    private static int? StrokeLimitOf(RedaRuzaRavi.Challenges.ChallengeData rules)
+    {
+        if (rules.requirements.OfType<StrokeLimit>().FirstOrDefault() is { } limit)
+        {
+            return limit.StrokeCount;
+        }
+
+        return rules.requirements.OfType<ParOffset>().Any(rule => rule.ParPlus > 0) ? rules.TotalAllowedStrokes : null;
+    }
+
     [Fact]
     public void Progress_only_grows_and_a_reset_keeps_a_game_still_to_be_counted()
     {
