@@ -30,7 +30,7 @@ internal static class HudGauges
 
     private static UiRect Add(UiRect gauges, GameplayAuxIndicator gauge, VodiSwingUI meter, int row, string hint, params ISceneNode[] face)
     {
-        var launcher = new TransientHintLauncher { HintString = hint };
+        var launcher = new TransientHintLauncher { HintString = hint, TransientHintPrefab = TutorialHintBubbles.RaisedBubble };
         meter.HintLaunchers.Add(launcher);
         gauge.PopInDelay = 0.1f;
         gauge.PopInDelayFirstTime = 0.3f;

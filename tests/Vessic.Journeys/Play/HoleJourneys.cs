@@ -168,6 +168,25 @@ public class HoleJourneys
         });
     }
 
+    // The wind gauge stands at the top edge, so its hint's bubble slides down onto the screen, by the hole's top bar.
+    [Fact]
+    public void A_gauges_hint_shows_over_the_top_bar_and_closes_at_a_tap_on_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.FindOpponent();
+        game.TeeOff();
+        game.WaitForTurn();
+        foreach (var gauge in new[] { "Wind", "ShotClock" })
+        {
+            game.Tap($"{gauge} Button");
+            var hint = game.WaitFor<TransientHint>();
+            game.Wait(0.3f);
+            game.Picture($"{gauge} hint");
+            game.TapAt(hint.BoxRT.ScreenCenter);
+            game.WaitUntil(() => !hint.Exists(), limit: 1, $"the {gauge} hint to close at a tap on it");
+        }
+    });
+
     [Fact]
     public void A_crowd_plays_on_its_own_clock_while_the_player_holes_out() => Player.PlayOnce(static game =>
     {

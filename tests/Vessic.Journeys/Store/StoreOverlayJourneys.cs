@@ -22,7 +22,8 @@ public sealed class StoreOverlayJourneys
         var lot = game.SlotOf(StoreItemType.Card);
         var club = (ClubItem)lot.Item.PrimaryInventoryItem!;
         var owned = club.GetNumberOfAdditionalCardsRequiredForUpgrade(save).Owned;
-        BuyThrough<StoreItemOverlayCards>(game, lot, "club-close-look", $"{club.Name} x{lot.Item.Quantity}");
+        var title = BuyThrough<StoreItemOverlayCards>(game, lot, "club-close-look");
+        Assert.Equal($"{club.Name} x{lot.Item.Quantity}", title);
         game.WaitUntil(() => lot.Item.State == StoreItemState.SoldOut, limit: 10, "the lot to sell out");
         Assert.True(club.GetNumberOfAdditionalCardsRequiredForUpgrade(save).Owned > owned);
 
@@ -70,19 +71,17 @@ public sealed class StoreOverlayJourneys
         game.WaitForRewards();
     });
 
-    private static void BuyThrough<T>(GameDriver game, StoreGridManager.ItemSlot slot, string picture, string? title = null)
+    /// <summary>Buys the slot's offer through its close look, and gives the title that the close look showed.</summary>
+    private static string BuyThrough<T>(GameDriver game, StoreGridManager.ItemSlot slot, string picture)
         where T : StoreItemOverlay
     {
         game.TapSlot(slot);
         var overlay = game.WaitFor<T>();
         game.Wait(0.6f);
         game.Picture(picture);
-        if (title is not null)
-        {
-            Assert.Equal(title, overlay.TitleText.Text);
-        }
-
+        var title = overlay.TitleText.Text;
         game.Tap("Buy Store Item Button");
         game.WaitUntil(() => !overlay.Exists(), limit: 10, "the close look to close");
+        return title;
     }
 }

@@ -115,6 +115,32 @@ public class VersusJourneys
         game.WaitUntilGone("Searching Dialog");
     });
 
+    // A pack that the save still owes after a relaunch comes from the arrival's prompts, which leave the play button free:
+    // a tap on Versus just before it starts a search under the opening.
+    [Fact]
+    public void A_search_that_a_pack_opening_covers_waits_for_it_to_end_before_showing_the_opponent() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Tap("Versus Button");
+        game.WaitFor<VersusOpponentOverlay>();
+        game.GivePack("Gold Pack", seed: 11);
+        var opening = game.Opening;
+        for (var waited = 0f; waited < 8; waited += 0.25f)
+        {
+            game.Wait(0.25f);
+            Assert.True(SceneObject.FindComponent<PreGameOverlay>() is null, "the opponent is shown over the pack's opening");
+        }
+
+        game.Picture("pack over a search");
+        game.OpenPack();
+        Assert.False(opening.Exists());
+        game.WaitFor<PreGameOverlay>();
+        game.WaitUntilGone("Searching Dialog");
+        game.Wait(1);
+        game.Picture("opponent after the pack");
+        game.TeeOff();
+    });
+
     // Reaching level 3 opens the level page over the search, and closing it asks about cloud saving, which takes the
     // search's window off the screen while its opponent is being shown.
     [Fact]

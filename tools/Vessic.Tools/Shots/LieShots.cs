@@ -30,17 +30,27 @@ public sealed class LieShots : ShotSet
         game.Picture("lie-03-pull");
     }
 
-    /// <summary>A random point in a bunker. A single try can miss every area it draws, and would then give the world's origin.</summary>
+    /// <summary>
+    /// A random point in a bunker. A single try can miss every area it draws, and would then give the world's origin; a beach's
+    /// sand can also run under the sea, where the ground is the water's bed and the ball would lie under water.
+    /// </summary>
     private static Vec3 SandPoint(GroundsKeeperControl ground)
     {
-        for (var tries = 0; tries < 50; tries++)
+        for (var tries = 0; tries < 200; tries++)
         {
-            if (ground.FindAPositionInSurfaceList(ground.GetSurfaces(SurfaceType.Sand), out Vec3 sand))
+            if (ground.FindAPositionInSurfaceList(ground.GetSurfaces(SurfaceType.Sand), out Vec3 sand) && LiesOnSand(ground, sand))
             {
                 return sand;
             }
         }
 
         throw new DriverException("No point of the hole's sand was found.");
+    }
+
+    /// <summary>Whether the ground under the point is sand to the game itself, and not a surface drawn over it, such as water.</summary>
+    private static bool LiesOnSand(GroundsKeeperControl ground, Vec3 point)
+    {
+        Vec3 foot = ground.RaycastGround(point, out bool onCourse);
+        return onCourse && ground.FindSurfaceType(foot) == SurfaceType.Sand;
     }
 }

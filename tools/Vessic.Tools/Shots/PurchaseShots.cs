@@ -7,6 +7,7 @@ public sealed class PurchaseShots : ShotSet
 
     public override void Run(GameDriver game)
     {
+        game.WaitForHome();
         var store = game.Service<VideDizora>().Store.Get<StoreItem>("Gold500Purchase")!;
         game.WaitUntil(() => store.Product!.Validity == InAppPurchaseValidity.Valid);
         var save = game.Service<VessicSaveManager>().CurrentSaveGame;

@@ -86,6 +86,13 @@ public static class GolfViews
 
         // A lost ball is followed this long after it leaves the course, which over a pond brings the camera near the splash.
         view.OutOfBoundsFollowTime = 0.7f;
+
+        // Then, if the camera stands low or cannot see where the ball went, it rises above the ball's way in.
+        view.LostBallWatchHeight = 3f;
+        view.LostBallWatchRise = 3f;
+        view.LostBallWatchDistance = 8f;
+        view.LostBallWatchMoveTime = 0.5f;
+        view.LostBallScreenHeight = 0.35f;
         SceneObject follow = new SceneObject("Follow Points").With(
             view.NearFollowPoint = Point("Near Follow", 0.35f, 0.2f, -3.8f),
             view.FarFollowPoint = Point("Far Follow", 0.25f, 1.4f, -4.5f),

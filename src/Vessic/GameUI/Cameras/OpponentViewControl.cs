@@ -121,7 +121,7 @@ public sealed class OpponentViewControl : VodiViewControl
     {
         if (HoldForOutOfBounds)
         {
-            WatchFromLastPosition(GetBallHandler(context).Position, FollowBallSmoothRotateTime);
+            WatchLostBall(context, GetBallHandler(context).Position, FollowBallSmoothRotateTime);
         }
         else
         {

@@ -38,9 +38,6 @@ public partial class VodiViewControl
         Rig.SetToPosition(GetGroundSafePosition(context, orbit.Position), orbit.Rotation);
     }
 
-    protected void WatchFromLastPosition(Vec3 point, float rotateTime) =>
-        SmoothMoveTo(LastFollowPosition, Quat.LookRotation(point - LastFollowPosition), FollowBallSmoothMoveTime, rotateTime);
-
     private void OnStateChange(VodiStates.State from, VodiStates.State to)
     {
         if (from == VodiStates.State.BallFlying && to == VodiStates.State.ShotInfo)
@@ -57,7 +54,7 @@ public partial class VodiViewControl
             Vec3 lostAt = ball.VodiBody.FlightPath is { LastState.IsRolling: true } flight
                 ? flight[Math.Max(flight.LastInBoundsIndex, 0)].Position
                 : ball.VisualPosition;
-            WatchFromLastPosition(lostAt, ShotInfoSmoothRotateTime);
+            WatchLostBall(context, lostAt, ShotInfoSmoothRotateTime);
         }
         else
         {

@@ -48,6 +48,7 @@ public partial class VodiViewControl
         IBallHandler ball = GetBallHandler(context);
         ResetFollowPoints(ball.VisualPosition, ball.Velocity);
         IsSkippingBallFlight = false;
+        lostBallWatch = null;
     }
 
     protected void UpdateFollowPoints(GameContext context)

@@ -131,12 +131,15 @@ public partial class VodiViewControl : Component, IInjectOnLoad
     protected void KeepRigAboveGround()
     {
         Vec3 at = Rig.Position;
-        float floor = Maths.Max(GroundsKeeper.GetGroundHeight(at), WaterHeight(at)) + MinGroundOffset;
+        float floor = SurfaceHeight(at) + MinGroundOffset;
         if (at.Y < floor)
         {
             Rig.SetToPosition(at.WithY(floor), Rig.Rotation);
         }
     }
+
+    /// <summary>The height of the ground under a point, or of the water where there is water over it.</summary>
+    private float SurfaceHeight(Vec3 point) => Maths.Max(GroundsKeeper.GetGroundHeight(point), WaterHeight(point));
 
     /// <summary>The surface of the water under a point, or minus infinity where there is none.</summary>
     private float WaterHeight(Vec3 point) =>

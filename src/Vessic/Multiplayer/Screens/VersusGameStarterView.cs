@@ -1,3 +1,4 @@
+using System.Collections;
 using static Menu.AvatarBoopAnimator;
 
 namespace Menu;
@@ -23,7 +24,52 @@ public sealed class VersusGameStarterView : Component, IInjectOnLoad
 
     public VersusOpponentManagerControl VersusOpponentManager { get; set; } = null!;
 
-    public void OnDismissSearchAndJumpToGame(GameContext context, Search search)
+    private static bool PackIsBeingOpened => CardPackQueueView.Instance.OrNull() is { IsGivingPack: true };
+
+    public void OnDismissSearchAndJumpToGame(GameContext context, Search search) => AfterPackOpening(() => ShowPreGame(context, search));
+
+    public void OnAnimateThroughOpponents(Search search, Action onComplete) => AfterPackOpening(() => AnimateThrough(search, onComplete));
+
+    protected override void OnStart()
+    {
+        Manager.GetSearchingDialogTemplate = () => SearchingDialog;
+        Manager.DismissSearchAndJumpToGameViewAction = OnDismissSearchAndJumpToGame;
+        Manager.AnimateThroughOpponents = OnAnimateThroughOpponents;
+    }
+
+    /// <summary>The manager outlives the menu, and a download may end after the player has left it.</summary>
+    protected override void OnDestroy()
+    {
+        if (Manager?.DismissSearchAndJumpToGameViewAction?.Target == this)
+        {
+            Manager.DismissSearchAndJumpToGameViewAction = null;
+            Manager.AnimateThroughOpponents = null;
+        }
+    }
+
+    /// <summary>
+    /// A pack can come while a search runs (one that the save still owes, given as the menu arrives): its opponent and the
+    /// pre-game screen wait until the pack has been opened, rather than standing over it.
+    /// </summary>
+    private void AfterPackOpening(Action next)
+    {
+        if (PackIsBeingOpened)
+        {
+            StartRoutine(WaitForPackOpening(next));
+        }
+        else
+        {
+            next();
+        }
+    }
+
+    private static IEnumerator WaitForPackOpening(Action next)
+    {
+        yield return Wait.Until(() => !PackIsBeingOpened);
+        next();
+    }
+
+    private void ShowPreGame(GameContext context, Search search)
     {
         PreGameOverlay overlay = DI.Instantiate(PreGameOverlayTemplate, OverlayManager.Instance.OverlayFromHudTransform);
         overlay.Initialize(context, search.CanDismissPreGame);
@@ -37,7 +83,7 @@ public sealed class VersusGameStarterView : Component, IInjectOnLoad
         }
     }
 
-    public void OnAnimateThroughOpponents(Search search, Action onComplete)
+    private void AnimateThrough(Search search, Action onComplete)
     {
         // Another dialog may be keeping the search's off the screen, or have taken its window away.
         if (search.OverlayController.OrNull() is not { HasBeenDismissed: false } overlay
@@ -56,23 +102,6 @@ public sealed class VersusGameStarterView : Component, IInjectOnLoad
         entries.Shuffle();
         search.SanitizeOpponentNames();
         animator.AnimateThroughEntries([.. entries, .. search.Games.Select(game => new NameAvatar(game))], onComplete);
-    }
-
-    protected override void OnStart()
-    {
-        Manager.GetSearchingDialogTemplate = () => SearchingDialog;
-        Manager.DismissSearchAndJumpToGameViewAction = OnDismissSearchAndJumpToGame;
-        Manager.AnimateThroughOpponents = OnAnimateThroughOpponents;
-    }
-
-    /// <summary>The manager outlives the menu, and a download may end after the player has left it.</summary>
-    protected override void OnDestroy()
-    {
-        if (Manager?.DismissSearchAndJumpToGameViewAction?.Target == this)
-        {
-            Manager.DismissSearchAndJumpToGameViewAction = null;
-            Manager.AnimateThroughOpponents = null;
-        }
     }
 
     private IEnumerable<NameAvatar> OtherPlayers(Search search)

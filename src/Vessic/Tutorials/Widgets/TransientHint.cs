@@ -10,6 +10,9 @@ public sealed class TransientHint : Component, IInjectOnLoad
     public Label Text = null!;
     public UiRect BoxRT = null!;
     public UiRect StemFrontRT = null!;
+
+    /// <summary>Where a tap closes the bubble: it goes wherever the box goes.</summary>
+    public UiRect? HitRT;
     public Vec2 OffsetPerLine = new(0, 22);
     public int BaseLines = 1;
     public float LifeSeconds = 4;
@@ -72,8 +75,9 @@ public sealed class TransientHint : Component, IInjectOnLoad
             return;
         }
 
-        var push = new Vec2(Inward(low.X, high.X, Screen.Width), Inward(low.Y, high.Y, Screen.Height));
-        BoxRT.AnchoredPosition += push * (box.Width / (high.X - low.X));
+        var push = new Vec2(Inward(low.X, high.X, Screen.Width), Inward(low.Y, high.Y, Screen.Height)) * (box.Width / (high.X - low.X));
+        BoxRT.AnchoredPosition += push;
+        HitRT?.AnchoredPosition += push;
     }
 
     /// <summary>The move, in pixels, that brings a span inside the screen's margin, or centres it when it is wider.</summary>

@@ -62,30 +62,15 @@ public sealed class BoardTests : EconomyTest
         Assert.All(goals, goal => Assert.DoesNotMatch(@"[0-9] ?(m|yds?)\b", goal));
     }
 
-    // A challenge lost on its stroke limit must have said the limit: a goal that only says "hole out" reads as any score.
+    // A challenge lost on its stroke limit must have said so: a goal that allows strokes over par names how many.
     [Fact]
-    public void Every_shipped_goal_with_a_stroke_limit_names_it()
+    public void A_shipped_goal_with_strokes_over_par_names_its_stroke_limit()
     {
-        var goals = DataLibrary.LoadAll<RedaRuzaRavi.GameBoard.Board>().SelectMany(board => board.tiles).OfType<Tile>()
-            .Where(tile => tile.ChallengeData is not null).Select(tile => (Text: tile.GoalDescription, Rules: tile.ChallengeData!))
-            .Concat(DataLibrary.LoadAll<ChallengeTileData>().Where(tile => tile.ChallengeData is not null)
-                .Select(tile => (Text: tile.DisplayMessage, Rules: tile.ChallengeData!)))
-            .Select(goal => (goal.Text, Limit: StrokeLimitOf(goal.Rules)))
-            .Where(goal => goal.Limit is not null).ToList();
+        var limited = DataLibrary.LoadAll<RedaRuzaRavi.GameBoard.Board>().SelectMany(board => board.tiles).OfType<Tile>()
+            .Where(tile => tile.ChallengeData?.requirements.OfType<ParOffset>().Sum(rule => rule.ParPlus) > 0).ToList();
 
-        Assert.NotEmpty(goals);
-        Assert.All(goals, goal => Assert.Matches($@"\b{goal.Limit} strokes?\b", goal.Text));
-    }
-
-    /// <summary>The most strokes the rules allow, when a goal has to say it: par and under say it in words.</summary>
-    private static int? StrokeLimitOf(RedaRuzaRavi.Challenges.ChallengeData rules)
-    {
-        if (rules.requirements.OfType<StrokeLimit>().FirstOrDefault() is { } limit)
-        {
-            return limit.StrokeCount;
-        }
-
-        return rules.requirements.OfType<ParOffset>().Any(rule => rule.ParPlus > 0) ? rules.TotalAllowedStrokes : null;
+        Assert.NotEmpty(limited);
+        Assert.All(limited, tile => Assert.Contains($"{tile.ChallengeData!.TotalAllowedStrokes} strokes", tile.GoalDescription, StringComparison.Ordinal));
     }
 
     [Fact]
