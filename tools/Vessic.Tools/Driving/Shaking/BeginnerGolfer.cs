@@ -23,6 +23,7 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
 
     private const string HintBubble = "Hint Hit";
     private const string QuitButton = "Quit Button";
+    private const string FilmWindow = "Ad Film Window";
 
     private GameContext? _hole;
     private double _holeTime;
@@ -47,10 +48,12 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
         $"{(Hole.FlagHole.HoleSurfacePoint - Ball).WithY(0).Length:0.0} m from the cup in the {Hole.VodiPlayer.GetBallHandler().SittingSurface}");
 
     /// <summary>
-    /// Golf input is held, as a hint's bubble, a lesson or a gauge's first showing holds it, or a message on show, such as the
-    /// pause dialog as it goes: a pull now comes to nothing.
+    /// Golf input is held, as a hint's bubble, a lesson or a gauge's first showing holds it, a message on show, such as the
+    /// pause dialog as it goes, or a film over the hole, such as a retry's: a pull now comes to nothing.
     /// </summary>
-    private bool SwingIsHeld => game.Service<TutorialManager>().VodiInputBlocked || game.Service<MessageQueueManager>().ActiveQueue is { ShowingMessage: true };
+    private bool SwingIsHeld =>
+        game.Service<TutorialManager>().VodiInputBlocked || game.Service<MessageQueueManager>().ActiveQueue is { ShowingMessage: true }
+        || game.Find(FilmWindow) is { ActiveInHierarchy: true };
 
     /// <summary>
     /// A stroke at the flag, steadier the more strokes the hole has taken, and after one that came back to where it was played
