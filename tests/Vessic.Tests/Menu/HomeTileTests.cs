@@ -149,6 +149,23 @@ public class HomeTileTests : ManagerTest
         Assert.Equal(repaired, Tiles.GetItem(earlier.ID) is not null);
     }
 
+    /// <remarks>Offline, a bundle's picture cannot be fetched either: its tile shows the deal picture, not a blank.</remarks>
+    [Fact]
+    public void A_bundle_tile_whose_picture_cannot_be_fetched_shows_the_deal_picture()
+    {
+        var tile = HomeTiles.Board().GetAllInChildren<HomeScreenTile>()[0];
+        var bundles = Services.Resolve<IBundleService>();
+        var shown = bundles.GetAvailableBundleStoreItems().OfType<DisplayableStoreItem>()
+            .Select(item => item.HomescreenTile).OfType<BundleStoreItemTileData>().First();
+        var entry = Config.BundleDatabase.Bundles.First(each => each.ID == shown.ID);
+        shown.SetDatabaseItem(entry, new BundleData(), () => Task.FromResult<Sprite?>(null));
+
+        var loading = tile.LoadDisplayImageAsync(shown.LoadDisplayImageAsync, null);
+        Host.RunUntil(() => loading.IsCompleted);
+
+        Assert.Same(Assets.Load<Sprite>("art/tiles/deal"), tile.Image.Sprite);
+    }
+
     /// <remarks>Offline, a bundle's data cannot be read, and its product is not known: it is not asked of the store then.</remarks>
     [Fact]
     public void A_saved_bundle_tile_whose_bundle_cannot_be_read_puts_no_unknown_product_on_sale()
