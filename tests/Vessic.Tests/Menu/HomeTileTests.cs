@@ -149,16 +149,20 @@ public class HomeTileTests : ManagerTest
         Assert.Equal(repaired, Tiles.GetItem(earlier.ID) is not null);
     }
 
-    /// <remarks>Offline, a bundle's picture cannot be fetched either: its tile shows the deal picture, not a blank.</remarks>
-    [Fact]
-    public void A_bundle_tile_whose_picture_cannot_be_fetched_shows_the_deal_picture()
+    /// <remarks>Offline, a bundle's record or picture cannot be fetched: its tile shows the deal picture, not a white box.</remarks>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bundle_tile_whose_picture_cannot_be_fetched_shows_the_deal_picture(bool recordArrived)
     {
         var tile = HomeTiles.Board().GetAllInChildren<HomeScreenTile>()[0];
-        var bundles = Services.Resolve<IBundleService>();
-        var shown = bundles.GetAvailableBundleStoreItems().OfType<DisplayableStoreItem>()
-            .Select(item => item.HomescreenTile).OfType<BundleStoreItemTileData>().First();
-        var entry = Config.BundleDatabase.Bundles.First(each => each.ID == shown.ID);
-        shown.SetDatabaseItem(entry, new BundleData(), () => Task.FromResult<Sprite?>(null));
+        var shown = Services.Resolve<IInstantiator>().Instantiate(Config.BundleDatabase.BundleStoreItemTileDataTemplate);
+        if (recordArrived)
+        {
+            var entry = Config.BundleDatabase.Bundles[0];
+            shown.SetIdentifier(entry);
+            shown.SetDatabaseItem(entry, new BundleData(), () => Task.FromResult<Sprite?>(null));
+        }
 
         var loading = tile.LoadDisplayImageAsync(shown.LoadDisplayImageAsync, null);
         Host.RunUntil(() => loading.IsCompleted);

@@ -45,14 +45,14 @@ public class BundleStoreItemTileData : StoreItemTileData
     }
 
     /// <summary>
-    /// The bundle's tile picture; a newer request for the same image wins. A picture that cannot be fetched, such as while the
-    /// services are down, gives way to the image's own fallback, or else to the deal picture of the template the tile came from.
+    /// The bundle's tile picture; a newer request for the same image wins. A picture or a record that cannot be fetched, such as
+    /// while the services are down, gives way to the image's own fallback, or else to the deal picture of the tile's template.
     /// </summary>
     public override async Task<Sprite?> LoadDisplayImageAsync(Image target)
     {
         if (spriteLoader is null)
         {
-            throw new TaskCanceledException("The bundle's record has not arrived");
+            return await StandInAsync(target);
         }
 
         var request = target.SceneObject.GetOrAdd<BundleTileImageRequest>().Next();
