@@ -57,6 +57,46 @@ public class ShakeJourneys
         Assert.Contains(bag.Clubs, club => club is { IsPutter: true });
     });
 
+    /// <summary>
+    /// A tap on the wind's gauge puts up a hint that holds golf input: the beginner clears it, or waits for it to go, before
+    /// the stroke rather than pulling at a ball that will not move, and once a hole has had its strokes gives it up through
+    /// the pause menu.
+    /// </summary>
+    [Fact]
+    public void The_beginner_clears_a_hint_before_a_stroke_and_gives_a_long_hole_up() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.FindOpponent();
+        game.TeeOff();
+        game.WaitForTurn();
+        var steps = new List<string>();
+        var golfer = new BeginnerGolfer(game, new RandomSource(3), new ShakeNotes([]), steps.Add, steps.Add, step => step())
+        {
+            StrokesBeforeGivingUp = 1,
+            GiveUpChance = 1,
+        };
+        var input = game.Service<TutorialManager>();
+        game.WaitUntil(() => !input.VodiInputBlocked, 10, "the gauges to come in");
+        game.Tap("Wind Button");
+        game.Wait(0.3f);
+        Assert.True(input.VodiInputBlocked);
+
+        var turns = 0;
+        do
+        {
+            golfer.TakeTheTurn();
+            game.Wait(0.5f);
+        }
+        while (++turns < 12 && !steps.Exists(GivesUp) && game.WaitForTurn());
+
+        var stroke = steps.FindIndex(step => step.StartsWith("play a stroke at the flag", StringComparison.Ordinal));
+        Assert.True(stroke > 0, string.Join("\n", steps));
+        Assert.All(steps[..stroke], step => Assert.Matches("^(tap the hint's bubble away|wait for the swing to take input)", step));
+        Assert.DoesNotContain(steps, step => step.Contains("did not take", StringComparison.Ordinal));
+        Assert.Contains(steps, GivesUp);
+        game.WaitForHome();
+    });
+
     /// <summary>A shake's report of a failed seed says how far its failing launch got, which only that launch's notes know.</summary>
     [Fact]
     public void A_launch_that_fails_brings_back_its_notes_as_it_left_them()
@@ -75,6 +115,8 @@ public class ShakeJourneys
         Assert.Equal("the menu", outcome.NotesAtFailure?.GetValueOrDefault("reached"));
         Assert.Empty(outcome.Notes);
     }
+
+    private static bool GivesUp(string step) => step.StartsWith("give the hole up after", StringComparison.Ordinal);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;

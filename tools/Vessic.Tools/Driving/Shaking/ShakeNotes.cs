@@ -140,6 +140,15 @@ public sealed class ShakeNotes(Dictionary<string, string> notes)
             StepSeparator, value.Select(pair => FormattableString.Invariant($"{pair.Key}{TapSeparator}{pair.Value.Times}{TapSeparator}{pair.Value.Why}")));
     }
 
+    /// <summary>The game that took the most game seconds of the shake: those seconds, its strokes, and its kind.</summary>
+    public (double Seconds, int Strokes, string Kind) LongestHole
+    {
+        get => notes.TryGetValue("shake.longestHole", out var text) && text.Split(TapSeparator) is [var seconds, var strokes, var kind]
+            ? (double.Parse(seconds, CultureInfo.InvariantCulture), int.Parse(strokes, CultureInfo.InvariantCulture), kind)
+            : (0, 0, "");
+        set => notes["shake.longestHole"] = FormattableString.Invariant($"{value.Seconds:R}{TapSeparator}{value.Strokes}{TapSeparator}{value.Kind}");
+    }
+
     public int Launches
     {
         get => notes.TryGetValue("shake.launches", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;

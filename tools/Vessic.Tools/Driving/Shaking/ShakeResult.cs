@@ -44,6 +44,7 @@ public sealed record ShakeResult(ShakeNotes Notes, string? Failure)
             + $"{Notes.Launches} launches ({testDevice} as a test device, {classic} with the classic Pro Shop), {Notes.Swings} swings, level {Notes.Level}, "
             + $"{Notes.Marks.Length} of {Shaker.FirstTimeTutorials.Length} first-time marks, {reached.Length} of {ShakeAreas.All.Length} areas"
             + (Notes.MaxedOut ? ", clubs maxed out in the console" : "")
+            + (Notes.LongestHole is { Seconds: > 0 } longest ? FormattableString.Invariant($", the longest hole {longest.Seconds:0} s ({longest.Kind}, {longest.Strokes} strokes)") : "")
             + (MissedMarks.Length > 0 ? $"\n  marks missed: {string.Join(", ", MissedMarks)}" : "")
             + $"\n  areas reached: {string.Join(", ", reached)}"
             + $"\n  first-time flow over: {FlowOver}, every area seen: {(Notes.AllAreasAt is { } all ? FormattableString.Invariant($"{all:0} s") : "never")}"

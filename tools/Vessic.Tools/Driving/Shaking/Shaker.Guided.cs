@@ -61,26 +61,6 @@ public sealed partial class Shaker
         Try(putt ? _game.PuttAsTaught : _game.DriveAsTaught);
     }
 
-    /// <summary>A stroke at the flag, as a beginner plays it: the aim line judged a little out, the arrow caught a little off.</summary>
-    private void PlayStroke()
-    {
-        var (misjudgement, timing, aims) = (_random.Range(-0.25f, 0.25f), _random.Range(-0.5f, 0.5f), _random.Chance(0.6f));
-        Prod($"play a stroke at the flag{(aims ? ", aimed straight at it" : "")}, the distance {misjudgement:+0.00;-0.00} out, released at {timing:+0.00;-0.00}");
-        _notes.Swings++;
-        Try(() =>
-        {
-            if (aims)
-            {
-                _game.AimAtFlag();
-            }
-
-            _game.Grab();
-            _game.PullForFlag(misjudgement);
-            _game.ReleaseAt(timing);
-            _game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: State.TeeOff or State.Aiming }, 10, "the ball to be struck");
-        });
-    }
-
     private void AnswerTutorial()
     {
         if (_game.ConsoleIsOpen && _game.CanTap(ConsoleDismiss))
@@ -135,7 +115,7 @@ public sealed partial class Shaker
             }
             else
             {
-                PlayStroke();
+                _golfer.TakeTheTurn();
             }
         }
         else if (Onwards.FirstOrDefault(_game.CanTap) is { } onward)

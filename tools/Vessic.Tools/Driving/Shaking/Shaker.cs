@@ -22,6 +22,7 @@ public sealed partial class Shaker
     private readonly Queue<string> _steps;
     private readonly Stillness _stillness = new();
     private readonly Headway _headway;
+    private readonly BeginnerGolfer _golfer;
     private readonly double _launchStart = Time.RealExact;
     private readonly Dictionary<string, int> _taps;
     private readonly Dictionary<string, int> _headedFor;
@@ -42,6 +43,7 @@ public sealed partial class Shaker
         _reachedAt = _notes.ReachedAt;
         _places = [.. _notes.Places];
         _headway = new Headway(_notes);
+        _golfer = new BeginnerGolfer(game, _random, _notes, Prod, Record, Try);
         if (_notes.MaxedOut)
         {
             ExpectShopShortOfClubs();
@@ -53,7 +55,7 @@ public sealed partial class Shaker
             (() => 10, TapAnywhere),
             (() => 8, DragAnywhere),
             (() => CanPull ? 12 : 0, PullBack),
-            (() => CanPull && !TutorialSteps.InLesson && !IsPaused ? 30 : 0, PlayStroke),
+            (() => CanPull && !TutorialSteps.InLesson && !IsPaused ? 30 : 0, _golfer.PlayStroke),
             (() => CanPull && TutorialSteps.InLesson && !IsPaused ? 30 : 0, SwingAsTaught),
             (() => TutorialSteps.TutorialIdle ? 0 : 12, AnswerTutorial),
             (GoingAlongWeight, GoAlong),
@@ -107,6 +109,7 @@ public sealed partial class Shaker
                 Pick().Invoke();
                 _game.Wait(_random.Range(0.05f, 0.6f));
                 _notes.HoleSeconds += OnHole ? Time.RealExact - start : 0;
+                _golfer.NoteHoleTime(Time.RealExact - start);
                 NoteProgress();
                 if ((_stillness.Watch(Look(), _game.TappableObjects().Any(), Elapsed) ?? WatchHeadway()) is { } stuck)
                 {

@@ -219,18 +219,19 @@ public static class SwingSteps
     }
 
     /// <summary>Forfeits by the pause button, as a player who has had enough does.</summary>
-    private static void GiveUpTheHole(this GameDriver game)
+    public static void GiveUpTheHole(this GameDriver game)
     {
+        int strokes = Game.VodiPlayer.GetVodiBag().StrokeCount;
         string where = $"{Game.VodiPlayer.GetBallHandler().SittingSurface}, {ToCup.Length:0} m from the cup";
         if (!game.Service<TutorialManager>().HasReachedTileQuestSequence)
         {
             // Before the tile quests the pause button only quits the whole game, which no journey wants.
-            throw new DriverException($"Gave up a lesson's hole after {MaxStrokes} strokes, in the {where}.");
+            throw new DriverException($"Gave up a lesson's hole after {strokes} strokes, in the {where}.");
         }
 
         var dialogs = VideDizora.Instance.ConfigurableDialogs;
         var pause = Control.CurrentGameContext!.GameType == GameType.Tournament ? dialogs.GameTournamentPauseDialogConfig : dialogs.GameManualForfeitDialogConfig;
-        EngineLog.Info($"The driver gives up after {MaxStrokes} strokes, in the {where}.");
+        EngineLog.Info($"The driver gives up after {strokes} strokes, in the {where}.");
         game.Tap("Quit Button");
         game.Tap($"{pause.YesButtonText} Button");
     }
