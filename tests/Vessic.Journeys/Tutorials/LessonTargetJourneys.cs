@@ -51,6 +51,7 @@ public class LessonTargetJourneys
     private static void FirstTimeChain(GameDriver game, LessonRings rings)
     {
         var progress = game.CurrentSave.TutorialSaveManager;
+        rings.SpeaksOf["You've also unlocked"] = () => SceneObject.FindComponent<UnlockableButtonSolo>()?.Transform as UiRect;
         game.PlayTheLessons();
         game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.MenuNavigationToProShop) && TutorialSteps.TutorialIdle, 900);
 
