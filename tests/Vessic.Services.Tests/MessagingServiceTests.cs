@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Vessic.Services.Tests;
@@ -109,6 +112,48 @@ public sealed class MessagingServiceTests : BackendFixture
         Assert.Empty(Page(session, "inbox"));
         Clock.Advance(TimeSpan.FromHours(2));
         Assert.Equal("challenge", Assert.Single(Page(session, "inbox"))!["message"]!["content"]!["type"]!.GetValue<string>());
+    }
+
+    // The versus screen and the scores show the golfer of the recording: a house duel's must be the team mate who sent it.
+    [Fact]
+    public void A_house_team_mates_duel_recordings_wear_the_team_mates_name_and_avatar()
+    {
+        var (_, session) = Player("anon-eve");
+        Call("group/joinGroup", new JsonObject { ["groupId"] = HouseGroup }, session);
+        var daily = Assert.Single(Page(session, "inbox"))!["message"]!;
+        AssertPlayedBy(daily["from"]!["id"]!.GetValue<string>(), daily["content"]!["gameUrl"]!.GetValue<string>(), session);
+
+        var members = Data(Call("group/readGroupMembers", new JsonObject { ["groupId"] = HouseGroup }, session));
+        var house = members.Select(member => member.Key).Last(id => id.StartsWith("house-player-", StringComparison.Ordinal));
+        var (game, _, score) = HouseGame();
+        var challenge = Challenge("duel-house-eve");
+        challenge["gameUrl"] = $"{Server.Url}/recordings/files/config-1/physics-9/{game}.json";
+        challenge["challengerScore"] = score;
+        Call("messaging/sendMessage", Send(session, [house], challenge), session);
+        Clock.Advance(TimeSpan.FromMinutes(21));
+        var answer = Page(session, "inbox").Select(entry => entry!["message"]!).Single(message => message["from"]!["id"]!.GetValue<string>() == house);
+        AssertPlayedBy(house, answer["content"]!["gameUrl"]!.GetValue<string>(), session);
+    }
+
+    private void AssertPlayedBy(string house, string recordingUrl, string session)
+    {
+        var summary = Data(Call("friend/getSummaryDataForProfileId", new JsonObject { ["profileId"] = house }, session));
+        var download = Send(SignedDownload(recordingUrl));
+        var info = JsonNode.Parse(download.Text)!["gameData"]!["playerInfo"]!;
+        Assert.Equal(
+            (summary["playerName"]!.GetValue<string>(), summary["summaryFriendData"]!["avatarId"]!.GetValue<string>()),
+            (info["name"]!.GetValue<string>(), info["avatarId"]!.GetValue<string>()));
+    }
+
+    /// <summary>A download signed as the game signs it: over its query, here none, and the time.</summary>
+    private static WebRequest SignedDownload(string url)
+    {
+        var timestamp = ((long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        var key = Encoding.UTF8.GetBytes(Settings.Get("RecordedGames.Key"));
+        var request = new WebRequest(url);
+        request.Headers["hvx-verification-timestamp"] = timestamp;
+        request.Headers["hvx-verification-hash"] = Convert.ToBase64String(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes("timestamp=" + timestamp)));
+        return request;
     }
 
     private static JsonObject NewGroup() => new()

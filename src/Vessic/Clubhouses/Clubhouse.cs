@@ -190,14 +190,24 @@ public partial class Clubhouse
             success?.Invoke();
         }, failure), BrainCloudCallbackUtil.GenericOnFailureCallback(failure));
 
-    /// <summary>The clubhouse's team events, read once; callers during the read share it, and a failure is not kept.</summary>
+    /// <summary>
+    /// The clubhouse's team events, read once and again when one of them has passed the end of the version it knows, so
+    /// that the next version and the rewards of the one that ended arrive while the game runs. Callers during a read share
+    /// it, and a failure is not kept.
+    /// </summary>
     public virtual void LoadClubhouseEvents(Action<List<ClubhouseEvent>>? success, Action<BrainCloudFailureData>? failure)
     {
-        if (_clubhouseEvents is { } loaded)
+        if (_clubhouseEvents is { } loaded && !loaded.Exists(teamEvent => teamEvent.HasEnded))
         {
             EngineLog.Info("clubhouse events already loaded");
             success?.Invoke(loaded);
             return;
+        }
+
+        if (_clubhouseEvents is not null)
+        {
+            EngineLog.Info("a clubhouse event has ended: reading the events again");
+            ClubhouseLeaderboard.ForgetDescriptions();
         }
 
         clubhouseEventsLoaded += success;

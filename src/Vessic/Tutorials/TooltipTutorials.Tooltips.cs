@@ -83,12 +83,15 @@ public static partial class TooltipTutorials
     /// </summary>
     private static Vec2 Beside(TooltipElement element, float radius)
     {
-        const float Gap = 0.01f;
-        float reach = HalfBox(radius).Y + Gap;
-        float below = element.Min.Y - reach;
-        float y = below - HalfBox(radius * DotReach).Y >= 0 ? below : element.Max.Y + reach;
-        return KeepOnScreen(element.Centre.X, y, radius);
+        float below = element.Min.Y - Reach(radius);
+        return below - HalfBox(radius * DotReach).Y >= 0 ? KeepOnScreen(element.Centre.X, below, radius) : Above(element, radius);
     }
+
+    /// <summary>Where a dot of this radius stands above the element, centred on it across, and kept whole on the screen.</summary>
+    private static Vec2 Above(TooltipElement element, float radius) => KeepOnScreen(element.Centre.X, element.Max.Y + Reach(radius), radius);
+
+    // From the element's edge to the dot's centre: half the dot's box and a small gap.
+    private static float Reach(float radius) => HalfBox(radius).Y + 0.01f;
 
     /// <summary>A dot kept whole on the screen. A dot's box is its radius times the screen's height across.</summary>
     private static TutorialQueueDotData OnScreenDot(float x, float y, float radius, string text)

@@ -63,6 +63,9 @@ public static partial class TooltipTutorials
                 prompts.QueueClickBlock(false);
                 Dots(prompts, OneTimeDots[tutorial]);
                 return true;
+            case Tutorial.Duels:
+                QueueDuels(prompts);
+                return true;
             case Tutorial.CorvaneCupRewardRescue:
                 QueueCupRewardRescue(prompts, onComplete);
                 return true;

@@ -60,6 +60,9 @@ public partial class TutorialPromptManager : Component, IInjectOnLoad
 
     public TutorialHand? CurrentTutorialHand => curTutorialHand.OrNull();
 
+    /// <summary>The step on screen now, with what it points at.</summary>
+    public TutorialQueueStep? ActiveStep => activeQueueStep;
+
     public TutorialQueueStep.StepType ActiveStepType => activeQueueStep?.Type ?? TutorialQueueStep.StepType.Dot;
 
     public bool QueueCanTakeSteps => !animatingInElement && !queueBlockedByDelay;

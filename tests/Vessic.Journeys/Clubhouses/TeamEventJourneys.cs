@@ -56,16 +56,7 @@ public sealed class TeamEventJourneys
             var end = EndOfTheWeeksEvent(Clock.UtcNow);
             game.Notes["end"] = end.ToString("O", CultureInfo.InvariantCulture);
             game.Leave(end - Clock.UtcNow - TimeSpan.FromHours(6));
-            game.JoinAutomaticClubhouse();
-            Assert.Equal(end, game.TeamEvents()[0].ResetAt);
-            game.CurrentSave.Currency.Premium.AwardInGame(200, "test");
-            game.GoToPage(PageType.Home);
-            game.OpenProShop();
-            var points = game.SlotWithId(ClubhousePointsStoreItem.ItemID);
-            game.BuyFromOverlay(points);
-            game.WaitUntil(() => points.Item.State == StoreItemState.SoldOut, limit: 30, "the points to sell out");
-            game.WaitUntil(() => game.TeamPoints() == 25 && Pending(game) == 0, limit: 30, "the bought points to be taken");
-            game.WaitForRewards();
+            BuyTheLastDaysPoints(game, end);
         });
         player.Play(static game =>
         {
@@ -88,6 +79,27 @@ public sealed class TeamEventJourneys
             game.Wait(3);
             Assert.False(game.Shows("Challenge Over"));
             Assert.Equal(game.Notes["coins"], Text(game.CurrentSave.Currency.Basic.Balance));
+        });
+    }
+
+    [Fact]
+    public void A_game_left_running_over_the_weeks_end_pays_the_tier_and_moves_on_to_the_next_week()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            var end = EndOfTheWeeksEvent(Clock.UtcNow);
+            game.Leave(end - Clock.UtcNow - TimeSpan.FromHours(6));
+            BuyTheLastDaysPoints(game, end);
+            var coins = game.CurrentSave.Currency.Basic.Balance;
+            game.Leave(end - Clock.UtcNow + TimeSpan.FromMinutes(1));
+            game.GoToPage(PageType.Home);
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitForText("Challenge Over", limit: 60);
+            game.WaitForRewards();
+            Assert.Equal(coins + 100, game.CurrentSave.Currency.Basic.Balance);
+            Assert.Equal(end.AddDays(7), game.TeamEvents()[0].ResetAt);
+            game.Picture("team-event-next-week");
         });
     }
 
@@ -228,6 +240,21 @@ public sealed class TeamEventJourneys
             var held = game.CurrentSave.GameData.PendingRewardsData;
             game.WaitUntil(() => game.TeamPoints() == expected && Kept(held) == 0, limit: 60, "the kept tournament points to be sent");
         });
+    }
+
+    /// <summary>Joins a clubhouse on the event's last day and buys the points that its store offers, 25 of them.</summary>
+    private static void BuyTheLastDaysPoints(GameDriver game, DateTime end)
+    {
+        game.JoinAutomaticClubhouse();
+        Assert.Equal(end, game.TeamEvents()[0].ResetAt);
+        game.CurrentSave.Currency.Premium.AwardInGame(200, "test");
+        game.GoToPage(PageType.Home);
+        game.OpenProShop();
+        var points = game.SlotWithId(ClubhousePointsStoreItem.ItemID);
+        game.BuyFromOverlay(points);
+        game.WaitUntil(() => points.Item.State == StoreItemState.SoldOut, limit: 30, "the points to sell out");
+        game.WaitUntil(() => game.TeamPoints() == 25 && Pending(game) == 0, limit: 30, "the bought points to be taken");
+        game.WaitForRewards();
     }
 
     private static string RewardTitle(GameDriver game) => game.Find("Event Reward Title")?.Get<Label>()?.Text ?? "";

@@ -81,6 +81,20 @@ public class FirstTimeChainJourneys
         Assert.Null(game.Find("Clubhouse Member Overlay"));
     });
 
+    // The avatar prompt's last dot asks for a tap on the avatar: that tap closes the dot and opens the profile it speaks of.
+    [Fact]
+    public void A_tap_on_the_avatar_as_the_prompt_asks_opens_the_profile() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Service<TutorialManager>().CompleteTutorial(null);
+        game.FollowTutorial(() => game.Shows("To do so, <style=action>tap your Avatar"), 30);
+        game.WaitUntil(() => TutorialPromptManager.Instance!.QueueCanTakeSteps, 5, "the dot to settle");
+        game.Wait(1);
+        game.TapAt(((UiRect)PulldownHUD.Instance!.AvatarImage.Transform).ScreenCenter);
+        game.WaitUntil(() => game.Find("Clubhouse Member Overlay") is not null, 5, "the profile to open");
+        Assert.True(TutorialSteps.TutorialIdle);
+    });
+
     [Fact]
     public void A_player_who_waits_at_the_swipe_lesson_is_shown_the_swipe()
     {

@@ -108,6 +108,23 @@ public sealed class ClubhouseFoundingTests : ManagerTest
         Assert.True(Math.Abs(shown.R - target.R) + Math.Abs(shown.G - target.G) + Math.Abs(shown.B - target.B) < 0.05f, $"{shown} against {target}");
     }
 
+    /// <summary>The settings screen reads the name back word by word; a name it cannot read would be replaced on confirming.</summary>
+    [Fact]
+    public void Every_name_the_word_wheels_make_reads_back_whole_in_the_settings()
+    {
+        var founding = Founding();
+        Host.StepFrames(2);
+        var names = Config.ClubhouseNames;
+        var made = names.FirstNames.Select(first => first + " " + names.SecondNames[0])
+            .Concat(names.SecondNames.Select(second => names.FirstNames[0] + " " + second));
+
+        Assert.All(made, name =>
+        {
+            founding.NameSetter.FinalName = name;
+            Assert.Equal(name, founding.NameSetter.FinalName);
+        });
+    }
+
     private ClubhouseCreationOverlayController Founding()
     {
         var saves = Services.Resolve<VessicSaveManager>();

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Network.Data;
 using Vessic.Tests.Accounts;
 using Vessic.Tests.Economy;
@@ -143,6 +144,38 @@ public sealed class ClubhouseServiceTests : EconomyTest
 
         Assert.Equal(1, ClubhouseBonus.GetPayoutBonus());
         Assert.Equal([ClubhouseBonus.HappyHourBecameActiveNotification, ClubhouseBonus.HappyHourBecameActiveNotification, ClubhouseBonus.HappyHourBecameInactiveNotification], told);
+    }
+
+    /// <summary>A game left running over the end of a week moves on to the next version rather than counting down from nothing.</summary>
+    [Fact]
+    public void Team_events_are_read_again_once_the_version_they_know_has_ended()
+    {
+        ClubhouseLeaderboard.Reset();
+        var clubhouse = TeamEvents.Clubhouse(points: 10);
+        var end = GameTime.Now.AddHours(1);
+        List<ClubhouseEvent>? events = null;
+        clubhouse.LoadClubhouseEvents(loaded => events = loaded, null);
+        AnswerEvents(version: 5, end, points: 10);
+        clubhouse.LoadClubhouseEvents(loaded => events = loaded, null);
+
+        Assert.Single(groups.Calls, call => call.Name == nameof(IGroupService.ReadGroupEntitiesPage));
+        Assert.Equal(5, events![0].Data.currentVersionId);
+
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        clubhouse.LoadClubhouseEvents(loaded => events = loaded, null);
+        AnswerEvents(version: 6, end.AddDays(7), points: 10);
+
+        Assert.Equal((6, 10), (events![0].Data.currentVersionId, events[0].Data[5]));
+        Assert.True(events[0].ResetAt > GameTime.Now);
+    }
+
+    private void AnswerEvents(int version, DateTime end, int points)
+    {
+        var scores = new JsonObject { [TeamEvents.EventId] = new JsonObject { ["ver5"] = points } };
+        var entities = new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["results"] = new JsonObject { ["items"] = new JsonArray(new JsonObject { ["data"] = scores }) } } };
+        groups.Waiting(nameof(IGroupService.ReadGroupEntitiesPage)).Succeed(entities.ToJsonString());
+        var list = new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["leaderboardList"] = new JsonArray(TeamEvents.Board(version, end)) } };
+        boards.Waiting(nameof(ILeaderboardService.ListLeaderboards)).Succeed(list.ToJsonString());
     }
 
     private static string GroupReply(string groupId, long version = 3) =>

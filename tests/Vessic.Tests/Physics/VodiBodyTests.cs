@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using static Vessic.Tests.TestHoles;
 
 namespace Vessic.Tests;
@@ -45,6 +46,30 @@ public sealed class VodiBodyTests : IDisposable
 
         Assert.Equal(["end"], reports);
         Assert.Equal((false, SurfaceType.TeeBox), (body.IsMoving, body.SittingSurface));
+    }
+
+    /// <summary>
+    /// The flight's states and the frames do not line up: the frame that takes the ball under the water can still show the
+    /// state before it, alive, and the next ones are wet and dead but already under the surface.
+    /// </summary>
+    [Theory]
+    [InlineData(24f)]
+    [InlineData(25f)]
+    [InlineData(26f)]
+    [InlineData(27f)]
+    [InlineData(28f)]
+    [InlineData(29f)]
+    public void A_ball_going_into_the_water_splashes_once_whichever_frame_takes_it_under(float speed)
+    {
+        EffectPool splashes = new SceneObject("Splashes").Add(new WaterSplash { Particle = ImpactEffects.Splash });
+        BallFlight flight = Flat.Play(Ball(Pond.WithZ(40f), speed, 40f));
+        Assert.True(flight.LastState is { IsWet: true, IsDead: true }, "the shot ends in the pond");
+        host.Step();
+
+        body.Go(flight, null);
+        host.RunUntil(() => !body.IsMoving, 20f);
+
+        Assert.Equal(1, splashes.Transform.Children.Count(static copy => copy.SceneObject.Get<ParticleSystem>()!.IsPlaying));
     }
 
     [Fact]

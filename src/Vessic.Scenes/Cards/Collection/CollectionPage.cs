@@ -75,8 +75,8 @@ public static class CollectionPage
 
     private static UiRect Grid(InventoryDisplayerController grid)
     {
-        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -24, 0);
-        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, 24, 0);
+        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -16, 0);
+        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, 16, 0);
         grid.LeftArrows.Add(left);
         grid.RightArrows.Add(right);
         var cards = Kit.Grid(Columns, 10, [.. Enumerable.Range(0, Columns * Rows).Select(i => CollectionCard.Build(grid, i))]).Align(Anchor.Center);

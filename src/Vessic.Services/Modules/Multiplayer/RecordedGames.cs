@@ -26,7 +26,7 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
     /// A copy of a house game played in a house player's name, outside the pool, so that whoever downloads it as that
     /// player's game finds their id in it.
     /// </summary>
-    public GameEntry PlayedBy(GameEntry house, string player, string name)
+    public GameEntry PlayedBy(GameEntry house, string player, string name, string? avatarId)
     {
         _uploads.CreateTable();
         var game = house.Read();
@@ -35,6 +35,11 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
         if (game["gameData"]?["playerInfo"] is JsonObject info)
         {
             info["name"] = name;
+            if (avatarId is { Length: > 0 })
+            {
+                info["avatarId"] = avatarId;
+                info["avatarIndex"] = -1;
+            }
         }
 
         game["insertIntoPool"] = false;

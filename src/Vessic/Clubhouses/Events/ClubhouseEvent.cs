@@ -46,6 +46,9 @@ public class ClubhouseEvent
 
     public virtual DateTime ResetAt => Data.ResetAt;
 
+    /// <summary>The version this event knows as current has ended by the game's clock.</summary>
+    public bool HasEnded => ResetAt > DateTime.UnixEpoch && ResetAt <= GameTime.Now;
+
     private static IGroupService Groups => BcwInit.Bcw.GroupService ?? throw new InvalidOperationException("The backend link has not started.");
 
     public static void ReadAllEvents(Clubhouse clubhouse, Action<List<ClubhouseEvent>> success, Action<BrainCloudFailureData> failure)

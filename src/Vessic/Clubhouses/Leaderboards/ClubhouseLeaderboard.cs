@@ -94,6 +94,9 @@ public class ClubhouseLeaderboard
         where T : class =>
         ReadAllLeaderboards(list => success?.Invoke([.. list.Select(generator).OfType<T>()]), failure);
 
+    /// <summary>The next read asks for the descriptions again, whose versions have moved on; a read in flight goes on.</summary>
+    public static void ForgetDescriptions() => leaderboardDatasource = null;
+
     public static void Reset()
     {
         (leaderboardDatasource, initializing, onInitializeSuccess, onInitializeFailure) = (null, false, null, null);

@@ -19,6 +19,9 @@ public sealed partial class VodiBody
     private Vec3 lastBouncePosition;
     private bool wasSurfaceBoosted;
 
+    /// <summary>Whether this flight has splashed into water already.</summary>
+    private bool splashed;
+
     private static Vec3 FarFromAnyBounce => new(0f, -1000f, 0f);
 
     public void AttachBallEffect(GameContext? gameContext, BallEffect? effect, ClubType.BroadClubCategory clubType, int slot)
@@ -87,9 +90,14 @@ public sealed partial class VodiBody
         }
     }
 
+    /// <summary>
+    /// The flight's states and the frames seldom line up: the frame that takes the ball under the surface can still show
+    /// the state before, alive, and the next ones, wet and dead, start under it. So the first wet and dead frame under the
+    /// surface splashes where the ball went in, whether it crossed in this frame or just before.
+    /// </summary>
     private void PlaySplashEffect(IBallFlight flight)
     {
-        if (flight.SplashIndex < 0 || !_currentBallState.IsWet || !_currentBallState.IsDead)
+        if (splashed || flight.SplashIndex < 0 || !_currentBallState.IsWet || !_currentBallState.IsDead)
         {
             return;
         }
@@ -98,10 +106,14 @@ public sealed partial class VodiBody
         float surface = splash.Position.Y - splash.DistanceToGround;
         Vec3 now = _currentBallState.Position;
         Vec3 before = LastBallState.Position;
-        if (before.Y >= surface && surface >= now.Y)
+        if (surface < now.Y)
         {
-            WaterSplash.Instance.OrNull()?.SpawnHere(Vec3.Lerp(now, before, Maths.InverseLerp(now.Y, before.Y, surface)));
+            return;
         }
+
+        splashed = true;
+        Vec3 entry = before.Y >= surface ? Vec3.Lerp(now, before, Maths.InverseLerp(now.Y, before.Y, surface)) : splash.Position.WithY(surface);
+        WaterSplash.Instance.OrNull()?.SpawnHere(entry);
     }
 
     private void UpdateSurfaceBoostEffect()

@@ -54,6 +54,7 @@ public sealed partial class VodiBody : Component, IVodiBody, IInjectOnLoad
         UpdateBallSink(flight);
         pauseTime = NoPause;
         wasSurfaceBoosted = false;
+        splashed = false;
         lastBouncePosition = FarFromAnyBounce;
     }
 

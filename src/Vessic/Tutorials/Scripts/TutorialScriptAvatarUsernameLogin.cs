@@ -32,5 +32,16 @@ public class TutorialScriptAvatarUsernameLogin(Action? onComplete) : TutorialScr
                 ThreadingUtil.Instance.RunLater(() => NotificationCenter.DefaultCenter.PostNotification(AvatarAttentionPulseNotification, this), seconds);
             }
         });
+
+        // The dimming takes the tap that closes the last dot; when that tap is on the avatar, it is the tap the dot asked for.
+        prompts.AddQueueEndAction(OpenProfileIfAvatarWasTapped);
+    }
+
+    private static void OpenProfileIfAvatarWasTapped()
+    {
+        if (PulldownHUD.Instance?.AvatarImage.Transform is UiRect avatar && avatar.ContainsScreenPoint(Input.PointerPosition))
+        {
+            StatsPulldownController.Instance?.AvatarClicked();
+        }
     }
 }

@@ -5,7 +5,6 @@ public sealed class TutorialSpotlight : Component
 {
     private const float ImageAlpha = 0.83f;
     private const float MinimumSide = 160;
-    private const float ScreenMargin = 8;
 
     public Animator Animator = null!;
     public UiRect ResizableRT = null!;
@@ -113,26 +112,6 @@ public sealed class TutorialSpotlight : Component
         {
             Transform.Position = CentreOf(followedRT!);
         }
-
-        KeepOnScreen(TextControllerTop.Text.Transform);
-        KeepOnScreen(TextControllerBottom.Text.Transform);
-    }
-
-    // A spot on an element at the screen's edge would push half its text off the screen; the text slides back in.
-    private void KeepOnScreen(Transform part)
-    {
-        if (part is not UiRect text || text.Parent is not { } parent)
-        {
-            return;
-        }
-
-        float pixelsPerUnit = Maths.Max(0.0001f, parent.LossyScale.X);
-        float half = text.Width * text.LossyScale.X / 2;
-        float centre = ResizableRT.Position.X;
-        float least = ScreenMargin + half;
-        float most = Maths.Max(least, Screen.Width - ScreenMargin - half);
-        float shift = Maths.Clamp(centre, least, most) - centre;
-        text.AnchoredPosition = new Vec2(shift / pixelsPerUnit, text.AnchoredPosition.Y);
     }
 
     private void Prepare(string text, bool includeButton, bool fullScreenButton, bool textOnTop)

@@ -54,7 +54,7 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
 
     /// <summary>
     /// A stroke at the flag, steadier the more strokes the hole has taken, and after one that came back to where it was played
-    /// from, shorter and with its aim line kept in bounds.
+    /// from, shorter, along the aim nearest the flag whose line ends in play, and with its aim line kept in bounds.
     /// </summary>
     public void PlayStroke()
     {
@@ -72,9 +72,15 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
 
     private void Strike(float misjudgement, float timing, bool aims, Vec3 from, int layUps)
     {
-        if (aims)
+        if (aims || layUps > 0)
         {
             game.AimAtFlag();
+        }
+
+        if (layUps > 0)
+        {
+            // The straight line came back, as into a lake or over a boundary that cuts the corner: other aims are tried.
+            game.AimClearOfTrouble(misjudgement, layUps);
         }
 
         game.Grab();
@@ -93,7 +99,9 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
         game.ReleaseAt(timing);
         game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: State.TeeOff or State.Aiming }, 10, "the ball to be struck");
 
-        if (Hole.VodiPlayer.GetBallHandler().VodiBody.FlightPath is { } flight)
+        // The flight is the new one only once the ball is under way; till then it is the last stroke's.
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not { State: State.LatencyCatchUp or State.Swing }, 2, "the ball to fly");
+        if (VodiControlBehaviour.Instance is { State: State.BallFlying } && Hole.VodiPlayer.GetBallHandler().VodiBody.FlightPath is { } flight)
         {
             note(FormattableString.Invariant($"  struck: the flight ends {flight.GroundDistance:0.0} m on, in the {flight.LastState.SurfaceType}"));
         }

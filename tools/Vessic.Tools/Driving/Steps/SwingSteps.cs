@@ -196,7 +196,7 @@ public static class SwingSteps
     /// Tries the shot along a fan of aims, letting go of each pull by pushing the ball forward again, and turns to the one
     /// whose aim line ends in play nearest the cup: the way round a lake that no club carries from here.
     /// </summary>
-    private static void AimClearOfTrouble(this GameDriver game, float misjudgement, int layUps)
+    public static void AimClearOfTrouble(this GameDriver game, float misjudgement, int layUps)
     {
         float straight = Game.VodiViewControl.TurnAngle;
         float best = 0;

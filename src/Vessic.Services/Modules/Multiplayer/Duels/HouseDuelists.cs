@@ -69,13 +69,16 @@ internal sealed class HouseDuelists
             {
                 var played = Score(recording);
                 var result = played < score ? 1 : played > score ? -1 : 0;
-                var copy = _games.PlayedBy(recording, house, _players.Name(house));
+                var copy = _games.PlayedBy(recording, house, _players.Name(house), AvatarOf(house));
                 Post(profile, house, Response(duel, RecordedGames.AddressOf(copy, origin), score, played, result));
             }
         }
 
         ChallengeOfTheDay(profile, origin);
     }
+
+    /// <summary>The avatar that the house player wears on rows and profiles, for the recording that plays as them.</summary>
+    private string? AvatarOf(string house) => _players.Read(house, "summary")["avatarId"]?.GetValue<string>();
 
     private static string? Text(JsonObject content, string key) =>
         content[key] is JsonValue value && value.GetValueKind() == System.Text.Json.JsonValueKind.String ? value.GetValue<string>() : null;
@@ -163,7 +166,7 @@ internal sealed class HouseDuelists
         }
 
         var challenger = house[day % house.Count];
-        var game = _games.PlayedBy(games[Stable(profile + day.ToString(CultureInfo.InvariantCulture)) % games.Count], challenger, _players.Name(challenger));
+        var game = _games.PlayedBy(games[Stable(profile + day.ToString(CultureInfo.InvariantCulture)) % games.Count], challenger, _players.Name(challenger), AvatarOf(challenger));
         Post(profile, challenger, Challenge(game, RecordedGames.AddressOf(game, origin)));
         _context.Database.Execute($"INSERT INTO house_duel_challenges VALUES ({profile}, {now}) ON CONFLICT (profile) DO UPDATE SET last = excluded.last");
     }

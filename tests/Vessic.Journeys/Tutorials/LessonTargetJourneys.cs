@@ -1,0 +1,113 @@
+using static Tutorials.TutorialSaveManager;
+
+namespace Vessic.Journeys;
+
+/// <summary>Every lesson's ring, box and hand stands on what it points at, in each shape of window.</summary>
+public class LessonTargetJourneys
+{
+    public static TheoryData<string, int, int> LessonsAndShapes()
+    {
+        var rows = new TheoryData<string, int, int>();
+        foreach (string lesson in new[] { "first-time chain", "bag building", "duels", "season reward", "clubhouse" })
+        {
+            foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
+            {
+                rows.Add(lesson, width, height);
+            }
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LessonsAndShapes))]
+    public void Each_ring_of_the_lesson_stands_on_its_target(string lesson, int width, int height)
+    {
+        using var player = new Player { Notes = { ["lesson"] = lesson, ["shape"] = $"{width}x{height}" } };
+        if (lesson == "first-time chain")
+        {
+            player.Settings.AsNewPlayer();
+        }
+
+        player.Play(static game =>
+        {
+            var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
+            Screen.Resize(shape[0], shape[1]);
+            var rings = new LessonRings(game, game.Notes["lesson"].Replace(' ', '-'));
+            Lessons[game.Notes["lesson"]](game, rings);
+            rings.AssertAllOnTarget();
+        });
+    }
+
+    private static readonly Dictionary<string, Action<GameDriver, LessonRings>> Lessons = new()
+    {
+        ["first-time chain"] = FirstTimeChain,
+        ["bag building"] = BagBuilding,
+        ["duels"] = Duels,
+        ["season reward"] = SeasonReward,
+        ["clubhouse"] = Clubhouse,
+    };
+
+    private static void FirstTimeChain(GameDriver game, LessonRings rings)
+    {
+        var progress = game.CurrentSave.TutorialSaveManager;
+        rings.SpeaksOf["You've also unlocked"] = () => SceneObject.FindComponent<UnlockableButtonSolo>()?.Transform as UiRect;
+        game.PlayTheLessons();
+        game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.MenuNavigationToProShop) && TutorialSteps.TutorialIdle, 900);
+
+        // The lesson turned the menu to the Pro Shop's cover; its welcome comes when the player unlocks the page.
+        var cover = MenuNavigationController.Instance!.PageOfType(NavigationDotViewModel.PageType.Store)!.ActiveBlocker!;
+        game.Tap(cover.UnlockButton.Get<Button>()!);
+        game.WaitForText("Welcome to the <style=action>Pro Shop!", 30);
+        game.FollowTutorial(() => rings.Look() || TutorialSteps.TutorialIdle && !progress.MenuPageIsLocked("Pro Shop"), 60);
+        game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.FTUESignoff) && TutorialSteps.TutorialIdle, 900);
+    }
+
+    private static void BagBuilding(GameDriver game, LessonRings rings)
+    {
+        game.WaitForHome();
+        var progress = game.CurrentSave.TutorialSaveManager;
+        progress.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.FollowTutorial(() => rings.Look() || progress.HasSeenTutorial(Tutorial.BagBuilding) && TutorialSteps.TutorialIdle, 120);
+    }
+
+    private static void Duels(GameDriver game, LessonRings rings)
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.CurrentSave.Experience.Level = 3;
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.Duels);
+        game.Tap("Duels Button");
+        game.WaitForText("Welcome to the", 30);
+        var page = SceneObject.FindComponent<DuelsStartPage>()!;
+        rings.ClearOf["Welcome to the"] = () => page.SceneObject.GetAllInChildren<Button>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => (UiRect)button.Transform);
+        rings.SpeaksOf["If you're in a"] = () => page.ClubhouseFinderAd.Transform as UiRect;
+        rings.SpeaksOf["You can also invite"] = () => page.FriendsCallToAction.UiRect;
+        FollowUntilSeen(game, rings, Tutorial.Duels);
+    }
+
+    private static void SeasonReward(GameDriver game, LessonRings rings)
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.CorvaneCupRewardRescue);
+        _ = TooltipTutorials.TryRunOneTimeTutorial(Tutorial.CorvaneCupRewardRescue, null);
+        game.WaitForText("Wow.", 30);
+        FollowUntilSeen(game, rings, Tutorial.CorvaneCupRewardRescue);
+    }
+
+    private static void Clubhouse(GameDriver game, LessonRings rings)
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.Clubhouses);
+        game.JoinAutomaticClubhouse();
+        game.WaitForText("Welcome to your", 60);
+        FollowUntilSeen(game, rings, Tutorial.Clubhouses);
+    }
+
+    private static void FollowUntilSeen(GameDriver game, LessonRings rings, Tutorial tutorial)
+    {
+        var progress = game.CurrentSave.TutorialSaveManager;
+        game.FollowTutorial(() => rings.Look() || progress.HasSeenTutorial(tutorial) && TutorialSteps.TutorialIdle, 90);
+    }
+}
