@@ -62,7 +62,15 @@ public partial class TutorialManager
 
         Progress.ReachedTileQuestSequence = true;
         Data.FTUEQuests.ForEach(tile => questManager.MarkQuestCompleted(tile.Quest));
+
+        // This runs again at each start after the sign-off; the bag-building rescue that the sign-off made the player eligible
+        // for is numbered among the first-time lessons, and marking it too would take it away before it could come.
+        bool rescueAwaited = Progress.SaveData.EligibleForBagBuildingRescueTutorial && !Seen(Tutorial.BagBuilding);
         Progress.SetTutorialsDoneThru(Tutorial.FTUESignoff);
+        if (rescueAwaited)
+        {
+            Progress.SetTutorialNotDone(Tutorial.BagBuilding);
+        }
     }
 
     public void LaunchFirstTileFlipTutorial()

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Vessic.Scenes;
+using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;
 
@@ -65,6 +67,33 @@ public sealed class OwnProfileJourneys
             game.Tap("Edit Avatar Button");
             game.WaitFor("Sign Out Button");
         });
+    }
+
+    // The rating is posted at sign-in and after each versus hole, so the services know the player's place from the start.
+    [Fact]
+    public void The_own_profile_shows_the_players_place_on_the_season_ranking() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn("Dee Driver");
+
+        ShowsSeasonPlace(game);
+        game.Tap("Close Button");
+        game.WaitUntilGone("Clubhouse Member Overlay", limit: 30);
+
+        game.CurrentSave.Experience.Level = 3;
+        game.GoToPage(PageType.Clubhouse);
+        game.Tap("Find Clubhouse Button");
+        game.Tap("Auto Join Button", limit: 60);
+        game.WaitFor("Auto Clubhouse You", limit: 60);
+        ShowsSeasonPlace(game);
+    });
+
+    private static void ShowsSeasonPlace(GameDriver game)
+    {
+        game.Tap("Avatar Button");
+        game.WaitFor("Clubhouse Member Overlay");
+        game.WaitUntil(() => TextOf(game, "Global Rank") != "---", limit: 30, "the player's season place");
+        Assert.True(int.Parse(TextOf(game, "Global Rank"), NumberStyles.AllowThousands, CultureInfo.CurrentCulture) >= 1);
     }
 
     private static string TextOf(GameDriver game, string name) => game.WaitFor(name).Get<Label>()!.Text;

@@ -167,6 +167,31 @@ public class TileJourneys
         Assert.Equal((started + 1, forfeit + 1), (statistics.TotalGamesStarted, statistics.TotalGamesForfeit));
     });
 
+    /// <summary>
+    /// The retry is a new attempt at the tile: won, it uses the tile up, where the tile's first attempt had already been
+    /// counted by the lost one, so that a win after a retry left the tile to be played and paid again.
+    /// </summary>
+    [Fact]
+    public void A_challenge_won_after_a_retry_for_a_film_uses_its_tile_up() => Player.PlayOnceInTheMorning(static game =>
+    {
+        var shown = StartChallengeHole(game);
+        var tile = VodiControlBehaviour.Instance!.CurrentGameContext!.Challenge!.Challenge;
+        game.LoseChallenge();
+        game.Tap("Retry Button");
+        game.WatchFilmToTheEnd();
+        game.WaitUntil(() => VodiControlBehaviour.Instance?.CurrentGameContext?.GolferRecord.StrokeCount == 0, limit: 60);
+        game.WaitForTurn();
+        Assert.Equal(1, shown.GetTileAttempts(game.CurrentSave));
+
+        game.PlayHole(strokes: tile.TotalPar);
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForMenu();
+        game.OpenPack();
+        game.WaitForHome();
+        Assert.Equal(2, shown.GetTileAttempts(game.CurrentSave));
+        Assert.True(shown.HasUsedTile(game.CurrentSave));
+    });
+
     [Fact]
     public void A_versus_win_under_par_lands_points_on_the_birdie_chase_and_a_full_bar_claims_a_pack() => Player.PlayOnce(static game =>
     {
@@ -469,16 +494,18 @@ public class TileJourneys
         game.CurrentSave.GameData.InfiniteStackProgress.GetValueOrDefault("HomescreenChallengeRewards");
 
     /// <summary>From the home page, with films to be had: the challenge tile's hole, up to its first turn.</summary>
-    private static void StartChallengeHole(GameDriver game)
+    private static TileData StartChallengeHole(GameDriver game)
     {
         game.WaitForHome();
         game.WaitForFilms();
         WaitForFaceUp(game);
-        game.Tap(ViewOf(ShownChallenge(game)).Button);
+        var challenge = ShownChallenge(game);
+        game.Tap(ViewOf(challenge).Button);
         game.WaitFor<HomeScreenChallengeOverlay>();
         game.Wait(0.6f);
         game.Tap("Challenge Play Button");
         game.StartFromPreGame();
+        return challenge;
     }
 
     /// <summary>

@@ -157,6 +157,7 @@ public sealed class TournamentJourneys
             game.PlayHole();
             game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.ErrorSubmitting, limit: 60);
             game.WaitForText(CompleteTournamentHandler.SubmitFailedToast);
+            Assert.False(game.Shows("is on the board"), "the run's dialog tells of a score on the board that was never sent");
             ServicesSwitch.TurnOn(game.Notes["switch"]);
             game.LeaveTournamentHole();
             game.WaitFor("Resubmit Button", limit: 30);

@@ -19,6 +19,40 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
+    // The rescue waits for a player who plays on after the sign-off without filling a slot, whenever the game was started.
+    [Fact]
+    public void The_bag_building_rescue_comes_in_a_later_launch_of_the_game()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var save = game.CurrentSave;
+
+            // As the sign-off leaves a player, with the versus games played since.
+            save.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+            save.TutorialSaveManager.SaveData.EligibleForBagBuildingRescueTutorial = true;
+            save.GameData.Statistics.VsWins = VideDizora.Instance.TutorialData.GamesBeforeBagBuildingRescue;
+            save.HandManager.HasEverSlottedAClub = false;
+        });
+        player.Play(static game =>
+        {
+            game.WaitForMenu();
+            game.WaitUntil(() => SkipAnOffer(game) && game.Shows("You're doing great out there!"), 60, "the bag-building rescue");
+        });
+    }
+
+    // The arrival's prompts may show an offer first; a player skips it.
+    private static bool SkipAnOffer(GameDriver game)
+    {
+        if (game.CanTap("Skip Button"))
+        {
+            game.Tap("Skip Button");
+        }
+
+        return true;
+    }
+
     [Fact]
     public void The_bag_building_lesson_gives_its_club_to_a_player_without_it_and_finds_it_in_the_owned_collection() => Player.PlayOnce(static game =>
     {

@@ -12,6 +12,7 @@ public sealed class LessonRings(GameDriver game, string name)
     private const float EdgeSlack = 2;
 
     private readonly List<string> faults = [];
+    private readonly List<string> pending = [];
     private (string Text, Rect Ring, Rect Target)? lastLook;
 
     /// <summary>What a dot speaks of, by the start of its text: it stands beside that part of the screen.</summary>
@@ -29,13 +30,33 @@ public sealed class LessonRings(GameDriver game, string name)
     /// </summary>
     public bool Look()
     {
+        LookUntilMeasured();
+        var step = TutorialPromptManager.Instance?.ActiveStep;
+        if (pending.Count > 0 && step is not null)
+        {
+            // A fault is measured again a moment later, so that a screen still settling over a slow frame is not taken for one.
+            game.Wait(0.6f);
+            if (TutorialPromptManager.Instance?.ActiveStep == step)
+            {
+                pending.Clear();
+                Measured.Remove(step.Text ?? TutorialPromptManager.Instance.ActiveDot?.QueuedString ?? "");
+                lastLook = null;
+                LookUntilMeasured();
+            }
+        }
+
+        faults.AddRange(pending);
+        pending.Clear();
+        return false;
+    }
+
+    private void LookUntilMeasured()
+    {
         var end = Time.RealExact + 3;
         while (!LookOnce() && Time.RealExact < end)
         {
             game.Wait(0.2f);
         }
-
-        return false;
     }
 
     // True once the step on screen was measured, or when there is none to measure.
@@ -165,9 +186,10 @@ public sealed class LessonRings(GameDriver game, string name)
     private void Check(string step, bool holds, string fault)
     {
         string line = $"\"{step}\": {fault}";
-        if (!holds && !faults.Any(each => each.StartsWith($"\"{step}\": {fault[..Math.Min(fault.Length, 12)]}", StringComparison.Ordinal)))
+        string kind = $"\"{step}\": {fault[..Math.Min(fault.Length, 12)]}";
+        if (!holds && !faults.Concat(pending).Any(each => each.StartsWith(kind, StringComparison.Ordinal)))
         {
-            faults.Add(line);
+            pending.Add(line);
         }
     }
 

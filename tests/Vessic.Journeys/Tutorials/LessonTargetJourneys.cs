@@ -8,7 +8,7 @@ public class LessonTargetJourneys
     public static TheoryData<string, int, int> LessonsAndShapes()
     {
         var rows = new TheoryData<string, int, int>();
-        foreach (string lesson in new[] { "first-time chain", "bag building", "duels", "season reward", "clubhouse" })
+        foreach (string lesson in new[] { "first-time chain", "bag building", "duels", "season reward", "clubhouse", "tournaments" })
         {
             foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
             {
@@ -46,11 +46,13 @@ public class LessonTargetJourneys
         ["duels"] = Duels,
         ["season reward"] = SeasonReward,
         ["clubhouse"] = Clubhouse,
+        ["tournaments"] = Tournaments,
     };
 
     private static void FirstTimeChain(GameDriver game, LessonRings rings)
     {
         var progress = game.CurrentSave.TutorialSaveManager;
+        rings.SpeaksOf["You've also unlocked"] = () => SceneObject.FindComponent<UnlockableButtonSolo>()?.Transform as UiRect;
         game.PlayTheLessons();
         game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.MenuNavigationToProShop) && TutorialSteps.TutorialIdle, 900);
 
@@ -102,6 +104,20 @@ public class LessonTargetJourneys
         game.JoinAutomaticClubhouse();
         game.WaitForText("Welcome to your", 60);
         FollowUntilSeen(game, rings, Tutorial.Clubhouses);
+    }
+
+    private static void Tournaments(GameDriver game, LessonRings rings)
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.CurrentSave.Experience.Level = 3;
+        game.GoToPage(NavigationDotViewModel.PageType.Tournament);
+        var page = MenuNavigationController.Instance!.PageOfType(NavigationDotViewModel.PageType.Tournament)!;
+        game.Tap(page.ActiveBlocker!.UnlockButton.Get<Button>()!);
+        game.WaitForText("Welcome to the <style=action>Tournament Page!", 30);
+        var list = SceneObject.FindComponent<TournamentListDisplay>()!;
+        rings.SpeaksOf["Tap a tournament"] = () => list.Cards.Count > 0 ? list.Cards[0].Transform as UiRect : null;
+        game.FollowTutorial(() => rings.Look() || TutorialSteps.TutorialIdle && rings.Measured.Count >= 2, 60);
     }
 
     private static void FollowUntilSeen(GameDriver game, LessonRings rings, Tutorial tutorial)

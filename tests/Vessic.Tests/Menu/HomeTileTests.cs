@@ -149,6 +149,27 @@ public class HomeTileTests : ManagerTest
         Assert.Equal(repaired, Tiles.GetItem(earlier.ID) is not null);
     }
 
+    /// <remarks>Offline, a bundle's record or picture cannot be fetched: its tile shows the deal picture, not a white box.</remarks>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bundle_tile_whose_picture_cannot_be_fetched_shows_the_deal_picture(bool recordArrived)
+    {
+        var tile = HomeTiles.Board().GetAllInChildren<HomeScreenTile>()[0];
+        var shown = Services.Resolve<IInstantiator>().Instantiate(Config.BundleDatabase.BundleStoreItemTileDataTemplate);
+        if (recordArrived)
+        {
+            var entry = Config.BundleDatabase.Bundles[0];
+            shown.SetIdentifier(entry);
+            shown.SetDatabaseItem(entry, new BundleData(), () => Task.FromResult<Sprite?>(null));
+        }
+
+        var loading = tile.LoadDisplayImageAsync(shown.LoadDisplayImageAsync, null);
+        Host.RunUntil(() => loading.IsCompleted);
+
+        Assert.Same(Assets.Load<Sprite>("art/tiles/deal"), tile.Image.Sprite);
+    }
+
     /// <remarks>Offline, a bundle's data cannot be read, and its product is not known: it is not asked of the store then.</remarks>
     [Fact]
     public void A_saved_bundle_tile_whose_bundle_cannot_be_read_puts_no_unknown_product_on_sale()

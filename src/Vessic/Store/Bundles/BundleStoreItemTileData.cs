@@ -44,12 +44,15 @@ public class BundleStoreItemTileData : StoreItemTileData
         (GetController() as IStoreItemTileController)?.RefreshTileDisplay();
     }
 
-    /// <summary>The bundle's tile picture; a newer request for the same image wins.</summary>
+    /// <summary>
+    /// The bundle's tile picture; a newer request for the same image wins. A picture or a record that cannot be fetched, such as
+    /// while the services are down, gives way to the image's own fallback, or else to the deal picture of the tile's template.
+    /// </summary>
     public override async Task<Sprite?> LoadDisplayImageAsync(Image target)
     {
         if (spriteLoader is null)
         {
-            throw new TaskCanceledException("The bundle's record has not arrived");
+            return await StandInAsync(target);
         }
 
         var request = target.SceneObject.GetOrAdd<BundleTileImageRequest>().Next();
@@ -59,8 +62,12 @@ public class BundleStoreItemTileData : StoreItemTileData
             throw new TaskCanceledException("A newer picture was asked for");
         }
 
-        return sprite;
+        return sprite ?? await StandInAsync(target);
     }
+
+    private Task<Sprite?> StandInAsync(Image target) => target.SceneObject.Get<ConfigurableUIComponent>()?.FallbackImage is { } fallback
+        ? Task.FromResult<Sprite?>(fallback)
+        : base.LoadDisplayImageAsync(target);
 
     /// <remarks>A bundle tile is saved under its plain class name, which is what the repair of saved tiles looks for.</remarks>
     public override Dictionary<string, string> GetMetadata()

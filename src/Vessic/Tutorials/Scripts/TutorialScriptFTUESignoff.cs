@@ -34,6 +34,9 @@ public class TutorialScriptFTUESignoff(
         });
         prompts.AddPostStepAction(() => NotificationCenter.DefaultCenter.PostNotification(_postFTUETileFlipNotification));
         prompts.QueueDot(new Vec2(0.65f, 0.25f), 0.18f, "You've also unlocked <style=action>Solo Play!</style>", true);
+
+        // The dot stands by the solo button that it unlocks, wherever the home page has laid it out.
+        TooltipTutorials.PlaceLastDotBeside(prompts, 0.18f, () => SceneObject.FindComponent<UnlockableButtonSolo>()?.Transform as UiRect);
         prompts.AddPreStepAction(() =>
         {
             Message(TutorialName, "You've also unlocked Solo Play!");

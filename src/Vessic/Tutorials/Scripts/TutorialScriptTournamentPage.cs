@@ -12,5 +12,13 @@ public class TutorialScriptTournamentPage : TutorialScript
         prompts.QueueDot(new Vec2(0.5f, 0), 0.2f, "Welcome to the <style=action>Tournament Page!</style>", true);
         prompts.AddPostStepAction(() => Prompts.ActiveDot?.NudgeToPosition(0.5f, 0.55f));
         prompts.QueueDot(new Vec2(0.65f, 0.75f), 0.24f, "Tap a tournament in the <style=action>Active</style> section to get started.", true);
+
+        // The dot stands by the first active tournament's card, wherever the list has laid it out.
+        TooltipTutorials.PlaceLastDotBeside(prompts, 0.24f, FirstActiveCard);
     }
+
+    private static UiRect? FirstActiveCard() =>
+        SceneObject.FindComponent<TournamentListDisplay>() is { Cards.Count: > 0 } list && list.SectionLineActiveVisual.InListHeaderObject.ActiveInHierarchy
+            ? list.Cards[0].Transform as UiRect
+            : null;
 }

@@ -8,27 +8,30 @@ public class HomeScreenChallengeGameCompletionHandler : IGameCompletionHandler
     private const string PointsSource = "Challenge";
 
     private bool hasPerformedGameCompletion;
+    private TileData? completedTile;
 
-    /// <summary>Completes the attempt of the tile that was started last.</summary>
-    public static void CompleteLastAttemptedTile(SaveGame saveGame, CompletionReason reason)
+    /// <summary>Completes the attempt of the tile that was started last, and gives that tile.</summary>
+    public static TileData? CompleteLastAttemptedTile(SaveGame saveGame, CompletionReason reason)
     {
         var tiles = saveGame.HomeScreenTiles;
-        if (tiles.GetItems().FirstOrDefault(tiles.IsLastUsedItem) is not { } tile)
+        if (tiles.GetItems().FirstOrDefault(tiles.IsLastUsedItem) is not TileData tile)
         {
             EngineLog.Assertion("Unable to find the last attempted tile");
-            return;
+            return null;
         }
 
         tile.GetController().CompleteTileAttempt(reason);
+        return tile;
     }
 
     public bool CanHandleGameCompletion(GameContext context, SaveGame saveGame) => !hasPerformedGameCompletion;
 
     public void HandleGameCompletion(GameContext context, SaveGame saveGame)
     {
+        StartRetriedAttempt(saveGame);
         if (!context.GameProgress.ChallengeSuccess)
         {
-            CompleteLastAttemptedTile(saveGame, CompletionReason.Fail);
+            completedTile = CompleteLastAttemptedTile(saveGame, CompletionReason.Fail);
             return;
         }
 
@@ -46,6 +49,18 @@ public class HomeScreenChallengeGameCompletionHandler : IGameCompletionHandler
 
         saveGame.GameData.PendingRewardsData.UnconsumedRewardSets.Add(
             new RewardSet(RewardTitle, rewards, CardPackController.PackResult.openNow, null));
-        CompleteLastAttemptedTile(saveGame, CompletionReason.Success);
+        completedTile = CompleteLastAttemptedTile(saveGame, CompletionReason.Success);
+    }
+
+    /// <summary>
+    /// A challenge given up and retried on its hole (for a film) plays the same game again, which the tile counts as a new
+    /// attempt: its first end completed the attempt that the tile's play button started.
+    /// </summary>
+    private void StartRetriedAttempt(SaveGame saveGame)
+    {
+        if (completedTile is { } tile && !tile.IsLastUsedTile(saveGame))
+        {
+            tile.StartUseTile(saveGame);
+        }
     }
 }

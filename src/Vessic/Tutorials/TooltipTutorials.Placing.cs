@@ -1,0 +1,35 @@
+namespace Tutorials;
+
+public static partial class TooltipTutorials
+{
+    /// <summary>
+    /// Places the dot queued last beside the part of the screen it speaks of, as it comes up, so after the screen beneath
+    /// has opened and laid out; while the part is not on screen the dot keeps its own point.
+    /// </summary>
+    internal static void PlaceLastDotBeside(TutorialPromptManager prompts, float radius, Func<UiRect?> part) =>
+        PlaceLastDotBeside(prompts, radius, part, Beside);
+
+    private static void PlaceLastDotBeside(TutorialPromptManager prompts, float radius, Func<UiRect?> part, Func<TooltipElement, float, Vec2> place)
+    {
+        if (prompts.LatestAddedStep is not { } step)
+        {
+            return;
+        }
+
+        prompts.AddPreStepAction(() =>
+        {
+            if (part() is { } rect && rect.SceneObject.ActiveInHierarchy)
+            {
+                step.ScreenPoint = place(TooltipElement.Of(rect), radius);
+            }
+        });
+    }
+
+    /// <summary>Below the element with the dot's glow clear of it, where the dot fits whole there; else as <see cref="Beside"/>.</summary>
+    private static Vec2 BelowWithItsGlow(TooltipElement element, float radius)
+    {
+        float glow = HalfBox(radius * DotReach).Y;
+        float below = element.Min.Y - glow - 0.01f;
+        return below - glow >= 0 ? KeepOnScreen(element.Centre.X, below, radius) : Beside(element, radius);
+    }
+}
