@@ -21,6 +21,12 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
     /// <summary>Metres within which a ball counts as back where it was played from, as after a shot into water.</summary>
     private const float SameSpot = 0.5f;
 
+    /// <summary>
+    /// Strokes come back in a row after which the beginner plays any of the full shot and the first few lay-ups, as when no
+    /// lay-up stays short of a lake that only a full shot carries.
+    /// </summary>
+    private const int MostLayUps = 3;
+
     private const string HintBubble = "Hint Hit";
     private const string QuitButton = "Quit Button";
     private const string FilmWindow = "Ad Film Window";
@@ -66,9 +72,10 @@ public sealed class BeginnerGolfer(GameDriver game, RandomSource random, ShakeNo
         var (misjudgement, timing, aims) = (random.Range(-0.25f, 0.25f) * slips, random.Range(-0.5f, 0.5f) * slips, random.Chance(0.6f + (0.4f * steady)));
         NoteHole();
         var from = Ball;
-        var layUps = IsLastSpot(from) ? _strikesThere : 0;
+        var cameBack = IsLastSpot(from) ? _strikesThere : 0;
+        var layUps = cameBack > MostLayUps ? random.Range(0, MostLayUps + 1) : cameBack;
         say($"play a stroke at the flag{(aims ? ", aimed straight at it" : "")}, the distance {misjudgement:+0.00;-0.00} out, released at {timing:+0.00;-0.00}"
-            + $"{(layUps > 0 ? $", laid up after {layUps} that came back" : "")}; stroke {StrokesOnHole + 1}, {Lie}");
+            + $"{(cameBack > 0 ? $", {cameBack} came back from here, laid up by {layUps}" : "")}; stroke {StrokesOnHole + 1}, {Lie}");
         notes.Swings++;
         attempt(() => Strike(misjudgement, timing, aims, from, layUps));
     }
