@@ -93,7 +93,8 @@ public sealed partial class Shaker
 
     private static bool OnHole => VodiControlBehaviour.Instance is { CurrentGameContext: not null, State: not State.Inactive };
 
-    private bool FirstTimeIsOver => _game.Service<TutorialManager>().DoneWithFTUE;
+    /// <summary>The first-time flow is over for the save in play; a game quitting has let its save go, which says nothing.</summary>
+    private bool FirstTimeIsOver => VessicSaveManager.Instance?.CurrentSaveGame is not null && _game.Service<TutorialManager>().DoneWithFTUE;
 
     /// <summary>Plays until the shake's time is up, the game asks to quit, or this launch has had its share.</summary>
     public void Run()
