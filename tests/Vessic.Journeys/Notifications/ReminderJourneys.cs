@@ -13,9 +13,8 @@ public sealed class ReminderJourneys
         game.WaitForHome();
         var wait = StartCounting(game, 1);
         game.Away(wait + TimeSpan.FromSeconds(30));
-        Assert.Equal(["Pack Ready"], game.ShownNotices.Select(notice => notice.Title));
-        Assert.Equal("You have a card pack ready to open!", game.ShownNotices[0].Body);
-        Assert.Contains("\"ID\":\"pack\"", game.ShownNotices[0].Extras);
+        Assert.Equal(["Pack Ready"], PackReminders(game).Select(notice => notice.Title));
+        Assert.Equal("You have a card pack ready to open!", PackReminders(game)[0].Body);
 
         var inFront = StartCounting(game, 2);
         for (var passed = TimeSpan.Zero; passed < inFront + TimeSpan.FromSeconds(30); passed += TimeSpan.FromSeconds(5))
@@ -23,7 +22,7 @@ public sealed class ReminderJourneys
             game.Step(1, 5);
         }
 
-        Assert.Single(game.ShownNotices);
+        Assert.Single(PackReminders(game));
         Assert.DoesNotContain("Pack Ready", game.PendingNotices);
     });
 
@@ -34,14 +33,14 @@ public sealed class ReminderJourneys
         Assert.True(game.Service<PushManager>().PushesEnabled);
         var wait = StartCounting(game, 1);
         game.Away(wait + TimeSpan.FromSeconds(30), behindOthers: true);
-        Assert.Equal(["Pack Ready"], game.ShownNotices.Select(notice => notice.Title));
+        Assert.Equal(["Pack Ready"], PackReminders(game).Select(notice => notice.Title));
         game.SwitchNotifications();
         Assert.False(game.Service<PushManager>().PushesEnabled);
         Assert.Equal("[]", game.PendingNotices);
         var off = StartCounting(game, 2);
         Assert.Equal("[]", game.PendingNotices);
         game.Away(off + TimeSpan.FromSeconds(30));
-        Assert.Single(game.ShownNotices);
+        Assert.Single(PackReminders(game));
     });
 
     [Fact]
@@ -52,7 +51,7 @@ public sealed class ReminderJourneys
         game.WaitForHome();
         var wait = StartCounting(game, 1);
         game.Away(wait + TimeSpan.FromSeconds(30), whileAway: () => desktop.Click("Pack Ready"));
-        Assert.True(game.ShownNotices.Single().OnDesktop);
+        Assert.True(PackReminders(game).Single().OnDesktop);
         game.WaitFor<CardPackController>(limit: 10);
         Assert.Equal(SlotState.Empty, game.PackSlots[0].State);
     });
@@ -128,6 +127,13 @@ public sealed class ReminderJourneys
         game.Away(TimeSpan.FromMinutes(2), whileAway: () => desktop.Click(reminder.Title));
         game.Wait(2);
     }
+
+    /// <summary>
+    /// The pack reminders shown so far. A long trip away may also cross the season's own reminder of its end, which comes on
+    /// the calendar's days and not the pack's.
+    /// </summary>
+    private static List<ShownNotice> PackReminders(GameDriver game) =>
+        game.ShownNotices.Where(notice => notice.Extras.Contains("\"ID\":\"pack\"", StringComparison.Ordinal)).ToList();
 
     /// <summary>Slots a pack, which goes to the first empty slot, and starts its count.</summary>
     private static TimeSpan StartCounting(GameDriver game, int slot)
