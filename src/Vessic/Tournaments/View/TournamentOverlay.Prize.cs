@@ -145,6 +145,19 @@ public partial class TournamentOverlay
         }
     }
 
+    /// <summary>
+    /// The prize is the player's once the claim is in the save. Showing it waits for any pack already on show, which may lie
+    /// under this overlay, so the sequence ends with the record rather than with the showing.
+    /// </summary>
+    private void CheckForThePrizeRecorded()
+    {
+        if (isGivingPrize && !prizeRecorded && tournamentViewModel.State == TournamentState.Complete)
+        {
+            prizeRecorded = true;
+            CallAfter(3, CompleteAwardingSequence);
+        }
+    }
+
     private void CompleteAwardingSequence()
     {
         if (isGivingPrize)
