@@ -119,6 +119,15 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.False(overlay.ResubmitButtonObject.ActiveSelf, "the resend button while the run is on its way");
         Assert.True(overlay.SubmissionWaitAnimatedObject.ActiveSelf);
 
+        // Between the steps of its dots, the sending text costs the frames nothing.
+        Host.Run(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(0.3f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var dots = overlay.CallToActionText.Text;
+        Host.Run(0.5f);
+        Assert.Equal(dots.Length + 1, overlay.CallToActionText.Text.Length);
+
         client.ReleaseTheScore();
         Host.Run(0.5f);
         Assert.Equal(TournamentEntryStatus.FinishedRun, tournament.EntryStatus);
