@@ -99,6 +99,43 @@ public sealed class TournamentFlowTests : ManagerTest
     }
 
     [Fact]
+    public async Task A_run_sent_again_shows_the_wait_in_place_of_the_resend_button_until_the_service_takes_it()
+    {
+        await List.RefreshTournamentsAsync();
+        var tournament = List.GetTournamentViewModel("test-1")!;
+        var saved = Game.TournamentSaveManager;
+        saved.RecordRunProgress("test-1", 4, 30_000, 0);
+        saved.RecordRunProgress("test-1", 3, 20_000, 0);
+        saved.SetEntryStatus("test-1", TournamentEntryStatus.ErrorSubmitting);
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        Host.Run(1);
+        Assert.True(overlay.ResubmitButtonObject.ActiveSelf);
+
+        client.HoldsTheScore = true;
+        overlay.ResubmitButtonPressed();
+        Host.Run(0.5f);
+        Assert.Equal(TournamentEntryStatus.Submitting, tournament.EntryStatus);
+        Assert.False(overlay.ResubmitButtonObject.ActiveSelf, "the resend button while the run is on its way");
+        Assert.True(overlay.SubmissionWaitAnimatedObject.ActiveSelf);
+
+        // Between the steps of its dots, the sending text costs the frames nothing.
+        Host.Run(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(0.3f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var dots = overlay.CallToActionText.Text;
+        Host.Run(0.5f);
+        Assert.Equal(dots.Length + 1, overlay.CallToActionText.Text.Length);
+
+        client.ReleaseTheScore();
+        Host.Run(0.5f);
+        Assert.Equal(TournamentEntryStatus.FinishedRun, tournament.EntryStatus);
+        Assert.False(overlay.SubmissionWaitAnimatedObject.ActiveSelf);
+        Assert.Single(client.Sent);
+    }
+
+    [Fact]
     public async Task A_tournament_whose_saved_record_was_trimmed_away_reads_as_unknown()
     {
         var tournament = await Sent(place: 1);
