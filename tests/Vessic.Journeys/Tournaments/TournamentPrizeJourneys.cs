@@ -54,6 +54,35 @@ public sealed class TournamentPrizeJourneys
         });
     }
 
+    /// <summary>
+    /// The tournament ends while its board is open. The prize's pack goes on show over the overlay; the sequence is over as
+    /// soon as the prize is saved, so once the pack is opened the overlay closes and thanks the player.
+    /// </summary>
+    [Fact]
+    public void The_end_met_with_the_board_open_gives_the_prize_and_the_overlay_closes()
+    {
+        using var player = new Player { ClockOffset = EveningOfTheMonthsLastDay() };
+        player.Play(static game =>
+        {
+            game.ReadyForTournaments();
+            var daily = game.Running(TournamentSteps.DailyName);
+            PlayAndSendARun(game, daily);
+            var overlay = game.OpenTournament(TournamentSteps.DailyName);
+            game.Leave(daily.EndDateTime - game.Service<ITimeSource>().Now - TimeSpan.FromSeconds(2));
+            game.WaitUntil(() => overlay.InTournamentEndingState, limit: 10, "the end");
+            game.WaitUntil(() => daily.HasClaimedPrize, limit: 30, "the prize claimed");
+            game.WaitUntil(() => overlay.AllowReturnToOverview, limit: 20, "the prize sequence over");
+            game.Wait(1);
+            game.OpenPack();
+            game.WaitForRewards();
+            game.Tap("Close Button");
+            game.WaitUntil(() => overlay.HasBeenDismissed, limit: 10, "the overlay closed");
+            game.WaitForText($"The {daily.DisplayName} is over.", limit: 10);
+            game.Tap("Got it! Button", limit: 10);
+            Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
+        });
+    }
+
     private static void PlayAndSendARun(GameDriver game, TournamentViewModel tournament)
     {
         game.OpenTournament(tournament.DisplayName);

@@ -71,6 +71,70 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Empty(Game.GameData.PendingRewardsData.UnconsumedRewardSets);
     }
 
+    /// <summary>
+    /// The overlay is open as the tournament ends. The frames lag the clock by a moment, as after a short time away, so the
+    /// end's own update comes while the final board is still on its way; the prize sequence must still claim and let go.
+    /// </summary>
+    [Fact]
+    public async Task The_end_update_that_comes_while_the_final_board_loads_leaves_the_prize_to_be_claimed_and_the_overlay_to_close()
+    {
+        client.Listed[0] = Info("test-1", Calendar.Now.AddHours(-1), Calendar.Now.AddSeconds(2));
+        var tournament = await Sent(place: 1);
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        Host.Run(1);
+
+        client.HoldsTheBoard = true;
+        Calendar.Now = tournament.EndDateTime.AddSeconds(0.5);
+        Host.Run(0.5f);
+        Assert.True(overlay.InTournamentEndingState, "the end seen");
+        Host.Run(1);
+        client.HoldsTheBoard = false;
+        client.ReleaseTheBoard();
+        Host.Run(8);
+
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        overlay.DismissOverlay();
+        Assert.True(overlay.HasBeenDismissed);
+    }
+
+    [Fact]
+    public async Task A_run_sent_again_shows_the_wait_in_place_of_the_resend_button_until_the_service_takes_it()
+    {
+        await List.RefreshTournamentsAsync();
+        var tournament = List.GetTournamentViewModel("test-1")!;
+        var saved = Game.TournamentSaveManager;
+        saved.RecordRunProgress("test-1", 4, 30_000, 0);
+        saved.RecordRunProgress("test-1", 3, 20_000, 0);
+        saved.SetEntryStatus("test-1", TournamentEntryStatus.ErrorSubmitting);
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        Host.Run(1);
+        Assert.True(overlay.ResubmitButtonObject.ActiveSelf);
+
+        client.HoldsTheScore = true;
+        overlay.ResubmitButtonPressed();
+        Host.Run(0.5f);
+        Assert.Equal(TournamentEntryStatus.Submitting, tournament.EntryStatus);
+        Assert.False(overlay.ResubmitButtonObject.ActiveSelf, "the resend button while the run is on its way");
+        Assert.True(overlay.SubmissionWaitAnimatedObject.ActiveSelf);
+
+        // Between the steps of its dots, the sending text costs the frames nothing.
+        Host.Run(0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(0.3f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var dots = overlay.CallToActionText.Text;
+        Host.Run(0.5f);
+        Assert.Equal(dots.Length + 1, overlay.CallToActionText.Text.Length);
+
+        client.ReleaseTheScore();
+        Host.Run(0.5f);
+        Assert.Equal(TournamentEntryStatus.FinishedRun, tournament.EntryStatus);
+        Assert.False(overlay.SubmissionWaitAnimatedObject.ActiveSelf);
+        Assert.Single(client.Sent);
+    }
+
     [Fact]
     public async Task A_tournament_whose_saved_record_was_trimmed_away_reads_as_unknown()
     {

@@ -166,10 +166,24 @@ public partial class TournamentOverlay
         }
     }
 
+    /// <summary>
+    /// While the prize is given the sequence keeps the overlay: an update then, such as the end's own coming a moment late,
+    /// must not turn the final board's load back into a plain refresh, or the claim would never start.
+    /// </summary>
     private void OnTournamentUpdated()
     {
         if (!this.Exists())
         {
+            return;
+        }
+
+        if (isGivingPrize)
+        {
+            if (tournamentViewModel.State != TournamentState.Claimable)
+            {
+                CallAfter(3, CompleteAwardingSequence);
+            }
+
             return;
         }
 
@@ -180,13 +194,6 @@ public partial class TournamentOverlay
             {
                 LoadEntries(SequenceWhenOpened.Overview).FireAndForget();
             }
-
-            return;
-        }
-
-        if (isGivingPrize)
-        {
-            CallAfter(3, CompleteAwardingSequence);
         }
     }
 
