@@ -135,6 +135,28 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Single(client.Sent);
     }
 
+    /// <summary>The page asks every card for its timer each frame; within one second of the clock that costs nothing.</summary>
+    [Fact]
+    public async Task A_card_writes_its_timer_again_only_when_the_clock_has_moved_on_a_second()
+    {
+        var tournament = await Sent(place: 1);
+        var card = Services.Resolve<IInstantiator>().Instantiate(TournamentCards.Card, RootCanvas(0).Transform);
+        card.Initialize(tournament);
+        Assert.Equal("Ends in 3h 00m", card.TimerText.Text);
+
+        card.UpdateTimer();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        card.UpdateTimer();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Calendar.Now = Calendar.Now.AddMinutes(1);
+        card.UpdateTimer();
+        Assert.Equal("Ends in 2h 59m", card.TimerText.Text);
+        Calendar.Now = tournament.EndDateTime.AddHours(2);
+        card.UpdateTimer();
+        Assert.Equal("Completed 2h 00m ago", card.TimerText.Text);
+    }
+
     [Fact]
     public async Task A_tournament_whose_saved_record_was_trimmed_away_reads_as_unknown()
     {
