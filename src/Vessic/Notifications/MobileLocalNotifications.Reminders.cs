@@ -46,8 +46,12 @@ public sealed partial class MobileLocalNotifications
         return SeasonEndingDaysBefore.Select(days => (DateTime?)next.AddDays(-days)).FirstOrDefault(moment => moment >= now);
     }
 
-    /// <summary>An hour before an offer ends; none once that hour has begun.</summary>
-    internal static DateTime? OfferWarningTime(DateTime expiry, DateTime now) => expiry - OfferWarning is var warning && warning >= now ? warning : null;
+    /// <summary>
+    /// An hour before an offer ends; none once that hour has begun. The store front gives its expiry in local time and the
+    /// device's clock is in UTC, so both are compared in UTC.
+    /// </summary>
+    internal static DateTime? OfferWarningTime(DateTime expiry, DateTime now) =>
+        expiry.ToUniversalTime() - OfferWarning is var warning && warning >= now.ToUniversalTime() ? warning : null;
 
     private static string OfferBody(DisplayableStoreItem item) =>
         $"Your {item.QuantityDescription} offer is expiring in less than an hour! Take advantage of this great deal now!";

@@ -18,15 +18,23 @@ public sealed class ReminderTimeTests
         Assert.Equal(hoursBeforeEnd >= 0 ? SeasonEnd.AddHours(-hoursBeforeEnd) : null, reminder);
     }
 
+    // The store front gives an offer's end in local time, the device's clock is in UTC: the two zones either side of the
+    // date line show any mix-up by their 10 and 14 hours.
     [Theory]
-    [InlineData(50, null)]
-    [InlineData(60, "12:00")]
-    [InlineData(180, "14:00")]
-    public void An_offer_is_recalled_an_hour_before_it_ends_unless_that_hour_has_begun(int minutesLeft, string? at)
+    [InlineData("UTC", 50, null)]
+    [InlineData("UTC", 60, "12:00")]
+    [InlineData("UTC", 180, "14:00")]
+    [InlineData("America/Adak", 180, "14:00")]
+    [InlineData("America/Adak", 50, null)]
+    [InlineData("Pacific/Kiritimati", 180, "14:00")]
+    [InlineData("Pacific/Kiritimati", 50, null)]
+    [InlineData("Pacific/Kiritimati", -120, null)]
+    public void An_offer_is_recalled_an_hour_before_it_ends_unless_that_hour_has_begun(string zone, int minutesLeft, string? at)
     {
+        using var local = new LocalZone(zone);
         var now = new DateTime(2026, 12, 29, 12, 0, 0, DateTimeKind.Utc);
-        var warning = MobileLocalNotifications.OfferWarningTime(now.AddMinutes(minutesLeft), now);
-        Assert.Equal(at, warning?.ToString("HH:mm", CultureInfo.InvariantCulture));
+        var warning = MobileLocalNotifications.OfferWarningTime(now.AddMinutes(minutesLeft).ToLocalTime(), now);
+        Assert.Equal(at, warning?.ToUniversalTime().ToString("HH:mm", CultureInfo.InvariantCulture));
     }
 
     [Fact]
