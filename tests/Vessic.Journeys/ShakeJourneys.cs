@@ -27,7 +27,10 @@ public class ShakeJourneys
         Assert.Equal(traces[0].ToString(), traces[1].ToString());
     }
 
-    /// <summary>A bag that random drags left without its putter starts no versus game, until the willing player mends it.</summary>
+    /// <summary>
+    /// A bag that random drags left without its putter starts no game, until the willing player mends it, closing first the
+    /// pre-game screen whose Go it refuses.
+    /// </summary>
     [Fact]
     public void A_bag_left_without_its_putter_is_mended_a_step_at_a_time() => Player.PlayOnce(static game =>
     {
@@ -45,10 +48,15 @@ public class ShakeJourneys
         game.Tap("Next Page");
         game.Wait(1);
         Assert.False(hands.HasLegalHandForVersusPlay());
+        game.OpenBoard();
+        var preGame = game.OpenSelectedTile();
+        game.Tap("Go Button");
+        game.Wait(1);
+        Assert.False(preGame.HasBeenDismissed);
 
         for (var steps = 0; BagMending.NextStep(game) is { } step; steps++)
         {
-            Assert.True(steps < 12, $"The bag was not mended; the last step: {step.Label}.");
+            Assert.True(steps < 14, $"The bag was not mended; the last step: {step.Label}.");
             step.Take(game);
             game.Wait(1);
         }

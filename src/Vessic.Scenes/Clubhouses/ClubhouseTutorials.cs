@@ -5,14 +5,16 @@ namespace Vessic.Scenes;
 /// <summary>The one-time walks through the clubhouse page and the team challenge overlay, laid out over their elements.</summary>
 public static class ClubhouseTutorials
 {
-    /// <summary>The first look at the player's clubhouse: the team, its Power Hour, its challenge and its members.</summary>
+    /// <summary>
+    /// The first look at the player's clubhouse: the team, its Power Hour, its challenge and its members. The greeting stands
+    /// on the team's card, which takes no taps, so that it hides none of the page's buttons.
+    /// </summary>
     public static TutorialSequence Page(UiRect team, UiRect powerHour, UiRect challenge, UiRect members) => new()
     {
         Steps =
         [
-            Dot(0.5f, 0.62f, 0.17f, "Welcome to your <style=action>Clubhouse</style>!"),
-            Nudge(0.5f, 0.45f),
-            Dot(0.5f, 0.45f, 0.2f, "Here you play <style=action>together</style> with your team mates."),
+            DotOn(team, 0.17f, "Welcome to your <style=action>Clubhouse</style>!"),
+            DotOn(team, 0.2f, "Here you play <style=action>together</style> with your team mates."),
             .. Boxed(team, "Your team's <style=action>level</style> rises with the points that all of you earn.", textOnTop: false),
             .. Boxed(powerHour, "Every point won in <style=action>Power Hour</style> counts <style=action>double</style>!", textOnTop: false),
             .. Boxed(challenge, "Win games during a <style=action>Team Challenge</style> to earn rewards for everyone. Tap it to see them!", textOnTop: false),

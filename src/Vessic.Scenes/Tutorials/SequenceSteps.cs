@@ -12,6 +12,10 @@ public static class SequenceSteps
     public static TutorialStep Dot(float x, float y, float radius, string text) =>
         new() { Type = StepType.Dot, Offset = new Vec2(x, y), Radius = radius, Text = text, RequiresBackground = true };
 
+    /// <summary>A dot over the dimmed screen, centred on the element as it stands when the steps are queued.</summary>
+    public static TutorialStep DotOn(UiRect element, float radius, string text) =>
+        new() { Type = StepType.Dot, Origin = element, Radius = radius, Text = text, RequiresBackground = true };
+
     /// <summary>Slides the dot just shown to another point.</summary>
     public static TutorialStep Nudge(float x, float y) => new() { Type = StepType.Nudge, Offset = new Vec2(x, y) };
 

@@ -143,7 +143,10 @@ public partial class TournamentViewModel
         await ShowPregameOverlay(sourceElement);
     }
 
-    /// <summary>The claim and its prizes reach the save together, so a prize is paid once even when the game stops half-way.</summary>
+    /// <summary>
+    /// The claim, its prizes and the player's tournament statistics reach the save together, so a prize is paid once and counted
+    /// even when the game stops before the prize has been shown, which may wait behind whatever else is on show.
+    /// </summary>
     private async Task ClaimAsync()
     {
         var board = TournamentLeaderboardViewModel;
@@ -161,8 +164,8 @@ public partial class TournamentViewModel
         var title = string.Format(System.Globalization.CultureInfo.CurrentCulture, _globalConfig.PrizeTitleFormat, finalPlace, StylingConstants.GetOrdinalSuffix(finalPlace));
         var prizes = board.PrizeSelector.PrizesAtPlace(finalPlace);
         var award = _rewardManager.GiveRewards(title, prizes, CardPackController.PackResult.openNow);
+        _completeHandler.UpdateTournamentStatistics(TournamentID, finalPlace);
         _saveManager.SaveData();
         await award;
-        _completeHandler.UpdateTournamentStatistics(TournamentID, finalPlace);
     }
 }

@@ -88,6 +88,24 @@ public sealed class OwnProfileJourneys
         ShowsSeasonPlace(game);
     });
 
+    // The top bar asks for the place as the game starts, before the game has its session again.
+    [Fact]
+    public void The_own_profile_shows_the_season_place_in_a_later_launch_too()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn("Eve Eagle");
+            ShowsSeasonPlace(game);
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            ShowsSeasonPlace(game);
+        });
+    }
+
     private static void ShowsSeasonPlace(GameDriver game)
     {
         game.Tap("Avatar Button");

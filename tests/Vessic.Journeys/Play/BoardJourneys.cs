@@ -133,6 +133,55 @@ public class BoardJourneys
         $"{game.CurrentSave.Currency.Basic.Balance} coins, {game.CurrentSave.Currency.Premium.Balance} gold, "
         + $"{game.CurrentSave.PackSlotManager.GetTakenPackSlotCount()} packs, {game.CurrentSave.Experience.TotalExperience()} experience";
 
+    // The boards beside the first reach past the field's edges, the more so on a narrower window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 1140)]
+    [InlineData(720, 960)]
+    public void The_course_banners_of_the_boards_about_are_shown_whole_or_not_at_all(int width, int height)
+    {
+        using var player = new Player { Notes = { ["shape"] = $"{width}x{height}" } };
+        player.Play(static game =>
+        {
+            var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
+            Screen.Resize(shape[0], shape[1]);
+            game.WaitForHome();
+            game.OpenBoard();
+            game.Wait(1.5f);
+            game.Picture($"banners-{shape[0]}x{shape[1]}");
+            var overlay = game.WaitFor<GameBoardOverlay>();
+            var field = OnScreen.ScreenBounds(overlay.ParentRect);
+            var shown = overlay.SceneObject.GetAllInChildren<BoardSubsetController>()
+                .Select(board => board.CourseOverlay)
+                .Where(banner => banner.SceneObject.ActiveInHierarchy && banner.Color.A > 0 && banner.SceneObject.Get<CanvasGroup>()?.Alpha is not 0)
+                .Select(banner => OnScreen.ScreenBounds((UiRect)banner.Transform))
+                .ToList();
+            Assert.All(shown, banner => Assert.True(
+                banner.X >= field.X && banner.XMax <= field.XMax && banner.Y >= field.Y && banner.YMax <= field.YMax, $"a banner at {banner} is cut by the field {field}"));
+            Assert.True(shape[0] < 720 || shown.Count >= 2, $"{shown.Count} banners shown at {shape[0]}x{shape[1]}");
+            AssertBannersArePlacedWithoutGarbage(overlay.SceneObject.GetAllInChildren<BoardSubsetController>());
+        });
+    }
+
+    private static void AssertBannersArePlacedWithoutGarbage(List<BoardSubsetController> boards)
+    {
+        foreach (var board in boards)
+        {
+            board.PlaceCourseBanner();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            foreach (var board in boards)
+            {
+                board.PlaceCourseBanner();
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void AssertTickInsideItsTile(GameDriver game, GameBoardTile tile)
     {
         game.WaitUntil(() => tile.Check.ActiveInHierarchy);

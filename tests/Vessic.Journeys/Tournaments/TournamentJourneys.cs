@@ -234,6 +234,7 @@ public sealed class TournamentJourneys
             var now = game.CurrentSave.Currency.Premium.Balance;
             Assert.True(prize > 0 && now >= before + prize && now < before + (2 * prize), $"{before} + {prize} at place {place}, now {now}");
             Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
+            Assert.Equal(place, game.CurrentSave.GameData.Statistics.BestTournamentPlace);
             game.Notes["after"] = $"{game.CurrentSave.Currency.Premium.Balance}";
 
             // Coming back past the end can bring a popup offer, and the pages behind it take no tap until it goes.

@@ -19,6 +19,28 @@ public class BagBuildingJourneys
         DragTheClubIntoItsSlot(game);
     });
 
+    [Fact]
+    public void The_hand_leaves_while_the_player_drags_and_shows_the_way_again_after_a_drop_off_the_slot() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        FollowToTheDragStep(game);
+        var card = SceneObject.FindComponent<InventoryDisplayerController>()!.SlotOfClub(VideDizora.Instance.TutorialData.DraggedClub!, currentPageOnly: true)!;
+        game.Press(card.CardArea.ScreenCenter);
+        game.Wait(0.5f);
+        game.MoveTo(card.CardArea.ScreenCenter + new Vec2(40, 0), 0.4f);
+        game.WaitForText("fifth slot", 10);
+        game.Wait(1);
+        game.Picture("bag-building-dragging");
+        Assert.False(TutorialPromptManager.Instance!.CurrentTutorialHand.Exists(), "The hand still shows its drag while the player drags.");
+
+        game.Release();
+        game.WaitUntil(() => TutorialPromptManager.Instance!.CurrentTutorialHand.Exists() && TutorialPromptManager.Instance.ActiveSpot is not null, 10, "the hand to show the way again");
+        game.Wait(1);
+        DragTheClubIntoItsSlot(game);
+    });
+
     // The rescue waits for a player who plays on after the sign-off without filling a slot, whenever the game was started.
     [Fact]
     public void The_bag_building_rescue_comes_in_a_later_launch_of_the_game()

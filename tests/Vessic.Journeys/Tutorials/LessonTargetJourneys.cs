@@ -8,7 +8,7 @@ public class LessonTargetJourneys
     public static TheoryData<string, int, int> LessonsAndShapes()
     {
         var rows = new TheoryData<string, int, int>();
-        foreach (string lesson in new[] { "first-time chain", "bag building", "duels", "season reward", "clubhouse", "tournaments" })
+        foreach (string lesson in new[] { "first-time chain", "bag building", "duels", "season reward", "clubhouse", "tournaments", "avatar" })
         {
             foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
             {
@@ -47,6 +47,7 @@ public class LessonTargetJourneys
         ["season reward"] = SeasonReward,
         ["clubhouse"] = Clubhouse,
         ["tournaments"] = Tournaments,
+        ["avatar"] = Avatar,
     };
 
     private static void FirstTimeChain(GameDriver game, LessonRings rings)
@@ -103,6 +104,10 @@ public class LessonTargetJourneys
         game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.Clubhouses);
         game.JoinAutomaticClubhouse();
         game.WaitForText("Welcome to your", 60);
+        var page = ClubhousePageController.Instance!;
+        IEnumerable<UiRect> Controls() => page.SceneObject.GetAllInChildren<Button>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => (UiRect)button.Transform);
+        rings.ClearOf["Welcome to your"] = Controls;
+        rings.ClearOf["Here you play"] = Controls;
         FollowUntilSeen(game, rings, Tutorial.Clubhouses);
     }
 
@@ -118,6 +123,17 @@ public class LessonTargetJourneys
         var list = SceneObject.FindComponent<TournamentListDisplay>()!;
         rings.SpeaksOf["Tap a tournament"] = () => list.Cards.Count > 0 ? list.Cards[0].Transform as UiRect : null;
         game.FollowTutorial(() => rings.Look() || TutorialSteps.TutorialIdle && rings.Measured.Count >= 2, 60);
+    }
+
+    private static void Avatar(GameDriver game, LessonRings rings)
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.AvatarSelectionOverlay);
+        game.Tap("Avatar Button");
+        game.WaitFor("Avatar Creation Overlay", limit: 30);
+        var overlay = SceneObject.FindComponent<AvatarCreationOverlayController>()!;
+        rings.SpeaksOf["Then, pick a"] = () => overlay.Name.Transform as UiRect;
+        FollowUntilSeen(game, rings, Tutorial.AvatarSelectionOverlay);
     }
 
     private static void FollowUntilSeen(GameDriver game, LessonRings rings, Tutorial tutorial)

@@ -9,11 +9,13 @@ public sealed class BrainCloudLeaderboardTests : IDisposable
 {
     private readonly Device device = new();
     private readonly Board board = new();
+    private readonly FakeBackend backend;
 
     public BrainCloudLeaderboardTests()
     {
         device.Launch(new EphemeralSaveBacking());
-        BcwInit.InstallSubstitute(new FakeBackend { Authenticated = true, LeaderboardService = board });
+        backend = new FakeBackend { Authenticated = true, LeaderboardService = board };
+        BcwInit.InstallSubstitute(backend);
         (BrainCloudLeaderboard.OverridePlayersPerPageFetch, BrainCloudLeaderboard.OverrideRefreshIntervalMinutes) = (30, 30);
     }
 
@@ -64,6 +66,36 @@ public sealed class BrainCloudLeaderboardTests : IDisposable
         Assert.Equal(43, ranks["player_rank"]);
     }
 
+    // The top bar's avatar asks for the place as the game starts, before its session: the profile opened later must still
+    // show a place, from the save until a read, rather than nothing for the whole interval.
+    [Theory]
+    [InlineData("no session")]
+    [InlineData("failed read")]
+    public void A_caller_after_a_read_that_could_not_be_made_is_shown_the_saved_rank(string cause)
+    {
+        VessicSaveManager.Instance!.CurrentSaveGame!.GameData.Statistics.CachedLeaderboardRanks["player_rank"] = 117;
+        var watched = new BrainCloudLeaderboard.Leaderboard(100, "player_rank");
+        (backend.Authenticated, board.FailViews) = (cause != "no session", cause == "failed read");
+        List<int> first = [];
+        watched.FetchLocalPlayerRank((rank, _) => first.Add(rank));
+        while (board.Waiting.Count > 0)
+        {
+            board.AnswerNext();
+        }
+
+        (backend.Authenticated, board.FailViews) = (true, false);
+        List<(int Rank, bool MoreToCome)> later = [];
+        watched.FetchLocalPlayerRank((rank, more) => later.Add((rank, more)));
+        while (board.Waiting.Count > 0)
+        {
+            board.AnswerNext();
+        }
+
+        Assert.Equal([117], first);
+        Assert.Equal(cause == "no session" ? [(117, true), (43, false)] : [(117, false)], later);
+        Assert.Equal(1, board.Views);
+    }
+
     /// <summary>A leaderboard of 1,000 players p0, p1, … in that order, answering when the test says.</summary>
     private sealed class Board : ILeaderboardService
     {
@@ -84,9 +116,20 @@ public sealed class BrainCloudLeaderboardTests : IDisposable
             Waiting.Enqueue(() => success?.Invoke(reply, null));
         }
 
-        /// <summary>The player is p42, at index 42.</summary>
+        public bool FailViews { get; set; }
+
+        public int Views { get; private set; }
+
+        /// <summary>The player is p42, at index 42; a failing view is refused as a call without a session is.</summary>
         public void GetGlobalLeaderboardView(string leaderboardId, SortOrder sort, int beforeCount, int afterCount, SuccessCallback? success, FailureCallback? failure, object? cbObject = null)
         {
+            Views++;
+            if (FailViews)
+            {
+                Waiting.Enqueue(() => failure?.Invoke(403, 40304, "No session", null));
+                return;
+            }
+
             var own = new JsonObject { ["playerId"] = "p42", ["index"] = 42, ["rank"] = 43, ["score"] = 4958 };
             var reply = new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["leaderboard"] = new JsonArray(own) } }.ToJsonString();
             Waiting.Enqueue(() => success?.Invoke(reply, null));

@@ -71,6 +71,33 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Empty(Game.GameData.PendingRewardsData.UnconsumedRewardSets);
     }
 
+    /// <summary>
+    /// The overlay is open as the tournament ends. The frames lag the clock by a moment, as after a short time away, so the
+    /// end's own update comes while the final board is still on its way; the prize sequence must still claim and let go.
+    /// </summary>
+    [Fact]
+    public async Task The_end_update_that_comes_while_the_final_board_loads_leaves_the_prize_to_be_claimed_and_the_overlay_to_close()
+    {
+        client.Listed[0] = Info("test-1", Calendar.Now.AddHours(-1), Calendar.Now.AddSeconds(2));
+        var tournament = await Sent(place: 1);
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        Host.Run(1);
+
+        client.HoldsTheBoard = true;
+        Calendar.Now = tournament.EndDateTime.AddSeconds(0.5);
+        Host.Run(0.5f);
+        Assert.True(overlay.InTournamentEndingState, "the end seen");
+        Host.Run(1);
+        client.HoldsTheBoard = false;
+        client.ReleaseTheBoard();
+        Host.Run(8);
+
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        overlay.DismissOverlay();
+        Assert.True(overlay.HasBeenDismissed);
+    }
+
     [Fact]
     public async Task A_tournament_whose_saved_record_was_trimmed_away_reads_as_unknown()
     {

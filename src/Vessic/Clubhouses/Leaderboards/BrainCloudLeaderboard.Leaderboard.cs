@@ -124,9 +124,13 @@ public partial class BrainCloudLeaderboard
             AskLocal(request);
         }
 
+        // Before the backend session there is nothing to read with: a read would only fail and hold the next one back for the
+        // whole interval, so whoever asks then is answered from what is held, and the first request after sign-in reads.
+        private static bool NoSession => !BcwInit.Authenticated;
+
         private void AskGlobal(CallbackData request)
         {
-            if (!isFetching && Fresh(lastUpdatedGlobal))
+            if (!isFetching && (Fresh(lastUpdatedGlobal) || NoSession))
             {
                 request.GlobalCallback?.Invoke(FindRank(request.PlayerId));
                 return;
@@ -141,13 +145,9 @@ public partial class BrainCloudLeaderboard
 
         private void AskLocal(CallbackData request)
         {
-            if (!isFetching && Fresh(lastUpdateLocalPlayer))
+            if (!isFetching && (Fresh(lastUpdateLocalPlayer) || NoSession))
             {
-                if (request.LocalCallback is not null && localPlayer is not null)
-                {
-                    request.LocalCallback(OverrideLocalPlayerRank >= 1 ? OverrideLocalPlayerRank : localPlayer.rank, false);
-                }
-
+                AnswerFromHeld(request);
                 return;
             }
 
@@ -162,6 +162,27 @@ public partial class BrainCloudLeaderboard
             if (!isFetching)
             {
                 FetchLocal();
+            }
+        }
+
+        /// <summary>
+        /// Answers from the entry read last. When none was read (the last read failed, or there is no session yet), the rank
+        /// the save last knew stands in, unless the caller was given it already while it waited.
+        /// </summary>
+        private void AnswerFromHeld(CallbackData request)
+        {
+            if (request.LocalCallback is not { } callback)
+            {
+                return;
+            }
+
+            if (localPlayer is not null)
+            {
+                callback(OverrideLocalPlayerRank >= 1 ? OverrideLocalPlayerRank : localPlayer.rank, false);
+            }
+            else if (!request.DidCallWithCached && CachedRanks is { } cachedRanks)
+            {
+                callback(cachedRanks.GetValueOrDefault(id, -1), false);
             }
         }
 

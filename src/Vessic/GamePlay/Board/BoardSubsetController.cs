@@ -1,7 +1,7 @@
 namespace Menu;
 
 /// <summary>The view of one board: its tiles, frame, course logo, and a shade while nothing on it has been discovered.</summary>
-public class BoardSubsetController : Component
+public partial class BoardSubsetController : Component
 {
     public SceneObject Darkener = null!;
     public Image CourseOverlay = null!;

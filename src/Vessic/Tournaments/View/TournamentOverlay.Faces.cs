@@ -62,6 +62,7 @@ public partial class TournamentOverlay
         UpdateTimers();
         UpdateSubmitting();
         CheckForTheEnd();
+        CheckForThePrizeRecorded();
     }
 
     private string? RefusalOfEntries() => tournamentViewModel.EntryStatus == TournamentEntryStatus.Submitting

@@ -145,6 +145,19 @@ public partial class TournamentOverlay
         }
     }
 
+    /// <summary>
+    /// The prize is the player's once the claim is in the save. Showing it waits for any pack already on show, which may lie
+    /// under this overlay, so the sequence ends with the record rather than with the showing.
+    /// </summary>
+    private void CheckForThePrizeRecorded()
+    {
+        if (isGivingPrize && !prizeRecorded && tournamentViewModel.State == TournamentState.Complete)
+        {
+            prizeRecorded = true;
+            CallAfter(3, CompleteAwardingSequence);
+        }
+    }
+
     private void CompleteAwardingSequence()
     {
         if (isGivingPrize)
@@ -153,10 +166,24 @@ public partial class TournamentOverlay
         }
     }
 
+    /// <summary>
+    /// While the prize is given the sequence keeps the overlay: an update then, such as the end's own coming a moment late,
+    /// must not turn the final board's load back into a plain refresh, or the claim would never start.
+    /// </summary>
     private void OnTournamentUpdated()
     {
         if (!this.Exists())
         {
+            return;
+        }
+
+        if (isGivingPrize)
+        {
+            if (tournamentViewModel.State != TournamentState.Claimable)
+            {
+                CallAfter(3, CompleteAwardingSequence);
+            }
+
             return;
         }
 
@@ -167,13 +194,6 @@ public partial class TournamentOverlay
             {
                 LoadEntries(SequenceWhenOpened.Overview).FireAndForget();
             }
-
-            return;
-        }
-
-        if (isGivingPrize)
-        {
-            CallAfter(3, CompleteAwardingSequence);
         }
     }
 

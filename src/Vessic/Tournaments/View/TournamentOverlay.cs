@@ -84,6 +84,7 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     private SequenceWhenOpened actionWhenEntriesReceived = SequenceWhenOpened.Overview;
     private bool isGivingPrize;
     private bool isPostPrize;
+    private bool prizeRecorded;
     private bool hasDismissedOverlayWithoutPrize;
     private bool pregameOverlayOpenLock;
     private IQueueableMessage? activeRulesDialog;

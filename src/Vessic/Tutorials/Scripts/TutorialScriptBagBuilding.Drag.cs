@@ -49,10 +49,15 @@ public partial class TutorialScriptBagBuilding
         }
     }
 
+    /// <summary>
+    /// The dragging state. The player's own finger now does what the hand showed, so the hand goes; the waiting state
+    /// brings it back should the club be dropped anywhere but its slot.
+    /// </summary>
     public void DragTutorial_AdvanceToDragStep(Notification? notification)
     {
         (dragTutorial_DragStep, dragTutorial_ReleaseStep) = (true, false);
         var prompts = Prompts;
+        prompts.DismissTutorialHand();
         ResetQueue(prompts);
         prompts.QueueClickBlock(false);
         prompts.QueueDelay(0.25f);

@@ -6,18 +6,33 @@ namespace Vessic.Tools;
 /// Random drags in bag edit mode can take the putter, or every other club, out of each bag, and no versus game starts then
 /// ("You must have a bag with both a Putter and another club."). A willing player mends the bag a step at a time: turns to
 /// the collection, enters edit mode, and drags in an owned club of the kind missing, turning the grid's pages to find one.
+/// A screen over the menu, such as the pre-game screen whose Go is refused with no bag to play, is closed first.
 /// </summary>
 public static class BagMending
 {
     private const string EditBag = "Edit Bag Button";
     private const string NextClubs = "Next Clubs";
+    private const string Close = "Close Button";
     private const float DragSeconds = 0.6f;
+
+    /// <summary>No bag can be played, and the collection where one is mended can be reached.</summary>
+    public static bool IsNeeded(GameDriver game) =>
+        game.CurrentSave is { } save && !save.HandManager.HasLegalHandForVersusPlay() && !save.TutorialSaveManager.MenuPageIsLocked("Inventory");
 
     /// <returns>The next step while no bag can be played and the collection can be reached, or null.</returns>
     public static Waypoint? NextStep(GameDriver game)
     {
-        var save = game.CurrentSave;
-        if (save.HandManager.HasLegalHandForVersusPlay() || !Waypoint.MenuIsFree(game) || save.TutorialSaveManager.MenuPageIsLocked("Inventory"))
+        if (!IsNeeded(game))
+        {
+            return null;
+        }
+
+        if (ScreenOverTheMenu(game) is { } screen)
+        {
+            return Takeable(game, Waypoint.Tap(Close) with { Label = $"close the {screen.GetType().Name} over the menu" });
+        }
+
+        if (!Waypoint.MenuIsFree(game))
         {
             return null;
         }
@@ -50,6 +65,12 @@ public static class BagMending
             _ => true,
             driver => driver.Drag(card.CardArea.ScreenCenter, ((UiRect)driver.WaitFor($"Bag Slot {place}").Transform).ScreenCenter, DragSeconds));
     }
+
+    /// <summary>A screen opened over the settled menu, with no lesson under way.</summary>
+    private static OverlayController? ScreenOverTheMenu(GameDriver game) =>
+        TutorialSteps.TutorialIdle && game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false }
+            ? OverlayManager.Instance.OrNull()?.TopOverlay
+            : null;
 
     private static Waypoint? Takeable(GameDriver game, Waypoint step) => step.CanTake(game) ? step : null;
 }

@@ -162,6 +162,10 @@ public sealed partial class Shaker
             Prod("back out of the console over the menu");
             Try(() => _game.Tap(ConsoleDismiss, 1));
         }
+        else if (MendsTheBag())
+        {
+            return;
+        }
         else if (SceneObject.FindComponent<PreGameOverlay>() is not null)
         {
             var go = _game.CanTap("Go Button") ? "Go Button" : "Versus Pane";
@@ -193,11 +197,6 @@ public sealed partial class Shaker
             // The shade, pulled down, lies over the page's buttons that the move would tap.
             Prod("fold the stats shade away from over the page");
             Try(() => _game.Tap("Shade Button", 1));
-        }
-        else if (BagMending.NextStep(_game) is { } mend)
-        {
-            Prod($"mend the bag: {mend.Label}");
-            Try(() => mend.Take(_game));
         }
         else if (_game.Service<TransitionControl>() is { IsInMainMenu: true, IsCoveringScreen: false } && MenuNavigationController.Instance?.TargetPage is not null)
         {
@@ -294,6 +293,18 @@ public sealed partial class Shaker
     /// <summary>One step towards a part of the game not yet seen, or, once all have been, towards any part.</summary>
     private void HeadFor()
     {
+        if (MendsTheBag())
+        {
+            // With no bag to play, every way to a hole ends at a Go that is refused: the bag comes first, and uses up no tries.
+            return;
+        }
+
+        if (BagMending.IsNeeded(_game) && !Waypoint.MenuIsFree(_game))
+        {
+            BackOut();
+            return;
+        }
+
         // A hole on the way, such as the versus hole whose replay is kept, is played out without using up the tries, and so is
         // a pack on show, whose cards are tapped through before anything else on the menu can be, and a search for opponents
         // on the way to a versus hole.
@@ -342,6 +353,19 @@ public sealed partial class Shaker
             _lastBusy = Waypoint.MenuBusyWith(_game) ?? "nothing";
             BackOut();
         }
+    }
+
+    /// <summary>Takes the next step of mending the bags when none can be played, and says whether it took one.</summary>
+    private bool MendsTheBag()
+    {
+        if (BagMending.NextStep(_game) is not { } mend)
+        {
+            return false;
+        }
+
+        Prod($"mend the bag: {mend.Label}");
+        Try(() => mend.Take(_game));
+        return true;
     }
 
     /// <summary>Whether a search for opponents is under way on the way to the part, which leads through the opponent it finds.</summary>

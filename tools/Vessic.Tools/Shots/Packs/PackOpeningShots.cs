@@ -25,7 +25,9 @@ public sealed class PackOpeningShots : ShotSet
     private static void Tear(GameDriver game)
     {
         game.GivePack("Gold Pack");
+        var opening = game.Opening;
         game.Wait(1.2f);
+        game.LetUpgradeOfferPass(opening);
         game.Picture("opening-1-closed");
         game.TapOpening();
         game.Wait(0.44f);
