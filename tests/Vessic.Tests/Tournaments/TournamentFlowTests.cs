@@ -135,6 +135,37 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Single(client.Sent);
     }
 
+    /// <summary>
+    /// A run is still on its way when the tournament ends. Until the service has answered, the overlay cannot tell whether the
+    /// player has a place, so it neither says that the tournament ended without a prize nor gives one for an older place.
+    /// </summary>
+    [Fact]
+    public async Task The_end_that_comes_while_a_run_is_on_its_way_waits_for_it_and_then_gives_the_prize()
+    {
+        await List.RefreshTournamentsAsync();
+        var tournament = List.GetTournamentViewModel("test-1")!;
+        var saved = Game.TournamentSaveManager;
+        saved.RecordRunProgress("test-1", 4, 30_000, 0);
+        saved.RecordRunProgress("test-1", 3, 20_000, 0);
+        saved.SetEntryStatus("test-1", TournamentEntryStatus.ErrorSubmitting);
+        client.Board = [BoardEntries.Score("ann", 7)];
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        Host.Run(1);
+        client.HoldsTheScore = true;
+        overlay.ResubmitButtonPressed();
+
+        Calendar.Now = tournament.EndDateTime.AddSeconds(1);
+        Host.Run(2);
+        Assert.False(overlay.InTournamentEndingState, "the end decided before the run was taken");
+        client.ReleaseTheScore();
+        Host.Run(10);
+
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        Assert.Equal(1, tournament.TournamentProgress!.FinalPlace);
+        Assert.False(overlay.HasBeenDismissed);
+    }
+
     /// <summary>The page asks every card for its timer each frame; within one second of the clock that costs nothing.</summary>
     [Fact]
     public async Task A_card_writes_its_timer_again_only_when_the_clock_has_moved_on_a_second()
