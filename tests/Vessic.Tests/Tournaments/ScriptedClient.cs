@@ -41,9 +41,16 @@ internal sealed class ScriptedClient : ITournamentService
     /// <summary>While set, a board that is asked for comes only when <see cref="ReleaseTheBoard"/> is called.</summary>
     public bool HoldsTheBoard { get; set; }
 
+    /// <summary>While set, a score that is sent is taken only when <see cref="ReleaseTheScore"/> is called.</summary>
+    public bool HoldsTheScore { get; set; }
+
     private TaskCompletionSource? heldBoard;
 
+    private TaskCompletionSource? heldScore;
+
     public void ReleaseTheBoard() => heldBoard?.TrySetResult();
+
+    public void ReleaseTheScore() => heldScore?.TrySetResult();
 
     public Task<TournamentInfo[]> GetAllTournamentsAsync() => Answer(() => Listed);
 
@@ -66,16 +73,25 @@ internal sealed class ScriptedClient : ITournamentService
         });
     }
 
-    public Task SubmitTournamentScoreAsync<T>(string tournamentID, T score, string? scoreMetadataJson) => Answer(() =>
+    public async Task SubmitTournamentScoreAsync<T>(string tournamentID, T score, string? scoreMetadataJson)
     {
-        if (SubmitRefusal is { } refusal)
+        if (HoldsTheScore)
         {
-            throw refusal;
+            heldScore = new TaskCompletionSource();
+            await heldScore.Task;
         }
 
-        Sent.Add(scoreMetadataJson ?? "");
-        return 0;
-    });
+        await Answer(() =>
+        {
+            if (SubmitRefusal is { } refusal)
+            {
+                throw refusal;
+            }
+
+            Sent.Add(scoreMetadataJson ?? "");
+            return 0;
+        });
+    }
 
     public Task<SocialLeaderboard<T>> GetTournamentSocialLeaderboard<T>(string tournamentID) => Answer(() => new SocialLeaderboard<T>());
 

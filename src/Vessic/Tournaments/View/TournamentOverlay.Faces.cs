@@ -249,13 +249,16 @@ public partial class TournamentOverlay
         }
     }
 
-    /// <summary>Three trailing characters of the sending text appear one by one, and a toast says so when it takes long.</summary>
+    /// <summary>
+    /// Three trailing characters of the sending text appear one by one, and a toast says so when it takes long. The text is
+    /// cut again only when its length changes, twice a second.
+    /// </summary>
     private void UpdateSubmitting()
     {
         var submitting = tournamentViewModel.EntryStatus == TournamentEntryStatus.Submitting;
         if (submitting && !wasSubmitting)
         {
-            (submittingToastWaitSoFar, submittingToastHasPopped) = (0, false);
+            (submittingToastWaitSoFar, submittingToastHasPopped, shownSubmittingLength) = (0, false, -1);
         }
 
         if (submitting)
@@ -263,7 +266,12 @@ public partial class TournamentOverlay
             submittingToastWaitSoFar += Time.Delta;
             var text = TournamentGlobalConfig.SubmittingText;
             var shown = Math.Clamp(text.Length - 3 + ((int)(submittingToastWaitSoFar * 2) % 4), 0, text.Length);
-            CallToActionText.Text = text[..shown];
+            if (shown != shownSubmittingLength)
+            {
+                shownSubmittingLength = shown;
+                CallToActionText.Text = text[..shown];
+            }
+
             if (submittingToastWaitSoFar > SubmittingToastWaitDuration && !submittingToastHasPopped)
             {
                 submittingToastHasPopped = true;

@@ -11,11 +11,13 @@ public partial class TournamentOverlay
 
     public void AbandonButtonPressed() => tournamentViewModel.AbandonTournamentAsync().FireAndForget();
 
+    /// <summary>The run is on its way before the buttons are laid out again, so the wait shows in place of the resend button.</summary>
     public void ResubmitButtonPressed()
     {
         Log.D("TournamentOverlay.ResubmitButtonPressed: resubmitting score for " + tournamentViewModel.TournamentID);
+        var sending = tournamentViewModel.RetrySubmittingScoreAsync();
         ConfigureTournament(SequenceWhenOpened.Overview);
-        tournamentViewModel.RetrySubmittingScoreAsync().FireAndForget();
+        sending.FireAndForget();
     }
 
     public void RulesButtonPressed()

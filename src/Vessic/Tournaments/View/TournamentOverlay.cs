@@ -91,6 +91,7 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
     private bool wasSubmitting;
     private float submittingToastWaitSoFar;
     private bool submittingToastHasPopped;
+    private int shownSubmittingLength = -1;
     private long shownTimerSecond = long.MinValue;
 
     public enum SequenceWhenOpened

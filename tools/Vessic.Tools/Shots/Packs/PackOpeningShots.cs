@@ -28,6 +28,8 @@ public sealed class PackOpeningShots : ShotSet
         var opening = game.Opening;
         game.Wait(1.2f);
         game.LetUpgradeOfferPass(opening);
+        // An offer that was skipped takes a moment to fade from round the pack.
+        game.Wait(1.2f);
         game.Picture("opening-1-closed");
         game.TapOpening();
         game.Wait(0.44f);

@@ -27,16 +27,27 @@ public sealed class FirstTimeChainShots : ShotSet
         PictureWhenShown(game, "available", "chain-2b-pack-lesson-slot");
         PictureWhenShown(game, "open one", "chain-2c-pack-lesson-open-one");
         PictureWhenShown(game, "to open!", "chain-2d-pack-lesson-tap-to-open");
-        game.GoAlongUntil(() => Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.MenuNavigation));
-        game.GoAlongUntil(() => TutorialPromptManager.Instance!.ActiveSpot is not null || Progress(game).HasSeenTutorial(TutorialSaveManager.Tutorial.UpgradeCard));
-        game.Wait(1.5f);
-        game.Picture("chain-3-upgrade");
+        Upgrade(game);
         game.GoAlongUntil(() => game.Shows("Free Gift"), 600);
         game.Wait(1.5f);
         game.Picture("chain-4-free-gift");
         game.GoAlongUntil(() => game.Shows("tap your Avatar"), 120);
         game.Wait(1.5f);
         game.Picture("chain-5-avatar-prompt");
+    }
+
+    /// <summary>
+    /// The upgrade lesson's spot on the upgrade button. It comes with the collection's tour, or before it from a card opened out
+    /// of a pack; when the collection page that the tour shows holds no club to upgrade, the chain reaches the free gift without it.
+    /// </summary>
+    private static void Upgrade(GameDriver game)
+    {
+        game.GoAlongUntil(() => game.Shows("this club") || game.Shows("Free Gift"), 600);
+        if (game.Shows("this club"))
+        {
+            game.Wait(1.5f);
+            game.Picture("chain-3-upgrade");
+        }
     }
 
     /// <summary>Goes along with the chain until a lesson text is on screen, lets its ring and hand settle, and takes it.</summary>
