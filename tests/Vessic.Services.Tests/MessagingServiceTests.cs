@@ -131,7 +131,9 @@ public sealed class MessagingServiceTests : BackendFixture
         challenge["challengerScore"] = score;
         Call("messaging/sendMessage", Send(session, [house], challenge), session);
         Clock.Advance(TimeSpan.FromMinutes(21));
-        var answer = Page(session, "inbox").Select(entry => entry!["message"]!).Single(message => message["from"]!["id"]!.GetValue<string>() == house);
+        // The challenge of the day may come from the same team mate, so the answer is told apart by its type.
+        var answer = Page(session, "inbox").Select(entry => entry!["message"]!).Single(message =>
+            message["from"]!["id"]!.GetValue<string>() == house && message["content"]!["type"]!.GetValue<string>() == "challengeResponse");
         AssertPlayedBy(house, answer["content"]!["gameUrl"]!.GetValue<string>(), session);
     }
 

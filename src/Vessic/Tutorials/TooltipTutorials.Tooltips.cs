@@ -6,8 +6,8 @@ public static partial class TooltipTutorials
 {
     private const string RankGlyph = "<sprite=\"Currencies_NoMipMaps\" index=8>";
 
-    // The ring and its glow reach a little beyond the dot's box.
-    private const float DotReach = 1.25f;
+    // The ring and its lit hole reach a little beyond the dot's box.
+    private const float DotReach = TutorialDot.GlowReach;
 
     /// <summary>
     /// Explains the tapped element, anchored to it, every time. A dot that opens on the element itself rings it; every other

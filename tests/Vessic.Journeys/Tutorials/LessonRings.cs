@@ -144,13 +144,24 @@ public sealed class LessonRings(GameDriver game, string name)
             CheckBeside(text, ring, ScreenBounds(part));
         }
 
+        var lit = LitHole(ring);
         foreach (var button in ClearOf.FirstOrDefault(pair => text.StartsWith(pair.Key, StringComparison.Ordinal)).Value?.Invoke() ?? [])
         {
-            Check(text, !ring.Overlaps(ScreenBounds(button)), $"its ring {ring} lies over {button.Name} at {ScreenBounds(button)}");
+            var bounds = ScreenBounds(button);
+            Check(text, !ring.Overlaps(bounds), $"its ring {ring} lies over {button.Name} at {bounds}");
+            Check(text, !Reaches(lit, bounds), $"its lit hole {lit} lights {button.Name} at {bounds}");
         }
 
         return true;
     }
+
+    // The clear hole in the dimming round the dot, or the ring where the dot has none.
+    private static Rect LitHole(Rect ring) =>
+        SceneObject.FindComponent<TutorialBackground>() is { } background ? ScreenBounds(background.MaskRT) : ring;
+
+    // Whether a round hole, drawn in its box, reaches into a rectangle by more than the slack.
+    private static bool Reaches(Rect hole, Rect rect) =>
+        Vec2.Distance(rect.ClosestPoint(hole.Center), hole.Center) < (hole.Width / 2) - EdgeSlack;
 
     // A step is measured once it has stood still for a look, so that its entrance and a page's slide are not taken for faults.
     private bool Settled(string text, Rect ring, Rect target)

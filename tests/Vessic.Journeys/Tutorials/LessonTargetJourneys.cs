@@ -83,9 +83,12 @@ public class LessonTargetJourneys
         game.Tap("Duels Button");
         game.WaitForText("Welcome to the", 30);
         var page = SceneObject.FindComponent<DuelsStartPage>()!;
-        rings.ClearOf["Welcome to the"] = () => page.SceneObject.GetAllInChildren<Button>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => (UiRect)button.Transform);
+        var overlay = page.Owner.SceneObject;
+        // The page's own buttons and the overlay's tabs above it.
+        IEnumerable<UiRect> Controls() => overlay.GetAllInChildren<Button>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => (UiRect)button.Transform);
+        rings.ClearOf["Welcome to the"] = Controls;
+        rings.ClearOf["You can also invite"] = Controls;
         rings.SpeaksOf["If you're in a"] = () => page.ClubhouseFinderAd.Transform as UiRect;
-        rings.SpeaksOf["You can also invite"] = () => page.FriendsCallToAction.UiRect;
         FollowUntilSeen(game, rings, Tutorial.Duels);
     }
 

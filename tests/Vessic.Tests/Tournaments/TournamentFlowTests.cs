@@ -80,8 +80,7 @@ public sealed class TournamentFlowTests : ManagerTest
     {
         client.Listed[0] = Info("test-1", Calendar.Now.AddHours(-1), Calendar.Now.AddSeconds(2));
         var tournament = await Sent(place: 1);
-        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
-        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        var overlay = Opened(tournament);
         Host.Run(1);
 
         client.HoldsTheBoard = true;
@@ -101,14 +100,8 @@ public sealed class TournamentFlowTests : ManagerTest
     [Fact]
     public async Task A_run_sent_again_shows_the_wait_in_place_of_the_resend_button_until_the_service_takes_it()
     {
-        await List.RefreshTournamentsAsync();
-        var tournament = List.GetTournamentViewModel("test-1")!;
-        var saved = Game.TournamentSaveManager;
-        saved.RecordRunProgress("test-1", 4, 30_000, 0);
-        saved.RecordRunProgress("test-1", 3, 20_000, 0);
-        saved.SetEntryStatus("test-1", TournamentEntryStatus.ErrorSubmitting);
-        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
-        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        var tournament = await Unsent();
+        var overlay = Opened(tournament);
         Host.Run(1);
         Assert.True(overlay.ResubmitButtonObject.ActiveSelf);
 
@@ -133,6 +126,53 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Equal(TournamentEntryStatus.FinishedRun, tournament.EntryStatus);
         Assert.False(overlay.SubmissionWaitAnimatedObject.ActiveSelf);
         Assert.Single(client.Sent);
+    }
+
+    /// <summary>
+    /// A run is still on its way when the tournament ends. Until the service has answered, the overlay cannot tell whether the
+    /// player has a place, so it neither says that the tournament ended without a prize nor gives one for an older place.
+    /// </summary>
+    [Fact]
+    public async Task The_end_that_comes_while_a_run_is_on_its_way_waits_for_it_and_then_gives_the_prize()
+    {
+        var tournament = await Unsent();
+        client.Board = [BoardEntries.Score("ann", 7)];
+        var overlay = Opened(tournament);
+        Host.Run(1);
+        client.HoldsTheScore = true;
+        overlay.ResubmitButtonPressed();
+
+        Calendar.Now = tournament.EndDateTime.AddSeconds(1);
+        Host.Run(2);
+        Assert.False(overlay.InTournamentEndingState, "the end decided before the run was taken");
+        client.ReleaseTheScore();
+        Host.Run(10);
+
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        Assert.Equal(1, tournament.TournamentProgress!.FinalPlace);
+        Assert.False(overlay.HasBeenDismissed);
+    }
+
+    /// <summary>The page asks every card for its timer each frame; within one second of the clock that costs nothing.</summary>
+    [Fact]
+    public async Task A_card_writes_its_timer_again_only_when_the_clock_has_moved_on_a_second()
+    {
+        var tournament = await Sent(place: 1);
+        var card = Services.Resolve<IInstantiator>().Instantiate(TournamentCards.Card, RootCanvas(0).Transform);
+        card.Initialize(tournament);
+        Assert.Equal("Ends in 3h 00m", card.TimerText.Text);
+
+        card.UpdateTimer();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        card.UpdateTimer();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Calendar.Now = Calendar.Now.AddMinutes(1);
+        card.UpdateTimer();
+        Assert.Equal("Ends in 2h 59m", card.TimerText.Text);
+        Calendar.Now = tournament.EndDateTime.AddHours(2);
+        card.UpdateTimer();
+        Assert.Equal("Completed 2h 00m ago", card.TimerText.Text);
     }
 
     [Fact]
@@ -185,6 +225,24 @@ public sealed class TournamentFlowTests : ManagerTest
 
     private TournamentConfig TestConfig() =>
         new TournamentConfigBuilder(Config).Build(client.Listed[0], ReflectionDeserializer.DeserializeFromJSON<TournamentSettingsData>(ScriptedClient.Settings.ToJson(), true));
+
+    /// <summary>The tournament with both holes played and the run's send failed, so that it waits to be sent again.</summary>
+    private async Task<TournamentViewModel> Unsent()
+    {
+        await List.RefreshTournamentsAsync();
+        var saved = Game.TournamentSaveManager;
+        saved.RecordRunProgress("test-1", 4, 30_000, 0);
+        saved.RecordRunProgress("test-1", 3, 20_000, 0);
+        saved.SetEntryStatus("test-1", TournamentEntryStatus.ErrorSubmitting);
+        return List.GetTournamentViewModel("test-1")!;
+    }
+
+    private TournamentOverlay Opened(TournamentViewModel tournament)
+    {
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        return overlay;
+    }
 
     /// <summary>The tournament with a run sent, holding the given place on its board.</summary>
     private async Task<TournamentViewModel> Sent(int place)

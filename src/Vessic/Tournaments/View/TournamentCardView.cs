@@ -33,6 +33,7 @@ public class TournamentCardView : UiComponent, IInjectOnLoad
     public TournamentCardAnimationHandler AnimationHandler = null!;
 
     private TournamentViewModel? tournamentViewModel;
+    private long shownSecond = long.MinValue;
 
     public ITimeSource TimeSource { get; set; } = null!;
 
@@ -60,17 +61,20 @@ public class TournamentCardView : UiComponent, IInjectOnLoad
         SetButtonsAndBanner(tournament);
         SetLevelBadge(tournament);
         SetGrayscale(tournament.State == TournamentState.Complete);
-        UpdateTimer();
+        UpdateView();
     }
 
+    /// <summary>Called every frame the page is up: the text is worked out again only once the clock has moved on a second.</summary>
     public void UpdateTimer()
     {
-        if (tournamentViewModel is not { } tournament)
+        var now = TimeSource.Now;
+        var second = now.Ticks / TimeSpan.TicksPerSecond;
+        if (tournamentViewModel is not { } tournament || second == shownSecond)
         {
             return;
         }
 
-        var now = TimeSource.Now;
+        shownSecond = second;
         var (format, span) = tournament.State switch
         {
             TournamentState.Playable => ("Ends in {0}", tournament.EndDateTime - now),
@@ -83,7 +87,11 @@ public class TournamentCardView : UiComponent, IInjectOnLoad
             : "...";
     }
 
-    public void UpdateView() => UpdateTimer();
+    public void UpdateView()
+    {
+        shownSecond = long.MinValue;
+        UpdateTimer();
+    }
 
     public void MainButtonPressed()
     {

@@ -197,9 +197,13 @@ public partial class TournamentOverlay
         }
     }
 
+    /// <summary>
+    /// Whether the player has a place, and which, is known only once a run on its way has been answered; until then the end
+    /// waits.
+    /// </summary>
     private void CheckForTheEnd()
     {
-        if (tournamentViewModel.TimeRemaining >= TimeSpan.Zero || isGivingPrize)
+        if (tournamentViewModel.TimeRemaining >= TimeSpan.Zero || isGivingPrize || tournamentViewModel.EntryStatus == TournamentEntryStatus.Submitting)
         {
             return;
         }

@@ -50,12 +50,14 @@ public sealed class TutorialBackground : Component
         }
     }
 
-    // A dot that slides to its place keeps its clear hole round it.
+    // A dot that slides to its place keeps its clear hole round it, and the hole hugs the dot's ring, whatever its size, so
+    // that a dot placed clear of a control does not light it.
     private void FollowDot()
     {
         if (!isFading && TutorialPromptManager.Instance?.ActiveDot is { IsLeaving: false } dot)
         {
             MaskRT.Position = new Vec3(dot.Transform.Position.X, dot.Transform.Position.Y, MaskRT.Position.Z);
+            MaskRT.SizeDelta = dot.ResizeableRT.SizeDelta * TutorialDot.GlowReach;
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class TutorialDot : Component
     /// <summary>The least type size, in the tutorial canvas's units: 12 pixels on a screen 960 high.</summary>
     private const float LeastTextSize = TutorialCanvas.DesignHeight * 12 / 960;
 
+    /// <summary>How far the lit hole round the ring reaches, as a share of the ring's width.</summary>
+    public const float GlowReach = 1.25f;
+
     public Animator Animator = null!;
     public UiRect ResizeableRT = null!;
     public UiRect CircleRT = null!;
