@@ -27,10 +27,11 @@ public sealed class GreenShots : ShotSet
             else if (Control.State is State.TeeOff or State.Aiming)
             {
                 bool onGreen = Control.CurrentGameContext!.GameManagement.VodiPlayer.GetBallHandler().IsOnGreen;
+                bool firstOnGreen = onGreen && !greenPutt;
                 greenPutt |= onGreen && TakeAfter(game, 1, "green-flag");
 
                 // On the green the player dawdles with short putts, so that the opponent is seen putting too.
-                PlayShot(game, dawdle: onGreen && !opponentPutt);
+                PlayShot(game, dawdle: onGreen && !opponentPutt, pictureThePull: firstOnGreen);
             }
             else
             {
@@ -49,7 +50,7 @@ public sealed class GreenShots : ShotSet
         return true;
     }
 
-    private static void PlayShot(GameDriver game, bool dawdle)
+    private static void PlayShot(GameDriver game, bool dawdle, bool pictureThePull)
     {
         game.AimAtFlag();
         game.Grab();
@@ -60,6 +61,11 @@ public sealed class GreenShots : ShotSet
         else
         {
             game.PullForFlag();
+        }
+
+        if (pictureThePull)
+        {
+            TakeAfter(game, 1.5f, "green-pulling");
         }
 
         game.ReleaseAt(Timing.Perfect);
