@@ -153,6 +153,23 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.False(overlay.HasBeenDismissed);
     }
 
+    /// <summary>After the prize the overlay stays open until closed; its frames cost nothing, though the tournament's entry asks a level.</summary>
+    [Fact]
+    public async Task The_overlay_left_open_after_the_prize_costs_its_frames_nothing()
+    {
+        client.Listed[0].metadata!["conditions"] = new Dictionary<string, object?> { ["expr"] = "PlayerLevel >= 1" };
+        var tournament = await Sent(place: 1);
+        Calendar.Now = tournament.EndDateTime.AddMinutes(1);
+        var overlay = Opened(tournament);
+        Host.Run(12);
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        Assert.True(overlay.AllowReturnToOverview);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>The page asks every card for its timer each frame; within one second of the clock that costs nothing.</summary>
     [Fact]
     public async Task A_card_writes_its_timer_again_only_when_the_clock_has_moved_on_a_second()
