@@ -37,6 +37,7 @@ public sealed class HouseDuelJourneys
             var sent = Assert.Single(duels.GetActiveSentDuels());
             game.Wait(1);
             game.Picture("active-challenge-sent");
+            AssertLinesInTheMiddle(SentBadge());
 
             game.Leave(TimeSpan.FromMinutes(21));
             game.WaitUntil(() => sent.State == DuelState.Complete, limit: 60, "the house's answer");
@@ -134,4 +135,23 @@ public sealed class HouseDuelJourneys
             game.WaitUntil(() => duels.GetActiveReceivedDuels().Count == 1, limit: 120, "the house's challenge");
         });
     }
+
+    private static DuelStatusDisplay SentBadge() => Assert.Single(
+        SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<DuelStatusDisplay>()),
+        badge => badge.DisplayImage.SceneObject.ActiveInHierarchy && badge.DisplayText.Text == badge.SentString);
+
+    /// <summary>The badge's lines leave as much room above them as below.</summary>
+    private static void AssertLinesInTheMiddle(DuelStatusDisplay badge)
+    {
+        var box = badge.DisplayImage.UiRect;
+        float[] edges = [.. new[] { badge.DisplayText.UiRect, badge.DateText.UiRect }.SelectMany(line => Edges(box, line))];
+        var (low, high) = (edges.Min(), edges.Max());
+        Assert.True(
+            Maths.Abs((box.Rect.YMax - high) - (low - box.Rect.YMin)) < 3,
+            $"The badge's lines run from {low:F1} to {high:F1} in a badge from {box.Rect.YMin:F1} to {box.Rect.YMax:F1}.");
+    }
+
+    /// <summary>The lower and upper edges of a line, in the badge's own space.</summary>
+    private static float[] Edges(UiRect box, UiRect line) =>
+        [.. new[] { line.Rect.YMin, line.Rect.YMax }.Select(y => box.ScreenToLocal(line.LocalToScreen(new Vec2(line.Rect.Center.X, y))).Y)];
 }

@@ -80,8 +80,7 @@ public sealed class TournamentFlowTests : ManagerTest
     {
         client.Listed[0] = Info("test-1", Calendar.Now.AddHours(-1), Calendar.Now.AddSeconds(2));
         var tournament = await Sent(place: 1);
-        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
-        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        var overlay = Opened(tournament);
         Host.Run(1);
 
         client.HoldsTheBoard = true;
@@ -101,14 +100,8 @@ public sealed class TournamentFlowTests : ManagerTest
     [Fact]
     public async Task A_run_sent_again_shows_the_wait_in_place_of_the_resend_button_until_the_service_takes_it()
     {
-        await List.RefreshTournamentsAsync();
-        var tournament = List.GetTournamentViewModel("test-1")!;
-        var saved = Game.TournamentSaveManager;
-        saved.RecordRunProgress("test-1", 4, 30_000, 0);
-        saved.RecordRunProgress("test-1", 3, 20_000, 0);
-        saved.SetEntryStatus("test-1", TournamentEntryStatus.ErrorSubmitting);
-        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
-        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        var tournament = await Unsent();
+        var overlay = Opened(tournament);
         Host.Run(1);
         Assert.True(overlay.ResubmitButtonObject.ActiveSelf);
 
@@ -133,6 +126,48 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Equal(TournamentEntryStatus.FinishedRun, tournament.EntryStatus);
         Assert.False(overlay.SubmissionWaitAnimatedObject.ActiveSelf);
         Assert.Single(client.Sent);
+    }
+
+    /// <summary>
+    /// A run is still on its way when the tournament ends. Until the service has answered, the overlay cannot tell whether the
+    /// player has a place, so it neither says that the tournament ended without a prize nor gives one for an older place.
+    /// </summary>
+    [Fact]
+    public async Task The_end_that_comes_while_a_run_is_on_its_way_waits_for_it_and_then_gives_the_prize()
+    {
+        var tournament = await Unsent();
+        client.Board = [BoardEntries.Score("ann", 7)];
+        var overlay = Opened(tournament);
+        Host.Run(1);
+        client.HoldsTheScore = true;
+        overlay.ResubmitButtonPressed();
+
+        Calendar.Now = tournament.EndDateTime.AddSeconds(1);
+        Host.Run(2);
+        Assert.False(overlay.InTournamentEndingState, "the end decided before the run was taken");
+        client.ReleaseTheScore();
+        Host.Run(10);
+
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        Assert.Equal(1, tournament.TournamentProgress!.FinalPlace);
+        Assert.False(overlay.HasBeenDismissed);
+    }
+
+    /// <summary>After the prize the overlay stays open until closed; its frames cost nothing, though the tournament's entry asks a level.</summary>
+    [Fact]
+    public async Task The_overlay_left_open_after_the_prize_costs_its_frames_nothing()
+    {
+        client.Listed[0].metadata!["conditions"] = new Dictionary<string, object?> { ["expr"] = "PlayerLevel >= 1" };
+        var tournament = await Sent(place: 1);
+        Calendar.Now = tournament.EndDateTime.AddMinutes(1);
+        var overlay = Opened(tournament);
+        Host.Run(12);
+        Assert.Equal(TournamentState.Complete, tournament.State);
+        Assert.True(overlay.AllowReturnToOverview);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>The page asks every card for its timer each frame; within one second of the clock that costs nothing.</summary>
@@ -207,6 +242,24 @@ public sealed class TournamentFlowTests : ManagerTest
 
     private TournamentConfig TestConfig() =>
         new TournamentConfigBuilder(Config).Build(client.Listed[0], ReflectionDeserializer.DeserializeFromJSON<TournamentSettingsData>(ScriptedClient.Settings.ToJson(), true));
+
+    /// <summary>The tournament with both holes played and the run's send failed, so that it waits to be sent again.</summary>
+    private async Task<TournamentViewModel> Unsent()
+    {
+        await List.RefreshTournamentsAsync();
+        var saved = Game.TournamentSaveManager;
+        saved.RecordRunProgress("test-1", 4, 30_000, 0);
+        saved.RecordRunProgress("test-1", 3, 20_000, 0);
+        saved.SetEntryStatus("test-1", TournamentEntryStatus.ErrorSubmitting);
+        return List.GetTournamentViewModel("test-1")!;
+    }
+
+    private TournamentOverlay Opened(TournamentViewModel tournament)
+    {
+        var overlay = Services.Resolve<IInstantiator>().Instantiate(TournamentOverlayScreen.Overlay, RootCanvas(0).Transform);
+        overlay.Initialize(tournament, TournamentOverlay.SequenceWhenOpened.Overview);
+        return overlay;
+    }
 
     /// <summary>The tournament with a run sent, holding the given place on its board.</summary>
     private async Task<TournamentViewModel> Sent(int place)

@@ -17,7 +17,7 @@ public sealed class GreenShots : ShotSet
         game.Tap("Versus Pane");
         game.Tap("Go Button");
         game.WaitUntil(() => VodiControlBehaviour.Instance is { State: not State.Inactive }, limit: 60);
-        var (opponentPutt, greenPutt) = (false, false);
+        var (opponentPutt, pullPictured) = (false, false);
         for (var limit = Time.RealExact + 600; Control.State is not (State.End or State.Forfeit) && Time.RealExact < limit;)
         {
             if (!opponentPutt && Control.State == State.OpponentBallFlying && IsOpponentPutting)
@@ -27,10 +27,18 @@ public sealed class GreenShots : ShotSet
             else if (Control.State is State.TeeOff or State.Aiming)
             {
                 bool onGreen = Control.CurrentGameContext!.GameManagement.VodiPlayer.GetBallHandler().IsOnGreen;
-                greenPutt |= onGreen && TakeAfter(game, 1, "green-flag");
+                if (onGreen)
+                {
+                    TakeAfter(game, 1, "green-flag");
+                }
 
-                // On the green the player dawdles with short putts, so that the opponent is seen putting too.
-                PlayShot(game, dawdle: onGreen && !opponentPutt);
+                // On the green the player dawdles with short putts, so that the opponent is seen putting too. A dawdling pull
+                // can stay too short to bring up the meter (in a wide window a ball is wider), so the pull is pictured on
+                // the first putt played in earnest.
+                bool dawdle = onGreen && !opponentPutt;
+                bool pictureThePull = onGreen && !dawdle && !pullPictured;
+                pullPictured |= pictureThePull;
+                PlayShot(game, dawdle, pictureThePull);
             }
             else
             {
@@ -49,7 +57,7 @@ public sealed class GreenShots : ShotSet
         return true;
     }
 
-    private static void PlayShot(GameDriver game, bool dawdle)
+    private static void PlayShot(GameDriver game, bool dawdle, bool pictureThePull)
     {
         game.AimAtFlag();
         game.Grab();
@@ -60,6 +68,11 @@ public sealed class GreenShots : ShotSet
         else
         {
             game.PullForFlag();
+        }
+
+        if (pictureThePull)
+        {
+            TakeAfter(game, 1.5f, "green-pulling");
         }
 
         game.ReleaseAt(Timing.Perfect);

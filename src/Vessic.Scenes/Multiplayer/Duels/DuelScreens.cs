@@ -121,15 +121,20 @@ public static class DuelScreens
     private static SceneObject UnreadDot<TPlayer>(PlayerButton<TPlayer> row)
         where TPlayer : class, IPlayer => row.UnreadDot = Circle(Palette.Alert, 12).Named("Unread Dot").SceneObject;
 
-    /// <summary>Sent, or won, tied or lost with both scores, and the day; hidden until a duel form shows it.</summary>
+    /// <summary>
+    /// Sent, or won, tied or lost with both scores, and the day; hidden until a duel form shows it. The lines stand in the
+    /// badge's middle, so that the two of a sent duel sit as squarely as the three of a finished one.
+    /// </summary>
     private static Box StatusBadge<TPlayer>(PlayerButton<TPlayer> row)
         where TPlayer : class, IPlayer
     {
         var status = row.DuelStatusDisplay = new DuelStatusDisplay { SentSprite = Sent, WinSprite = Win, TieSprite = Tie, LoseSprite = Lose };
         return Shape(Sent,
                 Column(0,
+                    Spacer(),
                     status.DisplayText = Label(Theme.Tag).Named("Duel Result"),
-                    status.DateText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.White.WithAlpha(0.8f)).Named("Duel Date")))
+                    status.DateText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.White.WithAlpha(0.8f)).Named("Duel Date"),
+                    Spacer()))
             .Padding(8, 4).Size(86, 52).Named("Duel Badge").Attach(status).Into(out status.DisplayImage).Inactive();
     }
 

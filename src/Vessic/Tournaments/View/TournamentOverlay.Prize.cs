@@ -197,9 +197,14 @@ public partial class TournamentOverlay
         }
     }
 
+    /// <summary>
+    /// Whether the player has a place, and which, is known only once a run on its way has been answered; until then the end
+    /// waits. After the prize there is nothing left to decide, so the state is not read again each frame.
+    /// </summary>
     private void CheckForTheEnd()
     {
-        if (tournamentViewModel.TimeRemaining >= TimeSpan.Zero || isGivingPrize)
+        if (tournamentViewModel.TimeRemaining >= TimeSpan.Zero || isGivingPrize || isPostPrize
+            || tournamentViewModel.EntryStatus == TournamentEntryStatus.Submitting)
         {
             return;
         }

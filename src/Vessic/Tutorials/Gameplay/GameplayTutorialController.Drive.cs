@@ -81,8 +81,9 @@ public sealed partial class GameplayTutorialController
             lesson.UpdateDrivePhase(distance < near, swing.BallNormalizedDistanceToBottom);
         }
 
-        // As in the putt, the turn follows the pull of the ball, never a touch elsewhere.
-        if (swing.BallNormalizedDistanceToBottom >= 0)
+        // As in the putt, the turn follows the pull of the ball, never a touch elsewhere. The putt lesson turns the view by
+        // its own measure: the drive's would swing it off the cup by a degree or so, and the putt could then never be aimed.
+        if (swing.BallNormalizedDistanceToBottom >= 0 && !lesson.puttingTutorialOn)
         {
             lesson.TurnDriveCamera(lesson.FirstSwingRotationAnglesByPullDistance.Evaluate(distance / Screen.Height));
         }

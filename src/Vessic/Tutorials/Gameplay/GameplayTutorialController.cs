@@ -215,17 +215,32 @@ public sealed partial class GameplayTutorialController : Component, IInjectOnLoa
 
     private static TutorialQueueDotData Dot(float x, float y, float radius, string text) => new(x, y, radius, text);
 
-    private void ShowHighlightZoneSoon(GameContext? context) => ThreadingUtil.Instance.RunLater(
-        () =>
+    /// <summary>The blue circle, shortly; on a restart it moves to where the lesson now asks the pull to go, as the hand does.</summary>
+    private void ShowHighlightZoneSoon(GameContext? context)
+    {
+        if (activeHighlightZone.Exists() && context is not null)
         {
-            if (this.Exists() && !activeHighlightZone.Exists() && TutorialCanvasRT?.SceneObject.Exists() == true && context is not null)
+            PlaceHighlightZone(activeHighlightZone!, context);
+            return;
+        }
+
+        ThreadingUtil.Instance.RunLater(
+            () =>
             {
-                activeHighlightZone = HighlightZonePrefab.Instantiate(TutorialCanvasRT);
-                activeHighlightZone.Transform.Position = GetHighlightZoneTargetPosition(context);
-                activeHighlightZone.SetGameContext(context);
-            }
-        },
-        0.25f);
+                if (this.Exists() && !activeHighlightZone.Exists() && TutorialCanvasRT?.SceneObject.Exists() == true && context is not null)
+                {
+                    activeHighlightZone = HighlightZonePrefab.Instantiate(TutorialCanvasRT);
+                    PlaceHighlightZone(activeHighlightZone, context);
+                }
+            },
+            0.25f);
+    }
+
+    private static void PlaceHighlightZone(HighlightZone zone, GameContext context)
+    {
+        zone.Transform.Position = GetHighlightZoneTargetPosition(context);
+        zone.SetGameContext(context);
+    }
 
     private void HighlightSuccess() => activeHighlightZone.OrNull()?.RegisterSuccess();
 
