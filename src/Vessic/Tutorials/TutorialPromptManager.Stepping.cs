@@ -141,6 +141,8 @@ public partial class TutorialPromptManager
         if (step.TargetRect?.SceneObject.Exists() == true)
         {
             spot.InitToRect(step.TargetRect!, step.Padding, step.Text ?? "", step.IncludeSpotlightButton, step.FullScreenButton, step.TextOnTop);
+            // The element may not have settled yet: a page still sliding in after a slow frame would leave the ring beside it.
+            spot.FollowRT(step.TargetRect!);
         }
         else
         {

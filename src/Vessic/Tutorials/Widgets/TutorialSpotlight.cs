@@ -28,6 +28,8 @@ public sealed class TutorialSpotlight : Component
 
     public void InitToPoint(Vec2 normalizedPoint, float radius, string text, bool includeButton, bool fullScreenButton, bool textOnTop)
     {
+        // A spotlight on a point stands still, though the same spotlight followed an element in the step before.
+        followedRT = null;
         Transform.Position = TutorialCanvas.WorldPoint(normalizedPoint, Transform.Parent);
         float grow = radius * TutorialCanvas.DesignHeight - ResizableRT.SizeDelta.X;
         ResizableRT.SizeDelta += new Vec2(grow, grow);
