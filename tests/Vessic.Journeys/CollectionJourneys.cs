@@ -145,6 +145,33 @@ public sealed class CollectionJourneys
         game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
     });
 
+    // Stepping past a page's last card turns the grid, and the card closes onto its place on the new page.
+    [Fact]
+    public void AnInspectionSteppedOntoTheNextPageClosesOntoThatPage() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var clubs = grid.AllClubsInCurrentSort;
+        var last = clubs.FindLastIndex(club => grid.PageOfClub(club) == 0);
+        Assert.Equal(1, grid.PageOfClub(clubs[last + 1]));
+        game.TapAt(grid.SlotOfClub(clubs[last], true)!.CardArea.ScreenCenter);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is { CardViewExpansion.HandedOff: true });
+        var expansion = CardInspectionOverlay.CurrentInspectionOverlay!.CardViewExpansion;
+        game.Wait(1.5f);
+        game.Tap("Next Card");
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay!.ClubItem == clubs[last + 1]);
+        game.Wait(1);
+        Assert.Equal(1, grid.CurPage);
+        game.Escape();
+        var home = grid.SlotOfClub(clubs[last + 1], true);
+        Assert.NotNull(home);
+        var nearest = grid.CardSlots.Where(slot => slot.SceneObject.ActiveSelf)
+            .MinBy(slot => Vec3.Distance(slot.CardArea.Position, expansion.StartRect.Position));
+        Assert.Same(home, nearest);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
+    });
+
     // A new player names the bag straight away, without edit mode, and the name lasts a restart.
     [Fact]
     public void TheBagTakesATypedNameOnTheFirstVisitAndKeepsIt()

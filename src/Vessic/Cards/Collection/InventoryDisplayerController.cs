@@ -177,14 +177,19 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
 
     public int PageOfClub(ClubItem club) => Pages(sortStyle).FindIndex(page => page.Contains(club));
 
+    /// <summary>
+    /// On the shown page, the slot that shows the club. Otherwise the slot that it takes on its own page, whichever page is
+    /// shown: a page just turned to has not drawn its clubs yet, and this is where the club will be.
+    /// </summary>
     public InventoryCardController? SlotOfClub(ClubItem club, bool currentPageOnly)
     {
-        if (currentPageOnly || PageOfClub(club) == CurPage)
+        if (currentPageOnly)
         {
             return cardControllers.Find(slot => slot.ClubItem == club);
         }
 
-        return null;
+        var place = Pages(sortStyle).Find(page => page.Contains(club))?.IndexOf(club) ?? -1;
+        return place >= 0 && place < cardControllers.Count ? cardControllers[place] : null;
     }
 
     public void HideNewIndicator(ClubItem club) => SlotOfClub(club, true)?.CardFaceConfiguration?.NewCardIndicator.Hide();
