@@ -136,11 +136,17 @@ public partial class TutorialManager
     {
         if (!Seen(Tutorial.UpgradeCard)
             && notification.UserInfo?.GetValueOrDefault("club") is ClubItem club && club.CanBeUpgraded(SaveGame)
-            && notification.UserInfo.GetValueOrDefault("overlay") is OverlayController overlay)
+            && notification.UserInfo.GetValueOrDefault("overlay") is OverlayController overlay
+            && ShowsUpgradeButton(overlay))
         {
             Run(new TutorialScriptCardUpgrade(overlay, this));
         }
     }
+
+    // The lesson taps the upgrade button with the player; an inspection that hides it would hold the player on a spot
+    // that takes no tap and an inspection that refuses to close.
+    private static bool ShowsUpgradeButton(OverlayController overlay) =>
+        overlay is not CardInspectionOverlay inspection || inspection.UpgradeButtonShown;
 
     private TutorialScript? NextQuestScript(Action? onComplete)
     {

@@ -32,6 +32,35 @@ public class SequenceJourneys
         game.FollowTutorial(() => TutorialSteps.TutorialIdle, 10);
     });
 
+    /// <summary>
+    /// The upgrade lesson taps the upgrade button with the player, so it waits for an inspection that has one: the level
+    /// screen's only shows the card, even of a club that could be upgraded, and must still close.
+    /// </summary>
+    [Fact]
+    public void An_upgradable_club_inspected_from_the_level_screen_starts_no_upgrade_lesson_and_closes() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = 3;
+        Progress(game).SetTutorialNotDone(Tutorial.UpgradeCard);
+        game.Wait(1);
+        game.Tap("Level Button");
+        game.WaitFor<PlayerLevelOverlay>(5);
+        var club = game.WaitFor<PlayerLevelUpCardController>(10).ClubItem!;
+        game.CurrentSave.Inventory.AwardInGame(club.ID, 1);
+        game.CurrentSave.Inventory.AwardInGame(club.Collectible.ID, club.Rarity.QuantityToUpgrade.Sum());
+        game.CurrentSave.Currency.Basic.AwardInGame(100000, "test");
+        game.WaitUntil(() => club.CanBeUpgraded(game.CurrentSave), 10, "the club to be upgradable");
+        game.Wait(1);
+        game.Tap("Level Card");
+        var inspection = game.WaitFor<CardInspectionOverlay>(10);
+        game.Wait(2);
+        Assert.False(inspection.UpgradeButtonShown);
+        Assert.True(TutorialSteps.TutorialIdle);
+        Assert.False(Progress(game).HasSeenTutorial(Tutorial.UpgradeCard));
+        game.Tap("Close Button");
+        game.WaitUntil(() => !inspection.Exists() || inspection.HasBeenDismissed, 10, "the inspection to close");
+    });
+
     [Fact]
     public void The_clubhouse_page_and_its_team_challenge_are_explained_once_on_the_first_visit()
     {

@@ -52,6 +52,9 @@ public partial class CardInspectionOverlay : OverlayController
 
     public override bool Interactable => !isUpgrading && !HasBeenDismissed;
 
+    /// <summary>False on an inspection that only shows the card (opened from the level page, say) or shows a club not owned.</summary>
+    public bool UpgradeButtonShown => !ButtonHidden;
+
     private bool ButtonHidden => !ClubItem.OwnAny(SaveGame) || inspectionOnly;
 
     public void Setup(
