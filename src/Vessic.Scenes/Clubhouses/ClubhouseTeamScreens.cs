@@ -59,7 +59,7 @@ public static class ClubhouseTeamScreens
         profile.SavedReplaysOverlayPrefab = ReplayScreens.SavedReplays;
         profile.FriendListOverlayController = FriendScreens.List;
         var portrait = Portrait(96);
-        profile.AvatarImage = portrait.Avatar;
+        profile.AvatarImage = portrait;
         var header = Row(Space.M,
             Group(portrait, IconButton(Theme.Action, "Pencil", 32).Named("Edit Avatar Button").At(Anchor.BottomRight, 4, -4).OnClick(profile.AvatarClicked)
                 .Into(out profile.AvatarEditButton)).Size(96),
