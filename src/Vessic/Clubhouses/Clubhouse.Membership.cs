@@ -44,11 +44,14 @@ public partial class Clubhouse
             var clubhouse = FromGroup(data);
             clubhouse.Refresh(includePendingMembers: false, () =>
             {
-                CurrentClubhouse = clubhouse;
-                Analytics.AnalyticsEvents.ClubhouseTracking.ClubhouseJoined(clubhouse.Data.groupId ?? "", automaticallyPlaced: true);
-                RaiseChanged();
+                PlacedAutomatically(clubhouse);
                 success?.Invoke();
-            }, failure);
+            }, refreshFailure =>
+            {
+                // The backend has placed the player already: without the clubhouse the game would be refused every join.
+                PlacedAutomatically(clubhouse);
+                failure?.Invoke(refreshFailure);
+            });
         }, failure), (status, code, error, _) =>
         {
             if (step + 1 < AutoJoinClubhouseArgArr.Length)
@@ -177,6 +180,13 @@ public partial class Clubhouse
             RaiseChanged();
             failure?.Invoke(refreshFailure);
         });
+    }
+
+    private static void PlacedAutomatically(Clubhouse clubhouse)
+    {
+        CurrentClubhouse = clubhouse;
+        Analytics.AnalyticsEvents.ClubhouseTracking.ClubhouseJoined(clubhouse.Data.groupId ?? "", automaticallyPlaced: true);
+        RaiseChanged();
     }
 
     private void Left(Action? success)
