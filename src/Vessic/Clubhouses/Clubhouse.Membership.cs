@@ -48,9 +48,11 @@ public partial class Clubhouse
                 success?.Invoke();
             }, refreshFailure =>
             {
-                // The backend has placed the player already: without the clubhouse the game would be refused every join.
+                // The backend has placed the player already, and its answer holds the clubhouse: only the read after it
+                // failed. Without the clubhouse the game would be refused every later join.
+                EngineLog.Warning("Clubhouse - the clubhouse joined automatically could not be read again: " + refreshFailure);
                 PlacedAutomatically(clubhouse);
-                failure?.Invoke(refreshFailure);
+                success?.Invoke();
             });
         }, failure), (status, code, error, _) =>
         {

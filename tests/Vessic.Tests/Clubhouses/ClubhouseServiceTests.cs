@@ -70,12 +70,12 @@ public sealed class ClubhouseServiceTests : EconomyTest
     [Fact]
     public void A_player_placed_automatically_is_a_member_even_when_reading_the_clubhouse_then_fails()
     {
-        BrainCloudFailureData? failed = null;
-        Clubhouse.AutoJoin(null, failure => failed = failure);
+        var (joined, failed) = (false, false);
+        Clubhouse.AutoJoin(() => joined = true, _ => failed = true);
         groups.Waiting(nameof(IGroupService.AutoJoinGroupMulti)).Succeed(GroupReply("g7"));
         groups.Waiting(nameof(IGroupService.ReadGroup)).Fail(500, 90001, "no connection");
 
-        Assert.Equal(("g7", 90001, 1), (Clubhouse.CurrentClubhouse?.Data.groupId, failed?.Code, changes));
+        Assert.Equal(("g7", true, false, 1), (Clubhouse.CurrentClubhouse?.Data.groupId, joined, failed, changes));
     }
 
     [Fact]
