@@ -11,13 +11,15 @@ public sealed class ClubhouseChatTests : EconomyTest
 
     private readonly FakeBackend backend;
     private readonly HeldCalls chat;
+    private readonly HeldCalls groups;
     private readonly ClubhouseChat room;
     private readonly List<(bool Realtime, string[] Ids)> heard = [];
 
     public ClubhouseChatTests()
     {
         (var service, chat) = HeldCalls.Of<IChatService>();
-        backend = new FakeBackend { Authenticated = true, RealTimeUp = true, ChatService = service };
+        (var groupService, groups) = HeldCalls.Of<IGroupService>();
+        backend = new FakeBackend { Authenticated = true, RealTimeUp = true, ChatService = service, GroupService = groupService };
         BcwInit.InstallSubstitute(backend);
         room = TeamEvents.Clubhouse().Chat;
     }
@@ -82,19 +84,45 @@ public sealed class ClubhouseChatTests : EconomyTest
     }
 
     /// <summary>
-    /// A channel that could not be joined (the network dropped, say) is tried again, so that its history and new lines still
-    /// come; without that the chat's log waited for its history for the rest of the run.
+    /// A channel that could not be joined (the network dropped, say) is tried again, later each time while it keeps failing,
+    /// so that its history and new lines still come; without that the chat's log waited for its history for the rest of the run.
     /// </summary>
-    [Fact]
-    public void A_channel_that_could_not_be_joined_is_joined_again_a_little_later()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_channel_that_could_not_be_joined_is_joined_again_a_little_later(int failures)
     {
         room.MessagesReceived += Heard;
-        chat.Waiting(nameof(IChatService.ChannelConnect)).Fail(500, 90001, "no connection");
-        Host.Run(ClubhouseChat.ReconnectSeconds + 0.1f);
-        chat.Waiting(nameof(IChatService.ChannelDisconnect)).Succeed("{}");
+        var wait = ClubhouseChat.ReconnectSeconds;
+        for (var failure = 0; failure < failures; failure++)
+        {
+            chat.Waiting(nameof(IChatService.ChannelConnect)).Fail(900, 90001, "no connection");
+            Host.Run(wait + 0.1f);
+            wait *= 2;
+
+            // The network is still down: whatever else the room asks for fails as well.
+            chat.Calls.Find(static call => call.Name == nameof(IChatService.ChannelDisconnect) && !call.Answered)?.Fail(900, 90001, "no connection");
+        }
+
         chat.Waiting(nameof(IChatService.ChannelConnect)).Succeed(History(Message("m1")));
 
         Assert.Equal([(false, ["m1"])], heard.Select(batch => (batch.Realtime, batch.Ids)));
+    }
+
+    /// <summary>A player removed while the game was offline learns of it when the channel turns them away, not never.</summary>
+    [Fact]
+    public void A_player_whom_the_channel_turns_away_as_no_member_loses_the_clubhouse()
+    {
+        var clubhouse = room.Clubhouse;
+        clubhouse.Join(null, null, null);
+        groups.Waiting(nameof(IGroupService.JoinGroup)).Succeed("""{"status":200,"data":{"joinResult":"ALREADY_MEMBER"}}""");
+        room.MessagesReceived += Heard;
+        chat.Waiting(nameof(IChatService.ChannelConnect)).Fail(400, 40346, "Only the clubhouse's members use its chat.");
+        groups.Waiting(nameof(IGroupService.ReadGroupMembers)).Fail(400, 40346, "Only the group's members list them.");
+
+        Assert.Null(Clubhouse.CurrentClubhouse);
+        Host.Run(ClubhouseChat.ReconnectSeconds + 0.1f);
+        Assert.DoesNotContain(chat.Calls, call => call.Name == nameof(IChatService.ChannelConnect) && !call.Answered);
     }
 
     private static string Message(string id, string channel = Channel) =>

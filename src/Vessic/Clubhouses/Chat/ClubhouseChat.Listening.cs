@@ -73,6 +73,10 @@ public partial class ClubhouseChat
             BrainCloudCallbackUtil.CallGenericFailure(new BrainCloudFailureData(status, code, error), null);
             MessagesDeliveredInternal -= CheckAndPost;
             ReconnectLater();
+            if (code == Clubhouse.NotInGroup)
+            {
+                clubhouse.ChannelRefused();
+            }
         });
     }
 
@@ -82,7 +86,7 @@ public partial class ClubhouseChat
     /// </summary>
     private void ReconnectLater()
     {
-        if (BcwInit.IsKillSwitchEnabled)
+        if (BcwInit.IsKillSwitchEnabled || !listening)
         {
             return;
         }
@@ -93,13 +97,19 @@ public partial class ClubhouseChat
         reconnectReceipt = ThreadingUtil.Instance.RunLater(Reconnect, seconds);
     }
 
+    // The channel was never joined, so there is nothing to leave first: leaving would fail too while the network is down,
+    // and a failed leave gives up listening for good.
     private void Reconnect()
     {
         reconnectReceipt = null;
-        if (listening && !shutdown)
+        if (!listening || stoppingListening || shutdown)
         {
-            StopListening(restart: true);
+            return;
         }
+
+        MessagesDeliveredInternal -= CheckAndPost;
+        MessagesDeliveredInternal += CheckAndPost;
+        ChannelConnect();
     }
 
     private void CheckAndPost(ClubhouseChatMessage[] messages, bool realtime)
