@@ -9,6 +9,7 @@ public sealed class ListDialogJourneys
     [Theory]
     [InlineData("Inbox")]
     [InlineData("Duels")]
+    [InlineData("Team")]
     public void A_list_dialog_takes_the_height_that_a_taller_window_adds(string dialog)
     {
         using var player = new Player { Notes = { ["dialog"] = dialog } };
@@ -19,6 +20,11 @@ public sealed class ListDialogJourneys
             {
                 game.MakeProfileWithoutSigningIn();
                 game.CurrentSave.Experience.Level = 3;
+            }
+
+            if (game.Notes["dialog"] == "Team")
+            {
+                game.FoundClubhouse();
             }
 
             float shortest = RoomAroundDialog(game, 540, 960);
@@ -47,6 +53,12 @@ public sealed class ListDialogJourneys
         {
             game.OpenDuels();
             return game.WaitFor<DuelsOverlayController>();
+        }
+
+        if (game.Notes["dialog"] == "Team")
+        {
+            game.Tap("Team Button", limit: 30);
+            return game.WaitFor<ClubhouseTeamOverlayController>();
         }
 
         game.OpenInbox();

@@ -11,13 +11,15 @@ public sealed class ClubhouseChatTests : EconomyTest
 
     private readonly FakeBackend backend;
     private readonly HeldCalls chat;
+    private readonly HeldCalls groups;
     private readonly ClubhouseChat room;
     private readonly List<(bool Realtime, string[] Ids)> heard = [];
 
     public ClubhouseChatTests()
     {
         (var service, chat) = HeldCalls.Of<IChatService>();
-        backend = new FakeBackend { Authenticated = true, RealTimeUp = true, ChatService = service };
+        (var groupService, groups) = HeldCalls.Of<IGroupService>();
+        backend = new FakeBackend { Authenticated = true, RealTimeUp = true, ChatService = service, GroupService = groupService };
         BcwInit.InstallSubstitute(backend);
         room = TeamEvents.Clubhouse().Chat;
     }
@@ -105,6 +107,22 @@ public sealed class ClubhouseChatTests : EconomyTest
         chat.Waiting(nameof(IChatService.ChannelConnect)).Succeed(History(Message("m1")));
 
         Assert.Equal([(false, ["m1"])], heard.Select(batch => (batch.Realtime, batch.Ids)));
+    }
+
+    /// <summary>A player removed while the game was offline learns of it when the channel turns them away, not never.</summary>
+    [Fact]
+    public void A_player_whom_the_channel_turns_away_as_no_member_loses_the_clubhouse()
+    {
+        var clubhouse = room.Clubhouse;
+        clubhouse.Join(null, null, null);
+        groups.Waiting(nameof(IGroupService.JoinGroup)).Succeed("""{"status":200,"data":{"joinResult":"ALREADY_MEMBER"}}""");
+        room.MessagesReceived += Heard;
+        chat.Waiting(nameof(IChatService.ChannelConnect)).Fail(400, 40346, "Only the clubhouse's members use its chat.");
+        groups.Waiting(nameof(IGroupService.ReadGroupMembers)).Fail(400, 40346, "Only the group's members list them.");
+
+        Assert.Null(Clubhouse.CurrentClubhouse);
+        Host.Run(ClubhouseChat.ReconnectSeconds + 0.1f);
+        Assert.DoesNotContain(chat.Calls, call => call.Name == nameof(IChatService.ChannelConnect) && !call.Answered);
     }
 
     private static string Message(string id, string channel = Channel) =>

@@ -73,6 +73,10 @@ public partial class ClubhouseChat
             BrainCloudCallbackUtil.CallGenericFailure(new BrainCloudFailureData(status, code, error), null);
             MessagesDeliveredInternal -= CheckAndPost;
             ReconnectLater();
+            if (code == Clubhouse.NotInGroup)
+            {
+                clubhouse.ChannelRefused();
+            }
         });
     }
 
