@@ -76,7 +76,8 @@ public sealed class BuiltHole
         Rect reach = Layout.Ground.Expanded(200f);
         bool isWater = patch.Surface == SurfaceType.Water;
         float height = isWater ? patch.Level : Terrain.HeightAt(reach.ClosestPoint(patch.Contour.Bounds.Center));
-        return new CourseArea(patch.Surface, ContourClipper.Clip(patch.Contour.Corners, reach), patch.Priority, height)
+        IReadOnlyList<Vec2> outline = isWater ? ShoreFace.Outline(patch.Contour, Terrain, Layout.Ground) : patch.Contour.Corners;
+        return new CourseArea(patch.Surface, ContourClipper.Clip(outline, reach), patch.Priority, height)
         {
             WaterSound = patch.Feature.Kind == FeatureKind.Creek ? WaterSoundManager.WaterSoundType.Stream : default,
         };
