@@ -14,12 +14,6 @@ public class ActionInboxMessageDisplayer : NoActionInboxMessageDisplayer
     public override void SetInboxMessage(InboxMessage message)
     {
         base.SetInboxMessage(message);
-        if (message.ButtonTitle is null)
-        {
-            Button.Text = DefaultCaption;
-            ButtonParent.SetActive(true);
-        }
-
         Button.Alignment = Anchor.Center;
         if (!listening)
         {
@@ -35,6 +29,9 @@ public class ActionInboxMessageDisplayer : NoActionInboxMessageDisplayer
             SetDisclosureActive(false);
         }
     }
+
+    /// <summary>A message without a caption of its own still gets a button, as "GO".</summary>
+    protected override string? Caption(InboxMessage message) => message.ButtonTitle ?? DefaultCaption;
 
     protected override void OnDestroy()
     {

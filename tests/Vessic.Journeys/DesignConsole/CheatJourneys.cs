@@ -51,7 +51,7 @@ public class CheatJourneys
             game.WaitUntil(() => InventoryPageController.Instance is { IsActive: true });
             var grid = game.WaitFor<InventoryDisplayerController>();
             game.Wait(1.5f);
-            var shown = rare.Select(club => grid.SlotOfClub(club, currentPageOnly: false)).OfType<InventoryCardController>().FirstOrDefault();
+            var shown = rare.Select(club => grid.SlotOfClub(club, currentPageOnly: true)).OfType<InventoryCardController>().FirstOrDefault();
             Assert.NotNull(shown);
             Assert.Equal("12", shown.CardFaceConfiguration!.LevelTexts[0].Text);
             game.Picture("collection");

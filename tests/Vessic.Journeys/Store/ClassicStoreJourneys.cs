@@ -264,7 +264,7 @@ public sealed class ClassicStoreJourneys
             var slot = game.ClassicSlot(static slot => slot.IsCards);
             game.ScrollToClassicSlot(slot);
             game.Wait(1);
-            var bar = slot.GetAllInChildren<CardUpgradeBar>().Single(static each => each.SceneObject.ActiveInHierarchy).Bar;
+            var bar = slot.GetAllInChildren<CardUpgradeBar>().Single(static each => each.SceneObject.ActiveInHierarchy);
             var copies = slot.QuantityText!;
             Assert.NotEmpty(copies.Text);
             var words = Rect.FromMinMax(copies.UiRect.LocalToScreen(copies.TextBounds.Min), copies.UiRect.LocalToScreen(copies.TextBounds.Max));

@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static RedaRuzaRavi.ClubSorting;
 
@@ -36,6 +37,71 @@ public sealed class CollectionTests : ManagerTest
     [InlineData(100, 112, 10, 0)]
     public void The_grid_takes_as_many_columns_as_fit_with_room_to_spare(float panel, float card, float gap, int columns) =>
         Assert.Equal(columns, InventoryDisplayerController.Columns(panel, card, gap));
+
+    // A pack's card swoops its bar in: the new copies wait until it has arrived, then count in with a kick, never two too close.
+    [Fact]
+    public void A_bar_that_swoops_in_counts_new_copies_in_after_it_arrives_with_spaced_kicks()
+    {
+        var club = Item<ClubItem>("Saber");
+        club.GainCopy(Game, 1);
+        var bar = ClubCards.UpgradeBar.Instantiate(Kit.RootCanvas(0).Transform);
+        var kicks = bar.FxQuantityKick.Single().SceneObject.Add<KickCounter>();
+        bar.Init(club);
+        bar.SwoopInBar();
+        club.GainCopy(Game, 6);
+
+        Host.Run(0.5f);
+        Assert.StartsWith("1/", bar.Text.Text, StringComparison.Ordinal);
+        Assert.Empty(kicks.Times);
+
+        Host.Run(2);
+        Assert.StartsWith("7/", bar.Text.Text, StringComparison.Ordinal);
+        Assert.InRange(kicks.Times.Count, 2, 6);
+        Assert.All(kicks.Times.Zip(kicks.Times.Skip(1)), pair => Assert.True(pair.Second - pair.First > 0.16f));
+    }
+
+    // A common club: its third level needs 10 copies, its eighth 250, and it has ten levels.
+    [Theory]
+    [InlineData(0, 0, "Not Yet Owned", 0, 0)]
+    [InlineData(3, 0, "00/10", 0, 0)]
+    [InlineData(3, 1, "01/10", 0.1f, 0.08f)]
+    [InlineData(8, 1, "001/250", 0.02f, 0)]
+    [InlineData(3, 12, "12/10", 1, 0.98f)]
+    [InlineData(10, 5, "Max Level", 1, 0.98f)]
+    public void The_bar_shows_copies_over_those_needed_with_its_head_leading_the_fill(
+        int level, int copies, string text, float head, float fill)
+    {
+        var club = Config.Inventory.GetItems<ClubItem>().First(static club => club.Rarity.QuantityToUpgrade is [_, _, _, 10, ..]);
+        Game.Inventory.AwardInGame(club.ID, level);
+        Game.Inventory.AwardInGame(club.Collectible.ID, copies);
+        var bar = ClubCards.UpgradeBar.Instantiate(Kit.RootCanvas(0).Transform);
+        bar.Init(club);
+        bar.ShowBarInstant();
+        Host.Run(1);
+
+        Assert.Equal(text, bar.Text.Text);
+        Assert.Equal(level == 10 ? CardUpgradeBar.MaxLevelString : CardUpgradeBar.UpgradeReadyString, bar.MaxValueText.Text);
+        Assert.Equal(head, Reach(bar, bar.FillHead), 0.005f);
+        Assert.Equal(fill, Reach(bar, bar.FillFore), 0.005f);
+    }
+
+    private static float Reach(CardUpgradeBar bar, UiRect layer)
+    {
+        var full = bar.FillSizeAnchor.SizeDelta.X;
+        var empty = full - bar.FillSizeAnchor.Width;
+        return (layer.SizeDelta.X - empty) / (full - empty);
+    }
+
+    private sealed class KickCounter : FxPackage
+    {
+        public List<float> Times { get; } = [];
+
+        public override void Trigger(SceneObject? newAnchor = null, float amplitude = 1, float timeOffset = 0)
+        {
+            base.Trigger(newAnchor, amplitude, timeOffset);
+            Times.Add(Time.Now);
+        }
+    }
 
     [Fact]
     public void A_released_card_drifts_with_its_latest_movement_weighing_most()

@@ -33,8 +33,8 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
         TitleBox.Text = message.Title;
         MessageBox.Text = message.MessageText;
         DateBox.Text = message.MessageDate.Year >= FirstDatedYear ? message.MessageDate.ToString("MMM d, yyyy", CultureInfo.CurrentCulture) : "";
-        Button.Text = message.ButtonTitle ?? "";
-        ButtonParent.SetActive(message.ButtonTitle is not null);
+        Button.Text = Caption(message) ?? "";
+        ButtonParent.SetActive(Caption(message) is not null);
         Images.ForEach(image => image.SceneObject.SetActive(false));
         ApplyViewConfigurations(message);
         PrepareAction(message);
@@ -73,6 +73,9 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
         }
     }
 
+    /// <summary>The action button's caption, or none for a view that shows no button.</summary>
+    protected virtual string? Caption(InboxMessage message) => message.ButtonTitle;
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -105,7 +108,7 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
         AdManager.EnsureInterstitialLoading(adPoint);
         if (!AdManager.IsInterstitialReady(adPoint) && ActionButton() is { } button)
         {
-            StartRoutine(HoldUntilReady(button, adPoint, message.ButtonTitle ?? ""));
+            StartRoutine(HoldUntilReady(button, adPoint, Caption(message) ?? ""));
         }
     }
 

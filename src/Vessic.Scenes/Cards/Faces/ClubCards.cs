@@ -21,18 +21,23 @@ public static class ClubCards
                 Group().Stretch().Attach(new FxPackageController())
                     .Attach(new FxShakeObject { DecayRate = 6, TranslationMultiplier = 12 }))));
 
-    public static readonly Template<CardUpgradeBar> UpgradeBar = new("Card Upgrade Bar", bar => UpgradeBarOf(bar, Theme.Action));
+    public static readonly Template<CardUpgradeBar> UpgradeBar = new("Card Upgrade Bar", bar => UpgradeBarOf(bar, Palette.Action, Palette.Sky));
 
     /// <summary>The shop's bar: gold while copies are collected, so that it reads as an offer's promise.</summary>
-    public static readonly Template<CardUpgradeBar> StoreUpgradeBar = new("Store Card Upgrade Bar", bar => UpgradeBarOf(bar, Theme.Gold));
+    public static readonly Template<CardUpgradeBar> StoreUpgradeBar =
+        new("Store Card Upgrade Bar", bar => UpgradeBarOf(bar, Palette.Gold, Color.Hex("#FFE98A")));
 
-    private static ISceneNode UpgradeBarOf(CardUpgradeBar bar, BoxStyle collecting) =>
-        (bar.Bar = Bar(collecting, height: 22)).Width(Width - 8).At(Anchor.Bottom, 0, -30)
-            .Do(_ => bar.Collecting = bar.Bar.Fill.Style)
-            .Do(_ => bar.Ready = bar.Collecting with { Top = Theme.Go.Top, Bottom = Theme.Go.Bottom })
-            .Shown("Upgrade Bar Idle").FadesIn("Upgrade Bar Fade In")
-            .FadesOut("Upgrade Bar Fade Out").Animate("Upgrade Bar Fade Out", state => state.AtEnd(bar.HideBarInstant))
-            .Into(out bar.Animator);
+    // Counts in copies with a small kick for each, and swaps its count for the ready text while an upgrade waits.
+    private static ISceneNode UpgradeBarOf(CardUpgradeBar bar, Color fill, Color head)
+    {
+        (bar.Color_FillMaxLevel, bar.Color_SlashMaxLevel, bar.Color_HeadMaxLevel) = (Palette.Gold, Palette.White.WithAlpha(0.3f), Color.Hex("#FFE98A"));
+        bar.AnimatesText = true;
+        return Kit.UpgradeBar(bar, height: 22, CardUpgradeBar.UpgradeReadyString)
+            .Do(_ => (bar.Color_FillDefault, bar.Color_HeadDefault) = (fill, head))
+            .Width(Width - 8).At(Anchor.Bottom, 0, -30)
+            .Animate("Upgrade Bar Fade Out", state => state.AtEnd(bar.HideBarInstant))
+            .Effect(out var kick, Fx.Pulse(0.06f)).Do(_ => bar.FxQuantityKick.Add(kick));
+    }
 
     public static readonly Template<TransientHintLauncher> Tooltip = new("Card Tooltip", launcher =>
     {

@@ -1,32 +1,26 @@
 namespace Cards;
 
-/// <summary>A club's copies, against those that its next level needs. It follows new copies and upgrades, easing to them.</summary>
-public class CardUpgradeBar : Component
+/// <summary>
+/// A club's copies, against those that its next level needs. It follows new copies and upgrades, counting the copies in
+/// with a kick for each, and turns its colours when an upgrade is ready.
+/// </summary>
+public class CardUpgradeBar : ProgressBar
 {
     public const string MaxLevelString = "Max Level";
     public const string UpgradeReadyString = "Upgrade Ready!";
+    public const string NotYetOwnedString = "Not Yet Owned";
+    public const string NoClubMessage = "Trying to intialize the Card Upgrade Bar with a null Club Item!";
 
-    public FillBar Bar = null!;
-    public Animator? Animator;
-    public BoxStyle Collecting = BoxStyle.Plain;
-    public BoxStyle Ready = BoxStyle.Plain;
-    public float BarCatchupSpeed = 8;
-
-    /// <summary>Seconds that each of the two captions of a ready bar shows.</summary>
-    public float CaptionSwapSeconds = 1.4f;
-
-    /// <summary>Seconds in which the shown count of copies catches up with new ones.</summary>
-    public float QuantityDampTime = 0.5f;
-
-    private ClubItem? clubItem;
-    private float target;
-    private bool owns;
     private const float QtyDampTolerance = 0.15f;
 
-    private bool ready;
-    private float timer;
-    private float quantityDisplayCount;
-    private float quantityVelocity;
+    // Copies beyond those needed push the target past a full bar, so that the fill holds there while the count runs on.
+    private const float MaxTargetPct = 1.2f;
+
+    public Color Color_FillMaxLevel;
+    public Color Color_SlashMaxLevel;
+    public Color Color_HeadMaxLevel;
+
+    private ClubItem? clubItem;
 
     public int NumOwned { get; private set; }
 
@@ -34,19 +28,25 @@ public class CardUpgradeBar : Component
 
     public bool IsMaxLevel { get; private set; } = true;
 
-    public void Init(ClubItem newClubItem, bool showText = true)
-    {
-        Bar.Caption.SceneObject.SetActive(showText);
-        ArgumentNullException.ThrowIfNull(newClubItem, "Trying to intialize the Card Upgrade Bar with a null Club Item!");
-        NotificationCenter.DefaultCenter.RemoveObserver(this);
-        clubItem = newClubItem;
-        NotificationCenter.DefaultCenter.AddObserver(UpdateClubStatus, ClubItem.UpgradedNotification, newClubItem);
-        NotificationCenter.DefaultCenter.AddObserver(UpdateClubStatus, ClubItem.GainedCopiesNotification, newClubItem);
-        UpdateClubStatus(null);
-        quantityDisplayCount = NumOwned;
-        Bar.Value = target;
-        ShowCount();
-    }
+    public static SaveGame? Save => VessicSaveManager.Instance?.CurrentSaveGame;
+
+    public bool ShowFillHead => IsOwned && NumOwned >= 1;
+
+    public float BarTargetPct =>
+        IsMaxLevel ? 1
+        : NumToUpgrade == 0 ? 0
+        : Maths.Clamp(quantityDisplayCount / NumToUpgrade, ShowFillHead ? HeadLead : 0, MaxTargetPct);
+
+    public string DenominatorString => $"{NumToUpgrade}";
+
+    public string TextString =>
+        !IsOwned ? NotYetOwnedString
+        : IsMaxLevel ? MaxLevelString
+        : $"{NumeratorString(quantityDisplayCount, NumToUpgrade)}/{DenominatorString}";
+
+    private bool IsOwned => clubItem is not null && Save is { } save && clubItem.OwnAny(save);
+
+    private bool IsReady => !IsMaxLevel && NumOwned >= NumToUpgrade && curBarPct > NearlyFull;
 
     /// <summary>Padded to the digits of the copies needed, so that 3 of 10 reads 03; a count past them is written as it is.</summary>
     public static string NumeratorString(float count, int toUpgrade)
@@ -55,20 +55,37 @@ public class CardUpgradeBar : Component
         return $"{Maths.FloorToInt(count)}".PadLeft(digits, '0');
     }
 
+    /// <summary>Shows the club's state at once; only later changes are animated.</summary>
+    public void Init(ClubItem newClubItem, bool showText = true)
+    {
+        SetTextActive(showText);
+        clubItem = newClubItem ?? throw new InvalidOperationException(NoClubMessage);
+        timer = 0;
+        NotificationCenter.DefaultCenter.RemoveObserver(this);
+        NotificationCenter.DefaultCenter.AddObserver(UpdateClubStatus, ClubItem.UpgradedNotification, newClubItem);
+        NotificationCenter.DefaultCenter.AddObserver(UpdateClubStatus, ClubItem.GainedCopiesNotification, newClubItem);
+        UpdateClubStatus(null);
+        quantityDisplayCount = NumOwned;
+        SetBarToPercent(BarTargetPct);
+        lastWholeQuantity = NumOwned;
+        Text.Text = TextString;
+        curBarPct = BarTargetPct;
+        SnapToCorrectColor();
+    }
+
     public void UpdateClubStatus(Notification? note)
     {
-        if (clubItem is null || VessicSaveManager.Instance?.CurrentSaveGame is not { } save)
+        if (clubItem is null || Save is not { } save)
         {
-            (NumOwned, NumToUpgrade, IsMaxLevel) = (0, 1, true);
+            (NumOwned, IsMaxLevel, NumToUpgrade) = (0, true, 1);
             return;
         }
 
-        var (missing, total, owned) = clubItem.GetNumberOfAdditionalCardsRequiredForUpgrade(save);
-        (NumOwned, NumToUpgrade, IsMaxLevel) = (owned, Math.Max(total, 1), total == 0);
-        target = IsMaxLevel ? 1 : Maths.Clamp01((float)owned / NumToUpgrade);
-        owns = clubItem.OwnAny(save);
-        ready = missing == 0 && !IsMaxLevel && owns;
-        Bar.Fill.Style = missing == 0 ? Ready : Collecting;
+        var needed = clubItem.Rarity.QuantityToUpgrade;
+        var level = clubItem.GetCurrentLevel(save);
+        NumOwned = save.Inventory.Item(clubItem.Collectible.ID);
+        IsMaxLevel = level >= needed.Count;
+        NumToUpgrade = IsMaxLevel ? 1 : needed[level];
     }
 
     public void ShowBarAtOnceIfOwned(ClubItem club, SaveGame save)
@@ -84,51 +101,119 @@ public class CardUpgradeBar : Component
         }
     }
 
-    public void ShowBarInstant()
+    public override void SnapToCorrectColor()
     {
-        SceneObject.SetActive(true);
-        Animator?.Play("Upgrade Bar Idle");
+        Color_PercentMaxColor = IsReady ? 1 : 0;
+        Paint(IsMaxLevel ? MaxLevelColors : IsReady ? ReadyColors : DefaultColors);
     }
 
-    public void FadeInBar()
+    /// <summary>The head reaches <paramref name="pct"/> and the fill trails it a little; a bar with no copies shows neither.</summary>
+    public override void SetBarToPercent(float pct)
     {
-        if (SceneObject.ActiveSelf)
-        {
-            return;
-        }
-
-        SceneObject.SetActive(true);
-        Animator?.Play("Upgrade Bar Fade In");
+        pct = Maths.Clamp(pct, ShowFillHead ? HeadLead : 0, 1);
+        Vec2 full = FillSizeAnchor.SizeDelta;
+        Vec2 empty = full.WithX(full.X - FillSizeAnchor.Width);
+        FillFore.SizeDelta = Vec2.Lerp(empty, full, Maths.Clamp01(pct - HeadLead));
+        FillHead.SizeDelta = Vec2.Lerp(empty, full, Maths.Clamp01(pct));
     }
-
-    public void FadeOutBar()
-    {
-        if (!SceneObject.ActiveSelf)
-        {
-            return;
-        }
-
-        if (Animator is null)
-        {
-            HideBarInstant();
-            return;
-        }
-
-        Animator.Play("Upgrade Bar Fade Out");
-    }
-
-    public void SetAnimationSpeed(float speed) => Animator?.Speed = Math.Max(speed, 0);
-
-    public void SwoopInBar() => ShowBarInstant();
-
-    public void HideBarInstant() => SceneObject.SetActive(false);
 
     protected override void OnUpdate()
     {
-        Bar.Value = MathUtilities.DecayToward(Bar.Value, target, Time.Delta, BarCatchupSpeed);
+        if (clubItem is null)
+        {
+            SceneObject.Destroy();
+        }
+
+        if (IsFadedOut)
+        {
+            return;
+        }
+
+        if (OverrideBarValue)
+        {
+            SetBarToPercent(OverrideValue);
+        }
+
         timer += Time.Delta;
-        CountToward(NumOwned);
-        ShowCount();
+        if (timer > barStartDelay)
+        {
+            Animate();
+        }
+    }
+
+    protected override void SetText()
+    {
+        if (lastWholeQuantity < NumOwned || quantityDisplayCount < lastWholeQuantity)
+        {
+            quantityKickTimer += Time.Delta;
+            CountToward(NumOwned);
+            KickAt(Maths.FloorToInt(quantityDisplayCount));
+        }
+        else if (NumOwned < lastWholeQuantity || quantityDisplayCount > lastWholeQuantity)
+        {
+            CountToward(NumOwned);
+            lastWholeQuantity = Math.Min(lastWholeQuantity, Maths.FloorToInt(quantityDisplayCount));
+        }
+        else
+        {
+            quantityVelocity = 0;
+        }
+
+        Text.Text = TextString;
+    }
+
+    protected override void CalculateColor() =>
+        Color_PercentMaxColor = MathUtilities.DecayToward(Color_PercentMaxColor, IsReady ? 1 : 0, Time.Delta, Color_TransitionRate);
+
+    protected override void UpdateColor()
+    {
+        if (Color_ColorDirty)
+        {
+            Paint(IsMaxLevel ? MaxLevelColors : DefaultColors, Color_PercentMaxColor);
+        }
+    }
+
+    protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this);
+
+    private (Color Fill, Color Slash, Color Head) DefaultColors => (Color_FillDefault, Color_SlashDefault, Color_HeadDefault);
+
+    private (Color Fill, Color Slash, Color Head) ReadyColors => (Color_FillMax, Color_SlashMax, Color_HeadMax);
+
+    private (Color Fill, Color Slash, Color Head) MaxLevelColors => (Color_FillMaxLevel, Color_SlashMaxLevel, Color_HeadMaxLevel);
+
+    private void Animate()
+    {
+        if (SetsOwnText)
+        {
+            SetText();
+        }
+
+        CalculateColor();
+        if (IsMaxLevel)
+        {
+            ShowMaxLevel();
+            return;
+        }
+
+        if (AnimatesText)
+        {
+            AnimateText();
+        }
+
+        UpdateColor();
+        curBarPct = MathUtilities.DecayToward(curBarPct, BarTargetPct, Time.Delta, barCatchupSpeed);
+        SetBarToPercent(curBarPct);
+        MaxValueText.Text = UpgradeReadyString;
+    }
+
+    private void ShowMaxLevel()
+    {
+        StopTextCrossfade();
+        SetBarToPercent(1);
+        Text.Text = MaxLevelString;
+        MaxValueText.Text = MaxLevelString;
+        UpdateColor();
+        SetBarToPercent(1);
     }
 
     private void CountToward(int owned)
@@ -136,15 +221,29 @@ public class CardUpgradeBar : Component
         quantityDisplayCount = Maths.SmoothDamp(quantityDisplayCount, owned, ref quantityVelocity, QuantityDampTime, Maths.Infinity, Time.Delta);
         if (Maths.Abs(quantityDisplayCount - owned) < QtyDampTolerance)
         {
-            (quantityDisplayCount, quantityVelocity) = (owned, 0);
+            quantityDisplayCount = owned;
         }
     }
 
-    private void ShowCount()
+    private void KickAt(int whole)
     {
-        var count = !owns ? "Not Yet Owned" : IsMaxLevel ? MaxLevelString : $"{NumeratorString(quantityDisplayCount, NumToUpgrade)}/{NumToUpgrade}";
-        Bar.Caption.Text = ready && timer % (2 * CaptionSwapSeconds) > CaptionSwapSeconds ? UpgradeReadyString : count;
+        if (whole <= lastWholeQuantity)
+        {
+            return;
+        }
+
+        lastWholeQuantity = whole;
+        if (quantityKickTimer > MinQuantityKickTime)
+        {
+            quantityKickTimer = 0;
+            FxQuantityKick.ForEach(static kick => kick.TriggerAll());
+        }
     }
 
-    protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this);
+    private void Paint((Color Fill, Color Slash, Color Head) colors, float towardReady = 0)
+    {
+        Paint(FillForeImage, FillForeColorApplier, Color.Lerp(colors.Fill, Color_FillMax, towardReady));
+        Paint(FillSlashImage, FillSlashColorApplier, Color.Lerp(colors.Slash, Color_SlashMax, towardReady));
+        Paint(FillHeadImage, FillHeadColorApplier, Color.Lerp(colors.Head, Color_HeadMax, towardReady));
+    }
 }

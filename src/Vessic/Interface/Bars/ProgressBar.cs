@@ -3,8 +3,8 @@ namespace Menu;
 /// <summary>An animated bar whose colours turn when it is full, and whose caption can then alternate with a second one.</summary>
 public class ProgressBar : UiComponent
 {
-    private const float HeadLead = 0.02f;
-    private const float NearlyFull = 0.99f;
+    protected const float HeadLead = 0.02f;
+    protected const float NearlyFull = 0.99f;
     private const float NearlyEmpty = 0.01f;
 
     public UiRect FillFore = null!;
@@ -51,12 +51,15 @@ public class ProgressBar : UiComponent
     protected int lastWholeQuantity;
     protected float quantityDisplayCount;
     protected float quantityVelocity;
+    protected float timer;
 
     private readonly TextCrossfade crossfade = new();
     private CanvasGroup? fadeGroup;
-    private float timer;
 
     protected virtual bool TextCanCrossfade => Color_PercentMaxColor > NearlyEmpty;
+
+    /// <summary>A bar faded out entirely neither counts nor moves.</summary>
+    protected bool IsFadedOut => fadeGroup is { Alpha: <= 0 };
 
     protected bool Color_ColorDirty => curBarPct >= 1 ? Color_PercentMaxColor < NearlyFull : Color_PercentMaxColor > NearlyEmpty;
 
@@ -116,7 +119,7 @@ public class ProgressBar : UiComponent
 
     protected override void OnUpdate()
     {
-        if (fadeGroup is { Alpha: <= 0 })
+        if (IsFadedOut)
         {
             return;
         }
@@ -158,7 +161,14 @@ public class ProgressBar : UiComponent
         MaxValueCanvasGroup.Alpha = Maths.Clamp01(-balance);
     }
 
-    private static void Paint(Graphic image, FxApplierColor? applier, Color color)
+    protected void StopTextCrossfade()
+    {
+        crossfade.Stop();
+        TextCanvasGroup.Alpha = 1;
+        MaxValueCanvasGroup.Alpha = 0;
+    }
+
+    protected static void Paint(Graphic image, FxApplierColor? applier, Color color)
     {
         image.Color = color;
         applier?.SetBaseColor(color);

@@ -17,4 +17,10 @@ internal sealed class TextCrossfade
         balance = Maths.MoveTowards(balance, target, fadeTime > 0 ? 2 * Time.Delta / fadeTime : 2);
         return balance;
     }
+
+    /// <summary>Breaks off any fade and goes back to the first text, as if it had just appeared.</summary>
+    public void Stop()
+    {
+        (balance, target, heldFor) = (1, 1, 0);
+    }
 }
