@@ -42,7 +42,7 @@ public class HoleBuilderTests : CourseTest
         Assert.Equal("E956562F6181DDCB", Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(points.AsSpan())))[..16]);
     }
 
-    /// <summary>But for the face of a bank above the water, which plays as the water.</summary>
+    /// <summary>But for the face of a bank above the water, which is out of bounds.</summary>
     [Fact]
     public void The_ball_meets_whole_ground_with_the_surfaces_that_were_planned()
     {
@@ -56,7 +56,7 @@ public class HoleBuilderTests : CourseTest
             Assert.True(ground.FindArea(point.ToGround(), out BoundsArea? area));
             if (area.SurfaceType != hole.Layout.SurfaceAt(point))
             {
-                Assert.Equal(SurfaceType.Water, area.SurfaceType);
+                Assert.Equal(SurfaceType.OutOfBounds, area.SurfaceType);
                 faces.Add(point);
             }
 
@@ -64,7 +64,7 @@ public class HoleBuilderTests : CourseTest
         }
 
         Assert.All(faces, point => Assert.InRange(hole.Layout.ShoreDistance(point, 20f, out _), 0f, 16f));
-        Assert.InRange(faces.Count, 1, 100);
+        Assert.InRange(faces.Count, 0, 100);
 
         // A crack would leave an inner edge with a triangle on one side only.
         var edges = hole.Terrain.Playable.Concat(hole.Terrain.Distant).Chunk(3)

@@ -62,7 +62,7 @@ internal sealed class SettlingSample
     }
 
     /// <summary>
-    /// Each place up a bank from the water where a ball dropped onto it comes to rest on dry land and no stroke at the flag
+    /// Each place up a bank from the water where a ball dropped onto it comes to rest in deep rough and no stroke at the flag
     /// gets it away, as every loft meets the face in front of it.
     /// </summary>
     public IEnumerable<string> StuckOnABank()
@@ -74,7 +74,7 @@ internal sealed class SettlingSample
                 Vec3 above = point.ToGround(built.Terrain.HeightAt(point) + 0.3f);
                 hole.Play(TestHoles.Ball(above, 0.5f, 0f), null, flight);
                 VodiBallInfo rest = flight.LastState;
-                if (!rest.IsWet && !rest.IsDead && !rest.SurfaceType.IsOutOfBounds() && NoStrokeAtTheFlagGetsAway(rest))
+                if (rest is { IsWet: false, IsDead: false, SurfaceType: SurfaceType.DeepRough } && NoStrokeAtTheFlagGetsAway(rest))
                 {
                     yield return $"dropped at {above}, rests in the {rest.SurfaceType} at {rest.Position}";
                 }

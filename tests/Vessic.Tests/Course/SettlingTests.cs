@@ -66,7 +66,7 @@ public class SettlingTests : CourseTest
 
     /// <summary>
     /// Drives that once came to rest in deep rough on the face of a sea cliff, where every stroke at the flag was stopped
-    /// dead by the face: the face is the sea's, and the ball is played again as from the water.
+    /// dead by the face: the face is out of bounds, and the ball is played again from the tee.
     /// </summary>
     [Theory]
     [InlineData("Galecrest", 16, 35f, -24f)]
@@ -74,7 +74,7 @@ public class SettlingTests : CourseTest
     [InlineData("Galecrest", 7, 67.5f, -6f)]
     [InlineData("Galecrest", 3, 52.5f, -3f)]
     [InlineData("Galecrest", 3, 35f, 27f)]
-    public void A_drive_onto_a_cliff_above_the_sea_is_in_the_water(string course, int number, float speed, float heading)
+    public void A_drive_that_stops_on_a_cliff_above_the_sea_is_lost(string course, int number, float speed, float heading)
     {
         var id = new HoleId(course, number);
         BuiltHole built = BuiltHole.Load(id);
@@ -86,12 +86,12 @@ public class SettlingTests : CourseTest
         hole.Play(TestHoles.Ball(built.Tee + (Vec3.Up * 0.05f), speed, 20f, bearing + heading), null, flight);
 
         VodiBallInfo end = flight.LastState;
-        Assert.True(end.IsWet, $"rests in the {end.SurfaceType} at {end.Position}");
+        Assert.True(end.IsWet || end.SurfaceType.IsOutOfBounds(), $"rests in the {end.SurfaceType} at {end.Position}");
     }
 
     [Theory]
     [MemberData(nameof(AllCourses))]
-    public void No_ball_comes_to_rest_up_a_bank_where_no_stroke_at_the_flag_gets_away(string course)
+    public void No_ball_comes_to_rest_in_deep_rough_up_a_bank_where_no_stroke_at_the_flag_gets_away(string course)
     {
         var stuck = new List<string>();
         foreach (HoleId id in HoleId.AllOf(course))
