@@ -66,6 +66,31 @@ public class ShakeJourneys
     });
 
     /// <summary>
+    /// The pre-game screen turned to a new player's empty second bag refuses its Go; the willing player turns back to the bag
+    /// that can be played, and the hole starts.
+    /// </summary>
+    [Fact]
+    public void A_pre_game_screen_turned_to_an_empty_bag_is_turned_back() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenBoard();
+        var preGame = game.OpenSelectedTile();
+        Assert.Null(BagMending.TurnToAPlayableBag(game));
+        game.Tap("Next Bag");
+        game.Wait(1);
+        game.Tap("Go Button");
+        game.Wait(1);
+        Assert.False(preGame.HasBeenDismissed);
+
+        var turn = BagMending.TurnToAPlayableBag(game);
+        Assert.NotNull(turn);
+        turn.Take(game);
+        game.Wait(1);
+        Assert.Null(BagMending.TurnToAPlayableBag(game));
+        game.StartFromPreGame();
+    });
+
+    /// <summary>
     /// A tap on the wind's gauge puts up a hint that holds golf input: the beginner clears it, or waits for it to go, before
     /// the stroke rather than pulling at a ball that will not move, and once a hole has had its strokes gives it up through
     /// the pause menu.

@@ -5,6 +5,8 @@ namespace Network;
 /// <summary>What the clubhouse does when its chat says that it changed: a join, a leave, a kick, a rank or its settings.</summary>
 public partial class Clubhouse
 {
+    internal const int NotInGroup = 40346;
+
     /// <summary>
     /// Reads the clubhouse again (wholly after a settings change, else only its members). A player whose request was just
     /// accepted moves in; one who is no longer a member loses the clubhouse at once.
@@ -20,6 +22,12 @@ public partial class Clubhouse
 
         RefreshMembers(RefreshedAfterChat, RefreshAfterChatFailed);
     }
+
+    /// <summary>
+    /// The chat's channel turned the player away as no member (removed, say, while the game was offline): the member list
+    /// tells whether that holds, and the clubhouse is lost as when the chat reports a kick.
+    /// </summary>
+    internal void ChannelRefused() => RefreshMembers(RefreshedAfterChat, RefreshAfterChatFailed);
 
     private void RefreshedAfterChat()
     {
@@ -39,7 +47,7 @@ public partial class Clubhouse
 
     private void RefreshAfterChatFailed(BrainCloudFailureData failure)
     {
-        if (failure.Code != 40346)
+        if (failure.Code != NotInGroup)
         {
             return;
         }

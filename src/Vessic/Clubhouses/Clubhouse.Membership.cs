@@ -44,11 +44,16 @@ public partial class Clubhouse
             var clubhouse = FromGroup(data);
             clubhouse.Refresh(includePendingMembers: false, () =>
             {
-                CurrentClubhouse = clubhouse;
-                Analytics.AnalyticsEvents.ClubhouseTracking.ClubhouseJoined(clubhouse.Data.groupId ?? "", automaticallyPlaced: true);
-                RaiseChanged();
+                PlacedAutomatically(clubhouse);
                 success?.Invoke();
-            }, failure);
+            }, refreshFailure =>
+            {
+                // The backend has placed the player already, and its answer holds the clubhouse: only the read after it
+                // failed. Without the clubhouse the game would be refused every later join.
+                EngineLog.Warning("Clubhouse - the clubhouse joined automatically could not be read again: " + refreshFailure);
+                PlacedAutomatically(clubhouse);
+                success?.Invoke();
+            });
         }, failure), (status, code, error, _) =>
         {
             if (step + 1 < AutoJoinClubhouseArgArr.Length)
@@ -177,6 +182,13 @@ public partial class Clubhouse
             RaiseChanged();
             failure?.Invoke(refreshFailure);
         });
+    }
+
+    private static void PlacedAutomatically(Clubhouse clubhouse)
+    {
+        CurrentClubhouse = clubhouse;
+        Analytics.AnalyticsEvents.ClubhouseTracking.ClubhouseJoined(clubhouse.Data.groupId ?? "", automaticallyPlaced: true);
+        RaiseChanged();
     }
 
     private void Left(Action? success)

@@ -78,6 +78,49 @@ public sealed class ChatJourneys
         });
     }
 
+    /// <summary>
+    /// A player removed from the team while their link was down learns of it once the link is back: the chat's channel turns
+    /// them away, and the page goes back to finding a clubhouse rather than showing a chat that never fills.
+    /// </summary>
+    [Fact]
+    public void A_player_removed_while_offline_loses_the_clubhouse_once_back_online()
+    {
+        using var services = new ServicesProcess();
+        using var line = new ServicesSwitch(services.Url);
+        using var ann = services.NewPlayer();
+        using var bob = new Player { Settings = { ["Services.Url"] = line.Url } };
+
+        ann.Play(static game =>
+        {
+            game.FoundClubhouse();
+            var founded = Clubhouse.CurrentClubhouse!;
+            (game.Notes["key"], game.Notes["group"]) = (founded.Data.data.groupKey!, founded.Data.groupId!);
+            game.Notes["ann"] = BcwInit.Bcw.GetStoredAnonymousId()!;
+        });
+
+        (bob.Notes["key"], bob.Notes["group"], bob.Notes["ann"]) = (ann.Notes["key"], ann.Notes["group"], ann.Notes["ann"]);
+        (bob.Notes["off"], bob.Notes["backend"]) = (line.OffFlag, services.Url + "/backend");
+        bob.Play(static game =>
+        {
+            game.AskToJoinClubhouseByKey(game.Notes["key"]);
+            game.WaitFor("Chat Field", limit: 60);
+            game.WaitForText("has joined the clubhouse", limit: 30);
+            var bob = BcwInit.LoggedInUser!.ProfileId;
+
+            game.ExpectProblem("Error sending");
+            ServicesSwitch.TurnOff(game.Notes["off"]);
+            game.Wait(2);
+            using (var annOnline = new ServicesVisitor(game.Notes["ann"], game.Notes["backend"]))
+            {
+                annOnline.Kick(game.Notes["group"], bob);
+            }
+
+            ServicesSwitch.TurnOn(game.Notes["off"]);
+            game.WaitFor("Find Clubhouse Button", limit: 60);
+            Assert.Null(Clubhouse.CurrentClubhouse);
+        });
+    }
+
     [Fact]
     public void A_player_whose_request_is_accepted_moves_in_without_a_relaunch()
     {

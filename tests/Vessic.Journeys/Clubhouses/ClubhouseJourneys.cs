@@ -23,6 +23,27 @@ public sealed class ClubhouseJourneys
         });
     }
 
+    /// <summary>
+    /// With the services out of reach the clubhouse page cannot sign the player in: it turns back to the page before it, and
+    /// the failed sign-in says why, so that the swipe is not refused for no reason the player can see.
+    /// </summary>
+    [Fact]
+    public void With_the_services_down_the_clubhouse_page_turns_back_and_says_why()
+    {
+        using var player = new Player { Settings = { ["Services.Url"] = "http://127.0.0.1:9" } };
+        player.Play(static game =>
+        {
+            game.ExpectProblem("Connection refused");
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.CurrentSave.Experience.Level = 3;
+            game.Tap("Next Page");
+            game.WaitForText("Please check internet connection.", limit: 10);
+            game.Picture("clubhouse-offline");
+            game.WaitUntil(() => game.CurrentPage == PageType.Home && !MenuNavigationController.Instance!.IsTweening, limit: 10, "the wheel to turn back home");
+        });
+    }
+
     [Fact]
     public void A_new_player_joins_a_house_clubhouse_by_tag_keeps_it_after_a_relaunch_and_leaves_it()
     {

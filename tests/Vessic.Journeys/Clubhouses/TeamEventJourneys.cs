@@ -138,6 +138,8 @@ public sealed class TeamEventJourneys
             game.OpenPack();
             game.WaitForRewards();
             game.WaitUntil(() => !game.CanTap("Collect Gift Button"), limit: 10, "the banner to slide out");
+            game.Wait(1);
+            AssertTheCountdownLeadsThePage(game);
             Assert.True(perks.LastAwardedPurchasePerk > DateTime.UnixEpoch);
             game.Notes["awarded"] = perks.LastAwardedPurchasePerk.Ticks.ToString(CultureInfo.InvariantCulture);
         });
@@ -148,6 +150,7 @@ public sealed class TeamEventJourneys
             game.TeamEvents();
             game.Wait(3);
             Assert.False(game.CanTap("Collect Gift Button"));
+            AssertTheCountdownLeadsThePage(game);
             Assert.Null(CardPackQueueView.Instance?.CurrentPackController);
             var awarded = game.CurrentSave.GameData.ClubhouseData.PurchasePerkData.LastAwardedPurchasePerk;
             Assert.Equal(game.Notes["awarded"], awarded.Ticks.ToString(CultureInfo.InvariantCulture));
@@ -279,5 +282,17 @@ public sealed class TeamEventJourneys
     {
         var end = DateTime.Parse(game.Notes["end"], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
         game.Leave(end - Clock.UtcNow + TimeSpan.FromMinutes(1));
+    }
+
+    /// <summary>
+    /// Without a gift to hand out, the banner's place takes no room: the power hour's countdown stands at the top of the
+    /// member's part of the page, and the chat below keeps the room.
+    /// </summary>
+    private static void AssertTheCountdownLeadsThePage(GameDriver game)
+    {
+        var part = OnScreen.ScreenBounds((UiRect)game.Find("In Clubhouse")!.Transform);
+        var countdown = OnScreen.ScreenBounds((UiRect)game.Find("Power Hour")!.Transform);
+        float above = Math.Min(Math.Abs(countdown.YMin - part.YMin), Math.Abs(countdown.YMax - part.YMax));
+        Assert.True(above < 1, $"{above} px above the countdown at {countdown}, in the part at {part}");
     }
 }

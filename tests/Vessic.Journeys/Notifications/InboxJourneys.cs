@@ -1,3 +1,5 @@
+using Vessic.Scenes;
+
 namespace Vessic.Journeys;
 
 public sealed class InboxJourneys
@@ -47,4 +49,61 @@ public sealed class InboxJourneys
             Assert.False(game.ShowsMessage(Tip));
         });
     }
+
+    [Fact]
+    public void A_film_message_holds_its_button_as_loading_while_the_film_is_shown_and_offers_it_once_a_film_is_ready() => Player.PlayOnce(static game =>
+    {
+        const string Point = AppAdManager.AdPoint_TestInterstitial;
+        game.WaitForHome();
+        var ads = game.Service<AdManager>();
+        game.WaitUntil(() => ads.IsInterstitialReady(Point), limit: 60, "the house interstitial to load");
+        var film = InboxMessage.GenerateMessage([], JSONObject.Parse($$"""{"messageID":90,"title":"Film night","appAction":"ShowInterstitial:{{Point}}"}"""), out _)!;
+        game.Service<InboxManager>().ContentList.Insert(0, film);
+
+        // While the point's film is on screen the point has none ready, so the inbox opened meanwhile waits for the next.
+        game.Service<AppAdManager>().ShowAd_Interstitial(() => { });
+        game.WaitFor<HalvexAdDisplayer>();
+        Assert.False(ads.IsInterstitialReady(Point));
+        OverlayManager.CreateOverlay(InboxScreen.Overlay, overHud: true);
+        game.WaitUntil(() => game.ShowsMessage(90), what: "the film message");
+        Assert.Equal(("Loading...", false), FilmButton(game));
+
+        game.Tap("House Ad Close Button");
+        game.WaitUntil(() => ads.IsInterstitialReady(Point), limit: 60, "the next house interstitial");
+        game.WaitUntil(() => FilmButton(game).Usable, what: "the film button");
+        Assert.Equal(("GO", true), FilmButton(game));
+    });
+
+    private static (string Caption, bool Usable) FilmButton(GameDriver game)
+    {
+        var button = game.Find("Inbox Message 90")!.SelfAndDescendants().First(each => each.Name == "Message Action Button").Get<Button>()!;
+        return (button.SceneObject.GetInChildren<Label>()!.Text, button.Interactable);
+    }
+
+    [Fact]
+    public void A_message_whose_content_is_missing_or_holds_no_message_view_shows_its_ordinary_view_in_its_place() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var inbox = game.Service<InboxManager>();
+        foreach (var json in new[]
+        {
+            """{"messageID":91,"title":"A house ad's card","bucketName":"houseads","contentName":"CourseTourCard","messageDate":"2030-01-02"}""",
+            """{"messageID":92,"title":"Nothing there","bucketName":"houseads","contentName":"NoSuchThing","messageDate":"2030-01-01"}""",
+        })
+        {
+            inbox.ContentList.Insert(0, InboxMessage.GenerateMessage([], JSONObject.Parse(json), out _)!);
+        }
+
+        inbox.ContentList.Sort();
+        game.OpenInbox();
+        game.WaitUntil(() => IsOrdinary(game, 91) && IsOrdinary(game, 92), what: "both messages' own views");
+        game.Wait(1);
+        var list = game.Find("Inbox Messages")!.SelfAndDescendants().Where(each => each.Name.StartsWith("Inbox Message ", StringComparison.Ordinal) && each.ActiveInHierarchy);
+        Assert.Equal(["Inbox Message 91", "Inbox Message 92", $"Inbox Message {Help}", $"Inbox Message {Tip}", $"Inbox Message {Welcome}"], list.Select(each => each.Name));
+    });
+
+    /// <summary>Whether the message's one view opens and closes, as the ordinary view does and the loading view does not.</summary>
+    private static bool IsOrdinary(GameDriver game, int id) =>
+        game.Find("Inbox Messages")!.SelfAndDescendants().Where(each => each.Name == $"Inbox Message {id}" && each.ActiveInHierarchy).ToList() is [{ } view]
+        && view.SelfAndDescendants().Any(each => each.Name == "Message Heading");
 }

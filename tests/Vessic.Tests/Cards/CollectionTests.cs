@@ -71,18 +71,38 @@ public sealed class CollectionTests : ManagerTest
     public void The_bar_shows_copies_over_those_needed_with_its_head_leading_the_fill(
         int level, int copies, string text, float head, float fill)
     {
-        var club = Config.Inventory.GetItems<ClubItem>().First(static club => club.Rarity.QuantityToUpgrade is [_, _, _, 10, ..]);
-        Game.Inventory.AwardInGame(club.ID, level);
-        Game.Inventory.AwardInGame(club.Collectible.ID, copies);
-        var bar = ClubCards.UpgradeBar.Instantiate(Kit.RootCanvas(0).Transform);
-        bar.Init(club);
-        bar.ShowBarInstant();
+        var bar = BarOfCommonClub(level, copies);
         Host.Run(1);
 
         Assert.Equal(text, bar.Text.Text);
         Assert.Equal(level == 10 ? CardUpgradeBar.MaxLevelString : CardUpgradeBar.UpgradeReadyString, bar.MaxValueText.Text);
         Assert.Equal(head, Reach(bar, bar.FillHead), 0.005f);
         Assert.Equal(fill, Reach(bar, bar.FillFore), 0.005f);
+    }
+
+    // A page of collection cards keeps its bars running: once a bar has settled, collecting or ready, its frames build nothing.
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(3, 12)]
+    [InlineData(0, 0)]
+    public void A_settled_bar_costs_its_frames_nothing(int level, int copies)
+    {
+        BarOfCommonClub(level, copies);
+        Host.Run(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private CardUpgradeBar BarOfCommonClub(int level, int copies)
+    {
+        var club = Config.Inventory.GetItems<ClubItem>().First(static club => club.Rarity.QuantityToUpgrade is [_, _, _, 10, ..]);
+        Game.Inventory.AwardInGame(club.ID, level);
+        Game.Inventory.AwardInGame(club.Collectible.ID, copies);
+        var bar = ClubCards.UpgradeBar.Instantiate(Kit.RootCanvas(0).Transform);
+        bar.Init(club);
+        bar.ShowBarInstant();
+        return bar;
     }
 
     private static float Reach(CardUpgradeBar bar, UiRect layer)

@@ -66,6 +66,18 @@ public sealed class ClubhouseServiceTests : EconomyTest
         Assert.Equal(4, groups.Calls.Count);
     }
 
+    /// <summary>The backend has placed the player once it answers; a failed read after it must not leave the game thinking otherwise.</summary>
+    [Fact]
+    public void A_player_placed_automatically_is_a_member_even_when_reading_the_clubhouse_then_fails()
+    {
+        var (joined, failed) = (false, false);
+        Clubhouse.AutoJoin(() => joined = true, _ => failed = true);
+        groups.Waiting(nameof(IGroupService.AutoJoinGroupMulti)).Succeed(GroupReply("g7"));
+        groups.Waiting(nameof(IGroupService.ReadGroup)).Fail(500, 90001, "no connection");
+
+        Assert.Equal(("g7", true, false, 1), (Clubhouse.CurrentClubhouse?.Data.groupId, joined, failed, changes));
+    }
+
     [Fact]
     public void A_settings_change_that_meets_a_newer_clubhouse_reads_it_and_tries_once_more()
     {

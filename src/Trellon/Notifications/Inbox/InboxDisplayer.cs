@@ -185,8 +185,7 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
 
     private void SetUpContent(InboxMessage message, ContentArrival arrival)
     {
-        var index = messages.IndexOf(message);
-        if (index < 0)
+        if (!messages.Contains(message))
         {
             return;
         }
@@ -194,25 +193,34 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
         if (arrival.Error is not null || arrival.Bundle is null)
         {
             EngineLog.Warning($"Inbox message {message.ID} content failed: {arrival.Error}");
-            displayers[index]?.DismissMessage();
         }
-        else if (MainTemplate(arrival.Bundle) is { } template)
+        else if (ContentView(arrival.Bundle) is { } view)
         {
-            var copy = DI.Instantiate(template);
-            if (copy.Get<InboxMessageDisplayer>() is { } view)
-            {
-                Show(view, message);
-            }
-            else
-            {
-                copy.Destroy();
-            }
+            Show(view, message);
+            return;
         }
 
-        if (displayers[index] is null || !displayers[index].Exists())
+        // Content that fails, or brings no view of its own, leaves the message as it would be without content, not loading
+        // for ever; the ordinary view takes the loading view's place.
+        ShowOrdinaryView(message, loading: false);
+    }
+
+    /// <summary>The message view that the content's template makes, or none, when it has no template or its template no view.</summary>
+    private InboxMessageDisplayer? ContentView(AssetBundle bundle)
+    {
+        if (MainTemplate(bundle) is not { } template)
         {
-            ShowOrdinaryView(message, loading: false);
+            return null;
         }
+
+        var copy = DI.Instantiate(template);
+        if (copy.Get<InboxMessageDisplayer>() is { } view)
+        {
+            return view;
+        }
+
+        copy.Destroy();
+        return null;
     }
 
     private static Template? MainTemplate(AssetBundle bundle) =>
@@ -244,12 +252,33 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
         }
 
         view.SceneObject.Name = $"Inbox Message {message.ID}";
-        view.Transform.SetParent(MessageContainer ?? Transform, keepWorldPose: false);
-        view.Transform.SetAsLastSibling();
+        Place(view, message);
         view.SceneObject.SetActive(true);
         view.SetInboxMessage(message);
         view.DisplayInInbox(this);
     }
+
+    /// <summary>
+    /// Last in the list; but a view that takes over from another, as content does from its loading view, keeps the message's
+    /// place in the list.
+    /// </summary>
+    private void Place(InboxMessageDisplayer view, InboxMessage message)
+    {
+        var container = MessageContainer ?? Transform;
+        var replaced = RecordedView(message);
+        view.Transform.SetParent(container, keepWorldPose: false);
+        if (replaced is not null && replaced != view && replaced.Transform.Parent == container)
+        {
+            view.Transform.SiblingIndex = replaced.Transform.SiblingIndex;
+        }
+        else
+        {
+            view.Transform.SetAsLastSibling();
+        }
+    }
+
+    private InboxMessageDisplayer? RecordedView(InboxMessage message) =>
+        messages.IndexOf(message) is >= 0 and var index && displayers[index] is { } recorded && recorded.Exists() ? recorded : null;
 
     /// <summary>Waits for one message's content.</summary>
     private sealed class ContentArrival : IGetContentDelegate

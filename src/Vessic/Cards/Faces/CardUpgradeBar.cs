@@ -22,6 +22,10 @@ public class CardUpgradeBar : ProgressBar
 
     private ClubItem? clubItem;
 
+    // What the count text was last written from: it is written again only when that changes, so that a settled bar builds no
+    // text in its frames.
+    private (bool Owned, bool MaxLevel, int Count, int ToUpgrade)? shownTextOf;
+
     public int NumOwned { get; private set; }
 
     public int NumToUpgrade { get; private set; } = 1;
@@ -68,7 +72,8 @@ public class CardUpgradeBar : ProgressBar
         quantityDisplayCount = NumOwned;
         SetBarToPercent(BarTargetPct);
         lastWholeQuantity = NumOwned;
-        Text.Text = TextString;
+        shownTextOf = null;
+        ShowText();
         curBarPct = BarTargetPct;
         SnapToCorrectColor();
     }
@@ -159,7 +164,7 @@ public class CardUpgradeBar : ProgressBar
             quantityVelocity = 0;
         }
 
-        Text.Text = TextString;
+        ShowText();
     }
 
     protected override void CalculateColor() =>
@@ -223,6 +228,19 @@ public class CardUpgradeBar : ProgressBar
         {
             quantityDisplayCount = owned;
         }
+    }
+
+    // The text follows from these four alone: a count short of the copies needed is padded, and one past them never is.
+    private void ShowText()
+    {
+        var of = (IsOwned, IsMaxLevel, Maths.FloorToInt(quantityDisplayCount), NumToUpgrade);
+        if (of == shownTextOf)
+        {
+            return;
+        }
+
+        shownTextOf = of;
+        Text.Text = TextString;
     }
 
     private void KickAt(int whole)

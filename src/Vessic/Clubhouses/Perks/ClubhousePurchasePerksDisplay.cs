@@ -73,6 +73,7 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
         var height = Content.Rect.Height < ContentMinSize ? ContentAssumedSize : Content.Rect.Height;
         Content.Shift = new Vec2(0, height * 2);
         Content.SceneObject.SetActive(false);
+        TakeRoom(false);
         CancelSlide();
     }
 
@@ -84,6 +85,7 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
         }
 
         SceneObject.SetActive(true);
+        TakeRoom(true);
         Animator.Enabled = true;
         Content.SceneObject.SetActive(true);
         Content.Shift = Vec2.Zero;
@@ -100,6 +102,15 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
                 }
             },
             SlideAnimationLength);
+    }
+
+    /// <summary>While no gift is shown the banner's place takes no room on the page, so the chat below keeps it.</summary>
+    private void TakeRoom(bool taken)
+    {
+        if (Transform is UiRect place)
+        {
+            place.IgnoreLayout = !taken;
+        }
     }
 
     public void SlideOutAndTurnOff()

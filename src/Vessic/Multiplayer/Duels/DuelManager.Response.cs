@@ -71,7 +71,7 @@ public partial class DuelManager
 
     private void OnResponseGameUploaded(GameContext context, GameIdentifier? gameId)
     {
-        if (ResponseDuel(context) is not { } duel)
+        if (UnansweredDuel(context) is not { } duel)
         {
             return;
         }
@@ -83,7 +83,7 @@ public partial class DuelManager
 
     private void OnResponseGameNotUploaded(GameContext context)
     {
-        if (ResponseDuel(context) is not { } duel)
+        if (UnansweredDuel(context) is not { } duel)
         {
             return;
         }
@@ -107,6 +107,13 @@ public partial class DuelManager
     }
 
     private Duel? ResponseDuel(GameContext context) => Duels?.GetDuel(context.Duel?.DuelID);
+
+    /// <summary>
+    /// The duel that the game answers, while it is still being played. A hole given up after some strokes is uploaded all the
+    /// same, and that upload may come back after the forfeit was saved or even sent: the forfeit stands.
+    /// </summary>
+    private Duel? UnansweredDuel(GameContext context) =>
+        ResponseDuel(context) is { State: DuelState.DuelReceived or DuelState.DuelAccepted or DuelState.ResponseDuelPlaying } duel ? duel : null;
 
     private void ResendResponseResults()
     {

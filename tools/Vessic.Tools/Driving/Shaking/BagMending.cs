@@ -13,6 +13,8 @@ public static class BagMending
     private const string EditBag = "Edit Bag Button";
     private const string NextClubs = "Next Clubs";
     private const string Close = "Close Button";
+    private const string NextBag = "Next Bag";
+    private const string PreviousBag = "Previous Bag";
     private const float DragSeconds = 0.6f;
 
     /// <summary>No bag can be played, and the collection where one is mended can be reached.</summary>
@@ -44,6 +46,31 @@ public static class BagMending
         }
 
         return collection.BagEditingEnabled ? DragIn(game, collection) : Takeable(game, Waypoint.Tap(EditBag));
+    }
+
+    /// <summary>
+    /// The pre-game screen can be turned to a bag that its Go refuses, such as a new player's empty second bag, while another
+    /// bag could be played: a willing player turns back towards that one rather than tapping a Go that stays refused.
+    /// </summary>
+    /// <returns>A tap on the arrow towards a playable bag, the earlier ones first, or null when the shown bag can be played or none can.</returns>
+    public static Waypoint? TurnToAPlayableBag(GameDriver game)
+    {
+        if (SceneObject.FindComponent<PreGameOverlay>()?.HandDisplayerController is not { LockedToPremadeHand: false } shown
+            || game.CurrentSave?.HandManager is not { } hands
+            || hands.GetHand(shown.HandNumber) is not { } bag
+            || bag.IsLegalForPlay())
+        {
+            return null;
+        }
+
+        int[] playable = [.. hands.OpenHands.Where(number => hands.GetHand(number)?.IsLegalForPlay() == true)];
+        if (playable.Length == 0)
+        {
+            return null;
+        }
+
+        var arrow = playable.Any(number => number < shown.HandNumber) ? PreviousBag : NextBag;
+        return Takeable(game, Waypoint.Tap(arrow) with { Label = $"turn the pre-game screen to a bag that can be played with '{arrow}'" });
     }
 
     /// <summary>An owned club of the kind that the shown bag lacks, from the grid's page into the bag's first empty slot.</summary>

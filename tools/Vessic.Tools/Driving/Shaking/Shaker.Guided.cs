@@ -355,10 +355,13 @@ public sealed partial class Shaker
         }
     }
 
-    /// <summary>Takes the next step of mending the bags when none can be played, and says whether it took one.</summary>
+    /// <summary>
+    /// Takes the next step of mending the bags when none can be played, or of turning the pre-game screen from a bag that
+    /// cannot be played to one that can, and says whether it took one.
+    /// </summary>
     private bool MendsTheBag()
     {
-        if (BagMending.NextStep(_game) is not { } mend)
+        if ((BagMending.NextStep(_game) ?? BagMending.TurnToAPlayableBag(_game)) is not { } mend)
         {
             return false;
         }

@@ -1,0 +1,146 @@
+using Network;
+
+namespace Vessic.Tests.Multiplayer.Duels;
+
+/// <summary>The challenged player's side of a duel: playing the challenger's game, and the answer that goes back.</summary>
+public sealed class DuelResponseTests : Managers.ManagerTest
+{
+    private const string DuelId = "duel-1";
+    private const string Ann = "ann";
+
+    public DuelResponseTests()
+    {
+        Services.Register<Messaging, AnsweringMessaging>().AsSingleton();
+        Services.Register<VersusGameStarterManager, WaitingStarter>().AsSingleton();
+    }
+
+    private AnsweringMessaging Sent => (AnsweringMessaging)Services.Resolve<Messaging>();
+
+    private DuelsSaveData Duels => Game.GameData.DuelsSaveData;
+
+    /// <summary>
+    /// A hole given up after some strokes is still uploaded, and the upload may come back before or after the forfeit has
+    /// gone: either way the duel stays forfeited, one answer goes, and the loss is counted once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_forfeited_game_uploaded_late_leaves_the_forfeit_as_it_was_sent(bool uploadBeforeAnswer)
+    {
+        var context = PlayTheChallenge();
+        context.Results.PlayerScore = 3;
+        context.Results.ResultType = MatchResultType.PlayerLose;
+        context.Results.OnForfeit(context);
+        if (uploadBeforeAnswer)
+        {
+            context.Results.OnUploaded(context, Uploaded());
+        }
+
+        Sent.AnswerAll();
+        context.Results.OnUploaded(context, Uploaded());
+        Sent.AnswerAll();
+
+        var duel = Duels.GetDuel(DuelId)!;
+        var answer = Assert.Single(Sent.Answers);
+        Assert.Equal((Duel.NoScore, MatchResultType.PlayerLose), (answer.Score, answer.Result));
+        Assert.Equal((DuelState.Complete, Duel.NoScore, MatchResultType.PlayerLose), (duel.State, duel.PlayerScore, duel.ResultType));
+        Assert.DoesNotContain(DuelState.ResponseDuelCompleted, duel.StateHistory);
+        Assert.Equal(1, Duels.GetLossesAgainstPlayer(Ann));
+    }
+
+    [Fact]
+    public void A_finished_game_is_answered_with_its_score_and_address()
+    {
+        var context = PlayTheChallenge();
+        context.Results.PlayerScore = 3;
+        context.Results.ResultType = MatchResultType.PlayerWin;
+        context.Results.OnUploaded(context, Uploaded());
+        Sent.AnswerAll();
+
+        var answer = Assert.Single(Sent.Answers);
+        Assert.Equal((3, MatchResultType.PlayerWin, Uploaded().DownloadUrl), (answer.Score, answer.Result, answer.Url));
+        var duel = Duels.GetDuel(DuelId)!;
+        Assert.Equal((DuelState.Complete, true), (duel.State, duel.AwardsBasicCurrency));
+        Assert.Equal(1, Duels.GetWinsAgainstPlayer(Ann));
+    }
+
+    private static GameIdentifier Uploaded() =>
+        new("bob-game", "bob", null, "course_1:3", "2030-03-10", 1, 9) { DownloadUrl = "http://files/config-1/physics-9/bob-game.json" };
+
+    /// <summary>Ann's challenge received, its game started and its hole loaded.</summary>
+    private GameContext PlayTheChallenge()
+    {
+        // A friend-duel prize was given just now, so no result asks for the friend list.
+        Duels.DateTimeLastRewardGiven = Calendar.Now;
+        Duels.InsertReceivedDuel(new DuelMessageItem
+        {
+            msgbox = Messaging.InboxId,
+            msgId = "challenge",
+            message = new DuelMessageData
+            {
+                sentAt = Calendar.BestGuessCurrentMillis,
+                from = new MessageSource { id = Ann, name = "Ann" },
+                content = new DuelMessageContentContainer
+                {
+                    duelVersion = 2,
+                    duelId = DuelId,
+                    type = DuelMessageData.ChallengeType,
+                    challengerScore = 4,
+                    gameUrl = "http://files/config-1/physics-9/ann-game.json",
+                },
+            },
+        });
+        var manager = Services.Resolve<DuelManager>();
+        manager.StartResponseChallenge(Duels.GetDuel(DuelId)!, new Opponent(Ann, "Ann"));
+        var context = new GameContext(GameType.Duel, "duel", groundsKeeper: null!);
+        ((WaitingStarter)Services.Resolve<VersusGameStarterManager>()).Loaded!(context);
+        Services.Resolve<TransitionControl>().Events.ExecuteTransitionToHoleComplete(context);
+        Assert.Equal(DuelState.ResponseDuelPlaying, Duels.GetDuel(DuelId)!.State);
+        return context;
+    }
+
+    private sealed record Opponent(string ProfileId, string Name) : IPlayer
+    {
+        public SummaryFriendData? SummaryFriendData => null;
+
+        public bool IsLocalPlayer => false;
+
+        string? IPlayer.ProfileId => ProfileId;
+    }
+
+    /// <summary>Keeps each answer as it was sent, and lets it arrive when the test says.</summary>
+    private sealed class AnsweringMessaging : Messaging
+    {
+        private readonly List<Action> waiting = [];
+
+        public List<(int Score, MatchResultType Result, string? Url)> Answers { get; } = [];
+
+        public override void SendChallengeResponse(Duel duel, Action<DuelMessageItem>? onSuccess, Action<BrainCloudFailureData>? onFailure)
+        {
+            Answers.Add((duel.PlayerScore, duel.ResultType, duel.PlayerUrl));
+            waiting.Add(() => onSuccess?.Invoke(new DuelMessageItem { msgbox = SentId, msgId = "answer-" + Answers.Count }));
+        }
+
+        public void AnswerAll()
+        {
+            var arrived = waiting.ToList();
+            waiting.Clear();
+            arrived.ForEach(answer => answer());
+        }
+    }
+
+    /// <summary>Hands the duel's game over when the test has made one.</summary>
+    private sealed class WaitingStarter(
+        MessageQueueManager queues, AsyncMultiplayerClient client, VessicSaveManager saveManager, VideDizora videDizora,
+        GameContextFactory contextFactory, VersusOpponentManagerControl opponentManager)
+        : VersusGameStarterManager(queues, client, saveManager, videDizora, contextFactory, opponentManager)
+    {
+        public Action<GameContext>? Loaded { get; private set; }
+
+        public override Search? StartDuelSearch(GameIdentifier gameId, string? title, Action<GameContext>? onLoaded)
+        {
+            Loaded = onLoaded;
+            return null;
+        }
+    }
+}
