@@ -91,6 +91,55 @@ public class ShakeJourneys
     });
 
     /// <summary>
+    /// A pack on show holds the menu, whose buttons do nothing under it: a player heading for another part taps its cards
+    /// through first, answering its offer to upgrade, rather than tapping those buttons over and over.
+    /// </summary>
+    [Fact]
+    public void A_pack_on_show_is_tapped_through_before_heading_on() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        // Every part but the profile has been seen, so the way leads to the avatar's button in the bar above the pack.
+        _ = new ShakeNotes(game.Notes) { Seed = 1, Seconds = 600, Traces = true, Places = [.. ShakeAreas.All.Where(NotTheProfile).Select(area => area.Places[0])] };
+        var shaker = new Shaker(game);
+        game.GivePackOfferingAnUpgrade(seed: 2);
+        game.WaitUntil(() => CardPackQueueView.Instance?.CurrentPackController is not null, 10, "the pack to show");
+
+        for (var steps = 0; CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false }; steps++)
+        {
+            Assert.True(steps < 40, "The pack on show was never tapped through; the steps are in the output.");
+            shaker.HeadFor();
+            game.Wait(0.5f);
+        }
+    });
+
+    /// <summary>
+    /// The tester's way to a speed-up earns a pack in the console; the pack waits under the console until it is closed, and
+    /// the way earns no second one meanwhile.
+    /// </summary>
+    [Fact]
+    public void The_way_to_a_speed_up_earns_one_pack_in_the_console()
+    {
+        using var player = new Player { Settings = { ["Device.IsTestDevice"] = "true" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var route = ShakeAreas.All.Single(area => area.Name == "speed up").Route;
+            Waypoint? Next() => route.LastOrDefault(step => step.CanTake(game));
+            for (var steps = 0; Next() is { } step && !step.Label.Contains(Earn, StringComparison.Ordinal); steps++)
+            {
+                Assert.True(steps < 10, $"The console's pack screen was never reached; the last step: {step.Label}.");
+                step.Take(game);
+                game.Wait(0.5f);
+            }
+
+            Next()!.Take(game);
+            game.Wait(1);
+            Assert.True(CardPackQueueView.Instance is { BlocksSequence: true });
+            Assert.DoesNotContain(Earn, Next()?.Label ?? "", StringComparison.Ordinal);
+        });
+    }
+
+    /// <summary>
     /// A tap on the wind's gauge puts up a hint that holds golf input: the beginner clears it, or waits for it to go, before
     /// the stroke rather than pulling at a ball that will not move, and once a hole has had its strokes gives it up through
     /// the pause menu.
@@ -148,6 +197,10 @@ public class ShakeJourneys
         Assert.Equal("the menu", outcome.NotesAtFailure?.GetValueOrDefault("reached"));
         Assert.Empty(outcome.Notes);
     }
+
+    private const string Earn = "Earn Versus Pack";
+
+    private static bool NotTheProfile(ShakeArea area) => area.Name != "profile";
 
     private static bool GivesUp(string step) => step.StartsWith("give the hole up after", StringComparison.Ordinal);
 

@@ -42,19 +42,29 @@ public class HoleBuilderTests : CourseTest
         Assert.Equal("E956562F6181DDCB", Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(points.AsSpan())))[..16]);
     }
 
+    /// <summary>But for the face of a bank above the water, which is out of bounds.</summary>
     [Fact]
     public void The_ball_meets_whole_ground_with_the_surfaces_that_were_planned()
     {
         BuiltHole hole = Build(Everything);
         GroundsKeeperControl ground = hole.Detach(Courses["Mossbend"].SurfaceProperties!, out _).GroundsKeeper;
         var random = new RandomSource(1);
+        var faces = new List<Vec2>();
         for (int i = 0; i < 5000; i++)
         {
             Vec2 point = hole.Layout.Ground.PointAt(new Vec2(random.Value, random.Value));
             Assert.True(ground.FindArea(point.ToGround(), out BoundsArea? area));
-            Assert.Equal(hole.Layout.SurfaceAt(point), area.SurfaceType);
+            if (area.SurfaceType != hole.Layout.SurfaceAt(point))
+            {
+                Assert.Equal(SurfaceType.OutOfBounds, area.SurfaceType);
+                faces.Add(point);
+            }
+
             Assert.Equal(hole.Terrain.HeightAt(point), ground.GetGroundHeight(point.ToGround()), 0.01f);
         }
+
+        Assert.All(faces, point => Assert.InRange(hole.Layout.ShoreDistance(point, 20f, out _), 0f, 16f));
+        Assert.InRange(faces.Count, 0, 100);
 
         // A crack would leave an inner edge with a triangle on one side only.
         var edges = hole.Terrain.Playable.Concat(hole.Terrain.Distant).Chunk(3)

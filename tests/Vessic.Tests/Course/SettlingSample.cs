@@ -9,10 +9,13 @@ internal sealed class SettlingSample
 
     private static readonly float[] Along = [140f, 220f];
     private static readonly float[] BesideTheTee = [1.5f, 3f, 4.5f, 6f];
+    private static readonly float[] UpTheBank = [1f, 2f, 3f, 4f, 5f, 6f];
+    private static readonly float[] LoftsAtTheFlag = [19f, 35f, 55f];
 
     private readonly BuiltHole built;
     private readonly DetachedHole hole;
     private readonly BallFlight flight = new();
+    private readonly BallFlight stroke = new();
 
     public SettlingSample(CourseDatabase courses, HoleId id)
     {
@@ -56,6 +59,41 @@ internal sealed class SettlingSample
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Each place up a bank from the water where a ball dropped onto it comes to rest in deep rough and no stroke at the flag
+    /// gets it away, as every loft meets the face in front of it.
+    /// </summary>
+    public IEnumerable<string> StuckOnABank()
+    {
+        foreach (Patch water in built.Layout.PatchesOf(SurfaceType.Water))
+        {
+            foreach (Vec2 point in UpTheBank.SelectMany(away => water.Contour.Grown(away).Every(3f)).Where(IsInPlay))
+            {
+                Vec3 above = point.ToGround(built.Terrain.HeightAt(point) + 0.3f);
+                hole.Play(TestHoles.Ball(above, 0.5f, 0f), null, flight);
+                VodiBallInfo rest = flight.LastState;
+                if (rest is { IsWet: false, IsDead: false, SurfaceType: SurfaceType.DeepRough } && NoStrokeAtTheFlagGetsAway(rest))
+                {
+                    yield return $"dropped at {above}, rests in the {rest.SurfaceType} at {rest.Position}";
+                }
+            }
+        }
+    }
+
+    private bool IsInPlay(Vec2 point) =>
+        built.Layout.Route.Survey(point).Distance < 100f && !built.Layout.SurfaceAt(point).IsOutOfBounds();
+
+    private bool NoStrokeAtTheFlagGetsAway(VodiBallInfo rest)
+    {
+        Vec2 toPin = built.Cup.XZ - rest.Position.XZ;
+        float bearing = Maths.Atan2(toPin.X, toPin.Y) * Maths.Rad2Deg;
+        return LoftsAtTheFlag.All(loft =>
+        {
+            hole.Play(TestHoles.Ball(rest.Position, 35f, loft, bearing) with { SurfaceType = rest.SurfaceType }, null, stroke);
+            return Vec3.Distance(stroke.LastState.Position, rest.Position) < 0.5f;
+        });
     }
 
     private IEnumerable<Vec3> StartsOf()

@@ -64,6 +64,45 @@ public class SettlingTests : CourseTest
         Assert.True(slow.Count == 0, string.Join("\n", slow));
     }
 
+    /// <summary>
+    /// Drives that once came to rest in deep rough on the face of a sea cliff, where every stroke at the flag was stopped
+    /// dead by the face: the face is out of bounds, and the ball is played again from the tee.
+    /// </summary>
+    [Theory]
+    [InlineData("Galecrest", 16, 35f, -24f)]
+    [InlineData("Galecrest", 11, 57.5f, -7.5f)]
+    [InlineData("Galecrest", 7, 67.5f, -6f)]
+    [InlineData("Galecrest", 3, 52.5f, -3f)]
+    [InlineData("Galecrest", 3, 35f, 27f)]
+    public void A_drive_that_stops_on_a_cliff_above_the_sea_is_lost(string course, int number, float speed, float heading)
+    {
+        var id = new HoleId(course, number);
+        BuiltHole built = BuiltHole.Load(id);
+        DetachedHole hole = built.Detach(Courses[id.Course].SurfaceProperties!, out _);
+        Vec2 toPin = built.Cup.XZ - built.Tee.XZ;
+        float bearing = Maths.Atan2(toPin.X, toPin.Y) * Maths.Rad2Deg;
+        var flight = new BallFlight();
+
+        hole.Play(TestHoles.Ball(built.Tee + (Vec3.Up * 0.05f), speed, 20f, bearing + heading), null, flight);
+
+        VodiBallInfo end = flight.LastState;
+        Assert.True(end.IsWet || end.SurfaceType.IsOutOfBounds(), $"rests in the {end.SurfaceType} at {end.Position}");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllCourses))]
+    public void No_ball_comes_to_rest_in_deep_rough_up_a_bank_where_no_stroke_at_the_flag_gets_away(string course)
+    {
+        var stuck = new List<string>();
+        foreach (HoleId id in HoleId.AllOf(course))
+        {
+            var sample = new SettlingSample(Courses, id);
+            stuck.AddRange(sample.StuckOnABank().Select(place => $"{id.Course} {id.Number}: {place}"));
+        }
+
+        Assert.True(stuck.Count == 0, string.Join("\n", stuck));
+    }
+
     internal static IEnumerable<(float Speed, float Loft, float Heading)> Shots(int speeds, int headings) =>
         from speed in Enumerable.Range(0, speeds).Select(step => 30f + step * 45f / (speeds - 1))
         from loft in Lofts

@@ -24,6 +24,9 @@ public sealed class BuiltHole
     public TerrainMesh Terrain { get; }
     public IReadOnlyList<Prop> Props { get; }
 
+    // A sea reaches the horizon, which is more than the grid of areas should have to cover.
+    private Rect Reach => Layout.Ground.Expanded(200f);
+
     /// <summary>The ground under the teed ball.</summary>
     public Vec3 Tee { get; }
 
@@ -40,6 +43,7 @@ public sealed class BuiltHole
 
         // Of two patches with one priority the later is on top, but of two areas the earlier.
         ground.Areas.AddRange(Layout.Patches.Reverse().Select(AreaOf));
+        ground.Areas.AddRange(Layout.PatchesOf(SurfaceType.Water).SelectMany(FacesOf));
         foreach (Prop prop in Props)
         {
             foreach (Obstacle obstacle in prop.Obstacles())
@@ -72,14 +76,24 @@ public sealed class BuiltHole
 
     private CourseArea AreaOf(Patch patch)
     {
-        // A sea reaches the horizon, which is more than the grid of areas should have to cover.
-        Rect reach = Layout.Ground.Expanded(200f);
         bool isWater = patch.Surface == SurfaceType.Water;
-        float height = isWater ? patch.Level : Terrain.HeightAt(reach.ClosestPoint(patch.Contour.Bounds.Center));
-        return new CourseArea(patch.Surface, ContourClipper.Clip(patch.Contour.Corners, reach), patch.Priority, height)
+        float height = isWater ? patch.Level : Terrain.HeightAt(Reach.ClosestPoint(patch.Contour.Bounds.Center));
+        return new CourseArea(patch.Surface, ContourClipper.Clip(patch.Contour.Corners, Reach), patch.Priority, height)
         {
             WaterSound = patch.Feature.Kind == FeatureKind.Creek ? WaterSoundManager.WaterSoundType.Stream : default,
         };
+    }
+
+    /// <summary>
+    /// The steep face of the water's bank, out of bounds where it lies in the deep rough round the hole. A ball moves on it as
+    /// on deep rough and still runs on into the water; only one that stops on it is lost.
+    /// </summary>
+    private IEnumerable<CourseArea> FacesOf(Patch water)
+    {
+        if (ShoreFace.Outline(water.Contour, Terrain, Layout) is { } outline)
+        {
+            yield return new CourseArea(SurfaceType.OutOfBounds, ContourClipper.Clip(outline, Reach), PatchPlanner.ShoreFacePriority, water.Level);
+        }
     }
 
     // The very ray with which the flag and the tee marker snap to the ground in a scene.

@@ -8,6 +8,12 @@ internal sealed class PatchPlanner(HoleFile file, CourseStyle style, ContourDraf
     // The player's eye is barely above the ball, so every further metre of level turf would hide more of the hole.
     private const float TeeAheadOfBall = 1.1f;
 
+    /// <summary>
+    /// Where the steep face of a bank above the water is out of bounds: over the deep rough that surrounds the hole, which
+    /// plays as out of bounds does, and under everything else, whose recorded games would run differently over it.
+    /// </summary>
+    public const int ShoreFacePriority = 12;
+
     // Whatever lies on an island is lifted with it above the water.
     private const int IslandLift = 100;
 

@@ -24,11 +24,31 @@ public sealed class ScreenFreeze : Component
     /// <summary>Overlays that asked for a freeze and have no picture on the stack.</summary>
     private readonly HashSet<Component> unpictured = [];
     private float targetRadius;
+    private float hudAlphaBehindOverlays = 1;
     private bool unloading;
     private Texture? waitingToSwap;
     private Routine? fade;
 
     public static ScreenFreeze? Instance { get; private set; }
+
+    /// <summary>
+    /// Whether the top bar is drawn above the overlays for now, as while a lesson explains one of its bars. It is then seen
+    /// though an overlay's picture would hide it; it takes no taps there all the same.
+    /// </summary>
+    public bool HudLifted
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            field = value;
+            HudFader.Alpha = value ? 1 : hudAlphaBehindOverlays;
+        }
+    }
 
     /// <summary>Keeps the picture of the overlay that closes next for the one that opens after it.</summary>
     public bool SwapNextFreeze
@@ -169,12 +189,13 @@ public sealed class ScreenFreeze : Component
     private IEnumerator FadeOutLive(CanvasGroup? live, float hudAlpha)
     {
         var hudStart = HudFader.Alpha;
+        hudAlphaBehindOverlays = hudAlpha;
         HudFader.BlocksRaycasts = hudAlpha > 0;
         for (var time = 0f; time < LiveFadeDelay + FadeSeconds;)
         {
             yield return null;
             time += Time.RealDelta;
-            HudFader.Alpha = Maths.Lerp(hudStart, hudAlpha, time / FadeSeconds);
+            HudFader.Alpha = Maths.Lerp(hudStart, HudLifted ? 1 : hudAlpha, time / FadeSeconds);
             StaticScreenshot.Material!.SetFloat(Radius, Maths.SmoothStep(0, targetRadius, time / FadeSeconds));
             live?.Alpha = Maths.Lerp(1, 0, (time - LiveFadeDelay) / FadeSeconds);
         }
@@ -188,7 +209,8 @@ public sealed class ScreenFreeze : Component
     // A hidden top bar takes no taps either, even while coins in flight lift it above the overlay.
     private void ShowHud(bool shown)
     {
-        HudFader.Alpha = shown ? 1 : 0;
+        hudAlphaBehindOverlays = shown ? 1 : 0;
+        HudFader.Alpha = shown || HudLifted ? 1 : 0;
         HudFader.BlocksRaycasts = shown;
     }
 

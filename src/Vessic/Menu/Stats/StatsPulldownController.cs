@@ -217,6 +217,7 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
 
         Canvas.OverrideSorting = order > 0;
         Canvas.SortingOrder = order;
+        ScreenFreeze.Instance?.HudLifted = order > 0;
     }
 
     private void UpdateLooks()

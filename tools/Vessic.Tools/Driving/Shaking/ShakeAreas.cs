@@ -28,11 +28,11 @@ public static class ShakeAreas
     /// <summary>A tester's way to a pack in a slot: the console gives the pack that a versus win would.</summary>
     private static readonly Waypoint[] EarnAPack =
     [
-        When(HasNoPack, ShiftClick),
-        When(HasNoPack, ConsoleBackUnless(static screen => screen is InventoryScreen or PackScreen)),
-        When(HasNoPack, InConsole("Inventory", static screen => screen is AppMainScreen)),
-        When(HasNoPack, InConsole("Select Card Pack", static screen => screen is InventoryScreen)),
-        When(HasNoPack, InConsole("Earn Versus Pack", static screen => screen is PackScreen)),
+        When(NeedsAPack, ShiftClick),
+        When(NeedsAPack, ConsoleBackUnless(static screen => screen is InventoryScreen or PackScreen)),
+        When(NeedsAPack, InConsole("Inventory", static screen => screen is AppMainScreen)),
+        When(NeedsAPack, InConsole("Select Card Pack", static screen => screen is InventoryScreen)),
+        When(NeedsAPack, InConsole("Earn Versus Pack", static screen => screen is PackScreen)),
     ];
 
     /// <summary>From the clubhouses page, joining one first when the player has none, to the player's own replays.</summary>
@@ -160,6 +160,12 @@ public static class ShakeAreas
         VessicSaveManager.Instance?.CurrentSaveGame.GameData.PackSlotData.Slots.Exists(static slot => slot.State != PackSlot.SlotState.Empty) == true;
 
     private static bool HasNoPack() => !HoldsAPack();
+
+    /// <summary>
+    /// No slot holds a pack and none is on its way there. A pack that the console gives waits under the console, queued or
+    /// on show, until it is closed, and only then reaches its slot: the tester earns one and goes on, not one a tap.
+    /// </summary>
+    private static bool NeedsAPack() => HasNoPack() && CardPackQueueView.Instance is not { BlocksSequence: true };
 
     private static SceneObject? FirstCard() =>
         SceneObject.FindComponent<InventoryDisplayerController>()?.GetAllInChildren<InventoryCardController>()

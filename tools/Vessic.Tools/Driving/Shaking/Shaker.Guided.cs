@@ -291,7 +291,7 @@ public sealed partial class Shaker
     }
 
     /// <summary>One step towards a part of the game not yet seen, or, once all have been, towards any part.</summary>
-    private void HeadFor()
+    internal void HeadFor()
     {
         if (MendsTheBag())
         {
@@ -302,6 +302,13 @@ public sealed partial class Shaker
         if (BagMending.IsNeeded(_game) && !Waypoint.MenuIsFree(_game))
         {
             BackOut();
+            return;
+        }
+
+        if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } pack)
+        {
+            // A pack on show holds the menu, whose buttons on the way do nothing until its cards have been tapped through.
+            TendThePack(pack);
             return;
         }
 
