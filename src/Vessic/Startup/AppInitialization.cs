@@ -77,6 +77,12 @@ public sealed class AppInitialization : Component
 
     public ClubhousePurchasePerks ClubhousePurchasePerks { get; set; } = null!;
 
+    /// <summary>
+    /// Tells the services who the player is on the social network as soon as they sign in there, so that friends who look
+    /// for them find them, even before they open their own list of friends.
+    /// </summary>
+    public IFriendManager FriendManager { get; set; } = null!;
+
     public void SetupInstaller(ServiceContainer container) => container.Register<ITrellonInstaller, VessicInstaller>();
 
     public void DoInitialization()

@@ -82,6 +82,37 @@ public sealed class FriendJourneys
         });
     }
 
+    /// <summary>A player who has only signed in, and never opened their friends, is found and listed at once.</summary>
+    [Fact]
+    public void A_friend_who_has_only_signed_in_is_listed_as_soon_as_they_are_found()
+    {
+        using var services = new ServicesProcess();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Bob Heather");
+            game.Wait(2);
+            game.Notes["bob"] = BcwInit.LoggedInUser!.Name;
+        });
+
+        ann.Notes["bob"] = bob.Notes["bob"];
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Ann Heather");
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.Tap("Friend Name Field", limit: 30);
+            game.Type("Bob Heather");
+            game.Tap("Send Request Button");
+            game.WaitFor("Member Row", limit: 30);
+            game.WaitForText(game.Notes["bob"]);
+        });
+    }
+
     [Fact]
     public void The_friend_list_waits_for_a_login_still_under_way() => Player.PlayOnce(static game =>
     {

@@ -17,6 +17,9 @@ public class FriendManager : IFriendManager
     {
         NotificationCenter.DefaultCenter.AddObserver(_ => ClearFriendCache(), "SaveManagerDataDidReload");
         NotificationCenter.DefaultCenter.AddObserver(_ => ProveSocialIdentity(() => { }, null), IdentityProviderFacebook.FacebookGamingServiceInitializedNotification);
+
+        // A sign-in to the network is often followed by the services' own, which is when they can first be told of it.
+        BcwInit.AuthenticationSuccess += () => ProveSocialIdentity(() => { }, null);
     }
 
     private static IBcwControl Backend => BcwInit.Bcw;

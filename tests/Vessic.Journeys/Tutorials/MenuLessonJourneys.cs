@@ -3,7 +3,7 @@ using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Journeys;
 
-public class QuestExplanationJourneys
+public class MenuLessonJourneys
 {
     private static HomeScreenTileControl Board => HomeScreenTileControl.Instance!;
 
@@ -64,6 +64,28 @@ public class QuestExplanationJourneys
         game.WaitForText("ready! Claim that first.", 10);
         Assert.True(TutorialSteps.TutorialIdle);
         Assert.False(game.Service<VersusGameStarterManager>().IsSearching);
+    });
+
+    // The first upgrade, taught as an upgradable card opens from the bag, upgrades the club with the player and closes the card.
+    [Fact]
+    public void The_first_upgrade_lesson_upgrades_the_club_and_closes_its_card() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        save.TutorialSaveManager.SetTutorialNotDone(Tutorial.UpgradeCard);
+        var club = Assets.Require<ClubItem>("Rurizozer");
+        club.GainCopy(save, 5);
+        save.Currency.Basic.AwardInGame(1000, "test");
+        game.Tap("Previous Page");
+        game.WaitUntil(() => InventoryPageController.Instance is { IsActive: true });
+        game.Wait(1);
+        game.TapAt(((UiRect)game.WaitFor("Bag Slot 0").Transform).ScreenCenter);
+        game.FollowTutorial(() => game.Shows("You also earned some"), 30);
+        game.Wait(1);
+        game.Picture("earned experience");
+        Assert.Equal(2, club.GetCurrentLevel(save));
+        game.FollowTutorial(() => save.TutorialSaveManager.HasSeenTutorial(Tutorial.UpgradeCard) && TutorialSteps.TutorialIdle, 30);
+        game.WaitUntil(() => SceneObject.FindComponent<CardInspectionOverlay>() is not { HasBeenDismissed: false }, 10, "the card to close");
     });
 
     private static Quest DealFinishedQuest(GameDriver game, string questId, QuestType type)
