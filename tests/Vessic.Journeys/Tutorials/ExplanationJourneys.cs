@@ -9,6 +9,7 @@ public class ExplanationJourneys
     [Theory]
     [InlineData(Tutorial.BirdieChaseOverlay, "Welcome to <style=action>Birdie Chase!")]
     [InlineData(Tutorial.Duels, "Welcome to the <style=action>Duels</style> page!")]
+    [InlineData(Tutorial.HomescreenTileOverlay, "This is a <style=action>Daily Challenge</style>!")]
     public void A_screen_explains_itself_on_the_first_visit_only(Tutorial tutorial, string text)
     {
         using var player = new Player { Notes = { ["tutorial"] = $"{tutorial}", ["text"] = text } };
@@ -78,15 +79,21 @@ public class ExplanationJourneys
 
         var board = HomeScreenTileControl.Instance!;
         WaitForFaceUp(game, board);
-        if (!board.ShownTiles.Values.Any(tile => tile is BirdieChaseTileData))
+        Func<TileData, bool> wanted = tutorial == Tutorial.HomescreenTileOverlay
+            ? static tile => tile.Type == TileType.Challenge
+            : static tile => tile is BirdieChaseTileData;
+        if (!board.ShownTiles.Values.Any(wanted))
         {
-            // The day did not deal the chase; it takes the place of another tile.
-            var making = board.ShownTiles.Values.First(each => each.Type is TileType.Announcement or TileType.Challenge or TileType.PromoChallenge);
-            Assert.True(board.ReplaceTile(making, [VideDizora.Instance.HomeScreenTiles.BirdieChaseTile!], successOnKeep: true));
+            // The day did not deal the tile; it takes the place of another.
+            var dealt = tutorial == Tutorial.HomescreenTileOverlay
+                ? VideDizora.Instance.HomeScreenTiles.LiveItems.First(wanted)
+                : VideDizora.Instance.HomeScreenTiles.BirdieChaseTile!;
+            var making = board.ShownTiles.Values.First(each => each.Type is TileType.Announcement or TileType.Challenge or TileType.PromoChallenge or TileType.Deal);
+            Assert.True(board.ReplaceTile(making, [dealt], successOnKeep: true));
             WaitForFaceUp(game, board);
         }
 
-        game.Tap(board.ShownTiles.First(pair => pair.Value is BirdieChaseTileData).Key.Button);
+        game.Tap(board.ShownTiles.First(pair => wanted(pair.Value)).Key.Button);
     }
 
     private static void WaitForFaceUp(GameDriver game, HomeScreenTileControl board) =>

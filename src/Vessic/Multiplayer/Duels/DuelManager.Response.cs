@@ -49,16 +49,26 @@ public partial class DuelManager
             _transitionControl.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, responseHoleLoaded);
         }
 
-        responseHoleLoaded = _ => OnResponseGameHoleLoaded(context);
+        responseHoleLoaded = loaded => OnResponseGameHoleLoaded(context, loaded);
         _transitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, responseHoleLoaded, DelegatePriority.Medium);
     }
 
-    private void OnResponseGameHoleLoaded(GameContext context)
+    /// <summary>
+    /// The first hole loaded after the duel's game was handed over begins the duel, unless it is another game's: the player
+    /// closed the duel's pre-game screen, and the duel still waits to be played.
+    /// </summary>
+    private void OnResponseGameHoleLoaded(GameContext context, GameContext? loaded)
     {
         if (responseHoleLoaded is not null)
         {
             _transitionControl.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, responseHoleLoaded);
             responseHoleLoaded = null;
+        }
+
+        if (loaded?.Duel?.DuelID != context.Duel?.DuelID)
+        {
+            EngineLog.Info($"another game's hole loaded before the duel's (duelId:{context.Duel?.DuelID})");
+            return;
         }
 
         EngineLog.Assert(context.HasDuel, "gameContext did not contain a DuelID");

@@ -64,14 +64,55 @@ public sealed class DuelResponseTests : Managers.ManagerTest
         Assert.Equal(1, Duels.GetWinsAgainstPlayer(Ann));
     }
 
+    /// <summary>
+    /// A player who opens a received duel and closes its pre-game screen has not begun it: the next hole, of another game,
+    /// leaves the duel waiting to be played, and not counted as begun, which a later kill would answer as a forfeit.
+    /// </summary>
+    [Fact]
+    public void A_duel_whose_pre_game_screen_was_closed_waits_while_another_game_is_played()
+    {
+        OpenTheChallenge();
+        var events = Services.Resolve<TransitionControl>().Events;
+        events.ExecuteTransitionToHoleComplete(new GameContext(GameType.Versus, "versus", groundsKeeper: null!));
+        Assert.Equal(DuelState.DuelReceived, Duels.GetDuel(DuelId)!.State);
+
+        Services.Resolve<DuelManager>().ResponseGameWasHardForfeit(Game);
+        Assert.Empty(Sent.Answers);
+
+        var again = OpenTheChallenge(insert: false);
+        events.ExecuteTransitionToHoleComplete(again);
+        Assert.Equal(DuelState.ResponseDuelPlaying, Duels.GetDuel(DuelId)!.State);
+    }
+
     private static GameIdentifier Uploaded() =>
         new("bob-game", "bob", null, "course_1:3", "2030-03-10", 1, 9) { DownloadUrl = "http://files/config-1/physics-9/bob-game.json" };
 
     /// <summary>Ann's challenge received, its game started and its hole loaded.</summary>
     private GameContext PlayTheChallenge()
     {
+        var context = OpenTheChallenge();
+        Services.Resolve<TransitionControl>().Events.ExecuteTransitionToHoleComplete(context);
+        Assert.Equal(DuelState.ResponseDuelPlaying, Duels.GetDuel(DuelId)!.State);
+        return context;
+    }
+
+    /// <summary>Ann's challenge received and its game downloaded, up to the pre-game screen.</summary>
+    private GameContext OpenTheChallenge(bool insert = true)
+    {
         // A friend-duel prize was given just now, so no result asks for the friend list.
         Duels.DateTimeLastRewardGiven = Calendar.Now;
+        if (insert)
+        {
+            ReceiveTheChallenge();
+        }
+
+        Services.Resolve<DuelManager>().StartResponseChallenge(Duels.GetDuel(DuelId)!, new Opponent(Ann, "Ann"));
+        var context = new GameContext(GameType.Duel, "duel", groundsKeeper: null!);
+        ((WaitingStarter)Services.Resolve<VersusGameStarterManager>()).Loaded!(context);
+        return context;
+    }
+
+    private void ReceiveTheChallenge() =>
         Duels.InsertReceivedDuel(new DuelMessageItem
         {
             msgbox = Messaging.InboxId,
@@ -90,14 +131,6 @@ public sealed class DuelResponseTests : Managers.ManagerTest
                 },
             },
         });
-        var manager = Services.Resolve<DuelManager>();
-        manager.StartResponseChallenge(Duels.GetDuel(DuelId)!, new Opponent(Ann, "Ann"));
-        var context = new GameContext(GameType.Duel, "duel", groundsKeeper: null!);
-        ((WaitingStarter)Services.Resolve<VersusGameStarterManager>()).Loaded!(context);
-        Services.Resolve<TransitionControl>().Events.ExecuteTransitionToHoleComplete(context);
-        Assert.Equal(DuelState.ResponseDuelPlaying, Duels.GetDuel(DuelId)!.State);
-        return context;
-    }
 
     private sealed record Opponent(string ProfileId, string Name) : IPlayer
     {
