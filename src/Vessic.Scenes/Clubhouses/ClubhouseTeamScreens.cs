@@ -164,8 +164,7 @@ public static class ClubhouseTeamScreens
                     row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Member Name"),
                     row.PlayerRole = Label(Theme.Caption).Named("Member Role"),
                     row.LastLoginTimeText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted.WithAlpha(0.8f)).Named("Member Seen")),
-                Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
-                row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold).Width(56))
+                PlayerListParts.LevelAndRank(row))
             .Named("Member Row").Height(76).Attach(row).Clickable();
     }
 

@@ -80,8 +80,7 @@ public static class FriendScreens
                     row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Friend Name"),
                     row.PlayerRole = Label(Theme.Caption).Named("Friend Role"),
                     row.GroupKey = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted.WithAlpha(0.8f)).Named("Friend Key")),
-                Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
-                row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold).Width(56))
+                PlayerListParts.LevelAndRank(row))
             .Named("Friend Row").Height(FriendRowHeight).Attach(row).Clickable();
     }
 

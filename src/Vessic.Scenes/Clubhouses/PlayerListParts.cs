@@ -1,3 +1,5 @@
+using Menu;
+
 namespace Vessic.Scenes;
 
 /// <summary>What the lists of players share: the empty box that holds a row's place, and the line past which rows wait.</summary>
@@ -7,6 +9,16 @@ public static class PlayerListParts
     private const float Lookahead = 80;
 
     public static readonly Template ContentBox = new("Player Content Box", () => Group().Named("Content Box"));
+
+    /// <summary>
+    /// A row's level under its caption, and its season rank under the trophy that marks the rank on the players' profiles,
+    /// so that the rank's number is not read as a stray figure.
+    /// </summary>
+    public static RowLayout LevelAndRank<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer => Row(
+            Space.S,
+            Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
+            Column(0, Icon("Trophy", 16).Tinted(Palette.Gold), row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold)).Named("Rank").Width(56)).Hug();
 
     /// <summary>Goes into the group that holds the list's window, whose bottom edge it follows.</summary>
     public static UiRect VisibilityThreshold() =>
