@@ -140,6 +140,30 @@ public class ShakeJourneys
     }
 
     /// <summary>
+    /// The way to a replay waits for a slot's actions to unfold, but not under a dialog that a tap on one of them put up over
+    /// the replays: waiting would never take it away.
+    /// </summary>
+    [Fact]
+    public void The_way_to_a_replay_waits_for_no_dialog_over_the_replays() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn();
+        game.FindOpponent();
+        game.TeeOff();
+        game.PlayHole();
+        game.KeepReplay(0);
+        game.LeaveResults();
+        game.OpenOwnReplays();
+        game.OpenReplayActions(0);
+        var route = ShakeAreas.All.Single(area => area.Name == "replay").Route;
+        Assert.Equal("tap the first 'View Replay…'", route.LastOrDefault(step => step.CanTake(game))?.Label);
+
+        game.Tap("Share Replay 0 Button");
+        game.WaitFor("Social Media Button");
+        Assert.DoesNotContain(ShakeAreas.ReplayActionsOpening, route.LastOrDefault(step => step.CanTake(game))?.Label ?? "", StringComparison.Ordinal);
+    });
+
+    /// <summary>
     /// A tap on the wind's gauge puts up a hint that holds golf input: the beginner clears it, or waits for it to go, before
     /// the stroke rather than pulling at a ball that will not move, and once a hole has had its strokes gives it up through
     /// the pause menu.

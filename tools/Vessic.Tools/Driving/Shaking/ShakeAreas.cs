@@ -65,6 +65,9 @@ public static class ShakeAreas
         FindClubhouse, WaitWhile("the clubhouses to be listed", BrowserIsLoading), Tap("Join Clubhouse Button"),
     ];
 
+    /// <summary>What the way to a replay waits for while a slot's actions unfold.</summary>
+    public const string ReplayActionsOpening = "the replay's actions to open";
+
     public static readonly ShakeArea[] All =
     [
         new("home", ["page HomePageController"], [Page(PageType.Home)]),
@@ -114,7 +117,7 @@ public static class ShakeAreas
                 When(HasNoReplay, Page(PageType.Home)), When(HasNoReplay, Tap("Versus Button")),
                 .. ToOwnReplays.Select(static step => When(HoldsAReplay, step)),
                 When(static () => OffAHole() && !ReplayActionsOpen(), Tap("a kept replay", KeptReplaySlot)),
-                WaitWhile("the replay's actions to open", static () => OffAHole() && ReplayActionsOpen()), TapFirst("View Replay"),
+                WaitWhile(ReplayActionsOpening, static () => OffAHole() && ReplayActionsOpen() && ReplaysOnTop()), TapFirst("View Replay"),
                 VersusPane, Tap("Go Button"),
                 When(HasNoReplay, Tap("Save Replay Button")), When(HasNoReplay, TapFirst("Save Replay ")),
             ]) { Level = ClubhouseLevel },
@@ -196,6 +199,12 @@ public static class ShakeAreas
     /// <summary>A second tap on a slot folds its actions away again, so while they open the player waits for them.</summary>
     private static bool ReplayActionsOpen() =>
         SceneObject.FindComponent<SavedReplaysOverlay>()?.GetAllInChildren<ReplayDisplayer>().Any(static slot => slot.ButtonHolder.IsOpen) == true;
+
+    /// <summary>
+    /// The slot's actions are waited for only on the replays' own screen: one put up over it, as a share's dialog or the
+    /// pre-game screen of the replay, covers them, and waiting would not take it away.
+    /// </summary>
+    private static bool ReplaysOnTop() => OverlayManager.Instance.OrNull()?.TopOverlay is SavedReplaysOverlay;
 
     /// <summary>
     /// A kept replay is watched from the menu. The slots shown on a hole, to keep its replay in, offer no viewing, and a way
