@@ -3,22 +3,22 @@ namespace Vessic.Scenes;
 /// <summary>The timer over a tournament hole: the run's time, the strokes, the rings, and the countdown near the end.</summary>
 public static class TournamentHud
 {
-    public static ColumnLayout Timer()
+    public static ColumnLayout Timer() => Timer(new TournamentTimer());
+
+    /// <summary>The timer's layout, around the given timer.</summary>
+    public static ColumnLayout Timer(TournamentTimer timer)
     {
-        var timer = new TournamentTimer
-        {
-            ScoreText = Label(Theme.Strong with { Size = 16 }).Align(Anchor.Left),
-            TimerText = Label(Theme.Number with { Size = 24 }),
-            SpeedTournamentTimerText = Label(Theme.Number with { Size = 40, Color = Palette.Gold }),
-            RingText = Label(Theme.Strong with { Size = 16 }).Align(Anchor.Left),
-            EndOfTournamentText = Label(Theme.Strong with { Color = Palette.Coral }),
-            ColorByState = new Gradient((0, Palette.White), (1, Palette.Gold)),
-            RootScaleByState = Curve.Linear(0, 1, 1, 1.06f),
-            TextScaleByState = Curve.Linear(0, 1, 1, 1.08f),
-            TimeTextAnchoredPositionIfStrokeCountIsNotTripleDigit = new Vec2(0, 0),
-            TimeTextAnchoredPositionIfStrokeCountIsTripleDigitOrHigher = new Vec2(14, 0),
-            EndOfTournamentStringFormat = "Tournament ends in {0}",
-        };
+        timer.ScoreText = Label(Theme.Strong with { Size = 16 }).Align(Anchor.Left);
+        timer.TimerText = Label(Theme.Number with { Size = 24 });
+        timer.SpeedTournamentTimerText = Label(Theme.Number with { Size = 40, Color = Palette.Gold });
+        timer.RingText = Label(Theme.Strong with { Size = 16 }).Align(Anchor.Left);
+        timer.EndOfTournamentText = Label(Theme.Strong with { Color = Palette.Coral });
+        timer.ColorByState = new Gradient((0, Palette.White), (1, Palette.Gold));
+        timer.RootScaleByState = Curve.Linear(0, 1, 1, 1.06f);
+        timer.TextScaleByState = Curve.Linear(0, 1, 1, 1.08f);
+        timer.TimeTextAnchoredPositionIfStrokeCountIsNotTripleDigit = new Vec2(0, 0);
+        timer.TimeTextAnchoredPositionIfStrokeCountIsTripleDigitOrHigher = new Vec2(14, 0);
+        timer.EndOfTournamentStringFormat = "Tournament ends in {0}";
         var strokeTimer = Group(timer.TimerText.At(Anchor.Center)).Named("Stroke Timer").Size(120, 36);
         timer.TimerTextTransform = timer.TimerText.UiRect;
         var speedTimer = Group(timer.SpeedTournamentTimerText.At(Anchor.Center)).Named("Speed Timer").Size(200, 52).Inactive();

@@ -50,6 +50,8 @@ public partial class TournamentTimer : HudComponent
     private long secondsToTournamentEnd;
     private float lastTimerValue;
     private int timerTextFontSize = 24;
+    private long shownTimerKey = long.MinValue;
+    private long shownCountdownSeconds = long.MinValue;
 
     public float PreviousHolesTime { get; private set; }
 
@@ -73,6 +75,9 @@ public partial class TournamentTimer : HudComponent
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     protected virtual float DeltaTime => Time.Delta;
+
+    /// <summary>The game's clock, in milliseconds since 1970.</summary>
+    protected virtual long NowMilliseconds => (long)(GameTime.Now - DateTime.UnixEpoch).TotalMilliseconds;
 
     protected virtual string ScoreTextText
     {
@@ -136,7 +141,7 @@ public partial class TournamentTimer : HudComponent
         lastTimerValue = total;
         Smooth(idle ? 0 : 1, idle);
         ApplyLooks();
-        TimerTextText = TournamentTimeStrings.TimeTextFromMilliseconds((int)(total * 1000), out _, ShowMilliseconds);
+        ShowTime((int)(total * 1000));
         TimerTextFontSize = timerTextFontSize;
         UpdateCountdown();
     }
@@ -157,6 +162,7 @@ public partial class TournamentTimer : HudComponent
             SpeedTournamentTimerObject.SetActive(true);
             TimerText = SpeedTournamentTimerText;
             ShowMilliseconds = true;
+            shownTimerKey = long.MinValue;
             timerTextFontSize = SpeedTournamentTimerFontSize;
         }
 
@@ -174,14 +180,28 @@ public partial class TournamentTimer : HudComponent
         UpdateRingCount(context);
     }
 
+    /// <summary>The text is written again only when what it shows changes: each thousandth, or each second without them.</summary>
+    private void ShowTime(int milliseconds)
+    {
+        var key = ShowMilliseconds ? milliseconds : -1L - (milliseconds / 1000);
+        if (key == shownTimerKey)
+        {
+            return;
+        }
+
+        shownTimerKey = key;
+        TimerTextText = TournamentTimeStrings.TimeTextFromMilliseconds(milliseconds, out _, ShowMilliseconds);
+    }
+
     private void UpdateCountdown()
     {
-        var left = tournamentPlayEndTime - (long)(GameTime.Now - DateTime.UnixEpoch).TotalMilliseconds;
+        var left = tournamentPlayEndTime - NowMilliseconds;
         secondsToTournamentEnd = left / 1000;
         var show = left is >= 1000 and <= 599_999;
         CountdownObject.SetActive(show);
-        if (show)
+        if (show && secondsToTournamentEnd != shownCountdownSeconds)
         {
+            shownCountdownSeconds = secondsToTournamentEnd;
             EndOfTournamentText.Text = string.Format(CultureInfo.CurrentCulture, EndOfTournamentStringFormat, TournamentTimeStrings.CountdownTextFromSeconds(secondsToTournamentEnd));
         }
     }
