@@ -33,7 +33,7 @@ public static class ClubhouseBrowserScreen
         var group = new ToggleGroup { AllowSwitchOff = true };
         var first = Tag("Tag").Do(toggle => toggle.Group = group);
         browser.TagToggle = first;
-        return Grid(4, Space.XS, first).Named("Tags").Attach(group).Do(grid => grid.CellSize = new Vec2(107, 36));
+        return Grid(4, Space.XS, first).Named("Tags").Attach(group).Do(grid => grid.CellSize = new Vec2(TagWidth, 36));
     }
 
     private static Toggle Tag(string caption)
@@ -53,6 +53,9 @@ public static class ClubhouseBrowserScreen
     private static Label NothingFound(ClubhouseSelectionOverlayController browser) =>
         (browser.NothingFoundText = Label(Theme.Body).Wrapped().Tinted(Palette.Muted)).Width(380).At(Anchor.Center, 0, -30)
             .IgnoresPointer().Named("Nothing Found").Inactive();
+
+    /// <summary>Four tags to a row fill the window's body and no more, so the title band keeps within the frame.</summary>
+    private const float TagWidth = 103;
 
     /// <summary>The scroll arrows sit in strips of their own above and below the list, so they never cover a row's button.</summary>
     private const float ArrowStrip = 30;

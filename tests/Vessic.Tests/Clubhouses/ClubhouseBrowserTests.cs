@@ -37,6 +37,19 @@ public sealed class ClubhouseBrowserTests : ManagerTest
         Assert.Equal(["g1", "g2"], shown);
     }
 
+    /// <summary>The tags and the key field fit the window, so its title band stays within the frame's border.</summary>
+    [Fact]
+    public void The_browser_contents_fit_its_window()
+    {
+        var browser = Services.Resolve<IInstantiator>().Instantiate(ClubhouseBrowserScreen.Overlay, RootCanvas(0).Transform);
+        browser.Setup(null);
+        Host.StepFrames(2);
+
+        var frame = browser.Window!;
+        var header = (UiRect)frame.SceneObject.GetAllInChildren<Box>(includeInactive: true).Single(box => box.SceneObject.Name == "Header").Transform;
+        Assert.True(header.Rect.Width <= frame.Rect.Width, $"a title band {header.Rect.Width} wide in a window {frame.Rect.Width} wide");
+    }
+
     private void Page(params string[] ids)
     {
         var items = string.Join(",", ids.Select(id => "{\"groupId\":\"" + id + "\",\"name\":\"" + id + "\",\"memberCount\":1,\"isOpenGroup\":true}"));
