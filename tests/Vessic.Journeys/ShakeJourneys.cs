@@ -92,17 +92,32 @@ public class ShakeJourneys
 
     /// <summary>
     /// A pack on show holds the menu, whose buttons do nothing under it: a player heading for another part taps its cards
-    /// through first, answering its offer to upgrade, rather than tapping those buttons over and over.
+    /// through first, answering its offer to upgrade, rather than tapping those buttons over and over; the console, opened
+    /// over the pack, is closed first, as it takes the taps meant for the pack.
     /// </summary>
-    [Fact]
-    public void A_pack_on_show_is_tapped_through_before_heading_on() => Player.PlayOnce(static game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pack_on_show_is_tapped_through_before_heading_on(bool underTheConsole)
     {
+        using var player = new Player { Settings = { ["Device.IsTestDevice"] = "true" } };
+        player.Notes["console"] = underTheConsole ? "open" : "";
+        player.Play(PlayThePackThrough);
+    }
+
+    private static void PlayThePackThrough(GameDriver game)
+    {
+        var underTheConsole = game.Notes["console"] == "open";
         game.WaitForHome();
         // Every part but the profile has been seen, so the way leads to the avatar's button in the bar above the pack.
         _ = new ShakeNotes(game.Notes) { Seed = 1, Seconds = 600, Traces = true, Places = [.. ShakeAreas.All.Where(NotTheProfile).Select(area => area.Places[0])] };
         var shaker = new Shaker(game);
         game.GivePackOfferingAnUpgrade(seed: 2);
         game.WaitUntil(() => CardPackQueueView.Instance?.CurrentPackController is not null, 10, "the pack to show");
+        if (underTheConsole)
+        {
+            game.OpenConsole();
+        }
 
         for (var steps = 0; CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false }; steps++)
         {
@@ -110,7 +125,7 @@ public class ShakeJourneys
             shaker.HeadFor();
             game.Wait(0.5f);
         }
-    });
+    }
 
     /// <summary>
     /// The tester's way to a speed-up earns a pack in the console; the pack waits under the console until it is closed, and

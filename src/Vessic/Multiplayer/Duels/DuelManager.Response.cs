@@ -136,12 +136,16 @@ public partial class DuelManager
         foreach (var duel in waiting.ToList())
         {
             EngineLog.Info("DuelID:" + duel.DuelID);
-            SendResponseResults(duel, null);
+            SendResponseResults(duel, null, resend: true);
         }
     }
 
-    /// <summary>Sends the answer; one send of a duel at a time, and the result counted once, as saved, when it has gone.</summary>
-    private void SendResponseResults(Duel duel, GameContext? context)
+    /// <summary>
+    /// Sends the answer; one send of a duel at a time, and the result counted once, as saved, when it has gone. An answer that
+    /// does not go is tried again with every pass of the inbox, which comes round every half minute: only the player's own
+    /// send says that it failed, or an answer that can never go would say so all the time.
+    /// </summary>
+    private void SendResponseResults(Duel duel, GameContext? context, bool resend = false)
     {
         EngineLog.Info($"SendResponseResults: {duel.ResultType} on {context?.CurrentHole?.DisplayName ?? "NULL"}");
         if (duel.DuelID is not { } id || !responsesInFlight.Add(id))
@@ -173,7 +177,10 @@ public partial class DuelManager
         {
             responsesInFlight.Remove(id);
             EngineLog.Warning("Unable to send results: " + failure.Error);
-            ToastManager.PopToast("Unable to send results.");
+            if (!resend)
+            {
+                ToastManager.PopToast("Unable to send results.");
+            }
         });
     }
 }

@@ -1,8 +1,12 @@
 using Network;
+using Vessic.Scenes;
 
 namespace Vessic.Tests.Multiplayer.Duels;
 
-/// <summary>The challenged player's side of a duel: playing the challenger's game, and the answer that goes back.</summary>
+/// <summary>
+/// The challenged player's side of a duel, playing the challenger's game and sending the answer back, and a challenge
+/// whose own game could not go.
+/// </summary>
 public sealed class DuelResponseTests : Managers.ManagerTest
 {
     private const string DuelId = "duel-1";
@@ -84,6 +88,49 @@ public sealed class DuelResponseTests : Managers.ManagerTest
         Assert.Equal(DuelState.ResponseDuelPlaying, Duels.GetDuel(DuelId)!.State);
     }
 
+    /// <summary>
+    /// An answer that the services refuse, as they do once the challenger is neither a team-mate nor a friend, is tried
+    /// again with every pass of the inbox; the player is told once, by the send that followed the game.
+    /// </summary>
+    [Fact]
+    public void A_refused_answer_is_tried_again_with_each_pass_of_the_inbox_and_told_once()
+    {
+        Services.Resolve<SceneLoadInjector>().Enabled = true;
+        SceneLoader.Load(MasterDataScene.Definition);
+        var context = PlayTheChallenge();
+        context.Results.OnForfeit(context);
+        Sent.AnswerAll(refuse: true);
+        Assert.Equal(["Unable to send results."], ToastTexts());
+
+        var manager = Services.Resolve<DuelManager>();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            Host.RunUntil(() => ToastTexts().Count == 0, limit: 10);
+            manager.ReceiveInboxMessages([]);
+            Sent.AnswerAll(refuse: true);
+            Assert.Empty(ToastTexts());
+        }
+
+        Assert.Equal(3, Sent.Answers.Count);
+        Assert.Equal(DuelState.ResponseDuelForfeit, Duels.GetDuel(DuelId)!.State);
+    }
+
+    [Fact]
+    public void A_challenge_whose_game_was_not_uploaded_says_it_was_not_sent()
+    {
+        Services.Resolve<SceneLoadInjector>().Enabled = true;
+        SceneLoader.Load(MasterDataScene.Definition);
+        var context = new GameContext(GameType.Duel, "duel", groundsKeeper: null!) { Duel = new GameContextDuelInfo(new Opponent(Ann, "Ann")) };
+        Services.Resolve<DuelManager>().StartNewChallenge(context);
+        context.Results.OnNotUploaded(context);
+
+        Assert.Equal(["Unable to send challenge."], ToastTexts());
+        Assert.Empty(Duels.Duels);
+    }
+
+    private static List<string> ToastTexts() =>
+        [.. SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<ToastController>()).Select(toast => toast.Text.Text)];
+
     private static GameIdentifier Uploaded() =>
         new("bob-game", "bob", null, "course_1:3", "2030-03-10", 1, 9) { DownloadUrl = "http://files/config-1/physics-9/bob-game.json" };
 
@@ -144,21 +191,32 @@ public sealed class DuelResponseTests : Managers.ManagerTest
     /// <summary>Keeps each answer as it was sent, and lets it arrive when the test says.</summary>
     private sealed class AnsweringMessaging : Messaging
     {
-        private readonly List<Action> waiting = [];
+        private readonly List<Action<bool>> waiting = [];
 
         public List<(int Score, MatchResultType Result, string? Url)> Answers { get; } = [];
 
         public override void SendChallengeResponse(Duel duel, Action<DuelMessageItem>? onSuccess, Action<BrainCloudFailureData>? onFailure)
         {
             Answers.Add((duel.PlayerScore, duel.ResultType, duel.PlayerUrl));
-            waiting.Add(() => onSuccess?.Invoke(new DuelMessageItem { msgbox = SentId, msgId = "answer-" + Answers.Count }));
+            var message = new DuelMessageItem { msgbox = SentId, msgId = "answer-" + Answers.Count };
+            waiting.Add(refuse =>
+            {
+                if (refuse)
+                {
+                    onFailure?.Invoke(BrainCloudFailureData.GenerateError(403, 40703, "A message goes only to the sender's friends and the members of their clubhouse."));
+                }
+                else
+                {
+                    onSuccess?.Invoke(message);
+                }
+            });
         }
 
-        public void AnswerAll()
+        public void AnswerAll(bool refuse = false)
         {
             var arrived = waiting.ToList();
             waiting.Clear();
-            arrived.ForEach(answer => answer());
+            arrived.ForEach(answer => answer(refuse));
         }
     }
 

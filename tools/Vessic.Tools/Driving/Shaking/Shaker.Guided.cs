@@ -248,6 +248,18 @@ public sealed partial class Shaker
         }
     }
 
+    private void TendThePackOrWhatIsOverIt(CardPackController pack)
+    {
+        if (_game.ConsoleIsOpen || !TutorialSteps.TutorialIdle)
+        {
+            AnswerTutorial();
+        }
+        else
+        {
+            TendThePack(pack);
+        }
+    }
+
     private static bool IsPartOf(SceneObject? each, SceneObject whole)
     {
         for (; each is not null; each = each.Transform.Parent?.SceneObject)
@@ -307,8 +319,9 @@ public sealed partial class Shaker
 
         if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } pack)
         {
-            // A pack on show holds the menu, whose buttons on the way do nothing until its cards have been tapped through.
-            TendThePack(pack);
+            // A pack on show holds the menu, whose buttons on the way do nothing until its cards have been tapped through;
+            // the console or a lesson over it takes those taps, and is dealt with first.
+            TendThePackOrWhatIsOverIt(pack);
             return;
         }
 
