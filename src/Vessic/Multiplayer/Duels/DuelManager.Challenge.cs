@@ -7,6 +7,19 @@ public partial class DuelManager
     {
         EngineLog.Info("starting a duel");
         gameContext.Results.RegisterForUpload(OnStartNewChallengeGameUploaded);
+        gameContext.Results.RegisterForNotUpload(OnStartNewChallengeGameNotUploaded);
+    }
+
+    /// <summary>A challenge goes with the challenger's recorded game: without it nothing can be sent, and the player is told.</summary>
+    private void OnStartNewChallengeGameNotUploaded(GameContext gameContext)
+    {
+        if (gameContext.Results.PlayerDidForfeit)
+        {
+            return;
+        }
+
+        EngineLog.Warning("unable to send challenge: the game was not uploaded");
+        ToastManager.PopToast("Unable to send challenge.");
     }
 
     private void OnStartNewChallengeGameUploaded(GameContext gameContext, GameIdentifier? gameId)

@@ -3,7 +3,10 @@ using Vessic.Scenes;
 
 namespace Vessic.Tests.Multiplayer.Duels;
 
-/// <summary>The challenged player's side of a duel: playing the challenger's game, and the answer that goes back.</summary>
+/// <summary>
+/// The challenged player's side of a duel, playing the challenger's game and sending the answer back, and a challenge
+/// whose own game could not go.
+/// </summary>
 public sealed class DuelResponseTests : Managers.ManagerTest
 {
     private const string DuelId = "duel-1";
@@ -110,6 +113,19 @@ public sealed class DuelResponseTests : Managers.ManagerTest
 
         Assert.Equal(3, Sent.Answers.Count);
         Assert.Equal(DuelState.ResponseDuelForfeit, Duels.GetDuel(DuelId)!.State);
+    }
+
+    [Fact]
+    public void A_challenge_whose_game_was_not_uploaded_says_it_was_not_sent()
+    {
+        Services.Resolve<SceneLoadInjector>().Enabled = true;
+        SceneLoader.Load(MasterDataScene.Definition);
+        var context = new GameContext(GameType.Duel, "duel", groundsKeeper: null!) { Duel = new GameContextDuelInfo(new Opponent(Ann, "Ann")) };
+        Services.Resolve<DuelManager>().StartNewChallenge(context);
+        context.Results.OnNotUploaded(context);
+
+        Assert.Equal(["Unable to send challenge."], ToastTexts());
+        Assert.Empty(Duels.Duels);
     }
 
     private static List<string> ToastTexts() =>
