@@ -23,11 +23,7 @@ public sealed class FriendJourneys
         {
             game.WaitForHome();
             game.SignInAs("Ann Links");
-            game.OpenFriends();
-            game.Tap("Add Friends Button", limit: 30);
-            game.Tap("Friend Name Field", limit: 30);
-            game.Type("Bob Birdy");
-            game.Tap("Send Request Button");
+            game.AskForFriend("Bob Birdy");
 
             // A name the network does not know is said so in the finder, which stays open with the name to mend.
             game.WaitForText("Nobody of that name is on the network.", limit: 30);
@@ -103,11 +99,7 @@ public sealed class FriendJourneys
         {
             game.WaitForHome();
             game.SignInAs("Ann Heather");
-            game.OpenFriends();
-            game.Tap("Add Friends Button", limit: 30);
-            game.Tap("Friend Name Field", limit: 30);
-            game.Type("Bob Heather");
-            game.Tap("Send Request Button");
+            game.AskForFriend("Bob Heather");
             game.WaitFor("Member Row", limit: 30);
             game.WaitForText(game.Notes["bob"]);
         });

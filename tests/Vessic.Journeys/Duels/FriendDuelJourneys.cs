@@ -155,11 +155,7 @@ public sealed class FriendDuelJourneys
         game.WaitForHome();
         game.SignInAs(name);
         game.CurrentSave.Experience.Level = 3;
-        game.OpenFriends();
-        game.Tap("Add Friends Button", limit: 30);
-        game.Tap("Friend Name Field", limit: 30);
-        game.Type(friend);
-        game.Tap("Send Request Button");
+        game.AskForFriend(friend);
         game.WaitFor("Member Row", limit: 30);
         game.Escape();
         game.Escape();

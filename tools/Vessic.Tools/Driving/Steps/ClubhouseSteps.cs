@@ -61,6 +61,16 @@ public static class ClubhouseSteps
             game.WaitUntil(() => game.Find("FriendsOverlay")?.Require<FriendListOverlayController>().ActivityIndicator is { ActiveSelf: false }, limit: 30, "the friends to load");
         }
 
+        /// <summary>From the home page: the friend list, and from its finder a request for a friend by their name on the network.</summary>
+        public void AskForFriend(string name)
+        {
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.Tap("Friend Name Field", limit: 30);
+            game.Type(name);
+            game.Tap("Send Request Button");
+        }
+
         /// <summary>Waits until the page has read the player's clubhouse; the change of clubhouse then shows.</summary>
         public void WaitForClubhouses() => game.WaitUntil(() => Clubhouse.Loaded, limit: 60, "the clubhouses to load");
 
