@@ -128,6 +128,36 @@ public class ShakeJourneys
     }
 
     /// <summary>
+    /// The bag-building lesson waits for its club to be dragged into the bag, under a spotlight with no button and with
+    /// nothing else to tap: a player heading for another part makes the drag that the hand shows first.
+    /// </summary>
+    [Fact]
+    public void A_lesson_that_waits_for_a_drag_gets_it_before_heading_on() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        // Every part but the next level has been seen, so the way leads to a club's card, which the lesson's spotlight covers.
+        _ = new ShakeNotes(game.Notes) { Seed = 1, Seconds = 600, Traces = true, Places = [.. ShakeAreas.All.Where(NotTheNextLevel).Select(area => area.Places[0])] };
+        var shaker = new Shaker(game);
+        var data = VideDizora.Instance.TutorialData;
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(TutorialSaveManager.Tutorial.BagBuilding);
+        game.Service<TutorialManager>().LaunchBagBuildingTutorial(null);
+        game.FollowTutorial(() => TutorialPromptManager.Instance!.CurrentTutorialHand is not null && TutorialPromptManager.Instance.ActiveSpot is not null, 60);
+        game.Wait(1);
+        Assert.True(TutorialSteps.AwaitsAGesture);
+
+        // The club under the spotlight, given by the lesson, is the way's club to upgrade, and can be tapped there.
+        MakeUpgradable(game.CurrentSave, data.DraggedClub!);
+        game.Wait(0.5f);
+
+        for (var steps = 0; !game.CurrentSave.HandManager.ClubsInHandArray(0)!.Contains(data.DraggedClub); steps++)
+        {
+            Assert.True(steps < 20, "The lesson's drag was never made; the steps are in the output.");
+            shaker.HeadFor();
+            game.Wait(0.5f);
+        }
+    });
+
+    /// <summary>
     /// The tester's way to a speed-up earns a pack in the console; the pack waits under the console until it is closed, and
     /// the way earns no second one meanwhile.
     /// </summary>
@@ -240,6 +270,15 @@ public class ShakeJourneys
     private const string Earn = "Earn Versus Pack";
 
     private static bool NotTheProfile(ShakeArea area) => area.Name != "profile";
+
+    private static bool NotTheNextLevel(ShakeArea area) => area.Name != "level 3";
+
+    /// <summary>Gives the club the copies and the coins that its next level needs.</summary>
+    private static void MakeUpgradable(SaveGame save, ClubItem club)
+    {
+        club.GainCopy(save, Math.Max(0, club.GetNumberOfAdditionalCardsRequiredForUpgrade(save).Missing));
+        save.Currency.Basic.AwardInGame(Math.Max(0, club.GetAdditionalBasicRequiredForUpgrade(save).Missing), "test");
+    }
 
     private static bool GivesUp(string step) => step.StartsWith("give the hole up after", StringComparison.Ordinal);
 

@@ -317,6 +317,13 @@ public sealed partial class Shaker
             return;
         }
 
+        if (TutorialSteps.AwaitsAGesture)
+        {
+            // Nothing on the way can be tapped until the lesson has had its gesture: the player makes it first.
+            AnswerTutorial();
+            return;
+        }
+
         if (CardPackQueueView.Instance?.CurrentPackController is { IsBeingDismissed: false } pack)
         {
             // A pack on show holds the menu, whose buttons on the way do nothing until its cards have been tapped through;

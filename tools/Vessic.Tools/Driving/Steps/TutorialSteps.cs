@@ -398,6 +398,14 @@ public static class TutorialSteps
     /// <summary>Waits until no tutorial step is queued or shown.</summary>
     public static bool TutorialIdle => TutorialPromptManager.Instance is not { TutorialIsActive: true };
 
+    /// <summary>
+    /// A lesson waits for a gesture of its own, such as a card dragged into the bag under a spotlight that has no button,
+    /// and leaves nothing else on screen to tap.
+    /// </summary>
+    public static bool AwaitsAGesture =>
+        TutorialPromptManager.Instance is { TutorialIsActive: true, QueueCanTakeSteps: true, ActiveStepType: TutorialQueueStep.StepType.Spot, ActiveSpot: { } spot }
+        && !spot.SpotlightButton.SceneObject.ActiveInHierarchy;
+
     /// <summary>Where the meter's ball rests, for pictures of the hand.</summary>
     public static Vec2 BallRest => Meter.BallRest.Position.XY;
 }
