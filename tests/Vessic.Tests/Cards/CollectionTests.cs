@@ -85,6 +85,21 @@ public sealed class CollectionTests : ManagerTest
         Assert.Equal(fill, Reach(bar, bar.FillFore), 0.005f);
     }
 
+    [Fact]
+    public void A_bar_at_rest_builds_no_new_text_each_frame()
+    {
+        var club = Item<ClubItem>("Saber");
+        club.GainCopy(Game, 3);
+        var bar = ClubCards.UpgradeBar.Instantiate(Kit.RootCanvas(0).Transform);
+        bar.Init(club);
+        bar.ShowBarInstant();
+        Host.Run(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static float Reach(CardUpgradeBar bar, UiRect layer)
     {
         var full = bar.FillSizeAnchor.SizeDelta.X;

@@ -22,6 +22,9 @@ public class CardUpgradeBar : ProgressBar
 
     private ClubItem? clubItem;
 
+    // What the text was last written from, so that a bar at rest builds no new text each frame.
+    private (bool Owned, bool Max, int Floor, int Ceiling, int Needed) shownText;
+
     public int NumOwned { get; private set; }
 
     public int NumToUpgrade { get; private set; } = 1;
@@ -68,7 +71,7 @@ public class CardUpgradeBar : ProgressBar
         quantityDisplayCount = NumOwned;
         SetBarToPercent(BarTargetPct);
         lastWholeQuantity = NumOwned;
-        Text.Text = TextString;
+        ShowText(force: true);
         curBarPct = BarTargetPct;
         SnapToCorrectColor();
     }
@@ -159,7 +162,7 @@ public class CardUpgradeBar : ProgressBar
             quantityVelocity = 0;
         }
 
-        Text.Text = TextString;
+        ShowText(force: false);
     }
 
     protected override void CalculateColor() =>
@@ -214,6 +217,16 @@ public class CardUpgradeBar : ProgressBar
         MaxValueText.Text = MaxLevelString;
         UpdateColor();
         SetBarToPercent(1);
+    }
+
+    private void ShowText(bool force)
+    {
+        var source = (IsOwned, IsMaxLevel, Maths.FloorToInt(quantityDisplayCount), Maths.CeilToInt(quantityDisplayCount), NumToUpgrade);
+        if (force || source != shownText)
+        {
+            shownText = source;
+            Text.Text = TextString;
+        }
     }
 
     private void CountToward(int owned)
