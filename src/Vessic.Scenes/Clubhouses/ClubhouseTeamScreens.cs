@@ -31,7 +31,7 @@ public static class ClubhouseTeamScreens
         var rows = Column(Space.XS,
             MemberRow(team.MemberList.FirstMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Member Row Template"),
             MemberRow(team.MemberList.LocalMemberButton = new ClubhouseMemberButton { ShortRank = true }).Named("Local Member Row Template"));
-        var list = Scroll(rows).Height(300).Named("Team List");
+        var list = Scroll(rows).TallerOnTallScreens(300).Named("Team List");
         team.MemberList.ContainingScrollRect = list;
         var frame = Frame(
             Label(Theme.Heading, "Your Team"),
@@ -59,7 +59,7 @@ public static class ClubhouseTeamScreens
         profile.SavedReplaysOverlayPrefab = ReplayScreens.SavedReplays;
         profile.FriendListOverlayController = FriendScreens.List;
         var portrait = Portrait(96);
-        profile.AvatarImage = portrait.Avatar;
+        profile.AvatarImage = portrait;
         var header = Row(Space.M,
             Group(portrait, IconButton(Theme.Action, "Pencil", 32).Named("Edit Avatar Button").At(Anchor.BottomRight, 4, -4).OnClick(profile.AvatarClicked)
                 .Into(out profile.AvatarEditButton)).Size(96),
@@ -144,7 +144,7 @@ public static class ClubhouseTeamScreens
             Label(Theme.Heading, "Choose a New Captain"),
             CloseButton().OnClick(overlay.DismissOverlay),
             Label(Theme.Body, "Before you leave, hand the clubhouse to one of your team. They become its Captain.").Wrapped().Tinted(Palette.Muted),
-            Scroll(rows).Height(380));
+            Scroll(rows).TallerOnTallScreens(380));
         return Kit.Overlay(overlay, frame);
     });
 

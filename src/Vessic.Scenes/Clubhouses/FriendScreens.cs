@@ -10,7 +10,7 @@ public static class FriendScreens
     public static readonly Template<FriendOverlayController> Profile = new("Friend Overlay", profile =>
     {
         var portrait = Portrait(96);
-        profile.AvatarImage = portrait.Avatar;
+        profile.AvatarImage = portrait;
         var header = Row(Space.M,
             Group(portrait).Size(96),
             Column(2,

@@ -32,13 +32,13 @@ public static class InboxScreen
                 new StylePrefab { Style = "Welcome", Prefab = Welcome.As<InboxMessageDisplayer>() },
             ],
         };
-        var list = ScrollList(Space.S).Named("Inbox Messages").Height(ListHeight).ContentInto(out inbox.MessageContainer);
+        var list = ScrollList(Space.S).Named("Inbox Messages").Stretch().ContentInto(out inbox.MessageContainer);
         return Kit.Overlay(overlay, Frame(
             Label(Theme.Heading, "Inbox"),
             CloseButton().OnClick(overlay.DismissOverlay),
             Reminders(overlay, inbox),
             Group(list, EmptyState("EmailOpenOutline", Label(Theme.Body, "No messages yet. News from the clubhouse will arrive here."))
-                .At(Anchor.Center).Into(out overlay.EmptyState)).Height(ListHeight))).Attach(inbox);
+                .At(Anchor.Center).Into(out overlay.EmptyState)).TallerOnTallScreens(ListHeight))).Attach(inbox);
     });
 
     /// <summary>The home page's mail button, with the count of unread messages on its corner.</summary>

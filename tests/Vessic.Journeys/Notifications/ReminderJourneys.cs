@@ -114,6 +114,25 @@ public sealed class ReminderJourneys
         Assert.Empty(manager.ReceivedLocalNotifications);
     });
 
+    [Fact]
+    public void A_clubhouse_member_hears_of_the_power_hour_and_the_weeks_end_and_leaving_takes_the_reminders_away() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        Assert.DoesNotContain("Power Hour Active!", game.PendingNotices);
+        game.FoundClubhouse();
+        var end = game.TeamEvents()[0].ResetAt;
+        game.WaitUntil(() => game.PendingNotices.Contains("Clubhouse Rewards Ready!", StringComparison.Ordinal), limit: 30, "the clubhouse's reminders");
+        var notices = game.PendingNotices;
+        Assert.Contains("Power Hour Active!", notices);
+        Assert.Equal(end - Clock.UtcNow > TimeSpan.FromHours(6), notices.Contains("Get Clubhouse Points!", StringComparison.Ordinal));
+
+        var left = false;
+        Clubhouse.CurrentClubhouse!.Leave(() => left = true, null);
+        game.WaitUntil(() => left, limit: 30, "leaving the clubhouse");
+        Assert.DoesNotContain("Clubhouse", game.PendingNotices);
+        Assert.DoesNotContain("Power Hour", game.PendingNotices);
+    });
+
     /// <summary>An offer's reminder comes due while the window is away, and the player clicks it.</summary>
     private static void ClickOfferReminder(GameDriver game, ClickableDesktop desktop, string itemId)
     {

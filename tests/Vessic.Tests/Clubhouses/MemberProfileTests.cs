@@ -17,7 +17,7 @@ public sealed class MemberProfileTests : ManagerTest
         var expected = RootCanvas(1).SceneObject.Add<Image>();
         Config.PlayerAvatars.LoadSprite("otis", expected);
         Host.Run(0.5f);
-        Host.RunUntil(() => expected.Sprite is not null && ReferenceEquals(expected.Sprite, profile.AvatarImage!.Sprite), limit: 10);
+        Host.RunUntil(() => expected.Sprite is not null && ReferenceEquals(expected.Sprite, profile.AvatarImage!.Avatar.Sprite), limit: 10);
 
         Assert.Equal(("Ann", "1,234"), (profile.Name.Text, profile.Wins.Text));
         Assert.False(profile.HasBeenDismissed);
@@ -27,6 +27,24 @@ public sealed class MemberProfileTests : ManagerTest
 
         Assert.True(profile.HasBeenDismissed);
         Assert.NotNull(expected.Sprite);
-        Assert.Same(expected.Sprite, profile.AvatarImage!.Sprite);
+        Assert.Same(expected.Sprite, profile.AvatarImage!.Avatar.Sprite);
+    }
+
+    /// <summary>The profile shows the player's avatar as their rows do: on its gold frame with the place for one of the best.</summary>
+    [Fact]
+    public void A_profile_shows_a_top_players_avatar_on_its_gold_frame_with_the_place()
+    {
+        BrainCloudLeaderboard.OverrideLeaderboardRank = 1;
+        var summary = new SummaryFriendData { version = 2, level = 4, avatarId = "otis" };
+        var friend = new Friend(new ClubhouseLeaderboardScore { playerId = "p9", playerName = "Bob", summaryFriendData = summary });
+        var profile = Services.Resolve<IInstantiator>().Instantiate(FriendScreens.Profile, RootCanvas(0).Transform);
+
+        profile.Setup(friend);
+        var expected = RootCanvas(1).SceneObject.Add<Image>();
+        Config.PlayerAvatars.LoadSprite("otis", expected);
+        Host.RunUntil(() => expected.Sprite is not null && profile.AvatarImage!.Avatar.Sprite is not null, limit: 10);
+
+        Assert.Same(expected.Sprite, profile.AvatarImage!.Avatar.Sprite);
+        Assert.Equal((true, "1"), (profile.AvatarImage.BackgroundGold.ActiveSelf, profile.AvatarImage.Rank.Text));
     }
 }

@@ -12,6 +12,9 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public bool RealTimeUp { get; set; }
 
+    /// <summary>Where the real-time link hands each live chat message.</summary>
+    public Action<string>? ChatPushed { get; private set; }
+
     public event Action? ConnectionLost
     {
         add { }
@@ -36,7 +39,7 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public BrainCloudInterface.ITournamentService? TournamentService => null;
 
-    public IChatService? ChatService => null;
+    public IChatService? ChatService { get; set; }
 
     public IGroupService? GroupService { get; set; }
 
@@ -125,9 +128,7 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
     {
     }
 
-    public void RegisterRTTChatCallback(Action<string> callback)
-    {
-    }
+    public void RegisterRTTChatCallback(Action<string> callback) => ChatPushed = callback;
 
     public void DeregisterRTTMessagingCallback()
     {

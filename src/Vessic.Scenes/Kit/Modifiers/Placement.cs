@@ -54,6 +54,9 @@ public static class Placement
 
         public T Height(float height) => node.Shaped(rect => rect.Height = height);
 
+        /// <summary>Gives the height on the shortest canvas, and as much more as a taller canvas has.</summary>
+        public T TallerOnTallScreens(float height) => node.Height(height).Attach(new TallScreenGrowth { BaseHeight = height });
+
         /// <summary>Takes a share of the room that the parent's row or column has to spare.</summary>
         public T Flex(float weight = 1) => node.Limited(limits => limits.Flex = weight);
 

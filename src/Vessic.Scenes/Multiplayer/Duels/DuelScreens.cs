@@ -31,7 +31,7 @@ public static class DuelScreens
         var pages = Group(
             Page(overlay, StartPage(start), "Start Page"),
             Page(overlay, ActivePage(active), "Active Page"),
-            Page(overlay, ResultsPage(results), "Results Page")).Height(PageHeight).Clipped(12);
+            Page(overlay, ResultsPage(results), "Results Page")).TallerOnTallScreens(PageHeight).Clipped(12);
         var frame = Frame(Label(Theme.Heading, "Duels"), CloseButton().OnClick(overlay.DismissOverlay), tabs.Rect(), pages);
         return Kit.Overlay(overlay, frame);
     });

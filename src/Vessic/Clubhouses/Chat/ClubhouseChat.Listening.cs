@@ -63,12 +63,43 @@ public partial class ClubhouseChat
     private void ChannelConnect()
     {
         RealTime?.RegisterRTTChatCallback(ChatMessageReceived);
-        Service.ChannelConnect(ChannelId, HistorySize, (reply, _) => ChatMessagesReceived(reply), (status, code, error, _) =>
+        Service.ChannelConnect(ChannelId, HistorySize, (reply, _) =>
+        {
+            failedConnects = 0;
+            ChatMessagesReceived(reply);
+        }, (status, code, error, _) =>
         {
             FailWaitingMessage();
             BrainCloudCallbackUtil.CallGenericFailure(new BrainCloudFailureData(status, code, error), null);
             MessagesDeliveredInternal -= CheckAndPost;
+            ReconnectLater();
         });
+    }
+
+    /// <summary>
+    /// A channel that could not be joined leaves the room deaf, and its screen waiting for a history: it is joined again a
+    /// little later, and later still each time it fails again, while someone listens.
+    /// </summary>
+    private void ReconnectLater()
+    {
+        if (BcwInit.IsKillSwitchEnabled)
+        {
+            return;
+        }
+
+        var seconds = Math.Min(MaxReconnectSeconds, ReconnectSeconds * (1 << Math.Min(failedConnects, 4)));
+        failedConnects++;
+        ThreadingUtil.Instance.CancelRunLater(reconnectReceipt);
+        reconnectReceipt = ThreadingUtil.Instance.RunLater(Reconnect, seconds);
+    }
+
+    private void Reconnect()
+    {
+        reconnectReceipt = null;
+        if (listening && !shutdown)
+        {
+            StopListening(restart: true);
+        }
     }
 
     private void CheckAndPost(ClubhouseChatMessage[] messages, bool realtime)
@@ -132,6 +163,8 @@ public partial class ClubhouseChat
 
         MessagesDeliveredInternal -= CheckAndPost;
         listening = false;
+        ThreadingUtil.Instance.CancelRunLater(reconnectReceipt);
+        reconnectReceipt = null;
     }
 
     private void CheckRestartAfterStop()

@@ -13,6 +13,10 @@ public partial class ClubhouseChat
     public const float MessageReceivedTimeout = 1.0f;
     public const int HistorySize = 100;
 
+    /// <summary>Seconds before a channel that could not be joined is tried again; the wait doubles while it keeps failing.</summary>
+    public const float ReconnectSeconds = 5;
+    public const float MaxReconnectSeconds = 60;
+
     private static int numberOfActiveChannels;
 
     private readonly Clubhouse clubhouse;
@@ -22,6 +26,8 @@ public partial class ClubhouseChat
     private bool restartAfterStop;
     private HashSet<string>? collectedMessageIds;
     private WaitingMessage? waitingForMessage;
+    private int failedConnects;
+    private object? reconnectReceipt;
 
     static ClubhouseChat()
     {

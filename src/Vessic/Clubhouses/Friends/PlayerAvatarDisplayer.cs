@@ -5,9 +5,12 @@ public static class PlayerAvatarDisplayer
 {
     public const string DefaultAvatarID = "abby01";
 
-    public static void Setup(PlayerAvatars avatarGroup, AvatarImage image, IPlayer player, bool includeFacebookAvatar)
+    public static void Setup(PlayerAvatars avatarGroup, AvatarImage image, IPlayer player, bool includeFacebookAvatar) =>
+        Setup(avatarGroup, image, player, player.SummaryFriendData, includeFacebookAvatar);
+
+    /// <summary>The same from a summary given by the caller, such as the player's own, fresher than the one published.</summary>
+    public static void Setup(PlayerAvatars avatarGroup, AvatarImage image, IPlayer player, SummaryFriendData? summary, bool includeFacebookAvatar)
     {
-        var summary = player.SummaryFriendData;
         var avatarId = string.IsNullOrEmpty(summary?.AvatarID) ? DefaultAvatarID : summary.AvatarID;
         image.LoadAvatar(avatarGroup.FromId(avatarId), player.ProfileId, overrideRank: -1);
         image.SetFacebookId(includeFacebookAvatar && summary is not null ? summary.facebookProfileId : null);

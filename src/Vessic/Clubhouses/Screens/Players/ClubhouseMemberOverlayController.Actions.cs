@@ -75,7 +75,7 @@ public partial class ClubhouseMemberOverlayController
     {
         if (isLocalPlayerWithoutBrainCloudSignIn || Player is null)
         {
-            StatsPulldownController.Instance?.OpenAvatarCreation(ShowLocalWithoutSignIn, null, AvatarImage?.UiRect);
+            StatsPulldownController.Instance?.OpenAvatarCreation(ShowLocalWithoutSignIn, null, AvatarImage?.Avatar.UiRect);
             return;
         }
 

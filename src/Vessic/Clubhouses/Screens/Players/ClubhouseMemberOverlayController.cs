@@ -203,10 +203,7 @@ public partial class ClubhouseMemberOverlayController : PlayerOverlayController<
         Set(Albatrosses, Count(stats.Albatrosses));
         Set(HolesInOne, Count(stats.HolesInOne));
         Set(BestTournamentPlace, Place(stats.BestTournamentPlace));
-        if (AvatarImage is not null)
-        {
-            VideDizora.Instance.PlayerAvatars.LoadSprite(profile.SelectedAvatarId, AvatarImage);
-        }
+        AvatarImage?.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(profile.SelectedAvatarId));
 
         LastLoginTimeObject?.SetActive(false);
         UpdateButtons(new DisplayState { CanReplays = true });

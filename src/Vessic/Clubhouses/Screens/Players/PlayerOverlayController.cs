@@ -23,7 +23,7 @@ public class PlayerOverlayController<TPlayer> : OverlayController
     public Label? LastLoginTimeText;
     public SceneObject? VersusPlayerButton;
     public SceneObject? LastLoginTimeObject;
-    public Image? AvatarImage;
+    public AvatarImage? AvatarImage;
     public Label? GlobalLeaderboardRank;
     public SceneObject? GlobalLeaderboardRankGroup;
 
@@ -117,9 +117,11 @@ public class PlayerOverlayController<TPlayer> : OverlayController
             LastLoginTimeObject?.SetActive(false);
         }
 
-        if (AvatarImage is not null)
+        if (AvatarImage is not null && Player is not null)
         {
-            VideDizora.Instance.PlayerAvatars.LoadSprite(summary.AvatarID, AvatarImage);
+            // The player's own avatar as chosen now, which may not have been published yet.
+            var shown = Player.IsLocalPlayer ? summary : Player.SummaryFriendData;
+            PlayerAvatarDisplayer.Setup(VideDizora.Instance.PlayerAvatars, AvatarImage, Player, shown, includeFacebookAvatar: false);
         }
 
         ShowClubhouseRank();

@@ -1,0 +1,122 @@
+using Network.Chat;
+using Vessic.Tests.Accounts;
+using Vessic.Tests.Economy;
+
+namespace Vessic.Tests.Clubhouses;
+
+/// <summary>A clubhouse's chat room against a chat service whose answers the tests give, one call at a time.</summary>
+public sealed class ClubhouseChatTests : EconomyTest
+{
+    private const string Channel = "31457:gr:g1";
+
+    private readonly FakeBackend backend;
+    private readonly HeldCalls chat;
+    private readonly ClubhouseChat room;
+    private readonly List<(bool Realtime, string[] Ids)> heard = [];
+
+    public ClubhouseChatTests()
+    {
+        (var service, chat) = HeldCalls.Of<IChatService>();
+        backend = new FakeBackend { Authenticated = true, RealTimeUp = true, ChatService = service };
+        BcwInit.InstallSubstitute(backend);
+        room = TeamEvents.Clubhouse().Chat;
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(201, false)]
+    [InlineData(0, false)]
+    public void A_line_is_posted_only_when_it_holds_something_and_at_most_two_hundred_characters(int length, bool posted)
+    {
+        Listen();
+        BrainCloudFailureData? failed = null;
+        room.SendMessage(length == 0 ? "   " : new string('a', length), null, failure => failed = failure);
+
+        Assert.Equal(posted, chat.Calls.Exists(call => call.Name == nameof(IChatService.PostChatMessage)));
+        Assert.Equal(posted ? null : "Invalid message", failed?.Error);
+    }
+
+    [Fact]
+    public void A_line_is_confirmed_by_its_echo_and_a_second_line_waits_for_it()
+    {
+        Listen();
+        ProfanityFilter.AddBadWords(["QQZZ"]);
+        var sent = 0;
+        BrainCloudFailureData? refused = null;
+        room.SendMessage("hello qqzz", () => sent++, null);
+        var post = chat.Waiting(nameof(IChatService.PostChatMessage));
+        Assert.Equal("hello ****", post.Args[1]);
+
+        post.Succeed("""{"status":200,"data":{"msgId":"m7"}}""");
+        room.SendMessage("again", null, failure => refused = failure);
+        Assert.Equal("Cannot send a message to chat while another message is being sent", refused?.Error);
+
+        Push(Message("m7"));
+        Assert.Equal(1, sent);
+    }
+
+    [Fact]
+    public void A_line_whose_echo_never_comes_joins_the_channel_again_and_fails_a_second_later()
+    {
+        Listen();
+        BrainCloudFailureData? failed = null;
+        room.SendMessage("hello", null, failure => failed = failure);
+        chat.Waiting(nameof(IChatService.PostChatMessage)).Succeed("""{"status":200,"data":{"msgId":"m7"}}""");
+        Host.Run(1.1f);
+        chat.Waiting(nameof(IChatService.ChannelDisconnect)).Succeed("{}");
+        chat.Waiting(nameof(IChatService.ChannelConnect)).Succeed(History());
+        Assert.Null(failed);
+
+        Host.Run(1.0f);
+        Assert.Equal("Timeout receiving message", failed?.Error);
+    }
+
+    [Fact]
+    public void Only_this_channels_lines_are_heard()
+    {
+        Listen();
+        Push(Message("m1", channel: "31457:gr:g2"));
+        Push(Message("m2"), Message("m3", channel: "31457:gr:g2"));
+
+        Assert.Equal([(false, []), (true, ["m2"])], heard.Select(batch => (batch.Realtime, batch.Ids)));
+    }
+
+    /// <summary>
+    /// A channel that could not be joined (the network dropped, say) is tried again, so that its history and new lines still
+    /// come; without that the chat's log waited for its history for the rest of the run.
+    /// </summary>
+    [Fact]
+    public void A_channel_that_could_not_be_joined_is_joined_again_a_little_later()
+    {
+        room.MessagesReceived += Heard;
+        chat.Waiting(nameof(IChatService.ChannelConnect)).Fail(500, 90001, "no connection");
+        Host.Run(ClubhouseChat.ReconnectSeconds + 0.1f);
+        chat.Waiting(nameof(IChatService.ChannelDisconnect)).Succeed("{}");
+        chat.Waiting(nameof(IChatService.ChannelConnect)).Succeed(History(Message("m1")));
+
+        Assert.Equal([(false, ["m1"])], heard.Select(batch => (batch.Realtime, batch.Ids)));
+    }
+
+    private static string Message(string id, string channel = Channel) =>
+        "{\"msgId\":\"" + id + "\",\"chId\":\"" + channel + "\",\"date\":1800000000000,\"from\":{\"id\":\"p1\",\"name\":\"Bob\"},\"content\":{\"text\":\"hi\"}}";
+
+    private static string History(params string[] messages) => "{\"status\":200,\"data\":{\"messages\":[" + string.Join(",", messages) + "]}}";
+
+    private void Heard(bool realtime, ClubhouseChatMessage[] messages) => heard.Add((realtime, [.. messages.Select(message => message.msgId)]));
+
+    /// <summary>Subscribes and lets the channel's (empty) history arrive.</summary>
+    private void Listen()
+    {
+        room.MessagesReceived += Heard;
+        chat.Waiting(nameof(IChatService.ChannelConnect)).Succeed(History());
+    }
+
+    /// <summary>Delivers live lines as the real-time link would, each push one message.</summary>
+    private void Push(params string[] messages)
+    {
+        foreach (var message in messages)
+        {
+            backend.ChatPushed!("{\"status\":200,\"data\":" + message + "}");
+        }
+    }
+}
