@@ -192,10 +192,17 @@ public partial class ClubhouseSelectionOverlayController
         }
     }
 
+    /// <summary>
+    /// A clubhouse that is not shown lets the list go on; while a card grows in, that card goes on when it has grown, and
+    /// going on now would add it a second time.
+    /// </summary>
     private void LoadFailed(ClubhouseSummaryData summary)
     {
         loadingClubhouses.Remove(summary);
-        ShowNextClubhouse();
+        if (clubhousesToDisplay.Count == 0)
+        {
+            ShowNextClubhouse();
+        }
     }
 
     private void AddClubhousePanel(Clubhouse clubhouse)
