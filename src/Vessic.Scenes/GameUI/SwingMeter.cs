@@ -12,6 +12,13 @@ public static class SwingMeter
     public const float OuterBand = 0.14f;
 
     private const float TargetHeight = 0.16f;
+
+    /// <summary>
+    /// The touch prompt's words stand this far under the ball, on the way that the hand pulls it: above it, on a short putt,
+    /// they would lie over the flag's distance sign, which always stands over the cup and so above the ball.
+    /// </summary>
+    private const float TouchPromptGap = 84;
+
     private const float BallSize = Space.ScreenWidth / 8;
     private const float InnerRadius = 158;
     private const float OuterRadius = 194;
@@ -172,7 +179,7 @@ public static class SwingMeter
                 Group(hand).Size(0).At(0.5f, RestHeight).Attach(finger).Animate("Pull", state => state.Loop()
                     .Track((float along) => finger.NormalizedPosition = along, (0.5f, 0), (1.4f, 0.6f), (2.2f, 0.6f))
                     .Fade(hand, (0, 0), (0.25f, 1), (1.7f, 1), (2, 0))),
-                Label(Theme.Outlined with { Size = 20 }, "Pull the ball back, then let go").At(0.5f, RestHeight).Offset(0, 84).FadesIn())
+                Label(Theme.Outlined with { Size = 20 }, "Pull the ball back, then let go").Named("Touch Prompt Text").At(0.5f, RestHeight).Offset(0, -TouchPromptGap).FadesIn())
             .Named("Touch Prompt").Stretch().Inactive().Into(out meter.TouchPromptObject);
     }
 }

@@ -1,3 +1,5 @@
+using Vessic.Scenes;
+
 namespace Vessic.Journeys;
 
 public sealed class InboxJourneys
@@ -46,5 +48,35 @@ public sealed class InboxJourneys
             Assert.True(game.ShowsMessage(Welcome) && game.ShowsMessage(Help));
             Assert.False(game.ShowsMessage(Tip));
         });
+    }
+
+    [Fact]
+    public void A_film_message_holds_its_button_as_loading_while_the_film_is_shown_and_offers_it_once_a_film_is_ready() => Player.PlayOnce(static game =>
+    {
+        const string Point = AppAdManager.AdPoint_TestInterstitial;
+        game.WaitForHome();
+        var ads = game.Service<AdManager>();
+        game.WaitUntil(() => ads.IsInterstitialReady(Point), limit: 60, "the house interstitial to load");
+        var film = InboxMessage.GenerateMessage([], JSONObject.Parse($$"""{"messageID":90,"title":"Film night","appAction":"ShowInterstitial:{{Point}}"}"""), out _)!;
+        game.Service<InboxManager>().ContentList.Insert(0, film);
+
+        // While the point's film is on screen the point has none ready, so the inbox opened meanwhile waits for the next.
+        game.Service<AppAdManager>().ShowAd_Interstitial(() => { });
+        game.WaitFor<HalvexAdDisplayer>();
+        Assert.False(ads.IsInterstitialReady(Point));
+        OverlayManager.CreateOverlay(InboxScreen.Overlay, overHud: true);
+        game.WaitUntil(() => game.ShowsMessage(90), what: "the film message");
+        Assert.Equal(("Loading...", false), FilmButton(game));
+
+        game.Tap("House Ad Close Button");
+        game.WaitUntil(() => ads.IsInterstitialReady(Point), limit: 60, "the next house interstitial");
+        game.WaitUntil(() => FilmButton(game).Usable, what: "the film button");
+        Assert.Equal(("GO", true), FilmButton(game));
+    });
+
+    private static (string Caption, bool Usable) FilmButton(GameDriver game)
+    {
+        var button = game.Find("Inbox Message 90")!.SelfAndDescendants().First(each => each.Name == "Message Action Button").Get<Button>()!;
+        return (button.SceneObject.GetInChildren<Label>()!.Text, button.Interactable);
     }
 }

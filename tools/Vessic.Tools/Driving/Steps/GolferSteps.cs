@@ -41,6 +41,13 @@ public static class GolferSteps
     /// <summary>The shot that a flawless golfer would play now.</summary>
     public static PlannedShot PlanShot() => NewGolfer(null, seed: 0).NextShot(CurrentStance);
 
+    /// <summary>The flawless golfer's club, struck to stop that many metres short of the cup.</summary>
+    public static PlannedShot PlanShotShortOfCup(float metres)
+    {
+        var solver = new ShotSolver(CurrentStance, windShare: 1);
+        return solver.Solve(solver.RangeOf(PlanShot().Slot), CurrentStance.Cup, overshoot: -metres);
+    }
+
     /// <summary>Chooses the club, aims and swings. Returns once the ball is on its way.</summary>
     public static void PlayShot(this GameDriver game, PlannedShot plan)
     {
