@@ -71,12 +71,7 @@ public sealed class CollectionTests : ManagerTest
     public void The_bar_shows_copies_over_those_needed_with_its_head_leading_the_fill(
         int level, int copies, string text, float head, float fill)
     {
-        var club = Config.Inventory.GetItems<ClubItem>().First(static club => club.Rarity.QuantityToUpgrade is [_, _, _, 10, ..]);
-        Game.Inventory.AwardInGame(club.ID, level);
-        Game.Inventory.AwardInGame(club.Collectible.ID, copies);
-        var bar = ClubCards.UpgradeBar.Instantiate(Kit.RootCanvas(0).Transform);
-        bar.Init(club);
-        bar.ShowBarInstant();
+        var bar = BarOfCommonClub(level, copies);
         Host.Run(1);
 
         Assert.Equal(text, bar.Text.Text);
@@ -85,19 +80,29 @@ public sealed class CollectionTests : ManagerTest
         Assert.Equal(fill, Reach(bar, bar.FillFore), 0.005f);
     }
 
-    [Fact]
-    public void A_bar_at_rest_builds_no_new_text_each_frame()
+    // A page of collection cards keeps its bars running: once a bar has settled, collecting or ready, its frames build nothing.
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(3, 12)]
+    [InlineData(0, 0)]
+    public void A_settled_bar_costs_its_frames_nothing(int level, int copies)
     {
-        var club = Item<ClubItem>("Saber");
-        club.GainCopy(Game, 3);
+        BarOfCommonClub(level, copies);
+        Host.Run(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Run(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private CardUpgradeBar BarOfCommonClub(int level, int copies)
+    {
+        var club = Config.Inventory.GetItems<ClubItem>().First(static club => club.Rarity.QuantityToUpgrade is [_, _, _, 10, ..]);
+        Game.Inventory.AwardInGame(club.ID, level);
+        Game.Inventory.AwardInGame(club.Collectible.ID, copies);
         var bar = ClubCards.UpgradeBar.Instantiate(Kit.RootCanvas(0).Transform);
         bar.Init(club);
         bar.ShowBarInstant();
-        Host.Run(1);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Run(0.5f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return bar;
     }
 
     private static float Reach(CardUpgradeBar bar, UiRect layer)

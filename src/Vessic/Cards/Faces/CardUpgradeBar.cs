@@ -22,8 +22,9 @@ public class CardUpgradeBar : ProgressBar
 
     private ClubItem? clubItem;
 
-    // What the text was last written from, so that a bar at rest builds no new text each frame.
-    private (bool Owned, bool Max, int Floor, int Ceiling, int Needed) shownText;
+    // What the count text was last written from: it is written again only when that changes, so that a settled bar builds no
+    // text in its frames.
+    private (bool Owned, bool MaxLevel, int Count, int ToUpgrade)? shownTextOf;
 
     public int NumOwned { get; private set; }
 
@@ -71,7 +72,8 @@ public class CardUpgradeBar : ProgressBar
         quantityDisplayCount = NumOwned;
         SetBarToPercent(BarTargetPct);
         lastWholeQuantity = NumOwned;
-        ShowText(force: true);
+        shownTextOf = null;
+        ShowText();
         curBarPct = BarTargetPct;
         SnapToCorrectColor();
     }
@@ -162,7 +164,7 @@ public class CardUpgradeBar : ProgressBar
             quantityVelocity = 0;
         }
 
-        ShowText(force: false);
+        ShowText();
     }
 
     protected override void CalculateColor() =>
@@ -219,16 +221,6 @@ public class CardUpgradeBar : ProgressBar
         SetBarToPercent(1);
     }
 
-    private void ShowText(bool force)
-    {
-        var source = (IsOwned, IsMaxLevel, Maths.FloorToInt(quantityDisplayCount), Maths.CeilToInt(quantityDisplayCount), NumToUpgrade);
-        if (force || source != shownText)
-        {
-            shownText = source;
-            Text.Text = TextString;
-        }
-    }
-
     private void CountToward(int owned)
     {
         quantityDisplayCount = Maths.SmoothDamp(quantityDisplayCount, owned, ref quantityVelocity, QuantityDampTime, Maths.Infinity, Time.Delta);
@@ -236,6 +228,19 @@ public class CardUpgradeBar : ProgressBar
         {
             quantityDisplayCount = owned;
         }
+    }
+
+    // The text follows from these four alone: a count short of the copies needed is padded, and one past them never is.
+    private void ShowText()
+    {
+        var of = (IsOwned, IsMaxLevel, Maths.FloorToInt(quantityDisplayCount), NumToUpgrade);
+        if (of == shownTextOf)
+        {
+            return;
+        }
+
+        shownTextOf = of;
+        Text.Text = TextString;
     }
 
     private void KickAt(int whole)
