@@ -121,6 +121,25 @@ public sealed class StoreOverlayJourneys
         game.WaitUntil(() => gold.Balance == 50 + smallest.Item.CurrencySum - price, limit: 10, "the avatar to be paid for");
     });
 
+    [Fact]
+    public void TheTopBarStaysInViewWithTheBalancesWhileACloseLookIsOpenAndGoesWhenItCloses() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        var shade = StatsPulldownController.Instance!;
+        var peek = -shade.PeekPortion * StatsPulldownController.ReferenceHeight;
+        game.TapSlot(game.SlotWithId("Coins1000Purchase"));
+        var overlay = game.WaitFor<StoreItemOverlayCurrency>();
+        game.Wait(2);
+        game.Picture("coins-close-look-with-balances");
+        Assert.InRange(shade.Depth, peek - 1, peek + 1);
+        Assert.Contains(shade.PeekReasons, reason => reason.ReasonObject == overlay.SceneObject);
+        overlay.DismissOverlay();
+        game.WaitUntil(() => !overlay.Exists(), limit: 10, "the close look to close");
+        game.Wait(1);
+        Assert.DoesNotContain(shade.PeekReasons, reason => reason.ReasonObject == overlay.SceneObject && reason.CausesPeek);
+    });
+
     /// <summary>Buys the slot's offer through its close look, and gives the title that the close look showed.</summary>
     private static string BuyThrough<T>(GameDriver game, StoreGridManager.ItemSlot slot, string picture)
         where T : StoreItemOverlay
