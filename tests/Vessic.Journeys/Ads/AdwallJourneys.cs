@@ -171,10 +171,38 @@ public sealed class AdwallJourneys
         }
     });
 
+    [Fact]
+    public void A_film_that_no_network_fills_pays_its_slot_once_the_player_is_told()
+    {
+        using var player = new Player { ClockOffset = Player.MorningOffset, Settings = { ["Ads.DailyFills"] = "0" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            OpenWallFromHome(game);
+            var coins = game.CurrentSave.Currency.Basic;
+            var before = coins.Balance;
+            game.Tap("Film 1 Button");
+            game.WaitForText("Loading Video", limit: 5);
+            game.WaitForText("There were no ads available, but you got your rewards anyway!", limit: 20);
+            Assert.Equal(0, game.CurrentSave.Schedule.AdRewardsClaimed());
+            game.Tap("OK Button");
+            game.WaitUntil(() => game.CurrentSave.Schedule.AdRewardsClaimed() == 1, limit: 10, "the first film's claim");
+            game.WaitUntil(() => coins.Balance > before, limit: 10, "the first film's coins");
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+            Assert.Null(SceneObject.FindComponent<AdFilmWindow>());
+        });
+    }
+
     private static void OpenWall(GameDriver game)
     {
         game.WaitForHome();
         game.WaitForFilms();
+        OpenWallFromHome(game);
+    }
+
+    private static void OpenWallFromHome(GameDriver game)
+    {
         game.WaitUntil(() => Board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
         game.Tap(Board.ShownTiles.First(pair => pair.Value.ID == "FreeRewardsTile").Key.Button);
         game.WaitFor<AdwallOverlay>();
