@@ -8,6 +8,7 @@ public static class ClassicStoreOverlay
     public static ISceneNode Build(StoreItemOverlayOld overlay)
     {
         overlay.ZoomScale = 1.8f;
+        overlay.CausesHudPeek = true;
         overlay.ZoomScaleForCards = 2.2f;
         overlay.ZoomScaleForAvatarStoreOffers = 2.2f;
         overlay.CardAmountPrefab = ChanceRow;
