@@ -129,10 +129,11 @@ public sealed class AdwallJourneys
         game.WaitUntil(() => game.Find("House Ad") is null, limit: 10, "the house interstitial to close");
         Assert.NotNull(SceneObject.FindComponent<AdwallOverlay>());
 
-        // The next house ad's own button takes the player where it promises, closing the wall on the way.
-        game.WaitUntil(() => game.Service<AdManager>().IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial), limit: 60, "the next house interstitial");
+        // The one shown is used up, so the tap straight after asks for the next, which shows once it has loaded; its own
+        // button takes the player where it promises, closing the wall on the way.
+        Assert.False(game.Service<AdManager>().IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial));
         game.Tap("House Ad Banner Button");
-        game.WaitUntil(() => game.CanTap("House Ad Action Button"), limit: 30, "the next house interstitial");
+        game.WaitUntil(() => game.CanTap("House Ad Action Button"), limit: 10, "the next house interstitial");
         var promised = game.Shows("Find a Clubhouse")
             ? NavigationDotViewModel.PageType.Clubhouse
             : NavigationDotViewModel.PageType.Home;
