@@ -51,6 +51,31 @@ public sealed class RecommenderTests : ManagerTest
     }
 
     [Theory]
+    [InlineData(5, 2, 25)]
+    [InlineData(5, 0, 15)]
+    [InlineData(0, 5, 10)]
+    [InlineData(0, 0, 0)]
+    public void A_new_and_a_very_new_player_each_earn_their_own_pack_reward(int newLevel, int veryNewLevel, float expected)
+    {
+        var settings = Config.BestBundleSelectionData;
+        settings.NewUserDaysThreshold = settings.VeryNewUserDaysThreshold = 99;
+        settings.NewUserLevelThreshold = newLevel;
+        settings.VeryNewUserLevelThreshold = veryNewLevel;
+        settings.NewUserPackThreshold = 2;
+        settings.NewUserPackReward = 15;
+        settings.VeryNewUserPackReward = 10;
+        var evaluation = new BestBundleEvaluation
+        {
+            ID = "TwoPacks",
+            BundleData = new BundleData { Contents = ["Silver Pack", "Gold Pack"], Iap = new BundleData.IapData { UsdPrice = 1 } },
+        };
+
+        new BestBundleMetricNewUser().EvaluateBundle(evaluation, Config, Game);
+
+        Assert.Equal(expected, evaluation.NewUserScore);
+    }
+
+    [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(9, 2, 3)]
     public void Higher_levels_are_offered_larger_club_lots(int level, int lowest, int highest)

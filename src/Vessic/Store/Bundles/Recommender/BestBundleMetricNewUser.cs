@@ -21,16 +21,18 @@ public class BestBundleMetricNewUser : BestBundleMetric
         var hasCoins = pack is not null && pack.CoinMin.Count > 0 && pack.CoinMin[0] > 0;
         var overPrice = (float)(data.Iap?.UsdPrice ?? 0) - settings.NewUserUSDThreshold;
         var enoughPacks = packs >= settings.NewUserPackThreshold;
+        // The two groups are judged apart: a very new player who is not "new" by the other thresholds still gets the very-new terms.
         var score = 0f;
         if (level <= settings.NewUserLevelThreshold && days <= settings.NewUserDaysThreshold)
         {
-            score = (enoughPacks ? settings.NewUserPackReward : 0) + (hasCoins ? settings.NewUserBasicCurrencyReward : 0)
+            score += (enoughPacks ? settings.NewUserPackReward : 0) + (hasCoins ? settings.NewUserBasicCurrencyReward : 0)
                 + Math.Min(overPrice * settings.NewUserPenaltyPerUSDAboveThreshold, 0);
-            if (level <= settings.VeryNewUserLevelThreshold && days <= settings.VeryNewUserDaysThreshold)
-            {
-                score += (enoughPacks ? settings.VeryNewUserPackReward : 0) + (hasCoins ? settings.VeryNewUserBasicCurrencyReward : 0)
-                    + Math.Min(overPrice * settings.VeryNewUserPenaltyPerUSDAboveThreshold, 0);
-            }
+        }
+
+        if (level <= settings.VeryNewUserLevelThreshold && days <= settings.VeryNewUserDaysThreshold)
+        {
+            score += (enoughPacks ? settings.VeryNewUserPackReward : 0) + (hasCoins ? settings.VeryNewUserBasicCurrencyReward : 0)
+                + Math.Min(overPrice * settings.VeryNewUserPenaltyPerUSDAboveThreshold, 0);
         }
 
         evaluation.NewUserScore = score;
