@@ -91,16 +91,17 @@ public class HoleJourneys
     {
         game.StartSoloHole(VideDizora.Instance.VodiCourses["Galecrest"].Holes[16]);
         game.WaitForTurn();
-        var stance = GolferSteps.CurrentStance;
         var ground = Control.CurrentGameContext!.GameManagement.GroundsKeeper;
+        ground.CourseConditions!.SetWindSpeed(Vec3.Zero);
+        var stance = GolferSteps.CurrentStance;
         bool StopsOnTheFace(PlannedShot plan) =>
             stance.Simulate(plan) is var flight && ground.IsUnplayable(flight) && !flight.LastState.SurfaceType.IsOutOfBounds();
 
-        // Each side of it too, so that the pointer's rounding cannot put it off the face.
+        // Each side of it too, so that the pointer's rounding and the frames' timing cannot put it off the face.
         var ontoTheCliff = (from slot in Enumerable.Range(0, stance.Bag.Length)
-                            from turn in Enumerable.Range(-30, 61)
-                            from pull in Enumerable.Range(0, 15)
-                            select new PlannedShot(slot, stance.AngleTo(stance.Cup) + turn * 2f, 0.3f + pull * 0.05f))
+                            from turn in Enumerable.Range(-60, 121)
+                            from pull in Enumerable.Range(0, 29)
+                            select new PlannedShot(slot, stance.AngleTo(stance.Cup) + turn, 0.3f + pull * 0.025f))
             .First(plan => StopsOnTheFace(plan) && StopsOnTheFace(plan with { TurnAngle = plan.TurnAngle - 0.5f, Pull = plan.Pull - 0.01f })
                 && StopsOnTheFace(plan with { TurnAngle = plan.TurnAngle + 0.5f, Pull = plan.Pull + 0.01f }));
 

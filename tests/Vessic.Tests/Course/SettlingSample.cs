@@ -96,14 +96,14 @@ internal sealed class SettlingSample
     }
 
     /// <summary>
-    /// Each place up a bank from the water, or on a steep face anywhere in play, where a ball dropped onto it comes to rest
+    /// Each place up a bank from the water, on a steep face anywhere in play or on a bunker's lip, where a ball dropped onto it comes to rest
     /// in play, on any surface, without being judged lost, and no stroke at the flag gets it away, as every loft meets the
     /// face in front of it, nor more than a few strokes round the compass. A ball at the foot of a cliff that can be
     /// played out sideways, as a golfer would, is left in play.
     /// </summary>
     public IEnumerable<string> StuckWhereNoStrokeGetsAway()
     {
-        foreach (Vec2 point in UpTheBanks().Concat(OnSteepFaces()).Where(IsInPlay))
+        foreach (Vec2 point in UpTheBanks().Concat(OnSteepFaces()).Concat(OnBunkerLips()).Where(IsInPlay))
         {
             Vec3 above = point.ToGround(built.Terrain.HeightAt(point) + 0.3f);
             hole.Play(TestHoles.Ball(above, 0.5f, 0f), null, flight);
@@ -119,6 +119,11 @@ internal sealed class SettlingSample
         from water in built.Layout.PatchesOf(SurfaceType.Water)
         from away in UpTheBank
         from point in water.Contour.Grown(away).Every(3f)
+        select point;
+
+    private IEnumerable<Vec2> OnBunkerLips() =>
+        from sand in built.Layout.PatchesOf(SurfaceType.Sand)
+        from point in sand.Contour.Every(1.5f).Concat(sand.Contour.Grown(0.5f).Every(1.5f))
         select point;
 
     /// <summary>The middle of every triangle of the playable land steeper than the given slope, one to each few metres.</summary>

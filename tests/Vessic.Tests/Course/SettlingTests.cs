@@ -120,7 +120,8 @@ public class SettlingTests : CourseTest
     }
 
     /// <summary>
-    /// Balls dropped up the banks from the water and onto every steep face in play, whatever lies there. A ball may lie
+    /// Balls dropped up the banks from the water, onto every steep face in play and onto the bunkers' lips, whatever lies
+    /// there. A ball may lie
     /// still on a face steeper than the rolling model lets it creep down, and every stroke at the flag then meets the face:
     /// such a ball is judged lost and played again, so it must never be left in play.
     /// </summary>
