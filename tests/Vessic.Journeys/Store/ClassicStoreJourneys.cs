@@ -167,6 +167,9 @@ public sealed class ClassicStoreJourneys
 
             // A price that the balance does not cover shows on a button of the unaffordable colour.
             Assert.Equal(look.PriceButtonSmall.UnaffordableColor, ButtonFace(look).Color);
+
+            // The balances that the price is weighed against stay in view above the close look.
+            Assert.Contains(StatsPulldownController.Instance!.PeekReasons, reason => reason.ReasonObject == look.SceneObject && reason.CausesPeek);
             game.Tap(BuyButtonOf(look));
             game.WaitForText("Go to Pro Shop");
             game.Tap("YES Button");
