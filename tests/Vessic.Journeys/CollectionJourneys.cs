@@ -172,6 +172,27 @@ public sealed class CollectionJourneys
         game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
     });
 
+    // A card held and drawn aside brings its neighbour to the middle, as the arrow beside it does, though the press lands on
+    // the card's hint.
+    [Fact]
+    public void ACardDraggedAsideStepsToItsNeighbour() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var clubs = grid.AllClubsInCurrentSort;
+        game.TapAt(grid.SlotOfClub(clubs[0], true)!.CardArea.ScreenCenter);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is { CardViewExpansion.HandedOff: true });
+        game.Wait(1.5f);
+        var carousel = CardInspectionOverlay.CurrentInspectionOverlay!.CarouselController;
+        var middle = ((UiRect)carousel.Elements[carousel.CenterElement].Transform).ScreenCenter;
+        game.Drag(middle, middle - new Vec2(Screen.Width * 0.35f, 0));
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay!.ClubItem == clubs[1], 3, "the next card in the middle");
+        game.Wait(1);
+        game.Drag(middle, middle + new Vec2(Screen.Width * 0.35f, 0));
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay!.ClubItem == clubs[0], 3, "the first card back");
+    });
+
     // A new player names the bag straight away, without edit mode, and the name lasts a restart.
     [Fact]
     public void TheBagTakesATypedNameOnTheFirstVisitAndKeepsIt()

@@ -317,6 +317,8 @@ public class MenuJourneys
 
     [Theory]
     [InlineData(" Pro Shop ", "Store")]
+    [InlineData("Pro\u00A0Shop", "Store")]
+    [InlineData("Club\thouse", "Clubhouse")]
     [InlineData("file:///etc/passwd", "Home")]
     public void A_link_leads_to_its_page_and_an_unsafe_address_leads_nowhere(string link, string page)
     {

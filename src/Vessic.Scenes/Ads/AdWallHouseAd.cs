@@ -2,7 +2,8 @@ namespace Vessic.Scenes;
 
 /// <summary>
 /// The wall's place for a house ad: a spinner while the ad loads, the ad card when one comes, and a card of the game's own when
-/// none does, whose link and button run advertising actions.
+/// none does, whose link and button run advertising actions. An interstitial that a button asks for while it still loads shows
+/// once it has loaded.
 /// </summary>
 public static class AdWallHouseAd
 {
@@ -14,13 +15,14 @@ public static class AdWallHouseAd
         var spinner = Spinner(32).At(Anchor.Center);
         var fallback = StaticAd().Stretch();
         var place = Group(spinner, fallback).Named("House Ad Place").Height(76);
-        place.Attach(new HalvexAdPoint
+        var point = new HalvexAdPoint
         {
             AdPointName = AdPointName,
             LoadingIndicator = spinner.SceneObject,
             StaticAd = fallback.SceneObject,
             OnlyLoadOnce = true,
-        });
+        };
+        place.Attach(point).Attach(new InterstitialWhenLoaded { PlacedAd = () => point.Ad });
         return place;
     }
 

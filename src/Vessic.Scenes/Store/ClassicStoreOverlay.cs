@@ -8,6 +8,7 @@ public static class ClassicStoreOverlay
     public static ISceneNode Build(StoreItemOverlayOld overlay)
     {
         overlay.ZoomScale = 1.8f;
+        overlay.CausesHudPeek = true;
         overlay.ZoomScaleForCards = 2.2f;
         overlay.ZoomScaleForAvatarStoreOffers = 2.2f;
         overlay.CardAmountPrefab = ChanceRow;
@@ -42,6 +43,7 @@ public static class ClassicStoreOverlay
     {
         price = button.AsOverlayButton(new PriceButton { SuccessEvent = overlay.BuyButtonPressed });
         price.PriceTexts = [.. button.GetAllInChildren<Label>()];
+        price.BackgroundIdle = button.SceneObject.Get<Box>();
         return button;
     }
 }

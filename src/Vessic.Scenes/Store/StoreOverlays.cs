@@ -73,6 +73,9 @@ public static class StoreOverlays
     private static ISceneNode Window(StoreItemOverlay overlay, ISceneNode? contents = null, Func<UiRect, UiRect>? effect = null)
     {
         overlay.ZoomScale = 1.8f;
+
+        // The balances stay in view above the close look, beside the price that they are weighed against.
+        overlay.CausesHudPeek = true;
         var target = Group(Glow(Palette.Gold.WithAlpha(0.3f), 260)).Height(230).Into(out overlay.TargetLocationObject);
         return Overlay(overlay, Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),
             effect?.Invoke(target) ?? target,

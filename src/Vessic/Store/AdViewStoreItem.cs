@@ -54,14 +54,17 @@ public class AdViewStoreItem : StoreItem
         result.Finish(DeferredPurchaseResultState.Success, null);
     }
 
-    /// <summary>How the film's purchase ended; a failure that nobody handles offers the ad point's retry dialog.</summary>
+    /// <summary>
+    /// How the film's purchase ended; a failure that nobody handles offers the ad point's retry dialog. At the ad point's limit
+    /// its alert has said so already, and a retry would only play a film past the limit, so no dialog follows.
+    /// </summary>
     public sealed class PurchaseResult(Ads.IncentivizedAd adPoint) : PurchaseResultDeferred
     {
         public Ads.IncentivizedAd AdPoint { get; } = adPoint;
 
         protected override void HandleResult(DeferredPurchaseResultState state)
         {
-            if (state == DeferredPurchaseResultState.Failure && OnFailure is null)
+            if (state == DeferredPurchaseResultState.Failure && OnFailure is null && AdPoint.CanDisplay())
             {
                 AdPoint.OnAdUnavailable();
                 return;

@@ -101,4 +101,18 @@ public class ConsoleControlTests : ConsoleFixture
         Assert.Equal((int)(12 * DesignConsoleControl.Scale), DesignConsoleControl.LabelStyle.FontSize);
         Assert.NotEqual(before, DesignConsoleControl.LabelStyle.FontSize);
     }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(97_025)]
+    [InlineData(-2_047_483_648)]
+    public void A_slider_shows_its_value_on_one_line_however_long_the_number(float value)
+    {
+        Root.AddIntSlider("Seed", int.MinValue, int.MaxValue, (int)value, null);
+        Open();
+
+        var text = DesignConsoleSliderControl.IntDisplayer(value);
+        var shown = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Select(each => each.Get<Label>()).First(label => label?.Text == text)!;
+        Assert.Equal(1, shown.LineCount);
+    }
 }

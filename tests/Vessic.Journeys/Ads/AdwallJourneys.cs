@@ -125,14 +125,18 @@ public sealed class AdwallJourneys
         game.WaitUntil(() => game.CanTap("House Ad Close Button"), limit: 30, "the house interstitial");
         game.Wait(1);
         game.Picture("house interstitial from the wall");
-        game.Tap("House Ad Close Button");
-        game.WaitUntil(() => game.Find("House Ad") is null, limit: 10, "the house interstitial to close");
+
+        // The back key closes the interstitial in front, not the wall behind it.
+        game.Escape();
+        game.WaitUntil(() => !game.CanTap("House Ad Close Button"), limit: 10, "the house interstitial to close");
+        game.Wait(1);
         Assert.NotNull(SceneObject.FindComponent<AdwallOverlay>());
 
-        // The next house ad's own button takes the player where it promises, closing the wall on the way.
-        game.WaitUntil(() => game.Service<AdManager>().IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial), limit: 60, "the next house interstitial");
+        // The one shown is used up, so the tap straight after asks for the next, which shows once it has loaded; its own
+        // button takes the player where it promises, closing the wall on the way.
+        Assert.False(game.Service<AdManager>().IsInterstitialReady(AppAdManager.AdPoint_TestInterstitial));
         game.Tap("House Ad Banner Button");
-        game.WaitUntil(() => game.CanTap("House Ad Action Button"), limit: 30, "the next house interstitial");
+        game.WaitUntil(() => game.CanTap("House Ad Action Button"), limit: 10, "the next house interstitial");
         var promised = game.Shows("Find a Clubhouse")
             ? NavigationDotViewModel.PageType.Clubhouse
             : NavigationDotViewModel.PageType.Home;
@@ -171,10 +175,38 @@ public sealed class AdwallJourneys
         }
     });
 
+    [Fact]
+    public void A_film_that_no_network_fills_pays_its_slot_once_the_player_is_told()
+    {
+        using var player = new Player { ClockOffset = Player.MorningOffset, Settings = { ["Ads.DailyFills"] = "0" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            OpenWallFromHome(game);
+            var coins = game.CurrentSave.Currency.Basic;
+            var before = coins.Balance;
+            game.Tap("Film 1 Button");
+            game.WaitForText("Loading Video", limit: 5);
+            game.WaitForText("There were no ads available, but you got your rewards anyway!", limit: 20);
+            Assert.Equal(0, game.CurrentSave.Schedule.AdRewardsClaimed());
+            game.Tap("OK Button");
+            game.WaitUntil(() => game.CurrentSave.Schedule.AdRewardsClaimed() == 1, limit: 10, "the first film's claim");
+            game.WaitUntil(() => coins.Balance > before, limit: 10, "the first film's coins");
+            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+            Assert.Null(SceneObject.FindComponent<AdFilmWindow>());
+        });
+    }
+
     private static void OpenWall(GameDriver game)
     {
         game.WaitForHome();
         game.WaitForFilms();
+        OpenWallFromHome(game);
+    }
+
+    private static void OpenWallFromHome(GameDriver game)
+    {
         game.WaitUntil(() => Board.ShownTiles.Keys.All(tile => tile.IsFaceUp), limit: 10, "the tiles to flip in");
         game.Tap(Board.ShownTiles.First(pair => pair.Value.ID == "FreeRewardsTile").Key.Button);
         game.WaitFor<AdwallOverlay>();

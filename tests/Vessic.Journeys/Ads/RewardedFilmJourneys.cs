@@ -127,12 +127,7 @@ public sealed class RewardedFilmJourneys
     {
         game.WaitForHome();
         game.WaitForFilms();
-        var point = VideDizora.Instance.AdData.PackSlotSpeedBoost;
-        for (var shown = 0; shown < point.AdCountPerTimeFrame; shown++)
-        {
-            game.CurrentSave.Schedule.AdDisplayed(SpeedUpPoint);
-        }
-
+        ReachTheLimit(game, VideDizora.Instance.AdData.PackSlotSpeedBoost);
         game.OpenSpeedUp();
         game.Tap("Add Time Button");
         game.WaitForText("Try again tomorrow");
@@ -143,6 +138,36 @@ public sealed class RewardedFilmJourneys
         Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
         Assert.Equal(TimeSpan.Zero, Boost(game));
     });
+
+    [Fact]
+    public void The_pro_shops_film_at_its_limit_only_says_so_and_offers_no_retry_past_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
+        game.OpenProShop();
+        ReachTheLimit(game, VideDizora.Instance.AdData.Store);
+        var coins = game.CurrentSave.Currency.Basic;
+        var before = coins.Balance;
+
+        game.Tap("Film Coins Button");
+        game.WaitForText("Try again tomorrow");
+        game.Step(10);
+        Assert.False(game.Shows("No Ad Available"));
+        game.Tap("OK Button");
+        game.Step(10);
+        Assert.False(game.Shows("No Ad Available"));
+        Assert.Null(game.Find("Ad Film"));
+        Assert.Equal(before, coins.Balance);
+    });
+
+    private static void ReachTheLimit(GameDriver game, IncentivizedAd point)
+    {
+        for (var shown = 0; shown < point.AdCountPerTimeFrame; shown++)
+        {
+            game.CurrentSave.Schedule.AdDisplayed(point.AdPointId);
+        }
+    }
 
     private static TimeSpan Boost(GameDriver game)
     {

@@ -351,6 +351,22 @@ public class TileJourneys
         Assert.Equal(promoted.TournamentID, overlay.TournamentViewModel.TournamentID);
     });
 
+    [Fact]
+    public void A_promoted_tournament_that_the_players_level_keeps_locked_gives_its_tile_to_a_challenge() => Player.PlayOnce(static game =>
+    {
+        game.ReadyForTournaments();
+        game.GoToPage(Menu.NavigationDotViewModel.PageType.Home);
+        game.WaitUntil(() => Board.ShownTiles.Values.OfType<TournamentTileData>().Any(), limit: 30, "the tournament's tile");
+        var view = ViewOf(Board.ShownTiles.Values.OfType<TournamentTileData>().First());
+        var promoted = game.Tournaments.NextPromotedTournament!;
+        promoted.TournamentConfig.Conditions.expr = $"PlayerLevel >= {game.CurrentSave.Experience.Level + 1}";
+        Assert.Equal(TournamentState.PlayableLevelGated, promoted.State);
+
+        game.WaitUntil(() => Board.ShownTiles.GetValueOrDefault(view) is ChallengeTileData, limit: 5, "a challenge in the tournament's place");
+        game.Wait(1);
+        Assert.IsType<ChallengeTileData>(Board.ShownTiles[view]);
+    });
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -149,6 +149,54 @@ public sealed class ClassicStoreJourneys
     }
 
     [Fact]
+    public void ShortOfGoldTheClassicPriceShowsItCannotBePaidAndTheSmallestGoldPackThatIsEnoughIsOpenedAndPaidFor()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var gold = game.CurrentSave.Currency.Premium;
+            gold.Spend(gold.Balance, "test");
+            gold.AwardInGame(50, "test");
+            game.OpenClassicProShop();
+            var avatar = game.ClassicSlot(static slot => slot.IsAvatar);
+            var price = avatar.StoreItem!.Price;
+            game.TapClassicSlot(avatar);
+            var look = game.WaitFor<StoreItemOverlayOld>();
+            game.Wait(0.6f);
+
+            // A price that the balance does not cover shows on a button of the unaffordable colour.
+            Assert.Equal(look.PriceButtonSmall.UnaffordableColor, ButtonFace(look).Color);
+
+            // The balances that the price is weighed against stay in view above the close look.
+            Assert.Contains(StatsPulldownController.Instance!.PeekReasons, reason => reason.ReasonObject == look.SceneObject && reason.CausesPeek);
+            game.Tap(BuyButtonOf(look));
+            game.WaitForText("Go to Pro Shop");
+            game.Tap("YES Button");
+
+            game.WaitUntil(() => OverlayManager.Instance.TopOverlay is StoreItemOverlayOld { StoreItem.CurrencyAmounts.Count: > 0 }, limit: 10, "the gold pack's close look");
+            var pack = (StoreItemOverlayOld)OverlayManager.Instance.TopOverlay!;
+            var enough = game.ClassicStore.Slots.Where(slot => slot.IsCurrency && slot.StoreItem!.CurrencyAmounts[0].CurrencyType == CurrencyType.Premium)
+                .Select(slot => slot.StoreItem!.CurrencyAmounts[0].Amount).Where(amount => amount >= price - 50).Min();
+            Assert.Equal(enough, pack.StoreItem!.CurrencyAmounts[0].Amount);
+            Assert.Equal(pack.PriceButtonLarge.AffordableColor, ButtonFace(pack).Color);
+            game.Wait(1);
+            game.Picture("classic-gold-pack-close-look");
+            game.Tap(BuyButtonOf(pack));
+            game.WaitForText("No real money is taken.");
+            game.Tap("Confirm Payment Button");
+            game.WaitUntil(() => gold.Balance == 50 + enough, limit: 10, "the gold to be credited");
+            game.WaitUntil(() => !pack.Exists(), limit: 10, "the gold pack's close look to close");
+        });
+    }
+
+    private static Box ButtonFace(StoreItemOverlayOld overlay) =>
+        (overlay.PriceButtonLarge.SceneObject.ActiveInHierarchy ? overlay.PriceButtonLarge : overlay.PriceButtonSmall).SceneObject.Get<Box>()!;
+
+    private static string BuyButtonOf(StoreItemOverlayOld overlay) =>
+        overlay.PriceButtonLarge.SceneObject.ActiveInHierarchy ? "Buy Classic Item Button" : "Buy Classic Item Small Button";
+
+    [Fact]
     public void ABundlesCloseLookShinesWithSparksAndItsPacksAreGivenOnceWhenBought()
     {
         using var player = Classic();

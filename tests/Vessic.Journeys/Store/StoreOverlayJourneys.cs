@@ -71,6 +71,75 @@ public sealed class StoreOverlayJourneys
         game.WaitForRewards();
     });
 
+    [Fact]
+    public void ShortOfGoldForAnAvatarThePlayerIsOfferedTheSmallestGoldPackThatIsEnoughAndThenBuysTheAvatar() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var gold = game.CurrentSave.Currency.Premium;
+        gold.Spend(gold.Balance, "test");
+        gold.AwardInGame(50, "test");
+        game.OpenProShop();
+        var avatar = game.SlotOf(StoreItemType.Avatar);
+        var price = avatar.Item.StoreItem.Price;
+        game.BuyFromOverlay(avatar);
+        game.WaitForText("Go to Pro Shop");
+        game.WaitForText($"You need {CurrencyType.Premium.ToString(price - 50, isShort: false)} more. Visit the Pro Shop to get more?");
+        game.Wait(1);
+        game.Picture("gold-go-to-pro-shop");
+        game.Tap("YES Button");
+
+        game.WaitUntil(() => OverlayManager.Instance.TopOverlay is StoreItemOverlayCurrency, limit: 10, "the gold pack's close look");
+        var pack = (StoreItemOverlayCurrency)OverlayManager.Instance.TopOverlay!;
+        var smallest = StoreGridManager.Instance!.GetSlotsWithTag(StoreItemTags.PremiumTag)
+            .Where(slot => slot.Item.CurrencySum >= price - 50).MinBy(slot => slot.Item.CurrencySum)!;
+        Assert.Equal(smallest.Item.StoreItemID, pack.CurrentItem!.StoreItemID);
+        game.Wait(1);
+        game.Picture("gold-pack-close-look");
+
+        // Cancelled at the store's own confirmation: the wait ends, nothing is said and the close look stays to try again.
+        var waits = game.Service<MessageQueueManager>().GameMessages;
+        game.Tap("Buy Store Item Button");
+        game.WaitForText("No real money is taken.");
+        Assert.True(waits.HasQueuedMessages);
+        game.Tap("Cancel Payment Button");
+        game.WaitUntil(() => !waits.HasQueuedMessages, limit: 5, "the wait to end");
+        game.Wait(1);
+        Assert.Equal(50, gold.Balance);
+        Assert.Same(pack, OverlayManager.Instance.TopOverlay);
+        Assert.False(ToastManager.IsShowingToast);
+
+        game.Tap("Buy Store Item Button");
+        game.WaitForText("No real money is taken.");
+        game.Tap("Confirm Payment Button");
+        game.WaitUntil(() => gold.Balance == 50 + smallest.Item.CurrencySum, limit: 10, "the gold to be credited");
+        game.WaitUntil(() => OverlayManager.Instance.TopOverlay is not StoreItemOverlayCurrency, limit: 10, "the gold pack's close look to close");
+        game.Wait(1.5f);
+        game.Picture("gold-after-pack");
+
+        game.OpenProShop();
+        BuyThrough<StoreItemOverlayAvatar>(game, game.SlotOf(StoreItemType.Avatar), "avatar-after-gold");
+        game.WaitUntil(() => gold.Balance == 50 + smallest.Item.CurrencySum - price, limit: 10, "the avatar to be paid for");
+    });
+
+    [Fact]
+    public void TheTopBarStaysInViewWithTheBalancesWhileACloseLookIsOpenAndGoesWhenItCloses() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        var shade = StatsPulldownController.Instance!;
+        var peek = -shade.PeekPortion * StatsPulldownController.ReferenceHeight;
+        game.TapSlot(game.SlotWithId("Coins1000Purchase"));
+        var overlay = game.WaitFor<StoreItemOverlayCurrency>();
+        game.Wait(2);
+        game.Picture("coins-close-look-with-balances");
+        Assert.InRange(shade.Depth, peek - 1, peek + 1);
+        Assert.Contains(shade.PeekReasons, reason => reason.ReasonObject == overlay.SceneObject);
+        overlay.DismissOverlay();
+        game.WaitUntil(() => !overlay.Exists(), limit: 10, "the close look to close");
+        game.Wait(1);
+        Assert.DoesNotContain(shade.PeekReasons, reason => reason.ReasonObject == overlay.SceneObject && reason.CausesPeek);
+    });
+
     /// <summary>Buys the slot's offer through its close look, and gives the title that the close look showed.</summary>
     private static string BuyThrough<T>(GameDriver game, StoreGridManager.ItemSlot slot, string picture)
         where T : StoreItemOverlay

@@ -14,6 +14,9 @@ public class DesignConsoleSliderControl : DesignConsoleControl
         FontSize = Scaled(10),
     });
 
+    // Wider columns for values that the narrow one would break over several lines, by how many narrow widths they take.
+    private static readonly List<ScaledStyle> widerValueStyles = [];
+
     private readonly string label;
     private readonly float min;
     private readonly float max;
@@ -68,7 +71,8 @@ public class DesignConsoleSliderControl : DesignConsoleControl
         Gui.BeginRow();
         Gui.Label(label, LabelStyle);
         value = Gui.Slider(value, min, max, sliderStyle.Style);
-        Gui.Label((formatter ?? FloatDisplayer)(value), currentValueStyle.Style);
+        var text = (formatter ?? FloatDisplayer)(value);
+        Gui.Label(text, ValueStyle(text));
         Gui.EndRow();
         return value;
     }
@@ -81,6 +85,31 @@ public class DesignConsoleSliderControl : DesignConsoleControl
         value = moved;
         return isChanged;
     }
+
+    /// <summary>
+    /// The value column is a quarter of the label column wide, which a long value such as a seed would fill with one digit
+    /// group a line; such a value gets as many of those widths as it needs to stay on one line.
+    /// </summary>
+    private static GuiStyle ValueStyle(string text)
+    {
+        var narrow = currentValueStyle.Style;
+        var needed = narrow.Measure(text).X;
+        if (narrow.FixedWidth <= 0 || needed <= narrow.FixedWidth)
+        {
+            return narrow;
+        }
+
+        var widths = (int)MathF.Ceiling(needed / narrow.FixedWidth);
+        while (widerValueStyles.Count < widths - 1)
+        {
+            widerValueStyles.Add(WiderValueStyle(widerValueStyles.Count + 2));
+        }
+
+        return widerValueStyles[widths - 2].Style;
+    }
+
+    private static ScaledStyle WiderValueStyle(int times) =>
+        new(_ => currentValueStyle.Style with { FixedWidth = currentValueStyle.Style.FixedWidth * times });
 
     protected override void ControlOnGUI(DesignConsoleDisplayer displayer, DesignConsoleScreen screen) =>
         CurrentValue = DisplayOnce(label, min, max, CurrentValue, formatter);

@@ -1,7 +1,11 @@
 namespace Menu;
 
-/// <summary>One slot of a carousel. It eases into the place that its number gives it, and turns drags and taps into moves.</summary>
-public sealed class CarouselElementController : UiComponent, IPointerDownHandler
+/// <summary>
+/// One slot of a carousel. It eases into the place that its number gives it, and turns drags and taps into moves. A press on a
+/// control inside the item (a card's hint, say) stays that control's until it moves far enough to be a drag, which the slot
+/// then takes from where the press began.
+/// </summary>
+public sealed class CarouselElementController : UiComponent, IPointerDownHandler, IBeginDragHandler, IDragHandler
 {
     private const float DragDistWindow = 0.05f;
     private const float DragClickWindow = 0.2f;
@@ -57,11 +61,19 @@ public sealed class CarouselElementController : UiComponent, IPointerDownHandler
         startRect = IsLeftOfCenter ? owner.LeftRect : IsRightOfCenter ? owner.RightRect : startRect;
     }
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent pointer) => BeginHold(pointer.PressPosition);
+
+    public void OnBeginDrag(PointerEvent pointer)
     {
-        isDragging = TutorialPromptManager.Instance.OrNull() is not { TutorialBlocksMenuNavigation: true };
-        lastDragX = dragStartX = MouseWorldPointX;
-        dragStartTime = Time.Now;
+        if (!isDragging)
+        {
+            BeginHold(pointer.PressPosition);
+        }
+    }
+
+    // The slot follows the pointer itself each frame while it is held.
+    public void OnDrag(PointerEvent pointer)
+    {
     }
 
     protected override void OnUpdate()
@@ -84,6 +96,13 @@ public sealed class CarouselElementController : UiComponent, IPointerDownHandler
         {
             EndDrag();
         }
+    }
+
+    private void BeginHold(Vec2 pressedAt)
+    {
+        isDragging = TutorialPromptManager.Instance.OrNull() is not { TutorialBlocksMenuNavigation: true };
+        lastDragX = dragStartX = CarouselSpace.X(pressedAt);
+        dragStartTime = Time.Now;
     }
 
     private void EaseIntoPlace()

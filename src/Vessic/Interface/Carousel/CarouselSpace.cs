@@ -9,5 +9,7 @@ internal static class CarouselSpace
 
     public static float HalfWidth => HalfHeight * Screen.Aspect;
 
-    public static float PointerX => (Input.PointerPosition.X - Screen.Width / 2f) / PixelsPerUnit;
+    public static float PointerX => X(Input.PointerPosition);
+
+    public static float X(Vec2 screenPoint) => (screenPoint.X - Screen.Width / 2f) / PixelsPerUnit;
 }

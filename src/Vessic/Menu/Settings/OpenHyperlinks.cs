@@ -27,7 +27,7 @@ public class OpenHyperlinks : Component, IPointerClickHandler
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (this.Require<Label>().FindLink(pointer.Position) is { } link
-            && !CheckLinkToGamePage(link.Id.Trim().Replace(" ", "").ToLowerInvariant()))
+            && !CheckLinkToGamePage(NormalisedLinkId(link.Id)))
         {
             // This refuses every scheme but the few that are safe to hand to the system.
             ApplicationUtils.OpenURL(link.Id);
@@ -124,6 +124,9 @@ public class OpenHyperlinks : Component, IPointerClickHandler
 
         return true;
     }
+
+    /// <summary>The id in lower case with every blank taken out, tabs and non-breaking spaces among them.</summary>
+    private static string NormalisedLinkId(string id) => string.Concat(id.Where(letter => !char.IsWhiteSpace(letter))).ToLowerInvariant();
 
     private static void GrowBackground(SceneObject overlay) => overlay.Require<OverlayController>().PromptSlicedBackground();
 }

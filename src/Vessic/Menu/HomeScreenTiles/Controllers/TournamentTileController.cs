@@ -68,9 +68,13 @@ public class TournamentTileController(
     /// <summary>Points come with the first run submitted to the promoted tournament.</summary>
     protected override bool CanEarnEventPoints() => promotedTournamentViewModel is { HasSubmittedRun: false };
 
+    /// <summary>
+    /// While a promoted tournament can be played. One that the player's level still locks counts among the running ones,
+    /// but the tile makes way for anything not playable: counted as showable, it would only take its own place again.
+    /// </summary>
     protected override bool CanShowInternal()
     {
-        var promoted = tournamentListViewModel?.HasPromotedTournament == true;
+        var promoted = tournamentListViewModel is { HasPromotedTournament: true, NextPromotedTournament.State: TournamentState.Playable };
         Log.D($"Determining that TournamentTileController is active tournamentsStore: {promoted}");
         return promoted;
     }
