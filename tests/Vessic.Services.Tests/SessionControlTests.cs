@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trellon.Pelmar.Util;
 using Backend = Trellon.Pelmar.Pelmar;
 
@@ -46,6 +47,32 @@ public sealed class SessionControlTests : ServerFixture
         Host.Run(310);
 
         Assert.Equal(1, exchanges);
+    }
+
+    [Fact]
+    public void Naming_another_players_id_brings_neither_that_id_nor_its_grant_without_the_devices_proof()
+    {
+        var owner = Exchange(null, "");
+        Send(PathSigned("POST", "/currency/grant", $$"""{"player":"{{owner.User}}","kind":"coins","amount":500}""", Server.AdminKey));
+
+        var stranger = Exchange(owner.User, "");
+        var forger = Exchange(owner.User, "device=" + "X" + owner.Proof);
+        Assert.DoesNotContain(owner.User, new[] { stranger.User, forger.User });
+        Assert.False(stranger.Rewarded || forger.Rewarded);
+
+        var again = Exchange(owner.User, "other=1; device=" + owner.Proof);
+        Assert.Equal((owner.User, owner.Proof, true), (again.User, again.Proof, again.Rewarded));
+    }
+
+    [Fact]
+    public void An_id_given_out_before_proofs_is_kept_by_the_first_device_that_names_it()
+    {
+        var first = Exchange(4_242_424_242, "");
+        var second = Exchange(4_242_424_242, "");
+
+        Assert.Equal(4_242_424_242, first.User);
+        Assert.NotEqual(first.User, second.User);
+        Assert.Equal(first.User, Exchange(first.User, "device=" + first.Proof).User);
     }
 
     [Theory]
@@ -115,6 +142,20 @@ public sealed class SessionControlTests : ServerFixture
         Host.RunUntil(() => answers.Count == 3);
 
         Assert.Equal([true, true, false], answers);
+    }
+
+    /// <summary>A bare exchange, as a device with the given id and cookies makes it: the user id it is given, its proof, and whether a grant came.</summary>
+    private (long User, string Proof, bool Rewarded) Exchange(long? userId, string cookies)
+    {
+        var pairs = userId is { } id ? ContentListBody("userID", id.ToString(CultureInfo.InvariantCulture))[4..] : ContentListBody()[4..];
+        var content = new byte[sizeof(long)].Concat(Request.Unpack(pairs)).ToArray();
+        var request = WebRequest.Post(Server.Url + "/sessionControl", [5, 0, 0, 0, .. GZipUtil.Compress(content)], "application/octet-stream");
+        request.Headers["Cookie"] = cookies;
+        var reply = Send(request);
+        var proof = reply.ResponseHeaders.GetValueOrDefault("Set-Cookie", "device=").Split(';')[0].Split('=', 2)[1];
+        var segments = ResponseObject.ReadResponseObjects(reply.Bytes).ToList();
+        var user = segments.Single(each => each.Type == PelmarClient.ResponseCodeUserID).OpenStream().ReadLong();
+        return (user, proof, segments.Any(each => each.Type == PelmarClient.ResponseCodeReward));
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Buffers.Binary;
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -8,10 +9,13 @@ namespace Vessic.Services;
 /// <summary>Gives each installation its ids, the time, and the enciphered app configuration.</summary>
 /// <remarks>
 /// A reply also carries the oldest currency grant waiting for the user that the request names, marked delivered in the same
-/// transaction, so that a grant reaches the game once.
+/// transaction, so that a grant reaches the game once. A user id is the device's only once it holds the cookie that proves it:
+/// each reply sets that cookie, and a claimed id whose proof is missing or wrong is taken only while no device has held it.
 /// </remarks>
 internal sealed class SessionControl(ServerContext context, CurrencyGrants grants) : IServiceModule
 {
+    public const string DeviceCookie = "device";
+
     private const byte ProtocolVersion = 5;
     private const int HeaderBytes = 4;
     private const int ConfigFileHeaderBytes = 5;
@@ -26,7 +30,13 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
         Reward = 8,
     }
 
-    public void Map(Routes routes) => routes.Post("/sessionControl", Exchange);
+    private byte[] DeviceKey => field ??= Secrets.Of(context.Database, "device key");
+
+    public void Map(Routes routes)
+    {
+        context.Database.Execute($"CREATE TABLE IF NOT EXISTS pelmar_devices (user INTEGER PRIMARY KEY)");
+        routes.Post("/sessionControl", Exchange);
+    }
 
     private static Dictionary<string, string> ReadParameters(byte[] body)
     {
@@ -61,11 +71,16 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
         return Encoding.UTF8.GetString(text);
     }
 
-    /// <summary>The id that the client already has, or a new one. Ids open nothing, so they need no proof and no table.</summary>
-#pragma warning disable RS0030 // a new id is never replayed
+    /// <summary>The id that the client already has, or a new one. App-instance ids open nothing, so they need no proof.</summary>
     private static long IdFor(Dictionary<string, string> parameters, string key) =>
-        long.TryParse(parameters.GetValueOrDefault(key), out var known) && known > 0 ? known : Random.Shared.NextInt64(1_000_000_000, 10_000_000_000);
+        long.TryParse(parameters.GetValueOrDefault(key), out var known) && known > 0 ? known : NewId();
+
+#pragma warning disable RS0030 // a new id is never replayed
+    private static long NewId() => Random.Shared.NextInt64(1_000_000_000, 10_000_000_000);
 #pragma warning restore RS0030
+
+    private static string CookieOf(Request request, string name) =>
+        request.Header("Cookie").Split(';').Select(pair => pair.Split('=', 2)).FirstOrDefault(pair => pair[0].Trim() == name && pair.Length == 2)?[1].Trim() ?? "";
 
     private static byte[] Encode(Segment type, byte[] payload) => [(byte)type, .. BigEndian(payload.Length)[sizeof(int)..], .. payload];
 
@@ -79,7 +94,7 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
     private Reply Exchange(Request request)
     {
         var parameters = ReadParameters(request.Body);
-        var userId = IdFor(parameters, "userID");
+        var userId = UserFor(request, IdFor(parameters, "userID"));
         return new Reply(
         [
             .. Encode(Segment.UserId, BigEndian(userId)),
@@ -88,8 +103,30 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
             .. parameters.ContainsKey("needAppConfig") ? Encode(Segment.AppConfig, AppConfig()) : [],
             .. RewardFor(userId),
             (byte)Segment.End,
-        ]);
+        ])
+        {
+            Headers = { ["Set-Cookie"] = $"{DeviceCookie}={ProofOf(userId)}; Path=/; HttpOnly" },
+        };
     }
+
+    /// <summary>
+    /// The claimed user when the device proves it, or when no device has held it yet (an id given out before proofs were);
+    /// otherwise a new user, so that nobody takes another player's grants by naming their id.
+    /// </summary>
+    private long UserFor(Request request, long claimed)
+    {
+        var proven = Request.AreSameSecret(ProofOf(claimed), CookieOf(request, DeviceCookie));
+        if (!proven && context.Database.Scalar<long>($"SELECT count(*) FROM pelmar_devices WHERE user = {claimed}") > 0)
+        {
+            claimed = NewId();
+        }
+
+        context.Database.Execute($"INSERT OR IGNORE INTO pelmar_devices VALUES ({claimed})");
+        return claimed;
+    }
+
+    private string ProofOf(long userId) =>
+        Base64Url.EncodeToString(HMACSHA256.HashData(DeviceKey, BigEndian(userId)));
 
     private static byte[] ModifiedUtf8(string text)
     {
