@@ -8,6 +8,9 @@ public class Label : Graphic, ILayoutElement
 {
     private readonly LabelCache cache = new();
     private TextSettings settings = new();
+    private string? text = "";
+    private char[] written = [];
+    private int writtenLength;
 
     public Label() => RaycastTarget = false;
 
@@ -20,16 +23,23 @@ public class Label : Graphic, ILayoutElement
     [AllowNull]
     public string Text
     {
-        get;
+        get => text ??= new string(TextSpan);
         set
         {
-            if (Change(ref field, value ?? ""))
+            value ??= "";
+            if (TextSpan.SequenceEqual(value))
             {
-                Invalidate();
-                TextChanged?.Invoke(this);
+                text ??= value;
+                return;
             }
+
+            text = value;
+            OnTextChanged();
         }
-    } = "";
+    }
+
+    /// <summary>The text as it stands, read without making a string of text that was written from characters.</summary>
+    public ReadOnlySpan<char> TextSpan => text is null ? written.AsSpan(0, writtenLength) : text;
 
     /// <summary>All the settings below at once, for themes and for copying one label's look to another.</summary>
     public TextSettings Settings { get => settings; set => Set(ref settings, value); }
@@ -81,7 +91,7 @@ public class Label : Graphic, ILayoutElement
     public int VisibleCharacters { get; set => SetForMesh(ref field, value); } = int.MaxValue;
 
     /// <summary>The characters, lines and links as they are set in the rectangle now.</summary>
-    public TextLayout TextLayout => cache.Layout(Text, settings, UiRect.Rect);
+    public TextLayout TextLayout => cache.Layout(TextSpan, settings, UiRect.Rect);
 
     public int CharacterCount => TextLayout.Characters.Length;
 
@@ -94,10 +104,10 @@ public class Label : Graphic, ILayoutElement
     public Span<CharacterQuad> Quads => CollectionsMarshal.AsSpan(cache.Quads(TextLayout));
 
     /// <summary>The width of the text unwrapped and at its full size.</summary>
-    public float PreferredWidth => cache.Measure(Text, settings, float.PositiveInfinity).X;
+    public float PreferredWidth => cache.Measure(TextSpan, settings, float.PositiveInfinity).X;
 
     /// <summary>The height of the text at its full size, wrapped to the rectangle's present width.</summary>
-    public float PreferredHeight => cache.Measure(Text, settings, Wrap ? UiRect.Rect.Width : float.PositiveInfinity).Y;
+    public float PreferredHeight => cache.Measure(TextSpan, settings, Wrap ? UiRect.Rect.Width : float.PositiveInfinity).Y;
 
     /// <summary>The size that another text would take in this label.</summary>
     public Vec2 Measure(string text, float width = float.PositiveInfinity) => TextLayout.Measure(text, settings, width);
@@ -135,6 +145,34 @@ public class Label : Graphic, ILayoutElement
     {
         var characters = TextLayout.Characters;
         new TextMesher(this, characters[..Math.Clamp(VisibleCharacters, 0, characters.Length)], Quads, mesh).Build(PixelsPerUnit);
+    }
+
+    /// <summary>
+    /// Gives the label new text from characters, which it copies into a buffer of its own: text that changes every frame
+    /// costs no new string. <see cref="Text"/> makes one only when it is read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (TextSpan.SequenceEqual(value))
+        {
+            return;
+        }
+
+        if (written.Length < value.Length)
+        {
+            written = new char[Math.Max(value.Length, written.Length * 2)];
+        }
+
+        value.CopyTo(written);
+        writtenLength = value.Length;
+        text = null;
+        OnTextChanged();
+    }
+
+    private void OnTextChanged()
+    {
+        Invalidate();
+        TextChanged?.Invoke(this);
     }
 
     private void Set<T>(ref T setting, T value)

@@ -64,5 +64,6 @@ public static class HouseAdScreens
                 .PopsIn("Show"))
         .Attach(displayer)
         .Attach(new HouseAdAppActions())
+        .Attach(new HouseAdBackKey())
         .Named("House Ad");
 }

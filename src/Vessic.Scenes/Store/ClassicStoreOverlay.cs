@@ -43,6 +43,7 @@ public static class ClassicStoreOverlay
     {
         price = button.AsOverlayButton(new PriceButton { SuccessEvent = overlay.BuyButtonPressed });
         price.PriceTexts = [.. button.GetAllInChildren<Label>()];
+        price.BackgroundIdle = button.SceneObject.Get<Box>();
         return button;
     }
 }

@@ -44,6 +44,35 @@ public partial class AppMainScreen
     }
 
     /// <summary>A login already made or under way is left alone, and so no clubhouse is joined; a failed login is not reported.</summary>
-    private void LogInAndJoinClubhouse() =>
-        BcwInitControl.BcwInit?.AuthenticateAnonymous((_, _) => Network.Clubhouse.AutoJoin(null, null), null);
+    private void LogInAndJoinClubhouse()
+    {
+        if (BcwInitControl.BcwInit is { } link)
+        {
+            link.AuthenticateAnonymous((_, _) => JoinClubhouse(), null);
+            return;
+        }
+
+        // The backend link lives on the home page, which a quick start from a hole (such as a fresh install's first lesson)
+        // is only heading for: the login that the home page makes on arrival is the one to join after.
+        if (!BcwInit.Authenticated)
+        {
+            ForgetJoin();
+            BcwInit.AuthenticationSuccess += JoinAfterLogin;
+            BcwInit.AuthenticationFailure += ForgetJoin;
+        }
+    }
+
+    private static void JoinAfterLogin()
+    {
+        ForgetJoin();
+        JoinClubhouse();
+    }
+
+    private static void ForgetJoin()
+    {
+        BcwInit.AuthenticationSuccess -= JoinAfterLogin;
+        BcwInit.AuthenticationFailure -= ForgetJoin;
+    }
+
+    private static void JoinClubhouse() => Network.Clubhouse.AutoJoin(null, null);
 }

@@ -19,6 +19,41 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Text_written_from_characters_is_laid_out_read_back_and_changed_like_a_string()
+    {
+        var changes = 0;
+        label.TextChanged += _ => changes++;
+        label.SetText("<b>12</b>".AsSpan());
+        label.SetText("<b>12</b>".AsSpan());
+        Assert.Equal((1, "12"), (changes, Shown()));
+        Assert.Equal("<b>12</b>", label.Text);
+
+        label.Text = "<b>12</b>";
+        label.SetText("<b>345</b>".AsSpan());
+        label.Text = "6";
+        Assert.Equal((3, "6"), (changes, Shown()));
+    }
+
+    [Fact]
+    public void Text_rewritten_from_characters_every_frame_is_laid_out_anew_at_no_cost()
+    {
+        var buffer = new char[16];
+        label.SetText("0123456789".AsSpan());
+        _ = label.TextLayout;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            frame.TryFormat(buffer, out var length, "D3", System.Globalization.CultureInfo.InvariantCulture);
+            label.SetText(buffer.AsSpan(0, length));
+            _ = label.TextLayout;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("020", Shown());
+    }
+
+    [Fact]
     public void Tags_close_in_any_order_and_a_style_undoes_all_it_opened()
     {
         TextStyles.Define("loud", "<b><size=40>");

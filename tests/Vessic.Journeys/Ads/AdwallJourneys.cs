@@ -125,8 +125,11 @@ public sealed class AdwallJourneys
         game.WaitUntil(() => game.CanTap("House Ad Close Button"), limit: 30, "the house interstitial");
         game.Wait(1);
         game.Picture("house interstitial from the wall");
-        game.Tap("House Ad Close Button");
-        game.WaitUntil(() => game.Find("House Ad") is null, limit: 10, "the house interstitial to close");
+
+        // The back key closes the interstitial in front, not the wall behind it.
+        game.Escape();
+        game.WaitUntil(() => !game.CanTap("House Ad Close Button"), limit: 10, "the house interstitial to close");
+        game.Wait(1);
         Assert.NotNull(SceneObject.FindComponent<AdwallOverlay>());
 
         // The one shown is used up, so the tap straight after asks for the next, which shows once it has loaded; its own

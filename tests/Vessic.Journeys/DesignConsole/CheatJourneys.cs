@@ -31,6 +31,25 @@ public class CheatJourneys
     }
 
     [Fact]
+    public void Quickstart_from_the_first_lesson_of_a_fresh_install_also_joins_a_clubhouse()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Settings[TestDevice] = "true";
+        player.Play(static game =>
+        {
+            game.WaitForLessonTurn();
+            Assert.False(BcwInit.Authenticated);
+            game.OpenConsole();
+            game.TapInConsole("Quickstart");
+            game.DismissConsole();
+            game.WaitForHome();
+            game.WaitUntil(() => Clubhouse.CurrentClubhouse is not null, limit: 30, "a clubhouse joined");
+            AssertQuickstarted(game.CurrentSave, (0, 0), atLeast: true);
+        });
+    }
+
+    [Fact]
     public void Max_out_rare_clubs_shows_on_the_collection_page()
     {
         using var player = new Player();

@@ -39,6 +39,43 @@ public class PreGameJourneys
         }
     });
 
+    // Meeting others counts as a loss until the game is played out, but for a duel; a header that is no format shows the name.
+    [Fact]
+    public void A_game_against_others_is_held_as_lost_from_the_introduction() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        Hole hole = PlaySteps.FirstHole;
+        using DetachedRound round = game.PlayDetachedRound(hole);
+        var pending = game.CurrentSave.GameData.PendingRewardsData;
+        game.CurrentSave.MatchmakingManager.MMR = 500;
+        var logged = new List<string>();
+        EngineLog.Written += entry => logged.Add(entry.Message);
+
+        Open(game, game.NewGame(GameType.Duel, [hole], round.ToRecording("friend"))).Dismiss();
+        Assert.Equal(0, pending.GetUnfinishedGameInfo().PointChange);
+
+        var crowd = Open(game, game.NewGame(GameType.CrowdPlay, [hole], round.ToRecording("one"), round.ToRecording("two")));
+        Assert.Equal("2 RIVALS", crowd.OpponentNameText.Text);
+        Assert.Matches(@"^\S+ -> \S+$", crowd.OpponentRankText.Text);
+        crowd.Dismiss();
+
+        var versus = game.NewGame(GameType.Versus, [hole], round.ToRecording("rival"));
+        (versus.DisplayStrings.GameTypeHeader, versus.DisplayStrings.DisplayName) = ("Match {0", "Match vs Rival");
+        var overlay = Open(game, versus);
+        Assert.True(pending.HasUnfinishedGame);
+        Assert.True(pending.GetUnfinishedGameInfo().PointChange < 0);
+        Assert.Equal("Match vs Rival", overlay.TournamentHolesText.Text);
+        Assert.Contains(logged, line => line.Contains("PreGameOverlay: bad game type header: (GameTypeHeader:Match {0, DisplayName:Match vs Rival,"));
+    });
+
+    private static PreGameOverlay Open(GameDriver game, GameContext context)
+    {
+        var overlay = OverlayManager.CreateOverlay(HomePageController.Instance!.PreGameOverlayPrefab, overHud: true);
+        overlay.Initialize(context, dismissible: true);
+        game.Wait(1);
+        return overlay;
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
 }

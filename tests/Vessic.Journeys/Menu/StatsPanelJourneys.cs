@@ -34,6 +34,30 @@ public sealed class StatsPanelJourneys
         game.Picture("stats-in-metres");
     });
 
+    // The bar moves on from where it was last seen, but only within one game: a game loaded in its place starts at its own rank.
+    [Fact]
+    public void A_game_loaded_in_place_of_another_shows_its_own_rank_without_a_celebration() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, saves) = (VideDizora.Instance.RankData, VessicSaveManager.Instance!);
+        game.CurrentSave.MatchmakingManager.MMR = ladder.GetPointsForRank(4);
+        var ranked = saves.SaveCurrentDataToString()!;
+        game.CurrentSave.MatchmakingManager.MMR = 0;
+        game.Wait(3);
+
+        Assert.False(saves.LoadRecoveryData(ranked, forSupport: true).IsError);
+        var celebrated = false;
+        float? shown = null;
+        game.WaitUntil(() =>
+        {
+            celebrated |= PulldownHUD.Instance?.RankDisplayer.IsDoingStatUp == true;
+            shown ??= PulldownHUD.Instance?.SaveGame.MatchmakingManager.MMR > 0 ? Time.Now : null;
+            return Time.Now - shown > 3;
+        }, 60, "the loaded game's menu");
+        Assert.False(celebrated, "The loaded game's rank was celebrated as if just reached.");
+        Assert.Equal(ladder.rankList[4].DisplayShort, PulldownHUD.Instance!.RankDisplayer.RankText.Text);
+    });
+
     [Fact]
     public void The_own_card_opens_once_though_the_top_bar_shows_over_it() => Player.PlayOnce(static game =>
     {

@@ -149,7 +149,7 @@ public sealed class ClassicStoreJourneys
     }
 
     [Fact]
-    public void ShortOfGoldForAnAvatarTheClassicShopOpensItsSmallestGoldPackThatIsEnoughAndThePaymentBringsIt()
+    public void ShortOfGoldTheClassicPriceShowsItCannotBePaidAndTheSmallestGoldPackThatIsEnoughIsOpenedAndPaidFor()
     {
         using var player = Classic();
         player.Play(static game =>
@@ -162,9 +162,15 @@ public sealed class ClassicStoreJourneys
             var avatar = game.ClassicSlot(static slot => slot.IsAvatar);
             var price = avatar.StoreItem!.Price;
             game.TapClassicSlot(avatar);
-            game.WaitFor<StoreItemOverlayOld>();
+            var look = game.WaitFor<StoreItemOverlayOld>();
             game.Wait(0.6f);
-            game.Tap(BuyButtonOf(game.WaitFor<StoreItemOverlayOld>()));
+
+            // A price that the balance does not cover shows on a button of the unaffordable colour.
+            Assert.Equal(look.PriceButtonSmall.UnaffordableColor, ButtonFace(look).Color);
+
+            // The balances that the price is weighed against stay in view above the close look.
+            Assert.Contains(StatsPulldownController.Instance!.PeekReasons, reason => reason.ReasonObject == look.SceneObject && reason.CausesPeek);
+            game.Tap(BuyButtonOf(look));
             game.WaitForText("Go to Pro Shop");
             game.Tap("YES Button");
 
@@ -173,6 +179,7 @@ public sealed class ClassicStoreJourneys
             var enough = game.ClassicStore.Slots.Where(slot => slot.IsCurrency && slot.StoreItem!.CurrencyAmounts[0].CurrencyType == CurrencyType.Premium)
                 .Select(slot => slot.StoreItem!.CurrencyAmounts[0].Amount).Where(amount => amount >= price - 50).Min();
             Assert.Equal(enough, pack.StoreItem!.CurrencyAmounts[0].Amount);
+            Assert.Equal(pack.PriceButtonLarge.AffordableColor, ButtonFace(pack).Color);
             game.Wait(1);
             game.Picture("classic-gold-pack-close-look");
             game.Tap(BuyButtonOf(pack));
@@ -182,6 +189,9 @@ public sealed class ClassicStoreJourneys
             game.WaitUntil(() => !pack.Exists(), limit: 10, "the gold pack's close look to close");
         });
     }
+
+    private static Box ButtonFace(StoreItemOverlayOld overlay) =>
+        (overlay.PriceButtonLarge.SceneObject.ActiveInHierarchy ? overlay.PriceButtonLarge : overlay.PriceButtonSmall).SceneObject.Get<Box>()!;
 
     private static string BuyButtonOf(StoreItemOverlayOld overlay) =>
         overlay.PriceButtonLarge.SceneObject.ActiveInHierarchy ? "Buy Classic Item Button" : "Buy Classic Item Small Button";

@@ -13,7 +13,7 @@ internal sealed class LabelCache
 
     public void ResetQuads() => quads.Clear();
 
-    public TextLayout Layout(string text, in TextSettings settings, Rect area)
+    public TextLayout Layout(ReadOnlySpan<char> text, in TextSettings settings, Rect area)
     {
         if (laidOutIn != area)
         {
@@ -35,7 +35,7 @@ internal sealed class LabelCache
         return quads;
     }
 
-    public Vec2 Measure(string text, in TextSettings settings, float width)
+    public Vec2 Measure(ReadOnlySpan<char> text, in TextSettings settings, float width)
     {
         unwrapped ??= TextLayout.Measure(text, settings);
 

@@ -32,13 +32,13 @@ public sealed class TextLayout
     public bool IsOverflowing { get; private set; }
 
     /// <summary>The size that a text takes at its full font size, wrapped at a width if the settings wrap.</summary>
-    public static Vec2 Measure(string text, in TextSettings settings, float width = float.PositiveInfinity)
+    public static Vec2 Measure(ReadOnlySpan<char> text, in TextSettings settings, float width = float.PositiveInfinity)
     {
         Scratch.Flow(text, settings, settings.Size, width);
         return text.Length == 0 ? default : Scratch.Extent();
     }
 
-    public void Build(string text, in TextSettings settings, Rect area)
+    public void Build(ReadOnlySpan<char> text, in TextSettings settings, Rect area)
     {
         if (!Fits(text, settings, settings.Size, area) && settings.AutoSize && settings.MinSize < settings.Size)
         {
@@ -88,7 +88,7 @@ public sealed class TextLayout
         return links.Count - 1;
     }
 
-    private bool Flow(string text, in TextSettings settings, float size, float width)
+    private bool Flow(ReadOnlySpan<char> text, in TextSettings settings, float size, float width)
     {
         characters.Clear();
         lines.Clear();
@@ -100,7 +100,7 @@ public sealed class TextLayout
         return LineBreaker.Break(Characters, settings.Wrap ? width : float.PositiveInfinity, size, lines);
     }
 
-    private bool Fits(string text, in TextSettings settings, float size, Rect area) =>
+    private bool Fits(ReadOnlySpan<char> text, in TextSettings settings, float size, Rect area) =>
         Flow(text, settings, size, area.Width) && IsWithin(area);
 
     private bool IsWithin(Rect area)
@@ -109,7 +109,7 @@ public sealed class TextLayout
         return extent.X <= area.Width + LineBreaker.Tolerance && extent.Y <= area.Height + LineBreaker.Tolerance;
     }
 
-    private float LargestFittingSize(string text, in TextSettings settings, Rect area)
+    private float LargestFittingSize(ReadOnlySpan<char> text, in TextSettings settings, Rect area)
     {
         var (low, high) = (settings.MinSize, settings.Size);
         for (var step = 0; step < AutoSizeSteps; step++)

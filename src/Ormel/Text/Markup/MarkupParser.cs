@@ -20,7 +20,7 @@ internal sealed class MarkupParser
 
     private float TagUnit => settings.TagUnit ?? TextStyles.TagUnit;
 
-    public void Parse(string text, in TextSettings textSettings, float size, TextLayout layout)
+    public void Parse(ReadOnlySpan<char> text, in TextSettings textSettings, float size, TextLayout layout)
     {
         settings = textSettings;
         output = layout;

@@ -9,6 +9,9 @@ public class RankDisplayer : HUDBarDisplayer, StatsPulldownController.IPeekReaso
     /// <summary>Outlives the menu, so that the bar moves on from where it was last seen.</summary>
     private static int lastDisplayedMMRValue = -1;
 
+    /// <summary>The game that value was seen in. A game loaded in its place starts at its own rank, with nothing to celebrate.</summary>
+    private static MatchmakingManager? lastDisplayedRecord;
+
     public Label RankText = null!;
     public FillBar RankBar = null!;
     public float RankSlideTime = 0.3f;
@@ -46,7 +49,7 @@ public class RankDisplayer : HUDBarDisplayer, StatsPulldownController.IPeekReaso
     {
         matchmaking = SaveInstanceController.SaveGame.MatchmakingManager;
         Log.D($"rankDisplayer.start: mmrOffset: {matchmaking.MMROffset} mmr: {matchmaking.MMR}");
-        if (lastDisplayedMMRValue == -1)
+        if (lastDisplayedMMRValue == -1 || lastDisplayedRecord != matchmaking)
         {
             Show(matchmaking.CurrentDisplayRank, 0);
         }
@@ -72,7 +75,7 @@ public class RankDisplayer : HUDBarDisplayer, StatsPulldownController.IPeekReaso
             Slide();
         }
 
-        lastDisplayedMMRValue = matchmaking.DisplayMMR;
+        (lastDisplayedMMRValue, lastDisplayedRecord) = (matchmaking.DisplayMMR, matchmaking);
     }
 
     private void Slide()

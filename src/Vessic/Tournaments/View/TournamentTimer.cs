@@ -36,6 +36,7 @@ public partial class TournamentTimer : HudComponent
     public string EndOfTournamentStringFormat = "Ends in {0}";
     public bool ShowMilliseconds;
 
+    private readonly char[] timerCharacters = new char[TournamentTimeStrings.TimeTextCapacity];
     private float timerColorStateCur;
     private float timerColorStateVel;
     private float scoreColorStateCur;
@@ -59,7 +60,7 @@ public partial class TournamentTimer : HudComponent
 
     public float CurrentTime { get; private set; }
 
-    public bool DoUpdateTime { get; private set; }
+    public bool DoUpdateTime { get; protected set; }
 
     public float MaxCurrentTime { get; private set; } = -1;
 
@@ -91,10 +92,11 @@ public partial class TournamentTimer : HudComponent
         set => ScoreText.Color = value;
     }
 
-    protected virtual string TimerTextText
+    /// <summary>The run time's text, as characters: a running speed timer writes it every frame and makes no string for it.</summary>
+    protected virtual ReadOnlySpan<char> TimerTextText
     {
-        get => TimerText.Text;
-        set => TimerText.Text = value;
+        get => TimerText.TextSpan;
+        set => TimerText.SetText(value);
     }
 
     protected virtual Color TimerTextColor
@@ -180,7 +182,10 @@ public partial class TournamentTimer : HudComponent
         UpdateRingCount(context);
     }
 
-    /// <summary>The text is written again only when what it shows changes: each thousandth, or each second without them.</summary>
+    /// <summary>
+    /// The text is written again only when what it shows changes: each thousandth, or each second without them. It is written
+    /// into a buffer that the label copies, as a running speed timer changes it every frame.
+    /// </summary>
     private void ShowTime(int milliseconds)
     {
         var key = ShowMilliseconds ? milliseconds : -1L - (milliseconds / 1000);
@@ -190,7 +195,8 @@ public partial class TournamentTimer : HudComponent
         }
 
         shownTimerKey = key;
-        TimerTextText = TournamentTimeStrings.TimeTextFromMilliseconds(milliseconds, out _, ShowMilliseconds);
+        var length = TournamentTimeStrings.WriteTime(timerCharacters, milliseconds, ShowMilliseconds, out _);
+        TimerTextText = timerCharacters.AsSpan(0, length);
     }
 
     private void UpdateCountdown()
