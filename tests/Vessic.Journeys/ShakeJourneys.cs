@@ -248,6 +248,32 @@ public class ShakeJourneys
         game.WaitForHome();
     });
 
+    /// <summary>
+    /// A trip away past midnight from a challenge's pre-game screen deals the day's tiles afresh, so that the challenge's end
+    /// finds no tile to book its attempt on and reports so: the shake expects that report once the day has turned.
+    /// </summary>
+    [Fact]
+    public void A_challenge_whose_tiles_turn_over_at_midnight_ends_with_its_report_expected()
+    {
+        using var player = new Player { ClockOffset = Player.MorningOffset };
+        player.Play(static game =>
+        {
+            TileJourneys.OpenChallengePreGame(game);
+            var watch = new TileDayWatch(game);
+            watch.Before();
+            game.Leave(game.CurrentSave.HomeScreenTiles.TimeUntilExpiration() + TimeSpan.FromMinutes(1));
+            game.Wait(2);
+            watch.After();
+            Assert.Equal("", game.CurrentSave.GameData.HomeScreenTileData.LastUsedItem);
+
+            game.StartFromPreGame();
+            game.LoseChallenge();
+            game.Tap("Quit Button");
+            game.Tap("Continue Button", limit: 60);
+            game.WaitForHome();
+        });
+    }
+
     /// <summary>A shake's report of a failed seed says how far its failing launch got, which only that launch's notes know.</summary>
     [Fact]
     public void A_launch_that_fails_brings_back_its_notes_as_it_left_them()

@@ -13,9 +13,10 @@ internal static class Program
           golfer [rounds] [--trace]               print the computer golfer's averages on every hole
           opponents                               record the house opponents into content/services/opponents
           matchmaking [agents]                    simulate players finding opponents, and print how their games went
-          shake [seeds] [--seconds N] [--jobs K] [--trace | --traces <folder>]
-                                                  play at random on seeds such as 1-20, N game seconds each, with every
-                                                  step printed, or written to a file for each seed in the folder
+          shake [seeds] [--seconds N] [--jobs K] [--clock <UTC time>] [--trace | --traces <folder>]
+                                                  play at random on seeds such as 1-20, N game seconds each, from now
+                                                  or the clock given, with every step printed, or written to a file
+                                                  for each seed in the folder
           app-config                              encipher content/services/app-config.plist for shipping
           startup-code                            list the generic code that start-up runs, for the executables'
                                                   images to hold (src/Vessic.Desktop/StartupCode.mibc)

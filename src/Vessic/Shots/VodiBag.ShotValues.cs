@@ -128,6 +128,10 @@ public partial class VodiBag
         surfaceType.IsOutOfBounds()
         || GetApplicableAbilities<OutOfBoundsAreaAbility>(club).Any(applying => applying.Ability.IsOutOfBounds(surfaceType));
 
+    /// <summary>A ball is lost when its flight ends out of bounds for the club, or at rest where no stroke can play it.</summary>
+    public bool IsLost(ClubItem club, IBallFlight flight, GroundsKeeperControl ground) =>
+        IsOutOfBounds(club, flight.LastState.SurfaceType) || ground.IsUnplayable(flight);
+
     public float GetClubArrowSwingPrct(SurfaceType surfaceType, VodiSwingUI.PullArea pullArea) =>
         Length == 0 ? 1 : SwingFactor(GetCurrentClub().ArrowSwingSpeeds, surfaceType, pullArea);
 

@@ -44,6 +44,24 @@ public sealed class OwnProfileJourneys
     }
 
     [Fact]
+    public void A_new_player_signed_in_to_the_platform_game_services_is_offered_that_name_trimmed_and_cut_to_twenty()
+    {
+        using var player = new Player
+        {
+            Settings = { ["Services.Url"] = "http://127.0.0.1:9", ["GameServices.PlayerName"] = "  Margaretha Greenside-Putter " },
+        };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            Trellon.GameServices.Authenticate();
+            game.WaitUntil(() => Trellon.GameServices.IsLoggedIn, limit: 10);
+            game.OpenAvatarCreation();
+            game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
+            Assert.Equal("Margaretha Greenside", game.Find("Profile Name Field")!.Require<TextField>().Text);
+        });
+    }
+
+    [Fact]
     public void Outside_a_clubhouse_and_signed_in_the_avatar_opens_the_players_own_member_profile_with_friends()
     {
         using var services = new ServicesProcess();

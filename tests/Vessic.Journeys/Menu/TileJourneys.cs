@@ -512,6 +512,14 @@ public class TileJourneys
     /// <summary>From the home page, with films to be had: the challenge tile's hole, up to its first turn.</summary>
     private static TileData StartChallengeHole(GameDriver game)
     {
+        var challenge = OpenChallengePreGame(game);
+        game.StartFromPreGame();
+        return challenge;
+    }
+
+    /// <summary>Plays a challenge from its tile, up to the pre-game screen of its hole.</summary>
+    internal static TileData OpenChallengePreGame(GameDriver game)
+    {
         game.WaitForHome();
         game.WaitForFilms();
         WaitForFaceUp(game);
@@ -520,7 +528,7 @@ public class TileJourneys
         game.WaitFor<HomeScreenChallengeOverlay>();
         game.Wait(0.6f);
         game.Tap("Challenge Play Button");
-        game.StartFromPreGame();
+        game.WaitFor<PreGameOverlay>();
         return challenge;
     }
 

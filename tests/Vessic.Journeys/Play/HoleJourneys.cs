@@ -82,6 +82,51 @@ public class HoleJourneys
         PlayAFoul(game, slice, "Water");
     });
 
+    /// <summary>
+    /// Galecrest 17 rises from the sea in rough cliffs beside the tee. A ball that comes to rest on such a face could not be
+    /// played from it, as every stroke at the flag meets the face: it is lost as if out of bounds, whatever lies there.
+    /// </summary>
+    [Fact]
+    public void A_ball_that_stops_on_a_sea_cliff_is_lost_and_played_again_from_the_tee() => Player.PlayOnce(static game =>
+    {
+        game.StartSoloHole(VideDizora.Instance.VodiCourses["Galecrest"].Holes[16]);
+        game.WaitForTurn();
+        var ground = Control.CurrentGameContext!.GameManagement.GroundsKeeper;
+        ground.CourseConditions!.SetWindSpeed(Vec3.Zero);
+        var stance = GolferSteps.CurrentStance;
+        bool StopsOnTheFace(PlannedShot plan) =>
+            stance.Simulate(plan) is var flight && ground.IsUnplayable(flight) && !flight.LastState.SurfaceType.IsOutOfBounds();
+
+        // Each side of it too, so that the pointer's rounding and the frames' timing cannot put it off the face.
+        var ontoTheCliff = (from slot in Enumerable.Range(0, stance.Bag.Length)
+                            from turn in Enumerable.Range(-60, 121)
+                            from pull in Enumerable.Range(0, 29)
+                            select new PlannedShot(slot, stance.AngleTo(stance.Cup) + turn, 0.3f + pull * 0.025f))
+            .First(plan => StopsOnTheFace(plan) && StopsOnTheFace(plan with { TurnAngle = plan.TurnAngle - 0.5f, Pull = plan.Pull - 0.01f })
+                && StopsOnTheFace(plan with { TurnAngle = plan.TurnAngle + 0.5f, Pull = plan.Pull + 0.01f }));
+
+        PlayAFoul(game, ontoTheCliff, "Out of Bounds");
+    });
+
+    /// <summary>
+    /// A house game on Galecrest 6 whose drive came to rest on a rough sea cliff, recorded before such a lie was judged
+    /// lost, plays on from the face: its banner names the lie it was played from, not a lost ball.
+    /// </summary>
+    [Fact]
+    public void A_recording_that_played_on_from_a_cliff_names_the_lie_it_was_played_from() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var hole = VideDizora.Instance.VodiCourses["Galecrest"].Holes[5];
+        var recording = HousePool.Read("Galecrest").First(each => each.Hole == hole && each.PlayerInfo.Name == "FerretVik");
+        var lies = new Dictionary<int, string>();
+        game.GoToHole(game.NewGame(GameType.Replay, [hole], recording));
+        Control.VodiStates.RegisterForState(
+            State.OpponentShotInfo, () => lies[VersusOpponentManager.StrokeIndex] = ShotInfo.Instance!.LocationText.Text, DelegatePriority.Low);
+        Assert.False(game.WaitForTurn());
+
+        Assert.Equal("Rough", lies[0]);
+    });
+
     [Fact]
     public void A_game_left_in_mid_flight_resumes_where_that_ball_lands()
     {

@@ -29,6 +29,48 @@ public class AttractJourneys
         });
     }
 
+    /// <summary>
+    /// The attract shakes the arrow towards the page of the quest; one shaken while it grows in would keep the size of that
+    /// moment when the shake ends, and stay too small to see or tap.
+    /// </summary>
+    [Fact]
+    public void An_arrow_shaken_by_the_attract_keeps_its_full_size_though_it_was_growing_in()
+    {
+        using var player = new Player();
+        player.Settings.AsNewPlayer();
+        player.Play(static game =>
+        {
+            game.PlayTheLessons();
+            FollowWithoutShakesUnderSteps(game, () => game.Find("Search Stage") is not null);
+            game.Tap("Cancel Button");
+            game.WaitUntil(() => game.Find("Search Stage") is null && OverlayManager.Instance.StackEmpty, 30, "the home page");
+            var attract = SceneObject.FindComponent<FTUEAttractShakeController>()!;
+            var menu = MenuNavigationController.Instance!;
+            menu.SnapToPage(menu.PageOfType(NavigationDotViewModel.PageType.Inventory));
+            game.Wait(1);
+            NavArrow[] arrows = [menu.NavArrowLeft, menu.NavArrowRight];
+
+            // Both arrows grow in afresh every frame, through two attract periods.
+            for (var end = Time.Now + (attract.AttractPeriod * 2) + 1; Time.Now < end; game.Step())
+            {
+                Array.ForEach(arrows, GrowInAfresh);
+            }
+
+            var before = LastShake();
+            game.WaitUntil(() => LastShake() != before, (attract.AttractPeriod * 2) + 2, "an attract shake");
+            Assert.Contains(ShakeEffect()!.PackageAnchor, arrows.Select(arrow => arrow.GovernedObjects[0]));
+            game.Wait(3);
+            Assert.All(arrows, static arrow => Assert.InRange(arrow.GovernedObjects[0].Transform.LocalScale.X, 0.99f, 1.01f));
+        });
+    }
+
+    private static void GrowInAfresh(NavArrow arrow)
+    {
+        arrow.Deactivate();
+        arrow.ReportDoneShrinking();
+        arrow.Activate();
+    }
+
     /// <summary>Answers the tutorial until the condition holds, failing on a shake played while a step stayed on screen.</summary>
     private static void FollowWithoutShakesUnderSteps(GameDriver game, Func<bool> until)
     {

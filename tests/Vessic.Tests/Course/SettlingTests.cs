@@ -11,6 +11,9 @@ public class SettlingTests : CourseTest
     // Found rolling in about one drive or approach in ten on a ridge between two deep hollows.
     private const float LargestStillRollingShare = 0.015f;
 
+    // Found on about one drive in 120 that stay in play on Galecrest, whose sea cliffs stand beside the landing areas.
+    private const float LargestLostForItsLieShare = 0.015f;
+
     // Ten seconds: the longest that a ball set down beside the tee may take to come to rest.
     private const int LongestSettling = 800;
 
@@ -65,16 +68,24 @@ public class SettlingTests : CourseTest
     }
 
     /// <summary>
-    /// Drives that once came to rest in deep rough on the face of a sea cliff, where every stroke at the flag was stopped
-    /// dead by the face: the face is out of bounds, and the ball is played again from the tee.
+    /// Drives that once came to rest on the face of a cliff, or against the foot of one, where every stroke at the flag was
+    /// stopped dead by the face: on the sea cliffs in deep rough the face is out of bounds, and on any other surface the
+    /// ball is judged lost for its lie. Either way it is played again from the tee.
     /// </summary>
     [Theory]
-    [InlineData("Galecrest", 16, 35f, -24f)]
-    [InlineData("Galecrest", 11, 57.5f, -7.5f)]
-    [InlineData("Galecrest", 7, 67.5f, -6f)]
-    [InlineData("Galecrest", 3, 52.5f, -3f)]
-    [InlineData("Galecrest", 3, 35f, 27f)]
-    public void A_drive_that_stops_on_a_cliff_above_the_sea_is_lost(string course, int number, float speed, float heading)
+    [InlineData("Galecrest", 16, 35f, 20f, -24f)]
+    [InlineData("Galecrest", 11, 57.5f, 20f, -7.5f)]
+    [InlineData("Galecrest", 7, 67.5f, 20f, -6f)]
+    [InlineData("Galecrest", 3, 52.5f, 20f, -3f)]
+    [InlineData("Galecrest", 3, 35f, 20f, 27f)]
+    [InlineData("Galecrest", 1, 25f, 30f, -10f)]
+    [InlineData("Galecrest", 15, 25f, 30f, -34f)]
+    [InlineData("Galecrest", 17, 25f, 50f, 38f)]
+    [InlineData("Harrowmere", 6, 55f, 50f, -10f)]
+    [InlineData("Mythical", 2, 40f, 30f, -38f)]
+    [InlineData("Mythical", 15, 60f, 30f, 36f)]
+    [InlineData("Ambervale", 18, 35f, 50f, -2f)]
+    public void A_drive_that_stops_on_a_cliff_is_lost(string course, int number, float speed, float loft, float heading)
     {
         var id = new HoleId(course, number);
         BuiltHole built = BuiltHole.Load(id);
@@ -83,21 +94,46 @@ public class SettlingTests : CourseTest
         float bearing = Maths.Atan2(toPin.X, toPin.Y) * Maths.Rad2Deg;
         var flight = new BallFlight();
 
-        hole.Play(TestHoles.Ball(built.Tee + (Vec3.Up * 0.05f), speed, 20f, bearing + heading), null, flight);
+        hole.Play(TestHoles.Ball(built.Tee + (Vec3.Up * 0.05f), speed, loft, bearing + heading), null, flight);
 
         VodiBallInfo end = flight.LastState;
-        Assert.True(end.IsWet || end.SurfaceType.IsOutOfBounds(), $"rests in the {end.SurfaceType} at {end.Position}");
+        bool lost = end.IsWet || end.SurfaceType.IsOutOfBounds() || hole.GroundsKeeper.IsUnplayable(flight);
+        Assert.True(lost, $"rests in the {end.SurfaceType} at {end.Position}");
     }
 
+    /// <summary>Lost for its lie is for cliffs and walls: hardly any drive that stays in play is judged so.</summary>
     [Theory]
     [MemberData(nameof(AllCourses))]
-    public void No_ball_comes_to_rest_in_deep_rough_up_a_bank_where_no_stroke_at_the_flag_gets_away(string course)
+    public void Hardly_any_drive_in_play_is_lost_for_its_lie(string course)
+    {
+        int inPlay = 0;
+        int lost = 0;
+        foreach (HoleId id in HoleId.AllOf(course))
+        {
+            var sample = new SettlingSample(Courses, id);
+            (int played, int unplayable) = sample.DrivesInPlay(Shots(speeds: 6, headings: 17));
+            inPlay += played;
+            lost += unplayable;
+        }
+
+        Assert.True(lost <= inPlay * LargestLostForItsLieShare, $"{lost} of {inPlay} drives in play are lost for their lie");
+    }
+
+    /// <summary>
+    /// Balls dropped up the banks from the water, onto every steep face in play and onto the bunkers' lips, whatever lies
+    /// there. A ball may lie
+    /// still on a face steeper than the rolling model lets it creep down, and every stroke at the flag then meets the face:
+    /// such a ball is judged lost and played again, so it must never be left in play.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllCourses))]
+    public void No_ball_is_left_in_play_where_no_stroke_at_the_flag_gets_it_away(string course)
     {
         var stuck = new List<string>();
         foreach (HoleId id in HoleId.AllOf(course))
         {
             var sample = new SettlingSample(Courses, id);
-            stuck.AddRange(sample.StuckOnABank().Select(place => $"{id.Course} {id.Number}: {place}"));
+            stuck.AddRange(sample.StuckWhereNoStrokeGetsAway().Select(place => $"{id.Course} {id.Number}: {place}"));
         }
 
         Assert.True(stuck.Count == 0, string.Join("\n", stuck));

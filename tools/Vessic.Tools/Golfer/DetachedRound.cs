@@ -61,7 +61,7 @@ public sealed class DetachedRound : IDisposable
         record.Pass(flight.TotalTravelTime);
 
         IsHoled = flight.LastState.InHole;
-        if (!Bag.IsOutOfBounds(Bag.GetCurrentClub(), flight.LastState.SurfaceType))
+        if (!Bag.IsLost(Bag.GetCurrentClub(), flight, Context.GameManagement.GroundsKeeper))
         {
             Ball.Position = flight.LastState.Position;
             Ball.VodiBody.SittingSurface = flight.LastState.SurfaceType;

@@ -24,9 +24,10 @@ internal sealed class Scorecard
     {
         rounds.Add((round.Record.Score, round.Context.CurrentLocation.Hole.Par));
         Unfinished += round.IsHoled ? 0 : 1;
+        var ground = round.Context.GameManagement.GroundsKeeper;
         foreach (var flight in round.Record.GetStrokes().Select(stroke => stroke.Flight!))
         {
-            fouls += flight.LastState.SurfaceType.IsOutOfBounds() ? 1 : 0;
+            fouls += flight.LastState.SurfaceType.IsOutOfBounds() || ground.IsUnplayable(flight) ? 1 : 0;
             if (flight[0].SurfaceType == SurfaceType.Green)
             {
                 var length = Vec2.Distance(flight.GetPoint(0).XZ, round.Stance.Cup.XZ);

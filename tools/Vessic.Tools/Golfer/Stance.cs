@@ -36,7 +36,7 @@ public sealed class Stance(GameContext context, SaveGame save)
 
     public Vec3 PointAt(float angle, float distance) => Ball + BallSimulator.TurnAboutUp(Vec3.Forward * distance, angle);
 
-    public bool IsFoul(int slot, BallFlight flight) => Bag.IsOutOfBounds(Bag.GetClub(slot), flight.LastState.SurfaceType);
+    public bool IsFoul(int slot, BallFlight flight) => Bag.IsLost(Bag.GetClub(slot), flight, context.GameManagement.GroundsKeeper);
 
     /// <summary>The inputs that the game would give the simulator for this shot.</summary>
     public FlightParams InputsFor(PlannedShot plan) => Holding(plan.Slot, () =>

@@ -41,7 +41,7 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
 
     public bool LastShotOutOfBounds =>
         ballHandler.VodiBody.FlightPath is { } flight
-            && vodiBag.IsOutOfBounds(vodiBag.GetCurrentClub(), flight.LastState.SurfaceType);
+            && vodiBag.IsLost(vodiBag.GetCurrentClub(), flight, GroundsKeeper);
 
     public Avatar Avatar => VideDizora.PlayerAvatars.FromId(Profile.AvatarId);
 

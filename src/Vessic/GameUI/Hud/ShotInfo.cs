@@ -80,7 +80,7 @@ public sealed class ShotInfo : HudComponent
     private void OnStartShotInfo(GameContext context)
     {
         IVodiPlayer player = context.Golfer;
-        GetReadyForShotInfo(context, player.GetBallHandler().VodiBody.FlightPath, player.Score, context.ClubInHand);
+        GetReadyForShotInfo(context, player.GetBallHandler().VodiBody.FlightPath, player.Score, context.ClubInHand, playsOn: false);
         GeneralUI.LastShotReplaySetActive(false);
     }
 
@@ -88,11 +88,23 @@ public sealed class ShotInfo : HudComponent
     {
         if (VersusOpponentManager.Leader is { } leader)
         {
-            GetReadyForShotInfo(context, leader.CurrentStroke, leader.GetScoreAfterStroke(VersusOpponentManager.StrokeIndex), leader.LastStrokeClub);
+            int index = VersusOpponentManager.StrokeIndex;
+            GetReadyForShotInfo(
+                context, leader.CurrentStroke, leader.GetScoreAfterStroke(index), leader.LastStrokeClub, PlaysOnFromItsRest(leader, index));
         }
     }
 
-    private void GetReadyForShotInfo(GameContext context, IBallFlight? flight, float score, ClubItem? club)
+    /// <summary>
+    /// Whether the recording's next stroke starts where this one left the ball. A game recorded before such lies were
+    /// judged lost may play on from a cliff, and its banner then names the lie as it was played.
+    /// </summary>
+    private static bool PlaysOnFromItsRest(IOpponentGolfer opponent, int index) =>
+        opponent.CurrentStroke is { Length: > 0 } played
+        && opponent.HasStrokesLeft(index + 1)
+        && opponent.GetStroke(index + 1).Flight is { Length: > 0 } next
+        && next[0].Position.Equals(played.LastState.Position);
+
+    private void GetReadyForShotInfo(GameContext context, IBallFlight? flight, float score, ClubItem? club, bool playsOn)
     {
         TurnOff();
         advanceTime = VersusOpponentManager.FauxRealTime ? VersusAdvanceTime : SoloAdvanceTime;
@@ -106,22 +118,27 @@ public sealed class ShotInfo : HudComponent
             Dissolve.Begin();
         }
 
-        SetShotInfoValues(context.GameManagement.FlagHole, flight, score, club);
-        PlayCrowd(context.GameManagement.FlagHole, flight);
+        SurfaceType lie = playsOn ? flight.LastState.SurfaceType : LieOf(flight);
+        SetShotInfoValues(context.GameManagement.FlagHole, flight, lie, score, club);
+        PlayCrowd(context.GameManagement.FlagHole, flight, lie);
     }
 
-    private void SetShotInfoValues(FlagHole flag, IBallFlight flight, float score, ClubItem? club)
+    /// <summary>A ball at rest where no stroke can play it is lost, and the banner says so whatever lies there.</summary>
+    private SurfaceType LieOf(IBallFlight flight) =>
+        GroundsKeeper.IsUnplayable(flight) ? SurfaceType.OutOfBounds : flight.LastState.SurfaceType;
+
+    private void SetShotInfoValues(FlagHole flag, IBallFlight flight, SurfaceType lie, float score, ClubItem? club)
     {
         VodiBallInfo end = flight.LastState;
         float minimum = UsesShortUnits(flight, club) ? NeverLongUnits : LongUnitsFrom;
         float left = end.InHole ? 0 : Vec3.Distance(end.Position, flag.Transform.Position);
-        LocationText.Text = end.InHole ? HoleSurfaceName : GetSurfaceText(end.SurfaceType, GroundsKeeper);
+        LocationText.Text = end.InHole ? HoleSurfaceName : GetSurfaceText(lie, GroundsKeeper);
         ShotNumberText.Text = ScoreUtil.GetScoreString(score);
         ShotDistanceText.Text = Units.GetBrokenDownLengthStringFromMeters(flight.GroundDistance, minimum);
         ToFlagDistanceText.Text = Units.GetBrokenDownLengthStringFromMeters(left, minimum);
     }
 
-    private void PlayCrowd(FlagHole flag, IBallFlight flight)
+    private void PlayCrowd(FlagHole flag, IBallFlight flight, SurfaceType lie)
     {
         if (flight.LastState.InHole)
         {
@@ -131,7 +148,7 @@ public sealed class ShotInfo : HudComponent
         {
             GameMenuSoundPlayer.PlayNearMiss();
         }
-        else if (GoodShotsBySurfaceType.ElementAtOrDefault((int)flight.LastState.SurfaceType))
+        else if (GoodShotsBySurfaceType.ElementAtOrDefault((int)lie))
         {
             GameMenuSoundPlayer.PlayNeutralVodiClap();
         }
@@ -163,9 +180,12 @@ public sealed class ShotInfo : HudComponent
         PlayInput.ConsumeInput();
     }
 
+    /// <summary>A lost ball is played again from where it was struck, so its lie offers no choice.</summary>
     private bool PromptForToughSpot(GameContext context)
     {
-        if (!canPromptForToughSpot || InFirstTutorial || context.Golfer.GetBallHandler().SittingSurface != SurfaceType.DeepRough)
+        IVodiPlayer player = context.Golfer;
+        if (!canPromptForToughSpot || InFirstTutorial || player.GetBallHandler().SittingSurface != SurfaceType.DeepRough
+            || player.LastShotOutOfBounds)
         {
             return false;
         }

@@ -159,14 +159,31 @@ public partial class AvatarCreationOverlayController : OverlayController
             return;
         }
 
-        if (GetIdentityProvider(IdentityProviderFacebook.Key)?.ShortHumanReadableIdentity is { Length: > 0 } social)
-        {
-            NameReplacer.CheckNameReplacement(Cut(social.Trim()).Trim(), out var replaced);
-            Name.Text = replaced;
-        }
-        else
-        {
-            Name.Text = NameGenerator.RandomName(capitalize: true);
-        }
+        Name.Text = GameServicesName() ?? SocialName() ?? NameGenerator.RandomName(capitalize: true);
     }
+
+    /// <summary>The name of the player signed in to the platform's game services, if any.</summary>
+    private string? GameServicesName()
+    {
+        if (!Trellon.GameServices.IsLoggedIn)
+        {
+            return null;
+        }
+
+        NameReplacer.CheckNameReplacement(Trellon.GameServices.PlayerName.Trim(), out var replaced);
+        return NonEmpty(Cut(replaced).Trim());
+    }
+
+    private string? SocialName()
+    {
+        if (GetIdentityProvider(IdentityProviderFacebook.Key)?.ShortHumanReadableIdentity is not { } social)
+        {
+            return null;
+        }
+
+        NameReplacer.CheckNameReplacement(Cut(social.Trim()).Trim(), out var replaced);
+        return NonEmpty(replaced);
+    }
+
+    private static string? NonEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
 }

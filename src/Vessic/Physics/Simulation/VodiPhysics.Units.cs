@@ -34,6 +34,14 @@ public static partial class VodiPhysics
     public const float RollThreshold = 1.1f;
     public const float HillRollStrength = 0.1f;
 
+    /// <summary>
+    /// Degrees. The roll's downhill pull, HillRollStrength × cos θ × sin θ × ⅔ g, is greatest at 45 degrees and weakens on
+    /// steeper ground: past about 71 degrees it falls below the rest speed and a rolling ball lies still on the face, and
+    /// on any face a ball that lands dead stays where it lands. Steeper than this, the ground is a face rather than a
+    /// slope, and a stroke into it is stopped where it starts.
+    /// </summary>
+    public const float SteepestPlayableSlope = 45f;
+
     public const float GroundSpinToAcceleration = 0.1f;
     public const float GroundSpinBleed = 5f;
     public const float GroundSpinMaxBounceEffect = 10f;

@@ -92,6 +92,13 @@ public partial class TournamentTimer : HudComponent
         set => ScoreText.Color = value;
     }
 
+    /// <summary>The run time's text, as characters: a running speed timer writes it every frame and makes no string for it.</summary>
+    protected virtual ReadOnlySpan<char> TimerTextText
+    {
+        get => TimerText.TextSpan;
+        set => TimerText.SetText(value);
+    }
+
     protected virtual Color TimerTextColor
     {
         get => TimerText.Color;
@@ -189,7 +196,7 @@ public partial class TournamentTimer : HudComponent
 
         shownTimerKey = key;
         var length = TournamentTimeStrings.WriteTime(timerCharacters, milliseconds, ShowMilliseconds, out _);
-        TimerText.SetText(timerCharacters.AsSpan(0, length));
+        TimerTextText = timerCharacters.AsSpan(0, length);
     }
 
     private void UpdateCountdown()

@@ -23,6 +23,7 @@ public sealed partial class Shaker
     private readonly Stillness _stillness = new();
     private readonly Headway _headway;
     private readonly BeginnerGolfer _golfer;
+    private readonly TileDayWatch _tileDay;
     private readonly double _launchStart = Time.RealExact;
     private readonly Dictionary<string, int> _taps;
     private readonly Dictionary<string, int> _headedFor;
@@ -44,6 +45,7 @@ public sealed partial class Shaker
         _places = [.. _notes.Places];
         _headway = new Headway(_notes);
         _golfer = new BeginnerGolfer(game, _random, _notes, Prod, Record, Try);
+        _tileDay = new TileDayWatch(game);
         if (_notes.MaxedOut)
         {
             ExpectShopShortOfClubs();
@@ -107,8 +109,10 @@ public sealed partial class Shaker
             while (Elapsed < end && !App.IsQuitRequested)
             {
                 var start = Time.RealExact;
+                _tileDay.Before();
                 Pick().Invoke();
                 _game.Wait(_random.Range(0.05f, 0.6f));
+                _tileDay.After();
                 _notes.HoleSeconds += OnHole ? Time.RealExact - start : 0;
                 _golfer.NoteHoleTime(Time.RealExact - start);
                 NoteProgress();

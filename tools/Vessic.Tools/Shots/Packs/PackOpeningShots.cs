@@ -47,7 +47,12 @@ public sealed class PackOpeningShots : ShotSet
         foreach (var (index, club) in clubs.Index())
         {
             game.Wait(0.3f);
-            game.Picture($"reveal-{index + 1}-{club.Rarity.Name.ToLowerInvariant()}");
+            var name = $"reveal-{index + 1}-{club.Rarity.Name.ToLowerInvariant()}";
+            game.Picture(name);
+
+            // The bar swoops in as the card turns and then counts the copies in, the badge with it.
+            game.Wait(2.2f);
+            game.Picture(name + "-counted");
             game.TapOpening();
             if (index == 2)
             {
