@@ -274,6 +274,26 @@ public class ShakeJourneys
         });
     }
 
+    /// <summary>
+    /// The contact form opens over the bar, and so over the player's profile opened under it: the willing player's move closes
+    /// the form, whose close button is in sight, rather than trying the covered one of the profile again and again.
+    /// </summary>
+    [Fact]
+    public void A_move_under_two_overlays_closes_the_one_in_sight() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Tap("Avatar Button");
+        game.WaitFor<ClubhouseMemberOverlayController>();
+        SupportController.Instance!.OpenHelp();
+        game.WaitFor<ZendeskOverlay>();
+        game.Wait(1);
+
+        game.MakeAMove();
+        game.Wait(1);
+        Assert.Null(SceneObject.FindComponent<ZendeskOverlay>());
+        Assert.False(OverlayManager.Instance.StackEmpty);
+    });
+
     /// <summary>A shake's report of a failed seed says how far its failing launch got, which only that launch's notes know.</summary>
     [Fact]
     public void A_launch_that_fails_brings_back_its_notes_as_it_left_them()

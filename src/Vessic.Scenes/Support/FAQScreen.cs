@@ -16,7 +16,7 @@ public static class FAQScreen
     {
         entry.AnswerTemplate = Answer;
         entry.QuestionTextField = Label(Theme.Strong).Wrapped().Align(Anchor.Left);
-        entry.Arrow = Icon("ChevronLeft", 28).Tinted(Palette.Sky).UiRect;
+        entry.Arrow = Icon("ChevronRight", 28).Tinted(Palette.Sky).UiRect;
         var question = Panel(Theme.ListItem, Row(Space.S, entry.QuestionTextField.Flex(), entry.Arrow).Padding(Space.M, Space.S))
             .Named("Question").Clickable().OnClick(entry.ReceiveClick);
         return Column(Space.None, question).Named("FAQ Entry");

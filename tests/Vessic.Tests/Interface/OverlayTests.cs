@@ -7,6 +7,9 @@ public class OverlayTests : InterfaceTest
     private static readonly Template<OverlayController> Sample = new("Sample", overlay =>
         Kit.Overlay(overlay, Kit.Panel(Theme.Dialog).Height(300)));
 
+    private static readonly Template<OverlayController> Framed = new("Framed", overlay =>
+        Kit.Overlay(overlay, Kit.Frame(Kit.Label(Theme.Heading, "Framed"), Kit.CloseButton().OnClick(overlay.DismissOverlay)).Height(500)));
+
     public OverlayTests() => SceneLoader.Load(new SceneDefinition("Menu", () => OverlayLayers.ForMenu(Kit.RootCanvas(0))));
 
     private static ScreenFreeze Freeze => ScreenFreeze.Instance!;
@@ -90,6 +93,25 @@ public class OverlayTests : InterfaceTest
     }
 
     [Fact]
+    public void Only_the_top_window_shows_its_close_button_and_the_one_beneath_gets_its_own_back()
+    {
+        var lower = OverlayManager.CreateOverlay(Framed, overHud: false);
+        Host.Run(0.6f);
+        var lowerClose = CloseButtonOf(lower);
+
+        var upper = OverlayManager.CreateOverlay(Framed, overHud: false);
+        Host.Run(0.6f);
+        Assert.Equal((false, true), (lowerClose.ActiveSelf, CloseButtonOf(upper).ActiveSelf));
+
+        Click(CloseButtonOf(upper).Require<Button>().UiRect.ScreenCenter);
+        Assert.False(upper.Exists());
+        Assert.True(lowerClose.ActiveSelf);
+
+        Click(lowerClose.Require<Button>().UiRect.ScreenCenter);
+        AssertNothingLeft();
+    }
+
+    [Fact]
     public void Destruction_leaves_the_stack_without_counting_as_a_dismissal()
     {
         var overlay = Open(overHud: false);
@@ -123,6 +145,9 @@ public class OverlayTests : InterfaceTest
         Host.Run(0.6f);
         return overlay;
     }
+
+    private static SceneObject CloseButtonOf(OverlayController overlay) =>
+        overlay.Window!.Children.Single(child => child.SceneObject.Name == OverlayController.WindowCloseButtonName).SceneObject;
 
     private void Click(Vec2 point)
     {

@@ -149,6 +149,38 @@ public class HomeTileTests : ManagerTest
         Assert.Equal(repaired, Tiles.GetItem(earlier.ID) is not null);
     }
 
+    /// <remarks>
+    /// A tile dealt a challenge and then replaced by a bundle asks for two pictures; the challenge's may arrive last, or be
+    /// called off last, and must not cover the bundle's.
+    /// </remarks>
+    [Theory]
+    [InlineData("arrives")]
+    [InlineData("is called off")]
+    [InlineData("is a challenge's own")]
+    public void A_tile_shows_the_picture_it_asked_for_last_whichever_arrives_first(string earlierPicture)
+    {
+        var tile = HomeTiles.Board().GetAllInChildren<HomeScreenTile>()[0];
+        var earlier = new TaskCompletionSource<Sprite?>();
+        var challenge = new ChallengeTileData { _displayImageRef = new("art/tiles/challenge-par") };
+        var later = new Sprite(Texture.White);
+
+        var first = earlierPicture == "is a challenge's own"
+            ? tile.LoadDisplayImageAsync(challenge.LoadDisplayImageAsync, null)
+            : tile.LoadDisplayImageAsync(_ => earlier.Task, null);
+        var second = tile.LoadDisplayImageAsync(_ => Task.FromResult<Sprite?>(later), null);
+        if (earlierPicture == "is called off")
+        {
+            earlier.SetCanceled();
+        }
+        else
+        {
+            earlier.SetResult(new Sprite(Texture.White));
+        }
+
+        Host.RunUntil(() => first.IsCompleted && second.IsCompleted);
+        Assert.Same(later, tile.Image.Sprite);
+    }
+
     /// <remarks>Offline, a bundle's record or picture cannot be fetched: its tile shows the deal picture, not a white box.</remarks>
     [Theory]
     [InlineData(true)]

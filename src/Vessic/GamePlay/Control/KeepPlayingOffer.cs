@@ -12,6 +12,9 @@ internal sealed record KeepPlayingOffer(string Title, ConfigurableDialogData Tex
     /// <summary>Starting again costs watching an ad.</summary>
     public bool RequiresAd { get; init; }
 
+    /// <summary>The title once an opponent has holed out ahead. The name is another player's, so its markup shows as written.</summary>
+    public static string OpponentWonTitle(string? name) => MarkupText.Plain(name) + " has won.";
+
     public IQueueableMessage CreateMessage(PrefabAtlas atlas) =>
         new AddressableDialogMessage(atlas.DialogOverlay_Small, window => Configure(window.Require<VessicDialog>()));
 

@@ -45,7 +45,7 @@ public sealed partial class VodiControlBehaviour
         else if (OpponentsTakeTurns && VersusOpponentManager.GetLowestScore() is { } best && ShouldOfferForfeit(best))
         {
             OpenKeepPlayingDialog(
-                new KeepPlayingOffer(best.Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig) { CanContinue = true });
+                new KeepPlayingOffer(KeepPlayingOffer.OpponentWonTitle(best.Name), Dialogs.GameVersusAutoForfeitDialogConfig) { CanContinue = true });
         }
         else
         {

@@ -127,6 +127,7 @@ public partial class OverlayController : Component, StatsPulldownController.IPee
         }
 
         PromptPendingBackground();
+        HideCloseButtonWhileCovered();
         if (AutoDismissDuringPackOpening && CardPackQueueView.Instance.OrNull() is { IsGivingPack: true })
         {
             DismissOverlay();

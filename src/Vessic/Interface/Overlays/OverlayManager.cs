@@ -89,6 +89,26 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     public void NoteArriving(OverlayController overlay) => arriving.Add(overlay);
 
+    /// <summary>Whether an overlay above this one on the stack lays its background over it.</summary>
+    public bool IsCovered(OverlayController overlay)
+    {
+        var index = overlayStack.IndexOf(overlay);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        for (var above = index + 1; above < overlayStack.Count; above++)
+        {
+            if (overlayStack[above].Exists() && overlayStack[above].CoversWhatIsBeneath)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void RegisterOverlay(OverlayController overlay, bool causesScreenFreeze)
     {
         arriving.Remove(overlay);

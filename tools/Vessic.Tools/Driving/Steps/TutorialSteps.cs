@@ -226,12 +226,16 @@ public static class TutorialSteps
         game.MakeAMoveAtHome(quests, wantsUpgrade);
     }
 
+    /// <summary>
+    /// An overlay over the bar can lie over one under it, such as the contact form over a duel's page: the close button that
+    /// takes the tap is the one in sight, which need not be the first of that name.
+    /// </summary>
     private static void CloseTheTopOverlay(this GameDriver game)
     {
         if (game.CanTap("Close Button"))
         {
             LastMove = $"close the {OverlayManager.Instance.TopOverlay?.GetType().Name}";
-            game.TapIfCan(game.Find("Close Button"));
+            game.TapIfCan(game.TappableObjects().FirstOrDefault(each => each.Name == "Close Button"));
         }
         else
         {

@@ -7,7 +7,7 @@ public class GameStateMenuForfeit(
     : GameStateMenu(videDizora, messageQueueManager, templateAtlas)
 {
     protected override void StartInternal() =>
-        OpenDialog(getOpponent().Name + " has won.", Dialogs.GameVersusAutoForfeitDialogConfig);
+        OpenDialog(KeepPlayingOffer.OpponentWonTitle(getOpponent().Name), Dialogs.GameVersusAutoForfeitDialogConfig);
 
     protected override void DialogCallback(DialogResult result) =>
         stateMachine.CloseForfeitMenu(didForfeit: result != DialogResult.Yes);

@@ -72,7 +72,7 @@ public abstract class TileData : Item, ITileData, IMetadataProvider
             return loaded.Task;
         }
 
-        AddressableLoaderHelper.LoadSprite(_displayImageRef, target, sprite => loaded.TrySetResult(sprite), () => loaded.TrySetCanceled());
+        AddressableLoaderHelper.LoadSprite(_displayImageRef, target, sprite => loaded.TrySetResult(sprite), () => loaded.TrySetCanceled(), assignSprite: false);
         return loaded.Task;
     }
 

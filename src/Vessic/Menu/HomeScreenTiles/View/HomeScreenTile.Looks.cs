@@ -35,6 +35,7 @@ public partial class HomeScreenTile
 
     private Sprite? defaultSprite;
     private bool defaultSpriteKept;
+    private int displayImageRequests;
     private bool locked;
 
     /// <summary>Also heads the progress bar, for tiles that show a bar in place of the banner.</summary>
@@ -76,6 +77,10 @@ public partial class HomeScreenTile
 
     public UiRect GetImageObjectRectTransform() => Image.UiRect;
 
+    /// <summary>
+    /// Shows the default picture until the loader's arrives. Only the picture asked for last is shown: a tile dealt anew while
+    /// an earlier picture still loads, such as a challenge replaced by a bundle, keeps the new one whichever arrives first.
+    /// </summary>
     public async Task LoadDisplayImageAsync(Func<Image, Task<Sprite?>> loader, Material? material)
     {
         if (!defaultSpriteKept)
@@ -83,16 +88,23 @@ public partial class HomeScreenTile
             (defaultSprite, defaultSpriteKept) = (Image.Sprite, true);
         }
 
+        var request = ++displayImageRequests;
         Image.Sprite = defaultSprite;
         Image.Color = Color.White;
         Image.Material = material ?? Image.Material;
+        Sprite? loaded;
         try
         {
-            Image.Sprite = await loader(Image) ?? defaultSprite;
+            loaded = await loader(Image);
         }
         catch (OperationCanceledException)
         {
-            Image.Sprite = defaultSprite;
+            loaded = null;
+        }
+
+        if (request == displayImageRequests)
+        {
+            Image.Sprite = loaded ?? defaultSprite;
         }
     }
 
