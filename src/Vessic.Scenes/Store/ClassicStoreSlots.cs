@@ -12,6 +12,9 @@ public static class ClassicStoreSlots
     /// <summary>Height of the copies or amount written above the price.</summary>
     private const float QuantityRise = 34;
 
+    /// <summary>Room above the picture for the team gift's label, taken only while the offer carries one.</summary>
+    private const float PerkHeight = 24;
+
     public static readonly Template ClubDisplay = new("Classic Store Club Display", () =>
     {
         var display = new StoreItemDisplayOld();
@@ -97,15 +100,14 @@ public static class ClassicStoreSlots
 
     private static ISceneNode Cell(StoreSlotOld slot)
     {
-        var perk = Group(Pill(Theme.Teal, "TEAM GIFT").Scaled(0.7f).At(Anchor.Left, -8, 0), Picture(28, 34).At(Anchor.Right, 0, 0).Into(out slot.PerkPackImage))
-            .At(Anchor.TopRight, -6, -6).Size(100, 36).Named("Perk Pack");
+        var perk = Group(Pill(Theme.Teal, "TEAM GIFT").Scaled(0.7f).At(Anchor.Left, -4, 0), Picture(20, 24).At(Anchor.Right, 0, 0).Into(out slot.PerkPackImage))
+            .Height(PerkHeight).Named("Perk Pack");
         slot.ExtraBackgroundHeightForBundles = BundleExtraHeight;
         slot.HLGHeightPaddingForBundles = 6;
         slot.BagColors = [Palette.Action, Palette.Teal, Palette.Epic];
         var cell = Panel(Theme.Card,
-                slot.ItemImageContainer = Group().Stretch(new Insets(8, 8, 8, 60)).Named("Item Image"),
+                Column(0, perk, slot.ItemImageContainer = Group().Flex(1).Named("Item Image")).Stretch(new Insets(8, 6, 8, 60)),
                 Row(Space.XS, slot.BagImage = Icon("BagPersonal", 20)).At(Anchor.TopLeft, 8, -8).Named("Bags"),
-                perk,
                 slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, QuantityRise),
                 slot.QuantityTextAlternate = Label(Theme.Strong, "").At(Anchor.Bottom, 0, QuantityRise),
                 Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 8).Into(out slot.PriceText),
