@@ -9,13 +9,8 @@ public class AttractJourneys
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
-            game.PlayTheLessons();
-            FollowWithoutShakesUnderSteps(game, () => game.Find("Search Stage") is not null);
-
             // The player calls the first search off and waits on the home page, where the quest's play button is shaken.
-            game.Tap("Cancel Button");
-            game.WaitUntil(() => game.Find("Search Stage") is null && OverlayManager.Instance.StackEmpty, 30, "the home page");
-            var attract = SceneObject.FindComponent<FTUEAttractShakeController>()!;
+            var attract = HomeAfterTheFirstSearch(game);
             Assert.True(attract.IsActive);
             var before = LastShake();
             float idleSince = Time.Now;
@@ -40,11 +35,7 @@ public class AttractJourneys
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
-            game.PlayTheLessons();
-            FollowWithoutShakesUnderSteps(game, () => game.Find("Search Stage") is not null);
-            game.Tap("Cancel Button");
-            game.WaitUntil(() => game.Find("Search Stage") is null && OverlayManager.Instance.StackEmpty, 30, "the home page");
-            var attract = SceneObject.FindComponent<FTUEAttractShakeController>()!;
+            var attract = HomeAfterTheFirstSearch(game);
             var menu = MenuNavigationController.Instance!;
             menu.SnapToPage(menu.PageOfType(NavigationDotViewModel.PageType.Inventory));
             game.Wait(1);
@@ -62,6 +53,16 @@ public class AttractJourneys
             game.Wait(3);
             Assert.All(arrows, static arrow => Assert.InRange(arrow.GovernedObjects[0].Transform.LocalScale.X, 0.99f, 1.01f));
         });
+    }
+
+    /// <summary>Plays the lessons up to the first search, calls it off and waits on the home page; gives the attract there.</summary>
+    private static FTUEAttractShakeController HomeAfterTheFirstSearch(GameDriver game)
+    {
+        game.PlayTheLessons();
+        FollowWithoutShakesUnderSteps(game, () => game.Find("Search Stage") is not null);
+        game.Tap("Cancel Button");
+        game.WaitUntil(() => game.Find("Search Stage") is null && OverlayManager.Instance.StackEmpty, 30, "the home page");
+        return SceneObject.FindComponent<FTUEAttractShakeController>()!;
     }
 
     private static void GrowInAfresh(NavArrow arrow)
