@@ -69,6 +69,30 @@ public class HoleCacheTests : CourseTest
         Assert.DoesNotContain(Host.Problems, entry => entry.Level >= LogLevel.Error);
     }
 
+    [Fact]
+    public void A_painted_picture_is_painted_once_and_again_when_its_file_is_damaged()
+    {
+        int painted = 0;
+        byte[] first = Make().Pixels.ToArray();
+        HoleCache.WaitForWrites();
+        byte[] second = Make().Pixels.ToArray();
+        Assert.Equal(1, painted);
+        Assert.Equal(first, second);
+
+        string path = Path.Combine(Folders.Cache, "Pictures", "Test.pixels");
+        byte[] file = File.ReadAllBytes(path);
+        file[^1] ^= 1;
+        File.WriteAllBytes(path, file);
+        Assert.Equal(first, Make().Pixels.ToArray());
+        Assert.Equal(2, painted);
+
+        Texture Make() => PaintedPictures.Cached("Test", new Texture(8, 8), texture =>
+        {
+            painted++;
+            texture.SetPixel(1, 2, Color.Red);
+        });
+    }
+
     private static string[] Describe(HoleGround ground) =>
         [.. ground.Areas.Select(area => $"{area.Surface} {area.Priority} {area.Height} {string.Join(' ', area.Outline)}")];
 

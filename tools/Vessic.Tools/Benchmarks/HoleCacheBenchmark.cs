@@ -1,20 +1,22 @@
 namespace Vessic.Tools;
 
 /// <summary>
-/// Loading holes that the cache of built holes holds, up to their first picture: the first load of the process, the slowest
-/// and the median. The cache is filled first, each hole built as its first load would build it, before any scene is loaded.
-/// HOLES narrows it down.
+/// Loading holes that the data folder's cache holds, up to their first picture: the first load of a process started on that
+/// folder, the slowest and the median. A first process loads every hole, which fills the cache as a player's first loads do;
+/// a second one, started afresh, is measured. HOLES narrows it down.
 /// </summary>
 public sealed class HoleCacheBenchmark : Benchmark
 {
     public override bool NeedsWindow => true;
+
+    public override int Launches => 2;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         GraphicsQuality.Level = 0;
         game.Window!.Drawing = true;
         HoleId[] holes = [.. HoleViewer.Chosen()];
-        Task.WaitAll([.. holes.Select(HoleCache.Keep)]);
+        bool filled = Directory.Exists(Path.Combine(Folders.Cache, "Holes"));
         HoleAssets.PlanAhead();
         foreach (string course in HoleId.AllCourses)
         {
@@ -22,6 +24,13 @@ public sealed class HoleCacheBenchmark : Benchmark
         }
 
         var viewer = new HoleViewer(game);
+        if (!filled)
+        {
+            Array.ForEach(holes, id => LoadAndShow(id));
+            HoleCache.WaitForWrites();
+            yield break;
+        }
+
         yield return ("firstHoleCachedMs", Milliseconds(() => LoadAndShow(holes[0])));
         var costs = holes.Skip(1).Select(id => LoadCost.Of(() => LoadAndShow(id))).ToList();
         yield return ("holeLoadCachedMs", costs.Max(each => each.Ms));

@@ -14,6 +14,8 @@ public static class HoleCache
     private const string Folder = "Holes";
     private static readonly byte[] Magic = "VQHOLE01"u8.ToArray();
 
+    private static readonly List<Task> Writing = [];
+
     /// <summary>The build of the code that builds holes: any change to it makes every cached hole stale.</summary>
     private static readonly Guid Builder = typeof(HoleCache).Module.ModuleVersionId;
 
@@ -75,7 +77,32 @@ public static class HoleCache
 
         byte[] key = KeyOf(hole.Layout);
         string path = PathOf(hole.Layout.Id);
-        return Task.Run(() => Store(path, key, payload));
+        return Track(Task.Run(() => Store(path, key, payload)));
+    }
+
+    /// <summary>Waits until every cached file begun so far, of holes and of painted pictures, has been written.</summary>
+    public static void WaitForWrites()
+    {
+        Task[] writing;
+        lock (Writing)
+        {
+            writing = [.. Writing];
+            Writing.Clear();
+        }
+
+        Task.WaitAll(writing);
+    }
+
+    /// <summary>Notes a write that is under way, forgetting those that have ended.</summary>
+    internal static Task Track(Task write)
+    {
+        lock (Writing)
+        {
+            Writing.RemoveAll(static each => each.IsCompleted);
+            Writing.Add(write);
+        }
+
+        return write;
     }
 
     private static void Store(string path, byte[] key, MemoryStream payload)
