@@ -85,6 +85,7 @@ public class HoleCacheTests : CourseTest
         File.WriteAllBytes(path, file);
         Assert.Equal(first, Make().Pixels.ToArray());
         Assert.Equal(2, painted);
+        HoleCache.WaitForWrites();
 
         Texture Make() => PaintedPictures.Cached("Test", new Texture(8, 8), texture =>
         {
