@@ -30,6 +30,8 @@ public class ConsoleControlTests : ConsoleFixture
             Assert.Equal(5UL, big);
             Type(2, "7", erase: 2);
             Assert.Equal(7UL, big);
+            Type(2, "+8", erase: 1);
+            Assert.Equal(8UL, big);
         }
         finally
         {
