@@ -69,8 +69,9 @@ public static class Gui
     public static void SelectableLabel(string text, GuiStyle? style = null) =>
         Next<GuiTextField>(style ?? Skin.TextField).Sync(text, 0, multiline: true, readOnly: true);
 
-    public static float Slider(float value, float min, float max, GuiStyle? style = null) =>
-        Next<GuiSlider>(style ?? Skin.Slider).Sync(value, min, max);
+    /// <param name="thumb">The handle's style: its left and right padding together make its width.</param>
+    public static float Slider(float value, float min, float max, GuiStyle? style = null, GuiStyle? thumb = null) =>
+        Next<GuiSlider>(style ?? Skin.Slider).Sync(value, min, max, thumb ?? Skin.SliderThumb);
 
     /// <summary>Buttons in rows, with the selected one lit.</summary>
     public static int SelectionGrid(int selected, IReadOnlyList<string> options, int columns, GuiStyle? style = null)

@@ -51,6 +51,33 @@ public class InspectorTests : ConsoleFixture
         Assert.Equal("Sample->Items", new DesignConsoleEditorScreen("Sample").WindowTitle + "->Items");
     }
 
+    /// <summary>Null collections say so, open without failing, and an array or a list declared as an interface can be made.</summary>
+    [Fact]
+    public void Null_collections_open_as_null_and_can_be_made_where_their_owner_can_take_them()
+    {
+        var gaps = new Gaps();
+        Root.AddButton("Gaps", click => click.Displayer.PushScreen(new DesignConsoleObjectEditorScreen("Gaps", gaps)));
+        Open();
+        Click("Gaps");
+
+        Click("Holes (null array)");
+        Assert.True(ShowsText("Array is null"));
+        Click("Add Item");
+        Assert.Equal(1, gaps.Holes?.Length);
+        Click("Back");
+        Assert.True(Shows("Holes (array of 1 items)"));
+
+        Click("Scores (null dictionary)");
+        Assert.True(ShowsText("Dictionary is null"));
+        Click("Back");
+
+        Click("Names (null list)");
+        Click("Create Empty List");
+        Click("Back");
+        Assert.IsType<List<object>>(gaps.Names);
+        Assert.True(Shows("Names (list of 0 items)"));
+    }
+
     [Fact]
     public void An_engine_object_is_edited_in_the_invariant_culture_and_as_json_a_refused_value_is_logged_an_enumeration_lists_its_names_as_declared_and_a_material_without_slots_draws_nothing()
     {
@@ -121,6 +148,16 @@ public class InspectorTests : ConsoleFixture
         [Range(0, 1)]
         public float Share = 0.5f;
         public long Wide = 7;
+    }
+
+    private static bool ShowsText(string text) =>
+        SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Any(each => each.ActiveInHierarchy && each.Get<Label>()?.Text == text);
+
+    public sealed class Gaps
+    {
+        public string[]? Holes;
+        public System.Collections.IList? Names;
+        public Dictionary<string, int>? Scores;
     }
 
     public sealed class Holder

@@ -160,7 +160,7 @@ public partial class DesignConsoleScreen
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     internal static bool TryParseULong(string text, out ulong value) =>
-        ulong.TryParse(text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture, out value);
+        ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     private static float Read(FloatReferenceGetter reference)
     {
