@@ -36,11 +36,13 @@ public static class Gui
         return area;
     }
 
-    public static void BeginRow() => Begin<GuiRow>(null);
+    /// <param name="style">Its fixed size and the gap that it leaves around it, or none to fit its content.</param>
+    public static void BeginRow(GuiStyle? style = null) => Begin<GuiRow>(style);
 
     public static void EndRow() => End<GuiRow>();
 
-    public static void BeginColumn() => Begin<GuiColumn>(null);
+    /// <param name="style">Its fixed size and the gap that it leaves around it, or none to fit its content.</param>
+    public static void BeginColumn(GuiStyle? style = null) => Begin<GuiColumn>(style);
 
     public static void EndColumn() => End<GuiColumn>();
 
