@@ -83,7 +83,9 @@ public sealed class ChatJourneys
             annOnline.Kick(game.Notes["group"], game.Notes["bob"]);
             game.WaitFor("Find Clubhouse Button", limit: 30);
             Assert.Null(Clubhouse.CurrentClubhouse);
+            game.WaitForText("removed you from the team", limit: 10);
             game.Picture("chat-kicked");
+            game.Answer("OK");
         });
     }
 
