@@ -133,7 +133,7 @@ public sealed class TeamEventJourneys
             var perks = game.CurrentSave.GameData.ClubhouseData.PurchasePerkData;
             game.GoToPage(PageType.Clubhouse);
             game.WaitFor("Collect Gift Button", limit: 60);
-            game.WaitForText("bought a bundle and you get a gift!");
+            game.WaitForText("bought 1,100 Gold and you get a gift!");
             game.Tap("Collect Gift Button");
             game.OpenPack();
             game.WaitForRewards();

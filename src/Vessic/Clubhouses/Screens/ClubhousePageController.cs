@@ -67,6 +67,7 @@ public partial class ClubhousePageController : MenuPageController
     {
         base.SetActive();
         InitPage(allowCharacterCreation: true);
+        Clubhouse.CurrentClubhouse?.ReadClubhouseEventPoints();
     }
 
     public override void SetInactive()
