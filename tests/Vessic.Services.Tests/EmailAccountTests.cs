@@ -70,7 +70,7 @@ public sealed class EmailAccountTests : ServerFixture
     public void The_password_is_never_stored_in_the_clear()
     {
         AddEmail(Address, Password, newUser: true);
-        Server.Dispose();
+        StopServer();
 
         var stored = Directory.GetFiles(Folders.Data, "services.db*").Select(File.ReadAllBytes).SelectMany(bytes => bytes).ToArray();
         Assert.True(Contains(stored, Address), "the address should be stored, or the search proves nothing");

@@ -35,6 +35,9 @@ internal sealed class Database : IDisposable
     /// <summary>Where a damaged file was put at the start, if there was one.</summary>
     public string? SetAsideAs { get; }
 
+    /// <summary>Told of every statement before it runs, such as by a test that looks at how each one is carried out.</summary>
+    public Action<FormattableString>? Watcher { get; set; }
+
     public T InTransaction<T>(Func<T> work)
     {
         T result;
@@ -124,6 +127,7 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Prepare(FormattableString statement)
     {
+        Watcher?.Invoke(statement);
         var command = _connection.CreateCommand();
         var names = statement.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);
         command.CommandText = string.Format(statement.Format, [.. names]);

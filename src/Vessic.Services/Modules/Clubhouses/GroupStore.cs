@@ -29,6 +29,7 @@ internal sealed class GroupStore
                 attributes TEXT NOT NULL, joined INTEGER NOT NULL, PRIMARY KEY (grp, profile));
             CREATE INDEX IF NOT EXISTS backend_group_members_profile ON backend_group_members (profile);
             CREATE TABLE IF NOT EXISTS backend_group_requests (profile TEXT PRIMARY KEY, grp TEXT NOT NULL, created INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS backend_group_requests_group ON backend_group_requests (grp, created, profile);
             """);
     }
 
