@@ -26,17 +26,23 @@ public sealed partial class QueryPlans
 
     private readonly ConcurrentDictionary<string, FormattableString> _statements = new(StringComparer.Ordinal);
 
-    internal void Watch(Database database) => database.Watcher = Add;
+    internal void Watch(Database database) => database.Watcher = Watched;
 
     internal void Add(FormattableString statement)
     {
-        if (!IsDefinition(statement.Format) && !FromTest())
+        if (!IsDefinition(statement.Format))
         {
             _statements.TryAdd(statement.Format, statement);
         }
     }
 
-    public int Count => _statements.Count;
+    private void Watched(FormattableString statement)
+    {
+        if (!FromTest())
+        {
+            Add(statement);
+        }
+    }
 
     /// <summary>The statements that read a whole table that grows, each with the plan's line that does it.</summary>
     internal List<string> FullScans(Database database)
