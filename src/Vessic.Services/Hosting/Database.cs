@@ -72,18 +72,22 @@ internal sealed class Database : IDisposable
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString statement) => Use(statement, command => command.ExecuteNonQuery());
 
-    public List<T> Query<T>(FormattableString statement, Func<Row, T> readRow) => Use(statement, command =>
+    /// <summary>The rows, each read whole before it is given to <paramref name="readRow"/>, which may query again.</summary>
+    public List<T> Query<T>(FormattableString statement, Func<Row, T> readRow)
     {
-        using var reader = command.ExecuteReader();
-        var row = new Row(reader);
-        List<T> rows = [];
-        while (reader.Read())
+        var rows = Use(statement, command =>
         {
-            rows.Add(readRow(row));
-        }
+            using var reader = command.ExecuteReader();
+            List<Row> read = [];
+            while (reader.Read())
+            {
+                read.Add(new Row(reader));
+            }
 
-        return rows;
-    });
+            return read;
+        });
+        return rows.ConvertAll(row => readRow(row));
+    }
 
     /// <summary>The first column of the first row, or the default when there is none.</summary>
     public T? Scalar<T>(FormattableString statement) => Query(statement, row => row.GetFieldValue<T>(0)).FirstOrDefault();

@@ -29,9 +29,13 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
 
     public void Dispose()
     {
+        if (_ended.IsCancellationRequested)
+        {
+            return;
+        }
+
         _ended.Cancel();
         _listening?.Wait(TimeSpan.FromSeconds(5));
-        _ended.Dispose();
     }
 
     private async Task Listen()
