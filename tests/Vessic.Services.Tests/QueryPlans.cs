@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Vessic.Services.Tests;
@@ -21,7 +20,7 @@ public sealed partial class QueryPlans
     private static readonly (string Statement, string Reason)[] WholeReads =
     [
         ("SELECT id, created, ticket FROM support_tickets ORDER BY created, id", "staff list every ticket"),
-        ("FROM backend_groups WHERE ((1))", "a search for groups that names no condition finds them all; the game always names its conditions"),
+        ("FROM backend_groups WHERE ((1 = 1))", "a search for groups that names no condition finds them all; the game always names its conditions"),
     ];
 
     private readonly ConcurrentDictionary<string, FormattableString> _statements = new(StringComparer.Ordinal);
@@ -48,21 +47,21 @@ public sealed partial class QueryPlans
     internal List<string> FullScans(Database database)
     {
         database.Watcher = null;
-        var tables = database.Query($"SELECT name FROM sqlite_master WHERE type = 'table'", row => row.GetString(0)).ToHashSet(StringComparer.Ordinal);
+        var tables = Tables(database);
         List<string> found = [];
         foreach (var statement in _statements.Values.Where(statement => !WholeReads.Any(read => statement.Format.Contains(read.Statement, StringComparison.Ordinal))))
         {
             var aliases = Aliases(statement.Format);
-            foreach (var line in Plan(database, statement))
+            foreach (var line in database.Explain(statement))
             {
-                var scanned = ScanLine().Match(line);
+                var scanned = tables is null ? WholeTableRead().Match(line) : ScanLine().Match(line);
                 if (!scanned.Success || IsWalkFromAnEnd(statement.Format, line))
                 {
                     continue;
                 }
 
                 var name = aliases.GetValueOrDefault(scanned.Groups[1].Value, scanned.Groups[1].Value);
-                if (tables.Contains(name) && !SmallTables.ContainsKey(name))
+                if ((tables is null || tables.Contains(name)) && !SmallTables.ContainsKey(name))
                 {
                     found.Add($"{line}: {Flat(statement.Format)}");
                 }
@@ -77,8 +76,12 @@ public sealed partial class QueryPlans
         line.Contains(" INDEX ", StringComparison.Ordinal) && !format.Contains("WHERE", StringComparison.OrdinalIgnoreCase)
         && format.Contains(" LIMIT ", StringComparison.OrdinalIgnoreCase);
 
-    private static List<string> Plan(Database database, FormattableString statement) =>
-        database.Query(FormattableStringFactory.Create("EXPLAIN QUERY PLAN " + statement.Format, statement.GetArguments()), row => row.GetString(3));
+    /// <summary>
+    /// SQLite's tables, since its plan names a subquery's rows as it names a table's; none for PostgreSQL, whose plan says
+    /// "Seq Scan" of tables alone.
+    /// </summary>
+    private static HashSet<string>? Tables(Database database) =>
+        database.IsShared ? null : database.Query($"SELECT name FROM sqlite_master WHERE type = 'table'", row => row.GetString(0)).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>A test's own look at the database, or a fixture's filling of it, is not the services' work.</summary>
     private static bool FromTest() => new StackTrace(2).GetFrames().Any(frame => frame.GetMethod()?.DeclaringType?.Assembly == typeof(QueryPlans).Assembly);
@@ -106,6 +109,9 @@ public sealed partial class QueryPlans
 
     [GeneratedRegex(@"^SCAN (\w+)")]
     private static partial Regex ScanLine();
+
+    [GeneratedRegex(@"Seq Scan on (\w+)")]
+    private static partial Regex WholeTableRead();
 
     [GeneratedRegex(@"\b(?:FROM|JOIN|UPDATE|INTO)\s+(\w+)\s+(?:AS\s+)?(?!WHERE\b|LEFT\b|JOIN\b|INNER\b|ON\b|ORDER\b|GROUP\b|LIMIT\b|SET\b|VALUES\b|USING\b)(\w+)", RegexOptions.IgnoreCase)]
     private static partial Regex AliasClause();

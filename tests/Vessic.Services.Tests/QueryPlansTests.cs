@@ -15,7 +15,7 @@ public sealed class QueryPlansTests : ServerFixture
         var scans = plans.FullScans(Server.Context.Database);
 
         Assert.Equal(2, scans.Count);
-        Assert.Contains(scans, scan => scan.StartsWith("SCAN recorded_games", StringComparison.Ordinal));
-        Assert.Contains(scans, scan => scan.Contains("backend_group_members m", StringComparison.Ordinal));
+        Assert.Contains(scans, scan => scan.EndsWith("FROM recorded_games WHERE event = {0}", StringComparison.Ordinal));
+        Assert.Contains(scans, scan => scan.EndsWith("FROM backend_group_members m WHERE m.rank = {0}", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Vessic.Services;
 
@@ -67,7 +66,7 @@ internal sealed class UploadedGames(Database database)
     private List<GameEntry> Walk(GameQuery query, string? hole, string side, string start) =>
         database.Query(GameFilter.Of(query, hole).Select(Columns, $" AND id {side} {{0}} ORDER BY id LIMIT {{1}}", start, query.Count), ToEntry);
 
-    private GameEntry ToEntry(SqliteDataReader row)
+    private GameEntry ToEntry(Row row)
     {
         var id = row.GetString(0);
         return new GameEntry(
