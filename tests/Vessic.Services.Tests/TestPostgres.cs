@@ -17,6 +17,8 @@ public static class TestPostgres
     /// <summary>Set to "postgres" to run every server of the tests on PostgreSQL rather than on SQLite.</summary>
     public const string EngineVariable = "VODI_TEST_SERVICES_ENGINE";
 
+    private const string FolderPrefix = "vodi-postgres-";
+
     private static readonly Lazy<string?> Server = new(Start);
 
     /// <summary>Why there is no server, when there is none.</summary>
@@ -53,7 +55,8 @@ public static class TestPostgres
             return null;
         }
 
-        var folder = Directory.CreateTempSubdirectory("vodi-postgres-").FullName;
+        var folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
+        RemoveStopped(folder);
         var asRoot = Environment.UserName == "root";
         if (asRoot)
         {
@@ -68,9 +71,37 @@ public static class TestPostgres
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             Run(control, ["-D", data, "-m", "immediate", "stop"], asRoot);
-            Directory.Delete(folder, recursive: true);
+            Remove(folder);
         };
         return $"Host=127.0.0.1;Port={port};Username=vodi;Database=postgres";
+    }
+
+    /// <summary>The folders of servers that an earlier run left behind, stopped, when its end came too suddenly to remove them.</summary>
+    private static void RemoveStopped(string ours)
+    {
+        var anHourAgo = Directory.GetLastWriteTimeUtc(ours).AddHours(-1);
+        var stopped = Directory.GetDirectories(Path.GetDirectoryName(ours)!, FolderPrefix + "*")
+            .Where(old => Directory.GetLastWriteTimeUtc(old) < anHourAgo && !File.Exists(Path.Combine(old, "data", "postmaster.pid")));
+        foreach (var old in stopped)
+        {
+            Remove(old);
+        }
+    }
+
+    /// <summary>Deletes the folder once the server's last process has let go of it.</summary>
+    private static void Remove(string folder)
+    {
+        for (var attempt = 0; Directory.Exists(folder) && attempt < 50; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     private static string? Binary(string name)
