@@ -128,7 +128,8 @@ public sealed class TerrainMesh
         }
 
         var judged = new ConcurrentBag<TerrainNodes>();
-        Parallel.For(0, parts.Count, () => new TerrainNodes(1024), (part, _, local) =>
+        // Each worker's table gathers many parts; starting it near its final size spares it most of its regrowing.
+        Parallel.For(0, parts.Count, () => new TerrainNodes(ExpectedPoints / 8), (part, _, local) =>
         {
             JudgeBelow(parts[part], local);
             return local;
