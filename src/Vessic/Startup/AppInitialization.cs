@@ -153,9 +153,6 @@ public sealed class AppInitialization : Component
         QualitySettingsDetection.SetQualityLevel(false);
         App.TargetFrameRate = 60;
         App.VerticalSyncCount = 1;
-
-        // A frame must not wait on a full collection: those that the game needs are asked for behind its loading screens.
-        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
     }
 
     private void StartSocialFeatures()
