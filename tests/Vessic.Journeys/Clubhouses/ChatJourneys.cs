@@ -38,7 +38,7 @@ public sealed class ChatJourneys
             game.Picture("chat-live");
 
             const string Arabic = "\u0645\u0631\u062D\u0628\u0627 \U0001F600";
-            const string Long = "The Power Hour starts at eight tonight, so bring your best clubs and meet us on the first tee before the weekly drive ends on Sunday.";
+            const string Long = "The Power Hour starts at eight tonight: https://vodiquallop.example/clubhouse/power-hour/AbCdEfGhIjKlMnOpQrSt so bring your best clubs.";
             annOnline.Say(game.Notes["group"], Arabic);
             annOnline.Say(game.Notes["group"], Long);
             game.WaitUntil(() => ChatTexts().Contains(Long), limit: 30, "Ann's Arabic and long lines");
