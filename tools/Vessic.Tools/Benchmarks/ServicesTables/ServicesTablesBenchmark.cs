@@ -24,9 +24,11 @@ public sealed class ServicesTablesBenchmark : Benchmark
 
         var few = SearchMs(FewGames);
         var many = SearchMs(ManyGames);
-        yield return ("searchWidestMs", many);
-        yield return ("searchWidestFewMs", few);
-        yield return ("searchWidestGrowth", many / few);
+        yield return ("searchWidestMs", many.Widest);
+        yield return ("searchWidestFewMs", few.Widest);
+        yield return ("searchWidestGrowth", many.Widest / few.Widest);
+        yield return ("searchEveryHoleMs", many.EveryHole);
+        yield return ("searchEveryHoleGrowth", many.EveryHole / few.EveryHole);
         yield return ("clubSearchMs", ClubSearchMs());
     }
 
@@ -51,15 +53,15 @@ public sealed class ServicesTablesBenchmark : Benchmark
         return [("boardReadMs", boardMs), ("boardReadPlaces", places), ("firstScoreMs", MedianMs(tournament.FirstScore))];
     }
 
-    private static double SearchMs(int games)
+    private static (double Widest, double EveryHole) SearchMs(int games)
     {
         using var server = Grown($"services-games-{games}");
         using var client = new ServicesClient(server);
         var pool = new GrownGamePool(server, client, games);
-        var found = 0;
-        var ms = MedianMs(() => found = pool.SearchWidest());
-        return found > 0 ? ms : throw new DriverException("The widest search found no game.");
+        return (Found(pool.SearchWidest), Found(pool.SearchEveryHole));
     }
+
+    private static double Found(Func<int> search) => search() > 0 ? MedianMs(() => search()) : throw new DriverException("A search found no game.");
 
     private static double ClubSearchMs()
     {
