@@ -32,6 +32,8 @@ public class ConsoleControlTests : ConsoleFixture
             Assert.Equal(7UL, big);
             Type(2, "+8", erase: 1);
             Assert.Equal(8UL, big);
+            Type(2, "-0", erase: 2);
+            Assert.Equal(8UL, big);
         }
         finally
         {

@@ -150,6 +150,38 @@ public class InspectorTests : ConsoleFixture
         public long Wide = 7;
     }
 
+    /// <summary>Each slot has its own cell of a grid, slot i in column i mod c and row i div c, whatever the slots hold.</summary>
+    [Fact]
+    public void A_materials_texture_slots_lie_in_a_grid_of_equal_cells()
+    {
+        var material = new Material("markings");
+        Root.AddButton("Markings", click => click.Displayer.PushScreen(new DesignConsoleEditMaterialScreen("Markings", material, _ => { })));
+        Open();
+        Click("Markings");
+        Host.StepFrames(3);
+
+        var names = material.TextureNames;
+        var (columns, rows) = DesignConsoleEditMaterialScreen.GridOf(names.Count);
+        Assert.True(columns > 1 && rows > 1, $"{names.Count} slots make no grid");
+        var corners = names.Select(name => TopLeftOf(name)).ToArray();
+        var width = corners[1].X - corners[0].X;
+        var height = Math.Abs(corners[columns].Y - corners[0].Y);
+        Assert.True(height > width && width > 0, $"cells of {width} by {height}");
+        for (var slot = 0; slot < names.Count; slot++)
+        {
+            Assert.Equal(corners[0].X + (slot % columns * width), corners[slot].X, 0.5f);
+            Assert.Equal(height * (slot / columns), Math.Abs(corners[slot].Y - corners[0].Y), 0.5f);
+        }
+    }
+
+    private static Vec2 TopLeftOf(string text)
+    {
+        var label = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Select(each => each.Get<Label>()).First(label => label?.Text == text && label.SceneObject.ActiveInHierarchy)!;
+        var rect = label.UiRect;
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return new Vec2(Math.Min(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
     private static bool ShowsText(string text) =>
         SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Any(each => each.ActiveInHierarchy && each.Get<Label>()?.Text == text);
 

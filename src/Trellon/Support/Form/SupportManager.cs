@@ -16,7 +16,6 @@ public abstract partial class SupportManager : Component, IInjectOnLoad
 
     public SupportStatusMessage Status = null!;
 
-
     private bool submitting;
     private CancellationTokenSource? cancellationTokenSource;
 
@@ -48,7 +47,6 @@ public abstract partial class SupportManager : Component, IInjectOnLoad
 
     public static bool ValidateEmail(string? text) => string.IsNullOrEmpty(text) || text.IsValidEmail();
 
-    /// <summary>The message up to its last blank within the first 120 characters, or all of it, trimmed.</summary>
     /// <summary>The message up to the last blank of its first 120 characters; a shorter message, or one without such a blank, whole.</summary>
     public static string GetSubject(string message)
     {
