@@ -19,6 +19,17 @@ public sealed class GameSelectionTests : EconomyTest
         Assert.Equal(power, MatchmakingEvaluationParameters.PowerAtRank(table, rank), 4);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(20)]
+    public void A_rank_that_has_an_entry_takes_its_power_as_it_stands(int rank)
+    {
+        // Read off the line, the tiny power would be lost beside the large one below it.
+        List<PowerRank> table = [new() { Rank = 0, Power = 1 }, new() { Rank = 10, Power = 1e-8f }, new() { Rank = 20, Power = 1e-9f }];
+
+        Assert.Equal(table.Single(entry => entry.Rank == rank).Power, MatchmakingEvaluationParameters.PowerAtRank(table, rank));
+    }
+
     [Fact]
     public void The_difficulty_stack_opens_with_its_top_and_then_loops_counting_wins_until_the_top_is_passed()
     {
