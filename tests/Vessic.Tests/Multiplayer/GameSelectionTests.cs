@@ -68,5 +68,38 @@ public sealed class GameSelectionTests : EconomyTest
         Assert.All(evaluations.Values, evaluation => Assert.True(evaluation.Score is >= 0 and < float.PositiveInfinity));
     }
 
+    [Fact]
+    public void A_game_of_no_whole_stroke_is_as_far_as_can_be_from_any_target_difficulty()
+    {
+        MatchmakingEvaluationParameters tuning = Config.Matchmaking;
+        Config.Matchmaking = DataAsset.Create<MatchmakingEvaluationParameters>();
+        try
+        {
+            OnlyDifficultyCounts(Config.Matchmaking, tuning.SeededDummyGames);
+            AsyncGame[] games = [Named("a"), Named("b")];
+            Array.ForEach(games, game => game.Score = 0.5f);
+
+            new MatchmakingEvaluator().SelectGame(games, Game, out var evaluations);
+
+            Assert.All(evaluations.Values, evaluation => Assert.Equal(0, evaluation.ScoreFromGameDifficulty));
+        }
+        finally
+        {
+            Config.Matchmaking = tuning;
+        }
+    }
+
+    private static void OnlyDifficultyCounts(MatchmakingEvaluationParameters tuning, List<MatchmakingSeededDummyGame> dummies)
+    {
+        (tuning.RankEvaluated, tuning.HoleRecencyEvaluated, tuning.HoleRankEvaluated, tuning.HoleLevelEvaluated) = (false, false, false, false);
+        (tuning.FirstTimerDifficultyEvaluated, tuning.NeedsAWinEvaluated) = (false, false);
+        (tuning.CheckIfDuplicateGame, tuning.CheckIfVersusSelf) = (false, false);
+        (tuning.DifficultyPowers, tuning.DifficultyOffsetBase, tuning.DifficultyDeviation) = ([new PowerRank { Rank = 0, Power = 1 }], 5, 1000);
+        tuning.SeededDummyGames = dummies;
+        tuning.DifficultyStack = DataAsset.Create<InfiniteVersusDifficultyStack>();
+        tuning.DifficultyStack.TopOfStack = [0];
+        tuning.DifficultyStack.LoopedStack = [0];
+    }
+
     private AsyncGame Named(string player) => RecordedGameSamples.Sample(Config, Config.VodiCourses.AllHoles()[0], player);
 }
