@@ -89,6 +89,25 @@ public sealed class GameSelectionTests : EconomyTest
         }
     }
 
+    [Fact]
+    public void The_chosen_game_is_logged_in_full()
+    {
+        List<string> lines = [];
+        void Listen(LogEntry entry) => lines.Add(entry.Message);
+        AsyncGame chosen;
+        EngineLog.Written += Listen;
+        try
+        {
+            chosen = new MatchmakingEvaluator().SelectGame([Named("a")], Game, out _);
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        Assert.Contains("SELECTED GAME\n" + chosen, lines);
+    }
+
     private static void OnlyDifficultyCounts(MatchmakingEvaluationParameters tuning, List<MatchmakingSeededDummyGame> dummies)
     {
         (tuning.RankEvaluated, tuning.HoleRecencyEvaluated, tuning.HoleRankEvaluated, tuning.HoleLevelEvaluated) = (false, false, false, false);

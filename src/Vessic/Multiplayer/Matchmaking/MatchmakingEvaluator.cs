@@ -49,7 +49,7 @@ public sealed class MatchmakingEvaluator
             return null;
         }
 
-        EngineLog.Info("SELECTED GAME\n" + (report is null ? scored[chosen].GameId : scored[chosen].Game));
+        EngineLog.Info("SELECTED GAME\n" + scored[chosen].Game);
         return scored[chosen].Game;
     }
 
