@@ -56,6 +56,27 @@ public sealed class GameSelectionTests : EconomyTest
         Assert.Equal((start, end), GameFinder.RatingWindow(tuning, rating, extension));
     }
 
+    [Theory]
+    [InlineData("Mossbend", true)]
+    [InlineData(" mossbend", true)]
+    [InlineData("MOSSBEND", false)]
+    public void A_testers_pool_names_its_course_by_its_id_or_the_id_in_lower_case(string course, bool isFound)
+    {
+        var client = new AsyncMultiplayerClient(new AsyncMultiplayerClientService(() => RecordedGameSamples.Blank(Config), Config, ThreadingUtil.Instance));
+        var finder = new GameFinderCustom(client, null!) { CourseString = course, HoleString = "2", ScoreString = "4" };
+
+        string[]? levels = isFound ? finder.SelectHoles(Game) : null;
+
+        if (isFound)
+        {
+            Assert.Equal(Enumerable.Repeat("Mossbend_1:4", client.LevelSpecificationMax), levels);
+        }
+        else
+        {
+            Assert.Throws<ArgumentException>(() => finder.SelectHoles(Game));
+        }
+    }
+
     [Fact]
     public void A_game_offered_twice_is_scored_once_and_an_opponent_is_still_drawn()
     {
