@@ -69,6 +69,26 @@ public sealed class DuelResponseTests : Managers.ManagerTest
     }
 
     /// <summary>
+    /// A won answer that could not go at first is sent again by a later pass of the inbox, with no game at hand: the win
+    /// that was saved is what counts against the challenger.
+    /// </summary>
+    [Fact]
+    public void A_won_answer_sent_again_later_counts_the_saved_win()
+    {
+        var context = PlayTheChallenge();
+        context.Results.PlayerScore = 3;
+        context.Results.ResultType = MatchResultType.PlayerWin;
+        context.Results.OnUploaded(context, Uploaded());
+        Sent.AnswerAll(refuse: true);
+
+        Services.Resolve<DuelManager>().ReceiveInboxMessages([]);
+        Sent.AnswerAll();
+
+        Assert.Equal(2, Sent.Answers.Count);
+        Assert.Equal((1, 0), (Duels.GetWinsAgainstPlayer(Ann), Duels.GetLossesAgainstPlayer(Ann)));
+    }
+
+    /// <summary>
     /// A player who opens a received duel and closes its pre-game screen has not begun it: the next hole, of another game,
     /// leaves the duel waiting to be played, and not counted as begun, which a later kill would answer as a forfeit.
     /// </summary>
