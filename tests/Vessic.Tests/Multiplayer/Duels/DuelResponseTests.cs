@@ -4,8 +4,8 @@ using Vessic.Scenes;
 namespace Vessic.Tests.Multiplayer.Duels;
 
 /// <summary>
-/// The challenged player's side of a duel, playing the challenger's game and sending the answer back, and a challenge
-/// whose own game could not go.
+/// The challenged player's side of a duel, playing the challenger's game and sending the answer back; a challenge whose
+/// own game could not go, and an answer as the challenger meets it.
 /// </summary>
 public sealed class DuelResponseTests : Managers.ManagerTest
 {
@@ -146,6 +146,40 @@ public sealed class DuelResponseTests : Managers.ManagerTest
 
         Assert.Equal(["Unable to send challenge."], ToastTexts());
         Assert.Empty(Duels.Duels);
+    }
+
+    /// <summary>An answer met twice, live and then again in a page of the inbox, settles the duel and counts the win once.</summary>
+    [Fact]
+    public void An_answer_met_twice_counts_the_challengers_win_once()
+    {
+        Duels.DateTimeLastRewardGiven = Calendar.Now;
+        var context = new GameContext(GameType.Duel, "duel", groundsKeeper: null!) { Duel = new GameContextDuelInfo(new Opponent(Ann, "Ann")) };
+        Duels.InsertSentDuel("challenge", context, Uploaded(), Calendar.Now);
+        var answer = new DuelMessageItem
+        {
+            msgbox = Messaging.InboxId,
+            msgId = "answer",
+            message = new DuelMessageData
+            {
+                from = new MessageSource { id = Ann, name = "Ann" },
+                content = new DuelMessageContentContainer
+                {
+                    duelVersion = 2,
+                    duelId = context.Duel.DuelID!,
+                    type = DuelMessageData.ResponseType,
+                    responderScore = 5,
+                    responderResult = MatchResultType.PlayerLose,
+                },
+            },
+        };
+
+        var manager = Services.Resolve<DuelManager>();
+        manager.ReceiveInboxMessages([answer]);
+        manager.ReceiveInboxMessages([answer]);
+
+        Assert.Equal(DuelState.Complete, Duels.GetDuel(context.Duel.DuelID)!.State);
+        Assert.Equal((1, 0), (Duels.GetWinsAgainstPlayer(Ann), Duels.GetLossesAgainstPlayer(Ann)));
+        Assert.Equal(1, Game.GameData.Statistics.DuelWins);
     }
 
     private static List<string> ToastTexts() =>
