@@ -59,8 +59,6 @@ internal sealed class BackendMessaging(
         }
     }
 
-    private static T? Value<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out var read) ? read : default;
-
     private Reply Send(Request request)
     {
         var sender = players.ProfileOf(request);
@@ -116,8 +114,8 @@ internal sealed class BackendMessaging(
     {
         var owner = players.ProfileOf(request);
         var context = ContextOf(request);
-        var box = BoxOf(Value<string>(context["searchCriteria"]?["msgbox"]) ?? "");
-        var rows = Math.Clamp(Value<int?>(context["pagination"]?["rowsPerPage"]) ?? 30, 1, MaxRowsPerPage);
+        var box = BoxOf(Request.Optional(context["searchCriteria"], "msgbox", ""));
+        var rows = Math.Clamp(Request.Optional(context["pagination"], "rowsPerPage", 30), 1, MaxRowsPerPage);
         if (box == MessageStore.Inbox)
         {
             house.Deliver(owner, request.Origin);
