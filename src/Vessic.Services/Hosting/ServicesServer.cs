@@ -14,6 +14,7 @@ public sealed class ServicesServer : IDisposable
     public ServicesServer(ServerOptions options)
     {
         _database = new Database(options.DataFolder);
+        AdminKey = Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
         Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
         _application = Build(options);
         _application.UseWebSockets();
@@ -33,7 +34,7 @@ public sealed class ServicesServer : IDisposable
     public string? DamagedDatabase => _database.SetAsideAs;
 
     /// <summary>The key that signs the administrators' requests. It is this server's own, and no game holds it.</summary>
-    public string AdminKey => Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
+    public string AdminKey { get; }
 
     /// <summary>The key that reads the analytics records. It is this server's own, and no game holds it.</summary>
     public string AnalyticsViewerKey => Secrets.AsText(Secrets.Of(_database, AnalyticsStore.ViewerKeyName));
@@ -59,7 +60,7 @@ public sealed class ServicesServer : IDisposable
         var links = new SocialLinks(context);
         var chat = new BackendChat(context, store, players, new ChatPush());
         var lines = new ClubhouseLines(chat);
-        var membership = new BackendMembership(store, groups, players, lines);
+        var membership = new BackendMembership(store, groups, players, lines, new SeasonRanks(context));
         var (teamEvents, perks) = (new TeamEvents(context), new PurchasePerkRecords(context));
         var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);
