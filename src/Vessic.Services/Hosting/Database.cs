@@ -21,8 +21,9 @@ internal sealed class Database : IDisposable
     public Database(string folder)
     {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        var emptied = IsEmpty(path);
         _connection = Open(path);
-        if (!IsSound())
+        if (emptied || !IsSound())
         {
             _connection.Dispose();
             SetAsideAs = SetAside(path);
@@ -109,6 +110,12 @@ internal sealed class Database : IDisposable
 
         return target;
     }
+
+    /// <summary>
+    /// Whether the file is there but holds nothing, as after a disk lost its contents: the services write to it as they start,
+    /// so it should hold data, and SQLite would take it for a new database.
+    /// </summary>
+    private static bool IsEmpty(string path) => File.Exists(path) && new FileInfo(path).Length == 0;
 
     private bool IsSound()
     {
