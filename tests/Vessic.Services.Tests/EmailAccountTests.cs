@@ -66,9 +66,10 @@ public sealed class EmailAccountTests : ServerFixture
         Assert.Equal(AccountException.InvalidCredential, error.ErrorCode);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_password_is_never_stored_in_the_clear()
     {
+        Skip.If(TestPostgres.AllServersOnPostgres, "This reads the SQLite file's bytes.");
         AddEmail(Address, Password, newUser: true);
         Server.Dispose();
 

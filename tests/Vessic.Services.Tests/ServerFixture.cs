@@ -13,7 +13,7 @@ public abstract class ServerFixture : IDisposable
     protected ServerFixture()
     {
         GameContent.Install();
-        Server = new ServicesServer(new ServerOptions(Folders.Data, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow + ServerClockAhead });
+        Server = new ServicesServer(TestServers.Options(Folders.Data) with { UtcNow = () => Clock.UtcNow + ServerClockAhead });
         Settings.Set("Services.Url", Server.Url);
     }
 

@@ -49,7 +49,7 @@ internal sealed class GroupQuery
 
     public object?[] Values => [.. _values];
 
-    /// <summary>The condition that the criteria make, "1" for none.</summary>
+    /// <summary>The condition that the criteria make, "1 = 1" for none.</summary>
     public static GroupQuery Of(JsonObject? criteria)
     {
         var query = new GroupQuery();
@@ -91,7 +91,7 @@ internal sealed class GroupQuery
         }
 
         _sql.Append('(');
-        _sql.Append(criteria.Count == 0 ? "1" : "");
+        _sql.Append(criteria.Count == 0 ? "1 = 1" : "");
         var first = true;
         foreach (var (field, value) in criteria)
         {

@@ -169,7 +169,7 @@ internal sealed class GroupStore
     private static string TagsText(JsonObject settings) =>
         "|" + string.Concat((settings["tags"] as JsonArray ?? []).Select(tag => tag?.GetValue<string>() + "|"));
 
-    private static GroupRow Read(Microsoft.Data.Sqlite.SqliteDataReader row) => new(
+    private static GroupRow Read(Row row) => new(
         row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetBoolean(4), row.GetBoolean(5), row.GetInt32(6),
         row.GetInt32(7), row.GetInt64(8), row.GetInt64(9), row.GetInt64(10), row.GetString(11), row.GetInt32(12),
         JsonNode.Parse(row.GetString(13))!.AsObject());

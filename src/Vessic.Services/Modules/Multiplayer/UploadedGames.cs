@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 
 namespace Vessic.Services;
 
@@ -41,7 +40,7 @@ internal sealed class UploadedGames(Database database)
             """, ToEntry);
     }
 
-    private GameEntry ToEntry(SqliteDataReader row)
+    private GameEntry ToEntry(Row row)
     {
         var id = row.GetString(0);
         return new GameEntry(
