@@ -67,7 +67,7 @@ public sealed class PasswordGuessTests : ServerFixture
             Post("/accounts/email/signin", "email", "ann@example.com", "guess-" + guess);
         }
 
-        using var another = new ServicesServer(new ServerOptions(Folders.Data, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow });
+        using var another = new ServicesServer(TestServers.Options(Folders.Data));
         var body = new JsonObject { ["email"] = "ann@example.com", ["password"] = "putt-for-dough" };
         var reply = Send(WebRequest.Post(another.Url + "/accounts/email/signin", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json"));
         Assert.Equal(429, reply.StatusCode);
