@@ -46,10 +46,15 @@ internal sealed class UploadedGames(Database database)
     /// </summary>
     public (List<GameEntry> Games, bool Whole) Draw(GameQuery query, string start)
     {
-        var all = database.Query(GameFilter.Of(query).Select(Columns, " LIMIT {0}", Counted + 1), ToEntry);
-        if (all.Count <= Counted || query.Count == 0)
+        if (query.Count == 0)
         {
-            return (all, true);
+            return ([], true);
+        }
+
+        var filter = GameFilter.Of(query);
+        if (database.Scalar<long>(filter.CountUpTo(Counted + 1)) <= Counted)
+        {
+            return (database.Query(filter.Select(Columns, ""), ToEntry), true);
         }
 
         var named = GameFilter.HolesOf(query);
