@@ -71,7 +71,7 @@ public sealed class EmailAccountTests : ServerFixture
     {
         Skip.If(TestPostgres.AllServersOnPostgres, "This reads the SQLite file's bytes.");
         AddEmail(Address, Password, newUser: true);
-        Server.Dispose();
+        StopServer();
 
         var stored = Directory.GetFiles(Folders.Data, "services.db*").Select(File.ReadAllBytes).SelectMany(bytes => bytes).ToArray();
         Assert.True(Contains(stored, Address), "the address should be stored, or the search proves nothing");

@@ -43,6 +43,29 @@ public sealed class TournamentTests : ServerFixture
         AssertRanked(seenByAnn.scores);
     }
 
+    [Fact]
+    public void Newcomers_fill_a_division_before_the_next_opens_also_after_scores_kept_before_divisions_had_their_row()
+    {
+        var ann = Player("ann");
+        var id = Running(ann);
+        // Thirteen scores as the services kept them before a tournament's divisions had a row: ten in the first, three in the second.
+        for (var seat = 0; seat < 13; seat++)
+        {
+            Server.Context.Database.Execute(
+                $"INSERT INTO tournament_scores VALUES ({id}, {"early-" + seat}, {(seat / 10) + 1}, 9, 60000, 1, {Metadata(9, 60_000, "early-" + seat, "Early")})");
+        }
+
+        foreach (var user in Enumerable.Range(0, 9).Select(number => $"late-{number}"))
+        {
+            Submit(Player(user), id, 9, 60_000, user);
+        }
+
+        Submit(ann, id, 8, 60_000, "ann");
+        var seated = Server.Context.Database.Query($"SELECT division, count(*) FROM tournament_scores WHERE tournament = {id} GROUP BY division ORDER BY division", row => (row.GetInt64(0), row.GetInt64(1)));
+        Assert.Equal([(1L, 10L), (2L, 10L), (3L, 3L)], seated);
+        Assert.Equal(3, Host.Await(Player("late-8").GetTournamentLeaderboardAsync<int>(id)).divisionID);
+    }
+
     [Theory]
     [InlineData(0, 60_000, "", typeof(TournamentScoreInvalidException))]
     [InlineData(5, 0, "", typeof(TournamentScoreInvalidException))]
@@ -75,6 +98,28 @@ public sealed class TournamentTests : ServerFixture
 
         Assert.IsAssignableFrom(refusal, error);
         Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM tournament_scores"));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 1, 120_000)]
+    [InlineData(2, 3, 120_000)]
+    [InlineData(2, 2, 5_999)]
+    [InlineData(2, 2, 1)]
+    public void A_run_no_round_of_the_tournament_could_be_is_refused_as_an_invalid_score(int strokes, int detailedStrokes, int milliseconds)
+    {
+        // Ann plays the two holes; Bob forges runs to go ahead of her and of the house field, and his prize would follow.
+        var (ann, bob) = (Player("ann"), Player("bob"));
+        var id = Running(ann);
+        Submit(ann, id, 7, 95_000, "ann");
+
+        var forged = Metadata(detailedStrokes, milliseconds, "bob", "Bob");
+        Assert.Throws<TournamentScoreInvalidException>(() => Host.Await(bob.SubmitTournamentScoreAsync(id, strokes, forged)));
+
+        Assert.Throws<TournamentUserNotFoundException>(() => Host.Await(bob.GetTournamentLeaderboardAsync<int>(id)));
+        var board = Host.Await(ann.GetTournamentLeaderboardAsync<int>(id)).scores;
+        Assert.DoesNotContain(board, score => score.authUserID == "bob");
+        Assert.Contains(board, score => score.authUserID == "ann" && score.score == 7);
     }
 
     [Fact]

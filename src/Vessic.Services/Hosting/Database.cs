@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Vessic.Services;
 
@@ -32,6 +33,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>Whether other processes may serve from the same database.</summary>
     public bool IsShared => _engine.IsShared;
+
+    /// <summary>Told of every statement before it runs, such as by a test that looks at how each one is carried out.</summary>
+    public Action<FormattableString>? Watcher { get; set; }
 
     /// <summary>
     /// Runs the work in a transaction and then what it asked to run after the commit. The work may run more than once, so it
@@ -91,6 +95,25 @@ internal sealed class Database : IDisposable
 
     /// <summary>The first column of the first row, or the default when there is none.</summary>
     public T? Scalar<T>(FormattableString statement) => Query(statement, row => row.GetFieldValue<T>(0)).FirstOrDefault();
+
+    /// <summary>
+    /// How the engine would carry a statement out, a line for each step. PostgreSQL, which reads a small table whole rather than
+    /// through an index, is told to take an index wherever one serves, so that a table read whole is one that no index serves.
+    /// </summary>
+    public List<string> Explain(FormattableString statement)
+    {
+        var values = statement.GetArguments();
+        if (_engine is not PostgresEngine)
+        {
+            return Query(FormattableStringFactory.Create("EXPLAIN QUERY PLAN " + statement.Format, values), row => row.GetString(3));
+        }
+
+        return InTransaction(() =>
+        {
+            Execute($"SET LOCAL enable_seqscan = off");
+            return Query(FormattableStringFactory.Create("EXPLAIN " + statement.Format, values), row => row.GetString(0));
+        });
+    }
 
     /// <summary>Hands a live message to the channel's subscribers in every process that serves from this database.</summary>
     public void Publish(string channel, string message) => _engine.Publish(channel, message);
@@ -234,6 +257,7 @@ internal sealed class Database : IDisposable
 
     private DbCommand Prepare(FormattableString statement, DbConnection connection, DbTransaction? transaction)
     {
+        Watcher?.Invoke(statement);
         var command = connection.CreateCommand();
         command.Transaction = transaction;
         var values = statement.GetArguments();

@@ -27,7 +27,7 @@ public sealed class ServicesServer : IDisposable
     public string? DamagedDatabase => _database.SetAsideAs;
 
     /// <summary>The key that signs the administrators' requests. It is this server's own, and no game holds it.</summary>
-    public string AdminKey => Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
+    public string AdminKey { get; private set; } = "";
 
     /// <summary>The key that reads the analytics records. It is this server's own, and no game holds it.</summary>
     public string AnalyticsViewerKey => Secrets.AsText(Secrets.Of(_database, AnalyticsStore.ViewerKeyName));
@@ -48,6 +48,7 @@ public sealed class ServicesServer : IDisposable
     {
         using var schema = _database.HoldSchema();
         Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
+        AdminKey = Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
         var routes = new Routes(_application, Context);
         foreach (var module in Modules(Context))
         {
@@ -67,7 +68,7 @@ public sealed class ServicesServer : IDisposable
         var links = new SocialLinks(context);
         var chat = new BackendChat(context, store, players, new ChatPush(context.Database));
         var lines = new ClubhouseLines(chat);
-        var membership = new BackendMembership(store, groups, players, lines);
+        var membership = new BackendMembership(store, groups, players, lines, new SeasonRanks(context));
         var (teamEvents, perks) = (new TeamEvents(context), new PurchasePerkRecords(context));
         var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);

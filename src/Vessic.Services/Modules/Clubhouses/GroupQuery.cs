@@ -163,15 +163,8 @@ internal sealed class GroupQuery
     {
         var hole = $"{{{_values.Count}}}";
         _values.Add(Operand(kind, operand));
-        _sql.Append(column == "tags" ? TagTest(sign, hole) : $"{column} {sign} {hole}");
+        _sql.Append(column == "tags" ? GroupTags.Test(sign, hole) : $"{column} {sign} {hole}");
     }
-
-    private static string TagTest(string sign, string hole) => sign switch
-    {
-        "=" => $"instr(tags, '|' || {hole} || '|') > 0",
-        "<>" => $"instr(tags, '|' || {hole} || '|') = 0",
-        _ => throw Unsupported("Tags are only matched whole."),
-    };
 
     private static object Operand(JsonValueKind kind, JsonNode? operand)
     {
