@@ -46,8 +46,13 @@ internal sealed class UploadedGames(Database database)
     /// </summary>
     public (List<GameEntry> Games, bool Whole) Draw(GameQuery query, string start)
     {
+        if (query.Count == 0)
+        {
+            return ([], true);
+        }
+
         var all = database.Query(GameFilter.Of(query).Select(Columns, " LIMIT {0}", Counted + 1), ToEntry);
-        if (all.Count <= Counted || query.Count == 0)
+        if (all.Count <= Counted)
         {
             return (all, true);
         }

@@ -29,7 +29,9 @@ public sealed class ServicesTablesBenchmark : Benchmark
         yield return ("searchWidestGrowth", many.Widest / few.Widest);
         yield return ("searchEveryHoleMs", many.EveryHole);
         yield return ("searchEveryHoleGrowth", many.EveryHole / few.EveryHole);
-        yield return ("clubSearchMs", ClubSearchMs());
+        var (byTag, browse) = ClubSearchMs();
+        yield return ("clubSearchMs", byTag);
+        yield return ("clubBrowseMs", browse);
     }
 
     private static ServicesServer Grown(string name)
@@ -63,12 +65,14 @@ public sealed class ServicesTablesBenchmark : Benchmark
 
     private static double Found(Func<int> search) => search() > 0 ? MedianMs(() => search()) : throw new DriverException("A search found no game.");
 
-    private static double ClubSearchMs()
+    /// <summary>The search by a tag, and the one by none, each the first page of the older clubhouses.</summary>
+    private static (double ByTag, double Browse) ClubSearchMs()
     {
         using var server = Grown("services-clubhouses");
         ClubhouseSearchBenchmark.Fill(server, Clubhouses);
         using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
-        var search = ClubhouseSearchBenchmark.Searcher(http);
-        return search() > 0 ? MedianMs(() => search()) : throw new DriverException("The search by tag found no clubhouse.");
+        return (PageMs(ClubhouseSearchBenchmark.Searcher(http, "Friendly")), PageMs(ClubhouseSearchBenchmark.Searcher(http, "")));
     }
+
+    private static double PageMs(Func<int> search) => search() > 0 ? MedianMs(() => search()) : throw new DriverException("A clubhouse search found nothing.");
 }
