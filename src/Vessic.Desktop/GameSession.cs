@@ -23,8 +23,9 @@ public sealed class GameSession : IDisposable
         {
             Settings.Load(Path.Combine(options.DataFolder, Settings.FileName), "VODI");
             Trellon.Saving.SaveRecordCodec.CheckSettings();
+            Clock.Offset = Vessic.Services.ServerOptions.ClockOffset(Settings.Get);
         }
-        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException or FormatException)
         {
             _folderLock.Dispose();
             throw new LaunchException($"Bad settings: {error.Message}");

@@ -72,10 +72,12 @@ internal static class Program
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var content = SettingsFile.LocateContent();
-        ServerOptions? options = new(Path.Combine(home, "VodiQuallopServices"), content, SettingsFile.Reader(content))
+        var settings = SettingsFile.Reader(content);
+        ServerOptions? options = new(Path.Combine(home, "VodiQuallopServices"), content, settings)
         {
             ListenUrl = "http://127.0.0.1:5170",
             OwnsProcess = true,
+            UtcNow = ServerOptions.SystemClock(ServerOptions.ClockOffset(settings)),
         };
         foreach (var pair in arguments.Chunk(2))
         {

@@ -14,8 +14,14 @@ public static class Clock
 
     public static bool IsManual => _manualStart is not null;
 
+    /// <summary>
+    /// How far the wall clock is set from the system's, to try the program at another hour or date; a hand-stepped clock
+    /// started from <see cref="UtcNow"/> carries it along. The uptime is not moved.
+    /// </summary>
+    public static TimeSpan Offset { get; set; }
+
 #pragma warning disable RS0030 // The one place that reads the wall clock.
-    public static DateTime UtcNow => _manualStart?.AddTicks(Interlocked.Read(ref _manualTicks)) ?? DateTime.UtcNow;
+    public static DateTime UtcNow => _manualStart?.AddTicks(Interlocked.Read(ref _manualTicks)) ?? DateTime.UtcNow + Offset;
 #pragma warning restore RS0030
 
     /// <summary>Milliseconds since boot. It never goes back, and it counts through sleep.</summary>

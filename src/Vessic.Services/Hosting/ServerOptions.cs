@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vessic.Services;
 
 /// <summary>How the services are to run.</summary>
@@ -15,9 +17,22 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder, Func
     /// <summary>Port 0 takes any free one.</summary>
     public string ListenUrl { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// The setting that sets the clocks of the game and of its services ahead of the device's, in seconds (behind when
+    /// negative), to try them at another hour or date.
+    /// </summary>
+    public const string ClockOffsetSetting = "Testing.ClockOffset";
+
 #pragma warning disable RS0030 // the server keeps its own time; nothing it does is replayed
     public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
+
+    /// <summary>The system's clock, set ahead by the offset.</summary>
+    public static Func<DateTime> SystemClock(TimeSpan offset) => () => DateTime.UtcNow + offset;
 #pragma warning restore RS0030
+
+    /// <exception cref="FormatException">The setting is not a number.</exception>
+    public static TimeSpan ClockOffset(Func<string, string> setting) =>
+        TimeSpan.FromSeconds(double.Parse(setting(ClockOffsetSetting), NumberStyles.Float, CultureInfo.InvariantCulture));
 
     public Action<Exception> ReportFailure { get; init; } = Console.Error.WriteLine;
 

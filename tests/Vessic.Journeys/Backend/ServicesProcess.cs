@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -11,9 +12,15 @@ public sealed class ServicesProcess : IDisposable
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90);
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vodi-services-");
     private readonly int port = FreePort();
+    private readonly TimeSpan clockAhead;
     private Process? process;
 
-    public ServicesProcess() => Start();
+    /// <param name="clockAhead">How far their clock is set ahead of the tests', through the setting that the game reads too.</param>
+    public ServicesProcess(TimeSpan clockAhead = default)
+    {
+        this.clockAhead = clockAhead;
+        Start();
+    }
 
     public string Url => $"http://127.0.0.1:{port}";
 
@@ -31,6 +38,12 @@ public sealed class ServicesProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (clockAhead != TimeSpan.Zero)
+        {
+            var seconds = (Clock.Offset + clockAhead).TotalSeconds;
+            start.Environment["VODI_TESTING_CLOCKOFFSET"] = seconds.ToString(CultureInfo.InvariantCulture);
+        }
+
         process = Process.Start(start)!;
         WaitUntilAnswering(process);
     }

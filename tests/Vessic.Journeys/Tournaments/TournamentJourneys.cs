@@ -26,7 +26,8 @@ public sealed class TournamentJourneys
             game.WaitUntil(() => daily.TournamentLeaderboardViewModel.LocalPlace > 0, limit: 30);
             game.Tap("Close Button");
             game.Wait(1.5f);
-            var card = game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}").Get<TournamentCardView>()!;
+            // The overlay stays open on the overview, over the card that it came from.
+            var card = game.WaitFor(TournamentSteps.CardName(TournamentSteps.DailyName)).Get<TournamentCardView>()!;
             game.WaitUntil(() => card.CurrentPrizeDisplay.SceneObject.ActiveSelf, limit: 30);
             Assert.True(card.PlacementBanner.ActiveSelf);
             Assert.NotEqual("?", card.PlacementText.Text);
@@ -85,8 +86,9 @@ public sealed class TournamentJourneys
             game.ReadyForTournaments();
             var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
             CloseFromTheBoard(game);
-            var card = game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}").Get<TournamentCardView>()!;
+            var card = game.ShowCard(TournamentSteps.DailyName, limit: 30);
             game.WaitUntil(() => card.CurrentPrizeDisplay.SceneObject.ActiveSelf, limit: 30);
+            game.Wait(1);
 
             game.TapAt(card.PlacementText.UiRect.ScreenCenter);
             var overlay = game.WaitFor<TournamentOverlay>();
@@ -213,9 +215,9 @@ public sealed class TournamentJourneys
             game.WaitUntil(() => daily.State == TournamentState.Claimable);
             game.Notes["gold"] = $"{game.CurrentSave.Currency.Premium.Balance}";
             KillAtNextSave(game, () => daily.HasClaimedPrize);
-            game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 30);
+            game.ShowCard(TournamentSteps.DailyName, limit: 30);
             game.Wait(1);
-            game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
+            game.Tap(TournamentSteps.CardName(TournamentSteps.DailyName));
             game.Wait(20);
             throw new InvalidOperationException("The game should have been killed as the prize was claimed.");
         });

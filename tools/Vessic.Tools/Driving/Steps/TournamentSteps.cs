@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;
@@ -7,6 +8,8 @@ public static class TournamentSteps
 {
     public const string DailyName = "Daily Medal";
     public const string SpeedName = "Speed Sprint";
+
+    public static string CardName(string name) => string.Format(CultureInfo.InvariantCulture, TournamentCardView.NameFormat, name);
 
     /// <summary>The late-entry warning's half hour, and time enough for a run after it.</summary>
     private static readonly TimeSpan EndingSoonMargin = TimeSpan.FromMinutes(45);
@@ -83,6 +86,10 @@ public static class TournamentSteps
                 && game.Tournaments.UpcomingTournaments.All(each => now < each.StartDateTime);
         }
 
+        /// <summary>The tournament's card of the list as it stands, not one that a refresh is taking away.</summary>
+        private static TournamentCardView? CurrentCard(string name) =>
+            SceneObject.FindComponent<TournamentListDisplay>()?.Cards.FirstOrDefault(card => card.TournamentViewModel?.DisplayName == name);
+
         /// <summary>Makes a profile without signing in, in the avatar screen that a level-up may have opened already.</summary>
         public void MakeTournamentProfile()
         {
@@ -122,6 +129,13 @@ public static class TournamentSteps
             game.Wait(0.5f);
         }
 
+        /// <summary>
+        /// On the page: scrolls the list to the tournament's card, which may lie below the first few, as the list is in the
+        /// order of their ends and the rounds' ends turn with the hour.
+        /// </summary>
+        public TournamentCardView ShowCard(string name, float limit = 60) =>
+            game.ScrollTo(() => CurrentCard(name)?.SceneObject, CardName(name), limit).Get<TournamentCardView>()!;
+
         /// <summary>From the page: opens a tournament's overlay from its card.</summary>
         public TournamentOverlay OpenTournament(string name)
         {
@@ -132,9 +146,9 @@ public static class TournamentSteps
             }
 
             game.GoToPage(PageType.Tournament);
-            game.WaitFor($"Tournament Card - {name}", limit: 60);
+            game.ShowCard(name);
             game.Wait(0.8f);
-            game.Tap($"Tournament Card - {name}");
+            game.Tap(CardName(name));
             var overlay = game.WaitFor<TournamentOverlay>();
             game.Wait(1.2f);
             return overlay;

@@ -33,9 +33,9 @@ public sealed class TournamentShots : ShotSet
     private static void Overlay(GameDriver game)
     {
         game.GoToPage(Menu.NavigationDotViewModel.PageType.Tournament);
-        game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 60);
+        game.ShowCard(TournamentSteps.DailyName, limit: 60);
         game.Wait(0.8f);
-        game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
+        game.Tap(TournamentSteps.CardName(TournamentSteps.DailyName));
         game.WaitFor<TournamentOverlay>();
         game.Wait(0.15f);
         game.Picture("tournaments-03a-overview-entering");
@@ -136,9 +136,9 @@ public sealed class TournamentShots : ShotSet
 
     private static void ClaimFromTheCard(GameDriver game, TournamentViewModel daily)
     {
-        game.WaitFor($"Tournament Card - {TournamentSteps.DailyName}", limit: 30);
+        game.ShowCard(TournamentSteps.DailyName, limit: 30);
         game.Wait(1.5f);
-        game.Tap($"Tournament Card - {TournamentSteps.DailyName}");
+        game.Tap(TournamentSteps.CardName(TournamentSteps.DailyName));
         game.WaitFor<TournamentOverlay>();
         game.Wait(0.5f);
         game.Picture("tournaments-14a-prize-turning");
