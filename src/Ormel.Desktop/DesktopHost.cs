@@ -18,11 +18,16 @@ public sealed class DesktopHost : IHost
     private readonly GlDevice device;
     private readonly SoundDevice? sound;
     private readonly bool stepped;
+    private readonly Action drawIfChanged;
+    private readonly Action guardedDrawIfChanged;
     private (int Width, int Height)? fixedSize;
+    private bool drewAtRest;
 
     public DesktopHost(DesktopOptions options)
     {
         Engine.Reset();
+        drawIfChanged = DrawIfChanged;
+        guardedDrawIfChanged = () => EngineLog.Guard(drawIfChanged);
         stepped = options.Stepped;
         fixedSize = stepped ? options.Size : null;
         window = new DesktopWindow(options);
@@ -37,6 +42,7 @@ public sealed class DesktopHost : IHost
         }
         else
         {
+            App.CanRest = true;
             Clipboard.Connect(static () => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
             Art.WarmUp();
             sound = SoundDevice.Open();
@@ -63,7 +69,7 @@ public sealed class DesktopHost : IHost
         {
             while (!App.IsQuitRequested && !window.WantsToClose)
             {
-                RunLiveFrame(pacer.WaitForNext(App.IsPaused ? PausedFrameRate : App.PacedFrameRate));
+                RunLiveFrame(pacer.WaitForNext(App.IsPaused ? PausedFrameRate : App.PacedFrameRate, App.IsResting ? WindowEvents.ArePending : null));
             }
         }
         finally
@@ -144,7 +150,26 @@ public sealed class DesktopHost : IHost
             return;
         }
 
-        Engine.Frame(seconds, static () => EngineLog.Guard(Rendering.DrawFrame));
+        if (!App.IsResting)
+        {
+            Engine.Frame(seconds, static () => EngineLog.Guard(Rendering.DrawFrame));
+            Present();
+            return;
+        }
+
+        // A resting screen shows the frame before for as long as nothing in it changes.
+        drewAtRest = false;
+        Engine.Frame(seconds, guardedDrawIfChanged);
+        if (drewAtRest)
+        {
+            Present();
+        }
+    }
+
+    private void DrawIfChanged() => drewAtRest = Rendering.DrawFrameIfChanged();
+
+    private void Present()
+    {
         device.Present(Picture, window.Area);
         window.Swap();
     }

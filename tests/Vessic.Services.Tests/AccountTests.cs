@@ -67,7 +67,7 @@ public sealed class AccountTests : ServerFixture
         var forgotten = first.UserId;
 
         // Another server, such as a shared one, that has never heard of this installation's account.
-        using var other = new ServicesServer(new ServerOptions(Path.Combine(Folders.Data, "other"), Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow });
+        using var other = new ServicesServer(TestServers.Options(Path.Combine(Folders.Data, "other")));
         Engine.Reset();
         Settings.Set("Services.Url", other.Url);
         var next = Auth();
@@ -165,7 +165,7 @@ public sealed class AccountTests : ServerFixture
         heardOnMainThread.Clear();
 
         // Services that have never heard of the account refuse its renewal; the ad mediation asks from the pool.
-        using var other = new ServicesServer(new ServerOptions(Path.Combine(Folders.Data, "other"), Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow });
+        using var other = new ServicesServer(TestServers.Options(Path.Combine(Folders.Data, "other")));
         Settings.Set("Services.Url", other.Url);
         var renewal = Task.Run(() => user.TokenAsync(forceRefresh: true));
         var refused = Assert.Throws<AccountException>(() => Host.Await(renewal));

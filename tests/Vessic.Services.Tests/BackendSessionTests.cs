@@ -125,7 +125,7 @@ public sealed class BackendSessionTests : BackendFixture
     public void A_session_whose_renewal_found_the_device_offline_is_renewed_once_it_is_back()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
-        var options = new ServerOptions(folder, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow };
+        var options = TestServers.Options(folder);
         var first = new ServicesServer(options);
         var url = first.Url;
         var away = SignedInAt(url);

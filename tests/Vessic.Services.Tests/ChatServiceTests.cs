@@ -87,7 +87,7 @@ public sealed class ChatServiceTests : BackendFixture
     }
 
     [Fact]
-    public void A_player_waiting_for_an_answer_listens_but_reads_and_writes_nothing_until_accepted()
+    public void A_player_waiting_for_an_answer_is_announced_to_the_team_and_listens_but_reads_and_writes_nothing_until_accepted()
     {
         var (_, ann) = Player("anon-ann");
         var (bobProfile, bob) = Player("anon-bob");
@@ -109,7 +109,10 @@ public sealed class ChatServiceTests : BackendFixture
         Call("group/approveGroupJoinRequest", new JsonObject { ["groupId"] = group, ["profileId"] = bobProfile, ["role"] = "MEMBER", ["attributes"] = new JsonObject() }, ann);
 
         Assert.Equal("approved", JsonNode.Parse(Receive(live))!["data"]!["content"]!["messageType"]!.GetValue<string>());
-        Assert.Equal(3, Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray().Count);
+        var lines = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray();
+        Assert.Equal(
+            [null, null, "joinRequest", "approved"],
+            lines.Select(line => line!["content"]!["messageType"]?.GetValue<string>()));
     }
 
     [Fact]

@@ -151,6 +151,29 @@ public sealed class ClubhouseServiceTests : BackendFixture
     }
 
     [Fact]
+    public void A_search_by_tag_follows_a_clubhouses_tags_and_finds_those_kept_before_tags_had_rows_of_their_own()
+    {
+        var (_, ann) = Player("anon-ann");
+        var created = Data(Call("group/createGroup", NewGroup("Night Owls", open: true, tags: ["Duels", "Quiet", ""]), ann));
+        var group = created["groupId"]!.GetValue<string>();
+        JsonObject ByTag(string tag) => new() { ["isOpenGroup"] = true, ["data.tags"] = tag };
+        Assert.Contains(group, Search(ByTag("Duels"), ann).Select(item => item!["groupId"]!.GetValue<string>()));
+
+        var retagged = created["data"]!.DeepClone().AsObject();
+        retagged["tags"] = new JsonArray("Late", "", "");
+        Assert.Equal(Ok, Outcome(Call("group/updateGroupData", new() { ["groupId"] = group, ["version"] = created["version"]!.DeepClone(), ["jsonData"] = retagged }, ann)));
+        Assert.DoesNotContain(group, Search(ByTag("Duels"), ann).Select(item => item!["groupId"]!.GetValue<string>()));
+        Assert.Contains(group, Search(ByTag("Late"), ann).Select(item => item!["groupId"]!.GetValue<string>()));
+
+        // A database from before: the tags only in the clubhouses' own rows. The services give them rows when they start.
+        Server.Context.Database.Execute($"DELETE FROM backend_group_tags");
+        Assert.Empty(Search(ByTag("Late"), ann));
+        _ = new GroupTags(Server.Context.Database);
+        Assert.Contains(group, Search(ByTag("Late"), ann).Select(item => item!["groupId"]!.GetValue<string>()));
+        Assert.DoesNotContain(group, Search(ByTag("Duels"), ann).Select(item => item!["groupId"]!.GetValue<string>()));
+    }
+
+    [Fact]
     public void Searches_read_only_known_fields_and_a_key_is_only_ever_a_value()
     {
         var reader = Session("anon-ann");

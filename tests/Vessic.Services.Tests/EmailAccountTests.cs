@@ -66,11 +66,12 @@ public sealed class EmailAccountTests : ServerFixture
         Assert.Equal(AccountException.InvalidCredential, error.ErrorCode);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_password_is_never_stored_in_the_clear()
     {
+        Skip.If(TestPostgres.AllServersOnPostgres, "This reads the SQLite file's bytes.");
         AddEmail(Address, Password, newUser: true);
-        Server.Dispose();
+        StopServer();
 
         var stored = Directory.GetFiles(Folders.Data, "services.db*").Select(File.ReadAllBytes).SelectMany(bytes => bytes).ToArray();
         Assert.True(Contains(stored, Address), "the address should be stored, or the search proves nothing");

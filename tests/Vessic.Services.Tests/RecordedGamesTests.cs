@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vessic.Services.Tests;
 
 public sealed class RecordedGamesTests : BackendFixture
@@ -51,6 +53,39 @@ public sealed class RecordedGamesTests : BackendFixture
         GameIdentifier kept = Upload(game, "third-player")!;
         Assert.DoesNotContain(Search(levels: [FirstHole]), found => found.GameId.GameId == kept.GameId);
         Assert.Single(Search(userId: third.Profile));
+    }
+
+    [Fact]
+    public void Among_many_games_every_one_can_be_offered_and_each_search_keeps_its_filters()
+    {
+        var template = Search(levels: [FirstHole])[0].ToString();
+        var uploads = new UploadedGames(Server.Context.Database);
+        HashSet<string> outOfPool = [];
+        for (var index = 0; index < 3 * UploadedGames.Counted; index++)
+        {
+            var game = JsonNode.Parse(template)!.AsObject();
+            (game["gameID"], game["userID"], game["difficulty"]) = (Guid.NewGuid().ToString(), $"grown-{index % 50}", index % 1400);
+            game["levelID"] = $"{FirstHole}:{2 + (index % 9)}";
+            game["insertIntoPool"] = index % 7 != 0;
+            if (index % 7 == 0)
+            {
+                outOfPool.Add(game["gameID"]!.GetValue<string>());
+            }
+
+            uploads.Add(game);
+        }
+
+        string[] excluded = [.. Search(levels: [FirstHole]).Take(10).Select(game => game.GameId.GameId)];
+        List<AsyncGame> offered = [.. Enumerable.Range(0, 20).SelectMany(_ => Search(levels: [FirstHole], excluded: excluded))];
+        Assert.All(offered, game => Assert.StartsWith(FirstHole + ":", game.GameId.LevelId));
+        Assert.DoesNotContain(offered, game => excluded.Contains(game.GameId.GameId) || outOfPool.Contains(game.GameId.GameId));
+        Assert.True(offered.Select(game => game.GameId.GameId).Distinct().Count() > 150, "the games offered should come from the whole pool");
+
+        Assert.All(Search(start: 500, end: 520, levels: [FirstHole + ":2", FirstHole + ":3"]), game => Assert.InRange(game.Difficulty, 500, 520));
+        var own = Search(userId: "grown-7", count: 100);
+        Assert.Equal(3 * UploadedGames.Counted / 50, own.Length);
+        Assert.All(own, game => Assert.Equal("grown-7", game.GameId.UserId));
+        Assert.Contains(own, game => outOfPool.Contains(game.GameId.GameId));
     }
 
     [Fact]

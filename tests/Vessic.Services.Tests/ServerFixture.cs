@@ -10,12 +10,19 @@ namespace Vessic.Services.Tests;
 /// <summary>A fresh engine whose settings point at a real server with an empty database.</summary>
 public abstract class ServerFixture : IDisposable
 {
+    private readonly List<string> _fullScans = [];
+    private bool _stopped;
+
     protected ServerFixture()
     {
         GameContent.Install();
-        Server = new ServicesServer(new ServerOptions(Folders.Data, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow + ServerClockAhead });
+        Server = new ServicesServer(TestServers.Options(Folders.Data) with { UtcNow = () => Clock.UtcNow + ServerClockAhead });
         Settings.Set("Services.Url", Server.Url);
+        Plans.Watch(Server.Context.Database);
     }
+
+    /// <summary>Every statement that the server ran for the test; none may read the whole of a table that grows.</summary>
+    protected QueryPlans Plans { get; } = new();
 
     protected HeadlessHost Host { get; } = new();
 
@@ -30,10 +37,24 @@ public abstract class ServerFixture : IDisposable
 
     public void Dispose()
     {
+        StopServer();
         Settings.ClearOverrides();
-        Server.Dispose();
         Host.Dispose();
         GC.SuppressFinalize(this);
+        Assert.True(_fullScans.Count == 0, "Statements that read a whole table:\n" + string.Join("\n", _fullScans));
+    }
+
+    /// <summary>Stops the server, once its statements have been looked at.</summary>
+    protected void StopServer()
+    {
+        if (_stopped)
+        {
+            return;
+        }
+
+        _stopped = true;
+        _fullScans.AddRange(Plans.FullScans(Server.Context.Database));
+        Server.Dispose();
     }
 
     /// <summary>A content-list request: the backend's header, then the texts as packed key and value pairs, ended by an empty one.</summary>

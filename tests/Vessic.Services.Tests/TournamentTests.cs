@@ -43,6 +43,29 @@ public sealed class TournamentTests : ServerFixture
         AssertRanked(seenByAnn.scores);
     }
 
+    [Fact]
+    public void Newcomers_fill_a_division_before_the_next_opens_also_after_scores_kept_before_divisions_had_their_row()
+    {
+        var ann = Player("ann");
+        var id = Running(ann);
+        // Thirteen scores as the services kept them before a tournament's divisions had a row: ten in the first, three in the second.
+        for (var seat = 0; seat < 13; seat++)
+        {
+            Server.Context.Database.Execute(
+                $"INSERT INTO tournament_scores VALUES ({id}, {"early-" + seat}, {(seat / 10) + 1}, 9, 60000, 1, {Metadata(9, 60_000, "early-" + seat, "Early")})");
+        }
+
+        foreach (var user in Enumerable.Range(0, 9).Select(number => $"late-{number}"))
+        {
+            Submit(Player(user), id, 9, 60_000, user);
+        }
+
+        Submit(ann, id, 8, 60_000, "ann");
+        var seated = Server.Context.Database.Query($"SELECT division, count(*) FROM tournament_scores WHERE tournament = {id} GROUP BY division ORDER BY division", row => (row.GetInt64(0), row.GetInt64(1)));
+        Assert.Equal([(1L, 10L), (2L, 10L), (3L, 3L)], seated);
+        Assert.Equal(3, Host.Await(Player("late-8").GetTournamentLeaderboardAsync<int>(id)).divisionID);
+    }
+
     [Theory]
     [InlineData(0, 60_000, "", typeof(TournamentScoreInvalidException))]
     [InlineData(5, 0, "", typeof(TournamentScoreInvalidException))]

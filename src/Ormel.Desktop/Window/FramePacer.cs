@@ -9,8 +9,14 @@ internal sealed class FramePacer
     private double lastFrame;
     private double due;
 
-    /// <summary>Waits until the next frame is due, and returns the seconds since the last. A rate of 0 or less never waits.</summary>
-    public float WaitForNext(int framesPerSecond)
+    /// <summary>How often a wait that can end early looks whether it should.</summary>
+    private const int LookEveryMilliseconds = 8;
+
+    /// <summary>
+    /// Waits until the next frame is due, or until <paramref name="wakeEarly"/> says so, and returns the seconds since the last.
+    /// A rate of 0 or less never waits.
+    /// </summary>
+    public float WaitForNext(int framesPerSecond, Func<bool>? wakeEarly = null)
     {
         double now = clock.Elapsed.TotalSeconds;
 
@@ -19,12 +25,27 @@ internal sealed class FramePacer
         int milliseconds = (int)((due - now) * 1000.0);
         if (milliseconds > 0)
         {
-            Thread.Sleep(milliseconds);
+            Sleep(milliseconds, wakeEarly);
             now = clock.Elapsed.TotalSeconds;
+            due = Math.Min(due, now);
         }
 
         float seconds = (float)(now - lastFrame);
         lastFrame = now;
         return seconds;
+    }
+
+    private static void Sleep(int milliseconds, Func<bool>? wakeEarly)
+    {
+        if (wakeEarly is null)
+        {
+            Thread.Sleep(milliseconds);
+            return;
+        }
+
+        for (int left = milliseconds; left > 0 && !wakeEarly(); left -= LookEveryMilliseconds)
+        {
+            Thread.Sleep(Math.Min(left, LookEveryMilliseconds));
+        }
     }
 }

@@ -60,6 +60,9 @@ internal static unsafe class X11Calls
     public static extern void XUnmapWindow(nint display, nuint window);
 
     [DllImport("libX11.so.6")]
+    public static extern int XPending(nint display);
+
+    [DllImport("libX11.so.6")]
     public static extern void XSync(nint display, int discard);
 
     [DllImport("libX11.so.6")]

@@ -46,6 +46,9 @@ internal static unsafe class X11Window
         return XGetWindowAttributes(display, window, attributes) != 0 && *(int*)(attributes + MapStateOffset) != IsViewable;
     }
 
+    /// <summary>Whether events from the server wait in the queue, read without taking any.</summary>
+    public static bool HasPendingEvents() => window != 0 && XPending(display) > 0;
+
     /// <summary>True only when the server is sure that the left button is up.</summary>
     public static bool IsLeftButtonUp()
     {

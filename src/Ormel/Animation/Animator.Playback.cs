@@ -41,9 +41,18 @@ public sealed partial class Animator
         }
     }
 
-    /// <summary>A clip that plays once keeps the frame rate up until it ends; a looping one, such as drifting clouds, does not.</summary>
+    /// <summary>
+    /// A clip that plays once keeps the frame rate up until it ends; a looping one, such as drifting clouds, does not, and
+    /// holds still while the application rests.
+    /// </summary>
     internal void Tick()
     {
+        // At rest a loop holds its pose, so that nothing moves that no one asked for.
+        if (App.IsResting && current is { Clip.Loops: true })
+        {
+            return;
+        }
+
         Advance((UnscaledTime ? Time.RealDelta : Time.Delta) * Speed);
         if (current is { Clip: { Loops: false } clip } && time < clip.Length && Speed != 0)
         {

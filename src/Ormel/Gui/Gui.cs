@@ -18,11 +18,12 @@ public static class Gui
 
     /// <summary>A titled column that can be dragged. With a height of 0 it is as tall as its content.</summary>
     /// <returns>Where the window is now.</returns>
-    public static Rect Window(Rect area, string title, Action content, GuiStyle? style = null)
+    /// <param name="dragStrip">The strip at the window's top left, in pixels, that drags it; none for any spot that no control takes.</param>
+    public static Rect Window(Rect area, string title, Action content, GuiStyle? style = null, Vec2? dragStrip = null)
     {
         style ??= Skin.Window;
         var window = Begin<GuiWindow>(style);
-        area = window.Place(area);
+        area = window.Place(area, dragStrip);
         try
         {
             Label($"<b>{title}</b>", window.TitleStyle(style));
@@ -36,17 +37,24 @@ public static class Gui
         return area;
     }
 
-    public static void BeginRow() => Begin<GuiRow>(null);
+    /// <param name="style">Its fixed size and the gap that it leaves around it, or none to fit its content.</param>
+    public static void BeginRow(GuiStyle? style = null) => Begin<GuiRow>(style);
 
     public static void EndRow() => End<GuiRow>();
 
-    public static void BeginColumn() => Begin<GuiColumn>(null);
+    /// <param name="style">Its fixed size and the gap that it leaves around it, or none to fit its content.</param>
+    public static void BeginColumn(GuiStyle? style = null) => Begin<GuiColumn>(style);
 
     public static void EndColumn() => End<GuiColumn>();
 
     /// <summary>Starts a column that takes the free height and scrolls by dragging and the wheel.</summary>
     /// <param name="offset">Pixels scrolled from the top; pass back what was returned, or another value to jump.</param>
-    public static float BeginScroll(float offset) => Begin<GuiScroll>(null).Sync(offset);
+    /// <param name="dragThreshold">How far in pixels a press must move to scroll rather than press; 0 for the system's distance.</param>
+    public static float BeginScroll(float offset, float dragThreshold = 0)
+    {
+        var window = Open.OfType<GuiWindow>().FirstOrDefault();
+        return Begin<GuiScroll>(null).Sync(offset, dragThreshold, window?.InDragStrip);
+    }
 
     /// <summary>Also ends any groups that a failure left open inside it.</summary>
     public static void EndScroll() => End<GuiScroll>();
@@ -69,8 +77,9 @@ public static class Gui
     public static void SelectableLabel(string text, GuiStyle? style = null) =>
         Next<GuiTextField>(style ?? Skin.TextField).Sync(text, 0, multiline: true, readOnly: true);
 
-    public static float Slider(float value, float min, float max, GuiStyle? style = null) =>
-        Next<GuiSlider>(style ?? Skin.Slider).Sync(value, min, max);
+    /// <param name="thumb">The handle's style: its left and right padding together make its width.</param>
+    public static float Slider(float value, float min, float max, GuiStyle? style = null, GuiStyle? thumb = null) =>
+        Next<GuiSlider>(style ?? Skin.Slider).Sync(value, min, max, thumb ?? Skin.SliderThumb);
 
     /// <summary>Buttons in rows, with the selected one lit.</summary>
     public static int SelectionGrid(int selected, IReadOnlyList<string> options, int columns, GuiStyle? style = null)

@@ -33,4 +33,7 @@ public sealed class GuiSkin : EngineObject
     public GuiStyle Toggle { get; init; } = new();
 
     public GuiStyle Slider { get; init; } = new() { FixedHeight = 20, Background = new BoxStyle(Face) { Radius = 6 } };
+
+    /// <summary>A slider's handle: as wide as its left and right padding together.</summary>
+    public GuiStyle SliderThumb { get; init; } = new() { Padding = new Insets(7, 0) };
 }

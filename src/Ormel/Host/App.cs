@@ -35,6 +35,18 @@ public static class App
 
     public static float IdleAfterSeconds { get; set; } = 2;
 
+    /// <summary>
+    /// Seconds without input or <see cref="KeepAwake"/>, on a screen that sets <see cref="IdleFrameRate"/>, after which the
+    /// application rests: looping motion holds still, and a live host draws a frame only when the picture has changed.
+    /// </summary>
+    public static float RestAfterSeconds { get; set; } = 5;
+
+    /// <summary>Set by a host that runs in real time; a host that a caller steps never rests, so its frames stay alike.</summary>
+    public static bool CanRest { get; set; }
+
+    /// <summary>Whether the application rests now; see <see cref="RestAfterSeconds"/>. The first input wakes it.</summary>
+    public static bool IsResting => CanRest && IdleFrameRate > 0 && Time.RealExact - lastActivity > RestAfterSeconds;
+
     /// <summary>The rate at which a live host runs its frames now.</summary>
     public static int PacedFrameRate =>
         IdleFrameRate > 0 && Time.RealExact - lastActivity > IdleAfterSeconds ? Math.Min(IdleFrameRate, TargetFrameRate) : TargetFrameRate;
@@ -112,7 +124,7 @@ public static class App
     {
         LowMemory = null;
         LinkActivated = null;
-        IsPaused = IsQuitRequested = IsQuitting = false;
+        IsPaused = IsQuitRequested = IsQuitting = CanRest = false;
         IsFocused = true;
         ExitCode = 0;
         IdleFrameRate = 0;

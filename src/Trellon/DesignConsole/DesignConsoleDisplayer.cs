@@ -13,6 +13,13 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     private const float WindowFraction = 0.75f;
     private const float FontSize = 14;
 
+    // A press becomes a scroll, and no longer presses the control under it, once it has moved a 32nd of the screen's height.
+    private const int ScrollThresholdDivisor = 32;
+
+    // The window is moved by a strip across its top: three quarters of the screen wide and a twentieth of it high.
+    private const float DragStripWidth = 0.75f;
+    private const float DragStripHeight = 0.05f;
+
     private static readonly List<IDesignConsoleScreen> screens = [];
     private static IDesignConsoleScreen? currentScreen;
 
@@ -131,9 +138,11 @@ public sealed class DesignConsoleDisplayer : GuiComponent
 
         Gui.Skin = Skin ?? GuiSkin.Default;
         InitializeStyle();
-        windowRect = KeepOnScreen(Gui.Window(windowRect, screen.WindowTitle, DesignConsole, windowStyle));
+        windowRect = KeepOnScreen(Gui.Window(windowRect, screen.WindowTitle, DesignConsole, windowStyle, DragStrip));
         Gui.Skin = GuiSkin.Default;
     }
+
+    private static Vec2 DragStrip => new((int)(Screen.Width * DragStripWidth), (int)(Screen.Height * DragStripHeight));
 
     private static Rect KeepOnScreen(Rect rect)
     {
@@ -168,7 +177,7 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     private void DesignConsole()
     {
         Gui.Skin = Skin ?? GuiSkin.Default;
-        scrollPos = Gui.BeginScroll(scrollPos);
+        scrollPos = Gui.BeginScroll(scrollPos, Screen.Height / ScrollThresholdDivisor);
         DrawScreen();
         Gui.EndScroll();
         DrawBottomBar();

@@ -68,11 +68,12 @@ public static class AdFilms
     {
         var emblem = Picture("art/title/emblem", 240).At(Anchor.Center, 0, 190);
         var title = TitleArt.Wordmark(60).At(Anchor.Center, 0, -20);
-        var call = Group(Fill(Palette.Go, 32).Stretch(), Label(Theme.Heading, "Play free today").At(Anchor.Center)).Size(320, 64).At(Anchor.Center, 0, -190);
+        // A line of the film, not a button: the window's own Close is the one thing on it to tap.
+        var call = Label(Theme.Display with { Size = 40, Color = Palette.Gold }, "Play free today").Align(Anchor.Center).Width(480).At(Anchor.Center, 0, -190);
         var card = Group(Glow(Palette.Action.WithAlpha(0.5f), 700).At(Anchor.Center, 0, 120), emblem, title, call).Stretch();
         Appear(film, card, EndCardAt, Length + 1);
         film.Scale(emblem.Transform, (EndCardAt, 0.6f), (EndCardAt + 0.5f, 1f, Ease.OutBack));
-        film.Scale(call, (EndCardAt + 0.8f, 0.8f), (EndCardAt + 1.1f, 1.08f, Ease.Out), (EndCardAt + 1.4f, 1f));
+        film.Scale(call.Transform, (EndCardAt + 0.8f, 0.8f), (EndCardAt + 1.1f, 1.08f, Ease.Out), (EndCardAt + 1.4f, 1f));
         return card;
     }
 

@@ -27,7 +27,7 @@ public static class ClubhouseCards
         return Panel(Theme.Card, Column(Space.M, heading, figures)).Named("Clubhouse Card").Attach(vitals);
     }
 
-    /// <summary>A list's card, with the button that joins.</summary>
+    /// <summary>A list's card, with the button that joins, or asks to join one that takes requests.</summary>
     public static Box Small(ClubhouseVitalsDisplayer vitals, string action)
     {
         vitals.LogoView = new ClubhouseLogoView();
@@ -37,12 +37,17 @@ public static class ClubhouseCards
         vitals.ClubhouseLevel = Label(Theme.Caption);
         vitals.LevelFormat = "Level {0}";
         var counts = Row(Space.M, Stat("AccountGroup", vitals.MemberCount), Stat("ShieldStar", vitals.ClubhouseLevel), Spacer());
+        var button = Button(Theme.Go, action);
+        vitals.ActionText = CaptionOf(button);
         return ListRow(
                 Logo(vitals.LogoView, 56),
                 Column(2, vitals.NameText.Align(Anchor.Left), vitals.TagsText.Align(Anchor.Left), counts).Flex(),
-                Button(Theme.Go, action).Small().Named($"{action} Clubhouse Button").Width(96))
+                button.Small().Named($"{action} Clubhouse Button").Width(96))
             .Named("Clubhouse Panel").Height(96).Clipped(14).Attach(vitals);
     }
+
+    private static Label CaptionOf(Button button) =>
+        button.SceneObject.SelfAndDescendants().Single(each => each.Name == "Caption").Get<Label>()!;
 
     private static Box Figure(string caption, string icon, Label value) =>
         Panel(

@@ -58,7 +58,8 @@ public static class ClubhousePage
                 powerHour = Countdown(),
                 challenge = Column(Space.S, ClubhouseEventScreens.EventRow(page.EventOverview = new ClubhouseEventOverviewDisplayer())).Named("Event Rows"),
                 Row(Space.S,
-                    members = Button(Theme.Action, "Team", "AccountGroup").Named("Team Button").OnClick(page.ShowTeam).Flex(),
+                    members = Button(Theme.Action, "Team", "AccountGroup").Named("Team Button").OnClick(page.ShowTeam).Flex()
+                        .With(Badge("0").Named("Requests Badge").Inactive().Into(out page.RequestsBadge)),
                     Button(Theme.Quiet, "Rules", "BookOpenVariant").Named("Rules Button").OnClick(page.OpenRules).Flex()),
                 ClubhouseChatLog.Build(new ClubhouseChatDisplayer()).Flex().Into(out page.StandardClubhouseChatLog),
                 ClubhouseTeamScreens.MemberRow(page.AutoClubhouseYou = new ClubhouseMemberButton { ShowLocalPlayerName = true, PlayerNameFormat = "{0} · {1}" })

@@ -1,132 +1,282 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Vessic.Services;
 
 /// <summary>
-/// The services' one SQLite file. Statements are interpolated strings whose holes always become parameters. A file that is
-/// damaged is set aside, whole, and the services start afresh beside it.
+/// The services' database: a SQLite file in the data folder, or a PostgreSQL database that several processes share. Statements
+/// are interpolated strings whose holes always become parameters. Each transaction has a connection of its own: readers never
+/// wait, writers wait only as the engine makes them, and a transaction that another overtook runs again from the start.
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    private const string FileName = "services.db";
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
+    private const int MostAttempts = 12;
 
-    private static readonly string[] Companions = ["", "-wal", "-shm"];
+    private static readonly AsyncLocal<OpenTransaction?> Current = new();
 
-    private readonly Lock _gate = new();
-    private readonly List<Action> _afterCommit = [];
-    private SqliteConnection _connection;
+    private readonly DatabaseEngine _engine;
 
-    public Database(string folder)
+    /// <param name="folder">Holds the SQLite file.</param>
+    /// <param name="connectionString">A PostgreSQL connection string, or empty for the SQLite file.</param>
+    public Database(string folder, string connectionString = "")
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        _connection = Open(path);
-        if (!IsSound())
-        {
-            _connection.Dispose();
-            SetAsideAs = SetAside(path);
-            _connection = Open(path);
-        }
-
-        Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        _engine = connectionString.Trim().Length == 0
+            ? new SqliteEngine(folder)
+            : PostgresEngine.IsConnectionString(connectionString)
+                ? new PostgresEngine(connectionString)
+                : throw new ArgumentException("The database setting is neither empty nor a PostgreSQL connection string (Host=…;Database=…;Username=…).");
     }
 
     /// <summary>Where a damaged file was put at the start, if there was one.</summary>
-    public string? SetAsideAs { get; }
+    public string? SetAsideAs => (_engine as SqliteEngine)?.SetAsideAs;
 
-    public T InTransaction<T>(Func<T> work)
+    /// <summary>Whether other processes may serve from the same database.</summary>
+    public bool IsShared => _engine.IsShared;
+
+    /// <summary>Told of every statement before it runs, such as by a test that looks at how each one is carried out.</summary>
+    public Action<FormattableString>? Watcher { get; set; }
+
+    /// <summary>
+    /// Runs the work in a transaction and then what it asked to run after the commit. The work may run more than once, so it
+    /// changes nothing but the database until it returns.
+    /// </summary>
+    public T InTransaction<T>(Func<T> work) => Run(work, null, synchronous: true).GetAwaiter().GetResult();
+
+    /// <summary>As <see cref="InTransaction{T}"/>, waiting for the turn to write without holding a thread.</summary>
+    public Task<T> InTransactionAsync<T>(Func<T> work, RouteMemory memory) => Run(work, memory, synchronous: false);
+
+    /// <summary>
+    /// A slow step, such as a password's hash, that must hold nothing that others need: inside a transaction, the transaction
+    /// stops, the step runs outside it, and the transaction runs again and gets the result. Equal keys mean equal results.
+    /// </summary>
+    public static T Unheld<T>(string key, Func<T> slow)
     {
-        T result;
-        Action[] committed;
-        lock (_gate)
+        if (Current.Value is not { } open)
         {
-            _afterCommit.Clear();
-            using var transaction = _connection.BeginTransaction();
-            result = work();
-            transaction.Commit();
-            committed = [.. _afterCommit];
-            _afterCommit.Clear();
+            return slow();
         }
 
-        foreach (var action in committed)
-        {
-            action();
-        }
-
-        return result;
+        return open.SlowSteps.TryGetValue(key, out var done) ? (T)done! : throw new SlowStep(key, () => slow());
     }
 
     /// <summary>Runs an action once the current transaction has been committed; nothing runs when it is rolled back.</summary>
-    public void AfterCommit(Action action) => _afterCommit.Add(action);
-
-    /// <returns>The number of rows changed.</returns>
-    public int Execute(FormattableString statement)
+    public void AfterCommit(Action action)
     {
-        using var command = Prepare(statement);
-        return command.ExecuteNonQuery();
+        if (Mine() is { } open)
+        {
+            open.AfterCommit(action);
+        }
+        else
+        {
+            action();
+        }
     }
 
-    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> readRow)
-    {
-        using var command = Prepare(statement);
-        using var reader = command.ExecuteReader();
-        List<T> rows = [];
-        while (reader.Read())
-        {
-            rows.Add(readRow(reader));
-        }
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString statement) => Use(statement, command => command.ExecuteNonQuery());
 
-        return rows;
+    /// <summary>The rows, each read whole before it is given to <paramref name="readRow"/>, which may query again.</summary>
+    public List<T> Query<T>(FormattableString statement, Func<Row, T> readRow)
+    {
+        var rows = Use(statement, command =>
+        {
+            using var reader = command.ExecuteReader();
+            List<Row> read = [];
+            while (reader.Read())
+            {
+                read.Add(new Row(reader));
+            }
+
+            return read;
+        });
+        return rows.ConvertAll(row => readRow(row));
     }
 
     /// <summary>The first column of the first row, or the default when there is none.</summary>
     public T? Scalar<T>(FormattableString statement) => Query(statement, row => row.GetFieldValue<T>(0)).FirstOrDefault();
 
-    public void Dispose()
+    /// <summary>
+    /// How the engine would carry a statement out, a line for each step. PostgreSQL, which reads a small table whole rather than
+    /// through an index, is told to take an index wherever one serves, so that a table read whole is one that no index serves.
+    /// </summary>
+    public List<string> Explain(FormattableString statement)
     {
-        lock (_gate)
+        var values = statement.GetArguments();
+        if (_engine is not PostgresEngine)
         {
-            _connection.Dispose();
+            return Query(FormattableStringFactory.Create("EXPLAIN QUERY PLAN " + statement.Format, values), row => row.GetString(3));
+        }
+
+        return InTransaction(() =>
+        {
+            Execute($"SET LOCAL enable_seqscan = off");
+            return Query(FormattableStringFactory.Create("EXPLAIN " + statement.Format, values), row => row.GetString(0));
+        });
+    }
+
+    /// <summary>Hands a live message to the channel's subscribers in every process that serves from this database.</summary>
+    public void Publish(string channel, string message) => _engine.Publish(channel, message);
+
+    public void Subscribe(string channel, Action<string> receive) => _engine.Subscribe(channel, receive);
+
+    /// <summary>Keeps other processes from creating or upgrading the tables at the same time.</summary>
+    public IDisposable HoldSchema() => _engine.HoldSchema();
+
+    public void Dispose() => _engine.Dispose();
+
+    private static bool Reads(string statement)
+    {
+        var text = statement.TrimStart();
+        return text.StartsWith("SELECT", StringComparison.OrdinalIgnoreCase)
+            || (text.StartsWith("WITH", StringComparison.OrdinalIgnoreCase) && !new[] { "INSERT", "UPDATE", "DELETE" }.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    private OpenTransaction? Mine() => Current.Value is { } open && open.Owner == this ? open : null;
+
+    private async Task<T> Run<T>(Func<T> work, RouteMemory? memory, bool synchronous)
+    {
+        if (Mine() is not null)
+        {
+            return work();
+        }
+
+        Dictionary<string, object?> slowSteps = [];
+        var writing = !_engine.SeparatesReaders || memory?.Writes == true;
+        for (var attempt = 1; ; attempt++)
+        {
+            var gate = writing ? _engine.WriteGate : null;
+            await Wait(gate, synchronous);
+            Attempt<T> outcome;
+            try
+            {
+                outcome = Once(work, writing, slowSteps, attempt);
+            }
+            finally
+            {
+                gate?.Release();
+            }
+
+            if (outcome.Committed is { } committed)
+            {
+                Array.ForEach(committed, action => action());
+                return outcome.Result;
+            }
+
+            writing |= outcome.NeedsWrite;
+            if (outcome.NeedsWrite && memory is not null)
+            {
+                memory.Writes = true;
+            }
+
+            if (outcome.Slow is { } step)
+            {
+                slowSteps[step.Key] = step.Run();
+            }
+            else if (!outcome.NeedsWrite)
+            {
+                await Pause(attempt, synchronous);
+            }
         }
     }
 
-    private static SqliteConnection Open(string path)
+    private Attempt<T> Once<T>(Func<T> work, bool writing, Dictionary<string, object?> slowSteps, int attempt)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
-
-    /// <summary>Moves the file and its journal to the first free name "services.db.damaged-N".</summary>
-    private static string SetAside(string path)
-    {
-        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var suffix in Companions.Where(suffix => File.Exists(path + suffix)))
-        {
-            File.Move(path + suffix, target + suffix);
-        }
-
-        return target;
-    }
-
-    private bool IsSound()
-    {
+        var outer = Current.Value;
         try
         {
-            return Scalar<string>($"PRAGMA quick_check") == "ok";
+            using var open = new OpenTransaction(this, _engine, writing, slowSteps);
+            Current.Value = open;
+            var result = work();
+            return new Attempt<T>(result, open.Commit(), false, null);
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (WriteNeeded)
         {
-            return false;
+            return new Attempt<T>(default!, null, true, null);
+        }
+        catch (SlowStep step)
+        {
+            return new Attempt<T>(default!, null, false, step);
+        }
+        catch (Exception error) when (_engine.IsConflict(error) && attempt < MostAttempts)
+        {
+            return new Attempt<T>(default!, null, false, null);
+        }
+        finally
+        {
+            Current.Value = outer;
         }
     }
 
-    private SqliteCommand Prepare(FormattableString statement)
+    private static async ValueTask Wait(SemaphoreSlim? gate, bool synchronous)
     {
-        var command = _connection.CreateCommand();
-        var names = statement.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);
-        command.CommandText = string.Format(statement.Format, [.. names]);
+        if (gate is null)
+        {
+            return;
+        }
+
+        if (synchronous)
+        {
+            gate.Wait();
+        }
+        else
+        {
+            await gate.WaitAsync();
+        }
+    }
+
+    /// <summary>A short wait, longer after each conflict and a little random, so that two that collided do not collide again.</summary>
+    private static async ValueTask Pause(int attempt, bool synchronous)
+    {
+        var milliseconds = System.Security.Cryptography.RandomNumberGenerator.GetInt32(1, 2 + Math.Min(50, 2 << attempt));
+        if (synchronous)
+        {
+            Thread.Sleep(milliseconds);
+        }
+        else
+        {
+            await Task.Delay(milliseconds);
+        }
+    }
+
+    private T Use<T>(FormattableString statement, Func<DbCommand, T> run)
+    {
+        if (Mine() is { } open)
+        {
+            using var command = Prepare(statement, open.Connection, open.Transaction);
+            if (!open.Writing && !Reads(command.CommandText))
+            {
+                throw new WriteNeeded();
+            }
+
+            return run(command);
+        }
+
+        using var connection = _engine.Open();
+        using var alone = Prepare(statement, connection, null);
+        return run(alone);
+    }
+
+    private DbCommand Prepare(FormattableString statement, DbConnection connection, DbTransaction? transaction)
+    {
+        Watcher?.Invoke(statement);
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        var values = statement.GetArguments();
+        var names = new object[values.Length];
+        for (var index = 0; index < values.Length; index++)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = $"@p{index}";
+            names[index] = parameter.ParameterName;
+            parameter.Value = _engine.Value(values[index]);
+            command.Parameters.Add(parameter);
+        }
+
+        command.CommandText = _engine.Dialect(string.Format(CultureInfo.InvariantCulture, statement.Format, names), connection);
         return command;
     }
+
+    /// <summary>How one attempt ended: committed, or to run again as a writer, after a slow step, or after a conflict.</summary>
+    private readonly record struct Attempt<T>(T Result, Action[]? Committed, bool NeedsWrite, SlowStep? Slow);
 }

@@ -4,24 +4,33 @@ using Microsoft.AspNetCore.Builder;
 namespace Vessic.Services;
 
 /// <summary>
-/// Connects handlers to addresses. A handler gets the whole request and runs in one transaction, one at a time, so a request
-/// that is refused half-way changes nothing.
+/// Connects handlers to addresses. A handler gets the whole request, read before its transaction begins, and runs in one
+/// transaction, so a request that is refused half-way changes nothing. Handlers run at the same time; one may run more than
+/// once (see <see cref="Database.InTransaction{T}"/>), so it changes nothing outside the database until it returns.
 /// </summary>
 internal sealed class Routes(WebApplication application, ServerContext context)
 {
-    public void Get(string pattern, Func<Request, Reply> handler) => application.MapGet(pattern, http => Serve(http, handler));
+    public void Get(string pattern, Func<Request, Reply> handler)
+    {
+        var memory = new RouteMemory();
+        application.MapGet(pattern, http => Serve(http, handler, memory));
+    }
 
-    public void Post(string pattern, Func<Request, Reply> handler) => application.MapPost(pattern, http => Serve(http, handler));
+    public void Post(string pattern, Func<Request, Reply> handler)
+    {
+        var memory = new RouteMemory();
+        application.MapPost(pattern, http => Serve(http, handler, memory));
+    }
 
     /// <summary>A live connection; the handler owns it until it returns.</summary>
     public void WebSocket(string pattern, Func<HttpContext, Task> handler) => application.Map(pattern, http => handler(http));
 
     public void RefuseTheRest() =>
-        application.MapFallback("{*path}", http => Serve(http, _ => throw new Refusal(StatusCodes.Status404NotFound, "There is no such service.")));
+        application.MapFallback("{*path}", http => Serve(http, _ => throw new Refusal(StatusCodes.Status404NotFound, "There is no such service."), new RouteMemory()));
 
-    private async Task Serve(HttpContext http, Func<Request, Reply> handler)
+    private async Task Serve(HttpContext http, Func<Request, Reply> handler, RouteMemory memory)
     {
-        var reply = await Answer(http, handler);
+        var reply = await Answer(http, handler, memory);
         http.Response.StatusCode = reply.Status;
         http.Response.ContentType = reply.ContentType;
         http.Response.ContentLength = reply.Body.Length;
@@ -34,12 +43,12 @@ internal sealed class Routes(WebApplication application, ServerContext context)
         await http.Response.Body.WriteAsync(reply.Body);
     }
 
-    private async Task<Reply> Answer(HttpContext http, Func<Request, Reply> handler)
+    private async Task<Reply> Answer(HttpContext http, Func<Request, Reply> handler, RouteMemory memory)
     {
         try
         {
             var request = await Request.Read(http.Request, context);
-            return context.Database.InTransaction(() => handler(request));
+            return await context.Database.InTransactionAsync(() => handler(request), memory);
         }
         catch (Refusal refusal)
         {

@@ -8,6 +8,12 @@ namespace Vessic.Services;
 /// <param name="Setting">Gives the keys that are shared with the game.</param>
 public sealed record ServerOptions(string DataFolder, string ContentFolder, Func<string, string> Setting)
 {
+    /// <summary>
+    /// A PostgreSQL connection string for a database that several processes share; when empty, the setting
+    /// "Services.Database" is taken, and when that is empty too, the SQLite file in the data folder.
+    /// </summary>
+    public string Database { get; init; } = "";
+
     /// <summary>Port 0 takes any free one.</summary>
     public string ListenUrl { get; init; } = "http://127.0.0.1:0";
 

@@ -13,16 +13,10 @@ public sealed class ServicesServer : IDisposable
 
     public ServicesServer(ServerOptions options)
     {
-        _database = new Database(options.DataFolder);
-        Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
+        _database = new Database(options.DataFolder, options.Database.Length > 0 ? options.Database : options.Setting("Services.Database"));
         _application = Build(options);
         _application.UseWebSockets();
-        var routes = new Routes(_application, Context);
-        foreach (var module in Modules(Context))
-        {
-            module.Map(routes);
-        }
-
+        var routes = MapModules(options);
         routes.RefuseTheRest();
         Task.Run(() => _application.StartAsync()).GetAwaiter().GetResult();
     }
@@ -38,7 +32,7 @@ public sealed class ServicesServer : IDisposable
     /// <summary>The key that reads the analytics records. It is this server's own, and no game holds it.</summary>
     public string AnalyticsViewerKey => Secrets.AsText(Secrets.Of(_database, AnalyticsStore.ViewerKeyName));
 
-    internal ServerContext Context { get; }
+    internal ServerContext Context { get; private set; } = null!;
 
     public Task WaitForShutdown() => _application.WaitForShutdownAsync();
 
@@ -49,6 +43,20 @@ public sealed class ServicesServer : IDisposable
         _database.Dispose();
     }
 
+    /// <summary>Creates or upgrades the tables, one process at a time, and adds the modules' endpoints.</summary>
+    private Routes MapModules(ServerOptions options)
+    {
+        using var schema = _database.HoldSchema();
+        Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
+        var routes = new Routes(_application, Context);
+        foreach (var module in Modules(Context))
+        {
+            module.Map(routes);
+        }
+
+        return routes;
+    }
+
     private static IEnumerable<IServiceModule> Modules(ServerContext context)
     {
         var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
@@ -57,7 +65,7 @@ public sealed class ServicesServer : IDisposable
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
         var links = new SocialLinks(context);
-        var chat = new BackendChat(context, store, players, new ChatPush());
+        var chat = new BackendChat(context, store, players, new ChatPush(context.Database));
         var lines = new ClubhouseLines(chat);
         var membership = new BackendMembership(store, groups, players, lines);
         var (teamEvents, perks) = (new TeamEvents(context), new PurchasePerkRecords(context));

@@ -7,6 +7,9 @@ public partial class Clubhouse
 {
     internal const int NotInGroup = 40346;
 
+    /// <summary>Raised when the player turns out to be no member of the current clubhouse any longer: removed by its captains.</summary>
+    public static event Action<Clubhouse>? RemovedFromCurrent;
+
     /// <summary>
     /// Reads the clubhouse again (wholly after a settings change, else only its members). A player whose request was just
     /// accepted moves in; one who is no longer a member loses the clubhouse at once.
@@ -57,6 +60,7 @@ public partial class Clubhouse
         {
             CurrentClubhouse = null;
             RaiseChanged();
+            RemovedFromCurrent?.Invoke(this);
         }
     }
 }

@@ -14,7 +14,7 @@ public partial class Clubhouse
 
     public static void Search(string? tag, uint queryId, Action<ClubhouseSearchResultSet>? success, Action<BrainCloudFailureData, uint>? failure)
     {
-        var cutoff = Cutoff();
+        var cutoff = SearchCutoff();
         var set = new ClubhouseSearchResultSet(queryId,
         [
             CreateSearchContext(tag, "$lt", cutoff, "updatedAt"),
@@ -70,6 +70,10 @@ public partial class Clubhouse
 
         success?.Invoke(set);
     }
+
+    /// <summary>The game's time less the days after which a clubhouse counts as old, in whole milliseconds since 1970.</summary>
+    public static long SearchCutoff() =>
+        (long)Math.Floor((GameTime.Now.AddDays(-VideDizora.Instance.OldClubhouseDayCutoff) - DateTime.UnixEpoch).TotalMilliseconds);
 
     public static string CreateSearchContext(string? tag, string comparison, long cutoff, string sortKey)
     {

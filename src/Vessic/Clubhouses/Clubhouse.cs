@@ -215,6 +215,15 @@ public partial class Clubhouse
         DoLoadClubhouseEvents();
     }
 
+    /// <summary>Brings the loaded events' points up to date with the team mates' submissions; nothing while none are loaded.</summary>
+    public void ReadClubhouseEventPoints()
+    {
+        if (_clubhouseEvents is { } events && !_loadingClubhouseEvents)
+        {
+            ClubhouseEvent.ReadPoints(this, events);
+        }
+    }
+
     public Task<List<ClubhouseEvent>> LoadClubhouseEventsAsync()
     {
         var result = new TaskCompletionSource<List<ClubhouseEvent>>();

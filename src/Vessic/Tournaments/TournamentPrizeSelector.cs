@@ -6,18 +6,15 @@ public class TournamentPrizeSelector(TournamentConfig tournamentConfig, VideDizo
     public const string PlaceVariable = "TournamentPlace";
     public const string Source = "Tournament";
 
-    /// <summary>The first tier that covers the place; null for a place that no tier covers, which wins nothing.</summary>
-    public TournamentPrizeTier? PrizeTierAtPlace(int place) =>
-        tournamentConfig.PrizeTiers.FirstOrDefault(tier => tier.MinPlace <= place && place <= tier.MaxPlace);
+    /// <summary>The first tier that covers the place. A tournament's tiers cover every place its divisions can hold.</summary>
+    public TournamentPrizeTier PrizeTierAtPlace(int place) =>
+        tournamentConfig.PrizeTiers.FirstOrDefault(tier => tier.MinPlace <= place && place <= tier.MaxPlace)
+        ?? throw new InvalidOperationException(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"No prize tier of tournament {tournamentConfig.TournamentID} covers place {place}"));
 
     /// <summary>Premium currency, then basic, then one of each item of the tier.</summary>
     public List<RewardData> PrizesAtPlace(int place)
     {
-        if (PrizeTierAtPlace(place) is not { } tier)
-        {
-            return [];
-        }
-
+        var tier = PrizeTierAtPlace(place);
         var context = new EvaluatorVariables();
         context.SetVariable(PlaceVariable, place);
         List<RewardData> prizes = [];

@@ -159,10 +159,11 @@ public partial class TournamentViewModel
             return;
         }
 
+        // The prizes are read first: a place that no tier covers fails the claim before anything of it is kept.
+        var prizes = board.PrizeSelector.PrizesAtPlace(finalPlace);
         var record = new CompletedTournamentDataBuilder().Build(Config, TournamentProgress!, board.DivisionID, [.. board.Entries.Select(entry => new TournamentEntry(entry))]);
         TournamentSaveManager.ClaimPrizeAndComplete(TournamentID, finalPlace, record);
         var title = string.Format(System.Globalization.CultureInfo.CurrentCulture, _globalConfig.PrizeTitleFormat, finalPlace, StylingConstants.GetOrdinalSuffix(finalPlace));
-        var prizes = board.PrizeSelector.PrizesAtPlace(finalPlace);
         var award = _rewardManager.GiveRewards(title, prizes, CardPackController.PackResult.openNow);
         _completeHandler.UpdateTournamentStatistics(TournamentID, finalPlace);
         _saveManager.SaveData();

@@ -4,6 +4,9 @@ namespace Tutorials;
 
 public static partial class TooltipTutorials
 {
+    /// <summary>What the dots that speak of the season's rank say: they stand beside the rank bar.</summary>
+    private static readonly string[] OfTheRankBar = ["<style=action>Rank</style> with an", "<style=action>Pro Ranks</style>"];
+
     private static readonly Dictionary<Tutorial, (TutorialQueueDotData Dot, Vec2? Nudge)[]> OneTimeDots = new()
     {
         [Tutorial.Duels] =

@@ -139,12 +139,20 @@ public static partial class TooltipTutorials
         foreach (var (dot, nudge) in dots)
         {
             prompts.QueueDot(dot);
-            if (nudge is { } to)
+            if (SpokenOf(dot.Text) is { } part)
+            {
+                PlaceLastDotBeside(prompts, dot.Radius, part);
+            }
+            else if (nudge is { } to)
             {
                 Nudge(prompts, to.X, to.Y);
             }
         }
     }
+
+    /// <summary>The part of the screen that a dot speaks of, for the dots that name one: they stand beside it.</summary>
+    private static Func<UiRect?>? SpokenOf(string text) =>
+        OfTheRankBar.Any(text.Contains) ? () => PulldownHUD.Instance?.RankRT.Parent as UiRect : null;
 
     private static void Nudge(TutorialPromptManager prompts, float x, float y) =>
         prompts.AddPostStepAction(() => TutorialPromptManager.Instance?.ActiveDot?.NudgeToPosition(x, y));

@@ -30,6 +30,10 @@ public class ConsoleControlTests : ConsoleFixture
             Assert.Equal(5UL, big);
             Type(2, "7", erase: 2);
             Assert.Equal(7UL, big);
+            Type(2, "+8", erase: 1);
+            Assert.Equal(8UL, big);
+            Type(2, "-0", erase: 2);
+            Assert.Equal(8UL, big);
         }
         finally
         {
@@ -114,5 +118,20 @@ public class ConsoleControlTests : ConsoleFixture
         var text = DesignConsoleSliderControl.IntDisplayer(value);
         var shown = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Select(each => each.Get<Label>()).First(label => label?.Text == text)!;
         Assert.Equal(1, shown.LineCount);
+    }
+
+    /// <summary>The thumb is as wide as the bar is high, at every scale.</summary>
+    [Fact]
+    public void A_sliders_thumb_grows_with_the_console_scale()
+    {
+        Root.AddSlider("Share", 0, 1, 0.5f, null);
+        Open();
+        float Thumb() => ((UiRect)SceneObject.Find("Immediate GUI")!.SelfAndDescendants().First(each => each.Name == "Handle").Transform).Rect.Width;
+
+        var scale = DesignConsoleControl.Scale;
+        Assert.Equal(2 * ((int)(23 * scale) / 2), Thumb());
+        DesignConsoleControl.Scale = scale * 3;
+        Host.StepFrames(3);
+        Assert.Equal(2 * ((int)(23 * scale * 3) / 2), Thumb());
     }
 }

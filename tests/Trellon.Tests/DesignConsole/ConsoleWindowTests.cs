@@ -46,6 +46,64 @@ public class ConsoleWindowTests : ConsoleFixture
         Assert.True(EventSystem.Enabled);
     }
 
+    /// <summary>At 960 pixels high a press may wander 29 pixels and still press; the 30th makes it a scroll.</summary>
+    [Theory]
+    [InlineData(20, 1)]
+    [InlineData(40, 0)]
+    public void A_press_that_wanders_less_than_a_32nd_of_the_screen_still_presses(int wander, int pressed)
+    {
+        var presses = 0;
+        Root.AddButton("Press", () => presses++);
+        for (var i = 0; i < 40; i++)
+        {
+            Root.AddText("Line " + i);
+        }
+
+        Open();
+        var button = ((UiRect)SceneObject.Find("Immediate GUI")!.SelfAndDescendants().First(each => each.Name == "Press").Transform).ScreenCenter;
+        Drag(button, button + new Vec2(wander, 0));
+
+        Assert.Equal(pressed, presses);
+    }
+
+    /// <summary>The strip across the window's top moves it; a drag anywhere else in it scrolls the content and leaves it in place.</summary>
+    [Fact]
+    public void Only_the_strip_across_the_top_moves_the_window()
+    {
+        for (var i = 0; i < 60; i++)
+        {
+            Root.AddText("Line " + i);
+        }
+
+        var window = Open();
+        var start = window.WindowRect;
+        Drag(new Vec2(start.X + 200, Screen.Height - start.Y - 10), new Vec2(start.X + 240, Screen.Height - start.Y - 50));
+        Assert.Equal((start.X + 40, start.Y + 40), (window.WindowRect.X, window.WindowRect.Y));
+
+        var moved = window.WindowRect;
+        var middle = new Vec2(moved.X + 200, Screen.Height - moved.Y - (moved.Height / 2));
+        Drag(middle, middle + new Vec2(0, 100));
+        var bar = ((UiRect)SceneObject.Find("Immediate GUI")!.SelfAndDescendants().First(each => each.Name == "Dismiss").Transform).ScreenCenter;
+        Drag(bar, bar + new Vec2(0, 100));
+        Assert.Equal(moved, window.WindowRect);
+        Assert.NotNull(SceneObject.FindComponent<DesignConsoleDisplayer>());
+    }
+
+    private void Drag(Vec2 from, Vec2 to)
+    {
+        InputFeed.MovePointer(from);
+        InputFeed.SetPointerButton(true);
+        Host.StepFrames(2);
+        for (var step = 1; step <= 5; step++)
+        {
+            InputFeed.MovePointer(Vec2.Lerp(from, to, step / 5f));
+            Host.StepFrames(1);
+        }
+
+        InputFeed.SetPointerButton(false);
+        Host.StepFrames(3);
+    }
+
     [Fact]
     public void The_window_is_scaled_to_the_screen_and_placed_in_its_middle()
     {

@@ -23,6 +23,20 @@ public class GraphicsScreenTests : ConsoleFixture
         Assert.True(float.IsFinite(overlay.FrameRate));
     }
 
+    /// <summary>The read-out lies in a strip as wide as the screen across its top tenth.</summary>
+    [Fact]
+    public void The_read_out_spans_the_screens_width_in_its_top_tenth()
+    {
+        var overlay = DesignConsoleGraphicsScreen.CreateFrameRateDisplayer();
+        Assert.True(Screen.Width > 0 && Screen.Height > 0);
+        var rect = (UiRect)overlay.TextBox.Transform;
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        var (low, high) = (Vec2.Min(a, b), Vec2.Max(a, b));
+
+        Assert.Equal((0f, Screen.Width, Screen.Height * 0.1f), (low.X, high.X, high.Y - low.Y));
+        Assert.True(low.Y == 0 || high.Y == Screen.Height, $"the strip runs from {low.Y} to {high.Y} of {Screen.Height}");
+    }
+
     [Fact]
     public void The_average_skips_frames_of_no_length_and_is_0_before_any_frame()
     {

@@ -51,6 +51,33 @@ public class InspectorTests : ConsoleFixture
         Assert.Equal("Sample->Items", new DesignConsoleEditorScreen("Sample").WindowTitle + "->Items");
     }
 
+    /// <summary>Null collections say so, open without failing, and an array or a list declared as an interface can be made.</summary>
+    [Fact]
+    public void Null_collections_open_as_null_and_can_be_made_where_their_owner_can_take_them()
+    {
+        var gaps = new Gaps();
+        Root.AddButton("Gaps", click => click.Displayer.PushScreen(new DesignConsoleObjectEditorScreen("Gaps", gaps)));
+        Open();
+        Click("Gaps");
+
+        Click("Holes (null array)");
+        Assert.True(ShowsText("Array is null"));
+        Click("Add Item");
+        Assert.Equal(1, gaps.Holes?.Length);
+        Click("Back");
+        Assert.True(Shows("Holes (array of 1 items)"));
+
+        Click("Scores (null dictionary)");
+        Assert.True(ShowsText("Dictionary is null"));
+        Click("Back");
+
+        Click("Names (null list)");
+        Click("Create Empty List");
+        Click("Back");
+        Assert.IsType<List<object>>(gaps.Names);
+        Assert.True(Shows("Names (list of 0 items)"));
+    }
+
     [Fact]
     public void An_engine_object_is_edited_in_the_invariant_culture_and_as_json_a_refused_value_is_logged_an_enumeration_lists_its_names_as_declared_and_a_material_without_slots_draws_nothing()
     {
@@ -121,6 +148,48 @@ public class InspectorTests : ConsoleFixture
         [Range(0, 1)]
         public float Share = 0.5f;
         public long Wide = 7;
+    }
+
+    /// <summary>Each slot has its own cell of a grid, slot i in column i mod c and row i div c, whatever the slots hold.</summary>
+    [Fact]
+    public void A_materials_texture_slots_lie_in_a_grid_of_equal_cells()
+    {
+        var material = new Material("markings");
+        Root.AddButton("Markings", click => click.Displayer.PushScreen(new DesignConsoleEditMaterialScreen("Markings", material, _ => { })));
+        Open();
+        Click("Markings");
+        Host.StepFrames(3);
+
+        var names = material.TextureNames;
+        var (columns, rows) = DesignConsoleEditMaterialScreen.GridOf(names.Count);
+        Assert.True(columns > 1 && rows > 1, $"{names.Count} slots make no grid");
+        var corners = names.Select(name => TopLeftOf(name)).ToArray();
+        var width = corners[1].X - corners[0].X;
+        var height = Math.Abs(corners[columns].Y - corners[0].Y);
+        Assert.True(height > width && width > 0, $"cells of {width} by {height}");
+        for (var slot = 0; slot < names.Count; slot++)
+        {
+            Assert.Equal(corners[0].X + (slot % columns * width), corners[slot].X, 0.5f);
+            Assert.Equal(height * (slot / columns), Math.Abs(corners[slot].Y - corners[0].Y), 0.5f);
+        }
+    }
+
+    private static Vec2 TopLeftOf(string text)
+    {
+        var label = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Select(each => each.Get<Label>()).First(label => label?.Text == text && label.SceneObject.ActiveInHierarchy)!;
+        var rect = label.UiRect;
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return new Vec2(Math.Min(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    private static bool ShowsText(string text) =>
+        SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Any(each => each.ActiveInHierarchy && each.Get<Label>()?.Text == text);
+
+    public sealed class Gaps
+    {
+        public string[]? Holes;
+        public System.Collections.IList? Names;
+        public Dictionary<string, int>? Scores;
     }
 
     public sealed class Holder

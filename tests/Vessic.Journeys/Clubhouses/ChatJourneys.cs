@@ -37,6 +37,15 @@ public sealed class ChatJourneys
             game.WaitUntil(() => ChatTexts().Contains(MarkupText.Plain(Greeting)), limit: 30, "Ann's line, markup and all, to arrive live");
             game.Picture("chat-live");
 
+            const string Arabic = "\u0645\u0631\u062D\u0628\u0627 \U0001F600";
+            const string Long = "The Power Hour starts at eight tonight, so bring your best clubs and meet us on the first tee before the weekly drive ends on Sunday.";
+            annOnline.Say(game.Notes["group"], Arabic);
+            annOnline.Say(game.Notes["group"], Long);
+            game.WaitUntil(() => ChatTexts().Contains(Long), limit: 30, "Ann's Arabic and long lines");
+            game.Wait(1);
+            AssertDrawnInItsOwnLetters(ChatLabel(Arabic));
+            AssertBubbleFitsItsText(ChatLabel(Long));
+
             game.Tap("Chat Field");
             game.Type("Hi Ann, thanks!");
             game.Tap("Send Chat Button");
@@ -74,7 +83,9 @@ public sealed class ChatJourneys
             annOnline.Kick(game.Notes["group"], game.Notes["bob"]);
             game.WaitFor("Find Clubhouse Button", limit: 30);
             Assert.Null(Clubhouse.CurrentClubhouse);
+            game.WaitForText("removed you from the team", limit: 10);
             game.Picture("chat-kicked");
+            game.Answer("OK");
         });
     }
 
@@ -185,6 +196,31 @@ public sealed class ChatJourneys
     });
 
     private static List<string> ChatTexts() => Labels("Chat Text");
+
+    private static Label ChatLabel(string text) =>
+        SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants())
+            .Where(each => each.ActiveInHierarchy && each.Name == "Chat Text")
+            .Select(each => each.Get<Label>()!).Single(label => label.Text == text);
+
+    /// <summary>Every Arabic letter has a font to draw it, and the emoji shows as its picture.</summary>
+    private static void AssertDrawnInItsOwnLetters(Label label)
+    {
+        var characters = label.TextLayout.Characters.ToArray();
+        Assert.Contains(characters, character => character.CodePoint == TextCharacter.SpriteCode);
+        Assert.All(label.Text.EnumerateRunes().Where(rune => rune.Value is >= 0x600 and <= 0x6FF), rune => Assert.True(Font.Body.Face().CanDraw(rune.Value)));
+        Assert.Equal(5, characters.Count(character => character.IsVisible && character.CodePoint is >= 0x600 and <= 0x6FF));
+    }
+
+    /// <summary>A bubble is as tall as its sender, its text and its time, with the bubble's own margins and no more.</summary>
+    private static void AssertBubbleFitsItsText(Label text)
+    {
+        Assert.True(text.LineCount >= 2, "the long line wraps");
+        Assert.True(text.UiRect.Rect.Height <= text.TextBounds.Height + 1, $"the text's box {text.UiRect.Rect.Height:0} for its lines {text.TextBounds.Height:0}");
+        var column = (UiRect)text.UiRect.Parent!;
+        var bubble = (UiRect)column.Parent!;
+        var content = Enumerable.Range(0, column.ChildCount).Select(i => column.Children[i]).OfType<UiRect>().Sum(rect => rect.Rect.Height + 2);
+        Assert.True(bubble.Rect.Height <= content + 2 * 8 + 1, $"the bubble {bubble.Rect.Height:0} for its content {content:0}");
+    }
 
     private static List<string> SenderNames() => Labels("Chat Sender");
 

@@ -5,7 +5,7 @@ namespace Vessic.Journeys;
 public sealed class ClubhouseCharterJourneys
 {
     [Fact]
-    public void A_founder_short_of_coins_for_the_charter_buys_coins_and_comes_back_to_the_founding_with_their_choices() => Player.PlayOnce(static game =>
+    public void A_founder_short_of_coins_for_the_charter_buys_coins_comes_back_to_the_founding_with_their_choices_and_is_warned_before_leaving_alone() => Player.PlayOnce(static game =>
     {
         game.OpenClubhousesAtLevelThree();
         game.CurrentSave.Currency.Premium.AwardInGame(1000, "test");
@@ -49,5 +49,13 @@ public sealed class ClubhouseCharterJourneys
         Assert.Equal(before - VideDizora.Instance.ClubhouseCreationPurchase.Price, coins.Balance);
         Assert.Equal(name, Clubhouse.CurrentClubhouse!.Data.name);
         Assert.False(Clubhouse.CurrentClubhouse.Summary.isOpenGroup);
+
+        // Its only member is warned that leaving closes the clubhouse that the charter paid for.
+        game.Tap("Team Button", limit: 30);
+        game.Tap("Leave Button", limit: 30);
+        game.WaitForText("it closes for good when you leave");
+        game.Picture("leaving-as-the-only-member");
+        game.Answer("No");
+        Assert.NotNull(Clubhouse.CurrentClubhouse);
     });
 }

@@ -5,7 +5,7 @@ namespace Vessic.Journeys;
 public sealed class SharedClubhouseJourneys
 {
     [Fact]
-    public void A_captain_takes_in_a_player_by_key_promotes_them_and_hands_over_while_the_player_cannot_act_for_the_captain()
+    public void A_captain_told_of_a_request_takes_in_a_player_by_key_promotes_them_and_hands_over_while_the_player_cannot_act_for_the_captain()
     {
         using var services = new ServicesProcess();
         using var ann = services.NewPlayer();
@@ -23,7 +23,15 @@ public sealed class SharedClubhouseJourneys
         bob.Notes["key"] = ann.Notes["key"];
         bob.Play(static game =>
         {
-            game.AskToJoinClubhouseByKey(game.Notes["key"]);
+            game.OpenClubhousesAtLevelThree();
+            game.Tap("Find Clubhouse Button");
+            game.Tap("Clubhouse Key Field", limit: 60);
+            game.Type(game.Notes["key"].ToLowerInvariant());
+            game.Tap("Find Button");
+            game.WaitFor("Join Clubhouse Button", limit: 60);
+            game.WaitForText("Request");
+            Assert.Equal("Request", game.WaitFor<ClubhouseVitalsDisplayer>().ActionText!.Text);
+            game.Tap("Join Clubhouse Button");
             game.WaitFor("Withdraw Request Button", limit: 60);
             game.Picture("request-pending");
             var group = Clubhouse.PendingClubhouse!.Data.groupId!;
@@ -34,6 +42,10 @@ public sealed class SharedClubhouseJourneys
         {
             game.WaitForHome();
             game.GoToPage(PageType.Clubhouse);
+            game.WaitForText("asks to join the clubhouse", limit: 60);
+            game.WaitUntil(() => game.Find("Requests Badge") is { ActiveInHierarchy: true }, limit: 30, "the count of requests on the Team button");
+            Assert.Equal("1", game.WaitFor<ClubhousePageController>().RequestsBadge!.Text);
+            game.Picture("request-told");
             game.Tap("Team Button", limit: 60);
             game.Tap("Request Row", limit: 60);
             game.WaitForText("Approve");

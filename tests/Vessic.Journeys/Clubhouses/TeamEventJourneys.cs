@@ -133,7 +133,7 @@ public sealed class TeamEventJourneys
             var perks = game.CurrentSave.GameData.ClubhouseData.PurchasePerkData;
             game.GoToPage(PageType.Clubhouse);
             game.WaitFor("Collect Gift Button", limit: 60);
-            game.WaitForText("bought a bundle and you get a gift!");
+            game.WaitForText("bought 1,100 Gold and you get a gift!");
             game.Tap("Collect Gift Button");
             game.OpenPack();
             game.WaitForRewards();
@@ -156,6 +156,29 @@ public sealed class TeamEventJourneys
             Assert.Equal(game.Notes["awarded"], awarded.Ticks.ToString(CultureInfo.InvariantCulture));
         });
     }
+
+    [Fact]
+    public void A_team_mates_points_and_gift_reach_the_founders_clubhouse_page_while_it_runs() => Player.PlayOnce(static game =>
+    {
+        game.FoundOpenClubhouse();
+        var teamEvent = game.TeamEvents()[0];
+        game.WaitFor("Event Reward Title", limit: 30);
+        var group = game.Notes["group"];
+        var mate = new TeamMate(game).SignIn("Mira Fairway").Join(group);
+        mate.AddPoints(group, teamEvent.Data.leaderboardId!, 3);
+
+        // The mate's points reach the founder's total as soon as the page shows again, as they reach the ranking.
+        game.GoToPage(PageType.Home);
+        game.GoToPage(PageType.Clubhouse);
+        game.WaitUntil(() => teamEvent.Data[teamEvent.Data.currentVersionId] == 3, limit: 30, "the mate's points in the total");
+        game.WaitForText("3/", limit: 10);
+
+        // A gift of the mate's gold pack shows while the page stays open, and says what was bought.
+        mate.Buy("gold_1100");
+        game.WaitFor("Collect Gift Button", limit: 15);
+        game.WaitForText("bought 1,100 Gold and you get a gift!");
+        game.Picture("gift-while-open");
+    });
 
     [Fact]
     public void The_event_rows_reward_keeps_its_amount_when_a_new_member_redraws_the_row()

@@ -50,6 +50,32 @@ public sealed class InboxJourneys
         });
     }
 
+    // What the player read or deleted is on the disk at once: a game that ends with no pause and no quit keeps it too.
+    [Fact]
+    public void Read_and_deleted_messages_stay_so_after_the_game_is_killed()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => game.UnreadMail == 3);
+            game.OpenInbox();
+            game.TapInMessage(Tip, "Delete Message Button");
+            game.WaitUntil(() => !game.ShowsMessage(Tip));
+            game.Step();
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Wait(2);
+            Assert.Equal(0, game.UnreadMail);
+            game.OpenInbox();
+            Assert.True(game.ShowsMessage(Welcome) && game.ShowsMessage(Help));
+            Assert.False(game.ShowsMessage(Tip));
+        });
+    }
+
     [Fact]
     public void A_film_message_holds_its_button_as_loading_while_the_film_is_shown_and_offers_it_once_a_film_is_ready() => Player.PlayOnce(static game =>
     {

@@ -20,7 +20,7 @@ public class BagBuildingJourneys
     });
 
     [Fact]
-    public void The_hand_leaves_while_the_player_drags_and_shows_the_way_again_after_a_drop_off_the_slot() => Player.PlayOnce(static game =>
+    public void The_hand_keeps_showing_the_way_while_the_player_drags_and_after_a_drop_off_the_slot() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
         game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.BagBuilding);
@@ -33,7 +33,7 @@ public class BagBuildingJourneys
         game.WaitForText("fifth slot", 10);
         game.Wait(1);
         game.Picture("bag-building-dragging");
-        Assert.False(TutorialPromptManager.Instance!.CurrentTutorialHand.Exists(), "The hand still shows its drag while the player drags.");
+        Assert.True(TutorialPromptManager.Instance!.CurrentTutorialHand.Exists(), "The hand left as soon as the card was lifted.");
 
         game.Release();
         game.WaitUntil(() => TutorialPromptManager.Instance!.CurrentTutorialHand.Exists() && TutorialPromptManager.Instance.ActiveSpot is not null, 10, "the hand to show the way again");

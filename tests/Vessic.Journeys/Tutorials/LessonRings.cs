@@ -176,11 +176,13 @@ public sealed class LessonRings(GameDriver game, string name)
         return still;
     }
 
-    // A dot that speaks of a part of the screen stands beside it: centred on it across, its ring just clear of its edge.
+    // A dot that speaks of a part of the screen stands beside it: centred on it across, its ring just clear of its edge. One
+    // that a part near the screen's side would push off it is kept on the screen, its ring still across the part's middle.
     private void CheckBeside(string text, Rect ring, Rect target)
     {
         float gap = Maths.Max(ring.Y - target.YMax, target.Y - ring.YMax);
-        bool keptOnScreen = ring.X <= EdgeSlack || ring.XMax >= Screen.Width - EdgeSlack;
+        bool nearASide = target.Center.X < ring.Width || target.Center.X > Screen.Width - ring.Width;
+        bool keptOnScreen = nearASide && ring.X <= target.Center.X && target.Center.X <= ring.XMax;
         Check(text, keptOnScreen || Maths.Abs(ring.Center.X - target.Center.X) <= CentreSlack, $"its ring {ring} is not centred on what it speaks of {target}");
         Check(text, gap >= -CentreSlack && gap <= 0.02f * Screen.Height + CentreSlack, $"its ring {ring} does not stand at the edge of what it speaks of {target} (gap {gap:0} px)");
     }

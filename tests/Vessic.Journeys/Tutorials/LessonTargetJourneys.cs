@@ -8,7 +8,7 @@ public class LessonTargetJourneys
     public static TheoryData<string, int, int> LessonsAndShapes()
     {
         var rows = new TheoryData<string, int, int>();
-        foreach (string lesson in new[] { "first-time chain", "bag building", "duels", "season reward", "clubhouse", "tournaments", "avatar" })
+        foreach (string lesson in new[] { "first-time chain", "bag building", "duels", "season reward", "season reset", "clubhouse", "tournaments", "avatar" })
         {
             foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
             {
@@ -45,6 +45,7 @@ public class LessonTargetJourneys
         ["bag building"] = BagBuilding,
         ["duels"] = Duels,
         ["season reward"] = SeasonReward,
+        ["season reset"] = SeasonReset,
         ["clubhouse"] = Clubhouse,
         ["tournaments"] = Tournaments,
         ["avatar"] = Avatar,
@@ -54,6 +55,11 @@ public class LessonTargetJourneys
     {
         var progress = game.CurrentSave.TutorialSaveManager;
         rings.SpeaksOf["You've also unlocked"] = () => SceneObject.FindComponent<UnlockableButtonSolo>()?.Transform as UiRect;
+
+        // The quest's dot speaks of the tile whose claim is the next step; the others of the shade's parts that they name.
+        rings.SpeaksOf["You've finished a"] = () => TutorialPromptManager.Instance?.ActiveQueue.FirstOrDefault(step => step.TargetRect is not null)?.TargetRect;
+        rings.SpeaksOf["You also earned some"] = () => game.Find("Level Button")?.Transform as UiRect;
+        rings.SpeaksOf["To do so,"] = () => game.Find("Avatar Button")?.Transform as UiRect;
         game.PlayTheLessons();
         game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.MenuNavigationToProShop) && TutorialSteps.TutorialIdle, 900);
 
@@ -63,6 +69,9 @@ public class LessonTargetJourneys
         game.WaitForText("Welcome to the <style=action>Pro Shop!", 30);
         game.FollowTutorial(() => rings.Look() || TutorialSteps.TutorialIdle && !progress.MenuPageIsLocked("Pro Shop"), 60);
         game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.FTUESignoff) && TutorialSteps.TutorialIdle, 900);
+        // Last, without a profile yet, the player is asked to tap the avatar.
+        bool AskedForTheAvatar() => rings.Measured.Any(text => text.StartsWith("To do so,", StringComparison.Ordinal));
+        game.GoAlongUntil(() => rings.Look() || AskedForTheAvatar(), 300);
     }
 
     private static void BagBuilding(GameDriver game, LessonRings rings)
@@ -98,7 +107,18 @@ public class LessonTargetJourneys
         game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.CorvaneCupRewardRescue);
         _ = TooltipTutorials.TryRunOneTimeTutorial(Tutorial.CorvaneCupRewardRescue, null);
         game.WaitForText("Wow.", 30);
+        rings.SpeaksOf["You just hit a"] = () => game.Find("Rank Bar")?.Transform as UiRect;
         FollowUntilSeen(game, rings, Tutorial.CorvaneCupRewardRescue);
+    }
+
+    private static void SeasonReset(GameDriver game, LessonRings rings)
+    {
+        game.WaitForHome();
+        game.CurrentSave.TutorialSaveManager.SetTutorialNotDone(Tutorial.CorvaneCupResetRescue);
+        _ = TooltipTutorials.TryRunOneTimeTutorial(Tutorial.CorvaneCupResetRescue, null);
+        game.WaitForText("Congratulations!!", 30);
+        rings.SpeaksOf["You've reached the"] = () => game.Find("Rank Bar")?.Transform as UiRect;
+        FollowUntilSeen(game, rings, Tutorial.CorvaneCupResetRescue);
     }
 
     private static void Clubhouse(GameDriver game, LessonRings rings)

@@ -83,6 +83,31 @@ public sealed class ClubhouseChatTests : EconomyTest
         Assert.Equal([(false, []), (true, ["m2"])], heard.Select(batch => (batch.Realtime, batch.Ids)));
     }
 
+    /// <summary>A listener that throws is logged; the link that delivered the line carries on and later lines still come.</summary>
+    [Fact]
+    public void A_listener_that_throws_is_logged_and_the_next_lines_still_come()
+    {
+        Listen();
+        void Throw(bool realtime, ClubhouseChatMessage[] messages) => throw new InvalidCastException("a listener's fault");
+        room.MessagesReceived += Throw;
+        List<LogEntry> lines = [];
+        void Log(LogEntry entry) => lines.Add(entry);
+        EngineLog.Written += Log;
+        try
+        {
+            Push(Message("m1"));
+            room.MessagesReceived -= Throw;
+            Push(Message("m2"));
+        }
+        finally
+        {
+            EngineLog.Written -= Log;
+        }
+
+        Assert.Contains(lines, line => line.Level == LogLevel.Exception && line.Message.Contains("a listener's fault", StringComparison.Ordinal));
+        Assert.Equal(["m1", "m2"], heard.Where(batch => batch.Realtime).SelectMany(batch => batch.Ids));
+    }
+
     /// <summary>
     /// A channel that could not be joined (the network dropped, say) is tried again, later each time while it keeps failing,
     /// so that its history and new lines still come; without that the chat's log waited for its history for the rest of the run.

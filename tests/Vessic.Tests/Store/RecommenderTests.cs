@@ -30,24 +30,30 @@ public sealed class RecommenderTests : ManagerTest
     }
 
     [Fact]
-    public void A_bundle_holding_a_club_is_left_out_of_the_pack_metrics_and_still_scored_by_the_rest()
+    public void A_bundle_holding_a_club_fails_the_pass_and_one_whose_last_content_is_unknown_has_no_special_pack()
     {
         var settings = Config.BestBundleSelectionData;
         settings.NewUserLevelThreshold = settings.NewUserDaysThreshold = 99;
-        var evaluation = new BestBundleEvaluation
+        settings.VeryNewUserLevelThreshold = -1;
+        (settings.NewUserBasicCurrencyReward, settings.NewUserPackReward, settings.NewUserPenaltyPerUSDAboveThreshold) = (5, 0, 0);
+        var withClub = new BestBundleEvaluation
         {
             ID = "WithClub",
-            NewUserScore = -7,
             BundleData = new BundleData { Contents = ["Gold Pack", "Thunderclap"], Iap = new BundleData.IapData { UsdPrice = 1 } },
         };
-        Game.StoreFront.UpdateOfferHistoryForBundle("WithClub", wasPurchased: true);
+        Assert.Throws<InvalidDataException>(() => new BestBundleMetricNewUser().EvaluateBundle(withClub, Config, Game));
+        Assert.Throws<InvalidDataException>(() => new BestBundleMetricDesiredCards().EvaluateBundle(withClub, Config, Game));
 
-        new BestBundleMetricNewUser().EvaluateBundle(evaluation, Config, Game);
-        new BestBundleMetricDesiredCards().EvaluateBundle(evaluation, Config, Game);
-        new BestBundleMetricRecency(Calendar).EvaluateBundle(evaluation, Config, Game);
+        var coins = Config.Inventory.GetItems<CardPack>().First(pack => !settings.StandardPacks.Contains(pack.ID) && pack.CoinMin.Count > 0 && pack.CoinMin[0] > 0);
+        float NewUserScore(params string[] contents)
+        {
+            var evaluation = new BestBundleEvaluation { ID = "Special", BundleData = new BundleData { Contents = [.. contents], Iap = new BundleData.IapData { UsdPrice = 1 } } };
+            new BestBundleMetricNewUser().EvaluateBundle(evaluation, Config, Game);
+            return evaluation.NewUserScore;
+        }
 
-        Assert.Equal(-7, evaluation.NewUserScore);
-        Assert.Equal(settings.RecencyPenaltyForRecentPurchasedBundle, evaluation.RecencyScore);
+        Assert.Equal(5, NewUserScore(coins.ID));
+        Assert.Equal(0, NewUserScore(coins.ID, "no such pack"));
     }
 
     [Theory]

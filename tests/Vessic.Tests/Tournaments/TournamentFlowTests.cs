@@ -38,17 +38,16 @@ public sealed class TournamentFlowTests : ManagerTest
     }
 
     [Fact]
-    public async Task A_place_that_no_prize_covers_wins_nothing_and_the_claim_is_still_kept()
+    public async Task A_place_that_no_prize_covers_fails_the_claim_and_keeps_nothing_of_it()
     {
         var tournament = await Sent(place: 12);
         Calendar.Now = tournament.EndDateTime.AddMinutes(1);
 
-        await tournament.ClaimRewardAsync();
+        await Assert.ThrowsAsync<InvalidOperationException>(tournament.ClaimRewardAsync);
 
-        Assert.Empty(tournament.TournamentLeaderboardViewModel.PrizeSelector.PrizesAtPlace(12));
-        Assert.Null(tournament.TournamentLeaderboardViewModel.PrizeSelector.PrizeTierAtPlace(12));
-        Assert.Equal(TournamentState.Complete, tournament.State);
-        Assert.Equal(12, Game.TournamentSaveManager.FindProgress(tournament.TournamentID)!.FinalPlace);
+        Assert.Throws<InvalidOperationException>(() => tournament.TournamentLeaderboardViewModel.PrizeSelector.PrizeTierAtPlace(12));
+        Assert.Equal(TournamentState.Claimable, tournament.State);
+        Assert.Empty(Game.GameData.PendingRewardsData.UnconsumedRewardSets);
     }
 
     [Theory]

@@ -153,18 +153,27 @@ public sealed class TournamentRankingTests : ManagerTest
         Assert.Contains(lines, line => line.Level == LogLevel.Warning && line.Message.Contains("Could not submit score", StringComparison.Ordinal));
     }
 
-    /// <summary>The console's quick start makes such a profile; the run must still reach the board.</summary>
+    /// <summary>The console's quick start makes such a profile: its run is not posted under a picture it never chose.</summary>
     [Fact]
-    public async Task A_profile_with_a_name_and_no_avatar_sends_its_run_under_the_unselected_avatar()
+    public async Task A_profile_with_a_name_and_no_avatar_sends_nothing_and_says_the_avatar_is_missing()
     {
         Game.GameData.ClubhouseData.Name = "Test User";
         Game.GameData.ClubhouseData.AvatarId = null;
         var client = new ScriptedClient();
+        List<LogEntry> lines = [];
+        void Listen(LogEntry entry) => lines.Add(entry);
+        EngineLog.Written += Listen;
+        try
+        {
+            await Assert.ThrowsAsync<InvalidDataException>(() => Service(client).SubmitScoreAsync("daily-strokes-1", 9, 60_000));
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
 
-        await Service(client).SubmitScoreAsync("daily-strokes-1", 9, 60_000);
-
-        var sent = Assert.Single(client.Sent);
-        Assert.Contains($"\"avatarId\":\"{OwnableImage.UnselectedAvatarId}\"", sent, StringComparison.Ordinal);
+        Assert.Empty(client.Sent);
+        Assert.Contains(lines, line => line.Message.Contains("tournament 'daily-strokes-1' division -1 - Missing avatarId", StringComparison.Ordinal));
     }
 
     private VessicTournamentService Service(ScriptedClient client) => new(

@@ -126,8 +126,9 @@ public sealed class TournamentRunEndTests : ManagerTest
             new TournamentPrizeTier(2, 3, "silver", ["Ruby Pack", "no such pack"], null, "0.5"),
             new TournamentPrizeTier(1, 100, "rest", null, null, "10"));
 
-        Assert.Equal("silver", selector.PrizeTierAtPlace(3)!.Comment);
-        Assert.Equal("rest", selector.PrizeTierAtPlace(100)!.Comment);
+        Assert.Equal("silver", selector.PrizeTierAtPlace(3).Comment);
+        Assert.Equal("rest", selector.PrizeTierAtPlace(100).Comment);
+        Assert.Throws<InvalidOperationException>(() => selector.PrizeTierAtPlace(101));
         Assert.Equal(
             [(RewardData.RewardType.Premium, 12), (RewardData.RewardType.Basic, 1000)],
             selector.PrizesAtPlace(1).Select(prize => (prize.Type, prize.Amount)));

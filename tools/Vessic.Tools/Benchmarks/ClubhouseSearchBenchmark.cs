@@ -15,33 +15,36 @@ public sealed class ClubhouseSearchBenchmark : Benchmark
         var folder = Path.Combine(Folders.Data, "clubhouse-search");
         Directory.CreateDirectory(folder);
         using var server = new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get) { UtcNow = () => Clock.UtcNow });
-        Fill(server);
+        Fill(server, Groups);
         using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
-        var session = Authenticate(http);
-        var search = new JsonObject { ["context"] = TagSearch() }.ToJsonString();
+        var search = Searcher(http);
         var found = 0;
-        void Page()
-        {
-            var reply = Post(http, "group/listGroupsPage", search, session);
-            found = reply["data"]!["results"]!["items"]!.AsArray().Count;
-        }
-
-        yield return ("clubhouseSearchMs", MedianMs(Page));
+        yield return ("clubhouseSearchMs", MedianMs(() => found = search()));
         yield return ("clubhouseSearchRows", found);
     }
 
-    private static void Fill(ServicesServer server)
+    /// <summary>One page of the search by tag, asked by a signed-in player; it gives the number of clubhouses on the page.</summary>
+    internal static Func<int> Searcher(HttpClient http)
+    {
+        var session = Authenticate(http);
+        var search = new JsonObject { ["context"] = TagSearch() }.ToJsonString();
+        return () => Post(http, "group/listGroupsPage", search, session)["data"]!["results"]!["items"]!.AsArray().Count;
+    }
+
+    /// <summary>Clubhouses of many tags, ages and sizes, one in five closed, each last changed at a time of its own.</summary>
+    internal static void Fill(ServicesServer server, int groups)
     {
         var store = new GroupStore(server.Context, new GroupCapacity([500, 1500, 3500, 7500]));
         string[] tags = ["Casual", "Competitive", "Friendly", "Chatty", "Quiet", "Beginners"];
         var day = 86_400_000L;
         server.Context.Database.InTransaction(() =>
         {
-            for (var index = 0; index < Groups; index++)
+            for (var index = 0; index < groups; index++)
             {
                 var settings = new JsonObject { ["tags"] = new JsonArray(tags[index % tags.Length], tags[(index / 6) % tags.Length], "") };
                 var id = store.Insert("Clubhouse20", "Club " + index, "owner-" + index, open: index % 5 != 0, auto: false, store.Now - (index % 60 * day), index % 900, settings);
                 store.AddMember(id, "owner-" + index, 3, store.Now);
+                server.Context.Database.Execute($"UPDATE backend_groups SET updated = {store.Now - (index * 37_000L)} WHERE id = {id}");
             }
 
             return 0;

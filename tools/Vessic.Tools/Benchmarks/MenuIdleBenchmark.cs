@@ -4,13 +4,15 @@ using Ormel.Desktop;
 namespace Vessic.Tools;
 
 /// <summary>
-/// The processor time of the real game standing in its main menu, untouched, as a share of one core; and the same once its
-/// window has been hidden. The game runs as a player starts it, in a process and a data folder of its own.
+/// The processor time of the real game standing in its main menu, untouched, as a share of one core: from a few seconds after
+/// it arrives, and once it has had no input for half a minute, when it rests; and the same once its window has been hidden.
+/// The game runs as a player starts it, in a process and a data folder of its own.
 /// </summary>
 public sealed class MenuIdleBenchmark : Benchmark
 {
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Untouched = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(90);
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
@@ -25,8 +27,11 @@ public sealed class MenuIdleBenchmark : Benchmark
         try
         {
             WaitForMenu(process, Path.Combine(folder.FullName, "game.log"));
+            var sinceMenu = Stopwatch.StartNew();
             Thread.Sleep(Settling);
             yield return ("menuIdleCpuPercent", CpuPercent(process));
+            Thread.Sleep(Untouched > sinceMenu.Elapsed ? Untouched - sinceMenu.Elapsed : TimeSpan.Zero);
+            yield return ("menuRestCpuPercent", CpuPercent(process));
             if (!X11ProcessWindows.Hide(process.Id))
             {
                 throw new DriverException("The game's window was not found on the X display.");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Ormel.Graphics;
@@ -87,6 +88,30 @@ public sealed class ShaderParameters
         }
 
         count = 0;
+    }
+
+    /// <summary>
+    /// Folds every value into the hash, and each texture as itself and the version of its pixels. Values of the ids to skip,
+    /// such as the clock, are left out.
+    /// </summary>
+    public void AddTo(ref HashCode hash, ShaderId skip = default, ShaderId skipToo = default)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref Entry entry = ref entries[i];
+            if (entry.Id == skip || entry.Id == skipToo)
+            {
+                continue;
+            }
+
+            hash.Add(entry.Id.Number);
+            hash.AddBytes(MemoryMarshal.AsBytes(entry.Floats.AsSpan(0, entry.Length)));
+            if (entry.Texture is { } texture)
+            {
+                hash.Add(RuntimeHelpers.GetHashCode(texture));
+                hash.Add(texture.Version);
+            }
+        }
     }
 
     private int IndexOf(ShaderId id) => ids.AsSpan(0, count).IndexOf(id.Number);

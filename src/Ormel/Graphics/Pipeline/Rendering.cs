@@ -1,7 +1,7 @@
 namespace Ormel.Graphics;
 
 /// <summary>Draws a frame: each camera by depth, then the overlay. With no device it does nothing.</summary>
-public static class Rendering
+public static partial class Rendering
 {
     private static readonly List<Renderer> Renderers = [];
     private static readonly List<Renderer> InWorld = [];
@@ -44,6 +44,7 @@ public static class Rendering
         }
 
         DrawCount = 0;
+        drawnPicture = null;
         screenNeedsClearing = true;
         screenIsStale = false;
         SplitRenderers();

@@ -36,6 +36,9 @@ public class Texture : GraphicsResource
 
     public PixelRect Area => new(0, 0, Width, Height);
 
+    /// <summary>Goes up whenever the pixels may have changed.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The bytes of every row. Call <see cref="MarkDirty()"/> after writing to them.</summary>
     public Span<byte> Pixels
     {
@@ -80,6 +83,7 @@ public class Texture : GraphicsResource
     public Texture Defer(Action<Texture> work)
     {
         (deferred ??= []).Enqueue(work);
+        Version++;
         return this;
     }
 
@@ -93,6 +97,7 @@ public class Texture : GraphicsResource
         pixels = null;
         deferred?.Clear();
         dirty = Area;
+        Version++;
         FreeDeviceCopy();
     }
 
@@ -130,9 +135,17 @@ public class Texture : GraphicsResource
     /// <summary>Replaces an area now with what is painted on a clear canvas of its size, origin at the top left.</summary>
     public void Paint(PixelRect area, Action<SKCanvas> paint) => TextureCodec.Paint(this, area, paint);
 
-    public void MarkDirty() => dirty = Area;
+    public void MarkDirty()
+    {
+        dirty = Area;
+        Version++;
+    }
 
-    public void MarkDirty(PixelRect area) => dirty = dirty.Union(area);
+    public void MarkDirty(PixelRect area)
+    {
+        dirty = dirty.Union(area);
+        Version++;
+    }
 
     /// <summary>For the device: finishes deferred work and returns the area changed since the last call.</summary>
     public PixelRect TakeDirtyArea()

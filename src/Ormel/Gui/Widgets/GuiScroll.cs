@@ -4,6 +4,7 @@ namespace Ormel.UI;
 internal sealed class GuiScroll : GuiGroup
 {
     private readonly UiRect content;
+    private readonly ScrollView view;
     private float reported;
 
     public GuiScroll()
@@ -16,11 +17,14 @@ internal sealed class GuiScroll : GuiGroup
         Element.FlexibleHeight = 1;
         Rect.SceneObject.Add<HitArea>();
         Rect.SceneObject.Add<Mask>();
-        Rect.SceneObject.Add(new ScrollView { Content = content, Movement = ScrollMovement.Clamped, PassesCrossDrags = false });
+        view = Rect.SceneObject.Add(new ScrollView { Content = content, Movement = ScrollMovement.Clamped, PassesCrossDrags = false });
     }
 
-    public float Sync(float offset)
+    /// <param name="passesDragsFrom">Where a drag goes to the window instead, such as the strip that moves it.</param>
+    public float Sync(float offset, float dragThreshold, Func<Vec2, bool>? passesDragsFrom)
     {
+        view.DragThreshold = dragThreshold;
+        view.PassesDragsFrom = passesDragsFrom;
         if (offset != reported)
         {
             content.AnchoredPosition = new Vec2(0, offset);

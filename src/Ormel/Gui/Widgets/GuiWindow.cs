@@ -28,8 +28,13 @@ internal sealed class GuiWindow : GuiGroup
         ? titleStyle
         : titleStyle = new GuiStyle { FontSize = window.FontSize, Alignment = window.Alignment, TextColor = window.TextColor };
 
-    public Rect Place(Rect area)
+    /// <summary>Whether a screen point lies in the strip by which the window is dragged; null when any free spot drags it.</summary>
+    public Func<Vec2, bool>? InDragStrip => drags.Strip is { } ? drags.InStrip : null;
+
+    /// <param name="dragStrip">The strip at the window's top left that drags it, or none for any spot that no control takes.</param>
+    public Rect Place(Rect area, Vec2? dragStrip)
     {
+        drags.Strip = dragStrip;
         area = area with { X = area.X + drags.Moved.X, Y = area.Y - drags.Moved.Y };
         drags.Moved = default;
         Rect.AnchoredPosition = new Vec2(area.X, -area.Y);
@@ -45,10 +50,44 @@ internal sealed class GuiWindow : GuiGroup
         return area with { Height = reportedHeight = Rect.Height };
     }
 
-    private sealed class DragMeter : UiComponent, IDragHandler
+    /// <summary>
+    /// Moves the window by drags that none of its controls takes. With a strip, only a drag that starts in it moves the
+    /// window, and one that starts elsewhere scrolls the window's content instead.
+    /// </summary>
+    private sealed class DragMeter : UiComponent, IBeginDragHandler, IDragHandler
     {
         public Vec2 Moved;
+        public Vec2? Strip;
+        private bool moving;
 
-        public void OnDrag(PointerEvent pointer) => Moved += pointer.Delta;
+        public bool InStrip(Vec2 screenPoint)
+        {
+            if (Strip is not { } strip)
+            {
+                return true;
+            }
+
+            var topLeft = UiRect.LocalToScreen(new Vec2(UiRect.Rect.X, UiRect.Rect.YMax));
+            var (right, down) = (screenPoint.X - topLeft.X, topLeft.Y - screenPoint.Y);
+            return right >= 0 && right <= strip.X && down >= 0 && down <= strip.Y;
+        }
+
+        public void OnBeginDrag(PointerEvent pointer)
+        {
+            // Decided once: the window moves away under the finger as it is dragged.
+            moving = InStrip(pointer.PressPosition);
+            if (!moving && SceneObject.GetInChildren<ScrollView>() is { } view)
+            {
+                pointer.HandDragTo(view.SceneObject);
+            }
+        }
+
+        public void OnDrag(PointerEvent pointer)
+        {
+            if (moving)
+            {
+                Moved += pointer.Delta;
+            }
+        }
     }
 }

@@ -8,6 +8,7 @@ public sealed class FontFace
     private const float MeasuringSize = 1024;
 
     private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly Dictionary<int, SKTypeface?> drawingFaces = [];
 
     private FontFace(SKTypeface typeface) => Typeface = typeface;
 
@@ -22,7 +23,19 @@ public sealed class FontFace
     }
 
     /// <summary>Whether the character can be drawn as itself, by this face or by one of the system's fonts.</summary>
-    public bool CanDraw(int codePoint) => HasCharacter(codePoint) || SKFontManager.Default.MatchCharacter(codePoint) is not null;
+    public bool CanDraw(int codePoint) => DrawingFace(codePoint) is not null;
+
+    /// <summary>The face that draws the character: this one, or one of the system's fonts; none when no font has it.</summary>
+    internal SKTypeface? DrawingFace(int codePoint)
+    {
+        if (!drawingFaces.TryGetValue(codePoint, out var typeface))
+        {
+            typeface = HasCharacter(codePoint) ? Typeface : SystemFonts.For(codePoint, Typeface.FontStyle);
+            drawingFaces[codePoint] = typeface;
+        }
+
+        return typeface;
+    }
 
     internal static FontFace Load(string fileName)
     {
@@ -41,8 +54,8 @@ public sealed class FontFace
         return glyph;
     }
 
-    private static Glyph? ReadFromSystem(int codePoint) =>
-        SKFontManager.Default.MatchCharacter(codePoint) is { } typeface ? Read(typeface, codePoint) : null;
+    private Glyph? ReadFromSystem(int codePoint) =>
+        SystemFonts.For(codePoint, Typeface.FontStyle) is { } typeface ? Read(typeface, codePoint) : null;
 
     private static Glyph? Read(SKTypeface typeface, int codePoint)
     {

@@ -73,6 +73,19 @@ public struct TextCharacter
         return character;
     }
 
+    /// <summary>Draws the glyph that shaping chose in place of the character's own, or nothing, for a character that a cluster took in.</summary>
+    internal void Reshape(Glyph? glyph)
+    {
+        Glyph = glyph;
+        if (glyph is null)
+        {
+            (Indent, Advance) = (0, 0);
+            return;
+        }
+
+        SetWidth(glyph.Advance * State.Size);
+    }
+
     internal static TextCharacter OfGap(float width, in MarkupState state) => new() { CodePoint = ' ', State = state, Advance = width };
 
     private void SetWidth(float natural)

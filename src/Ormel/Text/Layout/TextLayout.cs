@@ -15,6 +15,10 @@ public sealed class TextLayout
     private readonly List<TextLink> links = [];
     private float lineGap;
     private float paragraphGap;
+    private bool hasRightToLeft;
+    private bool startsRightToLeft;
+    private int[] visualOrder = [];
+    private byte[] levels = [];
 
     public ReadOnlySpan<TextCharacter> Characters => CollectionsMarshal.AsSpan(characters);
 
@@ -97,6 +101,7 @@ public sealed class TextLayout
         lineGap = settings.LineSpacing * size / 100;
         paragraphGap = settings.ParagraphSpacing * size / 100;
         Parser.Parse(text, settings, size, this);
+        TextShaper.Shape(characters, settings.Font);
         return LineBreaker.Break(Characters, settings.Wrap ? width : float.PositiveInfinity, size, lines);
     }
 
@@ -178,6 +183,8 @@ public sealed class TextLayout
         var height = Extent().Y;
         var top = area.Y + area.Height - (area.Height - height) * ((int)alignment / 3) / 2;
         var (left, right, y) = (float.MaxValue, float.MinValue, top);
+        hasRightToLeft = BidiOrder.HasRightToLeft(Characters);
+        startsRightToLeft = hasRightToLeft && BidiOrder.StartsRightToLeft(Characters);
         for (var index = 0; index < lines.Count; index++)
         {
             ref var line = ref CollectionsMarshal.AsSpan(lines)[index];
@@ -203,8 +210,35 @@ public sealed class TextLayout
     private void PlaceCharacters(in TextLine line, int index)
     {
         var pen = line.Left;
-        foreach (ref var character in CollectionsMarshal.AsSpan(characters)[line.First..line.End])
+        var span = CollectionsMarshal.AsSpan(characters)[line.First..line.End];
+        if (hasRightToLeft && BidiOrder.HasRightToLeft(span))
         {
+            PlaceInDrawingOrder(span, line, index);
+            return;
+        }
+
+        foreach (ref var character in span)
+        {
+            character.Origin = new Vec2(pen, line.Baseline + character.State.Rise);
+            character.Line = index;
+            pen += character.Advance;
+        }
+    }
+
+    /// <summary>Places a line that has right-to-left text; its characters keep their order in the text, for carets and links.</summary>
+    private void PlaceInDrawingOrder(Span<TextCharacter> span, in TextLine line, int index)
+    {
+        if (visualOrder.Length < span.Length)
+        {
+            (visualOrder, levels) = (new int[span.Length * 2], new byte[span.Length * 2]);
+        }
+
+        var order = visualOrder.AsSpan(0, span.Length);
+        BidiOrder.Order(span, startsRightToLeft, order, levels);
+        var pen = line.Left;
+        foreach (var position in order)
+        {
+            ref var character = ref span[position];
             character.Origin = new Vec2(pen, line.Baseline + character.State.Rise);
             character.Line = index;
             pen += character.Advance;

@@ -13,6 +13,11 @@ public partial class ScrollView : IBeginDragHandler, IDragHandler, IEndDragHandl
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
+        if (PassesDragsFrom?.Invoke(pointer.PressPosition) == true && PassOn(pointer))
+        {
+            return;
+        }
+
         Vec2 point = View.ScreenToLocal(pointer.Position);
         Vec2 travel = point - View.ScreenToLocal(pointer.PressPosition);
         Axis direction = Math.Abs(travel.X) > Math.Abs(travel.Y) ? Axis.Horizontal : Axis.Vertical;

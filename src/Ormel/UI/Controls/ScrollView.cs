@@ -28,6 +28,13 @@ public partial class ScrollView : UiComponent, ILayoutElement
     /// <summary>Whether a drag across the scrolling direction goes to the next drag handler above.</summary>
     public bool PassesCrossDrags = true;
 
+    /// <summary>How far in pixels a press must move before it drags this view rather than pressing what lies under it; 0 keeps the system's distance.</summary>
+    public float DragThreshold;
+
+    /// <summary>Whether a drag that starts at that screen point goes to the next drag handler above instead.</summary>
+    [Transient]
+    public Func<Vec2, bool>? PassesDragsFrom { get; set; }
+
     private Vec2 reportedPosition;
     private Vec2 reportedOverflow;
 

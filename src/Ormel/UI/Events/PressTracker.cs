@@ -21,6 +21,9 @@ internal sealed class PressTracker
 
     public PointerEvent Pointer { get; }
 
+    /// <summary>How far the press must move to become a drag: the scroll view's own distance where it sets one.</summary>
+    private float DragThreshold => Pointer.Dragged?.Get<ScrollView>() is { DragThreshold: > 0 } view ? view.DragThreshold : EventSystem.DragThreshold;
+
     public void Begin() =>
         PointerDispatch.Send<IPointerDownHandler>(Pointer.Pressed, Pointer, static (handler, e) => handler.OnPointerDown(e));
 
@@ -34,7 +37,7 @@ internal sealed class PressTracker
             return;
         }
 
-        if (!Pointer.IsDragging && Vec2.Distance(position, Pointer.PressPosition) >= EventSystem.DragThreshold)
+        if (!Pointer.IsDragging && Vec2.Distance(position, Pointer.PressPosition) >= DragThreshold)
         {
             BeginDrag();
         }

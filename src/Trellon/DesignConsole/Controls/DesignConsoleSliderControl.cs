@@ -8,6 +8,13 @@ public class DesignConsoleSliderControl : DesignConsoleControl
     private const float BarHeight = 23;
 
     private static readonly ScaledStyle sliderStyle = new(skin => skin.Slider with { FixedHeight = Scaled(BarHeight) });
+
+    // The thumb is as wide as the bar is high: half of that height on either side.
+    private static readonly ScaledStyle thumbStyle = new(skin => skin.SliderThumb with
+    {
+        FixedHeight = Scaled(BarHeight),
+        Padding = new Insets(Scaled(BarHeight) / 2, 0, Scaled(BarHeight) / 2, 0),
+    });
     private static readonly ScaledStyle currentValueStyle = new(_ => LabelStyle with
     {
         FixedWidth = Screen.Width / 16f,
@@ -70,7 +77,7 @@ public class DesignConsoleSliderControl : DesignConsoleControl
     {
         Gui.BeginRow();
         Gui.Label(label, LabelStyle);
-        value = Gui.Slider(value, min, max, sliderStyle.Style);
+        value = Gui.Slider(value, min, max, sliderStyle.Style, thumbStyle.Style);
         var text = (formatter ?? FloatDisplayer)(value);
         Gui.Label(text, ValueStyle(text));
         Gui.EndRow();

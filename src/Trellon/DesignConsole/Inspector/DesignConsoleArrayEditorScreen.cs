@@ -1,11 +1,20 @@
 namespace Trellon.DesignConsole;
 
-/// <summary>The entries of an array, always writable; with a setter for the array it can grow by one.</summary>
+/// <summary>
+/// The entries of an array, always writable; with a setter for the array it can grow by one. A null array shows as such,
+/// and growing it makes an array of one entry.
+/// </summary>
 public class DesignConsoleArrayEditorScreen : DesignConsoleEditorScreen
 {
-    public DesignConsoleArrayEditorScreen(string windowTitle, Array array, Type elementType, Action<object?>? setter)
+    public DesignConsoleArrayEditorScreen(string windowTitle, Array? array, Type elementType, Action<object?>? setter)
         : base(windowTitle)
     {
+        if (array is null)
+        {
+            AddText("Array is null");
+            array = Array.CreateInstance(elementType, 0);
+        }
+
         for (var i = 0; i < array.Length; i++)
         {
             var index = i;

@@ -39,7 +39,10 @@ public class DesignConsoleEditMaterialScreen : DesignConsoleEditDrawableObjectSc
         .. !value.Has(ColorID) ? ["Color"] : Array.Empty<string>(),
     ];
 
-    /// <summary>A material without texture slots draws nothing.</summary>
+    /// <summary>
+    /// The slots in a grid of equal cells, slot i in column i mod c and row i div c, each cell as high as it is wide and a
+    /// line for its name; a material without texture slots draws nothing.
+    /// </summary>
     public override void DrawProportionalObjectInRect(Material? value, float maxWidth, float maxHeight, bool centre)
     {
         var names = value.Exists() ? value.TextureNames : [];
@@ -49,17 +52,29 @@ public class DesignConsoleEditMaterialScreen : DesignConsoleEditDrawableObjectSc
         }
 
         var (columns, rows) = GridOf(names.Count);
-        var cell = maxWidth / columns;
+        var width = maxWidth / columns;
+        var height = width + Gui.Skin.Label.Measure("Ag").Y + NameGap;
+        var cell = new GuiStyle { FixedWidth = width, FixedHeight = height, Margin = 0 };
+        var band = cell with { FixedWidth = maxWidth };
+        Gui.BeginColumn(band with { FixedHeight = height * rows });
         for (var row = 0; row < rows; row++)
         {
-            Gui.BeginRow();
-            for (var column = 0; column < columns && row * columns + column < names.Count; column++)
+            Gui.BeginRow(band);
+            for (var column = 0; column < columns; column++)
             {
-                DrawSlot(value!, names[row * columns + column], cell);
+                Gui.BeginColumn(cell);
+                if (row * columns + column < names.Count)
+                {
+                    DrawSlot(value!, names[row * columns + column], width);
+                }
+
+                Gui.EndColumn();
             }
 
             Gui.EndRow();
         }
+
+        Gui.EndColumn();
     }
 
     private static void DrawSlot(Material material, string name, float width)

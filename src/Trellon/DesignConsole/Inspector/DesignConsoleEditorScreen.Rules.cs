@@ -9,7 +9,7 @@ public partial class DesignConsoleEditorScreen
         if (member.Type.IsArray)
         {
             var element = member with { ElementType = member.Type.GetElementType() };
-            AddCollectionButton(() => $"{member.Label} (array of {(member.Getter() as Array)?.Length ?? 0} items)", BrowseArray, element);
+            AddCollectionButton(() => (member.Getter() as Array)?.Length is { } length ? $"{member.Label} (array of {length} items)" : member.Label + " (null array)", BrowseArray, element);
             return true;
         }
 

@@ -72,13 +72,13 @@ public partial class DesignConsoleEditorScreen(string windowTitle) : DesignConso
     }
 
     public void BrowseArray(ButtonClickParameters click) => Browse(click, member =>
-        new DesignConsoleArrayEditorScreen(Nested(member), (Array)member.Getter()!, member.ElementType!, member.Setter));
+        new DesignConsoleArrayEditorScreen(Nested(member), (Array?)member.Getter(), member.ElementType!, member.Setter));
 
     public void BrowseList(ButtonClickParameters click) => Browse(click, member =>
         new DesignConsoleListEditorScreen(Nested(member), (IList?)member.Getter(), member.ElementType!, member.Setter, member.Type));
 
     public void BrowseDictionary(ButtonClickParameters click) => Browse(click, member =>
-        new DesignConsoleDictionaryEditorScreen(Nested(member), (IDictionary)member.Getter()!, member.ElementType!));
+        new DesignConsoleDictionaryEditorScreen(Nested(member), (IDictionary?)member.Getter(), member.ElementType!));
 
     public void BrowseObject(ButtonClickParameters click) => Browse(click, member =>
         new DesignConsoleObjectEditorScreen(Nested(member), member.Getter()));

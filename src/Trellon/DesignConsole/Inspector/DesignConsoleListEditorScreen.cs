@@ -18,7 +18,7 @@ public class DesignConsoleListEditorScreen : DesignConsoleEditorScreen
         if (list is null)
         {
             AddText("List is null");
-            AddButton("Create Empty List", click => Rebuild(click, (IList?)Activator.CreateInstance(listType)));
+            AddButton("Create Empty List", click => Rebuild(click, NewList()));
             return;
         }
 
@@ -43,6 +43,14 @@ public class DesignConsoleListEditorScreen : DesignConsoleEditorScreen
     public override void OnPop() => Setter?.Invoke(Data);
 
     public override void OnHide() => Setter?.Invoke(Data);
+
+    /// <summary>A new list of the declared type; a list declared as an interface or an abstract type gets a plain list of its entries.</summary>
+    private IList NewList()
+    {
+        var concrete = typeof(List<>).MakeGenericType(elementType);
+        var made = listType.IsInterface || listType.IsAbstract ? concrete : listType;
+        return (IList)Activator.CreateInstance(made)!;
+    }
 
     private void AddEntry(IList list, int index)
     {

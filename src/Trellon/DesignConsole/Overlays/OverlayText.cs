@@ -17,15 +17,7 @@ public static class OverlayText
 
         // The shadow's offset is given in pixels and kept as a share of the font's size.
         var shadow = Math.Max(1, shorter / shadowDivisor) / (float)Math.Max(1, fontSize);
-        var margin = shorter / 90f;
-        var rect = new UiRect
-        {
-            AnchorMin = new Vec2(0, 0.9f),
-            AnchorMax = Vec2.One,
-            Pivot = new Vec2(0, 1),
-            SizeDelta = new Vec2(-2 * margin, -margin),
-            AnchoredPosition = new Vec2(margin, -margin),
-        };
+        var rect = new UiRect { AnchorMin = new Vec2(0, 0.9f), AnchorMax = Vec2.One, Pivot = new Vec2(0, 1), SizeDelta = Vec2.Zero };
         var text = new SceneObject("Text Field", rect).Add(new Label
         {
             FontSize = fontSize,

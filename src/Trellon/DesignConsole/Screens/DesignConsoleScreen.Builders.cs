@@ -159,8 +159,12 @@ public partial class DesignConsoleScreen
     internal static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
-    internal static bool TryParseULong(string text, out ulong value) =>
-        ulong.TryParse(text, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture, out value);
+    /// <summary>Digits with blanks around them and a leading plus; any minus, even that of "-0", is refused.</summary>
+    internal static bool TryParseULong(string text, out ulong value)
+    {
+        value = 0;
+        return !text.Contains('-', StringComparison.Ordinal) && ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
 
     private static float Read(FloatReferenceGetter reference)
     {

@@ -22,6 +22,7 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
     private InboxMessageDisplayer?[] displayers = [];
     private bool loadingMessageList;
     private bool reloadMessageList;
+    private bool statesChanged;
     private object? observer;
 
     /// <summary>Raised by <see cref="Close"/>, for a screen that hosts the inbox.</summary>
@@ -61,8 +62,15 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
         }
 
         displayers[index] = displayer;
-        message.IsRead = true;
+        if (!message.IsRead)
+        {
+            message.IsRead = true;
+            statesChanged = true;
+        }
     }
+
+    /// <summary>The player deleted a message: like a read, it is written down before the frame ends.</summary>
+    public void MessageDeleted() => statesChanged = true;
 
     public void MessageHidden(InboxMessageDisplayer displayer)
     {
@@ -112,10 +120,30 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
         }
     }
 
+    /// <summary>
+    /// What was read or deleted goes to the inbox's file at once, once a frame at most: a game that ends without pausing,
+    /// as one whose process is stopped does, keeps it all the same.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        KeepStates();
+    }
+
     protected override void OnDestroy()
     {
+        KeepStates();
         NotificationCenter.DefaultCenter.RemoveObserver(observer);
         base.OnDestroy();
+    }
+
+    private void KeepStates()
+    {
+        if (statesChanged)
+        {
+            statesChanged = false;
+            InboxManager.SaveContentList();
+        }
     }
 
     private void ShowPushState()

@@ -59,6 +59,7 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
     public virtual void DeleteMessage()
     {
         Message?.Delete();
+        Displayer.OrNull()?.MessageDeleted();
         DismissMessage();
     }
 

@@ -16,8 +16,6 @@ public abstract partial class SupportManager : Component, IInjectOnLoad
 
     public SupportStatusMessage Status = null!;
 
-    private static readonly System.Buffers.SearchValues<char> Blanks = System.Buffers.SearchValues.Create(" \t\r\n\f\v\u00a0\u2028\u2029");
-
     private bool submitting;
     private CancellationTokenSource? cancellationTokenSource;
 
@@ -49,12 +47,18 @@ public abstract partial class SupportManager : Component, IInjectOnLoad
 
     public static bool ValidateEmail(string? text) => string.IsNullOrEmpty(text) || text.IsValidEmail();
 
-    /// <summary>The message up to its last blank within the first 120 characters, or all of it, trimmed.</summary>
+    /// <summary>The message up to the last blank of its first 120 characters; a shorter message, or one without such a blank, whole.</summary>
     public static string GetSubject(string message)
     {
-        if (message.Length > SubjectLength && message.AsSpan(0, SubjectLength).LastIndexOfAny(Blanks) is > 0 and var blank)
+        if (message.Length > SubjectLength)
         {
-            return message[..blank].Trim();
+            for (int blank = SubjectLength - 1; blank >= 0; blank--)
+            {
+                if (char.IsWhiteSpace(message[blank]))
+                {
+                    return message[..blank].Trim();
+                }
+            }
         }
 
         return message.Trim();

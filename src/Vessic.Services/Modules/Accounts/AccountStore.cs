@@ -10,6 +10,7 @@ internal sealed class AccountStore
         _context = context;
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS accounts (user TEXT PRIMARY KEY, display_name TEXT NOT NULL, created INTEGER NOT NULL)");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS account_links (provider TEXT, subject TEXT, user TEXT NOT NULL, PRIMARY KEY (provider, subject))");
+        context.Database.Execute($"CREATE INDEX IF NOT EXISTS account_links_user ON account_links (user, provider)");
         context.Database.Execute(
             $"CREATE TABLE IF NOT EXISTS account_passwords (email TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL, iterations INTEGER NOT NULL)");
     }

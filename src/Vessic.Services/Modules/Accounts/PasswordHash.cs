@@ -14,17 +14,22 @@ internal sealed record PasswordHash(byte[] Salt, byte[] Hash, int Iterations)
     /// <summary>Stands in for a missing account, so that an unknown address costs as long as a wrong password.</summary>
     private static readonly PasswordHash Nobody = new(new byte[SaltBytes], new byte[HashBytes], CurrentIterations);
 
-    public static PasswordHash Make(string password)
+    /// <summary>A new hash; inside a transaction it is made while the transaction holds nothing.</summary>
+    public static PasswordHash Make(string password) => Database.Unheld($"make {password}", () =>
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);
         return new PasswordHash(salt, Derive(password, salt, CurrentIterations), CurrentIterations);
-    }
+    });
 
-    /// <summary>Whether the password matches; a missing hash never matches, after the same work as one that exists.</summary>
+    /// <summary>
+    /// Whether the password matches; a missing hash never matches, after the same work as one that exists. Inside a transaction
+    /// the work is done while the transaction holds nothing.
+    /// </summary>
     public static bool Matches(PasswordHash? stored, string password)
     {
         var against = stored ?? Nobody;
-        var derived = Derive(password, against.Salt, against.Iterations);
+        var key = $"derive {against.Iterations} {Convert.ToBase64String(against.Salt)} {password}";
+        var derived = Database.Unheld(key, () => Derive(password, against.Salt, against.Iterations));
         return CryptographicOperations.FixedTimeEquals(derived, against.Hash) && stored is not null;
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vessic.Services;
 
 /// <summary>
@@ -9,6 +11,7 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
 {
     public const string AccessPurpose = "social access";
 
+    private const long FirstId = 100001;
     private const int MaxNameLength = 40;
     private const int MinPasswordLength = 6;
     private const int MaxPasswordLength = 128;
@@ -17,6 +20,7 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
     public void Map(Routes routes)
     {
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_people (id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE)");
+        context.Database.Execute($"CREATE INDEX IF NOT EXISTS social_people_in_order ON social_people (length(id), id)");
         context.Database.Execute(
             $"CREATE TABLE IF NOT EXISTS social_passwords (id TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL, iterations INTEGER NOT NULL)");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_friends (person TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (person, friend))");
@@ -25,10 +29,6 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
         routes.Post("/social/friendFinder", FindFriend);
         routes.Get("/social/{id}/picture", Picture);
     }
-
-    /// <summary>The people a person is friends with on the network.</summary>
-    public static List<string> FriendsOf(ServerContext context, string person) =>
-        context.Database.Query($"SELECT friend FROM social_friends WHERE person = {person}", row => row.GetString(0));
 
     /// <summary>
     /// The friend finder: a person names someone on the network, and the two become friends. The answer names the request and
@@ -98,7 +98,8 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
 
     private string Create(string name)
     {
-        var id = $"{context.Database.Scalar<long>($"SELECT COUNT(*) FROM social_people") + 100001}";
+        var last = context.Database.Scalar<string>($"SELECT id FROM social_people ORDER BY length(id) DESC, id DESC LIMIT 1");
+        var id = $"{(last is null ? FirstId : long.Parse(last, CultureInfo.InvariantCulture) + 1)}";
         context.Database.Execute($"INSERT INTO social_people VALUES ({id}, {name})");
         return id;
     }

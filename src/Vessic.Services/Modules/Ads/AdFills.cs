@@ -16,6 +16,7 @@ internal sealed class AdFills(ServerContext context) : IServiceModule
     {
         context.Database.Execute(
             $"CREATE TABLE IF NOT EXISTS ad_fills (id TEXT PRIMARY KEY, account TEXT NOT NULL, point TEXT NOT NULL, film TEXT NOT NULL, day TEXT NOT NULL, made INTEGER NOT NULL, shown INTEGER NOT NULL DEFAULT 0, completed INTEGER NOT NULL DEFAULT 0)");
+        context.Database.Execute($"CREATE INDEX IF NOT EXISTS ad_fills_account ON ad_fills (account, day)");
         routes.Post("/ads/fill", Fill);
         routes.Post("/ads/shown", Shown);
     }

@@ -44,7 +44,7 @@ internal sealed class AnalyticsStore
             ORDER BY seq LIMIT {limit}
             """, ToJson)];
 
-    private static JsonObject ToJson(Microsoft.Data.Sqlite.SqliteDataReader row) => new()
+    private static JsonObject ToJson(Row row) => new()
     {
         ["seq"] = row.GetInt64(0),
         ["installation"] = row.GetString(1),

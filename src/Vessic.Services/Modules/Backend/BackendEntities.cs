@@ -69,7 +69,7 @@ internal sealed class BackendEntities : IServiceModule
         var now = _context.NowMilliseconds;
         _context.Database.Execute($"""
             INSERT INTO backend_entities VALUES ({owner}, {type}, {Guid.NewGuid().ToString("N")}, 1, {data.ToJsonString()}, {acl.ToJsonString()}, {now}, {now})
-            ON CONFLICT (owner, type) DO UPDATE SET version = version + 1, data = excluded.data, acl = excluded.acl, updated = excluded.updated
+            ON CONFLICT (owner, type) DO UPDATE SET version = backend_entities.version + 1, data = excluded.data, acl = excluded.acl, updated = excluded.updated
             """);
         return Answer(new JsonObject { ["version"] = current + 1, ["updatedAt"] = now });
     }

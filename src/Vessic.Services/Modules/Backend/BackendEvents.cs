@@ -24,7 +24,8 @@ internal sealed class BackendEvents : IServiceModule
         _adminKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_events (id TEXT PRIMARY KEY, receiver TEXT NOT NULL, sender TEXT NOT NULL,
-                type TEXT NOT NULL, data TEXT NOT NULL, created INTEGER NOT NULL)
+                type TEXT NOT NULL, data TEXT NOT NULL, created INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS backend_events_receiver ON backend_events (receiver, created, id)
             """);
     }
 

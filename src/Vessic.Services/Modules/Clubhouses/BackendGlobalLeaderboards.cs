@@ -27,7 +27,7 @@ internal sealed class BackendGlobalLeaderboards(ServerContext context, BackendPl
         var profile = players.ProfileOf(request);
         var board = Board(request);
         var place = context.Database.Query(
-            $"SELECT place FROM (SELECT profile, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board}) WHERE profile = {profile}",
+            $"SELECT place FROM (SELECT profile, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board}) AS places WHERE profile = {profile}",
             row => row.GetInt64(0)).Cast<long?>().FirstOrDefault();
         if (place is not { } index)
         {
@@ -49,7 +49,7 @@ internal sealed class BackendGlobalLeaderboards(ServerContext context, BackendPl
         var rows = context.Database.Query(
             $"""
             SELECT profile, score, created, updated, place FROM (
-                SELECT profile, score, created, updated, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board})
+                SELECT profile, score, created, updated, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board}) AS places
             WHERE place BETWEEN {first} AND {last + 1} ORDER BY place
             """,
             row => (Profile: row.GetString(0), Score: row.GetInt64(1), Created: row.GetInt64(2), Updated: row.GetInt64(3), Index: row.GetInt64(4)));

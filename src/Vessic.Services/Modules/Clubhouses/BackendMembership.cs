@@ -63,6 +63,7 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
         if (!group.Open)
         {
             store.AddRequest(group.Id, profile);
+            lines.Requested(group.Id, profile);
             return BackendGroups.Answer(new JsonObject { ["joinResult"] = "REQUEST_PENDING" });
         }
 

@@ -5,12 +5,21 @@ using System.Text;
 namespace Vessic.Services;
 
 /// <summary>
-/// The players' live connections. A message reaches the open sockets of the profiles it names, in the order it was sent; a
-/// socket that fails is dropped.
+/// The players' live connections. A message reaches the open sockets of the profiles it names, in the order it was sent, in
+/// every process that serves from the same database; a socket that fails is dropped.
 /// </summary>
 internal sealed class ChatPush
 {
+    private const string Channel = "live";
+
     private readonly ConcurrentDictionary<Guid, (string Profile, WebSocket Socket, SemaphoreSlim Gate)> _sockets = new();
+    private readonly Database _database;
+
+    public ChatPush(Database database)
+    {
+        _database = database;
+        _database.Subscribe(Channel, Received);
+    }
 
     /// <summary>Holds the socket open until the player closes it, it fails, or the request or the server ends.</summary>
     public async Task Serve(string profile, WebSocket socket, CancellationToken ended)
@@ -39,9 +48,18 @@ internal sealed class ChatPush
         }
     }
 
-    public void Send(IReadOnlyCollection<string> profiles, string json)
+    public void Send(IReadOnlyCollection<string> profiles, string json) =>
+        _database.Publish(Channel, new JsonObject { ["to"] = new JsonArray([.. profiles.Select(profile => JsonValue.Create(profile))]), ["message"] = json }.ToJsonString());
+
+    private void Received(string published)
     {
-        var bytes = Encoding.UTF8.GetBytes(json);
+        if (JsonNode.Parse(published) is not JsonObject { } envelope)
+        {
+            return;
+        }
+
+        HashSet<string> profiles = [.. envelope["to"]!.AsArray().Select(profile => profile!.GetValue<string>())];
+        var bytes = Encoding.UTF8.GetBytes(envelope["message"]!.GetValue<string>());
         foreach (var (_, (profile, socket, gate)) in _sockets)
         {
             if (profiles.Contains(profile))

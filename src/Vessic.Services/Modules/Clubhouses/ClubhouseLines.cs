@@ -18,6 +18,13 @@ internal sealed class ClubhouseLines(BackendChat chat)
         chat.Announce(group, ChatContent.System("left", $"{name} has left the clubhouse", ("player", name)), player);
     }
 
+    /// <summary>Tells the team, and above all those who answer requests, that a player waits for an answer.</summary>
+    public void Requested(string group, string player)
+    {
+        var name = chat.NameOf(player);
+        chat.Announce(group, ChatContent.System("joinRequest", $"{name} asks to join the clubhouse", ("player", name)));
+    }
+
     public void Approved(string group, string approver, string player)
     {
         var (by, name) = (chat.NameOf(approver), chat.NameOf(player));

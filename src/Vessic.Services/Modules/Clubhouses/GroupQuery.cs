@@ -49,7 +49,7 @@ internal sealed class GroupQuery
 
     public object?[] Values => [.. _values];
 
-    /// <summary>The condition that the criteria make, "1" for none.</summary>
+    /// <summary>The condition that the criteria make, "1 = 1" for none.</summary>
     public static GroupQuery Of(JsonObject? criteria)
     {
         var query = new GroupQuery();
@@ -91,7 +91,7 @@ internal sealed class GroupQuery
         }
 
         _sql.Append('(');
-        _sql.Append(criteria.Count == 0 ? "1" : "");
+        _sql.Append(criteria.Count == 0 ? "1 = 1" : "");
         var first = true;
         foreach (var (field, value) in criteria)
         {
@@ -163,15 +163,8 @@ internal sealed class GroupQuery
     {
         var hole = $"{{{_values.Count}}}";
         _values.Add(Operand(kind, operand));
-        _sql.Append(column == "tags" ? TagTest(sign, hole) : $"{column} {sign} {hole}");
+        _sql.Append(column == "tags" ? GroupTags.Test(sign, hole) : $"{column} {sign} {hole}");
     }
-
-    private static string TagTest(string sign, string hole) => sign switch
-    {
-        "=" => $"instr(tags, '|' || {hole} || '|') > 0",
-        "<>" => $"instr(tags, '|' || {hole} || '|') = 0",
-        _ => throw Unsupported("Tags are only matched whole."),
-    };
 
     private static object Operand(JsonValueKind kind, JsonNode? operand)
     {

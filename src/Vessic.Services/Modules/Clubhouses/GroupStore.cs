@@ -14,6 +14,7 @@ internal sealed class GroupStore
     private const string Columns = "id, type, name, owner, open, auto, members, requests, created, updated, version, group_key, points, data";
 
     private readonly ServerContext _context;
+    private readonly GroupTags _tags;
 
     public GroupStore(ServerContext context, GroupCapacity capacity)
     {
@@ -25,11 +26,14 @@ internal sealed class GroupStore
                 data TEXT NOT NULL);
             CREATE INDEX IF NOT EXISTS backend_groups_created ON backend_groups (open, auto, created);
             CREATE INDEX IF NOT EXISTS backend_groups_updated ON backend_groups (open, auto, updated);
+            CREATE INDEX IF NOT EXISTS backend_groups_search ON backend_groups (id, open, auto, created, updated, type, members);
             CREATE TABLE IF NOT EXISTS backend_group_members (grp TEXT NOT NULL, profile TEXT NOT NULL, rank INTEGER NOT NULL,
                 attributes TEXT NOT NULL, joined INTEGER NOT NULL, PRIMARY KEY (grp, profile));
             CREATE INDEX IF NOT EXISTS backend_group_members_profile ON backend_group_members (profile);
             CREATE TABLE IF NOT EXISTS backend_group_requests (profile TEXT PRIMARY KEY, grp TEXT NOT NULL, created INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS backend_group_requests_group ON backend_group_requests (grp, created, profile);
             """);
+        _tags = new GroupTags(context.Database);
     }
 
     public GroupCapacity Capacity { get; }
@@ -61,11 +65,11 @@ internal sealed class GroupStore
     {
         id ??= Guid.NewGuid().ToString();
         key ??= NewKey();
-        var tags = TagsText(settings);
         _context.Database.Execute($"""
-            INSERT INTO backend_groups VALUES ({id}, {type}, {name}, {owner}, {open}, {auto}, 0, 0, {created}, {Now}, 1, {key}, {tags}, {points},
-                {settings.ToJsonString()})
+            INSERT INTO backend_groups VALUES ({id}, {type}, {name}, {owner}, {open}, {auto}, 0, 0, {created}, {Now}, 1, {key}, {GroupTags.Text(settings)},
+                {points}, {settings.ToJsonString()})
             """);
+        _tags.Write(id, settings);
         return id;
     }
 
@@ -117,10 +121,14 @@ internal sealed class GroupStore
         _context.Database.Execute($"DELETE FROM backend_group_members WHERE grp = {group}");
         _context.Database.Execute($"DELETE FROM backend_group_requests WHERE grp = {group}");
         _context.Database.Execute($"DELETE FROM backend_groups WHERE id = {group}");
+        _tags.Delete(group);
     }
 
-    public void WriteSettings(string group, JsonObject settings) =>
-        _context.Database.Execute($"UPDATE backend_groups SET data = {settings.ToJsonString()}, tags = {TagsText(settings)} WHERE id = {group}");
+    public void WriteSettings(string group, JsonObject settings)
+    {
+        _context.Database.Execute($"UPDATE backend_groups SET data = {settings.ToJsonString()}, tags = {GroupTags.Text(settings)} WHERE id = {group}");
+        _tags.Write(group, settings);
+    }
 
     public void Rename(string group, string name) => _context.Database.Execute($"UPDATE backend_groups SET name = {name} WHERE id = {group}");
 
@@ -165,11 +173,7 @@ internal sealed class GroupStore
         return table;
     }
 
-    /// <summary>Tags between bars, so that one tag is found whole with instr.</summary>
-    private static string TagsText(JsonObject settings) =>
-        "|" + string.Concat((settings["tags"] as JsonArray ?? []).Select(tag => tag?.GetValue<string>() + "|"));
-
-    private static GroupRow Read(Microsoft.Data.Sqlite.SqliteDataReader row) => new(
+    private static GroupRow Read(Row row) => new(
         row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetBoolean(4), row.GetBoolean(5), row.GetInt32(6),
         row.GetInt32(7), row.GetInt64(8), row.GetInt64(9), row.GetInt64(10), row.GetString(11), row.GetInt32(12),
         JsonNode.Parse(row.GetString(13))!.AsObject());

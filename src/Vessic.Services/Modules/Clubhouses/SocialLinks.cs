@@ -34,10 +34,10 @@ internal sealed class SocialLinks
             return [];
         }
 
-        var people = SocialNetwork.FriendsOf(_context, person);
-        return [.. _context.Database.Query($"SELECT profile, person FROM backend_social", row => (Profile: row.GetString(0), Person: row.GetString(1)))
-            .Where(link => people.Contains(link.Person) && !Ended(profile, link.Profile))
-            .Select(link => link.Profile)];
+        return [.. _context.Database.Query(
+                $"SELECT s.profile FROM social_friends f JOIN backend_social s ON s.person = f.friend WHERE f.person = {person} ORDER BY s.profile",
+                row => row.GetString(0))
+            .Where(friend => !Ended(profile, friend))];
     }
 
     public void Unfriend(string profile, string other) =>

@@ -39,7 +39,7 @@ internal sealed class TeamEvents
 
     public void Add(string group, TeamEventBoard board, int version, string profile, int points) => _context.Database.Execute($"""
         INSERT INTO backend_event_points VALUES ({group}, {board.Id}, {version}, {profile}, {points})
-        ON CONFLICT (grp, event, version, profile) DO UPDATE SET points = points + excluded.points
+        ON CONFLICT (grp, event, version, profile) DO UPDATE SET points = backend_event_points.points + excluded.points
         """);
 
     /// <summary>The members' points of one version, highest first, for the group's board of the event.</summary>

@@ -15,7 +15,8 @@ internal sealed class CurrencyGrants
         _context = context;
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS currency_grants (id INTEGER PRIMARY KEY AUTOINCREMENT, player TEXT NOT NULL, kind TEXT NOT NULL,
-                amount INTEGER NOT NULL, created INTEGER NOT NULL, delivered INTEGER NOT NULL)
+                amount INTEGER NOT NULL, created INTEGER NOT NULL, delivered INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS currency_grants_player ON currency_grants (player, delivered, id)
             """);
     }
 

@@ -8,9 +8,11 @@ internal sealed record GameEntry(
     Func<byte[]> Text)
 {
     /// <summary>The level without its score.</summary>
-    public string Hole => LevelId.Split(':')[0];
+    public string Hole => HoleOf(LevelId);
 
     public string Path => $"config-{ConfigVersion}/physics-{PhysicsVersion}/{Id}.json";
+
+    public static string HoleOf(string level) => level.Split(':')[0];
 
     public static GameEntry Of(byte[] text)
     {

@@ -8,8 +8,6 @@ internal sealed class GameQuery(Request request)
     private const int MaxLevels = 18;
     private const int MaxExclusions = 10;
 
-    private readonly string[] _excludedIds = Texts(request, "excludedGameIds", MaxExclusions);
-    private readonly string _eventId = Optional(request, "eventID", "");
 
     public long ConfigVersion { get; } = request.Member<long>("configVersion");
 
@@ -21,6 +19,10 @@ internal sealed class GameQuery(Request request)
     public long DifficultyEnd { get; } = Optional(request, "difficultyEnd", long.MaxValue);
 
     public string GameId { get; } = Optional(request, "gameID", "");
+
+    public string EventId { get; } = Optional(request, "eventID", "");
+
+    public string[] ExcludedIds { get; } = Texts(request, "excludedGameIds", MaxExclusions);
 
     public string UserId { get; } = Optional(request, "userID", "");
 
@@ -36,9 +38,9 @@ internal sealed class GameQuery(Request request)
         game.ConfigVersion == ConfigVersion && game.PhysicsVersion == PhysicsVersion
         && game.Difficulty >= DifficultyStart && game.Difficulty <= DifficultyEnd
         && (game.InPool || GameId != "" || UserId != "")
-        && Allows(GameId, game.Id) && Allows(UserId, game.UserId) && Allows(_eventId, game.EventId)
+        && Allows(GameId, game.Id) && Allows(UserId, game.UserId) && Allows(EventId, game.EventId)
         && (Levels.Length == 0 || Levels.Contains(game.LevelId) || Levels.Contains(game.Hole))
-        && !_excludedIds.Contains(game.Id);
+        && !ExcludedIds.Contains(game.Id);
 
     private static bool Allows(string wanted, string value) => wanted == "" || wanted == value;
 

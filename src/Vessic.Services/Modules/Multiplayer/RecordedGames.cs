@@ -73,11 +73,22 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
         return game;
     }
 
+    /// <summary>
+    /// A random choice among the games that the search finds, the house's among them. Every game found is as likely to be
+    /// offered as any other: when there are many, the choice is the games whose ids follow a random one.
+    /// </summary>
     private Reply Search(Request request)
     {
         var query = new GameQuery(request);
+        var start = Guid.NewGuid().ToString();
         var house = _house is null ? [] : _house.On(query.Courses).Concat(_house.TestGames);
-        GameEntry[] found = [.. house.Concat(_uploads.Candidates(query)).Where(query.Matches)];
+        var (uploads, whole) = _uploads.Draw(query, start);
+        GameEntry[] found = [.. house.Concat(uploads).Where(query.Matches)];
+        if (!whole)
+        {
+            found = [.. found.OrderBy(entry => string.CompareOrdinal(entry.Id, start) < 0).ThenBy(entry => entry.Id, StringComparer.Ordinal).Take(query.Count)];
+        }
+
 #pragma warning disable RS0030 // the order of offered games is never replayed
         Random.Shared.Shuffle(found);
 #pragma warning restore RS0030

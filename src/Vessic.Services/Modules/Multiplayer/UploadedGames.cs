@@ -1,17 +1,28 @@
 using System.Text;
-using System.Text.Json;
-using Microsoft.Data.Sqlite;
 
 namespace Vessic.Services;
 
-/// <summary>The games that players have sent.</summary>
+/// <summary>
+/// The games that players have sent. A search reads only the index of the games it may find: all of them when they are few,
+/// else as many as it wants, taken in the order of their ids (which are random) from a random point on.
+/// </summary>
 internal sealed class UploadedGames(Database database)
 {
+    /// <summary>A search that finds at most this many games draws among them all; one that finds more walks from a random point.</summary>
+    public const int Counted = 500;
+
+    private const string Columns = "id, user, event, level, difficulty, config, physics, in_pool";
+
     public void CreateTable() => database.Execute($"""
         CREATE TABLE IF NOT EXISTS recorded_games (
             id TEXT PRIMARY KEY, user TEXT NOT NULL, event TEXT NOT NULL, level TEXT NOT NULL, difficulty INTEGER NOT NULL,
             config INTEGER NOT NULL, physics INTEGER NOT NULL, in_pool INTEGER NOT NULL, hole TEXT NOT NULL, game BLOB NOT NULL);
-        CREATE INDEX IF NOT EXISTS recorded_games_by_rating ON recorded_games (config, physics, difficulty)
+        DROP INDEX IF EXISTS recorded_games_by_rating;
+        CREATE INDEX IF NOT EXISTS recorded_games_hole_rating ON recorded_games (config, physics, in_pool, hole, difficulty, level, id);
+        CREATE INDEX IF NOT EXISTS recorded_games_hole_order ON recorded_games (config, physics, in_pool, hole, id, difficulty, level);
+        CREATE INDEX IF NOT EXISTS recorded_games_rating ON recorded_games (config, physics, in_pool, difficulty, id);
+        CREATE INDEX IF NOT EXISTS recorded_games_order ON recorded_games (config, physics, in_pool, id, difficulty);
+        CREATE INDEX IF NOT EXISTS recorded_games_player ON recorded_games (user, id)
         """);
 
     public GameEntry Add(JsonObject game)
@@ -25,23 +36,37 @@ internal sealed class UploadedGames(Database database)
         return entry;
     }
 
-    public GameEntry? Find(string id) => database.Query(
-        $"SELECT id, user, event, level, difficulty, config, physics, in_pool FROM recorded_games WHERE id = {id}", ToEntry)
-        .FirstOrDefault();
+    public GameEntry? Find(string id) =>
+        database.Query($"SELECT id, user, event, level, difficulty, config, physics, in_pool FROM recorded_games WHERE id = {id}", ToEntry).FirstOrDefault();
 
-    /// <summary>Narrowed by version, rating and hole; the query has the last word.</summary>
-    public List<GameEntry> Candidates(GameQuery query)
+    /// <summary>
+    /// The games that the query finds when there are at most <see cref="Counted"/> of them (whole); otherwise the first
+    /// <see cref="GameQuery.Count"/> of them whose ids follow the start in the circle of ids (not whole).
+    /// </summary>
+    public (List<GameEntry> Games, bool Whole) Draw(GameQuery query, string start)
     {
-        var holes = JsonSerializer.Serialize(query.Levels.Select(level => level.Split(':')[0]));
-        return database.Query($"""
-            SELECT id, user, event, level, difficulty, config, physics, in_pool FROM recorded_games
-            WHERE config = {query.ConfigVersion} AND physics = {query.PhysicsVersion}
-                AND difficulty BETWEEN {query.DifficultyStart} AND {query.DifficultyEnd}
-                AND ({query.Levels.Length} = 0 OR hole IN (SELECT value FROM json_each({holes})))
-            """, ToEntry);
+        var all = database.Query(GameFilter.Of(query).Select(Columns, " LIMIT {0}", Counted + 1), ToEntry);
+        if (all.Count <= Counted || query.Count == 0)
+        {
+            return (all, true);
+        }
+
+        var named = GameFilter.HolesOf(query);
+        string?[] holes = named.Length > 0 ? [.. named] : [null];
+        List<GameEntry> drawn = [.. holes.SelectMany(hole => Walk(query, hole, ">=", start))];
+        if (drawn.Count < query.Count)
+        {
+            drawn.AddRange(holes.SelectMany(hole => Walk(query, hole, "<", start)));
+        }
+
+        return (drawn, false);
     }
 
-    private GameEntry ToEntry(SqliteDataReader row)
+    /// <summary>The first games of a hole (or of every hole) on one side of the start, in the order of their ids.</summary>
+    private List<GameEntry> Walk(GameQuery query, string? hole, string side, string start) =>
+        database.Query(GameFilter.Of(query, hole).Select(Columns, $" AND id {side} {{0}} ORDER BY id LIMIT {{1}}", start, query.Count), ToEntry);
+
+    private GameEntry ToEntry(Row row)
     {
         var id = row.GetString(0);
         return new GameEntry(

@@ -24,6 +24,7 @@ internal sealed class GameDataTransfers(ServerContext context) : IServiceModule
     public void Map(Routes routes)
     {
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS game_data (key TEXT PRIMARY KEY, user TEXT NOT NULL, data BLOB NOT NULL, expires INTEGER NOT NULL)");
+        context.Database.Execute($"CREATE INDEX IF NOT EXISTS game_data_expires ON game_data (expires)");
         routes.Post("/uploadGameData", Upload);
         routes.Post("/downloadGameData", Download);
     }

@@ -28,7 +28,9 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS tournament_scores (
                 tournament TEXT NOT NULL, user TEXT NOT NULL, division INTEGER NOT NULL, strokes INTEGER NOT NULL,
-                milliseconds INTEGER NOT NULL, updated INTEGER NOT NULL, metadata TEXT NOT NULL, PRIMARY KEY (tournament, user))
+                milliseconds INTEGER NOT NULL, updated INTEGER NOT NULL, metadata TEXT NOT NULL, PRIMARY KEY (tournament, user));
+            CREATE INDEX IF NOT EXISTS tournament_scores_division ON tournament_scores (tournament, division);
+            CREATE TABLE IF NOT EXISTS tournament_divisions (tournament TEXT PRIMARY KEY, division INTEGER NOT NULL, seated INTEGER NOT NULL)
             """);
         routes.Get("/tournament/{app}/tournaments", List);
         routes.Get("/tournament/{app}/tournament", One);
@@ -100,10 +102,12 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
             return new JsonObject();
         }
 
-        var division = old.Score is not null ? old.Division : FreeDivision(tournament.Id);
+        var division = old.Score is not null ? old.Division : Seat(tournament.Id);
         context.Database.Execute($"""
-            INSERT OR REPLACE INTO tournament_scores VALUES ({tournament.Id}, {user}, {division}, {score.Strokes}, {score.Milliseconds},
+            INSERT INTO tournament_scores VALUES ({tournament.Id}, {user}, {division}, {score.Strokes}, {score.Milliseconds},
                 {score.UpdatedAtMs}, {score.Metadata.ToJsonString()})
+            ON CONFLICT (tournament, user) DO UPDATE SET strokes = excluded.strokes, milliseconds = excluded.milliseconds,
+                updated = excluded.updated, metadata = excluded.metadata
             """);
         return new JsonObject();
     }
@@ -143,14 +147,34 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
     /// <summary>A detail of the kind asked for; anything else, such as a number given as text, reads as the default.</summary>
     private static T? Read<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out var read) ? read : default;
 
-    /// <summary>The first division with a seat left; players fill one before the next opens.</summary>
-    private long FreeDivision(string tournament)
+    /// <summary>
+    /// Seats a new player in the first division with a seat left; players fill one before the next opens, so that is always the
+    /// last one opened. The tournament's row keeps which that is and how many sit in it, so seating costs the same however
+    /// many have played, and two players seated at once wait for each other on that row.
+    /// </summary>
+    private long Seat(string tournament)
     {
-        var counts = context.Database.Query(
-            $"SELECT division, count(*) FROM tournament_scores WHERE tournament = {tournament} GROUP BY division ORDER BY division",
-            row => (Division: row.GetInt64(0), Players: row.GetInt32(1)));
-        return counts.FirstOrDefault(each => each.Players < PlayersPerDivision).Division is > 0 and var free
-            ? free
-            : counts.Count == 0 ? 1 : counts[^1].Division + 1;
+        if (context.Database.Scalar<long>($"SELECT count(*) FROM tournament_divisions WHERE tournament = {tournament}") == 0)
+        {
+            var (last, seated) = LastDivision(tournament);
+            context.Database.Execute($"INSERT INTO tournament_divisions VALUES ({tournament}, {last}, {seated}) ON CONFLICT (tournament) DO NOTHING");
+        }
+
+        context.Database.Execute($"""
+            UPDATE tournament_divisions SET division = CASE WHEN seated < {PlayersPerDivision} THEN division ELSE division + 1 END,
+                seated = CASE WHEN seated < {PlayersPerDivision} THEN seated + 1 ELSE 1 END
+            WHERE tournament = {tournament}
+            """);
+        return context.Database.Scalar<long>($"SELECT division FROM tournament_divisions WHERE tournament = {tournament}");
+    }
+
+    /// <summary>The last division of scores kept before divisions had their row, and how many sit in it; none makes division 0 full.</summary>
+    private (long Division, long Seated) LastDivision(string tournament)
+    {
+        var last = context.Database.Query(
+            $"SELECT division FROM tournament_scores WHERE tournament = {tournament} ORDER BY division DESC LIMIT 1", row => (long?)row.GetInt64(0)).FirstOrDefault();
+        return last is { } division
+            ? (division, context.Database.Scalar<long>($"SELECT count(*) FROM tournament_scores WHERE tournament = {tournament} AND division = {division}"))
+            : (0, PlayersPerDivision);
     }
 }

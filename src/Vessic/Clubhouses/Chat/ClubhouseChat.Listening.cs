@@ -20,6 +20,11 @@ public partial class ClubhouseChat
         {
             EngineLog.Warning("Chat - a live message could not be read: " + unreadable.Message);
         }
+        catch (Exception failure)
+        {
+            // A listener that fails leaves the link and the other listeners as they were.
+            EngineLog.Exception(failure, "Chat - a live message");
+        }
     }
 
     /// <summary>The history that connecting the channel answers with, oldest first.</summary>
@@ -36,6 +41,10 @@ public partial class ClubhouseChat
         catch (Exception unreadable) when (unreadable is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {
             EngineLog.Warning("Chat - the channel's history could not be read: " + unreadable.Message);
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Exception(failure, "Chat - the channel's history");
         }
     }
 

@@ -36,6 +36,7 @@ public partial class ClubhouseChatMessage
         public const string Left = "left";
         public const string Joined = "joined";
         public const string Approved = "approved";
+        public const string JoinRequest = "joinRequest";
         public const string RankChanged = "rankChanged";
         public const string DuelResult = "duelResult";
         public const string ReplayData = "replayData";

@@ -10,6 +10,7 @@ internal static class ClubhouseChatMessageContentReader
         MessageType.Joined => new JoinedClubhouseChatMessageContent(container.text, container.player),
         MessageType.Left => new LeftClubhouseChatMessageContent(container.text, container.player),
         MessageType.Kicked => new KickedClubhouseChatMessageContent(container.text, container.kicker, container.kickee),
+        MessageType.JoinRequest => new JoinRequestClubhouseChatMessageContent(container.text, container.player),
         MessageType.Approved => new ApprovedClubhouseChatMessageContent(container.text, container.approver, container.player),
         MessageType.RankChanged => new RankChangedClubhouseChatMessageContent(container),
         MessageType.DuelResult => new DuelResultClubhouseChatMessageContent(container),

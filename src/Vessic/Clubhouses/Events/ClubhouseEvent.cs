@@ -8,7 +8,7 @@ namespace Network;
 /// One team event of one clubhouse: a rotating leaderboard whose versions each collect the members' points. Its points come
 /// from the clubhouse's "groupStats" entity; an ended version pays the members the tiers it reached and adds team points.
 /// </summary>
-public class ClubhouseEvent
+public partial class ClubhouseEvent
 {
     public const string EventEntityType = "groupStats";
     public const string VersionPrefix = "ver";

@@ -111,14 +111,26 @@ public partial class ClubhousePurchasePerksDisplay
         return rewards;
     }
 
+    /// <summary>What was bought when it was a store item, such as "1,100 Gold", rather than a bundle; none for a bundle.</summary>
+    private static string? BoughtItemName(ClubhousePurchasePerkPerkData record) =>
+        record.perks is [var perkId] && VideDizora.Instance.Store.Get(perkId) is DisplayableStoreItem item ? item.GetFormattedName() : null;
+
     /// <summary>The message that names the buyer, and the icon of the record's first gift.</summary>
     private async Task SetMessageAsync(ClubhousePurchasePerkPerkData record)
     {
         NameReplacer.CheckNameReplacement(record.username ?? "", out var shown);
         var texts = VideDizora.Instance.ConfigurableDialogs;
-        Message.Text = string.IsNullOrWhiteSpace(shown)
-            ? texts.PurchasePerkMessageGeneric
-            : texts.PurchasePerkMessageWithUsername.Replace("{username}", "<style=action>" + MarkupText.Plain(shown) + "</style>", StringComparison.Ordinal);
+        var bought = BoughtItemName(record);
+        var message = (string.IsNullOrWhiteSpace(shown), bought is null) switch
+        {
+            (true, true) => texts.PurchasePerkMessageGeneric,
+            (false, true) => texts.PurchasePerkMessageWithUsername,
+            (true, false) => texts.PurchasePerkItemMessageGeneric,
+            (false, false) => texts.PurchasePerkItemMessageWithUsername,
+        };
+        Message.Text = message
+            .Replace("{username}", "<style=action>" + MarkupText.Plain(shown) + "</style>", StringComparison.Ordinal)
+            .Replace("{item}", bought, StringComparison.Ordinal);
         var lists = await GetPerkItemsAsync(record);
         if (lists is [[var first, ..], ..] && this.Exists() && GetPerkDisplayItem(first).Item is { } display)
         {

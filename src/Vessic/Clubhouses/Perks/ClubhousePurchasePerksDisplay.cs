@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Network;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Network;
 public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
 {
     public const float SlideAnimationLength = 0.6f;
+    private const float LookAgainSeconds = 5;
     public const string SlideInState = "SlideIn";
     public const string SlideOutState = "SlideOut";
     public const string RewardTitle = "Clubhouse Purchase Perks";
@@ -57,6 +60,25 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
     }
 
     public void ButtonClicked() => CollectAsync().FireAndForget();
+
+    /// <summary>A team mate's purchase while the page is open shows within seconds, not at the page's next visit.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StartRoutine(LookAgainWhileShown());
+    }
+
+    private IEnumerator LookAgainWhileShown()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(LookAgainSeconds);
+            if (_saveGame is { } save && Clubhouse.CurrentClubhouse is not null && !gettingPerkRewards)
+            {
+                Refresh(save);
+            }
+        }
+    }
 
     public void TurnOff()
     {

@@ -108,7 +108,7 @@ public partial class ClubhousePageController
 
         var name = MarkupText.Plain(clubhouse.Data.name);
         var message = current is not null
-            ? $"Are you sure you want to leave <b>{name}</b>?"
+            ? $"Are you sure you want to leave <b>{name}</b>?{LastMemberWarning(current)}"
             : $"Are you sure you want to withdraw your request to join <b>{name}</b>?";
         MessageQueueManager.GameMessages.QueueMessage(message, "Confirm", answer =>
         {
@@ -118,6 +118,12 @@ public partial class ClubhousePageController
             }
         });
     }
+
+    /// <summary>A clubhouse that its last member leaves is gone for good, with what was paid for it.</summary>
+    private static string LastMemberWarning(Clubhouse clubhouse) =>
+        clubhouse.Members.Count <= 1 && clubhouse.Summary.memberCount <= 1
+            ? "\nYou are its only member: it closes for good when you leave, and its charter is not given back."
+            : "";
 
     public void ClubhouseEntryOverlayDismissed()
     {

@@ -27,6 +27,9 @@ public partial class ClubhousePageController : MenuPageController
     public SceneObject ClubhousesLoading = null!;
     public ClubhouseVitalsDisplayer ClubhouseVitalsDisplayer = null!;
     public ClubhouseMemberButton AutoClubhouseYou = null!;
+
+    /// <summary>On the Team button, for those who answer requests: how many players wait for an answer.</summary>
+    public Label? RequestsBadge;
     public SceneObject StandardClubhouseChatLog = null!;
     public Template<ClubhouseEventOverlayController> ClubhouseEventOverlayPrefab = null!;
     public ClubhouseEventOverviewDisplayer? EventOverview;
@@ -64,6 +67,7 @@ public partial class ClubhousePageController : MenuPageController
     {
         base.SetActive();
         InitPage(allowCharacterCreation: true);
+        Clubhouse.CurrentClubhouse?.ReadClubhouseEventPoints();
     }
 
     public override void SetInactive()
@@ -143,6 +147,7 @@ public partial class ClubhousePageController : MenuPageController
         base.OnStart();
         SwitchToDisplay(ClubhousesLoading);
         Clubhouse.CurrentClubhouseChanged += CurrentClubhouseChanged;
+        Clubhouse.RemovedFromCurrent += TellOfRemoval;
         subscribed = true;
         if (BcwInit.Authenticated)
         {
@@ -158,6 +163,7 @@ public partial class ClubhousePageController : MenuPageController
         if (subscribed)
         {
             Clubhouse.CurrentClubhouseChanged -= CurrentClubhouseChanged;
+            Clubhouse.RemovedFromCurrent -= TellOfRemoval;
         }
 
         followedRequestChat?.MessagesReceived -= IgnoreLines;
@@ -170,6 +176,12 @@ public partial class ClubhousePageController : MenuPageController
         CancelTutorial();
         base.OnDestroy();
     }
+
+    /// <summary>The page has turned back to finding a clubhouse; the player is told why.</summary>
+    private void TellOfRemoval(Clubhouse clubhouse) =>
+        MessageQueueManager.GameMessages.QueueAlert(
+            $"You are no longer a member of <b>{MarkupText.Plain(clubhouse.Data.name)}</b>: its Captain or a Co-Captain removed you from the team.",
+            "Removed from the Clubhouse");
 
     private void SignIn(bool allowCharacterCreation)
     {
@@ -309,6 +321,13 @@ public partial class ClubhousePageController : MenuPageController
             : string.Format(CultureInfo.InvariantCulture, "Join a clubhouse at level {0}!", VideDizora.Instance.MinClubhouseAvailableLevel);
     }
 
+    private void ShowWaitingRequests(Clubhouse clubhouse)
+    {
+        var waiting = clubhouse.LocalMember is { MemberRank: > ClubhouseMemberRank.Member } ? clubhouse.PendingMembers.Count : 0;
+        RequestsBadge?.Text = waiting.ToString(CultureInfo.CurrentCulture);
+        RequestsBadge?.UiRect.Parent?.SceneObject.SetActive(waiting > 0);
+    }
+
     private void SwitchToPending(Clubhouse pending)
     {
         SwitchToDisplay(PendingClubhouse);
@@ -329,6 +348,7 @@ public partial class ClubhousePageController : MenuPageController
         }
 
         EventOverview?.Clubhouse = clubhouse;
+        ShowWaitingRequests(clubhouse);
         CloseEntryOverlays();
         if (clubhouse.Owner is { IsLocalPlayer: true } && Save.Inventory.OwnAny(VideDizora.Instance.ClubhouseCreationToken.ID))
         {

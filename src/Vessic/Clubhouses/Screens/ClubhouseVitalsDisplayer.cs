@@ -16,6 +16,9 @@ public class ClubhouseVitalsDisplayer : Component, IInjectOnLoad
     public Label? ClubhousePoints;
     public Label? HappyHourTime;
     public Label? Location;
+
+    /// <summary>The caption of a list card's button: "Join" for an open clubhouse, "Request" for one that takes requests.</summary>
+    public Label? ActionText;
     public bool OneTagPerLine;
     public string LevelFormat = "Lvl {0}";
 
@@ -46,6 +49,7 @@ public class ClubhouseVitalsDisplayer : Component, IInjectOnLoad
         Set(MemberCount, Members(clubhouse));
         Set(HappyHourTime, record.GetHappyHourStart(GameTime.Now).ToString("h tt", CultureInfo.InvariantCulture));
         Set(Location, MarkupText.Plain(settings.country));
+        Set(ActionText, clubhouse.Summary.isOpenGroup ? "Join" : "Request");
     }
 
     private static void Set(Label? label, string text)

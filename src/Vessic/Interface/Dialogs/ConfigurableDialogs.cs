@@ -22,6 +22,11 @@ public class ConfigurableDialogs : DataAsset
     public ConfigurableDialogData SendDuelToClubhouseDialog = new();
     public string PurchasePerkMessageGeneric = "Your team bought a bundle and you get a a gift!";
     public string PurchasePerkMessageWithUsername = "{username} bought a bundle and you get a gift!";
+
+    /// <summary>For a gift of a purchase that was no bundle, such as a pack of gold: "{item}" is what was bought.</summary>
+    public string PurchasePerkItemMessageGeneric = "Your team bought {item} and you get a gift!";
+
+    public string PurchasePerkItemMessageWithUsername = "{username} bought {item} and you get a gift!";
     public DialogButtonConfiguration DialogButtonConfiguration = null!;
     public string ReplayUploadErrorMessage = "";
 

@@ -30,7 +30,8 @@ public class SheenManager : Component
     protected override void OnUpdate()
     {
         var count = ActiveSheens.Count;
-        if (count == 0 || Time.Now <= timeOfNextSheen)
+        // A resting menu starts no sheen, so that it can stop drawing; the first touch brings them back.
+        if (count == 0 || Time.Now <= timeOfNextSheen || App.IsResting)
         {
             return;
         }

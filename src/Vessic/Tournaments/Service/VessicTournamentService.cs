@@ -54,7 +54,7 @@ public class VessicTournamentService(
             updatedAtMs = timeSource.BestGuessCurrentMillis,
             playerID = authService.UserId ?? "",
             playerName = publicName,
-            avatarId = AvatarOf(profile),
+            avatarId = profile.AvatarId ?? "",
         };
 
         // A run that cannot be described is not sent, and fails like one that could not be sent, so it can be sent later.
@@ -167,10 +167,6 @@ public class VessicTournamentService(
 
         Log.E(text, true, caller, sourceFile, line);
     }
-
-    /// <summary>A profile that has a name but no picture yet, as the console's quick start makes, posts the unselected one.</summary>
-    private string AvatarOf(ClubhouseSaveData profile) =>
-        string.IsNullOrEmpty(profile.AvatarId) ? videDizora.PlayerAvatars.Unselected.ID : profile.AvatarId;
 
     private static ScoreMetadata MetadataOf(Dictionary<string, object?>? metadata) =>
         metadata is null ? new ScoreMetadata() : PlainJson.Read<ScoreMetadata>(metadata.ToJson()) ?? new ScoreMetadata();

@@ -35,12 +35,13 @@ public class TournamentCurrentPrizeDisplay : Component
         var board = tournament.TournamentLeaderboardViewModel;
         var place = board.LocalPlace;
         var material = tournament.HasCompleted ? CompletePrizeMaterial : null;
-        var tier = place >= 1 ? board.PrizeSelector.PrizeTierAtPlace(place) : null;
-        if (tier is null)
+        if (place < 1)
         {
             ShowNoPrize();
             return;
         }
+
+        var tier = board.PrizeSelector.PrizeTierAtPlace(place);
 
         ShowPacks(board.PrizeSelector.CardPacksAtPlace(place), material);
         var currency = board.PrizeSelector.CurrencyAtPlace(place);

@@ -23,9 +23,11 @@ public class TutorialScriptAvatarUsernameLogin(Action? onComplete) : TutorialScr
         prompts.AddPostStepAction(() => Prompts.ActiveDot?.NudgeToPosition(0.6f, 0.4f));
         prompts.QueueDot(new Vec2(0.6f, 0.6f), 0.19f, "Want to set a <style=action>Username</style> and <style=action>Avatar</style>?", true);
         prompts.QueueDot(new Vec2(0.1f, 0.95f), 0.15f, "To do so, <style=action>tap your Avatar</style>.", true);
+
+        // The dot stands beside the avatar that it names, whatever the window's shape, and stays there.
+        TooltipTutorials.PlaceLastDotBeside(prompts, 0.15f, () => PulldownHUD.Instance?.AvatarImage.Transform as UiRect);
         prompts.AddPostStepAction(() =>
         {
-            Prompts.ActiveDot?.NudgeToPosition(0.3f, 0.8f);
             OnCompleteAction?.Invoke();
             foreach (float seconds in new[] { 0.5f, 1.5f, 2.5f })
             {

@@ -50,14 +50,13 @@ public partial class TutorialScriptBagBuilding
     }
 
     /// <summary>
-    /// The dragging state. The player's own finger now does what the hand showed, so the hand goes; the waiting state
-    /// brings it back should the club be dropped anywhere but its slot.
+    /// The dragging state. The hand keeps showing the way to the slot while the player drags; it goes only once the club
+    /// lands there, and a drop anywhere else aims it again.
     /// </summary>
     public void DragTutorial_AdvanceToDragStep(Notification? notification)
     {
         (dragTutorial_DragStep, dragTutorial_ReleaseStep) = (true, false);
         var prompts = Prompts;
-        prompts.DismissTutorialHand();
         ResetQueue(prompts);
         prompts.QueueClickBlock(false);
         prompts.QueueDelay(0.25f);

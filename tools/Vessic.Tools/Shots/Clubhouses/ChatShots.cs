@@ -2,7 +2,7 @@ using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;
 
-/// <summary>The team chat: a house clubhouse joined, a member who writes and is renamed, the player's own lines, and a hole the player shares.</summary>
+/// <summary>The team chat: a house clubhouse joined, a member who writes (in Arabic and emoji too) and is renamed, the player's own lines, and a hole the player shares.</summary>
 public sealed class ChatShots : ShotSet
 {
     public override void Run(GameDriver game)
@@ -17,6 +17,8 @@ public sealed class ChatShots : ShotSet
         mira.Join(group);
         mira.Say(group, "Welcome aboard! We play the Power Hour every evening.");
         mira.Say(group, "Try <b>bold</b> markup: it shows as typed.");
+        mira.Say(group, "\u0645\u0631\u062D\u0628\u0627 \u0628\u0627\u0644\u0641\u0631\u064A\u0642! \U0001F600\u26F3");
+        mira.Say(group, "The weekly drive ends on Sunday, so bring your best clubs tonight and we can reach the next tier together.");
         game.WaitForText("shows as typed", limit: 30);
         game.Tap("Chat Field");
         game.Type("Thanks! Glad to be here.");

@@ -32,7 +32,8 @@ internal sealed class HouseDuelists
         _spread = published?["scoreSpread"]?.GetValue<int>() ?? 1;
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS house_duel_answers (duel TEXT PRIMARY KEY, house TEXT NOT NULL, challenger TEXT NOT NULL,
-                hole TEXT NOT NULL, score REAL NOT NULL, due INTEGER NOT NULL)
+                hole TEXT NOT NULL, score REAL NOT NULL, due INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS house_duel_answers_challenger ON house_duel_answers (challenger, due)
             """);
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS house_duel_challenges (profile TEXT PRIMARY KEY, last INTEGER NOT NULL)");
     }

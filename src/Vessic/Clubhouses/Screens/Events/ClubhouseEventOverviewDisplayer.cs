@@ -29,8 +29,10 @@ public class ClubhouseEventOverviewDisplayer : Component
         set
         {
             _displayedEvent?.PointsSubmitted -= RefreshPoints;
+            _displayedEvent?.PointsRead -= RefreshPoints;
             _displayedEvent = value;
             _displayedEvent?.PointsSubmitted += RefreshPoints;
+            _displayedEvent?.PointsRead += RefreshPoints;
             DisplayEvent(value);
         }
     }
@@ -109,6 +111,7 @@ public class ClubhouseEventOverviewDisplayer : Component
     {
         SceneObject.Get<Button>()?.Clicked -= Open;
         _displayedEvent?.PointsSubmitted -= RefreshPoints;
+        _displayedEvent?.PointsRead -= RefreshPoints;
         base.OnDestroy();
     }
 }

@@ -19,22 +19,25 @@ public class BestBundleMetric
     }
 
     /// <summary>
-    /// The last of the bundle's contents that is a card pack but not a standard one. A bundle that also holds something
-    /// other than packs, such as a club or an avatar, is left out of the metric rather than failing the whole pass.
+    /// The bundle's special pack: the last of its contents that is not a standard pack, when the catalogue holds it (an
+    /// unknown last ID gives none). A content that the catalogue holds as something other than a card pack is an error in
+    /// the bundle's data, and fails the pass.
     /// </summary>
-    protected bool TryFindSpecialPack(BestBundleEvaluation evaluation, BestBundleSelectionData settings, out CardPack? pack, out int standardPacks)
+    protected static CardPack? FindSpecialPack(BestBundleEvaluation evaluation, BestBundleSelectionData settings, out int standardPacks)
     {
         var data = evaluation.BundleData!;
         standardPacks = data.Contents.Count(settings.StandardPacks.Contains);
-        var others = data.Contents.Where(id => !settings.StandardPacks.Contains(id)).Select(id => (id, item: VideDizora.Instance.Inventory.Get(id))).ToList();
-        if (others.FirstOrDefault(other => other.item is not null and not CardPack) is { id: { } odd })
+        CardPack? pack = null;
+        foreach (var id in data.Contents.Where(id => !settings.StandardPacks.Contains(id)))
         {
-            WarnOnce($"{GetType().Name} - skipping bundle {evaluation.ID}: {odd} is not a card pack");
-            pack = null;
-            return false;
+            pack = VideDizora.Instance.Inventory.Get(id) switch
+            {
+                null => null,
+                CardPack found => found,
+                _ => throw new InvalidDataException("Bundle " + evaluation.ID + " holds " + id + ", which is not a card pack"),
+            };
         }
 
-        pack = others.Select(other => other.item).OfType<CardPack>().LastOrDefault();
-        return true;
+        return pack;
     }
 }

@@ -14,7 +14,7 @@ public class BestBundleMetricDesiredCards : BestBundleMetric
 
     public override void EvaluateBundle(BestBundleEvaluation evaluation, VideDizora config, SaveGame saveGame)
     {
-        if (evaluation.BundleData is null || !TryFindSpecialPack(evaluation, config.BestBundleSelectionData, out var pack, out _) || pack is null)
+        if (evaluation.BundleData is null || FindSpecialPack(evaluation, config.BestBundleSelectionData, out _) is not { } pack)
         {
             return;
         }

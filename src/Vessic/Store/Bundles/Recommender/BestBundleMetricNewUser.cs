@@ -13,11 +13,7 @@ public class BestBundleMetricNewUser : BestBundleMetric
         var settings = config.BestBundleSelectionData;
         var level = saveGame.Experience.Level;
         var days = saveGame.Schedule.TotalUniqueLaunchDays;
-        if (!TryFindSpecialPack(evaluation, settings, out var pack, out var packs))
-        {
-            return;
-        }
-
+        var pack = FindSpecialPack(evaluation, settings, out var packs);
         var hasCoins = pack is not null && pack.CoinMin.Count > 0 && pack.CoinMin[0] > 0;
         var overPrice = (float)(data.Iap?.UsdPrice ?? 0) - settings.NewUserUSDThreshold;
         var enoughPacks = packs >= settings.NewUserPackThreshold;

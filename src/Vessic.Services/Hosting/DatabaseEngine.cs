@@ -1,0 +1,39 @@
+using System.Data.Common;
+
+namespace Vessic.Services;
+
+/// <summary>What differs between the database engines the services run on.</summary>
+internal abstract class DatabaseEngine : IDisposable
+{
+    /// <summary>Whether a transaction that only reads runs apart from those that write, which then take turns.</summary>
+    public abstract bool SeparatesReaders { get; }
+
+    /// <summary>Whether several processes can share the database, so that live messages have to pass between them.</summary>
+    public abstract bool IsShared { get; }
+
+    /// <summary>Where transactions that write queue in this process, when the engine lets only one write at a time.</summary>
+    public virtual SemaphoreSlim? WriteGate => null;
+
+    public abstract DbConnection Open();
+
+    public abstract DbTransaction Begin(DbConnection connection, bool writing);
+
+    /// <summary>A statement as this engine writes it; its parameters are named "@p0", "@p1" and so on.</summary>
+    public abstract string Dialect(string statement, DbConnection connection);
+
+    /// <summary>A parameter's value as this engine takes it.</summary>
+    public virtual object Value(object? value) => value ?? DBNull.Value;
+
+    /// <summary>Whether the transaction failed only because another ran at the same time, so that it may be run again.</summary>
+    public abstract bool IsConflict(Exception error);
+
+    /// <summary>Lets other processes wait while this one creates or upgrades the tables.</summary>
+    public abstract IDisposable HoldSchema();
+
+    /// <summary>Hands a message to every process's subscribers of the channel, this one's too.</summary>
+    public abstract void Publish(string channel, string message);
+
+    public abstract void Subscribe(string channel, Action<string> receive);
+
+    public abstract void Dispose();
+}

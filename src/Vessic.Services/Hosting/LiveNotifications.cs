@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+using Npgsql;
+
+namespace Vessic.Services;
+
+/// <summary>
+/// Listens for PostgreSQL's notifications on a connection of its own, and hands each to the channel's subscribers. A connection
+/// that fails is opened anew after a moment; what was notified meanwhile is lost, as a live message to a closed socket is.
+/// </summary>
+internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
+{
+    private readonly ConcurrentDictionary<string, List<Action<string>>> _subscribers = new();
+    private readonly CancellationTokenSource _ended = new();
+    private CancellationTokenSource _changed = new();
+    private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task? _listening;
+
+    public void Subscribe(string channel, Action<string> receive)
+    {
+        lock (_subscribers)
+        {
+            _subscribers.GetOrAdd(channel, _ => []).Add(receive);
+            _listening ??= Task.Run(Listen);
+            _changed.Cancel();
+        }
+
+        _ready.Task.Wait(TimeSpan.FromSeconds(10));
+    }
+
+    public void Dispose()
+    {
+        if (_ended.IsCancellationRequested)
+        {
+            return;
+        }
+
+        _ended.Cancel();
+        _listening?.Wait(TimeSpan.FromSeconds(5));
+    }
+
+    private async Task Listen()
+    {
+        while (!_ended.IsCancellationRequested)
+        {
+            try
+            {
+                await using var connection = await source.OpenConnectionAsync(_ended.Token);
+                connection.Notification += (_, notification) => Hand(notification.Channel, notification.Payload);
+                await Follow(connection);
+            }
+            catch (Exception error) when (error is NpgsqlException or OperationCanceledException or InvalidOperationException)
+            {
+                await Pause();
+            }
+        }
+    }
+
+    /// <summary>Waits for notifications until the connection fails or the server stops, listening anew when channels are added.</summary>
+    private async Task Follow(NpgsqlConnection connection)
+    {
+        HashSet<string> listened = [];
+        while (!_ended.IsCancellationRequested)
+        {
+            CancellationTokenSource changed;
+            lock (_subscribers)
+            {
+                changed = _changed = _changed.IsCancellationRequested ? new() : _changed;
+            }
+
+            foreach (var channel in _subscribers.Keys.Where(listened.Add))
+            {
+                await using var listen = new NpgsqlCommand($"LISTEN \"{channel}\"", connection);
+                await listen.ExecuteNonQueryAsync(_ended.Token);
+            }
+
+            _ready.TrySetResult();
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(_ended.Token, changed.Token);
+            try
+            {
+                await connection.WaitAsync(either.Token);
+            }
+            catch (OperationCanceledException) when (!_ended.IsCancellationRequested)
+            {
+                // A channel was added: listen to it as well.
+            }
+        }
+    }
+
+    private void Hand(string channel, string payload)
+    {
+        foreach (var receive in _subscribers.GetValueOrDefault(channel)?.ToArray() ?? [])
+        {
+            receive(payload);
+        }
+    }
+
+    private async Task Pause()
+    {
+        try
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(500), _ended.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // The server is stopping.
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Ormel.Tests.Text;
+
+/// <summary>Text in scripts that the interface's typeface lacks, drawn by the computer's fonts: joined, combined and set right to left.</summary>
+public sealed class ShapingTests : IDisposable
+{
+    private const string Beh = "\u0628";
+    private const string LamAlef = "\u0644\u0627";
+    private const string Marhaba = "\u0645\u0631\u062D\u0628\u0627";
+
+    private readonly HeadlessHost host = new();
+    private readonly Label label = new SceneObject("Label", new UiRect { Size = new Vec2(400, 100) }).Add(new Label { FontSize = 20 });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Arabic_letters_take_their_joined_forms_and_lam_alef_becomes_one_glyph()
+    {
+        label.Text = Beh;
+        var isolated = Glyphs()[0];
+        label.Text = Beh + Beh + Beh;
+        var joined = Glyphs();
+        Assert.All(joined, glyph => Assert.NotNull(glyph));
+        Assert.All(joined, glyph => Assert.NotSame(isolated, glyph));
+        Assert.True(joined[1]!.Advance < isolated!.Advance, "a letter joined on both sides is narrower than one alone");
+
+        label.Text = LamAlef;
+        var drawn = label.TextLayout.Characters.ToArray().Count(character => character.IsVisible);
+        Assert.Equal((2, 1), (label.CharacterCount, drawn));
+    }
+
+    [Fact]
+    public void Right_to_left_words_run_from_the_right_and_left_to_right_words_keep_their_order_among_them()
+    {
+        label.Text = $"go {Marhaba} 12";
+        var x = Lefts();
+        Assert.True(x[0] < x[1] && x[1] < x[7], "the Latin word comes first, then the Arabic one");
+        Assert.True(x[3] > x[7], "the Arabic word's first letter is on its right");
+        Assert.True(x[9] < x[10] && x[7] < x[9], "the number reads left to right, after the Arabic word");
+
+        label.Text = $"{Marhaba} go!";
+        x = Lefts();
+        Assert.True(x[6] < x[7] && x[7] < x[0], "in a right-to-left paragraph the Latin word stands left of the Arabic one");
+        Assert.True(x[8] < x[6], "and the closing mark ends the paragraph on the left");
+    }
+
+    [Fact]
+    public void A_script_that_the_typeface_lacks_is_drawn_by_a_font_of_the_computer_and_laid_out_again_at_no_cost()
+    {
+        Assert.False(Font.Body.Face().HasCharacter(0x0645));
+        Assert.True(Font.Body.Face().CanDraw(0x0645));
+        label.Text = Marhaba + " " + Marhaba;
+        var replacement = Font.Body.Face().GlyphFor(0xFFFD);
+        Assert.All(label.TextLayout.Characters.ToArray(), character => Assert.NotSame(replacement, character.Glyph));
+
+        label.Wrap = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            label.UiRect.Width = 300 + frame;
+            _ = label.TextLayout;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private Glyph?[] Glyphs() => [.. label.TextLayout.Characters.ToArray().Select(character => character.Glyph)];
+
+    private float[] Lefts() => [.. label.TextLayout.Characters.ToArray().Select(character => character.Origin.X)];
+}

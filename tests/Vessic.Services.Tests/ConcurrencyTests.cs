@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+/// <summary>Requests at once, on whichever engine the tests run.</summary>
+public sealed class ConcurrencyTests : ServerFixture
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private Database Database => Server.Context.Database;
+
+    [Fact]
+    public void A_reader_never_waits_for_a_writer_that_holds_its_transaction_open()
+    {
+        Database.Execute($"CREATE TABLE IF NOT EXISTS waits (id TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var writer = Task.Run(() => Database.InTransaction(() =>
+        {
+            Database.Execute($"INSERT INTO waits VALUES ({"held"}, 1)");
+            holding.Set();
+            return release.Wait(Patience);
+        }));
+        Assert.True(holding.Wait(Patience));
+
+        var reader = Task.Run(() => Database.InTransaction(() => Database.Scalar<long>($"SELECT count(*) FROM waits")));
+        Assert.Equal(0, Within(reader));
+        release.Set();
+        Assert.True(Within(writer));
+        Assert.Equal(1, Database.Scalar<long>($"SELECT count(*) FROM waits"));
+    }
+
+    [Fact]
+    public void A_slow_step_runs_while_its_transaction_holds_nothing_and_the_transaction_then_runs_again()
+    {
+        Database.Execute($"CREATE TABLE IF NOT EXISTS waits (id TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+        Database.Execute($"INSERT INTO waits VALUES ({"row"}, 0)");
+        var runs = 0;
+        var slow = Task.Run(() => Database.InTransaction(() =>
+        {
+            Interlocked.Increment(ref runs);
+            Database.Execute($"UPDATE waits SET value = value + 1 WHERE id = {"row"}");
+
+            // Another writer of the same row must get through while this step runs, or the step held the row.
+            return Database.Unheld("step", () => Within(OtherWriter()) == 1);
+        }));
+
+        Assert.True(Within(slow), "the slow step held what the other writer needed");
+        Assert.Equal(11, Database.Scalar<long>($"SELECT value FROM waits WHERE id = {"row"}"));
+        Assert.True(runs >= 2);
+    }
+
+    [Fact]
+    public void Players_who_join_one_clubhouse_at_once_fill_it_and_not_one_more()
+    {
+        using var client = new LiveClient(Server.Url);
+        var (_, captain) = client.Player("anon-captain");
+        var group = client.Call("group/createGroup", LiveClient.NewClubhouse("Crowded Tee"), captain)["data"]!["groupId"]!.GetValue<string>();
+        var sessions = Enumerable.Range(0, 40).Select(index => client.Player($"anon-joiner-{index}").Session).ToArray();
+
+        var replies = Within(Task.Run(() => Task.WhenAll(sessions.Select(session => client.CallAsync("group/joinGroup", new JsonObject { ["groupId"] = group }, session)))));
+
+        var joined = replies.Count(reply => reply["status"]?.GetValue<int>() == 200);
+        var members = client.Call("group/readGroup", new JsonObject { ["groupId"] = group }, captain)["data"]!["members"]!.AsObject().Count;
+        Assert.Equal(joined + 1, members);
+        Assert.Equal(Database.Scalar<long>($"SELECT count(*) FROM backend_group_members WHERE grp = {group}"), members);
+        Assert.InRange(members, 2, 40);
+        Assert.All(replies.Where(reply => reply["status"]?.GetValue<int>() != 200), reply => Assert.NotEqual(500, reply["status"]?.GetValue<int>()));
+        Assert.True(joined < 40, "a clubhouse of twenty took everyone");
+    }
+
+    /// <summary>The task's result, failing the test when it takes too long, as a transaction that waits for another would.</summary>
+    private static T Within<T>(Task<T> task) => task.Wait(Patience * 2) ? task.Result : throw new TimeoutException("It waited for another transaction.");
+
+    private Task<int> OtherWriter() => Task.Run(() => Database.InTransaction(() => Database.Execute($"UPDATE waits SET value = value + 10 WHERE id = {"row"}")));
+}

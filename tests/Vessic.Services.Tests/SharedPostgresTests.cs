@@ -1,0 +1,109 @@
+using Vessic.Scenes;
+using System.Text.Json.Nodes;
+
+namespace Vessic.Services.Tests;
+
+/// <summary>Two services processes on one PostgreSQL database, serving one community.</summary>
+public sealed class SharedPostgresTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly HeadlessHost _host = new();
+    private readonly List<IDisposable> _owned = [];
+
+    public SharedPostgresTests() => GameContent.Install();
+
+    [SkippableFact]
+    public void Two_processes_start_at_once_on_an_empty_database_and_a_chat_line_or_a_duel_posted_to_one_reaches_a_player_on_the_other()
+    {
+        var (first, second) = Pair();
+        var (annProfile, ann) = first.Player("anon-ann");
+        var (bobProfile, bob) = second.Player("anon-bob");
+        var group = first.Call("group/createGroup", LiveClient.NewClubhouse("Two Rooms"), ann)["data"]!["groupId"]!.GetValue<string>();
+        Assert.Equal(200, second.Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob)["status"]!.GetValue<int>());
+        using var annLive = Own(first.Listen(ann));
+        using var bobLive = Own(second.Listen(bob));
+
+        var line = new JsonObject { ["channelId"] = $"{Settings.Get("Baas.AppId")}:gr:{group}", ["content"] = new JsonObject { ["text"] = "Over here!" }, ["recordInHistory"] = true };
+        Assert.Equal(200, second.Call("chat/postChatMessage", line, bob)["status"]!.GetValue<int>());
+        var heard = Pushed(annLive);
+        Assert.Equal(("Over here!", bobProfile), (heard["content"]!["text"]!.GetValue<string>(), heard["from"]!["id"]!.GetValue<string>()));
+
+        var challenge = new JsonObject { ["toProfileIds"] = new JsonArray(bobProfile), ["contentJson"] = new JsonObject { ["type"] = "challenge", ["duelId"] = "across", ["text"] = "Beat my 3?" } };
+        Assert.Equal(200, first.Call("messaging/sendMessage", challenge, ann)["status"]!.GetValue<int>());
+        var duel = Enumerable.Range(0, 3).Select(_ => LiveClient.Receive(bobLive)).First(push => push["service"]!.GetValue<string>() == "messaging");
+        Assert.Contains("across", duel.ToJsonString(), StringComparison.Ordinal);
+        Assert.Contains(annProfile, duel.ToJsonString(), StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_live_message_too_long_for_a_notification_still_reaches_the_other_process()
+    {
+        var (first, second) = Servers();
+        var heard = new TaskCompletionSource<string>();
+        second.Context.Database.Subscribe("test", message => heard.TrySetResult(message));
+        var message = new string('x', 20_000);
+
+        first.Context.Database.Publish("test", message);
+
+        Assert.Equal(message, Within(heard.Task));
+    }
+
+    [SkippableFact]
+    public void Writers_of_different_rows_do_not_wait_for_each_other()
+    {
+        var database = Servers().First.Context.Database;
+        database.Execute($"CREATE TABLE IF NOT EXISTS rows (id TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+        database.Execute($"INSERT INTO rows VALUES ({"one"}, 0), ({"two"}, 0)");
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var first = Task.Run(() => database.InTransaction(() =>
+        {
+            database.Execute($"UPDATE rows SET value = 1 WHERE id = {"one"}");
+            holding.Set();
+            return release.Wait(Patience);
+        }));
+        Assert.True(holding.Wait(Patience));
+
+        var other = Task.Run(() => database.InTransaction(() => database.Execute($"UPDATE rows SET value = 2 WHERE id = {"two"}")));
+        Assert.Equal(1, Within(other));
+        release.Set();
+        Assert.True(Within(first));
+        Assert.Equal(3, database.Scalar<long>($"SELECT sum(value) FROM rows"));
+    }
+
+    public void Dispose()
+    {
+        _owned.Reverse();
+        _owned.ForEach(each => each.Dispose());
+        _host.Dispose();
+    }
+
+    private (LiveClient First, LiveClient Second) Pair()
+    {
+        var (first, second) = Servers();
+        return (Own(new LiveClient(first.Url)), Own(new LiveClient(second.Url)));
+    }
+
+    /// <summary>Two servers on one fresh schema, started at the same moment.</summary>
+    private (ServicesServer First, ServicesServer Second) Servers()
+    {
+        var schema = TestPostgres.Schema(Guid.NewGuid().ToString());
+        Skip.If(schema is null, TestPostgres.Missing);
+        var options = TestServers.Options(Folders.Data) with { Database = schema! };
+        var started = Within(Task.WhenAll(Task.Run(() => new ServicesServer(options)), Task.Run(() => new ServicesServer(options))));
+        return (Own(started[0]), Own(started[1]));
+    }
+
+    private static T Within<T>(Task<T> task) => task.Wait(Patience) ? task.Result : throw new TimeoutException("It waited too long.");
+
+    private T Own<T>(T thing)
+        where T : IDisposable
+    {
+        _owned.Add(thing);
+        return thing;
+    }
+
+    /// <summary>The next chat push's message.</summary>
+    private static JsonNode Pushed(System.Net.WebSockets.ClientWebSocket socket) => LiveClient.Receive(socket)["data"]!;
+}
