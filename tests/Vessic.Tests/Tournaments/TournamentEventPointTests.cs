@@ -15,7 +15,12 @@ public sealed class TournamentEventPointTests : ManagerTest
         Pending.UnconsumedTournamentEventPoints = 4;
         handler.AwardedClubhouseEventPoints += FailAfterTheAward;
 
-        await handler.GiveUnconsumedClubhouseEventPointsAsync();
+        using (var errors = new ErrorLines())
+        {
+            await handler.GiveUnconsumedClubhouseEventPointsAsync();
+            Assert.Contains(errors.Lines, line => line.StartsWith("failed to add points to:", StringComparison.Ordinal));
+            Assert.Contains("failed to add event points. re-adding them for later:(unclaimedPoints:4)", errors.Lines);
+        }
 
         Assert.Equal([4], clubhouse.Received);
         Assert.Equal(0, Pending.UnconsumedTournamentEventPoints);
