@@ -74,7 +74,7 @@ public class BraincloudTournamentHandler
         }
         catch (Exception error)
         {
-            Log.W($"reattempting event points failed: {error.Message}");
+            Log.Ex(error);
         }
 
         Log.D("finished reattempting");

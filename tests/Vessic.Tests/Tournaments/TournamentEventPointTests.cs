@@ -47,6 +47,21 @@ public sealed class TournamentEventPointTests : ManagerTest
         Assert.Empty(Pending.PendingTournamentEventPointsAdd ?? []);
     }
 
+    [Fact]
+    public async Task Points_waiting_under_an_event_that_cannot_be_reached_stay_and_the_failure_is_written_as_an_error()
+    {
+        Pending.PendingTournamentEventPointsAdd = new Dictionary<string, int> { ["group-1:event-1"] = 2 };
+        var handler = Handler(new Refusing(loads: false));
+
+        using (var errors = new ErrorLines())
+        {
+            await handler.ReattemptPendingTournamentEventPointsAddAsync();
+            Assert.Contains(errors.Lines, line => line.EndsWith("Error: Not connected", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(2, Pending.PendingTournamentEventPointsAdd["group-1:event-1"]);
+    }
+
     private static void FailAfterTheAward() => throw new InvalidOperationException("The reward display went away.");
 
     private BraincloudTournamentHandler Handler(Clubhouse clubhouse) => new(
