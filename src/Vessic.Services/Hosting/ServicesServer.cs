@@ -43,19 +43,21 @@ public sealed class ServicesServer : IDisposable
         _database.Dispose();
     }
 
-    /// <summary>Creates or upgrades the tables, one process at a time, and adds the modules' endpoints.</summary>
+    /// <summary>Creates or upgrades the tables, one process at a time and in one transaction, and adds the modules' endpoints.</summary>
     private Routes MapModules(ServerOptions options)
     {
-        using var schema = _database.HoldSchema();
-        Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
-        AdminKey = Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
-        var routes = new Routes(_application, Context);
-        foreach (var module in Modules(Context))
+        Routes? routes = null;
+        _database.Upgrade(() =>
         {
-            module.Map(routes);
-        }
-
-        return routes;
+            Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
+            AdminKey = Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
+            routes = new Routes(_application, Context);
+            foreach (var module in Modules(Context))
+            {
+                module.Map(routes);
+            }
+        });
+        return routes!;
     }
 
     private static IEnumerable<IServiceModule> Modules(ServerContext context)
