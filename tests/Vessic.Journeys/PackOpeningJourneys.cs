@@ -153,6 +153,9 @@ public sealed class PackOpeningJourneys
         game.Wait(2);
         game.TakeTheUpgradeOffer();
         game.WatchFilmToTheEnd();
+        var opening = game.Opening;
+        game.WaitUntil(() => opening.PackData.ID == "Gold Pack", 10, "the upgrade");
+        Assert.DoesNotContain(CardPackController.UpgradedTextStates, opening.Upgrades_TextAnimator.Current.IsName);
         game.OpenPack();
 
         PackHoldings.AssertSettled(game, expected);

@@ -197,6 +197,7 @@ public sealed class PackSlotJourneys
         game.GivePack("Ruby Pack", PackResult.upgradeThenSlot, seed: 8);
         var opening = game.Opening;
         game.WaitUntil(() => opening.PackData.ID == "Diamond Pack", 30, "the upgrade to the last pack");
+        Assert.Contains(CardPackController.UpgradedTextStates, opening.Upgrades_TextAnimator.Current.IsName);
         game.Wait(0.3f);
         Assert.True(opening.Slotting_Mult > 1);
         game.WaitForPacks();
