@@ -249,6 +249,24 @@ public sealed class CollectionJourneys
         });
     }
 
+    // A slot takes a card let go within a tenth of half the screen's height of its centre, and no farther.
+    [Fact]
+    public void ACardLetGoBesideItsSlotButOutOfItsReachLeavesTheBag() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var bag = game.CurrentSave.HandManager.GetHand(0)!;
+        var kept = bag.Clubs[2];
+        game.Tap("Edit Bag Button");
+        game.Drag(SlotCentre(game, 2), SlotCentre(game, 2) + new Vec2(0, Screen.Height * 0.5f * 0.09f), seconds: 0.6f);
+        game.Wait(1);
+        Assert.Same(kept, bag.Clubs[2]);
+
+        game.Drag(SlotCentre(game, 2), SlotCentre(game, 2) + new Vec2(0, Screen.Height * 0.5f * 0.13f), seconds: 0.6f);
+        game.Wait(1);
+        Assert.Null(bag.Clubs[2]);
+    });
+
     // A club taken out of the bag and dragged back in from the collection shows its card again, not an empty frame.
     [Fact]
     public void AClubDraggedBackIntoTheBagShowsItsCard() => Player.PlayOnce(static game =>
