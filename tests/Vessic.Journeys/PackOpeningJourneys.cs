@@ -142,6 +142,16 @@ public sealed class PackOpeningJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    // The summary shows all the coins that a pack pays, also when they come in more than one reward.
+    [Fact]
+    public void TheSummaryCountsEveryCoinOfAPackWhoseCoinsComeInTwoRewards() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.GivePackOf(new RewardData(RewardType.Basic, 20, "test"), new RewardData(RewardType.Basic, 15, "test"));
+        Assert.Equal(35, game.Opening.Summary_BasicGiven);
+        game.OpenPack();
+    });
+
     [Fact]
     public void AnOfferedUpgradeIsMadeByWatchingTheFilmToItsEnd() => Player.PlayOnce(static game =>
     {
