@@ -142,6 +142,21 @@ public sealed class PackOpeningJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    // The last pack of the upgrade sequence has nothing to become, so a film is never offered for its upgrade.
+    [Fact]
+    public void TheLastPackOfTheUpgradeSequenceOffersNoUpgrade() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        Assets.Require<CardPack>("Diamond Pack").UpgradeButtonChance = 2;
+        game.GivePack("Diamond Pack", seed: 9);
+        var opening = game.Opening;
+        game.Wait(2);
+        Assert.False(opening.OpeningBlockedByUpgradeButton);
+        Assert.False(opening.UpgradePackAdSequence.SceneObject.ActiveSelf);
+        game.OpenPack();
+    });
+
     // The summary shows all the coins that a pack pays, also when they come in more than one reward.
     [Fact]
     public void TheSummaryCountsEveryCoinOfAPackWhoseCoinsComeInTwoRewards() => Player.PlayOnce(static game =>
