@@ -295,36 +295,45 @@ public sealed class CollectionJourneys
         Assert.Equal(page, grid.CurPage);
     });
 
-    // Switching to the owned clubs while a club type that has none of them is shown keeps the page's place.
-    [Fact]
-    public void TheOwnedFilterKeepsThePagesPlaceWhenTheShownTypeHasNoOwnedClub() => Player.PlayOnce(static game =>
+    // Switching to the owned clubs while a club type that has none of them is shown keeps the page's place, or, when the owned
+    // clubs have no page there, shows their first page: never an empty grid.
+    [Theory]
+    [InlineData("middle")]
+    [InlineData("last")]
+    public void TheOwnedFilterKeepsThePagesPlaceWhenTheShownTypeHasNoOwnedClub(string type)
     {
-        game.WaitForHome();
-        var save = game.CurrentSave;
-        OpenCollection(game);
-        var grid = game.WaitFor<InventoryDisplayerController>();
-        var types = grid.AllClubsInCurrentSort.Select(club => club.ClubType.ClubCategory).Distinct().ToList();
-        var missing = types[types.Count / 2];
-        foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory != missing && !club.OwnAny(save)))
+        using var player = new Player { Notes = { ["type"] = type } };
+        player.Play(static game =>
         {
-            save.Inventory.AwardInGame(club.ID, 1);
-        }
+            game.WaitForHome();
+            var save = game.CurrentSave;
+            OpenCollection(game);
+            var grid = game.WaitFor<InventoryDisplayerController>();
+            var types = grid.AllClubsInCurrentSort.Select(club => club.ClubType.ClubCategory).Distinct().ToList();
+            var missing = game.Notes["type"] == "last" ? types[^1] : types[types.Count / 2];
+            foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory != missing && !club.OwnAny(save)))
+            {
+                save.Inventory.AwardInGame(club.ID, 1);
+            }
 
-        foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory == missing && club.OwnAny(save)))
-        {
-            save.Inventory.Subtract(club.ID, save.Inventory.Item(club.ID));
-        }
+            foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory == missing && club.OwnAny(save)))
+            {
+                save.Inventory.Subtract(club.ID, save.Inventory.Item(club.ID));
+            }
 
-        grid.RefreshPageFromOrigin();
-        grid.NavigateToPageWithViewName(missing.ToString());
-        var place = grid.CurPage;
-        Assert.True(place > 0);
+            grid.RefreshPageFromOrigin();
+            grid.NavigateToPageWithViewName(missing.ToString());
+            var place = grid.CurPage;
+            Assert.True(place > 0);
 
-        grid.ToggleOwnedAndAll();
-        Assert.False(grid.ShowingAllClubs);
-        Assert.Equal(place, grid.CurPage);
-        Assert.NotEqual(missing.ToString(), grid.CurrentViewName);
-    });
+            grid.ToggleOwnedAndAll();
+            game.Wait(1);
+            Assert.False(grid.ShowingAllClubs);
+            Assert.Equal(game.Notes["type"] == "last" ? 0 : place, grid.CurPage);
+            Assert.NotEqual(missing.ToString(), grid.CurrentViewName);
+            Assert.NotNull(grid.CardSlots.First(slot => slot.SceneObject.ActiveSelf).ClubItem);
+        });
+    }
 
     // A slot takes a card let go within a tenth of half the screen's height of its centre, and no farther.
     [Fact]
