@@ -3,11 +3,14 @@ namespace Tournaments.View;
 /// <summary>
 /// Holds the faces of a board's players while the board is open. They are read one a frame ahead of the rows that show them,
 /// and a row that is reused for another player finds the face it needs still loaded, so no frame reads several pictures at once.
+/// Once read, each face is drawn at the size that a row shows it, one a frame, so that no row draws a face for the first time
+/// while the list scrolls.
 /// </summary>
 public sealed class TournamentAvatarKeeper
 {
     private readonly Queue<Avatar> waiting = [];
     private readonly Dictionary<Avatar, AssetHandle<Sprite>> held = [];
+    private readonly Queue<AssetHandle<Sprite>> unready = [];
 
     /// <summary>Queues the faces of these players that are not held yet.</summary>
     public void Expect(IEnumerable<TournamentEntry> entries, PlayerAvatars avatars)
@@ -26,7 +29,22 @@ public sealed class TournamentAvatarKeeper
     {
         if (waiting.TryDequeue(out var avatar))
         {
-            held[avatar] = avatar.SpriteRef.LoadAsync();
+            var handle = avatar.SpriteRef.LoadAsync();
+            held[avatar] = handle;
+            unready.Enqueue(handle);
+        }
+    }
+
+    /// <summary>Draws the next face that has been read at the size that this picture, a row's, shows it.</summary>
+    public void ReadyNext(Image shownIn)
+    {
+        if (unready.TryPeek(out var handle) && handle.IsDone)
+        {
+            unready.Dequeue();
+            if (handle.Result is { } face)
+            {
+                shownIn.Ready(face);
+            }
         }
     }
 
@@ -39,5 +57,6 @@ public sealed class TournamentAvatarKeeper
 
         held.Clear();
         waiting.Clear();
+        unready.Clear();
     }
 }

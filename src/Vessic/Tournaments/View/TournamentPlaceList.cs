@@ -39,6 +39,8 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     private bool _populatingComplete;
     private List<TournamentEntry> _entries = [];
     private TournamentViewModel? tournamentViewModel;
+    private TournamentPlacePrizes? prizes;
+    private Image? faceShape;
     private int _emptyRowInstantiationRate = 1;
     private float alphaTimer;
     private bool isFadingIn;
@@ -102,7 +104,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
         var middle = (int)Math.Round((ContentTransform.AnchoredPosition.Y + (ListHeight / 2)) / heightPerLine, MidpointRounding.ToEven);
         middle = Math.Clamp(middle, 0, totalPlaces - 1);
-        var (low, high) = (Math.Max(0, middle - (SimultaneousActiveRows / 2)), Math.Min(totalPlaces - 1, middle + (SimultaneousActiveRows / 2)));
+        var (low, high) = WindowAround(middle);
         for (var index = 0; index < rows.Count; index++)
         {
             if (index < low || index > high)
@@ -113,6 +115,23 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
         (windowLow, windowHigh) = (low, Math.Min(high, rows.Count - 1));
         FillWindow();
+    }
+
+    /// <summary>
+    /// The places around the middle that are full rows. While the player's own place is among them, the window reaches one place
+    /// further, so that every ordinary row made ahead is shown, and drawn, once the board fills, and none is drawn for the first
+    /// time while the list scrolls.
+    /// </summary>
+    private (int Low, int High) WindowAround(int middle)
+    {
+        var (low, high) = (middle - (SimultaneousActiveRows / 2), middle + (SimultaneousActiveRows / 2));
+        var local = LocalPlace - 1;
+        if (local >= low && local <= high)
+        {
+            (low, high) = high + 1 < totalPlaces ? (low, high + 1) : (low - 1, high);
+        }
+
+        return (Math.Max(0, low), Math.Min(totalPlaces - 1, high));
     }
 
     protected override void OnStart()
@@ -133,6 +152,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         MakePlaceholders();
         MakeRowAhead();
         avatars.LoadNext();
+        ReadyNextFace();
         FillWindow();
     }
 
@@ -160,11 +180,13 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
     /// <summary>
     /// While the placeholders are laid, once those of a first view are down, one full row a frame is made and put aside, the
-    /// player's own first, so that the rows of the first view are at hand when the board fills.
+    /// player's own first, so that the rows of the first view are at hand when the board fills. The window holds one more
+    /// place than <see cref="SimultaneousActiveRows"/>, and all of them are ordinary rows once the player's own has scrolled
+    /// away, so that many ordinary rows are made: a scroll then only ever reuses them.
     /// </summary>
     private void MakeRowAhead()
     {
-        if (emptyEntriesComplete || rows.Count <= SimultaneousActiveRows || madeRows > SimultaneousActiveRows)
+        if (emptyEntriesComplete || rows.Count <= SimultaneousActiveRows || madeRows > SimultaneousActiveRows + 1)
         {
             return;
         }
@@ -179,12 +201,22 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         else
         {
             spareRows.Push(row);
+            faceShape ??= row.PlayerAvatarImage.Avatar;
         }
 
         madeRows++;
     }
 
     private void OnScrolled(Vec2 position) => ShowNearestRows();
+
+    /// <summary>Faces are drawn at the size of the first ordinary row's, which every row shares.</summary>
+    private void ReadyNextFace()
+    {
+        if (faceShape.Exists())
+        {
+            avatars.ReadyNext(faceShape);
+        }
+    }
 
     private void UpdateFade()
     {
@@ -222,12 +254,13 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
     private void Fill()
     {
-        if (!SceneObject.Exists() || _populatingComplete)
+        if (!SceneObject.Exists() || _populatingComplete || tournamentViewModel is null)
         {
             return;
         }
 
         (_populatingComplete, _populatePending) = (true, false);
+        prizes = new TournamentPlacePrizes(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
         heightPerLine = RowHeight + (ContentVLG?.Spacing ?? 0);
         Layout.Rebuild(ContentTransform);
         if (LocalPlace > WindowSize / 2)
@@ -268,7 +301,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     private bool BecomeFullRow(int index)
     {
         var row = rows[index];
-        if (!_populatingComplete || row.IsActive || tournamentViewModel is null)
+        if (!_populatingComplete || row.IsActive || tournamentViewModel is null || prizes is null)
         {
             return false;
         }
@@ -278,7 +311,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         var view = isLocalPlayer ? TakeLocalRow(holder) : TakeSpareRow(holder);
         view.UiRect.StretchToParent();
         AudioManager.PlaySound(boopFile);
-        view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null);
+        view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null, prizes);
         row.Look?.Enabled = false;
         (row.View, row.IsLocalPlayer) = (view, isLocalPlayer);
         return true;

@@ -31,11 +31,11 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         return hoursPart + string.Create(CultureInfo.InvariantCulture, $"<size=1em>{minutes:D2}:{seconds:D2}</size><size=0.867em>.{hundredths:D2}");
     }
 
-    public void Initialize(int place, TournamentViewModel tournamentViewModel, TournamentEntry? entry)
+    public void Initialize(int place, TournamentViewModel tournamentViewModel, TournamentEntry? entry, TournamentPlacePrizes prizes)
     {
         PlaceText.Text = place.ToString(CultureInfo.InvariantCulture);
         ShowEntry(tournamentViewModel.ScoreMetricType, entry);
-        ShowPrizes(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, place);
+        ShowPrizes(prizes, place);
         TransitionEffectObject?.SetActive(false);
         var now = Time.Now;
         if (now > timeOfNextTransition)
@@ -76,16 +76,16 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         (PrimaryStatText.Text, SecondaryStatText.Text) = metric == ScoreMetricType.Speed ? (time, strokes) : (strokes, time);
     }
 
-    private void ShowPrizes(TournamentPrizeSelector prizes, int place)
+    private void ShowPrizes(TournamentPlacePrizes prizes, int place)
     {
-        var packs = prizes.CardPacksAtPlace(place);
+        var packs = prizes.PacksAt(place);
         PrizeDisplay.SceneObject.SetActive(packs.Count > 0);
         if (packs.Count > 0)
         {
             PrizeDisplay.SetCardPacks(packs);
         }
 
-        var currency = prizes.CurrencyAtPlace(place);
+        var currency = prizes.CurrencyAt(place);
         CurrencyPrizeDisplay.SceneObject.SetActive(currency.Count > 0);
         if (currency.Count > 0)
         {
