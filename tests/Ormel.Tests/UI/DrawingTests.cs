@@ -110,6 +110,32 @@ public sealed class DrawingTests : UiFixture
     }
 
     [Fact]
+    public void BatchesThatRegroupTheGraphicsOfAFrameBeforeAllocateNothing()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            Add(new Label { Text = "Par" }, width: 40, height: 20);
+        }
+
+        RawImage picture = Add(new RawImage { Texture = new Texture(4, 4) }, width: 10, height: 10);
+        for (int i = 0; i < 20; i++)
+        {
+            Add(new Label { Text = "Par" }, width: 40, height: 20);
+        }
+
+        DrawItem[] split = Draw();
+        Assert.Equal(3, split.Length);
+        int twentyLabels = split[0].Mesh.VertexCount;
+        Host.StepFrames(1);
+
+        picture.Enabled = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Frame(HeadlessHost.FrameSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2 * twentyLabels, Assert.Single(Draw()).Mesh.VertexCount);
+    }
+
+    [Fact]
     public void ArtReadiedForAnImageIsSwappedInWithoutAllocatingAndOtherArtIsMadeWhenItShows()
     {
         VectorSprite light = Art.Draw("light", 40, 24, _ => { });

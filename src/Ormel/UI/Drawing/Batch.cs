@@ -1,19 +1,24 @@
 namespace Ormel.UI;
 
 /// <summary>
-/// Consecutive pieces of graphics that go in one draw. Its mesh is written again only when one of them has changed.
+/// Consecutive pieces of graphics that go in one draw. Its mesh is written again only when one of them has changed. Its pieces
+/// are a run of its surface's, which every batch of the surface shares, so that a batch that takes more pieces than it ever
+/// has does not need room of its own for them.
 /// </summary>
-internal sealed class Batch
+internal sealed class Batch(Surface surface)
 {
     /// <summary>Bounds what one moving element makes the batch write again.</summary>
     private const int MaxVertices = 4096;
 
     private static readonly ShaderId ClipsId = "_Clips";
 
-    private readonly List<Piece> pieces = [];
     private readonly Mesh mesh = new() { Name = "Interface batch" };
     private readonly ShaderParameters parameters = new();
+    private int first;
     private int count;
+    private int lastFirst;
+    private int lastCount;
+    private int walk = -1;
     private int vertexCount;
     private int writtenCount;
     private bool changed;
@@ -24,6 +29,10 @@ internal sealed class Batch
 
     public void Start(Drawing drawing, int section)
     {
+        bool inLastWalk = walk == surface.Walk - 1;
+        (lastFirst, lastCount) = inLastWalk ? (first, count) : (0, 0);
+        changed |= !inLastWalk;
+        (first, walk) = (surface.Pieces.Count, surface.Walk);
         (count, vertexCount, texture) = (0, 0, null);
         (flat, material, cuts) = (drawing.Mesh.Sections[section].Flat, OwnMaterial(drawing), drawing.Cuts);
         TryAdd(drawing, section);
@@ -41,7 +50,7 @@ internal sealed class Batch
 
         texture ??= part.Texture;
         vertexCount += drawing.Mesh.VerticesOf(section).Length;
-        Keep(new Piece(drawing, section, drawing.Stamp));
+        Keep(new BatchPiece(drawing, section, drawing.Stamp));
         return true;
     }
 
@@ -72,29 +81,25 @@ internal sealed class Batch
         return Color.Lerp(color, new Color(light, light, light, color.A), drawing.Grey) * drawing.Tint;
     }
 
-    private void Keep(in Piece piece)
+    /// <summary>Adds a piece, and notes a change when the piece in its place in the last walk was another.</summary>
+    private void Keep(in BatchPiece piece)
     {
-        if (count == pieces.Count)
+        if (count >= lastCount || surface.LastPieces[lastFirst + count] != piece)
         {
-            pieces.Add(default);
-        }
-
-        if (pieces[count].Stamp != piece.Stamp || pieces[count].Section != piece.Section)
-        {
-            pieces[count] = piece;
             changed = true;
         }
 
+        surface.Pieces.Add(piece);
         count++;
     }
 
     private void WriteMesh()
     {
-        pieces.RemoveRange(count, pieces.Count - count);
         (changed, writtenCount) = (false, count);
         mesh.Clear();
-        foreach ((Drawing drawing, int section, _) in pieces)
+        for (int piece = first; piece < first + count; piece++)
         {
+            (Drawing drawing, int section, _) = surface.Pieces[piece];
             int shift = mesh.VertexCount - drawing.Mesh.Sections[section].FirstVertex;
             ReadOnlySpan<int> source = drawing.Mesh.IndicesOf(section);
             Span<int> indices = mesh.Indices.Append(source.Length);
@@ -124,6 +129,4 @@ internal sealed class Batch
             paints[i] = vertex.Paint.X == UiPaint.TexturedKind ? vertex.Paint with { Y = drawing.Grey } : vertex.Paint;
         }
     }
-
-    private readonly record struct Piece(Drawing Drawing, int Section, long Stamp);
 }

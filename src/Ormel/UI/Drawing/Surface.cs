@@ -6,10 +6,21 @@ internal sealed class Surface(Canvas canvas)
     private readonly List<Drawing> drawings = [];
     private readonly List<Batch> batches = [];
     private Canvas root = null!;
+    private List<BatchPiece> pieces = [];
+    private List<BatchPiece> lastPieces = [];
 
     public bool IsLive => canvas.IsActiveAndEnabled && root.IsActiveAndEnabled;
 
     public int BatchCount { get; private set; }
+
+    /// <summary>Counts the walks that have filled the surface; a walk's batches compare their pieces with the walk before.</summary>
+    public int Walk { get; private set; }
+
+    /// <summary>The pieces of this walk's batches, batch after batch.</summary>
+    public List<BatchPiece> Pieces => pieces;
+
+    /// <summary>The pieces of the walk before, kept so that a batch can tell which of its pieces changed.</summary>
+    public List<BatchPiece> LastPieces => lastPieces;
 
     /// <summary>The surface's place in the walk, which settles ties of sorting order.</summary>
     public int Sequence { get; private set; }
@@ -22,7 +33,10 @@ internal sealed class Surface(Canvas canvas)
     public void Clear()
     {
         drawings.Clear();
+        (pieces, lastPieces) = (lastPieces, pieces);
+        pieces.Clear();
         BatchCount = 0;
+        Walk++;
     }
 
     public void Add(Drawing drawing, bool visible)
@@ -87,7 +101,7 @@ internal sealed class Surface(Canvas canvas)
     {
         if (BatchCount == batches.Count)
         {
-            batches.Add(new Batch());
+            batches.Add(new Batch(this));
         }
 
         return batches[BatchCount++];
