@@ -241,11 +241,18 @@ public partial class TournamentOverlay
         }
 
         shownTimerSecond = second;
-        var text = second < 0 ? "" : string.Format(
-            System.Globalization.CultureInfo.CurrentCulture, TournamentGlobalConfig.TimerFormat, TimeUtil.StringFromTimespan(left, 4, showSmallestEmptyUnits: true));
+        Span<char> time = stackalloc char[TimeUtil.LongestTimespanText];
+        time = time[..(second < 0 ? 0 : TimeUtil.WriteTimespan(left, time, 4, showSmallestEmptyUnits: true))];
         foreach (var timer in TimerTexts)
         {
-            timer.Text = text;
+            if (second < 0)
+            {
+                timer.Text = "";
+            }
+            else
+            {
+                timer.SetFormatted(TournamentGlobalConfig.TimerFormat, time);
+            }
         }
     }
 
