@@ -60,9 +60,17 @@ public class Label : Graphic, ILayoutElement
 
     public bool Wrap { get => settings.Wrap; set => Set(ref settings.Wrap, value); }
 
-    public Anchor Alignment { get => settings.Alignment; set => Set(ref settings.Alignment, value); }
+    public Anchor Alignment
+    {
+        get => settings.Alignment;
+        set => SetIf(settings.Alignment != value, ref settings.Alignment, value);
+    }
 
-    public TextOverflow Overflow { get => settings.Overflow; set => Set(ref settings.Overflow, value); }
+    public TextOverflow Overflow
+    {
+        get => settings.Overflow;
+        set => SetIf(settings.Overflow != value, ref settings.Overflow, value);
+    }
 
     /// <inheritdoc cref="TextSettings.LetterSpacing"/>
     public float LetterSpacing { get => settings.LetterSpacing; set => Set(ref settings.LetterSpacing, value); }
@@ -179,6 +187,19 @@ public class Label : Graphic, ILayoutElement
     {
         if (Change(ref setting, value))
         {
+            Invalidate();
+        }
+    }
+
+    /// <summary>
+    /// Sets an enumeration that the caller has compared itself: the generic comparison boxes both values of an enumeration, and
+    /// a label's alignment is set every frame by an immediate interface.
+    /// </summary>
+    private void SetIf<T>(bool differs, ref T setting, T value)
+    {
+        if (differs)
+        {
+            setting = value;
             Invalidate();
         }
     }
