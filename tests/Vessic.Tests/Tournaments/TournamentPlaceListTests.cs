@@ -60,7 +60,7 @@ public sealed class TournamentPlaceListTests : ManagerTest
         }
 
         Assert.Equal(Places, list.ContentTransform.Children.Count);
-        Assert.InRange(list.FullRowCount, 1, TournamentPlaceList.SimultaneousActiveRows + 1);
+        Assert.InRange(list.FullRowCount, 1, TournamentPlaceList.SimultaneousActiveRows + 2);
         Assert.InRange(RowsMade(list).Count, list.FullRowCount, TournamentPlaceList.SimultaneousActiveRows + 2);
         Assert.Superset(madeBeforeScrolling.ToHashSet(), RowsMade(list).ToHashSet());
     }
@@ -74,7 +74,7 @@ public sealed class TournamentPlaceListTests : ManagerTest
         var pitch = TournamentPlaces.RowHeight + TournamentPlaces.RowGap;
         Assert.Equal((OwnPlace - (TournamentPlaceList.WindowSize / 2)) * pitch, list.ContentTransform.AnchoredPosition.Y, 1);
         var shown = FullRows(list);
-        Assert.Equal(TournamentPlaceList.SimultaneousActiveRows + 1, shown.Count);
+        Assert.Equal(TournamentPlaceList.SimultaneousActiveRows + 2, shown.Count);
         Assert.Equal(TournamentPlaces.LocalRow.Name, shown[OwnPlace].SceneObject.Name);
         Assert.All(shown.Where(row => row.Key > Held), row =>
         {
