@@ -174,7 +174,7 @@ public partial class CardInspectionOverlay : OverlayController
     /// <summary>Each arrow shows while there is a card on its side to step to.</summary>
     public void RefreshNavArrows()
     {
-        var open = !HasBeenDismissed && CardViewExpansion.HandedOff;
+        var open = !HasBeenDismissed && CardViewExpansion.HandedOff && !isUpgrading;
         LeftArrow.SetActive(open && CarouselController.CanMoveLeft);
         RightArrow.SetActive(open && CarouselController.CanMoveRight);
     }
