@@ -88,6 +88,16 @@ public sealed class RecordedGameTests : EconomyTest
     }
 
     [Fact]
+    public void FlightInputsWithoutBounceListsAreStoredWithout()
+    {
+        var inputs = new FlightParams(default, null!, null, null!);
+        Assert.Null(new AsyncGame.FlightParamsData(inputs).surfaceBounces);
+
+        inputs.SetSurfaceBounces([[0.5f], [0.25f, 0.125f]]);
+        Assert.Equal([[0.5], [0.25, 0.125]], new AsyncGame.FlightParamsData(inputs).surfaceBounces![..2].Select(list => list!.surfaceBounces!));
+    }
+
+    [Fact]
     public void AnAddressTellsItsVersionsAndGame()
     {
         GameIdentifier identity = GameIdentifier.FromDownloadUrl("http://host/config-x/physics-9/abc.json", "me")!;
