@@ -22,7 +22,11 @@ internal static class AnalyticsCommand
 
     private static int PrintLocal(string dataFolder, string[] filters)
     {
-        var options = new ServerOptions(Path.Combine(dataFolder, "Services"), Folders.Content, Settings.Get) { ListenUrl = "http://127.0.0.1:0" };
+        var options = new ServerOptions(Path.Combine(dataFolder, "Services"), Folders.Content, Settings.Get)
+        {
+            ListenUrl = "http://127.0.0.1:0",
+            UtcNow = () => Clock.UtcNow,
+        };
         using var server = new ServicesServer(options);
         return Print(server.Url, server.AnalyticsViewerKey, filters);
     }

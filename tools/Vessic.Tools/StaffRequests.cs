@@ -22,7 +22,11 @@ public sealed class StaffRequests(string url, string key, TimeSpan clockOffset =
 
         if (arguments is [var dataFolder, .. var others] && Directory.Exists(dataFolder))
         {
-            var options = new ServerOptions(Path.Combine(dataFolder, "Services"), Folders.Content, Settings.Get) { ListenUrl = "http://127.0.0.1:0" };
+            var options = new ServerOptions(Path.Combine(dataFolder, "Services"), Folders.Content, Settings.Get)
+            {
+                ListenUrl = "http://127.0.0.1:0",
+                UtcNow = () => Clock.UtcNow,
+            };
             using var server = new ServicesServer(options);
             return work(new StaffRequests(server.Url, server.AdminKey), others);
         }

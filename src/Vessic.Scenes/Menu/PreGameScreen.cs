@@ -24,7 +24,7 @@ public static class PreGameScreen
 
     private static OverlayButton GoButton(PreGameOverlay overlay)
     {
-        Button button = Button(Theme.Go, "Play", "Golf").Large().Silent().Named("Go Button");
+        Button button = Button(Theme.Go, "Play", "Golf").Large().Silent().Named("Go Button").Attach(new EnterKeyClicks());
         return button.AsOverlayButton(new OverlayButton { RightTextIdle = button.GetInChildren<Label>(), SuccessEvent = overlay.GoButtonClicked });
     }
 

@@ -18,10 +18,13 @@ public static class StoreOverlays
     public static readonly Template<StoreItemOverlayBundle> Bundle = new("Store Bundle Overlay", overlay =>
     {
         overlay.ZoomTime = 0.6f;
+
+        // A banner fills the width of the shop's row: its close look takes a frame as wide as the narrowest window allows.
         return Window(overlay,
             InfoLink(overlay, line => overlay.ExtraInfoDisplayer = line),
             target => target.Effect(out overlay.BundleIntroFX, [Fx.Pulse(0.2f), .. Burst(Palette.Gold)])
-                .With(Group().Stretch().Effect(out overlay.BundleToggleFX, Sparks(Palette.Gold, 14))));
+                .With(Group().Stretch().Effect(out overlay.BundleToggleFX, Sparks(Palette.Gold, 14))),
+            width: BundleFrameWidth);
     });
 
     public static readonly Template<StoreItemOverlayCards> Cards = new("Store Cards Overlay", overlay =>
@@ -70,20 +73,24 @@ public static class StoreOverlays
 
     private static Component[] Burst(Color color) => Fx.Sparkles(color, 40, radius: 60, order: SortOrders.MenuUnderHud + 60);
 
-    private static ISceneNode Window(StoreItemOverlay overlay, ISceneNode? contents = null, Func<UiRect, UiRect>? effect = null)
+    /// <summary>The narrowest window is 540 wide: the frame leaves a margin of 8 on either side.</summary>
+    private const float BundleFrameWidth = 524;
+
+    private static ISceneNode Window(StoreItemOverlay overlay, ISceneNode? contents = null, Func<UiRect, UiRect>? effect = null, float? width = null)
     {
         overlay.ZoomScale = 1.8f;
 
         // The balances stay in view above the close look, beside the price that they are weighed against.
         overlay.CausesHudPeek = true;
         var target = Group(Glow(Palette.Gold.WithAlpha(0.3f), 260)).Height(230).Into(out overlay.TargetLocationObject);
-        return Overlay(overlay, Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),
+        var frame = Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),
             effect?.Invoke(target) ?? target,
             overlay.ContentsText = Label(Theme.Body, "").Wrapped().Tinted(Palette.Muted),
             contents,
             Group(overlay.CustomTimer = Countdown(Label(Theme.Caption, "").Stretch(), "Ends in {0}")).Height(20).Inactive().Into(out overlay.CustomTimerGroup),
             overlay.BuyButtonControl = Button(Theme.Go, "").Named("Buy Store Item Button").Large()
-                .Into(out overlay.PriceText).OnClick(overlay.BuyButtonPressed)));
+                .Into(out overlay.PriceText).OnClick(overlay.BuyButtonPressed));
+        return Overlay(overlay, width is { } wide ? frame.Width(wide) : frame);
     }
 
     public static readonly Template<PopupOfferOverlay> Popup = new("Popup Offer Overlay", overlay =>

@@ -49,6 +49,9 @@ public class InspectorJourneys
         game.TapInRow("        Ball Mesh", "edit");
         game.TapInRow("BallRenderer", "edit", screen: "Ball Mesh Components");
         game.TapInConsole("Material : ball", screen: "Ball Mesh:BallRenderer");
+        game.WaitForConsoleScreen("Edit Material");
+        game.Wait(0.3f);
+        game.Picture("ball material");
         game.TapInConsole("View/Edit Material Values", screen: "Edit Material");
         game.TapInConsole("DetailImage=" + game.Notes["before"], screen: "Edit ball");
         game.TapInConsole("Pick New Texture", screen: "Edit DetailImage");

@@ -4,6 +4,33 @@ public class BoardJourneys
 {
     private const string FirstTile = "CenterBoard|0";
 
+    // On the desktop the arrows choose a tile beside the chosen one, and Enter plays it, on the board and on the pre-game screen.
+    [Fact]
+    public void The_keys_choose_a_tile_and_play_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var board = game.OpenBoard();
+        var first = board.SelectedDisplayTile!;
+        float X(GameBoardTile tile) => ((UiRect)tile.Transform).ScreenCenter.X;
+        game.TapKey(Key.Right);
+        game.Wait(0.5f);
+        Assert.True(X(board.SelectedDisplayTile!) > X(first), "Right should choose a tile to the right");
+        game.TapKey(Key.Left);
+        game.Wait(0.5f);
+        Assert.Same(first, board.SelectedDisplayTile);
+        game.TapKey(Key.Left);
+        game.Wait(0.5f);
+        Assert.True(X(board.SelectedDisplayTile!) < X(first), "Left should choose a tile to the left");
+        game.TapKey(Key.Right);
+        game.Wait(0.5f);
+        game.TapKey(Key.Enter);
+        game.WaitFor<PreGameOverlay>();
+        game.Wait(0.6f);
+        game.TapKey(Key.Enter);
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not null, limit: 90);
+        game.WaitForTurn();
+    });
+
     [Fact]
     public void A_challenge_lost_and_retried_is_won_and_opens_the_tiles_beside_it() => Player.PlayOnce(static game =>
     {

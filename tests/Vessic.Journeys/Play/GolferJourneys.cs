@@ -33,6 +33,19 @@ public class GolferJourneys
         Assert.InRange(Vec3.Distance(foreseen, context.GolferRecord.GetStrokeBallFlight(0)!.LastState.Position), 0, 0.5f);
     });
 
+    // The beginner games keep the scores that the services give them, and lose those strokes as a beginner does: short of
+    // the flag, wide of it or three putts, never by a full swing that flies far past the flag from a short way out.
+    [Fact]
+    public void The_beginner_games_lose_their_strokes_as_beginners_do() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var beginners = VideDizora.Instance.Matchmaking.BeginnerGameIDs.ToList();
+        var games = VideDizora.Instance.VodiCourses.LiveItems.SelectMany(course => HousePool.Read(course.ID))
+            .Where(each => beginners.Exists(beginner => beginner.GameId == each.GameId.GameId)).ToList();
+        Assert.Equal(beginners.Count, games.Count);
+        Assert.All(games, each => Assert.Empty(FlightsPastTheFlag.In(each.GetGameData()).Select(fault => $"{each.GameId.LevelId} {fault}")));
+    });
+
     [Fact]
     public void House_opponents_replay_to_the_same_bits_in_the_real_scenes() => Player.PlayOnce(static game =>
     {

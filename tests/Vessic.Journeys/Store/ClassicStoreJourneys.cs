@@ -31,6 +31,12 @@ public sealed class ClassicStoreJourneys
             Assert.Contains(store.Slots, slot => slot.IsCards);
             Assert.Contains(store.Slots, slot => slot.IsPack && !slot.IsBundle);
             Assert.Contains(store.Slots, slot => slot.DoQuickPurchase);
+
+            // Each avatar on offer that the player does not own takes the first place that may hold it, an avatar's
+            // place included, so the last of them is the one left in the grid.
+            var owned = game.Service<IStoreAvatarItems>().GetOwnedAvatars().Select(item => item.ID).ToHashSet();
+            var last = game.Service<VideDizora>().AvatarOfferData.GetStoreItems().Last(item => !owned.Contains(item.ID));
+            Assert.Equal(last.ID, Assert.Single(store.Slots, slot => slot.IsAvatar).StoreItem!.ID);
             game.Picture("classic-store-grid");
 
             var gold = game.CurrentSave.Currency.Premium;

@@ -14,7 +14,7 @@ public sealed class ClubhouseSearchBenchmark : Benchmark
     {
         var folder = Path.Combine(Folders.Data, "clubhouse-search");
         Directory.CreateDirectory(folder);
-        using var server = new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get));
+        using var server = new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get) { UtcNow = () => Clock.UtcNow });
         Fill(server, Groups);
         using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
         var search = Searcher(http, "Friendly");

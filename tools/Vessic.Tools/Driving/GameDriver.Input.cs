@@ -70,9 +70,11 @@ public sealed partial class GameDriver
         Release();
     }
 
-    public void Escape()
+    public void Escape() => TapKey(Key.Escape);
+
+    public void TapKey(Key key)
     {
-        InputFeed.TapKey(Key.Escape);
+        InputFeed.TapKey(key);
         Step(2);
     }
 

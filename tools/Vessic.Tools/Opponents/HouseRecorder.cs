@@ -69,9 +69,13 @@ internal sealed class HouseRecorder(PracticeHole hole, HouseReport report)
     {
         var random = new RandomSource(hole.SeedFor(number));
         var (score, rating) = (HoleUtil.ScoreFromLevelID(wanted.LevelId!), random.Range(0, 40));
-        var game = Record(random, wanted.UserId, (seed, attempt) => new Entrant(SloppierBy(attempt), level: 1, rating, seed), (round, attempt) => round.Record.StrokeCount == score && Putts(round) <= PuttsAllowed(attempt), rating, beginner: true);
+        var game = Record(random, wanted.UserId, (seed, attempt) => new Entrant(SloppierBy(attempt), level: 1, rating, seed), (round, attempt) => IsLikeABeginner(round, score, attempt), rating, beginner: true);
         return Identified(game, wanted.GameId, wanted.SubmittedDate!);
     }
+
+    /// <summary>A beginner game ends on its given score, lost short of the flag or beside it, never by flying far past it.</summary>
+    private static bool IsLikeABeginner(DetachedRound round, int score, int attempt) =>
+        round.Record.StrokeCount == score && Putts(round) <= PuttsAllowed(attempt) && !FlightsPastTheFlag.In(round.Record.GetStrokes()).Any();
 
     /// <summary>
     /// A beginner game must end on its given score. It is played by a newcomer first, and only as tries fail by somebody

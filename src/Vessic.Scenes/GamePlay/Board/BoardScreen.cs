@@ -71,7 +71,7 @@ public static class BoardScreen
 
     private static OverlayButton GoButton(GameBoardOverlay overlay)
     {
-        Button button = Button(Theme.Go, GameBoardOverlay.ChallengePlayButtonString, "Golf").Large().Silent().Named("Tile Button")
+        Button button = Button(Theme.Go, GameBoardOverlay.ChallengePlayButtonString, "Golf").Large().Silent().Named("Tile Button").Attach(new EnterKeyClicks())
             .OnClick(overlay.ButtonClicked);
         return button.AsOverlayButton(new OverlayButton { AutomaticInit = true })
             .Do(controller => button.Effect(out controller.FXFailureShake, Fx.Refuse()).Effect(out controller.FxButtonClick, Fx.Squash()))

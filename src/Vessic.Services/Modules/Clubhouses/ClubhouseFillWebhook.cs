@@ -13,6 +13,8 @@ internal sealed class ClubhouseFillWebhook(ServerContext context, GroupStore sto
 
     private const int MaxIdLength = 64;
 
+    private readonly byte[] _staffKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
+
     public void Map(Routes routes) => routes.Get("/webhook/{app}/FillGroup", Fill);
 
     private Reply Fill(Request request)
@@ -38,7 +40,7 @@ internal sealed class ClubhouseFillWebhook(ServerContext context, GroupStore sto
     {
         try
         {
-            request.RequirePathSignature(Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey))));
+            request.RequirePathSignature(_staffKey);
         }
         catch (Refusal refused)
         {

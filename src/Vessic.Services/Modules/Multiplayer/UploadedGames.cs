@@ -51,10 +51,10 @@ internal sealed class UploadedGames(Database database)
             return ([], true);
         }
 
-        var all = database.Query(GameFilter.Of(query).Select(Columns, " LIMIT {0}", Counted + 1), ToEntry);
-        if (all.Count <= Counted)
+        var filter = GameFilter.Of(query);
+        if (database.Scalar<long>(filter.CountUpTo(Counted + 1)) <= Counted)
         {
-            return (all, true);
+            return (database.Query(filter.Select(Columns, ""), ToEntry), true);
         }
 
         var named = GameFilter.HolesOf(query);

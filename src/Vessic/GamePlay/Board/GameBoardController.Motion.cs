@@ -62,6 +62,7 @@ public partial class GameBoardController
         SortRiseOrder();
         RiseTiles();
         FollowPointer();
+        HandleKeys();
         if (firstUpdate && SelectedDisplayTile is not null)
         {
             firstUpdate = false;

@@ -85,6 +85,9 @@ public partial class StoreItemOverlayOld
         var target = new Vec2(TargetLocationObject.Position.X, TargetLocationObject.Position.Y);
         var room = TargetLocationObject.Rect.Size;
         var fit = Math.Min(ZoomScale, Math.Min(room.X / Math.Max(pictureSize.X, 1), room.Y / Math.Max(pictureSize.Y, 1)));
+
+        // A bundle's banner is as wide as the grid's row, wider than the frame's inside: it comes out no smaller than its slot.
+        fit = curves == BundleCurves ? Math.Max(fit, 1) : fit;
         var targetScale = startScale * (room.X > 0 && room.Y > 0 ? fit : ZoomScale);
         var p = ZoomProgress;
         var idle = Maths.Clamp01(p) * (isClosing ? 0 : 1);

@@ -43,13 +43,15 @@ public partial class StoreManagerOld
         slot.Initialize(SaveGame, this, next);
     }
 
-    /// <summary>Takes owned avatars out of the grid and puts those not yet owned into the first slot that may hold them.</summary>
+    /// <summary>
+    /// Takes owned avatars out of the grid and puts each one not yet owned into the first slot that may hold it. An offer
+    /// that may take an avatar's slot puts each avatar in turn into the same place, so the grid shows the last of them.
+    /// </summary>
     public void CheckAvatarOffers()
     {
         var log = new System.Text.StringBuilder();
         var owned = StoreAvatarItems.GetOwnedAvatars().Select(item => item.ID).ToHashSet();
         var offers = VideDizora.AvatarOfferData;
-        var room = VideDizora.StoreConfig.MaxAvatarItemCount - slots.Count(slot => slot.IsAvatar && !owned.Contains(slot.StoreItem!.ID));
         foreach (var offer in offers.GetStoreItems())
         {
             var slot = GetSlotForItem(offer);
@@ -66,9 +68,8 @@ public partial class StoreManagerOld
             {
                 log.Append("Avatar ").Append(offer.ID).Append(" is already slotted in the store; ");
             }
-            else if (room > 0 && FirstSlotFor(offers) is { } free)
+            else if (FirstSlotFor(offers) is { } free)
             {
-                room--;
                 log.Append("Adding avatar ").Append(offer.ID).Append(" to slot with item ").Append(free.StoreItem?.ID).Append("; ");
                 ReplaceItemInSlot(offer, free);
             }

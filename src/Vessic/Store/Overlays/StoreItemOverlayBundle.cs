@@ -71,6 +71,12 @@ public class StoreItemOverlayBundle : StoreItemOverlay
         StoreImageZoomController?.GetAllInChildren<Animator>(includeInactive: true).ForEach(animator => animator.Play(AnimationIdleState));
     }
 
+    /// <summary>
+    /// A banner is as wide as the shop's row, wider than the frame's inside: its close look shows it no smaller than its slot
+    /// does, across the frame's padding, and larger where the frame has room.
+    /// </summary>
+    protected override void SetTargetScale() => TargetScale = StartScale * Math.Max(FittedZoomScale(ZoomScale), 1);
+
     protected override Vec3 SetZoomableScale() => SourceRT?.GetInChildren<StoreBundleDisplay>()?.Transform.LocalScale ?? Vec3.One;
 
     protected override void TryLoggingItem(string good, IReadOnlyList<IInventoryItem> items)

@@ -42,7 +42,7 @@ public sealed class ServicesTablesBenchmark : Benchmark
             Directory.Delete(folder, recursive: true);
         }
 
-        return new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get));
+        return new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get) { UtcNow = () => Clock.UtcNow });
     }
 
     private static IEnumerable<(string Name, double Value)> Tournament()

@@ -112,7 +112,7 @@ public static class ClubhouseSteps
         /// </summary>
         public void ReachRankOfNewClubhouses()
         {
-            var points = VideDizora.Instance.RankData.GetPointsForRank(ClubhouseParameterSetter.MinRank - 1);
+            var points = ServicesVisitor.RatingOfNewClubhouses;
             if (game.CurrentSave.MatchmakingManager.MMR >= points)
             {
                 return;
