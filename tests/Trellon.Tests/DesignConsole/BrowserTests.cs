@@ -27,6 +27,18 @@ public class BrowserTests : ConsoleFixture
     }
 
     [Fact]
+    public void The_hierarchys_headings_and_switches_each_take_one_line()
+    {
+        var root = new SceneObject("Root");
+        Root.AddButton("Browse", click => click.Displayer.PushScreen(new DesignConsoleBrowseGameObjectsScreen("Browse", root)));
+        Open();
+        Click("Browse");
+
+        var labels = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Select(each => each.Get<Label>()).OfType<Label>().ToList();
+        Assert.All(["Expand", "Active", "Edit", "active", "edit"], text => Assert.Equal(1, labels.First(label => label.Text == text).LineCount));
+    }
+
+    [Fact]
     public void A_pick_becomes_the_original_and_leaves_the_list_and_the_filter_is_lower_case()
     {
         var chosen = new List<Texture?>();
