@@ -125,6 +125,21 @@ public sealed class ClubhouseFoundingTests : ManagerTest
         });
     }
 
+    /// <summary>Settings opened from a clubhouse keep its rank to join; confirming them would otherwise lower it to the least.</summary>
+    [Fact]
+    public void Settings_filled_from_a_clubhouse_keep_its_rank_to_join()
+    {
+        var clubhouse = new Clubhouse(new ClubhouseData { groupId = "g1", name = "Club" }, new ClubhouseSummaryData { isOpenGroup = true });
+        clubhouse.Data.data.minRankRequired = 40;
+        var saves = Services.Resolve<VessicSaveManager>();
+        var settings = ClubhouseCreationScreen.Overlay.Instantiate(RootCanvas(0).Transform, overlay => (overlay.SaveManager, overlay.LogoSetter.SaveManager) = (saves, saves));
+
+        settings.Setup(clubhouse, _ => { }, null);
+        Host.StepFrames(2);
+
+        Assert.Equal((40, "40"), (settings.ParameterSetter.Rank, settings.ParameterSetter.RankText.Text));
+    }
+
     private ClubhouseCreationOverlayController Founding()
     {
         var saves = Services.Resolve<VessicSaveManager>();
