@@ -11,6 +11,9 @@ internal static class Program
           --listen <address>  such as http://0.0.0.0:5170 to serve other machines (default: http://127.0.0.1:5170)
           --admin-key         print the key that signs administrators' requests, made at the first start, and stop
           --viewer-key        print the key that reads the games' analytics records, made at the first start, and stop
+
+        With VODI_SERVICES_DATABASE set to a PostgreSQL connection string (Host=…;Database=…;Username=…;Password=…), the
+        services keep their data there instead of in the folder, and several processes may serve from one database.
         """;
 
     private static async Task<int> Main(string[] arguments)

@@ -82,6 +82,8 @@ public sealed class RecordedGamesTests : BackendFixture
         Assert.True(offered.Select(game => game.GameId.GameId).Distinct().Count() > 150, "the games offered should come from the whole pool");
 
         Assert.All(Search(start: 500, end: 520, levels: [FirstHole + ":2", FirstHole + ":3"]), game => Assert.InRange(game.Difficulty, 500, 520));
+        Assert.Equal(5, Search(count: 5).Length);
+        Assert.All(Search(start: 700, end: 701), game => Assert.InRange(game.Difficulty, 700, 701));
         var own = Search(userId: "grown-7", count: 100);
         Assert.Equal(3 * UploadedGames.Counted / 50, own.Length);
         Assert.All(own, game => Assert.Equal("grown-7", game.GameId.UserId));

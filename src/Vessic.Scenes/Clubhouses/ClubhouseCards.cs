@@ -13,7 +13,7 @@ public static class ClubhouseCards
     public static Box Large(ClubhouseVitalsDisplayer vitals)
     {
         vitals.LogoView = new ClubhouseLogoView();
-        vitals.NameText = Label(Theme.Heading with { Size = 28 }).Named("Clubhouse Name");
+        vitals.NameText = Label(Theme.Heading with { Size = 28 }).WithEmoji().Named("Clubhouse Name");
         vitals.TagsText = Label(Theme.Caption with { Size = 15 }).Named("Clubhouse Tags");
         vitals.Location = Label(Theme.Caption with { Size = 15 }).Named("Clubhouse Country");
         var heading = Row(Space.M, Logo(vitals.LogoView, 96), Column(2, vitals.NameText.Align(Anchor.Left), vitals.TagsText.Align(Anchor.Left), vitals.Location.Align(Anchor.Left)).Flex());
@@ -31,7 +31,7 @@ public static class ClubhouseCards
     public static Box Small(ClubhouseVitalsDisplayer vitals, string action)
     {
         vitals.LogoView = new ClubhouseLogoView();
-        vitals.NameText = Label(Theme.Strong with { Size = 19 }).Named("Clubhouse Name");
+        vitals.NameText = Label(Theme.Strong with { Size = 19 }).WithEmoji().Named("Clubhouse Name");
         vitals.TagsText = Label(Theme.Caption);
         vitals.MemberCount = Label(Theme.Caption);
         vitals.ClubhouseLevel = Label(Theme.Caption);

@@ -64,7 +64,7 @@ public static class ClubhouseChatLog
                     Column(
                         2,
                         (member.PlayerName = Label(Theme.Strong with { Size = 15, Color = Palette.Sky })).WithEmoji().Named("Chat Sender").Align(Anchor.Left),
-                        row.Text = Label(Theme.Body with { Size = 17 }).WithEmoji().Named("Chat Text").Wrapped().Align(Anchor.Left),
+                        row.Text = Label(Theme.Body with { Size = 17 }).WithEmoji().Named("Chat Text").Wrapped().KeepsItsSize().Align(Anchor.Left),
                         row.Time = Label(Theme.Caption with { Size = 12 }).Named("Chat Time").Align(Anchor.Left))).MaxWidth(BubbleWidth),
                 Spacer())
             .Named("Remote Chat Line").Attach(member).Attach(row);
@@ -81,7 +81,7 @@ public static class ClubhouseChatLog
                     new PanelStyle(Theme.Action with { Gloss = 0 }, new Insets(12, 8)),
                     Column(
                         2,
-                        row.Text = Label(Theme.Body with { Size = 17, Color = Palette.White }).WithEmoji().Named("Chat Text").Wrapped().Align(Anchor.Right),
+                        row.Text = Label(Theme.Body with { Size = 17, Color = Palette.White }).WithEmoji().Named("Chat Text").Wrapped().KeepsItsSize().Align(Anchor.Right),
                         row.Time = Label(Theme.Caption with { Size = 12, Color = Palette.White.WithAlpha(0.75f) }).Named("Chat Time").Align(Anchor.Right)))
                     .MaxWidth(BubbleWidth))
             .Named("Local Chat Line").Attach(row);
@@ -93,7 +93,7 @@ public static class ClubhouseChatLog
         var row = Colours(new ClubhouseChatMessageRow());
         Column(
                 0,
-                row.Text = Label(Theme.Strong with { Size = 15, Color = Palette.Muted }).WithEmoji().Named("Chat Text").Wrapped(),
+                row.Text = Label(Theme.Strong with { Size = 15, Color = Palette.Muted }).WithEmoji().Named("Chat Text").Wrapped().KeepsItsSize(),
                 row.Time = Label(Theme.Caption with { Size = 12 }).Named("Chat Time").Tinted(Palette.Muted.WithAlpha(0.7f)))
             .Align(Anchor.Center).Padding(Space.L, 2).Named("System Chat Line").Attach(row);
         return row;

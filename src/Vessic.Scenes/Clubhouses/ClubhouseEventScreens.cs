@@ -126,7 +126,7 @@ public static class ClubhouseEventScreens
                 (row.PlayerPlace = Label(Theme.Number, "")).Width(28),
                 moves,
                 portrait,
-                Lines(row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Member Name"), row.PlayerRole = Label(Theme.Caption).Named("Member Role")),
+                Lines(row.PlayerName = Label(Theme.Strong with { Size = 18 }).WithEmoji().Named("Member Name"), row.PlayerRole = Label(Theme.Caption).Named("Member Role")),
                 Column(0, Label(Theme.Overline, "POINTS"), row.PlayerScore = Label(Theme.Number with { Size = 20, Color = Palette.Gold }).Named("Member Points")).Hug())
             .Named("Member Row").Height(72).Attach(row).Clickable();
     }

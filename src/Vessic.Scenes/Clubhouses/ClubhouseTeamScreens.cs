@@ -64,7 +64,7 @@ public static class ClubhouseTeamScreens
             Group(portrait, IconButton(Theme.Action, "Pencil", 32).Named("Edit Avatar Button").At(Anchor.BottomRight, 4, -4).OnClick(profile.AvatarClicked)
                 .Into(out profile.AvatarEditButton)).Size(96),
             Column(2,
-                (profile.Name = Label(Theme.Heading).Named("Player Name")).Align(Anchor.Left),
+                (profile.Name = Label(Theme.Heading).WithEmoji().Named("Player Name")).Align(Anchor.Left),
                 Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
                 (profile.MemberType = Label(Theme.Caption).Named("Member Type")).Align(Anchor.Left),
                 Row(Space.XS, Label(Theme.Overline, "SEASON PLACE"), (profile.GlobalLeaderboardRank = Label(Theme.Strong, "---")).Named("Global Rank"), Spacer())
@@ -120,7 +120,7 @@ public static class ClubhouseTeamScreens
     public static readonly Template<ClubhouseRulesOverlay> Rules = new("Clubhouse Rules Overlay", rules =>
     {
         var edit = (rules.InputField = TextField("Write the rules of your clubhouse", limit: 600, lines: 8).Named("Rules Field"));
-        var read = Panel(Theme.Well, rules.RulesTextMember = Label(Theme.Body).Wrapped().Align(Anchor.TopLeft).Named("Rules Text")).MinHeight(220);
+        var read = Panel(Theme.Well, rules.RulesTextMember = Label(Theme.Body).Wrapped().KeepsItsSize().WithEmoji().Align(Anchor.TopLeft).Named("Rules Text")).MinHeight(220);
         rules.RulesTextAdministrative = edit.TextLabel;
         rules.AdministrateModeObjects.Add(edit.SceneObject);
         rules.MemberModeObjects.Add(read.SceneObject);
@@ -161,7 +161,7 @@ public static class ClubhouseTeamScreens
                 (row.PlayerPlace = Label(Theme.Number, "")).Width(32),
                 portrait,
                 Lines(
-                    row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Member Name"),
+                    row.PlayerName = Label(Theme.Strong with { Size = 18 }).WithEmoji().Named("Member Name"),
                     row.PlayerRole = Label(Theme.Caption).Named("Member Role"),
                     row.LastLoginTimeText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted.WithAlpha(0.8f)).Named("Member Seen")),
                 PlayerListParts.LevelAndRank(row))

@@ -14,7 +14,7 @@ public static class FriendScreens
         var header = Row(Space.M,
             Group(portrait).Size(96),
             Column(2,
-                (profile.Name = Label(Theme.Heading).Named("Player Name")).Align(Anchor.Left),
+                (profile.Name = Label(Theme.Heading).WithEmoji().Named("Player Name")).Align(Anchor.Left),
                 Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
                 (profile.LastLoginTimeText = Label(Theme.Caption)).Align(Anchor.Left).Into(out profile.LastLoginTimeObject)).Flex());
         var stats = Grid(
@@ -77,7 +77,7 @@ public static class FriendScreens
                 (row.PlayerPlace = Label(Theme.Number, "")).Named("Friend Place").Width(32),
                 portrait,
                 Lines(
-                    row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Friend Name"),
+                    row.PlayerName = Label(Theme.Strong with { Size = 18 }).WithEmoji().Named("Friend Name"),
                     row.PlayerRole = Label(Theme.Caption).Named("Friend Role"),
                     row.GroupKey = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted.WithAlpha(0.8f)).Named("Friend Key")),
                 PlayerListParts.LevelAndRank(row))

@@ -159,15 +159,13 @@ internal sealed class Database : IDisposable
 
             if (outcome.Committed is { } committed)
             {
+                memory?.Writes = outcome.Wrote;
+
                 Array.ForEach(committed, action => action());
                 return outcome.Result;
             }
 
             writing |= outcome.NeedsWrite;
-            if (outcome.NeedsWrite && memory is not null)
-            {
-                memory.Writes = true;
-            }
 
             if (outcome.Slow is { } step)
             {
@@ -188,7 +186,7 @@ internal sealed class Database : IDisposable
             using var open = new OpenTransaction(this, _engine, writing, slowSteps);
             Current.Value = open;
             var result = work();
-            return new Attempt<T>(result, open.Commit(), false, null);
+            return new Attempt<T>(result, open.Commit(), false, null) { Wrote = open.Wrote };
         }
         catch (WriteNeeded)
         {
@@ -244,9 +242,9 @@ internal sealed class Database : IDisposable
         if (Mine() is { } open)
         {
             using var command = Prepare(statement, open.Connection, open.Transaction);
-            if (!open.Writing && !Reads(command.CommandText))
+            if (!Reads(command.CommandText))
             {
-                throw new WriteNeeded();
+                open.Wrote = open.Writing ? true : throw new WriteNeeded();
             }
 
             return run(command);
@@ -278,5 +276,8 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>How one attempt ended: committed, or to run again as a writer, after a slow step, or after a conflict.</summary>
-    private readonly record struct Attempt<T>(T Result, Action[]? Committed, bool NeedsWrite, SlowStep? Slow);
+    private readonly record struct Attempt<T>(T Result, Action[]? Committed, bool NeedsWrite, SlowStep? Slow)
+    {
+        public bool Wrote { get; init; }
+    }
 }

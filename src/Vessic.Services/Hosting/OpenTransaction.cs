@@ -24,6 +24,9 @@ internal sealed class OpenTransaction : IDisposable
     /// <summary>Whether it may write; one that may not stops at its first write and runs again as one that may.</summary>
     public bool Writing { get; }
 
+    /// <summary>Whether a statement that writes has run in it.</summary>
+    public bool Wrote { get; set; }
+
     /// <summary>The results of the slow steps that ran between the attempts of this transaction.</summary>
     public Dictionary<string, object?> SlowSteps { get; }
 

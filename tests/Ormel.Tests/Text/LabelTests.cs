@@ -138,6 +138,17 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_box_sized_to_a_wrapped_label_that_shrinks_a_long_word_is_as_tall_as_its_lines()
+    {
+        (label.Wrap, label.AutoSize, label.FontSize, label.MinFontSize) = (true, true, 20, 8);
+        label.Text = "Look at https://vodiquallop.example/replays/AbCdEfGhIjKlMnOp and tell me what you think";
+        label.UiRect.Height = label.PreferredHeight;
+
+        Assert.True(label.FontSize > label.TextLayout.FontSize, "the address shrinks the text");
+        Assert.InRange(label.TextBounds.Height, label.PreferredHeight - 1, label.PreferredHeight + 0.1f);
+    }
+
+    [Fact]
     public void Sprites_are_found_by_index_and_name_and_links_by_position()
     {
         label.Sprites = new TextSprites();

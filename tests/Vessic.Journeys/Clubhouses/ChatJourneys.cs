@@ -37,13 +37,13 @@ public sealed class ChatJourneys
             game.WaitUntil(() => ChatTexts().Contains(MarkupText.Plain(Greeting)), limit: 30, "Ann's line, markup and all, to arrive live");
             game.Picture("chat-live");
 
-            const string Arabic = "\u0645\u0631\u062D\u0628\u0627 \U0001F600";
-            const string Long = "The Power Hour starts at eight tonight, so bring your best clubs and meet us on the first tee before the weekly drive ends on Sunday.";
+            const string Arabic = "\u0645\u0631\u062D\u0628\u0627 \U0001F600\U0001F44D\U0001F3FD";
+            const string Long = "The Power Hour starts at eight tonight: https://vodiquallop.example/clubhouse/power-hour/AbCdEfGhIjKlMnOpQrSt so bring your best clubs.";
             annOnline.Say(game.Notes["group"], Arabic);
             annOnline.Say(game.Notes["group"], Long);
             game.WaitUntil(() => ChatTexts().Contains(Long), limit: 30, "Ann's Arabic and long lines");
             game.Wait(1);
-            AssertDrawnInItsOwnLetters(ChatLabel(Arabic));
+            AssertDrawnInItsOwnLetters(ChatLabel(Qel_EmojiSupport.Filter(Arabic)));
             AssertBubbleFitsItsText(ChatLabel(Long));
 
             game.Tap("Chat Field");
@@ -202,11 +202,11 @@ public sealed class ChatJourneys
             .Where(each => each.ActiveInHierarchy && each.Name == "Chat Text")
             .Select(each => each.Get<Label>()!).Single(label => label.Text == text);
 
-    /// <summary>Every Arabic letter has a font to draw it, and the emoji shows as its picture.</summary>
+    /// <summary>Every Arabic letter has a font to draw it, and each emoji shows as one picture, its skin tone not as another.</summary>
     private static void AssertDrawnInItsOwnLetters(Label label)
     {
         var characters = label.TextLayout.Characters.ToArray();
-        Assert.Contains(characters, character => character.CodePoint == TextCharacter.SpriteCode);
+        Assert.Equal(2, characters.Count(character => character.CodePoint == TextCharacter.SpriteCode));
         Assert.All(label.Text.EnumerateRunes().Where(rune => rune.Value is >= 0x600 and <= 0x6FF), rune => Assert.True(Font.Body.Face().CanDraw(rune.Value)));
         Assert.Equal(5, characters.Count(character => character.IsVisible && character.CodePoint is >= 0x600 and <= 0x6FF));
     }

@@ -123,6 +123,17 @@ public sealed class SharedClubhouseJourneys
         });
     }
 
+    [Fact]
+    public void A_request_reaches_the_captains_open_page_at_once() => Player.PlayOnce(static game =>
+    {
+        game.FoundClubhouse(byRequest: true);
+        new TeamMate(game).SignIn("Mira Fairway").Join(Clubhouse.CurrentClubhouse!.Data.groupId!);
+        game.WaitForText("Mira Fairway asks to join the clubhouse", limit: 30);
+        game.WaitUntil(() => game.Find("Requests Badge") is { ActiveInHierarchy: true }, limit: 30, "the count of requests on the Team button");
+        Assert.Equal("1", game.WaitFor<ClubhousePageController>().RequestsBadge!.Text);
+        Assert.Single(Clubhouse.CurrentClubhouse!.PendingMembers);
+    });
+
     /// <summary>The reason code with which the services refuse a call made straight through the backend link.</summary>
     private static int Refusal(GameDriver game, Action<IGroupService, FailureCallback> call)
     {

@@ -47,4 +47,28 @@ public sealed class MemberProfileTests : ManagerTest
         Assert.Same(expected.Sprite, profile.AvatarImage!.Avatar.Sprite);
         Assert.Equal((true, "1"), (profile.AvatarImage.BackgroundGold.ActiveSelf, profile.AvatarImage.Rank.Text));
     }
+
+    /// <summary>Two screens that hold copies of a friend's summary read at different times both tell the later activity.</summary>
+    [Fact]
+    public void Every_screen_tells_the_latest_activity_that_any_copy_of_the_friends_summary_gave()
+    {
+        var now = (long)(GameTime.Now.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds;
+        Friend Copy(long minutesAgo) => new(new ClubhouseLeaderboardScore
+        {
+            playerId = "p7",
+            playerName = "Bob",
+            summaryFriendData = new SummaryFriendData { version = 2, level = 4, avatarId = "otis", lastLoginSecondsSince1970 = now - (60 * minutesAgo) },
+        });
+
+        string Shown(Friend friend)
+        {
+            var profile = Services.Resolve<IInstantiator>().Instantiate(FriendScreens.Profile, RootCanvas(0).Transform);
+            profile.Setup(friend);
+            Host.Step();
+            return profile.LastLoginTimeText!.Text;
+        }
+
+        Assert.Contains(">2</size> Minutes Ago", Shown(Copy(2)));
+        Assert.Contains(">2</size> Minutes Ago", Shown(Copy(10)));
+    }
 }

@@ -17,17 +17,20 @@ public sealed class ClubhouseSearchBenchmark : Benchmark
         using var server = new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get) { UtcNow = () => Clock.UtcNow });
         Fill(server, Groups);
         using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
-        var search = Searcher(http);
+        var search = Searcher(http, "Friendly");
         var found = 0;
         yield return ("clubhouseSearchMs", MedianMs(() => found = search()));
         yield return ("clubhouseSearchRows", found);
     }
 
-    /// <summary>One page of the search by tag, asked by a signed-in player; it gives the number of clubhouses on the page.</summary>
-    internal static Func<int> Searcher(HttpClient http)
+    /// <summary>
+    /// One page of the browser's search of older clubhouses, by a tag or (empty) by none, asked by a signed-in player; it gives
+    /// the number of clubhouses on the page.
+    /// </summary>
+    internal static Func<int> Searcher(HttpClient http, string tag)
     {
         var session = Authenticate(http);
-        var search = new JsonObject { ["context"] = TagSearch() }.ToJsonString();
+        var search = new JsonObject { ["context"] = TagSearch(tag) }.ToJsonString();
         return () => Post(http, "group/listGroupsPage", search, session)["data"]!["results"]!["items"]!.AsArray().Count;
     }
 
@@ -51,7 +54,7 @@ public sealed class ClubhouseSearchBenchmark : Benchmark
         });
     }
 
-    private static JsonObject TagSearch()
+    private static JsonObject TagSearch(string tag)
     {
         var cutoff = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds - (14 * 86_400_000L);
         var notFull = new JsonArray();
@@ -61,7 +64,7 @@ public sealed class ClubhouseSearchBenchmark : Benchmark
         }
 
         notFull.Add(new JsonObject { ["memberCount"] = new JsonObject { ["$lt"] = 20 } });
-        return new JsonObject
+        var search = new JsonObject
         {
             ["pagination"] = new JsonObject { ["rowsPerPage"] = 10, ["pageNumber"] = 1 },
             ["searchCriteria"] = new JsonObject
@@ -70,10 +73,15 @@ public sealed class ClubhouseSearchBenchmark : Benchmark
                 ["data.auto"] = false,
                 ["createdAt"] = new JsonObject { ["$lt"] = cutoff },
                 ["$or"] = notFull,
-                ["data.tags"] = "Friendly",
             },
             ["sortCriteria"] = new JsonObject { ["updatedAt"] = -1 },
         };
+        if (tag.Length > 0)
+        {
+            search["searchCriteria"]!["data.tags"] = tag;
+        }
+
+        return search;
     }
 
     private static string Authenticate(HttpClient http)

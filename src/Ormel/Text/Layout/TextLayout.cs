@@ -36,9 +36,19 @@ public sealed class TextLayout
     public bool IsOverflowing { get; private set; }
 
     /// <summary>The size that a text takes at its full font size, wrapped at a width if the settings wrap.</summary>
+    /// <remarks>
+    /// Wrapped text that shrinks rather than split a word is measured at the size it will be set in, so that a box sized
+    /// from it is as tall as its lines.
+    /// </remarks>
     public static Vec2 Measure(ReadOnlySpan<char> text, in TextSettings settings, float width = float.PositiveInfinity)
     {
-        Scratch.Flow(text, settings, settings.Size, width);
+        var keptWords = Scratch.Flow(text, settings, settings.Size, width);
+        if (!keptWords && settings.Wrap && settings.AutoSize && settings.MinSize < settings.Size)
+        {
+            var size = Scratch.LargestFittingSize(text, settings, new Rect(0, 0, width, float.PositiveInfinity));
+            Scratch.Flow(text, settings, size, width);
+        }
+
         return text.Length == 0 ? default : Scratch.Extent();
     }
 

@@ -33,6 +33,9 @@ public static class Styling
 
         public T TextSize(float size) => label.Do(_ => label.FontSize = size);
 
+        /// <summary>Never shrinks: a word too long for the line is split, as in what players wrote.</summary>
+        public T KeepsItsSize() => label.Do(_ => label.AutoSize = false);
+
         /// <summary>Shows tags as they are, for text that players wrote.</summary>
         public T Verbatim() => label.Do(_ => label.RichText = false);
     }

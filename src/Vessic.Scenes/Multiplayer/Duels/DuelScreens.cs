@@ -108,7 +108,7 @@ public static class DuelScreens
             row.DuelsLossesText = Label(Theme.Caption).Tinted(Palette.Sky).Named("Duel Losses"),
             Spacer()).Named("Duel Record");
         var lines = Column(Space.None,
-            (row.PlayerName = Label(Theme.Strong with { Size = 18 }).Named("Duel Player Name")).Align(Anchor.Left),
+            (row.PlayerName = Label(Theme.Strong with { Size = 18 }).WithEmoji().Named("Duel Player Name")).Align(Anchor.Left),
             (row.LastLoginTimeText = Label(Theme.Caption with { Size = 12 }).Tinted(Palette.Muted).Named("Duel Time")).Align(Anchor.Left),
             record).Named("Lines").Flex();
         return Row(12, portrait, lines).Flex();

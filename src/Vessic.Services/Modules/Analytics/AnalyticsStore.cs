@@ -16,7 +16,8 @@ internal sealed class AnalyticsStore
             CREATE TABLE IF NOT EXISTS analytics_records (
                 seq INTEGER PRIMARY KEY AUTOINCREMENT, installation TEXT NOT NULL, id TEXT NOT NULL, day INTEGER NOT NULL,
                 received INTEGER NOT NULL, time INTEGER NOT NULL, provider TEXT NOT NULL, kind TEXT NOT NULL, name TEXT NOT NULL,
-                data TEXT, UNIQUE (installation, id))
+                data TEXT, UNIQUE (installation, id));
+            CREATE INDEX IF NOT EXISTS analytics_records_day ON analytics_records (installation, day)
             """);
     }
 

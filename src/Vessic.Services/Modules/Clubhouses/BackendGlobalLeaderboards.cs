@@ -26,10 +26,7 @@ internal sealed class BackendGlobalLeaderboards(ServerContext context, BackendPl
     {
         var profile = players.ProfileOf(request);
         var board = Board(request);
-        var place = context.Database.Query(
-            $"SELECT place FROM (SELECT profile, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board}) AS places WHERE profile = {profile}",
-            row => row.GetInt64(0)).Cast<long?>().FirstOrDefault();
-        if (place is not { } index)
+        if (PlaceOf(board, profile) is not { } index)
         {
             return Reply(board, [], moreBefore: false, moreAfter: false);
         }
@@ -44,15 +41,36 @@ internal sealed class BackendGlobalLeaderboards(ServerContext context, BackendPl
             ? id
             : throw Refusal.BadRequest("A leaderboard id is a short name.");
 
+    /// <summary>
+    /// How many places lie ahead of the player's: higher scores, then the same score posted earlier, then, for the same moment,
+    /// the names that sort first. Each count walks the board's order only as far as the player's place.
+    /// </summary>
+    private long? PlaceOf(string board, string profile)
+    {
+        var own = context.Database.Query(
+            $"SELECT score, updated FROM backend_scores WHERE board = {board} AND profile = {profile}", row => (Score: row.GetInt64(0), Updated: row.GetInt64(1)));
+        if (own is not [var (score, updated)])
+        {
+            return null;
+        }
+
+        return context.Database.Scalar<long>($"""
+            SELECT (SELECT count(*) FROM backend_scores WHERE board = {board} AND score > {score})
+                + (SELECT count(*) FROM backend_scores WHERE board = {board} AND score = {score} AND updated < {updated})
+                + (SELECT count(*) FROM backend_scores WHERE board = {board} AND score = {score} AND updated = {updated} AND profile < {profile})
+            """);
+    }
+
+    /// <summary>The places from first to last, and the one after, read in the board's order from the first.</summary>
     private JsonObject Answer(string board, int first, int last)
     {
         var rows = context.Database.Query(
             $"""
-            SELECT profile, score, created, updated, place FROM (
-                SELECT profile, score, created, updated, row_number() OVER (ORDER BY score DESC, updated) - 1 AS place FROM backend_scores WHERE board = {board}) AS places
-            WHERE place BETWEEN {first} AND {last + 1} ORDER BY place
+            SELECT profile, score, created, updated FROM backend_scores WHERE board = {board}
+            ORDER BY score DESC, updated, profile LIMIT {Math.Max(0, last + 2 - first)} OFFSET {first}
             """,
-            row => (Profile: row.GetString(0), Score: row.GetInt64(1), Created: row.GetInt64(2), Updated: row.GetInt64(3), Index: row.GetInt64(4)));
+            row => (Profile: row.GetString(0), Score: row.GetInt64(1), Created: row.GetInt64(2), Updated: row.GetInt64(3)))
+            .Select((row, offset) => (row.Profile, row.Score, row.Created, row.Updated, Index: (long)first + offset)).ToList();
         var shown = rows.Where(row => row.Index <= last).Select(row => (JsonNode)new JsonObject
         {
             ["playerId"] = row.Profile,

@@ -25,7 +25,8 @@ internal sealed partial class BackendLeaderboards : IServiceModule
         (_context, _store, _groups, _players, _events) = (context, store, groups, players, events);
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_scores (board TEXT NOT NULL, profile TEXT NOT NULL, score INTEGER NOT NULL,
-                created INTEGER NOT NULL, updated INTEGER NOT NULL, PRIMARY KEY (board, profile))
+                created INTEGER NOT NULL, updated INTEGER NOT NULL, PRIMARY KEY (board, profile));
+            CREATE INDEX IF NOT EXISTS backend_scores_ranked ON backend_scores (board, score DESC, updated, profile)
             """);
     }
 

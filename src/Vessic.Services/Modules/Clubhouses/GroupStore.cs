@@ -24,8 +24,10 @@ internal sealed class GroupStore
                 open INTEGER NOT NULL, auto INTEGER NOT NULL, members INTEGER NOT NULL, requests INTEGER NOT NULL, created INTEGER NOT NULL,
                 updated INTEGER NOT NULL, version INTEGER NOT NULL, group_key TEXT NOT NULL UNIQUE, tags TEXT NOT NULL, points INTEGER NOT NULL,
                 data TEXT NOT NULL);
-            CREATE INDEX IF NOT EXISTS backend_groups_created ON backend_groups (open, auto, created);
-            CREATE INDEX IF NOT EXISTS backend_groups_updated ON backend_groups (open, auto, updated);
+            DROP INDEX IF EXISTS backend_groups_created;
+            CREATE INDEX IF NOT EXISTS backend_groups_browse ON backend_groups (open, auto, created, type, members);
+            DROP INDEX IF EXISTS backend_groups_updated;
+            CREATE INDEX IF NOT EXISTS backend_groups_recent ON backend_groups (open, auto, updated, created, type, members);
             CREATE INDEX IF NOT EXISTS backend_groups_search ON backend_groups (id, open, auto, created, updated, type, members);
             CREATE TABLE IF NOT EXISTS backend_group_members (grp TEXT NOT NULL, profile TEXT NOT NULL, rank INTEGER NOT NULL,
                 attributes TEXT NOT NULL, joined INTEGER NOT NULL, PRIMARY KEY (grp, profile));

@@ -55,6 +55,10 @@ internal sealed class GameFilter
         return FormattableStringFactory.Create($"SELECT {columns} FROM recorded_games WHERE {_text}{numbered}", [.. _values, .. values]);
     }
 
+    /// <summary>A statement counting the games found, up to a limit, from the index alone.</summary>
+    public FormattableString CountUpTo(int most) => FormattableStringFactory.Create(
+        $"SELECT count(*) FROM (SELECT 1 AS one FROM recorded_games WHERE {_text} LIMIT {{{_values.Count}}}) AS found", [.. _values, most]);
+
     private static string List(int count) => string.Join(", ", Enumerable.Range(0, count).Select(index => $"{{{index}}}"));
 
     private void Equal(string column, string wanted)

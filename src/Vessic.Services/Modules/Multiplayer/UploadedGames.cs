@@ -18,11 +18,12 @@ internal sealed class UploadedGames(Database database)
             id TEXT PRIMARY KEY, user TEXT NOT NULL, event TEXT NOT NULL, level TEXT NOT NULL, difficulty INTEGER NOT NULL,
             config INTEGER NOT NULL, physics INTEGER NOT NULL, in_pool INTEGER NOT NULL, hole TEXT NOT NULL, game BLOB NOT NULL);
         DROP INDEX IF EXISTS recorded_games_by_rating;
+        DROP INDEX IF EXISTS recorded_games_player;
         CREATE INDEX IF NOT EXISTS recorded_games_hole_rating ON recorded_games (config, physics, in_pool, hole, difficulty, level, id);
         CREATE INDEX IF NOT EXISTS recorded_games_hole_order ON recorded_games (config, physics, in_pool, hole, id, difficulty, level);
         CREATE INDEX IF NOT EXISTS recorded_games_rating ON recorded_games (config, physics, in_pool, difficulty, id);
         CREATE INDEX IF NOT EXISTS recorded_games_order ON recorded_games (config, physics, in_pool, id, difficulty);
-        CREATE INDEX IF NOT EXISTS recorded_games_player ON recorded_games (user, id)
+        CREATE INDEX IF NOT EXISTS recorded_games_by_player ON recorded_games (user, config, physics, id)
         """);
 
     public GameEntry Add(JsonObject game)
@@ -45,10 +46,15 @@ internal sealed class UploadedGames(Database database)
     /// </summary>
     public (List<GameEntry> Games, bool Whole) Draw(GameQuery query, string start)
     {
-        var all = database.Query(GameFilter.Of(query).Select(Columns, " LIMIT {0}", Counted + 1), ToEntry);
-        if (all.Count <= Counted || query.Count == 0)
+        if (query.Count == 0)
         {
-            return (all, true);
+            return ([], true);
+        }
+
+        var filter = GameFilter.Of(query);
+        if (database.Scalar<long>(filter.CountUpTo(Counted + 1)) <= Counted)
+        {
+            return (database.Query(filter.Select(Columns, ""), ToEntry), true);
         }
 
         var named = GameFilter.HolesOf(query);

@@ -61,7 +61,7 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
 
     public void ButtonClicked() => CollectAsync().FireAndForget();
 
-    /// <summary>A team mate's purchase while the page is open shows within seconds, not at the page's next visit.</summary>
+    /// <summary>A team mate's purchase while the page is on show appears within seconds, not at the page's next visit.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -73,7 +73,8 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
         while (true)
         {
             yield return Wait.RealSeconds(LookAgainSeconds);
-            if (_saveGame is { } save && Clubhouse.CurrentClubhouse is not null && !gettingPerkRewards)
+            var shown = ClubhousePageController.Instance is { IsActive: true };
+            if (shown && _saveGame is { } save && Clubhouse.CurrentClubhouse is not null && !gettingPerkRewards)
             {
                 Refresh(save);
             }

@@ -33,7 +33,25 @@ internal sealed class GrownGamePool
     /// <summary>
     /// The game finder's last, widest request: every rating, on two holes of its choice, each with every standard score.
     /// </summary>
-    public int SearchWidest()
+    public int SearchWidest() => Search(TwoHoles());
+
+    /// <summary>The request of a finder that found no hole to choose: every rating, every hole.</summary>
+    public int SearchEveryHole() => Search([]);
+
+    private int Search(JsonArray levels)
+    {
+        var body = new JsonObject
+        {
+            ["difficultyStart"] = 0,
+            ["difficultyEnd"] = int.MaxValue,
+            ["configVersion"] = _config,
+            ["physicsVersion"] = _physics,
+            ["levels"] = levels,
+        };
+        return _client.Signed("/recordings/v4/games", body.ToJsonString(), Ormel.Settings.Get(KeySetting)).AsArray().Count;
+    }
+
+    private JsonArray TwoHoles()
     {
         var levels = new JsonArray();
         foreach (var hole in new[] { _holes[_random.Next(_holes.Length)], _holes[_random.Next(_holes.Length)] })
@@ -44,15 +62,7 @@ internal sealed class GrownGamePool
             }
         }
 
-        var body = new JsonObject
-        {
-            ["difficultyStart"] = 0,
-            ["difficultyEnd"] = int.MaxValue,
-            ["configVersion"] = _config,
-            ["physicsVersion"] = _physics,
-            ["levels"] = levels,
-        };
-        return _client.Signed("/recordings/v4/games", body.ToJsonString(), Ormel.Settings.Get(KeySetting)).AsArray().Count;
+        return levels;
     }
 
     private static string Hole(JsonNode game) => game["levelID"]!.GetValue<string>().Split(':')[0];

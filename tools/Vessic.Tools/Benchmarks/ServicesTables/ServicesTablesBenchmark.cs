@@ -24,10 +24,14 @@ public sealed class ServicesTablesBenchmark : Benchmark
 
         var few = SearchMs(FewGames);
         var many = SearchMs(ManyGames);
-        yield return ("searchWidestMs", many);
-        yield return ("searchWidestFewMs", few);
-        yield return ("searchWidestGrowth", many / few);
-        yield return ("clubSearchMs", ClubSearchMs());
+        yield return ("searchWidestMs", many.Widest);
+        yield return ("searchWidestFewMs", few.Widest);
+        yield return ("searchWidestGrowth", many.Widest / few.Widest);
+        yield return ("searchEveryHoleMs", many.EveryHole);
+        yield return ("searchEveryHoleGrowth", many.EveryHole / few.EveryHole);
+        var (byTag, browse) = ClubSearchMs();
+        yield return ("clubSearchMs", byTag);
+        yield return ("clubBrowseMs", browse);
     }
 
     private static ServicesServer Grown(string name)
@@ -51,22 +55,24 @@ public sealed class ServicesTablesBenchmark : Benchmark
         return [("boardReadMs", boardMs), ("boardReadPlaces", places), ("firstScoreMs", MedianMs(tournament.FirstScore))];
     }
 
-    private static double SearchMs(int games)
+    private static (double Widest, double EveryHole) SearchMs(int games)
     {
         using var server = Grown($"services-games-{games}");
         using var client = new ServicesClient(server);
         var pool = new GrownGamePool(server, client, games);
-        var found = 0;
-        var ms = MedianMs(() => found = pool.SearchWidest());
-        return found > 0 ? ms : throw new DriverException("The widest search found no game.");
+        return (Found(pool.SearchWidest), Found(pool.SearchEveryHole));
     }
 
-    private static double ClubSearchMs()
+    private static double Found(Func<int> search) => search() > 0 ? MedianMs(() => search()) : throw new DriverException("A search found no game.");
+
+    /// <summary>The search by a tag, and the one by none, each the first page of the older clubhouses.</summary>
+    private static (double ByTag, double Browse) ClubSearchMs()
     {
         using var server = Grown("services-clubhouses");
         ClubhouseSearchBenchmark.Fill(server, Clubhouses);
         using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
-        var search = ClubhouseSearchBenchmark.Searcher(http);
-        return search() > 0 ? MedianMs(() => search()) : throw new DriverException("The search by tag found no clubhouse.");
+        return (PageMs(ClubhouseSearchBenchmark.Searcher(http, "Friendly")), PageMs(ClubhouseSearchBenchmark.Searcher(http, "")));
     }
+
+    private static double PageMs(Func<int> search) => search() > 0 ? MedianMs(() => search()) : throw new DriverException("A clubhouse search found nothing.");
 }

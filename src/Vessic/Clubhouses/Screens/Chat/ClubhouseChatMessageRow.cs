@@ -25,7 +25,8 @@ public class ClubhouseChatMessageRow : AbstractClubhouseChatMessageRow
     public override void SetMessage(Clubhouse clubhouse, ClubhouseChatMessage message)
     {
         NameReplacer.CheckNameReplacement(message.from.name, out chatMessageFromName);
-        Text.Text = MarkupText.Plain(FilterMessage(message.Content.Text));
+        // Skin tones and the genders of joined emoji would show as pictures of their own beside the emoji.
+        Text.Text = MarkupText.Plain(Qel_EmojiSupport.Filter(FilterMessage(message.Content.Text)));
         SenderName?.Text = MarkupText.Plain(chatMessageFromName);
         if (MemberButton is not null && message.from.id.Length > 0)
         {

@@ -4,6 +4,8 @@ namespace Menu;
 public partial class PlayerButton<TPlayer> : Component, IInjectOnLoad
     where TPlayer : class, IPlayer
 {
+    private const float LastLoginTimeRefreshSeconds = 20;
+
     public Label? PlayerName;
     public Label? PlayerRank;
     public Label? PlayerScore;
@@ -66,17 +68,37 @@ public partial class PlayerButton<TPlayer> : Component, IInjectOnLoad
     /// <summary>How long ago the player was last seen, in its largest unit; nothing without a summary.</summary>
     public void SetLastLoginTime()
     {
-        if (Player?.SummaryFriendData is not { lastLoginSecondsSince1970: > 0 } summary)
+        var seconds = Player is null ? 0 : LastSeen.Of(Player);
+        if (seconds <= 0)
         {
             SetTimeString("");
             return;
         }
 
-        var since = GameTime.Now.ToUniversalTime() - DateTime.UnixEpoch.AddSeconds(summary.lastLoginSecondsSince1970);
+        var since = GameTime.Now.ToUniversalTime() - DateTime.UnixEpoch.AddSeconds(seconds);
         SetTimeString(TimeUtil.FormattedSingleUnitStringFromTimespan(since, "active {0} {1}", "{0} ago", "very recently").Trim());
     }
 
     public void SetTimeString(string text) => LastLoginTimeText?.Text = text;
+
+    /// <summary>A row left open keeps its "active … ago" true as the minutes pass.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (LastLoginTimeText is not null)
+        {
+            StartRoutine(KeepLastLoginTimeCurrent());
+        }
+    }
+
+    private System.Collections.IEnumerator KeepLastLoginTimeCurrent()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(LastLoginTimeRefreshSeconds);
+            SetLastLoginTime();
+        }
+    }
 
     protected void ShowSummary()
     {

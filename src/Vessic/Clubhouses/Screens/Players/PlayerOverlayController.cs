@@ -111,7 +111,7 @@ public class PlayerOverlayController<TPlayer> : OverlayController
         Set(Albatrosses, current ? Count(summary.albatrosses) : "---");
         Set(HolesInOne, current ? Count(summary.holesInOne) : "---");
         Set(BestTournamentPlace, current ? Place(summary.bestTournamentPlace) : "---");
-        Set(LastLoginTimeText, LastLogin(summary.lastLoginSecondsSince1970));
+        Set(LastLoginTimeText, LastLogin(LastSeen.Of(Player?.ProfileId, summary.lastLoginSecondsSince1970)));
         if (!current)
         {
             LastLoginTimeObject?.SetActive(false);

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Vessic.Tools;
+
+/// <summary>The services' own program, built beside the tools, serving on a free loopback port until disposed.</summary>
+internal sealed class ServicesProcess : IDisposable
+{
+    private readonly Process _process;
+
+    /// <param name="database">A PostgreSQL connection string, or empty for a SQLite file in the data folder.</param>
+    public ServicesProcess(string dataFolder, string database)
+    {
+        var root = Path.GetDirectoryName(Path.GetFullPath(Folders.Content))!;
+        var program = Path.Combine(root, "src", "Vessic.Services", "bin", "Release", "net10.0", "Vessic.Services.dll");
+        if (!File.Exists(program))
+        {
+            throw new FileNotFoundException("Build the services first: dotnet build src/Vessic.Services -c Release", program);
+        }
+
+        Url = $"http://127.0.0.1:{FreePort()}";
+        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { program, "--data", dataFolder, "--listen", Url })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        start.Environment["VODI_SERVICES_DATABASE"] = database;
+        _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, line) => Console.Error.WriteLine(line.Data);
+        _process.BeginErrorReadLine();
+        while (_process.StandardOutput.ReadLine() is { } line && !line.StartsWith("Serving at", StringComparison.Ordinal))
+        {
+        }
+
+        if (_process.HasExited)
+        {
+            throw new InvalidOperationException($"The services did not start (exit code {_process.ExitCode}).");
+        }
+    }
+
+    public string Url { get; }
+
+    public void Dispose()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}
