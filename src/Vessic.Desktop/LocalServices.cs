@@ -6,6 +6,7 @@ namespace Vessic.Desktop;
 internal static class LocalServices
 {
     private const string UrlSetting = "Services.Url";
+    private const string StaffKeySetting = "Support.StaffKey";
 
     private const string DamagedNotice = "The game's local online data was damaged, so it was set aside and started afresh. Your "
         + "game and its progress are kept; the versus holes uploaded from here and the accounts made here are gone.";
@@ -42,6 +43,12 @@ internal static class LocalServices
             {
                 EngineLog.Warning($"The local services' database was damaged and is kept as {damaged}; they start afresh.");
                 PlayerNotices.Add(DamagedNotice);
+            }
+
+            // Services that run inside this game serve nobody else: the game is their staff, as the server itself.
+            if (server is not null && Settings.Get(StaffKeySetting) == "")
+            {
+                Settings.Set(StaffKeySetting, server.AdminKey);
             }
 
             return server;

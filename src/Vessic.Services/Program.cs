@@ -24,6 +24,10 @@ internal static class Program
             return arguments is ["--help"] ? 0 : 2;
         }
 
+        // Handlers are synchronous, and on a shared database each waits for its statements over the network: give them threads
+        // from the start rather than as the pool learns that it needs them.
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, 128), completions);
         try
         {
             using var server = new ServicesServer(options);

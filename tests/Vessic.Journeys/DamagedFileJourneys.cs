@@ -6,9 +6,10 @@ namespace Vessic.Journeys;
 public sealed class DamagedFileJourneys
 {
     [Theory]
-    [InlineData("Services/services.db", "The game's local online data was damaged")]
-    [InlineData("preferences.json", "The file of your settings was damaged, so the copy saved before it is used.")]
-    public void A_damaged_file_is_set_aside_told_once_and_loses_nothing(string file, string notice)
+    [InlineData("Services/services.db", "damaged by the journey", "The game's local online data was damaged")]
+    [InlineData("Services/services.db", "", "The game's local online data was damaged")]
+    [InlineData("preferences.json", "damaged by the journey", "The file of your settings was damaged, so the copy saved before it is used.")]
+    public void A_damaged_file_is_set_aside_told_once_and_loses_nothing(string file, string damage, string notice)
     {
         using var player = new Player();
         player.Notes["notice"] = notice;
@@ -23,7 +24,7 @@ public sealed class DamagedFileJourneys
         });
 
         var path = Path.Combine(player.DataFolder, file);
-        File.WriteAllText(path, "damaged by the journey");
+        File.WriteAllText(path, damage);
 
         player.Play(static game =>
         {
@@ -36,7 +37,7 @@ public sealed class DamagedFileJourneys
             Assert.Equal(3, game.CurrentSave.GameData.Statistics.VsWins);
             Assert.Equal("kept", Preferences.GetString("Journey.Mark"));
         });
-        Assert.Equal("damaged by the journey", File.ReadAllText(path + ".damaged-1"));
+        Assert.Equal(damage, File.ReadAllText(path + ".damaged-1"));
 
         player.Play(static game =>
         {
@@ -45,6 +46,32 @@ public sealed class DamagedFileJourneys
             Assert.False(game.CanTap("OK Button"));
             Assert.Equal(3, game.CurrentSave.GameData.Statistics.VsWins);
         });
+    }
+
+    [Fact]
+    public void A_save_whose_newest_copy_is_damaged_starts_from_the_one_before_and_logs_no_error()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.CurrentSave.GameData.Statistics.VsWins = 3;
+        });
+
+        var path = Path.Combine(player.DataFolder, "SaveGame", "Main.txt");
+        var whole = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+
+        // Reading the damaged copy is only a warning: an error in the log would fail the launch. The cloud holds the newer
+        // save, which comes back as a conflict for the player to settle.
+        player.Play(static game =>
+        {
+            game.ExpectProblem("SyncFailed");
+            game.WaitForHome();
+            game.Wait(1);
+            Assert.NotNull(game.CurrentSave);
+        });
+        Assert.Equal(whole.Length / 2, new FileInfo(path + ".damaged-1").Length);
     }
 
     [Theory]

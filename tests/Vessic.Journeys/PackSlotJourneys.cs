@@ -189,6 +189,20 @@ public sealed class PackSlotJourneys
         });
     }
 
+    [Fact]
+    public void APackUpgradedToTheLastOfTheSequenceGoesStraightOnToItsSlot() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.GameData.PendingRewardsData.TieCount = PendingRewardsData.TieTokenMax;
+        game.GivePack("Ruby Pack", PackResult.upgradeThenSlot, seed: 8);
+        var opening = game.Opening;
+        game.WaitUntil(() => opening.PackData.ID == "Diamond Pack", 30, "the upgrade to the last pack");
+        game.Wait(0.3f);
+        Assert.True(opening.Slotting_Mult > 1);
+        game.WaitForPacks();
+        Assert.Equal("Diamond Pack", game.PackSlots[0].Pack?.ID);
+    });
+
     private static void Agree(GameDriver game)
     {
         game.WaitForText("Open the pack now for");

@@ -216,40 +216,65 @@ public sealed class ClubhouseServiceTests : BackendFixture
     }
 
     [Fact]
-    public void The_fill_webhook_fills_a_members_clubhouse_only_for_the_holder_of_its_secret()
+    public void A_clubhouse_that_asks_for_a_rank_takes_no_join_or_request_below_it()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (bobProfile, bob) = Player("anon-bob");
+        var open = NewGroup("Cedar Drivers", open: true);
+        open["jsonData"]!["minRankRequired"] = 5;
+        var openGroup = Data(Call("group/createGroup", open, ann))["groupId"]!.GetValue<string>();
+        var (_, cat) = Player("anon-cat");
+        var byRequest = NewGroup("Birch Putters", open: false);
+        byRequest["jsonData"]!["minRankRequired"] = 5;
+        var requestGroup = Data(Call("group/createGroup", byRequest, cat))["groupId"]!.GetValue<string>();
+
+        // Bob is at rank 1: he may neither join nor ask, nor be placed there by an automatic join.
+        Assert.Equal(40465, Reason(Call("group/joinGroup", Group(openGroup), bob)));
+        Assert.Equal(40465, Reason(Call("group/joinGroup", Group(requestGroup), bob)));
+        Assert.Equal(40468, Reason(Call("group/autoJoinGroupMulti", AutoJoin(["Clubhouse20"], []), bob)));
+        Assert.Single(Data(Call("group/readGroupMembers", Group(openGroup), ann)));
+
+        // At rank 4 still not; at rank 5 (120 points) he is let in.
+        Assert.Equal(Ok, Outcome(Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = 119 }, bob)));
+        Assert.Equal(40465, Reason(Call("group/joinGroup", Group(openGroup), bob)));
+        Assert.Equal(Ok, Outcome(Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = 120 }, bob)));
+        Assert.Equal("ADDED_AS_MEMBER", Data(Call("group/joinGroup", Group(openGroup), bob))["joinResult"]!.GetValue<string>());
+        Assert.Contains(bobProfile, Data(Call("group/readGroupMembers", Group(openGroup), ann)).Select(member => member.Key));
+    }
+
+    [Fact]
+    public void The_fill_webhook_fills_a_clubhouse_only_for_staff_with_the_servers_own_key()
     {
         var (annProfile, ann) = Player("anon-ann");
-        var (bobProfile, _) = Player("anon-bob");
+        var (bobProfile, bob) = Player("anon-bob");
         var group = Data(Call("group/createGroup", NewGroup("Cedar Drivers", open: true), ann))["groupId"]!.GetValue<string>();
-        var secret = Ormel.Settings.Get("Clubhouse.WebhookSecret");
 
-        Assert.Equal(403, Fill(group, annProfile, null).StatusCode);
-        Assert.Equal(403, Fill(group, annProfile, secret[..^1] + "0").StatusCode);
-        Assert.Equal(403, Fill(group, annProfile, secret + "0").StatusCode);
-        Assert.Equal(400, Fill(group, bobProfile, secret).StatusCode);
-        Assert.Equal(400, Fill(group + "&groupId=other", annProfile, secret).StatusCode);
+        // Bob, a stranger, read the group and its captain from a listing; the secret that the game once shipped with, any key
+        // of his own, and the captain's own session are all refused.
+        const string Shipped = "9c2e7a41-5f3b-4d86-a0e9-71b4c8d35f62";
+        var shipped = new WebRequest(Server.Url + FillPath(group, annProfile)) { Headers = { ["x-bc-secret"] = Shipped } };
+        Assert.Equal(403, Send(shipped).StatusCode);
+        Assert.Equal(403, Send(PathSigned("GET", FillPath(group, annProfile), "", Shipped)).StatusCode);
+        Assert.Equal(403, Send(PathSigned("GET", FillPath(group, annProfile), "", Server.AdminKey[..^1] + "A")).StatusCode);
+        var asCaptain = new WebRequest(Server.Url + FillPath(group, annProfile)) { Headers = { ["X-Backend-Session"] = ann } };
+        Assert.Equal(403, Send(asCaptain).StatusCode);
         Assert.Single(Data(Call("group/readGroupMembers", Group(group), ann)));
+        Assert.Equal("ADDED_AS_MEMBER", Data(Call("group/joinGroup", Group(group), bob))["joinResult"]!.GetValue<string>());
+        Assert.Equal(Ok, Outcome(Call("group/leaveGroup", Group(group), bob)));
 
-        var filled = JsonNode.Parse(Fill(group, annProfile, secret).Text)!;
+        // Staff, with the server's own key.
+        Assert.Equal(400, Send(PathSigned("GET", FillPath(group, bobProfile), "", Server.AdminKey)).StatusCode);
+        var filled = JsonNode.Parse(Send(PathSigned("GET", FillPath(group, annProfile), "", Server.AdminKey)).Text)!;
         Assert.Equal((19, 20), (filled["membersAdded"]!.GetValue<int>(), filled["memberCount"]!.GetValue<int>()));
         Assert.Equal(20, Data(Call("group/readGroupMembers", Group(group), ann)).Count);
-        Assert.Equal(0, JsonNode.Parse(Fill(group, annProfile, secret).Text)!["membersAdded"]!.GetValue<int>());
+        Assert.Equal(0, JsonNode.Parse(Send(PathSigned("GET", FillPath(group, annProfile), "", Server.AdminKey)).Text)!["membersAdded"]!.GetValue<int>());
 
         Assert.Equal(0, ScriptReason("EmptyClubhouse", new JsonObject { ["groupId"] = group }, ann));
         Assert.Single(Data(Call("group/readGroupMembers", Group(group), ann)));
     }
 
-    private WebRequest Fill(string group, string profile, string? secret)
-    {
-        var query = "?baseProfileId=" + Uri.EscapeDataString(profile) + "&groupId=" + Uri.EscapeDataString(group);
-        var request = new WebRequest(Server.Url + "/webhook/" + AppId + "/FillGroup" + query);
-        if (secret is not null)
-        {
-            request.Headers["x-bc-secret"] = secret;
-        }
-
-        return Send(request);
-    }
+    private static string FillPath(string group, string profile) =>
+        "/webhook/" + AppId + "/FillGroup?baseProfileId=" + Uri.EscapeDataString(profile) + "&groupId=" + Uri.EscapeDataString(group);
 
     private static string Outcome(JsonObject reply) => reply["status"]?.GetValue<int>() == 200 ? Ok : reply.ToJsonString();
 

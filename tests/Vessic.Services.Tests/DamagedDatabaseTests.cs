@@ -34,6 +34,23 @@ public sealed class DamagedDatabaseTests : ServerFixture, IDisposable
     }
 
     [Fact]
+    public void An_empty_database_is_damaged_too_and_set_aside_with_its_notice()
+    {
+        var path = Path.Combine(_folder.FullName, "services.db");
+        File.WriteAllBytes(path, []);
+
+        using (var server = Start())
+        {
+            Assert.Equal(path + ".damaged-1", server.DamagedDatabase);
+            Assert.Equal(0, new FileInfo(server.DamagedDatabase!).Length);
+            Assert.Equal(200, Send(new WebRequest(server.Url + "/reachability.txt")).StatusCode);
+        }
+
+        using var again = Start();
+        Assert.Null(again.DamagedDatabase);
+    }
+
+    [Fact]
     public void A_sound_database_is_kept()
     {
         using (Start())

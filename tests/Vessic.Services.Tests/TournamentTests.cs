@@ -100,6 +100,28 @@ public sealed class TournamentTests : ServerFixture
         Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM tournament_scores"));
     }
 
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 1, 120_000)]
+    [InlineData(2, 3, 120_000)]
+    [InlineData(2, 2, 5_999)]
+    [InlineData(2, 2, 1)]
+    public void A_run_no_round_of_the_tournament_could_be_is_refused_as_an_invalid_score(int strokes, int detailedStrokes, int milliseconds)
+    {
+        // Ann plays the two holes; Bob forges runs to go ahead of her and of the house field, and his prize would follow.
+        var (ann, bob) = (Player("ann"), Player("bob"));
+        var id = Running(ann);
+        Submit(ann, id, 7, 95_000, "ann");
+
+        var forged = Metadata(detailedStrokes, milliseconds, "bob", "Bob");
+        Assert.Throws<TournamentScoreInvalidException>(() => Host.Await(bob.SubmitTournamentScoreAsync(id, strokes, forged)));
+
+        Assert.Throws<TournamentUserNotFoundException>(() => Host.Await(bob.GetTournamentLeaderboardAsync<int>(id)));
+        var board = Host.Await(ann.GetTournamentLeaderboardAsync<int>(id)).scores;
+        Assert.DoesNotContain(board, score => score.authUserID == "bob");
+        Assert.Contains(board, score => score.authUserID == "ann" && score.score == 7);
+    }
+
     [Fact]
     public void The_house_field_posts_over_the_tournaments_time_and_an_ended_tournament_is_still_found()
     {

@@ -68,9 +68,12 @@ public sealed class VectorSprite : Sprite
 
     private Sprite InAtlas(int width, int height)
     {
-        var (page, area) = TextureAtlas.Reserve(width + 2 * Gutter, height + 2 * Gutter);
+        // The room is held for as long as the raster is, whoever keeps it.
+        var raster = new Sprite(Texture.White);
+        var (page, area) = TextureAtlas.Reserve(width + 2 * Gutter, height + 2 * Gutter, raster);
         page.Defer(target => Paint(target, area, Gutter));
-        return new Sprite(page, new Rect(area.X + Gutter, area.Y + Gutter, width, height));
+        (raster.Texture, raster.Rect) = (page, new Rect(area.X + Gutter, area.Y + Gutter, width, height));
+        return raster;
     }
 
     private void Paint(Texture target, PixelRect area, int gutter)

@@ -6,7 +6,7 @@ namespace Vessic.Scenes;
 public static class VersusScreens
 {
     private const float SideWidth = 460;
-    private const float SideHeight = 188;
+    private const float SideHeight = 204;
     private const float SideOffset = 164;
 
     public static readonly Template Flowbar = new("Flowbar", () =>
@@ -88,6 +88,7 @@ public static class VersusScreens
             Row(Space.S, Figure(out side.Level), Figure(out side.Rank))).Stretch(Space.M))
         .Size(SideWidth, SideHeight);
 
+    // Tall enough for the figure's large number and badge, so that its caption keeps its size.
     private static Box Figure(out Label text) =>
-        Fill(Palette.Ink.WithAlpha(0.35f), 14).With(text = Label(Theme.Subheading).Align(Anchor.Center).Stretch()).Size(210, 52);
+        Fill(Palette.Ink.WithAlpha(0.35f), 14).With(text = Label(Theme.Subheading).Align(Anchor.Center).Stretch()).Size(210, 68);
 }

@@ -11,6 +11,9 @@ public static class ClassicStoreOverlay
         overlay.CausesHudPeek = true;
         overlay.ZoomScaleForCards = 2.2f;
         overlay.ZoomScaleForAvatarStoreOffers = 2.2f;
+
+        // The narrowest window is 540 wide: a bundle's frame leaves a margin of 8 on either side, and holds its banner whole.
+        overlay.BundleFrameWidth = 524;
         overlay.CardAmountPrefab = ChanceRow;
         overlay.ClubAbilityListTemplate = AbilityLists.List;
         overlay.UpgradeBarPrefab = ClubCards.StoreUpgradeBar;

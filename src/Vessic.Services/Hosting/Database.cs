@@ -120,8 +120,22 @@ internal sealed class Database : IDisposable
 
     public void Subscribe(string channel, Action<string> receive) => _engine.Subscribe(channel, receive);
 
-    /// <summary>Keeps other processes from creating or upgrading the tables at the same time.</summary>
-    public IDisposable HoldSchema() => _engine.HoldSchema();
+    /// <summary>
+    /// Creates or upgrades the tables: one process at a time, and in one transaction, so that a start that fails half-way
+    /// leaves the tables as they were.
+    /// </summary>
+    public void Upgrade(Action work)
+    {
+        using var schema = _engine.HoldSchema();
+        Run(
+            () =>
+            {
+                work();
+                return true;
+            },
+            new RouteMemory { Writes = true },
+            synchronous: true).GetAwaiter().GetResult();
+    }
 
     public void Dispose() => _engine.Dispose();
 

@@ -28,7 +28,9 @@ internal sealed class PostgresEngine : DatabaseEngine
 
     public PostgresEngine(string connectionString)
     {
-        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        // The services set nothing on a connection that outlives its transaction, so a pooled one needs no reset; and the same few
+        // hundred statements come again and again, so each is prepared once per connection.
+        var settings = new NpgsqlConnectionStringBuilder(connectionString) { NoResetOnClose = true };
         if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
         {
             settings.MaxAutoPrepare = 200;

@@ -7,6 +7,9 @@ internal sealed record Reply(byte[] Body, string ContentType = "application/octe
 {
     public Dictionary<string, string> Headers { get; } = [];
 
+    /// <summary>How long the answer is held back, after the request's work is done, without holding up other requests.</summary>
+    public TimeSpan Delay { get; init; }
+
     public static implicit operator Reply(JsonNode json) => Json(json.ToJsonString());
 
     public static Reply Json(string text) => new(Encoding.UTF8.GetBytes(text), "application/json");

@@ -20,6 +20,9 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
 
     public JsonObject Json => field ??= JsonNode.Parse(body, documentOptions: Strict) as JsonObject ?? throw Refusal.BadRequest("The body must be a JSON object.");
 
+    /// <summary>The network address that the request came from.</summary>
+    public string Address => http.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "";
+
     /// <summary>The address at which the caller reaches this server.</summary>
     public string Origin => $"{http.Scheme}://{http.Host}";
 
@@ -48,6 +51,27 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
     /// <summary>A member of the JSON body.</summary>
     public T Member<T>(string name) =>
         Json[name] is JsonValue member && member.TryGetValue<T>(out var value) ? value : throw Refusal.BadRequest($"'{name}' is missing or of the wrong kind.");
+
+    /// <summary>A member of the JSON body that may be left out, or given as null, for the fallback.</summary>
+    public T Optional<T>(string name, T fallback) => Optional(Json, name, fallback);
+
+    /// <summary>A member of an object of the request that may be left out, or given as null, for the fallback.</summary>
+    public static T Optional<T>(JsonNode? holder, string name, T fallback) => Inner(holder, name) switch
+    {
+        null => fallback,
+        JsonValue member when member.TryGetValue<T>(out var value) => value,
+        _ => throw WrongKind(name),
+    };
+
+    /// <summary>A member of an object of the request: null when the holder or the member is missing.</summary>
+    public static JsonNode? Inner(JsonNode? holder, string name) => holder switch
+    {
+        null => null,
+        JsonObject members => members[name],
+        _ => throw Refusal.BadRequest($"What should hold '{name}' is not an object."),
+    };
+
+    public static Refusal WrongKind(string name) => Refusal.BadRequest($"'{name}' is of the wrong kind.");
 
     /// <summary>
     /// Refuses a request whose parameters or body were not signed with the key in a setting, or whose signing time is far

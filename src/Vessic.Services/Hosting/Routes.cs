@@ -31,6 +31,11 @@ internal sealed class Routes(WebApplication application, ServerContext context)
     private async Task Serve(HttpContext http, Func<Request, Reply> handler, RouteMemory memory)
     {
         var reply = await Answer(http, handler, memory);
+        if (reply.Delay > TimeSpan.Zero)
+        {
+            await Task.Delay(reply.Delay, http.RequestAborted);
+        }
+
         http.Response.StatusCode = reply.Status;
         http.Response.ContentType = reply.ContentType;
         http.Response.ContentLength = reply.Body.Length;
@@ -63,10 +68,18 @@ internal sealed class Routes(WebApplication application, ServerContext context)
         {
             return Reply.Error(StatusCodes.Status400BadRequest, "The request is malformed.");
         }
+        catch (Exception error) when (IsWrongKind(error))
+        {
+            return Reply.Error(StatusCodes.Status400BadRequest, "A member of the request is of the wrong kind.");
+        }
         catch (Exception error)
         {
             context.Options.ReportFailure(error);
             return Reply.Error(StatusCodes.Status500InternalServerError, "The service failed.");
         }
     }
+
+    /// <summary>Whether the request's JSON was read as a kind that it is not, such as text as a number or an array as an object.</summary>
+    private static bool IsWrongKind(Exception error) =>
+        error is InvalidOperationException or InvalidCastException && error.TargetSite?.DeclaringType?.Namespace?.StartsWith("System.Text.Json", StringComparison.Ordinal) == true;
 }

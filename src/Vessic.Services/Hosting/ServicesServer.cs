@@ -27,7 +27,7 @@ public sealed class ServicesServer : IDisposable
     public string? DamagedDatabase => _database.SetAsideAs;
 
     /// <summary>The key that signs the administrators' requests. It is this server's own, and no game holds it.</summary>
-    public string AdminKey => Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
+    public string AdminKey { get; private set; } = "";
 
     /// <summary>The key that reads the analytics records. It is this server's own, and no game holds it.</summary>
     public string AnalyticsViewerKey => Secrets.AsText(Secrets.Of(_database, AnalyticsStore.ViewerKeyName));
@@ -43,18 +43,21 @@ public sealed class ServicesServer : IDisposable
         _database.Dispose();
     }
 
-    /// <summary>Creates or upgrades the tables, one process at a time, and adds the modules' endpoints.</summary>
+    /// <summary>Creates or upgrades the tables, one process at a time and in one transaction, and adds the modules' endpoints.</summary>
     private Routes MapModules(ServerOptions options)
     {
-        using var schema = _database.HoldSchema();
-        Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
-        var routes = new Routes(_application, Context);
-        foreach (var module in Modules(Context))
+        Routes? routes = null;
+        _database.Upgrade(() =>
         {
-            module.Map(routes);
-        }
-
-        return routes;
+            Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
+            AdminKey = Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
+            routes = new Routes(_application, Context);
+            foreach (var module in Modules(Context))
+            {
+                module.Map(routes);
+            }
+        });
+        return routes!;
     }
 
     private static IEnumerable<IServiceModule> Modules(ServerContext context)
@@ -67,7 +70,7 @@ public sealed class ServicesServer : IDisposable
         var links = new SocialLinks(context);
         var chat = new BackendChat(context, store, players, new ChatPush(context.Database));
         var lines = new ClubhouseLines(chat);
-        var membership = new BackendMembership(store, groups, players, lines);
+        var membership = new BackendMembership(store, groups, players, lines, new SeasonRanks(context));
         var (teamEvents, perks) = (new TeamEvents(context), new PurchasePerkRecords(context));
         var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);

@@ -25,7 +25,7 @@ internal sealed class SqliteEngine : DatabaseEngine
     public SqliteEngine(string folder)
     {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        if (!IsSound(path))
+        if (IsEmpty(path) || !IsSound(path))
         {
             SetAsideAs = SetAside(path);
         }
@@ -83,6 +83,12 @@ internal sealed class SqliteEngine : DatabaseEngine
         SqliteConnection.ClearPool(pooled);
         WriteGate.Dispose();
     }
+
+    /// <summary>
+    /// Whether the file is there but holds nothing, as after a disk lost its contents: the services write to it as they start,
+    /// so it should hold data, and SQLite would take it for a new database.
+    /// </summary>
+    private static bool IsEmpty(string path) => File.Exists(path) && new FileInfo(path).Length == 0;
 
     private static bool IsSound(string path)
     {

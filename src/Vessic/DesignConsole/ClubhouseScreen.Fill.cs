@@ -4,17 +4,24 @@ namespace DesignConsole;
 
 public partial class ClubhouseScreen
 {
-    private const string SecretHeader = "x-bc-secret";
-
     private bool fillClubhouseInProgress;
 
-    /// <summary>The backend's "FillGroup" webhook for the current clubhouse, with its shared secret, which is never logged.</summary>
+    /// <summary>
+    /// The backend's "FillGroup" webhook for the current clubhouse, signed as staff sign theirs, with the staff key: a player's
+    /// game has none, and the services refuse it.
+    /// </summary>
     public static WebRequest FillRequest(string appId, string profileId, string groupId)
     {
         var url = Settings.Get("Clubhouse.WebhookUrl").TrimEnd('/') + "/webhook/" + Uri.EscapeDataString(appId)
             + "/FillGroup?baseProfileId=" + Uri.EscapeDataString(profileId) + "&groupId=" + Uri.EscapeDataString(groupId);
         var request = new WebRequest(url);
-        request.Headers[SecretHeader] = Settings.Get("Clubhouse.WebhookSecret");
+        if (Settings.Get("Support.StaffKey") is { Length: > 0 } key)
+        {
+            var timestamp = TimeUtil.CurrentTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            request.Headers[RequestSigning.TimestampHeader] = timestamp;
+            request.Headers[RequestSigning.HashHeader] = HashUtil.MakeHMAC(RequestSigning.MessageV2("GET", url, "", timestamp), key);
+        }
+
         return request;
     }
 

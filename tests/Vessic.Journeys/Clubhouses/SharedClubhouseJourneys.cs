@@ -25,6 +25,7 @@ public sealed class SharedClubhouseJourneys
         {
             game.OpenClubhousesAtLevelThree();
             game.Tap("Find Clubhouse Button");
+            game.ReachRankOfNewClubhouses();
             game.Tap("Clubhouse Key Field", limit: 60);
             game.Type(game.Notes["key"].ToLowerInvariant());
             game.Tap("Find Button");

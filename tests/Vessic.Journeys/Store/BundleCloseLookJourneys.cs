@@ -53,15 +53,19 @@ public sealed class BundleCloseLookJourneys
                 var slot = StoreManagerOld.Instance!.Slots.First(each => each.IsBundle);
                 var banner = (UiRect)slot.GetInChildren<StoreBundleDisplayOld>()!.Transform;
                 slot.DisplayItem(slot.UiRect);
-                Measure(game, banner, () => SceneObject.FindComponent<StoreItemOverlayOld>()!.SceneObject.GetInChildren<StoreBundleDisplayOld>()!.SceneObject, faults);
+                Measure(game, banner, () => SceneObject.FindComponent<StoreItemOverlayOld>()!.SceneObject.GetInChildren<StoreBundleDisplayOld>()!.SceneObject, faults,
+                    () => SceneObject.FindComponent<StoreItemOverlayOld>()!.Window!);
             }
 
             Assert.True(faults.Count == 0, string.Join("\n", faults));
         });
     }
 
-    /// <summary>Notes a close look smaller than the banner in its slot, or a text on it drawn under 12 pixels, then closes it.</summary>
-    private static void Measure(GameDriver game, UiRect banner, Func<SceneObject> closeLook, List<string> faults)
+    /// <summary>
+    /// Notes a close look smaller than the banner in its slot, or reaching past its frame when one is given, or a text on it
+    /// drawn under 12 pixels, then closes it.
+    /// </summary>
+    private static void Measure(GameDriver game, UiRect banner, Func<SceneObject> closeLook, List<string> faults, Func<UiRect>? frame = null)
     {
         string shape = $"{Screen.Width}x{Screen.Height}";
         float slotWidth = OnScreen.ScreenBounds(banner).Width;
@@ -72,6 +76,11 @@ public sealed class BundleCloseLookJourneys
         if (lookWidth < slotWidth * SizeSlack)
         {
             faults.Add($"{shape}: the close look is {lookWidth:0} px wide, the slot's banner {slotWidth:0} px");
+        }
+
+        if (frame is not null && Outside(Corners((UiRect)copy.Transform), OnScreen.ScreenBounds(frame())) is var past and > 0.5f)
+        {
+            faults.Add($"{shape}: the close look reaches {past:0.0} px past its frame");
         }
 
         foreach (var label in copy.GetAllInChildren<Label>().Where(label => label.Text.Length > 0 && label.SceneObject.ActiveInHierarchy))
@@ -86,6 +95,17 @@ public sealed class BundleCloseLookJourneys
         game.Escape();
         game.Wait(1);
     }
+
+    /// <summary>The four corners of a rectangle on the screen, turned as it is turned.</summary>
+    private static Vec2[] Corners(UiRect rect)
+    {
+        var (min, max) = (rect.Rect.Min, rect.Rect.Max);
+        return [rect.LocalToScreen(min), rect.LocalToScreen(new Vec2(max.X, min.Y)), rect.LocalToScreen(max), rect.LocalToScreen(new Vec2(min.X, max.Y))];
+    }
+
+    /// <summary>How far, in pixels, the farthest of the points lies left or right of the bounds.</summary>
+    private static float Outside(Vec2[] points, Rect bounds) =>
+        points.Max(point => Math.Max(bounds.XMin - point.X, point.X - bounds.XMax));
 
     /// <summary>How tall each character of a label is drawn on the screen, in pixels.</summary>
     private static IEnumerable<float> Pixels(Label label) =>

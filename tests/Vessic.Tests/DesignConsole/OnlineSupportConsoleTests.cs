@@ -3,14 +3,23 @@ namespace Vessic.Tests.DesignConsole;
 public sealed class OnlineSupportConsoleTests
 {
     [Fact]
-    public void The_fill_webhook_request_escapes_its_ids_and_carries_the_secret_only_in_its_header()
+    public void The_fill_webhook_request_escapes_its_ids_and_is_signed_only_in_a_staff_copy()
     {
         var request = ClubhouseScreen.FillRequest("31458", "ann&groupId=other", "g 1/#2");
-        var secret = Settings.Get("Clubhouse.WebhookSecret");
-
         Assert.EndsWith("/webhook/31458/FillGroup?baseProfileId=ann%26groupId%3Dother&groupId=g%201%2F%232", request.Url, StringComparison.Ordinal);
-        Assert.Equal(secret, request.Headers["x-bc-secret"]);
-        Assert.DoesNotContain(secret, request.Url, StringComparison.Ordinal);
+        Assert.False(request.Headers.ContainsKey(RequestSigning.HashHeader));
+
+        Settings.Set("Support.StaffKey", "staff-key");
+        try
+        {
+            var signed = ClubhouseScreen.FillRequest("31458", "ann", "g1");
+            Assert.False(string.IsNullOrEmpty(signed.Headers[RequestSigning.HashHeader]));
+            Assert.DoesNotContain("staff-key", signed.Url + string.Concat(signed.Headers.Values), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Settings.ClearOverrides();
+        }
     }
 
     [Fact]

@@ -88,11 +88,36 @@ public sealed class RecordedGameTests : EconomyTest
     }
 
     [Fact]
+    public void FlightInputsWithoutBounceListsAreStoredWithout()
+    {
+        var inputs = new FlightParams(default, null!, null, null!);
+        Assert.Null(new AsyncGame.FlightParamsData(inputs).surfaceBounces);
+
+        inputs.SetSurfaceBounces([[0.5f], [0.25f, 0.125f]]);
+        Assert.Equal([[0.5], [0.25, 0.125]], new AsyncGame.FlightParamsData(inputs).surfaceBounces![..2].Select(list => list!.surfaceBounces!));
+    }
+
+    [Fact]
     public void AnAddressTellsItsVersionsAndGame()
     {
         GameIdentifier identity = GameIdentifier.FromDownloadUrl("http://host/config-x/physics-9/abc.json", "me")!;
 
         Assert.Equal(("abc", "me", 0, 9), (identity.GameId, identity.UserId, identity.ConfigVersion, identity.PhysicsVersion));
+    }
+
+    [Fact]
+    public void AnIdentityHashesItsFieldsInOrderBy397()
+    {
+        var identity = new GameIdentifier("game", "player", null, "Mossbend_2:4", "2022-02-14T20:45:30.445Z", 3, 0x1_0000_0009);
+        int[] fields =
+        [
+            "player".GetHashCode(), 0, "Mossbend_2:4".GetHashCode(), "2022-02-14T20:45:30.445Z".GetHashCode(), 3, 1 ^ 9,
+        ];
+
+        int expected = fields.Aggregate("game".GetHashCode(), (hash, field) => unchecked(hash * 397) ^ field);
+
+        Assert.Equal(expected, identity.GetHashCode());
+        Assert.Equal(new GameIdentifier().GetHashCode(), new GameIdentifier { DownloadUrl = "elsewhere" }.GetHashCode());
     }
 
     private AsyncGame Blank() => RecordedGameSamples.Blank(Config);

@@ -19,6 +19,17 @@ public sealed class GameSelectionTests : EconomyTest
         Assert.Equal(power, MatchmakingEvaluationParameters.PowerAtRank(table, rank), 4);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(20)]
+    public void A_rank_that_has_an_entry_takes_its_power_as_it_stands(int rank)
+    {
+        // Read off the line, the tiny power would be lost beside the large one below it.
+        List<PowerRank> table = [new() { Rank = 0, Power = 1 }, new() { Rank = 10, Power = 1e-8f }, new() { Rank = 20, Power = 1e-9f }];
+
+        Assert.Equal(table.Single(entry => entry.Rank == rank).Power, MatchmakingEvaluationParameters.PowerAtRank(table, rank));
+    }
+
     [Fact]
     public void The_difficulty_stack_opens_with_its_top_and_then_loops_counting_wins_until_the_top_is_passed()
     {
@@ -45,6 +56,27 @@ public sealed class GameSelectionTests : EconomyTest
         Assert.Equal((start, end), GameFinder.RatingWindow(tuning, rating, extension));
     }
 
+    [Theory]
+    [InlineData("Mossbend", true)]
+    [InlineData(" mossbend", true)]
+    [InlineData("MOSSBEND", false)]
+    public void A_testers_pool_names_its_course_by_its_id_or_the_id_in_lower_case(string course, bool isFound)
+    {
+        var client = new AsyncMultiplayerClient(new AsyncMultiplayerClientService(() => RecordedGameSamples.Blank(Config), Config, ThreadingUtil.Instance));
+        var finder = new GameFinderCustom(client, null!) { CourseString = course, HoleString = "2", ScoreString = "4" };
+
+        string[]? levels = isFound ? finder.SelectHoles(Game) : null;
+
+        if (isFound)
+        {
+            Assert.Equal(Enumerable.Repeat("Mossbend_1:4", client.LevelSpecificationMax), levels);
+        }
+        else
+        {
+            Assert.Throws<ArgumentException>(() => finder.SelectHoles(Game));
+        }
+    }
+
     [Fact]
     public void A_game_offered_twice_is_scored_once_and_an_opponent_is_still_drawn()
     {
@@ -55,6 +87,58 @@ public sealed class GameSelectionTests : EconomyTest
         Assert.Equal(2, evaluations.Count);
         Assert.Contains(chosen, games);
         Assert.All(evaluations.Values, evaluation => Assert.True(evaluation.Score is >= 0 and < float.PositiveInfinity));
+    }
+
+    [Fact]
+    public void A_game_of_no_whole_stroke_is_as_far_as_can_be_from_any_target_difficulty()
+    {
+        MatchmakingEvaluationParameters tuning = Config.Matchmaking;
+        Config.Matchmaking = DataAsset.Create<MatchmakingEvaluationParameters>();
+        try
+        {
+            OnlyDifficultyCounts(Config.Matchmaking, tuning.SeededDummyGames);
+            AsyncGame[] games = [Named("a"), Named("b")];
+            Array.ForEach(games, game => game.Score = 0.5f);
+
+            new MatchmakingEvaluator().SelectGame(games, Game, out var evaluations);
+
+            Assert.All(evaluations.Values, evaluation => Assert.Equal(0, evaluation.ScoreFromGameDifficulty));
+        }
+        finally
+        {
+            Config.Matchmaking = tuning;
+        }
+    }
+
+    [Fact]
+    public void The_chosen_game_is_logged_in_full()
+    {
+        List<string> lines = [];
+        void Listen(LogEntry entry) => lines.Add(entry.Message);
+        AsyncGame chosen;
+        EngineLog.Written += Listen;
+        try
+        {
+            chosen = new MatchmakingEvaluator().SelectGame([Named("a")], Game, out _);
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        Assert.Contains("SELECTED GAME\n" + chosen, lines);
+    }
+
+    private static void OnlyDifficultyCounts(MatchmakingEvaluationParameters tuning, List<MatchmakingSeededDummyGame> dummies)
+    {
+        (tuning.RankEvaluated, tuning.HoleRecencyEvaluated, tuning.HoleRankEvaluated, tuning.HoleLevelEvaluated) = (false, false, false, false);
+        (tuning.FirstTimerDifficultyEvaluated, tuning.NeedsAWinEvaluated) = (false, false);
+        (tuning.CheckIfDuplicateGame, tuning.CheckIfVersusSelf) = (false, false);
+        (tuning.DifficultyPowers, tuning.DifficultyOffsetBase, tuning.DifficultyDeviation) = ([new PowerRank { Rank = 0, Power = 1 }], 5, 1000);
+        tuning.SeededDummyGames = dummies;
+        tuning.DifficultyStack = DataAsset.Create<InfiniteVersusDifficultyStack>();
+        tuning.DifficultyStack.TopOfStack = [0];
+        tuning.DifficultyStack.LoopedStack = [0];
     }
 
     private AsyncGame Named(string player) => RecordedGameSamples.Sample(Config, Config.VodiCourses.AllHoles()[0], player);

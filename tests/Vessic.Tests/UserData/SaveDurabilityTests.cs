@@ -86,6 +86,21 @@ public sealed class SaveDurabilityTests : IDisposable
     }
 
     [Fact]
+    public void ARecoveredSaveLogsItsDamagedCopyAsAWarningAndNoError()
+    {
+        var whole = File.ReadAllBytes(device.SavePath);
+        File.WriteAllBytes(device.SavePath, whole[..(whole.Length / 2)]);
+        var logged = device.Host.Log.Count;
+
+        device.Launch();
+
+        Assert.Equal(1, device.Wins);
+        var launch = device.Host.Log.Skip(logged).ToList();
+        Assert.DoesNotContain(launch, entry => entry.Level >= LogLevel.Assertion);
+        Assert.Contains(launch, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Invalid json string", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void NoFlippedBitCostsMoreThanTheLastSave()
     {
         var whole = File.ReadAllBytes(device.SavePath);

@@ -12,7 +12,7 @@ internal static class BenchCommand
         var allRan = true;
         foreach (var benchmark in Plugins.Find<Benchmark>([.. rest.Where(word => word != "--json")]))
         {
-            var outcome = GameProcess.Run(benchmark, request => request with { InWindow = benchmark.NeedsWindow });
+            var outcome = GameProcess.Run(benchmark, request => request with { InWindow = benchmark.NeedsWindow }, benchmark.Launches);
             if (!outcome.Succeeded)
             {
                 allRan = false;

@@ -11,6 +11,9 @@ public abstract class Benchmark : Scenario
     /// <summary>True for figures that include drawing.</summary>
     public virtual bool NeedsWindow => false;
 
+    /// <summary>How many processes run the benchmark one after another on one data folder; the last one's figures count.</summary>
+    public virtual int Launches => 1;
+
     public sealed override void Run(GameDriver game)
     {
         foreach (var (name, value) in Measure(game))

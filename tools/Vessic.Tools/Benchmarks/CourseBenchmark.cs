@@ -3,7 +3,8 @@ namespace Vessic.Tools;
 /// <summary>
 /// Loading the slowest hole, up to its first picture, and a frame from the tee of the busiest. HOLES narrows it down. Beside
 /// the slowest load's wall time are the median load's, and what a median load costs whatever else the machine is doing:
-/// processor time, megabytes allocated and garbage collections.
+/// processor time, megabytes allocated and garbage collections. Every hole is built from nothing: the cache of built holes
+/// is off (see <see cref="HoleCacheBenchmark"/>).
 /// </summary>
 public sealed class CourseBenchmark : Benchmark
 {
@@ -12,6 +13,7 @@ public sealed class CourseBenchmark : Benchmark
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         GraphicsQuality.Level = 0;
+        HoleCache.IsOn = false;
         game.Window!.Drawing = true;
         ReadCatalogue();
         var viewer = new HoleViewer(game);

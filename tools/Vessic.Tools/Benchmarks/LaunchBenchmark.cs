@@ -27,7 +27,7 @@ public sealed class LaunchBenchmark : Benchmark
         yield return ("startJitMainMs", JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
     }
 
-    private static TimeSpan SinceProcessStart()
+    internal static TimeSpan SinceProcessStart()
     {
         using var process = Process.GetCurrentProcess();
 #pragma warning disable RS0030 // The process's start is known only on the wall clock; the game's clock is stepped by hand here.

@@ -15,6 +15,14 @@ internal static class ProcessMemory
         return long.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024.0;
     }
 
+    /// <summary>The memory that the process holds resident now (MiB).</summary>
+    public static double ResidentMb()
+    {
+        var line = File.ReadLines("/proc/self/status").First(each => each.StartsWith("VmRSS:", StringComparison.Ordinal));
+        var kilobytes = line["VmRSS:".Length..].Trim().Split(' ')[0];
+        return long.Parse(kilobytes, CultureInfo.InvariantCulture) / 1024.0;
+    }
+
     /// <summary>The managed heap after a full, compacting collection that has also run the finalisers (MiB).</summary>
     public static double LiveHeapMb()
     {

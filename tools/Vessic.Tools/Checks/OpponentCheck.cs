@@ -1,6 +1,9 @@
 namespace Vessic.Tools;
 
-/// <summary>Every hole has house opponents, and each of their games still replays to the bit. HOLES narrows it down.</summary>
+/// <summary>
+/// Every hole has house opponents, and each of their games still replays to the bit on the hole as the cache of built holes
+/// gives it back. HOLES narrows it down.
+/// </summary>
 internal sealed class OpponentCheck : ICheck
 {
     private const int LeastGames = 12;
@@ -8,7 +11,7 @@ internal sealed class OpponentCheck : ICheck
     public IEnumerable<string> FindProblems() =>
         from course in HoleViewer.Chosen().GroupBy(id => id.Course)
         let games = HousePool.Read(course.Key).ToLookup(game => game.Hole)
-        from hole in PracticeHole.Each(course)
+        from hole in PracticeHole.Each(course, asCached: true)
         let problem = FirstProblem(hole, [.. games[hole.Hole]])
         where problem != null
         select $"{hole.Hole.SceneName}: {problem}. Record it again with HOLES={hole.Hole.SceneName} and the command opponents.";

@@ -63,11 +63,16 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The code that the game asked to quit with; null while it runs. Once it has asked, no further frame runs.</summary>
     public int? ExitCode => App.IsQuitRequested ? App.ExitCode : null;
 
+    /// <summary>Raised after each frame with the bytes that the frame allocated on the main thread, the driver's own left out.</summary>
+    public event Action<long>? Stepped;
+
     public void Step(int frames = 1, float seconds = HeadlessHost.FrameSeconds)
     {
         for (var i = 0; i < frames && !App.IsQuitRequested; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             _host.Step(seconds);
+            Stepped?.Invoke(GC.GetAllocatedBytesForCurrentThread() - before);
             while (_problems.TryDequeue(out var problem))
             {
                 if (!_expectedProblems.Exists(problem.Message.Contains))

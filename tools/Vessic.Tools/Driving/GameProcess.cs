@@ -43,13 +43,21 @@ public static class GameProcess
     private static Dictionary<string, string>? NotesIn(IEnumerable<string> lines, string marker) =>
         lines.Select(line => JsonSerializer.Deserialize(line[marker.Length..], DriverJson.Default.DictionaryStringString)).LastOrDefault();
 
-    /// <summary>Runs a scenario on a data folder that is deleted afterwards.</summary>
-    internal static GameOutcome Run(Scenario scenario, Func<GameRequest, GameRequest> configure)
+    /// <summary>Runs a scenario, in as many processes one after another as asked, on a data folder that is deleted afterwards.</summary>
+    /// <returns>The first failed launch's outcome, or the last launch's.</returns>
+    internal static GameOutcome Run(Scenario scenario, Func<GameRequest, GameRequest> configure, int launches = 1)
     {
         var folder = Directory.CreateTempSubdirectory("vodi-");
         try
         {
-            return Run(configure(new GameRequest(scenario.GetType().AssemblyQualifiedName!, null, folder.FullName) { Settings = scenario.Settings }));
+            var request = configure(new GameRequest(scenario.GetType().AssemblyQualifiedName!, null, folder.FullName) { Settings = scenario.Settings });
+            GameOutcome outcome = Run(request);
+            for (int launch = 1; launch < launches && outcome.Succeeded; launch++)
+            {
+                outcome = Run(request);
+            }
+
+            return outcome;
         }
         finally
         {

@@ -28,7 +28,15 @@ public sealed class ServicesVisitor : IDisposable
 
     public void Rename(string name) => Call("playerstate/updateUserName", new JsonObject { ["playerName"] = name });
 
-    public void Join(string groupId) => Call("group/joinGroup", new JsonObject { ["groupId"] = groupId });
+    /// <summary>The rating of the lowest rank that a clubhouse may ask for to join, which a new one asks for.</summary>
+    public static int RatingOfNewClubhouses => VideDizora.Instance.RankData.GetPointsForRank(Network.ClubhouseParameterSetter.MinRank - 1);
+
+    /// <summary>Joins with a rating at the rank that a new clubhouse asks for, as the services check it.</summary>
+    public void Join(string groupId)
+    {
+        Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = RatingOfNewClubhouses });
+        Call("group/joinGroup", new JsonObject { ["groupId"] = groupId });
+    }
 
     public void Say(string groupId, string text) =>
         Call("chat/postChatMessage", new JsonObject { ["channelId"] = ChannelOf(groupId), ["content"] = new JsonObject { ["text"] = text }, ["recordInHistory"] = true });

@@ -21,8 +21,10 @@ public sealed class TeamMate(GameDriver game)
         return this;
     }
 
+    /// <summary>Joins with a rating at the lowest rank that a clubhouse may ask for, which a new one asks for.</summary>
     public TeamMate Join(string groupId)
     {
+        Send("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = ServicesVisitor.RatingOfNewClubhouses });
         Send("group/joinGroup", new JsonObject { ["groupId"] = groupId });
         return this;
     }

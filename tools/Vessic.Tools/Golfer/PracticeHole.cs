@@ -31,7 +31,8 @@ public sealed class PracticeHole
     public StrokeChart Chart { get; }
 
     /// <summary>The holes in order. The next few are built on other threads while the caller plays.</summary>
-    public static IEnumerable<PracticeHole> Each(IEnumerable<HoleId> ids)
+    /// <param name="asCached">Plays each hole as the cache of built holes gives it back: written and read again.</param>
+    public static IEnumerable<PracticeHole> Each(IEnumerable<HoleId> ids, bool asCached = false)
     {
         var config = Assets.Require<VideDizora>(nameof(VideDizora));
         var waiting = new Queue<HoleId>(ids);
@@ -40,12 +41,25 @@ public sealed class PracticeHole
         {
             while (building.Count < BuiltAhead && waiting.TryDequeue(out var next))
             {
-                building.Enqueue((next, Task.Run(() => BuiltHole.Load(next))));
+                building.Enqueue((next, Task.Run(() => asCached ? AsCached(BuiltHole.Load(next)) : BuiltHole.Load(next))));
             }
 
             var (id, built) = building.Dequeue();
             yield return new PracticeHole(config.VodiCourses[id.Course].Holes[id.Number - 1], built.GetAwaiter().GetResult());
         }
+    }
+
+    private static BuiltHole AsCached(BuiltHole built)
+    {
+        var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            built.Write(writer);
+        }
+
+        stream.Position = 0;
+        using var reader = new BinaryReader(stream);
+        return BuiltHole.Read(built.Layout, reader);
     }
 
     /// <summary>A seed that depends only on the hole's name and the number, so that one hole's rounds never disturb another's.</summary>

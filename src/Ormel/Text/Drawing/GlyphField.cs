@@ -20,7 +20,7 @@ internal sealed class GlyphField
         this.glyph = glyph;
         box = SKRectI.Ceiling(SKMatrix.CreateScale(PixelsPerEm, PixelsPerEm).MapRect(glyph.Bounds), outwards: true);
         box.Inflate(Spread, Spread);
-        (Page, area) = TextureAtlas.Reserve(box.Width, box.Height);
+        (Page, area) = TextureAtlas.Reserve(box.Width, box.Height, this);
         Page.Defer(Write);
     }
 

@@ -47,9 +47,16 @@ public partial class IsmereJsonSyncService(
     }
 
     /// <summary>Throws while the stored record cannot be read, which also keeps it from being overwritten.</summary>
-    private Record LiveRecord => _liveRecord ??= localStorage.Exists(DatasetName) ? new(localStorage.Read(DatasetName)) : new();
+    private Record LiveRecord => _liveRecord ??= localStorage.Exists(DatasetName) ? StoredRecord() : new();
 
     public string? GetData(string key) => LiveRecord.Data.GetValueOrDefault(key);
+
+    /// <summary>The copy on the device. A damaged one is only a warning here: the save manager sets it aside and reads the one before.</summary>
+    private Record StoredRecord()
+    {
+        using var damageExpected = JSONLogger.ExpectingDamage();
+        return new Record(localStorage.Read(DatasetName));
+    }
 
     public void PutData(string key, string? value, bool patch)
     {

@@ -6,6 +6,7 @@ namespace Vessic.Scenes;
 public sealed class BuiltHole
 {
     private readonly MeshShape collision;
+    private readonly List<CourseArea> shoreFaces;
 
     /// <param name="onTerrain">Told of the land as soon as it is made, before anything is planted on it.</param>
     public BuiltHole(HoleLayout layout, Action<TerrainMesh>? onTerrain = null)
@@ -13,8 +14,21 @@ public sealed class BuiltHole
         Layout = layout;
         Terrain = new TerrainMesh(layout);
         onTerrain?.Invoke(Terrain);
-        Task<MeshShape> shaping = Task.Run(() => CollisionOf(Terrain));
+        (Task<MeshShape> shaping, Task<List<CourseArea>> outlining) = ShapeAndOutline();
         Props = new Planter(layout, Terrain).PlantPlayable();
+        (collision, shoreFaces) = (shaping.GetAwaiter().GetResult(), outlining.GetAwaiter().GetResult());
+        Tee = Snapped(layout.Tee);
+        Cup = Snapped(layout.Pin);
+    }
+
+    /// <summary>The hole as <see cref="Write"/> wrote it, read back; the land is shaped for collision again.</summary>
+    private BuiltHole(HoleLayout layout, BinaryReader reader)
+    {
+        Layout = layout;
+        Terrain = TerrainMesh.Read(layout, reader);
+        Task<MeshShape> shaping = Task.Run(() => CollisionOf(Terrain));
+        Props = HoleCacheFile.ReadProps(reader);
+        shoreFaces = HoleCacheFile.ReadAreas(reader);
         collision = shaping.GetAwaiter().GetResult();
         Tee = Snapped(layout.Tee);
         Cup = Snapped(layout.Pin);
@@ -35,6 +49,16 @@ public sealed class BuiltHole
 
     public static BuiltHole Load(HoleId id) => new(HoleLayout.Load(id));
 
+    public static BuiltHole Read(HoleLayout layout, BinaryReader reader) => new(layout, reader);
+
+    /// <summary>Writes the land, the props and the banks' faces, from which <see cref="Read"/> makes the same hole.</summary>
+    public void Write(BinaryWriter writer)
+    {
+        Terrain.Write(writer);
+        HoleCacheFile.WriteProps(writer, Props);
+        HoleCacheFile.WriteAreas(writer, shoreFaces);
+    }
+
     /// <summary>What the ball can touch, less the pin. <paramref name="onObstacle"/> is told whose each obstacle is.</summary>
     public HoleGround CreateGround(SurfaceProperties surfaces, Action<Obstacle, Prop>? onObstacle = null)
     {
@@ -43,7 +67,7 @@ public sealed class BuiltHole
 
         // Of two patches with one priority the later is on top, but of two areas the earlier.
         ground.Areas.AddRange(Layout.Patches.Reverse().Select(AreaOf));
-        ground.Areas.AddRange(Layout.PatchesOf(SurfaceType.Water).SelectMany(FacesOf));
+        ground.Areas.AddRange(shoreFaces);
         foreach (Prop prop in Props)
         {
             foreach (Obstacle obstacle in prop.Obstacles())
@@ -64,6 +88,10 @@ public sealed class BuiltHole
         pin = hole.Add(new Obstacle(CapsuleShape.Along(Vec3.Up, Cup + pole.Center, pole.Radius, pole.Height), pole.EnergyLoss));
         return hole;
     }
+
+    /// <summary>Starts shaping the land for collision and outlining the water's banks, which need only the land, on the pool.</summary>
+    private (Task<MeshShape> Shaping, Task<List<CourseArea>> Outlining) ShapeAndOutline() =>
+        (Task.Run(() => CollisionOf(Terrain)), Task.Run(() => Layout.PatchesOf(SurfaceType.Water).SelectMany(FacesOf).ToList()));
 
     // A ball below the terrain's lowest point counts as lost, so one buried triangle puts that well under the ground.
     private static MeshShape CollisionOf(TerrainMesh terrain)

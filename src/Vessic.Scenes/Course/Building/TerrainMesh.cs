@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Vessic.Scenes;
 
@@ -41,6 +42,18 @@ public sealed class TerrainMesh
         Array.ForEach(Face.Roots, Collect);
     }
 
+    /// <summary>The land as it was written by <see cref="Write"/>, read back: the same triangles and heights, bit for bit.</summary>
+    private TerrainMesh(HoleLayout layout, BinaryReader reader)
+    {
+        this.layout = layout;
+        detail = new TerrainDetail(layout);
+        origin = HoleLayout.Snap(layout.Ground.Center, Maths.Floor) - Vec2.One * (Side * Unit / 2f);
+        Positions = [.. HoleCacheFile.ReadArray<Vec3>(reader)];
+        Playable = [.. HoleCacheFile.ReadArray<int>(reader)];
+        Distant = [.. HoleCacheFile.ReadArray<int>(reader)];
+        nodes = TerrainNodes.Read(reader);
+    }
+
     public List<Vec3> Positions { get; } = [];
 
     /// <summary>Triangles, three indices each, that cover the hole's <see cref="HoleLayout.Ground"/>.</summary>
@@ -48,6 +61,16 @@ public sealed class TerrainMesh
 
     /// <summary>The triangles beyond.</summary>
     public List<int> Distant { get; } = [];
+
+    public static TerrainMesh Read(HoleLayout layout, BinaryReader reader) => new(layout, reader);
+
+    public void Write(BinaryWriter writer)
+    {
+        HoleCacheFile.WriteArray(writer, CollectionsMarshal.AsSpan(Positions));
+        HoleCacheFile.WriteArray(writer, CollectionsMarshal.AsSpan(Playable));
+        HoleCacheFile.WriteArray(writer, CollectionsMarshal.AsSpan(Distant));
+        nodes.Write(writer);
+    }
 
     public float HeightAt(Vec2 point)
     {
@@ -105,7 +128,8 @@ public sealed class TerrainMesh
         }
 
         var judged = new ConcurrentBag<TerrainNodes>();
-        Parallel.For(0, parts.Count, () => new TerrainNodes(1024), (part, _, local) =>
+        // Each worker's table gathers many parts; starting it near its final size spares it most of its regrowing.
+        Parallel.For(0, parts.Count, () => new TerrainNodes(ExpectedPoints / 8), (part, _, local) =>
         {
             JudgeBelow(parts[part], local);
             return local;

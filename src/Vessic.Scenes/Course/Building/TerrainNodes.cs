@@ -114,6 +114,45 @@ internal sealed class TerrainNodes
         }
     }
 
+    /// <summary>Writes what <see cref="TerrainMesh.HeightAt"/> reads, the height and whether each point is split, for a later <see cref="Read"/>.</summary>
+    public void Write(BinaryWriter writer)
+    {
+        long start = writer.BaseStream.Position;
+        writer.Write(0);
+        int written = 0;
+        foreach (Entry each in entries)
+        {
+            if (each.Key != 0 && (each.Flags & (HasHeight | IsSplit)) != 0)
+            {
+                writer.Write(each.Key);
+                writer.Write(each.Height);
+                writer.Write((byte)(each.Flags & (HasHeight | IsSplit)));
+                written++;
+            }
+        }
+
+        long end = writer.BaseStream.Position;
+        writer.BaseStream.Position = start;
+        writer.Write(written);
+        writer.BaseStream.Position = end;
+    }
+
+    /// <summary>A table that answers heights and splits as the written one did; it has no judgements or corner numbers.</summary>
+    public static TerrainNodes Read(BinaryReader reader)
+    {
+        int written = reader.ReadInt32();
+        var nodes = new TerrainNodes(written);
+        for (int i = 0; i < written; i++)
+        {
+            int stored = reader.ReadInt32();
+            ref Entry entry = ref nodes.Claim(stored - 1);
+            entry.Height = reader.ReadSingle();
+            entry.Flags = reader.ReadByte();
+        }
+
+        return nodes;
+    }
+
     private int Find(int key)
     {
         int mask = entries.Length - 1;

@@ -31,7 +31,9 @@ public readonly partial record struct HoleId(string Course, int Number)
         return match.Success && id.Exists;
     }
 
-    public static CourseStyle ReadStyle(string course) => Read($"{Folder}/{course}/style.json", AuthoredJson.Read<CourseStyle>);
+    public static string StyleFileName(string course) => $"{Folder}/{course}/style.json";
+
+    public static CourseStyle ReadStyle(string course) => Read(StyleFileName(course), AuthoredJson.Read<CourseStyle>);
 
     public HoleFile ReadFile() => Read(FileName, HoleFile.Parse);
 

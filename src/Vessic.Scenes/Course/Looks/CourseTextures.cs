@@ -15,20 +15,21 @@ internal static class CourseTextures
     public static Texture Grain => field = field.OrNull() ?? MakeGrain();
 
     /// <summary>A column of clouds with a disc on top; red is how brightly each part is lit.</summary>
-    public static Texture Clouds => field = field.OrNull() ?? Cutout(CloudWidth, CloudHeight * (CloudKinds + 1), PaintClouds);
+    public static Texture Clouds => field = field.OrNull() ?? Cutout("Clouds", CloudWidth, CloudHeight * (CloudKinds + 1), PaintClouds);
 
-    public static Texture Foliage => field = field.OrNull() ?? Cutout(FoliageAtlas.Width, FoliageAtlas.Height, FoliageAtlas.Paint);
+    public static Texture Foliage => field = field.OrNull() ?? Cutout("Foliage", FoliageAtlas.Width, FoliageAtlas.Height, FoliageAtlas.Paint);
 
     private static readonly Dictionary<PropKind, Texture> FarTrees = [];
 
     /// <summary>The crown of a far tree of this kind, for the card that stands in for its coarsest model.</summary>
     public static Texture FarTree(PropKind kind) =>
-        FarTrees[kind] = FarTrees.GetValueOrDefault(kind).OrNull() ?? Cutout(FarTreeCard.Size, FarTreeCard.Size, canvas => FarTreeCard.Paint(kind, canvas));
+        FarTrees[kind] = FarTrees.GetValueOrDefault(kind).OrNull() ?? Cutout($"Far {kind}", FarTreeCard.Size, FarTreeCard.Size, canvas => FarTreeCard.Paint(kind, canvas));
 
     public static SKColor Shade(float light) => new((byte)(255f * Maths.Clamp01(light)), 0, 0);
 
     // Clear pixels are given a middling shade, or filtering would draw dark rims round everything.
-    private static Texture Cutout(int width, int height, Action<SKCanvas> paint) => new Texture(width, height) { Mipmaps = true }.Defer(texture =>
+    private static Texture Cutout(string name, int width, int height, Action<SKCanvas> paint) =>
+        PaintedPictures.Cached(name, new Texture(width, height) { Name = name, Mipmaps = true }, texture =>
     {
         texture.Paint(texture.Area, paint);
         foreach (ref Color32 texel in texture.Colors)
@@ -37,17 +38,13 @@ internal static class CourseTextures
         }
     });
 
-    private static Texture MakeGrain()
-    {
-        Texture grain = Texture.Generate(GrainSize, GrainSize, (u, v) => new Color(
-            0.5f + 0.42f * Tiling(u, v, 96, 96, 1) + 0.24f * Tiling(u, v, 40, 40, 2) + 0.1f * Tiling(u, v, 9, 9, 3),
-            0.5f + 0.34f * Tiling(u, v, 22, 22, 4) + 0.24f * Tiling(u, v, 56, 56, 5) + 0.16f * Tiling(u, v, 8, 8, 6),
-            0.5f + 0.42f * Tiling(u, v, 4, 4, 7) + 0.22f * Tiling(u, v, 11, 11, 8) + 0.12f * Tiling(u, v, 30, 30, 9),
-            0.5f + 0.42f * Tiling(u, v, 7, 13, 10) + 0.2f * Tiling(u, v, 17, 29, 11)));
-        grain.Wrap = TextureWrap.Repeat;
-        grain.Mipmaps = true;
-        return grain;
-    }
+    private static Texture MakeGrain() =>
+        PaintedPictures.Cached("Grain", new Texture(GrainSize, GrainSize) { Name = "Grain", Wrap = TextureWrap.Repeat, Mipmaps = true }, grain =>
+            Texture.Generate(GrainSize, GrainSize, (u, v) => new Color(
+                0.5f + 0.42f * Tiling(u, v, 96, 96, 1) + 0.24f * Tiling(u, v, 40, 40, 2) + 0.1f * Tiling(u, v, 9, 9, 3),
+                0.5f + 0.34f * Tiling(u, v, 22, 22, 4) + 0.24f * Tiling(u, v, 56, 56, 5) + 0.16f * Tiling(u, v, 8, 8, 6),
+                0.5f + 0.42f * Tiling(u, v, 4, 4, 7) + 0.22f * Tiling(u, v, 11, 11, 8) + 0.12f * Tiling(u, v, 30, 30, 9),
+                0.5f + 0.42f * Tiling(u, v, 7, 13, 10) + 0.2f * Tiling(u, v, 17, 29, 11))).Pixels.CopyTo(grain.Pixels));
 
     // Value noise from -1 to 1 on a lattice that wraps round.
     private static float Tiling(float u, float v, int columns, int rows, int seed)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vessic.Scenes;
 
 /// <summary>
@@ -26,6 +28,24 @@ internal sealed class GroundMaps
         Parallel.For(0, rows, () => new RowSums(columns), (row, _, sums) => MeasureRow(row, patches, sums), static _ => { });
     }
 
+    /// <summary>The finished maps as <see cref="Write"/> wrote them, read back.</summary>
+    private GroundMaps(HoleLayout layout, BinaryReader reader)
+    {
+        area = layout.Ground;
+        columns = Maths.RoundToInt(area.Width / Cell);
+        rows = Maths.RoundToInt(area.Height / Cell);
+        Borders = HoleCacheFile.ReadArray<Color32>(reader);
+        Shading = HoleCacheFile.ReadArray<Color32>(reader);
+        float[] heights = HoleCacheFile.ReadArray<float>(reader);
+        if (Borders.Length != columns * rows || Shading.Length != columns * rows || heights.Length != columns * rows)
+        {
+            throw new InvalidDataException("The ground maps are not the size of the hole's ground.");
+        }
+
+        Heights = new float[rows, columns];
+        heights.CopyTo(MemoryMarshal.CreateSpan(ref Heights[0, 0], heights.Length));
+    }
+
     /// <summary>Distances to the fairway, the green, sand and paths.</summary>
     public Color32[] Borders { get; }
 
@@ -40,6 +60,16 @@ internal sealed class GroundMaps
         TakeHeights(hole.Terrain);
         KeepMownGrassOffCliffs();
         return this;
+    }
+
+    public static GroundMaps Read(HoleLayout layout, BinaryReader reader) => new(layout, reader);
+
+    /// <summary>Writes the finished maps.</summary>
+    public void Write(BinaryWriter writer)
+    {
+        HoleCacheFile.WriteArray<Color32>(writer, Borders);
+        HoleCacheFile.WriteArray<Color32>(writer, Shading);
+        HoleCacheFile.WriteArray(writer, MemoryMarshal.CreateReadOnlySpan(ref Heights[0, 0], Heights.Length));
     }
 
     public Texture ToTexture(Color32[] texels)

@@ -6,7 +6,10 @@ internal sealed class HoleLooks
     private readonly BuiltHole hole;
     private readonly HoleLayout layout;
     private readonly GroundMaps maps;
-    private readonly LandMeshes land;
+    private readonly Mesh groundMesh;
+    private readonly Mesh roundCupMesh;
+    private readonly Mesh distantMesh;
+    private readonly Mesh waterMesh;
 
     /// <param name="measuring">The ground maps' borders, when they were begun with the hole; otherwise they are measured here.</param>
     /// <param name="surveying">The land meshes' corners, when they were begun with the land; otherwise they are surveyed here.</param>
@@ -16,20 +19,47 @@ internal sealed class HoleLooks
         layout = hole.Layout;
         Task<List<Prop>> backdrop = Task.Run(() => new Planter(layout, hole.Terrain).PlantBackdrop().ToList());
         Task<GroundMaps> baking = Task.Run(() => (measuring?.GetAwaiter().GetResult() ?? new GroundMaps(layout)).Finish(hole));
-        land = (surveying?.GetAwaiter().GetResult() ?? new LandMeshes(layout, hole.Terrain)).Gather(hole.Cup);
+        LandMeshes land = (surveying?.GetAwaiter().GetResult() ?? new LandMeshes(layout, hole.Terrain)).Gather(hole.Cup);
+        (groundMesh, roundCupMesh, distantMesh, waterMesh) = (land.Ground, land.RoundCup, land.Distant, land.Water);
         maps = baking.GetAwaiter().GetResult();
         Backdrop = backdrop.GetAwaiter().GetResult();
     }
 
+    /// <summary>The looks as <see cref="Write"/> wrote them, read back.</summary>
+    private HoleLooks(BuiltHole hole, BinaryReader reader)
+    {
+        this.hole = hole;
+        layout = hole.Layout;
+        maps = GroundMaps.Read(layout, reader);
+        groundMesh = HoleCacheFile.ReadMesh(reader);
+        roundCupMesh = HoleCacheFile.ReadMesh(reader);
+        distantMesh = HoleCacheFile.ReadMesh(reader);
+        waterMesh = HoleCacheFile.ReadMesh(reader);
+        Backdrop = HoleCacheFile.ReadProps(reader);
+    }
+
     public IReadOnlyList<Prop> Backdrop { get; }
+
+    public static HoleLooks Read(BuiltHole hole, BinaryReader reader) => new(hole, reader);
+
+    public void Write(BinaryWriter writer)
+    {
+        maps.Write(writer);
+        foreach (Mesh mesh in (Mesh[])[groundMesh, roundCupMesh, distantMesh, waterMesh])
+        {
+            HoleCacheFile.WriteMesh(writer, mesh);
+        }
+
+        HoleCacheFile.WriteProps(writer, Backdrop);
+    }
 
     public void Build(GroundsKeeperBehaviour grounds, Woodland woodland)
     {
         Material turf = Turf();
-        MeshRenderer ground = Show(land.Ground, Variant(turf, "terrain", RenderQueue.Opaque + 2));
-        MeshRenderer roundCup = Show(land.RoundCup, Variant(turf, "terrain", RenderQueue.Opaque + 2, "CUP"));
-        MeshRenderer distant = Show(land.Distant, Variant(turf, "terrain", RenderQueue.Opaque + 4, "DISTANT"));
-        MeshRenderer water = Show(land.Water, Variant(turf, "water", RenderQueue.Opaque + 3));
+        MeshRenderer ground = Show(groundMesh, Variant(turf, "terrain", RenderQueue.Opaque + 2));
+        MeshRenderer roundCup = Show(roundCupMesh, Variant(turf, "terrain", RenderQueue.Opaque + 2, "CUP"));
+        MeshRenderer distant = Show(distantMesh, Variant(turf, "terrain", RenderQueue.Opaque + 4, "DISTANT"));
+        MeshRenderer water = Show(waterMesh, Variant(turf, "water", RenderQueue.Opaque + 3));
         distant.ReceiveShadows = water.ReceiveShadows = false;
         roundCup.Material!.SetVector(ShaderIds.HolePosition, hole.Cup);
         roundCup.Material.SetFloat(ShaderIds.HoleRadius, FlagTemplates.CupRadius);
@@ -37,7 +67,7 @@ internal sealed class HoleLooks
         grounds.TerrainObjectGroups = [.. grounds.TerrainObjectGroups, new TerrainObjectGroup { Renderer = roundCup }];
 
         ground.SceneObject.Add(new CourseTerrain { Area = layout.Ground, Heights = maps.Heights, Renderer = ground });
-        ground.SceneObject.Add(new GroundMarkings { Source = ground, Surfaces = [land.Ground, land.RoundCup, land.Water] });
+        ground.SceneObject.Add(new GroundMarkings { Source = ground, Surfaces = [groundMesh, roundCupMesh, waterMesh] });
         Grass grass = LongGrass(Variant(turf, "grass", RenderQueue.Opaque + 1));
         new SceneObject("Scenery")
             .With(ground, roundCup, distant, water, grass, woodland.Root, Stakes(), new CloudRing(layout.Style.Sky, layout.Seed).Build())

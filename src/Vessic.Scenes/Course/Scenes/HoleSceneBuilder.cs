@@ -10,13 +10,24 @@ internal sealed class HoleSceneBuilder
     {
         HoleLayout layout = HoleLayout.Load(id);
 
-        // The ground's borders need only the plan, so they are measured while the land and the trees are made; the land's
-        // corners need only the land, so they are surveyed while the trees are planted and the land is shaped for collision.
+        // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
+        // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
+        // are planted and the land is shaped for collision.
         bool isSeen = Rendering.Device != null;
+        if (isSeen && HoleCache.TryRead(layout) is var (cachedHole, cachedLooks))
+        {
+            (hole, looks) = (cachedHole, cachedLooks);
+            return;
+        }
+
         Task<GroundMaps>? measuring = isSeen ? Task.Run(() => new GroundMaps(layout)) : null;
         Task<LandMeshes>? surveying = null;
         hole = new BuiltHole(layout, terrain => surveying = isSeen ? Task.Run(() => new LandMeshes(layout, terrain)) : null);
         looks = isSeen ? new HoleLooks(hole, measuring, surveying) : null;
+        if (looks != null)
+        {
+            _ = HoleCache.Write(hole, looks);
+        }
     }
 
     public static SceneDefinition Define(HoleId id)

@@ -47,11 +47,17 @@ internal sealed partial class PlatformAccounts
     private Reply SignInWithEmail(Request request)
     {
         var (email, password) = (request.Member<string>("email").Trim().ToLowerInvariant(), request.Member<string>("password"));
+        var account = EmailProvider + " " + email;
+        guesses.RequireOpen(request, account);
         var user = accounts.UserOf(EmailProvider, email);
         var matches = PasswordHash.Matches(user is null ? null : accounts.PasswordOf(email), password);
-        return matches && user is not null && accounts.Exists(user)
-            ? Answer(user)
-            : throw Refusal.BadRequest("The e-mail address or the password is wrong.", InvalidCredential);
+        if (!matches || user is null || !accounts.Exists(user))
+        {
+            return guesses.Failed(request, account, "The e-mail address or the password is wrong.", InvalidCredential);
+        }
+
+        guesses.Succeeded(account);
+        return Answer(user);
     }
 
     /// <summary>Attaches an address and password to the caller's account, in place of any address it had.</summary>

@@ -15,6 +15,8 @@ internal sealed partial class PlatformAccounts(ServerContext context, AccountSto
     private static readonly TimeSpan IdTokenLifetime = TimeSpan.FromHours(1);
     private static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(3650);
 
+    private readonly SignInGuesses guesses = new(context);
+
     public void Map(Routes routes)
     {
         routes.Post("/accounts/anonymous", _ => Answer(accounts.Create()));

@@ -17,6 +17,8 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
     private const int MaxPasswordLength = 128;
     private static readonly TimeSpan AccessLifetime = TimeSpan.FromDays(60);
 
+    private readonly SignInGuesses _guesses = new(context);
+
     public void Map(Routes routes)
     {
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_people (id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE)");
@@ -79,6 +81,8 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
             throw Refusal.BadRequest($"A password needs {MinPasswordLength} to {MaxPasswordLength} characters.");
         }
 
+        var account = "social " + name.ToLowerInvariant();
+        _guesses.RequireOpen(request, account);
         var id = context.Database.Scalar<string>($"SELECT id FROM social_people WHERE name = {name}") ?? Create(name);
         var stored = PasswordOf(id);
         if (stored is null)
@@ -88,8 +92,10 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
         }
         else if (!PasswordHash.Matches(stored, password))
         {
-            throw Refusal.BadRequest("The name or the password is wrong.");
+            return _guesses.Failed(request, account, "The name or the password is wrong.", 0);
         }
+
+        _guesses.Succeeded(account);
 
         var person = Person(id);
         person["accessToken"] = context.Tokens.Issue(id, AccessLifetime, AccessPurpose);

@@ -18,7 +18,7 @@ internal sealed class BackendAuthentication(ServerContext context, BackendPlayer
         }
 
         var anonymousId = request.Member<string>("anonymousId");
-        var profileId = request.Json["profileId"]?.GetValue<string>() ?? "";
+        var profileId = request.Optional("profileId", "");
         if (anonymousId.Length is 0 or > MaxIdLength || profileId.Length > MaxIdLength || anonymousId.StartsWith(HouseClubhouses.AnonymousPrefix, StringComparison.Ordinal))
         {
             throw Refusal.BadRequest("The anonymous id needs 1 to 64 characters, and names no house player.");

@@ -47,6 +47,9 @@ internal sealed class BackendMessaging(
         _ => throw Refusal.BadRequest("The page request needs a context."),
     };
 
+    /// <summary>A value of the kind asked for; anything else reads as none, and the box it names is then no box.</summary>
+    private static T? Value<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out var read) ? read : default;
+
     private static JsonObject ParseContext(string text)
     {
         try
@@ -58,8 +61,6 @@ internal sealed class BackendMessaging(
             throw Refusal.BadRequest("The context must be JSON.");
         }
     }
-
-    private static T? Value<T>(JsonNode? node) => node is JsonValue value && value.TryGetValue<T>(out var read) ? read : default;
 
     private Reply Send(Request request)
     {
@@ -116,8 +117,8 @@ internal sealed class BackendMessaging(
     {
         var owner = players.ProfileOf(request);
         var context = ContextOf(request);
-        var box = BoxOf(Value<string>(context["searchCriteria"]?["msgbox"]) ?? "");
-        var rows = Math.Clamp(Value<int?>(context["pagination"]?["rowsPerPage"]) ?? 30, 1, MaxRowsPerPage);
+        var box = BoxOf(Value<string>(Request.Inner(context["searchCriteria"], "msgbox")) ?? "");
+        var rows = Math.Clamp(Value<int?>(Request.Inner(context["pagination"], "rowsPerPage")) ?? 30, 1, MaxRowsPerPage);
         if (box == MessageStore.Inbox)
         {
             house.Deliver(owner, request.Origin);

@@ -70,7 +70,7 @@ internal sealed class BackendChat : IServiceModule
 
         var (_, channel) = MemberChannel(request);
         var kept = ChannelOf(GroupOf(channel));
-        var count = Math.Clamp(request.Json["maxReturn"]?.GetValue<int>() ?? 50, 0, Kept);
+        var count = Math.Clamp(request.Optional("maxReturn", 50), 0, Kept);
         var rows = _context.Database.Query(
             $"""
             SELECT c.id, c.sender, c.date, c.content, coalesce(p.name, '') FROM backend_chat c LEFT JOIN backend_players p ON p.profile = c.sender
@@ -170,7 +170,8 @@ internal sealed class BackendChat : IServiceModule
         return NamesOf(group).Contains(channel) && _store.RankIn(group, profile) is null && _store.RequestOf(profile) == group ? channel : null;
     }
 
-    private static string GroupOf(string channel) => channel[(channel.LastIndexOf(":gr:", StringComparison.Ordinal) + 4)..];
+    private static string GroupOf(string channel) =>
+        channel.LastIndexOf(":gr:", StringComparison.Ordinal) is >= 0 and var at ? channel[(at + 4)..] : "";
 
     private static JsonObject Message(string channel, long id, string sender, string name, long date, JsonNode content) => new()
     {

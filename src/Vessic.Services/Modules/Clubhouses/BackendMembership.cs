@@ -2,9 +2,11 @@ namespace Vessic.Services;
 
 /// <summary>
 /// Founding, joining and leaving groups. A player belongs to at most one group and asks to join at most one; a full group
-/// takes nobody; a Captain with a team hands the group over before leaving, and a group that its last member leaves is gone.
+/// takes nobody, and one that asks for a season rank takes nobody below it; a Captain with a team hands the group over
+/// before leaving, and a group that its last member leaves is gone.
 /// </summary>
-internal sealed class BackendMembership(GroupStore store, BackendGroups groups, BackendPlayers players, ClubhouseLines lines) : IServiceModule
+internal sealed class BackendMembership(GroupStore store, BackendGroups groups, BackendPlayers players, ClubhouseLines lines, SeasonRanks ranks)
+    : IServiceModule
 {
     public void Map(Routes routes)
     {
@@ -31,6 +33,17 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
             throw GroupReasons.Refuse(GroupReasons.Full, "The clubhouse is full.");
         }
     }
+
+    /// <summary>The game leaves the rank that a clubhouse asks for unchecked, so the server checks it.</summary>
+    public void RequireRank(GroupRow group, string profile)
+    {
+        if (RankRequired(group) is var required && required > 1 && ranks.RankOf(profile) < required)
+        {
+            throw GroupReasons.Refuse(GroupReasons.RankTooLow, $"The clubhouse asks for rank {required} to join.");
+        }
+    }
+
+    private static int RankRequired(GroupRow group) => (int?)group.Settings["minRankRequired"] ?? 0;
 
     private Reply Create(Request request)
     {
@@ -60,6 +73,7 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
 
         RequireFree(profile);
         RequireRoom(group);
+        RequireRank(group, profile);
         if (!group.Open)
         {
             store.AddRequest(group.Id, profile);
@@ -86,7 +100,9 @@ internal sealed class BackendMembership(GroupStore store, BackendGroups groups, 
 
         var query = GroupQuery.Of(request.Json["dataQueryJson"] as JsonObject).And("open = {0}", true)
             .And($"type IN ({string.Join(", ", Enumerable.Range(0, types.Length).Select(index => $"{{{index}}}"))})", types);
-        var group = store.Where(query.Clause(" ORDER BY random() LIMIT 100"), query.Values).FirstOrDefault(row => row.MemberCount < store.MaxSize(row))
+        var rank = ranks.RankOf(profile);
+        var group = store.Where(query.Clause(" ORDER BY random() LIMIT 100"), query.Values)
+            .FirstOrDefault(row => row.MemberCount < store.MaxSize(row) && RankRequired(row) <= rank)
             ?? throw GroupReasons.Refuse(GroupReasons.NoGroupToJoin, "No clubhouse to join was found.");
         store.AddMember(group.Id, profile, GroupRoles.Member, store.Now);
         store.Touch(group.Id);

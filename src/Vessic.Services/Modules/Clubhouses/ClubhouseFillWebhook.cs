@@ -1,22 +1,25 @@
+using System.Text;
+
 namespace Vessic.Services;
 
 /// <summary>
-/// The backend's "FillGroup" webhook, with which testers fill a clubhouse to its capacity with made-up members. It answers
-/// only a caller that holds the webhook's shared secret, compared in fixed time; anyone else gets 403. The player named as
-/// the base must be a member of the group, so the webhook fills only a clubhouse that its caller plays in.
+/// The backend's "FillGroup" webhook, with which testers fill a clubhouse to its capacity with made-up members, who then
+/// take every seat. It answers only staff: a request signed with the server's own administration key, as staff sign theirs,
+/// which no game ships with; anyone else gets 403. The player named as the base must be a member of the group.
 /// </summary>
 internal sealed class ClubhouseFillWebhook(ServerContext context, GroupStore store, ClubhouseLines lines) : IServiceModule
 {
-    public const string SecretSetting = "Clubhouse.WebhookSecret";
     public const string FillerPrefix = "filler-";
 
     private const int MaxIdLength = 64;
+
+    private readonly byte[] _staffKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
 
     public void Map(Routes routes) => routes.Get("/webhook/{app}/FillGroup", Fill);
 
     private Reply Fill(Request request)
     {
-        RequireSecret(request);
+        RequireStaff(request);
         var app = request.Route("app");
         if (app != context.Options.Setting("Baas.AppId") && app != context.Options.Setting("Baas.TestAppId"))
         {
@@ -33,13 +36,15 @@ internal sealed class ClubhouseFillWebhook(ServerContext context, GroupStore sto
         return new JsonObject { ["groupId"] = group.Id, ["membersAdded"] = added, ["memberCount"] = store.MemberIds(group.Id).Count };
     }
 
-    private void RequireSecret(Request request)
+    private void RequireStaff(Request request)
     {
-        var secret = context.Options.Setting(SecretSetting);
-        var given = request.Header("x-bc-secret");
-        if (secret.Length == 0 || !Request.AreSameSecret(secret, given))
+        try
         {
-            throw new Refusal(StatusCodes.Status403Forbidden, "The webhook's secret is wrong.");
+            request.RequirePathSignature(_staffKey);
+        }
+        catch (Refusal refused)
+        {
+            throw new Refusal(StatusCodes.Status403Forbidden, "Only staff fill a clubhouse. " + refused.Message);
         }
     }
 

@@ -16,6 +16,7 @@ internal static class GroupReasons
     public const int NotAllowed = 40462;
     public const int BadSettings = 40463;
     public const int OwnerMustHandOver = 40464;
+    public const int RankTooLow = 40465;
     public const int NoGroupToJoin = 40468;
     public const int UserNotInGroup = 40567;
 

@@ -55,11 +55,24 @@ internal static class HouseClubhouses
         leaderboards.Set("player_rank", profile, player["summary"]!["rank"]!.GetValue<long>());
     }
 
+    /// <summary>House captains never sign in, so the rank that a house group asks for is always the published one.</summary>
+    private static void KeepRankRequired(GroupStore store, GroupRow made, JsonObject group)
+    {
+        var published = GroupSettings.Read(group["data"])["minRankRequired"]?.GetValue<int>() ?? 0;
+        if ((int?)made.Settings["minRankRequired"] != published)
+        {
+            var settings = made.Settings.DeepClone().AsObject();
+            settings["minRankRequired"] = published;
+            store.WriteSettings(made.Id, settings);
+        }
+    }
+
     private static void AddGroup(GroupStore store, JsonObject group)
     {
         var id = group["id"]!.GetValue<string>();
-        if (store.Find(id) is not null)
+        if (store.Find(id) is { } made)
         {
+            KeepRankRequired(store, made, group);
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Text;
 
@@ -11,7 +12,8 @@ internal sealed class HouseGames(ServerContext context)
 {
     private const string Extension = ".jsonl.gz";
 
-    private readonly Dictionary<string, GameEntry[]> _loaded = [];
+    /// <summary>Requests run at once, and any of them may be the first to read a course.</summary>
+    private readonly ConcurrentDictionary<string, GameEntry[]> _loaded = new();
 
     private Dictionary<string, string> FilesByCourse => field ??= ListFiles();
 
@@ -54,6 +56,5 @@ internal sealed class HouseGames(ServerContext context)
         return paths.ToDictionary(path => Path.GetFileName(path)[..^Extension.Length]);
     }
 
-    private GameEntry[] Load(string course) =>
-        _loaded.TryGetValue(course, out var games) ? games : _loaded[course] = [.. Read(FilesByCourse[course])];
+    private GameEntry[] Load(string course) => _loaded.GetOrAdd(course, name => [.. Read(FilesByCourse[name])]);
 }

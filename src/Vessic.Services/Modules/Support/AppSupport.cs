@@ -44,6 +44,9 @@ internal sealed class AppSupport : IServiceModule
     private static string Checked(string? text, string name, int maxLength) =>
         text is { Length: > 0 } && text.Length <= maxLength && !text.Any(char.IsControl) ? text : throw Refusal.BadRequest($"param: {name} is missing or too long.");
 
+    private static string? Text(JsonNode? node, string name) =>
+        node is null || node is JsonValue value && value.TryGetValue(out string? _) ? node?.GetValue<string>() : throw Request.WrongKind(name);
+
     private static string NewSecret() => Secrets.AsText(RandomNumberGenerator.GetBytes(16));
 
     private Reply Slots(Request request)
@@ -56,7 +59,7 @@ internal sealed class AppSupport : IServiceModule
         }
 
         var slots = new JsonObject();
-        foreach (var name in names.Select(node => Checked(node?.GetValue<string>(), "attachments", MaxNameLength)).Distinct())
+        foreach (var name in names.Select(node => Checked(Text(node, "attachments"), "attachments", MaxNameLength)).Distinct())
         {
             slots[name] = Slot(request, name);
         }
@@ -96,14 +99,14 @@ internal sealed class AppSupport : IServiceModule
     {
         request.RequireSignature(KeySetting);
         var ticket = request.Json;
-        var email = Checked(ticket["email"]?.GetValue<string>(), "email", MaxFieldLength);
+        var email = Checked(Request.Optional<string?>(ticket, "email", null), "email", MaxFieldLength);
         if (!email.Contains('@', StringComparison.Ordinal))
         {
             throw Refusal.BadRequest("param: email is not an address.");
         }
 
-        _ = Checked(ticket["subject"]?.GetValue<string>(), "subject", MaxFieldLength);
-        if (ticket["message"]?.GetValue<string>() is not { Length: > 0 and <= MaxMessageLength })
+        _ = Checked(Request.Optional<string?>(ticket, "subject", null), "subject", MaxFieldLength);
+        if (Request.Optional<string?>(ticket, "message", null) is not { Length: > 0 and <= MaxMessageLength })
         {
             throw Refusal.BadRequest("param: message is missing or too long.");
         }
@@ -116,7 +119,7 @@ internal sealed class AppSupport : IServiceModule
 
     private void RequireUploaded(JsonArray keys)
     {
-        foreach (var key in keys.Select(node => node?.GetValue<string>() ?? ""))
+        foreach (var key in keys.Select(node => Text(node, "attachments") ?? ""))
         {
             if (_context.Database.Scalar<long>($"SELECT COUNT(*) FROM support_files WHERE key = {key}") == 0)
             {

@@ -11,6 +11,9 @@ internal sealed record ScheduledTournament(TournamentSeries Series, long Index, 
 
     public int Holes => Series.Settings["holeLocations"]?.AsArray().Count ?? 1;
 
+    /// <summary>The least time in which the run's holes can be played, a tee shot's flight and more for each.</summary>
+    public long ShortestRunMilliseconds => Holes * (long)Series.ShortestHole.TotalMilliseconds;
+
     public JsonObject Info() => new()
     {
         ["tournamentID"] = Id,

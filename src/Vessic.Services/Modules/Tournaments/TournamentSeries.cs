@@ -1,9 +1,14 @@
 namespace Vessic.Services;
 
-/// <summary>A tournament that comes round again and again: every period a new one starts and runs for its length.</summary>
+/// <summary>
+/// A tournament that comes round again and again: every period a new one starts and runs for its length. No hole of its runs
+/// is played in less than the shortest time.
+/// </summary>
 internal sealed record TournamentSeries(
     string Id, TimeSpan Every, TimeSpan Length, TimeSpan Offset, TimeSpan Lead, JsonObject Settings, HouseStyle House)
 {
+    public TimeSpan ShortestHole { get; init; } = TimeSpan.FromSeconds(3);
+
     /// <summary>The moment from which every series counts its runs.</summary>
     public static readonly DateTime Epoch = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -33,5 +38,8 @@ internal sealed record TournamentSeries(
         TimeSpan.FromHours((double?)json["offsetHours"] ?? 0),
         TimeSpan.FromHours((double?)json["leadHours"] ?? 0),
         json["settings"]!.AsObject(),
-        HouseStyle.Of(json["house"]?.AsObject()));
+        HouseStyle.Of(json["house"]?.AsObject()))
+    {
+        ShortestHole = TimeSpan.FromSeconds((double?)json["shortestHoleSeconds"] ?? 3),
+    };
 }

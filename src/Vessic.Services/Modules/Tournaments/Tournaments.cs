@@ -92,7 +92,7 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
             throw Refuse("The tournament has ended.", NotActive);
         }
 
-        var score = ScoreOf(request, user);
+        var score = ScoreOf(request, tournament, user);
         var old = context.Database.Query(
             $"SELECT strokes, milliseconds, updated, division FROM tournament_scores WHERE tournament = {tournament.Id} AND user = {user}",
             row => (Score: new DivisionScore(user, row.GetInt32(0), row.GetInt32(1), row.GetInt64(2), []), Division: row.GetInt64(3)))
@@ -112,13 +112,16 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
         return new JsonObject();
     }
 
-    /// <summary>The score in the body, for the token's user only.</summary>
-    private DivisionScore ScoreOf(Request request, string user)
+    /// <summary>
+    /// The score in the body, for the token's user only, and only as a run of the tournament can be: a stroke at least for
+    /// each hole, the details' strokes the same as the total, and no less time than the holes take to play.
+    /// </summary>
+    private DivisionScore ScoreOf(Request request, ScheduledTournament tournament, string user)
     {
         var strokes = Read<int>(request.Json["score"]);
-        if (strokes < 1)
+        if (strokes < tournament.Holes)
         {
-            throw Refuse("The score must be a whole number of strokes, at least 1.", ScoreInvalid);
+            throw Refuse($"The score must be a whole number of strokes, at least one for each of the {tournament.Holes} holes.", ScoreInvalid);
         }
 
         var metadata = request.Json["scoreMetadata"] as JsonObject ?? [];
@@ -133,10 +136,15 @@ internal sealed class Tournaments(ServerContext context) : IServiceModule
             throw Refusal.Unauthorized("A score can only be posted by its own player.");
         }
 
-        var milliseconds = Read<int>(metadata["millisecondsTaken"]);
-        if (milliseconds < 1 || metadata["score"] is { } detailed && Read<int>(detailed) != strokes)
+        if (Read<int>(metadata["score"]) != strokes)
         {
-            throw Refuse("The score's time is missing or does not match it.", ScoreInvalid);
+            throw Refuse("The strokes in the score's details do not add up to its total.", ScoreInvalid);
+        }
+
+        var milliseconds = Read<int>(metadata["millisecondsTaken"]);
+        if (milliseconds < tournament.ShortestRunMilliseconds)
+        {
+            throw Refuse($"The run's time is missing, or shorter than its {tournament.Holes} holes can be played in.", ScoreInvalid);
         }
 
         metadata["playerID"] = user;

@@ -59,6 +59,12 @@ public class EditBagButtonController : Component
 
     protected override void OnUpdate()
     {
+        // Its gradient and its breathing caption loop; a resting menu holds them, and the first touch wakes them.
+        if (App.IsResting)
+        {
+            return;
+        }
+
         editModeProgress = Maths.SmoothDamp(
             editModeProgress, inEditMode ? 1 : 0, ref editModeVelocity, EditModeColorTransitionTime, float.MaxValue, Time.Delta);
         slideTimer = Maths.Clamp(slideTimer + (inEditMode ? Time.Delta * SlideSpeedMultiplierWhenGoingToEditMode : -Time.Delta), 0, SlideTime);
@@ -79,7 +85,12 @@ public class EditBagButtonController : Component
     {
         var progress = SlideProgress;
         var offset = ButtonSlideOffsetCurve.Evaluate(progress);
-        ButtonRectTransforms.ForEach(rect => rect.Shift = Vec2.LerpUnclamped(ButtonAnchoredPositionNormal, ButtonAnchoredPositionEditMode, offset));
+        Vec2 shift = Vec2.LerpUnclamped(ButtonAnchoredPositionNormal, ButtonAnchoredPositionEditMode, offset);
+        for (int i = 0; i < ButtonRectTransforms.Count; i++)
+        {
+            ButtonRectTransforms[i].Shift = shift;
+        }
+
         TextRectTransform.Shift = Vec2.LerpUnclamped(TextAnchoredPositionNormal, TextAnchoredPositionEditMode, TextSlideOffsetCurve.Evaluate(progress));
 
         // The caption changes while it is out of sight, half way through the slide.

@@ -72,9 +72,9 @@ public class MatchmakingEvaluationParameters : DataAsset
     public static float PowerAtRank(List<PowerRank> powers, int rank)
     {
         int above = powers.FindIndex(entry => entry.Rank >= rank);
-        if (above <= 0)
+        if (above <= 0 || powers[above].Rank == rank)
         {
-            return powers.Count == 0 ? 0 : powers[above == 0 ? 0 : ^1].Power;
+            return powers.Count == 0 ? 0 : powers[above < 0 ? ^1 : above].Power;
         }
 
         (PowerRank lower, PowerRank upper) = (powers[above - 1], powers[above]);

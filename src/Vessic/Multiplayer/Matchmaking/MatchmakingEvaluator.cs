@@ -49,7 +49,7 @@ public sealed class MatchmakingEvaluator
             return null;
         }
 
-        EngineLog.Info("SELECTED GAME\n" + (report is null ? scored[chosen].GameId : scored[chosen].Game));
+        EngineLog.Info("SELECTED GAME\n" + scored[chosen].Game);
         return scored[chosen].Game;
     }
 
@@ -123,7 +123,7 @@ public sealed class MatchmakingEvaluator
     {
         float stack = parameters.DifficultyStack.Peek(saveGame);
         float target = Math.Max(factors.Target(difficultyTarget, Level, stack, Player.ConsecutiveTies()), 0);
-        float difficulty = HoleUtil.Difficulty(hole, Math.Max((int)game.Score, 1), 0);
+        float difficulty = HoleUtil.Difficulty(hole, (int)game.Score, 0);
         float spread = Math.Clamp(target * (float)parameters.DifficultyDeviation, MinDifficultySpread, MaxDifficultySpread);
         float factor = factors.Difficulty(target - difficulty, spread);
         evaluation.ScoreFromGameDifficulty = factor;

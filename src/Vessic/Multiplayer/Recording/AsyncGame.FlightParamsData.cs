@@ -54,7 +54,7 @@ public partial class AsyncGame
             ignoreHole = inputs.IgnoreHole;
             clubSurfaceOverride = (long)inputs.ClubSurfaceOverride;
             surfaceBounces =
-                inputs.GetSurfaceBounces() is { Length: > 0 } lists ? [.. lists.Select(list => new SurfaceBounceData(list))] : [];
+                inputs.GetSurfaceBounces() is { Length: > 0 } lists ? [.. lists.Select(list => new SurfaceBounceData(list))] : null;
             CopyMultipliers(inputs.GetSurfaceVelocityMultipliers());
             CopyMagnet(inputs.MagnetValue);
         }

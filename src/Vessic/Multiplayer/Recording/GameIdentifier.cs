@@ -102,10 +102,19 @@ public sealed class GameIdentifier : IEquatable<GameIdentifier>
 
     public override bool Equals(object? obj) => Equals(obj as GameIdentifier);
 
-    public override int GetHashCode() =>
-        HashCode.Combine(GameId, UserId, EventId, LevelId, SubmittedDate, ConfigVersion, PhysicsVersion);
+    public override int GetHashCode()
+    {
+        int[] fields =
+        [
+            TextHash(UserId), TextHash(EventId), TextHash(LevelId), TextHash(SubmittedDate), ConfigVersion.GetHashCode(),
+            PhysicsVersion.GetHashCode(),
+        ];
+        return fields.Aggregate(TextHash(GameId), (hash, field) => unchecked(hash * 397) ^ field);
+    }
 
     public override string ToString() => ToString(prettyPrint: false);
 
     public string ToString(bool prettyPrint) => PlainJson.Write(this, prettyPrint);
+
+    private static int TextHash(string? text) => text?.GetHashCode() ?? 0;
 }

@@ -39,8 +39,7 @@ public sealed partial class AvatarBoopAnimator
             SetUser(entry, displayLevelAndRank: true);
         }
 
-        // Sized to fit its box as it stands: a line any taller would make the box shrink the caption below a readable size.
         private static string Figure(string name, object value, int sprite) =>
-            $"{name}  <size=64><b>{value}</b></size><size=80><voffset=-8><sprite={sprite}></voffset></size>";
+            $"{name}  <size=80><b>{value}</b></size><size=120><voffset=-20><sprite={sprite}></voffset></size>";
     }
 }

@@ -49,13 +49,20 @@ public partial class GameFinder(AsyncMultiplayerClient client, VessicSaveManager
         }
     }
 
-    /// <summary>One request, whose answer is passed on as it came.</summary>
+    /// <summary>One request, whose answer is passed on as it came, once the finder is free for the next.</summary>
     public void FindGames(Action<AsyncGame[]> success, Action? failure, bool doMaxRange)
     {
         if (TryBegin(null, failure))
         {
             searchAttempts = doMaxRange ? MaxSearchAttempts : 0;
-            DoFindGame(games => Finish(() => success(games)));
+            DoFindGame(games =>
+            {
+                if (!IsDead)
+                {
+                    CleanUp();
+                    success(games);
+                }
+            });
         }
     }
 

@@ -71,38 +71,34 @@ public class GameFinderCustom(AsyncMultiplayerClient client, VessicSaveManager s
             ? number
             : throw new ArgumentException($"\"{entry}\" is not a number.");
 
+    /// <summary>The course of that ID, which may also be typed in lower case.</summary>
     private static Course FindCourse(string name) =>
-        Catalogue.FirstOrDefault(course => course.ID.Equals(name.Trim(), StringComparison.OrdinalIgnoreCase))
+        Catalogue.FirstOrDefault(course => course.ID == name || InLowerCase(course.ID) == name)
         ?? throw new ArgumentException($"There is no course \"{name}\".");
 
-    /// <summary>Every hole number typed must name a hole of every course listed, so that each draw finds one.</summary>
-    private static void CheckHoles(Course[] courses, int[] holes)
-    {
-        foreach (Course course in courses)
-        {
-            int[] missing = [.. holes.Where(number => number < 1 || number > course.Holes.Length)];
-            if (missing.Length > 0)
-            {
-                throw new ArgumentException($"The course \"{course.ID}\" has no hole {missing[0]}.");
-            }
-        }
-    }
+    private static string InLowerCase(string text) => text.ToLowerInvariant();
 
+    private static Hole HoleOf(Course course, int number) =>
+        number >= 1 && number <= course.Holes.Length
+            ? course.Holes[number - 1]
+            : throw new ArgumentException($"The course \"{course.ID}\" has no hole {number}.");
+
+    /// <summary>Each level is drawn from the lists: a course, a hole of it and a score, in that order.</summary>
     private string[] DrawLevels()
     {
-        Course[] courses = [.. IsSet(CourseString) ? CourseString.Split(',').Select(FindCourse) : Catalogue];
+        string[] courses = IsSet(CourseString) ? CourseString.Split(',') : [.. Catalogue.Select(course => course.ID)];
         int[] holes = Numbers(HoleString, Enumerable.Range(1, HolesPerCourse));
         int[] scores = Numbers(ScoreString, Parameters.StandardStrokeCounts);
-        if (IsSet(HoleString))
+        List<string> levels = [];
+        while (levels.Count < AsyncMultiplayerClient.LevelSpecificationMax)
         {
-            CheckHoles(courses, holes);
+            string course = courses.RandomElement()!.Trim();
+            int number = holes.RandomElement();
+            int score = scores.RandomElement();
+            levels.Add(HoleUtil.LevelIDFromHole(HoleOf(FindCourse(course), number), score));
         }
 
-        return
-        [
-            .. Enumerable.Range(0, AsyncMultiplayerClient.LevelSpecificationMax).Select(_ =>
-                HoleUtil.LevelIDFromHole(courses.RandomElement()!.Holes[holes.RandomElement() - 1], scores.RandomElement())),
-        ];
+        return [.. levels];
     }
 
     private void PickAny(AsyncGame[]? games)

@@ -126,11 +126,6 @@ public partial class CardPackController
         {
             MoveToUpgradeAnticipation();
         }
-        else if (Upgrades_LuckIndicator.UpgradesSoFar > 0)
-        {
-            // The best pack of all gets a moment to be seen.
-            CallAfter(Upgrades_LuckIndicator.AnticipationTime, EndUpgrades);
-        }
         else
         {
             EndUpgrades();

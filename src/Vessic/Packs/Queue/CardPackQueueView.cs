@@ -152,7 +152,7 @@ public class CardPackQueueView : Component, IInjectOnLoad
     {
         GivingPackPending = true;
         CancelCalls();
-        CallAfter(RetrySeconds, OnPackQueued);
+        CallAfter(RetrySeconds, GiveNextQueuedPack);
     }
 
     private void Show(QueuedPack pack, Transform layer)
@@ -160,7 +160,9 @@ public class CardPackQueueView : Component, IInjectOnLoad
         // The shade pulled down would lie over the pack, and may not be folded while a pack is given: it folds now.
         StatsPulldownController.Instance.OrNull()?.Retract();
         var followsAnother = IsGivingPack;
-        var opens = pack.Result == PackResult.openNow || !PackCanBeGiven(pack);
+
+        // A slot's pack that finds no free slot leaves a breadcrumb here, and the opening's result rule opens it instead.
+        PackCanBeGiven(pack);
         var controller = CurrentPackController = DI.Instantiate(OpeningTemplate, layer);
         controller.Init(pack.SaveGame, pack.PackData, pack.Result, pack.StartRect, pack.OriginImage, pack.OverridePackLevel, pack.FromBundle);
         controller.OnDismissed += ControllerDismissed;
@@ -173,7 +175,7 @@ public class CardPackQueueView : Component, IInjectOnLoad
             controller.FreezeScreen();
         }
 
-        if (opens)
+        if (pack.Result == PackResult.openNow)
         {
             QuestManager.ReportProgress(QuestType.OpenPack, sender: this);
         }

@@ -49,6 +49,9 @@ public partial class StoreItemOverlayOld : OverlayController
     public float IdleRotFreq = 5;
     public float IdleRotAmp = 2;
 
+    /// <summary>The frame's width while it shows a bundle, whose banner is as wide as the shop's row; 0 keeps the authored width.</summary>
+    public float BundleFrameWidth;
+
     private SaveGame? _saveGame;
     private UiRect? source;
     private PriceButton? priceButton;
@@ -74,6 +77,11 @@ public partial class StoreItemOverlayOld : OverlayController
         (large ? PriceButtonSmall : PriceButtonLarge).SceneObject.SetActive(false);
         priceButton.SceneObject.SetActive(true);
         TitleText.Text = TitleOf(item);
+        if (item.IsBundle() && BundleFrameWidth > 0 && Window is { } frame)
+        {
+            frame.Width = BundleFrameWidth;
+        }
+
         if (item.IsCards() && TargetLocationObjectForCards is not null)
         {
             TargetLocationObject = TargetLocationObjectForCards;

@@ -25,11 +25,15 @@ public sealed class TutorialSpotlight : Component
     private bool onTop;
     private bool hasSteppedForward;
     private UiRect? followedRT;
+    private UiRect? litElement;
+    private float litPadding;
+    private bool takesAnyTap;
 
     public void InitToPoint(Vec2 normalizedPoint, float radius, string text, bool includeButton, bool fullScreenButton, bool textOnTop)
     {
         // A spotlight on a point stands still, though the same spotlight followed an element in the step before.
         followedRT = null;
+        litElement = null;
         Transform.Position = TutorialCanvas.WorldPoint(normalizedPoint, Transform.Parent);
         float grow = radius * TutorialCanvas.DesignHeight - ResizableRT.SizeDelta.X;
         ResizableRT.SizeDelta += new Vec2(grow, grow);
@@ -45,6 +49,7 @@ public sealed class TutorialSpotlight : Component
         float side = Maths.Max(extent + padding * TutorialCanvas.DesignHeight, Maths.Max(extent * 0.8f, MinimumSide));
         ResizableRT.SizeDelta = new Vec2(side, side);
         Prepare(text, includeButton, fullScreenButton, textOnTop);
+        (litElement, litPadding) = (element, Maths.Max(padding, 0));
         Animator.Play("Animate In");
         AnimateIn();
     }
@@ -55,6 +60,7 @@ public sealed class TutorialSpotlight : Component
         Transform.Position = CentreOf(element);
         float extra = padding * TutorialCanvas.DesignHeight;
         ResizableRT.SizeDelta = new Vec2(WidthOnCanvas(element) + extra, HeightOnCanvas(element) + extra);
+        litElement = null;
         InvertedBoxObject.SetActive(true);
         InvertedBoxImage.Color = InvertedCircleImage.Color;
         InvertedCircleObject.SetActive(false);
@@ -100,7 +106,36 @@ public sealed class TutorialSpotlight : Component
         }
     }
 
-    protected override void OnCreate() => SpotlightButton.OnClick += _ => StepForward();
+    protected override void OnCreate() => SpotlightButton.OnClick += pointer =>
+    {
+        if (TakesTapAt(pointer.Position))
+        {
+            StepForward();
+        }
+    };
+
+    /// <summary>
+    /// The circle round a long element, such as the play button, also lights its neighbours, such as the pack slots under
+    /// it; a tap on one of them is meant for it, not for the element, and moves nothing on. A tap on the element, or within
+    /// its padding and a fingertip of it, does; so does any tap on a spotlight round a point or a box, or with its button
+    /// over the whole screen.
+    /// </summary>
+    public bool TakesTapAt(Vec2 screenPoint)
+    {
+        if (takesAnyTap || litElement is not { } element || !element.SceneObject.Exists())
+        {
+            return true;
+        }
+
+        // Canvas units into the element's own, axis by axis.
+        Vec2 scale = element.LossyScale.XY;
+        Vec2 toLocal = new(PixelsPerUnit / Maths.Max(0.0001f, Maths.Abs(scale.X)), PixelsPerUnit / Maths.Max(0.0001f, Maths.Abs(scale.Y)));
+        Vec2 padding = toLocal * (litPadding * TutorialCanvas.DesignHeight);
+        Vec2 fingertip = toLocal * MinimumSide;
+        Rect rect = element.Rect;
+        Vec2 size = Vec2.Max(rect.Size + padding * 2, fingertip);
+        return Rect.FromCenter(rect.Center, size).Contains(element.ScreenToLocal(screenPoint));
+    }
 
     protected override void OnStart()
     {
@@ -121,6 +156,7 @@ public sealed class TutorialSpotlight : Component
         SpotlightButton.SceneObject.SetActive(includeButton);
         float scale = fullScreenButton ? 1000 : 1;
         SpotlightButton.Transform.LocalScale = new Vec3(scale, scale, scale);
+        takesAnyTap = fullScreenButton;
         queuedString = text;
         onTop = textOnTop;
         hasSteppedForward = false;

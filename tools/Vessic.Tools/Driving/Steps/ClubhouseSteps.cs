@@ -99,10 +99,29 @@ public static class ClubhouseSteps
         {
             game.OpenClubhousesAtLevelThree();
             game.Tap("Find Clubhouse Button");
+            game.ReachRankOfNewClubhouses();
             game.Tap("Clubhouse Key Field", limit: 60);
             game.Type(key.ToLowerInvariant());
             game.Tap("Find Button");
             game.Tap("Join Clubhouse Button", limit: 60);
+        }
+
+        /// <summary>
+        /// Raises the player's rating to the lowest rank that a clubhouse may ask for, which a new one asks unless its Captain
+        /// chose more, and waits until the services hold it: they check the rank on every join.
+        /// </summary>
+        public void ReachRankOfNewClubhouses()
+        {
+            var points = ServicesVisitor.RatingOfNewClubhouses;
+            if (game.CurrentSave.MatchmakingManager.MMR >= points)
+            {
+                return;
+            }
+
+            game.CurrentSave.MatchmakingManager.MMR = points;
+            var posted = false;
+            ClubhouseLeaderboard.PostScore(ClubhouseLeaderboard.RankLeaderboardID, points, () => posted = true, null);
+            game.WaitUntil(() => posted, limit: 30, "the rating to reach the services");
         }
 
         /// <summary>From the home page: a profile, level 3 and the open clubhouse of the key.</summary>

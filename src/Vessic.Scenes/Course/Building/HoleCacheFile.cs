@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+
+namespace Vessic.Scenes;
+
+/// <summary>How the parts of a built hole are written in its cached file: arrays as their bytes, after their length.</summary>
+internal static class HoleCacheFile
+{
+    /// <summary>More items than any hole has; a length beyond it is damage.</summary>
+    private const int MostItems = 1 << 24;
+
+    public static void WriteArray<T>(BinaryWriter writer, ReadOnlySpan<T> items)
+        where T : unmanaged
+    {
+        writer.Write(items.Length);
+        writer.Write(MemoryMarshal.AsBytes(items));
+    }
+
+    public static T[] ReadArray<T>(BinaryReader reader)
+        where T : unmanaged
+    {
+        int length = reader.ReadInt32();
+        if (length is < 0 or > MostItems)
+        {
+            throw new InvalidDataException($"An array of {length} items.");
+        }
+
+        var items = new T[length];
+        Span<byte> bytes = MemoryMarshal.AsBytes(items.AsSpan());
+        if (reader.Read(bytes) != bytes.Length)
+        {
+            throw new EndOfStreamException();
+        }
+
+        return items;
+    }
+
+    public static void WriteProps(BinaryWriter writer, IReadOnlyList<Prop> props)
+    {
+        writer.Write(props.Count);
+        foreach (Prop prop in props)
+        {
+            writer.Write((int)prop.Kind);
+            writer.Write(prop.Foot.X);
+            writer.Write(prop.Foot.Y);
+            writer.Write(prop.Foot.Z);
+            writer.Write(prop.Scale);
+            writer.Write(prop.Turn);
+            writer.Write(prop.Variety);
+        }
+    }
+
+    public static List<Prop> ReadProps(BinaryReader reader)
+    {
+        int count = reader.ReadInt32();
+        if (count is < 0 or > MostItems)
+        {
+            throw new InvalidDataException($"{count} props.");
+        }
+
+        var props = new List<Prop>(count);
+        for (int i = 0; i < count; i++)
+        {
+            var kind = (PropKind)reader.ReadInt32();
+            if (!Enum.IsDefined(kind))
+            {
+                throw new InvalidDataException($"A prop of kind {(int)kind}.");
+            }
+
+            var foot = new Vec3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            props.Add(new Prop(kind, foot, reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
+        }
+
+        return props;
+    }
+
+    public static void WriteAreas(BinaryWriter writer, IReadOnlyList<CourseArea> areas)
+    {
+        writer.Write(areas.Count);
+        foreach (CourseArea area in areas)
+        {
+            writer.Write((int)area.Surface);
+            writer.Write(area.Priority);
+            writer.Write(area.Height);
+            writer.Write((int)area.WaterSound);
+            WriteArray<Vec2>(writer, [.. area.Outline]);
+        }
+    }
+
+    public static List<CourseArea> ReadAreas(BinaryReader reader)
+    {
+        int count = reader.ReadInt32();
+        if (count is < 0 or > MostItems)
+        {
+            throw new InvalidDataException($"{count} areas.");
+        }
+
+        var areas = new List<CourseArea>(count);
+        for (int i = 0; i < count; i++)
+        {
+            var surface = (SurfaceType)reader.ReadInt32();
+            int priority = reader.ReadInt32();
+            float height = reader.ReadSingle();
+            var sound = (WaterSoundManager.WaterSoundType)reader.ReadInt32();
+            areas.Add(new CourseArea(surface, ReadArray<Vec2>(reader), priority, height) { WaterSound = sound });
+        }
+
+        return areas;
+    }
+
+    public static void WriteMesh(BinaryWriter writer, Mesh mesh)
+    {
+        writer.Write(mesh.Name);
+        writer.Write((int)mesh.Topology);
+        WriteArray(writer, mesh.Positions.Items);
+        WriteArray(writer, mesh.Normals.Items);
+        WriteArray(writer, mesh.Uvs.Items);
+        WriteArray(writer, mesh.Colors.Items);
+        foreach (MeshChannel<Vec4> extra in mesh.Extras)
+        {
+            WriteArray(writer, extra.Items);
+        }
+
+        WriteArray(writer, mesh.Indices.Items);
+    }
+
+    /// <summary>Reads a mesh on any thread; it reaches the device when it is first drawn.</summary>
+    public static Mesh ReadMesh(BinaryReader reader)
+    {
+        var mesh = new Mesh { Name = reader.ReadString(), Topology = (MeshTopology)reader.ReadInt32() };
+        mesh.Positions.Set(ReadArray<Vec3>(reader));
+        mesh.Normals.Set(ReadArray<Vec3>(reader));
+        mesh.Uvs.Set(ReadArray<Vec2>(reader));
+        mesh.Colors.Set(ReadArray<Color32>(reader));
+        foreach (MeshChannel<Vec4> extra in mesh.Extras)
+        {
+            extra.Set(ReadArray<Vec4>(reader));
+        }
+
+        int[] indices = ReadArray<int>(reader);
+        if (indices.Any(index => (uint)index >= (uint)mesh.VertexCount))
+        {
+            throw new InvalidDataException($"Mesh '{mesh.Name}' has an index past its corners.");
+        }
+
+        mesh.Indices.Set(indices);
+        return mesh;
+    }
+}

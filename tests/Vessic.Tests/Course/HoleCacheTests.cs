@@ -1,0 +1,110 @@
+using Vessic.Scenes;
+
+namespace Vessic.Tests;
+
+public class HoleCacheTests : CourseTest
+{
+    private static readonly HoleId Watery = new("Harrowmere", 8);
+
+    private static string FileOf(HoleId id) => Path.Combine(Folders.Cache, "Holes", id.SceneName + ".hole");
+
+    [Fact]
+    public void A_cached_hole_is_the_built_hole_bit_for_bit()
+    {
+        HoleLayout layout = HoleLayout.Load(Watery);
+        var built = new BuiltHole(layout);
+        var looks = new HoleLooks(built);
+        Host.Await(HoleCache.Write(built, looks));
+
+        var (read, readLooks) = HoleCache.TryRead(layout) ?? throw new InvalidOperationException("The cached hole was not read.");
+
+        Assert.Equal(built.Terrain.Positions, read.Terrain.Positions);
+        Assert.Equal(built.Terrain.Playable, read.Terrain.Playable);
+        Assert.Equal(built.Terrain.Distant, read.Terrain.Distant);
+        Assert.Equal(built.Props, read.Props);
+        Assert.Equal((built.Tee, built.Cup), (read.Tee, read.Cup));
+        Assert.Equal(looks.Backdrop, readLooks.Backdrop);
+        var random = new RandomSource(3);
+        for (int i = 0; i < 2000; i++)
+        {
+            Vec2 point = layout.Ground.Expanded(300f).PointAt(new Vec2(random.Value, random.Value));
+            Assert.Equal(built.Terrain.HeightAt(point), read.Terrain.HeightAt(point));
+        }
+
+        SurfaceProperties surfaces = Courses[Watery.Course].SurfaceProperties!;
+        Assert.Equal(Describe(built.CreateGround(surfaces)), Describe(read.CreateGround(surfaces)));
+        Assert.Equal(Bytes(looks), Bytes(readLooks));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    [InlineData("cut short")]
+    [InlineData("another hole's")]
+    public void A_missing_damaged_or_stale_file_is_not_read(string fault)
+    {
+        HoleLayout layout = HoleLayout.Load(Watery);
+        Host.Await(HoleCache.Keep(Watery));
+        string path = FileOf(Watery);
+        byte[] bytes = File.ReadAllBytes(path);
+        switch (fault)
+        {
+            case "missing":
+                File.Delete(path);
+                break;
+            case "damaged":
+                bytes[bytes.Length / 2] ^= 0x40;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "cut short":
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 3)]);
+                break;
+            default:
+                Host.Await(HoleCache.Keep(new HoleId("Ambervale", 1)));
+                File.Copy(FileOf(new HoleId("Ambervale", 1)), path, overwrite: true);
+                break;
+        }
+
+        Assert.Null(HoleCache.TryRead(layout));
+        Assert.DoesNotContain(Host.Problems, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_painted_picture_is_painted_once_and_again_when_its_file_is_damaged()
+    {
+        int painted = 0;
+        byte[] first = Make().Pixels.ToArray();
+        HoleCache.WaitForWrites();
+        byte[] second = Make().Pixels.ToArray();
+        Assert.Equal(1, painted);
+        Assert.Equal(first, second);
+
+        string path = Path.Combine(Folders.Cache, "Pictures", "Test.pixels");
+        byte[] file = File.ReadAllBytes(path);
+        file[^1] ^= 1;
+        File.WriteAllBytes(path, file);
+        Assert.Equal(first, Make().Pixels.ToArray());
+        Assert.Equal(2, painted);
+        HoleCache.WaitForWrites();
+
+        Texture Make() => PaintedPictures.Cached("Test", new Texture(8, 8), texture =>
+        {
+            painted++;
+            texture.SetPixel(1, 2, Color.Red);
+        });
+    }
+
+    private static string[] Describe(HoleGround ground) =>
+        [.. ground.Areas.Select(area => $"{area.Surface} {area.Priority} {area.Height} {string.Join(' ', area.Outline)}")];
+
+    private static byte[] Bytes(HoleLooks looks)
+    {
+        var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+        {
+            looks.Write(writer);
+        }
+
+        return stream.ToArray();
+    }
+}

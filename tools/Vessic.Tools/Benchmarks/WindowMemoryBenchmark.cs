@@ -1,0 +1,38 @@
+namespace Vessic.Tools;
+
+/// <summary>
+/// The memory that the game's process holds in its window, drawing every frame, after 50 holes played by the computer golfer
+/// with the main menu between two of them; and how much it grew from the 10th hole to the 50th. Both are read on the menu.
+/// </summary>
+public sealed class WindowMemoryBenchmark : Benchmark
+{
+    private const int FirstMeasured = 10;
+    private const int LastMeasured = 50;
+
+    public override bool StartsGame => true;
+
+    public override bool NeedsWindow => true;
+
+    protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
+    {
+        game.Window!.Drawing = true;
+        game.WaitForHome();
+        Hole[] course = PlaySteps.FirstHole.Course.Holes;
+        double atFirst = 0;
+        for (int played = 1; played <= LastMeasured; played++)
+        {
+            game.GoToHole(game.NewGame(GameType.Solo, [course[(played - 1) % course.Length]]));
+            game.PlayHole();
+            game.Service<TransitionControl>().GoToMainMenu();
+            game.WaitForHome();
+            if (played == FirstMeasured)
+            {
+                atFirst = ProcessMemory.ResidentMb();
+            }
+        }
+
+        double atLast = ProcessMemory.ResidentMb();
+        yield return ("windowMb", atLast);
+        yield return ("windowGrowthMb", atLast - atFirst);
+    }
+}
