@@ -249,6 +249,110 @@ public sealed class CollectionJourneys
         });
     }
 
+    // A lesson is about the first starter club: while one runs, a tap on another card of the collection opens nothing.
+    [Fact]
+    public void WhileALessonRunsOnlyTheFirstStarterClubOpensForInspection() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var starter = VideDizora.Instance.TutorialData.StarterClubs[0];
+        grid.NavigateToPageWithClub(starter);
+        game.Wait(1);
+        var other = grid.CardSlots.First(slot => slot.SceneObject.ActiveInHierarchy && slot.ClubItem is { } club && club != starter);
+        TutorialPromptManager.Instance!.QueueDelay(30);
+        game.Wait(0.5f);
+        Assert.True(game.Service<TutorialManager>().TutorialSequenceActive);
+        game.TapAt(other.CardArea.ScreenCenter);
+        game.Wait(1);
+        Assert.Null(CardInspectionOverlay.CurrentInspectionOverlay);
+
+        game.TapAt(grid.SlotOfClub(starter, true)!.CardArea.ScreenCenter);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is not null, 10, "the starter club's card to open");
+    });
+
+    // While a lesson runs the next-upgrade button does not turn the page either.
+    [Fact]
+    public void WhileALessonRunsTheNextUpgradeButtonStaysOnThePage() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var club = grid.AllClubsInCurrentSort.Last();
+        save.Inventory.AwardInGame(club.ID, 1);
+        save.Inventory.AwardInGame(club.Collectible.ID, club.Rarity.QuantityToUpgrade.Sum());
+        save.Currency.Basic.AwardInGame(100000, "test");
+        grid.RefreshPageFromOrigin();
+        game.WaitUntil(() => grid.CurUpgradableClubs.Contains(club), 10, "the club to be upgradable");
+        var page = grid.CurPage;
+        Assert.NotEqual(page, grid.PageOfClub(club));
+
+        TutorialPromptManager.Instance!.QueueDelay(30);
+        game.Wait(0.5f);
+        grid.NavigateToNextUpgradableClub();
+        game.Wait(1);
+        Assert.Equal(page, grid.CurPage);
+    });
+
+    // Switching to the owned clubs while a club type that has none of them is shown keeps the page's place, or, when the owned
+    // clubs have no page there, shows their first page: never an empty grid.
+    [Theory]
+    [InlineData("middle")]
+    [InlineData("last")]
+    public void TheOwnedFilterKeepsThePagesPlaceWhenTheShownTypeHasNoOwnedClub(string type)
+    {
+        using var player = new Player { Notes = { ["type"] = type } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var save = game.CurrentSave;
+            OpenCollection(game);
+            var grid = game.WaitFor<InventoryDisplayerController>();
+            var types = grid.AllClubsInCurrentSort.Select(club => club.ClubType.ClubCategory).Distinct().ToList();
+            var missing = game.Notes["type"] == "last" ? types[^1] : types[types.Count / 2];
+            foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory != missing && !club.OwnAny(save)))
+            {
+                save.Inventory.AwardInGame(club.ID, 1);
+            }
+
+            foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory == missing && club.OwnAny(save)))
+            {
+                save.Inventory.Subtract(club.ID, save.Inventory.Item(club.ID));
+            }
+
+            grid.RefreshPageFromOrigin();
+            grid.NavigateToPageWithViewName(missing.ToString());
+            var place = grid.CurPage;
+            Assert.True(place > 0);
+
+            grid.ToggleOwnedAndAll();
+            game.Wait(1);
+            Assert.False(grid.ShowingAllClubs);
+            Assert.Equal(game.Notes["type"] == "last" ? 0 : place, grid.CurPage);
+            Assert.NotEqual(missing.ToString(), grid.CurrentViewName);
+            Assert.NotNull(grid.CardSlots.First(slot => slot.SceneObject.ActiveSelf).ClubItem);
+        });
+    }
+
+    // A slot takes a card let go within a tenth of half the screen's height of its centre, and no farther.
+    [Fact]
+    public void ACardLetGoBesideItsSlotButOutOfItsReachLeavesTheBag() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var bag = game.CurrentSave.HandManager.GetHand(0)!;
+        var kept = bag.Clubs[2];
+        game.Tap("Edit Bag Button");
+        game.Drag(SlotCentre(game, 2), SlotCentre(game, 2) + new Vec2(0, Screen.Height * 0.5f * 0.09f), seconds: 0.6f);
+        game.Wait(1);
+        Assert.Same(kept, bag.Clubs[2]);
+
+        game.Drag(SlotCentre(game, 2), SlotCentre(game, 2) + new Vec2(0, Screen.Height * 0.5f * 0.13f), seconds: 0.6f);
+        game.Wait(1);
+        Assert.Null(bag.Clubs[2]);
+    });
+
     // A club taken out of the bag and dragged back in from the collection shows its card again, not an empty frame.
     [Fact]
     public void AClubDraggedBackIntoTheBagShowsItsCard() => Player.PlayOnce(static game =>

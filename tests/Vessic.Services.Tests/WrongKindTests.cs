@@ -22,6 +22,8 @@ public sealed partial class WrongKindTests : BackendFixture
 
     private readonly string _adminKey;
 
+    private int _openedAsStaff;
+
     public WrongKindTests() => _adminKey = Server.AdminKey;
 
     [Fact]
@@ -46,6 +48,7 @@ public sealed partial class WrongKindTests : BackendFixture
         });
 
         Assert.True(tried > 5000, $"only {tried} requests were tried");
+        Assert.True(_openedAsStaff > 100, $"only {_openedAsStaff} requests reached staff's routes");
         Assert.Empty(failures.Distinct().Order(StringComparer.Ordinal).Take(40));
     }
 
@@ -54,7 +57,7 @@ public sealed partial class WrongKindTests : BackendFixture
     {
         var fixture = Prepare("");
         var body = new JsonObject { ["channelId"] = fixture.Sound["channelId"][0]!.DeepClone(), ["maxReturn"] = "abc" };
-        using var reply = Client.Send(Post(fixture, "/backend/chat/channelConnect", body));
+        using var reply = Client.Send(Signed(fixture, Post("/backend/chat/channelConnect", body), body.ToJsonString()));
         Assert.Equal(400, (int)reply.StatusCode);
         using var reader = new StreamReader(reply.Content.ReadAsStream());
         Assert.Equal("'maxReturn' is of the wrong kind.", JsonNode.Parse(reader.ReadToEnd())!["error"]!.GetValue<string>());
@@ -212,18 +215,47 @@ public sealed partial class WrongKindTests : BackendFixture
     [GeneratedRegex(@"\{([^}]+)\}")]
     private static partial Regex RouteValue();
 
+    /// <summary>A request that the game's signature does not open is sent again signed as staff sign theirs, so that staff's routes read their members too.</summary>
     private int Send(Fixture fixture, string method, string path, JsonObject body)
     {
-        using var request = method == "GET" ? Signed(fixture, new HttpRequestMessage(HttpMethod.Get, Server.Url + path), "") : Post(fixture, path, body);
-        using var reply = Client.Send(request);
+        var status = SendOnce(fixture, method, path, body, asStaff: false);
+        if (status is not (401 or 403))
+        {
+            return status;
+        }
+
+        status = SendOnce(fixture, method, path, body, asStaff: true);
+        if (status is not (401 or 403))
+        {
+            Interlocked.Increment(ref _openedAsStaff);
+        }
+
+        return status;
+    }
+
+    private int SendOnce(Fixture fixture, string method, string path, JsonObject body, bool asStaff)
+    {
+        using var request = method == "GET" ? new HttpRequestMessage(HttpMethod.Get, Server.Url + path) : Post(path, body);
+        var text = method == "GET" ? "" : body.ToJsonString();
+        using var reply = Client.Send(asStaff ? StaffSigned(fixture, request, text) : Signed(fixture, request, text));
         return (int)reply.StatusCode;
     }
 
-    private HttpRequestMessage Post(Fixture fixture, string path, JsonObject body)
+    private HttpRequestMessage Post(string path, JsonObject body) =>
+        new(HttpMethod.Post, Server.Url + path) { Content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json") };
+
+    /// <summary>Staff sign a request's method, path, sorted parameters and body with the server's administration key.</summary>
+    private HttpRequestMessage StaffSigned(Fixture fixture, HttpRequestMessage request, string body)
     {
-        var text = body.ToJsonString();
-        var request = new HttpRequestMessage(HttpMethod.Post, Server.Url + path) { Content = new StringContent(text, Encoding.UTF8, "application/json") };
-        return Signed(fixture, request, text);
+        request.Headers.Add("X-Backend-Session", fixture.Session);
+        var uri = request.RequestUri!;
+        var query = string.Join('&', uri.Query.TrimStart('?').Split('&').Order(StringComparer.Ordinal));
+        var timestamp = ((long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        string[] parts = [request.Method.Method, Uri.UnescapeDataString(uri.AbsolutePath), query, body, timestamp];
+        var message = string.Join("::", parts.Where(part => !string.IsNullOrWhiteSpace(part)));
+        request.Headers.Add("hvx-verification-timestamp", timestamp);
+        request.Headers.Add("hvx-verification-hash", Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(_adminKey), Encoding.UTF8.GetBytes(message))));
+        return request;
     }
 
     /// <summary>Every request carries the player's session and token, and the game's signature for the key of its address.</summary>

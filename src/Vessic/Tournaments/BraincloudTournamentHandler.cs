@@ -74,7 +74,7 @@ public class BraincloudTournamentHandler
         }
         catch (Exception error)
         {
-            Log.W($"reattempting event points failed: {error.Message}");
+            Log.Ex(error);
         }
 
         Log.D("finished reattempting");
@@ -91,7 +91,7 @@ public class BraincloudTournamentHandler
                 Log.D("points successfully added to:" + name + ":" + key);
                 RemovePendingPoints(clubhouseEvent, points);
             },
-            _ => Log.W("failed to add points to:" + name + ":" + key));
+            _ => Log.E("failed to add points to:" + name + ":" + key));
     }
 
     public void AddPendingPoints(ClubhouseEvent clubhouseEvent, int points)
@@ -158,7 +158,8 @@ public class BraincloudTournamentHandler
         catch (Exception error)
         {
             // Points already waiting under an event are sent again by the next retry, so only unsent points return.
-            Log.W($"failed to add event points. re-adding them for later:(unclaimedPoints:{unclaimed}) {error.Message}");
+            Log.Ex(error);
+            Log.E($"failed to add event points. re-adding them for later:(unclaimedPoints:{unclaimed})");
             if (!sent)
             {
                 Pending.UnconsumedTournamentEventPoints += unclaimed;

@@ -112,7 +112,7 @@ public partial class TournamentViewModel
 
         if (State != TournamentState.Playable)
         {
-            Log.W($"Tournament {TournamentID} is not playable: EndDateTime={EndDateTime:o} HasClaimedPrize={HasClaimedPrize}");
+            Log.E($"Tournament {TournamentID} is not playable: EndDateTime={EndDateTime:o} HasClaimedPrize={HasClaimedPrize}");
             ToastManager.PopToast("Tournament is no longer playable");
             return;
         }

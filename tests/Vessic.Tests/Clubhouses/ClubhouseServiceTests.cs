@@ -10,13 +10,15 @@ public sealed class ClubhouseServiceTests : EconomyTest
 {
     private readonly HeldCalls groups;
     private readonly HeldCalls boards;
+    private readonly HeldCalls friends;
     private int changes;
 
     public ClubhouseServiceTests()
     {
         (var service, groups) = HeldCalls.Of<IGroupService>();
         (var leaderboards, boards) = HeldCalls.Of<ILeaderboardService>();
-        BcwInit.InstallSubstitute(new FakeBackend { Authenticated = true, GroupService = service, LeaderboardService = leaderboards });
+        (var friendService, friends) = HeldCalls.Of<IFriendService>();
+        BcwInit.InstallSubstitute(new FakeBackend { Authenticated = true, GroupService = service, LeaderboardService = leaderboards, FriendService = friendService });
         Clubhouse.CurrentClubhouseChanged += () => changes++;
     }
 
@@ -116,6 +118,40 @@ public sealed class ClubhouseServiceTests : EconomyTest
         Assert.Equal(["p1"], kicked);
         Assert.Equal(["p2"], gone);
         Assert.Equal(["p0"], clubhouse.Members.Keys);
+    }
+
+    /// <summary>The record keeps a player let in, so that the next reconciliation of the tables does not take them for gone.</summary>
+    [Fact]
+    public void An_approved_player_stays_a_member_when_the_tables_are_next_reconciled()
+    {
+        var group = JsonNode.Parse(GroupReply("g1"))!["data"]!.AsObject();
+        group["pendingMembers"] = new JsonObject { ["cat"] = new JsonObject { ["role"] = "OTHER", ["attributes"] = new JsonObject(), ["playerName"] = "Cat" } };
+        var clubhouse = new Clubhouse(ClubhouseData.CreateClubhouseData(group, group.ToJsonString())!, ClubhouseSummaryData.CreateClubhouseSummaryData(group));
+        var removed = 0;
+        clubhouse.PendingMembers["cat"].Member.RemovedRemotely += _ => removed++;
+
+        clubhouse.PendingMembers["cat"].Approve(null, null);
+        groups.Waiting(nameof(IGroupService.ApproveGroupJoinRequest)).Succeed("""{"status":200,"data":{}}""");
+        clubhouse.ScoresLoaded([]);
+
+        Assert.Equal((true, 0, ClubhouseMemberRank.Member), (clubhouse.Members.ContainsKey("cat"), removed, clubhouse.Members["cat"].MemberRank));
+    }
+
+    /// <summary>A member's row drawn before the summary came shows it once it comes, and rows drawn at once ask only once.</summary>
+    [Fact]
+    public void A_members_summary_is_read_once_for_callers_at_once_and_told_to_the_rows_that_wait_for_it()
+    {
+        var member = new ClubhouseMember(TeamEvents.Clubhouse(), new ClubhouseMemberData("g1", "bob"));
+        var (told, loaded) = (0, 0);
+        member.SummaryDataChanged += _ => told++;
+        member.LoadPlayerSummary(_ => loaded++, null);
+        member.LoadPlayerSummary(_ => loaded++, null);
+        friends.Waiting(nameof(IFriendService.GetSummaryDataForProfileId))
+            .Succeed("""{"status":200,"data":{"playerName":"Bob","summaryFriendData":{"version":2,"level":7,"rank":4}}}""");
+        member.LoadPlayerSummary(_ => loaded++, null);
+
+        Assert.Single(friends.Calls);
+        Assert.Equal((3, 1, "Bob", 7), (loaded, told, member.Name, member.SummaryFriendData!.level));
     }
 
     [Fact]

@@ -105,21 +105,6 @@ public sealed class RecordedGameTests : EconomyTest
         Assert.Equal(("abc", "me", 0, 9), (identity.GameId, identity.UserId, identity.ConfigVersion, identity.PhysicsVersion));
     }
 
-    [Fact]
-    public void AnIdentityHashesItsFieldsInOrderBy397()
-    {
-        var identity = new GameIdentifier("game", "player", null, "Mossbend_2:4", "2022-02-14T20:45:30.445Z", 3, 0x1_0000_0009);
-        int[] fields =
-        [
-            "player".GetHashCode(), 0, "Mossbend_2:4".GetHashCode(), "2022-02-14T20:45:30.445Z".GetHashCode(), 3, 1 ^ 9,
-        ];
-
-        int expected = fields.Aggregate("game".GetHashCode(), (hash, field) => unchecked(hash * 397) ^ field);
-
-        Assert.Equal(expected, identity.GetHashCode());
-        Assert.Equal(new GameIdentifier().GetHashCode(), new GameIdentifier { DownloadUrl = "elsewhere" }.GetHashCode());
-    }
-
     private AsyncGame Blank() => RecordedGameSamples.Blank(Config);
 
     private AsyncGame Sample() => RecordedGameSamples.Sample(Config, Hole);

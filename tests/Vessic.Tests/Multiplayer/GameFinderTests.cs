@@ -1,3 +1,5 @@
+using Vessic.Tests.GamePlay;
+
 namespace Vessic.Tests.Multiplayer;
 
 public sealed class GameFinderTests : Managers.ManagerTest
@@ -25,7 +27,41 @@ public sealed class GameFinderTests : Managers.ManagerTest
         Assert.Equal((2, false), (answers, finder.IsSearching));
     }
 
-    /// <summary>Holds each list request until the test answers it, with no games.</summary>
+    [Fact]
+    public void A_testers_pool_of_addresses_keeps_each_game_in_the_place_of_its_address()
+    {
+        var finder = new GameFinderCustom(new AsyncMultiplayerClient(_server), Services.Resolve<VessicSaveManager>())
+        {
+            DownloadUrlString = "first, second,third",
+        };
+        Random shared = CollectionUtil.CollectionUtilRandom;
+        CollectionUtil.CollectionUtilRandom = new AlwaysFirst();
+        try
+        {
+            finder.FindGame(_ => { }, () => Assert.Fail("The search failed."));
+            _server.Answer();
+            foreach ((GameIdentifier id, Action<AsyncGame>? received) in Enumerable.Reverse(_server.Downloads.ToList()))
+            {
+                AsyncGame game = RecordedGameSamples.Sample(Config, Config.VodiCourses.AllHoles()[0]);
+                game.GameId = new GameIdentifier(game.GameId) { DownloadUrl = id.DownloadUrl };
+                received?.Invoke(game);
+            }
+        }
+        finally
+        {
+            CollectionUtil.CollectionUtilRandom = shared;
+        }
+
+        Assert.Equal("first", _server.Downloads.Last().Id.DownloadUrl);
+    }
+
+    /// <summary>Always draws the first of a list.</summary>
+    private sealed class AlwaysFirst : Random
+    {
+        public override int Next(int minValue, int maxValue) => minValue;
+    }
+
+    /// <summary>Holds each list request until the test answers it, with no games, and keeps each download asked for.</summary>
     private sealed class HeldAnswers : IAsyncMultiplayerClientService
     {
         private readonly Queue<Action<AsyncGame[]>?> _waiting = new();
@@ -35,6 +71,8 @@ public sealed class GameFinderTests : Managers.ManagerTest
         public int ExcludedGameIdSpecificationMax => 10;
 
         public string ServerUri { get; set; } = "";
+
+        public List<(GameIdentifier Id, Action<AsyncGame>? Received)> Downloads { get; } = [];
 
         public void Answer() => _waiting.Dequeue()?.Invoke([]);
 
@@ -47,7 +85,7 @@ public sealed class GameFinderTests : Managers.ManagerTest
             string? userId, string? eventId, string? levelId) => _waiting.Enqueue(success);
 
         public void GetSpecificGame(Action<AsyncGame>? success, Action<WebRequest?>? error, GameIdentifier gameId) =>
-            throw new NotSupportedException();
+            Downloads.Add((gameId, success));
 
         public Task<AsyncGame> GetSpecificGameAsync(GameIdentifier gameId) => throw new NotSupportedException();
 

@@ -49,6 +49,19 @@ public class ReplayShareQuestionTests : InterfaceTest
         Assert.Empty(Host.Problems);
     }
 
+    /// <summary>With no clubhouse nothing is posted: the player is not told it was shared, and may share again at once.</summary>
+    [Fact]
+    public void A_clubhouse_share_that_posts_nothing_says_nothing_and_starts_no_wait()
+    {
+        var service = new ReplaySharingService(Queues, Transitions, null!, null!, null!, null!, null!, null!);
+
+        service.ShareWithClubhouse(ReplayInfo.FromShortString(Replay), clubhouse: null, asDuel: false);
+        Host.Run(0.4f);
+
+        Assert.Equal(0, service.TimeOfNextReplayShare);
+        Assert.DoesNotContain("Replay shared with clubhouse!", Live<ToastController>().Select(toast => toast.Text.Text));
+    }
+
     private static IEnumerable<(string Caption, string Preset, string Answer)> Buttons(string expected) =>
         expected.Split(',').Select(each => each.Split(':')).Select(parts => (parts[0], parts[1], parts[2]));
 

@@ -45,7 +45,7 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public IScriptService? ScriptService { get; set; }
 
-    public IFriendService? FriendService => null;
+    public IFriendService? FriendService { get; set; }
 
     public IMessagingService? MessagingService { get; set; }
 

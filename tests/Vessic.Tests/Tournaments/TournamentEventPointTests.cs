@@ -15,7 +15,12 @@ public sealed class TournamentEventPointTests : ManagerTest
         Pending.UnconsumedTournamentEventPoints = 4;
         handler.AwardedClubhouseEventPoints += FailAfterTheAward;
 
-        await handler.GiveUnconsumedClubhouseEventPointsAsync();
+        using (var errors = new ErrorLines())
+        {
+            await handler.GiveUnconsumedClubhouseEventPointsAsync();
+            Assert.Contains(errors.Lines, line => line.StartsWith("failed to add points to:", StringComparison.Ordinal));
+            Assert.Contains("failed to add event points. re-adding them for later:(unclaimedPoints:4)", errors.Lines);
+        }
 
         Assert.Equal([4], clubhouse.Received);
         Assert.Equal(0, Pending.UnconsumedTournamentEventPoints);
@@ -40,6 +45,21 @@ public sealed class TournamentEventPointTests : ManagerTest
         Assert.Empty(clubhouse.Received);
         Assert.Equal(4, Pending.UnconsumedTournamentEventPoints);
         Assert.Empty(Pending.PendingTournamentEventPointsAdd ?? []);
+    }
+
+    [Fact]
+    public async Task Points_waiting_under_an_event_that_cannot_be_reached_stay_and_the_failure_is_written_as_an_error()
+    {
+        Pending.PendingTournamentEventPointsAdd = new Dictionary<string, int> { ["group-1:event-1"] = 2 };
+        var handler = Handler(new Refusing(loads: false));
+
+        using (var errors = new ErrorLines())
+        {
+            await handler.ReattemptPendingTournamentEventPointsAddAsync();
+            Assert.Contains(errors.Lines, line => line.EndsWith("Error: Not connected", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(2, Pending.PendingTournamentEventPointsAdd["group-1:event-1"]);
     }
 
     private static void FailAfterTheAward() => throw new InvalidOperationException("The reward display went away.");

@@ -97,6 +97,45 @@ public sealed class TournamentFlowTests : ManagerTest
     }
 
     [Fact]
+    public async Task Entering_a_tournament_that_ended_a_moment_before_the_tap_is_refused_with_an_error_line_and_takes_no_fee()
+    {
+        await List.RefreshTournamentsAsync();
+        var tournament = List.GetTournamentViewModel("test-1")!;
+        Game.Currency.Basic.AwardInGame(500, "test");
+        Game.Currency.Premium.AwardInGame(500, "test");
+        var balances = (Game.Currency.Basic.Balance, Game.Currency.Premium.Balance);
+        var updates = 0;
+        tournament.TournamentUpdated += () => updates++;
+        Calendar.Now = tournament.EndDateTime.AddSeconds(1);
+
+        using var errors = new ErrorLines();
+        await tournament.EnterTournamentAsync(null);
+
+        Assert.Contains(errors.Lines, line => line.StartsWith("Tournament test-1 is not playable: EndDateTime=", StringComparison.Ordinal));
+        Assert.Equal((1, TournamentEntryStatus.NeverPaid), (updates, tournament.EntryStatus));
+        Assert.Equal(balances, (Game.Currency.Basic.Balance, Game.Currency.Premium.Balance));
+    }
+
+    /// <summary>The entry button names the fee and its currency, a free entry as well.</summary>
+    [Theory]
+    [InlineData(false, "0<sprite=4>")]
+    [InlineData(true, "25<sprite=4>")]
+    public async Task The_entry_button_shows_the_fee_of_the_next_entry_with_its_currency(bool playedBefore, string fee)
+    {
+        await List.RefreshTournamentsAsync();
+        var tournament = List.GetTournamentViewModel("test-1")!;
+        if (playedBefore)
+        {
+            Game.TournamentSaveManager.RecordRunToRunHistory("test-1", new TournamentRun(7, 50_000, true));
+            Game.TournamentSaveManager.SetEntryStatus("test-1", TournamentEntryStatus.FinishedRun);
+        }
+
+        var overlay = Opened(tournament);
+
+        Assert.Equal(fee, overlay.PurchaseButtonController.RightTextIdle!.Text);
+    }
+
+    [Fact]
     public async Task A_run_sent_again_shows_the_wait_in_place_of_the_resend_button_until_the_service_takes_it()
     {
         var tournament = await Unsent();

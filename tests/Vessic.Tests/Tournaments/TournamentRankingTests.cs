@@ -173,7 +173,7 @@ public sealed class TournamentRankingTests : ManagerTest
         }
 
         Assert.Empty(client.Sent);
-        Assert.Contains(lines, line => line.Message.Contains("tournament 'daily-strokes-1' division -1 - Missing avatarId", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Level == LogLevel.Error && line.Message.Contains("tournament 'daily-strokes-1' division -1 - Missing avatarId", StringComparison.Ordinal));
     }
 
     private VessicTournamentService Service(ScriptedClient client) => new(

@@ -159,7 +159,7 @@ public static class DuelScreens
         var content = Column(Space.S,
                 (incentive.PrizeName = Label(Theme.Subheading, "Silver Pack").Named("Prize Name")).Align(Anchor.Left),
                 CheckboxIncentiveRow.Build(incentive, info: null),
-                (page.IncentiveExplanation = Label(Theme.Caption).Wrapped().Tinted(Palette.Muted).Named("Incentive Explanation")).Align(Anchor.Left))
+                (page.IncentiveInfoBubble = Label(Theme.Caption).Wrapped().Tinted(Palette.Muted).Named("Incentive Explanation")).Align(Anchor.Left))
             .Named("Friend Duel Incentive Scroll");
         var card = Panel(Theme.Card, CheckboxIncentiveRow.Scrolls(content, incentive)).Attach(incentive).Named("Friend Duel Incentive");
         var finder = Panel(Theme.Well,

@@ -44,19 +44,21 @@ public class GameFinderCustom(AsyncMultiplayerClient client, VessicSaveManager s
         }
 
         string[] addresses = DownloadUrlString.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        List<AsyncGame> downloaded = [];
-        foreach (string address in IsDead ? [] : addresses)
+        var downloaded = new AsyncGame?[addresses.Length];
+        for (int position = 0; !IsDead && position < addresses.Length; position++)
         {
-            var gameId = GameIdentifier.FromDownloadUrl(address, SaveGame.GameData.ClubhouseData.LastProfileId)!;
-            GetSpecificGameFromAsyncMultiplayerClient(Collect, Failed, gameId);
+            var gameId = GameIdentifier.FromDownloadUrl(addresses[position], SaveGame.GameData.ClubhouseData.LastProfileId)!;
+            int place = position;
+            GetSpecificGameFromAsyncMultiplayerClient(game => Collect(place, game), Failed, gameId);
         }
 
-        void Collect(AsyncGame game)
+        // Each game keeps the place of its address, however the downloads arrive.
+        void Collect(int place, AsyncGame game)
         {
-            downloaded.Add(game);
-            if (downloaded.Count == addresses.Length)
+            downloaded[place] = game;
+            if (Array.TrueForAll(downloaded, held => held is not null))
             {
-                PickAny([.. downloaded]);
+                PickAny([.. downloaded!]);
             }
         }
     }

@@ -133,7 +133,7 @@ public class VessicTournamentService(
         };
         if (fault is not null)
         {
-            Log.W(BuildLog(fault, tournamentID, divisionID));
+            Log.E(BuildLog(fault, tournamentID, divisionID));
             return null;
         }
 

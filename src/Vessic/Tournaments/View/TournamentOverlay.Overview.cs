@@ -115,9 +115,8 @@ public partial class TournamentOverlay
             return;
         }
 
-        var price = tournamentViewModel.EnterTournamentPrice;
-        PurchaseButtonController.SetRightTextString(
-            price > 0 ? price.ToString(CultureInfo.CurrentCulture) + tournamentViewModel.EnterTournamentCurrencyType.SpriteString() : "Free");
+        var price = tournamentViewModel.EnterTournamentPrice.ToString(CultureInfo.CurrentCulture);
+        PurchaseButtonController.SetRightTextString(price + tournamentViewModel.EnterTournamentCurrencyType.SpriteString());
         var status = tournamentViewModel.EntryStatus;
         if (sequence == SequenceWhenOpened.GivePrize)
         {

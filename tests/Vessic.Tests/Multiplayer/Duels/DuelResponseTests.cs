@@ -4,8 +4,8 @@ using Vessic.Scenes;
 namespace Vessic.Tests.Multiplayer.Duels;
 
 /// <summary>
-/// The challenged player's side of a duel, playing the challenger's game and sending the answer back, and a challenge
-/// whose own game could not go.
+/// The challenged player's side of a duel, playing the challenger's game and sending the answer back; a challenge whose
+/// own game could not go, and an answer as the challenger meets it.
 /// </summary>
 public sealed class DuelResponseTests : Managers.ManagerTest
 {
@@ -69,6 +69,26 @@ public sealed class DuelResponseTests : Managers.ManagerTest
     }
 
     /// <summary>
+    /// A won answer that could not go at first is sent again by a later pass of the inbox, with no game at hand: the win
+    /// that was saved is what counts against the challenger.
+    /// </summary>
+    [Fact]
+    public void A_won_answer_sent_again_later_counts_the_saved_win()
+    {
+        var context = PlayTheChallenge();
+        context.Results.PlayerScore = 3;
+        context.Results.ResultType = MatchResultType.PlayerWin;
+        context.Results.OnUploaded(context, Uploaded());
+        Sent.AnswerAll(refuse: true);
+
+        Services.Resolve<DuelManager>().ReceiveInboxMessages([]);
+        Sent.AnswerAll();
+
+        Assert.Equal(2, Sent.Answers.Count);
+        Assert.Equal((1, 0), (Duels.GetWinsAgainstPlayer(Ann), Duels.GetLossesAgainstPlayer(Ann)));
+    }
+
+    /// <summary>
     /// A player who opens a received duel and closes its pre-game screen has not begun it: the next hole, of another game,
     /// leaves the duel waiting to be played, and not counted as begun, which a later kill would answer as a forfeit.
     /// </summary>
@@ -126,6 +146,40 @@ public sealed class DuelResponseTests : Managers.ManagerTest
 
         Assert.Equal(["Unable to send challenge."], ToastTexts());
         Assert.Empty(Duels.Duels);
+    }
+
+    /// <summary>An answer met twice, live and then again in a page of the inbox, settles the duel and counts the win once.</summary>
+    [Fact]
+    public void An_answer_met_twice_counts_the_challengers_win_once()
+    {
+        Duels.DateTimeLastRewardGiven = Calendar.Now;
+        var context = new GameContext(GameType.Duel, "duel", groundsKeeper: null!) { Duel = new GameContextDuelInfo(new Opponent(Ann, "Ann")) };
+        Duels.InsertSentDuel("challenge", context, Uploaded(), Calendar.Now);
+        var answer = new DuelMessageItem
+        {
+            msgbox = Messaging.InboxId,
+            msgId = "answer",
+            message = new DuelMessageData
+            {
+                from = new MessageSource { id = Ann, name = "Ann" },
+                content = new DuelMessageContentContainer
+                {
+                    duelVersion = 2,
+                    duelId = context.Duel.DuelID!,
+                    type = DuelMessageData.ResponseType,
+                    responderScore = 5,
+                    responderResult = MatchResultType.PlayerLose,
+                },
+            },
+        };
+
+        var manager = Services.Resolve<DuelManager>();
+        manager.ReceiveInboxMessages([answer]);
+        manager.ReceiveInboxMessages([answer]);
+
+        Assert.Equal(DuelState.Complete, Duels.GetDuel(context.Duel.DuelID)!.State);
+        Assert.Equal((1, 0), (Duels.GetWinsAgainstPlayer(Ann), Duels.GetLossesAgainstPlayer(Ann)));
+        Assert.Equal(1, Game.GameData.Statistics.DuelWins);
     }
 
     private static List<string> ToastTexts() =>

@@ -14,7 +14,7 @@ public class DuelsStartPage : DuelPage
     public UiRect MasterRT = null!;
     public Label FriendsCallToAction = null!;
     public CheckboxIncentiveDisplay FriendsIncentiveDisplay = null!;
-    public Label IncentiveExplanation = null!;
+    public Label IncentiveInfoBubble = null!;
     public FriendList FriendList = null!;
     public ClubhouseMemberList MemberList = null!;
     public SceneObject ClubhouseFinderButton = null!;
@@ -46,7 +46,7 @@ public class DuelsStartPage : DuelPage
 
         var incentive = Duels.CurrentFriendRewardIncentiveProgress(VideDizora.Instance, out var progress, out var available);
         FriendsIncentiveDisplay.SetState(TimeSource, incentive, progress, GiveFriendDuelIncentiveIfComplete, available);
-        IncentiveExplanation.Text = duelRewards.DuelIncentiveExplanation;
+        IncentiveInfoBubble.Text = duelRewards.DuelIncentiveExplanation;
     }
 
     public void GiveFriendDuelIncentiveIfComplete()
