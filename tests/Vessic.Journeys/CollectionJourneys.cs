@@ -84,6 +84,37 @@ public sealed class CollectionJourneys
         });
     }
 
+    // A swipe or an arrow during the upgrade's flash would hand its show, its new stats and its experience to the neighbour
+    // and leave the flash on a card at the side: the card being upgraded stays in the middle until it has its new level.
+    [Fact]
+    public void The_card_being_upgraded_stays_in_the_middle_until_its_upgrade_is_shown() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var club = Assets.Require<ClubItem>("Metronome");
+        club.GainCopy(save, 2);
+        save.Currency.Basic.AwardInGame(1000, "test");
+        OpenCollection(game);
+        game.TapAt(game.WaitFor<InventoryDisplayerController>().SlotOfClub(club, true)!.CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        var overlay = CardInspectionOverlay.CurrentInspectionOverlay!;
+        Assert.True(game.CanTap("Next Card"));
+        game.Tap("Upgrade Button");
+        game.Wait(0.2f);
+        Assert.False(game.CanTap("Next Card"), "the arrow to the next card shows during the upgrade");
+        var middle = new Vec2(Screen.Width * 0.5f, Screen.Height * 0.6f);
+        game.Drag(middle, middle + new Vec2(-Screen.Width * 0.45f, 0), 0.2f);
+        overlay.RightNavArrowPressed();
+        game.Wait(2.5f);
+        game.Picture("upgraded in the middle");
+        Assert.Equal(club, overlay.ClubItem);
+        Assert.Equal(club, overlay.CurCardFaceConfiguration!.ClubItem);
+        Assert.Equal("2", overlay.CurCardFaceConfiguration.LevelTexts.First(label => label.SceneObject.ActiveInHierarchy).Text);
+        Assert.False(overlay.UpgradeWhiteCover.SceneObject.ActiveInHierarchy);
+        Assert.True(game.CanTap("Next Card"));
+    });
+
     [Fact]
     public void ABagThatCostsMoreGoldThanThePlayerHasIsRefusedClearlyAndTakesNothing() => Player.PlayOnce(static game =>
     {

@@ -75,6 +75,31 @@ public sealed class SessionControlTests : ServerFixture
         Assert.Equal(first.User, Exchange(first.User, "device=" + first.Proof).User);
     }
 
+    [Fact]
+    public void A_proof_given_after_a_first_exchange_that_rolled_back_still_holds_once_the_server_restarts()
+    {
+        var database = Server.Context.Database;
+        var watch = database.Watcher;
+        var refused = false;
+        database.Watcher = statement =>
+        {
+            watch?.Invoke(statement);
+            if (!refused && statement.Format.StartsWith("INSERT OR IGNORE INTO pelmar_devices", StringComparison.Ordinal))
+            {
+                refused = true;
+                throw Refusal.BadRequest("The first exchange fails after the key has been read.");
+            }
+        };
+        Send(WebRequest.Post(Server.Url + "/sessionControl", [5, 0, 0, 0, .. GZipUtil.Compress(new byte[sizeof(long) + 2])], "application/octet-stream"));
+        Assert.True(refused);
+        database.Watcher = watch;
+        var owner = Exchange(null, "");
+
+        StopServer();
+        using var restarted = new ServicesServer(TestServers.Options(Folders.Data) with { UtcNow = () => Clock.UtcNow });
+        Assert.Equal(owner.User, Exchange(owner.User, "device=" + owner.Proof, restarted.Url).User);
+    }
+
     [Theory]
     [InlineData("00", null)]
     [InlineData("09 00000001 FF 00", null)]
@@ -145,11 +170,11 @@ public sealed class SessionControlTests : ServerFixture
     }
 
     /// <summary>A bare exchange, as a device with the given id and cookies makes it: the user id it is given, its proof, and whether a grant came.</summary>
-    private (long User, string Proof, bool Rewarded) Exchange(long? userId, string cookies)
+    private (long User, string Proof, bool Rewarded) Exchange(long? userId, string cookies, string? serverUrl = null)
     {
         var pairs = userId is { } id ? ContentListBody("userID", id.ToString(CultureInfo.InvariantCulture))[4..] : ContentListBody()[4..];
         var content = new byte[sizeof(long)].Concat(Request.Unpack(pairs)).ToArray();
-        var request = WebRequest.Post(Server.Url + "/sessionControl", [5, 0, 0, 0, .. GZipUtil.Compress(content)], "application/octet-stream");
+        var request = WebRequest.Post((serverUrl ?? Server.Url) + "/sessionControl", [5, 0, 0, 0, .. GZipUtil.Compress(content)], "application/octet-stream");
         request.Headers["Cookie"] = cookies;
         var reply = Send(request);
         var proof = reply.ResponseHeaders.GetValueOrDefault("Set-Cookie", "device=").Split(';')[0].Split('=', 2)[1];

@@ -59,7 +59,7 @@ internal static partial class PostgresDialect
     private static string WithConflictClause(string insert, string clause)
     {
         var returning = Returning().Match(insert);
-        return returning.Success ? $"{insert[..returning.Index]} {clause} {insert[returning.Index..]}" : $"{insert} {clause}";
+        return returning.Success ? $"{insert[..returning.Index]} {clause}{insert[returning.Index..]}" : $"{insert} {clause}";
     }
 
     private static string Quoted(string column) => $"\"{column}\"";

@@ -101,12 +101,16 @@ internal sealed class PostgresEngine : DatabaseEngine
         command.ExecuteNonQuery();
     }
 
-    /// <summary>A message too long for a notification waits in a table for a minute, and the notification names it.</summary>
+    /// <summary>
+    /// A message too long for a notification waits in a table for a minute, and the notification names it. The minute is told
+    /// by the database's clock, the one clock that processes on other machines share.
+    /// </summary>
     private long Kept(NpgsqlConnection connection, string message)
     {
-        var made = Environment.TickCount64;
-        using var keep = new NpgsqlCommand("DELETE FROM live_messages WHERE made < @made - 60000; INSERT INTO live_messages (made, message) VALUES (@made, @message) RETURNING id", connection);
-        keep.Parameters.AddWithValue("made", made);
+        const string Now = "CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT)";
+        using var keep = new NpgsqlCommand(
+            $"DELETE FROM live_messages WHERE made < {Now} - 60000; INSERT INTO live_messages (made, message) VALUES ({Now}, @message) RETURNING id",
+            connection);
         keep.Parameters.AddWithValue("message", message);
         return (long)keep.ExecuteScalar()!;
     }

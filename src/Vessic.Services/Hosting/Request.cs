@@ -37,6 +37,27 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
         return new Request(http, http.Headers.ContentEncoding == "gzip" ? Unpack(bytes) : bytes, context);
     }
 
+    /// <summary>
+    /// Parses a JSON body now, outside any transaction, so that a large one holds up nobody; a body that does not parse is left
+    /// for the handler to refuse as it would have.
+    /// </summary>
+    public void ReadJsonAhead()
+    {
+        if (body.Length == 0 || http.ContentType?.Contains("json", StringComparison.OrdinalIgnoreCase) != true)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Json;
+        }
+        catch (Exception error) when (error is JsonException or Refusal)
+        {
+            // The handler reads it again, and refuses it in its own words.
+        }
+    }
+
     public static byte[] Unpack(byte[] gzip) => ReadLimited(new GZipStream(new MemoryStream(gzip), CompressionMode.Decompress)).GetAwaiter().GetResult();
 
     public static bool AreSameSecret(string one, string other) =>

@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Builder;
 namespace Vessic.Services;
 
 /// <summary>
-/// Connects handlers to addresses. A handler gets the whole request, read before its transaction begins, and runs in one
+/// Connects handlers to addresses. A handler gets the whole request, read and parsed before its transaction begins, and runs in one
 /// transaction, so a request that is refused half-way changes nothing. Handlers run at the same time; one may run more than
 /// once (see <see cref="Database.InTransaction{T}"/>), so it changes nothing outside the database until it returns.
 /// </summary>
@@ -53,6 +53,7 @@ internal sealed class Routes(WebApplication application, ServerContext context)
         try
         {
             var request = await Request.Read(http.Request, context);
+            request.ReadJsonAhead();
             return await context.Database.InTransactionAsync(() => handler(request), memory);
         }
         catch (Refusal refusal)

@@ -30,7 +30,11 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
         Reward = 8,
     }
 
-    private byte[] DeviceKey => field ??= Secrets.Of(context.Database, "device key");
+    /// <summary>
+    /// Read as the server starts, in the transaction that makes the tables: a key first read by a request whose transaction
+    /// then rolled back would sign proofs that the database never kept, and that other processes and later starts refuse.
+    /// </summary>
+    private readonly byte[] _deviceKey = Secrets.Of(context.Database, "device key");
 
     public void Map(Routes routes)
     {
@@ -126,7 +130,7 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
     }
 
     private string ProofOf(long userId) =>
-        Base64Url.EncodeToString(HMACSHA256.HashData(DeviceKey, BigEndian(userId)));
+        Base64Url.EncodeToString(HMACSHA256.HashData(_deviceKey, BigEndian(userId)));
 
     private static byte[] ModifiedUtf8(string text)
     {
