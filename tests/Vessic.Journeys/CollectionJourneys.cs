@@ -84,6 +84,37 @@ public sealed class CollectionJourneys
         });
     }
 
+    // A swipe or an arrow during the upgrade's flash would hand its show, its new stats and its experience to the neighbour
+    // and leave the flash on a card at the side: the card being upgraded stays in the middle until it has its new level.
+    [Fact]
+    public void The_card_being_upgraded_stays_in_the_middle_until_its_upgrade_is_shown() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        var club = Assets.Require<ClubItem>("Metronome");
+        club.GainCopy(save, 2);
+        save.Currency.Basic.AwardInGame(1000, "test");
+        OpenCollection(game);
+        game.TapAt(game.WaitFor<InventoryDisplayerController>().SlotOfClub(club, true)!.CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        var overlay = CardInspectionOverlay.CurrentInspectionOverlay!;
+        Assert.True(game.CanTap("Next Card"));
+        game.Tap("Upgrade Button");
+        game.Wait(0.2f);
+        Assert.False(game.CanTap("Next Card"), "the arrow to the next card shows during the upgrade");
+        var middle = new Vec2(Screen.Width * 0.5f, Screen.Height * 0.6f);
+        game.Drag(middle, middle + new Vec2(-Screen.Width * 0.45f, 0), 0.2f);
+        overlay.RightNavArrowPressed();
+        game.Wait(2.5f);
+        game.Picture("upgraded in the middle");
+        Assert.Equal(club, overlay.ClubItem);
+        Assert.Equal(club, overlay.CurCardFaceConfiguration!.ClubItem);
+        Assert.Equal("2", overlay.CurCardFaceConfiguration.LevelTexts.First(label => label.SceneObject.ActiveInHierarchy).Text);
+        Assert.False(overlay.UpgradeWhiteCover.SceneObject.ActiveInHierarchy);
+        Assert.True(game.CanTap("Next Card"));
+    });
+
     [Fact]
     public void ABagThatCostsMoreGoldThanThePlayerHasIsRefusedClearlyAndTakesNothing() => Player.PlayOnce(static game =>
     {
@@ -248,6 +279,110 @@ public sealed class CollectionJourneys
             Assert.Equal(game.Notes["bag"], string.Join(",", bag.Clubs.Select(club => club?.ID ?? "-")));
         });
     }
+
+    // A lesson is about the first starter club: while one runs, a tap on another card of the collection opens nothing.
+    [Fact]
+    public void WhileALessonRunsOnlyTheFirstStarterClubOpensForInspection() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var starter = VideDizora.Instance.TutorialData.StarterClubs[0];
+        grid.NavigateToPageWithClub(starter);
+        game.Wait(1);
+        var other = grid.CardSlots.First(slot => slot.SceneObject.ActiveInHierarchy && slot.ClubItem is { } club && club != starter);
+        TutorialPromptManager.Instance!.QueueDelay(30);
+        game.Wait(0.5f);
+        Assert.True(game.Service<TutorialManager>().TutorialSequenceActive);
+        game.TapAt(other.CardArea.ScreenCenter);
+        game.Wait(1);
+        Assert.Null(CardInspectionOverlay.CurrentInspectionOverlay);
+
+        game.TapAt(grid.SlotOfClub(starter, true)!.CardArea.ScreenCenter);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is not null, 10, "the starter club's card to open");
+    });
+
+    // While a lesson runs the next-upgrade button does not turn the page either.
+    [Fact]
+    public void WhileALessonRunsTheNextUpgradeButtonStaysOnThePage() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var club = grid.AllClubsInCurrentSort.Last();
+        save.Inventory.AwardInGame(club.ID, 1);
+        save.Inventory.AwardInGame(club.Collectible.ID, club.Rarity.QuantityToUpgrade.Sum());
+        save.Currency.Basic.AwardInGame(100000, "test");
+        grid.RefreshPageFromOrigin();
+        game.WaitUntil(() => grid.CurUpgradableClubs.Contains(club), 10, "the club to be upgradable");
+        var page = grid.CurPage;
+        Assert.NotEqual(page, grid.PageOfClub(club));
+
+        TutorialPromptManager.Instance!.QueueDelay(30);
+        game.Wait(0.5f);
+        grid.NavigateToNextUpgradableClub();
+        game.Wait(1);
+        Assert.Equal(page, grid.CurPage);
+    });
+
+    // Switching to the owned clubs while a club type that has none of them is shown keeps the page's place, or, when the owned
+    // clubs have no page there, shows their first page: never an empty grid.
+    [Theory]
+    [InlineData("middle")]
+    [InlineData("last")]
+    public void TheOwnedFilterKeepsThePagesPlaceWhenTheShownTypeHasNoOwnedClub(string type)
+    {
+        using var player = new Player { Notes = { ["type"] = type } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var save = game.CurrentSave;
+            OpenCollection(game);
+            var grid = game.WaitFor<InventoryDisplayerController>();
+            var types = grid.AllClubsInCurrentSort.Select(club => club.ClubType.ClubCategory).Distinct().ToList();
+            var missing = game.Notes["type"] == "last" ? types[^1] : types[types.Count / 2];
+            foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory != missing && !club.OwnAny(save)))
+            {
+                save.Inventory.AwardInGame(club.ID, 1);
+            }
+
+            foreach (var club in grid.AllClubsInCurrentSort.Where(club => club.ClubType.ClubCategory == missing && club.OwnAny(save)))
+            {
+                save.Inventory.Subtract(club.ID, save.Inventory.Item(club.ID));
+            }
+
+            grid.RefreshPageFromOrigin();
+            grid.NavigateToPageWithViewName(missing.ToString());
+            var place = grid.CurPage;
+            Assert.True(place > 0);
+
+            grid.ToggleOwnedAndAll();
+            game.Wait(1);
+            Assert.False(grid.ShowingAllClubs);
+            Assert.Equal(game.Notes["type"] == "last" ? 0 : place, grid.CurPage);
+            Assert.NotEqual(missing.ToString(), grid.CurrentViewName);
+            Assert.NotNull(grid.CardSlots.First(slot => slot.SceneObject.ActiveSelf).ClubItem);
+        });
+    }
+
+    // A slot takes a card let go within a tenth of half the screen's height of its centre, and no farther.
+    [Fact]
+    public void ACardLetGoBesideItsSlotButOutOfItsReachLeavesTheBag() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var bag = game.CurrentSave.HandManager.GetHand(0)!;
+        var kept = bag.Clubs[2];
+        game.Tap("Edit Bag Button");
+        game.Drag(SlotCentre(game, 2), SlotCentre(game, 2) + new Vec2(0, Screen.Height * 0.5f * 0.09f), seconds: 0.6f);
+        game.Wait(1);
+        Assert.Same(kept, bag.Clubs[2]);
+
+        game.Drag(SlotCentre(game, 2), SlotCentre(game, 2) + new Vec2(0, Screen.Height * 0.5f * 0.13f), seconds: 0.6f);
+        game.Wait(1);
+        Assert.Null(bag.Clubs[2]);
+    });
 
     // A club taken out of the bag and dragged back in from the collection shows its card again, not an empty frame.
     [Fact]

@@ -142,6 +142,31 @@ public sealed class PackOpeningJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    // The last pack of the upgrade sequence has nothing to become, so a film is never offered for its upgrade.
+    [Fact]
+    public void TheLastPackOfTheUpgradeSequenceOffersNoUpgrade() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        Assets.Require<CardPack>("Diamond Pack").UpgradeButtonChance = 2;
+        game.GivePack("Diamond Pack", seed: 9);
+        var opening = game.Opening;
+        game.Wait(2);
+        Assert.False(opening.OpeningBlockedByUpgradeButton);
+        Assert.False(opening.UpgradePackAdSequence.SceneObject.ActiveSelf);
+        game.OpenPack();
+    });
+
+    // The summary shows all the coins that a pack pays, also when they come in more than one reward.
+    [Fact]
+    public void TheSummaryCountsEveryCoinOfAPackWhoseCoinsComeInTwoRewards() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.GivePackOf(new RewardData(RewardType.Basic, 20, "test"), new RewardData(RewardType.Basic, 15, "test"));
+        Assert.Equal(35, game.Opening.Summary_BasicGiven);
+        game.OpenPack();
+    });
+
     [Fact]
     public void AnOfferedUpgradeIsMadeByWatchingTheFilmToItsEnd() => Player.PlayOnce(static game =>
     {
@@ -153,6 +178,9 @@ public sealed class PackOpeningJourneys
         game.Wait(2);
         game.TakeTheUpgradeOffer();
         game.WatchFilmToTheEnd();
+        var opening = game.Opening;
+        game.WaitUntil(() => opening.PackData.ID == "Gold Pack", 10, "the upgrade");
+        Assert.DoesNotContain(CardPackController.UpgradedTextStates, opening.Upgrades_TextAnimator.Current.IsName);
         game.OpenPack();
 
         PackHoldings.AssertSettled(game, expected);
@@ -346,32 +374,5 @@ public sealed class PackOpeningJourneys
         }
 
         game.Kill();
-    }
-
-    private sealed class LoadedVideo(IncentivizedAdResult answer = IncentivizedAdResult.ContentUnavailable) : IVideoLoader
-    {
-        public event Action? OnStartedLoad { add { } remove { } }
-
-        public event Action? OnLoaded { add { } remove { } }
-
-        public event Action<IncentivizedAdResult>? OnAdFailedToLoad;
-
-        public event Action? OnAdOpened { add { } remove { } }
-
-        public event Action? OnAdClosed { add { } remove { } }
-
-        public event Action? OnAdRewarded { add { } remove { } }
-
-        public bool Ready => true;
-
-        public void Initialize(object init, bool preloadAd)
-        {
-        }
-
-        public void ShowAd(string adPointName) => OnAdFailedToLoad?.Invoke(answer);
-
-        public void CancelShowAd()
-        {
-        }
     }
 }

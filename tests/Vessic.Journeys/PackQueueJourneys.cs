@@ -26,6 +26,23 @@ public sealed class PackQueueJourneys
         NotificationCenter.DefaultCenter.RemoveObserver(observer);
     });
 
+    // A transition that completes while a pack is being opened, as one to the menu may, opens nothing over it.
+    [Fact]
+    public void APackQueuedBehindAnOpeningWaitsForItThoughTheQueueIsAskedForTheNext() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.GivePack("Silver Pack");
+        var first = game.Opening;
+        game.GivePack("Gold Pack");
+        CardPackQueueView.Instance!.GiveNextQueuedPack();
+        game.Step();
+        Assert.Same(first, CardPackQueueView.Instance.CurrentPackController);
+
+        game.OpenPack();
+        Assert.Equal("Gold Pack", game.Opening.PackData.ID);
+        game.OpenPack();
+    });
+
     [Fact]
     public void APackHeldForATransitionOpensOnceTheMenuLayerThatWasMissingIsBack() => Player.PlayOnce(static game =>
     {

@@ -197,11 +197,49 @@ public sealed class PackSlotJourneys
         game.GivePack("Ruby Pack", PackResult.upgradeThenSlot, seed: 8);
         var opening = game.Opening;
         game.WaitUntil(() => opening.PackData.ID == "Diamond Pack", 30, "the upgrade to the last pack");
+        Assert.Contains(CardPackController.UpgradedTextStates, opening.Upgrades_TextAnimator.Current.IsName);
         game.Wait(0.3f);
         Assert.True(opening.Slotting_Mult > 1);
         game.WaitForPacks();
         Assert.Equal("Diamond Pack", game.PackSlots[0].Pack?.ID);
     });
+
+    // The first quest's reward is claimed before a slot's pack opens; a player who has been given no quest has none to claim.
+    [Theory]
+    [InlineData("given")]
+    [InlineData("none")]
+    public void AReadySlotWaitsForTheFirstQuestsRewardOnlyWhenAQuestWasGiven(string quest)
+    {
+        using var player = new Player { Notes = { ["quest"] = quest } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var quests = game.CurrentSave.QuestSaveManager;
+            quests.CompletedQuests.Clear();
+            quests.ActiveQuests.Clear();
+            if (game.Notes["quest"] == "given")
+            {
+                quests.AddNewActiveQuest(VideDizora.Instance.Quests.Get("UpgradeAClub")!);
+            }
+
+            game.SlotPack();
+            var slot = game.PackSlots[0];
+            game.TapPackSlot(1);
+            game.Leave(TimeSpan.FromSeconds(slot.Pack!.RewardTimerSeconds + 1));
+            game.WaitUntil(() => slot.State == SlotState.Ready);
+            game.TapPackSlot(1);
+            if (game.Notes["quest"] == "given")
+            {
+                game.WaitForText("You have an unclaimed");
+                Assert.Equal(SlotState.Ready, slot.State);
+            }
+            else
+            {
+                game.OpenPack();
+                Assert.Equal(SlotState.Empty, slot.State);
+            }
+        });
+    }
 
     private static void Agree(GameDriver game)
     {

@@ -255,7 +255,9 @@ public sealed class ClubhouseServiceTests : BackendFixture
         var shipped = new WebRequest(Server.Url + FillPath(group, annProfile)) { Headers = { ["x-bc-secret"] = Shipped } };
         Assert.Equal(403, Send(shipped).StatusCode);
         Assert.Equal(403, Send(PathSigned("GET", FillPath(group, annProfile), "", Shipped)).StatusCode);
-        Assert.Equal(403, Send(PathSigned("GET", FillPath(group, annProfile), "", Server.AdminKey[..^1] + "A")).StatusCode);
+        var lastOfKey = Server.AdminKey[^1];
+        var nearlyTheKey = Server.AdminKey[..^1] + (lastOfKey == 'A' ? 'B' : 'A');
+        Assert.Equal(403, Send(PathSigned("GET", FillPath(group, annProfile), "", nearlyTheKey)).StatusCode);
         var asCaptain = new WebRequest(Server.Url + FillPath(group, annProfile)) { Headers = { ["X-Backend-Session"] = ann } };
         Assert.Equal(403, Send(asCaptain).StatusCode);
         Assert.Single(Data(Call("group/readGroupMembers", Group(group), ann)));

@@ -20,7 +20,9 @@ public sealed class PasswordGuessTests : ServerFixture
         var ann = field == "email" ? "ann@example.com" : "Ann Putts";
         Assert.Equal(200, Post(create, field, ann, "putt-for-dough").StatusCode);
 
-        // Bob guesses. The first few are answered at once, the next ones later, and then none is tried at all.
+        // Bob guesses. The first few are answered at once, the next ones later, and then none is tried at all. A busy
+        // machine only makes an answer later, so the waits are checked from below: the fourth guess waits a quarter of a
+        // second, the fifth twice that.
         var times = new List<long>();
         for (var guess = 0; guess < SignInGuesses.AccountFailures; guess++)
         {
@@ -29,7 +31,7 @@ public sealed class PasswordGuessTests : ServerFixture
             times.Add(watch.ElapsedMilliseconds);
         }
 
-        Assert.True(times[^1] >= 400 && times[^1] > times[0] + 300, string.Join(", ", times));
+        Assert.True(times[^2] >= 240 && times[^1] >= 490, string.Join(", ", times));
         var refused = Post(signIn, field, ann, "guess-again");
         Assert.Equal(429, refused.StatusCode);
         Assert.Contains("try again in 15 minutes", JsonNode.Parse(refused.Text)!["error"]!.GetValue<string>(), StringComparison.Ordinal);

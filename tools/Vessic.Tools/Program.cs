@@ -30,6 +30,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        FollowClockOffset();
         try
         {
             return arguments switch
@@ -56,6 +57,18 @@ internal static class Program
         {
             Console.Error.WriteLine(error.Message);
             return 2;
+        }
+    }
+
+    /// <summary>
+    /// The tools read no player's settings file, so the setting that moves the clock comes from the environment here, as the
+    /// game takes it, for what they serve, sign or write over a game's data folder to keep the game's time.
+    /// </summary>
+    private static void FollowClockOffset()
+    {
+        if (Environment.GetEnvironmentVariable("VODI_TESTING_CLOCKOFFSET") is { Length: > 0 } seconds)
+        {
+            Clock.Offset = Vessic.Services.ServerOptions.ClockOffset(_ => seconds);
         }
     }
 

@@ -69,6 +69,19 @@ public static partial class Kit
         return bar;
     }
 
+    /// <summary>A chevron at the foot of a list, shown while the list has more of itself below.</summary>
+    public static Box ScrollHint(ScrollView list)
+    {
+        var hint = new ScrollIndicator { ScrollRect = list };
+        return Disc(Theme.Quiet, 36, Icon("ChevronDown", 30).At(Anchor.Center).Bobs(height: 3, seconds: 1.6f))
+            .Named("Scroll Hint").At(Anchor.Bottom, 0, Space.S).IgnoresPointer()
+            .Hidden("Scroll Indicator Hidden")
+            .FadesIn(ScrollIndicator.FadeIn)
+            .FadesOut(ScrollIndicator.FadeOut)
+            .Into(out hint.Animator)
+            .Attach(hint);
+    }
+
     /// <summary>Bands that rise through the element, in each of the colours in turn.</summary>
     public static ColorWaveGenerator ColorWaves(params Color[] colors)
     {

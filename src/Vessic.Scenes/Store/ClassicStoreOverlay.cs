@@ -3,8 +3,6 @@ namespace Vessic.Scenes;
 /// <summary>The older Pro Shop's close look at an offer, with its large and small price buttons and a pack's contents.</summary>
 public static class ClassicStoreOverlay
 {
-    private static readonly Template<Label> ChanceRow = new("Classic Store Chance Row", () => Label(Theme.Body, "").Named("Chance Row"));
-
     public static ISceneNode Build(StoreItemOverlayOld overlay)
     {
         overlay.ZoomScale = 1.8f;
@@ -14,7 +12,7 @@ public static class ClassicStoreOverlay
 
         // The narrowest window is 540 wide: a bundle's frame leaves a margin of 8 on either side, and holds its banner whole.
         overlay.BundleFrameWidth = 524;
-        overlay.CardAmountPrefab = ChanceRow;
+        overlay.CardAmountPrefab = StoreOverlays.ChanceRow;
         overlay.ClubAbilityListTemplate = AbilityLists.List;
         overlay.UpgradeBarPrefab = ClubCards.StoreUpgradeBar;
         return Overlay(overlay, Frame(overlay.TitleText = Label(Theme.Heading, "").Named("Store Item Title"), CloseButton().OnClick(overlay.DismissOverlay),

@@ -3,14 +3,20 @@ namespace Vessic.Scenes;
 /// <summary>The older Pro Shop's cell, the pictures it holds (drawn for a cell 100 units square) and its manager's templates.</summary>
 public static class ClassicStoreSlots
 {
-    public const float CellHeight = 156;
+    public const float CellHeight = 188;
     public const float BundleExtraHeight = 20;
 
-    /// <summary>Narrow enough that the card's upgrade bar ends above the copies written under it.</summary>
-    private const float CardWidth = 64;
+    /// <summary>
+    /// As large as the bag's cards on the Clubs page, so that its name reads as theirs does, and narrow enough that its upgrade
+    /// bar ends above the copies written under it.
+    /// </summary>
+    private const float CardWidth = 72;
+
+    /// <summary>How far the card stands above the middle of its picture, to leave its upgrade bar room above the copies.</summary>
+    private const float CardRise = 6;
 
     /// <summary>Height of the copies or amount written above the price.</summary>
-    private const float QuantityRise = 34;
+    private const float QuantityRise = 33;
 
     /// <summary>Room above the picture for the team gift's label, taken only while the offer carries one.</summary>
     private const float PerkHeight = 24;
@@ -21,7 +27,7 @@ public static class ClassicStoreSlots
         var card = new StoreCardController { CardArea = Group().Stretch() };
         display.CardController = card;
         display.ProgressBarPrefab = ClubCards.StoreUpgradeBar;
-        return Centred(display, Group(card.CardArea).Size(CardWidth, CardWidth * ClubCards.Height / ClubCards.Width).At(Anchor.Center).Attach(card), CardWidth, 100);
+        return Centred(display, Group(card.CardArea).Size(CardWidth, CardWidth * ClubCards.Height / ClubCards.Width).At(Anchor.Center, 0, CardRise).Attach(card), CardWidth, 100);
     });
 
     public static readonly Template PackDisplay = new("Classic Store Pack Display", () =>

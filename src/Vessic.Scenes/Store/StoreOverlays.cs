@@ -34,7 +34,9 @@ public static class StoreOverlays
         return Window(overlay, (overlay.ClubAbilityHolder = Column(0).Named("Club Abilities").Inactive().Rect()));
     });
 
-    private static readonly Template<Label> ChanceRow = new("Store Chance Row", () => Label(Theme.Body, "").Named("Chance Row"));
+    /// <summary>A rarity's level box beside its chance; the classic store's pack overlay lists its rarities with it too.</summary>
+    public static readonly Template<StoreChanceRow> ChanceRow = new("Store Chance Row", row =>
+        Row(Space.S, row.LevelBox = Picture(20, 20).Named("Level Box"), row.Text = Label(Theme.Body, "")).Named("Chance Row"));
 
     private static ISceneNode InfoLine(TextBubbleLine line)
     {
@@ -53,7 +55,7 @@ public static class StoreOverlays
                 InfoLink(overlay, line => overlay.ExtraInfoDisplayer = line))
             .Named("Pack Contents")));
 
-    private static StoreItemOverlayPack WithChanceRow(this StoreItemOverlayPack overlay, Template<Label> row)
+    private static StoreItemOverlayPack WithChanceRow(this StoreItemOverlayPack overlay, Template<StoreChanceRow> row)
     {
         overlay.CardAmountPrefab = row;
         return overlay;

@@ -41,6 +41,7 @@ public static class StorePage
         grid.storeScrollRect = scroll;
         grid.ContentScroll = scroll;
         page.ContentScroll = scroll;
+        scroll.With(ScrollHint(scroll));
         return page.AsPage("Storefront", Contents(out page.CountdownTimer, scroll, FilmButton(), OfferwallButton(out page.AdwallButton)));
     }
 

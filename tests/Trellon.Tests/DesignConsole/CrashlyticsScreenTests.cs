@@ -23,6 +23,14 @@ public sealed class CrashlyticsScreenTests : ConsoleFixture
     }
 
     [Fact]
+    public void Each_kind_of_crash_is_named_on_one_line()
+    {
+        var labels = SceneObject.Find("Immediate GUI")!.SelfAndDescendants().Select(each => each.Get<Label>()).OfType<Label>().ToList();
+
+        Assert.All(Enum.GetNames<ForcedCrashCategory>(), name => Assert.Equal(1, labels.Single(label => label.Text == name).LineCount));
+    }
+
+    [Fact]
     public void With_no_delay_the_chosen_kind_of_crash_runs_at_the_next_frame()
     {
         Click("Abort");

@@ -63,7 +63,7 @@ public class TimeScreenTests : ConsoleFixture
     }
 
     [Fact]
-    public void The_engine_clocks_show_the_last_fixed_step_and_the_time_since_the_active_scene_was_built()
+    public void The_engine_clocks_are_the_five_named_ones_with_the_last_fixed_step_and_the_time_since_the_active_scene_was_built()
     {
         Host.Run(2);
         Assets.Register("Yard", new SceneDefinition("Yard", () => { }));
@@ -78,6 +78,10 @@ public class TimeScreenTests : ConsoleFixture
             double.Parse(lines.Single(line => line.StartsWith(label, StringComparison.Ordinal))[label.Length..], CultureInfo.InvariantCulture);
         Assert.InRange(Reading("  Fixed Time:"), Time.NowExact - (2 * Time.FixedDelta), Time.NowExact);
         Assert.InRange(Reading("  Time Since Level Load:"), 0.5, Time.NowExact - 2);
+        var engineBlock = lines.SkipWhile(line => line != "<b>Ormel Time</b>").Skip(1).TakeWhile(line => !line.StartsWith("<b>", StringComparison.Ordinal));
+        Assert.Equal(
+            ["  Time:", "  Unscaled Time:", "  Fixed Time:", "  Realtime Since Startup:", "  Time Since Level Load:"],
+            engineBlock.Where(line => line.Length > 0).Select(line => line[..(line.IndexOf(':', StringComparison.Ordinal) + 1)]));
         Assert.Empty(Errors);
     }
 

@@ -8,7 +8,8 @@ internal static class StoredAnalytics
 {
     public static List<JsonObject> Of(Player player)
     {
-        using var server = new ServicesServer(new ServerOptions(Path.Combine(player.DataFolder, "Services"), Folders.Content, Settings.Get));
+        var options = new ServerOptions(Path.Combine(player.DataFolder, "Services"), Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow };
+        using var server = new ServicesServer(options);
         var request = new WebRequest(server.Url + "/analytics/records");
         request.Headers["Analytics-Viewer-Key"] = server.AnalyticsViewerKey;
         request.SendAndBlock();

@@ -258,7 +258,7 @@ public class TileJourneys
     });
 
     [Fact]
-    public void A_bundle_bought_in_the_pro_shop_uses_its_tile_which_gives_way_while_the_other_bundles_keep_theirs() => Player.PlayOnce(static game =>
+    public void A_bundle_bought_in_the_pro_shop_uses_its_tile_which_gives_way_while_the_other_bundles_keep_theirs() => Player.PlayOnceInTheMorning(static game =>
     {
         game.WaitForHome();
         WaitForFaceUp(game);

@@ -45,32 +45,31 @@ public sealed class AnnouncementJourneys
             Assert.Null(SceneObject.FindComponent<CardPackController>());
             Assert.Contains(VideDizora.Instance.Announcement.ID, game.CurrentSave.GameData.AnnouncementData.AnnouncementsSeen);
             Assert.Empty(game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets);
-            Assert.False(game.ShowsAnnouncementTile);
+
+            // Read, it keeps its tile for the rest of the day.
+            Assert.True(game.ShowsAnnouncementTile);
         });
     }
 
     [Fact]
-    public void A_read_announcement_gives_its_tile_to_a_challenge_while_a_dismissed_one_keeps_it() => Player.PlayOnce(static game =>
+    public void A_read_announcement_keeps_its_tile_and_opens_again_without_paying_twice() => Player.PlayOnce(static game =>
     {
         game.WaitForHome();
-        var shown = HomeScreenTileControl.Instance!.ShownTiles.Count;
-
-        // Closed by the dismiss-all signal, the announcement stays unread and keeps its tile.
-        game.OpenAnnouncement();
-        OverlayManager.Instance.DismissAllOverlays();
-        game.WaitUntil(() => SceneObject.FindComponent<AnnouncementOverlay>() is null, limit: 5);
-        game.Wait(1);
-        Assert.True(game.ShowsAnnouncementTile);
-
         game.OpenAnnouncement();
         game.Tap("Close Button");
         game.WaitFor<CardPackController>(limit: 20);
         game.OpenPack();
         game.WaitForHome();
-        Assert.False(game.ShowsAnnouncementTile);
-        Assert.Equal(shown, HomeScreenTileControl.Instance!.ShownTiles.Count);
-        Assert.Contains(HomeScreenTileControl.Instance.ShownTiles.Values, tile => tile.Type == RedaRuzaRavi.HomeScreenTiles.TileType.Challenge);
-        game.Picture("announcement-tile-replaced");
+        game.Wait(1);
+        Assert.True(game.ShowsAnnouncementTile);
+
+        game.OpenAnnouncement();
+        game.Tap("Close Button");
+        game.WaitUntil(() => SceneObject.FindComponent<AnnouncementOverlay>() is null, limit: 5);
+        game.Wait(2);
+        Assert.Null(SceneObject.FindComponent<CardPackController>());
+        Assert.True(game.ShowsAnnouncementTile);
+        game.Picture("announcement-tile-read");
     });
 
     /// <summary>How tall each character of a label is drawn, in the units of its canvas.</summary>

@@ -405,6 +405,46 @@ public sealed class ClassicStoreJourneys
         });
     }
 
+    // A club on offer is drawn as large as the cards of the bag on the Clubs page, the smallest cards that the game shows
+    // elsewhere, so that its name is as readable as theirs, at every shape of window.
+    [Fact]
+    public void A_club_on_offer_is_drawn_no_smaller_than_a_card_in_the_bag()
+    {
+        using var player = Classic();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            List<string> small = [];
+            foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
+            {
+                Screen.Resize(width, height);
+                game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+                game.Wait(1.5f);
+                var bag = NameHeight(SceneObject.FindComponent<InventoryPageController>()!.HandDisplayerController.ActiveSlotController.CardSlots[0].CardFaceConfiguration!);
+                game.OpenClassicProShop();
+                game.Wait(1.5f);
+                foreach (var slot in game.ClassicStore.Slots.Where(slot => slot.IsCards))
+                {
+                    var offer = NameHeight(slot.GetInChildren<StoreCardController>()!.CardFaceConfiguration!);
+                    if (offer < bag * 0.97f)
+                    {
+                        small.Add($"{width}x{height}: {slot.StoreItem!.ID}'s name is {offer:0.0} px high, a bag card's {bag:0.0} px");
+                    }
+                }
+            }
+
+            game.Picture("clubs on offer");
+            Assert.True(small.Count == 0, string.Join("\n", small));
+        });
+    }
+
+    /// <summary>How high the card's name is drawn on the screen, in pixels, from its tallest letter.</summary>
+    private static float NameHeight(CardFaceConfiguration face)
+    {
+        var name = face.NameTexts.First(label => label.SceneObject.ActiveInHierarchy);
+        return name.TextLayout.Characters.ToArray().Where(character => character.IsVisible).Max(character => character.Size) * name.Transform.LossyScale.Y;
+    }
+
     private static Player Classic()
     {
         var player = new Player();

@@ -73,6 +73,26 @@ public sealed class StoreJourneys
             [.. StoreGridManager.Instance!.GetAllInChildren<StoreBundleDisplay>().Where(banner => banner.SceneObject.ActiveInHierarchy)];
     });
 
+    [Fact]
+    public void TheProShopHintsThatItsGridGoesOnBelowUntilItsFootIsReached() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        var hint = game.WaitFor("Scroll Hint");
+        var grid = hint.GetInParent<ScrollView>()!;
+        game.WaitUntil(() => hint.Get<CanvasGroup>()!.Alpha > 0.99f, 5, "the hint that the grid goes on");
+        game.Picture("store-scroll-hint");
+
+        InputFeed.MovePointer(grid.View.ScreenCenter);
+        for (var notch = 0; notch < 100 && grid.VerticalNormalizedPosition > 0; notch++)
+        {
+            InputFeed.TurnWheel(-1);
+            game.Step(2);
+        }
+
+        game.WaitUntil(() => hint.Get<CanvasGroup>()!.Alpha < 0.01f, 5, "the hint to go at the grid's foot");
+    });
+
     private static readonly Regex CopiesBadge = new(@"^(?:<b>)?x(\d+)", RegexOptions.CultureInvariant);
 
     private static List<string> TextsOf(StoreSlot slot) =>

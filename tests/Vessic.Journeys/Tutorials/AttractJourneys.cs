@@ -49,7 +49,11 @@ public class AttractJourneys
 
             var before = LastShake();
             game.WaitUntil(() => LastShake() != before, (attract.AttractPeriod * 2) + 2, "an attract shake");
-            Assert.Contains(ShakeEffect()!.PackageAnchor, arrows.Select(arrow => arrow.GovernedObjects[0]));
+            // The wheel's pages run from right to left, so the home page's side says which arrow turns the wheel to it.
+            var inventory = menu.PageOfType(NavigationDotViewModel.PageType.Inventory);
+            var home = menu.PageOfType(NavigationDotViewModel.PageType.Home);
+            var towardsHome = menu.IndexOf(home) < menu.IndexOf(inventory) ? menu.NavArrowRight : menu.NavArrowLeft;
+            Assert.Same(towardsHome.GovernedObjects[0], ShakeEffect()!.PackageAnchor);
             game.Wait(3);
             Assert.All(arrows, static arrow => Assert.InRange(arrow.GovernedObjects[0].Transform.LocalScale.X, 0.99f, 1.01f));
         });

@@ -217,6 +217,24 @@ public sealed class ClubhouseServiceTests : EconomyTest
         Assert.True(events[0].ResetAt > GameTime.Now);
     }
 
+    [Theory]
+    [InlineData("""{"event_weekly_a":{"ver5":10,"v":3}}""", 0)]
+    [InlineData("""{"event_weekly_a":{"verfive":10}}""", 0)]
+    [InlineData("""{"event_weekly_a":{"ver99999999999":10}}""", 0)]
+    [InlineData("""{"event_weekly_a":7}""", 0)]
+    [InlineData(null, 2373)]
+    public void An_unreadable_or_missing_points_entity_fails_the_event_read(string? scores, int reason)
+    {
+        BrainCloudFailureData? failed = null;
+        ClubhouseEvent.ReadAllEvents(TeamEvents.Clubhouse(), _ => Assert.Fail("read"), failure => failed = failure);
+        var items = scores is null ? new JsonArray() : new JsonArray(new JsonObject { ["data"] = JsonNode.Parse(scores) });
+        var entities = new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["results"] = new JsonObject { ["items"] = items } } };
+        groups.Waiting(nameof(IGroupService.ReadGroupEntitiesPage)).Succeed(entities.ToJsonString());
+
+        Assert.Equal(reason, failed?.Code);
+        Assert.Empty(boards.Calls);
+    }
+
     private void AnswerEvents(int version, DateTime end, int points)
     {
         var scores = new JsonObject { [TeamEvents.EventId] = new JsonObject { ["ver5"] = points } };

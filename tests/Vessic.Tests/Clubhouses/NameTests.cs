@@ -52,6 +52,17 @@ public class NameTests : ManagerTest
         Assert.Equal(Names.SelectNoun(21, false), Names.SelectNoun(20, false));
     }
 
+    /// <summary>The word lists end in a line feed: the piece after it is no word, and no index may pick it.</summary>
+    [Fact]
+    public void Every_selected_name_is_two_words_of_the_lists()
+    {
+        var lists = (NameGenerator)Names;
+        var (adjectives, nouns) = (lists.ListAdjectives(), lists.ListNouns());
+        Assert.DoesNotContain("", adjectives.Concat(nouns));
+        var names = Enumerable.Range(0, Math.Max(adjectives.Count, nouns.Count) + 1).Select(i => Names.SelectName(i, false));
+        Assert.All(names, name => Assert.True(Names.IsResponsibleForName(name), name));
+    }
+
     [Fact]
     public void An_avatar_is_new_only_if_it_came_after_the_save()
     {

@@ -81,6 +81,14 @@ public sealed class TeamEventTests : EconomyTest
         Assert.Equal((tier, below, threshold), (k, from, tiers[k].Threshold));
     }
 
+    /// <summary>A tier of coins or gold has no item of its own: its picture, and so the amount beside it, come from the tier.</summary>
+    [Fact]
+    public void Every_authored_tier_has_a_picture_to_show()
+    {
+        var tiers = ClubhouseEventMeta.GetMetadataForEvent(TeamEvents.EventId).Rewards;
+        Assert.All(tiers, tier => Assert.NotNull(tier.DisplayOverride as IDisplayItem ?? ClubhouseEventRewardDisplay.DisplayItemFor(tier.Reward)));
+    }
+
     [Fact]
     public void Members_share_places_by_points_and_newcomers_have_no_place_last_version()
     {

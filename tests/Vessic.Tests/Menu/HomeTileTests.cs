@@ -222,6 +222,16 @@ public class HomeTileTests : ManagerTest
             purchase => purchase.ProductID == BundleInAppPurchase.UnknownProductID);
     }
 
+    /// <remarks>The day's board keeps a read announcement, which the player may open again; only later boards leave it out.</remarks>
+    [Fact]
+    public void A_read_announcement_keeps_its_tile_for_the_day()
+    {
+        var tile = Config.HomeScreenTiles.AnnouncementTile!;
+        Game.GameData.AnnouncementData.AnnouncementsSeen.Add(Config.Announcement.ID);
+
+        Assert.True(tile.GetController().CanShow);
+    }
+
     private static (int Width, int Height) Decoded(byte[]? png) => Texture.Decode(png!) is { } texture ? (texture.Width, texture.Height) : (0, 0);
 
     private static ChallengeTileData Tile(string id, int position = 0, int priority = 5, int attempts = 1)

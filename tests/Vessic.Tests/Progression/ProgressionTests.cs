@@ -1,3 +1,4 @@
+using Vessic.Scenes;
 using static UserData.MatchResultType;
 
 namespace Vessic.Tests.Managers;
@@ -21,6 +22,29 @@ public sealed class ProgressionTests : ManagerTest
         experience.AwardExperience(1_000_000);
         experience.BecomeCurrentGame();
         Assert.Equal(ExperienceManager.MaxLevel, experience.Level);
+    }
+
+    /// <remarks>The last level leads nowhere: its bar stands full with no count, not a count towards an unreachable figure.</remarks>
+    [Theory]
+    [InlineData(5, 350, "350 / 700 XP", 0.5f)]
+    [InlineData(ExperienceManager.MaxLevel, 350, "", 1f)]
+    public void The_level_header_counts_towards_the_next_level_and_stands_full_at_the_last(int level, int leftover, string count, float fill)
+    {
+        (Game.GameData.Player.CurrentLevel, Game.GameData.Player.LeftoverExperience) = (level, leftover);
+        var header = new PlayerLevelOverlayHeader
+        {
+            ExperienceLabel = Kit.Label(Theme.Caption),
+            LevelLabel = Kit.Label(Theme.Caption),
+            LevelInt = Kit.Label(Theme.Caption),
+            LevelUpText = Kit.Label(Theme.Caption),
+            BarBackgroundRT = Kit.Group().Size(400, 10),
+            BarFillRT = Kit.Group().Size(20, 10),
+            MinWidth = 20,
+        };
+
+        header.Init(level);
+
+        Assert.Equal((count, 20 + (fill * 400)), (header.ExperienceLabel.Text, header.BarFillRT.Width));
     }
 
     [Fact]

@@ -49,14 +49,25 @@ public sealed class ClubOfferTests : ManagerTest
     }
 
     [Theory]
-    [InlineData(CurrencyType.Basic, 1100, "1,100<sprite=4>")]
+    [InlineData(CurrencyType.Basic, 1100, "1100<sprite=4>")]
     [InlineData(CurrencyType.Premium, 40, "40<sprite=5>")]
-    public void A_lots_price_is_written_as_every_other_amount(CurrencyType currency, int price, string shown)
+    [InlineData(null, 25, "25")]
+    public void A_lots_price_is_the_number_followed_by_its_currencys_icon(CurrencyType? currency, int price, string shown)
     {
         var club = Config.Inventory.GetItems<ClubItem>()[0];
         var lot = new ClubLotStoreItem(club, 3, price, currency, Services.Resolve<VessicSaveManager>(), Services.Resolve<IPurchaseResultFactory>());
 
         Assert.Equal(shown, lot.DisplayPrice);
-        Assert.Equal(currency.ToString(price, isShort: false), lot.DisplayPrice);
+    }
+
+    [Theory]
+    [InlineData(25, "100<sprite=5>")]
+    [InlineData(300, "1200<sprite=5>")]
+    public void Clubhouse_points_cost_four_gold_each_written_as_the_number_and_the_gold_icon(int points, string shown)
+    {
+        var item = new ClubhousePointsStoreItem(
+            points, null!, Services.Resolve<VessicSaveManager>(), Services.Resolve<IPurchaseResultFactory>(), null);
+
+        Assert.Equal((points * 4, shown), (item.Price, item.DisplayPrice));
     }
 }

@@ -58,7 +58,7 @@ public sealed class ChatBenchmark : Benchmark
     {
         var folder = Path.Combine(Folders.Data, "chat-echo");
         Directory.CreateDirectory(folder);
-        using var server = new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get));
+        using var server = new ServicesServer(new ServerOptions(folder, Folders.Content, Ormel.Settings.Get) { UtcNow = () => Clock.UtcNow });
         using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
         var session = Post(http, "authenticate", new JsonObject { ["anonymousId"] = "bench-chat", ["profileId"] = "", ["gameId"] = Ormel.Settings.Get("Baas.AppId") }, "")["sessionId"]!.GetValue<string>();
         var group = Post(http, "group/createGroup", FoundingOf("Echo Chamber"), session)["groupId"]!.GetValue<string>();

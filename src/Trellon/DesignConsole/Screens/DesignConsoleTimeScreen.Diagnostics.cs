@@ -79,7 +79,6 @@ public partial class DesignConsoleTimeScreen
         Line("  Fixed Time:" + Text(Time.FixedTime));
         Line("  Realtime Since Startup:" + Text(Time.RealExact));
         Line("  Time Since Level Load:" + Text(Time.SinceSceneLoad));
-        Line("  Frame:" + Time.Frame);
     }
 
     private void ShowRuntimeClocks(long elapsed, long stopwatch)

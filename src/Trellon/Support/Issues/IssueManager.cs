@@ -6,7 +6,7 @@ namespace Trellon.Support;
 public class IssueManager
 {
     private static readonly ConcurrentDictionary<IssueType, bool> Unwritable = [];
-    private static string sessionId = "";
+    private static string _sessionId = "";
 
     private readonly Lock gate = new();
     private readonly List<IssueType> trackedIssues = [];
@@ -38,7 +38,7 @@ public class IssueManager
         if (Instance.TrackIssue(category))
         {
             FindOrCreateDebugWithCorrectSize(category);
-            LogIssue(category, "Starting Session " + sessionId);
+            LogIssue(category, "Starting Session " + _sessionId);
         }
     }
 
@@ -85,7 +85,7 @@ public class IssueManager
     /// <summary>Starts this run's logs. Main thread only.</summary>
     public void Initialize()
     {
-        sessionId = Guid.NewGuid().ToString();
+        _sessionId = Guid.NewGuid().ToString();
         Orvane.Instance.RunOnShutdown(HalvexDebug.CloseAllLogFiles, 0);
         EnableLogging();
         foreach (var category in IssueType.DefaultIssueTypes)

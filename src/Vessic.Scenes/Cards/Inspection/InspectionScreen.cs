@@ -9,6 +9,9 @@ public static class InspectionScreen
     // Above the band where the pack summary's prompt stands, as a card is also inspected over the summary.
     private const float AbilitiesBottom = 54;
 
+    // The quest toast's middle, in the band between the upgrade bar under the card and the caption over the button.
+    private const float ToastPlaceRise = 110 - CardHeight / 2 - 98;
+
     public static readonly Template<CardInspectionOverlay> Template = new("Card Inspection Overlay", overlay =>
         Overlay(overlay,
             Group(
@@ -21,7 +24,8 @@ public static class InspectionScreen
                         .Align(Anchor.Center).Width(460).Anchored(new Vec2(0.5f, 0), new Vec2(0.5f, 0), new Vec2(0.5f, 0)).Offset(0, AbilitiesBottom),
                     Arrow("ChevronLeft", "Previous Card", overlay.LeftNavArrowPressed).At(Anchor.Center, -236, 110).Into(out overlay.LeftArrow),
                     Arrow("ChevronRight", "Next Card", overlay.RightNavArrowPressed).At(Anchor.Center, 236, 110).Into(out overlay.RightArrow),
-                    CloseButton().At(Anchor.TopRight, -12, -12).OnClick(overlay.DismissOverlay))
+                    CloseButton().At(Anchor.TopRight, -12, -12).OnClick(overlay.DismissOverlay),
+                    overlay.ToastPlace = Group().Size(10).At(Anchor.Center, 0, ToastPlaceRise).IgnoresPointer().Named("Toast Place"))
                 .Stretch())
         .Do(_ => overlay.AbilityDisplayerTemplate = AbilityLists.List));
 

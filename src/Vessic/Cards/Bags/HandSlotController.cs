@@ -14,7 +14,7 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
     public Curve SlotGlowByDistance = Curve.Through((0, 1), (1, 0));
 
     /// <summary>In halves of the screen's height, which is what the menu camera shows.</summary>
-    public float SlotRadius = 0.16f;
+    public float SlotRadius = 0.1f;
 
     public Label? HandNumberText;
     public List<Graphic> ColorIdentifiers = [];

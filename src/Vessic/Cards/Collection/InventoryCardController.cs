@@ -144,11 +144,16 @@ public class InventoryCardController : SlottedCardController, IChecked
         var watching = PlayerInputBeingInterpreted;
         base.OnPointerUp(pointer);
         if ((watching || Time.Now - InputStartTime < InfoClickTimeMax) && WasInfoTap()
-            && TutorialPromptManager.Instance.OrNull() is not { TutorialBlocksCardInspection: true })
+            && TutorialPromptManager.Instance.OrNull() is not { TutorialBlocksCardInspection: true } && LessonAllowsInspecting())
         {
             InspectCard(ClubItem, true);
         }
     }
+
+    // While a lesson runs, only the first starter club, which the lessons are about, opens.
+    private bool LessonAllowsInspecting() =>
+        TutorialPromptManager.Instance.OrNull() is not { TutorialIsActive: true }
+        || ClubItem == VideDizora.Instance.TutorialData.StarterClubs.FirstOrDefault();
 
     public IEnumerable<string> FindProblems() =>
         Animator is null ? ["a collection card has no animator"] : Animator.MissingStates(ToEmptySlotState, TransitionFlashState);

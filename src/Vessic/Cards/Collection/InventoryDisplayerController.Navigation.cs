@@ -53,6 +53,11 @@ public partial class InventoryDisplayerController
 
     public void NavigateToNextUpgradableClub()
     {
+        if (Refused)
+        {
+            return;
+        }
+
         var clubs = CurUpgradableClubs;
         if (clubs.Count == 0)
         {
@@ -107,13 +112,19 @@ public partial class InventoryDisplayerController
         Preferences.InventoryShowsAllClubs = !Preferences.InventoryShowsAllClubs;
         ClubSorting.Initialize(pageSize, !ShowingAllClubs, VideDizora.Instance.Inventory.GetItems<ClubItem>(), Save);
         SetViewToggle();
-        if (ViewIndicator.ContainsViewName(centred) && Pages(sortStyle).Exists(page => ViewName(sortStyle, page) == centred))
-        {
-            CurPage = Pages(sortStyle).FindIndex(page => ViewName(sortStyle, page) == centred);
-        }
-        else
+        if (!ViewIndicator.ContainsViewName(centred))
         {
             CurPage = SavedPage();
+        }
+        else if (Pages(sortStyle).FindIndex(page => ViewName(sortStyle, page) == centred) is >= 0 and var page)
+        {
+            CurPage = page;
+        }
+
+        // A view that the other filter lacks keeps the page's place, but a place past the last page would show an empty grid.
+        if (CurPage >= NumPages(sortStyle))
+        {
+            CurPage = 0;
         }
 
         ShowTurnedPage(Transform.Position.XY);

@@ -51,6 +51,7 @@ public partial class CardInspectionOverlay
         UpgradeCompletionFX?.TriggerAll();
         UpgradeBurst?.SetActive(true);
         isUpgrading = false;
+        CarouselController.HoldsCentre = false;
         upgradeAnticipationTimer = 0;
         CurCardFaceConfiguration?.UpdateStats(true, true, true, true);
         UpgradeCompleting = true;
@@ -113,6 +114,9 @@ public partial class CardInspectionOverlay
         pendingExperienceCoins = ClubItem.ExperienceForLevel(ClubItem.GetCurrentLevel(SaveGame));
         AnalyticsEvents.RetentionTracking.ExperienceGained(pendingExperienceCoins);
         CoverCard();
+
+        // The show belongs to the card being upgraded: until it has its new level, the carousel does not step away from it.
+        CarouselController.HoldsCentre = true;
         isUpgrading = true;
         UpgradeCompleting = false;
         UpgradeButton.Interactable = false;

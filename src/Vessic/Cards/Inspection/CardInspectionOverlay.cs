@@ -19,6 +19,9 @@ public partial class CardInspectionOverlay : OverlayController
     public Transform AbilityArea = null!;
     public Template<ClubAbilityDisplayer> AbilityDisplayerTemplate = null!;
     public Label ClubTitle = null!;
+
+    /// <summary>Where the menu's toasts stand while the card is open: clear of its title, the card and the button.</summary>
+    public UiRect? ToastPlace;
     public Label RarityText = null!;
     public TooltipLauncher RarityTooltip = null!;
     public SceneObject LeftArrow = null!;
@@ -171,7 +174,7 @@ public partial class CardInspectionOverlay : OverlayController
     /// <summary>Each arrow shows while there is a card on its side to step to.</summary>
     public void RefreshNavArrows()
     {
-        var open = !HasBeenDismissed && CardViewExpansion.HandedOff;
+        var open = !HasBeenDismissed && CardViewExpansion.HandedOff && !isUpgrading;
         LeftArrow.SetActive(open && CarouselController.CanMoveLeft);
         RightArrow.SetActive(open && CarouselController.CanMoveRight);
     }
@@ -190,6 +193,7 @@ public partial class CardInspectionOverlay : OverlayController
         }
 
         base.DismissOverlay();
+        ToastArea.PlaceMenuToasts(null);
         UncoverCard();
         CurCardFaceConfiguration?.HideUpgradePluses(instant: false);
         CurrentInspectionOverlay = null;
@@ -211,10 +215,12 @@ public partial class CardInspectionOverlay : OverlayController
         base.OnUpdate();
         AnimateUpgrade();
         RefreshNavArrows();
+        PlaceToasts();
     }
 
     protected override void OnDisable()
     {
+        ToastArea.PlaceMenuToasts(null);
         CurCardFaceConfiguration.OrNull()?.HideUpgradePluses(instant: true);
         if (CardViewExpansion.ElementListSource is InventoryDisplayerController grid && grid.SlotOfClub(ClubItem, true) is { } slot)
         {
@@ -222,6 +228,15 @@ public partial class CardInspectionOverlay : OverlayController
         }
 
         base.OnDisable();
+    }
+
+    // The title and the card fill the place where the menu shows its toasts, such as the quest toast of the upgrade itself.
+    private void PlaceToasts()
+    {
+        if (ToastPlace is { } place && !HasBeenDismissed)
+        {
+            ToastArea.PlaceMenuToasts(place.ScreenCenter);
+        }
     }
 
     // A summary card that an upgrade refreshed lost its count of copies: the summary shows them all again.

@@ -32,7 +32,7 @@ public partial class ClubhouseEvent
             var items = JsonNode.Parse(reply)?["data"]?["results"]?["items"] as JsonArray ?? throw new FormatException("no items");
             scoreSet = items.Count == 0 ? [] : ReadScoreSet(items[0]!["data"]!.AsObject());
         }
-        catch (Exception error) when (error is FormatException or InvalidOperationException or System.Text.Json.JsonException or NullReferenceException)
+        catch (Exception error)
         {
             EngineLog.Warning("ClubhouseEvent - the clubhouse's event points could not be read again: " + error.Message);
             return;

@@ -128,7 +128,7 @@ public partial class ClubhouseEvent
 
             scoreSet = ReadScoreSet(items[0]!["data"]!.AsObject());
         }
-        catch (Exception error) when (error is FormatException or InvalidOperationException or System.Text.Json.JsonException or NullReferenceException)
+        catch (Exception error)
         {
             EngineLog.Warning("ClubhouseEvent - the clubhouse's event points could not be read: " + error.Message);
             BrainCloudCallbackUtil.CallGenericFailure(BrainCloudFailureData.InvalidResponse, failure);
@@ -157,7 +157,7 @@ public partial class ClubhouseEvent
 
             pointsSubmitted?.Invoke(this);
         }
-        catch (Exception error) when (error is FormatException or InvalidOperationException or System.Text.Json.JsonException)
+        catch (Exception error)
         {
             EngineLog.Warning("ClubhouseEvent - the submission's answer could not be read: " + error.Message);
             BrainCloudCallbackUtil.CallGenericFailure(BrainCloudFailureData.InvalidResponse, failure);

@@ -45,6 +45,9 @@ public sealed partial class ItemCarouselController : UiComponent
 
     public bool CanMoveRight => IsSettled && IsFilled(CenterElement + 1);
 
+    /// <summary>While set, the centre stays where it is: a step does nothing and a drag springs back.</summary>
+    public bool HoldsCentre { get; set; }
+
     private bool IsSettled => ScheduledElements.Count == 0;
 
     public void Initialize(SceneObject startingCenterObject, ICarouselElementList source)
@@ -163,7 +166,7 @@ public sealed partial class ItemCarouselController : UiComponent
 
     private bool TryMove(int direction)
     {
-        if (!(direction < 0 ? CanMoveLeft : CanMoveRight))
+        if (HoldsCentre || !(direction < 0 ? CanMoveLeft : CanMoveRight))
         {
             return false;
         }

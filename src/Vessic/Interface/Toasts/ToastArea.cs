@@ -7,6 +7,8 @@ public sealed class ToastArea : Component
 
     public SceneID Scene;
 
+    private Vec2 home;
+
     public enum SceneID
     {
         MainMenu,
@@ -24,7 +26,30 @@ public sealed class ToastArea : Component
         }
     }
 
-    protected override void OnCreate() => ToastAreas.Add(this);
+    /// <summary>
+    /// Moves the menu's toasts to a point on the screen, such as the free band of a screen whose title and content fill the
+    /// usual place; none puts them back where they were authored.
+    /// </summary>
+    public static void PlaceMenuToasts(Vec2? screenPoint)
+    {
+        foreach (var area in ToastAreas.Where(area => area.Scene == SceneID.MainMenu))
+        {
+            area.Place(screenPoint);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        ToastAreas.Add(this);
+        home = ((UiRect)Transform).AnchorMin;
+    }
 
     protected override void OnDestroy() => ToastAreas.Remove(this);
+
+    private void Place(Vec2? screenPoint)
+    {
+        var rect = (UiRect)Transform;
+        var anchor = screenPoint is { } point ? point / new Vec2(Maths.Max(1, Screen.Width), Maths.Max(1, Screen.Height)) : home;
+        (rect.AnchorMin, rect.AnchorMax) = (anchor, anchor);
+    }
 }

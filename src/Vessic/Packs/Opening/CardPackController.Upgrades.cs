@@ -53,7 +53,6 @@ public partial class CardPackController
 
         Upgrades_FlashAnimator.Play(UpgradeFlashState, 0);
         Upgrades_UpgradeStartFX.TriggerAll();
-        Upgrades_TextAnimator.Play(Rng.Pick(UpgradedTextStates), 0);
     }
 
     /// <summary>Called by the upgrade flash at its brightest.</summary>
@@ -169,7 +168,9 @@ public partial class CardPackController
         EngineLog.Info(succeeds ? "Rolled success" : "Rolled failure");
         if (succeeds)
         {
+            // Only a roll that the ties won is cheered; an upgrade paid for was certain.
             luck.Upgrade();
+            Upgrades_TextAnimator.Play(Rng.Pick(UpgradedTextStates), 0);
         }
 
         return succeeds;

@@ -2,7 +2,7 @@ namespace Menu.Store;
 
 public partial class StoreItemOverlayOld
 {
-    private readonly List<Label> cardAmountRows = [];
+    private readonly List<StoreChanceRow> cardAmountRows = [];
     private StoreItemDisplayOld? displayOld;
     private AvatarPictureCheck? avatarPictureCheck;
     private float shineTimer;
@@ -138,7 +138,7 @@ public partial class StoreItemOverlayOld
             if (MathF.Ceiling(chance) >= 1)
             {
                 var row = DI.Instantiate(CardAmountPrefab, CardAmountParent);
-                row.Text = entry.Rarity.DisplayName + "  " + StoreItemOverlayPack.ChanceText(chance, entry.Rarity.TextStyleName);
+                row.Show(entry.Rarity, chance);
                 cardAmountRows.Add(row);
             }
         }

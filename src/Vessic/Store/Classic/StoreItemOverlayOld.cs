@@ -24,7 +24,7 @@ public partial class StoreItemOverlayOld : OverlayController
     public Label? BasicCurrencyAmount;
     public Label? PremiumCurrencyAmount;
     public Label? CommonCardsAmount;
-    public Template<Label>? CardAmountPrefab;
+    public Template<StoreChanceRow>? CardAmountPrefab;
     public Transform? CardAmountParent;
     public SceneObject? CustomTimerGroup;
     public CountdownTimer? CustomTimer;

@@ -25,8 +25,8 @@ public class ClubLotStoreItem : HandledStoreItem
 
     public override int Price { get; }
 
-    public override string DisplayPrice =>
-        VirtualCurrency?.ToString(Price, isShort: false) ?? Price.ToString("N0", CultureInfo.CurrentCulture);
+    /// <summary>The bare number followed by the currency's icon.</summary>
+    public override string DisplayPrice => Price.ToString(CultureInfo.InvariantCulture) + (VirtualCurrency?.SpriteString() ?? "");
 
     public override int Quantity { get; }
 

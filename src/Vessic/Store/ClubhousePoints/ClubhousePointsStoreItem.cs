@@ -26,7 +26,7 @@ public class ClubhousePointsStoreItem : HandledStoreItem
 
     public override CurrencyType? VirtualCurrency => CurrencyType.Premium;
 
-    public override string DisplayPrice => CurrencyType.Premium.ToString(Price, isShort: false);
+    public override string DisplayPrice => Price.ToString(System.Globalization.CultureInfo.InvariantCulture) + CurrencyType.Premium.SpriteString();
 
     public override int Quantity => PointsNeeded;
 

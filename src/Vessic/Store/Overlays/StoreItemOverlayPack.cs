@@ -6,11 +6,11 @@ public class StoreItemOverlayPack : StoreItemOverlay
     public Label BasicCurrencyAmount = null!;
     public Label PremiumCurrencyAmount = null!;
     public Label CommonCardsAmount = null!;
-    public Template<Label> CardAmountPrefab = null!;
+    public Template<StoreChanceRow> CardAmountPrefab = null!;
     public Transform CardAmountParent = null!;
     public TextBubbleDisplayer? ExtraInfoDisplayer;
 
-    private readonly List<Label> spawnedCardAmounts = [];
+    private readonly List<StoreChanceRow> spawnedCardAmounts = [];
 
     /// <summary>"0.4" reads as 40%, "1" as 1, "2.5" as 2 - 3; fine chances keep one or two decimals.</summary>
     public static string ChanceText(float chance, string style)
@@ -69,9 +69,7 @@ public class StoreItemOverlayPack : StoreItemOverlay
                 spawnedCardAmounts.Add(DI.Instantiate(CardAmountPrefab, CardAmountParent));
             }
 
-            var row = spawnedCardAmounts[used++];
-            row.Text = entry.Rarity.DisplayName + "  " + ChanceText(chance, entry.Rarity.TextStyleName);
-            row.SceneObject.SetActive(true);
+            spawnedCardAmounts[used++].Show(entry.Rarity, chance);
         }
     }
 }

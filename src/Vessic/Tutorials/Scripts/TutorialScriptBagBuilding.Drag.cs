@@ -4,7 +4,8 @@ namespace Tutorials;
 
 public partial class TutorialScriptBagBuilding
 {
-    private static readonly PageType[] GuardedPages = [PageType.Store, PageType.Clubhouse, PageType.Home];
+    private static readonly (PageType Page, string Name)[] GuardedPages =
+        [(PageType.Store, "StorePageController"), (PageType.Clubhouse, "ClubhousePageController"), (PageType.Home, "HomePageController")];
 
     /// <summary>The waiting state: a spotlight on the club's card, and the hand dragging it to the slot.</summary>
     public void DragTutorial_Start()
@@ -15,12 +16,26 @@ public partial class TutorialScriptBagBuilding
         }
 
         DragToThisSlot?.DoTutorialEnticePulse();
-        SetGuardedPagesLegal(false);
+        if (!GuardPages())
+        {
+            return;
+        }
+
         (dragTutorial_IsOn, dragTutorial_DragStep, dragTutorial_ReleaseStep) = (true, false, false);
         DragPhaseIsOn = true;
-        var prompts = Prompts;
+        if (TutorialPromptManager.Instance is not { } prompts)
+        {
+            EngineLog.Error("No TutorialPromptManager available!");
+            return;
+        }
+
         ResetQueue(prompts);
         prompts.QueueClickBlock(false);
+        if (!ClubIsKnown())
+        {
+            return;
+        }
+
         var shown = ShownCardOfDraggedClub();
         dragTutorial_PageShown = false;
         if (shown is not { } card)
@@ -137,9 +152,43 @@ public partial class TutorialScriptBagBuilding
         return inventory.SlotOfClub(_draggedClub, currentPageOnly: true);
     }
 
+    /// <summary>Keeps the player off the pages that would take the drag away; a menu without one of them is reported.</summary>
+    private static bool GuardPages()
+    {
+        foreach (var (page, name) in GuardedPages)
+        {
+            if (Menu?.PageOfType(page) is not { } controller)
+            {
+                EngineLog.Error($"No {name} available!");
+                return false;
+            }
+
+            controller.IsLegalNavigationTarget = false;
+        }
+
+        return true;
+    }
+
+    private bool ClubIsKnown()
+    {
+        if (VideDizora.Instance is not { } data)
+        {
+            EngineLog.Error("No VideDizora available!");
+            return false;
+        }
+
+        if (data.Inventory.Get<ClubItem>(_draggedClub.ID) is null)
+        {
+            EngineLog.Error("no ClubItem found for id: " + _draggedClub.ID);
+            return false;
+        }
+
+        return true;
+    }
+
     private static void SetGuardedPagesLegal(bool legal)
     {
-        foreach (var page in GuardedPages)
+        foreach (var (page, _) in GuardedPages)
         {
             if (Menu?.PageOfType(page) is { } controller)
             {

@@ -56,9 +56,10 @@ public sealed partial class FTUEAttractShakeController
             return false;
         }
 
+        // The wheel's pages run from right to left, so a page further down the list lies to the left of the player.
         // An arrow growing in or out is left for the next attract: the shake's pulse would take the arrow's size of the
         // moment for its rest, and leave it there, as small as it then was.
-        var arrow = from < to ? menu.NavArrowRight : menu.NavArrowLeft;
+        var arrow = from > to ? menu.NavArrowRight : menu.NavArrowLeft;
         if (arrow.CurrentState == NavArrow.State.Idle && arrow.GovernedObjects.FirstOrDefault() is { } shown)
         {
             DoEffect(EffectType.AttentionShake, shown, NavigateAttractStrength);

@@ -39,16 +39,56 @@ public sealed class TutorialDot : Component
             return;
         }
 
+        queuedString = text;
+        if (!HasPlace())
+        {
+            return;
+        }
+
         Transform.Position = TutorialCanvas.WorldPoint(normalizedPoint, Transform.Parent);
         float size = radius * TutorialCanvas.DesignHeight;
+        if (ResizeableRT is null)
+        {
+            EngineLog.Assertion("ResizeableRT.InitToPoint: ResizeableRT is null!");
+            return;
+        }
+
         ResizeableRT.SizeDelta = new Vec2(size, size);
         FitTextInside(size);
-        queuedString = text;
+    }
+
+    // A template missing its parts, or a dot made outside a canvas, is reported; the dot then stays where it is.
+    private bool HasPlace()
+    {
+        if (Transform is null)
+        {
+            EngineLog.Assertion("TutorialDot.InitToPoint: tr is null!");
+            return false;
+        }
+
+        if (Transform.Parent is not { } overlay)
+        {
+            EngineLog.Assertion("TutorialDot.InitToPoint: overlayTransform is null!");
+            return false;
+        }
+
+        if (overlay.GetInParent<Canvas>() is null)
+        {
+            EngineLog.Assertion("TutorialDot.InitToPoint: overlayCanvas is null!");
+            return false;
+        }
+
+        return true;
     }
 
     // A long text in a small dot takes smaller type rather than spill over the ring.
     private void FitTextInside(float size)
     {
+        if (TextController is null)
+        {
+            return;
+        }
+
         if (TextController.Text.Transform is UiRect box)
         {
             box.Width = size * TextShare;
@@ -64,7 +104,7 @@ public sealed class TutorialDot : Component
     {
         if (!transitioningOut)
         {
-            TextController.PushText(queuedString);
+            TextController?.PushText(queuedString);
         }
     }
 
@@ -73,8 +113,10 @@ public sealed class TutorialDot : Component
 
     public void AnimateOut()
     {
-        TextController.ClearText();
-        Animator.Play("Dot Animate Out");
+        EngineLog.Assert(TextController is not null, "TutorialDot.AnimateOut: TextController is null!");
+        EngineLog.Assert(Animator is not null, "TutorialDot.AnimateOut: Animator is null!");
+        TextController?.ClearText();
+        Animator?.Play("Dot Animate Out");
         transitioningOut = true;
     }
 

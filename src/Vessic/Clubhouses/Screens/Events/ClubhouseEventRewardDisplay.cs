@@ -58,13 +58,8 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
         UnlockLevel?.Text = "Clubhouse Lvl " + unlockLevel.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>What shows a reward: its item, or for coins and gold the catalogue's first pack of them.</summary>
-    public static IDisplayItem? DisplayItemFor(RewardData reward) => reward.Type switch
-    {
-        RewardData.RewardType.Basic => VideDizora.Instance.Store.GetItems(StoreItemTags.BasicTag).FirstOrDefault() as IDisplayItem,
-        RewardData.RewardType.Premium => VideDizora.Instance.Store.GetItems(StoreItemTags.PremiumTag).FirstOrDefault() as IDisplayItem,
-        _ => reward.InventoryItem as IDisplayItem,
-    };
+    /// <summary>What shows a reward when its tier names nothing in its place: the reward's own item, if it can be shown.</summary>
+    public static IDisplayItem? DisplayItemFor(RewardData reward) => reward.InventoryItem as IDisplayItem;
 
     /// <summary>How much a reward's display grows in its frame: a pack's picture is taller than a coin's, so it grows less.</summary>
     public static float DisplayScale(IDisplayItem item) => item is CardPack ? 0.8f : 1.2f;

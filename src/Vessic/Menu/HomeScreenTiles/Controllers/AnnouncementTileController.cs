@@ -1,10 +1,8 @@
-using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
-
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>
-/// The current announcement's title and picture; a tap opens the announcement. The tile offers only an unread announcement:
-/// once it is read, the tile gives its place to a challenge.
+/// The current announcement's title and picture; a tap opens the announcement. Once read, it stays on the board for the rest
+/// of the day, so that the player can read it again; the next day's board no longer deals it.
 /// </summary>
 public class AnnouncementTileController(AnnouncementTileData tileData, VessicSaveManager saveManager)
     : TileController(tileData, saveManager), IAnnouncementTileController
@@ -24,9 +22,7 @@ public class AnnouncementTileController(AnnouncementTileData tileData, VessicSav
     {
     }
 
-    protected override bool CanShowInternal() => !string.IsNullOrEmpty(Announcement.ID) && !IsRead;
-
-    private bool IsRead => SaveGame.GameData.AnnouncementData.AnnouncementsSeen.Contains(Announcement.ID);
+    protected override bool CanShowInternal() => true;
 
     private void ShowPicture()
     {
@@ -61,16 +57,5 @@ public class AnnouncementTileController(AnnouncementTileData tileData, VessicSav
         }
     }
 
-    private void Click() => OpenOverlay(tileData.OverlayPrefabReference, OverlayArea.OverlayType.MenuOverHUD, WatchClose);
-
-    private void WatchClose(OverlayController overlay) => overlay.OnDestroyed += _ => ThreadingUtil.Instance.RunLater(GiveWayOnceRead);
-
-    /// <summary>Runs the frame after the close, once the overlay has marked the announcement read (or not, when dismissed by all).</summary>
-    private void GiveWayOnceRead()
-    {
-        if (Tile is not null && IsRead)
-        {
-            tileData.ReplaceTile(TileType.Challenge);
-        }
-    }
+    private void Click() => OpenOverlay(tileData.OverlayPrefabReference, OverlayArea.OverlayType.MenuOverHUD);
 }
