@@ -51,6 +51,10 @@ public sealed class FriendServiceTests : BackendFixture
         Call("leaderboard/postScoreToLeaderboard", new JsonObject { ["leaderboardId"] = "player_rank", ["score"] = second, ["data"] = new JsonObject() }, ann);
         var own = Assert.Single(Board("getGlobalLeaderboardView", new JsonObject { ["beforeCount"] = 0, ["afterCount"] = 0 }, ann)["leaderboard"]!.AsArray())!;
         Assert.Equal((annProfile, 3), (own["playerId"]!.GetValue<string>(), own["rank"]!.GetValue<int>()));
+
+        Call("playerstate/updateUserName", new JsonObject { ["playerName"] = "Ann Links" }, ann);
+        var named = Board("getGlobalLeaderboardPage", new JsonObject { ["startIndex"] = 2, ["endIndex"] = 2 }, ann)["leaderboard"]!.AsArray().Single()!;
+        Assert.Equal((annProfile, "Ann Links"), (named["playerId"]!.GetValue<string>(), named["name"]!.GetValue<string>()));
     }
 
     [Theory]

@@ -25,10 +25,13 @@ public sealed class ServicesLoadBenchmark : Benchmark
     /// <summary>A minute of each load; VODI_BENCH_LOAD_SECONDS shortens it for a quick look.</summary>
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(int.TryParse(Environment.GetEnvironmentVariable("VODI_BENCH_LOAD_SECONDS"), out var seconds) ? seconds : 60);
 
+    /// <summary>VODI_BENCH_SERVICES_ONLY=postgres measures only the PostgreSQL figures, for comparing one change to it quickly.</summary>
+    private static bool OnlyPostgres => Environment.GetEnvironmentVariable("VODI_BENCH_SERVICES_ONLY") == "postgres";
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         ThreadPool.SetMinThreads(Players * 2, Players * 2);
-        foreach (var figure in OnSqlite())
+        foreach (var figure in OnlyPostgres ? [] : OnSqlite())
         {
             yield return figure;
         }

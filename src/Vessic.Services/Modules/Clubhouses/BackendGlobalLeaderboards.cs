@@ -61,16 +61,17 @@ internal sealed class BackendGlobalLeaderboards(ServerContext context, BackendPl
             """);
     }
 
-    /// <summary>The places from first to last, and the one after, read in the board's order from the first.</summary>
+    /// <summary>The places from first to last with their players' names, and the one after, read in the board's order from the first.</summary>
     private JsonObject Answer(string board, int first, int last)
     {
         var rows = context.Database.Query(
             $"""
-            SELECT profile, score, created, updated FROM backend_scores WHERE board = {board}
-            ORDER BY score DESC, updated, profile LIMIT {Math.Max(0, last + 2 - first)} OFFSET {first}
+            SELECT s.profile, s.score, s.created, s.updated, coalesce(p.name, '') FROM backend_scores s
+            LEFT JOIN backend_players p ON p.profile = s.profile WHERE s.board = {board}
+            ORDER BY s.score DESC, s.updated, s.profile LIMIT {Math.Max(0, last + 2 - first)} OFFSET {first}
             """,
-            row => (Profile: row.GetString(0), Score: row.GetInt64(1), Created: row.GetInt64(2), Updated: row.GetInt64(3)))
-            .Select((row, offset) => (row.Profile, row.Score, row.Created, row.Updated, Index: (long)first + offset)).ToList();
+            row => (Profile: row.GetString(0), Score: row.GetInt64(1), Created: row.GetInt64(2), Updated: row.GetInt64(3), Name: row.GetString(4)))
+            .Select((row, offset) => (row.Profile, row.Score, row.Created, row.Updated, row.Name, Index: (long)first + offset)).ToList();
         var shown = rows.Where(row => row.Index <= last).Select(row => (JsonNode)new JsonObject
         {
             ["playerId"] = row.Profile,
@@ -79,7 +80,7 @@ internal sealed class BackendGlobalLeaderboards(ServerContext context, BackendPl
             ["updatedAt"] = row.Updated,
             ["index"] = row.Index,
             ["rank"] = row.Index + 1,
-            ["name"] = players.Name(row.Profile),
+            ["name"] = row.Name,
         });
         return Reply(board, [.. shown], moreBefore: first > 0, moreAfter: rows.Count > 0 && rows[^1].Index > last);
     }
