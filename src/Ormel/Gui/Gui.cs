@@ -26,7 +26,7 @@ public static class Gui
         area = window.Place(area, dragStrip);
         try
         {
-            Label($"<b>{title}</b>", window.TitleStyle(style));
+            Label(window.BoldTitle(title), window.TitleStyle(style));
             content();
         }
         finally
@@ -52,8 +52,20 @@ public static class Gui
     /// <param name="dragThreshold">How far in pixels a press must move to scroll rather than press; 0 for the system's distance.</param>
     public static float BeginScroll(float offset, float dragThreshold = 0)
     {
-        var window = Open.OfType<GuiWindow>().FirstOrDefault();
-        return Begin<GuiScroll>(null).Sync(offset, dragThreshold, window?.InDragStrip);
+        return Begin<GuiScroll>(null).Sync(offset, dragThreshold, InnermostWindow()?.InDragStrip);
+    }
+
+    private static GuiWindow? InnermostWindow()
+    {
+        foreach (GuiGroup group in Open)
+        {
+            if (group is GuiWindow window)
+            {
+                return window;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Also ends any groups that a failure left open inside it.</summary>

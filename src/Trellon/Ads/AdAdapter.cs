@@ -52,6 +52,10 @@ public abstract class AdAdapter
 
     public override string ToString() => Type;
 
+    /// <summary>A configuration's text for this platform: under the key with "Android" appended when present, else under the key.</summary>
+    public static string? GetConfigValue(Dictionary<string, object?> configuration, string key, string? defaultValue) =>
+        configuration.GetStringValue(key + "Android") ?? configuration.GetStringValue(key, defaultValue);
+
     /// <summary>Starts a load unless one is under way or an ad is ready.</summary>
     public void EnsureAdLoading(int maxWidth, int maxHeight)
     {

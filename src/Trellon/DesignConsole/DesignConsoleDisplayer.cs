@@ -30,6 +30,7 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     private GuiStyle windowStyle = GuiSkin.Default.Window;
     private GuiStyle buttonStyle = GuiSkin.Default.Button;
     private Rect windowRect;
+    private Action? drawContent;
     private float scrollPos;
     private string? lastLoggedTrace;
 
@@ -138,7 +139,8 @@ public sealed class DesignConsoleDisplayer : GuiComponent
 
         Gui.Skin = Skin ?? GuiSkin.Default;
         InitializeStyle();
-        windowRect = KeepOnScreen(Gui.Window(windowRect, screen.WindowTitle, DesignConsole, windowStyle, DragStrip));
+        drawContent ??= DesignConsole;
+        windowRect = KeepOnScreen(Gui.Window(windowRect, screen.WindowTitle, drawContent, windowStyle, DragStrip));
         Gui.Skin = GuiSkin.Default;
     }
 

@@ -27,9 +27,9 @@ public partial class PackScreen
     }
 
     /// <summary>
-    /// Boosts every slot whose timer runs. A span past what a date can hold is refused whole, and a slot that counts with no
-    /// pack behind it is passed over: its timer would run on a pack that is not there. An empty, full or ready slot has no
-    /// timer to speed up.
+    /// Offers the boost to every slot: one whose timer does not run refuses it with its own error. A span past what a date
+    /// can hold is refused whole, and a slot that counts with no pack behind it is passed over: its timer would run on a
+    /// pack that is not there.
     /// </summary>
     private void Boost(float seconds)
     {
@@ -49,18 +49,13 @@ public partial class PackScreen
 
     private static void BoostSlot(PackSlot slot, int index, TimeSpan span, DateTime now)
     {
-        if (slot.State != PackSlot.SlotState.Counting)
-        {
-            return;
-        }
-
-        if (slot.Pack is not { } pack)
+        if (slot.State == PackSlot.SlotState.Counting && slot.Pack is null)
         {
             EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "Pack slot {0} holds no pack, so it was not boosted.", index + 1));
             return;
         }
 
-        slot.ApplyBoost(span, BoostSpeed, now, pack.RewardTimerSeconds);
+        slot.ApplyBoost(span, BoostSpeed, now, slot.Pack?.RewardTimerSeconds ?? 0);
     }
 
     private void AddScriptedPacks()

@@ -128,6 +128,26 @@ public sealed class AdManagerTests : HostedTest
     }
 
     [Theory]
+    [InlineData("android", "plain", "android")]
+    [InlineData(null, "plain", "plain")]
+    [InlineData(null, null, "fallback")]
+    public void A_configuration_value_for_this_platform_comes_before_the_plain_one(string? android, string? plain, string expected)
+    {
+        Dictionary<string, object?> config = [];
+        if (android is not null)
+        {
+            config["appIDAndroid"] = android;
+        }
+
+        if (plain is not null)
+        {
+            config["appID"] = plain;
+        }
+
+        Assert.Equal(expected, AdAdapter.GetConfigValue(config, "appID", "fallback"));
+    }
+
+    [Theory]
     [InlineData("Test Interstitial", true)]
     [InlineData("Home_Banner-2", true)]
     [InlineData("../settings", false)]

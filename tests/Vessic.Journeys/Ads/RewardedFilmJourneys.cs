@@ -1,3 +1,6 @@
+using Trellon.Pelmar;
+using Vessic.Scenes;
+
 namespace Vessic.Journeys;
 
 public sealed class RewardedFilmJourneys
@@ -121,6 +124,22 @@ public sealed class RewardedFilmJourneys
             Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
         });
     }
+
+    // A point below its own limit may still be refused by the mediation's cap: the player hears so and may cancel.
+    [Fact]
+    public void A_film_the_mediation_has_no_more_of_offers_a_retry_and_cancel_answers_without_a_boost() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitFor<InitializationScript>().Container!.RegisterInstance<IVideoLoader>(new LoadedVideo(IncentivizedAdResult.NoMoreAvailable));
+        game.OpenSpeedUp();
+        game.Tap("Add Time Button");
+        game.WaitForText("No Ad Available");
+        game.Tap("Cancel Button");
+        game.Step(10);
+
+        Assert.Equal(TimeSpan.Zero, Boost(game));
+        Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
+    });
 
     [Fact]
     public void An_ad_point_at_its_limit_shows_the_limit_alert_and_no_film() => Player.PlayOnce(static game =>

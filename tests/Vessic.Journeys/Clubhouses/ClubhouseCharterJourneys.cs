@@ -46,6 +46,9 @@ public sealed class ClubhouseCharterJourneys
         game.Tap("Confirm Clubhouse Button", limit: 30);
         game.WaitFor("Team Button", limit: 60);
         game.Wait(1);
+
+        // The founding closes itself once the clubhouse stands, so the page that moves in does not ask the player to wait.
+        Assert.False(game.Shows("Please wait..."));
         Assert.Equal(before - VideDizora.Instance.ClubhouseCreationPurchase.Price, coins.Balance);
         Assert.Equal(name, Clubhouse.CurrentClubhouse!.Data.name);
         Assert.False(Clubhouse.CurrentClubhouse.Summary.isOpenGroup);

@@ -180,6 +180,8 @@ public class CheatJourneys
             game.WaitUntil(() => game.PackSlots[0].State == PackSlot.SlotState.Counting);
             var before = game.PackSlots[0].BoostEndTime;
 
+            // The other slots have no timer running, and each refuses the boost with an error.
+            game.ExpectProblem(PackSlot.NotCountingError);
             game.OpenConsole();
             game.TapInConsole("Inventory");
             game.TapInConsole("Select Card Pack", screen: "Design Console");

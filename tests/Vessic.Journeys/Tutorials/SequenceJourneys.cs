@@ -79,6 +79,12 @@ public class SequenceJourneys
             game.FollowTutorial(() => TutorialPromptManager.Instance!.ActiveSpot is { } spot && game.Shows("rewards for everyone"), 60);
             game.Wait(2);
             game.Picture("clubhouse-challenge-spotlight");
+
+            // News of the team redraws the page, as a mate's joining does; the explanation being read goes on from where it was.
+            ClubhousePageController.Instance.RefreshClubhouseDisplay();
+            game.Wait(1);
+            Assert.True(game.Shows("rewards for everyone"));
+            Assert.False(game.Shows("Welcome to your"));
             game.FollowTutorial(() => TutorialSteps.TutorialIdle && Progress(game).HasSeenTutorial(Tutorial.Clubhouses), 60);
             Assert.False(ClubhousePageController.Instance!.ClubhouseTutorial.IsActive);
 

@@ -115,6 +115,16 @@ public sealed class AdwallViewModelTests : ManagerTest
         Assert.All(wall.AdRewards, ad => Assert.Equal(ClaimState.Claimed, ad.State));
     }
 
+    [Fact]
+    public void The_free_button_names_its_currency_and_a_film_button_gives_only_its_count()
+    {
+        var free = Config.AdData.AdwallRewards.FreeReward;
+        var name = free.Type.ToCurrencyType().GetConfiguration().DisplayName;
+
+        Assert.Equal($"<size=84>{name}</size> <voffset=9><size=60>x {free.Amount}", AdwallOverlayButton.RewardText(wall.FreeReward));
+        Assert.Equal("x " + wall.AdRewards[0].Reward.Amount, AdwallOverlayButton.RewardText(wall.AdRewards[0]));
+    }
+
     private T Finish<T>(Task<T> task)
     {
         Host.RunUntil(() => task.IsCompleted);

@@ -9,7 +9,7 @@ public sealed class ClubhouseFoundingTests : ManagerTest
     private const long Hour = 3_600_000;
 
     [Fact]
-    public void Without_a_charter_the_price_shows_and_with_one_the_confirm_button_does_and_Power_Hour_starts_at_six()
+    public void Without_a_charter_the_price_shows_and_with_one_the_confirm_button_does_and_Power_Hour_starts_at_six_in_the_country_shown()
     {
         var founding = Founding();
         Host.StepFrames(2);
@@ -18,6 +18,8 @@ public sealed class ClubhouseFoundingTests : ManagerTest
         Assert.False(founding.ConfirmButton.SceneObject.ActiveSelf);
         Assert.NotNull(founding.PriceButton.ReturnToPointOfPurchase);
         Assert.Equal(18, founding.ParameterSetter.HappyHour);
+        Assert.NotNull(founding.ParameterSetter.Country);
+        Assert.Equal(founding.ParameterSetter.CountrySelector.Selected, founding.ParameterSetter.Country);
         Assert.Equal("6:00 PM", founding.ParameterSetter.HappyHourText.Text);
         Assert.False(founding.ParameterSetter.HappyHourLocked.SceneObject.ActiveSelf);
 
@@ -123,6 +125,21 @@ public sealed class ClubhouseFoundingTests : ManagerTest
             founding.NameSetter.FinalName = name;
             Assert.Equal(name, founding.NameSetter.FinalName);
         });
+    }
+
+    /// <summary>Settings opened from a clubhouse keep its rank to join; confirming them would otherwise lower it to the least.</summary>
+    [Fact]
+    public void Settings_filled_from_a_clubhouse_keep_its_rank_to_join()
+    {
+        var clubhouse = new Clubhouse(new ClubhouseData { groupId = "g1", name = "Club" }, new ClubhouseSummaryData { isOpenGroup = true });
+        clubhouse.Data.data.minRankRequired = 40;
+        var saves = Services.Resolve<VessicSaveManager>();
+        var settings = ClubhouseCreationScreen.Overlay.Instantiate(RootCanvas(0).Transform, overlay => (overlay.SaveManager, overlay.LogoSetter.SaveManager) = (saves, saves));
+
+        settings.Setup(clubhouse, _ => { }, null);
+        Host.StepFrames(2);
+
+        Assert.Equal((40, "40"), (settings.ParameterSetter.Rank, settings.ParameterSetter.RankText.Text));
     }
 
     private ClubhouseCreationOverlayController Founding()

@@ -49,6 +49,25 @@ public sealed class LazyPlayerListTests : Economy.EconomyTest
         Assert.Equal(40 + 80, rect.Height);
     }
 
+    /// <summary>Join requests lead the list: a request's row fills a box of its own, ahead of the members' boxes.</summary>
+    [Fact]
+    public void Join_requests_are_listed_before_the_members()
+    {
+        var (list, _) = Build();
+
+        ClubhouseMembershipRequest[] requests = [new(new ListedMember(98)), new(new ListedMember(99))];
+        list.Populate(null, null, requests, Entries(3), containsSelf: false, null);
+        Host.Run(1);
+
+        var container = list.FirstMemberButton.Transform.Parent!;
+        int Place(ClubhouseMemberButton row) => (row.Transform.Parent == container ? row.Transform : row.Transform.Parent!).SiblingIndex;
+        var rows = list.GetAllInChildren<ClubhouseMemberButton>(includeInactive: true).Where(row => row != list.FirstMemberButton).ToList();
+        var asked = rows.Where(row => row.Request is not null).Select(Place).ToList();
+        var members = rows.Where(row => row.Request is null).Select(Place).ToList();
+        Assert.Equal((2, 3), (asked.Count, members.Count));
+        Assert.True(asked.Max() < members.Min(), $"requests at {string.Join(", ", asked)}, members at {string.Join(", ", members)}");
+    }
+
     private static List<IClubhouseMemberListEntry> Entries(int count) =>
         [.. Enumerable.Range(1, count).Select(place => (IClubhouseMemberListEntry)new Entry(new ListedMember(place), 5000 - place, place))];
 

@@ -17,4 +17,17 @@ public sealed class MemberPlaceTests : Economy.EconomyTest
 
         Assert.Equal(shown, row.PlayerPlace!.Text);
     }
+
+    /// <summary>A list without a most a member can score (the duels start page's ratings) shows the score alone, not out of nought.</summary>
+    [Theory]
+    [InlineData(40, 60, "40/60")]
+    [InlineData(1234, 0, "1,234")]
+    public void A_score_reads_out_of_the_most_only_where_there_is_one(long score, long maximum, string shown)
+    {
+        var row = RootCanvas(0).SceneObject.Add(new ClubhouseMemberButton { PlayerScore = Label(Theme.Number) });
+
+        row.SetLeaderboard(1, 0, score, maximum);
+
+        Assert.Equal(shown, row.PlayerScore!.Text);
+    }
 }

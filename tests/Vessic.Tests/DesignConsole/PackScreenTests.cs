@@ -5,7 +5,7 @@ namespace Vessic.Tests.DesignConsole;
 public sealed class PackScreenTests : ManagerTest
 {
     [Fact]
-    public void The_quick_boost_boosts_the_counting_slot_and_passes_over_a_full_one_without_an_error()
+    public void The_quick_boost_boosts_the_counting_slot_and_every_other_slot_refuses_it_with_one_error()
     {
         var pack = Config.Inventory.GetItems<CardPack>().First();
         var slots = Game.GameData.PackSlotData.Slots;
@@ -34,7 +34,8 @@ public sealed class PackScreenTests : ManagerTest
             EngineLog.Written -= Listen;
         }
 
-        Assert.Empty(errors);
+        var idle = slots.Count(slot => slot.State != PackSlot.SlotState.Counting);
+        Assert.Equal(Enumerable.Repeat("Not currently counting", idle), errors.Select(entry => entry.Message));
         Assert.Equal(PackSlot.SlotState.Full, slots[0].State);
         Assert.Equal(PackSlot.SlotState.Counting, slots[1].State);
         Assert.True(slots[1].BoostEndTime > before, $"the boost ends {slots[1].BoostEndTime}, as before");

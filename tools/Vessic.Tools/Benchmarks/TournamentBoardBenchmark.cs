@@ -19,10 +19,7 @@ public sealed class TournamentBoardBenchmark : Benchmark
     {
         game.WaitForMenu();
         game.Wait(2);
-        var save = game.CurrentSave;
-        save.GameData.ClubhouseData.Name = "Bench";
-        save.GameData.ClubhouseData.AvatarId = "mara";
-        var tournament = MakeTournament(game, save);
+        var tournament = MakeTournament(game);
         // The overlay is built in the frame of the tap that opens it, and that frame counts as the first.
         List<(double Ms, long Bytes)> frames =
             [TimeAFrame(game, () => game.Service<IMenuOverlayService>().OpenTournamentOverlay(tournament, null, 1, TournamentOverlay.SequenceWhenOpened.OpenLeaderboard))];
@@ -57,8 +54,11 @@ public sealed class TournamentBoardBenchmark : Benchmark
     }
 
     /// <summary>A tournament kept in the save as completed, so that its board of 100 places answers without the services.</summary>
-    private static TournamentViewModel MakeTournament(GameDriver game, SaveGame save)
+    internal static TournamentViewModel MakeTournament(GameDriver game)
     {
+        var save = game.CurrentSave;
+        save.GameData.ClubhouseData.Name = "Bench";
+        save.GameData.ClubhouseData.AvatarId = "mara";
         var daily = game.Service<ITournamentListViewModel>().AllTournamentsForTest.FirstOrDefault()?.TournamentConfig;
         var holes = daily?.HoleLocations ?? [new HoleLocation(PlaySteps.FirstHole)];
         var now = game.Service<ITimeSource>().Now;

@@ -13,6 +13,9 @@ public sealed class WindowMemoryBenchmark : Benchmark
 
     public override bool NeedsWindow => true;
 
+    /// <summary>Fifty holes in the window take longer than other steps, most of all while other work fills the machine.</summary>
+    public override TimeSpan TimeLimit => TimeSpan.FromMinutes(75);
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         game.Window!.Drawing = true;

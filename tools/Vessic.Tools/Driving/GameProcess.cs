@@ -14,7 +14,6 @@ public static class GameProcess
     private const string OutcomeMarker = "driver-notes: ";
     private const string FailureMarker = "driver-notes-at-failure: ";
     private const string ExitMarker = "driver-exit: ";
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(20);
 
     public static GameOutcome Run(GameRequest request)
     {
@@ -23,7 +22,7 @@ public static class GameProcess
             [typeof(GameProcess).Assembly.Location, Command, ScenarioName(request), JsonSerializer.Serialize(request, DriverJson.Default.GameRequest)];
         using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var (output, errors) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
-        if (!child.WaitForExit(TimeLimit))
+        if (!child.WaitForExit(request.TimeLimit))
         {
             child.Kill();
         }
@@ -50,7 +49,7 @@ public static class GameProcess
         var folder = Directory.CreateTempSubdirectory("vodi-");
         try
         {
-            var request = configure(new GameRequest(scenario.GetType().AssemblyQualifiedName!, null, folder.FullName) { Settings = scenario.Settings });
+            var request = configure(new GameRequest(scenario.GetType().AssemblyQualifiedName!, null, folder.FullName) { Settings = scenario.Settings, TimeLimit = scenario.TimeLimit });
             GameOutcome outcome = Run(request);
             for (int launch = 1; launch < launches && outcome.Succeeded; launch++)
             {

@@ -29,6 +29,9 @@ public sealed record GameRequest(string Type, int? Method, string DataFolder)
     /// </summary>
     public int? RandomSeed { get; init; }
 
+    /// <summary>How long the child may run before it is stopped.</summary>
+    public TimeSpan TimeLimit { get; init; } = TimeSpan.FromMinutes(20);
+
     /// <summary>Overrides of the game's settings.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 

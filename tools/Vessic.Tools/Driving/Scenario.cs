@@ -9,5 +9,8 @@ public abstract class Scenario
     /// <summary>Overrides of the game's settings, applied before it starts.</summary>
     public virtual Dictionary<string, string> Settings => [];
 
+    /// <summary>How long its process may run before it is stopped and the steps count as failed.</summary>
+    public virtual TimeSpan TimeLimit => TimeSpan.FromMinutes(20);
+
     public abstract void Run(GameDriver game);
 }

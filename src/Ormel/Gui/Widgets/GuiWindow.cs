@@ -6,7 +6,10 @@ internal sealed class GuiWindow : GuiGroup
     private readonly Box panel;
     private readonly SizeFitter fitter;
     private readonly DragMeter drags;
+    private readonly Func<Vec2, bool> inStrip;
     private GuiStyle? titleStyle;
+    private string? title;
+    private string boldTitle = "";
     private float reportedHeight;
 
     public GuiWindow()
@@ -15,6 +18,7 @@ internal sealed class GuiWindow : GuiGroup
         panel = Rect.SceneObject.Add<Box>();
         fitter = Rect.SceneObject.Add<SizeFitter>();
         drags = Rect.SceneObject.Add<DragMeter>();
+        inStrip = drags.InStrip;
         Line = AddColumn(Rect);
     }
 
@@ -24,12 +28,23 @@ internal sealed class GuiWindow : GuiGroup
         Line!.Padding = style.Padding;
     }
 
+    /// <summary>The title in bold, made again only when the title changes, since a window is drawn every frame.</summary>
+    public string BoldTitle(string text)
+    {
+        if (text != title)
+        {
+            (title, boldTitle) = (text, $"<b>{text}</b>");
+        }
+
+        return boldTitle;
+    }
+
     public GuiStyle TitleStyle(GuiStyle window) => titleStyle?.FontSize == window.FontSize
         ? titleStyle
         : titleStyle = new GuiStyle { FontSize = window.FontSize, Alignment = window.Alignment, TextColor = window.TextColor };
 
     /// <summary>Whether a screen point lies in the strip by which the window is dragged; null when any free spot drags it.</summary>
-    public Func<Vec2, bool>? InDragStrip => drags.Strip is { } ? drags.InStrip : null;
+    public Func<Vec2, bool>? InDragStrip => drags.Strip is { } ? inStrip : null;
 
     /// <param name="dragStrip">The strip at the window's top left that drags it, or none for any spot that no control takes.</param>
     public Rect Place(Rect area, Vec2? dragStrip)

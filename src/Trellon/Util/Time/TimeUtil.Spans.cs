@@ -3,6 +3,9 @@ namespace Trellon.Util;
 // The short texts of timers and durations.
 public static partial class TimeUtil
 {
+    /// <summary>The most characters that a duration's text of <see cref="WriteTimespan"/> takes.</summary>
+    public const int LongestTimespanText = 48;
+
     /// <summary>Keeps the two largest units of a duration.</summary>
     public static TimeSpan Truncate(this TimeSpan span) => span switch
     {
@@ -42,35 +45,35 @@ public static partial class TimeUtil
     /// <summary>A duration such as "1d 02h 05m". A unit that is zero is kept when a smaller one follows it.</summary>
     public static string StringFromTimespan(TimeSpan span, int unitsToDisplay = 2, bool showSmallestEmptyUnits = false)
     {
-        var units = Math.Clamp(unitsToDisplay, 1, 4);
-        var parts = new List<string>(units);
-        int Remaining() => units - parts.Count;
-        void Append(int number, char unit, bool wanted)
-        {
-            if (Remaining() > 0 && (wanted || showSmallestEmptyUnits))
-            {
-                parts.Add(parts.Count == 0 ? $"{number}{unit}" : $"{number:00}{unit}");
-            }
-        }
+        Span<char> text = stackalloc char[LongestTimespanText];
+        return new string(text[..WriteTimespan(span, text, unitsToDisplay, showSmallestEmptyUnits)]);
+    }
 
+    /// <summary>
+    /// Writes what <see cref="StringFromTimespan"/> gives into characters, without a string, for a timer that changes every
+    /// second; returns how many were written. The destination takes <see cref="LongestTimespanText"/> of them.
+    /// </summary>
+    public static int WriteTimespan(TimeSpan span, Span<char> destination, int unitsToDisplay = 2, bool showSmallestEmptyUnits = false)
+    {
+        var units = new SpanUnits(destination, Math.Clamp(unitsToDisplay, 1, 4), showSmallestEmptyUnits);
         if (span.TotalDays >= 1)
         {
-            Append(span.Days, 'd', true);
+            units.Append(span.Days, 'd', true);
         }
 
         if (span.TotalHours >= 1)
         {
-            var smallerFollows = (Remaining() >= 2 && span.Minutes > 0) || (Remaining() >= 3 && span.Seconds > 0);
-            Append(span.Hours, 'h', span.Hours > 0 || smallerFollows);
+            var smallerFollows = (units.Remaining >= 2 && span.Minutes > 0) || (units.Remaining >= 3 && span.Seconds > 0);
+            units.Append(span.Hours, 'h', span.Hours > 0 || smallerFollows);
         }
 
         if (span.TotalMinutes >= 1)
         {
-            Append(span.Minutes, 'm', span.Minutes > 0 || (Remaining() >= 2 && span.Seconds > 0));
+            units.Append(span.Minutes, 'm', span.Minutes > 0 || (units.Remaining >= 2 && span.Seconds > 0));
         }
 
-        Append(span.Seconds, 's', span.Seconds > 0);
-        return string.Join(' ', parts);
+        units.Append(span.Seconds, 's', span.Seconds > 0);
+        return units.Length;
     }
 
     /// <summary>A stopwatch text such as "04:07.250", with hours in front from one hour on.</summary>

@@ -12,6 +12,7 @@ namespace Vessic.Scenes;
 public static class HoleCache
 {
     private const string Folder = "Holes";
+    private const int ReadBuffer = 1 << 16;
     private static readonly byte[] Magic = "VQHOLE01"u8.ToArray();
 
     private static readonly List<Task> Writing = [];
@@ -33,17 +34,19 @@ public static class HoleCache
 
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
-            if (Payload(bytes, KeyOf(layout)) is not { } payload)
+            // The file is read twice, once to check its hash and once to take its parts, rather than held whole: a hole's
+            // file runs to megabytes, and the second read comes from the system's cache of the file.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ReadBuffer, FileOptions.SequentialScan);
+            if (!HoldsPayload(file, KeyOf(layout)))
             {
                 EngineLog.Info($"The cached {layout.Id.SceneName} is stale or damaged, so it is built again.");
                 return null;
             }
 
-            using var reader = new BinaryReader(new MemoryStream(bytes, payload.Start, payload.Length, writable: false));
+            using var reader = new BinaryReader(file);
             BuiltHole hole = BuiltHole.Read(layout, reader);
             HoleLooks looks = HoleLooks.Read(hole, reader);
-            return reader.BaseStream.Position == reader.BaseStream.Length ? (hole, looks) : null;
+            return file.Position == file.Length ? (hole, looks) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -123,18 +126,23 @@ public static class HoleCache
         }
     }
 
-    /// <summary>Where the payload lies in a file whose key matches and whose payload matches its hash.</summary>
-    private static (int Start, int Length)? Payload(byte[] bytes, byte[] key)
+    /// <summary>
+    /// Whether the file's key matches and its payload matches its hash; if so, the file is left at the payload's start.
+    /// </summary>
+    private static bool HoldsPayload(FileStream file, byte[] key)
     {
         int start = Magic.Length + key.Length + SHA256.HashSizeInBytes;
-        if (bytes.Length < start || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic)
-            || !bytes.AsSpan(Magic.Length, key.Length).SequenceEqual(key))
+        Span<byte> header = stackalloc byte[start];
+        if (file.Length < start || file.ReadAtLeast(header, start, throwOnEndOfStream: false) != start
+            || !header[..Magic.Length].SequenceEqual(Magic) || !header.Slice(Magic.Length, key.Length).SequenceEqual(key))
         {
-            return null;
+            return false;
         }
 
-        ReadOnlySpan<byte> hash = bytes.AsSpan(Magic.Length + key.Length, SHA256.HashSizeInBytes);
-        return SHA256.HashData(bytes.AsSpan(start)).AsSpan().SequenceEqual(hash) ? (start, bytes.Length - start) : null;
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(file, hash);
+        file.Position = start;
+        return hash.SequenceEqual(header[(Magic.Length + key.Length)..]);
     }
 
     private static byte[] KeyOf(HoleLayout layout)

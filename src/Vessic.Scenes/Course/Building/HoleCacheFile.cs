@@ -18,20 +18,39 @@ internal static class HoleCacheFile
     public static T[] ReadArray<T>(BinaryReader reader)
         where T : unmanaged
     {
-        int length = reader.ReadInt32();
-        if (length is < 0 or > MostItems)
-        {
-            throw new InvalidDataException($"An array of {length} items.");
-        }
-
-        var items = new T[length];
-        Span<byte> bytes = MemoryMarshal.AsBytes(items.AsSpan());
-        if (reader.Read(bytes) != bytes.Length)
-        {
-            throw new EndOfStreamException();
-        }
-
+        var items = new T[ReadLength(reader)];
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(items.AsSpan()));
         return items;
+    }
+
+    /// <summary>Reads an array as a list, straight into the list's own room.</summary>
+    public static List<T> ReadList<T>(BinaryReader reader)
+        where T : unmanaged
+    {
+        int length = ReadLength(reader);
+        var items = new List<T>(length);
+        CollectionsMarshal.SetCount(items, length);
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(items)));
+        return items;
+    }
+
+    /// <summary>Reads an array into room of its exact length; one of another length is damage.</summary>
+    public static void ReadInto<T>(BinaryReader reader, Span<T> destination)
+        where T : unmanaged
+    {
+        int length = ReadLength(reader);
+        if (length != destination.Length)
+        {
+            throw new InvalidDataException($"An array of {length} items where {destination.Length} belong.");
+        }
+
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(destination));
+    }
+
+    private static int ReadLength(BinaryReader reader)
+    {
+        int length = reader.ReadInt32();
+        return length is < 0 or > MostItems ? throw new InvalidDataException($"An array of {length} items.") : length;
     }
 
     public static void WriteProps(BinaryWriter writer, IReadOnlyList<Prop> props)

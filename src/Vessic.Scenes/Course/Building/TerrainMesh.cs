@@ -48,9 +48,9 @@ public sealed class TerrainMesh
         this.layout = layout;
         detail = new TerrainDetail(layout);
         origin = HoleLayout.Snap(layout.Ground.Center, Maths.Floor) - Vec2.One * (Side * Unit / 2f);
-        Positions = [.. HoleCacheFile.ReadArray<Vec3>(reader)];
-        Playable = [.. HoleCacheFile.ReadArray<int>(reader)];
-        Distant = [.. HoleCacheFile.ReadArray<int>(reader)];
+        Positions = HoleCacheFile.ReadList<Vec3>(reader);
+        Playable = HoleCacheFile.ReadList<int>(reader);
+        Distant = HoleCacheFile.ReadList<int>(reader);
         nodes = TerrainNodes.Read(reader);
     }
 

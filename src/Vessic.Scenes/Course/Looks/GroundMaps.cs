@@ -34,16 +34,10 @@ internal sealed class GroundMaps
         area = layout.Ground;
         columns = Maths.RoundToInt(area.Width / Cell);
         rows = Maths.RoundToInt(area.Height / Cell);
-        Borders = HoleCacheFile.ReadArray<Color32>(reader);
-        Shading = HoleCacheFile.ReadArray<Color32>(reader);
-        float[] heights = HoleCacheFile.ReadArray<float>(reader);
-        if (Borders.Length != columns * rows || Shading.Length != columns * rows || heights.Length != columns * rows)
-        {
-            throw new InvalidDataException("The ground maps are not the size of the hole's ground.");
-        }
-
-        Heights = new float[rows, columns];
-        heights.CopyTo(MemoryMarshal.CreateSpan(ref Heights[0, 0], heights.Length));
+        (Borders, Shading, Heights) = (new Color32[columns * rows], new Color32[columns * rows], new float[rows, columns]);
+        HoleCacheFile.ReadInto<Color32>(reader, Borders);
+        HoleCacheFile.ReadInto<Color32>(reader, Shading);
+        HoleCacheFile.ReadInto(reader, MemoryMarshal.CreateSpan(ref Heights[0, 0], Heights.Length));
     }
 
     /// <summary>Distances to the fairway, the green, sand and paths.</summary>

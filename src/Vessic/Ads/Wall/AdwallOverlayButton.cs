@@ -34,18 +34,9 @@ public class AdwallOverlayButton : OverlayButton
 
     public bool RewardShown => _displayPop?.Visible == true;
 
-    /// <summary>The reward's picture in text: a coin, a gem or a pack.</summary>
-    public static string Glyph(RewardData reward) => reward.Type switch
-    {
-        RewardData.RewardType.Basic => "<sprite=4>",
-        RewardData.RewardType.Premium => "<sprite=5>",
-        RewardData.RewardType.Inventory => "<sprite=6>",
-        _ => StylingConstants.GlyphFromReward(reward),
-    };
-
-    /// <summary>The count beside a film's reward, or the free reward's glyph and count.</summary>
+    /// <summary>The count beside a film's reward; the free reward's also names what it is, a currency by its name.</summary>
     public static string RewardText(AdwallClaimableData data) => data.IsFreeRewardData
-        ? "<size=84>" + Glyph(data.Reward) + "</size> <voffset=9><size=60>x " + data.Reward.Amount
+        ? "<size=84>" + StylingConstants.GlyphFromReward(data.Reward) + "</size> <voffset=9><size=60>x " + data.Reward.Amount
         : "x " + data.Reward.Amount;
 
     public void Initialize(AdwallClaimableData data, Action? onClick, Sprite? basicSprite, Sprite? premiumSprite)

@@ -151,7 +151,7 @@ public class ClubhouseRulesOverlay : OverlayController
         SwitchModeText.Text = isInAdministrateMode ? "Preview" : "Edit";
         if (!isInAdministrateMode)
         {
-            RulesTextMember.Text = MarkupText.Plain(string.IsNullOrEmpty(lastSetText) ? "This clubhouse has no rules yet." : lastSetText);
+            RulesTextMember.Text = MarkupText.Plain(lastSetText);
         }
     }
 

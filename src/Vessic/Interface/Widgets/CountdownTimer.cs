@@ -50,7 +50,7 @@ public sealed class CountdownTimer : Component
         bool wasOver = (UseTimeUtil ? displayedTimeRemaining : _previousTimeRemaining) < TimeSpan.Zero;
         _previousTimeRemaining = left;
         TimeUtil.UpdateTimespanUnits(left, UnitsToDisplay, ref displayedTimeRemaining);
-        Text.Text = Describe(left);
+        Show(left);
         Flash(FlashSeconds > 0 && left.TotalSeconds < FlashSeconds);
         if (!wasOver && left < TimeSpan.Zero)
         {
@@ -58,16 +58,30 @@ public sealed class CountdownTimer : Component
         }
     }
 
-    private string Describe(TimeSpan left)
+    /// <summary>Writes the time left into the label in the timer's format; a format with one plain slot costs no string.</summary>
+    private void Show(TimeSpan left)
     {
-        if (left < TimeSpan.Zero && !DisplayNegativeTime)
+        bool hidden = left < TimeSpan.Zero && !DisplayNegativeTime;
+        if (hidden && !string.IsNullOrEmpty(NegativeTimeReplacement))
         {
-            return string.IsNullOrEmpty(NegativeTimeReplacement) ? Describe(TimeSpan.Zero) : NegativeTimeReplacement;
+            Text.Text = NegativeTimeReplacement;
+            return;
         }
 
-        return string.Format(Format, UseTimeUtil
-            ? TimeUtil.StringFromTimespan(left, UnitsToDisplay, showSmallestEmptyUnits: true)
-            : left.ToString(left.Days >= 1 ? "%d'd '%h'h'" : "g", CultureInfo.InvariantCulture));
+        Span<char> time = stackalloc char[TimeUtil.LongestTimespanText];
+        time = time[..WriteTime(hidden ? TimeSpan.Zero : left, time)];
+        Text.SetFormatted(Format, time);
+    }
+
+    private int WriteTime(TimeSpan left, Span<char> destination)
+    {
+        if (UseTimeUtil)
+        {
+            return TimeUtil.WriteTimespan(left, destination, UnitsToDisplay, showSmallestEmptyUnits: true);
+        }
+
+        left.TryFormat(destination, out int written, left.Days >= 1 ? "%d'd '%h'h'" : "g", CultureInfo.InvariantCulture);
+        return written;
     }
 
     private void Flash(bool on)

@@ -3,6 +3,9 @@ namespace Cards;
 /// <summary>One slot in which a card pack counts down to its opening.</summary>
 public sealed class PackSlot : IEquatable<PackSlot>
 {
+    /// <summary>What a slot whose timer does not run logs when it is offered a boost.</summary>
+    public const string NotCountingError = "Not currently counting";
+
     public SlotState State;
 
     [Optional]
@@ -142,7 +145,7 @@ public sealed class PackSlot : IEquatable<PackSlot>
     private static TimeSpan Scale(TimeSpan span, float factor) => TimeSpan.FromTicks((long)(span.Ticks * factor));
 
     private string? FindBoostError(TimeSpan boostLeft, float multiplier) =>
-        State != SlotState.Counting ? "Not currently counting"
+        State != SlotState.Counting ? NotCountingError
         : multiplier < 1 ? $"Invalid boost: {multiplier}"
         : boostLeft < TimeSpan.Zero ? $"Invalid boost duration: {boostLeft}"
         : null;

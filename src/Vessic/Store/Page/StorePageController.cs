@@ -103,8 +103,8 @@ public partial class StorePageController : MenuPageController
         }
 
         _countdownSecond = second;
-        var left = TimeUtil.StringFromTimespan(shown, 2, true);
-        CountdownTimer.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CountdownFormat, left);
+        Span<char> left = stackalloc char[TimeUtil.LongestTimespanText];
+        CountdownTimer.SetFormatted(CountdownFormat, left[..TimeUtil.WriteTimespan(shown, left, 2, true)]);
     }
 
     protected override void OnDestroy()

@@ -76,6 +76,19 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         Assert.Equal((1, "0:00:00"), (completions, timer.Text.Text));
     }
 
+    [Theory]
+    [InlineData("Ends in {0}!", true, "Ends in 1h 01m!")]
+    [InlineData("{0}", false, "1:01:05")]
+    [InlineData("{0:x} {{left}}", true, "1h 01m {left}")]
+    public void A_countdown_writes_its_time_into_its_format(string format, bool inUnits, string shown)
+    {
+        CountdownTimer timer = Show(() => Countdown(Label(Theme.Body)));
+        (timer.Format, timer.UseTimeUtil) = (format, inUnits);
+        timer.CountingTo = GameTime.Now.AddSeconds(3665.5);
+        host.Step();
+        Assert.Equal(shown, timer.Text.Text);
+    }
+
     [Fact]
     public void Hold_buttons_fire_once_for_a_long_press_and_not_for_a_short_one()
     {

@@ -8,6 +8,7 @@ public sealed partial class Shaker
     private const string LevelDown = "-";
     private const string ManualTestLink = "Receive manual test link";
     private const string UnhandledLinkReport = "unable to handle link: ";
+    private static readonly string[] BoostButtons = ["Add 30 second boost", "Add Custom Boost"];
     private const int MostFramesForRequests = 600;
 
     // The console's multiplayer page looks up whatever game the tester's fields name, and reports a field that names none.
@@ -48,6 +49,7 @@ public sealed partial class Shaker
         NoteMaxingOut(control);
         NoteManualLink(control);
         NoteTargetGame(control);
+        NoteBoost(control);
         _game.TapAt(((UiRect)control.Transform).ScreenCenter);
     }
 
@@ -96,6 +98,18 @@ public sealed partial class Shaker
         if (ConsoleButtonAt(target, name => TargetGameButtons.Contains(name)) is not null)
         {
             Array.ForEach(UnsoundTargetReports, _game.ExpectProblem);
+        }
+    }
+
+    /// <summary>
+    /// The console's boost buttons offer the boost to every pack slot, and each slot whose timer does not run refuses it with
+    /// an error, which is what the tester asked to see.
+    /// </summary>
+    private void NoteBoost(SceneObject? target)
+    {
+        if (ConsoleButtonAt(target, name => BoostButtons.Contains(name)) is not null)
+        {
+            _game.ExpectProblem(PackSlot.NotCountingError);
         }
     }
 

@@ -285,6 +285,12 @@ public partial class HomeScreenTileControl : Component, IInjectOnLoad
 
         flippingForExpiration = true;
         data.Reset();
+        TurnTilesForNewDay();
+    }
+
+    /// <summary>Turns every tile over, the first at once; apart, so that a frame before midnight makes no closure.</summary>
+    private void TurnTilesForNewDay()
+    {
         var least = tiles.Count > 0 ? tiles.Min(tile => tile.FlipDelayTime) : 0;
         tiles.ForEach(tile => tile.FlipDelayTime -= least);
         tiles.ForEach(tile => tile.FlipBackForReset());
