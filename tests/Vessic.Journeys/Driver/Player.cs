@@ -29,7 +29,7 @@ public sealed class Player : IDisposable
     /// sets it, JOURNEY_CLOCK (a UTC time such as 2026-12-31T23:58:00Z) sets it to start there, to try a journey at an hour
     /// or a date that the suite may meet.
     /// </summary>
-    public TimeSpan ClockOffset { get; init; } = OffsetAsked();
+    public TimeSpan ClockOffset { get; set; } = OffsetAsked();
 
     /// <summary>Carried into each launch and back out of it, as <see cref="GameDriver.Notes"/>.</summary>
     public Dictionary<string, string> Notes { get; private set; } = [];

@@ -103,8 +103,18 @@ public class GameDataTransfer
         return (null, null);
     }
 
-    /// <summary>The outcome of an upload from the reply's text.</summary>
-    public static Error ReadUploadReply(string text) => JSONObject.Parse(text) switch
+    /// <summary>
+    /// The reply as a JSON object, or none. What the parser cannot read is only a warning: the upload then fails with a server
+    /// error, which is logged and handed to the caller.
+    /// </summary>
+    private static JSONObject? ParseReply(string text)
+    {
+        using var damageExpected = JSONLogger.ExpectingDamage();
+        return JSONObject.Parse(text);
+    }
+
+    /// <summary>The outcome of an upload from its reply, which is none when the reply was not a JSON object.</summary>
+    private static Error ReadUploadReply(JSONObject? parsed) => parsed switch
     {
         null => new Error(Error.Type.ServerError, "Invalid response while transferring game data to the server"),
         var reply when reply.ContainsKey("error") => new Error(Error.Type.ServerError, "Error transferring game data to the server: " + reply.OptString("error")),
@@ -177,9 +187,9 @@ public class GameDataTransfer
         });
         using var request = new PelmarRequest(null, UploadURL, body, flags.Contains("sendRecoveryLink") ? StaffSignature(UploadURL, body) : null);
         yield return request.MakeRequest(useTimeout: true, TransferTimeout);
-        var reply = string.IsNullOrEmpty(request.Error) ? Encoding.UTF8.GetString(request.Bytes) : null;
-        LastRecoveryLink = reply is null ? null : JSONObject.Parse(reply)?.OptString("recoveryLink");
-        callback(Failed(reply is not null
+        var reply = string.IsNullOrEmpty(request.Error) ? ParseReply(Encoding.UTF8.GetString(request.Bytes)) : null;
+        LastRecoveryLink = reply?.OptString("recoveryLink");
+        callback(Failed(string.IsNullOrEmpty(request.Error)
             ? ReadUploadReply(reply)
             : new Error(Error.Type.NetworkError, "Failed to transfer game data to the server: " + request.Error)));
     }
