@@ -12,7 +12,15 @@ internal sealed class OpenTransaction : IDisposable
     {
         (Owner, Writing, SlowSteps) = (owner, writing, slowSteps);
         Connection = engine.Open();
-        _transaction = engine.Begin(Connection, writing);
+        try
+        {
+            _transaction = engine.Begin(Connection, writing);
+        }
+        catch
+        {
+            Connection.Dispose();
+            throw;
+        }
     }
 
     public Database Owner { get; }
@@ -41,7 +49,13 @@ internal sealed class OpenTransaction : IDisposable
 
     public void Dispose()
     {
-        _transaction.Dispose();
-        Connection.Dispose();
+        try
+        {
+            _transaction.Dispose();
+        }
+        finally
+        {
+            Connection.Dispose();
+        }
     }
 }

@@ -51,6 +51,7 @@ internal sealed class SqliteEngine : DatabaseEngine
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
+        EndLeftTransaction(connection);
         using var settings = connection.CreateCommand();
         settings.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000";
         settings.ExecuteNonQuery();
@@ -82,6 +83,22 @@ internal sealed class SqliteEngine : DatabaseEngine
         using var pooled = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(pooled);
         WriteGate.Dispose();
+    }
+
+    /// <summary>
+    /// A pooled connection can come back still inside a transaction (one whose rollback failed, or one collected without being
+    /// closed). Nothing it held was committed, so it is rolled back before the connection serves anyone else.
+    /// </summary>
+    private static void EndLeftTransaction(SqliteConnection connection)
+    {
+        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0)
+        {
+            return;
+        }
+
+        using var rollback = connection.CreateCommand();
+        rollback.CommandText = "ROLLBACK";
+        rollback.ExecuteNonQuery();
     }
 
     /// <summary>
