@@ -13,22 +13,8 @@ public sealed class HeapGrowthBenchmark : Benchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
-        game.WaitForHome();
-        Hole[] course = PlaySteps.FirstHole.Course.Holes;
-        double atFirst = 0;
-        for (int played = 1; played <= LastMeasured; played++)
-        {
-            game.GoToHole(game.NewGame(GameType.Solo, [course[(played - 1) % course.Length]]));
-            game.PlayHole();
-            game.Service<TransitionControl>().GoToMainMenu();
-            game.WaitForHome();
-            if (played == FirstMeasured)
-            {
-                atFirst = ProcessMemory.LiveHeapMb();
-            }
-        }
-
+        var (atFirst, atLast) = PlayedHoles.Measure(game, FirstMeasured, LastMeasured, ProcessMemory.LiveHeapMb);
         yield return ("heapMb", atFirst);
-        yield return ("growthMb", ProcessMemory.LiveHeapMb() - atFirst);
+        yield return ("growthMb", atLast - atFirst);
     }
 }

@@ -19,22 +19,7 @@ public sealed class WindowMemoryBenchmark : Benchmark
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         game.Window!.Drawing = true;
-        game.WaitForHome();
-        Hole[] course = PlaySteps.FirstHole.Course.Holes;
-        double atFirst = 0;
-        for (int played = 1; played <= LastMeasured; played++)
-        {
-            game.GoToHole(game.NewGame(GameType.Solo, [course[(played - 1) % course.Length]]));
-            game.PlayHole();
-            game.Service<TransitionControl>().GoToMainMenu();
-            game.WaitForHome();
-            if (played == FirstMeasured)
-            {
-                atFirst = ProcessMemory.ResidentMb();
-            }
-        }
-
-        double atLast = ProcessMemory.ResidentMb();
+        var (atFirst, atLast) = PlayedHoles.Measure(game, FirstMeasured, LastMeasured, ProcessMemory.ResidentMb);
         yield return ("windowMb", atLast);
         yield return ("windowGrowthMb", atLast - atFirst);
     }
