@@ -10,9 +10,13 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
 
     private (TextureFilter Filter, TextureWrap Wrap, bool Mipmaps)? sampling;
     private bool allocated;
+    private int sentVersion = -1;
     private GlFramebuffer? framebuffer;
 
     public uint Id { get; } = Gl.Create(Gl.GenTextures);
+
+    /// <summary>Whether the texture may have changed since it was last sent, or has never been.</summary>
+    public bool IsBehind(Texture texture) => texture.Version != sentVersion;
 
     /// <summary>Sends what has changed. This texture must be bound to the active unit.</summary>
     public void Update(Texture texture)
@@ -39,6 +43,8 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
             sampling = wanted;
             SetSampling(texture, wanted.Mipmaps);
         }
+
+        sentVersion = texture.Version;
     }
 
     /// <summary>May change what is bound.</summary>
