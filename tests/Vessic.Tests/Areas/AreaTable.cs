@@ -14,8 +14,8 @@ internal sealed partial class AreaTable
     {
         this.areas = areas.ToDictionary(area => area.Name);
         Allowed = this.areas.Values
-            .SelectMany(area => Terms(area.MayUse).SelectMany(Meaning).Select(used => (area.Name, used)))
-            .Concat(further.SelectMany(link => Meaning(link.From).SelectMany(from => Meaning(link.To).Select(to => (from, to)))))
+            .SelectMany(area => Expand(area.MayUse).Select(used => (area.Name, used)))
+            .Concat(further.SelectMany(link => Expand(link.From).SelectMany(from => Expand(link.To).Select(to => (from, to)))))
             .Where(link => link.Item1 != link.Item2)
             .ToHashSet();
     }
@@ -46,6 +46,8 @@ internal sealed partial class AreaTable
         _ when term.StartsWith("every area but ", StringComparison.Ordinal) => areas.Keys.Except([Known(term["every area but ".Length..])]),
         _ => [Known(term)],
     };
+
+    private IEnumerable<string> Expand(string column) => Terms(column).SelectMany(Meaning);
 
     private string Known(string name) =>
         areas.ContainsKey(name) ? name : throw new InvalidDataException($"The architecture page names no area \"{name}\".");

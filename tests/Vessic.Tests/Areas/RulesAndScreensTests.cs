@@ -103,7 +103,6 @@ public class RulesAndScreensTests
         ["UserData.RewardDelivery names Ormel.UI.UiRect"] = RewardsOnScreen,
         ["RedaRuzaRavi.VideDizora names Menu.ConfigurableDialogs"] = MasterData,
         ["RedaRuzaRavi.VideDizora names RedaRuzaRavi.HomeScreenTiles.HomeScreenTileDatabase"] = MasterData,
-        ["RedaRuzaRavi.VideDizora names RedaRuzaRavi.LoadingScreenTips"] = MasterData,
         ["RedaRuzaRavi.ClubItem names Menu.NavigationDotViewModel"] = PageBadges,
         ["RedaRuzaRavi.ClubItem names Cards.CardFaceConfiguration"] = ClubCard,
         ["RedaRuzaRavi.PostGameRewardManager names Cards.CardPackController"] = PackResult,
