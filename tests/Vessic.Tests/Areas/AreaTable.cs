@@ -28,10 +28,16 @@ internal sealed partial class AreaTable
     public static AreaTable Read(string page)
     {
         var lines = File.ReadAllLines(page);
-        var areas = Rows(lines, "| area | folder | namespace | what it owns | may use |")
-            .Select(cells => new Area(cells[0].Replace(" (rules)", "", StringComparison.Ordinal), cells[1].Trim('`'), cells[0].EndsWith(" (rules)", StringComparison.Ordinal), cells[4]));
-        var further = Rows(lines, "| area | also uses | because |").Select(cells => (cells[0], cells[1]));
-        return new AreaTable(areas.ToList(), further.ToList());
+        var areas = Rows(lines, "| area | folder | namespace | what it owns | may use |").Select(AreaOfRow).ToList();
+        var further = Rows(lines, "| area | also uses | because |").Select(cells => (cells[0], cells[1])).ToList();
+        return areas.Count > 0 ? new AreaTable(areas, further) : throw new InvalidDataException("The architecture page has no table of areas.");
+    }
+
+    private static Area AreaOfRow(string[] cells)
+    {
+        const string Rules = " (rules)";
+        var isRules = cells[0].EndsWith(Rules, StringComparison.Ordinal);
+        return new Area(isRules ? cells[0][..^Rules.Length] : cells[0], cells[1].Trim('`'), isRules, cells[4]);
     }
 
     /// <summary>The area whose folder holds the file, the deepest such; none for a file outside every area's folder.</summary>

@@ -13,7 +13,7 @@ internal sealed class GameCode
     {
         files = SourceFiles.Of(Game);
         Table = AreaTable.Read(Path.Combine(Root, "docs", "architecture.md"));
-        Screens = new Screens(Game, typeof(Vessic.Scenes.GameContent).Assembly, files);
+        Screens = new Screens(Game, typeof(Vessic.Scenes.GameContent).Assembly, FileOf);
     }
 
     public static GameCode Instance => Read.Value;

@@ -4,10 +4,10 @@ using static System.StringComparison;
 namespace Vessic.Tests.Areas;
 
 /// <summary>
-/// Tells a screen by what it is: the engine's and the framework's interface, anything in the scenes' layouts, a type that
-/// derives from one of those, a type in the interface areas or in a folder of screens, and a component that holds a screen.
+/// Tells a screen by what it is: the engine's and the framework's interface, anything in the scenes' layouts, a type of the
+/// interface areas or of a folder of screens, a type derived from a screen, and a component that holds one of those.
 /// </summary>
-internal sealed class Screens(Assembly game, Assembly scenes, Dictionary<Type, string> files)
+internal sealed class Screens(Assembly game, Assembly scenes, Func<Type, string?> fileOf)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -19,43 +19,42 @@ internal sealed class Screens(Assembly game, Assembly scenes, Dictionary<Type, s
     /// <summary>Parts of the interface areas that are no screens: scene transitions and the golf camera.</summary>
     private static readonly string[] NoScreens = ["Vessic/Interface/Transitions/", "Vessic/GameUI/Cameras/"];
 
-    private static readonly string[] ScreenFolders = ["Screens", "Screen", "View", "Views", "Overlays", "Page", "Pages", "Dialogs", "Popups", "Hud", "Toasts", "Widgets"];
+    private static readonly string[] ScreenFolders =
+        ["Screens", "Screen", "View", "Views", "Overlays", "Page", "Pages", "Dialogs", "Popups", "Hud", "Toasts", "Widgets"];
 
     private readonly Dictionary<Type, bool> known = [];
 
     public bool Is(Type type)
     {
         type = Outermost(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
-        if (known.TryGetValue(type, out var screen))
+        if (!known.TryGetValue(type, out var screen))
         {
-            return screen;
+            known[type] = false;
+            screen = Plainly(type) || HoldsAScreen(type);
+            known[type] = screen;
         }
 
-        known[type] = false;
-        screen = Why(type) is not null;
-        known[type] = screen;
         return screen;
     }
 
-    private string? Why(Type type) => Plainly(type) ?? (HeldScreen(type) is { } held ? "holds " + held.Name : null);
+    /// <summary>A screen by where it lies or what it derives from, whatever it holds.</summary>
+    private bool Plainly(Type type) =>
+        type.Assembly == scenes
+        || InterfaceNamespaces.Any(name => type.Namespace == name || type.Namespace?.StartsWith(name + ".", Ordinal) == true)
+        || (type.Assembly == game && (type.BaseType is { } parent && Is(parent) || InAScreenFolder(type)));
 
-    private string? Plainly(Type type) =>
-        type.Assembly == scenes ? "layout"
-        : InterfaceNamespaces.Any(name => type.Namespace == name || type.Namespace?.StartsWith(name + ".", Ordinal) == true) ? "interface namespace"
-        : type.Assembly != game ? null
-        : type.BaseType is { } parent && Is(parent) ? "derives from " + parent.Name
-        : files.GetValueOrDefault(type) is not { } file ? null
-        : In(file, NoScreens) ? null
-        : In(file, InterfaceAreas) ? "interface area"
-        : file.Split('/').SkipLast(1).Intersect(ScreenFolders).Any() ? "screen folder"
-        : null;
+    private bool InAScreenFolder(Type type) =>
+        fileOf(type) is { } file
+        && !In(file, NoScreens)
+        && (In(file, InterfaceAreas) || file.Split('/').SkipLast(1).Intersect(ScreenFolders).Any());
 
-    private Type? HeldScreen(Type type) =>
-        !typeof(Component).IsAssignableFrom(type) ? null
-        : type.GetFields(Declared).Select(field => field.FieldType)
+    /// <summary>A component whose fields or properties hold a plain screen: a label, a panel, an overlay's template.</summary>
+    private bool HoldsAScreen(Type type) =>
+        typeof(Component).IsAssignableFrom(type)
+        && type.GetFields(Declared).Select(field => field.FieldType)
             .Concat(type.GetProperties(Declared).Select(property => property.PropertyType))
             .SelectMany(Unwrapped)
-            .FirstOrDefault(held => held != type && typeof(Component).IsAssignableFrom(held) && Plainly(held) is not null);
+            .Any(held => held != type && typeof(Component).IsAssignableFrom(held) && Plainly(Outermost(held)));
 
     private static IEnumerable<Type> Unwrapped(Type type) =>
         type.HasElementType ? Unwrapped(type.GetElementType()!)
