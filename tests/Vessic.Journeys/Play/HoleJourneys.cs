@@ -137,7 +137,7 @@ public class HoleJourneys
             game.WaitForTurn();
 
             // The hole's wind is drawn afresh at each launch; in a calm the half shot stops short of the cup on every run.
-            context.GameManagement.GroundsKeeper.CourseConditions!.SetWindSpeed(0, 0);
+            context.Calm();
             game.PlayShot(GolferSteps.PlanShot());
             game.WaitForTurn();
             game.PlayShot(GolferSteps.PlanShot() with { Pull = 0.5f });
