@@ -167,6 +167,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((1, TouchPhase.Ended), (Input.TouchCount, Input.Touch.Phase));
     }
 
+    [Fact]
+    public void Switching_on_the_first_component_of_its_class_allocates_nothing()
+    {
+        var practice = new SceneObject("Practice").Add(new Recorder());
+        practice.SceneObject.SetActive(false);
+        practice.SceneObject.SetActive(true);
+        var hidden = new SceneObject("Hidden");
+        hidden.SetActive(false);
+        var firstOfItsClass = hidden.Add(new Ticker());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hidden.SetActive(true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        _host.Step();
+        Assert.Equal(1, firstOfItsClass.Updates);
+    }
+
     private string[] Drain()
     {
         var calls = _calls.ToArray();
@@ -194,6 +213,14 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => Calls.Add($"{Name} disable");
 
         protected override void OnDestroy() => Calls.Add($"{Name} destroy");
+    }
+
+    /// <summary>A class that no other test switches on, so that its first component is the first the frame loop meets.</summary>
+    private sealed class Ticker : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
     }
 
     private sealed class FreshScenes : IAssetSource
