@@ -170,20 +170,25 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Switching_on_the_first_component_of_its_class_allocates_nothing()
     {
-        var practice = new SceneObject("Practice").Add(new Recorder());
-        practice.SceneObject.SetActive(false);
-        practice.SceneObject.SetActive(true);
-        var hidden = new SceneObject("Hidden");
-        hidden.SetActive(false);
-        var firstOfItsClass = hidden.Add(new Ticker());
+        var known = SwitchedOff(new Recorder());
+        var fresh = SwitchedOff(new Ticker());
+        known.SceneObject.SetActive(true);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        hidden.SetActive(true);
+        fresh.SceneObject.SetActive(true);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         _host.Step();
-        Assert.Equal(1, firstOfItsClass.Updates);
+        Assert.Equal(1, fresh.Updates);
+    }
+
+    private static T SwitchedOff<T>(T component)
+        where T : Component
+    {
+        var holder = new SceneObject(typeof(T).Name);
+        holder.SetActive(false);
+        return holder.Add(component);
     }
 
     private string[] Drain()
