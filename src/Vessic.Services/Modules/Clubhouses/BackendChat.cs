@@ -16,6 +16,8 @@ internal sealed class BackendChat : IServiceModule
 {
     public const int Kept = 200;
 
+    private const int TrimEvery = 16;
+
     private readonly ServerContext _context;
     private readonly GroupStore _store;
     private readonly BackendPlayers _players;
@@ -108,7 +110,7 @@ internal sealed class BackendChat : IServiceModule
         var id = _context.Database.Scalar<long>($"INSERT INTO backend_chat (channel, sender, date, content) VALUES ({channel}, {sender}, {now}, {text}) RETURNING id");
         if (recordInHistory)
         {
-            _context.Database.Execute($"DELETE FROM backend_chat WHERE channel = {channel} AND id <= {id - Kept}");
+            Trim(channel, id);
         }
         else
         {
@@ -117,6 +119,25 @@ internal sealed class BackendChat : IServiceModule
 
         var name = sender.Length > 0 ? _players.Name(sender) : "";
         return Message(channel, id, sender, name, now, content);
+    }
+
+    /// <summary>
+    /// Forgets the channel's lines older than its last <see cref="Kept"/>; every channel's lines are numbered in one series, so
+    /// these are found by counting the channel's own. Only one post in <see cref="TrimEvery"/> does it, so that posts to one
+    /// channel at once seldom read what another writes; a channel holds a few more lines between trims, and no read returns
+    /// more than <see cref="Kept"/>.
+    /// </summary>
+    private void Trim(string channel, long id)
+    {
+        if (id % TrimEvery != 0)
+        {
+            return;
+        }
+
+        _context.Database.Execute($"""
+            DELETE FROM backend_chat WHERE channel = {channel}
+                AND id < (SELECT id FROM backend_chat WHERE channel = {channel} ORDER BY id DESC LIMIT 1 OFFSET {Kept - 1})
+            """);
     }
 
     /// <summary>Pushes the message once under each name of its channel; a game keeps the copy named for its own app.</summary>
