@@ -143,18 +143,31 @@ internal sealed class HouseDuelists
         return pool[Stable(duel) % pool.Count].Game;
     }
 
+    /// <summary>The clubhouse's house players, in the order of their ids.</summary>
+    private List<string> HouseMembersOf(string team)
+    {
+        var prefix = HouseClubhouses.AnonymousPrefix;
+        var house = _context.Database.Query(
+            $"""
+            SELECT m.profile FROM backend_group_members m JOIN backend_players p ON p.profile = m.profile
+            WHERE m.grp = {team} AND substr(p.anonymous, 1, {prefix.Length}) = {prefix}
+            """,
+            row => row.GetString(0));
+        return [.. house.Order(StringComparer.Ordinal)];
+    }
+
     private void ChallengeOfTheDay(string profile, string origin)
     {
         var now = _context.NowMilliseconds;
         var last = _context.Database.Scalar<long?>($"SELECT last FROM house_duel_challenges WHERE profile = {profile}");
-        if ((last is { } sent && now - sent < _challengeEvery) || _groups.GroupOf(profile) is not { } team || !HasRoom(profile))
+        if ((last is { } sent && now - sent < _challengeEvery) || _groups.GroupOf(profile) is not { } team)
         {
             return;
         }
 
-        var house = _groups.MemberIds(team).Where(Answers).Order(StringComparer.Ordinal).ToList();
+        var house = HouseMembersOf(team);
         var courses = _games.HouseCourses.ToList();
-        if (house.Count == 0 || courses.Count == 0)
+        if (house.Count == 0 || courses.Count == 0 || !HasRoom(profile))
         {
             return;
         }
