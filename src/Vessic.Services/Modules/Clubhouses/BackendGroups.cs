@@ -28,8 +28,9 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
     public JsonObject Full(GroupRow group, string reader)
     {
         var record = group.Record();
-        record["members"] = store.Members(group.Id);
-        record["pendingMembers"] = store.RankIn(group.Id, reader) is null ? new JsonObject() : store.Requests(group.Id);
+        var members = store.Members(group.Id);
+        record["members"] = members;
+        record["pendingMembers"] = members.ContainsKey(reader) ? store.Requests(group.Id) : new JsonObject();
         return record;
     }
 
