@@ -59,8 +59,8 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
     private Reply MyGroups(Request request)
     {
         var profile = players.ProfileOf(request);
-        var member = store.GroupOf(profile) is { } group ? store.Find(group) : null;
-        var requested = store.RequestOf(profile) is { } asked ? store.Find(asked) : null;
+        var member = store.FindOfMember(profile);
+        var requested = store.FindRequestedBy(profile);
         return Answer(new JsonObject
         {
             ["requested"] = new JsonArray([.. new[] { requested }.OfType<GroupRow>().Select(row => row.Summary())]),
