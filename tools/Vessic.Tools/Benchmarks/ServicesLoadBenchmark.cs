@@ -108,12 +108,12 @@ public sealed class ServicesLoadBenchmark : Benchmark
         var reported = servers.SelectMany(server => server.Failures).GroupBy(kind => kind.Key, kind => kind.Value);
         foreach (var (kind, count) in kinds)
         {
-            Console.Error.WriteLine($"{figure}: {count} × {kind}");
+            Say($"{figure}: {count} × {kind}");
         }
 
         foreach (var kind in reported)
         {
-            Console.Error.WriteLine($"{figure}, reported by the services: {kind.Sum()} × {kind.Key}");
+            Say($"{figure}, reported by the services: {kind.Sum()} × {kind.Key}");
         }
 
         yield return (figure, kinds.Values.Sum());
