@@ -8,8 +8,8 @@ namespace Vessic.Services;
 
 /// <summary>
 /// A PostgreSQL database that several services processes may share. Every transaction that writes is serializable: none waits
-/// for a reader, a writer waits only for those that write the same rows, and one that another has overtaken is run again. Live messages
-/// pass between the processes as notifications.
+/// for a reader, a writer waits only for those that write the same rows, and one that another has overtaken is run again. A
+/// transaction that only reads reads one snapshot. Live messages pass between the processes as notifications.
 /// </summary>
 internal sealed class PostgresEngine : DatabaseEngine
 {
