@@ -17,6 +17,7 @@ public sealed class HalvexAdPoint : Component, IInjectOnLoad
     public HalvexAd? Ad { get; private set; }
 
     /// <summary>Runs the actions of the ad's buttons.</summary>
+    [InjectedProperty]
     public AdvertisingEvents? EventsHandler { get; set; }
 
     public void RequestAd() => Ad?.RequestAd();

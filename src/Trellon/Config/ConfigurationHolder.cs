@@ -6,6 +6,7 @@ public class ConfigurationHolder : Component, IInjectionCallback
     public OrmelAppConfiguration AppConfiguration = null!;
     public TrellonConfiguration TrellonConfiguration = null!;
 
+    [InjectedProperty]
     public ConfigManager ConfigManager { get; set; } = null!;
 
     public void DoInstall(ServiceContainer container)

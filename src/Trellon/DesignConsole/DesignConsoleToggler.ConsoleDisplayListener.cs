@@ -10,6 +10,7 @@ public partial class DesignConsoleToggler
     /// </summary>
     public class ConsoleDisplayListener : Component, IConsoleDisplayListener
     {
+        [InjectedProperty]
         public Func<string, Arguments, DesignConsoleDisplayer> CreateDisplayer { get; set; } = null!;
 
         /// <summary>A subclass may refuse to open the console.</summary>

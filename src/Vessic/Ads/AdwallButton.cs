@@ -13,6 +13,7 @@ public class AdwallButton : Component, IInjectOnLoad
     private bool isShowingOfferWall;
     private bool disabledEventSystem;
 
+    [InjectedProperty]
     public OfferwallManager? OfferwallManager { get; set; }
 
     public void ButtonClicked()

@@ -20,10 +20,13 @@ public class IncentivizedAd : DataAsset, IIncentivizedAd
     private int failuresThisSessionWhenATTIsDisallowed;
     private Action<bool>? resultCallback;
 
+    [InjectedProperty]
     public Func<IncentivizedVideoLoader> CreateIncentivizedVideoLoader { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ConsentManager ConsentManager { get; set; } = null!;
 
     /// <summary>The showing of the last display, which Retry in the no-ad dialog runs again.</summary>

@@ -5,6 +5,7 @@ public class ButtonClickSound : Component, IInjectOnLoad
 {
     public AudioClipName SoundToPlay = AudioClipName.MenuButtonTap;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     /// <summary>Plays the ordinary click for a control that has no sound of its own, if any sound player is live.</summary>

@@ -9,8 +9,11 @@ public partial class FlagHole
     private GameContext? currentGameContext;
     private VodiControlBehaviour? controller;
 
+    [InjectedProperty]
     public GroundsKeeperControl? GroundsKeeper { get; set; }
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
 
     protected override void OnStart()

@@ -9,7 +9,9 @@ public class TeeMarker : Component, IInjectOnLoad
     public MeshRenderer MeshFilter = null!;
     public float CollisionEnergyLoss;
 
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     /// <summary>The terrain above or below the target, not counting the target itself; its own position where there is none.</summary>

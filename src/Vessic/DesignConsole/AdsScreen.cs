@@ -8,12 +8,16 @@ public class AdsScreen : DesignConsoleScreen
 
     private static readonly string[] OnOff = ["On", "Off"];
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<IncentivizedVideoLoader> CreateIncentivizedVideoLoader { get; set; } = null!;
 
+    [InjectedProperty]
     public AppAdManager AppAdManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public GameplayConfigurationConstants Constants => (GameplayConfigurationConstants)ConstantsManager.Constants;

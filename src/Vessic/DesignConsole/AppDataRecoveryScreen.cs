@@ -8,8 +8,10 @@ public class AppDataRecoveryScreen : DesignConsoleDataRecoveryScreen<MainData, S
 {
     private static readonly string[] OnOff = ["On", "Off"];
 
+    [InjectedProperty]
     public Func<MainData, SaveGame> CreateSaveGameFromData { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
     private static MainData ChangedData => SupportRewardDataRecoveryScreen.WithSupportMetadata(LoadedGame!);

@@ -19,14 +19,19 @@ public partial class AppMainScreen : DesignConsoleMainScreen
     public AppMainScreen(SaveGame gameToBrowse, bool isForRecovery)
         : base(includeDefaultControls: !isForRecovery) => (saveGame, forRecovery) = (gameToBrowse, isForRecovery);
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPromptDelegate { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public TutorialSaveManager TutorialSaveManager { get; set; } = null!;

@@ -22,6 +22,7 @@ public class AppPelmarScreen : DesignConsolePelmarScreen
         }
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     /// <summary>Gold as if the session-control backend had sent it, through the handler that such rewards reach.</summary>

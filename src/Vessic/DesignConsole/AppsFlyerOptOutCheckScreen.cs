@@ -12,6 +12,7 @@ public class AppsFlyerOptOutCheckScreen : DesignConsoleScreen
     /// <summary>The steps of the attribution provider's opt-out check so far in this run, oldest first.</summary>
     public static IReadOnlyList<string> Steps => AppsFlyerOptOutSteps.All;
 
+    [InjectedProperty]
     public TrellonConfiguration Configuration { get; set; } = null!;
 
     /// <summary>Adds a step for the screen to show; kept for the whole run.</summary>

@@ -9,6 +9,7 @@ public class BestBundleLogScreen : DesignConsoleScreen
     private readonly List<string> evaluationsBeingDisplayed = [];
     private List<BestBundleEvaluation> evaluations = [];
 
+    [InjectedProperty]
     public BestBundleSelectionService BestBundleSelectionService { get; set; } = null!;
 
     public override void OnPush()

@@ -23,6 +23,7 @@ public class BestBundleSelectionScreen : DesignConsoleScreen
 
     public BestBundleSelectionScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public BestBundleSelectionService BestBundleSelectionService { get; set; } = null!;
 
     private DailyStoreFrontRefreshManager StoreFront => saveGame.StoreFront;

@@ -28,8 +28,10 @@ public class BundleDetailsScreen : DesignConsoleScreen
         bundleDataText = IndentedJson(model.GetBundleDataJsonForDebug());
     }
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     private RCDDatabaseItem Entry => pointer.DatabaseItem;

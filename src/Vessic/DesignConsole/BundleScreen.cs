@@ -14,6 +14,7 @@ public class BundleScreen : DesignConsoleScreen
 
     public BundleScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override void OnPush()

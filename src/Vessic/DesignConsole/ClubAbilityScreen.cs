@@ -15,6 +15,7 @@ public partial class ClubAbilityScreen : DesignConsoleScreen
 
     private static Dictionary<Type, Action<ClubAbilityScreen, ClubAbility>>? abilitySwitch;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     private static Dictionary<Type, Action<ClubAbilityScreen, ClubAbility>> AbilitySwitch => abilitySwitch ??= new()

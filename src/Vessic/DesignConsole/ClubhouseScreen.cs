@@ -14,8 +14,10 @@ public partial class ClubhouseScreen : DesignConsoleScreen
     public ClubhouseScreen(SaveGame saveGame)
         : base("Clubhouses") => _saveGame = saveGame;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     private GameplayConfigurationConstants Constants => (GameplayConfigurationConstants)ConstantsManager.Constants;

@@ -5,6 +5,7 @@ public sealed class EventSystemDisabler : Component, IInjectOnLoad
 {
     private bool wasDisplaying;
 
+    [InjectedProperty]
     public DesignConsoleToggler DesignConsoleToggler { get; set; } = null!;
 
     protected override void OnUpdate()

@@ -32,6 +32,7 @@ public partial class GameBoardScreen : DesignConsoleScreen
         }
     }
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     /// <summary>The board's controller, which a board opened in recovery only makes once it starts.</summary>

@@ -12,10 +12,13 @@ public class GolfingGoToPositionScreen : DesignConsoleScreen
 
     private Vec3 target;
 
+    [InjectedProperty]
     public GameReferee GameReferee { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public Vec3 Target => target;

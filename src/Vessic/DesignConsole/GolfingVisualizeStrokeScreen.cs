@@ -17,8 +17,10 @@ public partial class GolfingVisualizeStrokeScreen : DesignConsoleScreen
 
     public static IReadOnlyList<VisualizeGroup> VisualizeGroups => Groups;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public override void OnPush()

@@ -23,6 +23,7 @@ public class HomePromptsScreen : DesignConsoleScreen
         ("Popup Offer", () => new HomePromptPopupOffer()),
     ];
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
     public override void OnPush()

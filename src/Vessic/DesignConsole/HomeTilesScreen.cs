@@ -8,8 +8,10 @@ public class HomeTilesScreen : DesignConsoleScreen
 {
     public const string GameID = "HomeTileScreenGame";
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     private static SaveGame SaveGame => SaveInstanceController.SaveGame;

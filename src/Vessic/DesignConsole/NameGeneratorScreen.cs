@@ -10,8 +10,10 @@ public class NameGeneratorScreen : DesignConsoleScreen
     private string testNameReplacement = "";
     private string generatedName = "";
 
+    [InjectedProperty]
     public NameGenerator NameGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public NameReplacer NameReplacer { get; set; } = null!;
 
     public override void OnPush()

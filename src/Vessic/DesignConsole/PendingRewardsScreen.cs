@@ -28,12 +28,16 @@ public partial class PendingRewardsScreen : DesignConsoleScreen
         AddButton("Set Pending Versus Reward Sets", AddVersusRewardSets);
     }
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     /// <summary>A fresh pack reward, with its own seed, of the pack of that ID.</summary>

@@ -23,6 +23,7 @@ public partial class PlayerDataScreen : DesignConsoleScreen
         AddTools();
     }
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
     private ExperienceManager Experience => saveGame.Experience;

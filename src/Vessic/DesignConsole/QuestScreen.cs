@@ -14,12 +14,16 @@ public class QuestScreen : DesignConsoleScreen
 
     public QuestScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public override void OnPush()

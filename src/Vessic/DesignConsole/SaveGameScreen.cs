@@ -11,8 +11,10 @@ public partial class SaveGameScreen : DesignConsoleScreen
     public SaveGameScreen(SaveGame saveGame, bool forRecovery)
         : base("Save Game") => (_saveGame, _forRecovery) = (saveGame, forRecovery);
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public GameplayConfigurationConstants Constants => (GameplayConfigurationConstants)ConstantsManager.Constants;

@@ -14,10 +14,13 @@ public class ScenePickerScreen : DesignConsoleScreen
 
     public ScenePickerScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public override void OnPush()

@@ -14,8 +14,10 @@ public class SeasonRewardScreen : DesignConsoleScreen
         RefreshGUI();
     }
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     private ScheduleManager Schedule => saveGame.Schedule;

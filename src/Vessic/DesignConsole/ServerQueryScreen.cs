@@ -15,10 +15,13 @@ public class ServerQueryScreen : DesignConsoleScreen
 
     public ServerQueryScreen() => AddText("Searching");
 
+    [InjectedProperty]
     public AsyncMultiplayerClient AsyncMultiplayerClient { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public override void OnPush()

@@ -14,8 +14,10 @@ public partial class SupportTicketScreen : DesignConsoleScreen
 
     public SupportTicketScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<SupportTicketScreenSupportManager> CreateSupportManager { get; set; } = null!;
 
     private static SupportTicketScreenSupportManager Manager => supportManager!;

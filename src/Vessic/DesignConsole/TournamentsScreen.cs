@@ -21,8 +21,10 @@ public partial class TournamentsScreen : DesignConsoleScreen
 
     public TournamentsScreen(SaveGame saveGame) => _saveGame = saveGame;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     private SaveGame CurrentSaveGame => VessicSaveManager.CurrentSaveGame;

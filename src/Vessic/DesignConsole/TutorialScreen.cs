@@ -28,6 +28,7 @@ public class TutorialScreen : DesignConsoleScreen
 
     public TutorialScreen(SaveGame save) => this.save = save;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public override void OnPush()

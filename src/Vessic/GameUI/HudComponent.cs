@@ -8,6 +8,7 @@ public abstract class HudComponent : Component, IInjectOnLoad
     protected static readonly State[] AimingStates = [State.TeeOff, State.Aiming];
     protected static readonly State[] OpponentAimingStates = [State.OpponentTeeOff, State.OpponentAiming];
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     protected static IVodiInput PlayInput => VodiInput.Instance!;

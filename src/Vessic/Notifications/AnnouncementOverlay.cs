@@ -53,6 +53,7 @@ public partial class AnnouncementOverlay : OverlayController
     private object? dismissAllObserver;
     private readonly Dictionary<int, int> defaultImagesUsed = [];
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
     public int PageCount => data is null ? 0 : data.PageCountOverride > 0 ? Math.Min(data.PageCountOverride, data.Entries.Count) : data.Entries.Count;

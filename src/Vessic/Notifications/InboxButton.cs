@@ -10,6 +10,7 @@ public class InboxButton : Component, IInjectOnLoad
 
     private object? observer;
 
+    [InjectedProperty]
     public InboxManager InboxManager { get; set; } = null!;
 
     public void OpenInbox()

@@ -9,8 +9,10 @@ public class InboxOverlay : OverlayController
     public Toggle NotificationsToggle = null!;
     public SceneObject EmptyState = null!;
 
+    [InjectedProperty]
     public ILocalNotifications LocalNotifications { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
     /// <summary>The switch in the inbox is the same as the one in Settings, reminders and all.</summary>

@@ -5,6 +5,7 @@ public sealed class MinimumSpecsChecker : Component
 {
     public int MinimumRamSpecsIos;
 
+    [InjectedProperty]
     public MessageQueueManager? MessageQueueManager { get; set; }
 
     public void DoInitialization()

@@ -13,6 +13,7 @@ public class SupportController : Component, IInjectOnLoad
 
     public static SupportController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     /// <summary>The contact form, grown from <paramref name="anchor"/> when there is one.</summary>

@@ -19,6 +19,7 @@ public class TransientHintLauncher : Component, IInjectOnLoad
     /// <summary>The bubble that launchers use when their scene gives none.</summary>
     public static Template<TransientHint>? StandardBubble { get; set; }
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     public void OnStartingHole(GameContext gameContext) => context = gameContext;

@@ -49,6 +49,7 @@ public sealed class BootstrapTests : IDisposable
     {
         public List<string> Heard { get; } = [];
 
+        [InjectedProperty]
         public IThreadingUtil Threading { get; set; } = null!;
 
         public void SetupInstaller(ServiceContainer container) => Heard.Add(nameof(SetupInstaller));

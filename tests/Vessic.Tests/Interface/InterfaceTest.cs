@@ -40,5 +40,8 @@ public abstract class InterfaceTest : IDisposable
         Transitions.StartupCompleteReporter = new();
         Services.RegisterInstance(Transitions);
         Services.Register<ICardPackQueueService, CardPackQueueService>();
+
+        // The screens run without a save: a component that asks for the save manager is given none.
+        Services.RegisterFactory<VessicSaveManager>((_, _) => null);
     }
 }

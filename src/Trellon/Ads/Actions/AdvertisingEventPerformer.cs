@@ -6,6 +6,7 @@ public sealed class AdvertisingEventPerformer : Component, IInjectOnLoad
     public SceneObject? EventSource;
     public string DefaultAction = "";
 
+    [InjectedProperty]
     public AdvertisingEvents EventsHandler { get; set; } = null!;
 
     public void PerformAction(string action) => EventsHandler.ActivateAdvertisingAction(EventSource, action);

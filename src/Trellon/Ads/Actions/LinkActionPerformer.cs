@@ -8,6 +8,7 @@ public sealed class LinkActionPerformer : Component, IInjectOnLoad, IPointerClic
 
     private Label? text;
 
+    [InjectedProperty]
     public AdvertisingEvents EventsHandler { get; set; } = null!;
 
     public void OnPointerClick(PointerEvent pointer)

@@ -3,6 +3,7 @@ namespace Trellon.DesignConsole;
 /// <summary>One ad point's live state, with buttons that request and show its ads.</summary>
 public class DesignConsoleAdPointScreen(string adPointName) : DesignConsoleScreen("Ad Point: " + adPointName)
 {
+    [InjectedProperty]
     public AdManager AdManager { get; set; } = null!;
 
     public string AdPointName { get; } = adPointName;

@@ -29,6 +29,7 @@ public partial class DesignConsoleAssetBundleScreen : DesignConsoleScreen
         }
     }
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public override void OnGUI(DesignConsoleDisplayer displayer)

@@ -20,6 +20,7 @@ public partial class DesignConsoleCrashlyticsScreen
 
     static DesignConsoleCrashlyticsScreen() => Engine.Resetting += () => ormelRunLaterReceipt = null;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public static bool IsOrmelCrashScheduled => ormelRunLaterReceipt is not null;

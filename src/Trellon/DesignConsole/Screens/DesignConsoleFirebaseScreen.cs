@@ -5,8 +5,10 @@ public class DesignConsoleFirebaseScreen : DesignConsoleScreen
 {
     private static readonly string[] OnOff = ["On", "Off"];
 
+    [InjectedProperty]
     public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
     public override void OnPush()

@@ -22,6 +22,7 @@ public partial class DesignConsoleLoggingScreen : DesignConsoleScreen
     {
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     /// <summary>The lines the list showed at its last pass.</summary>

@@ -13,8 +13,10 @@ public class DesignConsoleOtherScreen : DesignConsoleScreen
     {
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public LocalNotificationManager LocalNotificationManager { get; set; } = null!;
 
     private IConstants Constants => ConstantsManager.Constants;

@@ -12,8 +12,10 @@ public class DesignConsolePelmarScreen : DesignConsoleScreen
     {
     }
 
+    [InjectedProperty]
     public TrellonConfiguration TrellonConfiguration { get; set; } = null!;
 
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
     /// <summary>The keys of the app configuration's "adPoints", in its order; empty without one.</summary>

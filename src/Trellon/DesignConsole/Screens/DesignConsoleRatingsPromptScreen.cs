@@ -7,8 +7,10 @@ public class DesignConsoleRatingsPromptScreen(Action<DesignConsoleScreen>? addEx
 {
     private const long OneHourMillis = 3_600_000;
 
+    [InjectedProperty]
     public RatingsPromptManager RatingsPromptManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TrellonConfiguration TrellonConfiguration { get; set; } = null!;
 
     private RatingsPromptConfiguration Config => TrellonConfiguration.RatingsPrompt;

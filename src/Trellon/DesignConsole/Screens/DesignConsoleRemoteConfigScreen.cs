@@ -17,10 +17,13 @@ public class DesignConsoleRemoteConfigScreen : DesignConsoleScreen, IConfigOverr
     private readonly DesignConsoleControlGroup results = new();
     private bool truncateValues = true;
 
+    [InjectedProperty]
     public RemoteConfigFetcher RemoteConfigFetcher { get; set; } = null!;
 
+    [InjectedProperty]
     public ConfigManager ConfigManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public DesignConsoleControlGroup Results => results;

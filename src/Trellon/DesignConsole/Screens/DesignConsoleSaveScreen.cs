@@ -20,6 +20,7 @@ public class DesignConsoleSaveScreen : DesignConsoleScreen
         }
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public override void OnAppear() => UpdateMessage();

@@ -7,6 +7,7 @@ public class DesignConsoleSaveSlotScreen(int slot) : DesignConsoleScreen("Save S
 {
     private DesignConsoleTextControl message = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     private bool IsAutomaticSlot => GameplayConfigurationConstantsManager.AutomaticSlot == slot;

@@ -44,6 +44,7 @@ public partial class DesignConsoleTimeScreen : DesignConsoleScreen
         set => _customTime = value;
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     private static string CustomTimeText => _customTime.ToString("c", System.Globalization.CultureInfo.InvariantCulture);

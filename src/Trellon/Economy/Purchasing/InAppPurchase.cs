@@ -18,6 +18,7 @@ public class InAppPurchase : Item, IInAppPurchase
 
     private Action<IAPCompletionEventArgs>? purchasedCallback;
 
+    [InjectedProperty]
     public IIAP IAP { get; set; } = null!;
 
     public Product? Product { get; private set; }

@@ -6,6 +6,7 @@ public class InAppPurchaseDatabase : ItemDatabase<IInAppPurchase, InAppPurchase>
     private IInAppPurchaseDatabaseHandler? _handler;
     private object? refreshingIapsReceipt;
 
+    [InjectedProperty]
     public Func<IInAppPurchaseDatabaseHandler> CreateHandlerFunc { get; set; } = null!;
 
     public override void PostInject(Action<object> inject)

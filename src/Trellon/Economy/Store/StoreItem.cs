@@ -26,6 +26,7 @@ public class StoreItem : Item, IStoreItem
     private IEvaluatorExpression<double>? priceExpression;
 
     /// <summary>Set by the container, and used at once to make <see cref="Handler"/>.</summary>
+    [InjectedProperty]
     public Func<string, IDictionary<string, object>, StoreItemHandler>? CreateHandler
     {
         get => null;

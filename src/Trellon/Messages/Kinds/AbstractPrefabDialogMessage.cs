@@ -6,8 +6,10 @@ public abstract class AbstractPrefabDialogMessage(Action<SceneObject>? configure
     private readonly PendingLoads loads = new();
     private AbstractDialog? loadedDialog;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public abstract string? ID { get; }

@@ -33,8 +33,10 @@ public class DialogMessage : IQueueableMessage
         remove => onCreateInternal -= value;
     }
 
+    [InjectedProperty]
     public ServiceContainer Container { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public string? ID { get; }

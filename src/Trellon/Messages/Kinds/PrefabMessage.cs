@@ -11,6 +11,7 @@ public class PrefabMessage(string prefabName, string dialogID, Action<SceneObjec
     {
     }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public string PrefabName => prefabName;

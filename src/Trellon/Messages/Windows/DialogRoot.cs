@@ -3,6 +3,7 @@ namespace Trellon.Messages;
 /// <summary>Makes its object the place where dialogs go, for as long as it is enabled.</summary>
 public sealed class DialogRoot : Component, IInjectOnLoad
 {
+    [InjectedProperty]
     public MessageQueueManager? MessageQueueManager
     {
         get;

@@ -19,8 +19,10 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
 
     private bool initialized;
 
+    [InjectedProperty]
     public AdvertisingEvents AdvertisingEvents { get; set; } = null!;
 
+    [InjectedProperty]
     public AdManager AdManager { get; set; } = null!;
 
     public InboxDisplayer? Displayer { get; private set; }

@@ -28,10 +28,13 @@ public abstract partial class SupportManager : Component, IInjectOnLoad
     /// <summary>Sent in place of an address when the player leaves the e-mail empty.</summary>
     public static string DefaultEmail => Settings.Get("Support.DefaultEmail");
 
+    [InjectedProperty]
     public IAppSupportClient AppSupportClient { get; set; } = null!;
 
+    [InjectedProperty]
     public IStringFetcher Strings { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public IEnumerable<IdentityProvider>? IdentityProviders { get; set; }

@@ -38,8 +38,10 @@ public partial class AdwallOverlay : OverlayController
 
     public static AdwallOverlay? LastAdwallOverlay { get; private set; }
 
+    [InjectedProperty]
     public IAdwallViewModel AdwallViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     public override void DismissOverlay()

@@ -28,6 +28,7 @@ public class AdwallOverlayButton : OverlayButton
     private AdwallClaimableData? _data;
     private Action? _onClick;
 
+    [InjectedProperty]
     public IThreadingUtil? ThreadingUtil { get; set; }
 
     public AdwallClaimableData? Data => _data;

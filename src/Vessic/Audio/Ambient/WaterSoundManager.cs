@@ -13,10 +13,13 @@ public class WaterSoundManager : Component, IInjectOnLoad
         Stream,
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public void OnHoleLoaded() => GroundsKeeper.GetSurfaces(SurfaceType.Water).ForEach(AddSound);

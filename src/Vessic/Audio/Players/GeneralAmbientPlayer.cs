@@ -5,6 +5,7 @@ public class GeneralAmbientPlayer : SoundPlayer
 {
     public AudioList Sounds = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     protected override void OnStart()

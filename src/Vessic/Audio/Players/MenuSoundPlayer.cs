@@ -5,6 +5,7 @@ public abstract class MenuSoundPlayer : SoundPlayer
 {
     private object[] observers = [];
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = NotificationCenter.DefaultCenter;
 
     protected abstract void OnTournamentRunCompleted(bool isBest);

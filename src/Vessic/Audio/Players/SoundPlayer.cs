@@ -5,6 +5,7 @@ public class SoundPlayer : Component, IInjectOnLoad
 {
     private LoopingAudio? loopingAudio;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public void PlayFirst(AudioList list, AudioClipName name, Action? onComplete = null) => PlaySound(list.FindFirst(name), onComplete);

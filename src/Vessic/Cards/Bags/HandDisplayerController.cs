@@ -34,12 +34,16 @@ public class HandDisplayerController : Component, IInjectOnLoad
     private bool activeHandInitialized;
     private bool isDoingFlipAnimation;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public InventoryPageController? Owner { get; set; }

@@ -17,8 +17,10 @@ public class SlotPurchaseOverlay : OverlayController
     private Action? returnAction;
     private bool priceReady;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     private SaveGame Save => SaveManager.CurrentSaveGame;

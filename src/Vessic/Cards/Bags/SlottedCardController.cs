@@ -37,6 +37,7 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
 
     public bool PlayerInputBeingInterpreted { get; private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     protected static InventoryPageController? Page => InventoryPageController.Instance;

@@ -33,8 +33,10 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
     private SortStyle sortStyle = SortStyle.Brand;
     private ClubItem? clubScheduledForHighlight;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public int CurPage { get; private set; }

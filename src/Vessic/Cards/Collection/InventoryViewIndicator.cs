@@ -28,6 +28,7 @@ public class InventoryViewIndicator : Component, IInjectOnLoad
 
     public List<InventoryViewObject> ViewTextObjects { get; } = [];
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public string CurViewName => lastTargetViewName;

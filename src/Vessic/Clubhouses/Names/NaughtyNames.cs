@@ -9,6 +9,7 @@ public partial class NaughtyNames : DataAsset, IInjectOnLoad
 
     public List<NaughtyString> RejectedStrings = [];
 
+    [InjectedProperty]
     public Func<INameGenerator> NameGenerator { get; set; } = null!;
 
     public bool IsValueSafe(string? value)

@@ -33,10 +33,13 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
         Engine.Resetting += () => gettingPerkRewards = false;
     }
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     /// <summary>The gifts still to hand out, oldest purchase first.</summary>

@@ -32,6 +32,7 @@ public class ClubhouseCreationOverlayController : OverlayController
     private Camera? canvasCamera;
     private bool isPeeking;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     /// <summary>A creation is in flight; the overlay closes itself when it ends.</summary>

@@ -11,6 +11,7 @@ public class ClubhouseLevelScroller : TierScroller<ClubhouseLevelTierDisplayer, 
     private int[] _clubhousePointsPerLevel = [0];
     private float _width;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     protected override int MinimumTier => 0;

@@ -45,12 +45,16 @@ public partial class ClubhousePageController : MenuPageController
 
     public override string PageName => ClubhousePageName;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     private BcwInit? Link => BcwInitControl.BcwInit;

@@ -26,6 +26,7 @@ public class ClubhouseRulesOverlay : OverlayController
     private string lastSetText = "";
     private ClubhouseDataData? dataToUploadOnAuthenticationSuccess;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
     private static NaughtyNames Filter => VideDizora.Instance.NaughtyNames;

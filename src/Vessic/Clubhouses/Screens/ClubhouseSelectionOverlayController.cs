@@ -49,6 +49,7 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
         Engine.Resetting += () => joinInProgress = false;
     }
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private UiRect List => (UiRect)ClubhouseDisplayPanelTemplate.Transform.Parent!;

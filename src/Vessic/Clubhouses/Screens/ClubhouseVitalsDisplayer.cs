@@ -22,6 +22,7 @@ public class ClubhouseVitalsDisplayer : Component, IInjectOnLoad
     public bool OneTagPerLine;
     public string LevelFormat = "Lvl {0}";
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public Clubhouse? Clubhouse { get; private set; }

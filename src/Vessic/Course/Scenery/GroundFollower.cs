@@ -7,6 +7,7 @@ public abstract class GroundFollower : Component, IInjectOnLoad
 
     private Vec3 lastPosition = Vec3.One * -10_000_000f;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     /// <summary>The height given has <see cref="Offset"/> added.</summary>

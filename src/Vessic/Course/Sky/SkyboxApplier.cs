@@ -12,6 +12,7 @@ public class SkyboxApplier : Component, IInjectOnLoad
     public Color LightColor = Color.White;
     public float LightIntensity = 1f;
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     public virtual void ApplySettings()

@@ -5,6 +5,7 @@ public class SkyboxApplierRcd : SkyboxApplier
 {
     private SkyboxRequesterRcd? requester;
 
+    [InjectedProperty]
     public OrmelContentDelivery? OrmelContentDelivery { get; set; }
 
     public override void ApplySettings()

@@ -42,12 +42,16 @@ public partial class PerformanceStatsCaptureObject : Component, IInjectOnLoad
     /// <summary>True while a capture runs; the swing screen then reports each frame through <see cref="UpdatingArrow"/>.</summary>
     public static bool IsCapturingStats { get; set; }
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     /// <summary>The benchmark's game; null until <see cref="CaptureStats"/>.</summary>

@@ -20,6 +20,7 @@ public partial class AudioScreen : DesignConsoleScreen
         All<BallEffect>().ForEach(effect => AddAudioFile(effect.AudioFile));
     }
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private PreferencesData? Preferences => SaveManager?.CurrentSaveGame?.PreferencesData;

@@ -24,12 +24,16 @@ public class WindScreen : DesignConsoleScreen
         set => CourseConditions.UseLevelDependentValues = value;
     }
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public CourseConditions? Conditions => GroundsKeeper.CourseConditions;

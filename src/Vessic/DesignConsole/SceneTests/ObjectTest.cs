@@ -14,6 +14,7 @@ public class ObjectTest : Component, IInjectOnLoad
     private PerformanceStatsCaptureObject.StatAverage? statAverage;
     private float time;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     /// <summary>The configuration being measured; -1 during the warm-up and the first measurement.</summary>

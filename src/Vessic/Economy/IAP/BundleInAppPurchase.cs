@@ -7,8 +7,10 @@ public class BundleInAppPurchase : VessicInAppPurchase
 
     private const double UnknownPrice = 99.99;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public BundleInAppPurchase Copy() => DI.Instantiate(this);

@@ -12,10 +12,13 @@ public class AppPlayerDataSubmitter : PlayerDataSubmitter, IInjectOnLoad
 
     private AppPlayerDataOverlay overlay = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     protected override byte[] SaltKey => Convert.FromHexString(Settings.Get("PrizeEntry.Salt"));

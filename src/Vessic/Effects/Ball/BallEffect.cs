@@ -13,6 +13,7 @@ public class BallEffect : Component, IInjectOnLoad
 
     private OneShotAudio? oneShotAudio;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     protected bool WasAttached { get; private set; }

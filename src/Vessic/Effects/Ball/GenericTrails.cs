@@ -14,6 +14,7 @@ public sealed class GenericTrails : Component, IInjectOnLoad
     /// <summary>The first that fits the shot is used.</summary>
     public ShotTrail[] ShotTrails = [];
 
+    [InjectedProperty]
     public IInstantiator Instantiator { get; set; } = null!;
 
     public static void StartTrail(

@@ -10,6 +10,7 @@ public sealed class HitEffect : Component, IInjectOnLoad
     public ParticleSystem RoughHit = null!;
     public ParticleSystem SandHit = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public void PlayEffect(Vec3 position, SurfaceType surface)

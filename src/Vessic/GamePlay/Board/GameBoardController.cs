@@ -13,11 +13,17 @@ public partial class GameBoardController : Component, IInjectOnLoad
     private GameBoardOverlay overlay = null!;
     private SaveGame saveGame = null!;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueue { get; set; } = null!;
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
+    [InjectedProperty]
     public IInstantiator Instantiator { get; set; } = null!;
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPrompt { get; set; } = null!;
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public event Action? OnTileSelected;

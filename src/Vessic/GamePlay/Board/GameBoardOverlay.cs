@@ -42,6 +42,7 @@ public partial class GameBoardOverlay : OverlayController
     private bool timerRunning;
     private bool showingSuccessMessage;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     public GameBoardController BoardController => boardController;

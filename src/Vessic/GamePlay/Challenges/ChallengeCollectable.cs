@@ -11,6 +11,7 @@ public abstract class ChallengeCollectable : Component, IInjectOnLoad
     /// <summary>Unique within a hole.</summary>
     public int Id;
 
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
 
     public bool IsCollected { get; private set; }

@@ -5,6 +5,7 @@ public class ChallengeZone : ChallengeCollectable
 {
     public Texture? ZoneTexture;
 
+    [InjectedProperty]
     public GroundsKeeperControl? GroundsKeeper { get; set; }
 
     /// <summary>Measured across the ground, whatever the height.</summary>

@@ -12,7 +12,9 @@ public partial class CollectableCounter : Component, IInjectOnLoad
     private readonly List<ChallengeCollectInfo> targetCollections = [];
     private ChallengeCollectInfo? currentTargetCollections;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     /// <summary>Targets registered on the current hole.</summary>

@@ -14,6 +14,7 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
     private readonly List<WarmLoader> resourcesOncePerGame = [];
     private readonly List<WarmLoader> resourcesOncePerHole = [];
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     public static void PreWarmPhysics()

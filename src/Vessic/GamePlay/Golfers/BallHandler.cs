@@ -24,6 +24,7 @@ public sealed class BallHandler : Component, IBallHandler, IInjectOnLoad
 
     private Material? usedBallMaterial;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public VodiBallInfo VodiBallInfo => vodiBallInfo;

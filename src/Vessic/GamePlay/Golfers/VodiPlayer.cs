@@ -11,22 +11,31 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
     private GameRecord gameRecord = null!;
     private string? _name;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public ShotClockTimeCalculator ShotClockTimeCalculator { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<AsyncGame> CreateAsyncGame { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public bool DoNotCompleteInHole { get; set; }

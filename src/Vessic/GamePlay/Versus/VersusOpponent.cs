@@ -13,8 +13,10 @@ public sealed class VersusOpponent : Component, IOpponentGolfer, IInjectOnLoad
     private AsyncGame asyncGame = null!;
     private GameIdentifier? _gameId;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public BallFlight CurrentStroke { get; } = new();

@@ -46,12 +46,16 @@ public sealed partial class VersusOpponentManager : Component, IInjectOnLoad, II
 
     public static bool HasChosenClub => Instance?.currentSwingDelay < ChosenClubTime;
 
+    [InjectedProperty]
     public VersusOpponentManagerControl VersusOpponentManagerControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public GameContext? CurrentGameContext { get; private set; }

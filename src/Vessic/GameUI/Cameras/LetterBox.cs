@@ -28,7 +28,9 @@ public sealed class LetterBox : Component, IInjectOnLoad
     public static float OpponentProgress { get; private set; }
     public static bool DisableVisualEffect { get; set; }
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     protected override void OnStart()

@@ -12,6 +12,7 @@ public sealed class VodiCameraRig : Component, IInjectOnLoad
 
     public static VodiCameraRig? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     public Vec3 Position => pan?.Position ?? Vec3.Zero;

@@ -28,9 +28,13 @@ public partial class VodiViewControl : Component, IInjectOnLoad
     protected Vec3 CamMoveVelocity;
     protected float CamRotateVelocity;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     protected static VodiCameraRig Rig => VodiCameraRig.Instance!;

@@ -22,10 +22,13 @@ public abstract class GameplayAuxIndicator : HudComponent
     private bool entryScheduled;
     private bool hasStarted;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public bool HasSeenThisIndicator

@@ -17,6 +17,7 @@ public sealed class GeneralUI : HudComponent
 
     public static bool DisableTapToSkip { get; set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     private static GeneralUI? Instance { get => field.OrNull(); set; }

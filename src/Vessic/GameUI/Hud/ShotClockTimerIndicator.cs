@@ -15,6 +15,7 @@ public sealed class ShotClockTimerIndicator : GameplayAuxIndicator
     private int displayedTime = -1;
     private float beepCount;
 
+    [InjectedProperty]
     public ShotClockTimeCalculator ShotClockTimeCalculator { get; set; } = null!;
 
     protected override bool CanShowIndicator => true;

@@ -20,8 +20,10 @@ public sealed class VersusCardDisplay : HudComponent
     private IGolfer? lastOpponent;
     private bool hasChosenClub;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     private static int Stroke => VersusOpponentManager.StrokeIndex;

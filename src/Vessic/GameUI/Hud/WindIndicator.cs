@@ -12,8 +12,10 @@ public sealed class WindIndicator : GameplayAuxIndicator
 
     private Vec3 currentWind;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     protected override bool CanShowIndicator => TutorialManager.HasCompletedTileQuestSequence;

@@ -17,8 +17,11 @@ public sealed partial class StrokeVisualizer : Component, IInjectOnLoad
         TurnOffMaterial = 1,
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public void FadeOutTargetZone() => doFadeOutTargetZone = true;

@@ -17,6 +17,7 @@ public abstract class ScreenMarker : Component, IInjectOnLoad
 
     private bool isRegistered;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     [Transient]

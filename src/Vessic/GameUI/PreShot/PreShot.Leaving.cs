@@ -10,6 +10,7 @@ public sealed partial class PreShot
     private bool endedGameDueToTimeCutoff;
     private GameContext? gameContextForQuitButton;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     private ConfigurableDialogs DialogTexts => VideDizora.ConfigurableDialogs;

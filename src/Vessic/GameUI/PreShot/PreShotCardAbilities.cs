@@ -17,6 +17,7 @@ public sealed class PreShotCardAbilities : Component, IInjectOnLoad
     private bool dismissing;
     private Component? selectedCard;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public void SetAbilities(SaveGame saveGame, ClubItem club, int clubLevel, Component card, VodiBag? bag)

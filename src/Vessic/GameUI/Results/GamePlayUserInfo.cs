@@ -15,6 +15,7 @@ public sealed class GamePlayUserInfo : Component, IInjectOnLoad
     public SceneObject? YouText;
     public SceneObject? PlayerText;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     /// <summary>A negative score stands for none.</summary>

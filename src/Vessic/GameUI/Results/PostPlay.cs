@@ -21,8 +21,10 @@ public sealed partial class PostPlay : HudComponent
     private bool canSkipAnimations;
     private GameContext? endGameContext;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     private SaveGame SaveGame => VessicSaveManager.CurrentSaveGame!;

@@ -18,8 +18,10 @@ public sealed class PostPlayFeedback : HudComponent
     private GameContext? currentGameContext;
     private bool playedASound;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     protected override void OnStart()

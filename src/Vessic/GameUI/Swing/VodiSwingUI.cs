@@ -33,12 +33,16 @@ public sealed partial class VodiSwingUI : HudComponent
         OverPower = 3,
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public SaveGame SaveGame => SaveManager.CurrentSaveGame!;

@@ -29,6 +29,7 @@ public class VessicDialog : AbstractDialog, IInjectOnLoad
     private Vec2 baseContentSizeDelta;
     private Vec2 baseMessageAnchoredPosition;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     public override string? Message

@@ -33,8 +33,10 @@ public partial class OverlayController : Component, StatsPulldownController.IPee
     /// <summary>Raised once, on dismissal or on destruction, whichever comes first.</summary>
     public event Action<OverlayController>? OnDestroyed;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public bool HasBeenDismissed { get; protected set; }

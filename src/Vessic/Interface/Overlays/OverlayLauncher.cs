@@ -18,6 +18,7 @@ public class OverlayLauncher : Component, IInjectOnLoad
     private Action? onDismissAction;
     private bool allowOpenThroughTutorial;
 
+    [InjectedProperty]
     public TutorialManager? TutorialManager { get; set; }
 
     public virtual void OpenOverlay() => OpenAndReturnOverlay();

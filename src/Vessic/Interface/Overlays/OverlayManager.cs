@@ -17,6 +17,7 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public static TapToContinueController? CurrentTapToContinueController =>
         (IsPlayingHole ? Instance.TapToContinueGameplay : Instance.TapToContinueMenus).OrNull();
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public TapToContinueController? TapToContinueMenus { get; set; }

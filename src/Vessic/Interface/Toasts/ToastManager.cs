@@ -15,6 +15,7 @@ public sealed class ToastManager : Component, IInjectOnLoad
 
     public static bool IsShowingToast => activeToast.Exists();
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     public static void PopToast(string toastString, bool silent = false)

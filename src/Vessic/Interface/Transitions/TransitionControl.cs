@@ -15,12 +15,16 @@ public partial class TransitionControl
 
     public static TransitionControl Instance { get; private set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public StartupCompleteReporter StartupCompleteReporter { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public TransitionEvents Events { get; } = new();

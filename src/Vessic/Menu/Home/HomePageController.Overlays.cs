@@ -12,10 +12,13 @@ public partial class HomePageController
     public DotPopInPopOut DuelWaitingDotPop = null!;
     public Label DuelNumberText = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelsUnreadMessagingViewModel? DuelsUnreadMessagingViewModel { get; set; }
 
+    [InjectedProperty]
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
     private static bool HasProfile => SaveGame.ClubhouseManager.HasSetProfile;

@@ -21,10 +21,13 @@ public partial class HomePageController : MenuPageController
 
     public static HomePageController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = null!;
 
     public override string PageName => HomePageName;

@@ -13,8 +13,10 @@ public class PlayerLevelOverlay : OverlayController
 
     private bool doingLevelUp;
 
+    [InjectedProperty]
     public HighPriorityGameMessages HighPriorityGameMessages { get; set; } = null!;
 
+    [InjectedProperty]
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
     [InjectedProperty]

@@ -34,6 +34,7 @@ public class PlayerLevelPage : UiComponent, IInjectOnLoad, ItemCarouselControlle
 
     public static PlayerLevelPage? ActivePage { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public List<PlayerLevelUpCardController> CardControllers { get; } = [];

@@ -9,8 +9,10 @@ public class PlayerLevelUpCardController : CardController, IPointerClickHandler,
 
     private PlayerLevelPage ownerPage = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public void Init(ClubItem club, PlayerLevelPage page)

@@ -35,6 +35,7 @@ public class SeasonRewardOverlay : OverlayController
     private bool hasAwardedPack;
     private Action? onComplete;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
     public void SetOnCompleteAction(Action? action) => onComplete = action;

@@ -36,12 +36,16 @@ public class MenuPageBlocker : UiComponent, IInjectOnLoad
     private float unlockTimer;
     private float attractTimer;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = null!;
 
     public BlockerType ProgressType { get; private set; }

@@ -3,6 +3,7 @@ namespace Menu;
 /// <summary>Locked until the first-time flow signs off.</summary>
 public class UnlockableButtonSolo : UnlockableButtonController
 {
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public override void CheckButtonStatus() => LockUnless(TutorialManager.DoneWithFTUE);

@@ -40,14 +40,19 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
 
     public static MenuNavigationController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public DesignConsoleToggler? DesignConsoleToggler { get; set; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public NavigationDotViewModel NavigationDotViewModel { get; set; } = null!;
 
     public List<MenuPageRotationTarget> PageTargets { get; } = [];

@@ -35,14 +35,19 @@ public class MenuPageController : UiComponent, IInjectOnLoad
 
     public virtual string PageName => "";
 
+    [InjectedProperty]
     public NavigationDotViewModel NavigationDotViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
     /// <summary>The page's place in the row of dots.</summary>

@@ -22,6 +22,7 @@ public class NavArrow : Component, IInjectOnLoad
         Shrinking,
     }
 
+    [InjectedProperty]
     public NavigationDotViewModel? NavigationDotViewModel { get; set; }
 
     public State CurrentState { get; private set; }

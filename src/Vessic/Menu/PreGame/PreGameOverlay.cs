@@ -30,12 +30,16 @@ public sealed partial class PreGameOverlay : OverlayController
     private bool canBeDismissed = true;
     private bool started;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     private SaveGame SaveGame => VessicSaveManager.CurrentSaveGame!;

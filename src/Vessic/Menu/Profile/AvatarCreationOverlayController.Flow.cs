@@ -2,6 +2,7 @@ namespace Menu;
 
 public partial class AvatarCreationOverlayController
 {
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     protected override void OnStart()

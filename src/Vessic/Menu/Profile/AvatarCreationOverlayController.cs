@@ -49,16 +49,22 @@ public partial class AvatarCreationOverlayController : OverlayController
         }
     }
 
+    [InjectedProperty]
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
+    [InjectedProperty]
     public HighPriorityGameMessages HighPriorityGameMessages { get; set; } = null!;
 
+    [InjectedProperty]
     public INameGenerator NameGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private SaveGame SaveGame => SaveManager.CurrentSaveGame;

@@ -20,6 +20,7 @@ public class AvatarImage : Component, IInjectOnLoad
     private string? facebookId;
     private Delegate? pendingCallback;
 
+    [InjectedProperty]
     public VessicSaveManager? SaveManager { get; set; }
 
     /// <param name="overrideRank">The place to show; when negative, that of the player is looked up.</param>

@@ -20,10 +20,13 @@ public class AvatarOptionController : Component, IInjectOnLoad
     private SceneObject? activeNewAvatarIndicator;
     private StoreItemViewModel? _storeItemViewModel;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<string, IDictionary<string, object>, StoreItemViewModel> CreateStoreItemViewModel { get; set; } = null!;
 
     public Avatar? Avatar { get; private set; }

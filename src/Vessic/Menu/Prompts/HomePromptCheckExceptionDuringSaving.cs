@@ -3,8 +3,10 @@ namespace Menu;
 /// <summary>Tells the player if a save has failed since the last visit.</summary>
 public class HomePromptCheckExceptionDuringSaving : HomePrompt
 {
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -3,6 +3,7 @@ namespace Menu;
 /// <summary>Goes no further with a version that must be updated.</summary>
 public class HomePromptForcedUpdate : HomePrompt
 {
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -5,20 +5,28 @@ public class HomePromptGameCompletionRewards : HomePrompt
 {
     public const string AppPlayerDataSubmitterPrefabName = "AppPlayerDataSubmitter";
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPromptDelegate { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public BraincloudTournamentHandler? BraincloudTournamentHandler { get; set; }
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameRewardHandler VersusGameRewardHandler { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
     public static Task<bool> StartPlayerDataSubmission()

@@ -6,8 +6,10 @@ namespace Menu;
 /// </summary>
 public class HomePromptGrantLostPurchases : HomePrompt
 {
+    [InjectedProperty]
     public LostIAPConsumer LostIAPConsumer { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -3,8 +3,10 @@ namespace Menu;
 /// <summary>Pays for the ads that broke off.</summary>
 public class HomePromptPendingAdRewards : HomePrompt
 {
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

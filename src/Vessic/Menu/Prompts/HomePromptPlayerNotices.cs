@@ -3,6 +3,7 @@ namespace Menu;
 /// <summary>Tells the player, once, what had to be done to their data when the game started.</summary>
 public class HomePromptPlayerNotices : HomePrompt
 {
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -3,14 +3,19 @@ namespace Menu;
 /// <summary>Shows one popup offer on arrival: a promoted tournament's, or else the store front's.</summary>
 public class HomePromptPopupOffer : HomePrompt
 {
+    [InjectedProperty]
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
+    [InjectedProperty]
     public TournamentGlobalConfig TournamentGlobalConfig { get; set; } = null!;
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

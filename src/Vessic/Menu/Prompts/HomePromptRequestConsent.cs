@@ -3,6 +3,7 @@ namespace Menu;
 /// <summary>Asks for privacy consent where the law wants it.</summary>
 public class HomePromptRequestConsent : HomePrompt
 {
+    [InjectedProperty]
     public ConsentManager? ConsentManager { get; set; }
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -5,10 +5,13 @@ public class HomePromptValidatePostRewardPrompts : HomePrompt
 {
     public const int PostRewardPromptAttemptCount = 30;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     private static bool IsOnGameBoard =>

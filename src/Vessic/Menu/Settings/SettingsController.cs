@@ -27,12 +27,16 @@ public class SettingsController : Component, IInjectOnLoad
     private int? setOverrideQualitySetting;
     private bool changedSinceSave;
 
+    [InjectedProperty]
     public ConsentManager? ConsentManager { get; set; }
 
+    [InjectedProperty]
     public ILocalNotifications LocalNotifications { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
     private static PreferencesData Saved => SaveInstanceController.SaveGame.PreferencesData;

@@ -50,8 +50,10 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
 
     public static StatsPulldownController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     /// <summary>Whether it was extended when this frame's update began.</summary>

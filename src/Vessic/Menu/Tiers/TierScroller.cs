@@ -38,6 +38,7 @@ public abstract partial class TierScroller<TDisplayer, TTier> : Component, IInje
     private float leftBound;
     private float rightBound;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     /// <summary>The blocks, left to right.</summary>

@@ -15,12 +15,16 @@ public class SavedReplaysOverlay : OverlayController
 
     public static bool CanDoReplays { get; set; } = true;
 
+    [InjectedProperty]
     public ReplaySharingService ReplaySharingService { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private ReplayData Replays => SaveManager.CurrentSaveGame.GameData.ReplayData;

@@ -30,8 +30,10 @@ public sealed partial class AvatarBoopAnimator : Component, IInjectOnLoad
     private bool startedAnimatingThroughEntries;
     private Action? onComplete;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     /// <summary>The last entry is the opponent. With none, the dialog closes and nothing follows.</summary>

@@ -11,10 +11,13 @@ public class VersusButton : Component, IInjectOnLoad
     private float timer;
     private bool sheenRegistered = true;
 
+    [InjectedProperty]
     public TutorialManager? TutorialManager { get; set; }
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
     public Func<bool> CanPlayVersusCheck { get; set; } = () => true;

@@ -3,6 +3,7 @@ namespace Cards;
 /// <summary>The card of the club that an opponent is playing.</summary>
 public sealed class VersusCardController : CardController, IInjectOnLoad
 {
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public void Initialize(ClubItem club, int level)

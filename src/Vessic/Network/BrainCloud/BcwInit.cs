@@ -58,14 +58,19 @@ public partial class BcwInit : Component, IInjectOnLoad, IChecked
 
     public static bool IsKillSwitchEnabled => _killSwitchEnabled;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     private GameplayConfigurationConstants? Constants => ConstantsManager.Constants as GameplayConfigurationConstants;

@@ -10,6 +10,7 @@ public sealed class GameServicesPresenter : Component, IGameServicesPresenter, I
     public Template<GameServicesUnlockNotice> UnlockNotice = null!;
     public AudioFile? UnlockSound;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     public void PresentAchievements(IReadOnlyList<(GameServicesAchievementDescription Description, double Percent)> achievements) =>

@@ -14,6 +14,7 @@ public class LoginWarningIndicator : Component, IInjectOnLoad
     [InjectedProperty]
     public IEnumerable<IdentityProvider>? IdentityProviders { get; set; }
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     private List<string> Seen => VessicSaveManager.CurrentSaveGame.PreferencesData.LoginWarningsSeen;

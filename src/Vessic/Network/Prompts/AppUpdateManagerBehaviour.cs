@@ -6,12 +6,16 @@ public class AppUpdateManagerBehaviour : Component, IInjectOnLoad
     /// <summary>Opens the contact form for "Send Feedback"; the run's own one when none is wired.</summary>
     public SupportController? SupportController;
 
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPromptDelegate { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     /// <returns>Whether a prompt is shown. If not, the completion has run already.</returns>

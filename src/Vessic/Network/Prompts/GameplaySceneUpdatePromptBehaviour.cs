@@ -5,6 +5,7 @@ public class GameplaySceneUpdatePromptBehaviour : Component, IInjectOnLoad
 {
     public AppUpdateManagerBehaviour AppUpdateManagerBehaviour = null!;
 
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
     protected override void OnStart()

@@ -19,6 +19,7 @@ public class CurrencyPelmarRewardManager : PelmarRewardManager, IInjectOnLoad
     /// <summary>Where the flying coins start, on the screen.</summary>
     public UiRect? AnimationSourceLocation;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public static CurrencyPelmarRewardManager? GetInstance(CurrencyType type) => Instances.GetValueOrDefault(type).OrNull();

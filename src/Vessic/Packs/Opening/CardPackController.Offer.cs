@@ -29,8 +29,10 @@ public partial class CardPackController
     // Paid for, by a film or by gems, and not made yet: a stop before the new pack's cards are drawn owes it at the next start.
     private PendingPackUpgrade? owedUpgrade;
 
+    [InjectedProperty]
     public IVideoLoader? VideoLoader { get; set; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public bool OpeningBlockedByUpgradeButton { get; private set; }

@@ -56,12 +56,16 @@ public partial class CardPackController : UiComponent, IInjectOnLoad, IChecked, 
         Slotting,
     }
 
+    [InjectedProperty]
     public ICardPackGenerator CardPackGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public SaveGame SaveGame { get; private set; } = null!;

@@ -22,10 +22,13 @@ public class CardPackQueueView : Component, IInjectOnLoad
 
     public static CardPackQueueView? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     public CardPackController? CurrentPackController { get => field.OrNull(); private set; }

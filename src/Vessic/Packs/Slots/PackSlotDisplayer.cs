@@ -39,6 +39,7 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
     /// <summary>Raised once, when the slot turns ready in view.</summary>
     public event Action<PackSlotDisplayer>? OnPackReady;
 
+    [InjectedProperty]
     public ILocalNotifications? LocalNotifications { get; set; }
 
     public SlotState State => packSlot?.State ?? SlotState.Empty;

@@ -24,6 +24,7 @@ public class PackSlotManager : Component, IInjectOnLoad
 
     public static bool HasRoom => Instance?.FirstEmptyDisplayer() is not null;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public TimeSpan BoostTimeLeft => saveGame.BoostTimeLeft();

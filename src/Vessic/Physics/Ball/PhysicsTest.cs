@@ -7,8 +7,11 @@ public sealed class PhysicsTest : Component, IInjectOnLoad
     public float Step = 0.125f;
     public LineRenderer Line = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     protected override void OnStart()

@@ -12,7 +12,9 @@ public sealed partial class VodiBody : Component, IVodiBody, IInjectOnLoad
     private VodiBallInfo _currentBallState;
     private float pauseTime = NoPause;
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
+    [InjectedProperty]
     public GroundsKeeperControl? GroundsKeeper { get; set; }
 
     public bool IsMoving { get; private set; }

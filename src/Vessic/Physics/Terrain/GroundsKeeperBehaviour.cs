@@ -12,6 +12,7 @@ public sealed class GroundsKeeperBehaviour : Component, IInjectOnLoad, IInjectio
     public SurfaceProperties DefaultSurfaceProperties = null!;
     public CourseConditions? DefaultCourseConditions;
 
+    [InjectedProperty]
     public GroundsKeeperControl? Control { get; set; }
     public int TerrainObjectGroupCount => TerrainObjectGroups.Length;
 

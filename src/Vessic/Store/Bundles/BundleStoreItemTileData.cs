@@ -9,8 +9,10 @@ public class BundleStoreItemTileData : StoreItemTileData
     private Func<Task<Sprite?>>? spriteLoader;
     private RCDDatabaseItem? entry;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public IStoreItem? BundleStoreItem { get; set; }

@@ -5,6 +5,7 @@ public class StoreBundleDisplayOld : StoreItemDisplayOld, IInjectOnLoad
 {
     public List<Image> Images = [];
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override void SetupDisplay(SaveGame saveGame, IStoreItem item, Action? callback)

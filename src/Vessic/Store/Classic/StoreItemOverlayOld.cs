@@ -59,6 +59,7 @@ public partial class StoreItemOverlayOld : OverlayController
     private ClubhousePointPurchaseHandler? clubhousePointPurchaseHandler;
     private TimedCall? repeatedDismiss;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
     public IStoreItem? StoreItem { get; private set; }

@@ -21,8 +21,10 @@ public class StorePageControllerOld : MenuPageController
 
     public override string PageName => ProShopPageName;
 
+    [InjectedProperty]
     public RemoteConfigFetcher RemoteConfigFetcher { get; set; } = null!;
 
+    [InjectedProperty]
     public LostIAPConsumer LostIAPConsumer { get; set; } = null!;
 
     /// <summary>Whether the not-available sign covers the grid.</summary>

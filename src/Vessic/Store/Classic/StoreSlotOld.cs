@@ -132,6 +132,7 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
         }
     }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     /// <summary>A drag that starts on the slot scrolls the grid.</summary>

@@ -22,8 +22,10 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
     private bool _isLoading;
     private bool _hasPicture;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public bool IsReusable => true;

@@ -7,6 +7,7 @@ public class StoreClubDisplay : StoreItemDisplay, IInjectOnLoad
     public Template? ProgressBarPrefab;
     public Label? CountText;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override void Initialize(StoreItemViewModel storeItem)

@@ -5,8 +5,10 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
 {
     private bool isLoading = true;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public bool ValidContents { get; set; } = true;

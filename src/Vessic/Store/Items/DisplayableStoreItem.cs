@@ -23,6 +23,7 @@ public class DisplayableStoreItem : StoreItem, IDisplayItem
     public long BundleRefreshMaxDate = NeverAgain;
     public List<RewardData> ClubhousePurchasePerks = [];
 
+    [InjectedProperty]
     public ITimeSource? TimeSource { get; set; }
 
     private DateTime Now => TimeSource?.Now ?? GameTime.Now;

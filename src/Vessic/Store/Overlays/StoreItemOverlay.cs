@@ -37,10 +37,13 @@ public partial class StoreItemOverlay : OverlayController
     private float _idleAmount;
     private float _idleTarget = 1;
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public SaveGame SaveGame => VessicSaveManager.CurrentSaveGame;

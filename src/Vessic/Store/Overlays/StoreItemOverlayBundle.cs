@@ -18,8 +18,10 @@ public class StoreItemOverlayBundle : StoreItemOverlay
 
     public StoreItemOverlayBundle() => BundleIdleShine.PostWrap = CurveWrap.Loop;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override void DismissOverlay()

@@ -18,8 +18,10 @@ public partial class StoreGridManager : UiComponent, IInjectOnLoad
 
     public static StoreGridManager? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public Action? PageRefreshCompleted { get; set; }

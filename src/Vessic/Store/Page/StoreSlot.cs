@@ -25,8 +25,10 @@ public class StoreSlot : UiComponent, IInjectOnLoad, IBeginDragHandler, IDragHan
     private SceneObject? currentDisplayObject;
     private object? handsObserver;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public StoreItemViewModel? StoreItemViewModel { get; private set; }

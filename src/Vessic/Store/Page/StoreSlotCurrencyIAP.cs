@@ -5,6 +5,7 @@ public class StoreSlotCurrencyIAP : StoreSlot
 {
     public MultiPackDisplay? PerkPackDisplay;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override void SetupDisplay()

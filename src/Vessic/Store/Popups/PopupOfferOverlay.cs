@@ -9,6 +9,7 @@ public class PopupOfferOverlay : BasePopupOfferOverlay
     private bool loadReveal;
     private bool fxReveal;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override Transform StoreItemDisplayTransform => StoreBundleDisplay.Transform;

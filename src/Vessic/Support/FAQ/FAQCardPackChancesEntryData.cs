@@ -10,6 +10,7 @@ public class FAQCardPackChancesEntryData : FAQEntryData
 
     public List<CardPack> CardPacksToDisplay = [];
 
+    [InjectedProperty]
     public VessicSaveManager? VessicSaveManager { get; set; }
 
     /// <summary>"{0} - {1}" for a range, the one number when they are equal, and nothing when there is nothing to get.</summary>

@@ -9,6 +9,7 @@ public class VessicSupportManager : SupportManager
 
     private byte[]? saveDataRecord;
 
+    [InjectedProperty]
     public RemoteConfigFetcher? RemoteConfigFetcher { get; set; }
 
     public virtual string MessageTextValue { get => Message.Text; set => Message.Text = value; }

@@ -9,6 +9,7 @@ public class VessicSupportStatusMessage : SupportStatusMessage, IInjectOnLoad
 {
     private IQueueableMessage? message;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public override SupportStatusMessage SetContents(string titleText, string bodyText, string button, Action? onClosed, bool affirmative)

@@ -28,8 +28,10 @@ public partial class SupportRewardDataRecoveryOverlay : OverlayController
     /// <summary>Staff set this in the design console to fetch another player's records.</summary>
     public static string? OverrideUserID { get; set; }
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public IAuthService? AuthService { get; set; }
 
     public void ApplyDataButton()

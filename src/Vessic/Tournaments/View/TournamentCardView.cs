@@ -35,6 +35,7 @@ public class TournamentCardView : UiComponent, IInjectOnLoad
     private TournamentViewModel? tournamentViewModel;
     private long shownSecond = long.MinValue;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     public TournamentViewModel? TournamentViewModel => tournamentViewModel;

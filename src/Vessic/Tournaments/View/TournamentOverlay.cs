@@ -101,12 +101,16 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
         GivePrize = 2,
     }
 
+    [InjectedProperty]
     public BraincloudTournamentHandler BraincloudTournamentHandler { get; set; } = null!;
 
+    [InjectedProperty]
     public ITournamentDialogs TournamentDialogs { get; set; } = null!;
 
+    [InjectedProperty]
     public TournamentGlobalConfig TournamentGlobalConfig { get; set; } = null!;
 
+    [InjectedProperty]
     public AnalyticsEventsTournaments AnalyticsEventsTournaments { get; set; } = null!;
 
     public TournamentViewModel TournamentViewModel => tournamentViewModel;

@@ -11,10 +11,13 @@ public class TournamentPageController : MenuPageController
 
     public override string PageName => TournamentPageName;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public override void SetActive()

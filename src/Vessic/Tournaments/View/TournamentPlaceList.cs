@@ -54,8 +54,10 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
     public event RowInstantiationDelegate? OnRowInstantiationComplete;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public int LocalPlace => tournamentViewModel?.TournamentLeaderboardViewModel.LocalPlace ?? -1;

@@ -21,6 +21,7 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
     public Transform? TransitionedTransform;
     public SceneObject? TransitionEffectObject;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     /// <summary>Hundredths, after the minutes and seconds; hours only when there are some.</summary>

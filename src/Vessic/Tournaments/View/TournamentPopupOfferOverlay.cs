@@ -7,6 +7,7 @@ public class TournamentPopupOfferOverlay : BasePopupOfferOverlay
 
     private Action? _onBuyButtonPressed;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override Transform StoreItemDisplayTransform => StoreTournamentDisplay.Transform;

@@ -10,6 +10,7 @@ public class TournamentSortToggles : Component, IInjectOnLoad
     private readonly bool[] _toggleStates = new bool[3];
     private int _activeToggle;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
     public void ReceiveToggleInput(int toggle)

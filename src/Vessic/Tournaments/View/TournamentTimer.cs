@@ -73,6 +73,7 @@ public partial class TournamentTimer : HudComponent
 
     public long SecondsToTournamentEnd => secondsToTournamentEnd;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     protected virtual float DeltaTime => Time.Delta;

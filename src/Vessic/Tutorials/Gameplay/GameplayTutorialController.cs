@@ -56,14 +56,19 @@ public sealed partial class GameplayTutorialController : Component, IInjectOnLoa
 
     public static bool BlockSpinTextDisplay => Instance is not null && CurrentGame == 1;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public bool CanStartFirstGameplayTutorial => TutorialManager.CanLaunchFirstGameplay;

@@ -13,8 +13,10 @@ public sealed class GameplayTutorialLauncher : Component, IInjectOnLoad
     private bool hasLaunchedTutorial;
     private TutorialPromptManager? launchedOn;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     private VodiStates? States => VodiControl.Behaviour.OrNull()?.VodiStates;

@@ -19,10 +19,13 @@ public sealed partial class FTUEAttractShakeController : Component, IInjectOnLoa
     private float attractTimer;
     private MenuPageController? activePage;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public bool IsActive => isActive;

@@ -21,8 +21,10 @@ public sealed class TransientHint : Component, IInjectOnLoad
 
     private bool registered;
 
+    [InjectedProperty]
     public TutorialManager? TutorialManager { get; set; }
 
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
 
     private VodiStates? States => VodiControl?.Behaviour.OrNull()?.VodiStates;

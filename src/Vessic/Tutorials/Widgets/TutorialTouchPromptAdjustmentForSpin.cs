@@ -17,6 +17,7 @@ public sealed class TutorialTouchPromptAdjustmentForSpin : Component, IInjectOnL
     private VodiStates? registeredWith;
     private TouchPromptFinger? adjustedFinger;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public bool IsAdjusted => isAdjusted;

@@ -56,6 +56,7 @@ public sealed class BallEffectTests : IDisposable
 
     private sealed class Probe : Component, IInjectOnLoad
     {
+        [InjectedProperty]
         public VodiControlControl? Service { get; set; }
     }
 }

@@ -17,6 +17,7 @@ public class ClubhouseChatDayRow : Component, IInjectOnLoad
 
     private DateTime _displayedDate;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public DateTime DisplayedDate

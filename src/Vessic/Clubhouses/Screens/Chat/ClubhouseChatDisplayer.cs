@@ -21,6 +21,7 @@ public class ClubhouseChatDisplayer : Component, IInjectOnLoad
     private bool followingNewest = true;
     private Vec2 laidOutHeights;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public bool SendingMessage { get; private set; }

@@ -23,6 +23,7 @@ public class ClubhouseLogoSetter : Component, IInjectOnLoad
     private bool initialized;
     private Vec2[][]? positions;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public string FinalLogo

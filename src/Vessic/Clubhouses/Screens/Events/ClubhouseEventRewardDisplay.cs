@@ -24,6 +24,7 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
     private IDisplayItem? _displayingItem;
     private SceneObject? _displayingItemContent;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     public void DisplayPrize(int points, int maximum, int tierNumber, RewardData reward, IDisplayItem? displayItem, SaveGame? saveGame)

@@ -8,6 +8,7 @@ public class ClubhouseEventRewardTierDisplayer : TierDisplayer<ClubhouseEventMet
     public UiRect? RewardDisplay;
     public Label? RewardTitle;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     public bool Locked { get; private set; }

@@ -14,14 +14,19 @@ public class FriendListOverlayController : OverlayController
     [InjectedProperty]
     public IEnumerable<IdentityProvider>? IdentityProviders { get; set; }
 
+    [InjectedProperty]
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
+    [InjectedProperty]
     public HighPriorityGameMessages HighPriorityGameMessages { get; set; } = null!;
 
+    [InjectedProperty]
     public IFriendManager FriendManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
     public void Setup()

@@ -18,8 +18,10 @@ public partial class PlayerButton<TPlayer> : Component, IInjectOnLoad
     public bool ShortRank;
     public bool ShowLocalPlayerName;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public TPlayer? Player { get; protected set; }

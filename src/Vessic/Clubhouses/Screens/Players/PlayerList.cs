@@ -28,6 +28,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     private float buttonHeight;
     private int entryCount;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     /// <summary>The height of a row, measured from the template once and kept.</summary>

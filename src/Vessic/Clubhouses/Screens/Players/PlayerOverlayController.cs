@@ -27,12 +27,16 @@ public class PlayerOverlayController<TPlayer> : OverlayController
     public Label? GlobalLeaderboardRank;
     public SceneObject? GlobalLeaderboardRankGroup;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameContextFactory GameContextFactory { get; set; } = null!;
 
     /// <summary>Whether the player may be challenged: the backend knows us, and they are somebody else.</summary>

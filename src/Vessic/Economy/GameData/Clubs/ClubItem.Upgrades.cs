@@ -15,6 +15,7 @@ public partial class ClubItem
         MaxLevel,
     }
 
+    [InjectedProperty]
     public NavigationDotViewModel? NavigationDotViewModel { get; set; }
 
     public int GetCurrentLevel(SaveGame saveGame) => saveGame.Inventory.Item(ID);

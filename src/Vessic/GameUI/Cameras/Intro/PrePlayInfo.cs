@@ -5,6 +5,7 @@ public sealed class PrePlayInfo : Component, IInjectOnLoad
 {
     public CameraStep[] CameraSteps = [];
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     protected override void OnCreate()

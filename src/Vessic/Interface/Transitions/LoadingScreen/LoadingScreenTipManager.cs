@@ -13,6 +13,7 @@ public sealed class LoadingScreenTipManager : Component, IInjectOnLoad
     public Label Text = null!;
     public bool UseActionStyling;
 
+    [InjectedProperty]
     public VessicSaveManager? VessicSaveManager { get; set; }
 
     public static void ForceNextTipForTest(LoadingScreenTip tip) => forcedTipForTest = tip;

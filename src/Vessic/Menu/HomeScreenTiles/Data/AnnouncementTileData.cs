@@ -8,6 +8,7 @@ public class AnnouncementTileData : TileData, IAnnouncementTileData
 
     private AnnouncementTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public RewardData[] GetReward() => Reward;

@@ -8,8 +8,10 @@ public class BirdieChaseTileData : TileData, IBirdieChaseTileData
 
     private BirdieChaseTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameRewardHandler? VersusGameRewardHandler { get; set; }
 
     /// <summary>One copy of the pack, with a fresh seed.</summary>

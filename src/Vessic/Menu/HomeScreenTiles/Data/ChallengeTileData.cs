@@ -8,6 +8,7 @@ public class ChallengeTileData : TileData, IChallengeTileData
 
     private ChallengeTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public IChallengeData? GetChallengeData() => ChallengeData;

@@ -7,6 +7,7 @@ public class FreeRewardsTileData : TileData, IFreeRewardsTileData
 
     private FreeRewardsTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public string GetOverlayPrefabReference() => OverlayPrefabReference;

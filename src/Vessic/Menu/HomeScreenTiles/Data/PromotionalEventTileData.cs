@@ -7,10 +7,13 @@ public class PromotionalEventTileData : TileData, IPromotionalEventTileData
 
     private PromotionalEventTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter? NotificationCenter { get; set; }
 
     /// <summary>Par-offset conditions become requirements and holes, in their order; other kinds are ignored.</summary>

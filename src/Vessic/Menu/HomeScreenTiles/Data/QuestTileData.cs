@@ -8,8 +8,10 @@ public class QuestTileData : TileData, IQuestTileData
 
     private QuestTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
     public string QuestID => Quest.ID;

@@ -8,6 +8,7 @@ public class StoreItemTileData : TileData, IStoreItemTileData
 
     private StoreItemTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public virtual IStoreItem? GetStoreItem() => StoreItem;

@@ -9,12 +9,16 @@ public class TournamentTileData : TileData, ITournamentTileData
 
     private TournamentTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
+    [InjectedProperty]
     public IMenuOverlayService? MenuOverlayService { get; set; }
 
+    [InjectedProperty]
     public BraincloudTournamentHandler? BraincloudTournamentHandler { get; set; }
 
     public string GetOverlayPrefabReference() => OverlayPrefabReference;

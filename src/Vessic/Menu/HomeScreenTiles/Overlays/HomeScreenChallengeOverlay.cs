@@ -28,6 +28,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
 
     private IChallengeTileController _challengeTileController = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public static IncentivizedAd RetryEventAd => VideDizora.Instance.AdData.RetryChallenge;

@@ -15,6 +15,7 @@ public class QuestOverlay : HomeScreenTileOverlay
 
     private IQuestTileController questTile = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public override void Setup(ITileController tileController)

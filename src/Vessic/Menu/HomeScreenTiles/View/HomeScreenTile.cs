@@ -33,8 +33,10 @@ public partial class HomeScreenTile : Component, IHomeScreenTile, IInjectOnLoad
 
     public event Action? DoTileClicked;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     /// <summary>Game time at which the card flips to its front.</summary>

@@ -9,16 +9,22 @@ public abstract class DuelPage : Component, IInjectOnLoad
     /// <summary>The page's column, laid out again when its rows change or a strip or replay opens beneath one.</summary>
     public SceneObject? RootVerticalFitter;
 
+    [InjectedProperty]
     public DuelsFriendViewModel DuelsFriendViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelsClubhouseViewModel DuelsClubhouseViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     private bool rebuildWanted;

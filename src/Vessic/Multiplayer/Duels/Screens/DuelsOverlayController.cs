@@ -21,12 +21,16 @@ public class DuelsOverlayController : OverlayController
     private int activePage;
     private bool listening;
 
+    [InjectedProperty]
     public DuelsUnreadMessagingViewModel DuelsUnreadMessagingViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public GameContextFactory GameContextFactory { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
     public int ActivePage => activePage;

@@ -22,14 +22,19 @@ public class DuelsResultsPage : DuelPage
     private readonly Queue<ScheduledPayout> scheduledPayouts = new();
     private float latestScheduledPayout;
 
+    [InjectedProperty]
     public GameContextFactory GameContextFactory { get; set; } = null!;
 
+    [InjectedProperty]
     public ReplaySharingService ReplaySharingService { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelsUnreadMessagingViewModel DuelsUnreadMessagingViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public void ShowResults()

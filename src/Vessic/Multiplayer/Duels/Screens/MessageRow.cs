@@ -24,8 +24,10 @@ public class MessageRow : Component, IInjectOnLoad
 
     private DuelMessageItem? _item;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public DuelMessageItem? DisplayedItem => _item;
