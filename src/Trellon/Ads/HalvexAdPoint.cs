@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>Sits beside the start-up component and takes both configuration objects through start-up.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
 using Arguments = System.Collections.Generic.IDictionary<string, object>;
 
 namespace Trellon.DesignConsole;

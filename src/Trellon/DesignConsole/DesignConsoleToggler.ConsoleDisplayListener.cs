@@ -1,3 +1,4 @@
+using Trellon.DependencyInjection;
 using Arguments = System.Collections.Generic.IDictionary<string, object>;
 
 namespace Trellon.DesignConsole;

@@ -1,4 +1,9 @@
+using Platform.Bridge;
+using Trellon.Analytics;
+using Trellon.Config;
+using Trellon.DependencyInjection;
 using Trellon.Pelmar.Util;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

@@ -1,3 +1,11 @@
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+
 namespace Trellon.Startup;
 
 /// <summary>

@@ -1,4 +1,8 @@
+using Menu;
+using Ormel.UI;
 using Platform.Ads;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Ads;
 

@@ -1,4 +1,13 @@
+using Menu;
+using Platform.Bridge;
+using RedaRuzaRavi;
+using Trellon;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
 
 namespace Ads;
 

@@ -1,3 +1,4 @@
+using Trellon.DependencyInjection;
 using Trellon.Pelmar;
 
 namespace Ads;

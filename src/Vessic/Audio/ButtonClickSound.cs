@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
+
 namespace Audio;
 
 /// <summary>Plays a click when the button, toggle or pointer reporter on its object is used.</summary>

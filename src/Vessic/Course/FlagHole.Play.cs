@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GamePlay;
 
 // How the flag follows the game.

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 
 namespace Courses;

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.Physics;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Marks the tee, and carries the point on which the ball is placed.</summary>

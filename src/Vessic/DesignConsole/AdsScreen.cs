@@ -1,3 +1,10 @@
+using Ads;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>Test films and the interstitial through the game's ad layer, the history of watched films, and the consent test.</summary>

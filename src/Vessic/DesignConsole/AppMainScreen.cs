@@ -1,3 +1,11 @@
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Tutorials;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace DesignConsole;
 
 /// <summary>

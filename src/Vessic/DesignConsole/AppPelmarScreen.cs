@@ -1,5 +1,10 @@
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 using Trellon.Pelmar.Reward;
+using Trellon.Saving;
 using Vessic.Pelmar;
+using Vessic.Pelmar.Version;
 
 namespace DesignConsole;
 

@@ -1,5 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Trellon.Analytics;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
 
 /// <summary>
 /// Whether attribution data about this player is shared with partners: the player's backend id, the steps the attribution

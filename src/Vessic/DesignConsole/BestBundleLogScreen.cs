@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Menu.Store;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

@@ -1,3 +1,10 @@
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using Trellon.Util;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
 
 /// <summary>Shows on demand the dialogs that the game shows only in particular moments.</summary>
 public class DialogsScreen : DesignConsoleScreen

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>Keeps the interface's pointer input off while the console's window is open, and on again once it is not.</summary>

@@ -1,4 +1,8 @@
 using System.Text.Json;
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>

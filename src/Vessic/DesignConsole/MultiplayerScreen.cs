@@ -1,3 +1,12 @@
+using GamePlay;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

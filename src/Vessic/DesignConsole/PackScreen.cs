@@ -1,4 +1,11 @@
 using System.Globalization;
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Tutorials;
+using UserData;
 using static UserData.RewardData;
 
 namespace DesignConsole;

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Cards;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
 
 namespace DesignConsole;
 

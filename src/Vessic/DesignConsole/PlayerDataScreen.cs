@@ -1,4 +1,11 @@
 using System.Globalization;
+using Menu;
+using Menu.Store;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
 
 namespace DesignConsole;
 

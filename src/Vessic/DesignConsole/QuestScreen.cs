@@ -1,3 +1,12 @@
+using Menu;
+using Menu.HomeScreenTiles.Controllers;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>

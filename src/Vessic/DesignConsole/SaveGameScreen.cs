@@ -1,3 +1,10 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Saving;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>The save game's parts as JSON, a record pasted from the clipboard, a few clearings and the save system's test paths.</summary>

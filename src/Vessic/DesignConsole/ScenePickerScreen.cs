@@ -1,3 +1,12 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 /// <summary>

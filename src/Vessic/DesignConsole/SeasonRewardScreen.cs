@@ -1,3 +1,10 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 

@@ -1,4 +1,10 @@
 using System.Globalization;
+using GamePlay;
+using Tournaments;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 

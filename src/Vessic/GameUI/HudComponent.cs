@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.DependencyInjection;
+using Tutorials;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

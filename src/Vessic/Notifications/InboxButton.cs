@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>The mail button of the home page: it counts the unread messages and opens the inbox.</summary>

@@ -1,3 +1,9 @@
+using Analytics;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+
 namespace Notifications;
 
 /// <summary>The inbox over the menu: its list of messages and the notification switch.</summary>

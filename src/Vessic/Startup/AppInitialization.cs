@@ -1,3 +1,25 @@
+using Ads;
+using Analytics;
+using Audio;
+using Cards;
+using Events;
+using Menu;
+using Menu.Store;
+using Network;
+using Ormel.UI;
+using QualityDetection;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.GameData;
+using Trellon.Localization;
+using Trellon.Pelmar;
+using Trellon.Startup;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static Trellon.Util.SlowStartupDetection;
 
 namespace Startup;

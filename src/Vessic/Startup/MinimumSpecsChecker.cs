@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+
 namespace Startup;
 
 /// <summary>The place in start-up for a hardware check. The game turns no machine away.</summary>

@@ -1,4 +1,11 @@
+using Platform.Bridge;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace RedaRuzaRavi;
 

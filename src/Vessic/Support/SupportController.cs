@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Tutorials;
 
 /// <summary>Opens a speech bubble that explains an element.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using UserData;
 using static Menu.TransitionEvents;
 
 namespace Tutorials;

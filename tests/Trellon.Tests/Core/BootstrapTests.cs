@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Startup;
+using Trellon.Util;
+
 namespace Trellon.Tests.Core;
 
 public sealed class BootstrapTests : IDisposable

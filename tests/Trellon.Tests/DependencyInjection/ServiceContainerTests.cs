@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Tests.DependencyInjection;
 
 public class ServiceContainerTests

@@ -1,4 +1,5 @@
 using System.Reflection;
+using GamePlay;
 using static System.StringComparison;
 
 namespace Vessic.Tests.Areas;

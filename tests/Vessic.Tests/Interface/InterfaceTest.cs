@@ -1,3 +1,10 @@
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Startup;
+using UserData;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Interface;

@@ -1,5 +1,11 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using GamePlay;
+using RedaRuzaRavi;
+using Startup;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
 using Vessic.Tests.Areas;
 
 namespace Vessic.Tests.Startup;

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+
 namespace Trellon.Util;
 
 /// <summary>Runs advertising actions for the scene controls bound to it, with itself as the source unless another is set.</summary>

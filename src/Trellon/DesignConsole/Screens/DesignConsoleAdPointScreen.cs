@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Saving;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>One ad point's live state, with buttons that request and show its ads.</summary>

@@ -1,4 +1,6 @@
 using Platform.CrashReports;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 

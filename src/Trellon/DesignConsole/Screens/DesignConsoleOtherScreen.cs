@@ -1,3 +1,7 @@
+using Platform.Bridge;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>Tests that fit nowhere else: wiping the preferences, pretending to be on a phone network, test notifications.</summary>

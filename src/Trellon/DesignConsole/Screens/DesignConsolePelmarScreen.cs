@@ -1,4 +1,8 @@
 using System.Globalization;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
 
 namespace Trellon.DesignConsole;
 

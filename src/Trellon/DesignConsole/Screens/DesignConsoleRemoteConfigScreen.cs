@@ -1,5 +1,9 @@
 using System.Globalization;
 using Platform.RemoteConfig;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.GameData;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 

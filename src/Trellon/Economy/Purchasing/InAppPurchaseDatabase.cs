@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>The real-money products. Once injected, it has a handler that keeps them in step with the store.</summary>

@@ -1,3 +1,8 @@
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using Trellon.Util.EXL.ExpressionTree;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>An authored item of the store. Its handler does the buying.</summary>

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Messages;
 
 /// <summary>A dialog from a template of the caller's choice, which the caller fills in each time that it is shown.</summary>

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Messages;
 
 /// <summary>A text, a title and up to three buttons in the standard window. A null caption means no such button.</summary>

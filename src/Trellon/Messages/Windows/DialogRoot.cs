@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Messages;
 
 /// <summary>Makes its object the place where dialogs go, for as long as it is enabled.</summary>

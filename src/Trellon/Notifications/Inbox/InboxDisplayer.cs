@@ -1,4 +1,6 @@
 using System.Collections;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Trellon.Analytics;
+using Trellon.DependencyInjection;
+using Trellon.Localization;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Support;
 

@@ -1,4 +1,14 @@
 using System.Globalization;
+using Analytics;
+using Menu;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
 
 namespace Ads;
 

@@ -1,3 +1,12 @@
+using GameEffects;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Ads;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace Audio;
 
 /// <summary>Gives every water area of a loaded hole the sound of a pond or a stream.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace Audio;
 
 /// <summary>The course's ambient loop, for as long as a hole is played.</summary>

@@ -1,3 +1,7 @@
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Audio;
 
 /// <summary>What the two menu players share: both react to the end of a tournament run.</summary>

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Audio;
 
 /// <summary>Plays sounds by name from authored lists: once, or as the one loop that it holds. A destroyed player is silent.</summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace Audio;
 
 /// <summary>The wind loop of a hole, chosen by the wind's speed when the hole starts.</summary>

@@ -1,3 +1,15 @@
+using Audio;
+using GameEffects;
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>

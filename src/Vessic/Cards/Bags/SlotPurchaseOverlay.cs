@@ -1,3 +1,16 @@
+using Analytics;
+using Audio;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The offer of one more bag, at the price of the next store item tagged for bags.</summary>

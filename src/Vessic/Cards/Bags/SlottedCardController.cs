@@ -1,3 +1,13 @@
+using Audio;
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>

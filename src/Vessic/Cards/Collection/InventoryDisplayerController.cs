@@ -1,3 +1,10 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static RedaRuzaRavi.ClubSorting;
 
 namespace Cards;

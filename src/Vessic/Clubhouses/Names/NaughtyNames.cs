@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Network;
+using Trellon.DependencyInjection;
 
 namespace RedaRuzaRavi;
 

@@ -1,4 +1,14 @@
 using System.Collections;
+using Cards;
+using Menu;
+using Menu.Store;
+using Network.Data;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Network;
 

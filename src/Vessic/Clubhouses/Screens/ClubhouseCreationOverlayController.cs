@@ -1,5 +1,14 @@
 using Menu.Store;
+using Network;
 using Network.Chat;
+using Network.Data;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

@@ -1,3 +1,8 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace Menu;
 
 /// <summary>The ladder of clubhouse levels, from the first up, with the bar towards the level being worked for.</summary>

@@ -1,4 +1,15 @@
 using System.Globalization;
+using Cards;
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Menu;
 

@@ -1,3 +1,13 @@
+using GameUI;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>

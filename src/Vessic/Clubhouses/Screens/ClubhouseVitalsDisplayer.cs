@@ -1,4 +1,8 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
 
 namespace Network;
 

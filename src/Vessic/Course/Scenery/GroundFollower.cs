@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace Courses;
 
 /// <summary>A child object that minds the ground's height. It looks again only when it has moved along both level axes.</summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Courses;
 
 /// <summary>Once its hole has loaded, lays a picture over the sky and sets the sun to match.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+
 namespace Courses;
 
 /// <summary>Applies a downloaded sky. When the download fails, the hole keeps its own.</summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace DesignConsole;

@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 /// <summary>

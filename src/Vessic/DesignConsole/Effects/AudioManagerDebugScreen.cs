@@ -1,4 +1,7 @@
 using System.Globalization;
+using Audio;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

@@ -1,3 +1,12 @@
+using Audio;
+using GameEffects;
+using GamePlay.PrePlaySequence;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>

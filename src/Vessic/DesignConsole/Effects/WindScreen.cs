@@ -1,4 +1,14 @@
 using System.Globalization;
+using Audio;
+using Courses;
+using GamePlay;
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
 
 namespace DesignConsole;
 

@@ -1,3 +1,7 @@
+using GamePlay;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace DesignConsole;

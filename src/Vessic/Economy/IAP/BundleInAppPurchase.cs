@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The product of a remotely delivered bundle, copied from a template at run time.</summary>

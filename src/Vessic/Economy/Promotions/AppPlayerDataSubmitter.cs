@@ -1,5 +1,12 @@
 using System.Collections;
 using System.Globalization;
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Events;
+using Trellon.Pelmar;
+using Trellon.Util;
+using UserData;
 
 namespace Events;
 

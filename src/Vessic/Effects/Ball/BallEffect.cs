@@ -1,3 +1,10 @@
+using Audio;
+using GamePlay;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GameEffects;
 
 /// <summary>Particles, a sound and a camera shake that a ball carries. Once detached, it removes itself when it has faded.</summary>

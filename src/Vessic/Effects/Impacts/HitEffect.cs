@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 
 namespace GameEffects;

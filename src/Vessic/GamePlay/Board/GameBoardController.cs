@@ -1,3 +1,17 @@
+using Audio;
+using Cards;
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.GameBoard;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
+using Vessic.RatingsPrompt;
+using VodiPhysics;
+
 namespace Menu;
 
 /// <summary>

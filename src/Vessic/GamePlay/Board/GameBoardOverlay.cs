@@ -1,3 +1,8 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>

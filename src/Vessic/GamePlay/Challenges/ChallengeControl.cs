@@ -1,3 +1,7 @@
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 
 namespace GamePlay;

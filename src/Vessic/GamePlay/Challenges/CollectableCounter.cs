@@ -1,4 +1,7 @@
 using System.Globalization;
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 
 namespace GamePlay;

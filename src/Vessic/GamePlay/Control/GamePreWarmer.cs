@@ -1,5 +1,9 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace GamePlay;
 

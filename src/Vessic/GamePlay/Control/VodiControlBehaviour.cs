@@ -1,3 +1,11 @@
+using Analytics;
+using DesignConsole;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
 using static GamePlay.VodiStates.State;
 
 namespace GamePlay;

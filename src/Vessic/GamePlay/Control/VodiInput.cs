@@ -1,3 +1,10 @@
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Tutorials;
+
 namespace GamePlay;
 
 /// <summary>

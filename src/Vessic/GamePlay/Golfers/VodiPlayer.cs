@@ -1,3 +1,12 @@
+using Audio;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The local golfer: a bag, a ball and a record of strokes.</summary>

@@ -1,3 +1,11 @@
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Turns the swing gesture into a shot: predictions while the player aims, and the whole flight at the hit.</summary>

@@ -1,3 +1,13 @@
+using Analytics;
+using GameEffects;
+using GameUI;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>

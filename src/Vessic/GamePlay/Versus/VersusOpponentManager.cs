@@ -1,3 +1,9 @@
+using Audio;
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>Creates the hole's recorded opponents and answers questions about them. With no manager, there are no opponents.</summary>

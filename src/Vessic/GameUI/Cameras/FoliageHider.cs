@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.Physics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.DelegatePriority;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 

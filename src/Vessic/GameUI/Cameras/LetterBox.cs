@@ -1,3 +1,7 @@
+using Audio;
+using GamePlay;
+using Ormel.UI;
+using Trellon.DependencyInjection;
 using static GamePlay.DelegatePriority;
 using State = GamePlay.VodiStates.State;
 

@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>Holds the one camera of a hole at the end of a pan, tilt and dolly chain. Every golf camera moves it through here.</summary>

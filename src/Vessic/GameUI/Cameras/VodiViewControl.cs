@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 using State = GamePlay.VodiStates.State;
 

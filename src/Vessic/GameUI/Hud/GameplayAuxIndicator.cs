@@ -1,3 +1,10 @@
+using Audio;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>

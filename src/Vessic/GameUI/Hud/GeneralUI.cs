@@ -1,3 +1,7 @@
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

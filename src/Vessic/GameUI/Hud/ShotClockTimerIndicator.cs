@@ -1,4 +1,9 @@
 using System.Globalization;
+using Audio;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
 
 namespace GameUI;
 

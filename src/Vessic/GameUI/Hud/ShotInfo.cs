@@ -1,4 +1,12 @@
 using System.Collections;
+using Audio;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

@@ -1,3 +1,10 @@
+using Cards;
+using GamePlay;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

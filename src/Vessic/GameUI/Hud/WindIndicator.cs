@@ -1,3 +1,9 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 using State = GamePlay.VodiStates.State;

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.DelegatePriority;
 using State = GamePlay.VodiStates.State;
 

@@ -1,3 +1,8 @@
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace GameUI;
 
 /// <summary>The fan of club cards.</summary>

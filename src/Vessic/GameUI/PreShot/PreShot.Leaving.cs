@@ -1,3 +1,13 @@
+using Audio;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>The ways to leave a hole before it is played out.</summary>

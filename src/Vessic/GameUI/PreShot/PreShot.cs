@@ -1,4 +1,14 @@
 using System.Globalization;
+using GamePlay;
+using GameUtil;
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Tutorials;
+using UserData;
 
 namespace GameUI;
 

@@ -1,3 +1,8 @@
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

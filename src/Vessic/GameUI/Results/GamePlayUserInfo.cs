@@ -1,3 +1,12 @@
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>One golfer's line in the results: portrait, name, score, and whether they won.</summary>

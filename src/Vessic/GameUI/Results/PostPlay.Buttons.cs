@@ -1,4 +1,14 @@
 using System.Collections;
+using Audio;
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Tutorials;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

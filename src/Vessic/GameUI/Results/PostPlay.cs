@@ -1,4 +1,13 @@
 using System.Globalization;
+using Analytics;
+using Audio;
+using GamePlay;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

@@ -1,3 +1,10 @@
+using Audio;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Tutorials;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

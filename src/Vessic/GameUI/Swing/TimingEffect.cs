@@ -1,3 +1,7 @@
+using Audio;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+
 namespace GameUI;
 
 /// <summary>A burst of particles from several emitters.</summary>

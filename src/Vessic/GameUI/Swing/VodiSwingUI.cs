@@ -1,3 +1,12 @@
+using Audio;
+using DesignConsole;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

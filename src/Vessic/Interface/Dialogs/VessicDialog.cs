@@ -1,3 +1,10 @@
+using Audio;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The game's dialog window: a title, a message that types itself out, and the buttons that its opener adds.</summary>

@@ -1,3 +1,12 @@
+using Audio;
+using Cards;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Cards;
+using GameEffects;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Opens one overlay, when called or notified, unless a pack or a tutorial has the screen.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The stack of open overlays, and the layers that they are created under.</summary>

@@ -1,4 +1,6 @@
+using Audio;
 using Platform.Sharing;
+using Trellon.DependencyInjection;
 
 namespace Menu;
 

@@ -1,3 +1,13 @@
+using Analytics;
+using Audio;
+using GamePlay;
+using Startup;
+using Trellon.Analytics;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>

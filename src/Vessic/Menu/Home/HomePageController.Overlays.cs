@@ -1,3 +1,18 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.View;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace Menu;
 
 public partial class HomePageController

@@ -1,4 +1,16 @@
+using Analytics;
+using Cards;
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Vessic.Pelmar.Version;
 using static Menu.TransitionEvents;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Menu;
 

@@ -1,3 +1,12 @@
+using Cards;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>What the player's level has unlocked. It opens from the experience bar, and as a celebration after a level-up.</summary>

@@ -1,3 +1,11 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>A club that a level makes available.</summary>

@@ -1,3 +1,10 @@
+using GameEffects;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static Menu.MenuPageController;
 
 namespace Menu;

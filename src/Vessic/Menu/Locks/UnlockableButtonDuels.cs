@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Locked below the level at which duels open.</summary>

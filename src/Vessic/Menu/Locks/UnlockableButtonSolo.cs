@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Locked until the first-time flow signs off.</summary>

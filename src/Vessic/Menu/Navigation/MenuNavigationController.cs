@@ -1,3 +1,9 @@
+using Ormel.UI;
+using Trellon.Analytics;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Menu;

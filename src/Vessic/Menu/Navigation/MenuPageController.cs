@@ -1,3 +1,12 @@
+using Audio;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The base of the pages on the wheel. Overrides of the lifecycle calls must call the base.</summary>

@@ -1,4 +1,15 @@
 using System.Globalization;
+using Audio;
+using Cards;
+using GamePlay;
+using GameUI;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

@@ -1,3 +1,10 @@
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 public partial class AvatarCreationOverlayController

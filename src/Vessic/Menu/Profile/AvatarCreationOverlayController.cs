@@ -1,3 +1,14 @@
+using GameEffects;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Network;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Shows a player's avatar on its background, in gold or silver with their place when they are among the best.</summary>

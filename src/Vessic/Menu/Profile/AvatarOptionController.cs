@@ -1,3 +1,14 @@
+using GameEffects;
+using Menu.Store;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>One avatar of the profile screen: owned ones are chosen with a tap, the others show their price and open the store.</summary>

@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Tells the player if a save has failed since the last visit.</summary>

@@ -1,3 +1,12 @@
+using Analytics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace Menu;
 
 /// <summary>Offers an update, or asks for feedback, for a rating, or first whether the player is having fun.</summary>

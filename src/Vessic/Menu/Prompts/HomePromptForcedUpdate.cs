@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
+
 namespace Menu;
 
 /// <summary>Goes no further with a version that must be updated.</summary>

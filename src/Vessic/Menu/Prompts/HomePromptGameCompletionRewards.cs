@@ -1,3 +1,14 @@
+using Cards;
+using Events;
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace Menu;
 
 /// <summary>Shows what the last game earned: its result, an event's prizes, clubhouse points and any sets still waiting.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Finishes the card packs that were left unopened or half opened.</summary>

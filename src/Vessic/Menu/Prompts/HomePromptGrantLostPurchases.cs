@@ -1,3 +1,8 @@
+using Menu.Store;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Notifications;
+using Trellon.DependencyInjection;
+
 namespace Menu;
 
 /// <summary>Opens whatever the notification that started the game was about, and then leaves the player with that.</summary>

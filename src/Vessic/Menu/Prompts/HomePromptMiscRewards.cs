@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Gives the end-of-tutorial gift if the game was closed before the sign-off could.</summary>

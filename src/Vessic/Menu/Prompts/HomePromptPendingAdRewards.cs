@@ -1,3 +1,9 @@
+using Ads;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Pays for the ads that broke off.</summary>

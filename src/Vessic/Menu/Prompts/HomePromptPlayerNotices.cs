@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+
 namespace Menu;
 
 /// <summary>Tells the player, once, what had to be done to their data when the game started.</summary>

@@ -1,3 +1,11 @@
+using Menu.Store;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.View;
+using TournamentsOld.Tournaments;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Shows one popup offer on arrival: a promoted tournament's, or else the store front's.</summary>

@@ -1,3 +1,6 @@
+using Trellon;
+using Trellon.DependencyInjection;
+
 namespace Menu;
 
 /// <summary>Asks for privacy consent where the law wants it.</summary>

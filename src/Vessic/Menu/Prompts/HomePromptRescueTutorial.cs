@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Runs the tutorials that a player has missed or is due: bag building, the next step of the quest rewards, the first claim.</summary>

@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Takes over the configured values that must not change under a player in the middle of a game.</summary>

@@ -1,3 +1,8 @@
+using Cards;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Lets the offers and questions that follow the rewards show only when the player is not busy.</summary>

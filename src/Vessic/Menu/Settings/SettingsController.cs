@@ -1,4 +1,14 @@
+using Analytics;
+using Audio;
+using Notifications;
+using Ormel.Graphics;
+using Ormel.UI;
 using QualityDetection;
+using Trellon;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

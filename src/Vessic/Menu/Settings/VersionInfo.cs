@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Writes the game's version and its content releases into the label on this object.</summary>

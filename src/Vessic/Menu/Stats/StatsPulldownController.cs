@@ -1,3 +1,12 @@
+using Audio;
+using Cards;
+using GameEffects;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
 
 namespace Menu;
 

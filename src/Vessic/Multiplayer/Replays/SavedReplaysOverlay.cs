@@ -1,3 +1,10 @@
+using Analytics;
+using Audio;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using UserData;
+
 namespace Network;
 
 /// <summary>

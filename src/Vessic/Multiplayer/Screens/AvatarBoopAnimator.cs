@@ -1,4 +1,12 @@
 using System.Collections;
+using Audio;
+using GameUI;
+using Network;
+using Network.Data;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using UserData;
 
 namespace Menu;
 

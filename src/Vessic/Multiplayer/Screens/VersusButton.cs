@@ -1,3 +1,11 @@
+using Cards;
+using GameEffects;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>The home page's play button. While the quests point a newcomer to it, it gleams now and then.</summary>

@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The card of the club that an opponent is playing.</summary>

@@ -1,4 +1,12 @@
 using System.Collections;
+using Cards;
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static Menu.AvatarBoopAnimator;
 
 namespace Menu;

@@ -1,4 +1,14 @@
+using BrainCloudInterface;
+using Network.Data;
 using Network.Events;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+using Vessic.Pelmar.Version;
 
 namespace Network;
 

@@ -1,4 +1,6 @@
+using Audio;
 using Platform.GameServices;
+using Trellon.DependencyInjection;
 
 namespace Network;
 

@@ -1,3 +1,8 @@
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>Shows a warning mark while the game is linked to an account that is not signed in, until the player has seen it.</summary>

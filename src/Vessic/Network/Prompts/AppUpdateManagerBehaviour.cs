@@ -1,3 +1,13 @@
+using Menu;
+using Notifications;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
+using Trellon.Util;
+using Vessic.RatingsPrompt;
+
 namespace Vessic.Pelmar.Version;
 
 /// <summary>Shows the update or feedback prompt that the update rules call for.</summary>

@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
+
 namespace Vessic.Pelmar.Version;
 
 /// <summary>Shows a due update prompt when its scene starts.</summary>

@@ -1,5 +1,14 @@
 using System.Globalization;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar.Reward;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using static UserData.RewardData;
 
 namespace Vessic.Pelmar;

@@ -1,4 +1,16 @@
+using Ads;
+using Analytics;
+using Menu;
+using Ormel.UI;
+using Platform.Bridge;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 
 namespace Cards;
 

@@ -1,3 +1,12 @@
+using Audio;
+using GameEffects;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using static Cards.PackSlot;
 
 namespace Cards;

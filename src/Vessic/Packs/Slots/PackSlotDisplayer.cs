@@ -1,3 +1,13 @@
+using Audio;
+using GameEffects;
+using Notifications;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static Cards.PackSlot;
 
 namespace Cards;

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+
 namespace VodiPhysics;
 
 /// <summary>A developer's aid: put it in a hole scene, and it draws the path of the ball authored on it.</summary>

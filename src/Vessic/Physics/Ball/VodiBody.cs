@@ -1,3 +1,8 @@
+using Audio;
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace VodiPhysics;
 
 /// <summary>A visible ball. It plays a computed flight over time and never changes it.</summary>

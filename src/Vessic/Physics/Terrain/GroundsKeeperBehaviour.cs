@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+
 namespace VodiPhysics;
 
 /// <summary>A hole scene's terrain and areas, handed to the terrain service for as long as the scene lasts.</summary>

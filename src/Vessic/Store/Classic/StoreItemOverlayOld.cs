@@ -1,3 +1,15 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

@@ -1,3 +1,15 @@
+using Cards;
+using GamePlay;
+using Network;
+using Notifications;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

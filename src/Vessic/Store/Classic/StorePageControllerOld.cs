@@ -1,3 +1,12 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.GameData;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

@@ -1,3 +1,13 @@
+using Cards;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

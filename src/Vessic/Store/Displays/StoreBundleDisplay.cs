@@ -1,3 +1,10 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>A bundle's banner or popup picture, with its price, value tagline, perks and countdown. A slot keeps it across updates.</summary>

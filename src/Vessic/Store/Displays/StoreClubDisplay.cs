@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A club lot's card with its upgrade bar, greyed when the lot is sold out, with the copies it sells.</summary>

@@ -1,3 +1,11 @@
+using Menu.Store;
+using Ormel.UI;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The store item of a remotely delivered bundle, copied from a template and filled from the bundle's record.</summary>

@@ -1,3 +1,11 @@
+using Cards;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>One offer in the store's grid: its picture, price, quantity, countdown, bag markers and sold-out look.</summary>

@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Support;
+
 namespace Notifications;
 
 /// <summary>

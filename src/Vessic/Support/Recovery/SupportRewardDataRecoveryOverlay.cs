@@ -1,4 +1,10 @@
 using System.Globalization;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Trellon.Util.Net;
+using UserData;
 
 namespace Notifications;
 

@@ -1,3 +1,15 @@
+using Analytics;
+using Cards;
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>The tournaments page of the wheel: it fills the list when first visited, and marks its dot while a prize waits.</summary>

@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace Tournaments.View;
 
 /// <summary>Three toggles for the order of the cards: by kind, by holes and by date; pressing the lit one again turns its order round.</summary>

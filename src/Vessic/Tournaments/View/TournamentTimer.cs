@@ -1,4 +1,10 @@
 using System.Globalization;
+using GamePlay;
+using GameUI;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace Tournaments.View;

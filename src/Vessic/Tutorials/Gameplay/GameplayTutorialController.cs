@@ -1,5 +1,15 @@
+using Analytics;
+using GamePlay;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

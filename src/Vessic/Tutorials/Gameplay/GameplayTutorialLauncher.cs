@@ -1,3 +1,5 @@
+using GamePlay;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace Tutorials;

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 using static Menu.TransitionEvents;
 

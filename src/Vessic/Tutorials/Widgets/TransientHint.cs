@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.UI;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace Tutorials;

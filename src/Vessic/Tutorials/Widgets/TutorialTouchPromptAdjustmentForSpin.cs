@@ -1,3 +1,6 @@
+using GamePlay;
+using GameUI;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace Tutorials;

@@ -1,4 +1,10 @@
+using GameEffects;
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 using Vessic.Scenes;
+using VodiPhysics;
 
 namespace Vessic.Tests;
 

@@ -1,4 +1,6 @@
 using Network.Chat;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 
 namespace Network;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Network.Chat;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Network;
 

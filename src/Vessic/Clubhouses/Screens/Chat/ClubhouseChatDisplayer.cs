@@ -1,5 +1,9 @@
 using System.Globalization;
+using Menu;
 using Network.Chat;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,3 +1,10 @@
+using GameUI;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using UserData;
+
 namespace Network;
 
 /// <summary>

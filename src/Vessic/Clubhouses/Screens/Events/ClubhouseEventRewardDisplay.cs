@@ -1,4 +1,11 @@
 using System.Globalization;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

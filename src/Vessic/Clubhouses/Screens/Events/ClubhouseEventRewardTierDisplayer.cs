@@ -1,4 +1,10 @@
 using System.Globalization;
+using Network;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

@@ -1,3 +1,10 @@
+using Analytics;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
+
 namespace Network;
 
 /// <summary>The player's friends by season rank; a friend's row opens their profile, and the add button finds new friends.</summary>

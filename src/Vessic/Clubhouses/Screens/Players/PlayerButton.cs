@@ -1,3 +1,10 @@
+using GameUI;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The row of one player in a list: name, season rank, level and avatar. Names that players chose show as they stand.</summary>

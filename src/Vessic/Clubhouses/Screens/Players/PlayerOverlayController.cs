@@ -1,4 +1,13 @@
 using System.Globalization;
+using GamePlay;
+using GameUI;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

@@ -1,3 +1,11 @@
+using Analytics;
+using Cards;
+using Menu;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 public partial class ClubItem

@@ -1,3 +1,7 @@
+using Audio;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
 using static GamePlay.DelegatePriority;
 
 namespace GamePlay.PrePlaySequence;

@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace GamePlay.PrePlaySequence;
 
 /// <summary>The fly-over of one hole. It comes with the hole's scene and hands itself to the controller.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 
 namespace GamePlay.PrePlaySequence;

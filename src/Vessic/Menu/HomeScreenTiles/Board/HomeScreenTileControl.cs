@@ -1,3 +1,19 @@
+using Audio;
+using GamePlay;
+using Menu.HomeScreenTiles.Controllers;
+using Menu.Store;
+using Ormel.Animation;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Tournaments;
+using Trellon.DependencyInjection;
+using Trellon.GameData;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>

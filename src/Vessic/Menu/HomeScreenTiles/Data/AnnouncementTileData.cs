@@ -1,3 +1,7 @@
+using Menu.HomeScreenTiles.Controllers;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the current announcement, with its texts and picture.</summary>

@@ -1,3 +1,10 @@
+using Cards;
+using Menu.HomeScreenTiles.Controllers;
+using Network;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The birdie chase: versus holes finished under par fill a bar towards a card pack.</summary>

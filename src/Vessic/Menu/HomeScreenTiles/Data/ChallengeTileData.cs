@@ -1,3 +1,8 @@
+using Menu.HomeScreenTiles.Controllers;
+using RedaRuzaRavi.Challenges;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>An authored golf challenge over one or more holes, played from the tile.</summary>

@@ -1,3 +1,13 @@
+using Events;
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi.Challenges;
+using Trellon.DependencyInjection;
+using Trellon.Events;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the current promotional event; its picture is the event's own.</summary>

@@ -1,3 +1,7 @@
+using Menu.HomeScreenTiles.Controllers;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of one quest: a bar of its progress, claimed from the tile once full.</summary>

@@ -1,3 +1,11 @@
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.Graphics;
+using Tournaments;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the promoted tournament, with the time left to play it.</summary>

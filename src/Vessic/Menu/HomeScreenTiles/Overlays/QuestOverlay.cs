@@ -1,3 +1,11 @@
+using Analytics;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Describes one quest and shows how far it has got.</summary>

@@ -1,3 +1,8 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>What the duel pages share: their services, finding a duel's opponent, and the row templates' upkeep.</summary>

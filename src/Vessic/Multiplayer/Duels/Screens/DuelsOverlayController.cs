@@ -1,4 +1,10 @@
 using System.Globalization;
+using GamePlay;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Menu;
 

@@ -1,4 +1,9 @@
 using System.Globalization;
+using GameUI;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 
 namespace Menu;
 
