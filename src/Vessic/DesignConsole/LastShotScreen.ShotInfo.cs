@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 public partial class LastShotScreen

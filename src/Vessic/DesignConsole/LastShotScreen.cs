@@ -1,5 +1,11 @@
 using System.Globalization;
 using System.Text;
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
 
 namespace DesignConsole;
 

@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Tells the shaders of leaves and plants which way to sway.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameUI;
 
 /// <summary>A second camera of the hole that is kept off the screen by drawing into a tiny target.</summary>

@@ -1,4 +1,12 @@
 using System.Collections;
+using Audio;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -30,8 +38,10 @@ public sealed class ShotInfo : HudComponent
     /// <summary>Seconds after which solo play moves on by itself; infinity waits for a tap.</summary>
     public float SoloAutoAdvanceTime { get => SoloAdvanceTime; set => SoloAdvanceTime = value; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public static string GetSurfaceText(SurfaceType surface, GroundsKeeperControl? groundsKeeper)

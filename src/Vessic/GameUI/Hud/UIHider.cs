@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Hides the whole interface of the hole, for screenshots.</summary>

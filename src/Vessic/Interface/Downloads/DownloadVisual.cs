@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
 using Status = Menu.TransitionDownload.Status;
 
 namespace RedaRuzaRavi;

@@ -1,3 +1,8 @@
+using Audio;
+using GamePlay;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Menu;
 
 public partial class TransitionControl

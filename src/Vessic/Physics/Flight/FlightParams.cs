@@ -1,3 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+using GamePlay;
+using RedaRuzaRavi;
+
 namespace VodiPhysics;
 
 /// <summary>Everything one flight depends on. The simulator uses it up: rewind it to simulate again.</summary>

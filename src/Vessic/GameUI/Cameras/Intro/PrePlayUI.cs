@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 
 namespace GamePlay.PrePlaySequence;
@@ -14,8 +18,11 @@ public sealed class PrePlayUI : Component, IInjectOnLoad
 
     public static PrePlayUI? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public void FadeOut() => Fader.FadeOut(Hide);

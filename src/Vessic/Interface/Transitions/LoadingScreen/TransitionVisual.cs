@@ -1,3 +1,8 @@
+using GamePlay;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>The loading screen, which wipes in over the old scene and out over the new one.</summary>
