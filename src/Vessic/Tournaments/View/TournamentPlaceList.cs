@@ -1,4 +1,5 @@
 using Audio;
+using Network;
 using Ormel.UI;
 using RedaRuzaRavi;
 using Trellon.DependencyInjection;
