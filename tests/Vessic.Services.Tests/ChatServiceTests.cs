@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -161,6 +163,24 @@ public sealed class ChatServiceTests : BackendFixture
         Assert.ThrowsAny<WebSocketException>(() => Task.Run(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None)).GetAwaiter().GetResult());
     }
 
+    /// <summary>A push sent between the handshake's start and its end waits for the socket rather than being lost.</summary>
+    [Fact]
+    public void A_push_sent_while_the_socket_opens_reaches_it_once_it_is_open()
+    {
+        var push = new ChatPush(Server.Context.Database);
+        var (client, server) = SocketPair();
+        var accepting = new TaskCompletionSource<WebSocket>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var ended = new CancellationTokenSource();
+        OnPool(() => _ = push.Serve("anon-bob", () => accepting.Task, ended.Token));
+
+        OnPool(() => push.Send(["anon-ann", "anon-bob"], """{"early":true}"""));
+        accepting.SetResult(server);
+
+        Assert.Equal("""{"early":true}""", Receive(client));
+        ended.Cancel();
+        client.Dispose();
+    }
+
     private static JsonObject Text(string text) => new() { ["text"] = text };
 
     private static string Field(JsonNode message, string key) => message["content"]![key]?.GetValue<string>() ?? "";
@@ -188,14 +208,34 @@ public sealed class ChatServiceTests : BackendFixture
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("X-Backend-Session", session);
         Task.Run(() => socket.ConnectAsync(SocketUrl(), CancellationToken.None)).GetAwaiter().GetResult();
-
-        // The server lists the socket for pushes just after the handshake that ends the connect; a line posted in between is
-        // only in the history, which the game reads on connecting. Give the server that moment.
-        Thread.Sleep(300);
         return socket;
     }
 
-    private static string Receive(ClientWebSocket socket)
+    /// <summary>
+    /// Runs the work on a pool thread as far as its first wait, with no context of the test's, so that what it awaits goes on
+    /// there as it does in the server.
+    /// </summary>
+    private static void OnPool(Action work) => Task.Run(() =>
+    {
+        SynchronizationContext.SetSynchronizationContext(null);
+        work();
+    }).GetAwaiter().GetResult();
+
+    /// <summary>Both ends of a socket on the loopback, as the player's and the server's web sockets.</summary>
+    private static (WebSocket Client, WebSocket Server) SocketPair()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var near = new TcpClient();
+        near.Connect((IPEndPoint)listener.LocalEndpoint);
+        var far = listener.AcceptTcpClient();
+        listener.Stop();
+        var client = WebSocket.CreateFromStream(near.GetStream(), isServer: false, subProtocol: null, TimeSpan.Zero);
+        var server = WebSocket.CreateFromStream(far.GetStream(), isServer: true, subProtocol: null, TimeSpan.Zero);
+        return (client, server);
+    }
+
+    private static string Receive(WebSocket socket)
     {
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
         var buffer = new byte[8192];

@@ -28,13 +28,12 @@ public sealed class LiveClient(string url) : IDisposable
         return JsonNode.Parse(await response.Content.ReadAsStringAsync().ConfigureAwait(false))!.AsObject();
     }
 
-    /// <summary>A live connection, once the server has listed it for pushes.</summary>
+    /// <summary>A live connection; the server lists it for pushes before the connect ends.</summary>
     public ClientWebSocket Listen(string session)
     {
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("X-Backend-Session", session);
         Task.Run(() => socket.ConnectAsync(new Uri(url.Replace("http://", "ws://", StringComparison.Ordinal) + "/backend/rtt"), CancellationToken.None)).GetAwaiter().GetResult();
-        Thread.Sleep(300);
         return socket;
     }
 

@@ -12,9 +12,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData(QuotesAddress)]
     public void A_value_still_on_its_way_is_waited_for_rather_than_read_stale(string key)
     {
-        var address = new TaskCompletionSource<string>();
-        Settings.SetLater(Address, address.Task);
-        _ = Task.Delay(50).ContinueWith(_ => address.SetResult("http://127.0.0.1:5071"), TaskScheduler.Default);
+        var address = RunWhenWaitedFor.Value("http://127.0.0.1:5071");
+        Settings.SetLater(Address, address);
+        Assert.False(address.IsCompleted);
 
         Assert.Equal("http://127.0.0.1:5071", Settings.Get(key));
         Assert.Equal("http://127.0.0.1:5071", Settings.Get(Address));

@@ -5,6 +5,8 @@ namespace Vessic.Journeys;
 
 public sealed class ChatJourneys
 {
+    private static bool LinkIsUp => BcwInit.Bcw.RTTService?.IsRTTEnabled() == true;
+
     [Fact]
     public void Members_talk_live_under_their_current_names_and_a_kicked_player_loses_the_clubhouse_at_once()
     {
@@ -120,7 +122,9 @@ public sealed class ChatJourneys
 
             game.ExpectProblem("Error sending");
             ServicesSwitch.TurnOff(game.Notes["off"]);
-            game.Wait(2);
+
+            // The switch hangs up on the real clock; the kick must come once the game has lost its link, or it hears it live.
+            game.WaitUntilOnBothClocks(() => !LinkIsUp, 30, "the live link to drop");
             using (var annOnline = new ServicesVisitor(game.Notes["ann"], game.Notes["backend"]))
             {
                 annOnline.Kick(game.Notes["group"], bob);
@@ -151,7 +155,9 @@ public sealed class ChatJourneys
         {
             game.AskToJoinClubhouseByKey(game.Notes["key"]);
             game.WaitFor("Withdraw Request Button", limit: 60);
-            game.Wait(2);
+
+            // The acceptance is pushed live, so it must come once the link that it travels by is up; that opens on the real clock.
+            game.WaitUntilOnBothClocks(() => LinkIsUp, 30, "the live link");
             using var annOnline = new ServicesVisitor(game.Notes["ann"]);
             var body = new System.Text.Json.Nodes.JsonObject
             {

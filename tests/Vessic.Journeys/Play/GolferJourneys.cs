@@ -24,7 +24,7 @@ public class GolferJourneys
         var context = game.StartSoloHole();
         game.WaitForTurn();
         var stance = GolferSteps.CurrentStance;
-        context.GameManagement.GroundsKeeper.CourseConditions!.SetWindSpeed(0, 0);
+        context.Calm();
         var plan = new PlannedShot(2, stance.AngleTo(stance.Cup) - 6, 0.8f) { SideSpin = 0.8f, TouchSpin = Vec2.Down };
         var foreseen = stance.Simulate(plan).LastState.Position;
 

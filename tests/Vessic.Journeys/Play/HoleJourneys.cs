@@ -133,27 +133,21 @@ public class HoleJourneys
         using var player = new Player();
         player.Play(static game =>
         {
-            GoToTournament(game);
+            var context = GoToTournament(game);
             game.WaitForTurn();
+
+            // The hole's wind is drawn afresh at each launch; in a calm the half shot stops short of the cup on every run.
+            context.Calm();
             game.PlayShot(GolferSteps.PlanShot());
             game.WaitForTurn();
             game.PlayShot(GolferSteps.PlanShot() with { Pull = 0.5f });
             VodiBallInfo landing = Record.GetStrokeBallFlight(1)!.LastState;
+            Assert.False(landing.InHole);
             game.Notes["landing"] = PlainJson.Write(landing.Position);
-            game.Notes["holed"] = landing.InHole ? "yes" : "no";
         });
         player.Play(static game =>
         {
             var context = GoToTournament(game);
-            // The wind differs from launch to launch, so the half shot sometimes drops; then the game ends where it lands.
-            if (game.Notes["holed"] == "yes")
-            {
-                game.WaitUntil(() => Control.State == State.End);
-                Assert.Equal(2, Record.StrokeCount);
-                Assert.False(Save.PartialGamePlayDataManager.HasDataForGame(context));
-                return;
-            }
-
             game.WaitForTurn();
             Assert.Equal((State.Aiming, 2), (Control.State, Record.StrokeCount));
             Assert.Equal(game.Notes["landing"], PlainJson.Write(context.GameManagement.VodiPlayer.GetBallHandler().Position));

@@ -204,7 +204,7 @@ public class SwingJourneys
         game.WaitForMenu();
         var context = game.GoToHole(game.NewGame(GameType.Solo, [VideDizora.Instance.VodiCourses["Mossbend"].Holes[12]]));
         game.WaitForTurn();
-        context.GameManagement.GroundsKeeper.CourseConditions!.SetWindSpeed(0, 0);
+        context.Calm();
 
         game.PlayOut();
 

@@ -20,9 +20,14 @@ public class TouchPromptJourneys
             var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
             Screen.Resize(shape[0], shape[1]);
             game.WaitForMenu();
-            game.StartSoloHole();
+            var context = game.StartSoloHole();
             var (putts, covered) = (0, new List<string>());
-            for (var hasTurn = game.WaitForTurn(); hasTurn; hasTurn = game.WaitForTurn())
+            var hasTurn = game.WaitForTurn();
+
+            // In a calm the approach finds the green in the same number of shots, and the putts start from the same places, on
+            // every run.
+            context.Calm();
+            for (; hasTurn; hasTurn = game.WaitForTurn())
             {
                 var plan = GolferSteps.PlanShot();
                 if (VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiPlayer.GetBallHandler().IsOnGreen)

@@ -262,7 +262,7 @@ public sealed class ClassicStoreJourneys
             game.TapInConsole("Back");
             game.TapInConsole("Firebase");
             game.TapInConsole("Remote Config");
-            // Long enough that the next launch reaches the shop before the fetch ends, even on a busy machine.
+            // Long enough, on the game's clock, that the next launch reaches the shop before the fetch ends.
             game.TypeInRow("Artificial Fetch Delay", "20");
             game.DismissConsole();
         });
@@ -276,15 +276,7 @@ public sealed class ClassicStoreJourneys
             game.Picture("classic-store-not-available");
             Assert.Empty(game.ClassicStore.Slots);
 
-            // The console's delay runs on the wall clock, which the driver's stepped frames outrun.
-            var wall = System.Diagnostics.Stopwatch.StartNew();
-            while (StorePageControllerOld.Instance!.ShowsNotAvailableSign && wall.Elapsed < TimeSpan.FromSeconds(60))
-            {
-                game.Wait(0.25f);
-                Thread.Sleep(20);
-            }
-
-            Assert.False(StorePageControllerOld.Instance.ShowsNotAvailableSign);
+            game.WaitUntil(() => !StorePageControllerOld.Instance!.ShowsNotAvailableSign, limit: 30, "the fetch to end");
             game.WaitUntil(() => game.ClassicStore.Slots.Count == game.Service<VideDizora>().StoreRowSize.Sum(), limit: 10, "the grid to fill");
         });
     }

@@ -31,15 +31,32 @@ internal static class ReferencedTypes
             .. type.GetEvents(Declared).Select(each => each.EventHandlerType),
             .. type.GetMethods(Declared).SelectMany(method => ParameterTypes(method).Append(method.ReturnType)),
             .. type.GetConstructors(Declared).SelectMany(ParameterTypes),
+            .. Members(type).SelectMany(member => member.GetCustomAttributesData()).SelectMany(AttributeTypes),
+            .. type.GetCustomAttributesData().SelectMany(AttributeTypes),
         ];
         return named.OfType<Type>();
     }
+
+    private static IEnumerable<MemberInfo> Members(Type type) => type.GetMembers(Declared);
+
+    /// <summary>An attribute's own type, and the types it is given, as in <c>[SceneReference(typeof(Hole))]</c>.</summary>
+    private static IEnumerable<Type> AttributeTypes(CustomAttributeData attribute) =>
+        attribute.ConstructorArguments.Concat(attribute.NamedArguments.Select(named => named.TypedValue))
+            .Select(argument => argument.Value)
+            .OfType<Type>()
+            .Prepend(attribute.AttributeType);
 
     private static IEnumerable<Type> ParameterTypes(MethodBase method) => method.GetParameters().Select(each => each.ParameterType);
 
     private static IEnumerable<Type> InBody(MethodBase method)
     {
-        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var body = method.GetMethodBody();
+        foreach (var local in body?.LocalVariables ?? [])
+        {
+            yield return local.LocalType;
+        }
+
+        var code = body?.GetILAsByteArray() ?? [];
         var module = method.Module;
         var typeArguments = method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;

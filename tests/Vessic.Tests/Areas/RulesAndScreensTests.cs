@@ -1,4 +1,3 @@
-using System.Reflection;
 using static System.StringComparison;
 
 namespace Vessic.Tests.Areas;
@@ -9,47 +8,37 @@ namespace Vessic.Tests.Areas;
 /// </summary>
 public class RulesAndScreensTests
 {
-    private static readonly string[] RulesFolders =
-    [
-        "Vessic/UserData/", "Vessic/Economy/", "Vessic/Shots/", "Vessic/Physics/", "Vessic/Progression/", "Vessic/Content/",
-        "Vessic/Expressions/",
-    ];
-
-    private static readonly string[] ScreenFolders = ["Vessic/Interface/", "Vessic/GameUI/", "Vessic/Menu/"];
-
-    /// <summary>Parts of the interface areas that are no screens: scene transitions and the golf camera.</summary>
-    private static readonly string[] NoScreens = ["Vessic/Interface/Transitions/", "Vessic/GameUI/Cameras/"];
-
-    private static readonly string[] InterfaceNamespaces = ["Ormel.UI", "Ormel.Gui", "Trellon.Ui", "Trellon.Messages"];
-
-    private static readonly Assembly Game = typeof(VodiBag).Assembly;
-    private static readonly Assembly Scenes = typeof(Vessic.Scenes.GameContent).Assembly;
+    private static readonly GameCode Code = GameCode.Instance;
 
     [Fact]
-    public void NoRulesTypeNamesATypeOfTheInterface()
+    public void NoRulesTypeNamesAScreen()
     {
-        var files = SourceFiles.Of(Game);
-        var declared = SourceFiles.Declarations(Path.GetFullPath(Path.Combine(Folders.Content, "..", "src")));
-        string? FileOf(Type type) =>
-            files.GetValueOrDefault(Outermost(type)) ?? declared.GetValueOrDefault(Outermost(type).Name.Split('`')[0]);
-
-        bool IsInterface(Type type) =>
-            type.Assembly == Scenes
-            || InterfaceNamespaces.Any(name => type.Namespace == name || type.Namespace?.StartsWith(name + ".", Ordinal) == true)
-            || (type.Assembly == Game && FileOf(type) is { } file && In(file, ScreenFolders) && !In(file, NoScreens));
-
-        var found = Game.GetTypes()
-            .Where(type => FileOf(type) is { } file && In(file, RulesFolders))
-            .SelectMany(type => ReferencedTypes.Of(type).Where(IsInterface).Select(named => Naming(type, named)))
-            .Distinct()
-            .Order()
-            .ToList();
+        var found = Named(Code.Game.GetTypes().Where(type => Code.AreaOf(type) is { IsRules: true }));
 
         var unexpected = found.Except(RulesThatTheDesignPlaces.Keys).ToList();
         var gone = RulesThatTheDesignPlaces.Keys.Except(found).ToList();
         Assert.True(unexpected.Count == 0, "Rules that name the interface:\n" + string.Join("\n", unexpected));
         Assert.True(gone.Count == 0, "No longer named, so no longer allowed:\n" + string.Join("\n", gone));
     }
+
+    /// <summary>Screens are told by what they are, wherever they lie: a page of the clubhouses, one of the store, a view of the packs.</summary>
+    [Fact]
+    public void ScreensOfAnyAreaAreFoundInARulesType() => Assert.Equal(
+        [
+            "Vessic.Tests.Areas.BallHoldingScreens names Cards.CardPackQueueView",
+            "Vessic.Tests.Areas.BallHoldingScreens names Menu.ClubhousePageController",
+            "Vessic.Tests.Areas.BallHoldingScreens names Menu.Store.StorePageController",
+        ],
+        Named([typeof(BallHoldingScreens)]));
+
+    private static List<string> Named(IEnumerable<Type> rules) => rules
+        .SelectMany(type => ReferencedTypes.Of(type)
+            .Where(named => Outermost(named) != Outermost(type) && Code.Screens.Is(named))
+            .Select(named => Naming(type, named)))
+        .Concat(rules.Where(Code.Screens.Is).Select(type => $"{Outermost(type).FullName} is a screen"))
+        .Distinct()
+        .Order()
+        .ToList();
 
     private const string Pictures = "A catalogue item loads its picture into the image that a screen gives it.";
 
@@ -73,14 +62,20 @@ public class RulesAndScreensTests
     private const string Quests =
         "Quests pop their toast, close the overlays for a claim, and keep the tiles that show them, as the design has it.";
 
-    private const string PrizeEntry =
-        "The prize entry's submitter holds its overlay's template and opens it.";
-
     private const string SwingPull =
         "A club's swing values depend on the pull area, which the design names in the swing screen.";
 
     private const string SaveHooks =
         "The save game holds the tiles' daily set; the save's scene hook waits for the stats display to close.";
+
+    private const string ClubCard = "A club shows itself as its card: it fills the face of the card it puts into the screen's area.";
+
+    private const string PackResult =
+        "A pack is given with what becomes of it, a kind that the design nests in the pack screen (CardPackController.PackResult).";
+
+    private const string NoPackScreen = "A pack given to be opened at once is done at once when no pack screen is there to open it.";
+
+    private const string TieCounter = "Ties given to be animated hold the tie counter back, so that it counts up to the new total.";
 
     /// <summary>
     /// What a rules type may still name, and why: the game's design places each of these calls in the rules type itself. A
@@ -108,8 +103,14 @@ public class RulesAndScreensTests
         ["UserData.RewardDelivery names Ormel.UI.UiRect"] = RewardsOnScreen,
         ["RedaRuzaRavi.VideDizora names Menu.ConfigurableDialogs"] = MasterData,
         ["RedaRuzaRavi.VideDizora names RedaRuzaRavi.HomeScreenTiles.HomeScreenTileDatabase"] = MasterData,
-        ["RedaRuzaRavi.VideDizora names RedaRuzaRavi.LoadingScreenTips"] = MasterData,
         ["RedaRuzaRavi.ClubItem names Menu.NavigationDotViewModel"] = PageBadges,
+        ["RedaRuzaRavi.ClubItem names Cards.CardFaceConfiguration"] = ClubCard,
+        ["RedaRuzaRavi.PostGameRewardManager names Cards.CardPackController"] = PackResult,
+        ["RedaRuzaRavi.RewardSet names Cards.CardPackController"] = PackResult,
+        ["UserData.RewardData names Cards.CardPackController"] = PackResult,
+        ["UserData.RewardDelivery names Cards.CardPackController"] = PackResult,
+        ["UserData.RewardDelivery names Cards.CardPackQueueView"] = NoPackScreen,
+        ["UserData.PendingRewardsData names Cards.TieDisplayer"] = TieCounter,
         ["RedaRuzaRavi.CurrencyTypeExtensions names Menu.FlyingCoin"] = CoinKinds,
         ["RedaRuzaRavi.PaymentSheet names RedaRuzaRavi.PaymentSheetWindow"] = PaymentSheet,
         ["GamePlay.ActivePowerShot names Menu.SuperSmooth"] = Smoother,
@@ -121,16 +122,12 @@ public class RulesAndScreensTests
         ["RedaRuzaRavi.QuestManager names Menu.ToastManager"] = Quests,
         ["RedaRuzaRavi.QuestManager names RedaRuzaRavi.HomeScreenTiles.IQuestTileController"] = Quests,
         ["RedaRuzaRavi.QuestManager names RedaRuzaRavi.HomeScreenTiles.QuestTileData"] = Quests,
-        ["Events.AppPlayerDataSubmitter names Events.AppPlayerDataOverlay"] = PrizeEntry,
-        ["Events.AppPlayerDataSubmitter names Menu.OverlayManager"] = PrizeEntry,
         ["GamePlay.VodiBag names GameUI.VodiSwingUI"] = SwingPull,
         ["UserData.SaveGame names Menu.DailyTileRefreshManager"] = SaveHooks,
         ["UserData.SaveInstanceController names Menu.StatsPulldownController"] = SaveHooks,
     };
 
     private static string Naming(Type type, Type named) => $"{Outermost(type).FullName} names {Outermost(named).FullName}";
-
-    private static bool In(string file, string[] folders) => folders.Any(folder => file.StartsWith(folder, Ordinal));
 
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
 }

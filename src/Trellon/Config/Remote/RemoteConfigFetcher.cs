@@ -106,7 +106,7 @@ public class RemoteConfigFetcher
             LogFetch(_remoteConfig.Info);
             if (_gameplayConfigurationConstantsManager.Constants.RemoteConfigFetcherArtificialDelaySeconds is > 0 and var delay)
             {
-                await Task.Delay(TimeSpan.FromSeconds(delay));
+                await DelayOnTheEngineClock(delay);
             }
 
             _configFetchState = FetchState.Applying;
@@ -121,6 +121,17 @@ public class RemoteConfigFetcher
             Log.CrashlyticsLogThrownException(error);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Completes once the seconds have passed on the engine's clock, which the frames advance, whatever thread the fetch
+    /// resumed on.
+    /// </summary>
+    private static Task DelayOnTheEngineClock(int seconds)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ThreadingUtil.Instance.RunOnOrmelMainThread(done.SetResult, seconds);
+        return done.Task;
     }
 
     private async Task<Dictionary<string, object?>?> ActivateAsync()

@@ -141,10 +141,9 @@ internal sealed class BackendChat : IServiceModule
             return;
         }
 
-        using var socket = await http.WebSockets.AcceptWebSocketAsync();
         var stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
-        await Push.Serve(profile, socket, ended.Token);
+        await Push.Serve(profile, () => http.WebSockets.AcceptWebSocketAsync(), ended.Token);
     }
 
     /// <summary>The poster's profile and the channel, refused unless the poster is a member of the channel's group.</summary>

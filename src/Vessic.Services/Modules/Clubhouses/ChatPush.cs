@@ -12,7 +12,7 @@ internal sealed class ChatPush
 {
     private const string Channel = "live";
 
-    private readonly ConcurrentDictionary<Guid, (string Profile, WebSocket Socket, SemaphoreSlim Gate)> _sockets = new();
+    private readonly ConcurrentDictionary<Guid, (string Profile, Task<WebSocket> Socket, SemaphoreSlim Gate)> _sockets = new();
     private readonly Database _database;
 
     public ChatPush(Database database)
@@ -21,30 +21,26 @@ internal sealed class ChatPush
         _database.Subscribe(Channel, Received);
     }
 
-    /// <summary>Holds the socket open until the player closes it, it fails, or the request or the server ends.</summary>
-    public async Task Serve(string profile, WebSocket socket, CancellationToken ended)
+    /// <summary>
+    /// Lists the player for pushes, then opens the socket and holds it open until the player closes it, it fails, or the request
+    /// or the server ends. The listing comes before the handshake, so that a push sent once the player has connected reaches
+    /// them: one sent while the socket opens waits for it.
+    /// </summary>
+    public async Task Serve(string profile, Func<Task<WebSocket>> accept, CancellationToken ended)
     {
         var id = Guid.NewGuid();
-        _sockets[id] = (profile, socket, new SemaphoreSlim(1));
-        var buffer = new byte[1024];
+        var opened = new TaskCompletionSource<WebSocket>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _sockets[id] = (profile, opened.Task, new SemaphoreSlim(1));
         try
         {
-            while (socket.State == WebSocketState.Open)
-            {
-                var received = await socket.ReceiveAsync(buffer, ended);
-                if (received.MessageType == WebSocketMessageType.Close)
-                {
-                    await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
-                }
-            }
-        }
-        catch (Exception gone) when (gone is WebSocketException or OperationCanceledException)
-        {
-            // The player went away or the server is stopping; the socket is dropped below.
+            using var socket = await accept();
+            opened.SetResult(socket);
+            await Hold(socket, ended);
         }
         finally
         {
             _sockets.TryRemove(id, out _);
+            opened.TrySetCanceled(CancellationToken.None);
         }
     }
 
@@ -69,9 +65,47 @@ internal sealed class ChatPush
         }
     }
 
-    private static async Task Deliver(WebSocket socket, SemaphoreSlim gate, byte[] bytes)
+    private static async Task Hold(WebSocket socket, CancellationToken ended)
+    {
+        var buffer = new byte[1024];
+        try
+        {
+            while (socket.State == WebSocketState.Open)
+            {
+                var received = await socket.ReceiveAsync(buffer, ended);
+                if (received.MessageType == WebSocketMessageType.Close)
+                {
+                    await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
+                }
+            }
+        }
+        catch (Exception gone) when (gone is WebSocketException or OperationCanceledException)
+        {
+            // The player went away or the server is stopping; the socket is dropped.
+        }
+    }
+
+    /// <summary>Sends once the socket is open; a socket that never opens, or has closed, gets nothing.</summary>
+    private static async Task Deliver(Task<WebSocket> opening, SemaphoreSlim gate, byte[] bytes)
     {
         await gate.WaitAsync();
+        try
+        {
+            var socket = await opening;
+            await SendOrDrop(socket, bytes);
+        }
+        catch (OperationCanceledException)
+        {
+            // The socket never opened.
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    private static async Task SendOrDrop(WebSocket socket, byte[] bytes)
+    {
         try
         {
             await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
@@ -79,10 +113,6 @@ internal sealed class ChatPush
         catch (Exception error) when (error is WebSocketException or ObjectDisposedException or InvalidOperationException)
         {
             socket.Abort();
-        }
-        finally
-        {
-            gate.Release();
         }
     }
 }

@@ -35,6 +35,12 @@ public static class PlaySteps
         return context;
     }
 
+    /// <summary>
+    /// Stills the air over the hole that is being played, in place of the wind it drew on loading, so that a shot lands in the
+    /// same place on every run.
+    /// </summary>
+    public static void Calm(this GameContext context) => context.GameManagement.GroundsKeeper.CourseConditions!.SetWindSpeed(0, 0);
+
     public static void WaitForState(this GameDriver game, params VodiStates.State[] states) =>
         game.WaitUntil(() => VodiControlBehaviour.Instance is { } control && states.Contains(control.State), 90);
 
