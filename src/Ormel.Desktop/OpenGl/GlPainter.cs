@@ -25,11 +25,11 @@ internal sealed unsafe class GlPainter(GlDevice device, GlShadowMap shadowMap)
     /// <summary>Draws a range of the pass's items, into a framebuffer that is some multiple of the pass's size.</summary>
     public void Draw(in RenderPass pass, int from, int until, float scale = 1f)
     {
+        SendChangedTextures(pass, from, until);
         for (int i = from; i < until; i++)
         {
             ref readonly DrawItem item = ref pass.Queue[i];
-            Shader shader = item.Material.Shader;
-            if (item.Mesh.VertexCount > 0 && device.CopyOf(shader).ProgramFor(shader, VariantOf(item, pass)) is { } program)
+            if (ProgramOf(item, pass) is { } program)
             {
                 state.Use(program.Id);
                 state.SetScissor(item.Scissor?.Scaled(scale));
@@ -39,6 +39,53 @@ internal sealed unsafe class GlPainter(GlDevice device, GlShadowMap shadowMap)
                 device.CopyOf(item.Mesh).Draw(item);
             }
         }
+    }
+
+    /// <summary>Null for an item with nothing to draw, or whose shader cannot be used.</summary>
+    private GlProgram? ProgramOf(in DrawItem item, in RenderPass pass)
+    {
+        Shader shader = item.Material.Shader;
+        return item.Mesh.VertexCount > 0 ? device.CopyOf(shader).ProgramFor(shader, VariantOf(item, pass)) : null;
+    }
+
+    /// <summary>
+    /// Sends the textures that have changed before any item of the pass is drawn. A software renderer draws after the calls
+    /// have been made, so changing a texture that an item drawn before still reads makes it stop and finish that item first.
+    /// </summary>
+    private void SendChangedTextures(in RenderPass pass, int from, int until)
+    {
+        for (int i = from; i < until; i++)
+        {
+            ref readonly DrawItem item = ref pass.Queue[i];
+            if (ProgramOf(item, pass) is not { } program)
+            {
+                continue;
+            }
+
+            foreach ((GlUniform uniform, bool isShadowMap) in program.Samplers)
+            {
+                if (!isShadowMap)
+                {
+                    SendIfChanged(TextureFor(uniform, item, pass));
+                }
+            }
+        }
+    }
+
+    private void SendIfChanged(Texture texture)
+    {
+        GlTexture copy = device.CopyOf(texture);
+        if (copy.IsBehind(texture))
+        {
+            state.BindTexture(0, copy.Id);
+            copy.Update(texture);
+        }
+    }
+
+    private static Texture TextureFor(GlUniform uniform, in DrawItem item, in RenderPass pass)
+    {
+        Find(uniform.Id, item, pass, out Texture? texture);
+        return texture.Exists() ? texture : Texture.White;
     }
 
     private static ShaderVariant VariantOf(in DrawItem item, in RenderPass pass)
@@ -108,8 +155,7 @@ internal sealed unsafe class GlPainter(GlDevice device, GlShadowMap shadowMap)
                 continue;
             }
 
-            Find(uniform.Id, item, pass, out Texture? texture);
-            texture = texture.Exists() ? texture : Texture.White;
+            Texture texture = TextureFor(uniform, item, pass);
             GlTexture copy = device.CopyOf(texture);
             state.BindTexture(unit, copy.Id);
             copy.Update(texture);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Ormel.Desktop;
@@ -9,9 +10,13 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
 
     private (TextureFilter Filter, TextureWrap Wrap, bool Mipmaps)? sampling;
     private bool allocated;
+    private int sentVersion = -1;
     private GlFramebuffer? framebuffer;
 
     public uint Id { get; } = Gl.Create(Gl.GenTextures);
+
+    /// <summary>Whether the texture may have changed since it was last sent, or has never been.</summary>
+    public bool IsBehind(Texture texture) => texture.Version != sentVersion;
 
     /// <summary>Sends what has changed. This texture must be bound to the active unit.</summary>
     public void Update(Texture texture)
@@ -30,7 +35,7 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
         (TextureFilter, TextureWrap, bool Mipmaps) wanted = (texture.Filter, texture.Wrap, texture.Mipmaps && !drawnInto);
         if (wanted.Mipmaps && (wanted != sampling || !dirty.IsEmpty))
         {
-            Gl.GenerateMipmap(GlEnum.Texture2D);
+            SendSmallerLevels(texture);
         }
 
         if (wanted != sampling)
@@ -38,6 +43,8 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
             sampling = wanted;
             SetSampling(texture, wanted.Mipmaps);
         }
+
+        sentVersion = texture.Version;
     }
 
     /// <summary>May change what is bound.</summary>
@@ -61,6 +68,16 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
 
     private static uint LayoutOf(Texture texture) => texture.Format == TextureFormat.Alpha ? GlEnum.Red : GlEnum.Rgba;
 
+    private static uint StorageOf(Texture texture) => texture.Format == TextureFormat.Alpha ? GlEnum.R8 : GlEnum.Rgba8;
+
+    private static void Send(Texture texture, int level, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* first = pixels)
+        {
+            Gl.TexImage2D(GlEnum.Texture2D, level, StorageOf(texture), width, height, 0, LayoutOf(texture), GlEnum.UnsignedByte, first);
+        }
+    }
+
     private static void Upload(Texture texture, PixelRect area)
     {
         Gl.PixelStorei(GlEnum.UnpackRowLength, texture.Width);
@@ -78,18 +95,58 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
     {
         allocated = true;
         bool alphaOnly = texture.Format == TextureFormat.Alpha;
-        void* blank = texture is RenderTexture ? NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4) : null;
-        uint format = alphaOnly ? GlEnum.R8 : GlEnum.Rgba8;
-        Gl.TexImage2D(GlEnum.Texture2D, 0, format, texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, blank);
-        NativeMemory.Free(blank);
-        if (texture is not RenderTexture)
+        if (texture is RenderTexture)
         {
-            Upload(texture, texture.Area);
+            void* blank = NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
+            Gl.TexImage2D(GlEnum.Texture2D, 0, StorageOf(texture), texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, blank);
+            NativeMemory.Free(blank);
+        }
+        else
+        {
+            // Made with its pixels, rather than made blank and then written, which copies them twice.
+            Send(texture, 0, texture.Width, texture.Height, texture.Pixels);
         }
 
         for (uint channel = 0; alphaOnly && channel < 4; channel++)
         {
             Set(GlEnum.TextureSwizzleR + channel, channel == 3 ? GlEnum.Red : GlEnum.One);
+        }
+    }
+
+    /// <summary>
+    /// A software renderer makes mipmaps by drawing each level from the one above: it compiles a shader for that the first
+    /// time, and then takes tens of milliseconds a texture. Halving the texels here takes a few.
+    /// </summary>
+    private void SendSmallerLevels(Texture texture)
+    {
+        if (!Owner.IsSoftware)
+        {
+            Gl.GenerateMipmap(GlEnum.Texture2D);
+            return;
+        }
+
+        int channels = (int)texture.Format;
+        (int width, int height) = (texture.Width, texture.Height);
+        (int belowWidth, int belowHeight) = TextureLevels.Below(width, height);
+        (int lowerWidth, int lowerHeight) = TextureLevels.Below(belowWidth, belowHeight);
+        byte[] target = ArrayPool<byte>.Shared.Rent(belowWidth * belowHeight * channels);
+        byte[] spare = ArrayPool<byte>.Shared.Rent(lowerWidth * lowerHeight * channels);
+        try
+        {
+            ReadOnlySpan<byte> above = texture.Pixels;
+            for (int level = 1; level < TextureLevels.Count(texture.Width, texture.Height); level++)
+            {
+                TextureLevels.Halve(above, width, height, channels, target);
+                (width, height) = TextureLevels.Below(width, height);
+                above = target.AsSpan(0, width * height * channels);
+                Send(texture, level, width, height, above);
+                (target, spare) = (spare, target);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(target);
+            ArrayPool<byte>.Shared.Return(spare);
         }
     }
 
