@@ -40,7 +40,12 @@ public abstract class HoleListener : Component, IInjectOnLoad
         }
     }
 
-    protected override void OnDestroy() => unregister?.Invoke();
+    /// <summary>Also lets go of the handlers, which refer to the game: a static that still names this part keeps nothing more.</summary>
+    protected override void OnDestroy()
+    {
+        unregister?.Invoke();
+        unregister = null;
+    }
 
     protected void On(SceneEvent sceneEvent, VodiDelegate handler)
     {

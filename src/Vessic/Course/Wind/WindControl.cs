@@ -32,5 +32,15 @@ public sealed class WindControl : HoleListener
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>The hole's ground, which this refers to, goes with the hole.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance is null || Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
     protected override void Listen() => OnStartingHole(SetLeafStrength, DelegatePriority.Medium);
 }

@@ -167,6 +167,9 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
         events?.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload);
         events?.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillReset);
         VodiControlControl?.ClearBehaviour(this);
+
+        // Its events hold every handler of the game it ran, and the static would keep them after the game has gone.
+        Instance = Instance == this ? null : Instance;
     }
 
     protected override void OnUpdate()

@@ -99,6 +99,7 @@ public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
     {
         NotificationCenter?.RemoveObserver(adShownObserver);
         NotificationCenter?.RemoveObserver(adHiddenObserver);
+        Instance = Instance == this ? null : Instance;
     }
 
     private void PreStateRun()

@@ -167,6 +167,7 @@ public sealed partial class VersusOpponentManager : Component, IInjectOnLoad, II
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload);
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillUnload);
         VersusOpponentManagerControl?.ClearBehaviour(this);
+        Instance = Instance == this ? null : Instance;
     }
 
     private void OnHoleLoaded(GameContext context)

@@ -19,5 +19,9 @@ public sealed class PostPlayCourseCamera : Component
         Camera.TargetTexture = target = new RenderTexture(TargetSize, TargetSize);
     }
 
-    protected override void OnDestroy() => target?.DestroyNow();
+    protected override void OnDestroy()
+    {
+        target?.DestroyNow();
+        Instance = Instance == this ? null : Instance;
+    }
 }

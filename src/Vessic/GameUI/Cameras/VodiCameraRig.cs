@@ -114,7 +114,11 @@ public sealed class VodiCameraRig : Component, IInjectOnLoad
     protected override void OnStart() =>
         TransitionControl?.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, CleanRig, DelegatePriority.Medium);
 
-    protected override void OnDestroy() => TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, CleanRig);
+    protected override void OnDestroy()
+    {
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, CleanRig);
+        Instance = Instance == this ? null : Instance;
+    }
 
     private static void Centre(Transform link)
     {

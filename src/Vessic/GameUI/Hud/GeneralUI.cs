@@ -54,6 +54,9 @@ public sealed class GeneralUI : HudComponent
         HideHints();
     }
 
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+
     protected override void OnStart()
     {
         AllowFlagMarkers(false);

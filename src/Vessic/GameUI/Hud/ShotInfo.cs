@@ -63,6 +63,9 @@ public sealed class ShotInfo : HudComponent
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+
     protected override void OnStart()
     {
         On(VodiEvents.Event.StartingHole, _ => canPromptForToughSpot = true);

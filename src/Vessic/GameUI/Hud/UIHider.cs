@@ -17,6 +17,9 @@ public sealed class UIHider : Component
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+
     private void SetShowing(bool showing)
     {
         IsShowing = showing;

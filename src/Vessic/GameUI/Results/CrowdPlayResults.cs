@@ -31,6 +31,9 @@ public sealed class CrowdPlayResults : HudComponent
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+
     protected override void OnStart()
     {
         On(VodiEvents.Event.StartingHole, _ => UI.SetActive(false));

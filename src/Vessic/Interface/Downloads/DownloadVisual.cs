@@ -44,6 +44,13 @@ public class DownloadVisual : Component
         Enter(Status.Checking);
     }
 
+    /// <summary>Lets go of the download shown, once the loading screen has left: it holds the game that it was for.</summary>
+    public void Forget()
+    {
+        targetDownload = null;
+        lastStatus = null;
+    }
+
     public void CancelDownload() => targetDownload?.Cancel();
 
     public void ConfirmDownload() => targetDownload?.ConfirmDownload();

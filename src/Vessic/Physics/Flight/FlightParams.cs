@@ -93,6 +93,19 @@ public sealed class FlightParams
         }
     }
 
+    /// <summary>
+    /// A copy of the conditions and abilities that refers to nothing of the hole (its ground, colliders and water), for a record
+    /// that outlives the hole. Rewind it before simulating with it.
+    /// </summary>
+    public FlightParams Detached()
+    {
+        var copy = (FlightParams)MemberwiseClone();
+        copy.GroundsKeeper = null!;
+        copy.Colliders = null!;
+        copy.LastBoundsArea = null;
+        return copy;
+    }
+
     public void SetCup(Vec3 surfacePoint, Vec3 ballHolePoint, float radius)
     {
         FlagPosition = surfacePoint;

@@ -50,6 +50,7 @@ public sealed class PrePlayUI : Component, IInjectOnLoad
     {
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, OnTransitionComplete);
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
+        Instance = Instance == this ? null : Instance;
     }
 
     private void Hide() => UIGroup.SetActive(false);

@@ -51,6 +51,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         Begin(WipeOut, () =>
         {
             ScreenshotDisplay.Sprite = null;
+            DownloadVisual?.Forget();
             SceneObject.SetActive(false);
             onComplete?.Invoke();
         });
