@@ -118,13 +118,16 @@ public sealed class ChatServiceTests : BackendFixture
     }
 
     [Fact]
-    public void A_channel_keeps_its_last_two_hundred_lines()
+    public void A_channel_keeps_its_last_two_hundred_lines_however_busy_the_other_channels_are()
     {
         var (_, ann) = Player("anon-ann");
+        var (_, bob) = Player("anon-bob");
         var (channel, _) = Clubhouse(ann);
+        var (other, _) = Clubhouse(bob, "Birch Putters");
         for (var line = 1; line <= 205; line++)
         {
             Post(channel, Text($"line {line}"), ann);
+            Post(other, Text($"other {line}"), bob);
         }
 
         var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 500 }, ann))["messages"]!.AsArray();
@@ -185,11 +188,11 @@ public sealed class ChatServiceTests : BackendFixture
 
     private static string Field(JsonNode message, string key) => message["content"]![key]?.GetValue<string>() ?? "";
 
-    private (string Channel, string Group) Clubhouse(string captain)
+    private (string Channel, string Group) Clubhouse(string captain, string name = "Cedar Drivers")
     {
         var body = new JsonObject
         {
-            ["groupName"] = "Cedar Drivers",
+            ["groupName"] = name,
             ["groupType"] = "Clubhouse20",
             ["isOpenGroup"] = true,
             ["jsonData"] = new JsonObject { ["rules"] = "", ["tags"] = new JsonArray("Casual", "", "") },

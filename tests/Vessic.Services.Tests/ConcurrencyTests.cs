@@ -69,6 +69,44 @@ public sealed class ConcurrencyTests : ServerFixture
         Assert.True(joined < 40, "a clubhouse of twenty took everyone");
     }
 
+    /// <summary>A full clubhouse posting and reading its chat as fast as it is answered; on PostgreSQL posts must not collide.</summary>
+    [Fact]
+    public void Members_who_post_and_read_one_clubhouse_chat_at_once_are_all_answered()
+    {
+        using var client = new LiveClient(Server.Url);
+        var (_, captain) = client.Player("anon-chat-captain");
+        var group = client.Call("group/createGroup", LiveClient.NewClubhouse("Busy Tee"), captain)["data"]!["groupId"]!.GetValue<string>();
+        var sessions = Enumerable.Range(0, 19).Select(index => client.Player($"anon-chatter-{index}").Session).ToList();
+        sessions.ForEach(session => client.Call("group/joinGroup", new JsonObject { ["groupId"] = group }, session));
+        sessions.Add(captain);
+        var channel = $"{Settings.Get("Baas.AppId")}:gr:{group}";
+
+        var failures = Within(Task.Run(() => Task.WhenAll(sessions.Select(session => Chatter(client, channel, session)))));
+
+        Assert.Empty(failures.SelectMany(each => each));
+        var history = client.Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 200 }, captain)["data"]!["messages"]!.AsArray();
+        Assert.Equal(200, history.Count);
+    }
+
+    /// <summary>Posts and reads in turn, thirty of each; what was not answered 200.</summary>
+    private static async Task<List<string>> Chatter(LiveClient client, string channel, string session)
+    {
+        List<string> failures = [];
+        for (var round = 0; round < 60; round++)
+        {
+            var (operation, body) = round % 2 == 0
+                ? ("chat/postChatMessage", new JsonObject { ["channelId"] = channel, ["content"] = new JsonObject { ["text"] = $"Line {round}" }, ["recordInHistory"] = true })
+                : ("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 50 });
+            var reply = await client.CallAsync(operation, body, session);
+            if (reply["status"]?.GetValue<int>() != 200)
+            {
+                failures.Add($"{operation}: {reply.ToJsonString()}");
+            }
+        }
+
+        return failures;
+    }
+
     /// <summary>The task's result, failing the test when it takes too long, as a transaction that waits for another would.</summary>
     private static T Within<T>(Task<T> task) => task.Wait(Patience * 2) ? task.Result : throw new TimeoutException("It waited for another transaction.");
 

@@ -41,6 +41,19 @@ public static class EngineLog
         }
     }
 
+    /// <summary>Runs an action on two values and logs what it throws; a static action with its values allocates nothing.</summary>
+    public static void Guard<TFirst, TSecond>(Action<TFirst, TSecond> action, TFirst first, TSecond second)
+    {
+        try
+        {
+            action(first, second);
+        }
+        catch (Exception error)
+        {
+            Exception(error);
+        }
+    }
+
     public static void Write(LogEntry entry)
     {
         // A listener that logs would otherwise call itself for ever.

@@ -72,6 +72,10 @@ public sealed class SceneObject : EngineObject, ISceneNode
     {
         component.AttachTo(this);
         _components.Add(component);
+
+        // The calls of a class are looked up, by reflection, as its first component is made: not in the frame that first
+        // enables one, which may be in the middle of play or of an overlay opening.
+        ComponentKind.Of(component);
         component.CreateIfActive();
         component.RefreshEnabled();
         return component;

@@ -46,9 +46,9 @@ public static class AnalyticsManager
 
     public static AnalyticsState GetState() => instance?.GetState() ?? AnalyticsState.Uninitialized;
 
-    public static void SetCurrentScreen(string screenName) => Call(sink => sink.SetCurrentScreen(screenName));
+    public static void SetCurrentScreen(string screenName) => Call(static (sink, name) => sink.SetCurrentScreen(name), screenName);
 
-    public static void LogEvent(EventParameters parameters) => Call(sink => sink.LogEvent(parameters));
+    public static void LogEvent(EventParameters parameters) => Call(static (sink, record) => sink.LogEvent(record), parameters);
 
     /// <summary>Logs an event with the given parameters, in order.</summary>
     public static void LogEvent(AnalyticsTarget target, string name, params ReadOnlySpan<(string Key, object? Value)> parameters)
@@ -62,13 +62,18 @@ public static class AnalyticsManager
         LogEvent(record);
     }
 
-    public static void SetVariable(string variable, string? value) => Call(sink => sink.SetVariable(variable, value));
+    public static void SetVariable(string variable, string? value) =>
+        Call(static (sink, pair) => sink.SetVariable(pair.variable, pair.value), (variable, value));
 
     public static void LogTransaction(
         Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters = null) =>
-        Call(sink => sink.LogTransaction(product, receipt, extraParameters));
+        Call(static (sink, sale) => sink.LogTransaction(sale.product, sale.receipt, sale.extraParameters), (product, receipt, extraParameters));
 
     internal static void Call(Action<IAnalytics> call) => EngineLog.Guard(() => call(AnalyticsInstance));
+
+    /// <summary>Passes a call and its argument to the current sink; a static call allocates nothing on the way.</summary>
+    internal static void Call<TArgument>(Action<IAnalytics, TArgument> call, TArgument argument) =>
+        EngineLog.Guard(call, AnalyticsInstance, argument);
 
     private static void Install(IAnalytics sink)
     {

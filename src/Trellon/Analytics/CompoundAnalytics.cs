@@ -17,15 +17,18 @@ public class CompoundAnalytics : IAnalytics
         }
     }
 
-    public void SetCurrentScreen(string screenName) => FanOut(provider => provider.SetCurrentScreen(screenName));
+    public void SetCurrentScreen(string screenName) => FanOut(static (provider, name) => provider.SetCurrentScreen(name), screenName);
 
-    public void LogEvent(EventParameters parameters) => FanOut(provider => provider.LogEvent(parameters));
+    public void LogEvent(EventParameters parameters) => FanOut(static (provider, record) => provider.LogEvent(record), parameters);
 
-    public void SetVariable(string variable, string? value) => FanOut(provider => provider.SetVariable(variable, value));
+    public void SetVariable(string variable, string? value) =>
+        FanOut(static (provider, pair) => provider.SetVariable(pair.variable, pair.value), (variable, value));
 
     public void LogTransaction(Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters)
     {
-        FanOut(provider => provider.LogTransaction(product, receipt, extraParameters));
+        FanOut(
+            static (provider, sale) => provider.LogTransaction(sale.product, sale.receipt, sale.extraParameters),
+            (product, receipt, extraParameters));
 
         var userInfo = new Dictionary<string, object?>
         {
@@ -50,13 +53,13 @@ public class CompoundAnalytics : IAnalytics
         }
     }
 
-    private void FanOut(Action<IAnalytics> call)
+    private void FanOut<TArgument>(Action<IAnalytics, TArgument> call, TArgument argument)
     {
         lock (lockObject)
         {
             foreach (var provider in providers)
             {
-                EngineLog.Guard(() => call(provider));
+                EngineLog.Guard(call, provider, argument);
             }
         }
     }

@@ -10,14 +10,17 @@ public class FastStartAnalytics : ReplaceableAnalytics
     private readonly List<Action<IAnalytics>> eventsToResubmit = [];
     private bool replaced;
 
-    public override void SetCurrentScreen(string screenName) => Submit(sink => sink.SetCurrentScreen(screenName));
+    public override void SetCurrentScreen(string screenName) => Submit(static (sink, name) => sink.SetCurrentScreen(name), screenName);
 
-    public override void LogEvent(EventParameters parameters) => Submit(sink => sink.LogEvent(parameters));
+    public override void LogEvent(EventParameters parameters) => Submit(static (sink, record) => sink.LogEvent(record), parameters);
 
-    public override void SetVariable(string variable, string? value) => Submit(sink => sink.SetVariable(variable, value));
+    public override void SetVariable(string variable, string? value) =>
+        Submit(static (sink, pair) => sink.SetVariable(pair.variable, pair.value), (variable, value));
 
     public override void LogTransaction(Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters) =>
-        Submit(sink => sink.LogTransaction(product, receipt, extraParameters));
+        Submit(
+            static (sink, sale) => sink.LogTransaction(sale.product, sale.receipt, sale.extraParameters),
+            (product, receipt, extraParameters));
 
     public override AnalyticsState GetState() => AnalyticsState.Running;
 
@@ -31,20 +34,25 @@ public class FastStartAnalytics : ReplaceableAnalytics
         }
     }
 
-    private void Submit(Action<IAnalytics> call)
+    /// <summary>Only a call kept for the coming sink is wrapped with its argument; one passed on at once allocates nothing.</summary>
+    private void Submit<TArgument>(Action<IAnalytics, TArgument> call, TArgument argument)
     {
         lock (lockObject)
         {
             if (!replaced)
             {
-                Enqueue(call);
+                Enqueue(Bind(call, argument));
                 return;
             }
         }
 
         // Outside our lock: an installation takes the facade's lock first and ours second.
-        AnalyticsManager.Call(call);
+        AnalyticsManager.Call(call, argument);
     }
+
+    // Apart from Submit, whose every call would otherwise make this closure's frame.
+    private static Action<IAnalytics> Bind<TArgument>(Action<IAnalytics, TArgument> call, TArgument argument) =>
+        sink => call(sink, argument);
 
     private void Enqueue(Action<IAnalytics> call)
     {

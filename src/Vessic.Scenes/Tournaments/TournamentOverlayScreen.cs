@@ -46,7 +46,7 @@ public static class TournamentOverlayScreen
     private static Image TimerIcon(Label timer)
     {
         var icon = Icon("TimerOutline", 22).Tinted(Palette.Gold).Inactive();
-        timer.TextChanged += shown => icon.SceneObject.SetActive(shown.Text.Length > 0);
+        timer.TextChanged += shown => icon.SceneObject.SetActive(!shown.TextSpan.IsEmpty);
         return icon;
     }
 

@@ -5,7 +5,10 @@ namespace Vessic.Services;
 /// <summary>What differs between the database engines the services run on.</summary>
 internal abstract class DatabaseEngine : IDisposable
 {
-    /// <summary>Whether a transaction that only reads runs apart from those that write, which then take turns.</summary>
+    /// <summary>
+    /// Whether a transaction begins as a reader, which the engine keeps apart from the writers, and runs again as a writer at its
+    /// first write.
+    /// </summary>
     public abstract bool SeparatesReaders { get; }
 
     /// <summary>Whether several processes can share the database, so that live messages have to pass between them.</summary>

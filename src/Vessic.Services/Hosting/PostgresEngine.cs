@@ -7,9 +7,9 @@ using Npgsql;
 namespace Vessic.Services;
 
 /// <summary>
-/// A PostgreSQL database that several services processes may share. Every transaction is serializable: none waits for a reader,
-/// a writer waits only for those that write the same rows, and one that another has overtaken is run again. Live messages
-/// pass between the processes as notifications.
+/// A PostgreSQL database that several services processes may share. Every transaction that writes is serializable: none waits
+/// for a reader, a writer waits only for those that write the same rows, and one that another has overtaken is run again. A
+/// transaction that only reads reads one snapshot. Live messages pass between the processes as notifications.
 /// </summary>
 internal sealed class PostgresEngine : DatabaseEngine
 {
@@ -46,13 +46,19 @@ internal sealed class PostgresEngine : DatabaseEngine
     /// <summary>Whether a setting names a PostgreSQL database rather than leaving the services to their own file.</summary>
     public static bool IsConnectionString(string setting) => setting.Contains("Host=", StringComparison.OrdinalIgnoreCase);
 
-    public override bool SeparatesReaders => false;
+    public override bool SeparatesReaders => true;
 
     public override bool IsShared => true;
 
     public override DbConnection Open() => _source.OpenConnection();
 
-    public override DbTransaction Begin(DbConnection connection, bool writing) => ((NpgsqlConnection)connection).BeginTransaction(IsolationLevel.Serializable);
+    /// <summary>
+    /// A writer is serializable. A reader reads one snapshot of what had been committed when it began, as a reader of the SQLite
+    /// file does: it changes nothing (its first write stops it, and it runs again as a writer), so no writer's outcome depends on
+    /// it, and it needs none of the bookkeeping by which serializable transactions find their conflicts, nor can it lose one.
+    /// </summary>
+    public override DbTransaction Begin(DbConnection connection, bool writing) =>
+        ((NpgsqlConnection)connection).BeginTransaction(writing ? IsolationLevel.Serializable : IsolationLevel.RepeatableRead);
 
     public override string Dialect(string statement, DbConnection connection) =>
         _dialect.GetOrAdd(statement, text => PostgresDialect.Rewrite(text, table => _shapes.GetOrAdd(table, name => Shape(name, (NpgsqlConnection)connection))));

@@ -77,7 +77,7 @@ public sealed class ServicesServer : IDisposable
         var grants = new CurrencyGrants(context);
         var games = new RecordedGames(context, players);
         var messages = new MessageStore(context);
-        var duelists = new HouseDuelists(context, messages, store, players, games);
+        var duelists = new HouseDuelists(context, messages, players, games);
         return
         [
             new SessionControl(context, grants),

@@ -60,8 +60,12 @@ public class DailyStoreFrontRefreshManager(
     public void UpdateOfferHistoryForBundle(string bundleId, bool wasPurchased)
     {
         var id = BundleService.CleanIdentifier(bundleId);
-        OfferHistory.TryAdd(id, new BundleOfferData { LastInteractedDateTime = TimeSource.Now });
-        var offer = OfferHistory[id];
+        if (!OfferHistory.TryGetValue(id, out var offer))
+        {
+            offer = new BundleOfferData { LastInteractedDateTime = TimeSource.Now };
+            OfferHistory[id] = offer;
+        }
+
         var isRecent = (TimeSource.Now - offer.LastInteractedDateTime).TotalDays <= config.StoreConfig.BundleRepeatDays;
         offer.WasPurchased = wasPurchased || (offer.WasPurchased && isRecent);
     }

@@ -167,6 +167,30 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((1, TouchPhase.Ended), (Input.TouchCount, Input.Touch.Phase));
     }
 
+    [Fact]
+    public void Switching_on_the_first_component_of_its_class_allocates_nothing()
+    {
+        var known = SwitchedOff(new Recorder());
+        var fresh = SwitchedOff(new Ticker());
+        known.SceneObject.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.SceneObject.SetActive(true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        _host.Step();
+        Assert.Equal(1, fresh.Updates);
+    }
+
+    private static T SwitchedOff<T>(T component)
+        where T : Component
+    {
+        var holder = new SceneObject(typeof(T).Name);
+        holder.SetActive(false);
+        return holder.Add(component);
+    }
+
     private string[] Drain()
     {
         var calls = _calls.ToArray();
@@ -194,6 +218,14 @@ public sealed class LifecycleTests : IDisposable
         protected override void OnDisable() => Calls.Add($"{Name} disable");
 
         protected override void OnDestroy() => Calls.Add($"{Name} destroy");
+    }
+
+    /// <summary>A class that no other test switches on, so that its first component is the first the frame loop meets.</summary>
+    private sealed class Ticker : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
     }
 
     private sealed class FreshScenes : IAssetSource

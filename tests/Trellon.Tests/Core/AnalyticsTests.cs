@@ -71,6 +71,46 @@ public class AnalyticsTests : HostedTest
             Lines);
     }
 
+    [Fact]
+    public void AScreenPassedToEverySinkAllocatesNothingOnTheWay()
+    {
+        var early = AnalyticsManager.AnalyticsInstance;
+        var (first, second) = (new ScreenCounter(), new ScreenCounter());
+        AnalyticsManager.AnalyticsInstance = new CompoundAnalytics([first, second]);
+        early.SetCurrentScreen("Pro Shop");
+        AnalyticsManager.SetCurrentScreen("Pro Shop");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        early.SetCurrentScreen("Home");
+        AnalyticsManager.SetCurrentScreen("Home");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["Pro Shop", "Pro Shop", "Home", "Home"], first.Screens);
+        Assert.Equal(first.Screens, second.Screens);
+    }
+
+    private sealed class ScreenCounter : ReplaceableAnalytics
+    {
+        public List<string> Screens { get; } = new(8);
+
+        public override void SetCurrentScreen(string screenName) => Screens.Add(screenName);
+
+        public override void LogEvent(EventParameters parameters)
+        {
+        }
+
+        public override void SetVariable(string variable, string? value)
+        {
+        }
+
+        public override void LogTransaction(Product product, IPurchaseReceipt? receipt, Dictionary<string, object?>? extraParameters)
+        {
+        }
+
+        public override AnalyticsState GetState() => AnalyticsState.Running;
+    }
+
     private sealed class BrokenProvider : RecordingAnalytics
     {
         public override void LogTransaction(

@@ -19,6 +19,11 @@ internal static class BenchCommand
                 Console.Error.WriteLine($"{benchmark.GetType().Name} failed: {outcome.Output}");
             }
 
+            foreach (var line in outcome.Output.Split('\n').Where(line => line.StartsWith(Benchmark.SaysMarker, StringComparison.Ordinal)))
+            {
+                Console.Error.WriteLine($"{benchmark.GetType().Name}: {line[Benchmark.SaysMarker.Length..].TrimEnd()}");
+            }
+
             foreach (var (name, value) in outcome.Notes)
             {
                 figures[name] = double.Parse(value, CultureInfo.InvariantCulture);

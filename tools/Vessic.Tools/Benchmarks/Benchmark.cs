@@ -6,6 +6,9 @@ namespace Vessic.Tools;
 /// <summary>Measures some named figures, in a process of its own.</summary>
 public abstract class Benchmark : Scenario
 {
+    /// <summary>Starts a line of the benchmark's own process that the bench command shows beside the figures.</summary>
+    internal const string SaysMarker = "bench-says: ";
+
     public override bool StartsGame => false;
 
     /// <summary>True for figures that include drawing.</summary>
@@ -23,6 +26,9 @@ public abstract class Benchmark : Scenario
     }
 
     protected abstract IEnumerable<(string Name, double Value)> Measure(GameDriver game);
+
+    /// <summary>Tells what a figure alone cannot, such as what the failures it counts were.</summary>
+    protected static void Say(string line) => Console.WriteLine(SaysMarker + line);
 
     /// <summary>The median milliseconds of one call, after a warm-up long enough for the code to be optimised.</summary>
     protected static double MedianMs(Action action, int samples = 51)

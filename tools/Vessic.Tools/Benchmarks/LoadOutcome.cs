@@ -1,7 +1,12 @@
 namespace Vessic.Tools;
 
-/// <summary>What a load of requests met: how many were answered, how quickly, and how many failed.</summary>
-internal sealed record LoadOutcome(long Requests, double Seconds, double P50Ms, double P99Ms, long Errors)
+/// <summary>
+/// What a load of requests met: how many were answered, how quickly, and each kind of failure (the route, the status and the
+/// reply's reason, or why no reply came) with how often it happened.
+/// </summary>
+internal sealed record LoadOutcome(long Requests, double Seconds, double P50Ms, double P99Ms, IReadOnlyDictionary<string, long> Failures)
 {
     public double RequestsPerSecond => Requests / Seconds;
+
+    public long Errors => Failures.Values.Sum();
 }

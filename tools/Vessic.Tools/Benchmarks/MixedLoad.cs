@@ -62,17 +62,17 @@ internal sealed class MixedLoad : IDisposable
     {
         var until = Stopwatch.GetTimestamp() + (long)(length.TotalSeconds * Stopwatch.Frequency);
         var times = new ConcurrentBag<double>();
-        long errors = 0;
+        var failures = new ConcurrentDictionary<string, long>();
         async Task Player(int index)
         {
             for (var step = index * 7; Stopwatch.GetTimestamp() < until; step++)
             {
                 var start = Stopwatch.GetTimestamp();
-                var ok = await Once(index, Mix[step % Mix.Length], step).ConfigureAwait(false);
+                var failure = await Once(index, Mix[step % Mix.Length], step).ConfigureAwait(false);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (!ok)
+                if (failure is not null)
                 {
-                    Interlocked.Increment(ref errors);
+                    failures.AddOrUpdate(failure, 1, (_, count) => count + 1);
                 }
             }
         }
@@ -81,7 +81,7 @@ internal sealed class MixedLoad : IDisposable
         var guessing = Enumerable.Range(0, guessers).Select(index => Guess(index, until));
         Task.Run(() => Task.WhenAll(Enumerable.Range(0, _players.Count).Select(Player).Concat(guessing))).GetAwaiter().GetResult();
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        return new LoadOutcome(times.Count, seconds, Benchmark.Percentile(times, 0.5), Benchmark.Percentile(times, 0.99), errors);
+        return new LoadOutcome(times.Count, seconds, Benchmark.Percentile(times, 0.5), Benchmark.Percentile(times, 0.99), failures);
     }
 
     public (string Profile, string Session, string Group) PlayerOf(int index) => _players[index];
@@ -92,7 +92,8 @@ internal sealed class MixedLoad : IDisposable
 
     public void Dispose() => Array.ForEach(_servers, http => http.Dispose());
 
-    private async Task<bool> Once(int index, string kind, int step)
+    /// <returns>Null when answered 200; otherwise the route and what went wrong, its status and the reply's reason.</returns>
+    private async Task<string?> Once(int index, string kind, int step)
     {
         var (_, session, group) = _players[index];
         var http = _servers[index % _servers.Length];
@@ -109,12 +110,24 @@ internal sealed class MixedLoad : IDisposable
         try
         {
             using var response = await http.SendAsync(Request(operation, body, session)).ConfigureAwait(false);
-            await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
-            return response.StatusCode == HttpStatusCode.OK;
+            var reply = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            return response.StatusCode == HttpStatusCode.OK ? null : $"{operation} {(int)response.StatusCode} {Reason(reply)}";
         }
-        catch (HttpRequestException)
+        catch (HttpRequestException error)
         {
-            return false;
+            return $"{operation} no reply ({error.HttpRequestError})";
+        }
+    }
+
+    private static string Reason(string reply)
+    {
+        try
+        {
+            return JsonNode.Parse(reply)?["error"]?.GetValue<string>() ?? reply;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return reply;
         }
     }
 

@@ -59,7 +59,11 @@ public sealed class ServicesLoadBenchmark : Benchmark
         var guessed = load.Run(Length, Guessers);
         yield return ("servicesP99Ms", alone.P99Ms);
         yield return ("servicesP50Ms", alone.P50Ms);
-        yield return ("servicesErrors", alone.Errors + guessed.Errors);
+        foreach (var figure in Failures("servicesErrors", [alone, guessed], [server]))
+        {
+            yield return figure;
+        }
+
         yield return ("servicesRequestsPerSecond", alone.RequestsPerSecond);
         yield return ("servicesGuessP99Ms", guessed.P99Ms);
     }
@@ -81,13 +85,49 @@ public sealed class ServicesLoadBenchmark : Benchmark
             yield return ("postgresOneRequestsPerSecond", single.RequestsPerSecond);
             yield return ("postgresFourRequestsPerSecond", shared.RequestsPerSecond);
             yield return ("postgresScale", shared.RequestsPerSecond / single.RequestsPerSecond);
-            yield return ("postgresErrors", single.Errors + shared.Errors);
+            foreach (var figure in Failures("postgresErrors", [single, shared], servers))
+            {
+                yield return figure;
+            }
+
             yield return ("chatAcrossP99Ms", AcrossP99Ms(four, servers[0].Url));
         }
         finally
         {
             servers.ForEach(server => server.Dispose());
         }
+    }
+
+    /// <summary>
+    /// The count of failed requests, and one figure more for each status that failed (such as servicesErrors500, or
+    /// servicesErrorsNoReply where none came). Each kind of failure, and each failure the servers reported, is written out.
+    /// </summary>
+    private static IEnumerable<(string Name, double Value)> Failures(string figure, LoadOutcome[] outcomes, IEnumerable<ServicesProcess> servers)
+    {
+        var kinds = outcomes.SelectMany(outcome => outcome.Failures).GroupBy(kind => kind.Key, kind => kind.Value).ToDictionary(kind => kind.Key, kind => kind.Sum());
+        var reported = servers.SelectMany(server => server.Failures).GroupBy(kind => kind.Key, kind => kind.Value);
+        foreach (var (kind, count) in kinds)
+        {
+            Say($"{figure}: {count} × {kind}");
+        }
+
+        foreach (var kind in reported)
+        {
+            Say($"{figure}, reported by the services: {kind.Sum()} × {kind.Key}");
+        }
+
+        yield return (figure, kinds.Values.Sum());
+        foreach (var status in kinds.GroupBy(kind => StatusOf(kind.Key), kind => kind.Value))
+        {
+            yield return (figure + status.Key, status.Sum());
+        }
+    }
+
+    /// <summary>The status of a failure as a figure's ending: "500", or "NoReply".</summary>
+    private static string StatusOf(string kind)
+    {
+        var words = kind.Split(' ');
+        return words.Length > 1 && int.TryParse(words[1], out var status) ? status.ToString(System.Globalization.CultureInfo.InvariantCulture) : "NoReply";
     }
 
     /// <summary>

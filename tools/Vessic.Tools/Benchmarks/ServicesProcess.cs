@@ -1,13 +1,16 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Vessic.Tools;
 
 /// <summary>The services' own program, built beside the tools, serving on a free loopback port until disposed.</summary>
-internal sealed class ServicesProcess : IDisposable
+internal sealed partial class ServicesProcess : IDisposable
 {
     private readonly Process _process;
+    private readonly ConcurrentDictionary<string, long> _failures = new();
 
     /// <param name="database">A PostgreSQL connection string, or empty for a SQLite file in the data folder.</param>
     public ServicesProcess(string dataFolder, string database)
@@ -28,7 +31,7 @@ internal sealed class ServicesProcess : IDisposable
 
         start.Environment["VODI_SERVICES_DATABASE"] = database;
         _process = Process.Start(start)!;
-        _process.ErrorDataReceived += (_, line) => Console.Error.WriteLine(line.Data);
+        _process.ErrorDataReceived += (_, line) => Heard(line.Data);
         _process.BeginErrorReadLine();
         while (_process.StandardOutput.ReadLine() is { } line && !line.StartsWith("Serving at", StringComparison.Ordinal))
         {
@@ -42,12 +45,31 @@ internal sealed class ServicesProcess : IDisposable
 
     public string Url { get; }
 
+    /// <summary>The failures that the program reported, by the first line of each, with how often each came.</summary>
+    public IReadOnlyDictionary<string, long> Failures => _failures;
+
     public void Dispose()
     {
         _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
     }
+
+    /// <summary>
+    /// Passes the program's errors on, and counts each failure that it reports by its first line, the exception's type and
+    /// message, so that a figure of failed requests says what failed.
+    /// </summary>
+    private void Heard(string? line)
+    {
+        Console.Error.WriteLine(line);
+        if (line is not null && FailureLine().IsMatch(line))
+        {
+            _failures.AddOrUpdate(line, 1, (_, count) => count + 1);
+        }
+    }
+
+    [GeneratedRegex(@"^[\w.]+(Exception|Error)\b")]
+    private static partial Regex FailureLine();
 
     private static int FreePort()
     {

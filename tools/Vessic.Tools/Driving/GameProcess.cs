@@ -31,7 +31,7 @@ public static class GameProcess
         var notes = NotesIn(lines[true], OutcomeMarker);
         var failed = lines[false].ToLookup(line => line.StartsWith(FailureMarker, StringComparison.Ordinal));
         var exits = failed[false].ToLookup(line => line.StartsWith(ExitMarker, StringComparison.Ordinal));
-        string printed = (string.Join('\n', exits[false]) + errors.Result).Trim();
+        string printed = (string.Join('\n', exits[false]) + '\n' + errors.Result).Trim();
         return new GameOutcome(notes is not null, printed, notes ?? [])
         {
             ExitCode = ExitCodeOf(child, exits[true].LastOrDefault()),

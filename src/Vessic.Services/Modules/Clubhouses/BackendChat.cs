@@ -16,6 +16,8 @@ internal sealed class BackendChat : IServiceModule
 {
     public const int Kept = 200;
 
+    private const int TrimEvery = 16;
+
     private readonly ServerContext _context;
     private readonly GroupStore _store;
     private readonly BackendPlayers _players;
@@ -62,13 +64,16 @@ internal sealed class BackendChat : IServiceModule
 
     private Reply Connect(Request request)
     {
-        if (RequesterChannel(request) is { } waiting)
+        var (profile, channel) = ChannelOf(request);
+        var group = GroupOf(channel);
+        if (_store.RankIn(group, profile) is null)
         {
             // Someone waiting for an answer may listen, so that an acceptance reaches them at once, but reads nothing.
-            return BackendGroups.Answer(new JsonObject { ["channelId"] = waiting, ["messages"] = new JsonArray() });
+            return _store.RequestOf(profile) == group
+                ? BackendGroups.Answer(new JsonObject { ["channelId"] = channel, ["messages"] = new JsonArray() })
+                : throw NotMember();
         }
 
-        var (_, channel) = MemberChannel(request);
         var kept = ChannelOf(GroupOf(channel));
         var count = Math.Clamp(request.Optional("maxReturn", 50), 0, Kept);
         var rows = _context.Database.Query(
@@ -108,7 +113,7 @@ internal sealed class BackendChat : IServiceModule
         var id = _context.Database.Scalar<long>($"INSERT INTO backend_chat (channel, sender, date, content) VALUES ({channel}, {sender}, {now}, {text}) RETURNING id");
         if (recordInHistory)
         {
-            _context.Database.Execute($"DELETE FROM backend_chat WHERE channel = {channel} AND id <= {id - Kept}");
+            Trim(channel, id);
         }
         else
         {
@@ -117,6 +122,25 @@ internal sealed class BackendChat : IServiceModule
 
         var name = sender.Length > 0 ? _players.Name(sender) : "";
         return Message(channel, id, sender, name, now, content);
+    }
+
+    /// <summary>
+    /// Forgets the channel's lines older than its last <see cref="Kept"/>; every channel's lines are numbered in one series, so
+    /// these are found by counting the channel's own. Only one post in <see cref="TrimEvery"/> does it, so that posts to one
+    /// channel at once seldom read what another writes; a channel holds a few more lines between trims, and no read returns
+    /// more than <see cref="Kept"/>.
+    /// </summary>
+    private void Trim(string channel, long id)
+    {
+        if (id % TrimEvery != 0)
+        {
+            return;
+        }
+
+        _context.Database.Execute($"""
+            DELETE FROM backend_chat WHERE channel = {channel}
+                AND id < (SELECT id FROM backend_chat WHERE channel = {channel} ORDER BY id DESC LIMIT 1 OFFSET {Kept - 1})
+            """);
     }
 
     /// <summary>Pushes the message once under each name of its channel; a game keeps the copy named for its own app.</summary>
@@ -149,25 +173,19 @@ internal sealed class BackendChat : IServiceModule
     /// <summary>The poster's profile and the channel, refused unless the poster is a member of the channel's group.</summary>
     private (string Profile, string Channel) MemberChannel(Request request)
     {
-        var profile = _players.ProfileOf(request);
-        var channel = request.Member<string>("channelId");
-        var group = GroupOf(channel);
-        if (!NamesOf(group).Contains(channel) || _store.RankIn(group, profile) is null)
-        {
-            throw GroupReasons.Refuse(GroupReasons.NotInGroup, "Only the clubhouse's members use its chat.");
-        }
-
-        return (profile, channel);
+        var (profile, channel) = ChannelOf(request);
+        return _store.RankIn(GroupOf(channel), profile) is null ? throw NotMember() : (profile, channel);
     }
 
-    /// <summary>The channel, when the caller is not a member of its group but has asked to join it.</summary>
-    private string? RequesterChannel(Request request)
+    /// <summary>The caller's profile and the channel they name, refused unless it is a group's channel under an app's name.</summary>
+    private (string Profile, string Channel) ChannelOf(Request request)
     {
         var profile = _players.ProfileOf(request);
         var channel = request.Member<string>("channelId");
-        var group = GroupOf(channel);
-        return NamesOf(group).Contains(channel) && _store.RankIn(group, profile) is null && _store.RequestOf(profile) == group ? channel : null;
+        return NamesOf(GroupOf(channel)).Contains(channel) ? (profile, channel) : throw NotMember();
     }
+
+    private static Refusal NotMember() => GroupReasons.Refuse(GroupReasons.NotInGroup, "Only the clubhouse's members use its chat.");
 
     private static string GroupOf(string channel) =>
         channel.LastIndexOf(":gr:", StringComparison.Ordinal) is >= 0 and var at ? channel[(at + 4)..] : "";

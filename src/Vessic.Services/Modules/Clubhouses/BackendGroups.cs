@@ -28,8 +28,9 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
     public JsonObject Full(GroupRow group, string reader)
     {
         var record = group.Record();
-        record["members"] = store.Members(group.Id);
-        record["pendingMembers"] = store.RankIn(group.Id, reader) is null ? new JsonObject() : store.Requests(group.Id);
+        var members = store.Members(group.Id);
+        record["members"] = members;
+        record["pendingMembers"] = members.ContainsKey(reader) ? store.Requests(group.Id) : new JsonObject();
         return record;
     }
 
@@ -58,8 +59,8 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
     private Reply MyGroups(Request request)
     {
         var profile = players.ProfileOf(request);
-        var member = store.GroupOf(profile) is { } group ? store.Find(group) : null;
-        var requested = store.RequestOf(profile) is { } asked ? store.Find(asked) : null;
+        var member = store.FindOfMember(profile);
+        var requested = store.FindRequestedBy(profile);
         return Answer(new JsonObject
         {
             ["requested"] = new JsonArray([.. new[] { requested }.OfType<GroupRow>().Select(row => row.Summary())]),

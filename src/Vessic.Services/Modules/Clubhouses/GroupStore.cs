@@ -55,6 +55,14 @@ internal sealed class GroupStore
 
     public string? GroupOf(string profile) => _context.Database.Scalar<string>($"SELECT grp FROM backend_group_members WHERE profile = {profile} LIMIT 1");
 
+    /// <summary>The group that the player is a member of, read whole.</summary>
+    public GroupRow? FindOfMember(string profile) =>
+        Where("WHERE id IN (SELECT grp FROM backend_group_members WHERE profile = {0} LIMIT 1)", profile).FirstOrDefault();
+
+    /// <summary>The group that the player has asked to join, read whole.</summary>
+    public GroupRow? FindRequestedBy(string profile) =>
+        Where("WHERE id IN (SELECT grp FROM backend_group_requests WHERE profile = {0})", profile).FirstOrDefault();
+
     public string? RequestOf(string profile) => _context.Database.Scalar<string>($"SELECT grp FROM backend_group_requests WHERE profile = {profile}");
 
     /// <summary>The member's rank, or null for someone who is not a member.</summary>

@@ -14,6 +14,9 @@ public partial class MenuNavigationController
     public float FastSpeedConstant = 25;
 
     private readonly List<float> recentTweenSpeeds = new(TweenSpeedsToSave + 1);
+
+    // Every turn of the wheel redraws this one curve; tween points at it while the wheel turns.
+    private readonly Curve tweenCurve = new();
     private Curve? tween;
     private float tweenTimer;
     private float lastEulerZ;
@@ -77,8 +80,7 @@ public partial class MenuNavigationController
     {
         ArgumentOutOfRangeException.ThrowIfZero(speed);
         var (first, last) = (ButtonNavigationSCurve[0], ButtonNavigationSCurve[1]);
-        tween = new Curve(first with { Value = MyRotation }, last with { Time = last.Time / speed, Value = target.Rotation });
-        tweenTimer = 0;
+        BeginTween(first with { Value = MyRotation }, last with { Time = last.Time / speed, Value = target.Rotation });
         SetTargetPage(target);
     }
 
@@ -102,7 +104,15 @@ public partial class MenuNavigationController
 
     private void StartTween(MenuPageRotationTarget target, float duration, float slope)
     {
-        tween = new Curve(new Keyframe(0, MyRotation, slope, slope), new Keyframe(duration, target.Rotation));
+        BeginTween(new Keyframe(0, MyRotation, slope, slope), new Keyframe(duration, target.Rotation));
+    }
+
+    private void BeginTween(Keyframe start, Keyframe end)
+    {
+        tweenCurve.Keys.Clear();
+        tweenCurve.Keys.Add(start.Time <= end.Time ? start : end);
+        tweenCurve.Keys.Add(start.Time <= end.Time ? end : start);
+        tween = tweenCurve;
         tweenTimer = 0;
     }
 

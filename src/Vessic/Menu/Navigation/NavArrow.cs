@@ -80,9 +80,14 @@ public class NavArrow : Component, IInjectOnLoad
 
     private void OnPageChanged()
     {
-        if (OnlyBlocksRaycastWhenPageIsTargeted is { } page)
+        if (OnlyBlocksRaycastWhenPageIsTargeted is not { } page)
         {
-            RaycastBlockingGraphics.ForEach(graphic => graphic.RaycastTarget = page.IsActive);
+            return;
+        }
+
+        foreach (var graphic in RaycastBlockingGraphics)
+        {
+            graphic.RaycastTarget = page.IsActive;
         }
     }
 }

@@ -15,7 +15,11 @@ public partial class StoreManagerViewModel
             LogBannerItems("UNSET");
         }
 
-        picked.ForEach(item => StoreFront?.UpdateOfferHistoryForBundle(item.StoreItem.ID, wasPurchased: false));
+        foreach (var item in picked)
+        {
+            StoreFront?.UpdateOfferHistoryForBundle(item.StoreItem.ID, wasPurchased: false);
+        }
+
         LogSelection(differ, " BannerItems: [", BannerItems);
         RaiseIf(differ);
     }
@@ -48,9 +52,23 @@ public partial class StoreManagerViewModel
         RaiseIf(differ);
     }
 
-    private static bool Differ(List<StoreItemViewModel> current, List<VessicStoreItem> picked) =>
-        current.Count != picked.Count
-        || current.Where((item, i) => item.StoreItemID != picked[i].StoreItem.ID || item.Quantity != picked[i].StoreItem.Quantity).Any();
+    private static bool Differ(List<StoreItemViewModel> current, List<VessicStoreItem> picked)
+    {
+        if (current.Count != picked.Count)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < current.Count; i++)
+        {
+            if (current[i].StoreItemID != picked[i].StoreItem.ID || current[i].Quantity != picked[i].StoreItem.Quantity)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private List<StoreItemViewModel> Replace(List<StoreItemViewModel> old, List<VessicStoreItem> picked)
     {

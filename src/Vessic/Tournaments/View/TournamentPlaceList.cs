@@ -40,6 +40,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     private List<TournamentEntry> _entries = [];
     private TournamentViewModel? tournamentViewModel;
     private TournamentPlacePrizes? prizes;
+    private TournamentPlaceTexts? texts;
     private Image? faceShape;
     private int _emptyRowInstantiationRate = 1;
     private float alphaTimer;
@@ -57,6 +58,9 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     public AudioManager AudioManager { get; set; } = null!;
 
     public IInstantiator DI { get; set; } = null!;
+
+    [InjectedProperty]
+    public INameReplacer NameReplacer { get; set; } = null!;
 
     public int LocalPlace => tournamentViewModel?.TournamentLeaderboardViewModel.LocalPlace ?? -1;
 
@@ -261,6 +265,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
         (_populatingComplete, _populatePending) = (true, false);
         prizes = new TournamentPlacePrizes(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
+        texts = new TournamentPlaceTexts(_entries, totalPlaces, tournamentViewModel.ScoreMetricType, NameReplacer);
         heightPerLine = RowHeight + (ContentVLG?.Spacing ?? 0);
         Layout.Rebuild(ContentTransform);
         if (LocalPlace > WindowSize / 2)
@@ -301,7 +306,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     private bool BecomeFullRow(int index)
     {
         var row = rows[index];
-        if (!_populatingComplete || row.IsActive || tournamentViewModel is null || prizes is null)
+        if (!_populatingComplete || row.IsActive || prizes is null || texts is null)
         {
             return false;
         }
@@ -311,7 +316,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         var view = isLocalPlayer ? TakeLocalRow(holder) : TakeSpareRow(holder);
         view.UiRect.StretchToParent();
         AudioManager.PlaySound(boopFile);
-        view.Initialize(index + 1, tournamentViewModel, index < _entries.Count ? _entries[index] : null, prizes);
+        view.Initialize(index + 1, index < _entries.Count ? _entries[index] : null, texts, prizes);
         row.Look?.Enabled = false;
         (row.View, row.IsLocalPlayer) = (view, isLocalPlayer);
         return true;

@@ -21,8 +21,6 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
     public Transform? TransitionedTransform;
     public SceneObject? TransitionEffectObject;
 
-    public INameReplacer NameReplacer { get; set; } = null!;
-
     /// <summary>Hundredths, after the minutes and seconds; hours only when there are some.</summary>
     public static string TimeTextFromMilliseconds(int ms)
     {
@@ -31,10 +29,10 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         return hoursPart + string.Create(CultureInfo.InvariantCulture, $"<size=1em>{minutes:D2}:{seconds:D2}</size><size=0.867em>.{hundredths:D2}");
     }
 
-    public void Initialize(int place, TournamentViewModel tournamentViewModel, TournamentEntry? entry, TournamentPlacePrizes prizes)
+    public void Initialize(int place, TournamentEntry? entry, TournamentPlaceTexts texts, TournamentPlacePrizes prizes)
     {
-        PlaceText.Text = place.ToString(CultureInfo.InvariantCulture);
-        ShowEntry(tournamentViewModel.ScoreMetricType, entry);
+        PlaceText.Text = texts.PlaceAt(place);
+        ShowEntry(entry, texts, place);
         ShowPrizes(prizes, place);
         TransitionEffectObject?.SetActive(false);
         var now = Time.Now;
@@ -59,21 +57,17 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         TransitionEffectObject?.SetActive(true);
     }
 
-    private void ShowEntry(ScoreMetricType metric, TournamentEntry? entry)
+    private void ShowEntry(TournamentEntry? entry, TournamentPlaceTexts texts, int place)
     {
         PlayerAvatarImage.SceneObject.SetActive(entry is not null);
-        if (entry is null)
+        if (entry is not null)
         {
-            NameText.Text = PrimaryStatText.Text = SecondaryStatText.Text = "";
-            return;
+            PlayerAvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(entry.AvatarId), entry.PlayerID);
         }
 
-        PlayerAvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(entry.AvatarId), entry.PlayerID);
-        NameReplacer.CheckNameReplacement(entry.PlayerName ?? "", out var name);
-        NameText.Text = name;
-        var strokes = string.Format(CultureInfo.CurrentCulture, StrokesPattern, entry.Score);
-        var time = TimeTextFromMilliseconds(entry.MillisecondsTaken);
-        (PrimaryStatText.Text, SecondaryStatText.Text) = metric == ScoreMetricType.Speed ? (time, strokes) : (strokes, time);
+        NameText.Text = texts.NameAt(place);
+        PrimaryStatText.Text = texts.PrimaryStatAt(place);
+        SecondaryStatText.Text = texts.SecondaryStatAt(place);
     }
 
     private void ShowPrizes(TournamentPlacePrizes prizes, int place)

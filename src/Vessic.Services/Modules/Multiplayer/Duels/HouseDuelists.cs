@@ -16,16 +16,15 @@ internal sealed class HouseDuelists
 
     private readonly ServerContext _context;
     private readonly MessageStore _store;
-    private readonly GroupStore _groups;
     private readonly BackendPlayers _players;
     private readonly RecordedGames _games;
     private readonly long _answerAfter;
     private readonly long _challengeEvery;
     private readonly int _spread;
 
-    public HouseDuelists(ServerContext context, MessageStore store, GroupStore groups, BackendPlayers players, RecordedGames games)
+    public HouseDuelists(ServerContext context, MessageStore store, BackendPlayers players, RecordedGames games)
     {
-        (_context, _store, _groups, _players, _games) = (context, store, groups, players, games);
+        (_context, _store, _players, _games) = (context, store, players, games);
         var published = context.Published(File) is { } path ? JsonNode.Parse(System.IO.File.ReadAllText(path)) : null;
         _answerAfter = (published?["answerAfterMinutes"]?.GetValue<long>() ?? 20) * Minute;
         _challengeEvery = (published?["challengeEveryHours"]?.GetValue<long>() ?? 24) * Hour;
@@ -143,18 +142,32 @@ internal sealed class HouseDuelists
         return pool[Stable(duel) % pool.Count].Game;
     }
 
+    /// <summary>The house players of the player's clubhouse, in the order of their ids; none when the player has no clubhouse.</summary>
+    private List<string> HouseTeamMatesOf(string profile)
+    {
+        var prefix = HouseClubhouses.AnonymousPrefix;
+        var house = _context.Database.Query(
+            $"""
+            SELECT m.profile FROM backend_group_members m JOIN backend_players p ON p.profile = m.profile
+            WHERE m.grp = (SELECT grp FROM backend_group_members WHERE profile = {profile} LIMIT 1)
+                AND substr(p.anonymous, 1, {prefix.Length}) = {prefix}
+            """,
+            row => row.GetString(0));
+        return [.. house.Order(StringComparer.Ordinal)];
+    }
+
     private void ChallengeOfTheDay(string profile, string origin)
     {
         var now = _context.NowMilliseconds;
         var last = _context.Database.Scalar<long?>($"SELECT last FROM house_duel_challenges WHERE profile = {profile}");
-        if ((last is { } sent && now - sent < _challengeEvery) || _groups.GroupOf(profile) is not { } team || !HasRoom(profile))
+        if (last is { } sent && now - sent < _challengeEvery)
         {
             return;
         }
 
-        var house = _groups.MemberIds(team).Where(Answers).Order(StringComparer.Ordinal).ToList();
+        var house = HouseTeamMatesOf(profile);
         var courses = _games.HouseCourses.ToList();
-        if (house.Count == 0 || courses.Count == 0)
+        if (house.Count == 0 || courses.Count == 0 || !HasRoom(profile))
         {
             return;
         }
