@@ -1,5 +1,6 @@
 using GamePlay;
 using Menu;
+using Ormel.UI;
 using RedaRuzaRavi;
 
 namespace Vessic.Tests.Interface;
