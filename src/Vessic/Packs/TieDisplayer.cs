@@ -74,4 +74,7 @@ public class TieDisplayer : Component
             TieText.Text = TextString;
         }
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

@@ -61,4 +61,7 @@ public class SupportController : Component, IInjectOnLoad
         base.OnCreate();
         Instance = this;
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

@@ -24,4 +24,7 @@ public sealed class TutorialScriptUpdater : Component
             }
         }
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

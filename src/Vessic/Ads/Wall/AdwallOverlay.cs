@@ -152,6 +152,7 @@ public partial class AdwallOverlay : OverlayController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        LastAdwallOverlay = LastAdwallOverlay == this ? null : LastAdwallOverlay;
         Unsubscribe();
     }
 

@@ -142,4 +142,11 @@ public class InventoryPageController : MenuPageController
         BagEditingEnabled = on;
         NotificationCenter.DefaultCenter.PostNotification(notification, this);
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Instance = Instance == this ? null : Instance;
+    }
 }

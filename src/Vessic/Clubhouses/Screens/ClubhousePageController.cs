@@ -175,6 +175,7 @@ public partial class ClubhousePageController : MenuPageController
 
     protected override void OnDestroy()
     {
+        Instance = Instance == this ? null : Instance;
         if (subscribed)
         {
             Clubhouse.CurrentClubhouseChanged -= CurrentClubhouseChanged;

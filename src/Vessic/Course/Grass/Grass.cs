@@ -143,4 +143,7 @@ public class Grass : Renderer
         GrassMat.SetFloat("_MapScaleU", 1f / land.Area.Width);
         GrassMat.SetFloat("_MapScaleV", 1f / land.Area.Height);
     }
+
+    /// <summary>A static left naming this would keep the finished hole alive once the menu is back.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

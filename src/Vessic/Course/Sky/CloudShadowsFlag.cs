@@ -20,4 +20,7 @@ public class CloudShadowsFlag : Component
         cloudShadows = this.Get<CloudShadows>();
         cloudShadows?.Enabled = GraphicsQuality.Level != 0;
     }
+
+    /// <summary>A static left naming this would keep the finished hole alive once the menu is back.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

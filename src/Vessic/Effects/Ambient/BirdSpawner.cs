@@ -9,6 +9,8 @@ public sealed class BirdSpawner : HoleListener
 
     private static List<BirdPoint>? birdPoints;
 
+    private readonly List<BirdPoint> points = new(32);
+
     public Template<Bird> BirdPrefab = null!;
 
     /// <summary>Seconds between two birds.</summary>
@@ -77,7 +79,14 @@ public sealed class BirdSpawner : HoleListener
         pool.Clear();
     }
 
-    protected override void OnCreate() => birdPoints = new List<BirdPoint>(32);
+    protected override void OnCreate() => birdPoints = points;
+
+    /// <summary>The markers of a scene that is gone must not be kept, nor the scene through them.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        birdPoints = birdPoints == points ? null : birdPoints;
+    }
 
     protected override void Listen()
     {

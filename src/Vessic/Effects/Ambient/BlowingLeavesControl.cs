@@ -13,6 +13,8 @@ public sealed class BlowingLeavesControl : HoleListener
 
     private static List<BlowingLeavesPoint>? leafPoints;
 
+    private readonly List<BlowingLeavesPoint> points = new(256);
+
     /// <summary>The first that allows the hole is used.</summary>
     public LeavesLocation[] LeavesLocations = [];
     public float FrequencyAt10Mps = 5f;
@@ -66,7 +68,14 @@ public sealed class BlowingLeavesControl : HoleListener
         return leaves;
     }
 
-    protected override void OnCreate() => leafPoints = new List<BlowingLeavesPoint>(256);
+    protected override void OnCreate() => leafPoints = points;
+
+    /// <summary>The markers of a scene that is gone must not be kept, nor the scene through them.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        leafPoints = leafPoints == points ? null : leafPoints;
+    }
 
     protected override void Listen()
     {

@@ -34,4 +34,7 @@ public sealed class MenuScreenshakeManager : Component
             SetScreenshake(1, TestTrauma, TestPerlinSpeed, TestDecay);
         }
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

@@ -116,6 +116,7 @@ public partial class HomePageController : MenuPageController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Instance = Instance == this ? null : Instance;
         var events = TransitionControl?.Events;
         events?.UnRegisterForEvent(SceneEvent.TransitionToMenuComplete, ReopenOverlayAfter);
         events?.UnRegisterForEvent(SceneEvent.TransitionToMenuComplete, OnArrival);

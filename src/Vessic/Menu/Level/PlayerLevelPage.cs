@@ -138,4 +138,7 @@ public class PlayerLevelPage : UiComponent, IInjectOnLoad, ItemCarouselControlle
             delay += doingLevelUp ? LevelUp_DelayPerCardController : DelayPerCardController;
         }
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => ActivePage = ActivePage == this ? null : ActivePage;
 }

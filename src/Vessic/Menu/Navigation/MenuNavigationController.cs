@@ -166,6 +166,7 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
 
     protected override void OnDestroy()
     {
+        Instance = Instance == this ? null : Instance;
         App.IdleFrameRate = 0;
         Screen.Resized -= PlaceHub;
         NotificationCenter.DefaultCenter.RemoveObserver(this);

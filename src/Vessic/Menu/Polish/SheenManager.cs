@@ -49,4 +49,7 @@ public class SheenManager : Component
 
         timeOfNextSheen = Time.Now + (CooldownBase / ((ReducPerActiveSheen * (count - 1)) + 1));
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

@@ -37,4 +37,7 @@ public class PostGameRewardDisplayInstantiator : Component, IPostGameRewardDispl
     }
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

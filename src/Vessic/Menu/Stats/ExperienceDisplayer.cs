@@ -155,4 +155,7 @@ public class ExperienceDisplayer : HUDBarDisplayer, StatsPulldownController.IPee
 
         TestAward = ResetLevel = false;
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

@@ -84,4 +84,7 @@ public class FlyingCoinManager : Component
         CoinType.EventPoints => EventPointsDispenserPrefab,
         _ => CustomDispenserPrefab,
     };
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

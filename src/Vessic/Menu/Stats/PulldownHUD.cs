@@ -70,6 +70,7 @@ public class PulldownHUD : Component
 
     protected override void OnDestroy()
     {
+        Instance = Instance == this ? null : Instance;
         NotificationCenter.DefaultCenter.RemoveObserver(this);
         AvatarCreationOverlayController.AvatarChanged -= LoadAvatar;
     }

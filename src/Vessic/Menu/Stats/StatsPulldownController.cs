@@ -247,4 +247,7 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
             peekSpeedClosing = PeekSpeedAuto;
         }
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

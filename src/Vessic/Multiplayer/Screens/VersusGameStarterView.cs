@@ -57,6 +57,7 @@ public sealed class VersusGameStarterView : Component, IInjectOnLoad
         {
             Manager.DismissSearchAndJumpToGameViewAction = null;
             Manager.AnimateThroughOpponents = null;
+            Manager.GetSearchingDialogTemplate = null;
         }
     }
 

@@ -159,4 +159,7 @@ public class MMTestSim : Component
     }
 
     private static string Percent(float share) => $"{share * 100:n}%";
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

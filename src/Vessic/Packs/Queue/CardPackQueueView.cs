@@ -150,6 +150,7 @@ public class CardPackQueueView : Component, IInjectOnLoad
 
     protected override void OnDestroy()
     {
+        Instance = Instance == this ? null : Instance;
         var events = TransitionControl?.Events;
         events?.UnRegisterForEvent(SceneEvent.HoleLoaded, DelayPacksUntilTransitionComplete);
         events?.UnRegisterForEvent(SceneEvent.MenuLoaded, DelayPacksUntilTransitionComplete);

@@ -99,4 +99,7 @@ public class PackSlotManager : Component, IInjectOnLoad
             ButtonTimeText?.Text = boosted ? TimeString : SpeedUpCaption;
         }
     }
+
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 }

@@ -193,6 +193,7 @@ public partial class StoreManagerOld : UiComponent, IInjectOnLoad
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Instance = Instance == this ? null : Instance;
         NotificationCenter.DefaultCenter.RemoveObserver(levelUpObserver);
         if (menuLoadedRegistered)
         {

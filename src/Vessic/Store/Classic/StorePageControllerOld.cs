@@ -94,6 +94,7 @@ public class StorePageControllerOld : MenuPageController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Instance = Instance == this ? null : Instance;
         NotificationCenter.DefaultCenter.RemoveObserver(succeededObserver);
         NotificationCenter.DefaultCenter.RemoveObserver(failedObserver);
     }

@@ -66,6 +66,7 @@ public partial class StoreGridManager : UiComponent, IInjectOnLoad
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Instance = Instance == this ? null : Instance;
         StoreManagerViewModel.StoreItemsUpdated -= OnStoreItemsUpdated;
     }
 

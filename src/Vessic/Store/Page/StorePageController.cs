@@ -122,6 +122,7 @@ public partial class StorePageController : MenuPageController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Instance = Instance == this ? null : Instance;
         MenuOverlayService.StoreItemOverlayOpening -= OpenStoreItemOverlay;
         BestBundleSelectionService.StepActions.NewBestBundleSaved -= OnNewBestBundleSaved;
     }

@@ -85,6 +85,7 @@ public class TournamentPageController : MenuPageController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Instance = Instance == this ? null : Instance;
         TournamentListViewModel?.TournamentListUpdated -= NotifyUserIfClaimableTournament;
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.MenuLoaded, OnMenuLoaded);
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToMenuComplete, OnTransitionToMenuComplete);

@@ -251,6 +251,7 @@ public partial class HomeScreenTileControl : Component, IInjectOnLoad
 
     protected override void OnDestroy()
     {
+        Instance = Instance == this ? null : Instance;
         NotificationCenter.DefaultCenter.RemoveObserver(this);
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.MenuLoaded, OnMenuLoaded);
         TournamentListViewModel?.TournamentListUpdated -= OnCheckForActiveTournaments;
