@@ -153,7 +153,8 @@ public partial class BcwInit : Component, IInjectOnLoad, IChecked
             if (Bcw.Client is { } client)
             {
                 client.EnableLogging = true;
-                client.RegisterLogDelegate(LogLibraryLine);
+                var constants = ConstantsManager;
+                client.RegisterLogDelegate(line => LogLibraryLine(constants, line));
             }
 
             if (Bcw.RTTService is { } rtt)
@@ -174,10 +175,11 @@ public partial class BcwInit : Component, IInjectOnLoad, IChecked
         observers.Add(center.AddObserver(_ => PushMoneySpent(), "USDSpentChanged"));
     }
 
-    private void LogLibraryLine(string line)
+    /// <summary>The client lasts the whole run, so its log line names no component, which would keep the menu alive.</summary>
+    private static void LogLibraryLine(GameplayConfigurationConstantsManager constants, string line)
     {
         IssueManager.LogIssue(IssueType.BrainCloudLog, line);
-        if (Constants?.BrainCloudLogging == true)
+        if (constants.Constants is GameplayConfigurationConstants { BrainCloudLogging: true })
         {
             EngineLog.Info("brainCloud - " + line);
         }
