@@ -37,6 +37,9 @@ public class GameMenuSoundPlayer : MenuSoundPlayer
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>A static left naming this would keep the finished hole alive once the menu is back.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+
     protected override void OnTournamentRunCompleted(bool isBest)
     {
         if (isBest)

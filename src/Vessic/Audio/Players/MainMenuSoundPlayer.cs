@@ -111,6 +111,9 @@ public class MainMenuSoundPlayer : MenuSoundPlayer
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+
     // Once for each enabling, so that music which a transition has faded out does not come back before the menu unloads.
     protected override void OnLateUpdate()
     {
