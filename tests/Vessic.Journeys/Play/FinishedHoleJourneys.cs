@@ -27,6 +27,38 @@ public class FinishedHoleJourneys
         Assert.False(context.IsAlive, "the hole's game is still held");
     });
 
+    /// <summary>
+    /// While a hole is played the menu is gone; nothing that names its pages (a page's static instance, a handler left on a
+    /// lasting event) may keep them, and through them the whole menu, alive until the next menu replaces it.
+    /// </summary>
+    [Fact]
+    public void The_menu_is_let_go_while_a_hole_is_played() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var menu = WatchMenu();
+        game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Empty(StillHeld(menu));
+    });
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string Type, WeakReference Reference)> WatchMenu() =>
+    [
+        .. SceneLoader.Active.Roots
+            .SelectMany(root => root.SelfAndDescendants())
+            .SelectMany(each => each.Components)
+            .Where(component => component is MenuPageController or MenuNavigationController)
+            .Select(component => (component.GetType().Name, new WeakReference(component))),
+    ];
+
+    /// <summary>The kinds of the menu's destroyed pages that something still holds.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<string> StillHeld(List<(string Type, WeakReference Reference)> menu) =>
+        [.. menu.Where(each => each.Reference.Target is Component { IsDestroyed: true }).Select(each => each.Type).Distinct()];
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference Colliders, WeakReference Context) WatchHole() =>
         (new WeakReference(VodiColliderControl.Instance!), new WeakReference(VodiControlBehaviour.Instance!.CurrentGameContext!));
