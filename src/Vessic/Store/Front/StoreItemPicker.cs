@@ -44,7 +44,7 @@ public class StoreItemPicker(
     private static bool SellsForYouBundle(VessicStoreItem item, string? forYou) =>
         item.Type == StoreItemType.Bundle
         && forYou is { Length: > 0 } && item.StoreItem.ID is { Length: > 0 } id
-        && BundleService.CleanIdentifier(id) == BundleService.CleanIdentifier(forYou);
+        && BundleService.SameBundle(id, forYou);
 
     public virtual async Task<List<VessicStoreItem>> PickGameItemsAsync()
     {
