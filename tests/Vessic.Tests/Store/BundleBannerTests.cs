@@ -126,6 +126,19 @@ public sealed class BundleBannerTests : ManagerTest
         }
     }
 
+    [Fact]
+    public void An_avatar_the_player_comes_to_own_leaves_the_store_at_the_next_refresh()
+    {
+        Refresh();
+        var avatar = Front.GameItems.First(item => item.Type == StoreItemType.Avatar);
+
+        Game.Inventory.AwardInGame(avatar.StoreItem.PrimaryInventoryItem!, 1);
+        Refresh();
+
+        Assert.DoesNotContain(Front.GameItems, item => item.StoreItemID == avatar.StoreItemID);
+        Assert.Contains(Front.GameItems, item => item.Type == StoreItemType.Avatar);
+    }
+
     private string Banner() => string.Join(", ", Front.BannerItems.Select(item => item.StoreItemID));
 
     private BestBundleEvaluationSaveData ChooseForYou(string bundle)
