@@ -1,3 +1,6 @@
+using Trellon.Support;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 public partial class StoreManagerViewModel
