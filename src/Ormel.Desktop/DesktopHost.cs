@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Ormel.Graphics;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Ormel.Desktop;

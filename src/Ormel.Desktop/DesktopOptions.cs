@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Desktop;
 
 /// <summary>How a <see cref="DesktopHost"/> opens.</summary>

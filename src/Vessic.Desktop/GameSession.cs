@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.Messages;
+using Trellon.Startup;
 using Vessic.Scenes;
 
 namespace Vessic.Desktop;

@@ -1,3 +1,4 @@
+using Trellon.Messages;
 using Vessic.Services;
 
 namespace Vessic.Desktop;

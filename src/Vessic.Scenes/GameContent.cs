@@ -1,4 +1,6 @@
 using System.Reflection;
+using Trellon.DependencyInjection;
+using Tutorials;
 
 namespace Vessic.Scenes;
 

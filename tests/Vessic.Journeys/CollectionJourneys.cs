@@ -1,3 +1,12 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace Vessic.Journeys;
 
 public sealed class CollectionJourneys

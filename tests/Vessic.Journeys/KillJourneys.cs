@@ -1,4 +1,10 @@
 using System.Globalization;
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Vessic.Journeys;
 

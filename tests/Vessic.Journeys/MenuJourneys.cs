@@ -1,5 +1,13 @@
+using Audio;
+using GameUI;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using Tutorials;
 using Vessic.Scenes;
 using static Menu.NavigationDotViewModel;
+using static Vessic.Journeys.OnScreen;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

@@ -1,3 +1,6 @@
+using Cards;
+using RedaRuzaRavi;
+using UserData;
 using static UserData.RewardData;
 
 namespace Vessic.Journeys;

@@ -1,5 +1,12 @@
-using Vessic.Scenes;
+using Cards;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
 using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Startup;
+using UserData;
+using Vessic.Scenes;
 using static UserData.RewardData;
 
 namespace Vessic.Journeys;

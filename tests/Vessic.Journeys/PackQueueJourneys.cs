@@ -1,3 +1,8 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
 using static Cards.CardPackController;
 
 namespace Vessic.Journeys;

@@ -1,5 +1,12 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using static Cards.CardPackController;
 using static Cards.PackSlot;
+using static Vessic.Journeys.OnScreen;
 
 namespace Vessic.Journeys;
 

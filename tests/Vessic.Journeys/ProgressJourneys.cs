@@ -1,3 +1,8 @@
+using Cards;
+using RedaRuzaRavi;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace Vessic.Journeys;
 
 public sealed class ProgressJourneys

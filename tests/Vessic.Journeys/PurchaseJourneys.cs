@@ -1,4 +1,8 @@
 using System.Globalization;
+using RedaRuzaRavi;
+using Trellon;
+using Trellon.Config;
+using UserData;
 
 namespace Vessic.Journeys;
 

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
 using static UserData.RewardData;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Trellon.Saving;
+using UserData;
 
 namespace Vessic.Journeys;
 

@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+
 namespace Vessic.Journeys;
 
 public class SeasonCupJourneys

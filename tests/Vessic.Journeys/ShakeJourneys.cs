@@ -1,4 +1,11 @@
 using System.Globalization;
+using Cards;
+using Menu;
+using Notifications;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
 
 namespace Vessic.Journeys;
 

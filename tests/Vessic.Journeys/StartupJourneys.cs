@@ -1,6 +1,8 @@
 using System.Globalization;
+using Menu;
 using Platform.Dialogs;
 using Platform.Sharing;
+using Trellon.Messages;
 using Vessic.Scenes;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,8 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Vessic.Journeys;
 
 public sealed class UpgradeToastJourneys

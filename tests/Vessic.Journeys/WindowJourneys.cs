@@ -1,3 +1,5 @@
+using Menu;
+using Ormel.UI;
 using Vessic.Scenes;
 
 namespace Vessic.Journeys;

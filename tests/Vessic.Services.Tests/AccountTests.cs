@@ -3,7 +3,12 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Platform.Accounts;
 using Platform.Social;
+using Trellon;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
 
 namespace Vessic.Services.Tests;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Platform.Backend;
 
 namespace Vessic.Services.Tests;
 

@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using Network;
+using Platform.Backend;
+using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Vessic.Services.Tests;
 

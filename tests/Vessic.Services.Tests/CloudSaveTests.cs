@@ -1,6 +1,9 @@
 using System.Net;
 using System.Text;
+using Trellon.Pelmar;
+using Trellon.Util;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
 
 namespace Vessic.Services.Tests;
 

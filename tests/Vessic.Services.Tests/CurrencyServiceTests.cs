@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Trellon.Pelmar;
 using Trellon.Pelmar.Reward;
+using Trellon.Util;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
 using Backend = Trellon.Pelmar.Pelmar;
 
 namespace Vessic.Services.Tests;

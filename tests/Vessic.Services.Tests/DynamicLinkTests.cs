@@ -1,5 +1,9 @@
+using Menu;
 using Network;
+using Trellon.Pelmar;
+using Trellon.Util;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
 
 namespace Vessic.Services.Tests;
 

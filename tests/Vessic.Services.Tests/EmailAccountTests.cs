@@ -1,6 +1,9 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Platform.Accounts;
+using Trellon.Saving;
+using Trellon.Util;
+using Trellon.Util.Net;
 
 namespace Vessic.Services.Tests;
 

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Vessic.Services.Tests;
 
 public sealed class InboxServiceTests : ServerFixture

@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Vessic.Services.Tests;
 

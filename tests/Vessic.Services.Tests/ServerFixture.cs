@@ -2,6 +2,8 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Trellon.Pelmar;
+using Trellon.Util;
 using Trellon.Util.Http;
 using Vessic.Scenes;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Trellon.Pelmar;
 using Trellon.Pelmar.Util;
+using Trellon.Util;
 using Backend = Trellon.Pelmar.Pelmar;
 
 namespace Vessic.Services.Tests;

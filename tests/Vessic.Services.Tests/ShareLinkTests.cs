@@ -1,4 +1,5 @@
 using System.Text;
+using Trellon.Util;
 
 namespace Vessic.Services.Tests;
 

@@ -1,5 +1,5 @@
-using Vessic.Scenes;
 using System.Text.Json.Nodes;
+using Vessic.Scenes;
 
 namespace Vessic.Services.Tests;
 

@@ -1,4 +1,6 @@
+using Trellon.Saving;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
 
 namespace Vessic.Services.Tests;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Trellon.Pelmar;
+using Trellon.Util;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
 
 namespace Vessic.Services.Tests;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Ormel.Graphics;
 
 namespace Ormel.Desktop;
 

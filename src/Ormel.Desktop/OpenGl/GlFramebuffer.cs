@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Desktop;
 
 /// <summary>Somewhere to draw. It gets a floating-point depth buffer when first asked for one.</summary>

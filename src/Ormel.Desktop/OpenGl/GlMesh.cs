@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Desktop;
 
 /// <summary>The device's copy of a mesh: a buffer for each channel in use, sent again only when it has changed.</summary>

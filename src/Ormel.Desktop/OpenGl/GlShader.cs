@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Desktop;
 
 /// <summary>The compiled variants of a shader. One that fails is reported once and draws nothing.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Desktop;
 
 /// <summary>Sets the context's switches for a draw, skipping those that are already right.</summary>

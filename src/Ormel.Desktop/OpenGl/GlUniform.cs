@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Desktop;
 
 /// <summary>A numeric uniform of a program. It remembers its value, so that an unchanged one is not sent again.</summary>

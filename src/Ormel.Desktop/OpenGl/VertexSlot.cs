@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Desktop;
 
 /// <summary>A vertex shader input: its name, the location it is bound to, and how a mesh stores it.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Ormel.Graphics;
 using Raylib_cs;
 
 namespace Ormel.Desktop;

@@ -1,3 +1,4 @@
+using Ormel.Graphics;
 using Raylib_cs;
 
 namespace Ormel.Desktop;

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Ormel.Animation;
 
 /// <summary>Adds tracks for the interface's common values to a state.</summary>

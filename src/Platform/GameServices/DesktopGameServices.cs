@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ormel.Graphics;
 using Platform.Analytics;
 
 namespace Platform.GameServices;

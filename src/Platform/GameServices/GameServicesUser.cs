@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Platform.GameServices;
 
 /// <summary>A player as the game services know them: an id, a name and a picture, which may arrive later than the rest.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Platform.Social;
 
 /// <summary>The answer to a graph query: a profile's fields, or the picture that a picture query asked for.</summary>

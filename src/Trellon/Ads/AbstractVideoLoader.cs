@@ -1,4 +1,6 @@
 using Trellon.Analytics;
+using Trellon.Support;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

@@ -1,3 +1,8 @@
+using Platform.Bridge;
+using Trellon.Analytics;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>

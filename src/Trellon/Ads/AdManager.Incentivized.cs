@@ -1,3 +1,6 @@
+using Trellon.Analytics;
+using Trellon.Saving;
+
 namespace Trellon.Pelmar;
 
 public sealed partial class AdManager

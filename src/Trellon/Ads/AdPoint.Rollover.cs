@@ -1,3 +1,7 @@
+using Platform.Bridge;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 public abstract partial class AdPoint

@@ -1,3 +1,6 @@
+using Trellon.Analytics;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>

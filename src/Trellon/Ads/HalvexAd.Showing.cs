@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 public sealed partial class HalvexAd

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>One house ad of an ad point's list: its bundle and the condition under which it may show.</summary>

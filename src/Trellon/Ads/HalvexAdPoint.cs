@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>
@@ -17,6 +21,7 @@ public sealed class HalvexAdPoint : Component, IInjectOnLoad
     public HalvexAd? Ad { get; private set; }
 
     /// <summary>Runs the actions of the ad's buttons.</summary>
+    [InjectedProperty]
     public AdvertisingEvents? EventsHandler { get; set; }
 
     public void RequestAd() => Ad?.RequestAd();

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>House ads as banners: the ad point's house ad, shown or hidden in place.</summary>

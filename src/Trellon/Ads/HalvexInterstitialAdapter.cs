@@ -1,3 +1,6 @@
+using Trellon.Analytics;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>House ads as interstitials: the ad point's house ad, shown full screen.</summary>

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Trellon.Messages;
+using Trellon.Support;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>

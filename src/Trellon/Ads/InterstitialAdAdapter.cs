@@ -1,3 +1,6 @@
+using Trellon.Analytics;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>An adapter of full-screen ads: a shown ad is used up, and the caller's action runs when it closes.</summary>

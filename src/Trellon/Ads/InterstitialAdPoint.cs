@@ -1,3 +1,6 @@
+using Trellon.Analytics;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>An ad point of full-screen ads; an incentivized one pays when its ad is watched to the end.</summary>

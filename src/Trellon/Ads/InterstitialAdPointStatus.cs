@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>What an interstitial ad point is doing, for the design console and the inbox.</summary>

@@ -1,4 +1,7 @@
 using Platform.Ads;
+using Platform.Bridge;
+using Trellon.Support;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

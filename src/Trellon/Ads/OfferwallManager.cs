@@ -1,4 +1,6 @@
+using Ormel.Audio;
 using Platform.Ads;
+using Trellon.Pelmar;
 
 namespace Trellon.Util;
 

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>The same silent adapter, made once for each ad point.</summary>

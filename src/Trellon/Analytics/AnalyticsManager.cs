@@ -1,3 +1,6 @@
+using Platform.Store;
+using Trellon.Util;
+
 namespace Trellon.Analytics;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Platform.Analytics;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Trellon.Analytics;
 

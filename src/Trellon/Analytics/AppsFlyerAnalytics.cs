@@ -1,6 +1,11 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Platform.Analytics;
+using Platform.Store;
+using Trellon.Config.Ormel;
+using Trellon.GameData;
+using Trellon.Startup;
+using Trellon.Util;
 
 namespace Trellon.Analytics;
 

@@ -1,3 +1,6 @@
+using Platform.Store;
+using Trellon.Util;
+
 namespace Trellon.Analytics;
 
 /// <summary>Passes each call to every provider, one call at a time. A provider that fails does not stop the others.</summary>

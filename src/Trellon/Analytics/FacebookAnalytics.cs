@@ -1,4 +1,6 @@
 using Platform.Analytics;
+using Platform.Store;
+using Trellon.Util;
 
 namespace Trellon.Analytics;
 

@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon.Analytics;
 
 /// <summary>Holds the calls made before the real sink exists, and passes on any that reach it afterwards.</summary>

@@ -1,5 +1,9 @@
 using System.Globalization;
 using Platform.Analytics;
+using Platform.Store;
+using Trellon.Config;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Trellon.Analytics;
 

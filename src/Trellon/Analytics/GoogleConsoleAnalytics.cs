@@ -1,5 +1,8 @@
 using System.Globalization;
 using Platform.Analytics;
+using Platform.Store;
+using Trellon.Config;
+using Trellon.Util;
 
 namespace Trellon.Analytics;
 

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Analytics;
 
 /// <summary>Receives the attribution service's answers; each is a line in the log, and a store link is opened.</summary>

@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon.Analytics;
 
 /// <summary>A sink of analytics calls. It sees every event and keeps those whose target it answers to.</summary>

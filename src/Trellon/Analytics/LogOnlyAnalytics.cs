@@ -1,3 +1,6 @@
+using Platform.Store;
+using Trellon.Util;
+
 namespace Trellon.Analytics;
 
 /// <summary>Writes every call to the log and sends nothing: a sink for a build without providers, which the game never installs.</summary>

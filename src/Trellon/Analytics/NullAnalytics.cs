@@ -1,3 +1,6 @@
+using Platform.Store;
+using Trellon.Util;
+
 namespace Trellon.Analytics;
 
 /// <summary>The final sink of a build without providers: it logs every call and cannot be replaced.</summary>

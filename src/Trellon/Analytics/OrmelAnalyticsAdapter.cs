@@ -1,5 +1,8 @@
 using System.Globalization;
 using Platform.Analytics;
+using Platform.Store;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Trellon.Analytics;
 

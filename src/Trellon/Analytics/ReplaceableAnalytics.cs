@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon.Analytics;
 
 /// <summary>A stopgap sink, which gives way when another is installed.</summary>

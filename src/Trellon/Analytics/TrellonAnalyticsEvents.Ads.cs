@@ -1,3 +1,4 @@
+using Trellon.Saving;
 using static Trellon.Analytics.AnalyticsManager;
 using static Trellon.Analytics.AnalyticsTarget;
 

@@ -1,3 +1,5 @@
+using Trellon.Config;
+using Trellon.Saving;
 using static Trellon.Analytics.AnalyticsManager;
 using static Trellon.Analytics.AnalyticsTarget;
 

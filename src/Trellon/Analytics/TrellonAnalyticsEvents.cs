@@ -1,4 +1,8 @@
 using System.Globalization;
+using Platform.Store;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
 using static Trellon.Analytics.AnalyticsManager;
 using static Trellon.Analytics.AnalyticsTarget;
 

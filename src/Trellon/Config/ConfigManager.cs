@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>Gives access to the app configuration and passes remote overrides to whoever subscribed.</summary>

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>Sits beside the start-up component and takes both configuration objects through start-up.</summary>
@@ -6,6 +8,7 @@ public class ConfigurationHolder : Component, IInjectionCallback
     public OrmelAppConfiguration AppConfiguration = null!;
     public TrellonConfiguration TrellonConfiguration = null!;
 
+    [InjectedProperty]
     public ConfigManager ConfigManager { get; set; } = null!;
 
     public void DoInstall(ServiceContainer container)

@@ -2,6 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Config;
 

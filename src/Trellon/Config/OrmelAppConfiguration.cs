@@ -1,4 +1,6 @@
 using System.Reflection;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.Config.Ormel;
 

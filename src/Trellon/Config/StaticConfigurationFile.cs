@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>A property list that ships with the game.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Pelmar;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>The framework's own settings.</summary>

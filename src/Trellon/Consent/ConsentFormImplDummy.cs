@@ -1,3 +1,5 @@
+using Trellon.Messages;
+
 namespace Trellon.Consent;
 
 /// <summary>The consent question as one of the game's own system dialogs.</summary>

@@ -1,4 +1,5 @@
 using Trellon.Consent;
+using Trellon.Util;
 
 namespace Trellon;
 

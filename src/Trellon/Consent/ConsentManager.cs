@@ -1,5 +1,10 @@
 using Platform.Suite;
+using Trellon.Analytics;
 using Trellon.Consent;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Startup;
+using Trellon.Util;
 
 namespace Trellon;
 

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Consent;
 
 /// <summary>The consent pieces that the container holds: one information and bridge, and a new form for each request.</summary>

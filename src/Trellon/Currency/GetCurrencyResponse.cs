@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Util.Net;
 
 /// <summary>The reply with the player's currency totals.</summary>

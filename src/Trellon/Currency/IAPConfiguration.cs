@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Util.Net;
 
 /// <summary>One product of the store, with the amount of each currency it awards.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.DependencyInjection;
 
 /// <summary>Makes instances and builds them up. They are created and enabled before they have their services, and start after.</summary>

@@ -2,18 +2,18 @@ using System.Reflection;
 
 namespace Trellon.DependencyInjection;
 
-/// <summary>Builds up existing objects. An unmarked property whose type is not registered is left alone.</summary>
+/// <summary>Builds up existing objects: fills their empty properties marked <see cref="InjectedPropertyAttribute"/>.</summary>
 internal sealed class PropertyInjector(ServiceContainer container)
 {
     private static readonly Dictionary<Type, PropertyInfo[]> Candidates = [];
 
     private readonly Queue<(object Target, PropertyInfo Property)> _deferred = new();
 
-    public void BuildUp(object target, bool includeMultiInstance)
+    public void BuildUp(object target)
     {
         foreach (var property in CandidatesOf(target.GetType()))
         {
-            if ((IsMarked(property) || IsService(property.PropertyType, includeMultiInstance)) && property.GetValue(target) is null)
+            if (property.GetValue(target) is null)
             {
                 Inject(target, property);
             }
@@ -46,13 +46,9 @@ internal sealed class PropertyInjector(ServiceContainer container)
     }
 
     private static bool IsCandidate(PropertyInfo property) =>
-        property is { GetMethod: { } get, SetMethod: { } set, PropertyType.IsValueType: false }
+        property is { GetMethod: not null, SetMethod: not null, PropertyType.IsValueType: false }
         && property.GetIndexParameters().Length == 0
-        && ((get.IsPublic && set.IsPublic) || IsMarked(property));
-
-    private bool IsService(Type type, bool includeMultiInstance) => container.Find(type) is { } registration
-        ? includeMultiInstance || !registration.IsMultiInstance
-        : type.IsAssignableTo(typeof(Delegate)) && AutomaticServices.Covers(type) && container.IsRegistered(AutomaticServices.ServiceOf(type));
+        && IsMarked(property);
 
     private void Inject(object target, PropertyInfo property)
     {

@@ -18,8 +18,6 @@ public sealed class Registration
 
     internal object? Instance { get; set; }
 
-    internal bool IsMultiInstance => Implementation is not null && !IsSingleton;
-
     public void AsSingleton() => IsSingleton = true;
 
     public void AsMultiInstance() => IsSingleton = false;

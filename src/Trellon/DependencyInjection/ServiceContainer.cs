@@ -69,13 +69,11 @@ public sealed class ServiceContainer
     public IEnumerable<T> ResolveAll<T>() =>
         [.. _registrations.Keys.Where(key => key.Type == typeof(T) && key.Name != "").ToArray().Select(key => Resolve<T>(key.Name))];
 
-    /// <summary>Fills the object's empty service properties, then makes its post-injection call.</summary>
-    public void BuildUp(object target) => _injector.BuildUp(target, includeMultiInstance: true);
+    /// <summary>Fills the object's empty marked properties, then makes its post-injection call.</summary>
+    public void BuildUp(object target) => _injector.BuildUp(target);
 
     /// <summary>Builds up every <see cref="IInjectOnLoad"/> component at and below a node, inactive ones included.</summary>
     public void BuildUpTree(ISceneNode root) => root.GetAllInChildren<IInjectOnLoad>(includeInactive: true).ForEach(BuildUp);
-
-    internal Registration? Find(Type type) => _registrations.GetValueOrDefault((type, ""));
 
     private static bool IsConstructible(Type type) =>
         type is { IsClass: true, IsAbstract: false, IsArray: false }
@@ -97,9 +95,7 @@ public sealed class ServiceContainer
 
         var made = Construct(registration.Implementation!, arguments);
         registration.Instance = registration.IsSingleton ? made : null;
-
-        // A settable property of a multi-instance type is, on a service, state rather than a dependency.
-        _injector.BuildUp(made, includeMultiInstance: false);
+        _injector.BuildUp(made);
         if (_underConstruction.Count == 0)
         {
             _injector.FinishDeferred();

@@ -1,3 +1,5 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
 using Arguments = System.Collections.Generic.IDictionary<string, object>;
 
 namespace Trellon.DesignConsole;
@@ -49,10 +51,13 @@ public sealed class DesignConsoleDisplayer : GuiComponent
     /// <summary>How many screens lie under the one on top.</summary>
     public static int Depth => screens.Count;
 
+    [InjectedProperty]
     public ServiceContainer Container { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<IDesignConsoleMainScreen> MainScreenCreator { get; set; } = null!;
 
     public Rect WindowRect => windowRect;

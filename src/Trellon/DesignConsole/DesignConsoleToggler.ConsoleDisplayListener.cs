@@ -1,3 +1,4 @@
+using Trellon.DependencyInjection;
 using Arguments = System.Collections.Generic.IDictionary<string, object>;
 
 namespace Trellon.DesignConsole;
@@ -10,6 +11,7 @@ public partial class DesignConsoleToggler
     /// </summary>
     public class ConsoleDisplayListener : Component, IConsoleDisplayListener
     {
+        [InjectedProperty]
         public Func<string, Arguments, DesignConsoleDisplayer> CreateDisplayer { get; set; } = null!;
 
         /// <summary>A subclass may refuse to open the console.</summary>

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
 using Arguments = System.Collections.Generic.IDictionary<string, object>;
 
 namespace Trellon.DesignConsole;

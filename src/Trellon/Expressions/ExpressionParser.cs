@@ -1,3 +1,6 @@
+using Trellon.Util.EXL.ExpressionTree;
+using Trellon.Util.EXL.Parser;
+
 namespace Trellon.Util;
 
 /// <summary>

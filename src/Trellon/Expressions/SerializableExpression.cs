@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Util;
 
 /// <summary>An expression kept as text in authored data or in a saved record, and parsed when first used.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Localization;
 
 /// <summary>Texts by key in the current language, with English behind it. An instance is one loaded table.</summary>

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Messages;
 
 /// <summary>Messages of one priority, in order. Queueing and removing may be done from any thread.</summary>

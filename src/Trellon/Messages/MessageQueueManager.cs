@@ -1,3 +1,4 @@
+using Trellon.Util;
 using static Trellon.Messages.MessageQueue;
 
 namespace Trellon.Messages;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

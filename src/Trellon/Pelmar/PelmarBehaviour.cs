@@ -1,4 +1,9 @@
+using Platform.Bridge;
+using Trellon.Analytics;
+using Trellon.Config;
+using Trellon.DependencyInjection;
 using Trellon.Pelmar.Util;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 
@@ -16,14 +21,19 @@ public sealed class PelmarBehaviour : Component, IInjectionCallback
     public string HalvexAdSortingLayer = "";
     public int HalvexAdLayer;
 
+    [InjectedProperty]
     public AdManager AdManager { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
+    [InjectedProperty]
     public InboxManager InboxManager { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<IAnalytics> CreateAnalytics { get; set; } = null!;
 
+    [InjectedProperty]
     public TrellonConfigDownloader TrellonConfigDownloader { get; set; } = null!;
 
     public static void SubmitReferrerIfRecentlyReceived() => ThreadingUtil.Instance.RunOnOrmelMainThread(SubmitAnalyticsData, 0, immediate: true);

@@ -1,3 +1,6 @@
+using Trellon.Events;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>A save game as the framework sees it: the economy, and the records behind it.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Events;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>

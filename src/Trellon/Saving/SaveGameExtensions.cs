@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>Finds the save game for which an expression is evaluated.</summary>

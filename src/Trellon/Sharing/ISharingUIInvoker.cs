@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon.Sharing;
 
 /// <summary>One platform's way of sharing.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon.Sharing;
 
 /// <summary>Hands text, an image or files to the player's other applications.</summary>

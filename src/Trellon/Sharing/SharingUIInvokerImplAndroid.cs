@@ -1,3 +1,4 @@
+using Ormel.Graphics;
 using Platform.Sharing;
 
 namespace Trellon.Sharing;

@@ -1,4 +1,7 @@
 using Platform.Suite;
+using Trellon.Analytics;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Trellon.Startup;
 

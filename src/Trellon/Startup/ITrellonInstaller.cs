@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Startup;
 
 /// <summary>Registers an application's services.</summary>

@@ -1,3 +1,11 @@
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+
 namespace Trellon.Startup;
 
 /// <summary>
@@ -20,14 +28,19 @@ public sealed class InitializationScript : Component
 
     static InitializationScript() => Engine.Resetting += () => _initialized = false;
 
+    [InjectedProperty]
     public ConsentManager ConsentManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TrellonConfigDownloader TrellonConfigDownloader { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
+    [InjectedProperty]
     public DesignConsoleToggler DesignConsoleToggler { get; set; } = null!;
 
     /// <summary>The services, for tools that look into a running game. Null until the bootstrap has run.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Support;
+
 namespace Trellon.Util;
 
 /// <summary>Records start-up's progress, and reports when a checkpoint is not passed in time.</summary>

@@ -1,3 +1,7 @@
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Trellon.Startup;
 
 /// <summary>Which backend environment this build talks to, and the test behaviour that follows from it.</summary>

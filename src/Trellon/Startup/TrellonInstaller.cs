@@ -1,4 +1,16 @@
+using Platform.Store;
+using Trellon.Analytics;
+using Trellon.Config;
+using Trellon.Config.Ormel;
 using Trellon.Consent;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.GameData;
+using Trellon.Localization;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Trellon.Util.Net;
 
 namespace Trellon.Startup;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Trellon.Pelmar;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;

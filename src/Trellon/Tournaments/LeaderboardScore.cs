@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Util.Net;
 
 /// <summary>One score of a board, with the details that were posted with it.</summary>

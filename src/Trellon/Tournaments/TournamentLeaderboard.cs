@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Util.Net;
 
 /// <summary>The board of the caller's division, with the error members of every reply.</summary>

@@ -1,4 +1,5 @@
 using System.Net;
+using Trellon.Pelmar;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;

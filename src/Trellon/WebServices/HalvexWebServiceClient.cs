@@ -1,4 +1,7 @@
 using System.Globalization;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Startup;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;

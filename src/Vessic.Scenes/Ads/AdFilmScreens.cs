@@ -1,3 +1,9 @@
+using Ads;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The full-screen window of a rewarded film: the film, its countdown to the reward, and skip and close buttons.</summary>

@@ -1,4 +1,10 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.Audio;
+using Ormel.Graphics;
+using Ormel.UI;
 using static Audio.AudioClipName;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,9 @@
+using Ads;
+using Ormel.UI;
+using Trellon.Pelmar;
+using Trellon.Util;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

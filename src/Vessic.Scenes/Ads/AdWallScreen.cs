@@ -1,3 +1,9 @@
+using Ads;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The free rewards wall: the free reward, the day's four films and the retention row.</summary>

@@ -1,3 +1,10 @@
+using Ads;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Util;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Ads;
+using Menu;
+using Ormel.UI;
+using Trellon.Pelmar;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Ads;
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The offer wall's window, drawn over the whole game like the films.</summary>

@@ -1,3 +1,6 @@
+using Audio;
+using Ormel.Audio;
+
 namespace Vessic.Scenes;
 
 /// <summary>The asset "Mixer": every layer plays through one of the three volumes that the player sets.</summary>

@@ -1,3 +1,5 @@
+using Audio;
+
 namespace Vessic.Scenes;
 
 /// <summary>The sound players, wired, for scenes and templates to include.</summary>

@@ -1,3 +1,5 @@
+using Audio;
+using Ormel.Audio;
 using static Audio.AudioClipName;
 
 namespace Vessic.Scenes;

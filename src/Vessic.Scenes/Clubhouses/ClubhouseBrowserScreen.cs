@@ -1,3 +1,8 @@
+using Menu;
+using Network;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The clubhouse browser: a key to look up, tags to filter by, and the clubhouses found, card by card.</summary>

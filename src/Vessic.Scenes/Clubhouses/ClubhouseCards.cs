@@ -1,3 +1,8 @@
+using Network;
+using Ormel.UI;
+using Trellon.Util;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The clubhouse's logo and its summary card, in the large form of the page and the small form of lists.</summary>

@@ -1,5 +1,10 @@
+using GameEffects;
 using Menu;
 using Menu.Store;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,4 +1,8 @@
 using Menu;
+using Network;
+using Ormel.UI;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,8 @@
+using Menu;
+using Network;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The clubhouse page of the menu wheel, in each of its states.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+using Tutorials;
 using static Vessic.Scenes.SequenceSteps;
 
 namespace Vessic.Scenes;

@@ -1,3 +1,7 @@
+using Network;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The friend list with its rows and the button that finds friends, and a friend's profile with the remove button.</summary>

@@ -1,4 +1,7 @@
 using Menu;
+using Network;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

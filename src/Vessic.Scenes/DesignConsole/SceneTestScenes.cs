@@ -1,3 +1,7 @@
+using Courses;
+using DesignConsole;
+using Ormel.Graphics;
+using Trellon.Util;
 using static Menu.TransitionControl.ControlSceneNames;
 
 namespace Vessic.Scenes;

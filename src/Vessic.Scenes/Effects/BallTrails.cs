@@ -1,3 +1,7 @@
+using Audio;
+using GameEffects;
+using GameUI;
+using Ormel.Graphics;
 using Category = RedaRuzaRavi.ClubType.BroadClubCategory;
 
 namespace Vessic.Scenes;

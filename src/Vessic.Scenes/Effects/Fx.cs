@@ -1,3 +1,7 @@
+using GameEffects;
+using Menu;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Tuned effect packages, to give to <c>.Effect(out field, …)</c>. Each call makes a new one.</summary>

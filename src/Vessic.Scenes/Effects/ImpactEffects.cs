@@ -1,3 +1,6 @@
+using GameEffects;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The grass, sand and water that a ball throws up.</summary>

@@ -1,3 +1,6 @@
+using GameEffects;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Effects on the golf camera's lens.</summary>

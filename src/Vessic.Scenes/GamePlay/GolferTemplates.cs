@@ -1,3 +1,9 @@
+using GameEffects;
+using GamePlay;
+using GameUtil;
+using Ormel.Graphics;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The player, a recorded opponent, and the ball that each of them has.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using Vessic.Pelmar.Version;
+
 namespace Vessic.Scenes;
 
 /// <summary>Everything that plays golf, whichever the hole. It stays loaded from one hole of a game to the next.</summary>

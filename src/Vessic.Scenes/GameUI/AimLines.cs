@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The look of the aim lines and of the landing zone. The terrain's shader draws the zone's rings by itself.</summary>

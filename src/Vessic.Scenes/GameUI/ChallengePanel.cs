@@ -1,3 +1,7 @@
+using GameUI;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The results' panel for a challenge or a tournament, with its score card.</summary>

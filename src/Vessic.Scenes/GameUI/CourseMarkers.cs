@@ -1,3 +1,8 @@
+using GameUI;
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The markers that stand over the flag and the opponents' balls. They go straight under a screen canvas's full rectangle.</summary>

@@ -1,3 +1,7 @@
+using GameUI;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>Overhead maps of a hole. Each is a frame of the given size, in which the picture is fitted and centred.</summary>

@@ -1,4 +1,10 @@
+using Audio;
+using GameUI;
+using Menu;
+using Ormel.UI;
+using Tutorials;
 using static Vessic.Scenes.HudKit;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>Parts that the screens over the course share.</summary>

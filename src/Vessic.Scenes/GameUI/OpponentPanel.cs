@@ -1,4 +1,7 @@
+using GameUI;
+using Ormel.UI;
 using static Vessic.Scenes.HudKit;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,8 @@
+using GameUI;
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>Everything that is drawn over a hole.</summary>

@@ -1,4 +1,9 @@
+using GameUI;
+using GameUtil;
+using Ormel.Animation;
+using Ormel.UI;
 using static Vessic.Scenes.HudKit;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

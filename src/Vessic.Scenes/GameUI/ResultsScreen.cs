@@ -1,4 +1,8 @@
+using GameUI;
+using Menu;
+using Ormel.UI;
 using static Vessic.Scenes.HudKit;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

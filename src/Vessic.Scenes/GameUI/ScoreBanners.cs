@@ -1,4 +1,10 @@
+using Audio;
+using GameUI;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
 using static Vessic.Scenes.HudKit;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,4 +1,9 @@
+using GameUI;
+using Menu;
+using Ormel.UI;
+using VodiPhysics;
 using static Vessic.Scenes.HudKit;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,4 +1,11 @@
+using Audio;
+using GameUI;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Ui;
 using static Vessic.Scenes.HudKit;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,11 @@
+using Cards;
+using GameUI;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The pieces of which the hole's screens make as many as they need.</summary>

@@ -1,3 +1,5 @@
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The icons that button presets name.</summary>

@@ -1,3 +1,9 @@
+using Audio;
+using GameUI;
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The dialog windows. Their openers give them their texts and buttons.</summary>

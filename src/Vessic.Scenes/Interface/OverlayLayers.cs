@@ -1,4 +1,8 @@
+using GameEffects;
+using Menu;
+using Ormel.UI;
 using static Menu.OverlayArea;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

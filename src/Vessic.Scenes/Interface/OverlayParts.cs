@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The background and the buttons that overlays are given when they open.</summary>

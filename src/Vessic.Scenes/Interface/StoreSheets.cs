@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The windows of the desktop store.</summary>

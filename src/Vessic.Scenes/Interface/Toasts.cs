@@ -1,3 +1,8 @@
+using Audio;
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The two kinds of toast, and the places where they appear.</summary>

@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 public static partial class Kit

@@ -1,3 +1,7 @@
+using GameEffects;
+using Menu;
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 public static partial class Kit

@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Scenes;
 
 public static partial class Kit

@@ -1,3 +1,5 @@
+using Cards;
+
 namespace Vessic.Scenes;
 
 /// <summary>The bag that a game will take, with arrows to choose another.</summary>

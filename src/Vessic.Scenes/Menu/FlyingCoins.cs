@@ -1,4 +1,7 @@
+using Menu;
+using Ormel.UI;
 using static Menu.FlyingCoin;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

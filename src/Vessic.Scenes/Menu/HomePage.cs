@@ -1,3 +1,9 @@
+using Menu;
+using Network;
+using Ormel.UI;
+using Vessic.Pelmar.Version;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

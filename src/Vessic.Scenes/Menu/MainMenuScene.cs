@@ -1,4 +1,9 @@
+using DesignConsole;
+using Menu;
+using Ormel.Audio;
+using Tutorials;
 using static Menu.NavigationDotViewModel;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

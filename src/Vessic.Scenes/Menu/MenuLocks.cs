@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The covers of locked buttons and pages.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>What the wheel's pages have in common.</summary>

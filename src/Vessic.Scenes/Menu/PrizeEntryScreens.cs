@@ -1,3 +1,7 @@
+using Events;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The form for an event's prize draw, and the object that opens and sends it.</summary>

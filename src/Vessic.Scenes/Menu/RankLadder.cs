@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The season's rank ladder: its thick and thin blocks and the strip that they scroll on.</summary>

@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The cards on which reward sets are shown.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The season cup, opened from the rank bar: the ladder, the rank's bonus, three seasons' packs and the season's end.</summary>

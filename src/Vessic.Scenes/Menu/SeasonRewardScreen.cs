@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The end of a season.</summary>

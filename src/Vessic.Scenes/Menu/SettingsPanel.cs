@@ -1,3 +1,10 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Support;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The settings, which unroll beneath the stats shade, and the credits.</summary>

@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The band of light that crosses the menu's main buttons.</summary>

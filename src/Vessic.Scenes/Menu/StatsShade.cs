@@ -1,3 +1,14 @@
+using Cards;
+using GameEffects;
+using Menu;
+using Network;
+using Ormel.UI;
+using Trellon.Saving;
+using Trellon.Ui;
+using Trellon.Util;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The shade that hangs from the top of the menu: the player's standing, the top bar and the settings.</summary>

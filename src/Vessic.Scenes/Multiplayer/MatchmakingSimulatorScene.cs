@@ -1,3 +1,8 @@
+using MMSim;
+using Ormel.UI;
+using RedaRuzaRavi;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The designers' bench for matchmaking: simulated players, and how their games went.</summary>

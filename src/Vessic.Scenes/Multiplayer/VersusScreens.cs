@@ -1,4 +1,9 @@
+using Audio;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
 using static Menu.AvatarBoopAnimator;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,9 @@
+using Cards;
+using Notifications;
+using Ormel.Animation;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The current announcement: its pages with their cards or pictures, the arrows between them and the page count.</summary>

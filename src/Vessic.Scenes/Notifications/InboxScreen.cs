@@ -1,3 +1,9 @@
+using Inbox;
+using Notifications;
+using Ormel.UI;
+using Trellon.Pelmar;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The inbox: the mail button of the home page, the overlay with its list, and one view for each kind of message.</summary>

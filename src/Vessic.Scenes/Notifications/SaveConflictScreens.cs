@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.UI;
+using UserData;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The choice between the game on this device and another copy of it.</summary>

@@ -1,4 +1,10 @@
+using Cards;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
 using static Cards.CardpackCardFxReference;
+using static Vessic.Scenes.Kit;
 using static Vessic.Scenes.PackSparks;
 
 namespace Vessic.Scenes;

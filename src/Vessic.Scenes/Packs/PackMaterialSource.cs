@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Makes "materials/packs/x" from the picture "art/packs/x".</summary>

@@ -1,4 +1,11 @@
+using Cards;
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
 using static Cards.CardPackController;
+using static Vessic.Scenes.Kit;
 using static Vessic.Scenes.PackSparks;
 
 namespace Vessic.Scenes;

@@ -1,4 +1,10 @@
+using Cards;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using UserData;
 using static Cards.PackSlotDisplayer;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,6 @@
+using GameEffects;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The particles of a pack's opening. Each rate is what a trigger emits at once, or a toggle in a second.</summary>

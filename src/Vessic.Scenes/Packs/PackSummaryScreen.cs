@@ -1,5 +1,10 @@
+using Cards;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
 using static Cards.CardPackController;
 using static Cards.PackSummaryCardController;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

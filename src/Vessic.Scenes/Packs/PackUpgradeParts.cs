@@ -1,4 +1,10 @@
+using Cards;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
 using static Cards.CardPackController;
+using static Vessic.Scenes.Kit;
 using static Vessic.Scenes.PackSparks;
 
 namespace Vessic.Scenes;

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Scenes;
 
 /// <summary>Tears the top off the picture of a pack: the strip curls up from the left, and then flies away.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Cameras for scenes that are nothing but interface.</summary>

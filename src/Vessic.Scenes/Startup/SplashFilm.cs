@@ -1,3 +1,10 @@
+using Audio;
+using Ormel.Animation;
+using Ormel.Audio;
+using Ormel.Graphics;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The splash: a ball drops onto the green and rolls in, and the title arrives.</summary>

@@ -1,3 +1,17 @@
+using Ads;
+using Audio;
+using Menu;
+using Network;
+using Ormel.Audio;
+using RedaRuzaRavi;
+using Startup;
+using Trellon.Config.Ormel;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Startup;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The first scene: the splash, and the bootstrap's object with the components that take part in start-up.</summary>

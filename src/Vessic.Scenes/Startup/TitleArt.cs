@@ -1,3 +1,6 @@
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The game's name, as every screen that shows it writes it.</summary>

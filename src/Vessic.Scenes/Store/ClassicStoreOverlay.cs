@@ -1,3 +1,9 @@
+using Menu;
+using Menu.Store;
+using Ormel.UI;
+using Trellon.Util;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The older Pro Shop's close look at an offer, with its large and small price buttons and a pack's contents.</summary>

@@ -1,3 +1,7 @@
+using Menu.Store;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The older Pro Shop's cell, the pictures it holds (drawn for a cell 100 units square) and its manager's templates.</summary>

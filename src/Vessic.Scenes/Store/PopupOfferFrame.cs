@@ -1,3 +1,7 @@
+using Menu.Store;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Menu;
+using Menu.Store;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The close look at each kind of offer, and the popup offer of a bundle.</summary>

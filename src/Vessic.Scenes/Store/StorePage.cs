@@ -1,3 +1,10 @@
+using Ads;
+using Menu;
+using Menu.Store;
+using Ormel.UI;
+using RedaRuzaRavi;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The Pro Shop page: its heading with the countdown to new items, and the grid of the day's offers.</summary>

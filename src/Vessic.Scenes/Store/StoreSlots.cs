@@ -1,3 +1,8 @@
+using Menu;
+using Menu.Store;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The cells of the Pro Shop's grid, and the pictures they hold.</summary>

@@ -1,3 +1,8 @@
+using Menu;
+using Notifications;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The help's questions and answers: headers, questions that unroll their answers, and links between them.</summary>

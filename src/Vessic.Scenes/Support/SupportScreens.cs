@@ -1,3 +1,10 @@
+using Menu;
+using Notifications;
+using Ormel.UI;
+using Trellon.Support;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The help screens: the contact form and the recovery screen, and the help drawer under the stats shade.</summary>

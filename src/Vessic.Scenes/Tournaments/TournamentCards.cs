@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tournaments.View;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>A tournament's card in the page's list.</summary>

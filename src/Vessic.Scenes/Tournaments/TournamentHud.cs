@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Tournaments.View;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The timer over a tournament hole: the run's time, the strokes, the rings, and the countdown near the end.</summary>

@@ -1,3 +1,10 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using Tournaments.View;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Audio;
+using Menu;
+using Ormel.UI;
+using Tournaments.View;
+using Trellon.Util;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The tournaments page: the sort toggles over the cards in their sections, behind a cover until level 3.</summary>

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Tournaments.View;
+using Trellon.Util;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The board's rows: an ordinary one, the player's own, and the cheap stand-in that holds a place until it is near.</summary>

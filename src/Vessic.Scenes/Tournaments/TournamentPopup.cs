@@ -1,3 +1,9 @@
+using Menu;
+using Menu.Store.View.ItemDisplayTypes;
+using Ormel.UI;
+using TournamentsOld.Tournaments;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The invitation to a promoted tournament, which bursts in on arriving home.</summary>

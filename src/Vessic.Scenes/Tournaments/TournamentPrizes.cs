@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Tournaments.View;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>What a place wins, small: a pack or two and a currency figure.</summary>

@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

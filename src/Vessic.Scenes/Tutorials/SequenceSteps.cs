@@ -1,3 +1,4 @@
+using Ormel.UI;
 using static Tutorials.TutorialSequence;
 
 namespace Vessic.Scenes;

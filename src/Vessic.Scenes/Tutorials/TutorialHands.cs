@@ -1,3 +1,9 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The hand that taps, swipes and drags, its touch ring and the panel that leads the player to another page.</summary>

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

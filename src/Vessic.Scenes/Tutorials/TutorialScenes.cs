@@ -1,5 +1,7 @@
-using static Vessic.Scenes.SequenceSteps;
+using Menu;
+using Tutorials;
 using static Tutorials.TutorialSequence;
+using static Vessic.Scenes.SequenceSteps;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Trellon.Ui;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The spotlight: a lit circle, or a box, in the dimmed screen, with its text above or below.</summary>

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The texts of the tutorial widgets, which live on a canvas 2133 units high.</summary>

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Trellon.Ui;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The dot, the dimming behind it, the click blocker and the tutorial canvas itself.</summary>

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Vessic.Services;
 
 /// <summary>Ends a request with a client-error status and a reason.</summary>

@@ -1,4 +1,5 @@
 using RedaRuzaRavi;
+using UserData;
 
 namespace Ads;
 

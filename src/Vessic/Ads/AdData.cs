@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Ads;
 
 /// <summary>The game's six rewarded ad points. Each gets its services when this asset does.</summary>

@@ -1,3 +1,5 @@
+using Menu;
+using Ormel.Graphics;
 using Platform.Ads;
 
 namespace Ads;

@@ -1,3 +1,8 @@
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Messages;
+
 namespace Ads;
 
 /// <summary>

@@ -1,4 +1,8 @@
+using Menu;
+using Ormel.UI;
 using Platform.Ads;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Ads;
 
@@ -13,6 +17,7 @@ public class AdwallButton : Component, IInjectOnLoad
     private bool isShowingOfferWall;
     private bool disabledEventSystem;
 
+    [InjectedProperty]
     public OfferwallManager? OfferwallManager { get; set; }
 
     public void ButtonClicked()

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Platform.Accounts;
 using Platform.Ads;
+using Trellon;
 using Trellon.Pelmar;
+using Trellon.Util;
 using static Trellon.Util.SlowStartupDetection;
 
 namespace Ads;

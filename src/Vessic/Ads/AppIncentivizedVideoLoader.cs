@@ -1,3 +1,6 @@
+using Audio;
+using Menu;
+using Trellon.Messages;
 using Trellon.Pelmar;
 
 namespace Ads;

@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Ads;
 
 /// <summary>

@@ -1,4 +1,6 @@
+using Trellon.Messages;
 using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Ads;
 

@@ -1,4 +1,13 @@
+using Menu;
+using Platform.Bridge;
+using RedaRuzaRavi;
+using Trellon;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
 
 namespace Ads;
 
@@ -20,10 +29,13 @@ public class IncentivizedAd : DataAsset, IIncentivizedAd
     private int failuresThisSessionWhenATTIsDisallowed;
     private Action<bool>? resultCallback;
 
+    [InjectedProperty]
     public Func<IncentivizedVideoLoader> CreateIncentivizedVideoLoader { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ConsentManager ConsentManager { get; set; } = null!;
 
     /// <summary>The showing of the last display, which Retry in the no-ad dialog runs again.</summary>

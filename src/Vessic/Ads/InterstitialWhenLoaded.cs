@@ -1,3 +1,4 @@
+using Trellon.DependencyInjection;
 using Trellon.Pelmar;
 
 namespace Ads;
@@ -15,8 +16,10 @@ public sealed class InterstitialWhenLoaded : Component, IInjectOnLoad
     private string? waitingFor;
     private float deadline;
 
+    [InjectedProperty]
     public AdvertisingEvents EventsHandler { get; set; } = null!;
 
+    [InjectedProperty]
     public AdManager AdManager { get; set; } = null!;
 
     /// <summary>The house ad whose screen lies in this place; its buttons name it as their source.</summary>

@@ -1,4 +1,6 @@
+using Ormel.UI;
 using Platform.Ads;
+using Trellon.Messages;
 
 namespace Ads;
 

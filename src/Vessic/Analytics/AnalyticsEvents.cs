@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Analytics;
 
 /// <summary>The game's analytics events, one group for each area of play. The container hands out these same objects.</summary>

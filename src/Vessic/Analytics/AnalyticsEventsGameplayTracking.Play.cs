@@ -1,3 +1,9 @@
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Analytics;
+using UserData;
+using VodiPhysics;
 using static Trellon.Analytics.AnalyticsManager;
 
 namespace Analytics;

@@ -1,3 +1,5 @@
+using Trellon.Analytics;
+using Trellon.Util;
 using static Trellon.Analytics.AnalyticsManager;
 using static Trellon.Analytics.AnalyticsTarget;
 

@@ -1,3 +1,4 @@
+using Trellon.Util;
 using static Trellon.Analytics.AnalyticsManager;
 using static Trellon.Analytics.AnalyticsTarget;
 

@@ -1,3 +1,6 @@
+using Network;
+using Trellon.Analytics;
+using Trellon.Util;
 using static Trellon.Analytics.AnalyticsManager;
 
 namespace Analytics;

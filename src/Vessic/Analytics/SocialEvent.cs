@@ -1,3 +1,8 @@
+using Network;
+using Trellon.Analytics;
+using Trellon.Util;
+using UserData;
+
 namespace Analytics;
 
 /// <summary>Friend and replay events, which also say where the player stands.</summary>

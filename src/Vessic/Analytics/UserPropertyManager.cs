@@ -1,6 +1,11 @@
 using System.Globalization;
 using System.Text;
+using Network;
 using Platform.Store;
+using RedaRuzaRavi;
+using Trellon.Analytics;
+using Trellon.Config.Ormel;
+using Trellon.Util;
 
 namespace Analytics;
 

@@ -1,3 +1,5 @@
+using Ormel.Audio;
+
 namespace Audio;
 
 /// <summary>A clip with its volume and layer. It is authored once and shared by every play.</summary>

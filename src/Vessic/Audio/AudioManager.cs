@@ -1,3 +1,7 @@
+using Ormel.Audio;
+using Trellon.Util;
+using UserData;
+
 namespace Audio;
 
 /// <summary>The game's one audio service: the listener, the pools of voices, the mixer's volumes, ducking and pausing.</summary>

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
+
 namespace Audio;
 
 /// <summary>Plays a click when the button, toggle or pointer reporter on its object is used.</summary>
@@ -5,6 +10,7 @@ public class ButtonClickSound : Component, IInjectOnLoad
 {
     public AudioClipName SoundToPlay = AudioClipName.MenuButtonTap;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     /// <summary>Plays the ordinary click for a control that has no sound of its own, if any sound player is live.</summary>

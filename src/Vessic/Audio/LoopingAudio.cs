@@ -1,3 +1,5 @@
+using Ormel.Audio;
+
 namespace Audio;
 
 /// <summary>A pooled voice that loops until its owner fades it out or releases it.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Audio;
+
 namespace Audio;
 
 /// <summary>A pooled voice with its fade and delay. Unless it is reserved, it frees itself when its clip ends.</summary>

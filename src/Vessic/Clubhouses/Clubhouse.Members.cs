@@ -1,3 +1,4 @@
+using BrainCloudInterface;
 using Network.Data;
 
 namespace Network;

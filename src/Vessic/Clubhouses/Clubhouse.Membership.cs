@@ -1,5 +1,7 @@
 using System.Globalization;
-using Network.Data;
+using BrainCloudInterface;
+using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Network.Data;
+using Platform.Backend;
+using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,4 +1,5 @@
 using Network.Data;
+using Trellon.Util;
 
 namespace Network;
 

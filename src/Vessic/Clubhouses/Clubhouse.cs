@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
 using Network.Chat;
 using Network.Data;
+using Trellon.Util;
 
 namespace Network;
 

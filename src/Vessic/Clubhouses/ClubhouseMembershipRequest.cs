@@ -1,3 +1,5 @@
+using BrainCloudInterface;
+
 namespace Network;
 
 /// <summary>A player's request to join a clubhouse, which its Captain, Co-Captains and MVPs answer.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The two word lists of which clubhouse names are made, as "first second".</summary>

@@ -1,3 +1,7 @@
+using BrainCloudInterface;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Network;
 
 /// <summary>The saved side of the player's profile, backend identity and clubhouse rewards. It never saves by itself.</summary>

@@ -1,3 +1,5 @@
+using Network.Data;
+
 namespace Network;
 
 /// <summary>A member of a clubhouse, with the actions that can be taken on them.</summary>

@@ -1,3 +1,5 @@
+using Network.Data;
+
 namespace Network;
 
 /// <summary>The player as a member of their own clubhouse, with the rights that their rank gives.</summary>

@@ -1,3 +1,5 @@
+using Network.Data;
+
 namespace Network;
 
 /// <summary>A player whom the game shows: a clubhouse member, a friend or the player.</summary>

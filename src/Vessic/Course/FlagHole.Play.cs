@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GamePlay;
 
 // How the flag follows the game.
@@ -9,8 +13,11 @@ public partial class FlagHole
     private GameContext? currentGameContext;
     private VodiControlBehaviour? controller;
 
+    [InjectedProperty]
     public GroundsKeeperControl? GroundsKeeper { get; set; }
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
 
     protected override void OnStart()

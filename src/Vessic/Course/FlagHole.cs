@@ -1,3 +1,9 @@
+using Ormel.Graphics;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The flag and the cup. The pin is lifted out for putts.</summary>

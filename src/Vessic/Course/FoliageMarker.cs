@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 /// <summary>On the collider of a tree or bush that is hidden while it stands between the camera and the ball.</summary>
 public class FoliageMarker : Component
 {

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 
 namespace Courses;
@@ -10,9 +16,13 @@ public abstract class HoleListener : Component, IInjectOnLoad
 {
     private Action? unregister;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     protected static bool IsLowestQuality => GraphicsQuality.Level == 0;
@@ -30,7 +40,12 @@ public abstract class HoleListener : Component, IInjectOnLoad
         }
     }
 
-    protected override void OnDestroy() => unregister?.Invoke();
+    /// <summary>Also lets go of the handlers, which refer to the game: a static that still names this part keeps nothing more.</summary>
+    protected override void OnDestroy()
+    {
+        unregister?.Invoke();
+        unregister = null;
+    }
 
     protected void On(SceneEvent sceneEvent, VodiDelegate handler)
     {

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Courses;
 
 /// <summary>A hole and its add-on scenes, by name, as saved records store them.</summary>

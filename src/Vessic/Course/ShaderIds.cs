@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameUtil;
 
 /// <summary>The parameters that the game sets on its shaders.</summary>

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.Physics;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Marks the tee, and carries the point on which the ball is placed.</summary>
@@ -9,7 +15,9 @@ public class TeeMarker : Component, IInjectOnLoad
     public MeshRenderer MeshFilter = null!;
     public float CollisionEnergyLoss;
 
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     /// <summary>The terrain above or below the target, not counting the target itself; its own position where there is none.</summary>

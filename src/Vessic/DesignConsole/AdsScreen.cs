@@ -1,3 +1,10 @@
+using Ads;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>Test films and the interstitial through the game's ad layer, the history of watched films, and the consent test.</summary>
@@ -8,12 +15,16 @@ public class AdsScreen : DesignConsoleScreen
 
     private static readonly string[] OnOff = ["On", "Off"];
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<IncentivizedVideoLoader> CreateIncentivizedVideoLoader { get; set; } = null!;
 
+    [InjectedProperty]
     public AppAdManager AppAdManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public GameplayConfigurationConstants Constants => (GameplayConfigurationConstants)ConstantsManager.Constants;

@@ -1,3 +1,10 @@
+using Menu;
+using Notifications;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -8,8 +15,10 @@ public class AppDataRecoveryScreen : DesignConsoleDataRecoveryScreen<MainData, S
 {
     private static readonly string[] OnOff = ["On", "Off"];
 
+    [InjectedProperty]
     public Func<MainData, SaveGame> CreateSaveGameFromData { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
     private static MainData ChangedData => SupportRewardDataRecoveryScreen.WithSupportMetadata(LoadedGame!);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.DeviceRating;
+using Trellon.DesignConsole;
 using static QualityDetection.QualitySettingsDetection;
 
 namespace DesignConsole;

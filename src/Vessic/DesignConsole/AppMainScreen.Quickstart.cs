@@ -1,3 +1,10 @@
+using Cards;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
+
 namespace DesignConsole;
 
 public partial class AppMainScreen

@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 public partial class AppMainScreen

@@ -1,3 +1,8 @@
+using Menu;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using UserData;
+
 namespace DesignConsole;
 
 public partial class AppMainScreen

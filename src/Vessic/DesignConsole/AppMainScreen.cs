@@ -1,3 +1,11 @@
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Tutorials;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -19,14 +27,19 @@ public partial class AppMainScreen : DesignConsoleMainScreen
     public AppMainScreen(SaveGame gameToBrowse, bool isForRecovery)
         : base(includeDefaultControls: !isForRecovery) => (saveGame, forRecovery) = (gameToBrowse, isForRecovery);
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPromptDelegate { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public TutorialSaveManager TutorialSaveManager { get; set; } = null!;

@@ -1,5 +1,10 @@
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 using Trellon.Pelmar.Reward;
+using Trellon.Saving;
 using Vessic.Pelmar;
+using Vessic.Pelmar.Version;
 
 namespace DesignConsole;
 
@@ -22,6 +27,7 @@ public class AppPelmarScreen : DesignConsolePelmarScreen
         }
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     /// <summary>Gold as if the session-control backend had sent it, through the handler that such rewards reach.</summary>

@@ -1,5 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Trellon.Analytics;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
 
 /// <summary>
 /// Whether attribution data about this player is shared with partners: the player's backend id, the steps the attribution
@@ -12,6 +17,7 @@ public class AppsFlyerOptOutCheckScreen : DesignConsoleScreen
     /// <summary>The steps of the attribution provider's opt-out check so far in this run, oldest first.</summary>
     public static IReadOnlyList<string> Steps => AppsFlyerOptOutSteps.All;
 
+    [InjectedProperty]
     public TrellonConfiguration Configuration { get; set; } = null!;
 
     /// <summary>Adds a step for the screen to show; kept for the whole run.</summary>

@@ -1,3 +1,6 @@
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>Marks every premium avatar of the live save seen or unseen, whichever save the console browses.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Menu.Store;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 
@@ -9,6 +12,7 @@ public class BestBundleLogScreen : DesignConsoleScreen
     private readonly List<string> evaluationsBeingDisplayed = [];
     private List<BestBundleEvaluation> evaluations = [];
 
+    [InjectedProperty]
     public BestBundleSelectionService BestBundleSelectionService { get; set; } = null!;
 
     public override void OnPush()

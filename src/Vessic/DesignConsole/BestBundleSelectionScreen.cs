@@ -1,4 +1,9 @@
 using System.Globalization;
+using Menu.Store;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 
@@ -23,6 +28,7 @@ public class BestBundleSelectionScreen : DesignConsoleScreen
 
     public BestBundleSelectionScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public BestBundleSelectionService BestBundleSelectionService { get; set; } = null!;
 
     private DailyStoreFrontRefreshManager StoreFront => saveGame.StoreFront;

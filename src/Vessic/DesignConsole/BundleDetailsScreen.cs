@@ -1,5 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Menu.Store;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 
@@ -28,8 +34,10 @@ public class BundleDetailsScreen : DesignConsoleScreen
         bundleDataText = IndentedJson(model.GetBundleDataJsonForDebug());
     }
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     private RCDDatabaseItem Entry => pointer.DatabaseItem;

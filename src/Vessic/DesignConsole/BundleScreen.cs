@@ -1,3 +1,10 @@
+using Menu.Store;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -14,6 +21,7 @@ public class BundleScreen : DesignConsoleScreen
 
     public BundleScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override void OnPush()

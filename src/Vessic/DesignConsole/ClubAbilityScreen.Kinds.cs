@@ -1,3 +1,5 @@
+using RedaRuzaRavi.ClubAbilities;
+
 namespace DesignConsole;
 
 // The controls of each kind of ability that the page knows; each adds nothing for an ability of another kind.

@@ -1,3 +1,10 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -15,6 +22,7 @@ public partial class ClubAbilityScreen : DesignConsoleScreen
 
     private static Dictionary<Type, Action<ClubAbilityScreen, ClubAbility>>? abilitySwitch;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     private static Dictionary<Type, Action<ClubAbilityScreen, ClubAbility>> AbilitySwitch => abilitySwitch ??= new()

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace DesignConsole;
 
 public partial class ClubStatsScreen

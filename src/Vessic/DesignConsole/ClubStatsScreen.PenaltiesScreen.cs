@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 public partial class ClubStatsScreen

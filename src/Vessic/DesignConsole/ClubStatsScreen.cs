@@ -1,4 +1,8 @@
 using System.Globalization;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Network;
+using Trellon.Util;
 
 namespace DesignConsole;
 

@@ -1,3 +1,10 @@
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using Trellon.Util;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -14,8 +21,10 @@ public partial class ClubhouseScreen : DesignConsoleScreen
     public ClubhouseScreen(SaveGame saveGame)
         : base("Clubhouses") => _saveGame = saveGame;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     private GameplayConfigurationConstants Constants => (GameplayConfigurationConstants)ConstantsManager.Constants;

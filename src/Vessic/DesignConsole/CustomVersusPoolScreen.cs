@@ -1,4 +1,8 @@
 using System.Globalization;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using UserData;
 
 namespace DesignConsole;
 

@@ -1,16 +1,29 @@
 using System.Globalization;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
 
 /// <summary>Shows on demand the dialogs that the game shows only in particular moments.</summary>
 public class DialogsScreen : DesignConsoleScreen
 {
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ServiceContainer Container { get; set; } = null!;
 
+    [InjectedProperty]
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
     public IEnumerable<IdentityProvider> IdentityProviders { get; set; } = [];

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Network;
+using Trellon.DesignConsole;
+using UserData;
 
 namespace DesignConsole;
 

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>Keeps the interface's pointer input off while the console's window is open, and on again once it is not.</summary>
@@ -5,6 +9,7 @@ public sealed class EventSystemDisabler : Component, IInjectOnLoad
 {
     private bool wasDisplaying;
 
+    [InjectedProperty]
     public DesignConsoleToggler DesignConsoleToggler { get; set; } = null!;
 
     protected override void OnUpdate()

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Menu;
+using Ormel.UI;
+using Trellon.DesignConsole;
 
 /// <summary>
 /// Frame times in the top right corner: the average since the overlay came, the last frame, the last ten, the longest and

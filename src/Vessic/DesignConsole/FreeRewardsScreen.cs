@@ -1,3 +1,8 @@
+using Ads;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>The free-rewards wall's saved state: the retention days, the films watched, and a film "watched" at once.</summary>

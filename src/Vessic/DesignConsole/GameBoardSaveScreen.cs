@@ -1,3 +1,7 @@
+using GamePlay;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>The ids of the board's tiles that the save holds as visible, available and completed.</summary>

@@ -1,3 +1,11 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.GameBoard;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 // The tile buttons, and the game over every hole.

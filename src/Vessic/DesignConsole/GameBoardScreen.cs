@@ -1,3 +1,9 @@
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -32,6 +38,7 @@ public partial class GameBoardScreen : DesignConsoleScreen
         }
     }
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     /// <summary>The board's controller, which a board opened in recovery only makes once it starts.</summary>

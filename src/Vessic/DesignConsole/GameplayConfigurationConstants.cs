@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 /// <summary>The framework's test switches and the game's own.</summary>
 [Serializable]
 public class GameplayConfigurationConstants : DefaultGameplayConfigurationConstants

@@ -1,4 +1,8 @@
 using System.Text.Json;
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 
@@ -12,10 +16,13 @@ public class GolfingGoToPositionScreen : DesignConsoleScreen
 
     private Vec3 target;
 
+    [InjectedProperty]
     public GameReferee GameReferee { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public Vec3 Target => target;

@@ -1,3 +1,6 @@
+using GamePlay;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 // Moving the ball and finishing the hole.

@@ -1,3 +1,9 @@
+using GamePlay;
+using GamePlay.VodiCamera;
+using GameUI;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+
 namespace DesignConsole;
 
 // The camera, the lines, the timings, the prediction and the overlays.

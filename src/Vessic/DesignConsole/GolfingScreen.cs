@@ -1,3 +1,12 @@
+using GamePlay;
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -22,16 +31,22 @@ public partial class GolfingScreen : DesignConsoleScreen
         this.saveGame = saveGame;
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameReferee GameReferee { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     private VodiControlBehaviour? Hole => VodiControl.Behaviour.OrNull();

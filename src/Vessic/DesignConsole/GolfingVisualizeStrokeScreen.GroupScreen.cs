@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.DesignConsole;
+using VodiPhysics;
 
 namespace DesignConsole;
 

@@ -1,3 +1,9 @@
+using GamePlay;
+using Network;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 public partial class GolfingVisualizeStrokeScreen

@@ -1,4 +1,8 @@
 using System.Globalization;
+using GamePlay;
+using Ormel.Graphics;
+using Trellon.DesignConsole;
+using VodiPhysics;
 
 namespace DesignConsole;
 

@@ -1,4 +1,8 @@
 using System.Globalization;
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 
@@ -17,8 +21,10 @@ public partial class GolfingVisualizeStrokeScreen : DesignConsoleScreen
 
     public static IReadOnlyList<VisualizeGroup> VisualizeGroups => Groups;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public override void OnPush()

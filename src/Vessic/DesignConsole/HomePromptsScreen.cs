@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -23,6 +27,7 @@ public class HomePromptsScreen : DesignConsoleScreen
         ("Popup Offer", () => new HomePromptPopupOffer()),
     ];
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
     public override void OnPush()

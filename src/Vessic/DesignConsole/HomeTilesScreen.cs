@@ -1,3 +1,14 @@
+using GamePlay;
+using Menu;
+using Menu.HomeScreenTiles;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -8,8 +19,10 @@ public class HomeTilesScreen : DesignConsoleScreen
 {
     public const string GameID = "HomeTileScreenGame";
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     private static SaveGame SaveGame => SaveInstanceController.SaveGame;

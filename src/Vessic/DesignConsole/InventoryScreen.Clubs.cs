@@ -1,4 +1,6 @@
 using System.Globalization;
+using Cards;
+using RedaRuzaRavi;
 
 namespace DesignConsole;
 

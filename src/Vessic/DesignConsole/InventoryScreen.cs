@@ -1,3 +1,9 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using Trellon.Saving;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>The player's club collection and economy: tie tokens, hands, bulk grants, a reset, and a block for every club.</summary>

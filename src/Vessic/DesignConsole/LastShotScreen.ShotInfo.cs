@@ -1,8 +1,14 @@
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 public partial class LastShotScreen
 {
-    /// <summary>Everything known of one stroke, copied whole; the flight's parameters and the club type are shared.</summary>
+    /// <summary>
+    /// Everything known of one stroke, copied whole; the flight's parameters are copied without the hole they were flown on,
+    /// which a record kept after the hole would keep alive, and the club type is shared.
+    /// </summary>
     public readonly record struct ShotInfo
     {
         public int FlightSteps { get; init; }

@@ -1,5 +1,11 @@
 using System.Globalization;
 using System.Text;
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
 
 namespace DesignConsole;
 
@@ -99,7 +105,7 @@ public partial class LastShotScreen : DesignConsoleScreen
             FlightRollIntoHoleIndex = flight.RollIntoHoleIndex,
             FlightLastInBoundsIndex = flight.LastInBoundsIndex,
             FlightDidHitTree = flight.DidHitTree,
-            FlightParams = flight.FlightParams,
+            FlightParams = flight.FlightParams?.Detached(),
             StartPosition = start.Position,
             StartVelocity = start.Velocity,
             StartSpin = start.Spin,

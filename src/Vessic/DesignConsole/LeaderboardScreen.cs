@@ -1,3 +1,6 @@
+using Network;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>

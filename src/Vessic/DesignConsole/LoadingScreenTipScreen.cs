@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>Forces the tip that the next loading screen shows.</summary>

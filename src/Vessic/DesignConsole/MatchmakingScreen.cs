@@ -1,4 +1,11 @@
 using System.Globalization;
+using Cards;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 

@@ -1,3 +1,12 @@
+using GamePlay;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -46,14 +55,19 @@ public partial class MultiplayerScreen : DesignConsoleScreen
         set => _lastOpponentGameId = value is null ? null : new GameIdentifier(value);
     }
 
+    [InjectedProperty]
     public GameReferee GameReferee { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public AsyncMultiplayerClient AsyncMultiplayerClient { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     /// <summary>The identity typed in; a blank address is rebuilt from the rest.</summary>

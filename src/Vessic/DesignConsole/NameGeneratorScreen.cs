@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 
@@ -10,8 +13,10 @@ public class NameGeneratorScreen : DesignConsoleScreen
     private string testNameReplacement = "";
     private string generatedName = "";
 
+    [InjectedProperty]
     public NameGenerator NameGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public NameReplacer NameReplacer { get; set; } = null!;
 
     public override void OnPush()

@@ -1,3 +1,8 @@
+using Ads;
+using Trellon.DesignConsole;
+using Trellon.Sharing;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>The game's miscellaneous tests, then the framework's.</summary>

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static UserData.RewardData;
 
 namespace DesignConsole;

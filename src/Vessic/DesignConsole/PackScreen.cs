@@ -1,4 +1,11 @@
 using System.Globalization;
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Tutorials;
+using UserData;
 using static UserData.RewardData;
 
 namespace DesignConsole;
@@ -22,14 +29,19 @@ public partial class PackScreen : DesignConsoleScreen
 
     public PackScreen(SaveGame saveGame, bool forRecovery) => (_saveGame, _forRecovery) = (saveGame, forRecovery);
 
+    [InjectedProperty]
     public ICardPackGenerator CardPackGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
     private static bool QueueShown => CardPackQueueView.Instance is { IsActiveAndEnabled: true };

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Cards;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using UserData;
 using static Cards.PackSlot;
 
 namespace DesignConsole;

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Cards;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 using static UserData.RewardData;
 
 namespace DesignConsole;

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Cards;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
 
 namespace DesignConsole;
 
@@ -28,12 +33,16 @@ public partial class PendingRewardsScreen : DesignConsoleScreen
         AddButton("Set Pending Versus Reward Sets", AddVersusRewardSets);
     }
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     /// <summary>A fresh pack reward, with its own seed, of the pack of that ID.</summary>

@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>Where clubs would be picked by hand while playing; it offers no choice and says so.</summary>

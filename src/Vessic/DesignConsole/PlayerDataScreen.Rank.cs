@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 public partial class PlayerDataScreen

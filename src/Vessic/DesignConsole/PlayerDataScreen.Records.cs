@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace DesignConsole;
 
 public partial class PlayerDataScreen

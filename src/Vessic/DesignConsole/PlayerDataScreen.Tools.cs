@@ -1,3 +1,9 @@
+using Cards;
+using Menu.HomeScreenTiles;
+using Menu.Store;
+using Trellon.Util;
+using UserData;
+
 namespace DesignConsole;
 
 public partial class PlayerDataScreen

@@ -1,4 +1,11 @@
 using System.Globalization;
+using Menu;
+using Menu.Store;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
 
 namespace DesignConsole;
 
@@ -23,6 +30,7 @@ public partial class PlayerDataScreen : DesignConsoleScreen
         AddTools();
     }
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
     private ExperienceManager Experience => saveGame.Experience;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Menu;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

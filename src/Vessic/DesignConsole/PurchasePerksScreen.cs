@@ -1,3 +1,10 @@
+using Menu.Store;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -22,10 +29,13 @@ public class PurchasePerksScreen : DesignConsoleScreen
         AddDateTimeField("Last Awarded Purchase Perk", PerkData.LastAwardedPurchasePerk, date => PerkData.LastAwardedPurchasePerk = date);
     }
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     private ClubhousePurchasePerkData PerkData => _saveGame.GameData.ClubhouseData.PurchasePerkData;

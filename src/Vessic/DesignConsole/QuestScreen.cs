@@ -1,3 +1,12 @@
+using Menu;
+using Menu.HomeScreenTiles.Controllers;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -14,12 +23,16 @@ public class QuestScreen : DesignConsoleScreen
 
     public QuestScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public override void OnPush()

@@ -1,3 +1,7 @@
+using Network;
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace DesignConsole;
 
 public partial class ReplaySharingScreen

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 
@@ -42,8 +47,10 @@ public partial class ReplaySharingScreen : DesignConsoleScreen
     /// <summary>The preview picture of the links made here.</summary>
     public static string SocialImageUrl => Settings.Get("Links.TestReplayImageUrl");
 
+    [InjectedProperty]
     public ReplaySharingService ReplaySharingService { get; set; } = null!;
 
+    [InjectedProperty]
     public DynamicLinksService DynamicLinksService { get; set; } = null!;
 
     /// <summary>Slot 0 gets a replay of a fixed test game, with no opponents.</summary>

@@ -2,6 +2,10 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Trellon.DesignConsole;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 

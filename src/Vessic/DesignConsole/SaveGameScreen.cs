@@ -1,3 +1,10 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Saving;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>The save game's parts as JSON, a record pasted from the clipboard, a few clearings and the save system's test paths.</summary>
@@ -11,8 +18,10 @@ public partial class SaveGameScreen : DesignConsoleScreen
     public SaveGameScreen(SaveGame saveGame, bool forRecovery)
         : base("Save Game") => (_saveGame, _forRecovery) = (saveGame, forRecovery);
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public GameplayConfigurationConstants Constants => (GameplayConfigurationConstants)ConstantsManager.Constants;

@@ -1,3 +1,12 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -14,10 +23,13 @@ public class ScenePickerScreen : DesignConsoleScreen
 
     public ScenePickerScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public override void OnPush()

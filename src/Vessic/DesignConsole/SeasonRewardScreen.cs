@@ -1,3 +1,10 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -14,8 +21,10 @@ public class SeasonRewardScreen : DesignConsoleScreen
         RefreshGUI();
     }
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     private ScheduleManager Schedule => saveGame.Schedule;

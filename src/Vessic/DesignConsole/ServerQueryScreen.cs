@@ -1,4 +1,9 @@
 using System.Globalization;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 
@@ -15,10 +20,13 @@ public class ServerQueryScreen : DesignConsoleScreen
 
     public ServerQueryScreen() => AddText("Searching");
 
+    [InjectedProperty]
     public AsyncMultiplayerClient AsyncMultiplayerClient { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public override void OnPush()

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using RedaRuzaRavi;
+using VodiPhysics;
 
 namespace DesignConsole;
 

@@ -1,3 +1,7 @@
+using Notifications;
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace DesignConsole;
 
 public static partial class SupportRewardDataRecoveryScreen

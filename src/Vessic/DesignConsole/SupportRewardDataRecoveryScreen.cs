@@ -1,3 +1,10 @@
+using Notifications;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Trellon.Support;
+
 namespace DesignConsole;
 
 public partial class SupportTicketScreen

@@ -1,3 +1,5 @@
+using Notifications;
+
 namespace DesignConsole;
 
 public partial class SupportTicketScreen

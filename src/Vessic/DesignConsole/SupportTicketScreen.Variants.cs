@@ -1,3 +1,8 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using Trellon.Saving;
+using Trellon.Util;
 using static RedaRuzaRavi.AddressableDownloadManager;
 
 namespace DesignConsole;

@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -14,8 +19,10 @@ public partial class SupportTicketScreen : DesignConsoleScreen
 
     public SupportTicketScreen(SaveGame saveGame) => this.saveGame = saveGame;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<SupportTicketScreenSupportManager> CreateSupportManager { get; set; } = null!;
 
     private static SupportTicketScreenSupportManager Manager => supportManager!;

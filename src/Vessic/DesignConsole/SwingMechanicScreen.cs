@@ -1,3 +1,9 @@
+using GamePlay;
+using GamePlay.VodiCamera;
+using GameUI;
+using Menu;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>

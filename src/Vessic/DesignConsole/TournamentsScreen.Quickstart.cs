@@ -1,3 +1,9 @@
+using Cards;
+using Menu;
+using QualityDetection;
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace DesignConsole;
 
 public partial class TournamentsScreen

@@ -1,4 +1,10 @@
 using System.Globalization;
+using GamePlay;
+using Tournaments;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using UserData;
 
 namespace DesignConsole;
 
@@ -21,8 +27,10 @@ public partial class TournamentsScreen : DesignConsoleScreen
 
     public TournamentsScreen(SaveGame saveGame) => _saveGame = saveGame;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     private SaveGame CurrentSaveGame => VessicSaveManager.CurrentSaveGame;

@@ -1,4 +1,11 @@
+using Menu.HomeScreenTiles;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace DesignConsole;
 
@@ -28,6 +35,7 @@ public class TutorialScreen : DesignConsoleScreen
 
     public TutorialScreen(SaveGame save) => this.save = save;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public override void OnPush()

@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>The user agent that a request of the game carries, beside what an echo page says it received.</summary>

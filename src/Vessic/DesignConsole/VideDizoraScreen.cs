@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>

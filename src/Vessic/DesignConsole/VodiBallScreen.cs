@@ -1,3 +1,10 @@
+using GamePlay;
+using GameUtil;
+using Menu;
+using Ormel.Graphics;
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace DesignConsole;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Platform.Haptics;
+using UserData;
 
 /// <summary>Vibrates the device, when it has a motor and the player has not switched that off.</summary>
 public class Vibration : Component

@@ -1,3 +1,9 @@
+using Network;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Adds the game's vocabulary to the expression language: club prices and variables that describe the player.</summary>

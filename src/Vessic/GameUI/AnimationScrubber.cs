@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace GameUtil;
 
 /// <summary>Runs one animator state forwards or backwards on demand, so that a slide can turn round at any moment.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.DependencyInjection;
+using Tutorials;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -8,6 +11,7 @@ public abstract class HudComponent : Component, IInjectOnLoad
     protected static readonly State[] AimingStates = [State.TeeOff, State.Aiming];
     protected static readonly State[] OpponentAimingStates = [State.OpponentTeeOff, State.OpponentAiming];
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     protected static IVodiInput PlayInput => VodiInput.Instance!;

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace GameUI;
 
 /// <summary>Short ways to say what the hole's screens keep saying.</summary>

@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Colours and in-line symbols that texts built in code share.</summary>

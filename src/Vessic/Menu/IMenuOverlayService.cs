@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu.Store;
+using Ormel.UI;
+using Tournaments;
+using Tournaments.View;
+
 namespace Menu;
 
 /// <summary>Lets any menu ask for an overlay that another one owns.</summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu.Store;
+using Ormel.UI;
+using Tournaments;
+using Tournaments.View;
+
 namespace Menu;
 
 /// <summary>Passes each request on to whoever is listening, if anybody is.</summary>

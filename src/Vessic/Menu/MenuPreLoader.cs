@@ -1,3 +1,9 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Warms the menu's pictures behind the loading screen. Neither a failure nor a slow load holds the menu up for good.</summary>

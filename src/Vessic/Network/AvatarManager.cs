@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Network;
 
 /// <summary>Tracks which of the avatars for sale the player has seen. Those that exist when a save is new count as seen.</summary>

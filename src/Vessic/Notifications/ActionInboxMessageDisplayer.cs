@@ -1,3 +1,7 @@
+using Notifications;
+using Ormel.UI;
+using Trellon.Pelmar;
+
 namespace Inbox;
 
 /// <summary>A message with an action button. A handled action closes the message's body and leaves the inbox open.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using RedaRuzaRavi;
+
 namespace Notifications;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Cards;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Notifications;
 
 /// <summary>How a page comes in: its text revealed, its cards popped in one after the other, or its picture faded in.</summary>

@@ -1,3 +1,12 @@
+using Cards;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Notifications;
 
 /// <summary>
@@ -53,6 +62,7 @@ public partial class AnnouncementOverlay : OverlayController
     private object? dismissAllObserver;
     private readonly Dictionary<int, int> defaultImagesUsed = [];
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
     public int PageCount => data is null ? 0 : data.PageCountOverride > 0 ? Math.Min(data.PageCountOverride, data.Entries.Count) : data.Entries.Count;

@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>One page of an announcement: a title, a text in which "{{" and "}}" mark the words to stand out, and one or two club cards or a picture.</summary>

@@ -1,3 +1,6 @@
+using Cards;
+using UserData;
+
 namespace Notifications;
 
 /// <summary>The game's reminders, which the device shows while the game is away, and the one that the player opened it from.</summary>

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>The mail button of the home page: it counts the unread messages and opens the inbox.</summary>
@@ -10,6 +16,7 @@ public class InboxButton : Component, IInjectOnLoad
 
     private object? observer;
 
+    [InjectedProperty]
     public InboxManager InboxManager { get; set; } = null!;
 
     public void OpenInbox()

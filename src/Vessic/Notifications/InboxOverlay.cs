@@ -1,3 +1,9 @@
+using Analytics;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+
 namespace Notifications;
 
 /// <summary>The inbox over the menu: its list of messages and the notification switch.</summary>
@@ -9,8 +15,10 @@ public class InboxOverlay : OverlayController
     public Toggle NotificationsToggle = null!;
     public SceneObject EmptyState = null!;
 
+    [InjectedProperty]
     public ILocalNotifications LocalNotifications { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
     /// <summary>The switch in the inbox is the same as the one in Settings, reminders and all.</summary>

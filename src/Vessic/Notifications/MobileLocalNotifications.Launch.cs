@@ -1,3 +1,10 @@
+using Cards;
+using Menu;
+using Menu.Store;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>What the notification that the player opened the game from leads to.</summary>

@@ -1,3 +1,8 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Notifications;
 
 /// <summary>The reminders that follow the calendar, the store front and the clubhouse.</summary>

@@ -1,3 +1,11 @@
+using Cards;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Notifications;
 
 /// <summary>

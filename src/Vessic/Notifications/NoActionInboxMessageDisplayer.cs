@@ -1,4 +1,8 @@
 using System.Collections;
+using Ormel.UI;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Inbox;
 

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Cards;
 
 /// <summary>For components whose flow waits on an animation, and would hang if a state or its event were missing.</summary>

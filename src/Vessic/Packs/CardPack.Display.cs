@@ -1,3 +1,9 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 public partial class CardPack : IDisplayItem

@@ -1,3 +1,6 @@
+using Cards;
+using Trellon.Config.Ormel;
+using UserData;
 using static UserData.RewardData;
 
 namespace RedaRuzaRavi;

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Cards;
 
 /// <summary>Keeps the art of some packs loaded for as long as it exists.</summary>

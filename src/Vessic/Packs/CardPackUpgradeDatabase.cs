@@ -1,3 +1,6 @@
+using Trellon.Config.Ormel;
+using Tutorials;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The packs in upgrade order: each is the upgrade of the one before.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Cards;
 
 /// <summary>Gives the player copies of a club, and shows them on the collection page.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A reward that stands for the next pack of a repeating list.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+using UserData;
 using static Cards.CardPackController;
 
 namespace Cards;

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The counter of tie tokens, which hands them one by one to a pack's upgrade.</summary>

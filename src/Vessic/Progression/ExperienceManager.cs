@@ -1,3 +1,8 @@
+using Analytics;
+using Trellon.Analytics;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The player's level. Experience is credited at once, but counts towards a level only when it has been shown.</summary>

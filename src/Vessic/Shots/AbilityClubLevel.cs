@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace GamePlay;
 
 /// <summary>An ability, with the club of the hand that carries it.</summary>

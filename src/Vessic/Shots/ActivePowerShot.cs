@@ -1,3 +1,5 @@
+using Menu;
+
 namespace GamePlay;
 
 /// <summary>Extra force and arrow speed that build up while the ball is pulled beyond the target.</summary>

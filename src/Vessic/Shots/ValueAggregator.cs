@@ -1,3 +1,5 @@
+using RedaRuzaRavi.ClubAbilities;
+
 namespace GamePlay;
 
 /// <summary>One ability's effect on a value.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
 using AbilityLookups = System.Collections.Generic.Dictionary<System.Type, GamePlay.VodiBag.ActiveAbilityCache>;
 
 namespace GamePlay;

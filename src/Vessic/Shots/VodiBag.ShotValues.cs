@@ -1,3 +1,8 @@
+using GameUI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using VodiPhysics;
+
 namespace GamePlay;
 
 public partial class VodiBag

@@ -1,3 +1,9 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>

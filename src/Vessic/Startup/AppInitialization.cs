@@ -1,3 +1,25 @@
+using Ads;
+using Analytics;
+using Audio;
+using Cards;
+using Events;
+using Menu;
+using Menu.Store;
+using Network;
+using Ormel.UI;
+using QualityDetection;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.GameData;
+using Trellon.Localization;
+using Trellon.Pelmar;
+using Trellon.Startup;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static Trellon.Util.SlowStartupDetection;
 
 namespace Startup;
@@ -14,8 +36,10 @@ public sealed class AppInitialization : Component
     /// <summary>The design console's look.</summary>
     public GuiSkin? DesignConsoleSkin;
 
+    [InjectedProperty]
     public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager
     {
         get;
@@ -26,61 +50,87 @@ public sealed class AppInitialization : Component
         }
     } = null!;
 
+    [InjectedProperty]
     public AppAdManager AppAdManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public RemoteConfigFetcher RemoteConfigFetcher { get; set; } = null!;
 
+    [InjectedProperty]
     public RatingsPromptManager RatingsPromptManager { get; set; } = null!;
 
+    [InjectedProperty]
     public AddressableConfigImpl AddressableConfigImpl { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public SceneLoadInjector SceneLoadInjector { get; set; } = null!;
 
+    [InjectedProperty]
     public ReplaySharingService ReplaySharingService { get; set; } = null!;
 
+    [InjectedProperty]
     public InitializeEvaluatorFunctions InitializeEvaluatorFunctions { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public OrmelContentDelivery OrmelContentDelivery { get; set; } = null!;
 
     /// <summary>Asked for at start, so that the bundles' records start loading before the store needs them.</summary>
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
+    [InjectedProperty]
     public ITrellonWebRequestFactory TrellonWebRequestFactory { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ICardPackGenerator CardPackGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public ConsentManager ConsentManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IIAP IAP { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public BraincloudTournamentHandler BraincloudTournamentHandler { get; set; } = null!;
 
+    [InjectedProperty]
     public ClubhousePurchasePerks ClubhousePurchasePerks { get; set; } = null!;
 
     /// <summary>
     /// Tells the services who the player is on the social network as soon as they sign in there, so that friends who look
     /// for them find them, even before they open their own list of friends.
     /// </summary>
+    [InjectedProperty]
     public IFriendManager FriendManager { get; set; } = null!;
 
     public void SetupInstaller(ServiceContainer container) => container.Register<ITrellonInstaller, VessicInstaller>();

@@ -1,4 +1,10 @@
 using System.Collections;
+using Ormel.Audio;
+using Ormel.Graphics;
+using Trellon.Analytics;
+using Trellon.Startup;
+using Trellon.Support;
+using Trellon.Util;
 using static Trellon.Util.SlowStartupDetection;
 
 namespace Startup;

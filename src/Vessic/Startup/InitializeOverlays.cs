@@ -1,3 +1,5 @@
+using Menu;
+
 namespace Startup;
 
 /// <summary>Hands the pre-game overlay its template at start-up.</summary>

@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.Util;
+
 namespace Startup;
 
 /// <summary>Has the first transition load the bundles of the manual folder.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Analytics;
+using Trellon.Util;
+
 namespace Startup;
 
 /// <summary>Reports, once, that the player has reached the first menu or hole.</summary>

@@ -1,3 +1,32 @@
+using Ads;
+using Analytics;
+using AppCode.Menu.Store;
+using Audio;
+using Cards;
+using DesignConsole;
+using GamePlay;
+using Menu;
+using Menu.Store;
+using Network;
+using Notifications;
+using Platform.Store;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.Service;
+using Tournaments.View;
+using Trellon;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Startup;
+using Trellon.Util.Net;
+using Tutorials;
+using UserData;
+using Vessic.RatingsPrompt;
+using VodiPhysics;
+
 namespace Startup;
 
 /// <summary>Registers the game's services on top of the framework's.</summary>

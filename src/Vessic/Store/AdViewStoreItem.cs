@@ -1,4 +1,11 @@
+using Platform.Bridge;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace RedaRuzaRavi;
 
@@ -8,8 +15,10 @@ public class AdViewStoreItem : StoreItem
     /// <summary>The ad point whose film pays for the item.</summary>
     public Ads.IncentivizedAd? Cost;
 
+    [InjectedProperty]
     public IPurchaseResultFactory PurchaseResultFactory { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public override IPurchaseResult Purchase(ISaveGameBase game, string location, int quantity = 1, EvaluatorVariables? context = null, bool restoring = false)

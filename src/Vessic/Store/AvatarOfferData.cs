@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Which avatars the store front may offer.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Sells a lot of copies of a club; the lot's size, and so its price, is drawn by the player's level or set by an offer.</summary>

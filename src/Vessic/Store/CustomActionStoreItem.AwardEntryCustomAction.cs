@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 public partial class CustomActionStoreItem

@@ -1,3 +1,7 @@
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A store item whose goods are an action, which the buyer sets just before the purchase.</summary>

@@ -1,3 +1,9 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Today's store front, and what is remembered about bundles. The day rolls over on the first read after midnight.</summary>

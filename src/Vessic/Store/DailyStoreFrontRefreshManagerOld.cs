@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

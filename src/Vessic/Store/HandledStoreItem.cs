@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>

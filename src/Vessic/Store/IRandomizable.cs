@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>An item whose details are drawn afresh each time that a store offers it, such as the size of a club lot.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace Menu.Store;
 
 /// <summary>Knows whether one kind of offer can be bought now.</summary>

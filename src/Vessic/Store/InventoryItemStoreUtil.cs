@@ -1,3 +1,5 @@
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Gives an item that was made at run time a store item that sells it.</summary>

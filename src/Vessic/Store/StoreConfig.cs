@@ -1,3 +1,5 @@
+using Menu.Store;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The settings of the store front: how many of each offer it shows, its templates, its club lots and its For You bundle.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace Menu.Store;
 
 /// <summary>A store item as the store front offers it. Two are equal when they offer the same item as the same type.</summary>

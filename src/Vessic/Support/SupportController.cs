@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>
@@ -13,6 +18,7 @@ public class SupportController : Component, IInjectOnLoad
 
     public static SupportController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     /// <summary>The contact form, grown from <paramref name="anchor"/> when there is one.</summary>

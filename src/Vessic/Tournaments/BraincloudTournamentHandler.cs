@@ -1,3 +1,10 @@
+using Cards;
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using RedaRuzaRavi;
+using Tournaments.Config;
+using Tournaments.DataSource;
+using Tournaments.Service;
+using Trellon.Util.Net;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>A tournament's board as the player sees it: the lines, the player's place and what each place wins.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Tournaments;
 
 /// <summary>Orders tournaments by state, then by the chosen kind of order.</summary>

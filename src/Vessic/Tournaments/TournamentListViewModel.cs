@@ -1,3 +1,12 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Tournaments.Config;
+using Tournaments.Service;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>

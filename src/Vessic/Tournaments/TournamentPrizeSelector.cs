@@ -1,3 +1,9 @@
+using RedaRuzaRavi;
+using Tournaments.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>What each place of a tournament wins.</summary>

@@ -1,3 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Cards;
+using Menu;
+using Network;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Tournaments;
 
 // What the player does with a tournament: enter it, abandon a run, claim the prize and send a run again.

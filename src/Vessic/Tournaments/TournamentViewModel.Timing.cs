@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Util;
+
 namespace Tournaments;
 
 // The updates at the tournament's start and end, and the holes of its games.

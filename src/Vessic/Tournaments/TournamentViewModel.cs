@@ -1,3 +1,17 @@
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tournaments.Config;
+using Tournaments.DataSource;
+using Tournaments.Service;
+using Tournaments.View;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>

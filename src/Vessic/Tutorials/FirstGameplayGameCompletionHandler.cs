@@ -1,3 +1,6 @@
+using GamePlay;
+using UserData;
+
 namespace Tutorials;
 
 /// <summary>Notes, once, that the first game has been played.</summary>

@@ -1,3 +1,8 @@
+using Cards;
+using Menu;
+using Menu.HomeScreenTiles;
+using UserData;
+
 namespace Tutorials;
 
 /// <summary>Starts and ends tutorials out of turn: for the design console, and when a save is given up on.</summary>

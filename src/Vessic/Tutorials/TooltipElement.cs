@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+
 namespace Tutorials;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Tutorials;
 
 public static partial class TooltipTutorials

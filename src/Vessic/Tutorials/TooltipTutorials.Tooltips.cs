@@ -1,4 +1,7 @@
+using Cards;
+using Ormel.UI;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

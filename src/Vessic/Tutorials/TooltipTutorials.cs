@@ -1,4 +1,11 @@
+using Analytics;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

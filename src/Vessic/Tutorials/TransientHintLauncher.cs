@@ -1,3 +1,9 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Tutorials;
 
 /// <summary>Opens a speech bubble that explains an element.</summary>
@@ -19,6 +25,7 @@ public class TransientHintLauncher : Component, IInjectOnLoad
     /// <summary>The bubble that launchers use when their scene gives none.</summary>
     public static Template<TransientHint>? StandardBubble { get; set; }
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     public void OnStartingHole(GameContext gameContext) => context = gameContext;

@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.GameBoard;
+using RedaRuzaRavi.HomeScreenTiles;
+using UserData;
+
 namespace Tutorials;
 
 /// <summary>What the first-time flow gives, where it is played, and after how many completed quests each step comes.</summary>

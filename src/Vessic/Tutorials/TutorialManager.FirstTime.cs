@@ -1,3 +1,14 @@
+using Analytics;
+using Cards;
+using GamePlay;
+using Menu.HomeScreenTiles;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.GameBoard;
+using Trellon.Util;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace Tutorials;
 
 public partial class TutorialManager

@@ -1,4 +1,10 @@
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

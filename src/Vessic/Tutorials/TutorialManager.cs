@@ -1,4 +1,12 @@
+using Cards;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
 using static Menu.TransitionEvents;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

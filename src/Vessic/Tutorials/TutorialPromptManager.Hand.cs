@@ -1,3 +1,5 @@
+using Menu;
+
 namespace Tutorials;
 
 public partial class TutorialPromptManager

@@ -1,3 +1,8 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using Trellon.Messages;
+
 namespace Tutorials;
 
 public partial class TutorialPromptManager

@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.Util;
+
 namespace Tutorials;
 
 public partial class TutorialPromptManager

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using UserData;
 using static Menu.TransitionEvents;
 
 namespace Tutorials;
@@ -38,10 +43,13 @@ public partial class TutorialPromptManager : Component, IInjectOnLoad
 
     public static TutorialPromptManager? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public bool TutorialIsActive => ActiveQueue.Count > 0 || activeQueueStep is not null;

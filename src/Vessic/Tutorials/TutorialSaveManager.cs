@@ -1,3 +1,7 @@
+using Analytics;
+using Trellon.Util;
+using UserData;
+
 namespace Tutorials;
 
 /// <summary>Which tutorials the player has seen, and which menu pages they have unlocked. It never saves by itself.</summary>

@@ -1,4 +1,8 @@
+using Cards;
+using RedaRuzaRavi;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

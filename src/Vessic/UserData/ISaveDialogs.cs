@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>What the save manager asks and tells the player. The interface's dialog queues stand behind it.</summary>

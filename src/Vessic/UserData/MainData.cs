@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace UserData;
 
 /// <summary>The game's save root, which adds the preferences. Its class name is part of the save format.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The game's ledger. The inclusion marker is not inherited, so it is repeated here.</summary>

@@ -1,3 +1,15 @@
+using Cards;
+using GamePlay;
+using Menu;
+using Menu.Store;
+using Network;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon.Saving;
+using Trellon.Startup;
+using Trellon.Util;
+using Tutorials;
+
 namespace UserData;
 
 /// <summary>The player's saved state, with one manager for each feature's record.</summary>

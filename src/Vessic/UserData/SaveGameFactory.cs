@@ -1,3 +1,10 @@
+using Cards;
+using Menu.Store;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace UserData;
 
 /// <summary>Builds save games with the services that their managers need.</summary>

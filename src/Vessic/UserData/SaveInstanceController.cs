@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace UserData;
 
 /// <summary>The way to the current save game, and a component that saves it now or a moment later.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+
 namespace UserData;
 
 /// <summary>

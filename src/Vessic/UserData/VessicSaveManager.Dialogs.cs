@@ -1,3 +1,8 @@
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+
 namespace UserData;
 
 public partial class VessicSaveManager

@@ -1,3 +1,13 @@
+using Analytics;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Analytics;
+using Trellon.Config;
+using Trellon.Pelmar.Version;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+
 namespace UserData;
 
 /// <summary>The game's save manager: its version rules, its upgrades and its answers to conflicts.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Ormel.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ormel.Audio;
 
 namespace Ormel.Tests.Audio;
 

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Tests.Graphics;
 
 public sealed class EffectTests : IDisposable

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Tests.Graphics;
 
 /// <summary>A device that notes what it is asked to draw.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Ormel.Tests.Graphics;
 
 public sealed class RenderingTests : IDisposable

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Ormel.Graphics;
 
 namespace Ormel.Tests.Graphics;
 

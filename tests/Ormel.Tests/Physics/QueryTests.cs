@@ -1,3 +1,5 @@
+using Ormel.Physics;
+
 namespace Ormel.Tests;
 
 public class QueryTests

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.Tests.Text;
 
 public sealed class ArtTests : IDisposable

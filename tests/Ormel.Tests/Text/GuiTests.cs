@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Ormel.Tests.Text;
 
 public sealed class GuiTests : IDisposable

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Ormel.Tests.Text;
 
 /// <summary>Text in scripts that the interface's typeface lacks, drawn by the computer's fonts: joined, combined and set right to left.</summary>

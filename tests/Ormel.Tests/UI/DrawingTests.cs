@@ -1,4 +1,6 @@
+using Ormel.Graphics;
 using Ormel.Tests.Graphics;
+using Ormel.UI;
 
 namespace Ormel.Tests.UI;
 

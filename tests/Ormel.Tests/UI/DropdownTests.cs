@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Ormel.Tests.UI;
 
 public sealed class DropdownTests : UiFixture

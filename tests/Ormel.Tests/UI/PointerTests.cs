@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Ormel.Tests.UI;
 
 public sealed class PointerTests : UiFixture

@@ -1,4 +1,7 @@
+using Ormel.Animation;
+using Ormel.Graphics;
 using Ormel.Tests.Graphics;
+using Ormel.UI;
 
 namespace Ormel.Tests.UI;
 

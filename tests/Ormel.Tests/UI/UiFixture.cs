@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Ormel.Tests.UI;
 
 /// <summary>A headless screen with one canvas on which a unit is a pixel.</summary>

@@ -1,4 +1,8 @@
 using Trellon.Consent;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Startup;
 
 namespace Trellon.Tests.Accounts;
 

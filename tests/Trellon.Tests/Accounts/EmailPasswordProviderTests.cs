@@ -1,4 +1,6 @@
 using Platform.Accounts;
+using Trellon.Saving;
+using Trellon.Util.Net;
 
 namespace Trellon.Tests.Accounts;
 

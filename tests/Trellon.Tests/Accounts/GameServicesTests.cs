@@ -1,4 +1,6 @@
+using Ormel.Graphics;
 using Platform.GameServices;
+using Trellon.Saving;
 using Trellon.Tests.Core;
 
 namespace Trellon.Tests.Accounts;

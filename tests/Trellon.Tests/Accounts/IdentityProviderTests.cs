@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Tests.Accounts;
 
 public sealed class IdentityProviderTests : IDisposable

@@ -1,3 +1,7 @@
+using Trellon.Saving;
+using Trellon.Util;
+using Trellon.Util.Net;
+
 namespace Trellon.Tests.Accounts;
 
 public sealed class PlatformAccountTests : IDisposable

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Tests.Accounts;
 
 /// <summary>A provider whose outside sign-in answers as told, at once or when the test says.</summary>

@@ -1,4 +1,7 @@
+using Ormel.UI;
 using Platform.Social;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Tests.Accounts;
 

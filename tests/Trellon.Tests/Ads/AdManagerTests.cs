@@ -1,4 +1,7 @@
+using Trellon.Pelmar;
+using Trellon.Saving;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.Ads;
 

@@ -1,3 +1,4 @@
+using Trellon.Pelmar;
 using Trellon.Tests.Core;
 
 namespace Trellon.Tests.Ads;

@@ -1,3 +1,5 @@
+using Platform.Bridge;
+using Trellon.Pelmar;
 using Trellon.Tests.Core;
 
 namespace Trellon.Tests.Backend;

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using Platform.Http;
 using Trellon.Tests.Core;
+using Trellon.Util;
 using Trellon.Util.Http;
 
 namespace Trellon.Tests.Backend;

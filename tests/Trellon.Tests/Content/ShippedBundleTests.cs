@@ -1,5 +1,6 @@
 using System.Collections;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.Content;
 

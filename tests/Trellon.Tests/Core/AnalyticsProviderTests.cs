@@ -1,4 +1,9 @@
 using Platform.Analytics;
+using Platform.Store;
+using Trellon.Analytics;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Startup;
 
 namespace Trellon.Tests.Core;
 

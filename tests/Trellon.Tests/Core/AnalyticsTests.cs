@@ -1,3 +1,9 @@
+using Platform.Store;
+using Trellon.Analytics;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Tests.Core;
 
 public class AnalyticsTests : HostedTest

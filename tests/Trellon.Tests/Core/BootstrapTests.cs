@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Startup;
+using Trellon.Util;
+
 namespace Trellon.Tests.Core;
 
 public sealed class BootstrapTests : IDisposable
@@ -49,6 +53,7 @@ public sealed class BootstrapTests : IDisposable
     {
         public List<string> Heard { get; } = [];
 
+        [InjectedProperty]
         public IThreadingUtil Threading { get; set; } = null!;
 
         public void SetupInstaller(ServiceContainer container) => Heard.Add(nameof(SetupInstaller));

@@ -1,3 +1,7 @@
+using Platform.Bridge;
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace Trellon.Tests.Core;
 
 public class ConstantsTests : HostedTest

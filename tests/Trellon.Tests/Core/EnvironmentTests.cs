@@ -1,3 +1,7 @@
+using Trellon.Pelmar;
+using Trellon.Startup;
+using Trellon.Util;
+
 namespace Trellon.Tests.Core;
 
 public class EnvironmentTests : HostedTest

@@ -1,4 +1,5 @@
 using Platform.Dialogs;
+using Trellon.Util;
 
 namespace Trellon.Tests.Core;
 

@@ -1,4 +1,6 @@
 using Platform.CrashReports;
+using Trellon.Support;
+using Trellon.Util;
 
 namespace Trellon.Tests.Core;
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Trellon.Util;
 
 namespace Trellon.Tests.Core;
 

@@ -1,3 +1,7 @@
+using Platform.Store;
+using Trellon.Analytics;
+using Trellon.Util;
+
 namespace Trellon.Tests.Core;
 
 /// <summary>A sink that writes each call it receives as one line, for tests to compare.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Trellon.Util;
 
 namespace Trellon.Tests.Core;
 

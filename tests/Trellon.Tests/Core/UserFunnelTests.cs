@@ -1,3 +1,5 @@
+using Trellon.Analytics;
+
 namespace Trellon.Tests.Core;
 
 public sealed class UserFunnelTests : HostedTest

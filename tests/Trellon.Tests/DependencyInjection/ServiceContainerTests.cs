@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Tests.DependencyInjection;
 
 public class ServiceContainerTests
@@ -34,7 +36,7 @@ public class ServiceContainerTests
     }
 
     [Fact]
-    public void Building_up_fills_only_empty_service_properties_and_then_calls_back()
+    public void Building_up_fills_only_empty_marked_properties_and_then_calls_back()
     {
         _container.Register<IGreeter, Polite>();
         var own = new Curt();
@@ -43,8 +45,23 @@ public class ServiceContainerTests
         _container.BuildUp(lobby);
 
         Assert.Same(own, lobby.Kept);
-        Assert.Null(lobby.NotAService);
+        Assert.IsType<Polite>(lobby.Porter);
+        Assert.Null(lobby.Unmarked);
         Assert.IsType<Polite>(lobby.SeenAfterInjection);
+    }
+
+    [Fact]
+    public void An_unmarked_property_of_a_registered_type_is_left_alone_on_services_and_built_up_objects()
+    {
+        _container.Register<IGreeter, Polite>();
+        _container.Register<Lobby>();
+        var built = new Lobby();
+
+        _container.BuildUp(built);
+        var resolved = _container.Resolve<Lobby>();
+
+        Assert.All([built, resolved], lobby => Assert.Null(lobby.Unmarked));
+        Assert.All([built, resolved], lobby => Assert.IsType<Polite>(lobby.Porter));
     }
 
     [Fact]
@@ -70,6 +87,7 @@ public class ServiceContainerTests
 
     public sealed class Egg
     {
+        [InjectedProperty]
         public Hen? Hen { get; set; }
     }
 
@@ -84,9 +102,13 @@ public class ServiceContainerTests
 
     private sealed class Lobby : IInjectionCallback
     {
+        [InjectedProperty]
         public IGreeter? Kept { get; set; }
 
-        public Curt? NotAService { get; set; }
+        [InjectedProperty]
+        public IGreeter? Porter { get; set; }
+
+        public IGreeter? Unmarked { get; set; }
 
         public IGreeter? SeenAfterInjection { get; private set; }
 

@@ -1,3 +1,6 @@
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace Trellon.Tests.DesignConsole;
 
 public sealed class AssetBundleScreenTests : ConsoleFixture

@@ -1,3 +1,9 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace Trellon.Tests.DesignConsole;
 
 public class BrowserTests : ConsoleFixture

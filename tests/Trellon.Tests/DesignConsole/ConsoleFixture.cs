@@ -1,4 +1,8 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.DesignConsole;
 

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.DesignConsole;
+
 namespace Trellon.Tests.DesignConsole;
 
 public class ConsoleWindowTests : ConsoleFixture

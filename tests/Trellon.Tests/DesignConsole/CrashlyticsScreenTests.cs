@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace Trellon.Tests.DesignConsole;
 
 public sealed class CrashlyticsScreenTests : ConsoleFixture

@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 namespace Trellon.Tests.DesignConsole;
 
 public class FilesScreenTests : ConsoleFixture

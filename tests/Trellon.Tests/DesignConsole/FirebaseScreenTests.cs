@@ -1,4 +1,7 @@
 using Platform.Suite;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Startup;
 
 namespace Trellon.Tests.DesignConsole;
 

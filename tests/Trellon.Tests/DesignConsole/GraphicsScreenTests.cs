@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.DesignConsole;
+
 namespace Trellon.Tests.DesignConsole;
 
 public class GraphicsScreenTests : ConsoleFixture

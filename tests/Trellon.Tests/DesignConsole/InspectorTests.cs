@@ -1,4 +1,8 @@
 using System.Globalization;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.DesignConsole;
+using Trellon.Util;
 
 namespace Trellon.Tests.DesignConsole;
 

@@ -1,3 +1,5 @@
+using Ormel.UI;
+using Trellon.DesignConsole;
 using static Trellon.DesignConsole.DesignConsoleLoggingScreen;
 
 namespace Trellon.Tests.DesignConsole;

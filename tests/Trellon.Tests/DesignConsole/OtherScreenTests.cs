@@ -1,5 +1,7 @@
 using System.Globalization;
 using Platform.Notifications;
+using Trellon.DesignConsole;
+using Trellon.Util;
 
 namespace Trellon.Tests.DesignConsole;
 

@@ -1,4 +1,9 @@
+using Trellon.Config.Ormel;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.DesignConsole;
 

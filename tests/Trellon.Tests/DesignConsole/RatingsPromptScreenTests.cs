@@ -1,4 +1,7 @@
+using Trellon.Config.Ormel;
+using Trellon.Pelmar;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.DesignConsole;
 

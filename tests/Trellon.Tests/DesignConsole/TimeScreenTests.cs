@@ -1,4 +1,7 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DesignConsole;
+using Trellon.Util;
 
 namespace Trellon.Tests.DesignConsole;
 

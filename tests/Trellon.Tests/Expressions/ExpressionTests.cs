@@ -1,3 +1,6 @@
+using Trellon.Util;
+using Trellon.Util.EXL.ExpressionTree;
+
 namespace Trellon.Tests;
 
 public sealed class ExpressionTests : IDisposable

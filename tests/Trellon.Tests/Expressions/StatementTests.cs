@@ -1,3 +1,6 @@
+using Trellon.Util;
+using Trellon.Util.EXL.Parser;
+
 namespace Trellon.Tests;
 
 public sealed class StatementTests

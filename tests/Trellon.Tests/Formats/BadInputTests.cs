@@ -1,5 +1,9 @@
 using System.Text;
 using System.Xml;
+using Trellon.DesignConsole;
+using Trellon.Ui;
+using Trellon.Util;
+using Trellon.Util.EXL.Parser;
 
 namespace Trellon.Tests;
 

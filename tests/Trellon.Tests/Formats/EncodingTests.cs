@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Trellon.Util;
 
 namespace Trellon.Tests;
 

@@ -1,5 +1,6 @@
 using Platform.Notifications;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.Notifications;
 

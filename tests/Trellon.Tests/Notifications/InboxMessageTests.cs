@@ -1,4 +1,6 @@
+using Trellon.Pelmar;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.Notifications;
 

@@ -1,4 +1,5 @@
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.Notifications;
 

@@ -1,4 +1,5 @@
 using Platform.Suite;
+using Trellon.Pelmar;
 using Trellon.Tests.Core;
 
 namespace Trellon.Tests.Notifications;

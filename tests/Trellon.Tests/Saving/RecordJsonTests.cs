@@ -1,4 +1,6 @@
 using System.Runtime.Serialization;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Tests.Saving;
 

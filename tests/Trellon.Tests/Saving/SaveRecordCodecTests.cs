@@ -1,6 +1,8 @@
 using System.Formats.Nrbf;
 using System.IO.Compression;
 using System.Security.Cryptography;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Tests.Saving;
 

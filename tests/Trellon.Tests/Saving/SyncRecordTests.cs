@@ -1,3 +1,5 @@
+using Trellon.Util.Net;
+
 namespace Trellon.Tests.Saving;
 
 public sealed class SyncRecordTests

@@ -1,3 +1,5 @@
+using Trellon.Support;
+
 namespace Trellon.Tests.Support;
 
 /// <summary>A ticket's subject, taken from the player's message.</summary>

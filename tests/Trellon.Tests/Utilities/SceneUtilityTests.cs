@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Trellon.Tests;
 
 public sealed class SceneUtilityTests : IDisposable

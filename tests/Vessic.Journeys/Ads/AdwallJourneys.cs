@@ -1,3 +1,9 @@
+using Ads;
+using Menu;
+using Menu.HomeScreenTiles;
+using Ormel.UI;
+using Trellon.Pelmar;
+
 namespace Vessic.Journeys;
 
 public sealed class AdwallJourneys

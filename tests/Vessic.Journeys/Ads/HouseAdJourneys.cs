@@ -1,3 +1,6 @@
+using Ads;
+using Trellon.Pelmar;
+
 namespace Vessic.Journeys;
 
 public sealed class HouseAdJourneys

@@ -1,3 +1,7 @@
+using Ads;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Journeys;
 
 public sealed class OfferwallJourneys

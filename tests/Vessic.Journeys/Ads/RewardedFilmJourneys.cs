@@ -1,4 +1,9 @@
+using Ads;
+using Ormel.Audio;
+using RedaRuzaRavi;
 using Trellon.Pelmar;
+using Trellon.Startup;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Journeys;

@@ -1,5 +1,9 @@
 using System.Globalization;
 using Platform.Analytics;
+using RedaRuzaRavi;
+using Trellon;
+using Trellon.Config;
+using Trellon.Config.Ormel;
 
 namespace Vessic.Journeys;
 

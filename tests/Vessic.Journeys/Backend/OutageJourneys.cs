@@ -1,3 +1,7 @@
+using Trellon.Pelmar;
+using Trellon.Util;
+using UserData;
+
 namespace Vessic.Journeys;
 
 public sealed class OutageJourneys

@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Vessic.Pelmar.Version;
+
 namespace Vessic.Journeys;
 
 public class UpdateJourneys

@@ -1,3 +1,7 @@
+using Network;
+using Ormel.UI;
+using Trellon.Ui;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 using static Vessic.Journeys.OnScreen;
 

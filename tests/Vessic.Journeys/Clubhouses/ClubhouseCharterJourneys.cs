@@ -1,3 +1,6 @@
+using Menu;
+using Network;
+using RedaRuzaRavi;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,4 +1,7 @@
+using Menu;
+using Network;
 using static Menu.NavigationDotViewModel;
+using static Vessic.Journeys.OnScreen;
 
 namespace Vessic.Journeys;
 

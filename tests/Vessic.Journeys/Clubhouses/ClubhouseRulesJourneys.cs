@@ -1,3 +1,7 @@
+using Menu;
+using Network;
+using Ormel.UI;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,7 @@
+using Network;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Journeys;
 
 public sealed class FriendJourneys

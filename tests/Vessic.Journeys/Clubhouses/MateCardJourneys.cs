@@ -1,3 +1,5 @@
+using Network;
+
 namespace Vessic.Journeys;
 
 /// <summary>What one player's card shows of a team mate: the mate's published counts as the server holds them.</summary>

@@ -1,3 +1,8 @@
+using BrainCloudInterface;
+using Menu;
+using Network;
+using Platform.Backend;
+using RedaRuzaRavi;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Cards;
+using GamePlay;
+using Menu.Store;
+using Network;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

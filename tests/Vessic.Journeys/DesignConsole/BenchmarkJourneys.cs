@@ -1,3 +1,7 @@
+using DesignConsole;
+using GamePlay;
+using Menu;
+using Trellon.DesignConsole;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,9 @@
+using Cards;
+using DesignConsole;
+using Network;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Vessic.Journeys;
 
 public class CheatJourneys

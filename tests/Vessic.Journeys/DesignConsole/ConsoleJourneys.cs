@@ -1,3 +1,7 @@
+using Cards;
+using GamePlay;
+using Trellon.DesignConsole;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 using static Menu.NavigationDotViewModel;
 

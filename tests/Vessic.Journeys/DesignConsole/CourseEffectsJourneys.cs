@@ -1,4 +1,10 @@
 using System.Globalization;
+using Audio;
+using DesignConsole;
+using GameUI;
+using Ormel.UI;
+using RedaRuzaRavi;
+using VodiPhysics;
 
 namespace Vessic.Journeys;
 

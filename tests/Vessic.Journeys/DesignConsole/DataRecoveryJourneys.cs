@@ -1,3 +1,8 @@
+using DesignConsole;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Saving;
+
 namespace Vessic.Journeys;
 
 public sealed class DataRecoveryJourneys

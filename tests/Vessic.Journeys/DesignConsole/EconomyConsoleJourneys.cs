@@ -1,3 +1,13 @@
+using Cards;
+using DesignConsole;
+using GamePlay;
+using Menu;
+using Menu.Store;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Tutorials;
+using UserData;
+
 namespace Vessic.Journeys;
 
 /// <summary>The console's pages of the store's bundles, the season, the quests, the home page and the tutorials.</summary>

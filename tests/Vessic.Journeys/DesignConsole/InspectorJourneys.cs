@@ -1,3 +1,11 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Vessic.Journeys;
 
 public class InspectorJourneys

@@ -1,3 +1,5 @@
+using Menu;
+
 namespace Vessic.Journeys;
 
 /// <summary>The level written from the console, as the top bar shows it.</summary>

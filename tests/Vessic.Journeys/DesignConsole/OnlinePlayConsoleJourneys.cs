@@ -1,5 +1,13 @@
 using System.Globalization;
+using DesignConsole;
+using GamePlay;
+using Menu;
 using Network;
+using Platform.Backend;
+using RedaRuzaRavi;
+using Tournaments.View;
+using Trellon.DesignConsole;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,12 @@
+using Ads;
+using DesignConsole;
+using Menu;
+using Menu.HomeScreenTiles;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Vessic.Journeys;
 
 /// <summary>The console's pages of play, ads and dialogs, each driving the live game.</summary>

@@ -1,5 +1,10 @@
 using System.Globalization;
-using Notifications;
+using Cards;
+using DesignConsole;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
 
 namespace Vessic.Journeys;
 

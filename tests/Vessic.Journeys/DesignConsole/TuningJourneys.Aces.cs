@@ -1,3 +1,5 @@
+using GamePlay;
+using Trellon.DesignConsole;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,4 +1,16 @@
 using System.Globalization;
+using DesignConsole;
+using GamePlay;
+using GameUI;
+using GameUtil;
+using Menu;
+using Network;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.DesignConsole;
+using Trellon.Util;
+using VodiPhysics;
 using static DesignConsole.GolfingVisualizeStrokeScreen;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,6 @@
+using DesignConsole;
+using GamePlay;
+using Menu;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Journeys;
 
 /// <summary>Where things stand on the screen, in pixels, for journeys that measure a layout.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Menu;
+using Network;
+
 namespace Vessic.Journeys;
 
 /// <summary>Two friends on one server, in no clubhouse, who duel from the friend rows of the duels page.</summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

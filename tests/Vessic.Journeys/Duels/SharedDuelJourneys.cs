@@ -1,4 +1,9 @@
 using System.Globalization;
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using UserData;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,6 @@
+using Menu;
+using Notifications;
+
 namespace Vessic.Journeys;
 
 public sealed class ListDialogJourneys

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Menu;
+using Network;
+using Ormel.UI;
+using Trellon.Saving;
+using Trellon.Util;
 using Vessic.Scenes;
 using static Menu.NavigationDotViewModel;
 

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using static Vessic.Journeys.OnScreen;
+
 namespace Vessic.Journeys;
 
 public class PreGameJourneys

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
 
 namespace Vessic.Journeys;

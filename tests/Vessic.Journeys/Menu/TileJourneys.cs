@@ -1,5 +1,21 @@
 using System.Globalization;
+using Cards;
+using DesignConsole;
+using GamePlay;
+using GameUI;
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.Store;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.HomeScreenTiles;
+using Tournaments;
+using Tournaments.View;
+using Trellon.Config;
+using UserData;
 using Vessic.Scenes;
+using static Vessic.Journeys.OnScreen;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Journeys;

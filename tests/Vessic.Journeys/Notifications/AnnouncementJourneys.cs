@@ -1,3 +1,8 @@
+using Cards;
+using Notifications;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Vessic.Journeys;
 
 public sealed class AnnouncementJourneys

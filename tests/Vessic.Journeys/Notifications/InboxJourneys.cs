@@ -1,3 +1,8 @@
+using Ads;
+using Menu;
+using Ormel.UI;
+using Trellon.Pelmar;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Journeys;

@@ -1,4 +1,10 @@
+using Cards;
+using Network;
+using Notifications;
 using Platform.Notifications;
+using RedaRuzaRavi;
+using Trellon.Pelmar;
+using Trellon.Util;
 using static Cards.CardPackController;
 using static Cards.PackSlot;
 using static Menu.NavigationDotViewModel;

@@ -1,3 +1,9 @@
+using Courses;
+using GameEffects;
+using GamePlay;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+
 namespace Vessic.Journeys;
 
 public class AmbientJourneys

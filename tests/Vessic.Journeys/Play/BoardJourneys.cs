@@ -1,3 +1,11 @@
+using GamePlay;
+using GameUI;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.Util;
+
 namespace Vessic.Journeys;
 
 public class BoardJourneys

@@ -1,3 +1,8 @@
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Journeys;
 
 public class DetachedRoundJourneys

@@ -1,3 +1,7 @@
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,4 +1,8 @@
 using System.Globalization;
+using DesignConsole;
+using GamePlay;
+using Trellon.DesignConsole;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

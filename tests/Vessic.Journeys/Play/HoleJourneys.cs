@@ -1,3 +1,11 @@
+using GamePlay;
+using GameUI;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,8 @@
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,5 @@
+using GameUI;
+
 namespace Vessic.Journeys;
 
 public class ResultsJourneys

@@ -1,3 +1,7 @@
+using GamePlay;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Vessic.Journeys;
 
 public class ShotClockJourneys

@@ -1,4 +1,11 @@
+using GamePlay;
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,7 @@
+using GamePlay;
+using GameUI;
+using Ormel.UI;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,12 @@
+using Analytics;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using UserData;
+using VodiPhysics;
+
 namespace Vessic.Journeys;
 
 public class VersusMachineJourneys

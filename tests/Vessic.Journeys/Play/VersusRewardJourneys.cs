@@ -1,3 +1,8 @@
+using Network;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
+
 namespace Vessic.Journeys;
 
 public class VersusRewardJourneys

@@ -1,4 +1,9 @@
 using System.Globalization;
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Journeys;

@@ -1,4 +1,9 @@
+using GamePlay;
+using GameUI;
+using Menu;
 using Network;
+using RedaRuzaRavi;
+using static Vessic.Journeys.OnScreen;
 
 namespace Vessic.Journeys;
 

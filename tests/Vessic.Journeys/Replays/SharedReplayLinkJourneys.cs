@@ -1,4 +1,8 @@
 using Network;
+using Network.Data;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 
 namespace Vessic.Journeys;
 

@@ -1,4 +1,4 @@
-using Network;
+using Ormel.UI;
 
 namespace Vessic.Journeys;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Trellon.Pelmar;
 using Trellon.Pelmar.Reward;
-using Vessic.Tools;
+using Trellon.Util;
 
 namespace Vessic.Journeys;
 

@@ -1,3 +1,6 @@
+using Menu;
+using Menu.Store;
+using Ormel.UI;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

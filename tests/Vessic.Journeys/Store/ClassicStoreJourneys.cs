@@ -1,4 +1,14 @@
 using System.Globalization;
+using Ads;
+using Cards;
+using Menu;
+using Menu.Store;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Vessic.Journeys;
 

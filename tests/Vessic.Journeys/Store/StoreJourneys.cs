@@ -1,4 +1,14 @@
 using System.Text.RegularExpressions;
+using Cards;
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.Store;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,3 +1,10 @@
+using Menu;
+using Menu.Store;
+using Notifications;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,4 +1,7 @@
+using Menu.Store;
 using Notifications;
+using Ormel.UI;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Journeys;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Notifications;
+using Trellon.Util;
+using UserData;
 
 namespace Vessic.Journeys;
 

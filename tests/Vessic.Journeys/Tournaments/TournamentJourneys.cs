@@ -1,6 +1,19 @@
 using System.Globalization;
+using GamePlay;
+using GameUI;
+using Menu.Store;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.Config;
+using Tournaments.View;
+using Trellon.Saving;
+using Trellon.Util;
+using Trellon.Util.Net;
+using UserData;
 using Vessic.Scenes;
 using static Menu.NavigationDotViewModel;
+using static Vessic.Journeys.OnScreen;
 
 namespace Vessic.Journeys;
 

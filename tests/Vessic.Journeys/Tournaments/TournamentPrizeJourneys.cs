@@ -1,3 +1,11 @@
+using Cards;
+using GamePlay;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.View;
+using Trellon.Util;
+using UserData;
+
 namespace Vessic.Journeys;
 
 public sealed class TournamentPrizeJourneys

@@ -1,3 +1,8 @@
+using GameEffects;
+using Menu;
+using RedaRuzaRavi;
+using Tutorials;
+
 namespace Vessic.Journeys;
 
 public class AttractJourneys

@@ -1,5 +1,16 @@
+using Cards;
+using GamePlay;
+using Menu;
+using Notifications;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tournaments.View;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using Vessic.Scenes;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

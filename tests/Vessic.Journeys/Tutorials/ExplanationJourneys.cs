@@ -1,5 +1,12 @@
+using Menu;
+using Menu.HomeScreenTiles;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
 using static Tutorials.TutorialSaveManager;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

@@ -1,5 +1,13 @@
+using GamePlay;
+using GameUI;
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+using Tutorials;
 using Vessic.Scenes;
 using static Tutorials.TutorialSaveManager;
+using static Vessic.Journeys.OnScreen;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

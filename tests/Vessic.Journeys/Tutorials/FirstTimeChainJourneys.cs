@@ -1,4 +1,12 @@
+using Cards;
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

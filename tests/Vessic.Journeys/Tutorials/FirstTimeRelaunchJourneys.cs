@@ -1,5 +1,10 @@
 using System.Globalization;
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using Tutorials;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

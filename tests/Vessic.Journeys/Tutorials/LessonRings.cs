@@ -1,3 +1,5 @@
+using Ormel.UI;
+using Tutorials;
 using static Vessic.Journeys.OnScreen;
 
 namespace Vessic.Journeys;

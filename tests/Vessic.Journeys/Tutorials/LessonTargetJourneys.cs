@@ -1,4 +1,10 @@
+using Menu;
+using Ormel.UI;
+using Tournaments.View;
+using Trellon.Util;
+using Tutorials;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

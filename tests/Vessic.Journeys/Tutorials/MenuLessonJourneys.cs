@@ -1,5 +1,15 @@
+using Cards;
+using Menu;
+using Menu.HomeScreenTiles;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using Tutorials;
 using static Tutorials.TutorialSaveManager;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

@@ -1,4 +1,8 @@
+using Menu;
+using Network;
+using Tutorials;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

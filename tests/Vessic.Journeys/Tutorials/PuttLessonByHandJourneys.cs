@@ -1,4 +1,7 @@
 using System.Globalization;
+using GamePlay;
+using Tutorials;
+using static Vessic.Journeys.OnScreen;
 
 namespace Vessic.Journeys;
 

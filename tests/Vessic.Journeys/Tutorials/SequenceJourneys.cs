@@ -1,5 +1,11 @@
+using Cards;
+using GamePlay;
+using GameUI;
+using Menu;
+using Tutorials;
 using static GamePlay.VodiStates;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
 

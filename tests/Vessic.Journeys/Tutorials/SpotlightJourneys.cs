@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Tutorials;
+
 namespace Vessic.Journeys;
 
 public class SpotlightJourneys

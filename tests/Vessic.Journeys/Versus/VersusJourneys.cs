@@ -1,3 +1,9 @@
+using Menu;
+using Network;
+using Platform.Backend;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Vessic.Journeys;
 
 public class VersusJourneys

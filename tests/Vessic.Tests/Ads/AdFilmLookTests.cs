@@ -1,3 +1,5 @@
+using Ormel.UI;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Tests;

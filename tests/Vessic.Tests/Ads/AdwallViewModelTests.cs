@@ -1,3 +1,10 @@
+using Ads;
+using Analytics;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Ads;

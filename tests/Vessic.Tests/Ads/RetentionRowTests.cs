@@ -1,3 +1,5 @@
+using Ads;
+using RedaRuzaRavi;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;

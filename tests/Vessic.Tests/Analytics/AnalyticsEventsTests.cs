@@ -1,3 +1,7 @@
+using Analytics;
+using Platform.Store;
+using Trellon.Analytics;
+
 namespace Vessic.Tests;
 
 public sealed class AnalyticsEventsTests : IDisposable

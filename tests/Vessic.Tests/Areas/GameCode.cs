@@ -1,4 +1,5 @@
 using System.Reflection;
+using GamePlay;
 
 namespace Vessic.Tests.Areas;
 

@@ -48,7 +48,11 @@ internal static class ReferencedTypes
 
     private static IEnumerable<Type> ParameterTypes(MethodBase method) => method.GetParameters().Select(each => each.ParameterType);
 
-    private static IEnumerable<Type> InBody(MethodBase method)
+    private static IEnumerable<Type> InBody(MethodBase method) =>
+        MembersIn(method).Select(member => member as Type ?? member.DeclaringType).OfType<Type>();
+
+    /// <summary>The types, methods and fields that a method's instructions name.</summary>
+    public static IEnumerable<MemberInfo> MembersIn(MethodBase method)
     {
         var body = method.GetMethodBody();
         foreach (var local in body?.LocalVariables ?? [])
@@ -76,16 +80,11 @@ internal static class ReferencedTypes
     private static bool NamesAMember(OpCode code) =>
         code.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok;
 
-    private static Type? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    private static MemberInfo? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
     {
         try
         {
-            return module.ResolveMember(token, typeArguments, methodArguments) switch
-            {
-                Type named => named,
-                MemberInfo member => member.DeclaringType,
-                _ => null,
-            };
+            return module.ResolveMember(token, typeArguments, methodArguments);
         }
         catch (ArgumentException)
         {

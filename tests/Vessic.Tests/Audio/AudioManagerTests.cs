@@ -1,4 +1,8 @@
+using Audio;
+using Ormel.Audio;
+using RedaRuzaRavi;
 using Vessic.Scenes;
+using VodiPhysics;
 
 namespace Vessic.Tests.Audio;
 

@@ -1,3 +1,7 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
 using Vessic.Scenes;
 using Vessic.Tests.Economy;
 

@@ -1,3 +1,8 @@
+using Cards;
+using GameEffects;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static RedaRuzaRavi.ClubSorting;

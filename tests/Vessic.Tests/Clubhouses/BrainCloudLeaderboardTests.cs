@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
 using Network;
+using Platform.Backend;
+using Trellon.Saving;
+using UserData;
 using Vessic.Tests.Accounts;
 using Vessic.Tests.Saving;
 

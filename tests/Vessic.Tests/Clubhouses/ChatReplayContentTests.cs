@@ -1,4 +1,3 @@
-using Network;
 using Network.Chat;
 
 namespace Vessic.Tests.Clubhouses;

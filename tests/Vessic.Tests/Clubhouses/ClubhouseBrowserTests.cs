@@ -1,3 +1,7 @@
+using BrainCloudInterface;
+using Network;
+using Ormel.UI;
+using Trellon.Util;
 using Vessic.Scenes;
 using Vessic.Tests.Accounts;
 using Vessic.Tests.Managers;

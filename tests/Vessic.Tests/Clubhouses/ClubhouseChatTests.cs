@@ -1,3 +1,5 @@
+using BrainCloudInterface;
+using Network;
 using Network.Chat;
 using Vessic.Tests.Accounts;
 using Vessic.Tests.Economy;

@@ -1,3 +1,10 @@
+using Menu;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;

@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
-using Vessic.Tests.Economy;
+using BrainCloudInterface;
+using Network;
+using Network.Data;
 using Vessic.Tests.Accounts;
+using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.Clubhouses;
 

@@ -1,3 +1,11 @@
+using Menu.Store;
+using Network;
+using Network.Data;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using UserData;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.Clubhouses;

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Network;
 using Network.CloudCode;
+using Network.Data;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.Clubhouses;

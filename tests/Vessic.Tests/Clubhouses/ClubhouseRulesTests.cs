@@ -1,3 +1,5 @@
+using Network;
+using Network.Data;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;

@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
 using Vessic.Tests.Accounts;
 using Vessic.Tests.Managers;
 

@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
+using Network;
 using Network.Data;
+using Trellon.Util;
 using Vessic.Tests.Accounts;
 using Vessic.Tests.Economy;
 

@@ -1,3 +1,5 @@
+using Menu;
+using Network;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Clubhouses;

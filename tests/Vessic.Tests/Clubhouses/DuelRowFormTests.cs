@@ -1,3 +1,8 @@
+using Menu;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using UserData;
 using Vessic.Scenes;
 using Vessic.Tests.Content;
 using static Vessic.Scenes.Kit;

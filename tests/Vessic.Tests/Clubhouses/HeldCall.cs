@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace Vessic.Tests.Clubhouses;
 
 /// <summary>One call to a backend service, answered when the test says so.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Menu;
+using Network;
+using Network.Data;
+using Ormel.UI;
 using Vessic.Scenes;
 using static Vessic.Scenes.Kit;
 

@@ -1,3 +1,4 @@
+using Menu;
 using Vessic.Scenes;
 using static Vessic.Scenes.Kit;
 

@@ -1,3 +1,8 @@
+using Menu.Store;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using Trellon.Util;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;

@@ -1,3 +1,5 @@
+using Network;
+using RedaRuzaRavi;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Clubhouses;

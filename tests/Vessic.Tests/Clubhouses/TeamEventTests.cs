@@ -1,4 +1,10 @@
 using System.Text.Json.Nodes;
+using Menu;
+using Network;
+using Network.Data;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.Clubhouses;

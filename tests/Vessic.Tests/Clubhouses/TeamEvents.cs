@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Network;
+using Network.Data;
 
 namespace Vessic.Tests.Clubhouses;
 

@@ -1,5 +1,11 @@
 using System.Collections;
 using System.Security.Cryptography;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Localization;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Content;

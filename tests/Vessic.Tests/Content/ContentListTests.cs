@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Vessic.Tests.Content;
 

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Vessic.Tests;
 
 public class CatalogueTests : CourseTest

@@ -1,3 +1,4 @@
+using RedaRuzaRavi;
 using Vessic.Scenes;
 
 namespace Vessic.Tests;

@@ -1,6 +1,12 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.Physics;
+using Trellon.Util;
 using Vessic.Scenes;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace Vessic.Tests;
 

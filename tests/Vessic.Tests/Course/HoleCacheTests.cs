@@ -1,4 +1,7 @@
+using Ormel.Graphics;
+using RedaRuzaRavi;
 using Vessic.Scenes;
+using VodiPhysics;
 
 namespace Vessic.Tests;
 

@@ -1,3 +1,10 @@
+using Courses;
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Ormel.Physics;
+using QualityDetection;
+using RedaRuzaRavi;
 using Vessic.Scenes;
 
 namespace Vessic.Tests;

@@ -1,4 +1,6 @@
+using RedaRuzaRavi;
 using Vessic.Scenes;
+using VodiPhysics;
 
 namespace Vessic.Tests;
 

@@ -1,3 +1,6 @@
+using Courses;
+using Ormel.Graphics;
+
 namespace Vessic.Tests;
 
 public sealed class WindLineTests : IDisposable

@@ -1,3 +1,5 @@
+using DesignConsole;
+
 namespace Vessic.Tests.DesignConsole;
 
 public sealed class DataRecoveryUpdaterTests

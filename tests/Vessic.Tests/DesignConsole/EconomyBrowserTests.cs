@@ -1,3 +1,6 @@
+using Trellon.Config;
+using Trellon.DesignConsole;
+using Trellon.Saving;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.DesignConsole;

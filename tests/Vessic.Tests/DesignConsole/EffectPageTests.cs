@@ -1,4 +1,7 @@
 using System.Globalization;
+using Audio;
+using DesignConsole;
+using Ormel.Graphics;
 
 namespace Vessic.Tests;
 

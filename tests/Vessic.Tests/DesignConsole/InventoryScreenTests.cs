@@ -1,3 +1,6 @@
+using DesignConsole;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.DesignConsole;

@@ -1,4 +1,4 @@
-using Network;
+using DesignConsole;
 
 namespace Vessic.Tests.DesignConsole;
 

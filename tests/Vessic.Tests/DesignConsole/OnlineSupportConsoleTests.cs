@@ -1,3 +1,7 @@
+using DesignConsole;
+using Notifications;
+using Trellon.Util;
+
 namespace Vessic.Tests.DesignConsole;
 
 public sealed class OnlineSupportConsoleTests

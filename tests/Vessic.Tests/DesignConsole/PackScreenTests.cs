@@ -1,3 +1,7 @@
+using Cards;
+using DesignConsole;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.DesignConsole;

@@ -1,3 +1,6 @@
+using DesignConsole;
+using RedaRuzaRavi;
+
 namespace Vessic.Tests;
 
 public class PerformanceOutputTests : CourseTest

@@ -1,3 +1,8 @@
+using DesignConsole;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using UserData;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.DesignConsole;

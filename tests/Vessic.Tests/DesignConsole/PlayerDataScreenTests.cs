@@ -1,3 +1,5 @@
+using DesignConsole;
+using Trellon.DesignConsole;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.DesignConsole;

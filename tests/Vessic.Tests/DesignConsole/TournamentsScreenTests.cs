@@ -1,5 +1,13 @@
+using DesignConsole;
+using GamePlay;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon.DesignConsole;
+using Trellon.Util.Net;
+using UserData;
 using Vessic.Tests.Managers;
 using Vessic.Tests.Tournaments;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
 
 namespace Vessic.Tests.DesignConsole;
 

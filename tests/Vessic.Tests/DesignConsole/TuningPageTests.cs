@@ -1,3 +1,11 @@
+using DesignConsole;
+using GamePlay;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.DesignConsole;
+using VodiPhysics;
+
 namespace Vessic.Tests;
 
 public class TuningPageTests

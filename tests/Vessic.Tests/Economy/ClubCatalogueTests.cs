@@ -1,3 +1,4 @@
+using RedaRuzaRavi;
 using Vessic.Tests.Economy;
 using static RedaRuzaRavi.ClubType;
 

@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using Trellon.Util;
 using Result = RedaRuzaRavi.ClubItem.IncrementLevelResult;
 
 namespace Vessic.Tests.Economy;

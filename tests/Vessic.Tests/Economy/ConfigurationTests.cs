@@ -1,4 +1,14 @@
 using Platform.RemoteConfig;
+using Platform.Store;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.GameData;
+using Trellon.Saving;
+using Trellon.Startup;
+using Trellon.Util;
 
 namespace Vessic.Tests.Economy;
 

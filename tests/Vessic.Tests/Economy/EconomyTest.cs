@@ -1,4 +1,11 @@
 using System.Globalization;
+using Events;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Economy;

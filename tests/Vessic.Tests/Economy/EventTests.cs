@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Events;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Vessic.Tests.Economy;
 
 public sealed class EventTests : EconomyTest

@@ -1,3 +1,8 @@
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+using UserData;
+
 namespace Vessic.Tests.Economy;
 
 public sealed class LedgerTests : EconomyTest

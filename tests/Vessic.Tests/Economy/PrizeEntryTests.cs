@@ -1,6 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Events;
+using Trellon.Events;
+using Trellon.Util;
 
 namespace Vessic.Tests.Economy;
 

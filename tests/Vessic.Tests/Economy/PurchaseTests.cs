@@ -1,3 +1,9 @@
+using Platform.Store;
+using Trellon;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+
 namespace Vessic.Tests.Economy;
 
 public sealed class PurchaseTests : EconomyTest, IPaymentSheet

@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Economy;

@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Vessic.Tests.Economy;
 
 public sealed class WalletTests : EconomyTest

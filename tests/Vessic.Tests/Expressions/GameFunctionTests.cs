@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Saving;
 
 namespace Vessic.Tests;

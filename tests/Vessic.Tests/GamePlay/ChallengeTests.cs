@@ -1,4 +1,8 @@
+using GamePlay;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
 using Vessic.Tests.Economy;
+using VodiPhysics;
 
 namespace Vessic.Tests.GamePlay;
 

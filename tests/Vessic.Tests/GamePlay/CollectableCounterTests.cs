@@ -1,3 +1,5 @@
+using GamePlay;
+using RedaRuzaRavi.Challenges;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.GamePlay;

@@ -1,3 +1,6 @@
+using GamePlay;
+using Network;
+using UserData;
 using Vessic.Tests.Clubhouses;
 using Vessic.Tests.Economy;
 

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Vessic.Tests.GamePlay;
 
 public sealed class EventRegistryTests : IDisposable

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GamePlay;
+using Ormel.UI;
 
 namespace Vessic.Tests.GamePlay;
 

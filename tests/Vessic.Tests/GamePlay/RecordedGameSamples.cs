@@ -1,3 +1,8 @@
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Tests.GamePlay;
 
 /// <summary>Small recorded games: one stroke, holed from the tee.</summary>

@@ -1,5 +1,10 @@
 using System.Text.Json.Nodes;
+using GamePlay;
+using GameUI;
+using Network;
+using RedaRuzaRavi;
 using Vessic.Tests.Economy;
+using VodiPhysics;
 
 namespace Vessic.Tests.GamePlay;
 

@@ -1,3 +1,6 @@
+using GamePlay;
+using RedaRuzaRavi;
+
 namespace Vessic.Tests.GamePlay;
 
 public class ScoreTests

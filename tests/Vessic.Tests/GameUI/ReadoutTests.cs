@@ -1,3 +1,4 @@
+using GameUI;
 using static GameUI.ShotFeedback;
 
 namespace Vessic.Tests;

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Interface;

@@ -1,3 +1,10 @@
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Startup;
+using UserData;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Interface;
@@ -40,5 +47,8 @@ public abstract class InterfaceTest : IDisposable
         Transitions.StartupCompleteReporter = new();
         Services.RegisterInstance(Transitions);
         Services.Register<ICardPackQueueService, CardPackQueueService>();
+
+        // The screens run without a save: a component that asks for the save manager is given none.
+        Services.RegisterFactory<VessicSaveManager>((_, _) => null);
     }
 }

@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Messages;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Interface;

@@ -1,5 +1,8 @@
-using static Vessic.Scenes.Kit;
+using Menu;
+using Ormel.UI;
+using Trellon.Ui;
 using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests.Interface;
 

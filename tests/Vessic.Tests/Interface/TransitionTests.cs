@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+
 namespace Vessic.Tests.Interface;
 
 public class TransitionTests : InterfaceTest

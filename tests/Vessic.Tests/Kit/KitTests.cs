@@ -1,3 +1,5 @@
+using Ormel.Animation;
+using Ormel.UI;
 using Vessic.Scenes;
 using static Vessic.Scenes.Kit;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Menu.HomeScreenTiles;
+using Ormel.Graphics;
 using Vessic.Scenes;
 using Vessic.Tests.Interface;
 

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.Store;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;

@@ -1,3 +1,5 @@
+using Network;
+using Trellon.Util;
 using Vessic.Tests.Content;
 using Vessic.Tests.Economy;
 

@@ -1,3 +1,6 @@
+using Network;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.GamePlay;
 
 namespace Vessic.Tests.Multiplayer;

@@ -1,3 +1,6 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
 using Vessic.Tests.Economy;
 using Vessic.Tests.GamePlay;
 

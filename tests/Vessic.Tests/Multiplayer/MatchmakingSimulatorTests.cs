@@ -1,3 +1,5 @@
+using MMSim;
+using RedaRuzaRavi;
 using Vessic.Scenes;
 using Vessic.Tests.Economy;
 

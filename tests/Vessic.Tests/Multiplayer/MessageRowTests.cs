@@ -1,3 +1,6 @@
+using Menu;
+using Network;
+using Ormel.UI;
 using Vessic.Scenes;
 using static Vessic.Scenes.Kit;
 

@@ -1,7 +1,12 @@
 using System.Text.Json.Nodes;
+using Network;
+using Platform.Backend;
+using RedaRuzaRavi;
+using Trellon.Util;
 using Vessic.Tests.Content;
 using Vessic.Tests.Economy;
 using Vessic.Tests.GamePlay;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace Vessic.Tests.Multiplayer;
 

@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
+using Network;
+using RedaRuzaRavi;
 using Vessic.Tests.Economy;
 using Vessic.Tests.GamePlay;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace Vessic.Tests.Multiplayer;
 

@@ -1,3 +1,7 @@
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
 using Vessic.Tests.Interface;
 
 namespace Vessic.Tests.Multiplayer;

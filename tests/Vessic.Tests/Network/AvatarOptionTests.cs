@@ -1,3 +1,7 @@
+using Menu;
+using Menu.Store;
+using RedaRuzaRavi;
+using UserData;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;

@@ -1,4 +1,11 @@
+using BrainCloudInterface;
+using Network;
 using Network.Events;
+using Platform.Backend;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
+using Trellon.Saving;
+using Trellon.Util;
 using Vessic.Tests.Saving;
 
 namespace Vessic.Tests.Accounts;

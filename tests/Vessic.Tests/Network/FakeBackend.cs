@@ -1,3 +1,6 @@
+using BrainCloudInterface;
+using Platform.Backend;
+
 namespace Vessic.Tests.Accounts;
 
 /// <summary>A backend whose authentications wait for the test to answer them, and which records what it was asked.</summary>

@@ -1,3 +1,5 @@
+using Network;
+using Trellon.Messages;
 using Vessic.Tests.Saving;
 
 namespace Vessic.Tests.Accounts;

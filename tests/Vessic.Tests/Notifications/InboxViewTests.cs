@@ -1,4 +1,6 @@
-using Inbox;
+using Ormel.UI;
+using Trellon.Pelmar;
+using Trellon.Util;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 

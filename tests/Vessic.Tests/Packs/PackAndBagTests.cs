@@ -1,3 +1,8 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Packs;

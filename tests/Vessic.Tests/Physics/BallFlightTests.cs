@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Tests;
 
 public class BallFlightTests

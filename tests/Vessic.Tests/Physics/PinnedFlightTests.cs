@@ -1,5 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using GamePlay;
+using Menu;
+using VodiPhysics;
 using static Vessic.Tests.TestHoles;
 
 namespace Vessic.Tests;

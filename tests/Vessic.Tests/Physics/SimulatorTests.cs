@@ -1,4 +1,7 @@
+using Ormel.Physics;
+using VodiPhysics;
 using static Vessic.Tests.TestHoles;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace Vessic.Tests;
 

@@ -1,3 +1,6 @@
+using Ormel.Physics;
+using VodiPhysics;
+
 namespace Vessic.Tests;
 
 public class TerrainTests

@@ -1,3 +1,8 @@
+using Ormel.Physics;
+using RedaRuzaRavi;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace Vessic.Tests;
 
 /// <summary>Small holes that run along +z from a tee at the origin. Pinned flights depend on every number here.</summary>

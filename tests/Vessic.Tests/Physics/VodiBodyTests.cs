@@ -1,4 +1,8 @@
+using GameEffects;
+using Ormel.Graphics;
+using Trellon.Util;
 using Vessic.Scenes;
+using VodiPhysics;
 using static Vessic.Tests.TestHoles;
 
 namespace Vessic.Tests;

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Tests;
 
 public class WindTests

@@ -1,3 +1,5 @@
+using Cards;
+using RedaRuzaRavi;
 using Xunit.Abstractions;
 
 namespace Vessic.Tests.Managers;

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Menu;
+using RedaRuzaRavi;
+using Startup;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Managers;

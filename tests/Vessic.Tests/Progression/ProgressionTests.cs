@@ -1,5 +1,10 @@
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using UserData;
 using Vessic.Scenes;
 using static UserData.MatchResultType;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Tests.Managers;
 

@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Vessic.Tests.Managers;
 
 public sealed class RewardQueueTests : ManagerTest

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Vessic.Tests.Managers;
 
 public sealed class ScheduleTests : ManagerTest

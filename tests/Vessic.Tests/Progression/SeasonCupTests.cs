@@ -1,4 +1,6 @@
 using System.Globalization;
+using Menu;
+using RedaRuzaRavi;
 
 namespace Vessic.Tests.Progression;
 

@@ -1,3 +1,6 @@
+using DesignConsole;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.Clubs;

@@ -1,4 +1,8 @@
+using GamePlay;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
 using Vessic.Tests.Economy;
+using VodiPhysics;
 
 namespace Vessic.Tests.Clubs;
 

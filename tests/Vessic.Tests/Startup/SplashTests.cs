@@ -1,4 +1,8 @@
 using System.Globalization;
+using Ormel.Audio;
+using Ormel.Graphics;
+using Startup;
+using Trellon.Startup;
 
 namespace Vessic.Tests.Startup;
 

@@ -1,3 +1,5 @@
+using Menu.Store;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;

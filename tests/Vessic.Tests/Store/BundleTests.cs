@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using Menu.Store;
 using Platform.Store;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;

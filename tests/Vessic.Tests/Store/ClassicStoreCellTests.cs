@@ -1,3 +1,5 @@
+using Menu.Store;
+using Ormel.UI;
 using Vessic.Scenes;
 using Vessic.Tests.Interface;
 

@@ -1,3 +1,8 @@
+using Cards;
+using DesignConsole;
+using Menu.Store;
+using RedaRuzaRavi;
+using Trellon.Config;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;

@@ -1,3 +1,9 @@
+using Cards;
+using Menu.Store;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;

@@ -1,3 +1,6 @@
+using Menu.Store;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;

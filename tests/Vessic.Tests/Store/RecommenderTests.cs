@@ -1,3 +1,5 @@
+using Menu.Store;
+using RedaRuzaRavi;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;

@@ -1,3 +1,5 @@
+using Menu.Store;
+using RedaRuzaRavi;
 using Vessic.Scenes;
 using Vessic.Tests.Interface;
 

@@ -1,3 +1,8 @@
+using Menu.Store;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 

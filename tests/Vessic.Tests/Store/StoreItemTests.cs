@@ -1,3 +1,9 @@
+using Menu.Store;
+using Trellon;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Messages;
+using Trellon.Saving;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;

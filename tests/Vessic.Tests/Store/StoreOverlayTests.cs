@@ -1,3 +1,6 @@
+using Menu.Store;
+using RedaRuzaRavi;
+
 namespace Vessic.Tests.Store;
 
 public sealed class StoreOverlayTests

@@ -1,3 +1,7 @@
+using Cards;
+using Menu.Store;
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;

@@ -1,4 +1,6 @@
+using Menu;
 using Notifications;
+using Ormel.UI;
 using Vessic.Scenes;
 using static Vessic.Scenes.Kit;
 

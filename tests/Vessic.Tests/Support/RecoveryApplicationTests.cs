@@ -1,4 +1,7 @@
 using Notifications;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Saving;
 
 namespace Vessic.Tests.Support;

@@ -1,4 +1,5 @@
 using Notifications;
+using Trellon.Util;
 
 namespace Vessic.Tests.Support;
 

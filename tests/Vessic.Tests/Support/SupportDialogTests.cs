@@ -1,4 +1,5 @@
 using Notifications;
+using Trellon.Messages;
 using Vessic.Tests.Saving;
 
 namespace Vessic.Tests.Support;

@@ -1,3 +1,5 @@
+using Trellon.Util.Net;
+
 namespace Vessic.Tests.Tournaments;
 
 /// <summary>Leaderboard entries as the services send them, for a board made up in a test.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util.Net;
+
 namespace Vessic.Tests.Tournaments;
 
 /// <summary>A player who is always signed in as the same user.</summary>

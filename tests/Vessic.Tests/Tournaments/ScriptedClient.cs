@@ -1,3 +1,6 @@
+using Trellon.Util.Net;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
+
 namespace Vessic.Tests.Tournaments;
 
 /// <summary>A tournament service that answers from what the test gives it and keeps what it was sent.</summary>

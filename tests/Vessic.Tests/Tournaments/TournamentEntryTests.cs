@@ -1,3 +1,9 @@
+using GamePlay;
+using Tournaments;
+using Tournaments.Config;
+using Tournaments.View;
+using Trellon.Config;
+using Trellon.Saving;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Tournaments;

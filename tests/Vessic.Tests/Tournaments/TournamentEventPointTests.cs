@@ -1,3 +1,8 @@
+using Network;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Clubhouses;
 using Vessic.Tests.Managers;
 

@@ -1,6 +1,15 @@
+using GamePlay;
+using Tournaments;
+using Tournaments.Config;
+using Tournaments.View;
+using Trellon.Saving;
+using Trellon.Util;
+using Trellon.Util.Net;
+using UserData;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
 
 namespace Vessic.Tests.Tournaments;
 

@@ -1,5 +1,12 @@
 using System.Globalization;
+using GamePlay;
+using Tournaments;
+using Tournaments.Config;
+using Tournaments.Service;
+using Trellon.Util.Net;
+using UserData;
 using Vessic.Tests.Managers;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
 
 namespace Vessic.Tests.Tournaments;
 

@@ -1,4 +1,7 @@
+using Tournaments;
+using Trellon.Util.Net;
 using Vessic.Tests.Managers;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
 
 namespace Vessic.Tests.Tournaments;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Tournaments;
+using Trellon.Util.Net;
 using Vessic.Tests.Managers;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
 
 namespace Vessic.Tests.Tournaments;
 

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Ormel.UI;
+using Tournaments;
+using Tournaments.View;
+using Trellon.Util.Net;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
 using static Vessic.Scenes.Kit;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
 
 namespace Vessic.Tests.Tournaments;
 

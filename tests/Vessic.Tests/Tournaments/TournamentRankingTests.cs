@@ -1,3 +1,10 @@
+using GamePlay;
+using Network;
+using Tournaments;
+using Tournaments.Config;
+using Tournaments.Service;
+using Trellon.Util.Net;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Tournaments;

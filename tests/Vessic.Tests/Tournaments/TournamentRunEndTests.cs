@@ -1,3 +1,11 @@
+using GamePlay;
+using Network;
+using Tournaments;
+using Tournaments.Config;
+using Tournaments.Service;
+using Tournaments.View;
+using Trellon.Util;
+using UserData;
 using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Tournaments;

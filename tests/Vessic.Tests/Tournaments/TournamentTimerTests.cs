@@ -1,3 +1,4 @@
+using Tournaments.View;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Tournaments;

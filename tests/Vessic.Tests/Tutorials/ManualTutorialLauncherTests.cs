@@ -1,5 +1,7 @@
+using Tutorials;
 using Vessic.Tests.Managers;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Tests.Tutorials;
 

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+using Tutorials;
 using Vessic.Tests.Interface;
 
 namespace Vessic.Tests.Tutorials;

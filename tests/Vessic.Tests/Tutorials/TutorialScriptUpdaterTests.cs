@@ -1,3 +1,4 @@
+using Tutorials;
 using Vessic.Tests.Interface;
 
 namespace Vessic.Tests.Tutorials;

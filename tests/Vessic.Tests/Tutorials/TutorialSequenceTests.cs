@@ -1,3 +1,4 @@
+using Tutorials;
 using Vessic.Scenes;
 using Vessic.Tests.Interface;
 using static Tutorials.TutorialSequence;

@@ -1,3 +1,5 @@
+using Ormel.UI;
+using Tutorials;
 using Vessic.Scenes;
 using Vessic.Tests.Interface;
 

@@ -1,3 +1,14 @@
+using Menu;
+using RedaRuzaRavi;
+using Startup;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util.Net;
+using UserData;
+
 namespace Vessic.Tests.Saving;
 
 /// <summary>A device with a data folder, a small catalogue, and a save manager that can be launched again and again.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Vessic.Tests.Saving;
 
 /// <summary>A backing with a server behind it, whose answers come when <see cref="FinishSync"/> is called.</summary>

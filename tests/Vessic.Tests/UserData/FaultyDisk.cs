@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Vessic.Tests.Saving;
 
 /// <summary>A disk that fails on request.</summary>

@@ -1,3 +1,9 @@
+using Platform.Store;
+using Trellon;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+
 namespace Vessic.Tests.Saving;
 
 public sealed class PendingPurchaseTests : IPaymentSheet, IDisposable

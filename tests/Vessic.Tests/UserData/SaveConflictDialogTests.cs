@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
 using Vessic.Scenes;
 using static Vessic.Scenes.Kit;
 

@@ -2,6 +2,12 @@ using System.Formats.Nrbf;
 using System.IO.Compression;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Startup;
+using Trellon.Util;
+using Trellon.Util.Net;
+using UserData;
 using static Trellon.Saving.AbstractSaveManager;
 
 namespace Vessic.Tests.Saving;

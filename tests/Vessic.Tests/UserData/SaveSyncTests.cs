@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using static Trellon.Saving.AbstractSaveManager;
 
 namespace Vessic.Tests.Saving;

@@ -1,4 +1,13 @@
 using System.Text.RegularExpressions;
+using Ads;
+using Cards;
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using static UserData.RewardData;
 
 namespace Vessic.Tests.Saving;

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Vessic.Tests.Saving;
 
 /// <summary>An identity provider that is always signed in to one account.</summary>

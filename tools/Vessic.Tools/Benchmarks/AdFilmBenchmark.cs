@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Ads;
+using Ormel.Audio;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,6 @@
+using Ads;
+using Menu.HomeScreenTiles;
+
 namespace Vessic.Tools;
 
 /// <summary>

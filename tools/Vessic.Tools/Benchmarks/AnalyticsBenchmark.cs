@@ -1,4 +1,5 @@
 using Platform.Analytics;
+using Trellon.Analytics;
 
 namespace Vessic.Tools;
 

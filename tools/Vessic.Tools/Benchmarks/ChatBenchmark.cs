@@ -2,7 +2,10 @@ using System.Net.Http;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Network;
 using Network.Chat;
+using Ormel.UI;
+using Trellon.Util;
 using Vessic.Services;
 
 namespace Vessic.Tools;

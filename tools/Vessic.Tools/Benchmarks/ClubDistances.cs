@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>The yards that each club type goes, for the table in the clubs' documentation.</summary>

@@ -1,4 +1,7 @@
 using System.Runtime;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,10 @@
+using Menu;
+using Network;
+using Network.Data;
+using Trellon.Util;
+using UserData;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Menu.HomeScreenTiles;
+
 namespace Vessic.Tools;
 
 /// <summary>A drawn frame of the home page with its six tiles face up, at 540x960, and one pick of the day's tiles.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.DesignConsole;
+
 namespace Vessic.Tools;
 
 /// <summary>What the console's engine-object editor adds to a frame, open on a component of 60 members of every kind it edits.</summary>

@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>The processor time of a frame of a 2,000-element screen, idle and with one element moving.</summary>

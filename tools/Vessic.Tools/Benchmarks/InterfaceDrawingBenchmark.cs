@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>A whole frame of the kit's sample home page, drawing included, alone and under a dialog.</summary>

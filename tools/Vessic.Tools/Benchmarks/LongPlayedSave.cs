@@ -1,3 +1,8 @@
+using Network;
+using Tournaments;
+using Trellon.Saving;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>Fills a save game as about a year of daily play would.</summary>

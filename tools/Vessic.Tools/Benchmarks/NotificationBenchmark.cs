@@ -1,4 +1,10 @@
+using Notifications;
 using Platform.Notifications;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Tutorials;
 using static Cards.CardPackController;
 
 namespace Vessic.Tools;

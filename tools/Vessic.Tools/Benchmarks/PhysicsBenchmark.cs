@@ -1,4 +1,8 @@
+using Ormel.Physics;
+using RedaRuzaRavi;
 using Vessic.Scenes;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace Vessic.Tools;
 

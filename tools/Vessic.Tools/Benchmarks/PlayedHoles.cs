@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+
 namespace Vessic.Tools;
 
 /// <summary>The holes of the first course played in turn by the computer golfer, with the main menu between two of them.</summary>

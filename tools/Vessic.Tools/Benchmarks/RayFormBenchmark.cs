@@ -1,3 +1,8 @@
+using DesignConsole;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.UI;
+using Tournaments.View;
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>

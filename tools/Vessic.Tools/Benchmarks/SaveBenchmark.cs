@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Trellon.Saving;
+using Trellon.Util.Net;
+using UserData;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,10 @@
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>Opening the player's own replays with all six slots filled, every map drawn with two paths, to its first drawn frame.</summary>

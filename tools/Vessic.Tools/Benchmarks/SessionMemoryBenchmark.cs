@@ -1,3 +1,9 @@
+using Ads;
+using GamePlay;
+using Menu;
+using Menu.HomeScreenTiles;
+using RedaRuzaRavi;
+using Trellon.DesignConsole;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

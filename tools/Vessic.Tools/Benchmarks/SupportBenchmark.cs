@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using Notifications;
+using RedaRuzaRavi;
+using Trellon.GameData;
+using Trellon.Support;
+using UserData;
 
 namespace Vessic.Tools;
 

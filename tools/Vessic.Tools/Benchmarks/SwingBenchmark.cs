@@ -1,3 +1,5 @@
+using GamePlay;
+using RedaRuzaRavi;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

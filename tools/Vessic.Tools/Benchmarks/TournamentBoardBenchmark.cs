@@ -1,5 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Menu;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.Config;
+using Tournaments.View;
+using Trellon.Util;
+using Trellon.Util.Net;
 
 namespace Vessic.Tools;
 

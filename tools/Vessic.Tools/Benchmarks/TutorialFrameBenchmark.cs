@@ -1,3 +1,6 @@
+using Menu;
+using Tutorials;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -9,6 +9,16 @@ public sealed class WindowMemoryBenchmark : Benchmark
     private const int FirstMeasured = 10;
     private const int LastMeasured = 50;
 
+    /// <summary>
+    /// VODI_BENCH_HOLES="5,15" reads the figures after hole 5 and hole 15 instead, for a shorter run while looking into memory;
+    /// the figures' names stay the same, and only the full run compares with the targets.
+    /// </summary>
+    private static (int First, int Last) Holes =>
+        Environment.GetEnvironmentVariable("VODI_BENCH_HOLES")?.Split(',') is [var first, var last]
+            && int.TryParse(first, out int from) && int.TryParse(last, out int to) && 0 < from && from < to
+            ? (from, to)
+            : (FirstMeasured, LastMeasured);
+
     public override bool StartsGame => true;
 
     public override bool NeedsWindow => true;
@@ -19,7 +29,8 @@ public sealed class WindowMemoryBenchmark : Benchmark
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         game.Window!.Drawing = true;
-        var (atFirst, atLast) = PlayedHoles.Measure(game, FirstMeasured, LastMeasured, ProcessMemory.ResidentMb);
+        var (first, last) = Holes;
+        var (atFirst, atLast) = PlayedHoles.Measure(game, first, last, ProcessMemory.ResidentMb);
         yield return ("windowMb", atLast);
         yield return ("windowGrowthMb", atLast - atFirst);
     }

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Tools;
 
 /// <summary>A whole frame of the sample park at each quality level, drawing included.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>The shipped app configuration deciphers, and is its source as it stands now.</summary>

@@ -1,4 +1,10 @@
+using Cards;
+using GamePlay;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.GameBoard;
 using Vessic.Scenes;
+using VodiPhysics;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,6 @@
+using Menu.Store;
+using RedaRuzaRavi;
+
 namespace Vessic.Tools;
 
 /// <summary>Every entry of the bundle catalogue has its published record, and the record's pictures exist.</summary>

@@ -1,3 +1,5 @@
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 internal static class CheckCommand

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+
 namespace Vessic.Tools;
 
 /// <summary>Clubs go as far as they should, the starter bag covers every distance, and all abilities are used and filled in.</summary>

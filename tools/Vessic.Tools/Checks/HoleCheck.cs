@@ -1,3 +1,5 @@
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>Every hole builds and can be played. HOLES narrows it down.</summary>

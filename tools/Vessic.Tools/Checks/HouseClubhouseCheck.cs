@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using RedaRuzaRavi;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Audio;
+using Ormel.Audio;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+
 namespace Vessic.Tools;
 
 /// <summary>The home tiles: their places and priorities, their packs for every level, and challenges for every course and level.</summary>

@@ -1,3 +1,12 @@
+using GamePlay;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>Plays clubs through the bag and the simulator, on level ground in still air.</summary>

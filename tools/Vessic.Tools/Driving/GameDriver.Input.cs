@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>Finding things on the screen, and the pointer and keys. A name may be the end of a path, such as "Dialog/Yes".</summary>

@@ -1,3 +1,5 @@
+using Trellon.Startup;
+
 namespace Vessic.Tools;
 
 /// <summary>A look inside the running game, for assertions.</summary>

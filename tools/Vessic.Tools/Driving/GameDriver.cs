@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Ormel.Desktop;
 using Vessic.Desktop;
+using Vessic.Scenes;
 
 namespace Vessic.Tools;
 

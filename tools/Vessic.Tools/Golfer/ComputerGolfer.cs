@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>Plans like a person and errs like one: it misjudges the wind, misreads putts, and mistimes and mispulls its swings.</summary>

@@ -1,3 +1,11 @@
+using GamePlay;
+using Network;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using UserData;
+using Vessic.Scenes;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>

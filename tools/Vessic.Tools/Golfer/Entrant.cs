@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+using UserData;
 using static RedaRuzaRavi.ClubType.BroadClubCategory;
 
 namespace Vessic.Tools;

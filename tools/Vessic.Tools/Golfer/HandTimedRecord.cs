@@ -1,3 +1,8 @@
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>A record whose time passes only when it is told to.</summary>

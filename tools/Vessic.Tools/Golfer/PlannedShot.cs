@@ -1,3 +1,5 @@
+using GameUI;
+
 namespace Vessic.Tools;
 
 /// <summary>Everything that a player decides about a shot, and how well it is timed.</summary>

@@ -1,3 +1,8 @@
+using Ormel.Physics;
+using RedaRuzaRavi;
+using Vessic.Scenes;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>A hole built without a scene, for any number of rounds played one after another.</summary>

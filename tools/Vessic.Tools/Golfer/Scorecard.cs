@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>Averages over rounds of one hole each.</summary>

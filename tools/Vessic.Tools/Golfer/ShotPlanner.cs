@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>Finds the aim and pull that bring a ball to a target, as far as the golfer can foresee.</summary>

@@ -1,3 +1,11 @@
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using UserData;
+using Vessic.Scenes;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>The local golfer's situation in a game, live or detached, and what any shot would do from there.</summary>

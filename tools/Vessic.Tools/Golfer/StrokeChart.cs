@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>A golfer's feel for a hole: about how many strokes remain from any spot, given its distance, lie and view of the cup.</summary>

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Network;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,6 @@
+using Network;
+using RedaRuzaRavi;
+
 namespace Vessic.Tools;
 
 /// <summary>Gives house opponents the sort of names and pictures that players choose.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using VodiPhysics;
 
 namespace Vessic.Tools;
 

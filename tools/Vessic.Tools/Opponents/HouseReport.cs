@@ -1,4 +1,6 @@
 using System.Globalization;
+using Network;
+using RedaRuzaRavi;
 
 namespace Vessic.Tools;
 

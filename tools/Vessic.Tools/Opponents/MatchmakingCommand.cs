@@ -1,5 +1,8 @@
 using System.Globalization;
+using MMSim;
+using RedaRuzaRavi;
 using Vessic.Desktop;
+using Vessic.Scenes;
 
 namespace Vessic.Tools;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using MMSim;
 using static Vessic.Tools.MatchmakingCommand;
 
 namespace Vessic.Tools;

@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>Records the house opponents anew. HOLES narrows it down, and the other holes keep their games.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>Replays a recorded game as the game itself does, and compares the outcome with what was recorded.</summary>

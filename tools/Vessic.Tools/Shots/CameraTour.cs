@@ -1,3 +1,6 @@
+using GamePlay;
+using RedaRuzaRavi;
+using VodiPhysics;
 using State = GamePlay.VodiStates.State;
 
 namespace Vessic.Tools;

@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

@@ -1,3 +1,9 @@
+using Cards;
+using GamePlay;
+using RedaRuzaRavi;
+using UserData;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>The ball and the meter over white sand, with a bag of clubs that have abilities.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using UserData;
+using Vessic.Scenes;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

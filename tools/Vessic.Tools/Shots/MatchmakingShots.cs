@@ -1,3 +1,7 @@
+using MMSim;
+using RedaRuzaRavi;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>The matchmaking simulator, before it starts and once its players are done.</summary>

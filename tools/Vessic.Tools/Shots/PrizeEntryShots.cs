@@ -1,3 +1,9 @@
+using Events;
+using Ormel.UI;
+using Trellon.Util;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>The form for an event's prize draw.</summary>

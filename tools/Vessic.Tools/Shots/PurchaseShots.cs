@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>A real-money purchase over the home screen: the store's own confirmation, and the gold that it brings.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using UserData;
+using Vessic.Scenes;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

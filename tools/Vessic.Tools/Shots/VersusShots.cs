@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+
 namespace Vessic.Tools;
 
 /// <summary>A newcomer's first match, from the home page to its rewards.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>A part of a texture, drawn at a given size.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>A tick box before a text.</summary>

@@ -1,3 +1,4 @@
+using Ormel.Graphics;
 using SkiaSharp;
 
 namespace Ormel.UI;

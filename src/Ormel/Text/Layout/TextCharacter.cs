@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>One character or inline sprite of a laid-out text. Tags are not characters; blanks and line breaks are.</summary>

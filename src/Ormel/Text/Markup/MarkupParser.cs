@@ -1,4 +1,5 @@
 using System.Text;
+using Ormel.Graphics;
 
 namespace Ormel.UI;
 

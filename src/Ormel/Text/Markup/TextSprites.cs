@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>The pictures that text can show in line: by the <c>sprite</c> tag's index or name, or in place of a character.</summary>

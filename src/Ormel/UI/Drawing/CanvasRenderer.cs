@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>Hands the batches of the canvas on the same object to the draw queue. The canvas adds it.</summary>

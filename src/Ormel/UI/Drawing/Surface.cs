@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>The graphics that one canvas draws at its sorting order, gathered into as few batches as their order allows.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>A sprite, or a plain rectangle of colour while it has none.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Ormel.UI;
 
 /// <summary>Any part of a texture, such as a camera's picture or a downloaded photograph.</summary>

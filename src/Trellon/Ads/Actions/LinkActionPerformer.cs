@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Trellon.Util;
 
 /// <summary>Runs the advertising action that a tapped link of its label names; the links' ids are action texts.</summary>
@@ -8,6 +13,7 @@ public sealed class LinkActionPerformer : Component, IInjectOnLoad, IPointerClic
 
     private Label? text;
 
+    [InjectedProperty]
     public AdvertisingEvents EventsHandler { get; set; } = null!;
 
     public void OnPointerClick(PointerEvent pointer)

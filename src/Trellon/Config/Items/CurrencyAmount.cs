@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>An authored amount of one currency.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>An item that the player has until a date.</summary>

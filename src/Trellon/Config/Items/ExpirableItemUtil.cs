@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>Whether an expirable item is still running for a player.</summary>

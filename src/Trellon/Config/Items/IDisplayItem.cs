@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>An item that can show itself on a screen.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config;
 
 /// <summary>A code that can be redeemed for an award. The earliest and latest dates mean no bound.</summary>

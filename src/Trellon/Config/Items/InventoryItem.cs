@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>An item that the player can own a number of.</summary>

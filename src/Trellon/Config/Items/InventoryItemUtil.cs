@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>Finds the store items that sell an inventory item.</summary>

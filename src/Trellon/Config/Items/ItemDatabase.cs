@@ -1,4 +1,5 @@
 using System.Collections;
+using Trellon.DependencyInjection;
 
 namespace Trellon.Config.Ormel;
 

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>A code that every player can redeem. Its ID is the code, in lower case.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.GameData;
 
 /// <summary>Builds the nested override dictionary out of flat remote keys and text values.</summary>

@@ -1,4 +1,8 @@
 using Platform.RemoteConfig;
+using Trellon.Config;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using Trellon.Util;
 
 namespace Trellon.GameData;
 

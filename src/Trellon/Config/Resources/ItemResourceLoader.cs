@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>Loads resources by name, once for all who ask, and unloads each when its last reservation is released.</summary>

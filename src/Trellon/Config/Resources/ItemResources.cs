@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon.Config;
 
 /// <summary>The resources that every item can have.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Util;
 
 /// <summary>Ties a template's handle to the life of an instance.</summary>

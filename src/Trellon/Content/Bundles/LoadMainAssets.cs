@@ -1,4 +1,5 @@
 using System.Collections;
+using Trellon.DesignConsole;
 using static Trellon.Util.SlowStartupDetection;
 
 namespace Trellon.Util;

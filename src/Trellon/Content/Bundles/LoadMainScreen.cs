@@ -1,4 +1,7 @@
 using System.Collections;
+using Ormel.Graphics;
+using Trellon.Analytics;
+using Trellon.Pelmar;
 using static Trellon.Util.SlowStartupDetection;
 
 namespace Trellon.Util;

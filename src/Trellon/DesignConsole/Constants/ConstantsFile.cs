@@ -1,4 +1,5 @@
 using System.Reflection;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 

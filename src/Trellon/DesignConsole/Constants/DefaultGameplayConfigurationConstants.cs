@@ -1,3 +1,6 @@
+using Platform.Bridge;
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The framework's test switches. Slot files hold the settable properties in the order declared here.</summary>

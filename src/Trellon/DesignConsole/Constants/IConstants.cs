@@ -1,3 +1,5 @@
+using Platform.Bridge;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The test switches that the design console edits and the rest of the program reads.</summary>

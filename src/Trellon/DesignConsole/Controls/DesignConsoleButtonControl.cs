@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A button with a fixed title, or one that it asks for on every pass.</summary>

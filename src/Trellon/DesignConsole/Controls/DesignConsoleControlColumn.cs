@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>Controls one below another, inside a row or wherever a group of its own is wanted.</summary>

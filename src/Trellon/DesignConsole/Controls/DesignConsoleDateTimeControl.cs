@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ormel.UI;
 
 namespace Trellon.DesignConsole;
 

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A grid of option buttons with one lit, under an optional label.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A text field of several lines.</summary>

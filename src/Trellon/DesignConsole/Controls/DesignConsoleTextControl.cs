@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A line of text, optionally after a label; a selectable one can be selected and copied but not changed.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A tick box with its label, holding its own state or showing a getter's.</summary>

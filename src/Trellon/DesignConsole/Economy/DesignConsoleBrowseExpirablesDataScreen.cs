@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>Each expirable item with its expiry: bought again, refreshed, or made to expire now or in a quarter of a minute.</summary>

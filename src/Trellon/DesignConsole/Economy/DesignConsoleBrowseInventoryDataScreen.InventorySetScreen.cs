@@ -1,3 +1,6 @@
+using Trellon.Config;
+using Trellon.Saving;
+
 namespace Trellon.DesignConsole;
 
 public partial class DesignConsoleBrowseInventoryDataScreen

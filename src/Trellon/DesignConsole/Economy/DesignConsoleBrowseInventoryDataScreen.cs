@@ -1,3 +1,6 @@
+using Trellon.Config;
+using Trellon.Saving;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The inventory items, a button for each class of them; a class opens a screen of its items and their counts.</summary>

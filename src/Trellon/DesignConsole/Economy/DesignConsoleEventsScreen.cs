@@ -1,3 +1,6 @@
+using Trellon.Events;
+using Trellon.Saving;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The current save game's promotional events, each in the object editor, and ways to drop them and their pictures.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The components of one object: a switch for those that can be switched off, and an editor for each.</summary>

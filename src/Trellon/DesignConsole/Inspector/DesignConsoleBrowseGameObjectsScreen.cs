@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>

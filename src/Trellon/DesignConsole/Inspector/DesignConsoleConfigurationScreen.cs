@@ -1,4 +1,5 @@
 using System.Text;
+using Trellon.Config;
 
 namespace Trellon.DesignConsole;
 

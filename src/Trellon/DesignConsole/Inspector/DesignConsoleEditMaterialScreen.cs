@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A material: a grid of its texture slots, each with its name above its texture.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon.DesignConsole;
 
 public partial class DesignConsoleEditMaterialValuesScreen

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A sprite: its part of its texture, its shape kept.</summary>

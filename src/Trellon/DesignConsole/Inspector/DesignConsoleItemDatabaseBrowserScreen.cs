@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The items of a database by ID, under a heading wherever their class changes; each opens in the object editor.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>A shader parameter by name, with the kind of value it holds.</summary>

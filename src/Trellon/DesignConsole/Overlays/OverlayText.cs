@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The console's text overlays: a strip across the top tenth of the screen, over everything, with a black shadow.</summary>

@@ -1,8 +1,13 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Saving;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>One ad point's live state, with buttons that request and show its ads.</summary>
 public class DesignConsoleAdPointScreen(string adPointName) : DesignConsoleScreen("Ad Point: " + adPointName)
 {
+    [InjectedProperty]
     public AdManager AdManager { get; set; } = null!;
 
     public string AdPointName { get; } = adPointName;

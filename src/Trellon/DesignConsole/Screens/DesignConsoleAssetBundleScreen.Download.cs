@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 public partial class DesignConsoleAssetBundleScreen : IGetContentDelegate

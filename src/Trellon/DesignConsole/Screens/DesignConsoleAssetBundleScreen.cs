@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 
@@ -29,6 +31,7 @@ public partial class DesignConsoleAssetBundleScreen : DesignConsoleScreen
         }
     }
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public override void OnGUI(DesignConsoleDisplayer displayer)

@@ -1,4 +1,6 @@
 using Platform.CrashReports;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 
@@ -20,6 +22,7 @@ public partial class DesignConsoleCrashlyticsScreen
 
     static DesignConsoleCrashlyticsScreen() => Engine.Resetting += () => ormelRunLaterReceipt = null;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public static bool IsOrmelCrashScheduled => ormelRunLaterReceipt is not null;

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>Every kind of report the crash reporting receives: breadcrumbs, logged and thrown exceptions, assertions, severe failures, a native exception and a forced engine crash.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.Config;
+using Trellon.Saving;
 
 namespace Trellon.DesignConsole;
 

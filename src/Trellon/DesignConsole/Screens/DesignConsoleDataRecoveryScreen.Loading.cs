@@ -1,4 +1,5 @@
 using System.Text;
+using Trellon.Pelmar;
 
 namespace Trellon.DesignConsole;
 

@@ -1,4 +1,6 @@
 using System.Text;
+using Trellon.Pelmar;
+using Trellon.Saving;
 
 namespace Trellon.DesignConsole;
 

@@ -1,3 +1,8 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Startup;
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The platform services: crash reporting, the remote configuration, and the tokens as they were when the page opened.</summary>
@@ -5,8 +10,10 @@ public class DesignConsoleFirebaseScreen : DesignConsoleScreen
 {
     private static readonly string[] OnOff = ["On", "Off"];
 
+    [InjectedProperty]
     public FirebaseInitialization FirebaseInitialization { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
     public override void OnPush()

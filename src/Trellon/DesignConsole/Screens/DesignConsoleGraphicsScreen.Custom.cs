@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>The single settings of the "Custom" quality level, read when the screen is built and written on every change.</summary>

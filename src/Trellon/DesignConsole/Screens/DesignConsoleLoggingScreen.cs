@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 
@@ -22,6 +24,7 @@ public partial class DesignConsoleLoggingScreen : DesignConsoleScreen
     {
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     /// <summary>The lines the list showed at its last pass.</summary>

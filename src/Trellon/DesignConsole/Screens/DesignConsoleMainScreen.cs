@@ -1,3 +1,5 @@
+using Trellon.Support;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Platform.Bridge;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>Tests that fit nowhere else: wiping the preferences, pretending to be on a phone network, test notifications.</summary>
@@ -13,8 +17,10 @@ public class DesignConsoleOtherScreen : DesignConsoleScreen
     {
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public LocalNotificationManager LocalNotificationManager { get; set; } = null!;
 
     private IConstants Constants => ConstantsManager.Constants;

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
 
 namespace Trellon.DesignConsole;
 
@@ -12,8 +16,10 @@ public class DesignConsolePelmarScreen : DesignConsoleScreen
     {
     }
 
+    [InjectedProperty]
     public TrellonConfiguration TrellonConfiguration { get; set; } = null!;
 
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
     /// <summary>The keys of the app configuration's "adPoints", in its order; empty without one.</summary>

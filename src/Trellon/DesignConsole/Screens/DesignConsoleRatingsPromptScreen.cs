@@ -1,4 +1,8 @@
 using System.Globalization;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 
@@ -7,8 +11,10 @@ public class DesignConsoleRatingsPromptScreen(Action<DesignConsoleScreen>? addEx
 {
     private const long OneHourMillis = 3_600_000;
 
+    [InjectedProperty]
     public RatingsPromptManager RatingsPromptManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TrellonConfiguration TrellonConfiguration { get; set; } = null!;
 
     private RatingsPromptConfiguration Config => TrellonConfiguration.RatingsPrompt;

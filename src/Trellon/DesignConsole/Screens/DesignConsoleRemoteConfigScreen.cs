@@ -1,5 +1,9 @@
 using System.Globalization;
 using Platform.RemoteConfig;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.GameData;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 
@@ -17,10 +21,13 @@ public class DesignConsoleRemoteConfigScreen : DesignConsoleScreen, IConfigOverr
     private readonly DesignConsoleControlGroup results = new();
     private bool truncateValues = true;
 
+    [InjectedProperty]
     public RemoteConfigFetcher RemoteConfigFetcher { get; set; } = null!;
 
+    [InjectedProperty]
     public ConfigManager ConfigManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public DesignConsoleControlGroup Results => results;

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>Chooses whether and where the console's switches are saved, resets them, and opens a screen for each slot.</summary>
@@ -20,6 +22,7 @@ public class DesignConsoleSaveScreen : DesignConsoleScreen
         }
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public override void OnAppear() => UpdateMessage();

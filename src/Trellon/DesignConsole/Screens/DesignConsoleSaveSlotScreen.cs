@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trellon.DependencyInjection;
 
 namespace Trellon.DesignConsole;
 
@@ -7,6 +8,7 @@ public class DesignConsoleSaveSlotScreen(int slot) : DesignConsoleScreen("Save S
 {
     private DesignConsoleTextControl message = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     private bool IsAutomaticSlot => GameplayConfigurationConstantsManager.AutomaticSlot == slot;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 

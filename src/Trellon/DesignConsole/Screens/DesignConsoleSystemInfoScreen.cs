@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Trellon.Util;
 
 namespace Trellon.DesignConsole;
 

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.DesignConsole;
 
 /// <summary>
@@ -44,6 +47,7 @@ public partial class DesignConsoleTimeScreen : DesignConsoleScreen
         set => _customTime = value;
     }
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     private static string CustomTimeText => _customTime.ToString("c", System.Globalization.CultureInfo.InvariantCulture);

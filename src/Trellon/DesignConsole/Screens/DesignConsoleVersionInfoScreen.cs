@@ -1,4 +1,7 @@
 using System.Globalization;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Support;
 
 namespace Trellon.DesignConsole;
 

@@ -1,3 +1,6 @@
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>A number of one inventory item.</summary>

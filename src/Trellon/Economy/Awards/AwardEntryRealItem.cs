@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>A prize in the real world, which the ledger keeps under its verification code.</summary>

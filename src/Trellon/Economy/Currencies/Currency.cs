@@ -1,3 +1,7 @@
+using Trellon.Analytics;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>One currency of one save game. The balance is never stored: it is worked out from the ledger and the record.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>One currency's settings, from the "Currency" section of the static configuration.</summary>

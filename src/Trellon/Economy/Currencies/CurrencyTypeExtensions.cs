@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Trellon.Config;
+using Trellon.Util;
 
 namespace Trellon.Saving;
 

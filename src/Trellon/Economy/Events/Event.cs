@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Events;
 
 /// <summary>A timed promotion, switched on by remote configuration and kept in the save with its completion count.</summary>

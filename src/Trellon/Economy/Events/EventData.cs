@@ -1,3 +1,6 @@
+using Trellon.Events;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>The saved promotional events.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Events;
 
 /// <summary>When an event may show.</summary>

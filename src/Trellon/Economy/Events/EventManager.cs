@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Events;
 
 /// <summary>Keeps a save game's events in step with remote configuration, and chooses the current one.</summary>

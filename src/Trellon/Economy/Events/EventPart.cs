@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Events;
 
 /// <summary>A part of an event whose kind a game supplies. The identifier names the kind.</summary>

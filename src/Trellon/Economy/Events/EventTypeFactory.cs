@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Events;
 
 /// <summary>Builds one family of event parts by type name, and reads them from saves and remote configuration.</summary>

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Trellon.Events;
 

@@ -1,3 +1,6 @@
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>The saved expiration dates of items earned in play. Entries that have expired count for nothing.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>Tells when an item expires: the later of the ledger's date (bought) and the save's own (earned).</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>Counts the items of one save game: what the ledger granted, plus what was earned, minus what was spent.</summary>

@@ -1,3 +1,8 @@
+using Trellon.Analytics;
+using Trellon.Config;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>

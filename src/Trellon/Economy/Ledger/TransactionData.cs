@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>One grant that must reach every device of the player: a purchase, a promo code or a prize.</summary>

@@ -1,3 +1,7 @@
+using Platform.Bridge;
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>Redeems promo codes, typed or from a link, into unclaimed transactions of one save game's ledger.</summary>

@@ -1,3 +1,7 @@
+using Platform.Store;
+using Trellon.Analytics;
+using Trellon.Support;
+
 namespace Trellon;
 
 /// <summary>

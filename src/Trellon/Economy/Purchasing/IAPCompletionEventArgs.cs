@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon;
 
 /// <summary>How a purchase ended.</summary>

@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon;
 
 /// <summary>The store's products, or why they could not be had.</summary>

@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon;
 
 /// <summary>Real-money purchases through the platform's store.</summary>

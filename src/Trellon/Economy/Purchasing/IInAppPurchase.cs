@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon.Config;
 
 /// <summary>A real-money product of the catalogue.</summary>

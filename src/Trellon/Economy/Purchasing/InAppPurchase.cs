@@ -1,3 +1,8 @@
+using Platform.Store;
+using Trellon.DependencyInjection;
+using Trellon.Support;
+using Trellon.Util;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>A real-money product. It is valid once the store has listed it.</summary>
@@ -18,6 +23,7 @@ public class InAppPurchase : Item, IInAppPurchase
 
     private Action<IAPCompletionEventArgs>? purchasedCallback;
 
+    [InjectedProperty]
     public IIAP IAP { get; set; } = null!;
 
     public Product? Product { get; private set; }

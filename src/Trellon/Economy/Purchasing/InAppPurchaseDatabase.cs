@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>The real-money products. Once injected, it has a handler that keeps them in step with the store.</summary>
@@ -6,6 +9,7 @@ public class InAppPurchaseDatabase : ItemDatabase<IInAppPurchase, InAppPurchase>
     private IInAppPurchaseDatabaseHandler? _handler;
     private object? refreshingIapsReceipt;
 
+    [InjectedProperty]
     public Func<IInAppPurchaseDatabaseHandler> CreateHandlerFunc { get; set; } = null!;
 
     public override void PostInject(Action<object> inject)

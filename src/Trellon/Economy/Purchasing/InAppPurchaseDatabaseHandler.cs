@@ -1,3 +1,7 @@
+using Platform.Store;
+using Trellon.Support;
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>Asks the store for a database's products, and hands products and completions to its items.</summary>

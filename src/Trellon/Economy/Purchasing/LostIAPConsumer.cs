@@ -1,3 +1,7 @@
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Support;
+
 namespace Trellon.Config;
 
 /// <summary>Settles purchases that were paid for but not consumed, because the game stopped or could not save.</summary>

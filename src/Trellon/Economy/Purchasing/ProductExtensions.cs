@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace Trellon;
 
 /// <summary>A store product as the purchase logs show it.</summary>

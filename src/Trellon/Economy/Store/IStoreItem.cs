@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>Something that the store sells, for one of the currencies or for real money.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>The handler of authored store items.</summary>

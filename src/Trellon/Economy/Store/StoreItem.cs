@@ -1,3 +1,8 @@
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using Trellon.Util.EXL.ExpressionTree;
+
 namespace Trellon.Config.Ormel;
 
 /// <summary>An authored item of the store. Its handler does the buying.</summary>
@@ -26,6 +31,7 @@ public class StoreItem : Item, IStoreItem
     private IEvaluatorExpression<double>? priceExpression;
 
     /// <summary>Set by the container, and used at once to make <see cref="Handler"/>.</summary>
+    [InjectedProperty]
     public Func<string, IDictionary<string, object>, StoreItemHandler>? CreateHandler
     {
         get => null;

@@ -1,3 +1,8 @@
+using Trellon.Analytics;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+
 namespace Trellon.Config;
 
 /// <summary>Buys one store item: checks that it may be bought, takes the payment, gives the goods and saves.</summary>

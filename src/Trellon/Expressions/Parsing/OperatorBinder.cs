@@ -1,4 +1,5 @@
 using System.Reflection;
+using Trellon.Util.EXL.ExpressionTree;
 using static Trellon.Util.GenericClassInstantiator;
 using NumberNode = Trellon.Util.IEvaluatorExpression<double>;
 using TextNode = Trellon.Util.IEvaluatorExpression<string>;

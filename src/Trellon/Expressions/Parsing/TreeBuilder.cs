@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trellon.Util.EXL.ExpressionTree;
 
 namespace Trellon.Util.EXL.Parser;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Trellon.Util.EXL.Parser;
+using Trellon.Util.EXL.Statements;
 
 namespace Trellon.Util;
 

@@ -1,3 +1,5 @@
+using Trellon.Util.EXL.Statements;
+
 namespace Trellon.Util;
 
 /// <summary>A statement of a program, which can run at once or step by step.</summary>

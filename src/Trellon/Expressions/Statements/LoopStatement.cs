@@ -1,3 +1,5 @@
+using Trellon.Util.EXL.ExpressionTree;
+
 namespace Trellon.Util.EXL.Statements;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Trellon.Util.EXL.Parser;
+using Trellon.Util.EXL.Statements;
+
 namespace Trellon.Util;
 
 /// <summary>Parses the statement language: blocks, if, while, for, switch, break, continue, wait and expressions.</summary>

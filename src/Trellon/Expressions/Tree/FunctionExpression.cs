@@ -1,3 +1,4 @@
+using Trellon.Util.EXL.Parser;
 using static Trellon.Util.GenericClassInstantiator;
 
 namespace Trellon.Util.EXL.ExpressionTree;

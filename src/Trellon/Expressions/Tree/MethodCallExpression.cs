@@ -1,4 +1,5 @@
 using System.Reflection;
+using Trellon.Util.EXL.Parser;
 
 namespace Trellon.Util.EXL.ExpressionTree;
 

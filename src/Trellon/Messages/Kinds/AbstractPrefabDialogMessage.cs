@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Messages;
 
 /// <summary>A dialog from a template of the caller's choice, which the caller fills in each time that it is shown.</summary>
@@ -6,8 +9,10 @@ public abstract class AbstractPrefabDialogMessage(Action<SceneObject>? configure
     private readonly PendingLoads loads = new();
     private AbstractDialog? loadedDialog;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public abstract string? ID { get; }

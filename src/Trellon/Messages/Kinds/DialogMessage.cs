@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Messages;
 
 /// <summary>A text, a title and up to three buttons in the standard window. A null caption means no such button.</summary>
@@ -33,8 +35,10 @@ public class DialogMessage : IQueueableMessage
         remove => onCreateInternal -= value;
     }
 
+    [InjectedProperty]
     public ServiceContainer Container { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public string? ID { get; }

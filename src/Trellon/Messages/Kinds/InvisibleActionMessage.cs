@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Messages;
 
 /// <summary>Holds its place in a queue for a while, with no window.</summary>

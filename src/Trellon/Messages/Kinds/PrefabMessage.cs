@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Trellon.Messages;
 
 /// <summary>Stands in the queue for a template whose root carries a queueable message of its own.</summary>
@@ -11,6 +14,7 @@ public class PrefabMessage(string prefabName, string dialogID, Action<SceneObjec
     {
     }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public string PrefabName => prefabName;

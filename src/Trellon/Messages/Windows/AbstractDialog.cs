@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Messages;
 
 /// <summary>A dialog's window. Exactly one result reaches its callback.</summary>

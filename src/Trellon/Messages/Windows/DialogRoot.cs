@@ -1,8 +1,11 @@
+using Trellon.DependencyInjection;
+
 namespace Trellon.Messages;
 
 /// <summary>Makes its object the place where dialogs go, for as long as it is enabled.</summary>
 public sealed class DialogRoot : Component, IInjectOnLoad
 {
+    [InjectedProperty]
     public MessageQueueManager? MessageQueueManager
     {
         get;

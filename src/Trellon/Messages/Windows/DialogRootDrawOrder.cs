@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Trellon.Messages;
 
 /// <summary>Draws the dialog canvas higher or lower by the priority of the queue that is showing.</summary>

@@ -1,4 +1,6 @@
 using System.Collections;
+using Ormel.UI;
+using Trellon.Messages;
 
 namespace Trellon.Util;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 
@@ -28,10 +30,13 @@ public sealed class InboxDisplayer : Component, IInjectOnLoad
     /// <summary>Raised by <see cref="Close"/>, for a screen that hosts the inbox.</summary>
     public event Action? Closed;
 
+    [InjectedProperty]
     public InboxManager InboxManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
     /// <summary>The messages being shown, in list order.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 
@@ -19,8 +22,10 @@ public class InboxMessageDisplayer : Component, IInjectOnLoad
 
     private bool initialized;
 
+    [InjectedProperty]
     public AdvertisingEvents AdvertisingEvents { get; set; } = null!;
 
+    [InjectedProperty]
     public AdManager AdManager { get; set; } = null!;
 
     public InboxDisplayer? Displayer { get; private set; }

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace Trellon.Util;
 
 /// <summary>Schedules, lists and cancels the notices that the device shows while the game is not in front.</summary>

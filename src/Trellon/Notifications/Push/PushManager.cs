@@ -1,4 +1,5 @@
 using Platform.Suite;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

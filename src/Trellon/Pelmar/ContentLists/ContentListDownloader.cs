@@ -1,5 +1,6 @@
 using System.Collections;
 using System.IO.Compression;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>Keeps the app-instance id between runs, for as long as the installation's description stays the same.</summary>

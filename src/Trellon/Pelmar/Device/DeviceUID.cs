@@ -1,3 +1,6 @@
+using Platform.Bridge;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>The device's identity, asked of the bridge once per process. Any thread may ask; only the main thread asks the bridge.</summary>

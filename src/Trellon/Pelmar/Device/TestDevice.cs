@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Platform.Bridge;
 
 namespace Trellon.Pelmar;
 

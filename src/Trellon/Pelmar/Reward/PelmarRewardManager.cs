@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.Reward;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.IO.Compression;
 using Trellon.Pelmar.Reward;
 using Trellon.Pelmar.Util;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

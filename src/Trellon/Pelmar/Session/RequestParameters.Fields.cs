@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.Saving;
+using Trellon.Util;
 using Table = System.Collections.Generic.IDictionary<string, string>;
 
 namespace Trellon.Pelmar;

@@ -1,4 +1,5 @@
 using System.Text;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

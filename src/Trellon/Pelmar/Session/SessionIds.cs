@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>The ids in a session-control notification; 0 where one is absent.</summary>

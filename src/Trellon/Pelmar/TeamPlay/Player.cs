@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.TeamPlay;
 
 /// <summary>A player of team play, as the server last described them.</summary>

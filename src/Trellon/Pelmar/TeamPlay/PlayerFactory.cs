@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.TeamPlay;
 
 /// <summary>Players by id, fetched through their profiles; the local player lives beside the cache.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using Trellon.Pelmar.Util;
+using Trellon.Util;
 
 namespace Trellon.Pelmar.TeamPlay;
 

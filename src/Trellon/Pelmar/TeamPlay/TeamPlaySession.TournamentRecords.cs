@@ -1,4 +1,5 @@
 using Trellon.Pelmar.Util;
+using Trellon.Util;
 
 namespace Trellon.Pelmar.TeamPlay;
 

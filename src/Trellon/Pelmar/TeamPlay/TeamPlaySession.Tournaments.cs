@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.TeamPlay;
 
 /// <summary>The operations of tournaments: joining, listing, scoring and rankings.</summary>

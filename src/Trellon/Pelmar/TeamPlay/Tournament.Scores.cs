@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.TeamPlay;
 
 /// <summary>The tournament's rankings, fetched through the score-list caches.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.TeamPlay;
 
 /// <summary>A timed tournament of a schedule, in which players score for themselves and for their clan.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.TeamPlay;
 
 /// <summary>Tournaments by id, fetched one at a time.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar.TeamPlay;
 
 /// <summary>A series of tournaments, sorted into the recent, current and upcoming ones.</summary>

@@ -2,6 +2,8 @@ using System.Collections;
 using System.IO.Compression;
 using System.Text;
 using Trellon.Pelmar.Util;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Pelmar;
 

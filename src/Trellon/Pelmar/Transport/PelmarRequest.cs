@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Trellon.Util;
 
 namespace Trellon.Pelmar.Util;
 

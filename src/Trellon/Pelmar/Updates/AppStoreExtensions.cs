@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>The stores' names and the game's pages in them.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Analytics;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+
 namespace Trellon.Pelmar;
 
 /// <summary>Asks the player for a store rating through the system's dialog, and remembers the answers.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Analytics;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+
 namespace Trellon.Pelmar.Version;
 
 /// <summary>Decides whether the game must or may be updated or should ask for feedback, and remembers which versions have run.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Support;
+
 namespace Trellon.Saving;
 
 /// <summary>Where the save record is stored, and how it is kept in step with the cloud. The defaults are those of a local store.</summary>

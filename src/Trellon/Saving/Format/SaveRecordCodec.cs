@@ -1,5 +1,7 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
+using Trellon.Support;
+using Trellon.Util;
 
 namespace Trellon.Saving;
 

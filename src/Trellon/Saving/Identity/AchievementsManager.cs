@@ -1,4 +1,5 @@
 using Platform.GameServices;
+using Trellon.Util;
 
 namespace Trellon;
 

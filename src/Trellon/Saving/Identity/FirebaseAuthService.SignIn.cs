@@ -1,4 +1,5 @@
 using Platform.Accounts;
+using Trellon.Saving;
 
 namespace Trellon.Util.Net;
 

@@ -1,4 +1,6 @@
 using Platform.Accounts;
+using Trellon.Saving;
+using Trellon.Support;
 
 namespace Trellon.Util.Net;
 

@@ -1,5 +1,7 @@
 using System.Collections;
+using Ormel.Graphics;
 using Platform.GameServices;
+using Trellon.Util;
 
 namespace Trellon;
 

@@ -1,4 +1,5 @@
 using Platform.GameServices;
+using Trellon.Messages;
 
 namespace Trellon;
 

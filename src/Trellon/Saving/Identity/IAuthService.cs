@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Util.Net;
 
 /// <summary>The one platform account under which the game talks to the online services, with its current ID token.</summary>

@@ -1,3 +1,4 @@
+using Ormel.UI;
 using Platform.Social;
 
 namespace Trellon.Saving;

@@ -1,4 +1,6 @@
 using Platform.Social;
+using Trellon.Support;
+using Trellon.Util;
 
 namespace Trellon.Saving;
 

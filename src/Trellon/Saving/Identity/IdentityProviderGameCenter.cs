@@ -1,5 +1,5 @@
-using Platform.Accounts;
 using System.Globalization;
+using Platform.Accounts;
 using Platform.GameServices;
 
 namespace Trellon.Saving;

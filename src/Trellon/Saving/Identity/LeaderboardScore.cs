@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon;
 
 /// <summary>A score on one of the platform's leaderboards, with the player's name and, once asked for, their picture.</summary>

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Trellon.Util;
 
 namespace Trellon.Saving;
 

@@ -1,4 +1,5 @@
 using System.Runtime.Serialization;
+using Trellon.Util;
 
 namespace Trellon.Saving;
 

@@ -1,4 +1,5 @@
 using Platform.Accounts;
+using Trellon.Util;
 
 namespace Trellon.Saving;
 

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMergedTransactionData, TPromoCodeRedeemer>

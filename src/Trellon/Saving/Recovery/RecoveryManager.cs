@@ -1,4 +1,8 @@
 using System.Text;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Util;
 
 namespace Trellon.Saving;
 

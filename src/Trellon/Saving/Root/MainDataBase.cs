@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Saving;
 
 /// <summary>

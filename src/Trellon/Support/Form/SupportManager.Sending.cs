@@ -1,3 +1,7 @@
+using Trellon.Analytics;
+using Trellon.Pelmar;
+using Trellon.Util;
+
 namespace Trellon.Support;
 
 public abstract partial class SupportManager

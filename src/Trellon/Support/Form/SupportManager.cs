@@ -1,4 +1,9 @@
 using System.Globalization;
+using Trellon.Analytics;
+using Trellon.DependencyInjection;
+using Trellon.Localization;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Trellon.Support;
 
@@ -28,10 +33,13 @@ public abstract partial class SupportManager : Component, IInjectOnLoad
     /// <summary>Sent in place of an address when the player leaves the e-mail empty.</summary>
     public static string DefaultEmail => Settings.Get("Support.DefaultEmail");
 
+    [InjectedProperty]
     public IAppSupportClient AppSupportClient { get; set; } = null!;
 
+    [InjectedProperty]
     public IStringFetcher Strings { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public IEnumerable<IdentityProvider>? IdentityProviders { get; set; }

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Support;
 
 /// <summary>The form's status and result dialog, shown in place: its button runs the callback and closes it.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Trellon.Util;
 
 namespace Trellon.Support;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Trellon.Pelmar;
+using Trellon.Util;
 using Trellon.Util.Http;
 
 namespace Trellon.Support;

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Trellon.Ui;
 
 /// <summary>Lets a toggle set a flag of the animator on this object.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Trellon.Ui;
 
 /// <summary>Lets a slider scrub through a clip.</summary>

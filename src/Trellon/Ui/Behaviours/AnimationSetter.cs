@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Trellon.Ui;
 
 /// <summary>Gives an animator a speed, and perhaps a state, on starting.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Trellon.Ui;
 
 /// <summary>Runs an animator's speed along a curve on request. The curve's last value stays in force.</summary>

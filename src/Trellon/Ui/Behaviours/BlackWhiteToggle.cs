@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>The look of a two-sided toggle, whose right side is lit when it is on.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Ui;
 
 /// <summary>Switches its object off on the platforms where it does not belong.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>Passes an element's pointer notifications on as events.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Ormel.Graphics;
 using Platform.Emoji;
 
 namespace Trellon.Ui;

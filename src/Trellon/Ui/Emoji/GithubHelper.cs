@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Ormel.Graphics;
+using Trellon.Util;
 
 namespace Trellon.Ui;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Ormel.Graphics;
+using Ormel.UI;
 
 namespace Trellon.Ui;
 

@@ -1,4 +1,8 @@
 using System.Collections;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.Util;
 
 namespace Trellon.Util;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Collections;
+using Ormel.Graphics;
 
 namespace Trellon.Util;
 

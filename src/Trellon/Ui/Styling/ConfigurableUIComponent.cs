@@ -1,4 +1,7 @@
 using System.Collections;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
 
 namespace Trellon.Util;
 

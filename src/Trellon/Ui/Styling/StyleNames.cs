@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Util;
 
 /// <summary>Translates the names that style dictionaries use. An unknown name gives null.</summary>

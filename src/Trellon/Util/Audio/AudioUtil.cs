@@ -1,3 +1,4 @@
+using Ormel.Audio;
 using Platform.Bridge;
 
 namespace Trellon.Util;

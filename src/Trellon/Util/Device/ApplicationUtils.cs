@@ -1,3 +1,6 @@
+using Platform.Bridge;
+using Trellon.DesignConsole;
+
 namespace Trellon.Util;
 
 /// <summary>The app's folders, its reach to the network, and the ways out of it.</summary>

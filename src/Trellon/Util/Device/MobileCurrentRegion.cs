@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Bridge;
 
 namespace Trellon.Util;
 

@@ -1,3 +1,5 @@
+using Platform.Bridge;
+
 namespace Trellon.Util;
 
 /// <summary>

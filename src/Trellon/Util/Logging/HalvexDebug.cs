@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Trellon.Support;
 
 namespace Trellon.Util;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Platform.CrashReports;
+using Trellon.Support;
 
 namespace Trellon.Util;
 

@@ -1,3 +1,5 @@
+using Platform.Bridge;
+
 namespace Trellon.Util;
 
 /// <summary>The device's own log, for support tickets and the design console.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Trellon.Util;
 
 /// <summary>Changes to a scene object and everything under it, inactive objects included.</summary>

@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 namespace Trellon.Util;
 
 /// <summary>The game's "now", in UTC, which a tester can override from the design console.</summary>

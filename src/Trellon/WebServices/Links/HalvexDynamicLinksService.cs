@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Trellon.Pelmar;
+using Trellon.Saving;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Util.Net;
 
 /// <summary>Keeps each record as a text file in the "SaveGame" folder, with its previous version beside it.</summary>

@@ -1,4 +1,6 @@
 using System.Net;
+using Trellon.Saving;
+using Trellon.Support;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;

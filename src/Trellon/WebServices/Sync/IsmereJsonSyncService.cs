@@ -1,3 +1,4 @@
+using Trellon.Pelmar;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi.ClubAbilities;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>A club's abilities as lines that open a bubble when tapped.</summary>

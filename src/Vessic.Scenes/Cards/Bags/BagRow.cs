@@ -1,3 +1,10 @@
+using Cards;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>A bag's five clubs in a panel, with its number, name and the arrows to the other bags.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The offer of another bag.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>A slot of the collection grid: the card, the copies it has towards its next level, or the level that unlocks it.</summary>

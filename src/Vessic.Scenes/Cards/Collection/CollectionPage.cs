@@ -1,3 +1,8 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The collection page: the club grid with its views and pages, and the bag beneath it.</summary>

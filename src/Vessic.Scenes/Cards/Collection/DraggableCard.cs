@@ -1,3 +1,7 @@
+using Cards;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The card that follows the finger while a club is dragged into a bag.</summary>

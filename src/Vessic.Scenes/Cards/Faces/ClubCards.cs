@@ -1,3 +1,10 @@
+using Cards;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The club card. It is laid out at one size, and scales to fit whatever area it is put in.</summary>

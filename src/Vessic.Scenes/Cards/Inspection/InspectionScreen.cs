@@ -1,3 +1,9 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>A club card at full size, its abilities, and the upgrade button.</summary>

@@ -1,3 +1,7 @@
+using Courses;
+using GameEffects;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Puts the wind and the life of its course into a hole's scene.</summary>

@@ -1,3 +1,6 @@
+using GameEffects;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The wind lines, birds, leaves, sand and mist of the courses. All are larger than life, to be seen from the tee.</summary>

@@ -1,3 +1,9 @@
+using Audio;
+using GamePlay;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using GamePlay.PrePlaySequence;
+using GamePlay.VodiCamera;
+
 namespace Vessic.Scenes;
 
 /// <summary>A hole's opening shot: it lifts off the tee, flies up the hole, and sinks to a halt beside the green.</summary>

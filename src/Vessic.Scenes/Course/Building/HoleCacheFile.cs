@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Audio;
+using Ormel.Graphics;
+using VodiPhysics;
 
 namespace Vessic.Scenes;
 

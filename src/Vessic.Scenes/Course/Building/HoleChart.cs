@@ -1,4 +1,7 @@
+using Ormel.Graphics;
+using RedaRuzaRavi;
 using SkiaSharp;
+using VodiPhysics;
 
 namespace Vessic.Scenes;
 

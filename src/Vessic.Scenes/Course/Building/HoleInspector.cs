@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Looks for mistakes in a hole's design.</summary>

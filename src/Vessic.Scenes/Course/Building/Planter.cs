@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Places a hole's trees, bushes and stones: those that its file asks for, and the course's own round about.</summary>

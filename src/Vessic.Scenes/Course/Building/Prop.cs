@@ -1,3 +1,6 @@
+using Ormel.Physics;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>A tree, bush or stone standing on a hole.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Where a challenge's ring hangs in the air, or its zone lies on the ground.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Turns the places and sizes of features into natural-looking outlines.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>A hole's plan: its route, patches and the shape of its land. Cheap to make, and safe to read from any thread.</summary>

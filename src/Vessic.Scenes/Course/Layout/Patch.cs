@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>A stretch of one surface. The ball, the ground's shader and the maps all go by these.</summary>

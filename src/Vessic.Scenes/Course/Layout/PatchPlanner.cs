@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Works out the patches of a hole, and which lies on top of which.</summary>

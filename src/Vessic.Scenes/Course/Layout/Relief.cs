@@ -1,3 +1,4 @@
+using VodiPhysics;
 using static Vessic.Scenes.Spline;
 
 namespace Vessic.Scenes;

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The clouds, stars and moon round the sky, as cards on a sphere that the shader centres on the camera.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Ormel.Graphics;
+using VodiPhysics;
 
 namespace Vessic.Scenes;
 

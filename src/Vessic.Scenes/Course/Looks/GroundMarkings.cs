@@ -1,3 +1,6 @@
+using GameUtil;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Courses;
+using GameUtil;
+using Ormel.Graphics;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>All that is only there to be seen on a hole. The constructor does the heavy work, on any thread.</summary>

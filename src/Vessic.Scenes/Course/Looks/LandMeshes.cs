@@ -1,3 +1,4 @@
+using Ormel.Graphics;
 using static Vessic.Scenes.Spline;
 
 namespace Vessic.Scenes;

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Ormel.Graphics;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,6 @@
+using Courses;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Fits a hole's trees, grass, ground and shadows to the quality level, which may change while it is played.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Draws a hole's props, with one batch for each kind.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Puts a course's sky, ambient light and haze in force while its hole is loaded.</summary>

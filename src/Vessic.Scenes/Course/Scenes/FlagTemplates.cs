@@ -1,3 +1,8 @@
+using Courses;
+using GamePlay;
+using Ormel.Graphics;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The flag with its cup, and the tee marker.</summary>

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Menu;
+using RedaRuzaRavi;
 
 namespace Vessic.Scenes;
 

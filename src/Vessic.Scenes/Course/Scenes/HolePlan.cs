@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Vessic.Scenes;
 
 /// <summary>What a hole's catalogue entry is made from: its plan and its maps' framing. Made on any thread.</summary>

@@ -1,3 +1,8 @@
+using GamePlay.PrePlaySequence;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>Makes a hole's scene: first the data, off the main thread, and then the objects.</summary>

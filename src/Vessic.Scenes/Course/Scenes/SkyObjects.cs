@@ -1,3 +1,6 @@
+using Courses;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>A hole's sun and sky.</summary>

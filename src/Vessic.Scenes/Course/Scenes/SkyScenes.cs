@@ -1,3 +1,6 @@
+using Courses;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The sky add-ons. A course's own veils its sky with high cloud and warms its sun; any other is downloaded.</summary>

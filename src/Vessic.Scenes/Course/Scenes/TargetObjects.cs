@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Animation;
+using Ormel.Graphics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The contents of a hole's target add-on scenes: gold rings to fly through and zones to stop in.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The solo board: the field of boards above, the chosen tile's card below.</summary>

@@ -1,3 +1,10 @@
+using Audio;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>A board of the solo game and its tile: a raised block whose face lights up as the tile is found, opened and done.</summary>

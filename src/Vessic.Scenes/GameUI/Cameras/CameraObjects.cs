@@ -1,3 +1,11 @@
+using Audio;
+using GamePlay;
+using GamePlay.PrePlaySequence;
+using GamePlay.VodiCamera;
+using Ormel.Audio;
+using Ormel.Graphics;
+using VodiPhysics;
+
 namespace Vessic.Scenes;
 
 /// <summary>The hole's camera, and everything that moves it or draws for it.</summary>

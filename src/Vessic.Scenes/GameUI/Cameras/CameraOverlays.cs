@@ -1,3 +1,10 @@
+using Audio;
+using GamePlay.PrePlaySequence;
+using GameUI;
+using Menu;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>What is laid over the picture for the camera's sake: the fly-over's title card and the letterbox.</summary>

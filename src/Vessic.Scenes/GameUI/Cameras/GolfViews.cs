@@ -1,3 +1,6 @@
+using GamePlay.VodiCamera;
+using Ormel.Animation;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The panel that the loading screen shows while a hole's content is fetched.</summary>

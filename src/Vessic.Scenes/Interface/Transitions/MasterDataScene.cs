@@ -1,3 +1,13 @@
+using Cards;
+using Menu;
+using Network;
+using Notifications;
+using Ormel.UI;
+using Trellon.Messages;
+using Tutorials;
+using UserData;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

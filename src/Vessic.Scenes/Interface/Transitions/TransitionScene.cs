@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The loading screen, and the component that drives transitions.</summary>

@@ -1,3 +1,8 @@
+using GameEffects;
+using Ormel.UI;
+using Trellon.Ui;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>Gives elements procedural effects.</summary>

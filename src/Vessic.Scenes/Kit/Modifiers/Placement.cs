@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Scenes;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>Small changes to the look of an element, a label or a button.</summary>

@@ -1,3 +1,7 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Scenes;
 
 /// <summary>Names elements, gives them children and components, and hands them to a controller's fields.</summary>

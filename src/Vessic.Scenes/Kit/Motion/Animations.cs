@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Vessic.Scenes;
 
 /// <summary>

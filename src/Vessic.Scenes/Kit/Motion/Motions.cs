@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>The stock motions as tracks, to be combined in an animator state of one's own. Times are in seconds.</summary>

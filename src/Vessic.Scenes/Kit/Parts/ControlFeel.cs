@@ -1,3 +1,6 @@
+using Audio;
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>Makes the control on the same object light up, sink when pressed, grey out when disabled, and click.</summary>

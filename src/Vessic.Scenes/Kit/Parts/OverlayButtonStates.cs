@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
 using State = Menu.OverlayButton.State;
 
 namespace Vessic.Scenes;

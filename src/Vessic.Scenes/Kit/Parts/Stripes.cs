@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>Faint slanting bands, like mown grass, that fade towards the bottom of a backdrop.</summary>

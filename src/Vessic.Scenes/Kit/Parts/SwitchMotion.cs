@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>Slides a switch's knob and fades its lit track to follow its toggle.</summary>

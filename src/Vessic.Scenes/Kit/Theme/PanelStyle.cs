@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>The look of a panel and the margin round what it holds. Any box style serves as one with no margin.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>The inline sprites and named styles that the game's texts use.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Scenes;
 
 /// <summary>The look of a label. Vary one with a <c>with</c> expression.</summary>

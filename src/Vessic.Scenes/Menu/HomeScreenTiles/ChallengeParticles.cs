@@ -1,3 +1,10 @@
+using Menu;
+using Menu.HomeScreenTiles;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>

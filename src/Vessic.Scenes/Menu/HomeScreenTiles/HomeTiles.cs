@@ -1,3 +1,11 @@
+using Menu;
+using Menu.HomeScreenTiles;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Util;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The board of daily tiles on the home page: six cards that flip in as the day's cup emblem makes way for them.</summary>

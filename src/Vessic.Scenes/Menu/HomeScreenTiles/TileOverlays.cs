@@ -1,3 +1,9 @@
+using Menu;
+using Menu.HomeScreenTiles;
+using Ormel.UI;
+using Tutorials;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The overlays that home tiles open: a challenge, the promotional event, the birdie chase and a quest.</summary>

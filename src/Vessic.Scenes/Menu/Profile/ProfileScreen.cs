@@ -1,3 +1,9 @@
+using Menu;
+using Network;
+using Ormel.UI;
+using Trellon.Saving;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The profile screen: a name, an avatar from the grid, and signing in or out of the social account.</summary>

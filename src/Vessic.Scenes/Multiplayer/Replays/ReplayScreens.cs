@@ -1,4 +1,8 @@
 using System.Globalization;
+using Network;
+using Ormel.UI;
+using UserData;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Scenes;
 

@@ -1,3 +1,7 @@
+using Network;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The game services' own screens, as the desktop stand-in draws them: achievements, leaderboards and the unlock notice.</summary>

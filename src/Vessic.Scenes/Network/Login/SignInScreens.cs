@@ -1,3 +1,7 @@
+using Network;
+using Ormel.UI;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Scenes;
 
 /// <summary>The social network's local sign-in window and the dialog that asks a player to sign back in.</summary>

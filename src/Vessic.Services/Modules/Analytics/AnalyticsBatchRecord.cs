@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Vessic.Services;
 
 /// <summary>One record of a batch, checked: what the services store of it.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Vessic.Services;
 
 /// <summary>The analytics records of every installation, in the order they arrived, each once.</summary>

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Vessic.Services;
 
 /// <summary>The reason codes of group refusals that the game reacts to, and the few of the server's own.</summary>

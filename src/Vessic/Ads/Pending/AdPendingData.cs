@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using UserData;
+
 namespace Ads;
 
 /// <summary>

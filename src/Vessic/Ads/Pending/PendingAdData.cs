@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Ads;
 
 /// <summary>Something that an ad is about to pay. The kinds compare by value, so a copy read from the save matches.</summary>

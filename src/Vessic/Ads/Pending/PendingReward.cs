@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Ads;
 
 /// <summary>A reward of the ad wall that an ad owes.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Ads;
 
 /// <summary>One button of the wall: its reward, its place in the day's row (−1 for the free reward) and its state.</summary>

@@ -1,3 +1,5 @@
+using Audio;
+
 namespace Ads;
 
 public partial class AdwallOverlay

@@ -1,4 +1,14 @@
 using System.Globalization;
+using Analytics;
+using Menu;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
 
 namespace Ads;
 
@@ -38,8 +48,10 @@ public partial class AdwallOverlay : OverlayController
 
     public static AdwallOverlay? LastAdwallOverlay { get; private set; }
 
+    [InjectedProperty]
     public IAdwallViewModel AdwallViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     public override void DismissOverlay()

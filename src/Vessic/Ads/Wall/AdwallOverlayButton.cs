@@ -1,3 +1,12 @@
+using GameEffects;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Ads;
 
 /// <summary>
@@ -28,6 +37,7 @@ public class AdwallOverlayButton : OverlayButton
     private AdwallClaimableData? _data;
     private Action? _onClick;
 
+    [InjectedProperty]
     public IThreadingUtil? ThreadingUtil { get; set; }
 
     public AdwallClaimableData? Data => _data;

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Ads;
 
 /// <summary>What the free rewards wall hands out: the free reward, the films' rewards by level and the retention track.</summary>

@@ -1,3 +1,8 @@
+using Ads;
+using Cards;
+using Ormel.UI;
+using UserData;
+
 namespace Menu;
 
 public partial class AdwallViewModel

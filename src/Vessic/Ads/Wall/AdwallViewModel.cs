@@ -1,3 +1,11 @@
+using Ads;
+using Analytics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Ads;
 
 public partial class CheckboxIncentiveDisplay

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Ads;
 
 public partial class CheckboxIncentiveDisplay

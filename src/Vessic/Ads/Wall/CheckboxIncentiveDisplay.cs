@@ -1,3 +1,10 @@
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Ads;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
+
 namespace Ads;
 
 /// <summary>Whether the home board brings the free rewards tile back for a player who has drifted away from the wall.</summary>

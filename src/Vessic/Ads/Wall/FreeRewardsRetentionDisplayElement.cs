@@ -1,3 +1,9 @@
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Ads;
 
 /// <summary>

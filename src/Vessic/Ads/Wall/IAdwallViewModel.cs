@@ -1,3 +1,7 @@
+using Ads;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>The rules behind the free rewards wall: what each button holds, and the claims that its taps start.</summary>

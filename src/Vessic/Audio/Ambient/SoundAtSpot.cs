@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace Audio;
 
 /// <summary>A positional loop at its object, from when the scene has loaded for as long as the object lives.</summary>

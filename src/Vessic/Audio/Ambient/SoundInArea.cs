@@ -1,3 +1,6 @@
+using GamePlay;
+using VodiPhysics;
+
 namespace Audio;
 
 /// <summary>A loop that keeps to the point of a course area nearest the camera.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace Audio;
 
 /// <summary>Gives every water area of a loaded hole the sound of a pond or a stream.</summary>
@@ -13,10 +18,13 @@ public class WaterSoundManager : Component, IInjectOnLoad
         Stream,
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public void OnHoleLoaded() => GroundsKeeper.GetSurfaces(SurfaceType.Water).ForEach(AddSound);

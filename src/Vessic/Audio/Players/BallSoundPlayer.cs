@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Audio;
 
 /// <summary>The ball's landings, and its meetings with water, trees and the cup.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace Audio;
 
 /// <summary>The course's ambient loop, for as long as a hole is played.</summary>
@@ -5,6 +9,7 @@ public class GeneralAmbientPlayer : SoundPlayer
 {
     public AudioList Sounds = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     protected override void OnStart()

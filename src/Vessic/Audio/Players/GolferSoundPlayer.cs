@@ -1,3 +1,4 @@
+using VodiPhysics;
 using Category = RedaRuzaRavi.ClubType.BroadClubCategory;
 
 namespace Audio;

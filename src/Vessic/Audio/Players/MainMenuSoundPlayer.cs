@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace Audio;
 
 /// <summary>The menu's music, effects and stings.</summary>

@@ -1,3 +1,7 @@
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Audio;
 
 /// <summary>What the two menu players share: both react to the end of a tournament run.</summary>
@@ -5,6 +9,7 @@ public abstract class MenuSoundPlayer : SoundPlayer
 {
     private object[] observers = [];
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = NotificationCenter.DefaultCenter;
 
     protected abstract void OnTournamentRunCompleted(bool isBest);

@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Audio;
 
 /// <summary>Plays sounds by name from authored lists: once, or as the one loop that it holds. A destroyed player is silent.</summary>
@@ -5,6 +7,7 @@ public class SoundPlayer : Component, IInjectOnLoad
 {
     private LoopingAudio? loopingAudio;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public void PlayFirst(AudioList list, AudioClipName name, Action? onComplete = null) => PlaySound(list.FindFirst(name), onComplete);

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace Audio;
 
 /// <summary>The wind loop of a hole, chosen by the wind's speed when the hole starts.</summary>
@@ -10,12 +16,16 @@ public class WindSoundPlayer : SoundPlayer
     /// <summary>The first level whose threshold the wind does not exceed is chosen; failing that, the last.</summary>
     public WindLevel[] WindLevels = [];
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public void StartWind()

@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>The list of a club's abilities, one line for each.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>One ability's icon and short text, with the whole text in its bubble. It is grey until the ability works.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The light in a bag slot that shows where a dragged card would go. It eases to its level and pulses there.</summary>

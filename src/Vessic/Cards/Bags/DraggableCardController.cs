@@ -1,3 +1,8 @@
+using Audio;
+using Ormel.Animation;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The copy of a card that follows the finger in bag edit mode. Let go, it drifts on and shrinks away.</summary>

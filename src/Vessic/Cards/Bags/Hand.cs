@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.Saving;
+
 namespace Cards;
 
 /// <summary>One bag of clubs. An empty slot is null.</summary>

@@ -1,3 +1,15 @@
+using Audio;
+using GameEffects;
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>
@@ -34,12 +46,16 @@ public class HandDisplayerController : Component, IInjectOnLoad
     private bool activeHandInitialized;
     private bool isDoingFlipAnimation;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public InventoryPageController? Owner { get; set; }

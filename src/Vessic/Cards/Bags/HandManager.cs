@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The player's bags: which are open, which is selected and what they hold.</summary>

@@ -1,3 +1,11 @@
+using GameEffects;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>One of the five slots of the shown bag. What it shows is written into the saved bag, unless the bag is locked.</summary>

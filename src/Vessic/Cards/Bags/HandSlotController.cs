@@ -1,3 +1,13 @@
+using Audio;
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>What a bag or a card slot on sale holds. Its store items carry one of the two tags, in the order they are sold.</summary>

@@ -1,3 +1,16 @@
+using Analytics;
+using Audio;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The offer of one more bag, at the price of the next store item tagged for bags.</summary>
@@ -17,8 +30,10 @@ public class SlotPurchaseOverlay : OverlayController
     private Action? returnAction;
     private bool priceReady;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     private SaveGame Save => SaveManager.CurrentSaveGame;

@@ -1,3 +1,13 @@
+using Audio;
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>
@@ -37,6 +47,7 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
 
     public bool PlayerInputBeingInterpreted { get; private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     protected static InventoryPageController? Page => InventoryPageController.Instance;

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace Cards;
 
 /// <summary>Whether a club is still new to the player, and the level at which it was last seen to be upgradable.</summary>

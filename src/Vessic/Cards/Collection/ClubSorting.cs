@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The collection's pages, by club category and by brand. Each group starts a page of its own.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Cards;
 
 /// <summary>The collection's backdrop, which glows through a cycle of colours while bag edit mode is on.</summary>

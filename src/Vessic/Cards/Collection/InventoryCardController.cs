@@ -1,3 +1,12 @@
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>One slot of the collection grid: a club's face, its copies towards the next level, or the level that unlocks it.</summary>

@@ -1,3 +1,9 @@
+using Audio;
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
 using static RedaRuzaRavi.ClubSorting;
 
 namespace Cards;

@@ -1,3 +1,10 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static RedaRuzaRavi.ClubSorting;
 
 namespace Cards;
@@ -33,8 +40,10 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
     private SortStyle sortStyle = SortStyle.Brand;
     private ClubItem? clubScheduledForHighlight;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public int CurPage { get; private set; }

@@ -1,3 +1,10 @@
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The collection page: the club grid, the bag below it and bag edit mode, in which cards are dragged into the bag.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Cards;
 
@@ -28,6 +31,7 @@ public class InventoryViewIndicator : Component, IInjectOnLoad
 
     public List<InventoryViewObject> ViewTextObjects { get; } = [];
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public string CurViewName => lastTargetViewName;

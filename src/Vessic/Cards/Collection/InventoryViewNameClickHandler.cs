@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Cards;
 
 /// <summary>A tap on a view's name turns the grid to that view's first page.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Cards;
 
 /// <summary>One name on the strip of views above the grid, and how far it is into becoming, or ceasing to be, the centre.</summary>

@@ -1,3 +1,10 @@
+using GameEffects;
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>A view that holds one club card, fetching it from the pool or from its template.</summary>

@@ -1,4 +1,9 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Cards;
 

@@ -1,4 +1,10 @@
 using System.Globalization;
+using GamePlay;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 
 namespace Cards;
 

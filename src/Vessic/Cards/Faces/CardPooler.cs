@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Cards;
 
 /// <summary>Keeps ready-made club cards, plain and simplified, so that screens need not wait for one.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Cards;
 
 /// <summary>Scales an element of a fixed size to the largest that fits its parent.</summary>

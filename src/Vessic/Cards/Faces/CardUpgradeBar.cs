@@ -1,3 +1,8 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Cards;
 
 /// <summary>The marker on a card that the player has not looked at yet.</summary>

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+
 namespace Cards;
 
 /// <summary>A plus beside a stat, or an ability line, that the next upgrade improves. A stat's value takes the plus's colour meanwhile.</summary>

@@ -1,3 +1,9 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
 using static RedaRuzaRavi.ClubItem;
 
 namespace Cards;

@@ -1,3 +1,13 @@
+using Analytics;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>

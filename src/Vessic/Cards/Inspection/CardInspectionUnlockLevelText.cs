@@ -1,3 +1,6 @@
+using Ormel.UI;
+using UserData;
+
 namespace Cards;
 
 /// <summary>Under a card that the player cannot use yet, the level that unlocks it. It fades as the shown card changes.</summary>

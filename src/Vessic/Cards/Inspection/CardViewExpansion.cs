@@ -1,3 +1,11 @@
+using Cards;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using Trellon.Ui;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using BrainCloudInterface;
+using Trellon.Util;
+
 namespace Network.Chat;
 
 /// <summary>Joining and leaving the channel, and handing each batch that arrives to this chat's subscribers.</summary>

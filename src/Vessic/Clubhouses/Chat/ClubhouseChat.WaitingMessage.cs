@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Network.Chat;
 
 public partial class ClubhouseChat

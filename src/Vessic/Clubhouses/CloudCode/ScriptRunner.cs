@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace Network.CloudCode;
 
 /// <summary>The backend library's way to run a script by name with a JSON argument text.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Network.Data;
 
 /// <summary>A clubhouse's settings, kept as its group's "data"; written as they stand, they are what is sent.</summary>

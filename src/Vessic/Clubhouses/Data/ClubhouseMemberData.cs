@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
 
 namespace Network.Data;
 

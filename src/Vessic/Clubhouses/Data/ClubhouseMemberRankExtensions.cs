@@ -1,3 +1,5 @@
+using BrainCloudInterface;
+
 namespace Network;
 
 /// <summary>What a rank is called and which group role goes with it.</summary>

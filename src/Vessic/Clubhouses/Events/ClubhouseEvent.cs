@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
 using Network.Data;
+using Trellon.Util;
+using UserData;
 
 namespace Network;
 

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Trellon.Startup;
+using Trellon.Util;
 
 namespace Network.Data;
 

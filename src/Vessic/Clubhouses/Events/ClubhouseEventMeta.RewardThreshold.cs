@@ -1,3 +1,6 @@
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace Network;
 
 public partial class ClubhouseEventMeta

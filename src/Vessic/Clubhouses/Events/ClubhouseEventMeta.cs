@@ -1,3 +1,8 @@
+using GamePlay;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Collections;
 using Platform.Social;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,4 +1,6 @@
+using Ormel.Graphics;
 using Platform.Social;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,3 +1,6 @@
+using BrainCloudInterface;
+using Network.Data;
+
 namespace Network;
 
 /// <summary>A friend, as one row of the season-rank leaderboard of the player and their friends.</summary>

@@ -1,4 +1,9 @@
+using Analytics;
+using BrainCloudInterface;
+using Network.Data;
 using Platform.Social;
+using Trellon.Saving;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,3 +1,7 @@
+using Menu;
+using Network.Data;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>Puts a player's avatar into an avatar image, and their social network picture over it when asked for.</summary>

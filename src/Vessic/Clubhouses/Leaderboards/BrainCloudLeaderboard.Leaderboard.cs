@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using BrainCloudInterface;
+using Trellon.Util;
+using UserData;
 
 namespace Network;
 

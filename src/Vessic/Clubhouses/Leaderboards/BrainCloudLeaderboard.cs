@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>

@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
 using Network.Data;
+using Platform.Backend;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Makes up player names from an adjective and a noun.</summary>

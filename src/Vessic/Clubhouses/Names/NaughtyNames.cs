@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Network;
+using Trellon.DependencyInjection;
 
 namespace RedaRuzaRavi;
 
@@ -9,6 +11,7 @@ public partial class NaughtyNames : DataAsset, IInjectOnLoad
 
     public List<NaughtyString> RejectedStrings = [];
 
+    [InjectedProperty]
     public Func<INameGenerator> NameGenerator { get; set; } = null!;
 
     public bool IsValueSafe(string? value)

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Network.Data;
 
 /// <summary>One purchase that gives the buyer's clubhouse a perk. It is both saved and sent as the data of a perk entity.</summary>

@@ -1,3 +1,6 @@
+using BrainCloudInterface;
+using Network.Data;
+
 namespace Network;
 
 /// <summary>

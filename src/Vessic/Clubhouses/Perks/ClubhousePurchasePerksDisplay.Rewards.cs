@@ -1,3 +1,10 @@
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace Network;
 
 // What a perk id gives: the perk rewards of a store item, or else the purchase perks of a remote bundle.

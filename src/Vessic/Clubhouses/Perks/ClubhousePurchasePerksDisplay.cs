@@ -1,4 +1,14 @@
 using System.Collections;
+using Cards;
+using Menu;
+using Menu.Store;
+using Network.Data;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Network;
 
@@ -33,10 +43,13 @@ public partial class ClubhousePurchasePerksDisplay : Component, IInjectOnLoad
         Engine.Resetting += () => gettingPerkRewards = false;
     }
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     /// <summary>The gifts still to hand out, oldest purchase first.</summary>

@@ -1,3 +1,6 @@
+using Network.Data;
+using UserData;
+
 namespace Network;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Cards;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>

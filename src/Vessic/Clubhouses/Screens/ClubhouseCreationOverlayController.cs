@@ -1,5 +1,14 @@
 using Menu.Store;
+using Network;
 using Network.Chat;
+using Network.Data;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 
@@ -32,6 +41,7 @@ public class ClubhouseCreationOverlayController : OverlayController
     private Camera? canvasCamera;
     private bool isPeeking;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     /// <summary>A creation is in flight; the overlay closes itself when it ends.</summary>

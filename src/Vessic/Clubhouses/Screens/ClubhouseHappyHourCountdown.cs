@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Counts to the end of the running Power Hour, or to the start of the next one, and is hidden without a clubhouse.</summary>

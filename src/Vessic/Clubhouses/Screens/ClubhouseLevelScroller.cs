@@ -1,3 +1,8 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+
 namespace Menu;
 
 /// <summary>The ladder of clubhouse levels, from the first up, with the bar towards the level being worked for.</summary>
@@ -11,6 +16,7 @@ public class ClubhouseLevelScroller : TierScroller<ClubhouseLevelTierDisplayer, 
     private int[] _clubhousePointsPerLevel = [0];
     private float _width;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     protected override int MinimumTier => 0;

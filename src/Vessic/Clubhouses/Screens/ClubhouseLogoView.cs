@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>Shows one clubhouse logo from the catalogue's logo group.</summary>

@@ -1,3 +1,9 @@
+using Analytics;
+using Network;
+using Ormel.UI;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The overlays that the clubhouse page opens, its own stack of them, and leaving a clubhouse.</summary>

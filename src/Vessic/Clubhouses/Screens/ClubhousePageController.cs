@@ -1,4 +1,15 @@
 using System.Globalization;
+using Cards;
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Menu;
 
@@ -45,12 +56,16 @@ public partial class ClubhousePageController : MenuPageController
 
     public override string PageName => ClubhousePageName;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     private BcwInit? Link => BcwInitControl.BcwInit;

@@ -1,3 +1,10 @@
+using Network;
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>
@@ -26,6 +33,7 @@ public class ClubhouseRulesOverlay : OverlayController
     private string lastSetText = "";
     private ClubhouseDataData? dataToUploadOnAuthenticationSuccess;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
     private static NaughtyNames Filter => VideDizora.Instance.NaughtyNames;

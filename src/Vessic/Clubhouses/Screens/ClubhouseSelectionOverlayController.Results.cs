@@ -1,3 +1,9 @@
+using Network;
+using Network.Data;
+using Ormel.UI;
+using Trellon.Ui;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The browser's results: pages received, clubhouses loaded, cards grown in one after another, and joining.</summary>

@@ -1,3 +1,13 @@
+using GameUI;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>
@@ -49,6 +59,7 @@ public partial class ClubhouseSelectionOverlayController : OverlayController
         Engine.Resetting += () => joinInProgress = false;
     }
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private UiRect List => (UiRect)ClubhouseDisplayPanelTemplate.Transform.Parent!;

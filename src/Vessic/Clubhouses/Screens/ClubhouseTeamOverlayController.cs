@@ -1,4 +1,10 @@
 using System.Globalization;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Sharing;
+using Trellon.Util;
 
 namespace Menu;
 

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Util;
 
 namespace Network;
 
@@ -22,6 +26,7 @@ public class ClubhouseVitalsDisplayer : Component, IInjectOnLoad
     public bool OneTagPerLine;
     public string LevelFormat = "Lvl {0}";
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
     public Clubhouse? Clubhouse { get; private set; }

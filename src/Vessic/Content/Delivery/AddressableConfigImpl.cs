@@ -1,3 +1,5 @@
+using Trellon.Startup;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The content buckets and release badges of this build's environment.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Single files from the content-delivery service, by path.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Delivered files as tasks, which complete on the main thread with a result or an error and never throw.</summary>

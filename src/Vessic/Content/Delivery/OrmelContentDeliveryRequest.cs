@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Security.Cryptography;
 using Rcdapi.Client;
+using Trellon.Util;
 
 namespace RedaRuzaRavi;
 

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Fetches a file as a picture.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Loads data objects from the content bucket by ID and keeps them. A failure is not remembered.</summary>

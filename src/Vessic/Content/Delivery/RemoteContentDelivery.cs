@@ -1,4 +1,6 @@
+using Ormel.Graphics;
 using Rcdapi.Client;
+using Trellon.Util;
 
 namespace RedaRuzaRavi;
 

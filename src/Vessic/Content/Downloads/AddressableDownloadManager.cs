@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Gets addressed content onto the device before it is needed. All who ask for the same keys share one download.</summary>

@@ -1,3 +1,9 @@
+using Audio;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A golf course. Its ID holds neither "_" nor ":", which separate the parts of a level identifier.</summary>

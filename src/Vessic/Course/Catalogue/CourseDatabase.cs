@@ -1,3 +1,6 @@
+using Trellon.Config.Ormel;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Every course, in authored order.</summary>

@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The catalogue's entry for one hole of a course.</summary>

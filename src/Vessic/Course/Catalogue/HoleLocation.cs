@@ -1,3 +1,5 @@
+using Menu;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A hole with the add-on scenes to load with it. No add-ons and an empty list of them are different locations.</summary>

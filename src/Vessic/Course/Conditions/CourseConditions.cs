@@ -1,3 +1,10 @@
+using GamePlay;
+using GameUI;
+using Network;
+using Trellon.Util;
+using UserData;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A course's wind and air. Speeds are metres a second; a direction of 0 degrees blows along +z and 90 along +x.</summary>

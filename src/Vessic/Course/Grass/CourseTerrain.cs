@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>The loaded hole's land as a grid of heights, for grass to grow on.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Ormel.Graphics;
 
 namespace Courses;
 

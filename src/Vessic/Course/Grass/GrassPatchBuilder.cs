@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Makes one square of blades. A vertex's UV is its blade's root, and its colour's red a shade of its own.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.Physics;
+
 namespace Courses;
 
 /// <summary>Keeps a cloud of points on the ground round its object, for a shader that draws grass on points.</summary>

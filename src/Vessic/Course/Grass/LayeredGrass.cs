@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Gives the terrain another material for as long as it is enabled.</summary>

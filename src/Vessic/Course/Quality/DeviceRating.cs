@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Ormel.Graphics;
 using Platform.DeviceRating;
 
 namespace QualityDetection;

@@ -1,4 +1,5 @@
 using Platform.DeviceRating;
+using Trellon.Util;
 
 namespace QualityDetection;
 

@@ -1,3 +1,4 @@
+using Ormel.Animation;
 using static QualityDetection.QualitySettingsDetection;
 
 namespace QualityDetection;

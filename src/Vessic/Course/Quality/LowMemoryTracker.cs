@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.Util;
+
 namespace QualityDetection;
 
 /// <summary>Leaves breadcrumbs for the crash report when the system warns that memory is short.</summary>

@@ -1,3 +1,4 @@
+using Ormel.Graphics;
 using Platform.DeviceRating;
 
 namespace QualityDetection;

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Courses;
 
 /// <summary>Describes the render of a hole's overhead picture.</summary>

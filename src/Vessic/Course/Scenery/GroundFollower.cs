@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace Courses;
 
 /// <summary>A child object that minds the ground's height. It looks again only when it has moved along both level axes.</summary>
@@ -7,6 +10,7 @@ public abstract class GroundFollower : Component, IInjectOnLoad
 
     private Vec3 lastPosition = Vec3.One * -10_000_000f;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     /// <summary>The height given has <see cref="Offset"/> added.</summary>

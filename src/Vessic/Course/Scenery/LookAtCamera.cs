@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Shows its object's front to the main camera, by pointing it along the line of sight.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Util;
+
 namespace Courses;
 
 /// <summary>Gives one body of water its own speeds, where its material has them.</summary>

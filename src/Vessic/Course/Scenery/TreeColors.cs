@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Tints trees from spring to fall by their distance from this object.</summary>

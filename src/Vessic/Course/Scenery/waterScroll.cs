@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Util;
+
 namespace Courses;
 
 /// <summary>Slides one of its renderer's textures along, and keeps time while hidden.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Util;
+
 namespace Courses;
 
 #pragma warning disable CS8981 // The name is all in lower case.

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>While enabled, the course's shaders let the shadows of clouds drift over the land.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Util;
+
 namespace Courses;
 
 /// <summary>Turns the cloud shadows on its object off at the lowest quality.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Marks a hole's sun, and keeps it and the cloud shadows' light at one strength together.</summary>

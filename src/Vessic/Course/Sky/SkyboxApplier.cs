@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Courses;
 
 /// <summary>Once its hole has loaded, lays a picture over the sky and sets the sun to match.</summary>
@@ -12,6 +18,7 @@ public class SkyboxApplier : Component, IInjectOnLoad
     public Color LightColor = Color.White;
     public float LightIntensity = 1f;
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     public virtual void ApplySettings()

@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+
 namespace Courses;
 
 /// <summary>Applies a downloaded sky. When the download fails, the hole keeps its own.</summary>
@@ -5,6 +9,7 @@ public class SkyboxApplierRcd : SkyboxApplier
 {
     private SkyboxRequesterRcd? requester;
 
+    [InjectedProperty]
     public OrmelContentDelivery? OrmelContentDelivery { get; set; }
 
     public override void ApplySettings()

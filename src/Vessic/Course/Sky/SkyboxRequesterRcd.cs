@@ -1,4 +1,9 @@
 using System.Text.Json;
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Courses;
 

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Courses;
 
 /// <summary>Turns its object downwind when the hole starts.</summary>

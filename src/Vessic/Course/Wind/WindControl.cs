@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Tells the shaders of leaves and plants which way to sway.</summary>
@@ -28,6 +31,16 @@ public sealed class WindControl : HoleListener
     public void ForceUpdateValues() => SetLeafStrength();
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>The hole's ground, which this refers to, goes with the hole.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance is null || Instance == this)
+        {
+            Instance = null;
+        }
+    }
 
     protected override void Listen() => OnStartingHole(SetLeafStrength, DelegatePriority.Medium);
 }

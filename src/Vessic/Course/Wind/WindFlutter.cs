@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Makes the flag flap and the grass wave as hard as the wind blows.</summary>

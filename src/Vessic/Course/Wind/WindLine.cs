@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>One streak that glides downwind in a gentle wave, and now and then loops.</summary>

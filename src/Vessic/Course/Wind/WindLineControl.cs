@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.Graphics;
+
 namespace Courses;
 
 /// <summary>Sends wind lines across the hole from its upwind side.</summary>

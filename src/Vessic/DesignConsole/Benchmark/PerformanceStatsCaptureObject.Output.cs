@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Menu;
+using Ormel.Graphics;
+using Trellon.Util;
 
 namespace DesignConsole;
 

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace DesignConsole;
 
 public partial class PerformanceStatsCaptureObject

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace DesignConsole;
@@ -42,12 +48,16 @@ public partial class PerformanceStatsCaptureObject : Component, IInjectOnLoad
     /// <summary>True while a capture runs; the swing screen then reports each frame through <see cref="UpdatingArrow"/>.</summary>
     public static bool IsCapturingStats { get; set; }
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     /// <summary>The benchmark's game; null until <see cref="CaptureStats"/>.</summary>

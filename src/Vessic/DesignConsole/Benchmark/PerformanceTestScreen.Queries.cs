@@ -1,4 +1,6 @@
 using System.Globalization;
+using Ormel.Physics;
+using VodiPhysics;
 
 namespace DesignConsole;
 

@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using VodiPhysics;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -41,6 +45,7 @@ public partial class PerformanceTestScreen : DesignConsoleScreen
     /// <summary>Level ids separated by commas.</summary>
     public static string SpecificScenes { get; set; } = "";
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     /// <summary>A new capture object on an object of its own, which outlives scene loads; it has its services once this returns.</summary>

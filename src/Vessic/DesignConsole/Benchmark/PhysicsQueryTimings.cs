@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Ormel.Physics;
+using VodiPhysics;
 
 namespace DesignConsole;
 

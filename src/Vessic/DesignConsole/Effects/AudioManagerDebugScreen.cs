@@ -1,10 +1,14 @@
 using System.Globalization;
+using Audio;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 
 /// <summary>The audio manager's pools of voices: how many play now, and what each played when the screen was built.</summary>
 public class AudioManagerDebugScreen : DesignConsoleScreen
 {
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     /// <summary>A voice's name, states, volume, position, clip and layer.</summary>

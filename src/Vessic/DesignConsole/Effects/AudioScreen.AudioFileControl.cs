@@ -1,4 +1,7 @@
 using System.Globalization;
+using Audio;
+using Ormel.UI;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

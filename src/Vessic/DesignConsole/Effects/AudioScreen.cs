@@ -1,3 +1,12 @@
+using Audio;
+using GameEffects;
+using GamePlay.PrePlaySequence;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace DesignConsole;
 
 /// <summary>
@@ -20,6 +29,7 @@ public partial class AudioScreen : DesignConsoleScreen
         All<BallEffect>().ForEach(effect => AddAudioFile(effect.AudioFile));
     }
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private PreferencesData? Preferences => SaveManager?.CurrentSaveGame?.PreferencesData;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using GameEffects;
+using Trellon.DesignConsole;
 
 namespace DesignConsole;
 

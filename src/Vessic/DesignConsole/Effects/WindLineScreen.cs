@@ -1,3 +1,7 @@
+using Courses;
+using Ormel.Graphics;
+using Trellon.DesignConsole;
+
 namespace DesignConsole;
 
 /// <summary>The tuning of the course's wind lines, the emission per quality level included. Edits last until the hole reloads.</summary>

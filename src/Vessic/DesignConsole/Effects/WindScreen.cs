@@ -1,4 +1,14 @@
 using System.Globalization;
+using Audio;
+using Courses;
+using GamePlay;
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
 
 namespace DesignConsole;
 
@@ -24,12 +34,16 @@ public class WindScreen : DesignConsoleScreen
         set => CourseConditions.UseLevelDependentValues = value;
     }
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public CourseConditions? Conditions => GroundsKeeper.CourseConditions;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Ormel.Graphics;
+using Ormel.UI;
 
 namespace DesignConsole;
 

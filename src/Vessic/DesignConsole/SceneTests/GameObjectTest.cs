@@ -1,3 +1,6 @@
+using GamePlay;
+using GameUI;
+
 namespace DesignConsole;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace DesignConsole;
 
 public partial class MaterialTest

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace DesignConsole;
 
 /// <summary>Measures each shader of each set of renderers in turn, one period a shader, with the finger pulled to the target.</summary>

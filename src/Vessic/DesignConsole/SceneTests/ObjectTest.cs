@@ -1,3 +1,7 @@
+using GamePlay;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace DesignConsole;
@@ -14,6 +18,7 @@ public class ObjectTest : Component, IInjectOnLoad
     private PerformanceStatsCaptureObject.StatAverage? statAverage;
     private float time;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     /// <summary>The configuration being measured; -1 during the warm-up and the first measurement.</summary>

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace DesignConsole;
 
 /// <summary>Moves its object to the hole's tee, facing the flag, once both are loaded; for props that test scenes add to any hole.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Converts between the three ways to name a currency: as a currency, as a reward and as a flying coin.</summary>

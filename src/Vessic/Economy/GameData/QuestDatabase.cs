@@ -1,3 +1,5 @@
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Every quest.</summary>

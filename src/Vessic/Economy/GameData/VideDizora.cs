@@ -1,3 +1,15 @@
+using Ads;
+using Menu;
+using Menu.Store;
+using Notifications;
+using RedaRuzaRavi.GameBoard;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The master configuration: every item database and tuning value of the game, all open to remote overrides.</summary>

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The product of a remotely delivered bundle, copied from a template at run time.</summary>
@@ -7,8 +10,10 @@ public class BundleInAppPurchase : VessicInAppPurchase
 
     private const double UnknownPrice = 99.99;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public BundleInAppPurchase Copy() => DI.Instantiate(this);

@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Shows the desktop store's confirmation in the game's window.</summary>

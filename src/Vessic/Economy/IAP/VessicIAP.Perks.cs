@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Network;
+using Trellon;
 
 namespace RedaRuzaRavi;
 

@@ -1,3 +1,5 @@
+using Platform.Store;
+
 namespace RedaRuzaRavi;
 
 // The backend's reply. Field names are its JSON keys.

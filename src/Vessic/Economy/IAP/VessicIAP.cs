@@ -1,3 +1,9 @@
+using BrainCloudInterface;
+using Network;
+using Platform.Store;
+using Trellon;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>

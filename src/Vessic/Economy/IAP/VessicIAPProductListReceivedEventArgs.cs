@@ -1,3 +1,6 @@
+using Platform.Store;
+using Trellon;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The store's products together with the backend's entries for them.</summary>

@@ -1,3 +1,8 @@
+using Network;
+using Platform.Store;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Platform.Store;
+using Trellon;
+using Trellon.Config;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Gives each item its backend entry along with its store product.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Events;
+using Trellon.Util;
+
 namespace Events;
 
 /// <summary>The kinds of event parts that the game knows.</summary>

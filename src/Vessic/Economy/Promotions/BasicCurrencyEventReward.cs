@@ -1,3 +1,7 @@
+using Trellon.Events;
+using Trellon.Saving;
+using UserData;
+
 namespace Events;
 
 /// <summary>Coins for completing an event.</summary>

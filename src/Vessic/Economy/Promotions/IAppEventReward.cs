@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Events;
 
 /// <summary>An event reward that the game can hand out.</summary>

@@ -1,3 +1,9 @@
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.Events;
+using Trellon.Saving;
+using UserData;
+
 namespace Events;
 
 /// <summary>One inventory item for completing an event.</summary>

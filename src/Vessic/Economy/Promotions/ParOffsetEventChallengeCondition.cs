@@ -1,3 +1,9 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Events;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Events;
 
 /// <summary>Holes to finish within their total par plus an offset.</summary>

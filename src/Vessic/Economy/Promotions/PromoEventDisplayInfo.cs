@@ -1,3 +1,5 @@
+using Trellon.Events;
+
 namespace Events;
 
 /// <summary>The texts and picture of an event's home-screen tile.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Takes codes from the game's links. Their awards stay unclaimed, and a refused code shows nothing.</summary>

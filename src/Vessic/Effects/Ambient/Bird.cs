@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.Graphics;
+
 namespace GameEffects;
 
 /// <summary>A sprite that flies in a straight line until it has left the camera's view for good.</summary>

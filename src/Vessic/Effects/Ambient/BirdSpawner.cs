@@ -1,3 +1,5 @@
+using Courses;
+
 namespace GameEffects;
 
 /// <summary>Releases a bird every few seconds from one of the hole's markers, except at the lowest quality.</summary>

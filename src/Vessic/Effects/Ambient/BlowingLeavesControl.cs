@@ -1,3 +1,7 @@
+using Courses;
+using GamePlay;
+using Ormel.Graphics;
+
 namespace GameEffects;
 
 /// <summary>Blows the course's leaves from the hole's markers, more often the stronger the wind.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameEffects;
 
 /// <summary>A burst of particles that blows along its forward direction.</summary>

@@ -1,3 +1,8 @@
+using Courses;
+using GamePlay;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace GameEffects;
 
 /// <summary>Blows sand off the hole's bunkers, except at the lowest quality.</summary>

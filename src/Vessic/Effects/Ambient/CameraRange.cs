@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace GameEffects;
 
 /// <summary>Ambient effects keep their distance from the camera.</summary>

@@ -1,3 +1,6 @@
+using Courses;
+using VodiPhysics;
+
 namespace GameEffects;
 
 /// <summary>Lays a few patches of mist on the hole's water, except at the lowest quality.</summary>

@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
 
 namespace GameEffects;
 

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameEffects;
 
 /// <summary>Holds an object at an offset from where it belongs. An interface element is shifted, so layout still places it.</summary>

@@ -1,3 +1,10 @@
+using Audio;
+using GamePlay;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GameEffects;
 
 /// <summary>Particles, a sound and a camera shake that a ball carries. Once detached, it removes itself when it has faded.</summary>
@@ -13,6 +20,7 @@ public class BallEffect : Component, IInjectOnLoad
 
     private OneShotAudio? oneShotAudio;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     protected bool WasAttached { get; private set; }

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace GameEffects;
 
 /// <summary>A shake of the camera at the strike, for some kinds of club and lengths of shot.</summary>

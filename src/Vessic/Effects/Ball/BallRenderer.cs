@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.Physics;
+using VodiPhysics;
+
 namespace GameEffects;
 
 /// <summary>Draws a ball so that it can always be followed: never smaller than a few pixels, and with a shadow on the ground below.</summary>

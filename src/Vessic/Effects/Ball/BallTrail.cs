@@ -1,3 +1,8 @@
+using GamePlay;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace GameEffects;
 
 /// <summary>A ball effect that also draws a ribbon behind the ball.</summary>

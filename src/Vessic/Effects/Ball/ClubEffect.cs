@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace GameEffects;
 
 /// <summary>Makes the ball effect of one club in the hand.</summary>

@@ -1,3 +1,10 @@
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using VodiPhysics;
+
 namespace GameEffects;
 
 /// <summary>Gives trails to shots whose club has no effect of its own, and to balls that a surface is boosting.</summary>
@@ -14,6 +21,7 @@ public sealed class GenericTrails : Component, IInjectOnLoad
     /// <summary>The first that fits the shot is used.</summary>
     public ShotTrail[] ShotTrails = [];
 
+    [InjectedProperty]
     public IInstantiator Instantiator { get; set; } = null!;
 
     public static void StartTrail(

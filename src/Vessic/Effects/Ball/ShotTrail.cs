@@ -1,3 +1,6 @@
+using GameUI;
+using RedaRuzaRavi;
+
 namespace GameEffects;
 
 /// <summary>The trail for some ratings of shot with some kinds of club. Both are sets of bits.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameEffects;
 
 /// <summary>Destroys its object once the longest of its particle systems has run.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameEffects;
 
 /// <summary>Plays copies of one particle effect, and reuses those that have finished.</summary>

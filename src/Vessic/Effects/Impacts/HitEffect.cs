@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 
 namespace GameEffects;
@@ -10,6 +14,7 @@ public sealed class HitEffect : Component, IInjectOnLoad
     public ParticleSystem RoughHit = null!;
     public ParticleSystem SandHit = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public void PlayEffect(Vec3 position, SurfaceType surface)

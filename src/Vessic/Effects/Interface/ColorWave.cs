@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameEffects;
 
 /// <summary>One band of a <see cref="ColorWaveGenerator"/>.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace GameEffects;
 
 /// <summary>Fills its rectangle with rising bands of colour.</summary>

@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace GameEffects;
 
 /// <summary>Makes its parent appear with a white flash and a pulse, and then removes itself.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace GameEffects;
 
 /// <summary>Plays the standard effects on any element, with one shared effect object for each kind.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace GameEffects;
 
 /// <summary>One procedural effect, which feeds the appliers on its anchor. It sleeps unless it is toggled on.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameEffects;
 
 /// <summary>Keeps a tinted plane just in front of the golf camera, and fades it in and out.</summary>

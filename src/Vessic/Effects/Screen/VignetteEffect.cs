@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameEffects;
 
 /// <summary>The settings of a vignette shader.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameEffects;
 
 /// <summary>Moves the letters of a label.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameEffects;
 
 /// <summary>One live copy of an echoing text.</summary>

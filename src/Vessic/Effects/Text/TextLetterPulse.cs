@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameEffects;
 
 /// <summary>Sends a wave through the letters of a label, by lifting their quads.</summary>

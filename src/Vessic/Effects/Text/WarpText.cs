@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameEffects;
 
 /// <summary>Bends the label on its object along a curve, turning each letter to follow the slope.</summary>

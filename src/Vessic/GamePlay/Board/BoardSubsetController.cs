@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi.GameBoard;
+
 namespace Menu;
 
 /// <summary>The view of one board: its tiles, frame, course logo, and a shade while nothing on it has been discovered.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi.GameBoard;
+
 namespace Menu;
 
 // Tools of the design console, which skip the games.

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Tutorials;
+
 namespace Menu;
 
 public partial class GameBoardController

@@ -1,3 +1,9 @@
+using Cards;
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi.GameBoard;
+using Trellon.Messages;
+
 namespace Menu;
 
 // Opening a group of boards where the player left it, and starting a tile's game.

@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi.GameBoard;
+
 namespace Menu;
 
 // The field of boards: pooled board and tile views, laid out as diamonds, one step of 1000 × √2 apart for each link.

@@ -1,3 +1,11 @@
+using Analytics;
+using Audio;
+using Cards;
+using GamePlay;
+using RedaRuzaRavi;
+using RedaRuzaRavi.GameBoard;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace Menu;
 
 // Exploration: which tiles are hidden, locked, playable or done, and what completing one unlocks and gives.

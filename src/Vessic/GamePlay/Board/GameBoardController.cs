@@ -1,3 +1,17 @@
+using Audio;
+using Cards;
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.GameBoard;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
+using Vessic.RatingsPrompt;
+using VodiPhysics;
+
 namespace Menu;
 
 /// <summary>
@@ -13,11 +27,17 @@ public partial class GameBoardController : Component, IInjectOnLoad
     private GameBoardOverlay overlay = null!;
     private SaveGame saveGame = null!;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueue { get; set; } = null!;
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
+    [InjectedProperty]
     public IInstantiator Instantiator { get; set; } = null!;
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPrompt { get; set; } = null!;
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public event Action? OnTileSelected;

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi.GameBoard;
+
 namespace Menu;
 
 /// <summary>A bar that glides to a third, a half or all of its width for a normal, hard or extreme tile.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>The field's background: a press on it starts dragging the boards.</summary>

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi.GameBoard;
+using Trellon.Ui;
+using Tutorials;
+
 namespace Menu;
 
 // The one button, which plays, claims, opens a board or refuses, and leaving: back to the board opened before, or away.

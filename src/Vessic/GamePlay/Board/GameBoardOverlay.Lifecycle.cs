@@ -1,3 +1,8 @@
+using Analytics;
+using Cards;
+using GamePlay;
+using Trellon.Util;
+
 namespace Menu;
 
 // Opening, the busy timer after a won game, and the warning that the pack slots are full.

@@ -1,3 +1,8 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>
@@ -42,6 +47,7 @@ public partial class GameBoardOverlay : OverlayController
     private bool timerRunning;
     private bool showingSuccessMessage;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     public GameBoardController BoardController => boardController;

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Menu;
 
 // The tile's animator states and colours.

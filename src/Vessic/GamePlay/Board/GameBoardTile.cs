@@ -1,3 +1,7 @@
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi.GameBoard;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace GamePlay;
 
 /// <summary>Marks a won board game in the save, once, so that the board can complete its tile back in the menu.</summary>

@@ -1,3 +1,6 @@
+using GameUI;
+using RedaRuzaRavi.Challenges;
+
 namespace RedaRuzaRavi.GameBoard;
 
 /// <summary>

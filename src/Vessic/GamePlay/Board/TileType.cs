@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace RedaRuzaRavi.GameBoard;
 
 /// <summary>The look of a kind of tile: its icon and the colour of its face.</summary>

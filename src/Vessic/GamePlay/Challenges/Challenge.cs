@@ -1,3 +1,6 @@
+using GamePlay;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>
@@ -11,6 +14,7 @@ public abstract class ChallengeCollectable : Component, IInjectOnLoad
     /// <summary>Unique within a hole.</summary>
     public int Id;
 
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
 
     public bool IsCollected { get; private set; }

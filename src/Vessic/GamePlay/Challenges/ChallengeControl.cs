@@ -1,3 +1,7 @@
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 
 namespace GamePlay;
@@ -5,8 +9,11 @@ namespace GamePlay;
 /// <summary>Carries a game's challenge through the hole: its hooks at hole load, fresh progress for a retry, and the verdict.</summary>
 public class ChallengeControl : Component, IInjectOnLoad
 {
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     /// <summary>Records success when the challenge is met on its last hole. A success once recorded stays.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>An authored challenge: its rules and its holes. Its ID is its name.</summary>

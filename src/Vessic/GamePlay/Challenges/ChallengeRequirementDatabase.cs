@@ -1,3 +1,6 @@
+using RedaRuzaRavi.Challenges;
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Every rule that a challenge can name.</summary>

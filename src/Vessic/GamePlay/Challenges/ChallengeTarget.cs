@@ -1,3 +1,7 @@
+using GameUI;
+using Ormel.Animation;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>A ring in the air that the ball must fly through, centred on its position and facing its forward direction.</summary>

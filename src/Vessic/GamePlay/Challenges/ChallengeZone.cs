@@ -1,3 +1,8 @@
+using GameUI;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>A disc on the ground where the ball must come to rest. The terrain paints it, and paints it out once collected.</summary>
@@ -5,6 +10,7 @@ public class ChallengeZone : ChallengeCollectable
 {
     public Texture? ZoneTexture;
 
+    [InjectedProperty]
     public GroundsKeeperControl? GroundsKeeper { get; set; }
 
     /// <summary>Measured across the ground, whatever the height.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 
 namespace GamePlay;
@@ -12,7 +15,9 @@ public partial class CollectableCounter : Component, IInjectOnLoad
     private readonly List<ChallengeCollectInfo> targetCollections = [];
     private ChallengeCollectInfo? currentTargetCollections;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     /// <summary>Targets registered on the current hole.</summary>

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>One rule of a challenge. The context is the game in play, and the record the local player's on this hole.</summary>

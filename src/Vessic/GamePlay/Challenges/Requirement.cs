@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>One rule of a challenge. Each kind overrides only the hooks it changes; the answers here change nothing.</summary>

@@ -1,3 +1,9 @@
+using Cards;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.Util;
+using UserData;
+
 namespace GamePlay;
 
 // The clubs in play, and their levels in this game.

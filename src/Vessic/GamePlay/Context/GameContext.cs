@@ -1,3 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The game being played: its kind, holes, clubs, opponents and progress. It holds state and decides nothing.</summary>

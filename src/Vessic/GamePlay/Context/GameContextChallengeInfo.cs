@@ -1,3 +1,5 @@
+using RedaRuzaRavi.Challenges;
+
 namespace GamePlay;
 
 /// <summary>The challenge laid over a game.</summary>

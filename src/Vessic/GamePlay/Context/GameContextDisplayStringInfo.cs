@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Ormel.UI;
+
 namespace GamePlay;
 
 /// <summary>The texts that describe a game.</summary>

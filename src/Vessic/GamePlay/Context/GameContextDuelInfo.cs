@@ -1,3 +1,5 @@
+using Network;
+
 namespace GamePlay;
 
 /// <summary>The duel that a game sends or answers.</summary>

@@ -1,3 +1,12 @@
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Tournaments;
+using Tournaments.Config;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Builds the contexts of duels, tournament runs and games against recordings.</summary>

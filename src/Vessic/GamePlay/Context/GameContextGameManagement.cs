@@ -1,3 +1,8 @@
+using GamePlay.PrePlaySequence;
+using GamePlay.VodiCamera;
+using GameUI;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Network;
+using RedaRuzaRavi;
+
 namespace GamePlay;
 
 /// <summary>A stored game that is being resumed.</summary>

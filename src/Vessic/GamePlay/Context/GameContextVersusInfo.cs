@@ -1,3 +1,5 @@
+using Network;
+
 namespace GamePlay;
 
 /// <summary>The recorded games played against.</summary>

@@ -1,5 +1,9 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace GamePlay;
 
@@ -14,6 +18,7 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
     private readonly List<WarmLoader> resourcesOncePerGame = [];
     private readonly List<WarmLoader> resourcesOncePerHole = [];
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     public static void PreWarmPhysics()

@@ -1,3 +1,6 @@
+using Menu;
+using Startup;
+
 namespace GamePlay;
 
 /// <summary>Fires a hole's scene events.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>Posted when the player holes the ball.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Messages;
 
 namespace GamePlay;
 

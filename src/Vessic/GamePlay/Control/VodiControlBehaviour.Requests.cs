@@ -1,3 +1,5 @@
+using GameUI;
+using Trellon.Util;
 using static GamePlay.VodiStates.State;
 
 namespace GamePlay;

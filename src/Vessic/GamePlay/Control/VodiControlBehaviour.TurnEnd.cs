@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.Messages;
 using static GamePlay.VodiStates.State;
 
 namespace GamePlay;

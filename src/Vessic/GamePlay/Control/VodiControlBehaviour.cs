@@ -1,3 +1,11 @@
+using Analytics;
+using DesignConsole;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
 using static GamePlay.VodiStates.State;
 
 namespace GamePlay;
@@ -32,16 +40,22 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
 
     public static VodiControlBehaviour? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GameReferee GameReferee { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControlControl { get; set; } = null!;
 
     public VodiStates VodiStates { get; } = new();
@@ -153,6 +167,9 @@ public sealed partial class VodiControlBehaviour : Component, IInjectOnLoad, IIn
         events?.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload);
         events?.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillReset);
         VodiControlControl?.ClearBehaviour(this);
+
+        // Its events hold every handler of the game it ran, and the static would keep them after the game has gone.
+        Instance = Instance == this ? null : Instance;
     }
 
     protected override void OnUpdate()

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The service through which components reach the live hole controller.</summary>

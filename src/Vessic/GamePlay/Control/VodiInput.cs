@@ -1,3 +1,10 @@
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Tutorials;
+
 namespace GamePlay;
 
 /// <summary>
@@ -16,14 +23,19 @@ public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
 
     public static VodiInput? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = null!;
 
+    [InjectedProperty]
     public DesignConsoleToggler DesignConsoleToggler { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public InputOverride? OverrideInput { get; set; }
@@ -87,6 +99,7 @@ public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
     {
         NotificationCenter?.RemoveObserver(adShownObserver);
         NotificationCenter?.RemoveObserver(adHiddenObserver);
+        Instance = Instance == this ? null : Instance;
     }
 
     private void PreStateRun()

@@ -1,3 +1,9 @@
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>One golfer's ball: its size and weight, its lie, its paint, and the pace at which its putts are shown.</summary>
@@ -24,6 +30,7 @@ public sealed class BallHandler : Component, IBallHandler, IInjectOnLoad
 
     private Material? usedBallMaterial;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public VodiBallInfo VodiBallInfo => vodiBallInfo;

@@ -1,3 +1,9 @@
+using GameEffects;
+using GameUI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The effects that a golfer's clubs put on the ball, loaded ahead of the strokes that need them.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>One golfer's ball.</summary>

@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Someone playing the hole: the local player or a recorded opponent. Indexes count strokes from 0.</summary>

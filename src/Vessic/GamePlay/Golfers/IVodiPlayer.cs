@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The local golfer.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace GamePlay;
 
 // The club in hand is chosen at the start of each turn and may change before the swing; the log says when and why.

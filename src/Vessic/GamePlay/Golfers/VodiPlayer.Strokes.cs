@@ -1,3 +1,7 @@
+using GameUI;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace GamePlay;
 
 // One turn: choosing a club, the hit, and watching the ball until it rests.

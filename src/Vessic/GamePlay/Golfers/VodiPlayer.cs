@@ -1,3 +1,12 @@
+using Audio;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The local golfer: a bag, a ball and a record of strokes.</summary>
@@ -11,22 +20,31 @@ public sealed partial class VodiPlayer : Component, IVodiPlayer, IInjectOnLoad, 
     private GameRecord gameRecord = null!;
     private string? _name;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public ShotClockTimeCalculator ShotClockTimeCalculator { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<AsyncGame> CreateAsyncGame { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public bool DoNotCompleteInHole { get; set; }

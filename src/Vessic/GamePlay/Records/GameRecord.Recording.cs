@@ -1,3 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+using GameUI;
+using Network;
+using RedaRuzaRavi;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 // Writing the record out as a recorded game, and making up strokes for the console.

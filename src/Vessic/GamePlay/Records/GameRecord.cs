@@ -1,3 +1,11 @@
+using Analytics;
+using GameUI;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using UserData;
+
 namespace GamePlay;
 
 /// <summary>Keeps unfinished holes in the save, one for each game, so that they can be resumed from their last stroke.</summary>

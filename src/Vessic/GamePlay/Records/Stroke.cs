@@ -1,3 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
+using GameUI;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>One stroke, of the player or of a recording. Times are in seconds.</summary>

@@ -1,3 +1,6 @@
+using Network;
+using VodiPhysics;
+
 namespace GamePlay;
 
 public partial class StrokeDebugInfo

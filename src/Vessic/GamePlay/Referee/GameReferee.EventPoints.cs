@@ -1,3 +1,6 @@
+using Network;
+using UserData;
+
 namespace GamePlay;
 
 // A win earns the player's clubhouse a point a hole. Points that cannot be handed in now are kept for later.

@@ -1,3 +1,8 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Startup;
+using UserData;
+
 namespace GamePlay;
 
 // Every game is uploaded as the player's own record; only an unblemished one may become somebody's opponent.

@@ -1,3 +1,9 @@
+using Analytics;
+using Menu;
+using Network;
+using Trellon.Util;
+using UserData;
+
 namespace GamePlay;
 
 /// <summary>Judges the player's game when it is holed or given up, counts it in the save, and uploads it.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace GamePlay;
 
 /// <summary>Whoever started a game and wants to act on its end.</summary>

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using UserData;
+
 namespace GamePlay;
 
 /// <summary>

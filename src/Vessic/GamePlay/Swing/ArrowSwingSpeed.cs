@@ -1,3 +1,6 @@
+using GameUI;
+using VodiPhysics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A factor for each level of a club, which applies on some lies and in some pull areas.</summary>

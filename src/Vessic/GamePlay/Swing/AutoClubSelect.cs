@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+using VodiPhysics;
 using static RedaRuzaRavi.ClubType;
 using static RedaRuzaRavi.ClubType.BroadClubCategory;
 

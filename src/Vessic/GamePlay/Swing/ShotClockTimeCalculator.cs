@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Tutorials;
+
 namespace GamePlay;
 
 /// <summary>Says how long a shot may take. Newcomers get longer.</summary>

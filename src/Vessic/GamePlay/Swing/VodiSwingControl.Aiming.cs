@@ -1,3 +1,8 @@
+using GameUI;
+using Ormel.Graphics;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace GamePlay;
 
 // The predictions behind the aim lines. They are made again only when something that they depend on has changed.

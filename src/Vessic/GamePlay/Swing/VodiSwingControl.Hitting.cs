@@ -1,3 +1,9 @@
+using DesignConsole;
+using GameUI;
+using Ormel.Graphics;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 // The hit: computing the whole flight, and recording the stroke.

@@ -1,4 +1,9 @@
+using GameUI;
+using RedaRuzaRavi;
+using UserData;
+using VodiPhysics;
 using static GamePlay.StrokeDebugInfo;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace GamePlay;
 

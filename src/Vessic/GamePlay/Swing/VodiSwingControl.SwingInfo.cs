@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace GamePlay;
 
 public partial class VodiSwingControl

@@ -1,3 +1,11 @@
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Turns the swing gesture into a shot: predictions while the player aims, and the whole flight at the hit.</summary>
@@ -24,18 +32,25 @@ public sealed partial class VodiSwingControl : Component, IInjectOnLoad
 
     public static bool IsTutorialPrediction { get; set; }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameReferee GameReferee { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public SwingState CurrentSwingState { get; private set; }

@@ -1,3 +1,13 @@
+using Analytics;
+using GameEffects;
+using GameUI;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>
@@ -13,8 +23,10 @@ public sealed class VersusOpponent : Component, IOpponentGolfer, IInjectOnLoad
     private AsyncGame asyncGame = null!;
     private GameIdentifier? _gameId;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public BallFlight CurrentStroke { get; } = new();

@@ -1,3 +1,6 @@
+using GameUI;
+using Menu;
+
 namespace GamePlay;
 
 // The opponents' turn. They all play the same stroke at once, except in a replay, where they go one after another.

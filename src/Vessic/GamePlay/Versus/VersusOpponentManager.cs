@@ -1,3 +1,9 @@
+using Audio;
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>Creates the hole's recorded opponents and answers questions about them. With no manager, there are no opponents.</summary>
@@ -46,12 +52,16 @@ public sealed partial class VersusOpponentManager : Component, IInjectOnLoad, II
 
     public static bool HasChosenClub => Instance?.currentSwingDelay < ChosenClubTime;
 
+    [InjectedProperty]
     public VersusOpponentManagerControl VersusOpponentManagerControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public GameContext? CurrentGameContext { get; private set; }
@@ -157,6 +167,7 @@ public sealed partial class VersusOpponentManager : Component, IInjectOnLoad, II
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload);
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillReset, OnHoleWillUnload);
         VersusOpponentManagerControl?.ClearBehaviour(this);
+        Instance = Instance == this ? null : Instance;
     }
 
     private void OnHoleLoaded(GameContext context)

@@ -1,3 +1,8 @@
+using Network;
+using RedaRuzaRavi;
+using UserData;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The service through which the opponent manager is reached. It also keeps players from meeting themselves.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.Physics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.DelegatePriority;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 
@@ -14,7 +18,9 @@ public sealed class FoliageHider : Component, IInjectOnLoad
     private readonly List<FoliageMarker> hiddenFoliage = new(8);
     private readonly List<RaycastHit> hits = new(MaxHitsPerRay);
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     private static ReadOnlySpan<SceneEvent> ClearingEvents => [SceneEvent.HoleWillUnload, SceneEvent.HoleWillReset, SceneEvent.HoleLoaded];

@@ -1,3 +1,7 @@
+using Audio;
+using GamePlay;
+using Ormel.UI;
+using Trellon.DependencyInjection;
 using static GamePlay.DelegatePriority;
 using State = GamePlay.VodiStates.State;
 
@@ -28,7 +32,9 @@ public sealed class LetterBox : Component, IInjectOnLoad
     public static float OpponentProgress { get; private set; }
     public static bool DisableVisualEffect { get; set; }
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     protected override void OnStart()

@@ -1,3 +1,5 @@
+using GameUI;
+using RedaRuzaRavi;
 using static GamePlay.DelegatePriority;
 using State = GamePlay.VodiStates.State;
 

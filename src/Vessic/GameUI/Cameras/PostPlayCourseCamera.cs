@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace GameUI;
 
 /// <summary>A second camera of the hole that is kept off the screen by drawing into a tiny target.</summary>
@@ -17,5 +19,9 @@ public sealed class PostPlayCourseCamera : Component
         Camera.TargetTexture = target = new RenderTexture(TargetSize, TargetSize);
     }
 
-    protected override void OnDestroy() => target?.DestroyNow();
+    protected override void OnDestroy()
+    {
+        target?.DestroyNow();
+        Instance = Instance == this ? null : Instance;
+    }
 }

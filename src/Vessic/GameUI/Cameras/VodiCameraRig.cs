@@ -1,3 +1,8 @@
+using Menu;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>Holds the one camera of a hole at the end of a pan, tilt and dolly chain. Every golf camera moves it through here.</summary>
@@ -12,6 +17,7 @@ public sealed class VodiCameraRig : Component, IInjectOnLoad
 
     public static VodiCameraRig? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     public Vec3 Position => pan?.Position ?? Vec3.Zero;
@@ -108,7 +114,11 @@ public sealed class VodiCameraRig : Component, IInjectOnLoad
     protected override void OnStart() =>
         TransitionControl?.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, CleanRig, DelegatePriority.Medium);
 
-    protected override void OnDestroy() => TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, CleanRig);
+    protected override void OnDestroy()
+    {
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, CleanRig);
+        Instance = Instance == this ? null : Instance;
+    }
 
     private static void Centre(Transform link)
     {

@@ -1,3 +1,8 @@
+using GameUI;
+using Trellon.Util;
+using Tutorials;
+using VodiPhysics;
+
 namespace GamePlay.VodiCamera;
 
 // The views before the ball is struck: the settle, the rest point, the drive rail, the putt views and the drop for the swing.

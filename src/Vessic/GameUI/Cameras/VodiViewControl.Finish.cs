@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using VodiPhysics;
+
 namespace GamePlay.VodiCamera;
 
 // How a flight ends: out of bounds, skipped, or with the slow orbit behind the shot's banner.

@@ -1,3 +1,7 @@
+using GameUI;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace GamePlay.VodiCamera;
 
 // Following the ball, from the strike until it rests.

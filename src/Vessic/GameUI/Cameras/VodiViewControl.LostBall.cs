@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace GamePlay.VodiCamera;
 
 // Where a ball lost in the water or off the course is watched from while its banner shows.

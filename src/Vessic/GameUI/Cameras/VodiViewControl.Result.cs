@@ -1,3 +1,5 @@
+using Ormel.Physics;
+
 namespace GamePlay.VodiCamera;
 
 // The view behind the results: the green and the whole flag, from a side that nothing stands in front of.

@@ -1,3 +1,6 @@
+using GameUI;
+using Tutorials;
+
 namespace GamePlay.VodiCamera;
 
 // Turning the aim: by a swipe, or by holding the ball at the edge of the screen.

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 using State = GamePlay.VodiStates.State;
 
@@ -28,9 +34,13 @@ public partial class VodiViewControl : Component, IInjectOnLoad
     protected Vec3 CamMoveVelocity;
     protected float CamRotateVelocity;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     protected static VodiCameraRig Rig => VodiCameraRig.Instance!;

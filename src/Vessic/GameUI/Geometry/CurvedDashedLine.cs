@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Lays dashes along a straight line or an arc. Each dash is a pair of the line renderer's points.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Tells an image's shader where a pivot is and how large the screen is.</summary>

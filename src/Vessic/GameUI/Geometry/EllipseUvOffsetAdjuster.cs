@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Keeps an image's shader told where the image's corners and a target are.</summary>

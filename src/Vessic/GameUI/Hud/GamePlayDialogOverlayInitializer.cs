@@ -1,3 +1,5 @@
+using Trellon.Messages;
+
 namespace GameUI;
 
 /// <summary>Makes plain dialogs use the hole's look while a hole is being played.</summary>

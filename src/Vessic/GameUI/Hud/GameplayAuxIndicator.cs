@@ -1,3 +1,10 @@
+using Audio;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>
@@ -22,10 +29,13 @@ public abstract class GameplayAuxIndicator : HudComponent
     private bool entryScheduled;
     private bool hasStarted;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public bool HasSeenThisIndicator

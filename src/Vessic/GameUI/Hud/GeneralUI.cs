@@ -1,3 +1,7 @@
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -17,6 +21,7 @@ public sealed class GeneralUI : HudComponent
 
     public static bool DisableTapToSkip { get; set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     private static GeneralUI? Instance { get => field.OrNull(); set; }
@@ -48,6 +53,9 @@ public sealed class GeneralUI : HudComponent
         lastShotReplay.SetActive(false);
         HideHints();
     }
+
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 
     protected override void OnStart()
     {

@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>A dialog in which an answer that costs a video gets a button of its own kind.</summary>

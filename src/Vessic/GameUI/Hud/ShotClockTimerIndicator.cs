@@ -1,4 +1,9 @@
 using System.Globalization;
+using Audio;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
 
 namespace GameUI;
 
@@ -15,6 +20,7 @@ public sealed class ShotClockTimerIndicator : GameplayAuxIndicator
     private int displayedTime = -1;
     private float beepCount;
 
+    [InjectedProperty]
     public ShotClockTimeCalculator ShotClockTimeCalculator { get; set; } = null!;
 
     protected override bool CanShowIndicator => true;

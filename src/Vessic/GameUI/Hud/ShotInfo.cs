@@ -1,4 +1,12 @@
 using System.Collections;
+using Audio;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -30,8 +38,10 @@ public sealed class ShotInfo : HudComponent
     /// <summary>Seconds after which solo play moves on by itself; infinity waits for a tap.</summary>
     public float SoloAutoAdvanceTime { get => SoloAdvanceTime; set => SoloAdvanceTime = value; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public static string GetSurfaceText(SurfaceType surface, GroundsKeeperControl? groundsKeeper)
@@ -52,6 +62,9 @@ public sealed class ShotInfo : HudComponent
     public void SkipTransition() => Dissolve.Skip();
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 
     protected override void OnStart()
     {

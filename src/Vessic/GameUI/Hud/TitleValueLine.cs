@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>A title and a value on one line, the title shortened to leave the value its room.</summary>

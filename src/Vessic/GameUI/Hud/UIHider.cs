@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Hides the whole interface of the hole, for screenshots.</summary>
@@ -14,6 +16,9 @@ public sealed class UIHider : Component
     public void ShowAll() => SetShowing(true);
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 
     private void SetShowing(bool showing)
     {

@@ -1,3 +1,10 @@
+using Cards;
+using GamePlay;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -20,8 +27,10 @@ public sealed class VersusCardDisplay : HudComponent
     private IGolfer? lastOpponent;
     private bool hasChosenClub;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     private static int Stroke => VersusOpponentManager.StrokeIndex;

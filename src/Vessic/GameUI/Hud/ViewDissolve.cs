@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Hides a cut of the camera: it keeps the last view on the screen and melts it away.</summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -12,8 +18,10 @@ public sealed class WindIndicator : GameplayAuxIndicator
 
     private Vec3 currentWind;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     protected override bool CanShowIndicator => TutorialManager.HasCompletedTileQuestSequence;

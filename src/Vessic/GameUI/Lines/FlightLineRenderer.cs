@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Draws a flight as a level ribbon in world space. U runs along it, V across, and the first extra channel leads from its middle to each vertex.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using VodiPhysics;
+
 namespace GamePlay;
 
 // The two ribbons: a solid one for the shot as it is aimed, and a dashed one for the same shot without side spin.

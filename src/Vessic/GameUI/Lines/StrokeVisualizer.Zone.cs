@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using VodiPhysics;
+
 namespace GamePlay;
 
 // What the terrain's shader draws: the zone round the landing point, and the fan between a full draw and a full fade.

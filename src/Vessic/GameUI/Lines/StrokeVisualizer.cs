@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 using SceneEvent = Menu.TransitionEvents.SceneEvent;
 using State = GamePlay.VodiStates.State;
@@ -17,8 +20,11 @@ public sealed partial class StrokeVisualizer : Component, IInjectOnLoad
         TurnOffMaterial = 1,
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public void FadeOutTargetZone() => doFadeOutTargetZone = true;

@@ -1,3 +1,8 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace GameUI;
 
 /// <summary>A small overhead picture of a hole, and the means to put markers and shot lines on one.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace GameUI;
 
 /// <summary>The map shown before a game, with the distance from tee to flag measured across it.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace GameUI;
 
 /// <summary>The map shown after a hole, with every shot of the player and the opponents drawn on it.</summary>

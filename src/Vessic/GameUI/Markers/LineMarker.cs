@@ -1,3 +1,10 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+using VodiPhysics;
+
 namespace GameUI;
 
 /// <summary>A picture on a stalk that stands over the flag or an opponent's ball.</summary>

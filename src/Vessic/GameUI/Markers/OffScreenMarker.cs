@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Waits at the edge of the screen, pointing at a target that is out of view.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static GamePlay.DelegatePriority;
 using State = GamePlay.VodiStates.State;
 
@@ -17,6 +22,7 @@ public abstract class ScreenMarker : Component, IInjectOnLoad
 
     private bool isRegistered;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     [Transient]

@@ -1,3 +1,8 @@
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace GameUI;
 
 /// <summary>The fan of club cards.</summary>
@@ -22,6 +27,7 @@ public sealed partial class PreShot
 
     public event Action? ClubSelected;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     /// <summary>A card's number is its club's slot in the bag, which differs from its place in the fan after an empty slot.</summary>

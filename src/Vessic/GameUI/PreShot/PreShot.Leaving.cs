@@ -1,3 +1,13 @@
+using Audio;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>The ways to leave a hole before it is played out.</summary>
@@ -10,6 +20,7 @@ public sealed partial class PreShot
     private bool endedGameDueToTimeCutoff;
     private GameContext? gameContextForQuitButton;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     private ConfigurableDialogs DialogTexts => VideDizora.ConfigurableDialogs;

@@ -1,4 +1,14 @@
 using System.Globalization;
+using GamePlay;
+using GameUtil;
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Tutorials;
+using UserData;
 
 namespace GameUI;
 
@@ -18,16 +28,22 @@ public sealed partial class PreShot : HudComponent
     public TitleValueLine DarkBlueText = null!;
     public TitleValueLine DarkRedText = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     private static bool InTutorial => GameplayTutorialController.Instance.Exists();

@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>One ability of the chosen club.</summary>

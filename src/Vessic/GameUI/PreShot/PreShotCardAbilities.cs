@@ -1,3 +1,11 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>Shows the chosen club's abilities one at a time, and describes the one showing when it is pressed.</summary>
@@ -17,6 +25,7 @@ public sealed class PreShotCardAbilities : Component, IInjectOnLoad
     private bool dismissing;
     private Component? selectedCard;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public void SetAbilities(SaveGame saveGame, ClubItem club, int clubLevel, Component card, VodiBag? bag)

@@ -1,3 +1,12 @@
+using Audio;
+using Cards;
+using GameEffects;
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>One card of the fan. Pressing it takes the club, unless the club may not be used for this stroke.</summary>

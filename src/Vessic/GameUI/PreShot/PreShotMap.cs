@@ -1,3 +1,9 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using VodiPhysics;
+
 namespace GameUI;
 
 /// <summary>The small map beside the shot: the balls, the targets, and where a full swing would land.</summary>

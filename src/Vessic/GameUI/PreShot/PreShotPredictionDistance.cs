@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>A tag on the small map that points at the predicted landing place, and stays inside the map when that does not.</summary>

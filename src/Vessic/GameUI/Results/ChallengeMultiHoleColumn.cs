@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>One column of a score card.</summary>

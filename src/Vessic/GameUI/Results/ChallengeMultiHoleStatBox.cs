@@ -1,3 +1,8 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tournaments.View;
+
 namespace GameUI;
 
 /// <summary>The score card of a game of several holes, by strokes or by time.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi.Challenges;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

@@ -1,3 +1,8 @@
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -15,13 +20,19 @@ public sealed class CrowdPlayResults : HudComponent
 
     public static CrowdPlayResults? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
 
     protected override void OnStart()
     {

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace GameUI;
 
 /// <summary>One row of a race's ranking.</summary>

@@ -1,3 +1,12 @@
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace GameUI;
 
 /// <summary>One golfer's line in the results: portrait, name, score, and whether they won.</summary>
@@ -15,6 +24,7 @@ public sealed class GamePlayUserInfo : Component, IInjectOnLoad
     public SceneObject? YouText;
     public SceneObject? PlayerText;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     /// <summary>A negative score stands for none.</summary>

@@ -1,4 +1,14 @@
 using System.Collections;
+using Audio;
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Tutorials;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -20,14 +30,19 @@ public sealed partial class PostPlay
 
     private bool shareToClubhouseAttempted;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GameContextFactory GameContextFactory { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     /// <summary>The overlay that this screen opened last. The buttons do nothing while it is there.</summary>

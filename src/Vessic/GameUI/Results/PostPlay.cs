@@ -1,4 +1,13 @@
 using System.Globalization;
+using Analytics;
+using Audio;
+using GamePlay;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -21,8 +30,10 @@ public sealed partial class PostPlay : HudComponent
     private bool canSkipAnimations;
     private GameContext? endGameContext;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     private SaveGame SaveGame => VessicSaveManager.CurrentSaveGame!;

@@ -1,3 +1,10 @@
+using Audio;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Tutorials;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -18,8 +25,10 @@ public sealed class PostPlayFeedback : HudComponent
     private GameContext? currentGameContext;
     private bool playedASound;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     protected override void OnStart()

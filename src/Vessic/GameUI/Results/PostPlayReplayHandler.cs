@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>The results' button for keeping a replay, which can only be kept once the game has been uploaded.</summary>

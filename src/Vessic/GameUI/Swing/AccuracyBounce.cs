@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>A ball that wanders inside a circle whose size shows an accuracy.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Keeps a club head's drop shadow in proportion to its height.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Network.Streaming;
 
 /// <summary>How late the player sees the picture, when the game is streamed.</summary>

@@ -1,4 +1,5 @@
 using Network.Streaming;
+using Ormel.UI;
 
 namespace GameUI;
 

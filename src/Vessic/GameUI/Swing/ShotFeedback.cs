@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.Animation;
+using Ormel.Graphics;
 using static GamePlay.VodiStates;
 
 namespace GameUI;

@@ -1,3 +1,7 @@
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>One chevron of a <see cref="StretchyBand"/>.</summary>

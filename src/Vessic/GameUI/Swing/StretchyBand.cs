@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>An elastic band between two points of the screen, with chevrons running along it.</summary>

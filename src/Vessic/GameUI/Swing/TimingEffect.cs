@@ -1,3 +1,7 @@
+using Audio;
+using Ormel.Graphics;
+using Trellon.DependencyInjection;
+
 namespace GameUI;
 
 /// <summary>A burst of particles from several emitters.</summary>
@@ -6,6 +10,7 @@ public sealed class TimingEffect : Component, IInjectOnLoad
     public Effect[] Effects = [];
     public AudioFile? Sound;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     /// <summary>Makes room before play for two bursts of each emitter at once: a second may follow before the first has faded.</summary>

@@ -17,6 +17,9 @@ public sealed class TouchPromptFinger : Component
 
     protected override void OnCreate() => Instance = this;
 
+    /// <summary>A static left naming this would keep the finished hole's game alive.</summary>
+    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+
     protected override void OnLateUpdate()
     {
         if (FirstPoint is not null && SecondPoint is not null)

@@ -1,4 +1,9 @@
+using GamePlay;
 using Network.Streaming;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+using VodiPhysics;
 
 namespace GameUI;
 

@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace GameUI;
 
 /// <summary>Sizes the meter for the screen.</summary>

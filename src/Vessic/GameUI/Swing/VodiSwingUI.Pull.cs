@@ -1,4 +1,7 @@
+using GamePlay;
 using Network.Streaming;
+using Ormel.UI;
+using Tutorials;
 
 namespace GameUI;
 

@@ -1,4 +1,11 @@
+using Audio;
+using GamePlay;
+using Menu;
 using Network.Streaming;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
 
 namespace GameUI;
 

@@ -1,3 +1,12 @@
+using Audio;
+using DesignConsole;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace GameUI;
@@ -33,12 +42,16 @@ public sealed partial class VodiSwingUI : HudComponent
         OverPower = 3,
     }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public SaveGame SaveGame => SaveManager.CurrentSaveGame!;

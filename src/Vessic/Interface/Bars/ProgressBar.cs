@@ -1,3 +1,8 @@
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>An animated bar whose colours turn when it is full, and whose caption can then alternate with a second one.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Shows lines one after another, hides them the same way, and is destroyed when all are hidden.</summary>

@@ -1,3 +1,10 @@
+using Audio;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>A line of text that fades in and out, and can open a speech bubble with a longer description.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Lets a button sit on a page that is swiped: a tap clicks it, and a drag goes on to the page or to a list.</summary>

@@ -1,3 +1,7 @@
+using GameEffects;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A bar-shaped button that fills while it is held, and fires when it is full.</summary>

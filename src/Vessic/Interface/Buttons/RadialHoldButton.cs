@@ -1,3 +1,7 @@
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A round button whose ring fills while it is held, with captions that slide out on either side of the finger.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A caption beside a <see cref="RadialHoldButton"/>, on a backer that repeats the button's progress.</summary>

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>

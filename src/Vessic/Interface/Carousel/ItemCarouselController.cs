@@ -1,3 +1,8 @@
+using Audio;
+using Cards;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Shows a few items side by side, the middle one large, and brings a neighbour to the middle by a drag or a tap.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using RedaRuzaRavi;
+using Trellon.Messages;
 
 namespace Menu;
 

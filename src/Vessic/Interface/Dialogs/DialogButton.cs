@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>The parts of a dialog's button that a preset changes.</summary>

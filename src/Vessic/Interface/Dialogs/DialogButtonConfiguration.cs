@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The colours and icons that a dialog's buttons can be given by name.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Messages;
+
 namespace Menu;
 
 /// <summary>The dialogs that go before the game's ordinary ones.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
 
 namespace UserData;
 

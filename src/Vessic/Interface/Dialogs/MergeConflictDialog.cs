@@ -1,3 +1,7 @@
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Platform.Store;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The desktop store's confirmation. It lies over everything, the game's wait dialog included.</summary>

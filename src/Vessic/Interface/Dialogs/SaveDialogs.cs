@@ -1,3 +1,9 @@
+using Network;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The save manager's dialogs, in the system queue; the sign-in error goes to the high-priority game queue.</summary>

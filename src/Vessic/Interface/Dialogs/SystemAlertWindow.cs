@@ -1,4 +1,6 @@
+using Ormel.UI;
 using Platform.Dialogs;
+using Trellon.Messages;
 
 namespace Menu;
 

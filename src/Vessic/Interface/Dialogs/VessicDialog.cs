@@ -1,3 +1,10 @@
+using Audio;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The game's dialog window: a title, a message that types itself out, and the buttons that its opener adds.</summary>
@@ -29,6 +36,7 @@ public class VessicDialog : AbstractDialog, IInjectOnLoad
     private Vec2 baseContentSizeDelta;
     private Vec2 baseMessageAnchoredPosition;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     public override string? Message

@@ -1,3 +1,7 @@
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The button that confirms a download. It pops in, and answers only once it has.</summary>

@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
 using Status = Menu.TransitionDownload.Status;
 
 namespace RedaRuzaRavi;
@@ -39,6 +42,13 @@ public class DownloadVisual : Component
         ScreenGroup.Alpha = DownloadBarGroup.Alpha = CheckingGroup.Alpha = DownloadRequiredGroup.Alpha = TakingAWhileGroup.Alpha = 0;
         SceneObject.SetActive(true);
         Enter(Status.Checking);
+    }
+
+    /// <summary>Lets go of the download shown, once the loading screen has left: it holds the game that it was for.</summary>
+    public void Forget()
+    {
+        targetDownload = null;
+        lastStatus = null;
     }
 
     public void CancelDownload() => targetDownload?.Cancel();

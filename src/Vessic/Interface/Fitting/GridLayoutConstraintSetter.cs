@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Gives a sideways grid as many rows as fit its height.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Sizes a background by the root of its hierarchy, however deep it lies.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Keeps an element clear of the screen's unsafe margins, and removes itself where there are none.</summary>

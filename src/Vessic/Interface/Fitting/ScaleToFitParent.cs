@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Scales an element of a fixed size until it just fits inside its parent.</summary>

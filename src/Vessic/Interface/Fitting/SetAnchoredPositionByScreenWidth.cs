@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Shifts an element sideways by how the screen's width and shape differ from those it was made for.</summary>

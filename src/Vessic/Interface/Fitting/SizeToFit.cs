@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Keeps a rectangle square, with a side of as many units as the screen's shorter side has pixels.</summary>

@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Draws the sprite on its object at the size of its rectangle.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Stacks its children from the top, when asked, and takes their total height.</summary>

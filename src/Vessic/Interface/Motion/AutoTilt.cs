@@ -1,3 +1,5 @@
+using GameEffects;
+
 namespace Menu;
 
 /// <summary>Leans its object against its own motion.</summary>

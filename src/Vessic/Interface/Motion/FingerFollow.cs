@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Moves its rectangle with the finger, mapping the whole screen onto <see cref="ScreenScale"/>.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>The parts and the state of one button of a <see cref="SmoothToggleAnimator"/>.</summary>

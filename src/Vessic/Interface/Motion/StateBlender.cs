@@ -1,3 +1,6 @@
+using Trellon.Ui;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Weights of named states, which flow toward one target state.</summary>

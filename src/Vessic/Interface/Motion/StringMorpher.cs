@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Turns a label into a new text, a random letter at a time.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A canvas that overlays of one kind are created under.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Ui;
+
 namespace Menu;
 
 public sealed partial class OverlayBackground

@@ -1,3 +1,8 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The darkened layer and growing shape behind an overlay. One that is never initialised just fades.</summary>

@@ -1,3 +1,9 @@
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,12 @@
+using Audio;
+using Cards;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>
@@ -33,8 +42,10 @@ public partial class OverlayController : Component, StatsPulldownController.IPee
     /// <summary>Raised once, on dismissal or on destruction, whichever comes first.</summary>
     public event Action<OverlayController>? OnDestroyed;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public bool HasBeenDismissed { get; protected set; }

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Shrinks and fades a dismissed overlay that has no sliced background to do it, and then removes it.</summary>

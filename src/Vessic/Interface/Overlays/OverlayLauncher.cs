@@ -1,3 +1,9 @@
+using Cards;
+using GameEffects;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Opens one overlay, when called or notified, unless a pack or a tutorial has the screen.</summary>
@@ -18,6 +24,7 @@ public class OverlayLauncher : Component, IInjectOnLoad
     private Action? onDismissAction;
     private bool allowOpenThroughTutorial;
 
+    [InjectedProperty]
     public TutorialManager? TutorialManager { get; set; }
 
     public virtual void OpenOverlay() => OpenAndReturnOverlay();

@@ -1,3 +1,8 @@
+using GamePlay;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The stack of open overlays, and the layers that they are created under.</summary>
@@ -17,6 +22,7 @@ public sealed class OverlayManager : Component, IInjectOnLoad
     public static TapToContinueController? CurrentTapToContinueController =>
         (IsPlayingHole ? Instance.TapToContinueGameplay : Instance.TapToContinueMenus).OrNull();
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public TapToContinueController? TapToContinueMenus { get; set; }

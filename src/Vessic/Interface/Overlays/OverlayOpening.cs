@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Opens an overlay the way buttons and tiles do.</summary>

@@ -1,4 +1,8 @@
 using System.Collections;
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.DesignConsole;
 
 namespace Menu;
 

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Moves a rectangle's top edge to the largest of the offsets in force.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Runs an offset scroller on its rectangle, with the factors that may be switched on by name.</summary>

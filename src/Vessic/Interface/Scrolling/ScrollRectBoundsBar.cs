@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Fades in at an edge of a scroll view while there is more content beyond that edge.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A row that builds its content when it first rises above a line. Rows take turns, so that no frame builds many.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A toast whose bar fills from a quest's old progress to its new, and celebrates when it is full.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A place where toasts appear.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A short message whose size and lifetime grow with its text.</summary>

@@ -1,4 +1,6 @@
+using Audio;
 using Platform.Sharing;
+using Trellon.DependencyInjection;
 
 namespace Menu;
 
@@ -15,6 +17,7 @@ public sealed class ToastManager : Component, IInjectOnLoad
 
     public static bool IsShowingToast => activeToast.Exists();
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     public static void PopToast(string toastString, bool silent = false)

@@ -4,4 +4,7 @@ namespace Menu;
 public interface IAssetUnloader
 {
     bool IsDone { get; }
+
+    /// <summary>Called once the new scenes have loaded, while the loading screen still covers the screen.</summary>
+    void AfterLoad();
 }

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Menu;
 
 /// <summary>Turns the moments of a scene group's life into the events of its kind of scene.</summary>

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Menu;
 
 /// <summary>What covers the screen while scenes change.</summary>

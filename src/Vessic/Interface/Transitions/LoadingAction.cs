@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Menu;
 
 /// <summary>A named piece of work that a transition starts behind the loading screen and waits for. A failure ends it.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Startup;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Fires the main menu's scene events.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A main scene with its add-ons, the game that they are loaded for, and the download that they need.</summary>

@@ -1,3 +1,8 @@
+using Audio;
+using GamePlay;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Menu;
 
 public partial class TransitionControl
@@ -239,12 +244,16 @@ public partial class TransitionControl
     private void CompleteLoad()
     {
         Log.CrashlyticsLog("CompleteLoad");
+        IAssetUnloader? unloader = unusedAssetUnloader;
         transitionVisual?.TransitionOut(TransitionComplete);
         unusedAssetUnloader = null;
         failedMenuLoads = 0;
         HasEverLoadedAnyScene = true;
         var active = RequireActiveGroup();
         active?.EventTrigger.ExecuteLoaded(active.GameContext);
+
+        // The loading screen starts to leave only after this frame has been drawn.
+        unloader?.AfterLoad();
     }
 
     private void TransitionComplete()

@@ -1,3 +1,13 @@
+using Analytics;
+using Audio;
+using GamePlay;
+using Startup;
+using Trellon.Analytics;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>
@@ -15,12 +25,16 @@ public partial class TransitionControl
 
     public static TransitionControl Instance { get; private set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public StartupCompleteReporter StartupCompleteReporter { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     public TransitionEvents Events { get; } = new();

@@ -1,3 +1,7 @@
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Makes a game's holes ready: on a local network at once, and otherwise when the player agrees.</summary>

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Menu;
 
 /// <summary>The events of loading and leaving menus and holes.</summary>

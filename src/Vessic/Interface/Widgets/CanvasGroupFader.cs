@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Fades a group in or out at a steady rate, and is enabled only meanwhile.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Fades a material with the canvas group on the same object.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Eases a canvas scaler's balance of width and height to what the newest open overlay asks for.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Moves a rectangle in from an offset and back out. Its owner calls <see cref="Update"/> each frame.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Colours the graphic on its object by a toggle's value, keeping its opacity.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Menu;
 
 /// <summary>Switches the animator off on its second update in this state.</summary>

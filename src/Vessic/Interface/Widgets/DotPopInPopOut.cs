@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A marker that pops in and out through the animator on its object.</summary>

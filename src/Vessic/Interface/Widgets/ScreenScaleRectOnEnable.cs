@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Places and sizes its rectangle for the screen's shape each time it is enabled.</summary>

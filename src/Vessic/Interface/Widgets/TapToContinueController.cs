@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>The blinking prompt that asks for a tap.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Menu;
 
 /// <summary>Shows one of two objects, by the shape of the main camera's picture.</summary>

@@ -1,3 +1,9 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Shows the newest course that the player's level has opened, and the one that comes next.</summary>

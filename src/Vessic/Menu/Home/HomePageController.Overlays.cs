@@ -1,3 +1,18 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.View;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace Menu;
 
 public partial class HomePageController
@@ -12,10 +27,13 @@ public partial class HomePageController
     public DotPopInPopOut DuelWaitingDotPop = null!;
     public Label DuelNumberText = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelsUnreadMessagingViewModel? DuelsUnreadMessagingViewModel { get; set; }
 
+    [InjectedProperty]
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
     private static bool HasProfile => SaveGame.ClubhouseManager.HasSetProfile;

@@ -1,4 +1,16 @@
+using Analytics;
+using Cards;
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Vessic.Pelmar.Version;
 using static Menu.TransitionEvents;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Menu;
 
@@ -21,10 +33,13 @@ public partial class HomePageController : MenuPageController
 
     public static HomePageController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = null!;
 
     public override string PageName => HomePageName;

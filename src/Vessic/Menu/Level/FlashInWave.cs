@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Makes objects flash in one after another, the later the farther they are from an origin.</summary>

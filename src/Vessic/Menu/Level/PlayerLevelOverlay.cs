@@ -1,3 +1,12 @@
+using Cards;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>What the player's level has unlocked. It opens from the experience bar, and as a celebration after a level-up.</summary>
@@ -13,8 +22,10 @@ public class PlayerLevelOverlay : OverlayController
 
     private bool doingLevelUp;
 
+    [InjectedProperty]
     public HighPriorityGameMessages HighPriorityGameMessages { get; set; } = null!;
 
+    [InjectedProperty]
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
     [InjectedProperty]

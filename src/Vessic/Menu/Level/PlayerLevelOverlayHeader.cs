@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu;
 
 /// <summary>A level's number, and how far the player has come through it.</summary>

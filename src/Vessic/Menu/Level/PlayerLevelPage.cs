@@ -1,3 +1,10 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The course, perk, packs and clubs of one level, which flash in as a wave.</summary>
@@ -34,6 +41,7 @@ public class PlayerLevelPage : UiComponent, IInjectOnLoad, ItemCarouselControlle
 
     public static PlayerLevelPage? ActivePage { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public List<PlayerLevelUpCardController> CardControllers { get; } = [];

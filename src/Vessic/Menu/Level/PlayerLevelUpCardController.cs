@@ -1,3 +1,11 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>A club that a level makes available.</summary>
@@ -9,8 +17,10 @@ public class PlayerLevelUpCardController : CardController, IPointerClickHandler,
 
     private PlayerLevelPage ownerPage = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public void Init(ClubItem club, PlayerLevelPage page)

@@ -1,3 +1,11 @@
+using Cards;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The end of a season: shows where the player finished, gives that rank's pack and resets the rank.</summary>
@@ -35,6 +43,7 @@ public class SeasonRewardOverlay : OverlayController
     private bool hasAwardedPack;
     private Action? onComplete;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
     public void SetOnCompleteAction(Action? action) => onComplete = action;

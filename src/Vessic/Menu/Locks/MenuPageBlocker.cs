@@ -1,3 +1,10 @@
+using GameEffects;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static Menu.MenuPageController;
 
 namespace Menu;
@@ -36,12 +43,16 @@ public class MenuPageBlocker : UiComponent, IInjectOnLoad
     private float unlockTimer;
     private float attractTimer;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = null!;
 
     public BlockerType ProgressType { get; private set; }

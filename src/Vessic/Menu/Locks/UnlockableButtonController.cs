@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A menu button that lies under a cover until the player has earned it.</summary>

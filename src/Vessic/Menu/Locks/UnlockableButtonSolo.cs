@@ -1,8 +1,13 @@
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Locked until the first-time flow signs off.</summary>
 public class UnlockableButtonSolo : UnlockableButtonController
 {
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public override void CheckButtonStatus() => LockUnless(TutorialManager.DoneWithFTUE);

@@ -1,3 +1,7 @@
+using GameEffects;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The cover of a locked button. It takes the button's clicks, and shakes itself off when unlocked.</summary>

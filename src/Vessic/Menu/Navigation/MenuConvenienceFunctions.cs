@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Turns the wheel to a page by name, for a look at it, without making that page the target.</summary>

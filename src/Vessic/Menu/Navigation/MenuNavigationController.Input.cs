@@ -1,3 +1,9 @@
+using Audio;
+using Cards;
+using Ormel.UI;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 public partial class MenuNavigationController

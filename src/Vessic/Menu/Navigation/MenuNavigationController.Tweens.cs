@@ -1,4 +1,5 @@
 using System.Collections;
+using Ormel.UI;
 
 namespace Menu;
 

@@ -1,3 +1,9 @@
+using Ormel.UI;
+using Trellon.Analytics;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Messages;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Menu;
@@ -40,14 +46,19 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
 
     public static MenuNavigationController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public DesignConsoleToggler? DesignConsoleToggler { get; set; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public NavigationDotViewModel NavigationDotViewModel { get; set; } = null!;
 
     public List<MenuPageRotationTarget> PageTargets { get; } = [];

@@ -1,3 +1,12 @@
+using Audio;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The base of the pages on the wheel. Overrides of the lifecycle calls must call the base.</summary>
@@ -35,14 +44,19 @@ public class MenuPageController : UiComponent, IInjectOnLoad
 
     public virtual string PageName => "";
 
+    [InjectedProperty]
     public NavigationDotViewModel NavigationDotViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
     /// <summary>The page's place in the row of dots.</summary>

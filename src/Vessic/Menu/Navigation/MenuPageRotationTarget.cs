@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A page's place on the wheel.</summary>

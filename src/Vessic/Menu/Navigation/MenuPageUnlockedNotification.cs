@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The player has taken the cover off a page.</summary>

@@ -1,3 +1,9 @@
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>An arrow that grows in while there is somewhere to go, and shrinks out when there is not.</summary>
@@ -22,6 +28,7 @@ public class NavArrow : Component, IInjectOnLoad
         Shrinking,
     }
 
+    [InjectedProperty]
     public NavigationDotViewModel? NavigationDotViewModel { get; set; }
 
     public State CurrentState { get; private set; }

@@ -1,3 +1,7 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A page's dot, which grows while the page is shown and pulses while it has news.</summary>

@@ -1,3 +1,8 @@
+using Cards;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The row of dots under the pages. The first dot is the rightmost.</summary>

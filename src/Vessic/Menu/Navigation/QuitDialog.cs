@@ -1,3 +1,6 @@
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Asks whether to leave the game.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A band of light that crosses a button when the <see cref="SheenManager"/> gives it a turn.</summary>

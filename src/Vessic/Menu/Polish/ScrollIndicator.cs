@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A hint that shows while a list has more below.</summary>

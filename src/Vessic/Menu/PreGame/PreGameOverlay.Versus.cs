@@ -1,3 +1,12 @@
+using Analytics;
+using GamePlay;
+using GameUI;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The introduction of the two sides, which comes before the hole in a game against others.</summary>

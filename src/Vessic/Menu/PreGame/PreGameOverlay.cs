@@ -1,4 +1,15 @@
 using System.Globalization;
+using Audio;
+using Cards;
+using GamePlay;
+using GameUI;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 
@@ -30,12 +41,16 @@ public sealed partial class PreGameOverlay : OverlayController
     private bool canBeDismissed = true;
     private bool started;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     private SaveGame SaveGame => VessicSaveManager.CurrentSaveGame!;

@@ -1,7 +1,15 @@
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 public partial class AvatarCreationOverlayController
 {
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     protected override void OnStart()

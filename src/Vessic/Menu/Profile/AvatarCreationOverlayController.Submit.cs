@@ -1,3 +1,7 @@
+using Network;
+using Trellon.Messages;
+using UserData;
+
 namespace Menu;
 
 public partial class AvatarCreationOverlayController

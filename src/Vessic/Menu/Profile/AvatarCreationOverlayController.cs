@@ -1,3 +1,14 @@
+using GameEffects;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>
@@ -49,16 +60,22 @@ public partial class AvatarCreationOverlayController : OverlayController
         }
     }
 
+    [InjectedProperty]
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
+    [InjectedProperty]
     public HighPriorityGameMessages HighPriorityGameMessages { get; set; } = null!;
 
+    [InjectedProperty]
     public INameGenerator NameGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private SaveGame SaveGame => SaveManager.CurrentSaveGame;

@@ -1,3 +1,10 @@
+using Network;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Shows a player's avatar on its background, in gold or silver with their place when they are among the best.</summary>
@@ -20,6 +27,7 @@ public class AvatarImage : Component, IInjectOnLoad
     private string? facebookId;
     private Delegate? pendingCallback;
 
+    [InjectedProperty]
     public VessicSaveManager? SaveManager { get; set; }
 
     /// <param name="overrideRank">The place to show; when negative, that of the player is looked up.</param>

@@ -1,3 +1,14 @@
+using GameEffects;
+using Menu.Store;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>One avatar of the profile screen: owned ones are chosen with a tap, the others show their price and open the store.</summary>
@@ -20,10 +31,13 @@ public class AvatarOptionController : Component, IInjectOnLoad
     private SceneObject? activeNewAvatarIndicator;
     private StoreItemViewModel? _storeItemViewModel;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    [InjectedProperty]
     public Func<string, IDictionary<string, object>, StoreItemViewModel> CreateStoreItemViewModel { get; set; } = null!;
 
     public Avatar? Avatar { get; private set; }

@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Events;
+using Trellon.Messages;
+using UserData;
+
 namespace Events;
 
 /// <summary>The prize-entry form. Only its own buttons and dialogs close it, so that its caller always gets an answer.</summary>

@@ -1,5 +1,12 @@
 using System.Collections;
 using System.Globalization;
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Events;
+using Trellon.Pelmar;
+using Trellon.Util;
+using UserData;
 
 namespace Events;
 
@@ -12,10 +19,13 @@ public class AppPlayerDataSubmitter : PlayerDataSubmitter, IInjectOnLoad
 
     private AppPlayerDataOverlay overlay = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     protected override byte[] SaltKey => Convert.FromHexString(Settings.Get("PrizeEntry.Salt"));

@@ -1,10 +1,16 @@
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Tells the player if a save has failed since the last visit.</summary>
 public class HomePromptCheckExceptionDuringSaving : HomePrompt
 {
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -1,3 +1,7 @@
+using Cards;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Gives the season's pack when the month has turned.</summary>

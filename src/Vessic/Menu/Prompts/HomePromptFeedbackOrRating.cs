@@ -1,16 +1,30 @@
+using Analytics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace Menu;
 
 /// <summary>Offers an update, or asks for feedback, for a rating, or first whether the player is having fun.</summary>
 public class HomePromptFeedbackOrRating : HomePrompt
 {
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
+    [InjectedProperty]
     public RatingsPromptManager RatingsPromptManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate AppRatingsPromptDelegate { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     private PlayerData Player => SaveInstanceController.SaveGame.GameData.Player;

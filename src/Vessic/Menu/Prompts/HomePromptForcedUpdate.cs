@@ -1,8 +1,13 @@
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
+
 namespace Menu;
 
 /// <summary>Goes no further with a version that must be updated.</summary>
 public class HomePromptForcedUpdate : HomePrompt
 {
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

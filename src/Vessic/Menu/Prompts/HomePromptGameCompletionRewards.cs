@@ -1,3 +1,14 @@
+using Cards;
+using Events;
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Tournaments;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace Menu;
 
 /// <summary>Shows what the last game earned: its result, an event's prizes, clubhouse points and any sets still waiting.</summary>
@@ -5,20 +16,28 @@ public class HomePromptGameCompletionRewards : HomePrompt
 {
     public const string AppPlayerDataSubmitterPrefabName = "AppPlayerDataSubmitter";
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPromptDelegate { get; set; } = null!;
 
+    [InjectedProperty]
     public HomePromptsManager HomePromptsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public BraincloudTournamentHandler? BraincloudTournamentHandler { get; set; }
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameRewardHandler VersusGameRewardHandler { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
     public static Task<bool> StartPlayerDataSubmission()

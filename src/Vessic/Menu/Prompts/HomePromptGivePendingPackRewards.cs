@@ -1,8 +1,13 @@
+using Cards;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Finishes the card packs that were left unopened or half opened.</summary>
 public class HomePromptGivePendingPackRewards : HomePrompt
 {
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

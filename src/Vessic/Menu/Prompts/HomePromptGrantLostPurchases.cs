@@ -1,3 +1,8 @@
+using Menu.Store;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>
@@ -6,8 +11,10 @@ namespace Menu;
 /// </summary>
 public class HomePromptGrantLostPurchases : HomePrompt
 {
+    [InjectedProperty]
     public LostIAPConsumer LostIAPConsumer { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -1,8 +1,12 @@
+using Notifications;
+using Trellon.DependencyInjection;
+
 namespace Menu;
 
 /// <summary>Opens whatever the notification that started the game was about, and then leaves the player with that.</summary>
 public class HomePromptHandleLaunchNotification : HomePrompt
 {
+    [InjectedProperty]
     public ILocalNotifications? LocalNotifications { get; set; }
 
     public override Task<bool> Activate(CancellationToken cancellationToken)

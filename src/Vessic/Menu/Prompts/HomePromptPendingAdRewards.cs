@@ -1,10 +1,18 @@
+using Ads;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Pays for the ads that broke off.</summary>
 public class HomePromptPendingAdRewards : HomePrompt
 {
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -1,16 +1,29 @@
+using Menu.Store;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.View;
+using TournamentsOld.Tournaments;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Shows one popup offer on arrival: a promoted tournament's, or else the store front's.</summary>
 public class HomePromptPopupOffer : HomePrompt
 {
+    [InjectedProperty]
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
+    [InjectedProperty]
     public TournamentGlobalConfig TournamentGlobalConfig { get; set; } = null!;
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public override async Task<bool> Activate(CancellationToken cancellationToken)

@@ -1,12 +1,20 @@
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Runs the tutorials that a player has missed or is due: bag building, the next step of the quest rewards, the first claim.</summary>
 public class HomePromptRescueTutorial : HomePrompt
 {
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override bool LockScreen => false;

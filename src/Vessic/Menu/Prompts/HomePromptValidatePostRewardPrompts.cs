@@ -1,3 +1,8 @@
+using Cards;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Lets the offers and questions that follow the rewards show only when the player is not busy.</summary>
@@ -5,10 +10,13 @@ public class HomePromptValidatePostRewardPrompts : HomePrompt
 {
     public const int PostRewardPromptAttemptCount = 30;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     private static bool IsOnGameBoard =>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>Lets a reward card that is already showing finish.</summary>

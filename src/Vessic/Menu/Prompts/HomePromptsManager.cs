@@ -1,3 +1,8 @@
+using GamePlay;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Runs the home prompts one after another on each arrival in the menu, and locks the wheel meanwhile.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>Shows reward sets to the player.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>The menu's end of the reward queue: makes one card for each set.</summary>

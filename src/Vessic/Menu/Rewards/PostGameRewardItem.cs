@@ -1,3 +1,8 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
 using static UserData.RewardData;
 
 namespace Menu;

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 // Each state has a pose, and a weight that rises while it is current, so that skipping ahead never jumps.

@@ -1,3 +1,9 @@
+using Audio;
+using Cards;
+using GameEffects;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>The card that presents one reward set: it flies in, opens, reveals and gives each reward, and leaves.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A reward's or a source's text that fades in and out.</summary>

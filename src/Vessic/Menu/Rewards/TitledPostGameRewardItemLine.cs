@@ -1,3 +1,8 @@
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>A reward with a title of its own, which slams in before the reward is shown.</summary>

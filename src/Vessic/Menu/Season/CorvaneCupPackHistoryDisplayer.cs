@@ -1,4 +1,7 @@
 using System.Globalization;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
 
 namespace Menu;
 

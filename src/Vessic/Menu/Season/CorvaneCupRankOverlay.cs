@@ -1,4 +1,9 @@
 using System.Globalization;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

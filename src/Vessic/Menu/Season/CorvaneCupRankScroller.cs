@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The season's ladder of ranks around the player's, with thick blocks where a new season pack begins.</summary>

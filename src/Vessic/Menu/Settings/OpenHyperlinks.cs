@@ -1,3 +1,8 @@
+using Ads;
+using Menu.Store;
+using Network;
+using Ormel.UI;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Menu;

@@ -1,4 +1,14 @@
+using Analytics;
+using Audio;
+using Notifications;
+using Ormel.Graphics;
+using Ormel.UI;
 using QualityDetection;
+using Trellon;
+using Trellon.DependencyInjection;
+using Trellon.Pelmar;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 
@@ -27,12 +37,16 @@ public class SettingsController : Component, IInjectOnLoad
     private int? setOverrideQualitySetting;
     private bool changedSinceSave;
 
+    [InjectedProperty]
     public ConsentManager? ConsentManager { get; set; }
 
+    [InjectedProperty]
     public ILocalNotifications LocalNotifications { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public PushManager PushManager { get; set; } = null!;
 
     private static PreferencesData Saved => SaveInstanceController.SaveGame.PreferencesData;

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Lets a button open an address.</summary>

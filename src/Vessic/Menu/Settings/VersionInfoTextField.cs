@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Startup;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Writes the game's version into the label on this object.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Menu.HomeScreenTiles;
+using RedaRuzaRavi;
+using UserData;
 using static Menu.FlyingCoin;
 
 namespace Menu;

@@ -1,3 +1,7 @@
+using GameEffects;
+using Ormel.UI;
+using Trellon.Saving;
+
 namespace Menu;
 
 /// <summary>A currency's counter, which rolls towards the balance as its coins land.</summary>

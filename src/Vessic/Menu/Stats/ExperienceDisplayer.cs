@@ -1,3 +1,8 @@
+using Audio;
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The level and its bar, which fills as experience lands and opens the level page after a level-up.</summary>

@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A coin that springs out and then flies to its counter. However it ends, it delivers its value once.</summary>

@@ -1,3 +1,8 @@
+using Audio;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
 using static Menu.FlyingCoin;
 
 namespace Menu;

@@ -1,3 +1,7 @@
+using GameEffects;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A bar of the top bar, with the celebration that plays when it fills.</summary>

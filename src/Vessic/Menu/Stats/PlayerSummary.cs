@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The player's standing, as the shade shows it when it is pulled down.</summary>

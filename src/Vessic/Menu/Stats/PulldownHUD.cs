@@ -1,3 +1,11 @@
+using GameEffects;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The top bar: the avatar, the bars and the counters that coins fly into.</summary>

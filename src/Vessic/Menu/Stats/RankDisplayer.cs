@@ -1,3 +1,9 @@
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>The season rank and its bar. A gain is one celebration; a loss steps down a rank at a time.</summary>

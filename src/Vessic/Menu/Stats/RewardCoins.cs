@@ -1,3 +1,7 @@
+using Menu.HomeScreenTiles;
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
 using static UserData.RewardData;
 
 namespace Menu;

@@ -1,3 +1,11 @@
+using GameEffects;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu;
 
 public partial class StatsPulldownController

@@ -1,3 +1,12 @@
+using Audio;
+using Cards;
+using GameEffects;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>
@@ -50,8 +59,10 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
 
     public static StatsPulldownController? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     /// <summary>Whether it was extended when this frame's update began.</summary>

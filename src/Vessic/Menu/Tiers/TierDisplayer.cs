@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>One block of a tier ladder: the tier's name, the points it asks for and its look beside the player's tier.</summary>

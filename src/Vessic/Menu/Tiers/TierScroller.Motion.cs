@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 public abstract partial class TierScroller<TDisplayer, TTier>

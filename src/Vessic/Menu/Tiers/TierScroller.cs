@@ -1,4 +1,8 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
 
 namespace Menu;
 
@@ -38,6 +42,7 @@ public abstract partial class TierScroller<TDisplayer, TTier> : Component, IInje
     private float leftBound;
     private float rightBound;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     /// <summary>The blocks, left to right.</summary>

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Trellon.Util;
 using static Trellon.Util.HalvexHttpClient;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace Network;
 

@@ -1,5 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Platform.Backend;
+using RedaRuzaRavi;
+using Trellon.Util;
 using static Trellon.Util.HalvexHttpClient;
 using Backend = Trellon.Pelmar.Pelmar;
 using SignedClient = Trellon.Util.HalvexHttpClient;

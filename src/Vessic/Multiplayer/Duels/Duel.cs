@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using UserData;
+
 namespace Network;
 
 /// <summary>One duel, as the local player sees it.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+
 namespace Network;
 
 public partial class DuelManager

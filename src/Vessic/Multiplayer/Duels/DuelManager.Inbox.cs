@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 public partial class DuelManager

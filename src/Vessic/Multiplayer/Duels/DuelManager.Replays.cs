@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Util;
+
 namespace Network;
 
 public partial class DuelManager

@@ -1,3 +1,12 @@
+using Cards;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Network;
 
 /// <summary>

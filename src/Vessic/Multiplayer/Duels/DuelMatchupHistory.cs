@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Network;
 
 /// <summary>The local player's duel results against one opponent.</summary>

@@ -1,3 +1,8 @@
+using Menu;
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
+
 namespace Network;
 
 /// <summary>The friends that the duel pages list, the most recently seen first.</summary>

@@ -1,3 +1,9 @@
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>The player's live and past duels, and the progress towards the rewards for duelling friends.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Network;
 
 /// <summary>Counts the duels that wait for the player: new challenges, and results not yet looked at.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The rhythm of easier and harder opponents: an opening, and then a loop.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Network;
 
 /// <summary>What a versus result does to the rating.</summary>

@@ -1,3 +1,6 @@
+using Network;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>How opponents are searched for and scored. Each factor has a switch, and a power that depends on the player's rank.</summary>

@@ -1,4 +1,7 @@
 using System.Text;
+using RedaRuzaRavi;
+using Trellon.Startup;
+using UserData;
 
 namespace Network;
 

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>The arithmetic of choosing an opponent for a player of one rank, shared by the game and the simulator.</summary>

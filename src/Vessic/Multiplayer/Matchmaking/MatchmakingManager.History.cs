@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Network;
 
 public partial class MatchmakingManager

@@ -1,3 +1,8 @@
+using Analytics;
+using GamePlay;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Network;
 
 public partial class MatchmakingManager

@@ -1,3 +1,7 @@
+using Analytics;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Network;
 
 /// <summary>The player's matchmaking rating (MMR), their rank and the history that opponents are chosen by.</summary>

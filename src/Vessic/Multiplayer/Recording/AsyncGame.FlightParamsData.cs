@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace Network;
 
 public partial class AsyncGame

@@ -1,3 +1,6 @@
+using GamePlay;
+using RedaRuzaRavi;
+
 namespace Network;
 
 // The records of a recorded game's text. Their fields' names and order are the file format.

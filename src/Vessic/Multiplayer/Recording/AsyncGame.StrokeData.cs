@@ -1,3 +1,8 @@
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using VodiPhysics;
+
 namespace Network;
 
 public partial class AsyncGame

@@ -1,4 +1,7 @@
 using System.Globalization;
+using GamePlay;
+using RedaRuzaRavi;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace Network;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Network;
+using BallSimulator = VodiPhysics.VodiPhysics;
 
 namespace RedaRuzaRavi;
 

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>A recorded game that claims to have been played with other clubs.</summary>

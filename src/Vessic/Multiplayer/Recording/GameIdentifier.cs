@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace Network;
 
 /// <summary>Names one recorded game. Where it can be downloaded is no part of its identity.</summary>

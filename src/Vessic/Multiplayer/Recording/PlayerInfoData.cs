@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>A recorded player, as fit to be shown.</summary>

@@ -1,3 +1,8 @@
+using GameUI;
+using RedaRuzaRavi;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace Network;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Network;
 
 /// <summary>The row of Share, View and Delete under a replay slot, which grows out of the slot when it opens.</summary>

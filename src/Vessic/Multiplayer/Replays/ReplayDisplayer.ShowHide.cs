@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Network;
 
 /// <summary>How a duel result grows into its list and shrinks out of it again.</summary>

@@ -1,3 +1,7 @@
+using GameUI;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>The map of a replay's hole, with the path of the player and of each opponent drawn over it.</summary>

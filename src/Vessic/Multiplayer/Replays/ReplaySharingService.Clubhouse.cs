@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
+using Analytics;
+using Menu;
 using Network.Chat;
+using Trellon.Messages;
+using Trellon.Util;
 
 namespace Network;
 

@@ -1,4 +1,10 @@
 using System.Net.Sockets;
+using Analytics;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Sharing;
+using Trellon.Util;
+using Trellon.Util.Net;
 
 namespace Network;
 

@@ -1,3 +1,12 @@
+using Analytics;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using Trellon.Messages;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Network;
 
 /// <summary>

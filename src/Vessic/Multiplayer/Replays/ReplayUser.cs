@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Network;
 
 /// <summary>One participant of a replay.</summary>

@@ -1,3 +1,10 @@
+using Analytics;
+using Audio;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using UserData;
+
 namespace Network;
 
 /// <summary>
@@ -15,12 +22,16 @@ public class SavedReplaysOverlay : OverlayController
 
     public static bool CanDoReplays { get; set; } = true;
 
+    [InjectedProperty]
     public ReplaySharingService ReplaySharingService { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     private ReplayData Replays => SaveManager.CurrentSaveGame.GameData.ReplayData;

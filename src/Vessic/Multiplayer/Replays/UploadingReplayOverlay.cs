@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>Shown while a game that is to be kept as a replay is still on its way to the server, or when it never got there.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>The outcome of a game. A callback registered after its event has happened runs at once.</summary>

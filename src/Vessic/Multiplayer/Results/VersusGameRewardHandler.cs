@@ -1,3 +1,10 @@
+using Cards;
+using Menu.HomeScreenTiles;
+using Menu.HomeScreenTiles.Controllers;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static UserData.RewardData;
 
 namespace Network;

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>What versus games pay.</summary>

@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu;
 
 public sealed partial class AvatarBoopAnimator

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu;
 
 public sealed partial class AvatarBoopAnimator

@@ -1,4 +1,12 @@
 using System.Collections;
+using Audio;
+using GameUI;
+using Network;
+using Network.Data;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using UserData;
 
 namespace Menu;
 
@@ -30,8 +38,10 @@ public sealed partial class AvatarBoopAnimator : Component, IInjectOnLoad
     private bool startedAnimatingThroughEntries;
     private Action? onComplete;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     /// <summary>The last entry is the opponent. With none, the dialog closes and nothing follows.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Messages;
+
 namespace Menu;
 
 /// <summary>Makes the search's overlay a message of the dialog queue, which ends when the player leaves the overlay.</summary>

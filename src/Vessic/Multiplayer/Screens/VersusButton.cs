@@ -1,3 +1,11 @@
+using Cards;
+using GameEffects;
+using Network;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>The home page's play button. While the quests point a newcomer to it, it gleams now and then.</summary>
@@ -11,10 +19,13 @@ public class VersusButton : Component, IInjectOnLoad
     private float timer;
     private bool sheenRegistered = true;
 
+    [InjectedProperty]
     public TutorialManager? TutorialManager { get; set; }
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
     public Func<bool> CanPlayVersusCheck { get; set; } = () => true;

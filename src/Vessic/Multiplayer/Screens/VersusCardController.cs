@@ -1,8 +1,13 @@
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The card of the club that an opponent is playing.</summary>
 public sealed class VersusCardController : CardController, IInjectOnLoad
 {
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public void Initialize(ClubItem club, int level)

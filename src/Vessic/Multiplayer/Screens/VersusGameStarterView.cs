@@ -1,4 +1,12 @@
 using System.Collections;
+using Cards;
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static Menu.AvatarBoopAnimator;
 
 namespace Menu;
@@ -14,14 +22,19 @@ public sealed class VersusGameStarterView : Component, IInjectOnLoad
     public Template SearchingDialog = null!;
     public int MinimumNumberOfGamesToPretendToSearchThrough = 30;
 
+    [InjectedProperty]
     public VersusGameStarterManager Manager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameGenerator NameGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusOpponentManagerControl VersusOpponentManager { get; set; } = null!;
 
     private static bool PackIsBeingOpened => CardPackQueueView.Instance.OrNull() is { IsGivingPack: true };

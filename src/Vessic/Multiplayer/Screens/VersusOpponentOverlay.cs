@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>The overlay of the search, which cannot be left once the opponent has been shown.</summary>

@@ -1,3 +1,7 @@
+using DesignConsole;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Network;
 
 /// <summary>Finds a recorded game to play against: on a few holes, near the player's rating, and ever further from it.</summary>

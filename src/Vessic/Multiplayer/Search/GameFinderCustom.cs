@@ -1,4 +1,7 @@
 using System.Globalization;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 
 namespace Network;
 

@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using Trellon.Messages;
+
 namespace Network;
 
 /// <summary>One attempt to get the opponents for a game, with the dialog that is shown meanwhile. It is not used twice.</summary>

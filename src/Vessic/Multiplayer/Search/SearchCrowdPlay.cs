@@ -1,3 +1,6 @@
+using GamePlay;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>Takes several games of one random hole, trying other holes until one has enough.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Downloads one given game, but takes as long over it as a slow search would.</summary>

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Network;
 
 /// <summary>Downloads the games of a replay: the opponents', and then the player's.</summary>

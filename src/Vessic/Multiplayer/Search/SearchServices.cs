@@ -1,3 +1,6 @@
+using GamePlay;
+using UserData;
+
 namespace Network;
 
 /// <summary>What every kind of search works with.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Downloads games that are already known, one after another.</summary>

@@ -1,3 +1,10 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Util;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace Network;
 
 // Duels and replays name their games, which may have been played on an older or a newer build.

@@ -1,3 +1,11 @@
+using Analytics;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Tutorials;
+using UserData;
+
 namespace Network;
 
 /// <summary>Starts every game against recordings. It keeps one search at a time; a start that is refused returns null.</summary>

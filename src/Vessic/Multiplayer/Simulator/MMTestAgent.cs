@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using UserData;
+
 namespace MMSim;
 
 /// <summary>A simulated player of fixed skill, who searches, plays, is rated and uploads like a real one.</summary>

@@ -1,3 +1,6 @@
+using Network;
+using RedaRuzaRavi;
+
 namespace MMSim;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace MMSim;
 
 /// <summary>A simulated recorded game: who played which hole in how many strokes, and how it went for them.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace MMSim;
 
 /// <summary>Holds the simulated games in rating order, and answers with those near a rating.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace MMSim;
 
 /// <summary>

@@ -1,5 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Menu;
+using Network.Data;
+using Platform.Backend;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 
 namespace Network;
 

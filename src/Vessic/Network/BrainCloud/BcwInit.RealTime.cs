@@ -1,3 +1,6 @@
+using BrainCloudInterface;
+using Trellon.Util;
+
 namespace Network;
 
 public partial class BcwInit

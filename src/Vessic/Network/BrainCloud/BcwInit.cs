@@ -1,4 +1,14 @@
+using BrainCloudInterface;
+using Network.Data;
 using Network.Events;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.DesignConsole;
+using Trellon.Startup;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+using Vessic.Pelmar.Version;
 
 namespace Network;
 
@@ -58,14 +68,19 @@ public partial class BcwInit : Component, IInjectOnLoad, IChecked
 
     public static bool IsKillSwitchEnabled => _killSwitchEnabled;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
+    [InjectedProperty]
     public GameplayConfigurationConstantsManager ConstantsManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     private GameplayConfigurationConstants? Constants => ConstantsManager.Constants as GameplayConfigurationConstants;

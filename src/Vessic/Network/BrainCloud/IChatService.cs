@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The backend's chat channels: their recent history, and posting to them.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>Custom entities; a singleton is the one entity of a type that the player owns.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>Other players' public summaries.</summary>

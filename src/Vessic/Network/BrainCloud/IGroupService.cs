@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The backend's groups, in which clubhouses live.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The backend's leaderboards, as far as clubhouses read them.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The device's push token, made known to the backend. The game registers none today.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The real-time connection, and the one handler each of chat and messaging has for what it brings.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The clubhouse scripts that run on the backend.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The backend's own division tournaments. The game's tournaments run on their own service and call none of these.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
+using UserData;
 
 namespace Network.Events;
 

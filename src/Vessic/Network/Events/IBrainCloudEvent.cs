@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Network.Events;
 
 /// <summary>An incoming event that changes the player's game.</summary>

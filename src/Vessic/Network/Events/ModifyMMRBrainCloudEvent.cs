@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Network.Events;
 
 /// <summary>Sets the player's matchmaking rating.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Network.Events;
 
 /// <summary>Says that a tournament has ended; the tournament screens find out for themselves.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Ormel.UI;
 using Platform.GameServices;
+using Trellon.Messages;
 
 namespace Network;
 

@@ -1,4 +1,6 @@
+using Audio;
 using Platform.GameServices;
+using Trellon.DependencyInjection;
 
 namespace Network;
 
@@ -10,6 +12,7 @@ public sealed class GameServicesPresenter : Component, IGameServicesPresenter, I
     public Template<GameServicesUnlockNotice> UnlockNotice = null!;
     public AudioFile? UnlockSound;
 
+    [InjectedProperty]
     public AudioManager? AudioManager { get; set; }
 
     public void PresentAchievements(IReadOnlyList<(GameServicesAchievementDescription Description, double Percent)> achievements) =>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Ormel.Animation;
+using Ormel.UI;
 using Platform.GameServices;
 
 namespace Network;

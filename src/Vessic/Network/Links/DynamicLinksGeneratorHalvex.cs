@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Trellon.Util.Net;
 
 namespace Network;
 

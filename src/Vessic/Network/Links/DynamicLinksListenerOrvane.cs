@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Addresses that the lifecycle hub reports.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Recognises one kind of link and reads the flags it carries.</summary>

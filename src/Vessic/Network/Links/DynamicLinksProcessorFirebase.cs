@@ -1,3 +1,6 @@
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>The game's retired web link: recognised, and answered with a dialog that it no longer works.</summary>

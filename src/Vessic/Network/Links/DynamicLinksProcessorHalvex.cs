@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Trellon.Pelmar;
+using Trellon.Util;
+using Trellon.Util.Net;
 
 namespace Network;
 

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Links of the app's own scheme: flags and values after the prefix, as in a query.</summary>

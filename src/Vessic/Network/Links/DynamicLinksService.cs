@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
+
 namespace Network;
 
 /// <summary>Leads the player through signing in, back in after an error, switching accounts and signing out.</summary>

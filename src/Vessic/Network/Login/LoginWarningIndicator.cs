@@ -1,3 +1,8 @@
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>Shows a warning mark while the game is linked to an account that is not signed in, until the player has seen it.</summary>
@@ -14,6 +19,7 @@ public class LoginWarningIndicator : Component, IInjectOnLoad
     [InjectedProperty]
     public IEnumerable<IdentityProvider>? IdentityProviders { get; set; }
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     private List<string> Seen => VessicSaveManager.CurrentSaveGame.PreferencesData.LoginWarningsSeen;

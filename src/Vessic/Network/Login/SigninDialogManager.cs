@@ -1,3 +1,8 @@
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Support;
+using UserData;
+
 namespace Network;
 
 /// <summary>Starts the sign-in, sign-in error and sign-out flows.</summary>

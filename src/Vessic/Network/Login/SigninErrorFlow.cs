@@ -1,3 +1,10 @@
+using Analytics;
+using Menu;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Support;
+using UserData;
+
 namespace Network;
 
 /// <summary>Asks a player whose linked account is not signed in, or who is signed in to another, to sign back in.</summary>

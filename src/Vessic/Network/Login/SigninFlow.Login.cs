@@ -1,3 +1,8 @@
+using Analytics;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Network;
 
 public partial class SigninFlow

@@ -1,3 +1,10 @@
+using Menu;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>Signs the player in to an account and links it to the save, with a wait dialog and a message for what goes wrong.</summary>

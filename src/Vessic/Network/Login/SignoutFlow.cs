@@ -1,3 +1,10 @@
+using Analytics;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Network;
 
 /// <summary>

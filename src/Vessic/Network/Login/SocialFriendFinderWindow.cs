@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Messages;
+
 namespace Network;
 
 /// <summary>The social network's friend finder, drawn by the game: the player names the person to add.</summary>

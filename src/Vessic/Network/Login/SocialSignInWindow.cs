@@ -1,4 +1,6 @@
+using Ormel.UI;
 using Platform.Social;
+using Trellon.Messages;
 
 namespace Network;
 

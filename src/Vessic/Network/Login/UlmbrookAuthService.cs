@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Platform.Accounts;
+using Trellon.Pelmar;
+using Trellon.Saving;
 using Trellon.Util.Http;
 
 namespace Trellon.Util.Net;

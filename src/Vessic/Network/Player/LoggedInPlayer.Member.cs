@@ -1,3 +1,6 @@
+using BrainCloudInterface;
+using Network.Data;
+
 namespace Network;
 
 /// <summary>The player as a member of their own clubhouse: their record there, their rights and their rank's changes.</summary>

@@ -1,5 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using BrainCloudInterface;
+using Network.Data;
+using UserData;
 
 namespace Network;
 

@@ -1,4 +1,8 @@
 using System.Text;
+using RedaRuzaRavi;
+using Trellon.Pelmar;
+using Trellon.Util;
+using UserData;
 
 namespace Vessic.RatingsPrompt;
 

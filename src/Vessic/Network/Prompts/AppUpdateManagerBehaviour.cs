@@ -1,3 +1,13 @@
+using Menu;
+using Notifications;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Pelmar;
+using Trellon.Pelmar.Version;
+using Trellon.Util;
+using Vessic.RatingsPrompt;
+
 namespace Vessic.Pelmar.Version;
 
 /// <summary>Shows the update or feedback prompt that the update rules call for.</summary>
@@ -6,12 +16,16 @@ public class AppUpdateManagerBehaviour : Component, IInjectOnLoad
     /// <summary>Opens the contact form for "Send Feedback"; the run's own one when none is wired.</summary>
     public SupportController? SupportController;
 
+    [InjectedProperty]
     public UpdateManager UpdateManager { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate RatingsPromptDelegate { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     /// <returns>Whether a prompt is shown. If not, the completion has run already.</returns>

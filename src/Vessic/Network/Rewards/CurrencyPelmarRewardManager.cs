@@ -1,5 +1,14 @@
 using System.Globalization;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar.Reward;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using static UserData.RewardData;
 
 namespace Vessic.Pelmar;
@@ -19,6 +28,7 @@ public class CurrencyPelmarRewardManager : PelmarRewardManager, IInjectOnLoad
     /// <summary>Where the flying coins start, on the screen.</summary>
     public UiRect? AnimationSourceLocation;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public static CurrencyPelmarRewardManager? GetInstance(CurrencyType type) => Instances.GetValueOrDefault(type).OrNull();

@@ -1,4 +1,6 @@
 using Trellon.Pelmar.Reward;
+using Trellon.Util;
+using UserData;
 
 namespace Network;
 

@@ -1,3 +1,12 @@
+using Analytics;
+using GamePlay;
+using Network.Data;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
+
 namespace Network;
 
 /// <summary>The player's lifetime statistics.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Analytics;
+using GameUI;
+using Ormel.UI;
+using UserData;
 
 namespace Network;
 

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
 using static UserData.RewardData;
 
 namespace Cards;

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Cards;
 
 /// <summary>The clubs of the catalogue by rarity, and the draw of one of them.</summary>

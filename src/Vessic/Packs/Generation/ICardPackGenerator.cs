@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
+
 namespace Cards;
 
 /// <summary>Draws the contents of card packs.</summary>

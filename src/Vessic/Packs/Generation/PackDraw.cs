@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+using UserData;
 using static UserData.RewardData;
 
 namespace Cards;

@@ -1,3 +1,10 @@
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 public partial class CardPackController

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
 using static UserData.RewardData;
 
 namespace Cards;

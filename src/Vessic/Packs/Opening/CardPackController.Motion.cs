@@ -1,3 +1,4 @@
+using Ormel.UI;
 using static Trellon.Util.MathUtilities;
 
 namespace Cards;

@@ -1,4 +1,16 @@
+using Ads;
+using Analytics;
+using Menu;
+using Ormel.UI;
+using Platform.Bridge;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
 using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 
 namespace Cards;
 
@@ -29,8 +41,10 @@ public partial class CardPackController
     // Paid for, by a film or by gems, and not made yet: a stop before the new pack's cards are drawn owes it at the next start.
     private PendingPackUpgrade? owedUpgrade;
 
+    [InjectedProperty]
     public IVideoLoader? VideoLoader { get; set; }
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public bool OpeningBlockedByUpgradeButton { get; private set; }

@@ -1,3 +1,5 @@
+using Audio;
+
 namespace Cards;
 
 public partial class CardPackController

@@ -1,3 +1,10 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Tutorials;
+
 namespace Cards;
 
 public partial class CardPackController : ItemCarouselController.ICarouselElementList

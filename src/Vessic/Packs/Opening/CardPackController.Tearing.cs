@@ -1,3 +1,12 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Util;
+using Tutorials;
+
 namespace Cards;
 
 public partial class CardPackController

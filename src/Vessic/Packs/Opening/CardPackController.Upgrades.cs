@@ -1,3 +1,10 @@
+using Audio;
+using GameEffects;
+using Ormel.Animation;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 // Tie tokens fly into the luck, and the pack then rolls its way up the upgrade sequence until a roll fails.

@@ -1,3 +1,17 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace Cards;
 
 /// <summary>
@@ -56,12 +70,16 @@ public partial class CardPackController : UiComponent, IInjectOnLoad, IChecked, 
         Slotting,
     }
 
+    [InjectedProperty]
     public ICardPackGenerator CardPackGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public SaveGame SaveGame { get; private set; } = null!;

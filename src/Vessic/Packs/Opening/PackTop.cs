@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Cards;
 
 /// <summary>The strip along the top of a closed pack. A swipe across it from the left tears the pack open.</summary>

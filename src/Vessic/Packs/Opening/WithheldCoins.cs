@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
+
 namespace Cards;
 
 /// <summary>Currency that a pack has paid but the counters do not show yet. All that is held back is given back.</summary>

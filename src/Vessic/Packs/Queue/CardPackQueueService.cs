@@ -1,3 +1,7 @@
+using Analytics;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
 using static Cards.CardPackController;
 
 namespace Cards;

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static Cards.CardPackController;
 using static Menu.TransitionEvents;
 
@@ -22,10 +28,13 @@ public class CardPackQueueView : Component, IInjectOnLoad
 
     public static CardPackQueueView? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
     public CardPackController? CurrentPackController { get => field.OrNull(); private set; }

@@ -1,3 +1,4 @@
+using Tutorials;
 using static Cards.CardPackController;
 
 namespace Cards;

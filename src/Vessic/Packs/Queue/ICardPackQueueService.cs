@@ -1,3 +1,6 @@
+using Ormel.UI;
+using UserData;
+
 namespace Cards;
 
 /// <summary>The card packs that wait to be shown. A pack is in the save game from the moment it is given.</summary>

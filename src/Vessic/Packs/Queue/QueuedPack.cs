@@ -1,3 +1,6 @@
+using Ormel.UI;
+using UserData;
+
 namespace Cards;
 
 /// <summary>A pack waiting for its turn on screen, and how it is to arrive.</summary>

@@ -1,3 +1,12 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
+
 namespace Cards;
 
 /// <summary>A card out of a pack. It starts face down, and its copies are paid when it has turned over.</summary>

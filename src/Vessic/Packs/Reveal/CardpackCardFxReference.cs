@@ -1,3 +1,6 @@
+using GameEffects;
+using Ormel.Animation;
+
 namespace Cards;
 
 /// <summary>The effects with which a card of one rarity is revealed.</summary>

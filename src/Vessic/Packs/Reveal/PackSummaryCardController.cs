@@ -1,3 +1,11 @@
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Cards;
 
 /// <summary>A club or an avatar in a pack's summary. It pops in at its time, and drifts about its place.</summary>

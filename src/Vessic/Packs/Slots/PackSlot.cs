@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>One slot in which a card pack counts down to its opening.</summary>

@@ -1,3 +1,9 @@
+using Audio;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>Keeps the timers of the pack slots in step with the speed boost.</summary>

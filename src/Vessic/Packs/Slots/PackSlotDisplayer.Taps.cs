@@ -1,3 +1,12 @@
+using Audio;
+using GameEffects;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 using static Cards.PackSlot;
 
 namespace Cards;
@@ -8,10 +17,13 @@ public partial class PackSlotDisplayer
 
     private int displayedPrice;
 
+    [InjectedProperty]
     public ICardPackQueueService CardPackQueueService { get; set; } = null!;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
     /// <summary>What the slot asks for: its waiting time while it is full, and the price of not waiting while it counts.</summary>

@@ -1,3 +1,13 @@
+using Audio;
+using GameEffects;
+using Notifications;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static Cards.PackSlot;
 
 namespace Cards;
@@ -39,6 +49,7 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
     /// <summary>Raised once, when the slot turns ready in view.</summary>
     public event Action<PackSlotDisplayer>? OnPackReady;
 
+    [InjectedProperty]
     public ILocalNotifications? LocalNotifications { get; set; }
 
     public SlotState State => packSlot?.State ?? SlotState.Empty;

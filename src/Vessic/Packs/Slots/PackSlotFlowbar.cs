@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Cards;
 
 /// <summary>The band of light that rises through a slot: slowly while it counts, and briskly when it is ready.</summary>

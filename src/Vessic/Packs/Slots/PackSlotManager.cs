@@ -1,3 +1,9 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static Cards.PackSlot;
 
 namespace Cards;
@@ -24,6 +30,7 @@ public class PackSlotManager : Component, IInjectOnLoad
 
     public static bool HasRoom => Instance?.FirstEmptyDisplayer() is not null;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public TimeSpan BoostTimeLeft => saveGame.BoostTimeLeft();

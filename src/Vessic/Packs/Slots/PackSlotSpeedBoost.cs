@@ -1,3 +1,6 @@
+using Trellon.Config.Ormel;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Makes the pack slots run faster for a while. Boosts add up, as far as a cap.</summary>

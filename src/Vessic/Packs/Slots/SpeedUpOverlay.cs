@@ -1,3 +1,12 @@
+using Ads;
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Cards;
 
 /// <summary>Banks hours of doubled pack timers, one rewarded ad at a time.</summary>

@@ -1,3 +1,9 @@
+using Audio;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Cards;
 
 /// <summary>The chance that the pack on screen upgrades. Ties raise it, and each success lowers it.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Cards;
 
 /// <summary>A part of the upgrade offer that swells and shrinks, each a little out of step with the others.</summary>

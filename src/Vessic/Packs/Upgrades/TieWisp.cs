@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Cards;
 
 /// <summary>A tie token on its curved way from the counter to the luck.</summary>

@@ -1,3 +1,9 @@
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+
 namespace Cards;
 
 /// <summary>The offer of an upgrade for a video: a moment of suspense, and then its button or a puff of bad luck.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Cards;
 
 /// <summary>Shows packs in turn: its animation brings the front image in over the back one, and then asks for the next.</summary>

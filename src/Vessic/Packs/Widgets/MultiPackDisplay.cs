@@ -1,3 +1,9 @@
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Ui;
+
 namespace Cards;
 
 /// <summary>A row of pack icons, such as a prize.</summary>

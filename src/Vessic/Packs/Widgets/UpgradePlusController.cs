@@ -1,3 +1,6 @@
+using GameEffects;
+using Ormel.UI;
+
 namespace Cards;
 
 /// <summary>The "+" that pops in beside a stat which the next upgrade raises. It destroys itself after popping out.</summary>

@@ -1,3 +1,8 @@
+using Audio;
+using GameEffects;
+using GamePlay;
+using RedaRuzaRavi;
+
 namespace VodiPhysics;
 
 /// <summary>A visible ball that plays computed flights.</summary>

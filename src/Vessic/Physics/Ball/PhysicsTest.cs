@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+
 namespace VodiPhysics;
 
 /// <summary>A developer's aid: put it in a hole scene, and it draws the path of the ball authored on it.</summary>
@@ -7,8 +13,11 @@ public sealed class PhysicsTest : Component, IInjectOnLoad
     public float Step = 0.125f;
     public LineRenderer Line = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     protected override void OnStart()

@@ -1,3 +1,7 @@
+using GameEffects;
+using GamePlay;
+using RedaRuzaRavi;
+
 namespace VodiPhysics;
 
 // Dust, splashes and the effects that the ball carries.

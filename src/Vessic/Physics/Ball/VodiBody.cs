@@ -1,3 +1,8 @@
+using Audio;
+using GamePlay;
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace VodiPhysics;
 
 /// <summary>A visible ball. It plays a computed flight over time and never changes it.</summary>
@@ -12,7 +17,9 @@ public sealed partial class VodiBody : Component, IVodiBody, IInjectOnLoad
     private VodiBallInfo _currentBallState;
     private float pauseTime = NoPause;
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
+    [InjectedProperty]
     public GroundsKeeperControl? GroundsKeeper { get; set; }
 
     public bool IsMoving { get; private set; }

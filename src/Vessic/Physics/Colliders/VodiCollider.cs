@@ -1,3 +1,6 @@
+using Ormel.Physics;
+using Trellon.Util;
+
 namespace VodiPhysics;
 
 /// <summary>Makes the collider on its object an obstacle, and says what a hit does to the ball.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Physics;
+
 namespace VodiPhysics;
 
 /// <summary>A hole's collision layers and the world that the ball is swept through.</summary>

@@ -1,3 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+using GamePlay;
+using RedaRuzaRavi;
+
 namespace VodiPhysics;
 
 /// <summary>Everything one flight depends on. The simulator uses it up: rewind it to simulate again.</summary>
@@ -87,6 +91,19 @@ public sealed class FlightParams
         {
             SetCup(flag.HoleSurfacePoint, flag.GetBallHolePoint(ball.VisualRadius), flag.HoleDefaultRadius);
         }
+    }
+
+    /// <summary>
+    /// A copy of the conditions and abilities that refers to nothing of the hole (its ground, colliders and water), for a record
+    /// that outlives the hole. Rewind it before simulating with it.
+    /// </summary>
+    public FlightParams Detached()
+    {
+        var copy = (FlightParams)MemberwiseClone();
+        copy.GroundsKeeper = null!;
+        copy.Colliders = null!;
+        copy.LastBoundsArea = null;
+        return copy;
     }
 
     public void SetCup(Vec3 surfacePoint, Vec3 ballHolePoint, float radius)

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace VodiPhysics;
 
 // The ball in the air and in water.

@@ -1,3 +1,5 @@
+using Ormel.Physics;
+
 namespace VodiPhysics;
 
 // Sweeps against the terrain and obstacles, and what a hit does to the ball.

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace VodiPhysics;
 
 // Whether the cup takes the ball, and the ball's fall inside it.

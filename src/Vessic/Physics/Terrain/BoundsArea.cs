@@ -1,3 +1,6 @@
+using Audio;
+using Trellon.Util;
+
 namespace VodiPhysics;
 
 /// <summary>A stretch of one surface, outlined on the ground plane. For water, its height is the water's surface.</summary>

@@ -1,3 +1,5 @@
+using Audio;
+
 namespace VodiPhysics;
 
 /// <summary>The description of a <see cref="BoundsArea"/>.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Physics;
+
 namespace VodiPhysics;
 
 /// <summary>A hole to simulate shots on without a scene or a game. Several threads may play it at once while none changes it.</summary>

@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+
 namespace VodiPhysics;
 
 /// <summary>A hole scene's terrain and areas, handed to the terrain service for as long as the scene lasts.</summary>
@@ -12,6 +17,7 @@ public sealed class GroundsKeeperBehaviour : Component, IInjectOnLoad, IInjectio
     public SurfaceProperties DefaultSurfaceProperties = null!;
     public CourseConditions? DefaultCourseConditions;
 
+    [InjectedProperty]
     public GroundsKeeperControl? Control { get; set; }
     public int TerrainObjectGroupCount => TerrainObjectGroups.Length;
 

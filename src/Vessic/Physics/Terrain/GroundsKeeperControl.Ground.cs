@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Ormel.Physics;
+using RedaRuzaRavi;
 
 namespace VodiPhysics;
 

@@ -1,3 +1,5 @@
+using Ormel.Physics;
+
 namespace VodiPhysics;
 
 // Whether a ball can be played from where a flight leaves it.

@@ -1,3 +1,7 @@
+using GamePlay;
+using GameUtil;
+using Ormel.Graphics;
+
 namespace VodiPhysics;
 
 // What the terrain's shader paints on the ground: the cup, the aiming aids and challenge zones.

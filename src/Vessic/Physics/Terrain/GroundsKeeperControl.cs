@@ -1,3 +1,11 @@
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.Graphics;
+using Ormel.Physics;
+using RedaRuzaRavi;
+using UserData;
+
 namespace VodiPhysics;
 
 /// <summary>The terrain service: every question about the loaded hole's ground, surfaces and wind comes here.</summary>

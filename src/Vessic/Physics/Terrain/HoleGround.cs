@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Physics;
+using RedaRuzaRavi;
+
 namespace VodiPhysics;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Ormel.Physics;
+
 namespace VodiPhysics;
 
 /// <summary>Something in the ball's way, in world space. See <see cref="VodiCollider"/> for the settings.</summary>

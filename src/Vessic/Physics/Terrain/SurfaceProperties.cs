@@ -1,3 +1,6 @@
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>How each surface of a course plays and looks.</summary>

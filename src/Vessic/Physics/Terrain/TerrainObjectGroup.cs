@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Ormel.Graphics;
+using Ormel.Physics;
 
 namespace VodiPhysics;
 

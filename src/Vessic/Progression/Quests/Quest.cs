@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A goal to work towards.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 public partial class QuestManager

@@ -1,3 +1,10 @@
+using Analytics;
+using Cards;
+using Menu;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Starts quests, gathers the progress that the game reports, and pays for the completed ones.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The saved side of quests, and the points of the birdie chase.</summary>

@@ -1,3 +1,9 @@
+using Cards;
+using Menu;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Shows reward sets one at a time. A set is in the save from the moment it is given, so quitting loses nothing.</summary>

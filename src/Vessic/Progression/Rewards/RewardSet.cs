@@ -1,3 +1,8 @@
+using Cards;
+using Ormel.UI;
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Rewards that are shown together under one heading. A set stays in the save until all of it has been given.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A reward that is shown under a title line of its own.</summary>

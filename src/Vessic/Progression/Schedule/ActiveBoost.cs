@@ -1,3 +1,5 @@
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The running time of a <see cref="Boost"/>.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Today's attempts at one home-screen tile.</summary>

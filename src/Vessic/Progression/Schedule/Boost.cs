@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>An item that is spent to raise earnings for a while. The bonuses are fractions: 0.5 is half as much again.</summary>

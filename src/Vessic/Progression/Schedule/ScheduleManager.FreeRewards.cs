@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 public partial class ScheduleManager

@@ -1,3 +1,7 @@
+using Trellon.Util;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The save game's calendar: launch days, free rewards, ad limits and the monthly season pack.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using UserData;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>What an ability sees while one club's value is computed. The bag moves it from stroke to stroke.</summary>

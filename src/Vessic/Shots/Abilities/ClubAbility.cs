@@ -1,3 +1,9 @@
+using GamePlay;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Something that a club does from a given level on. One asset serves every club that lists it.</summary>

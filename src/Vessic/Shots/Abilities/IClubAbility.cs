@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.UI;
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>An ability as the catalogue, the cards and the bag see it.</summary>

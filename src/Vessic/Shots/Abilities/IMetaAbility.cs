@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>An ability that changes other abilities, and has texts for the cards that it changes.</summary>

@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>All of one club's shot values, and their saved form.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The older saved form of a club's values: a list for each kind, indexed by stroke. It is only read.</summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
 
 namespace GamePlay;
 

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+
 namespace GamePlay;
 
 /// <summary>What abilities do to the air's density.</summary>

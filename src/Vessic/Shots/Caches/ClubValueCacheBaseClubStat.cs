@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+
 namespace GamePlay;
 
 /// <summary>Power, control or spin: the club's own, plus what strokes played and the rest of the hand add.</summary>

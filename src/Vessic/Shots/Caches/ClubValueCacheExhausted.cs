@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>Whether the club is out of play. The bag sets it; calculating keeps it.</summary>

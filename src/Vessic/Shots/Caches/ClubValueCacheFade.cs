@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace GamePlay;
 
 /// <summary>The strength of the club's fade.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>A kind of value that is a plain number.</summary>

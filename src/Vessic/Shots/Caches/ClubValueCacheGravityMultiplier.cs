@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+
 namespace GamePlay;
 
 /// <summary>What abilities do to gravity.</summary>

@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The cup's pull on the ball. A redirecting magnet takes the place of a complex one.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+
 namespace GamePlay;
 
 /// <summary>The club's power, in tenths of a card point.</summary>

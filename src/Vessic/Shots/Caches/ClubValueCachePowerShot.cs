@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>The power shots open to the club.</summary>

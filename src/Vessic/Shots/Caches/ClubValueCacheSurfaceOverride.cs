@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The surface that the ball treats all ground as, or <see cref="SurfaceType.Unknown"/>.</summary>

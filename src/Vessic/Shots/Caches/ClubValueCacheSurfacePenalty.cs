@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+
 namespace GamePlay;
 
 /// <summary>The share of a stat that the ball's lie leaves.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace GamePlay;
 
 /// <summary>The share of the club's power that the lie leaves.</summary>

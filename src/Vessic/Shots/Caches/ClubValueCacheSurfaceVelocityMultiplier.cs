@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>The ball's speed over each surface, indexed by surface.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Util;
+
 namespace GamePlay;
 
 /// <summary>One kind of a club's values, stroke by stroke.</summary>

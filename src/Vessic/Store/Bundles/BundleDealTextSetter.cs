@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace Menu.Store;
 
 /// <summary>One bundle display's deal label, which the manager ranks against the other bundles on show.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using RedaRuzaRavi;
+
 namespace Menu.Store;
 
 /// <summary>One bundle's record and pictures, fetched from content delivery once and shared by all its offerings.</summary>

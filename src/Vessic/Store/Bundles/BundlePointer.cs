@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>One offering of a bundle: a catalogue entry and the store item made for it.</summary>

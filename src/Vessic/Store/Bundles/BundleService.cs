@@ -1,3 +1,10 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

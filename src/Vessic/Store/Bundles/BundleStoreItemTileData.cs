@@ -1,3 +1,11 @@
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The home tile of a remotely delivered bundle, copied from a template and filled from the bundle's record.</summary>
@@ -9,8 +17,10 @@ public class BundleStoreItemTileData : StoreItemTileData
     private Func<Task<Sprite?>>? spriteLoader;
     private RCDDatabaseItem? entry;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public IStoreItem? BundleStoreItem { get; set; }

@@ -1,3 +1,5 @@
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>How clubhouse challenge points are priced, and the most that one offer sells.</summary>

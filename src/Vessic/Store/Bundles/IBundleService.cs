@@ -1,3 +1,6 @@
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+
 namespace Menu.Store;
 
 /// <summary>The remote bundles: their offerings, their records, and which are on offer now.</summary>

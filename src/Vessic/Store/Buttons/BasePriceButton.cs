@@ -1,3 +1,8 @@
+using GameEffects;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace Menu.Store;
 
 /// <summary>A price button that always reads one text and prices nothing: it only reports the tap to whoever owns it.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Buys one catalogue store item through the purchase layer.</summary>

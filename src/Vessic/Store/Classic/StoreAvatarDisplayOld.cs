@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>An avatar on offer in the older store.</summary>

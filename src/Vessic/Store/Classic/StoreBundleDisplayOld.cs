@@ -1,3 +1,9 @@
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A bundle's banner in the older store: its remote picture, value tagline and deal text.</summary>
@@ -5,6 +11,7 @@ public class StoreBundleDisplayOld : StoreItemDisplayOld, IInjectOnLoad
 {
     public List<Image> Images = [];
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override void SetupDisplay(SaveGame saveGame, IStoreItem item, Action? callback)

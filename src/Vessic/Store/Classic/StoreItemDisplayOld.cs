@@ -1,3 +1,12 @@
+using Menu.HomeScreenTiles;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>The picture and texts of an older store item, inside a slot or its overlay: a card face, a pack, coins or points.</summary>

@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+
 namespace Menu.Store;
 
 /// <summary>How the older store sorts an item into its rows, and the kinds of slot an offer may be swapped into.</summary>

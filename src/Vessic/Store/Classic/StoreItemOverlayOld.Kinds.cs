@@ -1,3 +1,10 @@
+using GameEffects;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using UserData;
+
 namespace Menu.Store;
 
 public partial class StoreItemOverlayOld

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 public partial class StoreItemOverlayOld

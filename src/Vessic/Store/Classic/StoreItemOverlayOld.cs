@@ -1,3 +1,15 @@
+using Analytics;
+using Audio;
+using GameEffects;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>
@@ -59,6 +71,7 @@ public partial class StoreItemOverlayOld : OverlayController
     private ClubhousePointPurchaseHandler? clubhousePointPurchaseHandler;
     private TimedCall? repeatedDismiss;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
     public IStoreItem? StoreItem { get; private set; }

@@ -1,3 +1,7 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Config;
+
 namespace Menu.Store;
 
 public partial class StoreItemPickerOld

@@ -1,3 +1,9 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

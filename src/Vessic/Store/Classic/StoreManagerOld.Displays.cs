@@ -1,3 +1,9 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+using UserData;
+
 namespace Menu.Store;
 
 public partial class StoreManagerOld

@@ -1,3 +1,11 @@
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 public partial class StoreManagerOld

@@ -1,3 +1,10 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 public partial class StoreManagerOld

@@ -1,3 +1,15 @@
+using Cards;
+using GamePlay;
+using Network;
+using Notifications;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>
@@ -33,26 +45,37 @@ public partial class StoreManagerOld : UiComponent, IInjectOnLoad
 
     public static StoreManagerOld? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public ILocalNotifications LocalNotifications { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public ICardPackGenerator CardPackGenerator { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public NavigationDotViewModel NavigationDotViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IStoreAvatarItems StoreAvatarItems { get; set; } = null!;
 
     public bool Initialized { get; private set; }

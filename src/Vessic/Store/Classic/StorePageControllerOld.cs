@@ -1,3 +1,12 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.GameData;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>
@@ -21,8 +30,10 @@ public class StorePageControllerOld : MenuPageController
 
     public override string PageName => ProShopPageName;
 
+    [InjectedProperty]
     public RemoteConfigFetcher RemoteConfigFetcher { get; set; } = null!;
 
+    [InjectedProperty]
     public LostIAPConsumer LostIAPConsumer { get; set; } = null!;
 
     /// <summary>Whether the not-available sign covers the grid.</summary>

@@ -1,3 +1,11 @@
+using Audio;
+using GameEffects;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 public partial class StoreSlotOld

@@ -1,3 +1,13 @@
+using Cards;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>
@@ -132,6 +142,7 @@ public partial class StoreSlotOld : UiComponent, IInjectOnLoad, IBeginDragHandle
         }
     }
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     /// <summary>A drag that starts on the slot scrolls the grid.</summary>

@@ -1,3 +1,8 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Gives copies of one club through the card award, which also counts them toward its upgrades.</summary>

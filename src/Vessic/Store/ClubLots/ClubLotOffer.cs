@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace Menu.Store;
 
 /// <summary>How many copies of a club of one rarity a lot sells, and for what.</summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+using UserData;
 
 namespace Menu.Store;
 

@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>Buys a club lot: the copies go through the card award, so they count toward the club's upgrades.</summary>

@@ -1,3 +1,9 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Points for the player's clubhouse event, sold for gold on its last day: as many as the player may still add.</summary>

@@ -1,3 +1,10 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

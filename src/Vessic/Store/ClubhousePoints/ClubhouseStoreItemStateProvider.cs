@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Whether the clubhouse points can be bought: not for a day after the last such purchase.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A saved set of today's items, which lasts until local midnight, and the marks of those that have been used.</summary>

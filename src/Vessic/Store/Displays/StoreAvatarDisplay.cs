@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Menu.Store;
 
 /// <summary>An avatar on offer, lifted a little in its cell.</summary>

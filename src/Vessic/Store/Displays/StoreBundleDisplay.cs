@@ -1,3 +1,10 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>A bundle's banner or popup picture, with its price, value tagline, perks and countdown. A slot keeps it across updates.</summary>
@@ -22,8 +29,10 @@ public class StoreBundleDisplay : Component, IStoreItemDisplay, IInjectOnLoad
     private bool _isLoading;
     private bool _hasPicture;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public bool IsReusable => true;

@@ -1,3 +1,9 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>The club card inside a club lot's display: a plain face with the shop's upgrade bar under it.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu.Store;
 
 /// <summary>A card pack's picture, greyed when the pack is sold out.</summary>

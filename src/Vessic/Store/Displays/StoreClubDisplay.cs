@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A club lot's card with its upgrade bar, greyed when the lot is sold out, with the copies it sells.</summary>
@@ -7,6 +12,7 @@ public class StoreClubDisplay : StoreItemDisplay, IInjectOnLoad
     public Template? ProgressBarPrefab;
     public Label? CountText;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override void Initialize(StoreItemViewModel storeItem)

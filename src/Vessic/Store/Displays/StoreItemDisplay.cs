@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Menu.Store;
 
 /// <summary>Shows a store item: its picture, which turns grey when it is sold out.</summary>

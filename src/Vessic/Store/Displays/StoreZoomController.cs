@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu.Store;
 
 /// <summary>The part of a display that an item overlay copies and flies to the middle of the screen.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Offers avatars that the player does not own yet, in the order of the avatar offer.</summary>

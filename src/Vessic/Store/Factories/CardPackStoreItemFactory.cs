@@ -1,3 +1,9 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Offers today's card packs: the special offers first, then packs drawn by their store frequency. The picks are saved for the day.</summary>

@@ -1,3 +1,8 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Config;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Offers lots of copies of clubs the player can still level up, never two of one club in a day. The lots are saved for the day.</summary>

@@ -1,3 +1,9 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Offers the points that the player's clubhouse event still lets them buy, in its last day.</summary>

@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Offers the coin packs, then the gold packs, each list cut to its limit after leaving out those not available.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace Menu.Store;
 
 /// <summary>The store items of the avatars that the player owns.</summary>

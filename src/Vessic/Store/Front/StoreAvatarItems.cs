@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Maps each avatar the current save owns to the store item that sells it.</summary>

@@ -1,3 +1,6 @@
+using Trellon.Config;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Whether an offer of the store front can be bought: not when it is unavailable, loading or used today.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>Decides what the store front offers today: the banner bundles, the game items and the currency packs.</summary>

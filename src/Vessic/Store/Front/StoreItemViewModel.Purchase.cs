@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu.Store;
 
 public partial class StoreItemViewModel

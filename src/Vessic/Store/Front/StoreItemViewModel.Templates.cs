@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Menu.Store;
 
 public partial class StoreItemViewModel

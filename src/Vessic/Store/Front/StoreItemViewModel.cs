@@ -1,3 +1,12 @@
+using AppCode.Menu.Store;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

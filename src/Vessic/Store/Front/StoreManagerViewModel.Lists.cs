@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trellon.Support;
+using Trellon.Util;
 
 namespace Menu.Store;
 

@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

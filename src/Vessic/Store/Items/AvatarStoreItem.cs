@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>An avatar for sale, which the player also wears once it is bought.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Trellon.Saving;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Gives the copies of a club that its rarity's lot of one size holds.</summary>

@@ -1,3 +1,11 @@
+using Menu.Store;
+using Ormel.UI;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The store item of a remotely delivered bundle, copied from a template and filled from the bundle's record.</summary>
@@ -5,8 +13,10 @@ public class BundleDisplayableStoreItem : DisplayableStoreItem, IEquatable<Bundl
 {
     private bool isLoading = true;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public bool ValidContents { get; set; } = true;

@@ -1,3 +1,13 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>
@@ -23,6 +33,7 @@ public class DisplayableStoreItem : StoreItem, IDisplayItem
     public long BundleRefreshMaxDate = NeverAgain;
     public List<RewardData> ClubhousePurchasePerks = [];
 
+    [InjectedProperty]
     public ITimeSource? TimeSource { get; set; }
 
     private DateTime Now => TimeSource?.Now ?? GameTime.Now;

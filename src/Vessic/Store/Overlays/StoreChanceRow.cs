@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Menu.Store;
 
 /// <summary>One rarity of a pack's contents: the rarity's level box beside its name and what the pack gives of it.</summary>

@@ -1,3 +1,11 @@
+using Analytics;
+using Audio;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 public partial class StoreItemOverlay

@@ -1,3 +1,6 @@
+using Notifications;
+using Ormel.UI;
+
 namespace Menu.Store;
 
 public partial class StoreItemOverlay

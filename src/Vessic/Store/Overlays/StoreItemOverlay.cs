@@ -1,3 +1,11 @@
+using Audio;
+using GameEffects;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>
@@ -37,10 +45,13 @@ public partial class StoreItemOverlay : OverlayController
     private float _idleAmount;
     private float _idleTarget = 1;
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public PostGameRewardManager PostGameRewardManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public SaveGame SaveGame => VessicSaveManager.CurrentSaveGame;

@@ -1,3 +1,7 @@
+using GameEffects;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>A premium avatar: it bobs half as high as other offers, and its picture is made sure of once it has flown.</summary>

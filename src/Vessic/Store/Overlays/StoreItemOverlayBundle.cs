@@ -1,3 +1,12 @@
+using Analytics;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>
@@ -18,8 +27,10 @@ public class StoreItemOverlayBundle : StoreItemOverlay
 
     public StoreItemOverlayBundle() => BundleIdleShine.PostWrap = CurveWrap.Loop;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override void DismissOverlay()

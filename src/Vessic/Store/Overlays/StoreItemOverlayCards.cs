@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+
 namespace Menu.Store;
 
 /// <summary>A lot of club cards: the card grows with the shop's upgrade bar filling in, and what the club does is listed.</summary>

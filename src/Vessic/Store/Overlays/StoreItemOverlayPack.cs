@@ -1,3 +1,7 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A card pack's close look, with what it holds at the player's level: coins, gold, commons and the chance of each rarity.</summary>

@@ -1,3 +1,10 @@
+using Cards;
+using GameEffects;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>What the shop's close looks, the daily ones and the classic one, do alike to the picture they copied.</summary>

@@ -1,3 +1,8 @@
+using Analytics;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>Lays out the store front: a row for each bundle, then game items by threes and currency packs by fours, the slots appearing one by one.</summary>
@@ -18,8 +23,10 @@ public partial class StoreGridManager : UiComponent, IInjectOnLoad
 
     public static StoreGridManager? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public Action? PageRefreshCompleted { get; set; }

@@ -1,3 +1,8 @@
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 public partial class StorePageController

@@ -1,3 +1,9 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>
@@ -22,16 +28,22 @@ public partial class StorePageController : MenuPageController
 
     public override string PageName => "Pro Shop";
 
+    [InjectedProperty]
     public IMenuOverlayService MenuOverlayService { get; set; } = null!;
 
+    [InjectedProperty]
     public StoreManagerViewModel StoreManagerViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public LostIAPConsumer LostIAPConsumer { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public BestBundleSelectionService BestBundleSelectionService { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public override void SetActive()

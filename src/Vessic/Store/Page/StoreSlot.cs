@@ -1,3 +1,11 @@
+using Cards;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>One offer in the store's grid: its picture, price, quantity, countdown, bag markers and sold-out look.</summary>
@@ -25,8 +33,10 @@ public class StoreSlot : UiComponent, IInjectOnLoad, IBeginDragHandler, IDragHan
     private SceneObject? currentDisplayObject;
     private object? handsObserver;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public StoreItemViewModel? StoreItemViewModel { get; private set; }

@@ -1,3 +1,8 @@
+using Cards;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A gold pack's cell, which also shows the card packs that the purchase gives the buyer's team mates.</summary>
@@ -5,6 +10,7 @@ public class StoreSlotCurrencyIAP : StoreSlot
 {
     public MultiPackDisplay? PerkPackDisplay;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override void SetupDisplay()

@@ -1,3 +1,10 @@
+using Audio;
+using GameEffects;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

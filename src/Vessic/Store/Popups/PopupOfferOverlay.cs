@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 /// <summary>Offers one bundle of the store front, on arrival in the menu or from the store page.</summary>
@@ -9,6 +14,7 @@ public class PopupOfferOverlay : BasePopupOfferOverlay
     private bool loadReveal;
     private bool fxReveal;
 
+    [InjectedProperty]
     public IBundleService BundleService { get; set; } = null!;
 
     public override Transform StoreItemDisplayTransform => StoreBundleDisplay.Transform;

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Trellon.Config;
+using UserData;
+
 namespace AppCode.Menu.Store;
 
 /// <summary>Presents what has just been bought.</summary>

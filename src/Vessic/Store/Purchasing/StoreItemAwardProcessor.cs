@@ -1,3 +1,8 @@
+using Menu.Store;
+using Ormel.UI;
+using Trellon.Config;
+using UserData;
+
 namespace AppCode.Menu.Store;
 
 /// <summary>Runs the game's steps after a purchase.</summary>

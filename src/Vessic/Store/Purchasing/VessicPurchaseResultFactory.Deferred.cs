@@ -1,3 +1,8 @@
+using Platform.Store;
+using Trellon.Config;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Menu.Store;
 
 public partial class VessicPurchaseResultFactory

@@ -1,4 +1,11 @@
 using System.Collections;
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
 
 namespace Menu.Store;
 

@@ -1,3 +1,11 @@
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Messages;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Purchase results that tell the player what happened.</summary>

@@ -1,3 +1,11 @@
+using Analytics;
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>What follows a successful purchase: packs open, coins fly and the store front takes note.</summary>

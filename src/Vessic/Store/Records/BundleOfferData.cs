@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Menu.Store;
 
 /// <summary>When the player last met a bundle, and whether they bought it.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Menu.Store;
 
 /// <summary>A batch of copies of one club that is on offer today.</summary>

@@ -1,3 +1,7 @@
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Features its store item on one day of the week, to players of a level or above.</summary>

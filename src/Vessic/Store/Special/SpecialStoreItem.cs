@@ -1,3 +1,7 @@
+using Menu.Store;
+using Trellon.Config;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A rule that picks a store item to feature, or none.</summary>

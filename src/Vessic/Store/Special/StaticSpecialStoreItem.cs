@@ -1,3 +1,8 @@
+using Menu.Store;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Always features the same store item.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
 
 namespace Notifications;
 
@@ -10,6 +13,7 @@ public class FAQCardPackChancesEntryData : FAQEntryData
 
     public List<CardPack> CardPacksToDisplay = [];
 
+    [InjectedProperty]
     public VessicSaveManager? VessicSaveManager { get; set; }
 
     /// <summary>"{0} - {1}" for a range, the one number when they are equal, and nothing when there is nothing to get.</summary>

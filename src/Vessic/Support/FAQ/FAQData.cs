@@ -1,3 +1,5 @@
+using Trellon.DependencyInjection;
+
 namespace Notifications;
 
 /// <summary>The questions and answers of the in-game help, in the order shown within each category.</summary>

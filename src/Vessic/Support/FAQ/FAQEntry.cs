@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>One question of the help. Its answer is made when it is first opened, and kept.</summary>

@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+
 namespace Notifications;
 
 /// <summary>The links of an answer: to another question, or to a page of the game. An answer never opens a web address.</summary>

@@ -1,3 +1,6 @@
+using Analytics;
+using Menu;
+
 namespace Notifications;
 
 /// <summary>The help's questions and answers, over the menus.</summary>

@@ -1,4 +1,7 @@
 using System.Collections;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
 
 namespace Notifications;
 

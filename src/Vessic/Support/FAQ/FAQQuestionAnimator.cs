@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>Unrolls an answer under its question and turns the question's arrow, keeping the opening answer in view.</summary>

@@ -1,4 +1,11 @@
 using System.Text;
+using Network;
+using Platform.Bridge;
+using Trellon.GameData;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Support;
+using UserData;
 
 namespace Notifications;
 

@@ -1,3 +1,11 @@
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.GameData;
+using Trellon.Pelmar;
+using Trellon.Support;
+using Trellon.Util;
+using UserData;
+
 namespace Notifications;
 
 /// <summary>The game's contact form: its three inputs, and the files that go with every ticket.</summary>
@@ -9,6 +17,7 @@ public class VessicSupportManager : SupportManager
 
     private byte[]? saveDataRecord;
 
+    [InjectedProperty]
     public RemoteConfigFetcher? RemoteConfigFetcher { get; set; }
 
     public virtual string MessageTextValue { get => Message.Text; set => Message.Text = value; }

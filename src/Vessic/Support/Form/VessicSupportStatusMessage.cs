@@ -1,3 +1,7 @@
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Support;
+
 namespace Notifications;
 
 /// <summary>
@@ -9,6 +13,7 @@ public class VessicSupportStatusMessage : SupportStatusMessage, IInjectOnLoad
 {
     private IQueueableMessage? message;
 
+    [InjectedProperty]
     public MessageQueueManager MessageQueueManager { get; set; } = null!;
 
     public override SupportStatusMessage SetContents(string titleText, string bodyText, string button, Action? onClosed, bool affirmative)

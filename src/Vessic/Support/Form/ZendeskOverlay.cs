@@ -1,3 +1,9 @@
+using Analytics;
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
+
 namespace Notifications;
 
 /// <summary>The contact form's overlay. What the player wrote stays in the save between visits, until a ticket is sent.</summary>

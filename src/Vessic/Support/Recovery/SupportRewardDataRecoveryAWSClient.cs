@@ -1,3 +1,7 @@
+using Trellon.Pelmar;
+using Trellon.Startup;
+using Trellon.Util;
+using Trellon.Util.Net;
 using static Trellon.Util.HalvexHttpClient;
 
 namespace Notifications;

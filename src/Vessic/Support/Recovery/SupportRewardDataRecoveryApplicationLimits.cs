@@ -1,4 +1,6 @@
 using System.Globalization;
+using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Notifications;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 
 namespace Notifications;
 

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Notifications;
 
 /// <summary>A recovery record: the changes that staff send to a player's save, and the id that lets it apply only once.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trellon.Util;
 
 namespace Notifications;
 

@@ -1,3 +1,6 @@
+using Trellon.Util;
+using UserData;
+
 namespace Notifications;
 
 public partial class SupportRewardDataRecoveryOverlay

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Trellon.Util.Net;
+using UserData;
 
 namespace Notifications;
 
@@ -28,8 +34,10 @@ public partial class SupportRewardDataRecoveryOverlay : OverlayController
     /// <summary>Staff set this in the design console to fetch another player's records.</summary>
     public static string? OverrideUserID { get; set; }
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public IAuthService? AuthService { get; set; }
 
     public void ApplyDataButton()

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The pictures of the tournament cards: a background for each course, and the material that greys a finished card.</summary>

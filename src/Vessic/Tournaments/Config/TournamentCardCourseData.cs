@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The card background of one course.</summary>

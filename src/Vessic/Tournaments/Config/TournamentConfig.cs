@@ -1,3 +1,9 @@
+using GamePlay;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Tournaments.Config;
 
 /// <summary>One tournament as the service or the save describes it. Made once by <see cref="TournamentConfigBuilder"/>.</summary>

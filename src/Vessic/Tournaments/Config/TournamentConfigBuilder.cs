@@ -1,4 +1,12 @@
 using System.Globalization;
+using Courses;
+using GamePlay;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using Trellon.Saving;
+using Trellon.Util;
+using Trellon.Util.Net;
+using UserData;
 
 namespace Tournaments.Config;
 

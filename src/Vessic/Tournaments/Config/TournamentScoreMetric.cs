@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Tournaments.Config;
 
 /// <summary>Ranks results by two measures in turn, then by the earlier completion, then by the user's text in code-unit order.</summary>

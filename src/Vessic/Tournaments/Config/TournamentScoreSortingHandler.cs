@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Tournaments.Config;
 
 /// <summary>Decides whether a result is worth sending, and orders boards.</summary>

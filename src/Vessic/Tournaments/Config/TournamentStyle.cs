@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The look of a tournament: the layout of its card, the display in its invitation, and the colours of both.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The looks that a tournament can have.</summary>

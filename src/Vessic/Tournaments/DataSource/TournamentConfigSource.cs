@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using Tournaments.Config;
+using Tournaments.Service;
+using UserData;
+
 namespace Tournaments.DataSource;
 
 /// <summary>One tournament's configuration, fetched again on request; a completed one comes from the save.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Tournaments.Service;
+using UserData;
+
 namespace Tournaments.DataSource;
 
 /// <summary>One tournament's board, fetched again on request; a completed one comes from the save.</summary>

@@ -1,3 +1,12 @@
+using Analytics;
+using Menu;
+using Network;
+using Tournaments.Config;
+using Tournaments.Service;
+using Tournaments.View;
+using Trellon.Util;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>Ends runs: records them, says how they went, announces them and sends those at least as good as the best sent.</summary>

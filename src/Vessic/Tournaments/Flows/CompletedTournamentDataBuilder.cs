@@ -1,3 +1,8 @@
+using Courses;
+using RedaRuzaRavi;
+using Tournaments.Config;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>Makes the saved record of a tournament whose prize is claimed: its settings again, its final board and the progress.</summary>

@@ -1,3 +1,12 @@
+using Analytics;
+using RedaRuzaRavi;
+using Tournaments.Config;
+using Tournaments.View;
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace Tournaments;
 
 /// <summary>The steps of entering a run: the warning near the end, the fee, the entry's event and the welcomes.</summary>

@@ -1,3 +1,6 @@
+using Tournaments.Config;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Posted when a finished run is at least as good as the one sent before.</summary>

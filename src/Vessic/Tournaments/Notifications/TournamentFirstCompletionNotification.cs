@@ -1,3 +1,6 @@
+using Tournaments.Config;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Posted when a finished run is the first of the tournament that was sent.</summary>

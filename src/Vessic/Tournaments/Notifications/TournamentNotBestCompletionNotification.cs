@@ -1,3 +1,6 @@
+using Tournaments.Config;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Posted when a finished run is worse than the one sent before.</summary>

@@ -1,3 +1,6 @@
+using Tournaments.Config;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Posted for every finished run, before the others.</summary>

@@ -1,3 +1,6 @@
+using Tournaments.Config;
+using Trellon.Saving;
+
 namespace Tournaments;
 
 /// <summary>One line of a tournament's leaderboard.</summary>

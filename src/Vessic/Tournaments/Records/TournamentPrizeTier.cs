@@ -1,3 +1,6 @@
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace Tournaments;
 
 /// <summary>The prize for a range of places, both ends included. The fields are the keys of its JSON.</summary>

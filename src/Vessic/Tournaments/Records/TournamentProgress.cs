@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Tournaments;
 
 /// <summary>The player's runs in one tournament.</summary>

@@ -1,3 +1,6 @@
+using Tournaments.Config;
+using Trellon.Saving;
+
 namespace Tournaments;
 
 /// <summary>The totals of one run over a tournament's holes.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Tournaments.Config;
+using UserData;
+
 namespace Tournaments.Service;
 
 /// <summary>The game's side of the tournament service: configurations, boards and the posting of a run.</summary>

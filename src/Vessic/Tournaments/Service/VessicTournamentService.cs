@@ -1,7 +1,16 @@
 using System.Globalization;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using Tournaments.Config;
+using Trellon.Saving;
+using Trellon.Util;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
+using UserData;
+using ITournamentService = Trellon.Util.Net.ITournamentService;
 
 namespace Tournaments.Service;
 

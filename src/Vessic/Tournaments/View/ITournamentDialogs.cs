@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Tournaments.View;
 
 /// <summary>The small dialogs of entering, abandoning and finishing tournament runs. The asking ones end with true for yes only.</summary>

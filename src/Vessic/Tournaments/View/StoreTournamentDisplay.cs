@@ -1,4 +1,7 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Menu.Store.View.ItemDisplayTypes;
 

@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Tournaments.View;
 
 /// <summary>

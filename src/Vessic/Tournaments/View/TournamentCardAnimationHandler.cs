@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+
 namespace Tournaments.View;
 
 /// <summary>A card's entrance and exit: it grows and fades in at its time, and shrinks and fades out before it goes.</summary>

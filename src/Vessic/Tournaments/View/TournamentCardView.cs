@@ -1,3 +1,10 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>
@@ -35,6 +42,7 @@ public class TournamentCardView : UiComponent, IInjectOnLoad
     private TournamentViewModel? tournamentViewModel;
     private long shownSecond = long.MinValue;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
     public TournamentViewModel? TournamentViewModel => tournamentViewModel;

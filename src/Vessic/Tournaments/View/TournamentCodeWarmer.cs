@@ -1,5 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Cards;
+using GameEffects;
+using Menu;
+using Network;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Tournaments.View;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Ormel.Graphics;
+using Ormel.UI;
+using UserData;
 
 namespace Tournaments.View;
 

@@ -1,3 +1,9 @@
+using Cards;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>What the player's place wins now, kept up to date with the board; a no-prize look while the player has no place.</summary>

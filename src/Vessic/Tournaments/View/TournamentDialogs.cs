@@ -1,4 +1,9 @@
 using System.Globalization;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Util;
 
 namespace Tournaments.View;
 

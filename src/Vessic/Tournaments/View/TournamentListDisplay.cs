@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>
@@ -22,14 +27,19 @@ public class TournamentListDisplay : UiComponent, IInjectOnLoad
     private int _refreshCount;
     private bool _headersInitialized;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter NotificationCenter { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     public IReadOnlyList<TournamentCardView> Cards => _tournamentCards;

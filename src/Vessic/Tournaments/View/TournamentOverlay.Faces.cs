@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 // Moving between the overview and the board, and what changes each frame.

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Util;
 
 namespace Tournaments.View;
 

@@ -1,3 +1,8 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 // Loading the board, the prize after the end, and closing.

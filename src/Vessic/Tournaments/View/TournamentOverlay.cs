@@ -1,3 +1,15 @@
+using Analytics;
+using Cards;
+using GameEffects;
+using Menu;
+using Ormel.Animation;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>
@@ -101,12 +113,16 @@ public partial class TournamentOverlay : HomeScreenTileOverlay
         GivePrize = 2,
     }
 
+    [InjectedProperty]
     public BraincloudTournamentHandler BraincloudTournamentHandler { get; set; } = null!;
 
+    [InjectedProperty]
     public ITournamentDialogs TournamentDialogs { get; set; } = null!;
 
+    [InjectedProperty]
     public TournamentGlobalConfig TournamentGlobalConfig { get; set; } = null!;
 
+    [InjectedProperty]
     public AnalyticsEventsTournaments AnalyticsEventsTournaments { get; set; } = null!;
 
     public TournamentViewModel TournamentViewModel => tournamentViewModel;

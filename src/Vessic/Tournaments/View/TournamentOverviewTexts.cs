@@ -1,4 +1,8 @@
 using System.Globalization;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Saving;
+using UserData;
 
 namespace Tournaments.View;
 

@@ -1,3 +1,9 @@
+using GamePlay;
+using Menu;
+using Network;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>The tournaments page of the wheel: it fills the list when first visited, and marks its dot while a prize waits.</summary>
@@ -11,10 +17,13 @@ public class TournamentPageController : MenuPageController
 
     public override string PageName => TournamentPageName;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public override void SetActive()

@@ -1,3 +1,10 @@
+using Audio;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Tournaments.View;
 
 /// <summary>
@@ -55,8 +62,10 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
     public event RowInstantiationDelegate? OnRowInstantiationComplete;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     [InjectedProperty]

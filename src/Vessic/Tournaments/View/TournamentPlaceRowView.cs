@@ -1,4 +1,11 @@
 using System.Globalization;
+using Cards;
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 
 namespace Tournaments.View;
 

@@ -1,3 +1,11 @@
+using Menu;
+using Menu.Store;
+using Menu.Store.View.ItemDisplayTypes;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
+
 namespace TournamentsOld.Tournaments;
 
 /// <summary>The invitation to a promoted tournament: the store's animated popup, with the tournament's texts and an "Open" button.</summary>
@@ -7,6 +15,7 @@ public class TournamentPopupOfferOverlay : BasePopupOfferOverlay
 
     private Action? _onBuyButtonPressed;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     public override Transform StoreItemDisplayTransform => StoreTournamentDisplay.Transform;

@@ -1,3 +1,5 @@
+using Menu.Store;
+
 namespace TournamentsOld.Tournaments;
 
 /// <summary>The invitation's button: it always reads "Open" and never prices anything.</summary>

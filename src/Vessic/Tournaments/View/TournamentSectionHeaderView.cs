@@ -1,4 +1,7 @@
 using System.Globalization;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
 
 namespace Tournaments.View;
 

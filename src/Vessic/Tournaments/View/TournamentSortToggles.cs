@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace Tournaments.View;
 
 /// <summary>Three toggles for the order of the cards: by kind, by holes and by date; pressing the lit one again turns its order round.</summary>
@@ -10,6 +13,7 @@ public class TournamentSortToggles : Component, IInjectOnLoad
     private readonly bool[] _toggleStates = new bool[3];
     private int _activeToggle;
 
+    [InjectedProperty]
     public ITournamentListViewModel TournamentListViewModel { get; set; } = null!;
 
     public void ReceiveToggleInput(int toggle)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GamePlay;
 using static GamePlay.VodiStates;
 
 namespace Tournaments.View;

@@ -1,4 +1,10 @@
 using System.Globalization;
+using GamePlay;
+using GameUI;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace Tournaments.View;
@@ -73,6 +79,7 @@ public partial class TournamentTimer : HudComponent
 
     public long SecondsToTournamentEnd => secondsToTournamentEnd;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
     protected virtual float DeltaTime => Time.Delta;

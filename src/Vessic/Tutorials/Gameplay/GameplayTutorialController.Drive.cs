@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Util;
+
 namespace Tutorials;
 
 public sealed partial class GameplayTutorialController

@@ -1,3 +1,6 @@
+using GamePlay;
+using GamePlay.VodiCamera;
+using GameUI;
 using static GamePlay.VodiStates;
 
 namespace Tutorials;

@@ -1,3 +1,9 @@
+using Analytics;
+using GamePlay;
+using GameUI;
+using UserData;
+using VodiPhysics;
+
 namespace Tutorials;
 
 public sealed partial class GameplayTutorialController

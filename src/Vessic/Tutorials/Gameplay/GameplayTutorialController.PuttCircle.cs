@@ -1,3 +1,8 @@
+using GamePlay;
+using GameUI;
+using VodiPhysics;
+using BallSimulator = VodiPhysics.VodiPhysics;
+
 namespace Tutorials;
 
 // The putt is a few metres, while the swing screen's ring is a full stroke of the putter; so the putt's blue circle is

@@ -1,5 +1,15 @@
+using Analytics;
+using GamePlay;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Util;
+using UserData;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 
@@ -56,14 +66,19 @@ public sealed partial class GameplayTutorialController : Component, IInjectOnLoa
 
     public static bool BlockSpinTextDisplay => Instance is not null && CurrentGame == 1;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public bool CanStartFirstGameplayTutorial => TutorialManager.CanLaunchFirstGameplay;

@@ -1,3 +1,5 @@
+using GamePlay;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace Tutorials;
@@ -13,8 +15,10 @@ public sealed class GameplayTutorialLauncher : Component, IInjectOnLoad
     private bool hasLaunchedTutorial;
     private TutorialPromptManager? launchedOn;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     private VodiStates? States => VodiControl.Behaviour.OrNull()?.VodiStates;

@@ -1,3 +1,11 @@
+using Analytics;
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.UI;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+
 namespace Tutorials;
 
 /// <summary>

@@ -1,4 +1,8 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

@@ -1,3 +1,9 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using static Menu.NavigationDotViewModel;
 
 namespace Tutorials;

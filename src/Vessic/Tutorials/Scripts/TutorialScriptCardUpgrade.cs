@@ -1,4 +1,8 @@
+using Cards;
+using Menu;
+using Ormel.UI;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

@@ -1,4 +1,8 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

@@ -1,4 +1,7 @@
+using Menu;
+using RedaRuzaRavi.HomeScreenTiles;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

@@ -1,4 +1,9 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

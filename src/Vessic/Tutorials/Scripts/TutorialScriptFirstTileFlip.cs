@@ -1,4 +1,10 @@
+using Menu;
+using Menu.HomeScreenTiles;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

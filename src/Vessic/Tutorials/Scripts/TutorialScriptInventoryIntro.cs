@@ -1,4 +1,10 @@
+using Cards;
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

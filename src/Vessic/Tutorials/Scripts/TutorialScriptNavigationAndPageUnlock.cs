@@ -1,5 +1,10 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
 using static Menu.NavigationDotViewModel;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

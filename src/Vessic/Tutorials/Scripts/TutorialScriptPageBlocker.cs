@@ -1,4 +1,9 @@
+using Menu;
+using Menu.HomeScreenTiles.Controllers;
+using RedaRuzaRavi.HomeScreenTiles;
+using UserData;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

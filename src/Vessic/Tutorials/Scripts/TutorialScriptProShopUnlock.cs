@@ -1,5 +1,9 @@
+using Menu;
+using Trellon.Util;
+using UserData;
 using static Menu.NavigationDotViewModel;
 using static Tutorials.TutorialSaveManager;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Tutorials;
 

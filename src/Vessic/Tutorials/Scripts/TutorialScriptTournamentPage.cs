@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Tournaments.View;
+
 namespace Tutorials;
 
 /// <summary>Welcomes the player to the tournaments when their page opens.</summary>

@@ -1,3 +1,6 @@
+using Menu.HomeScreenTiles.Controllers;
+using RedaRuzaRavi.HomeScreenTiles;
+
 namespace Tutorials;
 
 /// <summary>Holds the next game back until the waiting quest reward is claimed, and leads to it.</summary>

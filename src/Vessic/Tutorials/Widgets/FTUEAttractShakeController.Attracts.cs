@@ -1,3 +1,6 @@
+using Cards;
+using Menu;
+using RedaRuzaRavi;
 using static GameEffects.UIObjectFX;
 using static Menu.NavigationDotViewModel;
 

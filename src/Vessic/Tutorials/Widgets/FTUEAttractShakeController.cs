@@ -1,3 +1,8 @@
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 using static Menu.TransitionEvents;
 
@@ -19,10 +24,13 @@ public sealed partial class FTUEAttractShakeController : Component, IInjectOnLoa
     private float attractTimer;
     private MenuPageController? activePage;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public bool IsActive => isActive;

@@ -1,3 +1,11 @@
+using GameEffects;
+using GamePlay;
+using GameUI;
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Tutorials;
 
 /// <summary>

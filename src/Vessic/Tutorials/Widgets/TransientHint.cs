@@ -1,3 +1,6 @@
+using GamePlay;
+using Ormel.UI;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace Tutorials;
@@ -21,8 +24,10 @@ public sealed class TransientHint : Component, IInjectOnLoad
 
     private bool registered;
 
+    [InjectedProperty]
     public TutorialManager? TutorialManager { get; set; }
 
+    [InjectedProperty]
     public VodiControlControl? VodiControl { get; set; }
 
     private VodiStates? States => VodiControl?.Behaviour.OrNull()?.VodiStates;

@@ -1,3 +1,7 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+
 namespace Tutorials;
 
 /// <summary>The dimming behind a dot, with a clear hole where the dot is. A tap on it, or Escape, moves the tutorial on.</summary>

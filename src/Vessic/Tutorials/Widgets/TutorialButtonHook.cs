@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Tutorials;
 
 /// <summary>Reports the first click of a button, then goes.</summary>

@@ -1,3 +1,7 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+
 namespace Tutorials;
 
 /// <summary>A pulsing ring with its text, which the player taps to go on.</summary>

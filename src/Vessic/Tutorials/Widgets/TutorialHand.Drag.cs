@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Tutorials;
 
 public sealed partial class TutorialHand

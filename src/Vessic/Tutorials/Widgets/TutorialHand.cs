@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Tutorials;
 
 /// <summary>A hand that shows the player what to do: a tap, a swipe either way, or a drag from one point to another.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Tutorials;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Ui;
+
 namespace Tutorials;
 
 /// <summary>A lit circle or box round a point or an element, with the screen dimmed round it and its text above or below.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Animation;
+using Ormel.UI;
+
 namespace Tutorials;
 
 /// <summary>The text of a dot or a spotlight, which fades in and out.</summary>

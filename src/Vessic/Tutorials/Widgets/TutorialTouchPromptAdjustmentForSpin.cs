@@ -1,3 +1,6 @@
+using GamePlay;
+using GameUI;
+using Trellon.DependencyInjection;
 using static GamePlay.VodiStates;
 
 namespace Tutorials;
@@ -17,6 +20,7 @@ public sealed class TutorialTouchPromptAdjustmentForSpin : Component, IInjectOnL
     private VodiStates? registeredWith;
     private TouchPromptFinger? adjustedFinger;
 
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public bool IsAdjusted => isAdjusted;

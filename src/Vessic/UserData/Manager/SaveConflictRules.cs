@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>When a save counts as real progress, and which of two wins without asking the player.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>A short text of how one save game differs from another, for the log.</summary>

@@ -1,3 +1,8 @@
+using Ads;
+using Network;
+using Trellon.Saving;
+using Trellon.Startup;
+
 namespace UserData;
 
 /// <summary>Everything that the game's features save, one record each. The order of the members is part of the format.</summary>

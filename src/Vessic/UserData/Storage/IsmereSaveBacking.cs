@@ -1,4 +1,9 @@
+using Trellon.DesignConsole;
+using Trellon.Pelmar;
+using Trellon.Saving;
+using Trellon.Util;
 using Trellon.Util.Http;
+using Trellon.Util.Net;
 
 namespace UserData;
 

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>Swaps two clubs in a save: whatever the player has of the one becomes the other's.</summary>

@@ -1,4 +1,5 @@
 using Trellon.Pelmar.TeamPlay;
+using Trellon.Util;
 
 namespace Trellon.Tests.Backend.TeamPlay;
 

@@ -1,5 +1,6 @@
 using Trellon.Pelmar.TeamPlay;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.Backend.TeamPlay;
 

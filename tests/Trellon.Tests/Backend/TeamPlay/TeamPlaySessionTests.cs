@@ -1,6 +1,7 @@
 using Trellon.Pelmar.TeamPlay;
 using Trellon.Pelmar.Util;
 using Trellon.Tests.Core;
+using Trellon.Util;
 
 namespace Trellon.Tests.Backend.TeamPlay;
 

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using Trellon.Pelmar.TeamPlay;
 using Trellon.Pelmar.Util;
+using Trellon.Util;
 
 namespace Trellon.Tests.Backend.TeamPlay;
 

@@ -1,3 +1,9 @@
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.GameBoard;
+using RedaRuzaRavi.HomeScreenTiles;
 using Vessic.Tests.Economy;
 
 namespace Vessic.Tests.Board;

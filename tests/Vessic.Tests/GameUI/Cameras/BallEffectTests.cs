@@ -1,4 +1,10 @@
+using GameEffects;
+using GamePlay;
+using GameUI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 using Vessic.Scenes;
+using VodiPhysics;
 
 namespace Vessic.Tests;
 
@@ -56,6 +62,7 @@ public sealed class BallEffectTests : IDisposable
 
     private sealed class Probe : Component, IInjectOnLoad
     {
+        [InjectedProperty]
         public VodiControlControl? Service { get; set; }
     }
 }

@@ -1,3 +1,6 @@
+using GamePlay;
+using GamePlay.VodiCamera;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Tests;

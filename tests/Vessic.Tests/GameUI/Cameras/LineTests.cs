@@ -1,4 +1,7 @@
+using GamePlay;
+using GameUI;
 using Vessic.Scenes;
+using VodiPhysics;
 using static GameUI.OffScreenMarker.AvoidObject;
 
 namespace Vessic.Tests;

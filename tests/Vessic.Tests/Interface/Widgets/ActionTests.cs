@@ -1,5 +1,8 @@
-using static Vessic.Scenes.Kit;
+using Ormel.UI;
+using Trellon.Ui;
+using Trellon.Util;
 using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests;
 

@@ -1,6 +1,10 @@
-using static Vessic.Scenes.Kit;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Ui;
+using Trellon.Util;
 using Vessic.Scenes;
 using Vessic.Tests.Content;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests;
 

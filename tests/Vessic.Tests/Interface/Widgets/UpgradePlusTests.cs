@@ -1,5 +1,7 @@
-using static Vessic.Scenes.Kit;
+using Cards;
+using Ormel.UI;
 using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests;
 

@@ -1,5 +1,9 @@
-using static Vessic.Scenes.Kit;
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
 using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests;
 

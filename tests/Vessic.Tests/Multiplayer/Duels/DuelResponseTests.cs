@@ -1,4 +1,11 @@
+using GamePlay;
+using Menu;
 using Network;
+using Network.Data;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using UserData;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Multiplayer.Duels;

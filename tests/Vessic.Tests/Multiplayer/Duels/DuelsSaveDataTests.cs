@@ -1,4 +1,6 @@
 using Network;
+using RedaRuzaRavi;
+using UserData;
 
 namespace Vessic.Tests.Multiplayer.Duels;
 

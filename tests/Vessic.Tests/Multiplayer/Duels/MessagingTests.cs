@@ -1,4 +1,7 @@
+using BrainCloudInterface;
 using Network;
+using Platform.Backend;
+using Trellon.Saving;
 using Vessic.Tests.Accounts;
 using Vessic.Tests.Saving;
 

@@ -1,3 +1,6 @@
+using Cards;
+using Menu;
+using Ormel.UI;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

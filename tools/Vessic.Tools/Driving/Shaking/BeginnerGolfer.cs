@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.UI;
+using Trellon.Messages;
+using Tutorials;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

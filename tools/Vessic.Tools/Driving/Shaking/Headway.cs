@@ -1,3 +1,6 @@
+using GamePlay;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Platform.Bridge;
+
 namespace Vessic.Tools;
 
 /// <summary>A part of the game that a shake should get to.</summary>

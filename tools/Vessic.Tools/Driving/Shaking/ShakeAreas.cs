@@ -1,4 +1,18 @@
+using Ads;
+using Cards;
+using DesignConsole;
+using GamePlay;
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.Store;
+using Network;
+using Notifications;
+using Platform.Bridge;
+using Tournaments.View;
+using Trellon.DesignConsole;
+using UserData;
 using static Menu.NavigationDotViewModel;
+using static Vessic.Scenes.Kit;
 using static Vessic.Tools.Waypoint;
 
 namespace Vessic.Tools;

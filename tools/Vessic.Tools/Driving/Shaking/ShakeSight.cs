@@ -1,3 +1,11 @@
+using Ads;
+using Cards;
+using GamePlay;
+using Menu;
+using Network;
+using Trellon.DesignConsole;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Cards;
+using GamePlay;
+using Menu;
+using Network;
+using Ormel.UI;
+using Platform.Bridge;
+using Tutorials;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

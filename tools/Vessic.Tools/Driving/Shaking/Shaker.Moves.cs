@@ -1,3 +1,8 @@
+using Cards;
+using Menu.Store;
+using Ormel.UI;
+using Trellon.DesignConsole;
+
 namespace Vessic.Tools;
 
 /// <summary>The moves that heed nothing but what can be tapped.</summary>

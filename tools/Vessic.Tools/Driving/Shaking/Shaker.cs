@@ -1,4 +1,11 @@
 using System.Globalization;
+using GamePlay;
+using Menu;
+using Ormel.UI;
+using Platform.Bridge;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

@@ -1,3 +1,8 @@
+using Ads;
+using Cards;
+using Menu;
+using Platform.Bridge;
+using Trellon.DesignConsole;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

@@ -1,3 +1,8 @@
+using Ormel.UI;
+using Trellon.Saving;
+using Trellon.Util.Net;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through the player's own profile, the avatar screen it leads to, and the social sign-in window.</summary>

@@ -1,3 +1,6 @@
+using Ads;
+using Ormel.Audio;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through rewarded films.</summary>

@@ -1,3 +1,6 @@
+using Menu.HomeScreenTiles;
+using Notifications;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through the announcement: its tile on the home board and its pages.</summary>

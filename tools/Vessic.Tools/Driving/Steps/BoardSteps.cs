@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using Tutorials;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps on the solo board.</summary>

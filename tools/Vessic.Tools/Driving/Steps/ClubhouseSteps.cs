@@ -1,3 +1,5 @@
+using Network;
+using RedaRuzaRavi;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Trellon.DesignConsole;
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through the design console, which a test device opens by a click with Shift held.</summary>

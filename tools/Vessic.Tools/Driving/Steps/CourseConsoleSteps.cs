@@ -1,3 +1,7 @@
+using DesignConsole;
+using Menu;
+using Trellon.DesignConsole;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through the design console's pages for the hole being played.</summary>

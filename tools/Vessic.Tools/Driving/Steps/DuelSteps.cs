@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps of duels: a clubhouse to duel in, the hole of a duel and the duels overlay.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using GameUI;
+using UserData;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>Lets the computer golfer play the running game. It looks inside to plan, and plays with the pointer alone.</summary>

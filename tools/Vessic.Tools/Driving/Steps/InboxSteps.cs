@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through the inbox: the mail button's count, the list and a message's own controls.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through long lists, whose rows are made only as they come into view.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using UserData;
 using static Cards.CardPackController;
 
 namespace Vessic.Tools;

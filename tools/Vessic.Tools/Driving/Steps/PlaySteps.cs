@@ -1,3 +1,10 @@
+using GamePlay;
+using Menu;
+using Network;
+using RedaRuzaRavi;
+using UserData;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps that put the game on a hole without going through the menus.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+using Network;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

@@ -1,3 +1,6 @@
+using Menu;
+using Startup;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through start-up and the loading screen.</summary>

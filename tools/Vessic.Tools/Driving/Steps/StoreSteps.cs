@@ -1,3 +1,5 @@
+using Menu.Store;
+using Ormel.UI;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through the help: its page under the stats shade, and the contact form.</summary>

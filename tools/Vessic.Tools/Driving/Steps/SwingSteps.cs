@@ -1,3 +1,10 @@
+using GamePlay;
+using GameUI;
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using VodiPhysics;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

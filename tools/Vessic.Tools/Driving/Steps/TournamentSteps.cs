@@ -1,4 +1,11 @@
 using System.Globalization;
+using Cards;
+using GamePlay;
+using Menu;
+using Tournaments;
+using Tournaments.View;
+using Trellon.Util;
+using Tutorials;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

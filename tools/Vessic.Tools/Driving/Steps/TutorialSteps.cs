@@ -1,3 +1,13 @@
+using Cards;
+using GamePlay;
+using GameUI;
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.HomeScreenTiles.Controllers;
+using Network;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

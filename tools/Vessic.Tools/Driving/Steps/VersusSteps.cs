@@ -1,3 +1,7 @@
+using GamePlay;
+using Menu;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>Steps through a versus match, from the home page and back to it.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Audio;
+
 namespace Vessic.Tools;
 
 /// <summary>Each of the house films that rewarded ads play: a shot, the next, the end card and the close after the end.</summary>

@@ -1,3 +1,6 @@
+using Ads;
+using Menu.HomeScreenTiles;
+
 namespace Vessic.Tools;
 
 /// <summary>The free rewards wall from its tile: fresh, with its free reward taken and a film watched, and with the day's box ticked.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Vessic.Tools;
 
 /// <summary>A club dragged out of the bag and back in, and the collection with only owned clubs shown.</summary>

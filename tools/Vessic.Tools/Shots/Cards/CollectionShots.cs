@@ -1,3 +1,9 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Tutorials;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>The collection page by type and by brand, a card inspected and upgraded, bag edit mode, a drag, and a bag on offer.</summary>

@@ -1,3 +1,6 @@
+using Network;
+using Ormel.UI;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

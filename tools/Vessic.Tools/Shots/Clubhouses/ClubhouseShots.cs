@@ -1,4 +1,6 @@
 using System.Reflection;
+using Menu;
+using RedaRuzaRavi;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

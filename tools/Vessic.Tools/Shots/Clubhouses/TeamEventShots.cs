@@ -1,3 +1,5 @@
+using Cards;
+using Trellon.Util;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

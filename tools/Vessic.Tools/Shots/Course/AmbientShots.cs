@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+
 namespace Vessic.Tools;
 
 /// <summary>Each course from a tee in the real game, once its wind, birds, leaves, sand and mist have had time to appear.</summary>

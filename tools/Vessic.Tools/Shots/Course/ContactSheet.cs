@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+using Ormel.UI;
 using SkiaSharp;
 
 namespace Vessic.Tools;

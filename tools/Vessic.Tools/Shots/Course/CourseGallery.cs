@@ -1,3 +1,10 @@
+using Courses;
+using GameUtil;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using Vessic.Scenes;
+using VodiPhysics;
+
 namespace Vessic.Tools;
 
 /// <summary>The rough and the woods at each quality level, the cup and a bunker from close by, the markings on the ground, a map and the logos.</summary>

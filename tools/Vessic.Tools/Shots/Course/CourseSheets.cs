@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>A contact sheet for each course: every hole from the tee and from above, with its number, par and length.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>Loads holes one at a time, with no game round them, and looks at them as a player would.</summary>

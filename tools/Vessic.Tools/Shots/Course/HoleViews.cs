@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>Holes from the tee, the approach, the green and above. HOLES chooses them; without it, each course's first.</summary>

@@ -1,3 +1,5 @@
+using DesignConsole;
+
 namespace Vessic.Tools;
 
 /// <summary>The console's pages of the player's state: the inventory, the player's data, the save game, the reward, store and home tools, play and the device.</summary>

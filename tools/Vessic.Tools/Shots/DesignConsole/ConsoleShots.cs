@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Vessic.Tools;
 
 /// <summary>The design console over the home page: its root, the save slots, the clock scrolled to its readings, the inspector and a sprite picker.</summary>

@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 namespace Vessic.Tools;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Trellon.DesignConsole;
+
 namespace Vessic.Tools;
 
 /// <summary>The console's backend page, one ad point, the platform services page, the crash page with a crash scheduled and then cancelled, and the download cache.</summary>

@@ -1,3 +1,9 @@
+using DesignConsole;
+using GamePlay;
+using Menu;
+using Network;
+using Trellon.DesignConsole;
+
 namespace Vessic.Tools;
 
 /// <summary>

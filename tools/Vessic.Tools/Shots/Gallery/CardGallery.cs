@@ -1,3 +1,12 @@
+using Cards;
+using GamePlay;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.ClubAbilities;
+using UserData;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>Every club's card, and a card's sizes and states.</summary>

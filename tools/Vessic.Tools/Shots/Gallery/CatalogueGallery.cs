@@ -1,3 +1,9 @@
+using Ormel.UI;
+using Platform.Store;
+using RedaRuzaRavi;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>The catalogue's portraits, crests and card frames, and the store's confirmation.</summary>

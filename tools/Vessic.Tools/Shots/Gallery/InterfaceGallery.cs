@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>The engine's interface features: rich text, layout, images, masks, and sorting among canvases.</summary>

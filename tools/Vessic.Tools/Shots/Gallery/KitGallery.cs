@@ -1,3 +1,7 @@
+using Ormel.UI;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>Every widget of the kit, arranged as screens would use them.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Vessic.Tools;
 
 /// <summary>Particles in the world, and confetti that falls between two canvases.</summary>

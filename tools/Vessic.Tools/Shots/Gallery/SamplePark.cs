@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Tools;
 
 /// <summary>A sunny stretch of ground with about as much in it as a hole: 50,000 triangles of terrain and 400 trees.</summary>

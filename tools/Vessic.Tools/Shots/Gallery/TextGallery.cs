@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Vessic.Tools;
 
 /// <summary>Rich text in its variety, and the immediate-mode controls.</summary>

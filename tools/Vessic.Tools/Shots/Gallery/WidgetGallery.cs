@@ -1,4 +1,10 @@
+using Menu;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+using Vessic.Scenes;
 using static GameEffects.UIObjectFX;
+using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace Vessic.Tools;
 
 /// <summary>The lit world at each quality level, and from a centimetre's near plane.</summary>

@@ -1,4 +1,9 @@
+using Menu;
 using Platform.Dialogs;
+using RedaRuzaRavi;
+using Trellon.Messages;
+using Trellon.Util;
+using Vessic.Scenes;
 
 namespace Vessic.Tools;
 

@@ -1,3 +1,7 @@
+using Menu;
+using Vessic.Scenes;
+using static Vessic.Scenes.Kit;
+
 namespace Vessic.Tools;
 
 /// <summary>Overlays opening, stacked and on each background, and both kinds of toast.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+
 namespace Vessic.Tools;
 
 /// <summary>The solo board as a newcomer first sees it, a challenge hole, and the board after the tile is won.</summary>

@@ -1,3 +1,6 @@
+using Trellon.DependencyInjection;
+using Vessic.Pelmar.Version;
+
 namespace Vessic.Tools;
 
 /// <summary>The question after an update that asks for feedback, listing what the version improves, and where "Send Feedback" leads.</summary>

@@ -1,3 +1,5 @@
+using Menu;
+using Vessic.Scenes;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

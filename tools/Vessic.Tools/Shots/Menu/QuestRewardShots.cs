@@ -1,3 +1,6 @@
+using Menu.HomeScreenTiles;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Tools;

@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
 using static UserData.RewardData;
 
 namespace Vessic.Tools;

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Vessic.Tools;
 
 /// <summary>The season cup from the rank bar, as it opens and after a fling towards the higher ranks.</summary>

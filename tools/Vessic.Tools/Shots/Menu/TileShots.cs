@@ -1,3 +1,7 @@
+using Cards;
+using Menu.HomeScreenTiles;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Vessic.Tools;

@@ -1,3 +1,6 @@
+using Menu;
+using Vessic.Scenes;
+
 namespace Vessic.Tools;
 
 /// <summary>Keeping a hole as a replay, the wait for its upload, and the player's own replays with their actions.</summary>

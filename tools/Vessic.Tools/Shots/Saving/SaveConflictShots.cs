@@ -1,3 +1,7 @@
+using Menu;
+using Trellon.Saving;
+using UserData;
+
 namespace Vessic.Tools;
 
 /// <summary>The choice between two saved games that both hold real progress, and the same window for recovery data.</summary>

@@ -1,3 +1,4 @@
+using Menu.Store;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

@@ -1,3 +1,5 @@
+using Menu;
+using Menu.Store;
 using static Menu.NavigationDotViewModel;
 
 namespace Vessic.Tools;

@@ -1,3 +1,11 @@
+using Cards;
+using GamePlay;
+using Menu;
+using RedaRuzaRavi;
+using Tournaments;
+using Tournaments.View;
+using Trellon.Util;
+
 namespace Vessic.Tools;
 
 /// <summary>

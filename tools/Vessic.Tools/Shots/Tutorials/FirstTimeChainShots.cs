@@ -1,3 +1,6 @@
+using Menu;
+using Tutorials;
+
 namespace Vessic.Tools;
 
 /// <summary>A new player's way from the lessons through the first quests and the pack-slot lesson to the free gift and the avatar prompt.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+using Tutorials;
 using static GamePlay.VodiStates;
 
 namespace Vessic.Tools;

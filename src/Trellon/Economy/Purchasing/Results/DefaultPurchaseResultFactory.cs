@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config;
 
 /// <summary>Results that show the player nothing.</summary>

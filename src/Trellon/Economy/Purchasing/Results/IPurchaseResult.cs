@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config;
 
 /// <summary>The outcome of a purchase, which may not be known yet.</summary>

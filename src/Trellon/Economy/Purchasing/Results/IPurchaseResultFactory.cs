@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config;
 
 /// <summary>Makes purchase results, so that a game can give them its own dialogs.</summary>

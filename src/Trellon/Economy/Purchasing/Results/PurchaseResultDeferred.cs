@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config;
 
 /// <summary>Runs a callback as soon as it has both the outcome and the callbacks, in whichever order they come.</summary>

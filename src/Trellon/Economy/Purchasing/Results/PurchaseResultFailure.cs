@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace Trellon.Config;
 
 /// <summary>A purchase that was refused.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Ui;
 
 /// <summary>Plays actions together, and ends with the last of them.</summary>

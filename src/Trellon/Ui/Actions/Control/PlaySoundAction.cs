@@ -1,3 +1,5 @@
+using Ormel.Audio;
+
 namespace Trellon.Ui;
 
 /// <summary>Loops a sound for its duration, or plays it once when the duration is 0.</summary>

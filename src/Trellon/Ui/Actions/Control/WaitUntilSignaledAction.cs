@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace Trellon.Ui;
 
 /// <summary>Waits until its owner sets <see cref="Signaled"/>. Skipping it fires a trigger on the animator it waits for.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Ui;
 
 /// <summary>One-dimensional Bezier curves, and the splitting of vectors into one such channel for each component.</summary>

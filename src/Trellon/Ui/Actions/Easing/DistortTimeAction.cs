@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Trellon.Ui;
 
 /// <summary>Eases any action by bending the time that it is fed. The wrapped action only ever moves forward.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Audio;
+
 namespace Trellon.Ui;
 
 /// <summary>Animates the volume of an audio source.</summary>

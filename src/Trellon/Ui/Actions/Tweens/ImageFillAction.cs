@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>Animates how much of an image is filled.</summary>

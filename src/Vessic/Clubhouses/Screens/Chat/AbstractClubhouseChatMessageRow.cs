@@ -1,14 +1,19 @@
 using Network.Chat;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 
 namespace Network;
 
 /// <summary>One line of the chat log, drawn from a template that its content and sender chose.</summary>
 public abstract class AbstractClubhouseChatMessageRow : Component, IInjectOnLoad
 {
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public abstract void SetMessage(Clubhouse clubhouse, ClubhouseChatMessage message);

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Network.Chat;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Network;
 
@@ -17,6 +20,7 @@ public class ClubhouseChatDayRow : Component, IInjectOnLoad
 
     private DateTime _displayedDate;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public DateTime DisplayedDate

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Menu;
 using Network.Chat;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Network;
 
@@ -21,6 +25,7 @@ public class ClubhouseChatDisplayer : Component, IInjectOnLoad
     private bool followingNewest = true;
     private Vec2 laidOutHeights;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     public bool SendingMessage { get; private set; }

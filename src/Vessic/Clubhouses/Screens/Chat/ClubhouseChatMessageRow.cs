@@ -1,5 +1,10 @@
 using System.Globalization;
+using Menu;
 using Network.Chat;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Ui;
+using Trellon.Util;
 
 namespace Network;
 

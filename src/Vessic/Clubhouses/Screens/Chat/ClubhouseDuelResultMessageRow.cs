@@ -1,4 +1,8 @@
+using GamePlay;
+using Menu;
 using Network.Chat;
+using Ormel.UI;
+using RedaRuzaRavi;
 
 namespace Network;
 

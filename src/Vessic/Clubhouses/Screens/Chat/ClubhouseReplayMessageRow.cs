@@ -1,3 +1,5 @@
+using Analytics;
+
 namespace Network;
 
 /// <summary>A chat line with a replay that can be watched; the menu comes back to the clubhouse after it.</summary>

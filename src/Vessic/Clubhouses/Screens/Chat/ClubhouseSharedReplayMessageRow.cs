@@ -1,5 +1,8 @@
 using System.Globalization;
+using Menu;
 using Network.Chat;
+using Ormel.UI;
+using RedaRuzaRavi;
 
 namespace Network;
 

@@ -1,3 +1,8 @@
+using GameEffects;
+using Menu;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>Pages of tag buttons, of which at most three are chosen; a full choice refuses the rest.</summary>

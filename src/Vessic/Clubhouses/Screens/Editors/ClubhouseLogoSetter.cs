@@ -1,3 +1,10 @@
+using GameUI;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Ui;
+using UserData;
+
 namespace Network;
 
 /// <summary>
@@ -23,6 +30,7 @@ public class ClubhouseLogoSetter : Component, IInjectOnLoad
     private bool initialized;
     private Vec2[][]? positions;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public string FinalLogo

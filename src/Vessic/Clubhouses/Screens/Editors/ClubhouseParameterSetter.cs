@@ -1,4 +1,6 @@
 using System.Globalization;
+using Ormel.UI;
+using Trellon.Util;
 
 namespace Network;
 

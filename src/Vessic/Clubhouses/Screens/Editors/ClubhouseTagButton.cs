@@ -1,4 +1,6 @@
 using GameEffects;
+using Menu;
+using Ormel.UI;
 
 namespace Network;
 

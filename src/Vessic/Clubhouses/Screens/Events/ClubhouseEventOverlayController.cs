@@ -1,3 +1,8 @@
+using Network;
+using Network.Data;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>A team event's row: its name and text, the time left in its version and the progress towards the next tier.</summary>

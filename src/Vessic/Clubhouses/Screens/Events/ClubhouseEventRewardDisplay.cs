@@ -1,4 +1,11 @@
 using System.Globalization;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 
@@ -24,6 +31,7 @@ public class ClubhouseEventRewardDisplay : Component, IInjectOnLoad
     private IDisplayItem? _displayingItem;
     private SceneObject? _displayingItemContent;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     public void DisplayPrize(int points, int maximum, int tierNumber, RewardData reward, IDisplayItem? displayItem, SaveGame? saveGame)

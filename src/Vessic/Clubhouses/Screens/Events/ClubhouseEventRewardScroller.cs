@@ -1,3 +1,5 @@
+using Network;
+
 namespace Menu;
 
 /// <summary>The ladder of a team event's reward tiers, with the bar towards the tier that the team works for now.</summary>

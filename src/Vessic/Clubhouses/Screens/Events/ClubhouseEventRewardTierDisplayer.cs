@@ -1,4 +1,10 @@
 using System.Globalization;
+using Network;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 
@@ -8,6 +14,7 @@ public class ClubhouseEventRewardTierDisplayer : TierDisplayer<ClubhouseEventMet
     public UiRect? RewardDisplay;
     public Label? RewardTitle;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
     public bool Locked { get; private set; }

@@ -1,3 +1,6 @@
+using Network;
+using Network.Data;
+
 namespace Menu;
 
 /// <summary>A member's line in an event's ranking: rank score, points this version, and places now and in the last version.</summary>

@@ -1,3 +1,6 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Network;
 
 /// <summary>One friend's row: place, name, season rank, level, and their clubhouse role and key when they have one.</summary>

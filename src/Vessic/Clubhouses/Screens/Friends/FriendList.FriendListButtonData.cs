@@ -1,3 +1,5 @@
+using Menu;
+
 namespace Network;
 
 public partial class FriendList

@@ -1,3 +1,6 @@
+using Menu;
+using Ormel.UI;
+
 namespace Network;
 
 /// <summary>The friend list: every friend but the player, placed 1, 2, 3 in the order given, each row made as it comes into view.</summary>

@@ -1,3 +1,10 @@
+using Analytics;
+using Menu;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Saving;
+using UserData;
+
 namespace Network;
 
 /// <summary>The player's friends by season rank; a friend's row opens their profile, and the add button finds new friends.</summary>
@@ -14,14 +21,19 @@ public class FriendListOverlayController : OverlayController
     [InjectedProperty]
     public IEnumerable<IdentityProvider>? IdentityProviders { get; set; }
 
+    [InjectedProperty]
     public ISigninDialogManager SigninDialogManager { get; set; } = null!;
 
+    [InjectedProperty]
     public HighPriorityGameMessages HighPriorityGameMessages { get; set; } = null!;
 
+    [InjectedProperty]
     public IFriendManager FriendManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public BcwInitControl BcwInitControl { get; set; } = null!;
 
     public void Setup()

@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.Messages;
+
 namespace Network;
 
 /// <summary>A friend's profile, from which the player can end the friendship.</summary>

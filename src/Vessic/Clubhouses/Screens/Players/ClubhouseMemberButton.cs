@@ -1,4 +1,8 @@
 using System.Globalization;
+using GameUI;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
 
 namespace Menu;
 

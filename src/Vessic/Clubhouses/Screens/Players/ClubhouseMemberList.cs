@@ -1,3 +1,7 @@
+using Network;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>A clubhouse's join requests, then its members, each row made as it comes into view; an automatic clubhouse's Captain is left out.</summary>

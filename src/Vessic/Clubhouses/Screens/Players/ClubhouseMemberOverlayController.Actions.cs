@@ -1,3 +1,7 @@
+using Network;
+using Ormel.UI;
+using Trellon.Messages;
+
 namespace Menu;
 
 /// <summary>The member overlay's actions on the member or the request it shows.</summary>

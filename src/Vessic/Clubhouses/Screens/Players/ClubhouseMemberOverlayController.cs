@@ -1,3 +1,10 @@
+using GameUI;
+using Menu.Store;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>

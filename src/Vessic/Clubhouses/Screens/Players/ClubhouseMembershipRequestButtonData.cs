@@ -1,3 +1,5 @@
+using Network;
+
 namespace Menu;
 
 /// <summary>The box of a join request in the member list.</summary>

@@ -1,3 +1,8 @@
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>Where a Captain who leaves a clubhouse with a team chooses the next Captain, and then leaves.</summary>

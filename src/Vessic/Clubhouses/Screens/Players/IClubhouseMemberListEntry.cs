@@ -1,3 +1,5 @@
+using Network;
+
 namespace Menu;
 
 /// <summary>One member of a member list, with the points that pick their season rank and their place.</summary>

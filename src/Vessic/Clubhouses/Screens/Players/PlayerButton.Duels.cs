@@ -1,4 +1,8 @@
 using System.Globalization;
+using Network;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 

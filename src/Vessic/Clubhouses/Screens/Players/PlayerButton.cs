@@ -1,3 +1,10 @@
+using GameUI;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The row of one player in a list: name, season rank, level and avatar. Names that players chose show as they stand.</summary>
@@ -18,8 +25,10 @@ public partial class PlayerButton<TPlayer> : Component, IInjectOnLoad
     public bool ShortRank;
     public bool ShowLocalPlayerName;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public TPlayer? Player { get; protected set; }

@@ -1,3 +1,9 @@
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>
@@ -28,6 +34,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     private float buttonHeight;
     private int entryCount;
 
+    [InjectedProperty]
     public IInstantiator DI { get; set; } = null!;
 
     /// <summary>The height of a row, measured from the template once and kept.</summary>

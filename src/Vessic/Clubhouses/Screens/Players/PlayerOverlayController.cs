@@ -1,4 +1,13 @@
 using System.Globalization;
+using GamePlay;
+using GameUI;
+using Network;
+using Network.Data;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 
@@ -27,12 +36,16 @@ public class PlayerOverlayController<TPlayer> : OverlayController
     public Label? GlobalLeaderboardRank;
     public SceneObject? GlobalLeaderboardRankGroup;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
+    [InjectedProperty]
     public GameContextFactory GameContextFactory { get; set; } = null!;
 
     /// <summary>Whether the player may be challenged: the backend knows us, and they are somebody else.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Pelmar;
+
 namespace Rcdapi;
 
 /// <summary>What all calls of the content-delivery service share.</summary>

@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A maker of clubs, with the colours of its cards.</summary>

@@ -1,3 +1,10 @@
+using Cards;
+using Ormel.UI;
+using Trellon.Config;
+using Trellon.Saving;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 public partial class ClubItem : IDisplayItem

@@ -1,3 +1,11 @@
+using Analytics;
+using Cards;
+using Menu;
+using Trellon.Config;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 public partial class ClubItem
@@ -15,6 +23,7 @@ public partial class ClubItem
         MaxLevel,
     }
 
+    [InjectedProperty]
     public NavigationDotViewModel? NavigationDotViewModel { get; set; }
 
     public int GetCurrentLevel(SaveGame saveGame) => saveGame.Inventory.Item(ID);

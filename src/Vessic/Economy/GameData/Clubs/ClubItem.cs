@@ -1,3 +1,7 @@
+using GamePlay;
+using RedaRuzaRavi.ClubAbilities;
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using UserData;
+using VodiPhysics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>What all clubs of one kind share: their launch, and the formulas that turn card stats into shot values.</summary>

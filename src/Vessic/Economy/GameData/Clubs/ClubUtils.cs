@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace RedaRuzaRavi;
 
 /// <summary>Questions about clubs for callers that may have only an ID.</summary>

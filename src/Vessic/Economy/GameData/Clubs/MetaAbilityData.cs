@@ -1,3 +1,6 @@
+using RedaRuzaRavi.ClubAbilities;
+using UserData;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The abilities by which one club, at its level, affects other clubs.</summary>

@@ -1,3 +1,8 @@
+using Audio;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>

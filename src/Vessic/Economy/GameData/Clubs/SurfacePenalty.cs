@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace RedaRuzaRavi;
 
 /// <summary>The share of a club's control and power that is left when the ball lies on a surface.</summary>

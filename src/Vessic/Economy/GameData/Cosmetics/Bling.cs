@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Trellon.Config.Ormel;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A cosmetic object.</summary>

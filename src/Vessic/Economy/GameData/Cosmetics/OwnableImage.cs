@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+
 namespace RedaRuzaRavi;
 
 /// <summary>A picture that the player owns through the inventory.</summary>

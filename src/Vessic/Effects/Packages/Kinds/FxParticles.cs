@@ -1,3 +1,7 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace GameEffects;
 
 /// <summary>Plays the particle systems on and under its object.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace GameEffects;
 
 /// <summary>Turns the anchor by a curve of degrees.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Animation;
+
 namespace GameEffects;
 
 /// <summary>Fires a trigger of the first animator on or under the anchor.</summary>

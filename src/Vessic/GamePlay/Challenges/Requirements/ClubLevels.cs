@@ -1,3 +1,5 @@
+using Cards;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Fixes the level of the club in each slot.</summary>

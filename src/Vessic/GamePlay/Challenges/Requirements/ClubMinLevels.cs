@@ -1,3 +1,5 @@
+using Cards;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Raises the club in each slot to a least level.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi.ClubAbilities;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Allows only the clubs that a target matches. The bag's check shows the message when it is not empty.</summary>

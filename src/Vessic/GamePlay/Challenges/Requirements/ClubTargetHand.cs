@@ -1,3 +1,6 @@
+using RedaRuzaRavi.ClubAbilities;
+using UserData;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Hands out every club of the catalogue that a target matches, if asked only those that the player owns.</summary>

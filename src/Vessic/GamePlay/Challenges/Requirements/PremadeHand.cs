@@ -1,3 +1,5 @@
+using Cards;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Hands out the clubs of the game, in slot order.</summary>

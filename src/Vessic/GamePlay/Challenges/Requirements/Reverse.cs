@@ -1,3 +1,6 @@
+using GamePlay;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Plays the hole backwards: the ball starts at the flag, and the cup is cut where the tee was.</summary>

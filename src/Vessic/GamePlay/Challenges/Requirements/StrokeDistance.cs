@@ -1,3 +1,6 @@
+using GamePlay;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Asks for a stroke that carries the ball at least so far, and leaves it in play.</summary>

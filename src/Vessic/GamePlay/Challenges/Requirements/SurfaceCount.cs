@@ -1,4 +1,7 @@
 using System.Globalization;
+using GamePlay;
+using GameUI;
+using VodiPhysics;
 
 namespace RedaRuzaRavi.Challenges;
 

@@ -1,3 +1,6 @@
+using GamePlay;
+using UserData;
+
 namespace RedaRuzaRavi.Challenges;
 
 /// <summary>Plays the hole in a wind of its own, drawn afresh at every hole load. A replay keeps the recorded wind.</summary>

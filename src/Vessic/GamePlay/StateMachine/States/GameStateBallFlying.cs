@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace GamePlay;
 
 /// <summary>Plays a flight until the ball stops or a touch skips it.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace GamePlay;
 
 /// <summary>Shows the result until the button that ends the game is clicked.</summary>

@@ -1,3 +1,5 @@
+using Menu;
+
 namespace GamePlay;
 
 /// <summary>Waits for the hole to load.</summary>

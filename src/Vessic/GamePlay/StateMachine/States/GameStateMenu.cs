@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Messages;
+
 namespace GamePlay;
 
 /// <summary>Holds the game behind a yes-or-no dialog, whose answer moves the machine on.</summary>

@@ -1,3 +1,7 @@
+using Menu;
+using RedaRuzaRavi;
+using Trellon.Messages;
+
 namespace GamePlay;
 
 /// <summary>Asks whether to give up.</summary>

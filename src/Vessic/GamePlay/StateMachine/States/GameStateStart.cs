@@ -1,3 +1,5 @@
+using UserData;
+
 namespace GamePlay;
 
 /// <summary>The hole's introduction, which a touch cuts short.</summary>

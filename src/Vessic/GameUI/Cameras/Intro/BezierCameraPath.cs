@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace GamePlay.VodiCamera;
 
 /// <summary>A camera path beside a flight, from its first state to its last.</summary>

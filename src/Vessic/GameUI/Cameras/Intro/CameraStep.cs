@@ -1,3 +1,5 @@
+using GamePlay.VodiCamera;
+
 namespace GamePlay.PrePlaySequence;
 
 /// <summary>One leg of a fly-over: the camera's path, and the path of the point that it watches.</summary>

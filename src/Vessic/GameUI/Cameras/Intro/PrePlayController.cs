@@ -1,3 +1,7 @@
+using Audio;
+using GameUI;
+using Menu;
+using Trellon.DependencyInjection;
 using static GamePlay.DelegatePriority;
 
 namespace GamePlay.PrePlaySequence;
@@ -19,8 +23,11 @@ public sealed class PrePlayController : Component, IInjectOnLoad
     private bool playedSound;
     private OneShotAudio? sound;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     private static VodiCameraRig Rig => VodiCameraRig.Instance!;

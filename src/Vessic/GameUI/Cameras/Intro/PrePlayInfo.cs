@@ -1,3 +1,6 @@
+using Menu;
+using Trellon.DependencyInjection;
+
 namespace GamePlay.PrePlaySequence;
 
 /// <summary>The fly-over of one hole. It comes with the hole's scene and hands itself to the controller.</summary>
@@ -5,6 +8,7 @@ public sealed class PrePlayInfo : Component, IInjectOnLoad
 {
     public CameraStep[] CameraSteps = [];
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     protected override void OnCreate()

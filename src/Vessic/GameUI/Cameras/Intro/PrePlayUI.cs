@@ -1,3 +1,7 @@
+using Menu;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using VodiPhysics;
 using static GamePlay.DelegatePriority;
 
 namespace GamePlay.PrePlaySequence;
@@ -14,8 +18,11 @@ public sealed class PrePlayUI : Component, IInjectOnLoad
 
     public static PrePlayUI? Instance { get => field.OrNull(); private set; }
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
+    [InjectedProperty]
     public VodiControlControl VodiControl { get; set; } = null!;
 
     public void FadeOut() => Fader.FadeOut(Hide);
@@ -43,6 +50,7 @@ public sealed class PrePlayUI : Component, IInjectOnLoad
     {
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.TransitionToHoleComplete, OnTransitionComplete);
         TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
+        Instance = Instance == this ? null : Instance;
     }
 
     private void Hide() => UIGroup.SetActive(false);

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Unfolds a rectangle along a curve. It goes by frames, so a hitch in loading skips none of it.</summary>

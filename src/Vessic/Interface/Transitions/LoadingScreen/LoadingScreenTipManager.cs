@@ -1,3 +1,8 @@
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Shows a tip that suits the player's level, preferring those not seen yet.</summary>
@@ -13,6 +18,7 @@ public sealed class LoadingScreenTipManager : Component, IInjectOnLoad
     public Label Text = null!;
     public bool UseActionStyling;
 
+    [InjectedProperty]
     public VessicSaveManager? VessicSaveManager { get; set; }
 
     public static void ForceNextTipForTest(LoadingScreenTip tip) => forcedTipForTest = tip;

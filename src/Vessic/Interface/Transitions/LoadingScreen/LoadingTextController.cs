@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Types a word out once, and then its dots over and over.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>Keeps a picture invisible until it may fade, and then moves its opacity to a target that an animation sets.</summary>

@@ -1,3 +1,8 @@
+using GamePlay;
+using Ormel.Animation;
+using Ormel.UI;
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>The loading screen, which wipes in over the old scene and out over the new one.</summary>
@@ -46,6 +51,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         Begin(WipeOut, () =>
         {
             ScreenshotDisplay.Sprite = null;
+            DownloadVisual?.Forget();
             SceneObject.SetActive(false);
             onComplete?.Invoke();
         });

@@ -1,3 +1,8 @@
+using Ads;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Menu.HomeScreenTiles;

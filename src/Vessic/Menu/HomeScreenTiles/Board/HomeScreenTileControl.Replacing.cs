@@ -1,3 +1,12 @@
+using Analytics;
+using GamePlay;
+using Menu.HomeScreenTiles.Controllers;
+using Menu.Store;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Menu.HomeScreenTiles;

@@ -1,3 +1,19 @@
+using Audio;
+using GamePlay;
+using Menu.HomeScreenTiles.Controllers;
+using Menu.Store;
+using Ormel.Animation;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Tournaments;
+using Trellon.DependencyInjection;
+using Trellon.GameData;
+using Trellon.Saving;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using Vessic.RatingsPrompt;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>
@@ -38,22 +54,31 @@ public partial class HomeScreenTileControl : Component, IInjectOnLoad
 
     public static bool LogoIsCurrentlyDisplaying => logoHasDisplayed && !tileFlipTransitionHasCompleted;
 
+    [InjectedProperty]
     public RemoteConfigFetcher? RemoteConfigFetcher { get; set; }
 
+    [InjectedProperty]
     public AppRatingsPromptDelegate? RatingsPromptDelegate { get; set; }
 
+    [InjectedProperty]
     public TutorialManager? TutorialManager { get; set; }
 
+    [InjectedProperty]
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
+    [InjectedProperty]
     public StoreManagerViewModel? StoreManagerViewModel { get; set; }
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = new DefaultTimeSource();
 
+    [InjectedProperty]
     public IBundleService? BundleService { get; set; }
 
+    [InjectedProperty]
     public VessicSaveManager VessicSaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     public bool Initialized { get; private set; }

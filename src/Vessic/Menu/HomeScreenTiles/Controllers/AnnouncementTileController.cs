@@ -1,3 +1,8 @@
+using Notifications;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using UserData;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>

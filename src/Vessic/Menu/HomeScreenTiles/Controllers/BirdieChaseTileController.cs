@@ -1,3 +1,9 @@
+using Cards;
+using Network;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using UserData;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>Birdie-chase points fill the tile's bar; a full bar is claimed from the tile for the chase's pack.</summary>

@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.HomeScreenTiles;
+using UserData;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>An authored challenge: a tap opens its overlay, from which the game starts; a win or the last failure uses it.</summary>

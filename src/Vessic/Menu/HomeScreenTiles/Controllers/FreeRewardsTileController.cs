@@ -1,3 +1,8 @@
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>Opens the ad wall while a free reward or an ad reward is there to take; otherwise counts down to the next.</summary>

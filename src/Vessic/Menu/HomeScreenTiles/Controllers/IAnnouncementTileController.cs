@@ -1,3 +1,5 @@
+using RedaRuzaRavi.HomeScreenTiles;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>The controller of the announcement tile.</summary>

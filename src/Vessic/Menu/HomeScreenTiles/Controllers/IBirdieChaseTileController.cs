@@ -1,3 +1,5 @@
+using RedaRuzaRavi.HomeScreenTiles;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>The tile on which the points of versus holes under par collect towards a pack.</summary>

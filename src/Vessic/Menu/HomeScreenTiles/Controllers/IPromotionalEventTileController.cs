@@ -1,3 +1,5 @@
+using Events;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>The tile of the current promotional event, played as a challenge over the event's holes.</summary>

@@ -1,3 +1,5 @@
+using Menu.HomeScreenTiles;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The behaviour of one home tile: it fills a view, answers taps and books the tile's attempts.</summary>

@@ -1,3 +1,12 @@
+using Events;
+using Network;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Events;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Menu.HomeScreenTiles.Controllers;
 
 public partial class QuestTileController

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
 
 namespace Menu.HomeScreenTiles.Controllers;
 

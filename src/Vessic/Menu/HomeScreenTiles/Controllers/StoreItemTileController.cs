@@ -1,3 +1,9 @@
+using Menu.Store;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Config;
+using Trellon.Util;
+using UserData;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Menu.HomeScreenTiles.Controllers;

@@ -1,3 +1,10 @@
+using Audio;
+using Network;
+using Ormel.Graphics;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
 
 namespace Menu.HomeScreenTiles.Controllers;

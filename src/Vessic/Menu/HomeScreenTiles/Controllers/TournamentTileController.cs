@@ -1,4 +1,12 @@
 using System.Globalization;
+using RedaRuzaRavi;
+using RedaRuzaRavi.Challenges;
+using RedaRuzaRavi.HomeScreenTiles;
+using Tournaments;
+using Tournaments.View;
+using Trellon.Events;
+using Trellon.Util;
+using UserData;
 
 namespace Menu.HomeScreenTiles.Controllers;
 

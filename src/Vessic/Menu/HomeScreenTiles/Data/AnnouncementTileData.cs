@@ -1,3 +1,7 @@
+using Menu.HomeScreenTiles.Controllers;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the current announcement, with its texts and picture.</summary>
@@ -8,6 +12,7 @@ public class AnnouncementTileData : TileData, IAnnouncementTileData
 
     private AnnouncementTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public RewardData[] GetReward() => Reward;

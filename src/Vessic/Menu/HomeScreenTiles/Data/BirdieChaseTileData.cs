@@ -1,3 +1,10 @@
+using Cards;
+using Menu.HomeScreenTiles.Controllers;
+using Network;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The birdie chase: versus holes finished under par fill a bar towards a card pack.</summary>
@@ -8,8 +15,10 @@ public class BirdieChaseTileData : TileData, IBirdieChaseTileData
 
     private BirdieChaseTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameRewardHandler? VersusGameRewardHandler { get; set; }
 
     /// <summary>One copy of the pack, with a fresh seed.</summary>

@@ -1,3 +1,8 @@
+using Menu.HomeScreenTiles.Controllers;
+using RedaRuzaRavi.Challenges;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>An authored golf challenge over one or more holes, played from the tile.</summary>
@@ -8,6 +13,7 @@ public class ChallengeTileData : TileData, IChallengeTileData
 
     private ChallengeTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public IChallengeData? GetChallengeData() => ChallengeData;

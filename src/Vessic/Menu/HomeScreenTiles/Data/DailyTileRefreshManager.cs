@@ -1,3 +1,9 @@
+using Menu.Store;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>Today's home tiles in the save game, with each tile's attempts, the tile attempted last and the used marks.</summary>

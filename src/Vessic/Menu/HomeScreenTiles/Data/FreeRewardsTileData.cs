@@ -1,3 +1,7 @@
+using Menu.HomeScreenTiles.Controllers;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The daily free rewards tile: it opens the ad wall and is never used up.</summary>
@@ -7,6 +11,7 @@ public class FreeRewardsTileData : TileData, IFreeRewardsTileData
 
     private FreeRewardsTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public string GetOverlayPrefabReference() => OverlayPrefabReference;

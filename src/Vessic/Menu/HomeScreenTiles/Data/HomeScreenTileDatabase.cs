@@ -1,3 +1,6 @@
+using Trellon.Config.Ormel;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>Every home tile, the special ones the board always looks for, and how it aims challenges at the player.</summary>

@@ -1,3 +1,8 @@
+using Menu.Store;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>Finds saved tiles that no longer resolve, repairing the remote bundle tiles that can be found again.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the current announcement.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile on which birdie-chase points collect.</summary>

@@ -1,3 +1,5 @@
+using RedaRuzaRavi.Challenges;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of an authored challenge.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi.Challenges;
+using Trellon.Events;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the current promotional event.</summary>

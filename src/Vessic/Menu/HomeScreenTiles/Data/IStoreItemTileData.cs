@@ -1,3 +1,5 @@
+using Trellon.Config;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of a store offer.</summary>

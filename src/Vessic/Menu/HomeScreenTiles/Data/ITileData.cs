@@ -1,3 +1,8 @@
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>What a tile's controller and the board ask of a tile's configuration.</summary>

@@ -1,3 +1,5 @@
+using Ormel.Graphics;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the promoted tournament.</summary>

@@ -1,3 +1,13 @@
+using Events;
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi.Challenges;
+using Trellon.DependencyInjection;
+using Trellon.Events;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the current promotional event; its picture is the event's own.</summary>
@@ -7,10 +17,13 @@ public class PromotionalEventTileData : TileData, IPromotionalEventTileData
 
     private PromotionalEventTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public NotificationCenter? NotificationCenter { get; set; }
 
     /// <summary>Par-offset conditions become requirements and holes, in their order; other kinds are ignored.</summary>

@@ -1,3 +1,7 @@
+using Menu.HomeScreenTiles.Controllers;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of one quest: a bar of its progress, claimed from the tile once full.</summary>
@@ -8,8 +12,10 @@ public class QuestTileData : TileData, IQuestTileData
 
     private QuestTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public QuestManager QuestManager { get; set; } = null!;
 
     public string QuestID => Quest.ID;

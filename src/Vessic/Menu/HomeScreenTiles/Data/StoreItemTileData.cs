@@ -1,3 +1,9 @@
+using Menu.HomeScreenTiles.Controllers;
+using Trellon.Config;
+using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>A timed store offer; a tap turns the menu to the Pro Shop and opens the item there.</summary>
@@ -8,6 +14,7 @@ public class StoreItemTileData : TileData, IStoreItemTileData
 
     private StoreItemTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
     public virtual IStoreItem? GetStoreItem() => StoreItem;

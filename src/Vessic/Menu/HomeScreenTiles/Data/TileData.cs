@@ -1,3 +1,11 @@
+using GameUI;
+using Menu.HomeScreenTiles;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Config.Ormel;
+using Trellon.Util;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Menu;
+using Menu.HomeScreenTiles;
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.Graphics;
+using Tournaments;
+using Trellon.DependencyInjection;
+using UserData;
+
 namespace RedaRuzaRavi.HomeScreenTiles;
 
 /// <summary>The tile of the promoted tournament, with the time left to play it.</summary>
@@ -9,12 +17,16 @@ public class TournamentTileData : TileData, ITournamentTileData
 
     private TournamentTileController? controller;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITournamentListViewModel? TournamentListViewModel { get; set; }
 
+    [InjectedProperty]
     public IMenuOverlayService? MenuOverlayService { get; set; }
 
+    [InjectedProperty]
     public BraincloudTournamentHandler? BraincloudTournamentHandler { get; set; }
 
     public string GetOverlayPrefabReference() => OverlayPrefabReference;

@@ -1,4 +1,11 @@
+using Analytics;
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.UI;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using Tutorials;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Menu.HomeScreenTiles;
 

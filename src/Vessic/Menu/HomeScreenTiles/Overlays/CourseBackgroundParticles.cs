@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using RedaRuzaRavi;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>The particles that play over a challenge's picture while its holes are on one course.</summary>

@@ -1,3 +1,11 @@
+using Cards;
+using GamePlay;
+using Network;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>At the end of a challenge from a tile: a win queues a pack, and clubhouse points, and the attempt is booked.</summary>

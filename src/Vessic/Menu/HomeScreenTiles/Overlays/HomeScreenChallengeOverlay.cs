@@ -1,4 +1,19 @@
+using Ads;
+using Analytics;
+using GamePlay;
+using Menu.HomeScreenTiles.Controllers;
+using Network;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+using UserData;
+using VodiPhysics;
 using TileType = RedaRuzaRavi.HomeScreenTiles.TileType;
+using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Menu.HomeScreenTiles;
 
@@ -28,6 +43,7 @@ public class HomeScreenChallengeOverlay : HomeScreenTileOverlay
 
     private IChallengeTileController _challengeTileController = null!;
 
+    [InjectedProperty]
     public GroundsKeeperControl GroundsKeeper { get; set; } = null!;
 
     public static IncentivizedAd RetryEventAd => VideDizora.Instance.AdData.RetryChallenge;

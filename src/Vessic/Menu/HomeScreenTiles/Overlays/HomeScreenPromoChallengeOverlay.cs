@@ -1,3 +1,10 @@
+using GamePlay;
+using Menu.HomeScreenTiles.Controllers;
+using Ormel.UI;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>The overlay of the promotional event's tile: the prize, and a replay for a film once the event is won.</summary>

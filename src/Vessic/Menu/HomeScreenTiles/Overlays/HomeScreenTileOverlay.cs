@@ -1,3 +1,6 @@
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+
 namespace Menu;
 
 /// <summary>The base of the overlays that a home-screen tile opens.</summary>

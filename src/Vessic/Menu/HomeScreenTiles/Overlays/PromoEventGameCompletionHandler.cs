@@ -1,3 +1,9 @@
+using GamePlay;
+using RedaRuzaRavi;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>At the end of a promotional event's game: a win keeps the event's rewards for the menu and counts the completion.</summary>

@@ -1,3 +1,11 @@
+using Analytics;
+using Ormel.Graphics;
+using Ormel.UI;
+using RedaRuzaRavi.HomeScreenTiles;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using Tutorials;
+
 namespace Menu;
 
 /// <summary>Describes one quest and shows how far it has got.</summary>
@@ -15,6 +23,7 @@ public class QuestOverlay : HomeScreenTileOverlay
 
     private IQuestTileController questTile = null!;
 
+    [InjectedProperty]
     public TutorialManager TutorialManager { get; set; } = null!;
 
     public override void Setup(ITileController tileController)

@@ -1,3 +1,8 @@
+using GameEffects;
+using Ormel.Graphics;
+using Ormel.UI;
+using Trellon.Util;
+
 namespace Menu.HomeScreenTiles;
 
 public partial class HomeScreenTile

@@ -1,3 +1,8 @@
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>
@@ -33,8 +38,10 @@ public partial class HomeScreenTile : Component, IHomeScreenTile, IInjectOnLoad
 
     public event Action? DoTileClicked;
 
+    [InjectedProperty]
     public IInstantiator? DI { get; set; }
 
+    [InjectedProperty]
     public TransitionControl? TransitionControl { get; set; }
 
     /// <summary>Game time at which the card flips to its front.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Menu.HomeScreenTiles;
 
 /// <summary>What a tile's controller sees of the card that shows it.</summary>

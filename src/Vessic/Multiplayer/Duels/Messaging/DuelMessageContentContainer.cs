@@ -1,3 +1,5 @@
+using UserData;
+
 namespace Network;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>A challenge: its text and the challenger's recorded game.</summary>

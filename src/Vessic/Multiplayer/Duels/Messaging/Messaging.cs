@@ -1,3 +1,6 @@
+using GamePlay;
+using Trellon.Util;
+
 namespace Network;
 
 /// <summary>Sends duel challenges and their answers, and holds the two message boxes, which real-time messages also fill.</summary>

@@ -1,3 +1,10 @@
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
+
 namespace Menu;
 
 /// <summary>What the duel pages share: their services, finding a duel's opponent, and the row templates' upkeep.</summary>
@@ -9,16 +16,22 @@ public abstract class DuelPage : Component, IInjectOnLoad
     /// <summary>The page's column, laid out again when its rows change or a strip or replay opens beneath one.</summary>
     public SceneObject? RootVerticalFitter;
 
+    [InjectedProperty]
     public DuelsFriendViewModel DuelsFriendViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelsClubhouseViewModel DuelsClubhouseViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public VessicSaveManager SaveManager { get; set; } = null!;
 
+    [InjectedProperty]
     public ITimeSource TimeSource { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
     private bool rebuildWanted;

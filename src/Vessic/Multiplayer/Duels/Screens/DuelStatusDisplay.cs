@@ -1,4 +1,7 @@
 using System.Globalization;
+using Network;
+using Ormel.UI;
+using Trellon.Util;
 
 namespace Menu;
 

@@ -1,3 +1,6 @@
+using Network;
+using RedaRuzaRavi;
+
 namespace Menu;
 
 /// <summary>The duels in progress: challenges received, to play or delete, then challenges sent that wait for an answer.</summary>

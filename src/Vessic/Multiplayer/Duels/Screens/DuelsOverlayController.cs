@@ -1,4 +1,10 @@
 using System.Globalization;
+using GamePlay;
+using Network;
+using Ormel.Animation;
+using Ormel.UI;
+using Trellon.DependencyInjection;
+using Trellon.Util;
 
 namespace Menu;
 
@@ -21,12 +27,16 @@ public class DuelsOverlayController : OverlayController
     private int activePage;
     private bool listening;
 
+    [InjectedProperty]
     public DuelsUnreadMessagingViewModel DuelsUnreadMessagingViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public GameContextFactory GameContextFactory { get; set; } = null!;
 
+    [InjectedProperty]
     public IThreadingUtil ThreadingUtil { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelManager DuelManager { get; set; } = null!;
 
     public int ActivePage => activePage;

@@ -1,4 +1,12 @@
 using System.Globalization;
+using GameEffects;
+using GamePlay;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
+using Trellon.Util;
+using UserData;
 
 namespace Menu;
 
@@ -22,14 +30,19 @@ public class DuelsResultsPage : DuelPage
     private readonly Queue<ScheduledPayout> scheduledPayouts = new();
     private float latestScheduledPayout;
 
+    [InjectedProperty]
     public GameContextFactory GameContextFactory { get; set; } = null!;
 
+    [InjectedProperty]
     public ReplaySharingService ReplaySharingService { get; set; } = null!;
 
+    [InjectedProperty]
     public DuelsUnreadMessagingViewModel DuelsUnreadMessagingViewModel { get; set; } = null!;
 
+    [InjectedProperty]
     public VersusGameStarterManager VersusGameStarterManager { get; set; } = null!;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
     public void ShowResults()

@@ -1,4 +1,12 @@
 using System.Globalization;
+using Ads;
+using Analytics;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Util;
+using Tutorials;
+using UserData;
 
 namespace Menu;
 

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Menu;
 
 /// <summary>A strip under a row that opens and closes by its height, with a line of text and a button that removes it.</summary>

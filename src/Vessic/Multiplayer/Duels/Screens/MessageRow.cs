@@ -1,4 +1,9 @@
 using System.Globalization;
+using GameUI;
+using Network;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 
 namespace Menu;
 
@@ -24,8 +29,10 @@ public class MessageRow : Component, IInjectOnLoad
 
     private DuelMessageItem? _item;
 
+    [InjectedProperty]
     public INameReplacer NameReplacer { get; set; } = null!;
 
+    [InjectedProperty]
     public VideDizora VideDizora { get; set; } = null!;
 
     public DuelMessageItem? DisplayedItem => _item;

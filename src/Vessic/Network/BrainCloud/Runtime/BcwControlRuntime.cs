@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The seam over the backend's client library: each service forwards to the library's operation of the same name.</summary>

@@ -1,3 +1,5 @@
+using Platform.Backend;
+
 namespace BrainCloudInterface;
 
 /// <summary>The real-time connection, tried again after the failures that the backend reports while it is still getting ready.</summary>

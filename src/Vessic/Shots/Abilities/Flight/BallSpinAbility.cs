@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Multiplies draw and fade.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>A drawback: more kinds of ground count as out of bounds.</summary>

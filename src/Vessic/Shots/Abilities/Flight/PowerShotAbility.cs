@@ -1,3 +1,6 @@
+using GamePlay;
+using Menu;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Lets a long pull charge the shot, at the price of a faster arrow.</summary>

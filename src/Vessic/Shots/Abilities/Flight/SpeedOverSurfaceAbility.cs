@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Speeds the ball up, or slows it, over certain ground.</summary>

@@ -1,3 +1,6 @@
+using UserData;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Sets how much speed the ball keeps in its first bounces on certain ground, water included.</summary>

@@ -1,3 +1,6 @@
+using GameUI;
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Adds wind or calms it, either for the coming stroke or building up over the strokes played.</summary>

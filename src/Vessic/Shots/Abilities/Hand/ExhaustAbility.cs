@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Takes a club out of play for the rest of the hole.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Makes the abilities of its targets count again.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>The ball treats all ground as one surface.</summary>

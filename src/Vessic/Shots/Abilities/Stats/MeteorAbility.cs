@@ -1,3 +1,6 @@
+using GamePlay;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>A bonus for every club, once the ball has toured the whole landscape.</summary>

@@ -1,3 +1,7 @@
+using GamePlay;
+using Ormel.Physics;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>A bonus that grows with the number of trees round the ball.</summary>

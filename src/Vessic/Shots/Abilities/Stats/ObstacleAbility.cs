@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>A bonus for each different kind of trouble that watched shots have found.</summary>

@@ -1,3 +1,5 @@
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>A chain bonus that needs the shot to have finished on certain ground.</summary>

@@ -1,3 +1,5 @@
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>Adds points to power, control and spin. Its kinds say when, and how many times over.</summary>

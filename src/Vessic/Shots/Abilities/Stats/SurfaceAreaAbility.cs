@@ -1,3 +1,6 @@
+using GamePlay;
+using VodiPhysics;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>A bonus that grows with the share of certain ground in a square round the ball.</summary>

@@ -1,3 +1,6 @@
+using GamePlay;
+using UserData;
+
 namespace RedaRuzaRavi.ClubAbilities;
 
 /// <summary>The meta abilities that a bag's clubs grant to one club.</summary>

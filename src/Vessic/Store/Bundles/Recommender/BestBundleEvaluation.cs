@@ -1,3 +1,5 @@
+using RedaRuzaRavi;
+
 namespace Menu.Store;
 
 /// <summary>One bundle's scores in a pass of the recommender.</summary>

@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>One part of a bundle's score for this player. Each sets its own score only, and leaves it when it has nothing to say.</summary>

@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Bundles with a clubhouse perk suit players in a clubhouse.</summary>

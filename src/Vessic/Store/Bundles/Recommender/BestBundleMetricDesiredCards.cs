@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A bundle whose pack holds a club the player plays and wants copies of scores higher; one they cannot use scores lower.</summary>

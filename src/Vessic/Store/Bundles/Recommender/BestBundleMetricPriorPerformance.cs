@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>Bundles that sold better before rank higher: each threshold of the ranking passed earns its reward.</summary>

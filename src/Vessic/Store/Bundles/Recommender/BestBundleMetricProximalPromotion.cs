@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A bundle that is about to run, or ran lately, in the catalogue is held back, the less the further away its start.</summary>

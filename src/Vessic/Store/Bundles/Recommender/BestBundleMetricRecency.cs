@@ -1,3 +1,7 @@
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>A bundle offered or bought lately waits its turn; the penalty fades by the day.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Util;
+
 namespace Menu.Store;
 
 public partial class BestBundleSelectionService

@@ -1,3 +1,9 @@
+using Analytics;
+using Network;
+using RedaRuzaRavi;
+using Trellon.Util;
+using UserData;
+
 namespace Menu.Store;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Menu.Store;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>A recommended bundle, with the scores for which it was chosen.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The bundle that the store currently recommends, if any.</summary>

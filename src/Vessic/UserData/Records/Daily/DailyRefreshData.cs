@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>A set of items that is drawn again when its period ends. It never makes a save worth keeping.</summary>

@@ -1,3 +1,6 @@
+using Menu.Store;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>Today's store front, and the history of the bundles on offer.</summary>

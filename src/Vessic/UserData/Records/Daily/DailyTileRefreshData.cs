@@ -1,3 +1,6 @@
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>Today's home-screen tiles.</summary>

@@ -1,3 +1,7 @@
+using Cards;
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The marks that the collection keeps for each club.</summary>

@@ -1,3 +1,6 @@
+using Cards;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The player's bags of clubs.</summary>

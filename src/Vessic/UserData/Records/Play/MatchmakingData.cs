@@ -1,3 +1,6 @@
+using Network;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The matchmaking rating, with the history of matches and holes behind it.</summary>

@@ -1,3 +1,6 @@
+using Cards;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The slots in which card packs wait to be opened.</summary>

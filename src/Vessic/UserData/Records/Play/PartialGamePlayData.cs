@@ -1,3 +1,7 @@
+using GamePlay;
+using Network;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The games in progress, which can be resumed after a restart.</summary>

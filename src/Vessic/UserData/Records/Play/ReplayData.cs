@@ -1,3 +1,6 @@
+using Network;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The replays that the player has kept, by slot.</summary>

@@ -1,3 +1,6 @@
+using Network;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The last games that the player uploaded, newest first.</summary>

@@ -1,3 +1,7 @@
+using Network;
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>One versus match of the player's history.</summary>

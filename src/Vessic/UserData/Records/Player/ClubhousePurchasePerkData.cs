@@ -1,3 +1,7 @@
+using Network.Data;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace UserData;
 
 /// <summary>The perks that the player's purchases still owe the clubhouse, and when one was last received from it.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>Quest progress, by quest ID. The collections are created when first needed.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The launch calendar, and the timing of ads and free rewards.</summary>

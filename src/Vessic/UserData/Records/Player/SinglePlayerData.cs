@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>Progress on the solo game board, by tile and board ID.</summary>

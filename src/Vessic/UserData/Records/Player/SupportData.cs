@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The last support ticket's form, and the support rewards already received.</summary>

@@ -1,3 +1,5 @@
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>Progress through the tutorials, and the menu pages that they have unlocked.</summary>

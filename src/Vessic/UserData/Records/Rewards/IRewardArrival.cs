@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace UserData;
 
 /// <summary>What the screens show while a credited reward arrives. The rules credit it first, then hand it here.</summary>

@@ -1,3 +1,8 @@
+using Cards;
+using GamePlay;
+using RedaRuzaRavi;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>Rewards and results that were earned but not yet shown, kept so that closing the game does not lose them.</summary>

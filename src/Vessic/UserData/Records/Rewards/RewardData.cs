@@ -1,3 +1,9 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
+using Trellon.Config.Ormel;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>A reward of any kind. Two are equal when they give the same, whatever their source and seed.</summary>

@@ -1,3 +1,6 @@
+using Cards;
+using Ormel.UI;
+using RedaRuzaRavi;
 using static UserData.RewardData;
 
 namespace UserData;

@@ -1,3 +1,6 @@
+using Tournaments;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>All that is needed to show a tournament's results and prizes after the service has stopped listing it.</summary>

@@ -1,3 +1,6 @@
+using Tournaments;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>One division's leaderboard, best entry first.</summary>

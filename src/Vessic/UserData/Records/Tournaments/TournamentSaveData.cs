@@ -1,3 +1,6 @@
+using Tournaments;
+using Trellon.Saving;
+
 namespace UserData;
 
 /// <summary>The player's tournaments, by tournament ID.</summary>

@@ -1,3 +1,8 @@
+using Courses;
+using Tournaments;
+using Trellon.Saving;
+using Trellon.Util;
+
 namespace UserData;
 
 /// <summary>A tournament's settings as its service gave them. The fields are saved by name, and so cannot be read-only.</summary>

@@ -1,3 +1,6 @@
+using Ormel.Graphics;
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>Reads and writes the colour of a sprite, a mesh or a graphic.</summary>

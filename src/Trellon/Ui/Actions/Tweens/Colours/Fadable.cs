@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>The opacity of a component. Once the component is destroyed it reads 0 and ignores writes.</summary>

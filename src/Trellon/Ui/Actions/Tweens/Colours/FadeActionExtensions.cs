@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>Fades whole objects, part by part. The parts are collected when the action is built.</summary>

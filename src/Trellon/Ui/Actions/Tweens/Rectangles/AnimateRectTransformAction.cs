@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>Carries a rectangle from one rectangle's place and size to another's, following the target if it moves.</summary>

@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>Builds a <see cref="Move2DAction"/> from the present state.</summary>

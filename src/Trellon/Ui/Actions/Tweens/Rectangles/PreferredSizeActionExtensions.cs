@@ -1,3 +1,5 @@
+using Ormel.UI;
+
 namespace Trellon.Ui;
 
 /// <summary>Builds a <see cref="PreferredSizeAction"/> from the present state.</summary>

@@ -1,2 +1,0 @@
-global using Vessic.Scenes;
-global using static Vessic.Scenes.Kit;
