@@ -23,6 +23,7 @@ public sealed class DesktopHost : IHost
     private readonly Action guardedDrawIfChanged;
     private (int Width, int Height)? fixedSize;
     private bool drewAtRest;
+    private FramePacer? realClock;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -57,6 +58,18 @@ public sealed class DesktopHost : IHost
     /// <summary>While false, steps run without drawing, except for frames that something captures.</summary>
     public bool Drawing { get; set; } = true;
 
+    /// <summary>
+    /// While true, a step runs as a frame of the live window does: it lasts the wall time since the step before, paced to the
+    /// game's frame rate, and neither waits for background work first nor for the device to finish after. So an animation
+    /// takes its own length of time, whatever each of its frames costs, and the frames that a slow machine cannot draw in
+    /// time are not drawn.
+    /// </summary>
+    public bool RealClock
+    {
+        get => realClock is not null;
+        set => realClock = value ? new FramePacer() : null;
+    }
+
     private PixelRect Picture =>
         fixedSize is var (width, height) ? PictureFit.Centred(window.Area, (float)width / height) : PictureFit.Within(window.Area);
 
@@ -84,6 +97,12 @@ public sealed class DesktopHost : IHost
     /// <summary>Returns once the frame has really been drawn, so timing a step times the drawing too.</summary>
     public unsafe void Step(float seconds = 1f / 60)
     {
+        if (realClock is not null)
+        {
+            StepOnRealClock(realClock);
+            return;
+        }
+
         PendingWork.WaitUntilIdle(LongestHold);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         input.Poll();
@@ -123,6 +142,14 @@ public sealed class DesktopHost : IHost
         context.Cancel = !App.IsQuitRequested;
         App.Quit();
     });
+
+    private void StepOnRealClock(FramePacer pacer)
+    {
+        float seconds = pacer.WaitForNext(App.PacedFrameRate);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        input.Poll();
+        RunFrame(seconds);
+    }
 
     private void RunLiveFrame(float seconds)
     {

@@ -1,5 +1,6 @@
 using GamePlay;
 using Menu;
+using Ormel.UI;
 using RedaRuzaRavi;
 
 namespace Vessic.Tests.Interface;
@@ -43,6 +44,32 @@ public class TransitionTests : InterfaceTest
         control.ResetToLaunch();
         Expect("HoleWillUnload ResetToLaunch MenuLoaded TransitionToMenuComplete");
         Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
+    public void The_next_scene_loads_once_the_arriving_loading_screen_hides_all_and_the_screen_leaves_only_once_arrived()
+    {
+        var visual = Assert.Single(Live<TransitionVisual>());
+        var backdrop = visual.SceneObject.GetAllInChildren<CanvasGroup>().Single(group => group.SceneObject.Name == "Backdrop");
+        control.GoToHole(Game("Mossbend_H01"));
+        events.Clear();
+        var (begun, arrival) = (Time.Now, visual.Animator.Current.Length);
+        var (loadedWhileArriving, hiddenWhileChanged, leftAfter) = (false, true, (float?)null);
+        while (control.IsCoveringScreen)
+        {
+            Host.Step();
+            var holeIn = scenes.All.Exists(scene => scene is { Name: "Mossbend_H01", IsLoaded: true });
+            var menuIn = scenes.All.Exists(scene => scene is { Name: "MainMenu", IsLoaded: true });
+            var arriving = visual.IsTransitioning && events.Count == 0;
+            loadedWhileArriving |= arriving && holeIn;
+            hiddenWhileChanged &= !(arriving && (holeIn || !menuIn)) || backdrop.Alpha >= 1;
+            leftAfter ??= events.Count > 0 ? Time.Now - begun : null;
+        }
+
+        Assert.True(loadedWhileArriving, "The hole waited for the loading screen to finish arriving.");
+        Assert.True(hiddenWhileChanged, "What lay under the loading screen changed while it still let the screen show through.");
+        Assert.InRange(leftAfter!.Value, arrival, float.MaxValue);
+        Assert.Equal("HoleLoaded TransitionToHoleComplete", string.Join(' ', events));
     }
 
     [Fact]

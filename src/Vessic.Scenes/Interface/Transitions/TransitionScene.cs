@@ -19,6 +19,7 @@ public static class TransitionScene
         var screen = Backdrop(Page(Spacer(), title, Gap(Space.S), Postcard(visual), tip, Spacer(), Progress(), Gap(Space.M)));
         screen.With(visual.DownloadVisual = DownloadPanel.Template.Instantiate());
         visual.FallbackScreenshotSource = "Mossbend";
+        visual.CoveredAfterSeconds = Motions.Arrive;
         visual.CameraObject = Cameras.Blank("Loading Camera", depth: -90).SceneObject.Inactive();
         return RootCanvas(SortOrders.LoadingScreen, screen, visual.CameraObject).Into(out visual.Animator)
             .Animate(TransitionVisual.WipeIn, state => state

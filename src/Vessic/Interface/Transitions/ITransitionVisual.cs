@@ -8,6 +8,12 @@ public interface ITransitionVisual
     /// <summary>True only while it is arriving or leaving.</summary>
     bool IsTransitioning { get; }
 
+    /// <summary>
+    /// True while it arrives, from the moment that it hides the whole screen: what lies under it may change from then on,
+    /// though it has not finished arriving.
+    /// </summary>
+    bool IsCovering { get; }
+
     void TransitionIn(GameContext? context);
 
     void TransitionOut(Action? onComplete);

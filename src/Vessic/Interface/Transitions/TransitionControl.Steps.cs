@@ -15,11 +15,13 @@ public partial class TransitionControl
     private int failedMenuLoads;
 
     /// <summary>
-    /// Each step says whether it is done. The first that is not ends the frame, and the next frame starts from the top.
+    /// Each step says whether it is done. The first that is not ends the frame, and the next frame starts from the top. They
+    /// start once the loading screen hides the whole screen, while it is still arriving, and the load ends only once it has
+    /// arrived.
     /// </summary>
     private void TransitionControlUpdate()
     {
-        var mayRun = TransitionScene is { IsLoaded: true } && MasterDataScene is { IsLoaded: true } && !IsCurrentlyTransitioning;
+        var mayRun = TransitionScene is { IsLoaded: true } && MasterDataScene is { IsLoaded: true } && IsScreenHidden;
         if (mayRun
             && HasWork
             && UnloadStartupScenes()
@@ -187,7 +189,8 @@ public partial class TransitionControl
             return false;
         }
 
-        if (!group.IsLoaded || group.InProgress)
+        // The last scene is kept in the list until the loading screen has arrived, so that it leaves only after.
+        if (!group.IsLoaded || group.InProgress || (ToLoad.Count == 1 && IsCurrentlyTransitioning))
         {
             return false;
         }

@@ -77,6 +77,9 @@ public partial class TransitionControl
 
     private bool HasWork => ToLoad.Count > 0 || ToUnload.Count > 0;
 
+    /// <summary>Whether what lies under the loading screen may change: nothing of it shows, or nothing arrives or leaves.</summary>
+    private bool IsScreenHidden => transitionVisual is not { IsTransitioning: true, IsCovering: false };
+
     public static void MoveObjectToMasterDataScene(SceneObject target) =>
         target.MoveTo(SceneLoader.Find(ControlSceneNames.MasterData)!);
 

@@ -24,10 +24,15 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     public LoadingScreenTipManager TipManager = null!;
     public DownloadVisual? DownloadVisual;
 
+    /// <summary>How far into its arrival, in seconds, the screen is wholly hidden; the rest of the arrival moves what is on it.</summary>
+    public float CoveredAfterSeconds;
+
     private Action? transitionCompleteAction;
     private string wipe = WipeIn;
 
     public bool IsTransitioning { get; private set; }
+
+    public bool IsCovering => IsTransitioning && wipe == WipeIn && ArrivedSeconds() >= CoveredAfterSeconds;
 
     public void TransitionIn(GameContext? context)
     {
@@ -63,6 +68,12 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     protected override void OnUpdate()
     {
+        // Once nothing of the old scene shows, the window is cleared for whatever comes to lie under the loading screen.
+        if (IsCovering)
+        {
+            CameraObject.SetActive(true);
+        }
+
         if (IsTransitioning && Animator.Current.IsName(wipe) && Animator.Current.NormalizedTime >= 1)
         {
             IsTransitioning = false;
@@ -75,6 +86,12 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         wipe = state;
         transitionCompleteAction = then;
         IsTransitioning = true;
+    }
+
+    private float ArrivedSeconds()
+    {
+        var state = Animator.Current;
+        return state.IsName(WipeIn) ? state.NormalizedTime * state.Length : 0;
     }
 
     private Course? FallbackCourse() =>
