@@ -34,6 +34,25 @@ public sealed class BackendServiceTests : BackendFixture
     }
 
     [Fact]
+    public void A_session_holds_only_while_it_lasts_and_names_a_player_and_a_player_found_once_is_not_looked_up_again()
+    {
+        var session = Session("anon-ann");
+        var unknown = Server.Context.Tokens.Issue("no-such-player", TimeSpan.FromHours(1), BackendPlayers.SessionPurpose);
+        var lookUps = 0;
+        Server.Context.Database.Watcher = statement => lookUps += statement.Format.StartsWith("SELECT profile FROM backend_players WHERE profile =", StringComparison.Ordinal) ? 1 : 0;
+
+        for (var call = 0; call < 3; call++)
+        {
+            Assert.Equal(0, Reason(Call("playerstate/getAttributes", [], session)));
+            Assert.Equal(40304, Reason(Call("playerstate/getAttributes", [], unknown)));
+        }
+
+        Assert.Equal(1 + 3, lookUps);
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(40304, Reason(Call("playerstate/getAttributes", [], session)));
+    }
+
+    [Fact]
     public void Only_a_signed_request_speaks_for_the_server_and_a_player_deletes_only_their_own_events()
     {
         var (annProfile, ann) = Player("anon-ann");

@@ -1,6 +1,5 @@
 using GamePlay;
 using Menu;
-using Network;
 using Ormel.UI;
 using RedaRuzaRavi;
 
@@ -46,16 +45,5 @@ public static class HudExtensions
         {
             fader.FadeOut();
         }
-    }
-
-    /// <summary>The name as it may be shown, or the fallback for a blank one.</summary>
-    public static string Shown(this INameReplacer replacer, string? name, string fallback = "")
-    {
-        if (string.IsNullOrWhiteSpace(name))
-        {
-            return fallback;
-        }
-
-        return replacer.CheckNameReplacement(name, out string replacement) ? replacement : name;
     }
 }

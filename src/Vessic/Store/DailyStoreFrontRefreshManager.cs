@@ -65,15 +65,25 @@ public class DailyStoreFrontRefreshManager(
     /// <summary>A bought bundle stays bought when it is offered again, until the repeat time has passed since its first offer.</summary>
     public void UpdateOfferHistoryForBundle(string bundleId, bool wasPurchased)
     {
-        var id = BundleService.CleanIdentifier(bundleId);
-        if (!OfferHistory.TryGetValue(id, out var offer))
+        if (FindOffer(bundleId) is not { } offer)
         {
             offer = new BundleOfferData { LastInteractedDateTime = TimeSource.Now };
-            OfferHistory[id] = offer;
+            OfferHistory[BundleService.CleanIdentifier(bundleId)] = offer;
         }
 
         var isRecent = (TimeSource.Now - offer.LastInteractedDateTime).TotalDays <= config.StoreConfig.BundleRepeatDays;
         offer.WasPurchased = wasPurchased || (offer.WasPurchased && isRecent);
+    }
+
+    /// <summary>The bundle's record, looked up by its clean name without making a string of it where it can be.</summary>
+    private BundleOfferData? FindOffer(string bundleId)
+    {
+        if (BundleService.TryCleanName(bundleId, out var name) && OfferHistory.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        {
+            return lookup.TryGetValue(name, out var offer) ? offer : null;
+        }
+
+        return OfferHistory.GetValueOrDefault(BundleService.CleanIdentifier(bundleId));
     }
 
     public BundleOfferData? GetBundleOfferData(string bundleId) => OfferHistory.GetValueOrDefault(BundleService.CleanIdentifier(bundleId));

@@ -94,6 +94,55 @@ public sealed class BundleBannerTests : ManagerTest
         Assert.Equal(StoreItemType.Bundle, Assert.Single(Offers(Starter)).Type);
     }
 
+    [Fact]
+    public void Each_refresh_logs_the_banner_it_leaves_and_whether_it_changed()
+    {
+        var lines = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("Selected", StringComparison.Ordinal) && entry.Message.Contains("BannerItems"))
+            {
+                lines.Add(entry.Message);
+            }
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            Refresh();
+            Refresh();
+            var before = Banner();
+            ChooseForYou(Starter);
+            Refresh();
+            Refresh();
+
+            Assert.Equal(
+                [$"Selected differentItems: False BannerItems: [{before}]", $"Selected differentItems: True BannerItems: [{Banner()}]",
+                 $"Selected differentItems: False BannerItems: [{Banner()}]"],
+                lines[1..]);
+            Assert.NotEqual(before, Banner());
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+    }
+
+    [Fact]
+    public void An_avatar_the_player_comes_to_own_leaves_the_store_at_the_next_refresh()
+    {
+        Refresh();
+        var avatar = Front.GameItems.First(item => item.Type == StoreItemType.Avatar);
+
+        Game.Inventory.AwardInGame(avatar.StoreItem.PrimaryInventoryItem!, 1);
+        Refresh();
+
+        Assert.DoesNotContain(Front.GameItems, item => item.StoreItemID == avatar.StoreItemID);
+        Assert.Contains(Front.GameItems, item => item.Type == StoreItemType.Avatar);
+    }
+
+    private string Banner() => string.Join(", ", Front.BannerItems.Select(item => item.StoreItemID));
+
     private BestBundleEvaluationSaveData ChooseForYou(string bundle)
     {
         var ends = Calendar.Now.AddSeconds(Config.StoreConfig.ForYouBundleSecondsAvailable);

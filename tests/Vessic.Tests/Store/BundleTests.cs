@@ -12,6 +12,22 @@ namespace Vessic.Tests.Store;
 public sealed class BundleTests : ManagerTest
 {
     [Theory]
+    [InlineData("StarterSwing", "StarterSwing")]
+    [InlineData("bundleStarterSwing", "StarterSwing")]
+    [InlineData("BundleStarterSwing_2024_spring", "StarterSwing")]
+    [InlineData("  StarterSwing_7 ", "StarterSwing")]
+    [InlineData("bundle Starter Swing_7", "StarterSwing")]
+    [InlineData("Starter Swing", "StarterSwing")]
+    [InlineData("bundle", "")]
+    public void A_bundles_identifier_is_cleaned_of_its_prefix_suffix_and_spaces(string identifier, string clean)
+    {
+        Assert.Equal(clean, BundleService.CleanIdentifier(identifier));
+        Assert.True(BundleService.SameBundle(identifier, clean));
+        Assert.True(BundleService.SameBundle(clean, identifier));
+        Assert.False(BundleService.SameBundle(identifier, clean + "X"));
+    }
+
+    [Theory]
     [InlineData("1/15/2030 6:00:00 AM", "", null, true)]
     [InlineData("1/15/2030 6:00:01 AM", "", null, false)]
     [InlineData("", "1/15/2030 5:59:59 AM", null, false)]

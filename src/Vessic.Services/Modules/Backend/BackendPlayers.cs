@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 
 namespace Vessic.Services;
@@ -17,7 +18,16 @@ internal sealed class BackendPlayers
     public const string SessionPurpose = "backend session";
     private static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(12);
 
+    /// <summary>How many players the process remembers before it forgets them all and starts again.</summary>
+    private const int MostKnown = 100_000;
+
     private readonly ServerContext _context;
+
+    /// <summary>
+    /// Players whose existence a committed transaction has shown. No player is ever removed, so what is known here stays true in
+    /// every process, and a session's player need not be looked up on every request.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, bool> _known = new();
 
     public BackendPlayers(ServerContext context)
     {
@@ -34,7 +44,7 @@ internal sealed class BackendPlayers
 
     /// <summary>The player whose session came with the request.</summary>
     public string ProfileOf(Request request) =>
-        _context.Tokens.UserOf(request.Header(SessionHeader), SessionPurpose) is { } profile && Exists(profile)
+        _context.Tokens.UserOf(request.Header(SessionHeader), SessionPurpose) is { } profile && IsKnown(profile)
             ? profile
             : throw Refuse(NoSession, "The session is missing or has expired.", StatusCodes.Status403Forbidden);
 
@@ -89,5 +99,32 @@ internal sealed class BackendPlayers
                 ["sessionId"] = IssueSession(profile),
                 ["playerSessionExpiry"] = (int)SessionLifetime.TotalSeconds,
             }).Single();
+    }
+
+    /// <summary>Whether the player exists, remembered once the transaction that found it has committed.</summary>
+    private bool IsKnown(string profile)
+    {
+        if (_known.ContainsKey(profile))
+        {
+            return true;
+        }
+
+        if (!Exists(profile))
+        {
+            return false;
+        }
+
+        _context.Database.AfterCommit(() => Remember(profile));
+        return true;
+    }
+
+    private void Remember(string profile)
+    {
+        if (_known.Count >= MostKnown)
+        {
+            _known.Clear();
+        }
+
+        _known.TryAdd(profile, true);
     }
 }

@@ -1,6 +1,5 @@
 using Analytics;
 using GamePlay;
-using GameUI;
 using Network;
 using Ormel.Animation;
 using Ormel.UI;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Audio;
-using GameUI;
 using Network;
 using Network.Data;
 using Ormel.Animation;

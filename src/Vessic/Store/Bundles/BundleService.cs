@@ -54,8 +54,40 @@ public class BundleService : IBundleService
     public static string CleanIdentifier(string identifier)
     {
         EngineLog.Assert(!string.IsNullOrWhiteSpace(identifier), "using a null or white space identifier is not allowed");
-        var name = identifier.Trim().Split('_')[0];
-        return (name.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase) ? name[Prefix.Length..] : name).Replace(" ", "");
+        return TryCleanName(identifier, out var name) ? name.ToString() : CleanName(identifier).ToString().Replace(" ", "");
+    }
+
+    /// <summary>
+    /// The identifier's clean form as a part of it, when it has no spaces inside to take out: read without making a string.
+    /// </summary>
+    public static bool TryCleanName(string identifier, out ReadOnlySpan<char> name)
+    {
+        name = CleanName(identifier);
+        return !name.Contains(' ');
+    }
+
+    /// <summary>Whether two identifiers name the same bundle, once cleaned.</summary>
+    public static bool SameBundle(string first, string second)
+    {
+        if (TryCleanName(first, out var firstName) && TryCleanName(second, out var secondName))
+        {
+            return firstName.SequenceEqual(secondName);
+        }
+
+        return CleanIdentifier(first) == CleanIdentifier(second);
+    }
+
+    /// <summary>The trimmed identifier up to its first underscore, without the prefix; spaces inside are kept.</summary>
+    private static ReadOnlySpan<char> CleanName(string identifier)
+    {
+        var name = identifier.AsSpan().Trim();
+        var underscore = name.IndexOf('_');
+        if (underscore >= 0)
+        {
+            name = name[..underscore];
+        }
+
+        return name.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase) ? name[Prefix.Length..] : name;
     }
 
     public void RefreshBundles()
@@ -123,24 +155,42 @@ public class BundleService : IBundleService
     {
         RefreshUsedBundles();
         var now = timeSource.Now;
-        var saveGame = saveManager.CurrentSaveGame;
-        return [.. pointers
-            .Where(pointer => !string.IsNullOrWhiteSpace(pointer.DatabaseItem.Identifier) && pointer.DatabaseItem.IsAvailable(now, saveGame))
-            .Select(GetBundleStoreItem)
-            .OfType<BundleDisplayableStoreItem>()
-            .Where(item => !StoreFront.HasUsedItem(item) && !StoreFront.HasItemPermanentlyExpired(item, now) && item.ValidContents)];
+        var available = new List<IStoreItem>();
+        foreach (var pointer in pointers)
+        {
+            if (IsOnSale(pointer, now) is { } item)
+            {
+                available.Add(item);
+            }
+        }
+
+        return available;
     }
 
     public void RefreshUsedBundles()
     {
-        foreach (var item in GetAllBundleStoreItems().OfType<DisplayableStoreItem>())
+        foreach (var pointer in pointers)
         {
-            if (item.ShouldRefresh(saveManager.CurrentSaveGame))
+            if (pointer.StoreItem is DisplayableStoreItem item && item.ShouldRefresh(saveManager.CurrentSaveGame))
             {
                 StoreFront.RemoveItemExpirationDate(item);
                 StoreFront.UncompleteUseItem(item);
             }
         }
+    }
+
+    /// <summary>The pointer's bundle when it can be sold now: named, available, not used, not run out and whole.</summary>
+    private BundleDisplayableStoreItem? IsOnSale(BundlePointer pointer, DateTime now)
+    {
+        if (string.IsNullOrWhiteSpace(pointer.DatabaseItem.Identifier) || !pointer.DatabaseItem.IsAvailable(now, saveManager.CurrentSaveGame))
+        {
+            return null;
+        }
+
+        return GetBundleStoreItem(pointer) is BundleDisplayableStoreItem item
+            && !StoreFront.HasUsedItem(item) && !StoreFront.HasItemPermanentlyExpired(item, now) && item.ValidContents
+            ? item
+            : null;
     }
 
     public List<string> GetBundlePointerIDs() => [.. pointers.Select(pointer => pointer.ID)];

@@ -19,8 +19,6 @@ public class RCDDatabaseItem : IEquatable<RCDDatabaseItem>
     /// <summary>On offer from its start to its end, both included, while its condition holds. An unreadable start hides it; an unreadable end is ignored.</summary>
     public bool IsAvailable(DateTime now, SaveGame? saveGame = null)
     {
-        var context = new EvaluatorVariables();
-        (saveGame ?? SaveInstanceController.SaveGame).AddToContext(context);
         now = now.ToUniversalTime();
         if (!string.IsNullOrWhiteSpace(StartTime))
         {
@@ -48,7 +46,15 @@ public class RCDDatabaseItem : IEquatable<RCDDatabaseItem>
             }
         }
 
-        return Condition is null || Condition.GetValue<bool>(context);
+        return Condition is null || Condition.GetValue<bool>(ContextOf(saveGame ?? SaveInstanceController.SaveGame));
+    }
+
+    /// <summary>What the condition reads of the save; made only for an entry that has a condition.</summary>
+    private static EvaluatorVariables ContextOf(SaveGame saveGame)
+    {
+        var context = new EvaluatorVariables();
+        saveGame.AddToContext(context);
+        return context;
     }
 
     /// <summary>The time as UTC, or nothing when the text cannot be read.</summary>

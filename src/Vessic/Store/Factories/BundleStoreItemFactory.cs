@@ -8,13 +8,31 @@ namespace Menu.Store;
 /// <summary>Offers the bundles on offer now, each with the date its offer ends.</summary>
 public class BundleStoreItemFactory(VessicSaveManager vessicSaveManager, IBundleService bundleService, ITimeSource timeSource)
 {
+    // The bundles being picked, kept from one pick to the next so that a refresh makes no list of them.
+    private readonly List<IStoreItem> _bundles = [];
+
     private DailyStoreFrontRefreshManager StoreFront => vessicSaveManager.CurrentSaveGame.StoreFront;
 
     public List<VessicStoreItem> PickBannerItems(int count)
     {
-        var bundles = bundleService.GetAvailableBundleStoreItems().Take(count).Where(EnsureExpirationDate).ToList();
-        StoreFront.InsertItems(bundles);
-        return [.. bundles.Select(bundle => Wrap(bundle, StoreItemType.Bundle))];
+        _bundles.Clear();
+        var available = bundleService.GetAvailableBundleStoreItems();
+        for (var i = 0; i < available.Count && i < count; i++)
+        {
+            if (EnsureExpirationDate(available[i]))
+            {
+                _bundles.Add(available[i]);
+            }
+        }
+
+        StoreFront.InsertItems(_bundles);
+        var picked = new List<VessicStoreItem>(_bundles.Count);
+        foreach (var bundle in _bundles)
+        {
+            picked.Add(Wrap(bundle, StoreItemType.Bundle));
+        }
+
+        return picked;
     }
 
     public async Task<VessicStoreItem> CreateStoreItemForBundle(string id, string startTime, string endTime)

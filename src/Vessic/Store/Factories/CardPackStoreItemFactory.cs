@@ -12,37 +12,84 @@ public class CardPackStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
     public const int MaxSelectTryCount = 100;
     public const string ReplaceOnPurchaseTag = "replaceOnPurchase";
 
+    // The special packs waiting and the packs picked, kept from one pick to the next so that a refresh makes no list of them.
+    private readonly List<IStoreItem> _queue = [];
+    private readonly List<IStoreItem> _picked = [];
+
     private DailyStoreFrontRefreshManager StoreFront => vessicSaveManager.CurrentSaveGame.StoreFront;
 
     public List<VessicStoreItem> PickCardPacks(int count)
     {
-        var current = StoreFront.GetItems().OfType<IStoreItem>().ToList();
-        var saveGame = vessicSaveManager.CurrentSaveGame;
-        var queue = SpecialPackItems(videDizora.SpecialStoreItemPacks, saveGame).Where(item => !ShouldReplace(item)).ToList();
-        var picked = current.Where(item => IsValidCardPack(item) && !ShouldReplace(item)).ToList();
-        for (var attempt = 0; attempt < MaxSelectTryCount && picked.Count < count; attempt++)
+        FillQueue(vessicSaveManager.CurrentSaveGame);
+        KeepTodaysPacks();
+        for (var attempt = 0; attempt < MaxSelectTryCount && _picked.Count < count; attempt++)
         {
-            var next = queue.Count > 0 ? CollectionUtil.Dequeue(queue) : RandomCardPack();
-            if (!picked.Contains(next))
+            var next = _queue.Count > 0 ? CollectionUtil.Dequeue(_queue) : RandomCardPack();
+            if (!_picked.Contains(next))
             {
-                picked.Add(next);
+                _picked.Add(next);
             }
         }
 
-        StoreFront.InsertItems(picked);
+        StoreFront.InsertItems(_picked);
         var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
-        return [.. picked.Select(item => new VessicStoreItem(item, StoreItemType.Pack, provider))];
+        var packs = new List<VessicStoreItem>(_picked.Count);
+        foreach (var item in _picked)
+        {
+            packs.Add(new VessicStoreItem(item, StoreItemType.Pack, provider));
+        }
+
+        return packs;
     }
 
     /// <summary>
     /// Today's items of the special offers that feature a pack. The other offers, such as a lot of a club's copies, are for the
     /// classic store's rows of their kind: here they would be shown as packs.
     /// </summary>
-    public static List<IStoreItem> SpecialPackItems(SpecialStoreItemPacks specials, SaveGame saveGame) =>
-        [.. specials.Offers
-            .Where(offer => offer.StoreItemType.HasFlag(StoreItemType.Pack))
-            .Select(offer => offer.GetStoreItem(saveGame))
-            .OfType<IStoreItem>()];
+    public static List<IStoreItem> SpecialPackItems(SpecialStoreItemPacks specials, SaveGame saveGame)
+    {
+        var items = new List<IStoreItem>();
+        AddSpecialPackItems(specials, saveGame, items);
+        return items;
+    }
+
+    private static void AddSpecialPackItems(SpecialStoreItemPacks specials, SaveGame saveGame, List<IStoreItem> items)
+    {
+        foreach (var offer in specials.Offers)
+        {
+            if (offer.StoreItemType.HasFlag(StoreItemType.Pack) && offer.GetStoreItem(saveGame) is { } item)
+            {
+                items.Add(item);
+            }
+        }
+    }
+
+    /// <summary>The special offers' packs still to be offered, first in line.</summary>
+    private void FillQueue(SaveGame saveGame)
+    {
+        _queue.Clear();
+        AddSpecialPackItems(videDizora.SpecialStoreItemPacks, saveGame, _queue);
+        for (var i = _queue.Count - 1; i >= 0; i--)
+        {
+            if (ShouldReplace(_queue[i]))
+            {
+                _queue.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Today's packs that stay: those not bought away.</summary>
+    private void KeepTodaysPacks()
+    {
+        _picked.Clear();
+        foreach (var item in StoreFront.GetItems())
+        {
+            if (item is not null && IsValidCardPack(item) && !ShouldReplace(item))
+            {
+                _picked.Add(item);
+            }
+        }
+    }
 
     public bool ShouldReplace(IStoreItem item) => item.HasTag(ReplaceOnPurchaseTag) && StoreFront.HasUsedItem(item);
 

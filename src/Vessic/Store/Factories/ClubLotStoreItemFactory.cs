@@ -12,42 +12,39 @@ public class ClubLotStoreItemFactory(
 {
     public const int MaxSelectTryCount = 100;
 
+    // The lots picked and the clubs they offer, kept from one pick to the next so that a refresh makes no list of them.
+    private readonly List<IStoreItem> _lots = [];
+    private readonly HashSet<string> _disallowed = [];
+
     private DailyStoreFrontRefreshManager StoreFront => vessicSaveManager.CurrentSaveGame.StoreFront;
 
     public List<VessicStoreItem> PickClubs(int count)
     {
-        var current = StoreFront.GetItems().OfType<IStoreItem>().ToList();
-        var lots = new List<IStoreItem>();
-        var disallowed = new HashSet<string>();
-        foreach (var item in current.OfType<ClubStoreItem>().Where(item => !ShouldReplace(item) && item.ClubItem is not null))
+        _lots.Clear();
+        _disallowed.Clear();
+        KeepTodaysLots();
+        for (var attempt = 0; attempt < MaxSelectTryCount && _lots.Count < count; attempt++)
         {
-            lots.Add(item);
-            disallowed.Add(item.ClubItem!.ID);
-        }
-
-        foreach (var lot in StoreFront.GetClubLotDataItems().Select(Restore).OfType<ClubLotStoreItem>())
-        {
-            lots.Add(lot);
-            disallowed.Add(lot.ClubItem.ID);
-        }
-
-        for (var attempt = 0; attempt < MaxSelectTryCount && lots.Count < count; attempt++)
-        {
-            if (CreateClubLot(disallowed) is { } lot)
+            if (CreateClubLot(_disallowed) is { } lot)
             {
-                lots.Add(lot);
-                disallowed.Add(lot.ClubItem.ID);
+                Offer(lot, lot.ClubItem);
                 StoreFront.InsertClubLotDataItems([.. new[] { lot.ToData() }.OfType<ClubLotData>()]);
             }
         }
 
-        if (lots.Count < count)
+        if (_lots.Count < count)
         {
             EngineLog.Error("Could not select a random club lot offer");
         }
 
         var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
-        return [.. lots.Select(item => new VessicStoreItem(item, StoreItemType.Card, provider))];
+        var clubs = new List<VessicStoreItem>(_lots.Count);
+        foreach (var item in _lots)
+        {
+            clubs.Add(new VessicStoreItem(item, StoreItemType.Card, provider));
+        }
+
+        return clubs;
     }
 
     /// <summary>Smaller lots are likelier early on; by level 9 the two largest of four are offered.</summary>
@@ -63,6 +60,32 @@ public class ClubLotStoreItemFactory(
         var fraction = x - MathF.Floor(x);
         var index = random() > fraction ? (int)MathF.Floor(x) : (int)MathF.Ceiling(x);
         return offers[Math.Clamp(index, 0, offers.Count - 1)];
+    }
+
+    /// <summary>Today's clubs not bought away, and the lots saved for the day.</summary>
+    private void KeepTodaysLots()
+    {
+        foreach (var item in StoreFront.GetItems())
+        {
+            if (item is ClubStoreItem { ClubItem: { } club } clubItem && !ShouldReplace(clubItem))
+            {
+                Offer(clubItem, club);
+            }
+        }
+
+        foreach (var data in StoreFront.GetClubLotDataItems())
+        {
+            if (Restore(data) is { } lot)
+            {
+                Offer(lot, lot.ClubItem);
+            }
+        }
+    }
+
+    private void Offer(IStoreItem item, ClubItem club)
+    {
+        _lots.Add(item);
+        _disallowed.Add(club.ID);
     }
 
     private bool ShouldReplace(IStoreItem item) =>

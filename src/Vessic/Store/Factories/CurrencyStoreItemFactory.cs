@@ -13,16 +13,29 @@ public class CurrencyStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
         var context = new EvaluatorVariables();
         vessicSaveManager.CurrentSaveGame.AddToContext(context);
         var config = videDizora.StoreConfig;
-        return [.. Pick(StoreItemTags.BasicTag, config.BasicCurrencyLimit, StoreItemType.Basic, context),
-            .. Pick(StoreItemTags.PremiumTag, config.PremiumCurrencyLimit, StoreItemType.Premium, context)];
+        var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
+        var picked = new List<VessicStoreItem>();
+        Pick(StoreItemTags.BasicTag, config.BasicCurrencyLimit, StoreItemType.Basic, context, provider, picked);
+        Pick(StoreItemTags.PremiumTag, config.PremiumCurrencyLimit, StoreItemType.Premium, context, provider, picked);
+        return picked;
     }
 
-    private IEnumerable<VessicStoreItem> Pick(string tag, int limit, StoreItemType type, EvaluatorVariables context)
+    private void Pick(
+        string tag, int limit, StoreItemType type, EvaluatorVariables context, StoreFrontStoreItemStateProvider provider, List<VessicStoreItem> picked)
     {
-        var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
-        return videDizora.Store.GetItems(tag)
-            .Where(item => item is not StoreItem { Available: { IsEmpty: false } condition } || condition.GetValue<bool>(context))
-            .Take(limit)
-            .Select(item => new VessicStoreItem(item, type, provider));
+        var taken = 0;
+        foreach (var item in videDizora.Store.GetItems(tag))
+        {
+            if (taken >= limit)
+            {
+                return;
+            }
+
+            if (item is not StoreItem { Available: { IsEmpty: false } condition } || condition.GetValue<bool>(context))
+            {
+                picked.Add(new VessicStoreItem(item, type, provider));
+                taken++;
+            }
+        }
     }
 }

@@ -37,8 +37,18 @@ public class StoreItemPicker(
         return list;
     }
 
-    private static bool IsListed(List<VessicStoreItem> list, VessicStoreItem item) =>
-        list.Contains(item) || list.Exists(other => other.Type == StoreItemType.BestBundle && Equals(other.StoreItem, item.StoreItem));
+    private static bool IsListed(List<VessicStoreItem> list, VessicStoreItem item)
+    {
+        foreach (var other in list)
+        {
+            if (other.Equals(item) || (other.Type == StoreItemType.BestBundle && Equals(other.StoreItem, item.StoreItem)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// While a For You offer runs, listed or already bought, its bundle is sold only under that offer's end: the bundle's
@@ -47,7 +57,7 @@ public class StoreItemPicker(
     private static bool SellsForYouBundle(VessicStoreItem item, string? forYou) =>
         item.Type == StoreItemType.Bundle
         && forYou is { Length: > 0 } && item.StoreItem.ID is { Length: > 0 } id
-        && BundleService.CleanIdentifier(id) == BundleService.CleanIdentifier(forYou);
+        && BundleService.SameBundle(id, forYou);
 
     public virtual async Task<List<VessicStoreItem>> PickGameItemsAsync()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Trellon.Support;
 using Trellon.Util;
 
@@ -6,6 +5,10 @@ namespace Menu.Store;
 
 public partial class StoreManagerViewModel
 {
+    private readonly SelectionLine _bannerLine = new(" BannerItems: [");
+    private readonly SelectionLine _gameLine = new(" GameItems: [");
+    private readonly SelectionLine _currencyLine = new(" CurrencyItems: [");
+
     private async Task RefreshBannerAsync(CancellationToken token)
     {
         var picked = await _storeItemPicker.PickBannerItems();
@@ -22,7 +25,7 @@ public partial class StoreManagerViewModel
             StoreFront?.UpdateOfferHistoryForBundle(item.StoreItem.ID, wasPurchased: false);
         }
 
-        LogSelection(differ, " BannerItems: [", BannerItems);
+        _bannerLine.Log(differ, BannerItems);
         RaiseIf(differ);
     }
 
@@ -36,7 +39,7 @@ public partial class StoreManagerViewModel
             GameItems = Replace(GameItems, picked);
         }
 
-        LogSelection(differ, " GameItems: [", GameItems);
+        _gameLine.Log(differ, GameItems);
         RaiseIf(differ);
     }
 
@@ -50,7 +53,7 @@ public partial class StoreManagerViewModel
             LogBannerItems("NONE");
         }
 
-        LogSelection(differ, " CurrencyItems: [", CurrencyItems);
+        _currencyLine.Log(differ, CurrencyItems);
         RaiseIf(differ);
     }
 
@@ -121,9 +124,4 @@ public partial class StoreManagerViewModel
             IssueManager.LogIssue(IssueType.IAP, "Registered banner item " + item.StoreItemID + " expiring " + expires + " (local time)");
         }
     }
-
-    /// <param name="listOpening">The list's name and its opening bracket, as the line shows them.</param>
-    private static void LogSelection(bool differ, string listOpening, List<StoreItemViewModel> items) =>
-        EngineLog.Info("Selected" + string.Format(CultureInfo.InvariantCulture, " {0}: {1}", "differentItems", differ)
-            + listOpening + string.Join(", ", items.Select(item => item.StoreItemID)) + "]");
 }

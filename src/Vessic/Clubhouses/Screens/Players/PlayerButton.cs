@@ -1,4 +1,3 @@
-using GameUI;
 using Network;
 using Ormel.UI;
 using RedaRuzaRavi;

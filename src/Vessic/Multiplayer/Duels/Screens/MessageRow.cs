@@ -1,5 +1,4 @@
 using System.Globalization;
-using GameUI;
 using Network;
 using Ormel.UI;
 using RedaRuzaRavi;
