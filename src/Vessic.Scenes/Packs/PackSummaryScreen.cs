@@ -32,7 +32,7 @@ public static class PackSummaryScreen
         var body = Group(card.CardArea = Group().Stretch(), AvatarCard(card)).Stretch().CatchesPointer();
         return Group(body.Hidden(HiddenState).PopsOut(VanishState).Into(out card.SummaryAnimator)
             .Animate(PopInState, state => state.FadeIn(body, 0, 0.1f).Scale(body, (0, 0.2f), (0.35f, 1, Ease.OutBack)).Turn(body, (0, -14), (0.3f, 0))))
-            .Stretch();
+            .Stretch().Attach(card.TextHider = new SmallTextHider { Animated = body });
     });
 
     internal static UiRect Summary(CardPackController opening)

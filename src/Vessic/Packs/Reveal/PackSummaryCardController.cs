@@ -20,6 +20,7 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
     public AvatarImage AvatarImage = null!;
     public FxPackageController AvatarSparkles = null!;
     public Template MaxedOutTemplate = null!;
+    public SmallTextHider TextHider = null!;
     public float MaxedOutCardOpacity = 0.45f;
     public float MaxedOutCurrencyDelay = 0.6f;
 
@@ -61,6 +62,7 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
             ApplyClubItemToCardFace(packController.SaveGame);
             face.CardUpgradeBar.Init(club);
             face.CardUpgradeBar.ShowBarInstant();
+            TextHider.Refresh();
         });
     }
 
@@ -127,13 +129,21 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
         if (ClubItem is null)
         {
             AvatarSparkles.ToggleAll(true);
-            return;
+        }
+        else
+        {
+            RevealClub(CardFaceConfiguration!);
         }
 
-        CardFaceConfiguration!.AnimateInQuantityWithCount(quantityEarned, smallHover: true);
-        if (ClubItem.IsMaxLevel(packController.SaveGame))
+        TextHider.Refresh();
+    }
+
+    private void RevealClub(CardFaceConfiguration face)
+    {
+        face.AnimateInQuantityWithCount(quantityEarned, smallHover: true);
+        if (ClubItem!.IsMaxLevel(packController.SaveGame))
         {
-            DisplayMaxedOutText(CardFaceConfiguration);
+            DisplayMaxedOutText(face);
             CallAfter(MaxedOutCurrencyDelay, GiveCurrencyForMaxedOutText);
         }
     }
