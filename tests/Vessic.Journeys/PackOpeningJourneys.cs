@@ -365,6 +365,56 @@ public sealed class PackOpeningJourneys
         Assert.Empty(overlaps);
     });
 
+    // However many cards a pack gives, the summary draws no text under the least size: a card too small for a text hides
+    // it, though never its club's name, and a roomy layout hides nothing.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(17)]
+    public void EveryTextOfTheSummaryIsDrawnAtTheLeastSizeOrHidden(int count)
+    {
+        using var player = new Player { Notes = { ["count"] = $"{count}" } };
+        player.Play(static game => ReadSummaryTexts(game, int.Parse(game.Notes["count"])));
+    }
+
+    private static void ReadSummaryTexts(GameDriver game, int count)
+    {
+        game.WaitForHome();
+        var clubs = DataLibrary.LoadAll<ClubItem>().Take(count);
+        game.GivePackOf([.. clubs.Select(club => new RewardData(RewardType.Inventory, 3, "", club))]);
+        game.SkipToSummary();
+        List<string> faults = [];
+        foreach (var (width, height) in new[] { (540, 960), (540, 1140), (720, 960) })
+        {
+            Screen.Resize(width, height);
+            game.Wait(3);
+            game.Picture($"summary of {count} at {width}x{height}");
+            faults.AddRange(game.Opening.Summary_ItemControllers.SelectMany(card => UnreadableTexts(card, roomy: count <= 6))
+                .Select(fault => $"{width}x{height}: {fault}"));
+        }
+
+        Assert.Empty(faults);
+    }
+
+    private static IEnumerable<string> UnreadableTexts(PackSummaryCardController card, bool roomy)
+    {
+        var face = card.CardFaceConfiguration!;
+        foreach (var label in face.GetAllInChildren<Label>().Where(label => label.Text.Length > 0))
+        {
+            var least = label.TextLayout.Characters.ToArray().Where(character => character.IsVisible)
+                .Select(character => character.Size * label.Transform.LossyScale.Y).DefaultIfEmpty(SmallTextHider.LeastPixels).Min();
+            var shown = label.VisibleCharacters > 0;
+            if (!shown && (roomy || face.NameTexts.Contains(label)))
+            {
+                yield return $"\"{label.Text}\" of {card.ClubItem?.Name} is hidden";
+            }
+            else if (shown && least < SmallTextHider.LeastPixels - 0.5f)
+            {
+                yield return $"\"{label.Text}\" of {card.ClubItem?.Name} is drawn {least:0.0} px high";
+            }
+        }
+    }
+
     private static (float Bottom, float Top) Heights(UiRect rect)
     {
         Span<Vec3> corners = stackalloc Vec3[4];

@@ -15,7 +15,7 @@ public sealed class SmallTextHider : UiComponent
     /// <summary>How much a text may grow past the size it was made with.</summary>
     public const float MostGrowth = 1.4f;
 
-    private (Label Label, float Size)[] labels = [];
+    private (Label Label, Vec3 Scale)[] labels = [];
 
     /// <summary>The part of the card whose scale is animated; what lies above it is the card's place.</summary>
     public UiRect Animated { get; set; } = null!;
@@ -24,7 +24,7 @@ public sealed class SmallTextHider : UiComponent
     public void Refresh()
     {
         Restore();
-        labels = [.. Animated.GetAllInChildren<Label>(includeInactive: true).Select(label => (label, label.FontSize))];
+        labels = [.. Animated.GetAllInChildren<Label>(includeInactive: true).Select(label => (label, label.Transform.LocalScale))];
     }
 
     protected override void OnLateUpdate()
@@ -34,34 +34,60 @@ public sealed class SmallTextHider : UiComponent
             return;
         }
 
-        foreach (var (label, size) in labels)
+        foreach (var (label, scale) in labels)
         {
-            if (label.Exists())
+            if (label.Exists() && label.SceneObject.ActiveInHierarchy && label.Transform.LocalScale.Y > 0)
             {
-                Fit(label, size);
+                Fit(label, scale);
             }
         }
     }
 
-    private void Fit(Label label, float size)
+    // Grown by its scale rather than its font size, so that a text fitted to its box keeps its fit.
+    // A hidden text draws none of its characters but keeps its box, so that what is laid out round it stays in place.
+    private void Fit(Label label, Vec3 scale)
     {
-        var growth = Maths.Max(1, LeastPixels / (size * label.Transform.LossyScale.Y * RestingFactor()));
+        var growth = Maths.Max(1, LeastPixels / (AuthoredPixels(label, scale) * DrawnShare(label)));
         var shown = growth <= MostGrowth;
-        var fitted = shown ? size * growth : size;
-        label.Enabled = shown;
-        if (label.FontSize != fitted)
+        var fitted = shown ? scale * growth : scale;
+        var drawn = shown ? int.MaxValue : 0;
+        if (label.VisibleCharacters != drawn)
         {
-            label.FontSize = fitted;
+            label.VisibleCharacters = drawn;
         }
+
+        if (label.Transform.LocalScale != fitted)
+        {
+            label.Transform.LocalScale = fitted;
+        }
+    }
+
+    /// <summary>How high the label's text is drawn at rest, in pixels, at its font size and the scale it was made with.</summary>
+    private float AuthoredPixels(Label label, Vec3 scale)
+    {
+        var transform = label.Transform;
+        return label.FontSize * transform.LossyScale.Y / transform.LocalScale.Y * scale.Y * RestingFactor();
+    }
+
+    /// <summary>How high the smallest laid-out character stands, as a share of the font's size: less where a text shrinks to fit.</summary>
+    private static float DrawnShare(Label label)
+    {
+        var least = label.FontSize;
+        foreach (var character in label.TextLayout.Characters)
+        {
+            least = character.IsVisible ? Maths.Min(least, character.Size) : least;
+        }
+
+        return label.FontSize > 0 ? least / label.FontSize : 1;
     }
 
     private void Restore()
     {
-        foreach (var (label, size) in labels)
+        foreach (var (label, scale) in labels)
         {
             if (label.Exists())
             {
-                (label.Enabled, label.FontSize) = (true, size);
+                (label.VisibleCharacters, label.Transform.LocalScale) = (int.MaxValue, scale);
             }
         }
     }
