@@ -28,9 +28,9 @@ public class MultiPackDisplay : Component
     /// <summary>Places beyond the packs stay clear.</summary>
     public void SetCardPacks(IReadOnlyList<CardPack>? packs, Material? material = null)
     {
-        foreach (var (index, image) in packImages.Index())
+        for (var index = 0; index < packImages.Count; index++)
         {
-            SetCardPack(image, packs?.ElementAtOrDefault(index), material);
+            SetCardPack(packImages[index], packs is not null && index < packs.Count ? packs[index] : null, material);
         }
     }
 

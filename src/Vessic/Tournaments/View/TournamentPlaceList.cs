@@ -325,7 +325,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         var view = isLocalPlayer ? TakeLocalRow(holder) : TakeSpareRow(holder);
         view.UiRect.StretchToParent();
         AudioManager.PlaySound(boopFile);
-        view.Initialize(index + 1, index < _entries.Count ? _entries[index] : null, texts, prizes);
+        view.Initialize(index + 1, index < _entries.Count ? _entries[index] : null, texts, prizes, avatars);
         row.Look?.Enabled = false;
         (row.View, row.IsLocalPlayer) = (view, isLocalPlayer);
         return true;

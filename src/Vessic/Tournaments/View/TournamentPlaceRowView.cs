@@ -36,10 +36,11 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         return hoursPart + string.Create(CultureInfo.InvariantCulture, $"<size=1em>{minutes:D2}:{seconds:D2}</size><size=0.867em>.{hundredths:D2}");
     }
 
-    public void Initialize(int place, TournamentEntry? entry, TournamentPlaceTexts texts, TournamentPlacePrizes prizes)
+    /// <param name="faces">The board's faces: one that has been read is shown as it is held, with no load of its own.</param>
+    public void Initialize(int place, TournamentEntry? entry, TournamentPlaceTexts texts, TournamentPlacePrizes prizes, TournamentAvatarKeeper faces)
     {
         PlaceText.Text = texts.PlaceAt(place);
-        ShowEntry(entry, texts, place);
+        ShowEntry(entry, texts, place, faces);
         ShowPrizes(prizes, place);
         TransitionEffectObject?.SetActive(false);
         var now = Time.Now;
@@ -64,17 +65,28 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         TransitionEffectObject?.SetActive(true);
     }
 
-    private void ShowEntry(TournamentEntry? entry, TournamentPlaceTexts texts, int place)
+    private void ShowEntry(TournamentEntry? entry, TournamentPlaceTexts texts, int place, TournamentAvatarKeeper faces)
     {
         PlayerAvatarImage.SceneObject.SetActive(entry is not null);
         if (entry is not null)
         {
-            PlayerAvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(entry.AvatarId), entry.PlayerID);
+            ShowFace(VideDizora.Instance.PlayerAvatars.FromId(entry.AvatarId), entry.PlayerID, faces);
         }
 
         NameText.Text = texts.NameAt(place);
         PrimaryStatText.Text = texts.PrimaryStatAt(place);
         SecondaryStatText.Text = texts.SecondaryStatAt(place);
+    }
+
+    private void ShowFace(Avatar avatar, string? playerId, TournamentAvatarKeeper faces)
+    {
+        if (faces.FaceOf(avatar) is { } face)
+        {
+            PlayerAvatarImage.ShowAvatar(avatar, playerId, face);
+            return;
+        }
+
+        PlayerAvatarImage.LoadAvatar(avatar, playerId);
     }
 
     private void ShowPrizes(TournamentPlacePrizes prizes, int place)
