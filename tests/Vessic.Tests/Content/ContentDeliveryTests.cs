@@ -237,7 +237,7 @@ public sealed class ContentDeliveryTests : IDisposable
         _host.StepFrames(2);
         Assert.Equal((1, 1), (cancelled, Assets.OpenHandleCount));
         Assert.Same(held.Result, image.Sprite);
-        Assert.Null(image.Get<AddressableComponentReleaser>());
+        Assert.Null(image.Get<AddressableComponentReleaser>()!.Handle);
         held.Release();
     }
 

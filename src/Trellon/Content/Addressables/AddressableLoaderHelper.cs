@@ -28,7 +28,8 @@ public static class AddressableLoaderHelper
 
     /// <summary>
     /// Shows a sprite that the caller keeps loaded for as long as the image may show it, in place of a load: a load still under
-    /// way into the image is cancelled and the handle of an earlier load released, as the next load would do.
+    /// way into the image is cancelled and the handle of an earlier load released, as the next load would do. The releaser
+    /// that held it stays, empty, for the next load to replace.
     /// </summary>
     public static void ShowHeldSprite(Image image, Sprite sprite)
     {
@@ -37,11 +38,7 @@ public static class AddressableLoaderHelper
             AddressableLoadMarkerSprite.CancelAsyncOperation(image.SceneObject);
         }
 
-        if (image.Get<AddressableComponentReleaser>() is not null)
-        {
-            AddressableComponentReleaseHelper.ReleaseAddressableHandle(image);
-        }
-
+        image.Get<AddressableComponentReleaser>()?.InvalidateHandle();
         image.Sprite = sprite;
     }
 

@@ -15,6 +15,9 @@ public class MultiPackDisplay : Component
     public Animator? animator;
     public string fadeAnimation = "";
 
+    /// <summary>How far into its fade each held icon is, in seconds; past <see cref="FadeSeconds"/> when it is not fading.</summary>
+    private float[] heldFades = [];
+
     public static void SetCardPack(Image image, CardPack? pack, Material? material)
     {
         image.Color = Color.White.WithAlpha(0);
@@ -34,11 +37,46 @@ public class MultiPackDisplay : Component
         }
     }
 
+    /// <summary>
+    /// Shows the pack at this place from an icon and material that the caller holds loaded: at once, fading in as a loaded
+    /// icon does, with no load, closure or action of its own. A place with no pack stays clear.
+    /// </summary>
+    public void ShowHeldCardPack(int index, CardPack? pack, Sprite? icon, Material? displayMaterial)
+    {
+        var image = packImages[index];
+        image.Color = Color.White.WithAlpha(0);
+        if (pack is null || icon is null)
+        {
+            return;
+        }
+
+        pack.ShowHeldIcon(image, icon, displayMaterial);
+        if (heldFades.Length != packImages.Count)
+        {
+            heldFades = new float[packImages.Count];
+            Array.Fill(heldFades, FadeSeconds);
+        }
+
+        heldFades[index] = 0;
+    }
+
     public void PlayFadeAnimation()
     {
         if (!string.IsNullOrWhiteSpace(fadeAnimation))
         {
             animator.OrNull()?.Play(fadeAnimation);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        for (var index = 0; index < heldFades.Length; index++)
+        {
+            if (heldFades[index] < FadeSeconds)
+            {
+                heldFades[index] = Math.Min(heldFades[index] + Time.Delta, FadeSeconds);
+                packImages[index].Color = Color.White.WithAlpha(heldFades[index] / FadeSeconds);
+            }
         }
     }
 }
