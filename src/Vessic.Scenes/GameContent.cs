@@ -10,8 +10,8 @@ public static class GameContent
     public const string FirstScene = "GameSplashScene";
 
     /// <summary>
-    /// Reads on the pool what <see cref="Install"/> takes from the game's assemblies, then loads the rest of their classes
-    /// there, ahead of the main thread. A failure there is met again, and reported, by <see cref="Install"/>.
+    /// Reads on the pool what <see cref="Install"/> takes from the game's assemblies. A failure there is met again, and
+    /// reported, by <see cref="Install"/>.
     /// </summary>
     public static void ReadAhead()
     {
@@ -19,14 +19,6 @@ public static class GameContent
         {
             Assets.ScanAhead(assembly);
         }
-
-        _ = Task.Run(() =>
-        {
-            foreach (var assembly in Assemblies())
-            {
-                _ = assembly.GetTypes();
-            }
-        });
     }
 
     public static void Install()
