@@ -36,11 +36,6 @@ public static class Art
             ? new Vec2(width, height)
             : throw new ContentException($"The art '{name}' has no viewBox.");
         var document = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg));
-        if (!App.IsHeadless)
-        {
-            ReadAhead(document);
-        }
-
         return new VectorSprite(name, size, canvas => DrawSvg(canvas, document.Value, size))
         {
             Border = BorderFrom(Numbers(root.GetAttribute("data-slice") ?? "0")),
@@ -70,12 +65,6 @@ public static class Art
         MaterialIconDataProvider.GetData(MaterialIconKind.Flag);
         using var svg = SKSvg.CreateFromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><path d="M0 0H1V1Z"/></svg>""");
     });
-
-    /// <summary>
-    /// Reads the drawing on the pool, so that the frame that first shows the sprite only paints it. A drawing that cannot be
-    /// read fails again, and is reported, when the sprite is painted.
-    /// </summary>
-    private static void ReadAhead(Lazy<SKSvg> document) => _ = Task.Run(() => document.Value);
 
     private static void DrawSvg(SKCanvas canvas, SKSvg svg, Vec2 size)
     {
