@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vessic.Tools;
+
+/// <summary>
+/// The machine's cores shared out so that services processes are measured as if each had a machine of its own: every process
+/// its own cores, the database and the load the rest, all apart. The one-process and the four-process runs use the same layout,
+/// so each process has the same cores in both.
+/// </summary>
+internal sealed record CoreLayout(int[][] Processes, int[] Database, int[] Load)
+{
+    /// <summary>A request costs the database about 0.6 of what it costs the services, and the load about 0.1.</summary>
+    private const int ServicesShare = 4;
+    private const int OthersShare = 3;
+
+    public int PerProcess => Processes[0].Length;
+
+    /// <summary>The cores that this process may run on.</summary>
+    public static int[] Allowed()
+    {
+        var line = File.Exists("/proc/self/status")
+            ? File.ReadLines("/proc/self/status").FirstOrDefault(text => text.StartsWith("Cpus_allowed_list:", StringComparison.Ordinal))
+            : null;
+        return line is null ? [.. Enumerable.Range(0, Environment.ProcessorCount)] : Parse(line.Split(':')[1]);
+    }
+
+    /// <summary>
+    /// Four sevenths of the cores go to the processes, in equal whole shares, and the rest to the database and the load, a
+    /// quarter of it (at least one core) to the load. Null when there are too few cores for every process to have one of its
+    /// own and the database and the load at least one each.
+    /// </summary>
+    public static CoreLayout? Of(int[] cores, int processes)
+    {
+        var perProcess = cores.Length * ServicesShare / ((ServicesShare + OthersShare) * processes);
+        var rest = cores.Length - (perProcess * processes);
+        var load = Math.Max(1, (rest + 2) / 4);
+        if (perProcess < 1 || rest - load < 1)
+        {
+            return null;
+        }
+
+        var each = Enumerable.Range(0, processes).Select(index => cores[(index * perProcess)..((index + 1) * perProcess)]).ToArray();
+        return new CoreLayout(each, cores[(perProcess * processes)..^load], cores[^load..]);
+    }
+
+    /// <summary>Cores as taskset names them, such as "0,1".</summary>
+    public static string List(IEnumerable<int> cores) => string.Join(',', cores.Select(core => core.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Holds every thread of this process, and those it starts from now on, to the cores.</summary>
+    public static void Pin(IEnumerable<int> cores)
+    {
+        var start = new ProcessStartInfo("taskset") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "-a", "-p", "-c", List(cores), Environment.ProcessId.ToString(CultureInfo.InvariantCulture) })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var taskset = Process.Start(start)!;
+        var errors = taskset.StandardError.ReadToEnd();
+        taskset.StandardOutput.ReadToEnd();
+        taskset.WaitForExit();
+        if (taskset.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"taskset failed: {errors}");
+        }
+    }
+
+    /// <summary>A list such as "0-3,8,10-11".</summary>
+    private static int[] Parse(string list) =>
+        [.. list.Trim().Split(',', StringSplitOptions.RemoveEmptyEntries).SelectMany(Range)];
+
+    private static IEnumerable<int> Range(string part)
+    {
+        var ends = part.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray();
+        return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
+    }
+}
