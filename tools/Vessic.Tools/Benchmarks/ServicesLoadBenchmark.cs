@@ -22,6 +22,13 @@ public sealed class ServicesLoadBenchmark : Benchmark
 
     private static readonly TimeSpan Warming = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long every process serves before any is measured. A process compiles its code again, better, once it has run for a
+    /// while, and until then a request costs it up to a third more; measured fresh, a process that joins the load later would
+    /// be measured slower than one that had served before it.
+    /// </summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
+
     /// <summary>A minute of each load; VODI_BENCH_LOAD_SECONDS shortens it for a quick look.</summary>
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(int.TryParse(Environment.GetEnvironmentVariable("VODI_BENCH_LOAD_SECONDS"), out var seconds) ? seconds : 60);
 
@@ -163,8 +170,11 @@ public sealed class ServicesLoadBenchmark : Benchmark
 
             var processes = new LoadProcesses([.. servers.Select(server => server.Id)], postgres.ProcessId);
             using var one = new MixedLoad("Single", [servers[0].Url]);
-            var single = Loaded(one, processes);
             using var four = new MixedLoad("Shared", servers.Select(server => server.Url));
+            one.Prepare(Players);
+            four.Prepare(Players);
+            four.Run(Settling);
+            var single = Loaded(one, processes);
             var spread = Loaded(four, processes);
             var across = layout is null ? AcrossP99Ms(four, servers[0].Url) : 0;
             return new PostgresRuns(single, spread, across, servers.Min(server => server.Processors), [.. servers.Select(server => server.Failures)]);
@@ -183,7 +193,6 @@ public sealed class ServicesLoadBenchmark : Benchmark
     /// <summary>The load's measured part, with the processor time that each side spent on it.</summary>
     private static LoadOutcome Loaded(MixedLoad load, LoadProcesses processes)
     {
-        load.Prepare(Players);
         load.Run(Warming);
         var before = processes.Sample();
         var outcome = load.Run(Length / 2);
