@@ -10,9 +10,8 @@ namespace Vessic.Tools;
 /// </summary>
 internal sealed record CoreLayout(int[][] Processes, int[] Database, int[] Load)
 {
-    /// <summary>A request costs the database about 0.6 of what it costs the services, and the load about 0.1.</summary>
-    private const int ServicesShare = 4;
-    private const int OthersShare = 3;
+    /// <summary>Once its code is compiled for the long run, a request costs the database about as much as the services.</summary>
+    private const int DatabasePerProcess = 1;
 
     public int PerProcess => Processes[0].Length;
 
@@ -26,16 +25,16 @@ internal sealed record CoreLayout(int[][] Processes, int[] Database, int[] Load)
     }
 
     /// <summary>
-    /// Four sevenths of the cores go to the processes, in equal whole shares, and the rest to the database and the load, a
-    /// quarter of it (at least one core) to the load. Null when there are too few cores for every process to have one of its
-    /// own and the database and the load at least one each.
+    /// Each process gets an equal whole share, and the database as many cores as all the processes together, so that it does
+    /// not bound them; of what is left beside one core, a fifth (at least one core) goes to the load and the rest to the
+    /// database too. Null when there are too few cores for that.
     /// </summary>
     public static CoreLayout? Of(int[] cores, int processes)
     {
-        var perProcess = cores.Length * ServicesShare / ((ServicesShare + OthersShare) * processes);
+        var perProcess = (cores.Length - 1) / ((1 + DatabasePerProcess) * processes);
         var rest = cores.Length - (perProcess * processes);
-        var load = Math.Max(1, (rest + 2) / 4);
-        if (perProcess < 1 || rest - load < 1)
+        var load = Math.Max(1, rest / 5);
+        if (perProcess < 1)
         {
             return null;
         }
