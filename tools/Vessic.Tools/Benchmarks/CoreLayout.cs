@@ -15,6 +15,9 @@ internal sealed record CoreLayout(int[][] Processes, int[] Database, int[] Load)
 
     public int PerProcess => Processes[0].Length;
 
+    /// <summary>Whether this system has taskset, by which processes are held to their cores.</summary>
+    public static bool CanPin => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, "taskset")));
+
     /// <summary>The cores that this process may run on.</summary>
     public static int[] Allowed()
     {
@@ -27,14 +30,14 @@ internal sealed record CoreLayout(int[][] Processes, int[] Database, int[] Load)
     /// <summary>
     /// Each process gets an equal whole share, and the database as many cores as all the processes together, so that it does
     /// not bound them; of what is left beside one core, a fifth (at least one core) goes to the load and the rest to the
-    /// database too. Null when there are too few cores for that.
+    /// database too. Null when there are too few cores for that, or no way to hold a process to its cores.
     /// </summary>
     public static CoreLayout? Of(int[] cores, int processes)
     {
         var perProcess = (cores.Length - 1) / ((1 + DatabasePerProcess) * processes);
         var rest = cores.Length - (perProcess * processes);
         var load = Math.Max(1, rest / 5);
-        if (perProcess < 1)
+        if (perProcess < 1 || !CanPin)
         {
             return null;
         }

@@ -107,7 +107,7 @@ public sealed class ServicesLoadBenchmark : Benchmark
     /// <summary>Too few cores to give each process its own: every process, the database and the load share them all.</summary>
     private static IEnumerable<(string Name, double Value)> OnOneMachine()
     {
-        Say($"postgres layout: {CoreLayout.Allowed().Length} cores are too few for each process to have its own, so all share them");
+        Say($"postgres layout: {CoreLayout.Allowed().Length} cores are too few for each process to have its own, or taskset is missing, so all share them");
         if (OnPostgres(null) is not { } shared)
         {
             yield break;
