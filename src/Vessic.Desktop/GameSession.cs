@@ -2,6 +2,7 @@ using System.Globalization;
 using Trellon.Messages;
 using Trellon.Startup;
 using Vessic.Scenes;
+using Vessic.Services;
 
 namespace Vessic.Desktop;
 
@@ -12,12 +13,16 @@ public sealed class GameSession : IDisposable
     private readonly LaunchOptions _options;
     private LogFile? _log;
     private IDisposable? _services;
+    private Task<ServicesServer?>? _startingServices;
 
     /// <summary>Claims the data folder and reads the settings, changing nothing.</summary>
     /// <exception cref="LaunchException">The folder or the settings cannot be used.</exception>
     public GameSession(LaunchOptions options)
     {
-        GameContent.LoadClassesAhead();
+        // The game's texts are English, and its files must read the same in every country.
+        _ = SystemInfo.Culture;
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        GameContent.ReadAhead();
         _ = Ormel.Audio.SoundLibrary.ReadAhead();
         _options = options;
         _folderLock = DataFolderLock.Acquire(options.DataFolder);
@@ -38,15 +43,11 @@ public sealed class GameSession : IDisposable
     /// <exception cref="LaunchException">A file of the game's own is damaged.</exception>
     public void Start()
     {
-        // The game's texts are English, and its files must read the same in every country.
-        _ = SystemInfo.Culture;
-        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-
         // A build of one environment refuses the saves of another, so each keeps its own.
         Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
         _log = new LogFile(_options.DataFolder);
         NoteDamagedPreferences();
-        var services = LocalServices.Begin(_options.DataFolder);
+        BeginServices();
         try
         {
             App.LaunchUrl = _options.Link;
@@ -59,9 +60,15 @@ public sealed class GameSession : IDisposable
         finally
         {
             // They listen before the first frame, as the bootstrap and the save's first sync expect.
-            _services = LocalServices.Join(services);
+            _services = JoinServices();
         }
     }
+
+    /// <summary>
+    /// Starts the local services on the pool, so that they come up while the window opens and the game is read in. Call it
+    /// once the settings are final, since the services read them as they start; <see cref="Start"/> calls it if nobody has.
+    /// </summary>
+    public void BeginServices() => _startingServices ??= LocalServices.Begin(_options.DataFolder);
 
     /// <summary>
     /// Ends a run that met a damaged file of the game's own: what the player has is saved as on quitting, and the file is
@@ -75,9 +82,17 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        _services?.Dispose();
+        // A session that never started still ends the services that it began.
+        (_services ?? JoinServices())?.Dispose();
         _log?.Dispose();
         _folderLock.Dispose();
+    }
+
+    private ServicesServer? JoinServices()
+    {
+        var starting = _startingServices;
+        _startingServices = null;
+        return starting is null ? null : LocalServices.Join(starting);
     }
 
     private static void LoadFirstScene()

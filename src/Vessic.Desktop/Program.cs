@@ -28,6 +28,7 @@ internal static class Program
         }
 
         using var session = new GameSession(options);
+        session.BeginServices();
         using var host = new DesktopHost(new DesktopOptions { Title = "Vodi Quallop", Size = options.Size });
         try
         {

@@ -10,16 +10,16 @@ public static class GameContent
     public const string FirstScene = "GameSplashScene";
 
     /// <summary>
-    /// Loads the game's classes on the pool, so that <see cref="Install"/>, which reads every one of them, finds them loaded.
-    /// A failure there is met again, and reported, by <see cref="Install"/>.
+    /// Reads on the pool what <see cref="Install"/> takes from the game's assemblies. A failure there is met again, and
+    /// reported, by <see cref="Install"/>.
     /// </summary>
-    public static void LoadClassesAhead() => _ = Task.Run(() =>
+    public static void ReadAhead()
     {
         foreach (var assembly in Assemblies())
         {
-            _ = assembly.GetTypes();
+            Assets.ScanAhead(assembly);
         }
-    });
+    }
 
     public static void Install()
     {

@@ -48,7 +48,7 @@ internal static class Program
                 return 0;
             }
 
-            Console.WriteLine($"Serving at {server.Url}. Start each game with VODI_SERVICES_URL={ForGames(server.Url)}");
+            Console.WriteLine($"Serving at {server.Url} on {Environment.ProcessorCount} processors. Start each game with VODI_SERVICES_URL={ForGames(server.Url)}");
             await server.WaitForShutdown();
             return 0;
         }

@@ -60,6 +60,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         painter.Draw(pass, drawn, pass.Queue.Count);
     }
 
+    public void Send(Texture texture) => painter.Send(texture);
+
     public void Copy(RenderTexture? source, RenderTexture? target)
     {
         GlFramebuffer from = FramebufferOf(source);

@@ -67,13 +67,14 @@ internal sealed unsafe class GlPainter(GlDevice device, GlShadowMap shadowMap)
             {
                 if (!isShadowMap)
                 {
-                    SendIfChanged(TextureFor(uniform, item, pass));
+                    Send(TextureFor(uniform, item, pass));
                 }
             }
         }
     }
 
-    private void SendIfChanged(Texture texture)
+    /// <summary>Sends a texture if it has changed since it was last sent. It may change which texture is bound.</summary>
+    public void Send(Texture texture)
     {
         GlTexture copy = device.CopyOf(texture);
         if (copy.IsBehind(texture))

@@ -34,19 +34,17 @@ public static class Assets
             return;
         }
 
-        foreach (var type in assembly.GetTypes())
+        var scan = AssemblyScan.Of(assembly);
+        DataTypes.Add(scan);
+        Declared.AddFields(scan.DeclaredFields);
+        foreach (var type in scan.Sources)
         {
-            DataTypes.Add(type);
-            if (type is { IsAbstract: true, IsSealed: true })
-            {
-                Declared.AddFieldsOf(type);
-            }
-            else if (type != typeof(DeclaredAssets) && IsDiscoverableSource(type))
-            {
-                Sources.Add((IAssetSource)Activator.CreateInstance(type)!);
-            }
+            Sources.Add((IAssetSource)Activator.CreateInstance(type)!);
         }
     }
+
+    /// <summary>Begins reading what <see cref="AddFrom"/> takes from an assembly, on the pool.</summary>
+    public static void ScanAhead(Assembly assembly) => AssemblyScan.Ahead(assembly);
 
     /// <summary>Adds a source that is asked before all others.</summary>
     public static void AddSource(IAssetSource source) => Sources.Insert(0, source);
@@ -135,9 +133,6 @@ public static class Assets
         LoadedObjects.Clear();
         AddressCatalogue.Reset();
     }
-
-    private static bool IsDiscoverableSource(Type type) =>
-        !type.IsAbstract && type.IsAssignableTo(typeof(IAssetSource)) && type.GetConstructor(Type.EmptyTypes) is not null;
 
     private static void Evict(Func<CachedAsset, bool> test)
     {

@@ -18,9 +18,9 @@ internal sealed class DeclaredAssets : IAssetSource
         }
     }
 
-    public void AddFieldsOf(Type type)
+    public void AddFields(IEnumerable<FieldInfo> fields)
     {
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(each => IsDeclarable(each.FieldType)))
+        foreach (var field in fields)
         {
             _unread.Enqueue(field);
         }
@@ -43,7 +43,8 @@ internal sealed class DeclaredAssets : IAssetSource
         return candidates.Select(each => Adapt(each, type)).FirstOrDefault(type.IsInstanceOfType);
     }
 
-    private static bool IsDeclarable(Type type) => type.IsAssignableTo(typeof(Template)) || type == typeof(SceneDefinition);
+    /// <summary>Whether a static field of the type may hold a template or a scene.</summary>
+    public static bool IsDeclarable(Type type) => type.IsAssignableTo(typeof(Template)) || type == typeof(SceneDefinition);
 
     /// <summary>Lets a template be asked for by a base class of its component.</summary>
     private static EngineObject Adapt(EngineObject asset, Type type) =>

@@ -1,16 +1,20 @@
 namespace Ormel;
 
-/// <summary>The classes that data files may name.</summary>
+/// <summary>The classes that data files may name. Each is loaded only once a file names a class of its short name.</summary>
 internal static class DataTypes
 {
-    private static readonly Dictionary<string, List<Type>> ByShortName = [];
+    private static readonly Dictionary<string, List<NamedType>> ByShortName = [];
 
-    public static void Add(Type type)
+    public static void Add(AssemblyScan scan)
     {
-        if (!type.IsAbstract && !type.Name.StartsWith('<'))
+        foreach (var (shortName, token) in scan.DataTypes)
         {
-            ByShortName.TryAdd(type.Name, []);
-            ByShortName[type.Name].Add(type);
+            if (!ByShortName.TryGetValue(shortName, out var named))
+            {
+                named = ByShortName[shortName] = [];
+            }
+
+            named.Add(new NamedType(scan, token));
         }
     }
 
@@ -19,6 +23,7 @@ internal static class DataTypes
         _ = Assets.Assemblies;
         var shortName = name[(name.LastIndexOf('.') + 1)..];
         return ByShortName.GetValueOrDefault(shortName)?
-            .Find(type => type.IsAssignableTo(baseType) && (shortName == name || type.FullName!.Replace('+', '.') == name));
+            .Select(named => named.Type)
+            .FirstOrDefault(type => type.IsAssignableTo(baseType) && (shortName == name || type.FullName!.Replace('+', '.') == name));
     }
 }

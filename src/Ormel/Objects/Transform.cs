@@ -156,13 +156,26 @@ public class Transform : ISceneNode
     /// <summary>The child at a path of names such as "Panel/Title".</summary>
     public Transform? Find(string path)
     {
-        var current = this;
-        foreach (var name in path.Split('/'))
+        Transform? current = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            current = current?._children.Find(child => child.Name == name);
+            current = current?.ChildNamed(path.AsSpan()[range]);
         }
 
         return current;
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     public Vec3 TransformPoint(Vec3 local) => LocalToWorld.MultiplyPoint(local);

@@ -26,7 +26,7 @@ public static class SceneLoader
 
     public static Scene Load(SceneDefinition definition)
     {
-        definition.Prepare?.Invoke();
+        PrepareBeside(definition);
         var scene = new Scene(definition.Name);
         Open.Add(scene);
         Populate(scene, definition);
@@ -92,7 +92,13 @@ public static class SceneLoader
             handle.Release();
             if (definition.Prepare is { } prepare)
             {
-                await PendingWork.Run(prepare);
+                Task preparing = PendingWork.Run(prepare);
+                definition.Ready?.Invoke();
+                await preparing;
+            }
+            else
+            {
+                definition.Ready?.Invoke();
             }
 
             if (load.Scene.IsValid)
@@ -107,6 +113,27 @@ public static class SceneLoader
             EngineLog.Exception(error, $"Loading the scene '{address}'");
             Unload(load.Scene);
             load.Complete(error);
+        }
+    }
+
+    /// <summary>Runs the prepare, on a pool thread while the main thread readies the device when the scene has both.</summary>
+    private static void PrepareBeside(SceneDefinition definition)
+    {
+        if (definition.Prepare is not { } prepare || definition.Ready is not { } ready)
+        {
+            definition.Prepare?.Invoke();
+            definition.Ready?.Invoke();
+            return;
+        }
+
+        Task preparing = Task.Run(prepare);
+        try
+        {
+            ready();
+        }
+        finally
+        {
+            preparing.GetAwaiter().GetResult();
         }
     }
 

@@ -80,17 +80,24 @@ public sealed class AnalyticsUploader : IDisposable
     public static void Record(string provider, string kind, string name, JsonObject? data = null) =>
         Shared.Add(provider, kind, name, data);
 
+    /// <summary>Records one thing whose data is a single text, such as a screen's name. Safe from any thread.</summary>
+    public static void RecordText(string provider, string kind, string name, string textName, string? text) =>
+        Shared.AddText(provider, kind, name, textName, text);
+
     public void Add(string provider, string kind, string name, JsonObject? data)
     {
-        if (!AnalyticsCollection.Enabled || stopping)
+        if (IsRecording)
         {
-            return;
+            Keep(new AnalyticsRecord(launch, NextNumber(), NowMilliseconds, provider, kind, name, data));
         }
+    }
 
-        var id = string.Create(CultureInfo.InvariantCulture, $"{launch}-{Interlocked.Increment(ref sequence)}");
-        var record = new AnalyticsRecord(id, NowMilliseconds, provider, kind, name, data);
-        pending.Enqueue(record);
-        Recorded?.Invoke(record);
+    public void AddText(string provider, string kind, string name, string textName, string? text)
+    {
+        if (IsRecording)
+        {
+            Keep(new AnalyticsRecord(launch, NextNumber(), NowMilliseconds, provider, kind, name, textName, text));
+        }
     }
 
     /// <summary>Asks for the outbox to be sent now, without waiting for it.</summary>
@@ -135,6 +142,16 @@ public sealed class AnalyticsUploader : IDisposable
             shared?.Dispose();
             shared = null;
         }
+    }
+
+    private bool IsRecording => AnalyticsCollection.Enabled && !stopping;
+
+    private long NextNumber() => Interlocked.Increment(ref sequence);
+
+    private void Keep(AnalyticsRecord record)
+    {
+        pending.Enqueue(record);
+        Recorded?.Invoke(record);
     }
 
     private static long NowMilliseconds => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;

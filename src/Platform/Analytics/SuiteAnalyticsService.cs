@@ -28,6 +28,10 @@ public static class SuiteAnalyticsService
         AnalyticsUploader.Record(Provider, name == ScreenViewEvent ? AnalyticsKinds.Screen : AnalyticsKinds.Event, name, data);
     }
 
+    /// <summary>The same record as <see cref="LogEvent"/> of <see cref="ScreenViewEvent"/> with the screen's name, made without a list.</summary>
+    public static void LogScreen(string screenName) =>
+        AnalyticsUploader.RecordText(Provider, AnalyticsKinds.Screen, ScreenViewEvent, ScreenNameParameter, screenName);
+
     /// <summary>A value of null clears the property.</summary>
     public static void SetUserProperty(string name, string? value) =>
         AnalyticsUploader.Record(Provider, AnalyticsKinds.Property, name, new JsonObject { ["value"] = value });

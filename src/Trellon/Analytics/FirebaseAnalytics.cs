@@ -19,8 +19,7 @@ public class FirebaseAnalytics(ConsentManager consentManager) : IAnalytics
     private readonly ConsentManager _consentManager = consentManager;
     private ulong lastUserID;
 
-    public void SetCurrentScreen(string screenName) =>
-        SuiteAnalyticsService.LogEvent(SuiteAnalyticsService.ScreenViewEvent, [SuiteParameter.Of(SuiteAnalyticsService.ScreenNameParameter, screenName)]);
+    public void SetCurrentScreen(string screenName) => SuiteAnalyticsService.LogScreen(screenName);
 
     public void LogEvent(EventParameters parameters)
     {

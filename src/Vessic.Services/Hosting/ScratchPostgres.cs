@@ -17,7 +17,7 @@ internal sealed class ScratchPostgres : IDisposable
     private readonly string _control;
     private readonly bool _asRoot = Environment.UserName == "root";
 
-    private ScratchPostgres(string initdb, string control)
+    private ScratchPostgres(string initdb, string control, string? cores)
     {
         _control = control;
         _folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
@@ -30,19 +30,32 @@ internal sealed class ScratchPostgres : IDisposable
         var port = FreePort();
         Run(initdb, ["-D", Data, "-U", "vodi", "--auth=trust", "--no-sync", "-E", "UTF8", "--locale=C"], _asRoot);
         var options = $"-c listen_addresses=127.0.0.1 -p {port} -c unix_socket_directories={_folder} -c fsync=off -c synchronous_commit=off -c max_connections=300";
-        Run(control, ["-D", Data, "-l", Path.Combine(_folder, "log"), "-o", options, "-w", "start"], _asRoot);
+        string[] start = ["-D", Data, "-l", Path.Combine(_folder, "log"), "-o", options, "-w", "start"];
+        if (cores is null)
+        {
+            Run(control, start, _asRoot);
+        }
+        else
+        {
+            Run("taskset", ["-c", cores, control, .. start], _asRoot);
+        }
+
         ConnectionString = $"Host=127.0.0.1;Port={port};Username=vodi;Database=postgres";
     }
 
     public string ConnectionString { get; }
 
+    /// <summary>The server's main process, whose children serve its connections.</summary>
+    public int ProcessId => int.Parse(File.ReadLines(Path.Combine(Data, "postmaster.pid")).First(), System.Globalization.CultureInfo.InvariantCulture);
+
     private string Data => Path.Combine(_folder, "data");
 
     /// <summary>A new server, or null with the reason when this machine has no PostgreSQL.</summary>
-    public static ScratchPostgres? Start(out string missing)
+    /// <param name="cores">The cores that the server and every process it starts may run on, as taskset lists them; null for any.</param>
+    public static ScratchPostgres? Start(out string missing, string? cores = null)
     {
         missing = "PostgreSQL's initdb and pg_ctl are not installed";
-        return Binary("initdb") is { } initdb && Binary("pg_ctl") is { } control ? new ScratchPostgres(initdb, control) : null;
+        return Binary("initdb") is { } initdb && Binary("pg_ctl") is { } control ? new ScratchPostgres(initdb, control, cores) : null;
     }
 
     public void Dispose()

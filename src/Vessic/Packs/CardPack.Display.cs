@@ -84,6 +84,30 @@ public partial class CardPack : IDisplayItem
         }
     }
 
+    /// <summary>
+    /// Shows the icon at once from a sprite and material that the caller holds loaded, as <see cref="AssignSpriteIcon"/> leaves
+    /// the image once its loads have come, and cancels any load still under way into the image.
+    /// </summary>
+    public void ShowHeldIcon(Image image, Sprite icon, Material? displayMaterial)
+    {
+        var holder = image.Transform.Find(MaterialHolderName);
+        if (holder?.SceneObject.Get<BaseLoadMarker>() is not null)
+        {
+            AddressableLoaderHelper.AddressableLoadMarkerMaterial.CancelAsyncOperation(holder.SceneObject);
+        }
+
+        AddressableLoaderHelper.ShowHeldSprite(image, icon);
+        image.Tint = Color.White;
+        if (_displayMaterialRef.IsValid)
+        {
+            SetImageMaterial(image, 0, displayMaterial);
+            return;
+        }
+
+        image.Material = image.Transform.ChildCount > 0 ? null : image.Material;
+        holder?.SceneObject.Destroy();
+    }
+
     public void LoadDisplayMaterial(RawImage image, int levelIndex, Action? callback = null)
     {
         var perLevel = _materialPerLevelRefs.ElementAtOrDefault(levelIndex);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Ormel.Tests.Core;
 
@@ -98,6 +99,39 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("Gone destroy", _calls[^1]);
         Assert.NotNull(SceneObject.Find("Kept"));
         Assert.Null(SceneObject.Find("Gone"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_is_readied_on_the_main_thread_while_it_is_prepared_on_the_pool_and_built_after_both(bool inBackground)
+    {
+        int main = Environment.CurrentManagedThreadId;
+        using var preparing = new ManualResetEventSlim();
+        var seen = new ConcurrentQueue<string>();
+        Assets.Register("Orchard", new SceneDefinition(
+            "Orchard",
+            () => seen.Enqueue("built"),
+            () =>
+            {
+                preparing.Set();
+                seen.Enqueue(Environment.CurrentManagedThreadId == main ? "prepared on the main thread" : "prepared on the pool");
+            },
+            () => seen.Enqueue(preparing.Wait(TimeSpan.FromSeconds(10)) && Environment.CurrentManagedThreadId == main ? "readied beside it" : "readied alone")));
+
+        if (inBackground)
+        {
+            var load = SceneLoader.LoadAsync("Orchard");
+            _host.RunUntil(() => load.IsDone);
+        }
+        else
+        {
+            SceneLoader.Load("Orchard");
+        }
+
+        Assert.Equal(3, seen.Count);
+        Assert.Equal("built", seen.Last());
+        Assert.Equal(["prepared on the pool", "readied beside it"], seen.Take(2).Order(StringComparer.Ordinal));
     }
 
     [Fact]

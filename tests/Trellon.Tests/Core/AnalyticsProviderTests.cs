@@ -75,6 +75,29 @@ public sealed class AnalyticsProviderTests : HostedTest
     }
 
     [Fact]
+    public void AScreenIsKeptAsItsEventWouldBeWithoutMakingAnObject()
+    {
+        analytics.SetCurrentScreen("Pro Shop");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        analytics.SetCurrentScreen("Home");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        SuiteAnalyticsService.LogEvent(SuiteAnalyticsService.ScreenViewEvent, [SuiteParameter.Of(SuiteAnalyticsService.ScreenNameParameter, "Home")]);
+
+        Assert.Equal(0, allocated);
+        var (screen, logged) = (records[1].ToJson(), records[2].ToJson());
+        Assert.NotEqual(logged["id"]!.ToJsonString(), screen["id"]!.ToJsonString());
+        Assert.Equal("""{"screen_name":"Home"}""", records[1].Data!.ToJsonString());
+        foreach (var differs in (string[])["id", "time"])
+        {
+            screen.Remove(differs);
+            logged.Remove(differs);
+        }
+
+        Assert.Equal(logged.ToJsonString(), screen.ToJsonString());
+    }
+
+    [Fact]
     public void APurchaseReachesEveryPurchaseReportAndABlankCurrencyIsUnknown()
     {
         var product = new Product("gems") { StoreSpecificID = "store.gems", LocalizedPrice = 4.99m, TransactionID = "t-1" };

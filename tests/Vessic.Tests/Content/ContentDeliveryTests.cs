@@ -213,6 +213,35 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_the_image_holds_is_not_loaded_again_and_one_held_elsewhere_takes_the_place_of_its_loads()
+    {
+        var image = new SceneObject("Image", new UiRect()).Add<Image>();
+        AssetRef<Sprite> flag = "icon/Flag";
+        AddressableLoaderHelper.LoadSprite(flag, image);
+        _host.StepFrames(2);
+        var own = image.Get<AddressableComponentReleaser>()!.Handle;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        AddressableLoaderHelper.LoadSprite(flag, image);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        _host.StepFrames(2);
+        Assert.Equal((0, 1), (allocated, Assets.OpenHandleCount));
+        Assert.Same(own, image.Get<AddressableComponentReleaser>()!.Handle);
+
+        var held = Assets.LoadAsync<Sprite>("icon/Star");
+        var cancelled = 0;
+        AddressableLoaderHelper.LoadSprite("icon/Flag", image, cancelCallback: () => cancelled++);
+        _host.StepFrames(2);
+        AddressableLoaderHelper.LoadSprite("icon/Flag", image, cancelCallback: () => cancelled++);
+        AddressableLoaderHelper.ShowHeldSprite(image, held.Result!);
+        _host.StepFrames(2);
+        Assert.Equal((1, 1), (cancelled, Assets.OpenHandleCount));
+        Assert.Same(held.Result, image.Sprite);
+        Assert.Null(image.Get<AddressableComponentReleaser>()!.Handle);
+        held.Release();
+    }
+
+    [Fact]
     public void A_resource_stays_loaded_until_the_last_waiting_callback_has_run()
     {
         var loader = new ItemResourceLoader();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ormel.UI;
 using Tournaments;
 using Tournaments.View;
+using Trellon.Util;
 using Trellon.Util.Net;
 using Vessic.Scenes;
 using Vessic.Tests.Managers;
@@ -88,6 +89,28 @@ public sealed class TournamentPlaceListTests : ManagerTest
             Assert.True(row.Value.CurrencyPrizeDisplay.SceneObject.ActiveSelf);
         });
         Assert.Contains(shown.Keys, place => place > Held);
+    }
+
+    [Fact]
+    public async Task Rows_that_come_into_view_once_the_board_has_read_its_pictures_show_them_as_the_board_holds_them()
+    {
+        var list = Show(await OnTheBoard());
+        for (var fling = 0; fling < 6 && !FullRows(list).ContainsKey(1); fling++)
+        {
+            list.Scroll!.Velocity = new Vec2(0, -5000);
+            Host.Run(1.5f);
+        }
+
+        Host.Run(1);
+        var shown = FullRows(list);
+        var winnersPack = shown[1].PrizeDisplay.packImages[0];
+        Assert.NotNull(winnersPack.Sprite);
+        Assert.Equal(1, winnersPack.Color.A, 2);
+        Assert.All(shown.Values.Select(row => row.PlayerAvatarImage.Avatar).Append(winnersPack), image =>
+        {
+            Assert.NotNull(image.Sprite);
+            Assert.Null(image.Get<AddressableComponentReleaser>()?.Handle);
+        });
     }
 
     /// <summary>The full rows shown, by the place whose placeholder holds them.</summary>

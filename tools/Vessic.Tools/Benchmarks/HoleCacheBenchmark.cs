@@ -7,7 +7,7 @@ namespace Vessic.Tools;
 /// <summary>
 /// Loading holes that the data folder's cache holds, up to their first picture: the first load of a process started on that
 /// folder, the slowest and the median. A first process loads every hole, which fills the cache as a player's first loads do;
-/// a second one, started afresh, is measured. HOLES narrows it down.
+/// a second one, started afresh, is measured, once its window has shown a first picture. HOLES narrows it down.
 /// </summary>
 public sealed class HoleCacheBenchmark : Benchmark
 {
@@ -28,6 +28,10 @@ public sealed class HoleCacheBenchmark : Benchmark
         }
 
         var viewer = new HoleViewer(game);
+
+        // A player's window has shown the splash and the menu before the first hole. Its first picture sets up the copy to the
+        // window, which is no part of a hole's load, so the window shows one before the holes are timed.
+        game.Step();
         if (!filled)
         {
             Array.ForEach(holes, id => LoadAndShow(id));

@@ -8,5 +8,10 @@ internal sealed record LoadOutcome(long Requests, double Seconds, double P50Ms, 
 {
     public double RequestsPerSecond => Requests / Seconds;
 
+    /// <summary>The processor time that the services, the database and the load spent meanwhile, where it was measured.</summary>
+    public LoadSpending Spent { get; init; }
+
+    public double MsPerRequest(double seconds) => seconds * 1000 / Requests;
+
     public long Errors => Failures.Values.Sum();
 }

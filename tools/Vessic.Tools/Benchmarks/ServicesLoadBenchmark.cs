@@ -22,6 +22,13 @@ public sealed class ServicesLoadBenchmark : Benchmark
 
     private static readonly TimeSpan Warming = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long every process serves before any is measured. A process compiles its code again, better, once it has run for a
+    /// while, and until then a request costs it up to a third more; measured fresh, a process that joins the load later would
+    /// be measured slower than one that had served before it.
+    /// </summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
+
     /// <summary>A minute of each load; VODI_BENCH_LOAD_SECONDS shortens it for a quick look.</summary>
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(int.TryParse(Environment.GetEnvironmentVariable("VODI_BENCH_LOAD_SECONDS"), out var seconds) ? seconds : 60);
 
@@ -36,14 +43,8 @@ public sealed class ServicesLoadBenchmark : Benchmark
             yield return figure;
         }
 
-        using var postgres = ScratchPostgres.Start(out var missing);
-        if (postgres is null)
-        {
-            Console.Error.WriteLine($"No PostgreSQL figures: {missing}.");
-            yield break;
-        }
-
-        foreach (var figure in OnPostgres(postgres.ConnectionString))
+        var layout = CoreLayout.Of(CoreLayout.Allowed(), Processes);
+        foreach (var figure in layout is null ? OnOneMachine() : OnMachinesOfTheirOwn(layout))
         {
             yield return figure;
         }
@@ -59,7 +60,7 @@ public sealed class ServicesLoadBenchmark : Benchmark
         var guessed = load.Run(Length, Guessers);
         yield return ("servicesP99Ms", alone.P99Ms);
         yield return ("servicesP50Ms", alone.P50Ms);
-        foreach (var figure in Failures("servicesErrors", [alone, guessed], [server]))
+        foreach (var figure in Failures("servicesErrors", [alone, guessed], [server.Failures]))
         {
             yield return figure;
         }
@@ -68,44 +69,144 @@ public sealed class ServicesLoadBenchmark : Benchmark
         yield return ("servicesGuessP99Ms", guessed.P99Ms);
     }
 
-    private static IEnumerable<(string Name, double Value)> OnPostgres(string database)
+    /// <summary>
+    /// Each process with cores of its own, as on a machine of its own, and the database and the load on the others: how the
+    /// services scale out once one machine is outgrown. Then the same with everything sharing every core, for comparison.
+    /// </summary>
+    private static IEnumerable<(string Name, double Value)> OnMachinesOfTheirOwn(CoreLayout layout)
     {
+        var cores = CoreLayout.Allowed().Length;
+        if (OnPostgres(layout) is not { } pinned || OnPostgres(null) is not { } shared)
+        {
+            yield break;
+        }
+
+        yield return ("postgresCoresPerProcess", layout.PerProcess);
+        yield return ("postgresDatabaseCores", layout.Database.Length);
+        yield return ("postgresLoadCores", layout.Load.Length);
+        yield return ("postgresProcessorsSeen", pinned.ProcessorsSeen);
+        if (pinned.ProcessorsSeen != layout.PerProcess)
+        {
+            Say($"postgresProcessorsSeen: a process counted {pinned.ProcessorsSeen} processors, not its {layout.PerProcess} cores");
+        }
+
+        Say($"postgres layout: processes on {string.Join(" | ", layout.Processes.Select(CoreLayout.List))}, the database on {CoreLayout.List(layout.Database)}, the load on {CoreLayout.List(layout.Load)} (of {cores} cores)");
+        foreach (var figure in Scaling("postgres", "postgresScale", pinned).Concat(Scaling("postgresShared", "postgresScaleShared", shared)))
+        {
+            yield return figure;
+        }
+
+        foreach (var figure in Failures("postgresErrors", [.. pinned.Outcomes, .. shared.Outcomes], [.. pinned.Reported, .. shared.Reported]))
+        {
+            yield return figure;
+        }
+
+        yield return ("chatAcrossP99Ms", shared.AcrossP99Ms);
+    }
+
+    /// <summary>Too few cores to give each process its own: every process, the database and the load share them all.</summary>
+    private static IEnumerable<(string Name, double Value)> OnOneMachine()
+    {
+        Say($"postgres layout: {CoreLayout.Allowed().Length} cores are too few for each process to have its own, or taskset is missing, so all share them");
+        if (OnPostgres(null) is not { } shared)
+        {
+            yield break;
+        }
+
+        yield return ("postgresCoresPerProcess", 0);
+        foreach (var figure in Scaling("postgres", "postgresScale", shared).Concat(Scaling("postgresShared", "postgresScaleShared", shared)))
+        {
+            yield return figure;
+        }
+
+        foreach (var figure in Failures("postgresErrors", shared.Outcomes, shared.Reported))
+        {
+            yield return figure;
+        }
+
+        yield return ("chatAcrossP99Ms", shared.AcrossP99Ms);
+    }
+
+    /// <summary>
+    /// Requests a second with one process and with four, their ratio, and each side's processor time a request (ms): the
+    /// services' (and of that the kernel's), the database's and the load's own.
+    /// </summary>
+    private static IEnumerable<(string Name, double Value)> Scaling(string prefix, string scale, PostgresRuns runs)
+    {
+        foreach (var (count, outcome) in new[] { ("One", runs.One), ("Four", runs.Four) })
+        {
+            yield return (prefix + count + "RequestsPerSecond", outcome.RequestsPerSecond);
+            yield return (prefix + count + "ServicesMsPerRequest", outcome.MsPerRequest(outcome.Spent.Services.Seconds));
+            yield return (prefix + count + "ServicesKernelMsPerRequest", outcome.MsPerRequest(outcome.Spent.Services.SystemSeconds));
+            yield return (prefix + count + "DatabaseMsPerRequest", outcome.MsPerRequest(outcome.Spent.Database.Seconds));
+            yield return (prefix + count + "LoadMsPerRequest", outcome.MsPerRequest(outcome.Spent.Load.Seconds));
+        }
+
+        yield return (scale, runs.Four.RequestsPerSecond / runs.One.RequestsPerSecond);
+    }
+
+    /// <summary>
+    /// One process and then four on a fresh PostgreSQL server, the same load on each, laid out on the cores or, without a layout,
+    /// on any; null without PostgreSQL on the machine.
+    /// </summary>
+    private static PostgresRuns? OnPostgres(CoreLayout? layout)
+    {
+        using var postgres = ScratchPostgres.Start(out var missing, layout is null ? null : CoreLayout.List(layout.Database));
+        if (postgres is null)
+        {
+            Console.Error.WriteLine($"No PostgreSQL figures: {missing}.");
+            return null;
+        }
+
         var folder = Fresh("services-postgres");
-        var servers = Enumerable.Range(0, Processes).Select(_ => new ServicesProcess(folder, database)).ToList();
+        var servers = Enumerable.Range(0, Processes).Select(index => new ServicesProcess(folder, postgres.ConnectionString, layout is null ? null : CoreLayout.List(layout.Processes[index]))).ToList();
+        var everywhere = CoreLayout.Allowed();
         try
         {
-            using var one = new MixedLoad("Single", [servers[0].Url]);
-            one.Prepare(Players);
-            one.Run(Warming);
-            var single = one.Run(Length / 2);
-            using var four = new MixedLoad("Shared", servers.Select(server => server.Url));
-            four.Prepare(Players);
-            four.Run(Warming);
-            var shared = four.Run(Length / 2);
-            yield return ("postgresOneRequestsPerSecond", single.RequestsPerSecond);
-            yield return ("postgresFourRequestsPerSecond", shared.RequestsPerSecond);
-            yield return ("postgresScale", shared.RequestsPerSecond / single.RequestsPerSecond);
-            foreach (var figure in Failures("postgresErrors", [single, shared], servers))
+            if (layout is not null)
             {
-                yield return figure;
+                CoreLayout.Pin(layout.Load);
             }
 
-            yield return ("chatAcrossP99Ms", AcrossP99Ms(four, servers[0].Url));
+            var processes = new LoadProcesses([.. servers.Select(server => server.Id)], postgres.ProcessId);
+            using var one = new MixedLoad("Single", [servers[0].Url]);
+            using var four = new MixedLoad("Shared", servers.Select(server => server.Url));
+            one.Prepare(Players);
+            four.Prepare(Players);
+            four.Run(Settling);
+            var single = Loaded(one, processes);
+            var spread = Loaded(four, processes);
+            var across = layout is null ? AcrossP99Ms(four, servers[0].Url) : 0;
+            return new PostgresRuns(single, spread, across, servers.Min(server => server.Processors), [.. servers.Select(server => server.Failures)]);
         }
         finally
         {
+            if (layout is not null)
+            {
+                CoreLayout.Pin(everywhere);
+            }
+
             servers.ForEach(server => server.Dispose());
         }
+    }
+
+    /// <summary>The load's measured part, with the processor time that each side spent on it.</summary>
+    private static LoadOutcome Loaded(MixedLoad load, LoadProcesses processes)
+    {
+        load.Run(Warming);
+        var before = processes.Sample();
+        var outcome = load.Run(Length / 2);
+        return outcome with { Spent = processes.Sample() - before };
     }
 
     /// <summary>
     /// The count of failed requests, and one figure more for each status that failed (such as servicesErrors500, or
     /// servicesErrorsNoReply where none came). Each kind of failure, and each failure the servers reported, is written out.
     /// </summary>
-    private static IEnumerable<(string Name, double Value)> Failures(string figure, LoadOutcome[] outcomes, IEnumerable<ServicesProcess> servers)
+    private static IEnumerable<(string Name, double Value)> Failures(string figure, LoadOutcome[] outcomes, IEnumerable<IReadOnlyDictionary<string, long>> reports)
     {
         var kinds = outcomes.SelectMany(outcome => outcome.Failures).GroupBy(kind => kind.Key, kind => kind.Value).ToDictionary(kind => kind.Key, kind => kind.Sum());
-        var reported = servers.SelectMany(server => server.Failures).GroupBy(kind => kind.Key, kind => kind.Value);
+        var reported = reports.SelectMany(report => report).GroupBy(kind => kind.Key, kind => kind.Value);
         foreach (var (kind, count) in kinds)
         {
             Say($"{figure}: {count} × {kind}");

@@ -13,7 +13,8 @@ internal sealed partial class ServicesProcess : IDisposable
     private readonly ConcurrentDictionary<string, long> _failures = new();
 
     /// <param name="database">A PostgreSQL connection string, or empty for a SQLite file in the data folder.</param>
-    public ServicesProcess(string dataFolder, string database)
+    /// <param name="cores">The cores that the program may run on, as taskset lists them; null for any.</param>
+    public ServicesProcess(string dataFolder, string database, string? cores = null)
     {
         var root = Path.GetDirectoryName(Path.GetFullPath(Folders.Content))!;
         var program = Path.Combine(root, "src", "Vessic.Services", "bin", "Release", "net10.0", "Vessic.Services.dll");
@@ -23,8 +24,9 @@ internal sealed partial class ServicesProcess : IDisposable
         }
 
         Url = $"http://127.0.0.1:{FreePort()}";
-        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { program, "--data", dataFolder, "--listen", Url })
+        var start = new ProcessStartInfo(cores is null ? "dotnet" : "taskset") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] pinned = cores is null ? [] : ["-c", cores, "dotnet"];
+        foreach (var argument in pinned.Concat([program, "--data", dataFolder, "--listen", Url]))
         {
             start.ArgumentList.Add(argument);
         }
@@ -33,8 +35,13 @@ internal sealed partial class ServicesProcess : IDisposable
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, line) => Heard(line.Data);
         _process.BeginErrorReadLine();
-        while (_process.StandardOutput.ReadLine() is { } line && !line.StartsWith("Serving at", StringComparison.Ordinal))
+        while (_process.StandardOutput.ReadLine() is { } line)
         {
+            if (Serving().Match(line) is { Success: true } serving)
+            {
+                Processors = int.Parse(serving.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+                break;
+            }
         }
 
         if (_process.HasExited)
@@ -44,6 +51,12 @@ internal sealed partial class ServicesProcess : IDisposable
     }
 
     public string Url { get; }
+
+    /// <summary>The processors that the program's runtime counted, and so sized its thread pool by.</summary>
+    public int Processors { get; }
+
+    /// <summary>The program's process, such as for sampling its processor time.</summary>
+    public int Id => _process.Id;
 
     /// <summary>The failures that the program reported, by the first line of each, with how often each came.</summary>
     public IReadOnlyDictionary<string, long> Failures => _failures;
@@ -67,6 +80,9 @@ internal sealed partial class ServicesProcess : IDisposable
             _failures.AddOrUpdate(line, 1, (_, count) => count + 1);
         }
     }
+
+    [GeneratedRegex(@"^Serving at \S+ on (\d+) processors")]
+    private static partial Regex Serving();
 
     [GeneratedRegex(@"^[\w.]+(Exception|Error)\b")]
     private static partial Regex FailureLine();

@@ -33,6 +33,15 @@ public sealed partial class GameDriver : IDisposable
             Settings.Set(key, value);
         }
 
+        EngineLog.Written += Record;
+
+        // The services read the clock as they start: they start while the host is made only when the run keeps the real one.
+        bool movesClock = request.ClockStart is not null || request.ClockOffset != TimeSpan.Zero;
+        if (!movesClock)
+        {
+            _session.BeginServices();
+        }
+
         _host = request.InWindow ? OpenWindow(request) : new HeadlessHost(request.DataFolder, request.Width, request.Height);
         if (request.ClockStart is { } start)
         {
@@ -43,13 +52,14 @@ public sealed partial class GameDriver : IDisposable
             Clock.UseManual(Clock.UtcNow + request.ClockOffset);
         }
 
+        _session.BeginServices();
+
         if (request.RandomSeed is { } seed)
         {
             Rng.Seed(seed);
         }
 
         Folders.UseData(request.DataFolder);
-        EngineLog.Written += Record;
     }
 
     /// <summary>Whether the game was pointed at services outside its process, rather than starting its own.</summary>

@@ -19,6 +19,11 @@ public interface IGraphicsDevice
 
     void Draw(in RenderPass pass);
 
+    /// <summary>Sends a texture's pixels now, if they have changed, rather than at the first draw that reads it.</summary>
+    void Send(Texture texture)
+    {
+    }
+
     /// <summary>Stretches one picture over another.</summary>
     void Copy(RenderTexture? source, RenderTexture? target);
 

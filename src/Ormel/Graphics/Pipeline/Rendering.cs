@@ -60,6 +60,12 @@ public static partial class Rendering
         DrawOverlay(device);
     }
 
+    /// <summary>
+    /// Has the device take a texture's pixels, finishing its deferred painting, ahead of the frame that first draws it. With no
+    /// device it does nothing.
+    /// </summary>
+    public static void Send(Texture texture) => Device?.Send(texture);
+
     /// <summary>Leaves this frame undrawn, unless something comes to capture the screen or a camera's texture is wanted.</summary>
     public static void SkipFrame()
     {

@@ -36,6 +36,11 @@ internal static class Canvases
                 new CanvasWalk(Enabled[i]).Run();
             }
         }
+
+        foreach (Surface surface in Surfaces)
+        {
+            surface.ReserveAfterFirstWalk();
+        }
     }
 
     private static void FitAll()

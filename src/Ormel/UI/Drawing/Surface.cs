@@ -41,6 +41,28 @@ internal sealed class Surface(Canvas canvas)
         Walk++;
     }
 
+    /// <summary>
+    /// Once, after the surface's first walk, it makes room for a piece of every section that it walked, shown or not, so that
+    /// the graphics of a screen just built, which show one after another as it opens, find the room made in the frame that
+    /// built it.
+    /// </summary>
+    public void ReserveAfterFirstWalk()
+    {
+        if (Walk != 0)
+        {
+            return;
+        }
+
+        var sections = 0;
+        foreach (var drawing in drawings)
+        {
+            sections += Math.Max(1, drawing.Mesh.Sections.Length);
+        }
+
+        pieces.EnsureCapacity(sections);
+        lastPieces.EnsureCapacity(sections);
+    }
+
     public void Add(Drawing drawing, bool visible)
     {
         drawings.Add(drawing);

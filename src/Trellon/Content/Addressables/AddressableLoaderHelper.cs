@@ -11,9 +11,36 @@ public static class AddressableLoaderHelper
 {
     private const string InvalidKey = "Asset Reference has invalid runtime key";
 
+    /// <summary>
+    /// A plain load of the sprite that the image already shows and holds, with nothing in flight, is complete as it stands: the
+    /// load would only put the same sprite back and swap its handle for an equal one, so none is made.
+    /// </summary>
     public static void LoadSprite(
-        AssetRef<Sprite> reference, Image image, Action<Sprite?>? callback = null, Action? cancelCallback = null, bool assignSprite = true) =>
-        LoadSprite(reference, (Component)image, (assignSprite ? sprite => image.Sprite = sprite : default(Action<Sprite?>)) + callback, cancelCallback);
+        AssetRef<Sprite> reference, Image image, Action<Sprite?>? callback = null, Action? cancelCallback = null, bool assignSprite = true)
+    {
+        if (callback is null && cancelCallback is null && assignSprite && IsShowing(image, reference))
+        {
+            return;
+        }
+
+        LoadSprite(reference, (Component)image, AssignTo(image, assignSprite) + callback, cancelCallback);
+    }
+
+    /// <summary>
+    /// Shows a sprite that the caller keeps loaded for as long as the image may show it, in place of a load: a load still under
+    /// way into the image is cancelled and the handle of an earlier load released, as the next load would do. The releaser
+    /// that held it stays, empty, for the next load to replace.
+    /// </summary>
+    public static void ShowHeldSprite(Image image, Sprite sprite)
+    {
+        if (image.Get<BaseLoadMarker>() is not null)
+        {
+            AddressableLoadMarkerSprite.CancelAsyncOperation(image.SceneObject);
+        }
+
+        image.Get<AddressableComponentReleaser>()?.InvalidateHandle();
+        image.Sprite = sprite;
+    }
 
     public static void LoadSprite(AssetRef<Sprite> reference, SpriteRenderer renderer, Action<Sprite?>? callback = null, Action? cancelCallback = null) =>
         LoadSprite(reference, (Component)renderer, (sprite => renderer.Sprite = sprite) + callback, cancelCallback);
@@ -35,6 +62,15 @@ public static class AddressableLoaderHelper
 
     public static void InstantiateGameObject(string path, Vec3 position, Quat rotation, Transform? parent, Action<SceneObject>? callback) =>
         SetupCallback(Load(path), parent, template => template.InstantiateObject(position, rotation, parent), callback);
+
+    /// <summary>A method of its own, so that a load that is not made makes no closure either.</summary>
+    private static Action<Sprite?>? AssignTo(Image image, bool assignSprite) => assignSprite ? sprite => image.Sprite = sprite : null;
+
+    private static bool IsShowing(Image image, AssetRef<Sprite> reference) =>
+        image.Get<BaseLoadMarker>() is null
+        && image.Get<AddressableComponentReleaser>()?.Handle is AssetHandle<Sprite> { IsValid: true, Result: { } held } handle
+        && handle.Address == reference.Address
+        && image.Sprite == held;
 
     private static AssetHandle<Template> Load(AssetRef<Template> reference)
     {

@@ -26,6 +26,21 @@ internal static class CourseTextures
     public static Texture FarTree(PropKind kind) =>
         FarTrees[kind] = FarTrees.GetValueOrDefault(kind).OrNull() ?? Cutout($"Far {kind}", FarTreeCard.Size, FarTreeCard.Size, canvas => FarTreeCard.Paint(kind, canvas));
 
+    /// <summary>
+    /// Has the device take the pictures that a hole of this style draws before its first frame, reading or painting those not
+    /// yet made. Main thread only, as every picture here is.
+    /// </summary>
+    public static void SendAhead(CourseStyle style)
+    {
+        Rendering.Send(Grain);
+        Rendering.Send(Foliage);
+        Rendering.Send(Clouds);
+        foreach (PropKind kind in style.Trees.Concat(style.Scrub).Where(FarTreeCard.Has).Distinct())
+        {
+            Rendering.Send(FarTree(kind));
+        }
+    }
+
     public static SKColor Shade(float light) => new((byte)(255f * Maths.Clamp01(light)), 0, 0);
 
     // Clear pixels are given a middling shade, or filtering would draw dark rims round everything.

@@ -37,12 +37,14 @@ internal sealed class HoleSceneBuilder
 
     public static SceneDefinition Define(HoleId id)
     {
-        // The definition stays loaded, so it hands each prepared hole over and keeps nothing.
+        // The definition stays loaded, so it hands each prepared hole over and keeps nothing. While a hole is read or built on
+        // the pool, the main thread sends the course's shared pictures, which the first frame would otherwise wait for.
         var prepared = new System.Collections.Concurrent.ConcurrentQueue<HoleSceneBuilder>();
         return new SceneDefinition(
             id.SceneName,
             () => (prepared.TryDequeue(out HoleSceneBuilder? builder) ? builder : new HoleSceneBuilder(id)).Build(),
-            () => prepared.Enqueue(new HoleSceneBuilder(id)));
+            () => prepared.Enqueue(new HoleSceneBuilder(id)),
+            Rendering.Device is null ? null : () => CourseTextures.SendAhead(HoleId.ReadStyle(id.Course)));
     }
 
     private void Build()

@@ -36,7 +36,19 @@ public class HandManager(SaveGame saveGame, VideDizora videDizora)
     /// The bags bought, counted from the slots that their purchases put into the inventory. The purchase saves them with
     /// its price, so a bag that was paid for is open even when the game stopped before it was shown.
     /// </summary>
-    private int HandsBought => HandSlotIds.Sum(saveGame.Inventory.Item);
+    private int HandsBought
+    {
+        get
+        {
+            var bought = 0;
+            foreach (var id in HandSlotIds)
+            {
+                bought += saveGame.Inventory.Item(id);
+            }
+
+            return bought;
+        }
+    }
 
     /// <summary>The items that the bags for sale put into the inventory; the catalogue does not change during a run.</summary>
     private string[] HandSlotIds => field ??= videDizora.Store?.GetItems(SlotItem.HandTag)

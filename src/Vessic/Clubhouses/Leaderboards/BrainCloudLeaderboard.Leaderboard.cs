@@ -30,12 +30,24 @@ public partial class BrainCloudLeaderboard
         public void FetchGlobalPlayerRank(string? playerId, Action<int>? callback)
         {
             Alive();
+            if (CanAnswerGlobal)
+            {
+                callback?.Invoke(FindRank(playerId));
+                return;
+            }
+
             Ask(new CallbackData { GlobalCallback = callback, PlayerId = playerId ?? "", IsGlobal = true });
         }
 
         public void FetchLocalPlayerRank(Action<int, bool>? callback)
         {
             Alive();
+            if (CanAnswerLocal)
+            {
+                AnswerFromHeld(callback, didCallWithCached: false);
+                return;
+            }
+
             Ask(new CallbackData { LocalCallback = callback });
         }
 
@@ -66,7 +78,7 @@ public partial class BrainCloudLeaderboard
                 return -1;
             }
 
-            return OverrideLeaderboardRank > 0 ? OverrideLeaderboardRank : players.FirstOrDefault(player => player?.playerId == playerId)?.rank ?? -1;
+            return OverrideLeaderboardRank > 0 ? OverrideLeaderboardRank : HeldRank(playerId);
         }
 
         public string DumpLeaderboard(bool prettyPrint)
@@ -131,9 +143,27 @@ public partial class BrainCloudLeaderboard
         // whole interval, so whoever asks then is answered from what is held, and the first request after sign-in reads.
         private static bool NoSession => !BcwInit.Authenticated;
 
+        /// <summary>Whether a request for a rank is answered at once, from what is held, rather than after a read.</summary>
+        private bool CanAnswerGlobal => !isFetching && (Fresh(lastUpdatedGlobal) || NoSession);
+
+        private bool CanAnswerLocal => !isFetching && (Fresh(lastUpdateLocalPlayer) || NoSession);
+
+        private int HeldRank(string playerId)
+        {
+            foreach (var player in players)
+            {
+                if (player?.playerId == playerId)
+                {
+                    return player.rank;
+                }
+            }
+
+            return -1;
+        }
+
         private void AskGlobal(CallbackData request)
         {
-            if (!isFetching && (Fresh(lastUpdatedGlobal) || NoSession))
+            if (CanAnswerGlobal)
             {
                 request.GlobalCallback?.Invoke(FindRank(request.PlayerId));
                 return;
@@ -148,9 +178,9 @@ public partial class BrainCloudLeaderboard
 
         private void AskLocal(CallbackData request)
         {
-            if (!isFetching && (Fresh(lastUpdateLocalPlayer) || NoSession))
+            if (CanAnswerLocal)
             {
-                AnswerFromHeld(request);
+                AnswerFromHeld(request.LocalCallback, request.DidCallWithCached);
                 return;
             }
 
@@ -172,9 +202,9 @@ public partial class BrainCloudLeaderboard
         /// Answers from the entry read last. When none was read (the last read failed, or there is no session yet), the rank
         /// the save last knew stands in, unless the caller was given it already while it waited.
         /// </summary>
-        private void AnswerFromHeld(CallbackData request)
+        private void AnswerFromHeld(Action<int, bool>? callback, bool didCallWithCached)
         {
-            if (request.LocalCallback is not { } callback)
+            if (callback is null)
             {
                 return;
             }
@@ -183,7 +213,7 @@ public partial class BrainCloudLeaderboard
             {
                 callback(OverrideLocalPlayerRank >= 1 ? OverrideLocalPlayerRank : localPlayer.rank, false);
             }
-            else if (!request.DidCallWithCached && CachedRanks is { } cachedRanks)
+            else if (!didCallWithCached && CachedRanks is { } cachedRanks)
             {
                 callback(cachedRanks.GetValueOrDefault(id, -1), false);
             }

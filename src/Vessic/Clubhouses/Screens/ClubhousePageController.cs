@@ -50,6 +50,7 @@ public partial class ClubhousePageController : MenuPageController
     private List<SceneObject>? activeOverlays;
     private bool tryingToLeave;
     private bool subscribed;
+    private bool watchingKillSwitch;
     private Network.Chat.ClubhouseChat? followedRequestChat;
 
     public static ClubhousePageController? Instance { get => field.OrNull(); private set; }
@@ -99,8 +100,7 @@ public partial class ClubhousePageController : MenuPageController
             return;
         }
 
-        BcwInit.KillSwitchEnabled -= OnKillSwitch;
-        BcwInit.KillSwitchEnabled += OnKillSwitch;
+        WatchKillSwitch();
         if (!ClubhousesAvailable || tryingToLeave)
         {
             RefreshClubhouseDisplay();
@@ -246,6 +246,16 @@ public partial class ClubhousePageController : MenuPageController
     }
 
     private void OnKillSwitch() => KillSwitchStopped();
+
+    /// <summary>Once for the page's life, rather than again at each visit, which would make the handler anew every time.</summary>
+    private void WatchKillSwitch()
+    {
+        if (!watchingKillSwitch)
+        {
+            watchingKillSwitch = true;
+            BcwInit.KillSwitchEnabled += OnKillSwitch;
+        }
+    }
 
     private void LeavePage()
     {

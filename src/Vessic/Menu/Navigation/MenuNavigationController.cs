@@ -110,12 +110,32 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
     public int IndexOf(MenuPageController? page) => Math.Max(PageTargets.FindIndex(target => target.MenuController == page), 0);
 
     /// <summary>The nearest legal page to the left.</summary>
-    public MenuPageRotationTarget? PrevPageOf(MenuPageRotationTarget target) =>
-        PageTargets.Skip(PageTargets.IndexOf(target) + 1).FirstOrDefault(IsLegal);
+    public MenuPageRotationTarget? PrevPageOf(MenuPageRotationTarget target)
+    {
+        for (var index = PageTargets.IndexOf(target) + 1; index < PageTargets.Count; index++)
+        {
+            if (IsLegal(PageTargets[index]))
+            {
+                return PageTargets[index];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The nearest legal page to the right.</summary>
-    public MenuPageRotationTarget? NextPageOf(MenuPageRotationTarget target) =>
-        PageTargets.Take(PageTargets.IndexOf(target)).LastOrDefault(IsLegal);
+    public MenuPageRotationTarget? NextPageOf(MenuPageRotationTarget target)
+    {
+        for (var index = PageTargets.IndexOf(target) - 1; index >= 0; index--)
+        {
+            if (IsLegal(PageTargets[index]))
+            {
+                return PageTargets[index];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>1 while the page is upright, falling to 0 a page away.</summary>
     public float ProximityToPage(int index)

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Network;
 using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
 using Trellon.DependencyInjection;
+using Trellon.Util;
 using UserData;
 
 namespace Menu;
@@ -23,9 +25,13 @@ public class AvatarImage : Component, IInjectOnLoad
     public UiRect FacebookAvatarContainer = null!;
     public RawImage FacebookAvatar = null!;
 
+    private readonly char[] rankDigits = new char[11];
     private bool backgroundLoaded;
     private string? facebookId;
     private Delegate? pendingCallback;
+    private Avatar? rankedAvatar;
+    private Action<int>? globalRankAnswer;
+    private Action<int, bool>? localRankAnswer;
 
     [InjectedProperty]
     public VessicSaveManager? SaveManager { get; set; }
@@ -38,6 +44,27 @@ public class AvatarImage : Component, IInjectOnLoad
             return;
         }
 
+        ShowFrameOf(avatar, playerId, overrideRank);
+        avatar?.LoadSprite(Avatar);
+    }
+
+    /// <summary>
+    /// As <see cref="LoadAvatar"/>, with the avatar's picture already loaded and held by the caller for as long as this image
+    /// may show it, as a board holds its players' faces: the picture is shown at once and no load is made for it.
+    /// </summary>
+    public void ShowAvatar(Avatar? avatar, string? playerId, Sprite heldFace)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        ShowFrameOf(avatar, playerId, overrideRank: -1);
+        AddressableLoaderHelper.ShowHeldSprite(Avatar, heldFace);
+    }
+
+    private void ShowFrameOf(Avatar? avatar, string? playerId, int overrideRank)
+    {
         CancelRankRequest();
         backgroundLoaded = false;
         ShowFrame(gold: false, silver: false, custom: false);
@@ -54,8 +81,6 @@ public class AvatarImage : Component, IInjectOnLoad
         {
             RequestRank(avatar, playerId);
         }
-
-        avatar?.LoadSprite(Avatar);
     }
 
     /// <summary>Shows the social network picture of that id over the avatar once it has come; none clears it.</summary>
@@ -84,7 +109,8 @@ public class AvatarImage : Component, IInjectOnLoad
         bool gold = rank >= 1 && rank <= limits.RankLimitGold;
         bool silver = rank >= 1 && !gold && rank <= limits.RankLimitSilver;
         ShowFrame(gold, silver, custom: !gold && !silver && avatar.HasCustomBackground && backgroundLoaded);
-        Rank.Text = $"{rank}";
+        rank.TryFormat(rankDigits, out var written, provider: CultureInfo.InvariantCulture);
+        Rank.SetText(rankDigits.AsSpan(0, written));
     }
 
     private void ShowFrame(bool gold, bool silver, bool custom)
@@ -118,26 +144,43 @@ public class AvatarImage : Component, IInjectOnLoad
         });
     }
 
+    /// <summary>
+    /// The answers are made once for the image and the avatar they are for is kept beside them, so that asking again, as a
+    /// reused row of a board does for each place it shows, makes no closure; a request still waiting is cancelled first.
+    /// </summary>
     private void RequestRank(Avatar? avatar, string playerId)
     {
+        rankedAvatar = avatar;
         if (SaveManager?.CurrentSaveGame?.GameData.ClubhouseData.LastProfileId == playerId)
         {
-            Action<int, bool> callback = (rank, _) => Answer(rank);
-            pendingCallback = callback;
-            BrainCloudLeaderboard.Instance.FetchLocalPlayerRank(RankLeaderboard, callback);
+            localRankAnswer ??= AnswerLocalRank;
+            pendingCallback = localRankAnswer;
+            BrainCloudLeaderboard.Instance.FetchLocalPlayerRank(RankLeaderboard, localRankAnswer);
         }
         else
         {
-            Action<int> callback = Answer;
-            pendingCallback = callback;
-            BrainCloudLeaderboard.Instance.FetchGlobalPlayerRank(RankLeaderboard, playerId, callback);
+            globalRankAnswer ??= AnswerRank;
+            pendingCallback = globalRankAnswer;
+            BrainCloudLeaderboard.Instance.FetchGlobalPlayerRank(RankLeaderboard, playerId, globalRankAnswer);
+        }
+    }
+
+    /// <summary>The rank the save last knew comes first while a read runs; the request stays cancellable until the read's answer.</summary>
+    private void AnswerLocalRank(int rank, bool newerFollows)
+    {
+        if (newerFollows)
+        {
+            SetBackground(rankedAvatar, rank);
+            return;
         }
 
-        void Answer(int rank)
-        {
-            pendingCallback = null;
-            SetBackground(avatar, rank);
-        }
+        AnswerRank(rank);
+    }
+
+    private void AnswerRank(int rank)
+    {
+        pendingCallback = null;
+        SetBackground(rankedAvatar, rank);
     }
 
     private void CancelRankRequest()

@@ -28,6 +28,9 @@ public sealed class TournamentAvatarKeeper
         }
     }
 
+    /// <summary>The avatar's face once it has been read, held until <see cref="ReleaseAll"/>; null before.</summary>
+    public Sprite? FaceOf(Avatar avatar) => held.TryGetValue(avatar, out var handle) && handle.IsDone ? handle.Result : null;
+
     /// <summary>Starts reading the next face that is waiting, if any.</summary>
     public void LoadNext()
     {

@@ -34,7 +34,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
     private readonly List<TournamentLeaderboardRow> rows = [];
     private readonly Stack<TournamentPlaceRowView> spareRows = [];
-    private readonly TournamentAvatarKeeper avatars = new();
+    private readonly TournamentHeldPictures held = new(new TournamentAvatarKeeper(), new TournamentPackIconKeeper());
     private TournamentPlaceRowView? spareLocalRow;
     private int madeRows;
     private int fullRowFrame = -1;
@@ -89,7 +89,8 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     {
         tournamentViewModel = tournament;
         _entries = [.. tournament.TournamentLeaderboardViewModel.Entries];
-        avatars.Expect(_entries, VideDizora.Instance.PlayerAvatars);
+        held.Faces.Expect(_entries, VideDizora.Instance.PlayerAvatars);
+        held.PackIcons.Expect(tournament.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
         Fade(true);
         if (emptyEntriesComplete)
         {
@@ -156,7 +157,8 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     protected override void OnDestroy()
     {
         Scroll?.ValueChanged -= OnScrolled;
-        avatars.ReleaseAll();
+        held.Faces.ReleaseAll();
+        held.PackIcons.ReleaseAll();
     }
 
     protected override void OnUpdate()
@@ -164,7 +166,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         UpdateFade();
         MakePlaceholders();
         MakeRowAhead();
-        avatars.LoadNext();
+        held.Faces.LoadNext();
         ReadyNextFace();
         FillWindow();
     }
@@ -227,7 +229,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
     {
         if (faceShape.Exists())
         {
-            avatars.ReadyNext(faceShape);
+            held.Faces.ReadyNext(faceShape);
         }
     }
 
@@ -274,6 +276,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
         (_populatingComplete, _populatePending) = (true, false);
         prizes = new TournamentPlacePrizes(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
+        held.PackIcons.Expect(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
         texts = new TournamentPlaceTexts(_entries, totalPlaces, tournamentViewModel.ScoreMetricType, NameReplacer);
         heightPerLine = RowHeight + (ContentVLG?.Spacing ?? 0);
         Layout.Rebuild(ContentTransform);
@@ -325,7 +328,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         var view = isLocalPlayer ? TakeLocalRow(holder) : TakeSpareRow(holder);
         view.UiRect.StretchToParent();
         AudioManager.PlaySound(boopFile);
-        view.Initialize(index + 1, index < _entries.Count ? _entries[index] : null, texts, prizes);
+        view.Initialize(index + 1, index < _entries.Count ? _entries[index] : null, texts, prizes, held);
         row.Look?.Enabled = false;
         (row.View, row.IsLocalPlayer) = (view, isLocalPlayer);
         return true;

@@ -3,6 +3,7 @@ using Cards;
 using GamePlay;
 using Menu;
 using Network;
+using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
 using Trellon.DependencyInjection;
@@ -16,6 +17,7 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
     public const float TimeBetweenTransitions = 0.03f;
 
     private static float timeOfNextTransition;
+    private float? transitionDue;
 
     public Label PlaceText = null!;
     public Label NameText = null!;
@@ -28,6 +30,18 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
     public Transform? TransitionedTransform;
     public SceneObject? TransitionEffectObject;
 
+    /// <summary>
+    /// The row's entrance waits its turn behind the rows that came in just before it; the row counts the time itself, as it is
+    /// shown for one place after another while the list scrolls. A row hidden before its turn plays it once it shows again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (transitionDue is { } due && due <= Time.Now)
+        {
+            DoTransitionAnimation();
+        }
+    }
+
     /// <summary>Hundredths, after the minutes and seconds; hours only when there are some.</summary>
     public static string TimeTextFromMilliseconds(int ms)
     {
@@ -36,11 +50,12 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         return hoursPart + string.Create(CultureInfo.InvariantCulture, $"<size=1em>{minutes:D2}:{seconds:D2}</size><size=0.867em>.{hundredths:D2}");
     }
 
-    public void Initialize(int place, TournamentEntry? entry, TournamentPlaceTexts texts, TournamentPlacePrizes prizes)
+    /// <param name="held">The board's faces and prize icons: those that have been read are shown as they are held, with no load of their own.</param>
+    public void Initialize(int place, TournamentEntry? entry, TournamentPlaceTexts texts, TournamentPlacePrizes prizes, TournamentHeldPictures held)
     {
         PlaceText.Text = texts.PlaceAt(place);
-        ShowEntry(entry, texts, place);
-        ShowPrizes(prizes, place);
+        ShowEntry(entry, texts, place, held.Faces);
+        ShowPrizes(prizes, place, held.PackIcons);
         TransitionEffectObject?.SetActive(false);
         var now = Time.Now;
         if (now > timeOfNextTransition)
@@ -51,11 +66,12 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         }
 
         timeOfNextTransition += TimeBetweenTransitions;
-        CallAfter(timeOfNextTransition - now, DoTransitionAnimation);
+        transitionDue = timeOfNextTransition;
     }
 
     public void DoTransitionAnimation()
     {
+        transitionDue = null;
         if (TransitionerPrefab is not null && TransitionedTransform is not null)
         {
             TransitionerPrefab.InstantiateObject(TransitionedTransform);
@@ -64,12 +80,12 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         TransitionEffectObject?.SetActive(true);
     }
 
-    private void ShowEntry(TournamentEntry? entry, TournamentPlaceTexts texts, int place)
+    private void ShowEntry(TournamentEntry? entry, TournamentPlaceTexts texts, int place, TournamentAvatarKeeper faces)
     {
         PlayerAvatarImage.SceneObject.SetActive(entry is not null);
         if (entry is not null)
         {
-            PlayerAvatarImage.LoadAvatar(VideDizora.Instance.PlayerAvatars.FromId(entry.AvatarId), entry.PlayerID);
+            ShowFace(VideDizora.Instance.PlayerAvatars.FromId(entry.AvatarId), entry.PlayerID, faces);
         }
 
         NameText.Text = texts.NameAt(place);
@@ -77,11 +93,45 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         SecondaryStatText.Text = texts.SecondaryStatAt(place);
     }
 
-    private void ShowPrizes(TournamentPlacePrizes prizes, int place)
+    /// <summary>The place's packs from the icons that the board holds, when it holds them all.</summary>
+    private bool ShowHeldPacks(List<CardPack> packs, TournamentPackIconKeeper icons)
+    {
+        foreach (var pack in packs)
+        {
+            if (!icons.TryGet(pack, out _, out _))
+            {
+                return false;
+            }
+        }
+
+        for (var index = 0; index < PrizeDisplay.packImages.Count; index++)
+        {
+            var pack = index < packs.Count ? packs[index] : null;
+            Sprite? icon = null;
+            Material? material = null;
+            var held = pack is not null && icons.TryGet(pack, out icon, out material);
+            PrizeDisplay.ShowHeldCardPack(index, held ? pack : null, icon, material);
+        }
+
+        return true;
+    }
+
+    private void ShowFace(Avatar avatar, string? playerId, TournamentAvatarKeeper faces)
+    {
+        if (faces.FaceOf(avatar) is { } face)
+        {
+            PlayerAvatarImage.ShowAvatar(avatar, playerId, face);
+            return;
+        }
+
+        PlayerAvatarImage.LoadAvatar(avatar, playerId);
+    }
+
+    private void ShowPrizes(TournamentPlacePrizes prizes, int place, TournamentPackIconKeeper icons)
     {
         var packs = prizes.PacksAt(place);
         PrizeDisplay.SceneObject.SetActive(packs.Count > 0);
-        if (packs.Count > 0)
+        if (packs.Count > 0 && !ShowHeldPacks(packs, icons))
         {
             PrizeDisplay.SetCardPacks(packs);
         }

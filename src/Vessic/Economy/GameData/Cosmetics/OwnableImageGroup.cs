@@ -25,11 +25,26 @@ public class OwnableImageGroup<T> : DataAsset
     /// <summary>The save game must own at least one.</summary>
     public static T RandomOwned(ISaveGameBase saveGame) => Rng.Pick(Owned(saveGame));
 
-    public T FromIndex(int index) => (index < 0 ? null : All().FirstOrDefault(image => image.Index == index)) ?? Unselected;
+    public T FromIndex(int index) => (index < 0 ? null : Find(index, static (image, wanted) => image.Index == wanted)) ?? Unselected;
 
-    public T FromId(string? id) => All().FirstOrDefault(image => image.ID == id) ?? Unselected;
+    public T FromId(string? id) => Find(id, static (image, wanted) => image.ID == wanted) ?? Unselected;
 
     public string IndexToId(int index) => FromIndex(index).ID;
+
+    /// <summary>The first image that matches; the test is given the key, so that a look-up made for each row makes no closure.</summary>
+    private static T? Find<TKey>(TKey key, Func<T, TKey, bool> matches)
+    {
+        var all = All();
+        for (var index = 0; index < all.Count; index++)
+        {
+            if (matches(all[index], key))
+            {
+                return all[index];
+            }
+        }
+
+        return null;
+    }
 
     public void LoadSprite(string? id, Image image) => FromId(id).LoadSprite(image);
 

@@ -1,0 +1,6 @@
+namespace Ormel.Tests.Core.Scanned;
+
+public abstract class ScannedAbstractSource : IAssetSource
+{
+    public abstract EngineObject? Load(string name, Type type);
+}

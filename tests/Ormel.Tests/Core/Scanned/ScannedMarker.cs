@@ -1,0 +1,3 @@
+namespace Ormel.Tests.Core.Scanned;
+
+public sealed class ScannedMarker : Component;
