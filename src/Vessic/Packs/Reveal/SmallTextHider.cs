@@ -43,8 +43,8 @@ public sealed class SmallTextHider : UiComponent
         }
     }
 
-    // Grown by its scale rather than its font size, so that a text fitted to its box keeps its fit.
-    // A hidden text draws none of its characters but keeps its box, so that what is laid out round it stays in place.
+    // A text grows by its scale rather than its font size, so that one fitted to its box keeps its fit; a hidden text draws
+    // none of its characters but keeps its box, so that what is laid out round it stays in place.
     private void Fit(Label label, Vec3 scale)
     {
         var growth = Maths.Max(1, LeastPixels / (AuthoredPixels(label, scale) * DrawnShare(label)));
