@@ -28,12 +28,19 @@ public class DailyStoreFrontRefreshManager(
         return base.GetItems();
     }
 
-    public override IStoreItem? GetItem(string id) => base.GetItem(id) ?? bundleService.FindStoreItem(id);
-
-    public List<ClubLotData> GetClubLotDataItems()
+    public override void ReadItems(List<IStoreItem?> items)
     {
         ResetIfStale();
-        return [.. Data.ClubLotData];
+        base.ReadItems(items);
+    }
+
+    public override IStoreItem? GetItem(string id) => base.GetItem(id) ?? bundleService.FindStoreItem(id);
+
+    /// <summary>The saved list itself: read it before adding lots.</summary>
+    public IReadOnlyList<ClubLotData> GetClubLotDataItems()
+    {
+        ResetIfStale();
+        return Data.ClubLotData;
     }
 
     public void InsertClubLotDataItems(IEnumerable<ClubLotData> lots)

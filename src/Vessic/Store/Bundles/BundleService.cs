@@ -121,41 +121,85 @@ public class BundleService : IBundleService
         return model.LoadDataAsync();
     }
 
+    /// <summary>The model of the identifier's bundle, found by its clean name without making a string of it where it can be.</summary>
     public BundleModel? FindModel(string identifier)
     {
-        var clean = CleanIdentifier(identifier);
-        return models.Find(model => model.Identifier == clean);
+        if (!TryCleanName(identifier, out var name))
+        {
+            var clean = CleanIdentifier(identifier);
+            return models.Find(model => model.Identifier == clean);
+        }
+
+        foreach (var model in models)
+        {
+            if (name.SequenceEqual(model.Identifier))
+            {
+                return model;
+            }
+        }
+
+        return null;
     }
 
-    public BundlePointer? FindPointer(string id) => pointers.Find(pointer => pointer.ID == id);
+    public BundlePointer? FindPointer(string id)
+    {
+        foreach (var pointer in pointers)
+        {
+            if (pointer.DatabaseItem.HasID(id))
+            {
+                return pointer;
+            }
+        }
+
+        return null;
+    }
 
     public TileData? GetBundleTileDataItem(string id) => (FindPointer(id)?.StoreItem as DisplayableStoreItem)?.HomescreenTile;
 
-    public BundlePointer? FindPointer(RCDDatabaseItem entry) => pointers.Find(pointer => pointer.DatabaseItem.Equals(entry));
+    /// <summary>The offering of the bundle from start to end with no condition, if there is one.</summary>
+    private BundlePointer? FindPointer(string identifier, string startTime, string endTime)
+    {
+        foreach (var pointer in pointers)
+        {
+            if (pointer.DatabaseItem.Runs(identifier, startTime, endTime))
+            {
+                return pointer;
+            }
+        }
+
+        return null;
+    }
 
     public void ClearCache() => contentDelivery.CleanCache(BundleFolderAddress, 0);
 
     public IStoreItem? GetBundleStoreItem(BundleModel model, string startTime, string endTime)
     {
-        var entry = new RCDDatabaseItem { Identifier = model.Identifier, StartTime = startTime, EndTime = endTime };
-        if (FindPointer(entry) is not { } pointer)
+        if (FindPointer(model.Identifier, startTime, endTime) is not { } pointer)
         {
-            pointer = new BundlePointer(entry);
+            pointer = new BundlePointer(new RCDDatabaseItem { Identifier = model.Identifier, StartTime = startTime, EndTime = endTime });
             pointers.Add(pointer);
         }
 
         return GetBundleStoreItem(pointer, model);
     }
 
-    public IStoreItem? GetBundleStoreItem(BundlePointer pointer) => GetBundleStoreItem(pointer, FindModel(pointer.ModelIdentifier));
+    public IStoreItem? GetBundleStoreItem(BundlePointer pointer) =>
+        pointer.StoreItem ?? GetBundleStoreItem(pointer, FindModel(pointer.ModelIdentifier));
 
     public List<IStoreItem> GetAllBundleStoreItems() => [.. pointers.Select(pointer => pointer.StoreItem).OfType<IStoreItem>()];
 
     public List<IStoreItem> GetAvailableBundleStoreItems()
     {
+        var available = new List<IStoreItem>();
+        FillAvailableBundleStoreItems(available);
+        return available;
+    }
+
+    public void FillAvailableBundleStoreItems(List<IStoreItem> available)
+    {
+        available.Clear();
         RefreshUsedBundles();
         var now = timeSource.Now;
-        var available = new List<IStoreItem>();
         foreach (var pointer in pointers)
         {
             if (IsOnSale(pointer, now) is { } item)
@@ -163,8 +207,6 @@ public class BundleService : IBundleService
                 available.Add(item);
             }
         }
-
-        return available;
     }
 
     public void RefreshUsedBundles()

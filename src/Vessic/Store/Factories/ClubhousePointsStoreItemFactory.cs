@@ -14,12 +14,15 @@ public class ClubhousePointsStoreItemFactory(
     public static readonly TimeSpan OfferedFor = TimeSpan.FromDays(1);
     public static readonly TimeSpan LeastTimeLeft = TimeSpan.FromSeconds(5);
 
-    public async Task<List<VessicStoreItem>?> PickClubhousePointsAsync()
+    // What a pick gives when nothing is offered; no caller adds to it.
+    private readonly List<VessicStoreItem> _none = [];
+
+    public async ValueTask<List<VessicStoreItem>?> PickClubhousePointsAsync()
     {
         if (Clubhouse.CurrentClubhouse is not { } clubhouse)
         {
             EngineLog.Info("CurrentClubhouse is null");
-            return [];
+            return _none;
         }
 
         try
@@ -28,7 +31,7 @@ public class ClubhousePointsStoreItemFactory(
             if (events.Count == 0)
             {
                 EngineLog.Info("No events found for current clubhouse");
-                return [];
+                return _none;
             }
 
             var teamEvent = events[0];
@@ -41,7 +44,7 @@ public class ClubhousePointsStoreItemFactory(
             {
                 EngineLog.Info(string.Format(
                     System.Globalization.CultureInfo.InvariantCulture, "Invalid clubhouse points config. Score: {0} MaxPoints: {1} TimeLeft: {2}", score, teamEvent.MaxPointsPerUser, timeLeft));
-                return [];
+                return _none;
             }
 
             var item = new ClubhousePointsStoreItem(points, teamEvent, vessicSaveManager, purchaseResultFactory, postGameRewardManager);

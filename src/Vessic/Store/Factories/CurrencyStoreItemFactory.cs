@@ -8,20 +8,22 @@ namespace Menu.Store;
 /// <summary>Offers the coin packs, then the gold packs, each list cut to its limit after leaving out those not available.</summary>
 public class CurrencyStoreItemFactory(VessicSaveManager vessicSaveManager, VideDizora videDizora)
 {
+    // The picks, kept from one pick to the next so that a refresh makes no wrapper anew.
+    private readonly PickedOffers _picked = new(new StoreFrontStoreItemStateProvider(vessicSaveManager));
+
+    /// <summary>The list is the factory's own, refilled by its next pick but one.</summary>
     public List<VessicStoreItem> PickCurrencyItems()
     {
         var context = new EvaluatorVariables();
         vessicSaveManager.CurrentSaveGame.AddToContext(context);
         var config = videDizora.StoreConfig;
-        var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
-        var picked = new List<VessicStoreItem>();
-        Pick(StoreItemTags.BasicTag, config.BasicCurrencyLimit, StoreItemType.Basic, context, provider, picked);
-        Pick(StoreItemTags.PremiumTag, config.PremiumCurrencyLimit, StoreItemType.Premium, context, provider, picked);
-        return picked;
+        _picked.Begin();
+        Pick(StoreItemTags.BasicTag, config.BasicCurrencyLimit, StoreItemType.Basic, context);
+        Pick(StoreItemTags.PremiumTag, config.PremiumCurrencyLimit, StoreItemType.Premium, context);
+        return _picked.Items;
     }
 
-    private void Pick(
-        string tag, int limit, StoreItemType type, EvaluatorVariables context, StoreFrontStoreItemStateProvider provider, List<VessicStoreItem> picked)
+    private void Pick(string tag, int limit, StoreItemType type, EvaluatorVariables context)
     {
         var taken = 0;
         foreach (var item in videDizora.Store.GetItems(tag))
@@ -33,7 +35,7 @@ public class CurrencyStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
 
             if (item is not StoreItem { Available: { IsEmpty: false } condition } || condition.GetValue<bool>(context))
             {
-                picked.Add(new VessicStoreItem(item, type, provider));
+                _picked.Add(item, type);
                 taken++;
             }
         }

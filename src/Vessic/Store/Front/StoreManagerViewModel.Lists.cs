@@ -9,10 +9,10 @@ public partial class StoreManagerViewModel
     private readonly SelectionLine _gameLine = new(" GameItems: [");
     private readonly SelectionLine _currencyLine = new(" CurrencyItems: [");
 
-    private async Task RefreshBannerAsync(CancellationToken token)
+    private async Task RefreshBannerAsync(int refresh)
     {
         var picked = await _storeItemPicker.PickBannerItems();
-        token.ThrowIfCancellationRequested();
+        ThrowIfSuperseded(refresh);
         var differ = Differ(BannerItems, picked);
         if (differ)
         {
@@ -29,10 +29,10 @@ public partial class StoreManagerViewModel
         RaiseIf(differ);
     }
 
-    private async Task RefreshGameAsync(CancellationToken token)
+    private async Task RefreshGameAsync(int refresh)
     {
         var picked = await _storeItemPicker.PickGameItemsAsync();
-        token.ThrowIfCancellationRequested();
+        ThrowIfSuperseded(refresh);
         var differ = Differ(GameItems, picked);
         if (differ)
         {

@@ -15,7 +15,11 @@ public partial class StoreManagerViewModel
     private readonly StoreItemPicker _storeItemPicker;
     private readonly Func<VessicStoreItem, StoreItemViewModel> _createStoreItemViewModel;
     private readonly ScheduledAction.Builder _scheduledActionBuilder;
-    private CancellationTokenSource? _refreshCancellationSource;
+
+    // Each refresh's number, and the number of the one still running: a refresh that a newer one has started after is
+    // cancelled once its picks come in.
+    private int _latestRefresh;
+    private int _runningRefresh;
 
     public StoreManagerViewModel(
         VessicSaveManager vessicSaveManager, StoreItemPicker storeItemPicker, ScheduledAction.Builder scheduledActionBuilder,
@@ -46,21 +50,20 @@ public partial class StoreManagerViewModel
 
     public async Task RefreshStoreItemsAsync(bool forceItemsUpdatedTrigger)
     {
-        if (_refreshCancellationSource is not null)
+        if (_runningRefresh != 0)
         {
             EngineLog.Info("Already refreshing. Canceling previous refresh");
-            _refreshCancellationSource.Cancel();
         }
 
         EngineLog.Info("Refreshing");
-        var source = new CancellationTokenSource();
-        _refreshCancellationSource = source;
+        var refresh = ++_latestRefresh;
+        _runningRefresh = refresh;
         try
         {
-            var banner = RefreshBannerAsync(source.Token);
-            var game = RefreshGameAsync(source.Token);
+            var banner = RefreshBannerAsync(refresh);
+            var game = RefreshGameAsync(refresh);
             RefreshCurrency();
-            await Task.WhenAll(banner, game);
+            await WhenBoth(banner, game);
             if (forceItemsUpdatedTrigger)
             {
                 StoreItemsUpdated?.Invoke();
@@ -76,13 +79,11 @@ public partial class StoreManagerViewModel
         }
         finally
         {
-            // A newer refresh keeps its own source: only this one's is cleared.
-            if (_refreshCancellationSource == source)
+            // A newer refresh is still running: only this one is done.
+            if (_runningRefresh == refresh)
             {
-                _refreshCancellationSource = null;
+                _runningRefresh = 0;
             }
-
-            source.Dispose();
         }
     }
 
@@ -104,6 +105,18 @@ public partial class StoreManagerViewModel
         if (showPopup)
         {
             StoreFront?.ClearPopupSeenForItem(bundle);
+        }
+    }
+
+    /// <summary>Both lists' refreshes; a refresh whose picks came at once has ended already, and makes no task to wait on.</summary>
+    private static Task WhenBoth(Task first, Task second) =>
+        first.IsCompletedSuccessfully && second.IsCompletedSuccessfully ? Task.CompletedTask : Task.WhenAll(first, second);
+
+    private void ThrowIfSuperseded(int refresh)
+    {
+        if (refresh != _latestRefresh)
+        {
+            throw new OperationCanceledException();
         }
     }
 
