@@ -24,8 +24,14 @@ public class CardPackStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
     /// <summary>The list is the factory's own, refilled by its next pick but one.</summary>
     public List<VessicStoreItem> PickCardPacks(int count)
     {
-        FillQueue(vessicSaveManager.CurrentSaveGame);
         KeepTodaysPacks();
+
+        // The special offers are drawn only when today's packs leave room for them: each draw may build the offer anew.
+        if (_picked.Count < count)
+        {
+            FillQueue(vessicSaveManager.CurrentSaveGame);
+        }
+
         for (var attempt = 0; attempt < MaxSelectTryCount && _picked.Count < count; attempt++)
         {
             var next = _queue.Count > 0 ? CollectionUtil.Dequeue(_queue) : RandomCardPack();

@@ -81,9 +81,10 @@ public class ClubLotStoreItemFactory(
             }
         }
 
-        foreach (var data in StoreFront.GetClubLotDataItems())
+        var saved = StoreFront.GetClubLotDataItems();
+        for (var i = 0; i < saved.Count; i++)
         {
-            if (Restore(data) is { } lot)
+            if (Restore(saved[i]) is { } lot)
             {
                 _made.Add(lot);
                 Offer(lot, lot.ClubItem);

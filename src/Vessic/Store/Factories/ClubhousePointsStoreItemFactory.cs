@@ -1,4 +1,5 @@
 using Network;
+using Network.Data;
 using RedaRuzaRavi;
 using Trellon.Config;
 using Trellon.Util;
@@ -36,7 +37,7 @@ public class ClubhousePointsStoreItemFactory(
 
             var teamEvent = events[0];
             var scores = await teamEvent.EventLeaderboard.GetScoresAsync(ClubhouseLeaderboard.CurrentVersion);
-            var score = (int)(scores.FirstOrDefault(entry => entry.playerId == clubhouse.LocalMember?.ProfileId)?.score ?? 0);
+            var score = ScoreOf(scores, clubhouse);
             var most = videDizora.StoreConfig.ClubhouseChallengePointOfferData?.ClubhouseChallengePointsMaxCount ?? 0;
             var points = Math.Min(teamEvent.MaxPointsPerUser - score, most);
             var timeLeft = teamEvent.ResetAt - timeSource.Now.ToUniversalTime();
@@ -57,4 +58,8 @@ public class ClubhousePointsStoreItemFactory(
             return null;
         }
     }
+
+    // Apart, so that the query's closure is made only when there are scores to read, not on every pick.
+    private static int ScoreOf(ClubhouseLeaderboardScore[] scores, Clubhouse clubhouse) =>
+        (int)(scores.FirstOrDefault(entry => entry.playerId == clubhouse.LocalMember?.ProfileId)?.score ?? 0);
 }

@@ -9,10 +9,10 @@ public partial class StoreManagerViewModel
     private readonly SelectionLine _gameLine = new(" GameItems: [");
     private readonly SelectionLine _currencyLine = new(" CurrencyItems: [");
 
-    private async Task RefreshBannerAsync(int refresh)
+    private async Task RefreshBannerAsync(CancellationToken token)
     {
         var picked = await _storeItemPicker.PickBannerItems();
-        ThrowIfSuperseded(refresh);
+        token.ThrowIfCancellationRequested();
         var differ = Differ(BannerItems, picked);
         if (differ)
         {
@@ -29,10 +29,10 @@ public partial class StoreManagerViewModel
         RaiseIf(differ);
     }
 
-    private async Task RefreshGameAsync(int refresh)
+    private async Task RefreshGameAsync(CancellationToken token)
     {
         var picked = await _storeItemPicker.PickGameItemsAsync();
-        ThrowIfSuperseded(refresh);
+        token.ThrowIfCancellationRequested();
         var differ = Differ(GameItems, picked);
         if (differ)
         {

@@ -15,11 +15,10 @@ public partial class StoreManagerViewModel
     private readonly StoreItemPicker _storeItemPicker;
     private readonly Func<VessicStoreItem, StoreItemViewModel> _createStoreItemViewModel;
     private readonly ScheduledAction.Builder _scheduledActionBuilder;
+    private CancellationTokenSource? _refreshCancellationSource;
 
-    // Each refresh's number, and the number of the one still running: a refresh that a newer one has started after is
-    // cancelled once its picks come in.
-    private int _latestRefresh;
-    private int _runningRefresh;
+    // The source of the last refresh that ended without being cancelled, kept for the next one.
+    private CancellationTokenSource? _spareCancellationSource;
 
     public StoreManagerViewModel(
         VessicSaveManager vessicSaveManager, StoreItemPicker storeItemPicker, ScheduledAction.Builder scheduledActionBuilder,
@@ -50,18 +49,19 @@ public partial class StoreManagerViewModel
 
     public async Task RefreshStoreItemsAsync(bool forceItemsUpdatedTrigger)
     {
-        if (_runningRefresh != 0)
+        if (_refreshCancellationSource is not null)
         {
             EngineLog.Info("Already refreshing. Canceling previous refresh");
+            _refreshCancellationSource.Cancel();
         }
 
         EngineLog.Info("Refreshing");
-        var refresh = ++_latestRefresh;
-        _runningRefresh = refresh;
+        var source = TakeCancellationSource();
+        _refreshCancellationSource = source;
         try
         {
-            var banner = RefreshBannerAsync(refresh);
-            var game = RefreshGameAsync(refresh);
+            var banner = RefreshBannerAsync(source.Token);
+            var game = RefreshGameAsync(source.Token);
             RefreshCurrency();
             await WhenBoth(banner, game);
             if (forceItemsUpdatedTrigger)
@@ -79,11 +79,13 @@ public partial class StoreManagerViewModel
         }
         finally
         {
-            // A newer refresh is still running: only this one is done.
-            if (_runningRefresh == refresh)
+            // A newer refresh keeps its own source: only this one's is cleared.
+            if (_refreshCancellationSource == source)
             {
-                _runningRefresh = 0;
+                _refreshCancellationSource = null;
             }
+
+            ReturnCancellationSource(source);
         }
     }
 
@@ -112,12 +114,23 @@ public partial class StoreManagerViewModel
     private static Task WhenBoth(Task first, Task second) =>
         first.IsCompletedSuccessfully && second.IsCompletedSuccessfully ? Task.CompletedTask : Task.WhenAll(first, second);
 
-    private void ThrowIfSuperseded(int refresh)
+    private CancellationTokenSource TakeCancellationSource()
     {
-        if (refresh != _latestRefresh)
+        var source = _spareCancellationSource ?? new CancellationTokenSource();
+        _spareCancellationSource = null;
+        return source;
+    }
+
+    /// <summary>A source never cancelled serves the next refresh; a cancelled one is done with.</summary>
+    private void ReturnCancellationSource(CancellationTokenSource source)
+    {
+        if (_spareCancellationSource is null && source.TryReset())
         {
-            throw new OperationCanceledException();
+            _spareCancellationSource = source;
+            return;
         }
+
+        source.Dispose();
     }
 
     private void OnSaveGameChanged() => Deregister();
