@@ -204,7 +204,7 @@ public class Texture : GraphicsResource
     private byte[] Gather()
     {
         var gathered = new byte[Width * Height * (int)Format];
-        if (onDevice)
+        if (onDevice && !KeepsPixels)
         {
             Rendering.Device?.ReadTexture(this, gathered);
         }
