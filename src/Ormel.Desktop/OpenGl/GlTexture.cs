@@ -112,6 +112,8 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
             {
                 Gl.TexSubImage2D(GlEnum.Texture2D, 0, area.X, area.Y, area.Width, area.Height, LayoutOf(texture), GlEnum.UnsignedByte, first);
             }
+
+            patch.GiveBack();
         }
     }
 

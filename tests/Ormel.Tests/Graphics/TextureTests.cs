@@ -67,7 +67,7 @@ public sealed class TextureTests
         var patch = Assert.Single(page.TakePatches()!);
         Assert.False(page.HoldsPixels);
         Assert.Equal(new PixelRect(1, 2, 1, 2), patch.Area);
-        Assert.Equal([.. green, .. blue], patch.Rows);
+        Assert.Equal([.. green, .. blue], patch.Rows[..8]);
         Assert.Null(page.TakePatches());
 
         page.SetPixel(3, 3, Color.Blue);

@@ -174,7 +174,10 @@ public class Texture : GraphicsResource
         return area;
     }
 
-    /// <summary>For the device: the writes that have come since it last took them, oldest first, each with its rows bottom first.</summary>
+    /// <summary>
+    /// For the device: the writes that have come since it last took them, oldest first, each with its rows bottom first. It
+    /// gives each patch back once sent.
+    /// </summary>
     public List<TexturePatch>? TakePatches()
     {
         List<TexturePatch>? taken = patches;
@@ -212,6 +215,7 @@ public class Texture : GraphicsResource
         foreach (TexturePatch patch in TakePatches() ?? [])
         {
             TexturePatch.Copy(patch.Area, patch.Rows, (int)Format, topRowFirst: false, gathered, Width);
+            patch.GiveBack();
         }
 
         return gathered;

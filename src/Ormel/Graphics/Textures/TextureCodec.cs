@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -61,18 +62,26 @@ internal static class TextureCodec
         }
 
         ReadOnlySpan<byte> painted = bitmap.GetPixelSpan();
-        texture.Write(area, gutter == 0 ? painted : WithGutter(painted, width, height, (int)texture.Format, gutter), topRowFirst: true);
+        if (gutter == 0)
+        {
+            texture.Write(area, painted, topRowFirst: true);
+            return;
+        }
+
+        byte[] outer = ArrayPool<byte>.Shared.Rent(area.Width * area.Height * (int)texture.Format);
+        WithGutter(painted, width, height, (int)texture.Format, gutter, outer);
+        texture.Write(area, outer.AsSpan(0, area.Width * area.Height * (int)texture.Format), topRowFirst: true);
+        ArrayPool<byte>.Shared.Return(outer);
     }
 
     /// <summary>The rows with their edge pixels repeated outwards by the gutter on every side.</summary>
-    private static byte[] WithGutter(ReadOnlySpan<byte> rows, int width, int height, int channels, int gutter)
+    private static void WithGutter(ReadOnlySpan<byte> rows, int width, int height, int channels, int gutter, Span<byte> outer)
     {
         int outerWidth = width + 2 * gutter;
-        var outer = new byte[outerWidth * (height + 2 * gutter) * channels];
         for (int y = 0; y < height + 2 * gutter; y++)
         {
             ReadOnlySpan<byte> source = rows.Slice(Math.Clamp(y - gutter, 0, height - 1) * width * channels, width * channels);
-            Span<byte> target = outer.AsSpan(y * outerWidth * channels, outerWidth * channels);
+            Span<byte> target = outer.Slice(y * outerWidth * channels, outerWidth * channels);
             source.CopyTo(target[(gutter * channels)..]);
             for (int x = 0; x < gutter; x++)
             {
@@ -80,8 +89,6 @@ internal static class TextureCodec
                 source[^channels..].CopyTo(target[((gutter + width + x) * channels)..]);
             }
         }
-
-        return outer;
     }
 
     private static SKImageInfo StraightRgba(int width, int height) =>
