@@ -36,6 +36,8 @@ public class FinishedHoleJourneys
     [Fact]
     public void The_menu_is_let_go_while_a_hole_is_played() => Player.PlayOnce(static game =>
     {
+        // A window draws every frame, as the game's does, so the last frame drawn is the hole's and not the menu's.
+        game.Window?.Drawing = true;
         game.WaitForHome();
         var menu = WatchMenu();
         game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
