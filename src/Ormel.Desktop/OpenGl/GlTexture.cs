@@ -105,7 +105,12 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
 
     private static void SendPatches(Texture texture)
     {
-        foreach (TexturePatch patch in texture.TakePatches() ?? [])
+        if (texture.TakePatches() is not { } patches)
+        {
+            return;
+        }
+
+        foreach (TexturePatch patch in patches)
         {
             PixelRect area = patch.Area;
             fixed (byte* first = patch.Rows)

@@ -9,6 +9,7 @@ namespace Ormel.Graphics;
 /// </summary>
 public class Texture : GraphicsResource
 {
+    private static readonly List<TexturePatch> NoPatches = [];
     private static Texture? white;
     private byte[]? pixels;
     private Queue<Action<Texture>>? deferred;
@@ -212,7 +213,7 @@ public class Texture : GraphicsResource
             Rendering.Device?.ReadTexture(this, gathered);
         }
 
-        foreach (TexturePatch patch in TakePatches() ?? [])
+        foreach (TexturePatch patch in TakePatches() ?? NoPatches)
         {
             TexturePatch.Copy(patch.Area, patch.Rows, (int)Format, topRowFirst: false, gathered, Width);
             patch.GiveBack();
