@@ -73,12 +73,18 @@ public static partial class Kit
         return bar;
     }
 
-    /// <summary>A chevron at the foot of a list, shown while the list has more of itself below.</summary>
+    /// <summary>
+    /// A chevron at the foot of a list, shown while the list has more of itself below. The list's rows stop above it, so that
+    /// it never hides a line of theirs, and it reaches a little into the margin under the list.
+    /// </summary>
     public static Box ScrollHint(ScrollView list)
     {
+        const float HintSize = 36;
+        const float HintDrop = -Space.S;
+        list.View.StretchToParent(new Insets(0, 0, 0, HintSize + HintDrop + Space.XS));
         var hint = new ScrollIndicator { ScrollRect = list };
-        return Disc(Theme.Quiet, 36, Icon("ChevronDown", 30).At(Anchor.Center).Bobs(height: 3, seconds: 1.6f))
-            .Named("Scroll Hint").At(Anchor.Bottom, 0, Space.S).IgnoresPointer()
+        return Disc(Theme.Quiet, HintSize, Icon("ChevronDown", 30).At(Anchor.Center).Bobs(height: 3, seconds: 1.6f))
+            .Named("Scroll Hint").At(Anchor.Bottom, 0, HintDrop).IgnoresPointer()
             .Hidden("Scroll Indicator Hidden")
             .FadesIn(ScrollIndicator.FadeIn)
             .FadesOut(ScrollIndicator.FadeOut)

@@ -25,7 +25,14 @@ public static class TutorialTexts
         var controller = new TutorialTextController();
         controller.Text = Label(style).Wrapped().At(Anchor.Center).Width(width).IgnoresPointer();
         plate = Shape(Plate, controller.Text).Named("Lesson Text").Size(width, 0);
-        plate.Attach(new LessonTextPlate { Plate = plate, Text = controller.Text, MaxWidth = width, Margin = new Vec2(14, 8) * Scale });
+        plate.Attach(new LessonTextPlate
+        {
+            Plate = plate,
+            Text = controller.Text,
+            MaxWidth = width,
+            Margin = new Vec2(14, 8) * Scale,
+            CornerRadius = Plate.Radius.TopLeft,
+        });
         plate.Hidden("Blank").FadesIn("Fade In").FadesOut("Fade Out").Into(out controller.Animator).Attach(controller);
         return controller;
     }

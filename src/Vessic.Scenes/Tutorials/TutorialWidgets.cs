@@ -18,10 +18,12 @@ public static class TutorialWidgets
         dot.TextController = TutorialTexts.Text(TutorialTexts.Prompt, 380, out var text);
         var reporter = new UIPointerReporter();
         dot.Reporters.Add(reporter);
+        var ring = Ring(Palette.White, 426, 10);
+        text.SceneObject.Get<LessonTextPlate>()!.Ring = ring;
         return Group(
                 Group(
                         Picture("art/kit/glow", 600, 600).Named("Shade").Stretch(GlowMargin).Faded(0.85f).IgnoresPointer(),
-                        Ring(Palette.White, 426, 10).Named("Circle").Stretch().Faded(0.9f).Pulses("Pulse", 1.08f, 1.1f).Into(out dot.CircleRT),
+                        ring.Named("Circle").Stretch().Faded(0.9f).Pulses("Pulse", 1.08f, 1.1f).Into(out dot.CircleRT),
                         Hit().Stretch().Attach(reporter),
                         text.At(Anchor.Center))
                     .Named("Size").Size(426).Into(out dot.ResizeableRT))

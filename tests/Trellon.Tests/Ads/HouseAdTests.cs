@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
 using Trellon.Pelmar;
 using Trellon.Tests.Core;
 using Trellon.Util;
@@ -44,6 +47,45 @@ public sealed class HouseAdTests : HostedTest
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>
+    /// An ad bundle that the shipped manifests do not list is kept by its version; once it was downloaded, an ad point that
+    /// cannot reach the backend shows it from the cache, and asks the network for nothing.
+    /// </summary>
+    [Fact]
+    public void A_house_ad_downloaded_once_is_shown_from_the_cache_when_the_backend_cannot_be_reached()
+    {
+        int port = FreePort();
+        string address = $"http://127.0.0.1:{port}/";
+        File.WriteAllText(
+            RemoteBundleManager.GetTokensFilePath(),
+            $$"""{ "houseads Sale": { "contentURL": "{{address}}ads/Sale", "contentVersion": 3 } }""");
+        Directory.CreateDirectory(Path.Combine(Folders.Data, "HalvexAds"));
+        File.WriteAllText(
+            Path.Combine(Folders.Data, "HalvexAds", "Between Holes.json"),
+            """{ "ads": [{ "adID": 7, "bucketName": "houseads", "contentName": "Sale" }], "lastAd": 0 }""");
+        using (var server = new HttpListener { Prefixes = { address } })
+        {
+            server.Start();
+            var served = Task.Run(async () =>
+            {
+                var exchange = await server.GetContextAsync();
+                byte[] bundle = Bundle();
+                await exchange.Response.OutputStream.WriteAsync(bundle);
+                exchange.Response.Close();
+            });
+            Assert.Equal(["loaded"], Requested(new HalvexAd("Between Holes", refreshAutomatically: false)));
+            Host.Await(served);
+        }
+
+        RemoteBundleManager.Instance.UnloadAll(unloadAllLoadedObjects: true);
+        Settings.Set("Services.Url", address.TrimEnd('/'));
+
+        var offline = new HalvexAd("Between Holes", refreshAutomatically: true);
+        Assert.True(offline.ContentList.Single().IsContentDownloaded);
+        Assert.Equal(["loaded"], Requested(offline));
+        Assert.Equal("Sale", offline.CurrentAd);
+    }
+
     [Fact]
     public void A_house_ad_point_without_an_ad_shows_its_static_ad_in_place_of_the_loading_indicator()
     {
@@ -57,5 +99,36 @@ public sealed class HouseAdTests : HostedTest
 
         Assert.Equal((false, true), (loading.ActiveSelf, still.ActiveSelf));
         Assert.Empty(Errors);
+    }
+
+    private List<string> Requested(HalvexAd ad)
+    {
+        List<string> heard = [];
+        ad.AdLoadSucceeded += _ => heard.Add("loaded");
+        ad.AdLoadFailed += failure => heard.Add("failed: " + failure.Error);
+        ad.RequestAd();
+        Host.RunUntil(() => heard.Count > 0, limit: 20);
+        return heard;
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    private static byte[] Bundle()
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var entry = new StreamWriter(zip.CreateEntry("Other.txt").Open());
+            entry.Write("an ad");
+        }
+
+        return bytes.ToArray();
     }
 }

@@ -47,7 +47,7 @@ public sealed class ChatJourneys
             const string Long = "The Power Hour starts at eight tonight: https://vodiquallop.example/clubhouse/power-hour/AbCdEfGhIjKlMnOpQrSt so bring your best clubs.";
             annOnline.Say(game.Notes["group"], Arabic);
             annOnline.Say(game.Notes["group"], Long);
-            game.WaitUntil(() => ChatTexts().Contains(Long), limit: 30, "Ann's Arabic and long lines");
+            game.WaitUntil(() => ChatTexts().Contains(Qel_EmojiSupport.Filter(Arabic)) && ChatTexts().Contains(Long), limit: 30, "Ann's Arabic and long lines");
             game.Wait(1);
             AssertDrawnInItsOwnLetters(ChatLabel(Qel_EmojiSupport.Filter(Arabic)));
             AssertBubbleFitsItsText(ChatLabel(Long));
@@ -56,8 +56,9 @@ public sealed class ChatJourneys
             game.Type("Hi Ann, thanks!");
             game.Tap("Send Chat Button");
             var chat = game.WaitFor<ClubhouseChatDisplayer>();
-            game.WaitUntil(() => ChatTexts().Contains("Hi Ann, thanks!") && !chat.SendingMessage, limit: 30, "Bob's line to come back as its echo");
-            Assert.False(game.Shows("Couldn't send message"));
+            game.WaitUntil(() => !chat.SendingMessage, limit: 30, "Bob's line to be sent and its echo to come back");
+            Assert.False(game.Shows("Couldn't send message"), "Bob's line was reported unsent: its echo did not come back, live or in the channel's history");
+            game.WaitUntil(() => ChatTexts().Contains("Hi Ann, thanks!"), limit: 30, "Bob's line in the chat");
 
             game.Tap("Avatar Button");
             game.Tap("Edit Avatar Button", limit: 30);
@@ -88,7 +89,7 @@ public sealed class ChatJourneys
             using var annOnline = new ServicesVisitor(game.Notes["ann"]);
             annOnline.Kick(game.Notes["group"], game.Notes["bob"]);
             game.WaitFor("Find Clubhouse Button", limit: 30);
-            Assert.Null(Clubhouse.CurrentClubhouse);
+            Assert.True(Clubhouse.CurrentClubhouse is null, "the kicked player still has the clubhouse");
             game.WaitForText("removed you from the team", limit: 10);
             game.Picture("chat-kicked");
             game.Answer("OK");
@@ -207,10 +208,14 @@ public sealed class ChatJourneys
 
     private static List<string> ChatTexts() => Labels("Chat Text");
 
-    private static Label ChatLabel(string text) =>
-        SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants())
+    private static Label ChatLabel(string text)
+    {
+        var lines = SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants())
             .Where(each => each.ActiveInHierarchy && each.Name == "Chat Text")
-            .Select(each => each.Get<Label>()!).Single(label => label.Text == text);
+            .Select(each => each.Get<Label>()!).Where(label => label.Text == text).ToList();
+        Assert.True(lines.Count == 1, $"{lines.Count} chat lines read '{text}'; the chat shows: {string.Join(" | ", ChatTexts())}");
+        return lines[0];
+    }
 
     /// <summary>Every Arabic letter has a font to draw it, and each emoji shows as one picture, its skin tone not as another.</summary>
     private static void AssertDrawnInItsOwnLetters(Label label)

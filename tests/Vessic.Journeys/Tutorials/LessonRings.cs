@@ -13,6 +13,9 @@ public sealed class LessonRings(GameDriver game, string name)
     private const float CentreSlack = 4;
     private const float EdgeSlack = 2;
 
+    /// <summary>How far a plate's square corner lies beyond its rounded one, in pixels on a screen 960 high.</summary>
+    private const float PlateCornerSlack = 6;
+
     private readonly List<string> faults = [];
     private readonly List<string> pending = [];
     private (string Text, Rect Ring, Rect Target)? lastLook;
@@ -141,6 +144,7 @@ public sealed class LessonRings(GameDriver game, string name)
 
         Check(text, OnTheScreen(ring.Center), $"its ring {ring} is off the screen");
         CheckText(text, dot.TextController.Text);
+        CheckPlateInRing(text, ring, dot.TextController.Text);
         if (SpeaksOf.FirstOrDefault(pair => text.StartsWith(pair.Key, StringComparison.Ordinal)).Value?.Invoke() is { } part)
         {
             CheckBeside(text, ring, ScreenBounds(part));
@@ -196,6 +200,21 @@ public sealed class LessonRings(GameDriver game, string name)
             var drawn = Drawn(label);
             Check(step, OnTheScreen(drawn), $"its text {drawn} is cut by the screen's edge");
         }
+    }
+
+    // A dot's text stands on a plate that stays inside its ring; only the plate's rounded corners may pass the square's.
+    private void CheckPlateInRing(string step, Rect ring, Label label)
+    {
+        if (label.Text.Length == 0 || label.UiRect.Parent is not UiRect plate)
+        {
+            return;
+        }
+
+        var box = ScreenBounds(plate);
+        float across = Maths.Max(Maths.Abs(box.X - ring.Center.X), Maths.Abs(box.XMax - ring.Center.X));
+        float up = Maths.Max(Maths.Abs(box.Y - ring.Center.Y), Maths.Abs(box.YMax - ring.Center.Y));
+        float corners = PlateCornerSlack * Screen.Height / 960;
+        Check(step, MathF.Sqrt((across * across) + (up * up)) <= (ring.Width / 2) + corners, $"its text's plate {box} reaches out of its ring {ring}");
     }
 
     private void Check(string step, bool holds, string fault)

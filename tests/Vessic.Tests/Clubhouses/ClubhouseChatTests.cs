@@ -71,8 +71,34 @@ public sealed class ClubhouseChatTests : EconomyTest
         chat.Waiting(nameof(IChatService.ChannelConnect)).Succeed(History());
         Assert.Null(failed);
 
-        Host.Run(1.0f);
+        Host.Run(1.1f);
         Assert.Equal("Timeout receiving message", failed?.Error);
+    }
+
+    /// <summary>
+    /// A line the services took, whose echo was late, is confirmed by the history of the channel joined again, however long
+    /// joining again takes; only a channel that cannot be joined again at all leaves it unsent.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_line_whose_echo_is_late_is_confirmed_by_the_history_of_a_slow_rejoin(bool rejoined)
+    {
+        Listen();
+        var sent = 0;
+        BrainCloudFailureData? failed = null;
+        room.SendMessage("hello", () => sent++, failure => failed = failure);
+        chat.Waiting(nameof(IChatService.PostChatMessage)).Succeed("""{"status":200,"data":{"msgId":"m7"}}""");
+        Host.Run(1.1f);
+        chat.Waiting(nameof(IChatService.ChannelDisconnect)).Succeed("{}");
+        var connect = chat.Waiting(nameof(IChatService.ChannelConnect));
+        Host.Run(rejoined ? 3 : ClubhouseChat.RejoinTimeout + 0.1f);
+        if (rejoined)
+        {
+            connect.Succeed(History(Message("m7")));
+        }
+
+        Assert.Equal(rejoined ? (1, null) : (0, "Timeout receiving message"), (sent, failed?.Error));
     }
 
     [Fact]

@@ -31,17 +31,32 @@ public class EffectPageTests : CourseTest
     }
 
     [Theory]
-    [InlineData("0.5", 0.5f)]
-    [InlineData("loud", 1f)]
-    [InlineData("1e-1", 0.1f)]
-    public void A_volume_field_keeps_what_is_typed_and_sets_the_clip_only_to_a_number(string typed, float volume)
+    [InlineData("en-US", "0.5", 0.5f)]
+    [InlineData("de-DE", "0.5", 0.5f)]
+    [InlineData("en-US", "loud", 0.25f)]
+    [InlineData("de-DE", "loud", 0.25f)]
+    [InlineData("en-US", "1e-1", 0.1f)]
+    [InlineData("de-DE", "1e-1", 0.1f)]
+    [InlineData("de-DE", "0,5", 0.25f)]
+    [InlineData("en-US", "1,000", 0.25f)]
+    public void A_volume_field_keeps_what_is_typed_and_sets_the_clip_only_to_a_number_written_with_a_point(
+        string culture, string typed, float volume)
     {
-        var clip = new AudioFile { Volume = 1 };
-        var row = new AudioScreen.AudioFileControl(clip);
-        Assert.Equal("1", row.Volume);
-        row.Volume = typed;
-        Assert.Equal(typed, row.Volume);
-        Assert.Equal(volume, clip.Volume);
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            var clip = new AudioFile { Volume = 0.25f };
+            var row = new AudioScreen.AudioFileControl(clip);
+            Assert.Equal("0.25", row.Volume);
+            row.Volume = typed;
+            Assert.Equal(typed, row.Volume);
+            Assert.Equal(volume, clip.Volume);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -24,6 +24,38 @@ public sealed class TutorialDotTests : InterfaceTest
         Assert.Equal("Hello", dot.QueuedString);
     }
 
+    /// <summary>
+    /// A dot's text stands on a plate that stays inside the ring's band, however small the ring or long the text: its lines
+    /// wrap narrower and then take smaller type, never below the least size, and every line stays whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0.09f, "And <style=action>release!</style>")]
+    [InlineData(0.12f, "Now <style=action>Release!</style>")]
+    [InlineData(0.13f, "<style=action>Pull</style> down farther.")]
+    [InlineData(0.15f, "Where you grab the ball sets its <style=action>Spin</style>.")]
+    [InlineData(0.2f, "<style=action>Release</style> when the arrow is <style=action>centered</style>.")]
+    [InlineData(0.25f, "Nice work!")]
+    public void A_dots_text_plate_stays_inside_its_ring(float radius, string text)
+    {
+        UiRect canvas = null!;
+        SceneLoader.Load(new SceneDefinition("Lesson", () => Kit.RootCanvas(0).Rect().Into(out canvas)));
+        Host.Step();
+        var dot = TutorialWidgets.Dot.Instantiate(canvas);
+        dot.InitToPoint(new Vec2(0.5f, 0.5f), radius, text);
+        dot.DisplayText();
+        Host.Run(1);
+
+        var ring = dot.CircleRT.Get<Ring>()!;
+        var label = dot.TextController.Text;
+        var plate = label.UiRect.Parent as UiRect;
+        float inside = ring.UiRect.Width - (ring.Thickness * 2);
+        Assert.True(Corner(plate!.Rect.Size, TutorialTexts.Plate.Radius.TopLeft) <= inside / 2, $"plate {plate.Rect.Size} in a ring {inside} wide inside");
+        Assert.False(label.TextLayout.IsOverflowing, $"the text overflows its box {label.UiRect.Rect.Size}");
+        Assert.True(label.TextLayout.FontSize >= (TutorialCanvas.DesignHeight * 12 / 960) - 0.01f, $"type of {label.TextLayout.FontSize}");
+        Assert.All(label.TextLayout.Lines[1..].ToArray(), line => Assert.True(
+            char.IsWhiteSpace((char)label.TextLayout.Characters[line.First - 1].CodePoint), $"a word is split at {line.First}"));
+    }
+
     /// <summary>A dot whose template lacks a part, or that lies outside every canvas, says so and goes on, rather than throw.</summary>
     [Fact]
     public void A_dot_missing_its_parts_reports_each_and_goes_on()
@@ -49,6 +81,13 @@ public sealed class TutorialDotTests : InterfaceTest
             ["TutorialDot.AnimateOut: TextController is null!", "TutorialDot.AnimateOut: Animator is null!"],
             AssertionsWhile(dot.AnimateOut));
         Assert.True(dot.IsLeaving);
+    }
+
+    // How far from its centre a box's rounded corner reaches.
+    private static float Corner(Vec2 size, float radius)
+    {
+        var centre = (size / 2) - new Vec2(radius, radius);
+        return MathF.Sqrt((centre.X * centre.X) + (centre.Y * centre.Y)) + radius;
     }
 
     private static List<string> AssertionsWhile(Action action)

@@ -21,7 +21,12 @@ public sealed partial class RemoteBundleManager
     public static bool IsCached(RemoteContentToken? token, BundleHash hash) =>
         token is { IsExpired: false } && hash.IsValid && BundleCache.Contains(token.URL, hash.ToString());
 
-    public bool IsCached(RemoteContentIdentifier identifier) => IsCached(GetTokenForContent(identifier), GetHashForIdentifier(identifier));
+    /// <summary>
+    /// Whether the bundle is on the device under the key that its download stored it by: the shipped manifests' hash where
+    /// they list the bundle, else the token's version, as for the house ads, which no manifest lists.
+    /// </summary>
+    public bool IsCached(RemoteContentIdentifier identifier) =>
+        GetTokenForContent(identifier) is { IsExpired: false } token && BundleCache.Contains(token.URL, CacheVersion(identifier, token));
 
     public RemoteContentToken? GetTokenForContent(RemoteContentIdentifier? identifier) =>
         identifier is { HasContent: true } ? Tokens.GetValueOrDefault(KeyOf(identifier)) : null;

@@ -139,6 +139,10 @@ public partial class ClubhouseChat
             waitingForMessage = null;
             waiting.StopWaiting(received: true);
         }
+        else if (!realtime)
+        {
+            waitingForMessage?.HistoryArrived();
+        }
 
         var kept = ours == messages.Length ? messages : [.. messages.Where(message => message.chId == channel)];
         MessagesReceivedInternal?.Invoke(realtime, kept);

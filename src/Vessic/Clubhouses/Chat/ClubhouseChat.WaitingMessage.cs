@@ -6,7 +6,8 @@ public partial class ClubhouseChat
 {
     /// <summary>
     /// A sent line whose echo is awaited: after the first wait the channel is joined again, whose fresh history should hold
-    /// it; after the second the send has failed.
+    /// it; after the second the send has failed. The second wait starts once that history has come, however long joining
+    /// again takes, so that a line the services took is not reported unsent while the channel is still being joined.
     /// </summary>
     public class WaitingMessage
     {
@@ -15,6 +16,7 @@ public partial class ClubhouseChat
         private readonly Action<BrainCloudFailureData>? failure;
         private readonly float timeout;
         private object? waitReceipt;
+        private bool rejoining;
 
         public WaitingMessage(string msgId, ClubhouseChat owner, Action? success, Action<BrainCloudFailureData>? failure, float timeout)
         {
@@ -34,7 +36,21 @@ public partial class ClubhouseChat
                 return;
             }
 
+            EngineLog.Warning($"Chat - the echo of the sent line '{MsgId}' did not come back");
             failure?.Invoke(BrainCloudFailureData.GenerateError(0, 0, "Timeout receiving message"));
+        }
+
+        /// <summary>The channel's fresh history came without the line: a live echo has one more wait to arrive.</summary>
+        public void HistoryArrived()
+        {
+            if (!rejoining)
+            {
+                return;
+            }
+
+            rejoining = false;
+            ThreadingUtil.Instance.CancelRunLater(waitReceipt);
+            waitReceipt = ThreadingUtil.Instance.RunLater(RetryTimeout, timeout);
         }
 
         private bool IsAwaited => ReferenceEquals(owner.waitingForMessage, this);
@@ -46,7 +62,8 @@ public partial class ClubhouseChat
                 return;
             }
 
-            waitReceipt = ThreadingUtil.Instance.RunLater(RetryTimeout, timeout);
+            rejoining = true;
+            waitReceipt = ThreadingUtil.Instance.RunLater(RetryTimeout, RejoinTimeout);
             owner.StopListening(restart: true);
         }
 

@@ -12,6 +12,9 @@ public partial class ClubhouseChat
 {
     public const int MaxMessageLength = 200;
     public const float MessageReceivedTimeout = 1.0f;
+
+    /// <summary>Seconds that joining the channel again, after an echo did not come, may take before the line counts as unsent.</summary>
+    public const float RejoinTimeout = 15;
     public const int HistorySize = 100;
 
     /// <summary>Seconds before a channel that could not be joined is tried again; the wait doubles while it keeps failing.</summary>

@@ -24,7 +24,10 @@ public partial class AudioScreen
             volume = audioFile.Volume.ToString(CultureInfo.InvariantCulture);
         }
 
-        /// <summary>The text as typed; a new text that reads as a number in the device's format sets the clip's volume.</summary>
+        /// <summary>
+        /// The text as typed; a new text that reads as a number sets the clip's volume. The field starts from the volume
+        /// written with a point, so it reads back with a point on every machine, whatever its decimal separator.
+        /// </summary>
         public string Volume
         {
             get => volume;
@@ -36,7 +39,7 @@ public partial class AudioScreen
                 }
 
                 volume = value;
-                if (float.TryParse(value, NumberStyles.Float, CultureInfo.CurrentCulture, out float parsed))
+                if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float parsed))
                 {
                     audioFile.Volume = parsed;
                 }
