@@ -50,14 +50,17 @@ internal sealed class LogFile : IDisposable
     /// <summary>"time level: message", as the entry writes itself, and a line end.</summary>
     private ReadOnlySpan<byte> Encode(LogEntry entry)
     {
+        // The time is written from its numbers: a custom date format makes a string of its own on every line.
+        var now = Clock.UtcNow;
         var length = 0;
         while (entry.Exception is null
-            && !_chars.AsSpan().TryWrite($"{Clock.UtcNow:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n", out length))
+            && !_chars.AsSpan().TryWrite(
+                $"{now.Hour:D2}:{now.Minute:D2}:{now.Second:D2}.{now.Millisecond:D3} {entry.Level}: {entry.Message}\n", out length))
         {
             _chars = new char[_chars.Length * 2];
         }
 
-        ReadOnlySpan<char> line = entry.Exception is null ? _chars.AsSpan(0, length) : $"{Clock.UtcNow:HH:mm:ss.fff} {entry}\n";
+        ReadOnlySpan<char> line = entry.Exception is null ? _chars.AsSpan(0, length) : $"{now:HH:mm:ss.fff} {entry}\n";
         var most = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length);
         if (_bytes.Length < most)
         {

@@ -7,6 +7,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        NativeHeap.BoundThreadHeaps();
         StartupProfile.Begin("game");
         try
         {

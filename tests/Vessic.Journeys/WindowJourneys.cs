@@ -1,4 +1,5 @@
 using Menu;
+using Ormel.Graphics;
 using Ormel.UI;
 using Vessic.Scenes;
 
@@ -24,6 +25,27 @@ public class WindowJourneys
         game.WaitUntil(() => overlay.HasBeenDismissed);
         game.Tap("Solo Button");
         game.WaitFor<GameBoardOverlay>();
+    });
+
+    /// <summary>
+    /// A texture that the device alone keeps once it has drawn it, as the atlas's pages are, still shows and reads back what
+    /// was written before it was first drawn and what was written after.
+    /// </summary>
+    [Fact]
+    public void A_texture_kept_by_the_device_reads_back_what_was_written_before_and_after_it_was_drawn() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Window?.Drawing = true;
+        var page = new Texture(64, 32) { KeepsPixels = false };
+        page.SetPixel(3, 30, Color.Red);
+        Kit.RootCanvas(SortOrders.MenuOverHud, Kit.Element("Picture", new RawImage { Texture = page }).Size(64, 32).At(Anchor.Center));
+        game.Step(2);
+        Assert.Equal(App.IsHeadless, page.HoldsPixels);
+
+        page.SetPixel(60, 1, Color.Blue);
+        game.Step(2);
+        Assert.Equal(App.IsHeadless, page.HoldsPixels);
+        Assert.Equal((Color.Red, Color.Blue, Color.Clear), (page.GetPixel(3, 30), page.GetPixel(60, 1), page.GetPixel(30, 15)));
     });
 
     /// <summary>At each size, and again after a spell minimised, the things named lie on the screen and apart, and buttons can be tapped.</summary>

@@ -63,6 +63,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void> GetActiveUniform =
         (delegate* unmanaged<uint, uint, int, int*, int*, uint*, byte*, void>)Find();
     public static readonly delegate* unmanaged<uint, int*, void> GetIntegerv = (delegate* unmanaged<uint, int*, void>)Find();
+    public static readonly delegate* unmanaged<uint, int, uint, uint, void*, void> GetTexImage =
+        (delegate* unmanaged<uint, int, uint, uint, void*, void>)Find();
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetProgramInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find();
     public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv =

@@ -78,6 +78,15 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
     }
 
+    public void ReadTexture(Texture texture, Span<byte> pixels)
+    {
+        int bound = Gl.Number(GlEnum.TextureBinding2D);
+        GlTexture copy = CopyOf(texture);
+        Gl.BindTexture(GlEnum.Texture2D, copy.Id);
+        copy.Read(texture, pixels);
+        Gl.BindTexture(GlEnum.Texture2D, (uint)bound);
+    }
+
     /// <summary>Copies the screen to its place in the window, with black bars round it.</summary>
     public void Present(PixelRect place, PixelRect window)
     {

@@ -25,8 +25,10 @@ internal static class GlEnum
     public const uint ScissorTest = 0x0C11;
     public const uint UnpackRowLength = 0x0CF2;
     public const uint UnpackAlignment = 0x0CF5;
+    public const uint PackAlignment = 0x0D05;
     public const uint MaxTextureSize = 0x0D33;
     public const uint Texture2D = 0x0DE1;
+    public const uint TextureBinding2D = 0x8069;
     public const uint UnsignedByte = 0x1401;
     public const uint UnsignedInt = 0x1405;
     public const uint Float = 0x1406;

@@ -24,19 +24,21 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
     {
         bool drawnInto = texture is RenderTexture;
         PixelRect dirty = drawnInto ? default : texture.TakeDirtyArea();
+        bool fromPixels = texture.KeepsPixels || texture.HoldsPixels;
         if (!allocated)
         {
-            Allocate(texture);
+            Allocate(texture, fromPixels);
         }
-        else if (!dirty.IsEmpty)
+        else if (!dirty.IsEmpty && fromPixels)
         {
             Upload(texture, dirty);
         }
 
+        SendPatches(texture);
         (TextureFilter, TextureWrap, bool Mipmaps) wanted = (texture.Filter, texture.Wrap, texture.Mipmaps && !drawnInto);
         if (wanted.Mipmaps && (wanted != sampling || !dirty.IsEmpty))
         {
-            SendSmallerLevels(texture);
+            SendSmallerLevels(texture, fromPixels);
         }
 
         if (wanted != sampling)
@@ -46,6 +48,17 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
         }
 
         sentVersion = texture.Version;
+        texture.Sent();
+    }
+
+    /// <summary>Reads the largest level back, rows bottom first. This texture must be bound to the active unit.</summary>
+    public void Read(Texture texture, Span<byte> pixels)
+    {
+        Gl.PixelStorei(GlEnum.PackAlignment, 1);
+        fixed (byte* first = pixels)
+        {
+            Gl.GetTexImage(GlEnum.Texture2D, 0, LayoutOf(texture), GlEnum.UnsignedByte, first);
+        }
     }
 
     /// <summary>May change what is bound.</summary>
@@ -90,13 +103,32 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
         Gl.PixelStorei(GlEnum.UnpackRowLength, 0);
     }
 
+    private static void SendPatches(Texture texture)
+    {
+        if (texture.TakePatches() is not { } patches)
+        {
+            return;
+        }
+
+        foreach (TexturePatch patch in patches)
+        {
+            PixelRect area = patch.Area;
+            fixed (byte* first = patch.Rows)
+            {
+                Gl.TexSubImage2D(GlEnum.Texture2D, 0, area.X, area.Y, area.Width, area.Height, LayoutOf(texture), GlEnum.UnsignedByte, first);
+            }
+
+            patch.GiveBack();
+        }
+    }
+
     private static void Set(uint parameter, uint value) => Gl.TexParameteri(GlEnum.Texture2D, parameter, (int)value);
 
-    private void Allocate(Texture texture)
+    private void Allocate(Texture texture, bool fromPixels)
     {
         allocated = true;
         bool alphaOnly = texture.Format == TextureFormat.Alpha;
-        if (texture is RenderTexture)
+        if (texture is RenderTexture || !fromPixels)
         {
             void* blank = NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
             Gl.TexImage2D(GlEnum.Texture2D, 0, StorageOf(texture), texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, blank);
@@ -118,9 +150,9 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
     /// A software renderer makes mipmaps by drawing each level from the one above: it compiles a shader for that the first
     /// time, and then takes tens of milliseconds a texture. Halving the texels here takes a few.
     /// </summary>
-    private void SendSmallerLevels(Texture texture)
+    private void SendSmallerLevels(Texture texture, bool fromPixels)
     {
-        if (!Owner.IsSoftware)
+        if (!Owner.IsSoftware || !fromPixels)
         {
             Gl.GenerateMipmap(GlEnum.Texture2D);
             return;

@@ -95,7 +95,8 @@ internal static class TextureAtlas
     {
         if (!page.Exists() || nextShelf + height > PageSize)
         {
-            page = new Texture(PageSize, PageSize) { Name = "Interface Atlas" };
+            // The device keeps the page, and its pieces are written to it one by one.
+            page = new Texture(PageSize, PageSize) { Name = "Interface Atlas", KeepsPixels = false };
             PagesBegun++;
             Shelves.Clear();
             nextShelf = 0;

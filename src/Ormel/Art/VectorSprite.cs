@@ -51,7 +51,7 @@ public sealed class VectorSprite : Sprite
     /// <summary>The art in a texture of its own, as materials and tiling need.</summary>
     public Texture ToTexture(int width, int height)
     {
-        var texture = new Texture(width, height) { Name = Name, Mipmaps = true };
+        var texture = new Texture(width, height) { Name = Name, Mipmaps = true, KeepsPixels = false };
         return texture.Defer(target => Paint(target, target.Area, gutter: 0));
     }
 
@@ -78,35 +78,14 @@ public sealed class VectorSprite : Sprite
 
     private void Paint(Texture target, PixelRect area, int gutter)
     {
-        var inner = new PixelRect(area.X + gutter, area.Y + gutter, area.Width - 2 * gutter, area.Height - 2 * gutter);
+        var inner = SKRect.Create(area.Width - 2 * gutter, area.Height - 2 * gutter);
         try
         {
-            target.Paint(inner, canvas => DrawTo(canvas, SKRect.Create(inner.Width, inner.Height)));
+            target.Paint(area, canvas => DrawTo(canvas, inner), gutter);
         }
         catch (Exception exception)
         {
             EngineLog.Error($"The art '{Name}' could not be drawn: {exception.Message}");
         }
-
-        if (gutter > 0)
-        {
-            FillGutter(target, inner, area);
-        }
-    }
-
-    /// <summary>Repeats the edge pixels outwards, so that filtering never reaches a neighbour in the atlas.</summary>
-    private static void FillGutter(Texture page, PixelRect inner, PixelRect outer)
-    {
-        var colors = page.Colors;
-        for (var y = outer.Y; y < outer.Top; y++)
-        {
-            var source = Math.Clamp(y, inner.Y, inner.Top - 1) * page.Width;
-            for (var x = outer.X; x < outer.Right; x++)
-            {
-                colors[y * page.Width + x] = colors[source + Math.Clamp(x, inner.X, inner.Right - 1)];
-            }
-        }
-
-        page.MarkDirty(outer);
     }
 }

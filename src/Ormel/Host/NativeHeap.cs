@@ -8,10 +8,28 @@ namespace Ormel;
 /// </summary>
 public static partial class NativeHeap
 {
+    /// <summary>The C library's setting for how many heaps its threads may spread over.</summary>
+    private const int MostHeapsSetting = -8;
+
+    /// <summary>
+    /// The main heap and one more. The threads of the pool and of the software renderer seldom allocate at once, and room freed
+    /// in one heap serves only that heap's threads.
+    /// </summary>
+    private const int MostHeaps = 2;
+
     private static bool unavailable;
 
+    /// <summary>
+    /// Keeps the threads to a few heaps. Left alone, the C library gives a thread that finds the heaps busy a heap of its own,
+    /// up to eight for each core, and each keeps what it once needed. Call it first thing, before the threads start: the
+    /// library fixes its bound for good once it has made more than eight heaps.
+    /// </summary>
+    public static void BoundThreadHeaps() => Call(static () => MallOpt(MostHeapsSetting, MostHeaps));
+
     /// <summary>Gives the free pages of the heap back to the system. It takes a few milliseconds: call it where no frame moves.</summary>
-    public static void GiveBackFree()
+    public static void GiveBackFree() => Call(static () => MallocTrim(0));
+
+    private static void Call(Func<int> call)
     {
         if (unavailable || !OperatingSystem.IsLinux())
         {
@@ -20,7 +38,7 @@ public static partial class NativeHeap
 
         try
         {
-            _ = MallocTrim(0);
+            _ = call();
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -31,4 +49,7 @@ public static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint keep);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int setting, int value);
 }

@@ -3,6 +3,8 @@ namespace Ormel.UI;
 /// <summary>Fades, greys out or switches off an element together with everything inside it.</summary>
 public sealed class CanvasGroup : UiComponent
 {
+    static CanvasGroup() => Engine.Resetting += () => AnyIgnoresParents = false;
+
     public float Alpha { get; set; } = 1;
 
     /// <summary>How far the colours are drained, from 0 to 1.</summary>
@@ -29,6 +31,9 @@ public sealed class CanvasGroup : UiComponent
     /// hides everything inside it, and the canvas need not visit its contents.
     /// </summary>
     internal static bool AnyIgnoresParents { get; private set; }
+
+    /// <summary>What the group's contents gave their surface the last time they were walked: drawings, and pieces of them shown.</summary>
+    internal (int Drawings, int Pieces) Shown { get; set; }
 
     /// <summary>Nothing at or inside the group can be seen or hit.</summary>
     internal bool HidesContents => Alpha <= 0 && !BlocksRaycasts && !AnyIgnoresParents;

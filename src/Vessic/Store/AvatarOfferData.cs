@@ -8,6 +8,7 @@ public class AvatarOfferData : ReplacementOfferData
     public List<string> AvatarStoreItemIDs = [];
 
     /// <summary>The store items of the listed avatars, in catalogue order.</summary>
-    public List<IStoreItem> GetStoreItems() =>
-        [.. VideDizora.Instance.Store.LiveItems.Where(item => AvatarStoreItemIDs.Contains(item.ID))];
+    public List<IStoreItem> GetStoreItems() => [.. VideDizora.Instance.Store.LiveItems.Where(Offers)];
+
+    public bool Offers(IStoreItem item) => AvatarStoreItemIDs.Contains(item.ID);
 }

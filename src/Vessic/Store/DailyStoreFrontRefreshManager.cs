@@ -28,12 +28,19 @@ public class DailyStoreFrontRefreshManager(
         return base.GetItems();
     }
 
-    public override IStoreItem? GetItem(string id) => base.GetItem(id) ?? bundleService.FindStoreItem(id);
-
-    public List<ClubLotData> GetClubLotDataItems()
+    public override void ReadItems(List<IStoreItem?> items)
     {
         ResetIfStale();
-        return [.. Data.ClubLotData];
+        base.ReadItems(items);
+    }
+
+    public override IStoreItem? GetItem(string id) => base.GetItem(id) ?? bundleService.FindStoreItem(id);
+
+    /// <summary>The saved list itself: read it before adding lots.</summary>
+    public IReadOnlyList<ClubLotData> GetClubLotDataItems()
+    {
+        ResetIfStale();
+        return Data.ClubLotData;
     }
 
     public void InsertClubLotDataItems(IEnumerable<ClubLotData> lots)
@@ -78,9 +85,10 @@ public class DailyStoreFrontRefreshManager(
     /// <summary>The bundle's record, looked up by its clean name without making a string of it where it can be.</summary>
     private BundleOfferData? FindOffer(string bundleId)
     {
-        if (BundleService.TryCleanName(bundleId, out var name) && OfferHistory.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        if (bundleId.Length <= BundleService.LongestNameOnStack && OfferHistory.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
         {
-            return lookup.TryGetValue(name, out var offer) ? offer : null;
+            Span<char> buffer = stackalloc char[bundleId.Length];
+            return lookup.TryGetValue(BundleService.CleanName(bundleId, buffer), out var offer) ? offer : null;
         }
 
         return OfferHistory.GetValueOrDefault(BundleService.CleanIdentifier(bundleId));

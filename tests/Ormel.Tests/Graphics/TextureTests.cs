@@ -49,6 +49,34 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_texture_that_the_device_keeps_sends_its_later_writes_as_patches_and_gathers_them_when_read()
+    {
+        var page = new Texture(4, 4) { KeepsPixels = false };
+        page.SetPixel(0, 0, Color.Red);
+        Assert.True(page.HoldsPixels);
+        Assert.Null(page.TakePatches());
+        page.TakeDirtyArea();
+        page.Sent();
+        Assert.False(page.HoldsPixels);
+
+        byte[] blue = [0, 0, 255, 255];
+        byte[] green = [0, 255, 0, 255];
+        page.Defer(texture => texture.Write(new PixelRect(1, 2, 1, 2), [.. blue, .. green], topRowFirst: true));
+        page.TakeDirtyArea();
+
+        var patch = Assert.Single(page.TakePatches()!);
+        Assert.False(page.HoldsPixels);
+        Assert.Equal(new PixelRect(1, 2, 1, 2), patch.Area);
+        Assert.Equal([.. green, .. blue], patch.Rows[..8]);
+        Assert.Null(page.TakePatches());
+
+        page.SetPixel(3, 3, Color.Blue);
+        Assert.Equal(Color.Blue, page.GetPixel(3, 3));
+        Assert.True(page.HoldsPixels);
+        Assert.Null(page.TakePatches());
+    }
+
+    [Fact]
     public void CapturesCompleteWithNoWindow()
     {
         using var host = new HeadlessHost(width: 90, height: 160);

@@ -21,6 +21,12 @@ public sealed class ArtTests : IDisposable
             Assert.Equal(new Color(1, 0, 0, 1), PixelAt(raster, 0.95f, 0.8f));
             Assert.Equal(0, PixelAt(raster, 0.5f, 0.2f).A);
         });
+
+        // In the atlas, the edge pixels repeat into the gutter round the raster, so that filtering never reaches a neighbour.
+        var small = art.ForDensity(1);
+        var (left, top) = ((int)small.Rect.X, (int)small.Rect.Y + (int)small.Rect.Height - 1);
+        Assert.Equal(small.Texture.GetPixel(left, top), small.Texture.GetPixel(left - 1, top + 1));
+        Assert.Equal(new Color(1, 0, 0, 1), small.Texture.GetPixel(left - 1, top + 1));
         Assert.True(art.ForDensity(20).Rect.Width >= 800);
     }
 

@@ -159,6 +159,43 @@ public sealed class DrawingTests : UiFixture
         }
     }
 
+    [Fact]
+    public void APageFadingInBesideAnotherFindsRoomOnceEachHasBeenShownAlone()
+    {
+        const int Boxes = 300;
+        CanvasGroup first = Page(Boxes);
+        CanvasGroup second = Page(Boxes);
+        ShowAlone(first, second);
+        ShowAlone(second, first);
+        (int, int) room = Screen.Surface.Room;
+
+        first.Alpha = 0.5f;
+        second.Alpha = 0.5f;
+        Host.StepFrames(2);
+
+        Assert.Equal((2 * Boxes, 2 * Boxes), Screen.Surface.Counts);
+        Assert.Equal(room, Screen.Surface.Room);
+
+        CanvasGroup Page(int count)
+        {
+            CanvasGroup page = Add(new CanvasGroup(), width: 200, height: 200);
+            for (int i = 0; i < count; i++)
+            {
+                Add(new Box(), page, 10, 10);
+            }
+
+            return page;
+        }
+
+        void ShowAlone(CanvasGroup shown, CanvasGroup hidden)
+        {
+            (shown.Alpha, shown.BlocksRaycasts) = (1, true);
+            (hidden.Alpha, hidden.BlocksRaycasts) = (0, false);
+            Host.StepFrames(2);
+            Assert.Equal((Boxes, Boxes), Screen.Surface.Counts);
+        }
+    }
+
     private DrawItem[] Draw()
     {
         using var device = new RecordingDevice();

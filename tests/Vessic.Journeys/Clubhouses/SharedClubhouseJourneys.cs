@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using BrainCloudInterface;
 using Menu;
 using Network;
+using Ormel.UI;
 using Platform.Backend;
 using RedaRuzaRavi;
 using static Menu.NavigationDotViewModel;
@@ -138,6 +140,26 @@ public sealed class SharedClubhouseJourneys
         game.WaitUntil(() => game.Find("Requests Badge") is { ActiveInHierarchy: true }, limit: 30, "the count of requests on the Team button");
         Assert.Equal("1", game.WaitFor<ClubhousePageController>().RequestsBadge!.Text);
         Assert.Single(Clubhouse.CurrentClubhouse!.PendingMembers);
+    });
+
+    [Fact]
+    public void A_clubhouse_that_another_player_named_with_markup_shows_its_name_as_written() => Player.PlayOnce(static game =>
+    {
+        const string Name = "<b>Bold</b> <color=red>Crew";
+        game.WaitForHome();
+        using var founder = new ServicesVisitor("markup-founder");
+        var founded = founder.Call("group/createGroup", new JsonObject
+        {
+            ["groupName"] = Name,
+            ["groupType"] = Clubhouse.StarterClubhouseType,
+            ["isOpenGroup"] = false,
+            ["jsonData"] = new JsonObject(),
+        });
+        game.AskToJoinClubhouseByKey(founded["groupKey"]!.GetValue<string>());
+        game.WaitFor("Withdraw Request Button", limit: 30);
+        game.Wait(1);
+        game.Picture("a clubhouse named with markup");
+        Assert.Equal(MarkupText.Plain(Name), game.WaitFor<ClubhouseVitalsDisplayer>().NameText.Text);
     });
 
     /// <summary>The reason code with which the services refuse a call made straight through the backend link.</summary>

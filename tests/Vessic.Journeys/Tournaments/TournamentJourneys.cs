@@ -19,6 +19,8 @@ namespace Vessic.Journeys;
 
 public sealed class TournamentJourneys
 {
+    private const string MarkedUpName = "<color=red>Ann</color> <size=300>!";
+
     [Fact]
     public void A_new_player_wins_versus_holes_opens_the_tournaments_plays_the_free_daily_and_pays_to_play_again()
     {
@@ -272,7 +274,7 @@ public sealed class TournamentJourneys
     }
 
     [Fact]
-    public void Two_players_on_one_server_share_a_division_and_see_each_others_scores()
+    public void Two_players_on_one_server_share_a_division_and_see_each_others_scores_and_names_as_written()
     {
         // Both must play the same round, which they would not on either side of noon or midnight.
         using var services = new SharedServices(Player.MorningOffset);
@@ -281,6 +283,7 @@ public sealed class TournamentJourneys
         ann.Play(static game =>
         {
             game.ReadyForTournaments();
+            game.CurrentSave.GameData.ClubhouseData.Name = MarkedUpName;
             PlayRun(game, TournamentSteps.DailyName, "Enter Button");
         });
         bob.Play(static game =>
@@ -290,8 +293,22 @@ public sealed class TournamentJourneys
             game.WaitUntil(() => daily.TournamentLeaderboardViewModel.Entries.Count(IsPlayer) == 2, limit: 30);
             var me = game.Service<IAuthService>().UserId;
             Assert.Single(daily.TournamentLeaderboardViewModel.Entries, entry => IsPlayer(entry) && entry.PlayerID != me);
+            AssertTheRivalsNameShowsAsWritten(game);
         });
     }
+
+    /// <summary>On the board that a finished run opens on, the other player's name keeps its brackets as text and styles nothing.</summary>
+    private static void AssertTheRivalsNameShowsAsWritten(GameDriver game)
+    {
+        game.WaitUntil(() => RivalsRow() is not null, limit: 30, "the rival's row on the board");
+        game.Wait(3);
+        game.Picture("rival named with markup on the board");
+        Assert.False(RivalsRow()!.NameText.RichText);
+    }
+
+    private static TournamentPlaceRowView? RivalsRow() =>
+        SceneObject.FindComponent<TournamentOverlay>()?.SceneObject.GetAllInChildren<TournamentPlaceRowView>()
+            .FirstOrDefault(row => row.NameText.Text == MarkedUpName);
 
     /// <summary>On the board the close button first turns back to the overview, and closes from there.</summary>
     private static void CloseFromTheBoard(GameDriver game)

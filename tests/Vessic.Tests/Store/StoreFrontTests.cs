@@ -91,12 +91,12 @@ public sealed class StoreFrontTests : ManagerTest
     {
         private readonly List<TaskCompletionSource<List<VessicStoreItem>>> games = [];
 
-        public override Task<List<VessicStoreItem>> PickBannerItems() => Task.FromResult<List<VessicStoreItem>>([]);
+        public override ValueTask<List<VessicStoreItem>> PickBannerItems() => ValueTask.FromResult<List<VessicStoreItem>>([]);
 
-        public override Task<List<VessicStoreItem>> PickGameItemsAsync()
+        public override ValueTask<List<VessicStoreItem>> PickGameItemsAsync()
         {
             games.Add(new TaskCompletionSource<List<VessicStoreItem>>());
-            return games[^1].Task;
+            return new ValueTask<List<VessicStoreItem>>(games[^1].Task);
         }
 
         public override List<VessicStoreItem> PickCurrencyItems() => [];

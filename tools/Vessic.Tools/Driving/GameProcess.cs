@@ -67,6 +67,8 @@ public static class GameProcess
     /// <param name="scenario">Named apart from the request, so that the record of what it compiles is at work before the request is read.</param>
     internal static int Serve(string scenario, string json)
     {
+        // Before any thread starts, as the game's own executable does.
+        NativeHeap.BoundThreadHeaps();
         // The game started by the tools compiles as the game's own executable does; each scenario runs other code.
         StartupProfile.Begin($"{Command}-{scenario}");
         var request = JsonSerializer.Deserialize(json, DriverJson.Default.GameRequest)!;

@@ -29,4 +29,9 @@ public interface IGraphicsDevice
 
     /// <summary>Reads RGBA rows, bottom first. The screen reads as opaque.</summary>
     void ReadPixels(RenderTexture? source, PixelRect area, Span<byte> rgba);
+
+    /// <summary>Reads back the pixels of a texture that the device holds, rows bottom first. A device that keeps none leaves them.</summary>
+    void ReadTexture(Texture texture, Span<byte> pixels)
+    {
+    }
 }

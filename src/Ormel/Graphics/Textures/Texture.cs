@@ -9,10 +9,13 @@ namespace Ormel.Graphics;
 /// </summary>
 public class Texture : GraphicsResource
 {
+    private static readonly List<TexturePatch> NoPatches = [];
     private static Texture? white;
     private byte[]? pixels;
     private Queue<Action<Texture>>? deferred;
+    private List<TexturePatch>? patches;
     private PixelRect dirty;
+    private bool onDevice;
 
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
     {
@@ -39,12 +42,22 @@ public class Texture : GraphicsResource
     /// <summary>Goes up whenever the pixels may have changed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// False for a texture that only the device reads, such as a page of the interface atlas: once the device has the pixels
+    /// the processor's copy goes, later writes reach the device as patches, and asking for the pixels reads them back from
+    /// the device. Such a texture is drawn by one device only, and one with mipmaps is best written once.
+    /// </summary>
+    public bool KeepsPixels { get; init; } = true;
+
+    /// <summary>For the device: whether the processor holds the pixels, rather than the device's copy and the patches.</summary>
+    public bool HoldsPixels => pixels is not null;
+
     /// <summary>The bytes of every row. Call <see cref="MarkDirty()"/> after writing to them.</summary>
     public Span<byte> Pixels
     {
         get
         {
-            pixels ??= new byte[Width * Height * (int)Format];
+            pixels ??= Gather();
             Refresh();
             return pixels;
         }
@@ -95,6 +108,8 @@ public class Texture : GraphicsResource
         Width = width;
         Height = height;
         pixels = null;
+        patches = null;
+        onDevice = false;
         deferred?.Clear();
         dirty = Area;
         Version++;
@@ -121,19 +136,23 @@ public class Texture : GraphicsResource
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} is not inside texture '{Name}'.");
         }
 
-        Span<byte> target = Pixels;
-        int rowBytes = area.Width * (int)Format;
-        for (int row = 0; row < area.Height; row++)
+        if (pixels is null && onDevice && !KeepsPixels)
         {
-            int y = topRowFirst ? area.Top - 1 - row : area.Y + row;
-            rows.Slice(row * rowBytes, rowBytes).CopyTo(target[((y * Width + area.X) * (int)Format)..]);
+            (patches ??= []).Add(TexturePatch.Of(area, rows, (int)Format, topRowFirst));
+        }
+        else
+        {
+            TexturePatch.Copy(area, rows, (int)Format, topRowFirst, Pixels, Width);
         }
 
         MarkDirty(area);
     }
 
-    /// <summary>Replaces an area now with what is painted on a clear canvas of its size, origin at the top left.</summary>
-    public void Paint(PixelRect area, Action<SKCanvas> paint) => TextureCodec.Paint(this, area, paint);
+    /// <summary>
+    /// Replaces an area now with what is painted on a clear canvas of its size less a gutter on each side, origin at the top
+    /// left. The gutter repeats the canvas's edge pixels, so that filtering never reaches past them.
+    /// </summary>
+    public void Paint(PixelRect area, Action<SKCanvas> paint, int gutter = 0) => TextureCodec.Paint(this, area, paint, gutter);
 
     public void MarkDirty()
     {
@@ -156,6 +175,24 @@ public class Texture : GraphicsResource
         return area;
     }
 
+    /// <summary>
+    /// For the device: the writes that have come since it last took them, oldest first, each with its rows bottom first. It
+    /// gives each patch back once sent.
+    /// </summary>
+    public List<TexturePatch>? TakePatches()
+    {
+        List<TexturePatch>? taken = patches;
+        patches = null;
+        return taken;
+    }
+
+    /// <summary>For the device: its copy now holds every pixel, so a texture that does not keep its pixels lets go of them.</summary>
+    public void Sent()
+    {
+        onDevice = true;
+        pixels = KeepsPixels ? pixels : null;
+    }
+
     /// <summary>Brings the pixels up to date before they are handed out.</summary>
     protected virtual void Refresh() => RunDeferredWork();
 
@@ -163,7 +200,26 @@ public class Texture : GraphicsResource
     {
         base.Release();
         pixels = null;
+        patches = null;
         deferred = null;
+    }
+
+    /// <summary>The pixels as the device's copy and the writes not yet sent make them; blank before either.</summary>
+    private byte[] Gather()
+    {
+        var gathered = new byte[Width * Height * (int)Format];
+        if (onDevice && !KeepsPixels)
+        {
+            Rendering.Device?.ReadTexture(this, gathered);
+        }
+
+        foreach (TexturePatch patch in TakePatches() ?? NoPatches)
+        {
+            TexturePatch.Copy(patch.Area, patch.Rows, (int)Format, topRowFirst: false, gathered, Width);
+            patch.GiveBack();
+        }
+
+        return gathered;
     }
 
     private void RunDeferredWork()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -43,9 +44,10 @@ internal static class TextureCodec
         return data.ToArray();
     }
 
-    public static void Paint(Texture texture, PixelRect area, Action<SKCanvas> paint)
+    public static void Paint(Texture texture, PixelRect area, Action<SKCanvas> paint, int gutter)
     {
-        using var bitmap = new SKBitmap(Describe(texture.Format, area.Width, area.Height, SKAlphaType.Premul));
+        var (width, height) = (area.Width - 2 * gutter, area.Height - 2 * gutter);
+        using var bitmap = new SKBitmap(Describe(texture.Format, width, height, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -56,10 +58,37 @@ internal static class TextureCodec
         {
             Span<Color32> colors = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
             Unpremultiply(colors);
-            BleedEdges(colors, area.Width);
+            BleedEdges(colors, width);
         }
 
-        texture.Write(area, bitmap.GetPixelSpan(), topRowFirst: true);
+        ReadOnlySpan<byte> painted = bitmap.GetPixelSpan();
+        if (gutter == 0)
+        {
+            texture.Write(area, painted, topRowFirst: true);
+            return;
+        }
+
+        byte[] outer = ArrayPool<byte>.Shared.Rent(area.Width * area.Height * (int)texture.Format);
+        WithGutter(painted, width, height, (int)texture.Format, gutter, outer);
+        texture.Write(area, outer.AsSpan(0, area.Width * area.Height * (int)texture.Format), topRowFirst: true);
+        ArrayPool<byte>.Shared.Return(outer);
+    }
+
+    /// <summary>The rows with their edge pixels repeated outwards by the gutter on every side.</summary>
+    private static void WithGutter(ReadOnlySpan<byte> rows, int width, int height, int channels, int gutter, Span<byte> outer)
+    {
+        int outerWidth = width + 2 * gutter;
+        for (int y = 0; y < height + 2 * gutter; y++)
+        {
+            ReadOnlySpan<byte> source = rows.Slice(Math.Clamp(y - gutter, 0, height - 1) * width * channels, width * channels);
+            Span<byte> target = outer.Slice(y * outerWidth * channels, outerWidth * channels);
+            source.CopyTo(target[(gutter * channels)..]);
+            for (int x = 0; x < gutter; x++)
+            {
+                source[..channels].CopyTo(target[(x * channels)..]);
+                source[^channels..].CopyTo(target[((gutter + width + x) * channels)..]);
+            }
+        }
     }
 
     private static SKImageInfo StraightRgba(int width, int height) =>

@@ -15,6 +15,8 @@ internal readonly struct CanvasWalk(Canvas root)
             return;
         }
 
+        CanvasGroup? group = (node as UiRect)?.Group;
+        (int drawings, int pieces) = group is null ? default : state.Surface.Counts;
         IReadOnlyList<Transform> children = node.Children;
         for (int i = 0; i < node.ChildCount; i++)
         {
@@ -24,6 +26,8 @@ internal readonly struct CanvasWalk(Canvas root)
                 Visit(child, state with { Map = state.Map * Affine.Of(child) });
             }
         }
+
+        group?.Shown = (state.Surface.Counts.Drawings - drawings, state.Surface.Counts.Pieces - pieces);
     }
 
     /// <returns>False when nothing at or below the element can be seen or hit.</returns>
@@ -38,6 +42,7 @@ internal readonly struct CanvasWalk(Canvas root)
         {
             if (group.HidesContents)
             {
+                state.Surface.Hide(group.Shown);
                 return false;
             }
 

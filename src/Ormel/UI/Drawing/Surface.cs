@@ -10,6 +10,7 @@ internal sealed class Surface(Canvas canvas)
     private Canvas root = null!;
     private List<BatchPiece> pieces = [];
     private List<BatchPiece> lastPieces = [];
+    private (int Drawings, int Pieces) hidden;
 
     public bool IsLive => canvas.IsActiveAndEnabled && root.IsActiveAndEnabled;
 
@@ -32,8 +33,22 @@ internal sealed class Surface(Canvas canvas)
 
     public void Open(Canvas rootCanvas, int sequence) => (root, Sequence) = (rootCanvas, sequence);
 
+    /// <summary>How many drawings and pieces this walk has given the surface so far.</summary>
+    public (int Drawings, int Pieces) Counts => (drawings.Count, pieces.Count);
+
+    /// <summary>How many drawings and pieces a walk can give the surface before its lists grow.</summary>
+    public (int Drawings, int Pieces) Room => (drawings.Capacity, Math.Min(pieces.Capacity, lastPieces.Capacity));
+
+    /// <summary>
+    /// Notes a group whose contents this walk passed over, with what they gave the last time they were shown, so that the
+    /// surface keeps room for them beside what it shows: when a page fades in as another fades out, nothing grows.
+    /// </summary>
+    public void Hide((int Drawings, int Pieces) shown) =>
+        hidden = (Math.Max(hidden.Drawings, shown.Drawings), Math.Max(hidden.Pieces, shown.Pieces));
+
     public void Clear()
     {
+        KeepRoom();
         drawings.Clear();
         (pieces, lastPieces) = (lastPieces, pieces);
         pieces.Clear();
@@ -116,9 +131,19 @@ internal sealed class Surface(Canvas canvas)
 
     public void Release()
     {
+        hidden = default;
         Clear();
         batches.ForEach(batch => batch.Release());
         batches.Clear();
+    }
+
+    /// <summary>Room for the walk's drawings and pieces and for the largest group it passed over; it grows only once.</summary>
+    private void KeepRoom()
+    {
+        drawings.EnsureCapacity(drawings.Count + hidden.Drawings);
+        pieces.EnsureCapacity(pieces.Count + hidden.Pieces);
+        lastPieces.EnsureCapacity(pieces.Count + hidden.Pieces);
+        hidden = default;
     }
 
     private Batch NextBatch()

@@ -4,6 +4,9 @@ namespace Trellon.Config;
 public interface IItemDatabase<out TConfig> : IEnumerable<TConfig?>
     where TConfig : class
 {
+    /// <summary>The items in order, empty slots included, to be read by index without making an enumerator.</summary>
+    IReadOnlyList<TConfig?> Items { get; }
+
     TConfig? Get(string? id);
 
     T? Get<T>(string? id)

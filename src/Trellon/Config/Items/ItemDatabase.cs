@@ -24,6 +24,8 @@ public class ItemDatabase<TConfig, TObject>
     /// <summary>The working list, empty slots included.</summary>
     public IReadOnlyList<TObject?> Items => Slots;
 
+    IReadOnlyList<TConfig?> IItemDatabase<TConfig>.Items => Slots;
+
     public int Count => Slots.Count;
 
     public Type GenericItemType => typeof(TObject);

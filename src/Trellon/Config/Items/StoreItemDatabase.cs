@@ -10,9 +10,12 @@ public class StoreItemDatabase : ItemDatabase<IStoreItem, StoreItem>, IStoreItem
     {
         if (!tagToItemList.TryGetValue(tag, out var items))
         {
-            tagToItemList[tag] = items = [.. LiveItems.Where(item => item.HasTag(tag))];
+            tagToItemList[tag] = items = Tagged(tag);
         }
 
         return items;
     }
+
+    // Apart, so that the query's closure is made only when the list is built, not on every look-up.
+    private IStoreItem[] Tagged(string tag) => [.. LiveItems.Where(item => item.HasTag(tag))];
 }

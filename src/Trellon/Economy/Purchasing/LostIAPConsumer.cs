@@ -8,16 +8,23 @@ namespace Trellon.Config;
 public class LostIAPConsumer(MessageQueueManager messageQueueManager, IAppConfiguration app)
 {
     private const string Report = nameof(ReportUnconsumedInAppPurchases);
+    private const string LinePrefix = "LostIAPConsumer - ";
 
-    private IEnumerable<IInAppPurchase> Unconsumed =>
-        app.InAppPurchases.OfType<IInAppPurchase>()
-            .Where(item => item.Consumable && !string.IsNullOrEmpty(item.UnconsumedTransactionID));
+    // The line of every visit of the store with nothing left unconsumed, written whole so that no line is made for it.
+    private const string NothingUnconsumed = LinePrefix + nameof(HasUnconsumedInAppPurchases) + " - false";
+
+    private IEnumerable<IInAppPurchase> Unconsumed => app.InAppPurchases.OfType<IInAppPurchase>().Where(IsUnconsumed);
 
     public bool HasUnconsumedInAppPurchases()
     {
-        var first = Unconsumed.FirstOrDefault();
-        DebugLog($"HasUnconsumedInAppPurchases - {(first is null ? "false" : $"true {first.Product.ToDebugString()}")}");
-        return first is not null;
+        if (FirstUnconsumed() is not { } first)
+        {
+            IssueManager.LogIssue(IssueType.IAP, NothingUnconsumed);
+            return false;
+        }
+
+        DebugLog($"HasUnconsumedInAppPurchases - true {first.Product.ToDebugString()}");
+        return true;
     }
 
     /// <summary>Consumes what the ledger already holds, and offers the rest to the player.</summary>
@@ -73,9 +80,25 @@ public class LostIAPConsumer(MessageQueueManager messageQueueManager, IAppConfig
         return $"{item.GetType().Name}:(Price:{item.Price}, Product:({product}))";
     }
 
+    private static bool IsUnconsumed(IInAppPurchase item) => item.Consumable && !string.IsNullOrEmpty(item.UnconsumedTransactionID);
+
+    private IInAppPurchase? FirstUnconsumed()
+    {
+        var items = app.InAppPurchases.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is { } item && IsUnconsumed(item))
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
     private static void DebugLog(string text, bool toConsole = false)
     {
-        var line = $"LostIAPConsumer - {text}";
+        var line = LinePrefix + text;
         IssueManager.LogIssue(IssueType.IAP, line);
         if (toConsole)
         {

@@ -96,10 +96,24 @@ public class EvaluatorVariables : IEnumerable<KeyValuePair<string, VariableValue
     /// <summary>Removes every variable that is not reserved.</summary>
     public virtual void Clear()
     {
-        foreach (string name in variables.Keys.Where(name => !IsReserved(name)).ToList())
+        // A dictionary may lose entries while it is walked.
+        foreach (string name in variables.Keys)
         {
-            variables.Remove(name);
+            if (!IsReserved(name))
+            {
+                variables.Remove(name);
+            }
         }
+    }
+
+    /// <summary>
+    /// Removes every variable that is not reserved and every object, so that a context kept for many evaluations starts
+    /// each as a new one would.
+    /// </summary>
+    public void Reset()
+    {
+        Clear();
+        arbitraryContext?.Clear();
     }
 
     public virtual VariableValue? GetVariable(string name) => variables.GetValueOrDefault(name);

@@ -11,6 +11,7 @@ public sealed class UIObjectFX : Component
     public List<UIObjectFXMapping> EffectMappings = [];
 
     private List<UIObjectFXMappingInternal> _mappings = [];
+    private Action<Scene>? forgetGoneTargets;
 
     public enum EffectType
     {
@@ -64,6 +65,15 @@ public sealed class UIObjectFX : Component
     {
         instance = this;
         _mappings = EffectMappings.ConvertAll(entry => new UIObjectFXMappingInternal(entry.EffectType, entry.Prefab, Transform));
+        forgetGoneTargets = _ => _mappings.ForEach(static mapping => mapping.ForgetGoneTarget());
+        SceneLoader.SceneUnloaded += forgetGoneTargets;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        SceneLoader.SceneUnloaded -= forgetGoneTargets;
+        instance = instance == this ? null : instance;
     }
 
     /// <summary>Goes by way of the screen, since the target's canvas may lie in another space than this one.</summary>
@@ -75,8 +85,13 @@ public sealed class UIObjectFX : Component
     {
         public EffectType EffectType { get; } = effectType;
 
+        private FxPackageController? made;
+
         public FxPackageController? Controller => parent.SceneObject.Exists()
-            ? field = field.OrNull() ?? prefab.InstantiateObject(parent).Get<FxPackageController>()
+            ? made = made.OrNull() ?? prefab.InstantiateObject(parent).Get<FxPackageController>()
             : null;
+
+        /// <summary>The effect object outlives the screens that it plays on: it must not keep a target whose scene has gone.</summary>
+        public void ForgetGoneTarget() => made.OrNull()?.ForgetDestroyedAnchor();
     }
 }

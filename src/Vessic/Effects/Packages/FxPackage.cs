@@ -39,6 +39,12 @@ public class FxPackage : Component
 
     public virtual void SetUp(SceneObject? newAnchor) => Wake(newAnchor);
 
+    /// <summary>
+    /// Lets go of an anchor that has been destroyed, and of what this package keeps of it, so that a package that outlives
+    /// its target does not keep the target's scene.
+    /// </summary>
+    public virtual void ForgetDestroyedAnchor() => Anchor = Anchor.OrNull();
+
     /// <summary>A new id from the running counter, for a component that feeds appliers without being a package.</summary>
     public static int TakeFxId() => NextFxId++;
 

@@ -54,6 +54,13 @@ public sealed class FxPackageController : FxPackage
         timeScale = newTimeScale;
     }
 
+    public override void ForgetDestroyedAnchor()
+    {
+        base.ForgetDestroyedAnchor();
+        PackageAnchor = PackageAnchor.OrNull();
+        fxList?.ForEach(static package => package.ForgetDestroyedAnchor());
+    }
+
     public void RefreshSetup()
     {
         PackageAnchor ??= Transform.Parent?.SceneObject;

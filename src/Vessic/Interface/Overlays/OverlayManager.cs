@@ -91,6 +91,13 @@ public sealed class OverlayManager : Component, IInjectOnLoad
             ? Layer(type)
             : throw new ArgumentException($"OverlayType {type} not implemented");
 
+    /// <summary>Stops naming a prompt that is going with its scene.</summary>
+    public void Forget(TapToContinueController prompt)
+    {
+        TapToContinueMenus = TapToContinueMenus == prompt ? null : TapToContinueMenus;
+        TapToContinueGameplay = TapToContinueGameplay == prompt ? null : TapToContinueGameplay;
+    }
+
     public void RegisterLayer(OverlayArea area) => layers[area.Type] = area.Transform;
 
     public void NoteArriving(OverlayController overlay) => arriving.Add(overlay);

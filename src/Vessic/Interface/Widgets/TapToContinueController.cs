@@ -50,6 +50,16 @@ public sealed class TapToContinueController : Component
         }
     }
 
+    /// <summary>The overlays last the whole run: the prompt of a scene that has gone must not stay named there.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (OverlayManager.Instance.OrNull() is { } overlays)
+        {
+            overlays.Forget(this);
+        }
+    }
+
     protected override void OnUpdate()
     {
         Advance();

@@ -15,6 +15,9 @@ public class BundleService : IBundleService
 {
     public const string BundleFolderAddress = "store/bundles/";
 
+    /// <summary>The longest identifier whose clean name is written on the stack rather than into a string.</summary>
+    public const int LongestNameOnStack = 256;
+
     private const string Prefix = "bundle";
 
     private readonly VessicSaveManager saveManager;
@@ -54,27 +57,39 @@ public class BundleService : IBundleService
     public static string CleanIdentifier(string identifier)
     {
         EngineLog.Assert(!string.IsNullOrWhiteSpace(identifier), "using a null or white space identifier is not allowed");
-        return TryCleanName(identifier, out var name) ? name.ToString() : CleanName(identifier).ToString().Replace(" ", "");
+        var name = CleanName(identifier);
+        return name.Contains(' ') ? name.ToString().Replace(" ", "") : name.ToString();
     }
 
     /// <summary>
-    /// The identifier's clean form as a part of it, when it has no spaces inside to take out: read without making a string.
+    /// The identifier's clean name, as <see cref="CleanIdentifier"/> gives it, written into a buffer at least as long as the
+    /// identifier, without making a string.
     /// </summary>
-    public static bool TryCleanName(string identifier, out ReadOnlySpan<char> name)
+    public static ReadOnlySpan<char> CleanName(string identifier, Span<char> buffer)
     {
-        name = CleanName(identifier);
-        return !name.Contains(' ');
+        var length = 0;
+        foreach (var character in CleanName(identifier))
+        {
+            if (character != ' ')
+            {
+                buffer[length++] = character;
+            }
+        }
+
+        return buffer[..length];
     }
 
     /// <summary>Whether two identifiers name the same bundle, once cleaned.</summary>
     public static bool SameBundle(string first, string second)
     {
-        if (TryCleanName(first, out var firstName) && TryCleanName(second, out var secondName))
+        if (first.Length > LongestNameOnStack || second.Length > LongestNameOnStack)
         {
-            return firstName.SequenceEqual(secondName);
+            return CleanIdentifier(first) == CleanIdentifier(second);
         }
 
-        return CleanIdentifier(first) == CleanIdentifier(second);
+        Span<char> firstBuffer = stackalloc char[first.Length];
+        Span<char> secondBuffer = stackalloc char[second.Length];
+        return CleanName(first, firstBuffer).SequenceEqual(CleanName(second, secondBuffer));
     }
 
     /// <summary>The trimmed identifier up to its first underscore, without the prefix; spaces inside are kept.</summary>
@@ -121,41 +136,87 @@ public class BundleService : IBundleService
         return model.LoadDataAsync();
     }
 
+    /// <summary>The model of the identifier's bundle, found by its clean name without making a string of it.</summary>
     public BundleModel? FindModel(string identifier)
     {
-        var clean = CleanIdentifier(identifier);
-        return models.Find(model => model.Identifier == clean);
+        if (identifier.Length > LongestNameOnStack)
+        {
+            var clean = CleanIdentifier(identifier);
+            return models.Find(model => model.Identifier == clean);
+        }
+
+        Span<char> buffer = stackalloc char[identifier.Length];
+        var name = CleanName(identifier, buffer);
+        foreach (var model in models)
+        {
+            if (name.SequenceEqual(model.Identifier))
+            {
+                return model;
+            }
+        }
+
+        return null;
     }
 
-    public BundlePointer? FindPointer(string id) => pointers.Find(pointer => pointer.ID == id);
+    public BundlePointer? FindPointer(string id)
+    {
+        foreach (var pointer in pointers)
+        {
+            if (pointer.DatabaseItem.HasID(id))
+            {
+                return pointer;
+            }
+        }
+
+        return null;
+    }
 
     public TileData? GetBundleTileDataItem(string id) => (FindPointer(id)?.StoreItem as DisplayableStoreItem)?.HomescreenTile;
 
-    public BundlePointer? FindPointer(RCDDatabaseItem entry) => pointers.Find(pointer => pointer.DatabaseItem.Equals(entry));
+    /// <summary>The offering of the bundle from start to end with no condition, if there is one.</summary>
+    private BundlePointer? FindPointer(string identifier, string startTime, string endTime)
+    {
+        foreach (var pointer in pointers)
+        {
+            if (pointer.DatabaseItem.Runs(identifier, startTime, endTime))
+            {
+                return pointer;
+            }
+        }
+
+        return null;
+    }
 
     public void ClearCache() => contentDelivery.CleanCache(BundleFolderAddress, 0);
 
     public IStoreItem? GetBundleStoreItem(BundleModel model, string startTime, string endTime)
     {
-        var entry = new RCDDatabaseItem { Identifier = model.Identifier, StartTime = startTime, EndTime = endTime };
-        if (FindPointer(entry) is not { } pointer)
+        if (FindPointer(model.Identifier, startTime, endTime) is not { } pointer)
         {
-            pointer = new BundlePointer(entry);
+            pointer = new BundlePointer(new RCDDatabaseItem { Identifier = model.Identifier, StartTime = startTime, EndTime = endTime });
             pointers.Add(pointer);
         }
 
         return GetBundleStoreItem(pointer, model);
     }
 
-    public IStoreItem? GetBundleStoreItem(BundlePointer pointer) => GetBundleStoreItem(pointer, FindModel(pointer.ModelIdentifier));
+    public IStoreItem? GetBundleStoreItem(BundlePointer pointer) =>
+        pointer.StoreItem ?? GetBundleStoreItem(pointer, FindModel(pointer.ModelIdentifier));
 
     public List<IStoreItem> GetAllBundleStoreItems() => [.. pointers.Select(pointer => pointer.StoreItem).OfType<IStoreItem>()];
 
     public List<IStoreItem> GetAvailableBundleStoreItems()
     {
+        var available = new List<IStoreItem>();
+        FillAvailableBundleStoreItems(available);
+        return available;
+    }
+
+    public void FillAvailableBundleStoreItems(List<IStoreItem> available)
+    {
+        available.Clear();
         RefreshUsedBundles();
         var now = timeSource.Now;
-        var available = new List<IStoreItem>();
         foreach (var pointer in pointers)
         {
             if (IsOnSale(pointer, now) is { } item)
@@ -163,8 +224,6 @@ public class BundleService : IBundleService
                 available.Add(item);
             }
         }
-
-        return available;
     }
 
     public void RefreshUsedBundles()

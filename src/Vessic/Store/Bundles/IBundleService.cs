@@ -22,6 +22,13 @@ public interface IBundleService
 
     List<IStoreItem> GetAvailableBundleStoreItems();
 
+    /// <summary>Refills the list with the bundles on offer now.</summary>
+    void FillAvailableBundleStoreItems(List<IStoreItem> available)
+    {
+        available.Clear();
+        available.AddRange(GetAvailableBundleStoreItems());
+    }
+
     void RefreshUsedBundles();
 
     List<string> GetBundlePointerIDs();

@@ -16,6 +16,11 @@ public class RCDDatabaseItem : IEquatable<RCDDatabaseItem>
 
     public string ID => $"{Identifier}_{StartTime}";
 
+    /// <summary>Whether the ID is this entry's, read without making the entry's ID.</summary>
+    public bool HasID(string id) =>
+        id.Length == Identifier.Length + 1 + StartTime.Length && id.StartsWith(Identifier, StringComparison.Ordinal)
+        && id[Identifier.Length] == '_' && id.EndsWith(StartTime, StringComparison.Ordinal);
+
     /// <summary>On offer from its start to its end, both included, while its condition holds. An unreadable start hides it; an unreadable end is ignored.</summary>
     public bool IsAvailable(DateTime now, SaveGame? saveGame = null)
     {
@@ -69,6 +74,10 @@ public class RCDDatabaseItem : IEquatable<RCDDatabaseItem>
             return null;
         }
     }
+
+    /// <summary>Whether this is the entry of the bundle from start to end with no condition.</summary>
+    public bool Runs(string identifier, string startTime, string endTime) =>
+        StartTime == startTime && EndTime == endTime && Identifier == identifier && Condition?.Expr is null;
 
     public bool Equals(RCDDatabaseItem? other) =>
         other is not null && StartTime == other.StartTime && EndTime == other.EndTime && Identifier == other.Identifier

@@ -92,12 +92,12 @@ public class DailyRefreshManager<TData, TItem>(TData data, IItemDatabase<TItem> 
         present.ForEach(SaveMetadata);
     }
 
-    public virtual void InsertItems(IEnumerable<TItem> items)
+    public virtual void InsertItems(IReadOnlyList<TItem> items)
     {
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
-            TodayItems.AddIfUnique(item.ID);
-            SaveMetadata(item);
+            TodayItems.AddIfUnique(items[i].ID);
+            SaveMetadata(items[i]);
         }
     }
 
@@ -121,6 +121,16 @@ public class DailyRefreshManager<TData, TItem>(TData data, IItemDatabase<TItem> 
 
     /// <summary>An ID that no longer names an item gives a null entry.</summary>
     public virtual IEnumerable<TItem?> GetItems() => TodayItems.ConvertAll(GetItem);
+
+    /// <summary>Refills the list with today's items, as <see cref="GetItems"/> gives them, without making a list.</summary>
+    public virtual void ReadItems(List<TItem?> items)
+    {
+        items.Clear();
+        foreach (var id in TodayItems)
+        {
+            items.Add(GetItem(id));
+        }
+    }
 
     public virtual TItem? GetItem(string id) => WithMetadata(Database.Get(id));
 

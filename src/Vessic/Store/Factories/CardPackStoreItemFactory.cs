@@ -12,16 +12,26 @@ public class CardPackStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
     public const int MaxSelectTryCount = 100;
     public const string ReplaceOnPurchaseTag = "replaceOnPurchase";
 
-    // The special packs waiting and the packs picked, kept from one pick to the next so that a refresh makes no list of them.
+    // Today's items, the special packs waiting, the packs picked and the picks, kept from one pick to the next so that a
+    // refresh makes nothing anew.
+    private readonly List<IStoreItem?> _today = [];
     private readonly List<IStoreItem> _queue = [];
     private readonly List<IStoreItem> _picked = [];
+    private readonly PickedOffers _packs = new(new StoreFrontStoreItemStateProvider(vessicSaveManager));
 
     private DailyStoreFrontRefreshManager StoreFront => vessicSaveManager.CurrentSaveGame.StoreFront;
 
+    /// <summary>The list is the factory's own, refilled by its next pick but one.</summary>
     public List<VessicStoreItem> PickCardPacks(int count)
     {
-        FillQueue(vessicSaveManager.CurrentSaveGame);
         KeepTodaysPacks();
+
+        // The special offers are drawn only when today's packs leave room for them: each draw may build the offer anew.
+        if (_picked.Count < count)
+        {
+            FillQueue(vessicSaveManager.CurrentSaveGame);
+        }
+
         for (var attempt = 0; attempt < MaxSelectTryCount && _picked.Count < count; attempt++)
         {
             var next = _queue.Count > 0 ? CollectionUtil.Dequeue(_queue) : RandomCardPack();
@@ -32,14 +42,13 @@ public class CardPackStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
         }
 
         StoreFront.InsertItems(_picked);
-        var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
-        var packs = new List<VessicStoreItem>(_picked.Count);
+        _packs.Begin();
         foreach (var item in _picked)
         {
-            packs.Add(new VessicStoreItem(item, StoreItemType.Pack, provider));
+            _packs.Add(item, StoreItemType.Pack);
         }
 
-        return packs;
+        return _packs.Items;
     }
 
     /// <summary>
@@ -82,7 +91,8 @@ public class CardPackStoreItemFactory(VessicSaveManager vessicSaveManager, VideD
     private void KeepTodaysPacks()
     {
         _picked.Clear();
-        foreach (var item in StoreFront.GetItems())
+        StoreFront.ReadItems(_today);
+        foreach (var item in _today)
         {
             if (item is not null && IsValidCardPack(item) && !ShouldReplace(item))
             {

@@ -12,21 +12,29 @@ public class ClubLotStoreItemFactory(
 {
     public const int MaxSelectTryCount = 100;
 
-    // The lots picked and the clubs they offer, kept from one pick to the next so that a refresh makes no list of them.
+    // Today's items, the lots picked and the clubs they offer, the lots made or restored and the picks, kept from one pick
+    // to the next so that a refresh that finds nothing changed makes nothing.
+    private readonly List<IStoreItem?> _today = [];
     private readonly List<IStoreItem> _lots = [];
     private readonly HashSet<string> _disallowed = [];
+    private readonly List<ClubLotStoreItem> _made = [];
+    private readonly List<ClubLotStoreItem> _madeEarlier = [];
+    private readonly PickedOffers _clubs = new(new StoreFrontStoreItemStateProvider(vessicSaveManager));
 
     private DailyStoreFrontRefreshManager StoreFront => vessicSaveManager.CurrentSaveGame.StoreFront;
 
+    /// <summary>The list is the factory's own, refilled by its next pick but one.</summary>
     public List<VessicStoreItem> PickClubs(int count)
     {
         _lots.Clear();
         _disallowed.Clear();
+        BeginMaking();
         KeepTodaysLots();
         for (var attempt = 0; attempt < MaxSelectTryCount && _lots.Count < count; attempt++)
         {
             if (CreateClubLot(_disallowed) is { } lot)
             {
+                _made.Add(lot);
                 Offer(lot, lot.ClubItem);
                 StoreFront.InsertClubLotDataItems([.. new[] { lot.ToData() }.OfType<ClubLotData>()]);
             }
@@ -37,14 +45,13 @@ public class ClubLotStoreItemFactory(
             EngineLog.Error("Could not select a random club lot offer");
         }
 
-        var provider = new StoreFrontStoreItemStateProvider(vessicSaveManager);
-        var clubs = new List<VessicStoreItem>(_lots.Count);
+        _clubs.Begin();
         foreach (var item in _lots)
         {
-            clubs.Add(new VessicStoreItem(item, StoreItemType.Card, provider));
+            _clubs.Add(item, StoreItemType.Card);
         }
 
-        return clubs;
+        return _clubs.Items;
     }
 
     /// <summary>Smaller lots are likelier early on; by level 9 the two largest of four are offered.</summary>
@@ -65,7 +72,8 @@ public class ClubLotStoreItemFactory(
     /// <summary>Today's clubs not bought away, and the lots saved for the day.</summary>
     private void KeepTodaysLots()
     {
-        foreach (var item in StoreFront.GetItems())
+        StoreFront.ReadItems(_today);
+        foreach (var item in _today)
         {
             if (item is ClubStoreItem { ClubItem: { } club } clubItem && !ShouldReplace(clubItem))
             {
@@ -73,13 +81,23 @@ public class ClubLotStoreItemFactory(
             }
         }
 
-        foreach (var data in StoreFront.GetClubLotDataItems())
+        var saved = StoreFront.GetClubLotDataItems();
+        for (var i = 0; i < saved.Count; i++)
         {
-            if (Restore(data) is { } lot)
+            if (Restore(saved[i]) is { } lot)
             {
+                _made.Add(lot);
                 Offer(lot, lot.ClubItem);
             }
         }
+    }
+
+    /// <summary>The lots of the last pick wait to be restored again.</summary>
+    private void BeginMaking()
+    {
+        _madeEarlier.Clear();
+        _madeEarlier.AddRange(_made);
+        _made.Clear();
     }
 
     private void Offer(IStoreItem item, ClubItem club)
@@ -114,8 +132,26 @@ public class ClubLotStoreItemFactory(
         return null;
     }
 
-    private ClubLotStoreItem? Restore(ClubLotData data) =>
-        videDizora.Inventory.Get<ClubItem>(data.ClubItemID) is { } club
-            ? new ClubLotStoreItem(club, data.Quantity, data.Price, data.CurrencyType, vessicSaveManager, purchaseResultFactory, data.ClubLotStoreItemID)
-            : null;
+    /// <summary>The lot that the day's saved data describes: the one made before while the data and its club are the same.</summary>
+    private ClubLotStoreItem? Restore(ClubLotData data)
+    {
+        if (videDizora.Inventory.Get<ClubItem>(data.ClubItemID) is not { } club)
+        {
+            return null;
+        }
+
+        foreach (var earlier in _madeEarlier)
+        {
+            if (Describes(data, earlier, club))
+            {
+                return earlier;
+            }
+        }
+
+        return new ClubLotStoreItem(club, data.Quantity, data.Price, data.CurrencyType, vessicSaveManager, purchaseResultFactory, data.ClubLotStoreItemID);
+    }
+
+    private static bool Describes(ClubLotData data, ClubLotStoreItem lot, ClubItem club) =>
+        lot.ID == data.ClubLotStoreItemID && lot.ClubItem == club && lot.Quantity == data.Quantity && lot.Price == data.Price
+        && lot.VirtualCurrency == data.CurrencyType;
 }

@@ -1,4 +1,5 @@
 using Network;
+using Network.Data;
 using RedaRuzaRavi;
 using Trellon.Config;
 using Trellon.Util;
@@ -14,12 +15,15 @@ public class ClubhousePointsStoreItemFactory(
     public static readonly TimeSpan OfferedFor = TimeSpan.FromDays(1);
     public static readonly TimeSpan LeastTimeLeft = TimeSpan.FromSeconds(5);
 
-    public async Task<List<VessicStoreItem>?> PickClubhousePointsAsync()
+    // What a pick gives when nothing is offered; no caller adds to it.
+    private readonly List<VessicStoreItem> _none = [];
+
+    public async ValueTask<List<VessicStoreItem>?> PickClubhousePointsAsync()
     {
         if (Clubhouse.CurrentClubhouse is not { } clubhouse)
         {
             EngineLog.Info("CurrentClubhouse is null");
-            return [];
+            return _none;
         }
 
         try
@@ -28,12 +32,12 @@ public class ClubhousePointsStoreItemFactory(
             if (events.Count == 0)
             {
                 EngineLog.Info("No events found for current clubhouse");
-                return [];
+                return _none;
             }
 
             var teamEvent = events[0];
             var scores = await teamEvent.EventLeaderboard.GetScoresAsync(ClubhouseLeaderboard.CurrentVersion);
-            var score = (int)(scores.FirstOrDefault(entry => entry.playerId == clubhouse.LocalMember?.ProfileId)?.score ?? 0);
+            var score = ScoreOf(scores, clubhouse);
             var most = videDizora.StoreConfig.ClubhouseChallengePointOfferData?.ClubhouseChallengePointsMaxCount ?? 0;
             var points = Math.Min(teamEvent.MaxPointsPerUser - score, most);
             var timeLeft = teamEvent.ResetAt - timeSource.Now.ToUniversalTime();
@@ -41,7 +45,7 @@ public class ClubhousePointsStoreItemFactory(
             {
                 EngineLog.Info(string.Format(
                     System.Globalization.CultureInfo.InvariantCulture, "Invalid clubhouse points config. Score: {0} MaxPoints: {1} TimeLeft: {2}", score, teamEvent.MaxPointsPerUser, timeLeft));
-                return [];
+                return _none;
             }
 
             var item = new ClubhousePointsStoreItem(points, teamEvent, vessicSaveManager, purchaseResultFactory, postGameRewardManager);
@@ -54,4 +58,8 @@ public class ClubhousePointsStoreItemFactory(
             return null;
         }
     }
+
+    // Apart, so that the query's closure is made only when there are scores to read, not on every pick.
+    private static int ScoreOf(ClubhouseLeaderboardScore[] scores, Clubhouse clubhouse) =>
+        (int)(scores.FirstOrDefault(entry => entry.playerId == clubhouse.LocalMember?.ProfileId)?.score ?? 0);
 }

@@ -6,4 +6,7 @@ namespace Menu.Store;
 public interface IStoreAvatarItems
 {
     List<IStoreItem> GetOwnedAvatars();
+
+    /// <summary>Refills the set with the IDs of the store items of the avatars owned.</summary>
+    void FillOwnedAvatarIDs(HashSet<string> ids);
 }

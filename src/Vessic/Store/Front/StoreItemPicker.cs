@@ -10,31 +10,33 @@ public class StoreItemPicker(
     AvatarStoreItemFactory avatarStoreItemFactory, BundleStoreItemFactory bundleStoreItemFactory,
     BestBundleSelectionService bestBundleSelectionService)
 {
+    // The banner's and the game items' picks, refilled by each pick so that a refresh makes no list of them.
+    private readonly List<VessicStoreItem> _banner = [];
+    private readonly List<VessicStoreItem> _gameItems = [];
+
     public StoreConfig StoreConfig => videDizora.StoreConfig;
 
-    public virtual async Task<List<VessicStoreItem>> PickBannerItems()
+    /// <summary>The list is the picker's own, refilled by its next pick.</summary>
+    public virtual async ValueTask<List<VessicStoreItem>> PickBannerItems()
     {
-        var maxCount = StoreConfig.MaxBundleItemCount;
-        var list = new List<VessicStoreItem>();
         var best = await bestBundleSelectionService.GetCurrentBestBundle();
-        if (best is { ID: { Length: > 0 } id })
+        var bestItem = best is { ID.Length: > 0 } ? await bundleStoreItemFactory.PickForYouItem(best) : null;
+        _banner.Clear();
+        if (bestItem is not null)
         {
-            var start = TimeUtil.FromUtcToCt(best.SelectionDate).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
-            var end = TimeUtil.FromUtcToCt(best.ExpirationDate).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
-            list.Add(await bundleStoreItemFactory.CreateStoreItemForBundle(id, start, end));
-            maxCount -= list.Count;
+            _banner.Add(bestItem);
         }
 
         var forYou = best?.ID ?? bestBundleSelectionService.CurrentForYouBundle?.ID;
-        foreach (var item in bundleStoreItemFactory.PickBannerItems(maxCount))
+        foreach (var item in bundleStoreItemFactory.PickBannerItems(StoreConfig.MaxBundleItemCount - _banner.Count))
         {
-            if (!IsListed(list, item) && !SellsForYouBundle(item, forYou))
+            if (!IsListed(_banner, item) && !SellsForYouBundle(item, forYou))
             {
-                list.Add(item);
+                _banner.Add(item);
             }
         }
 
-        return list;
+        return _banner;
     }
 
     private static bool IsListed(List<VessicStoreItem> list, VessicStoreItem item)
@@ -59,13 +61,16 @@ public class StoreItemPicker(
         && forYou is { Length: > 0 } && item.StoreItem.ID is { Length: > 0 } id
         && BundleService.SameBundle(id, forYou);
 
-    public virtual async Task<List<VessicStoreItem>> PickGameItemsAsync()
+    /// <summary>The list is the picker's own, refilled by its next pick.</summary>
+    public virtual async ValueTask<List<VessicStoreItem>> PickGameItemsAsync()
     {
-        var avatars = avatarStoreItemFactory.PickAvatars(StoreConfig.MaxAvatarItemCount);
         var points = await clubhousePointsStoreItemFactory.PickClubhousePointsAsync();
-        var lots = clubLotStoreItemFactory.PickClubs(StoreConfig.MaxClubItemCount);
-        var packs = cardPackStoreItemFactory.PickCardPacks(StoreConfig.MaxPackItemCount);
-        return [.. avatars, .. points ?? [], .. lots, .. packs];
+        _gameItems.Clear();
+        _gameItems.AddRange(avatarStoreItemFactory.PickAvatars(StoreConfig.MaxAvatarItemCount));
+        _gameItems.AddRange(points ?? []);
+        _gameItems.AddRange(clubLotStoreItemFactory.PickClubs(StoreConfig.MaxClubItemCount));
+        _gameItems.AddRange(cardPackStoreItemFactory.PickCardPacks(StoreConfig.MaxPackItemCount));
+        return _gameItems;
     }
 
     public virtual List<VessicStoreItem> PickCurrencyItems() => currencyStoreItemFactory.PickCurrencyItems();

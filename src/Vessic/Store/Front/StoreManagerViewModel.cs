@@ -17,6 +17,9 @@ public partial class StoreManagerViewModel
     private readonly ScheduledAction.Builder _scheduledActionBuilder;
     private CancellationTokenSource? _refreshCancellationSource;
 
+    // The source of the last refresh that ended without being cancelled, kept for the next one.
+    private CancellationTokenSource? _spareCancellationSource;
+
     public StoreManagerViewModel(
         VessicSaveManager vessicSaveManager, StoreItemPicker storeItemPicker, ScheduledAction.Builder scheduledActionBuilder,
         NotificationCenter notificationCenter, Func<string, IDictionary<string, object>, StoreItemViewModel> createStoreItemViewModel)
@@ -53,14 +56,14 @@ public partial class StoreManagerViewModel
         }
 
         EngineLog.Info("Refreshing");
-        var source = new CancellationTokenSource();
+        var source = TakeCancellationSource();
         _refreshCancellationSource = source;
         try
         {
             var banner = RefreshBannerAsync(source.Token);
             var game = RefreshGameAsync(source.Token);
             RefreshCurrency();
-            await Task.WhenAll(banner, game);
+            await WhenBoth(banner, game);
             if (forceItemsUpdatedTrigger)
             {
                 StoreItemsUpdated?.Invoke();
@@ -82,7 +85,7 @@ public partial class StoreManagerViewModel
                 _refreshCancellationSource = null;
             }
 
-            source.Dispose();
+            ReturnCancellationSource(source);
         }
     }
 
@@ -105,6 +108,29 @@ public partial class StoreManagerViewModel
         {
             StoreFront?.ClearPopupSeenForItem(bundle);
         }
+    }
+
+    /// <summary>Both lists' refreshes; a refresh whose picks came at once has ended already, and makes no task to wait on.</summary>
+    private static Task WhenBoth(Task first, Task second) =>
+        first.IsCompletedSuccessfully && second.IsCompletedSuccessfully ? Task.CompletedTask : Task.WhenAll(first, second);
+
+    private CancellationTokenSource TakeCancellationSource()
+    {
+        var source = _spareCancellationSource ?? new CancellationTokenSource();
+        _spareCancellationSource = null;
+        return source;
+    }
+
+    /// <summary>A source never cancelled serves the next refresh; a cancelled one is done with.</summary>
+    private void ReturnCancellationSource(CancellationTokenSource source)
+    {
+        if (_spareCancellationSource is null && source.TryReset())
+        {
+            _spareCancellationSource = source;
+            return;
+        }
+
+        source.Dispose();
     }
 
     private void OnSaveGameChanged() => Deregister();

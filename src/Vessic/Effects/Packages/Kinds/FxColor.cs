@@ -15,6 +15,12 @@ public sealed class FxColor : FxPackage
         applier = SharedApplierOn<FxApplierColor>(newAnchor);
     }
 
+    public override void ForgetDestroyedAnchor()
+    {
+        base.ForgetDestroyedAnchor();
+        applier = applier.OrNull();
+    }
+
     public override void Trigger(SceneObject? newAnchor = null, float amplitude = 1, float timeOffset = 0)
     {
         base.Trigger(newAnchor, amplitude, timeOffset);

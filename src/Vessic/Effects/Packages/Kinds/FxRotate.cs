@@ -13,6 +13,12 @@ public sealed class FxRotate : FxCurvePackage
         applier = SharedApplierOn<FxApplierRotate>(newAnchor);
     }
 
+    public override void ForgetDestroyedAnchor()
+    {
+        base.ForgetDestroyedAnchor();
+        applier = applier.OrNull();
+    }
+
     protected override void Play(bool loops, float amplitude, float timeOffset) =>
         applier.OrNull()?.SetRotateFactor(SfxId, ValueCurve.MultipliedCurve(amplitude), DecayRate, loops, amplitude, timeOffset);
 

@@ -19,6 +19,13 @@ public sealed class FxShakeObject : FxPackage
         rotApplier = ApplierOn<FxApplierRotate>(newAnchor);
     }
 
+    public override void ForgetDestroyedAnchor()
+    {
+        base.ForgetDestroyedAnchor();
+        applier = applier.OrNull();
+        rotApplier = rotApplier.OrNull();
+    }
+
     public override void Trigger(SceneObject? newAnchor = null, float amplitude = 1, float timeOffset = 0)
     {
         base.Trigger(newAnchor, amplitude, timeOffset);

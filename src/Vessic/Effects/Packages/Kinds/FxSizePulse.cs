@@ -19,6 +19,12 @@ public sealed class FxSizePulse : FxPackage
         applier = ApplierOn<FxApplierSizePulse>(newAnchor);
     }
 
+    public override void ForgetDestroyedAnchor()
+    {
+        base.ForgetDestroyedAnchor();
+        applier = applier.OrNull();
+    }
+
     public override void Trigger(SceneObject? newAnchor = null, float amplitude = 1, float timeOffset = 0)
     {
         base.Trigger(newAnchor, amplitude, timeOffset);

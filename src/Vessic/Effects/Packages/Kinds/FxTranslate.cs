@@ -13,6 +13,12 @@ public sealed class FxTranslate : FxCurvePackage
         applier = SharedApplierOn<FxApplierTranslate>(newAnchor);
     }
 
+    public override void ForgetDestroyedAnchor()
+    {
+        base.ForgetDestroyedAnchor();
+        applier = applier.OrNull();
+    }
+
     protected override void Play(bool loops, float amplitude, float timeOffset) =>
         applier.OrNull()?.SetTranslateFactor(SfxId, DirectionVector, ValueCurve, DecayRate, loops, amplitude, timeOffset);
 

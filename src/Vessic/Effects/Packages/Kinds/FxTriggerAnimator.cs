@@ -19,6 +19,12 @@ public sealed class FxTriggerAnimator : FxPackage
         }
     }
 
+    public override void ForgetDestroyedAnchor()
+    {
+        base.ForgetDestroyedAnchor();
+        anim = anim.OrNull();
+    }
+
     public override void Trigger(SceneObject? newAnchor = null, float amplitude = 1, float timeOffset = 0)
     {
         base.Trigger(newAnchor, amplitude, timeOffset);

@@ -43,14 +43,14 @@ public partial class BestBundleSelectionService(
     private DateTime Now => timeSource.Now.ToUniversalTime();
 
     /// <summary>The saved selection while it runs and is not bought, once its bundle's record is in.</summary>
-    public async Task<BestBundleEvaluationSaveData?> GetCurrentBestBundle()
+    public async ValueTask<BestBundleEvaluationSaveData?> GetCurrentBestBundle()
     {
         if (CurrentForYouBundle is not { HasBeenPurchased: false, ID: { Length: > 0 } id } current)
         {
             return null;
         }
 
-        var model = await LoadBundle(id);
+        var model = bundleService.FindModel(id) ?? await LoadBundle(id);
         if (model is null)
         {
             return null;
