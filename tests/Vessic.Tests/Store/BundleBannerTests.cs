@@ -5,7 +5,7 @@ using Vessic.Tests.Managers;
 namespace Vessic.Tests.Store;
 
 /// <summary>The store front's banner with the game's own bundles, whose records arrive at once.</summary>
-public sealed class BundleBannerTests : ManagerTest
+public sealed class BundleBannerTests : StoreFrontTest
 {
     private const string Starter = "StarterSwing";
 
@@ -13,8 +13,6 @@ public sealed class BundleBannerTests : ManagerTest
         : base(new ShippedContentDelivery())
     {
     }
-
-    private StoreManagerViewModel Front => Services.Resolve<StoreManagerViewModel>();
 
     [Fact]
     public void Every_bundle_on_offer_is_listed_once_and_can_be_bought()
@@ -158,13 +156,5 @@ public sealed class BundleBannerTests : ManagerTest
     {
         Game.StoreFront.UseItem(offer.StoreItem);
         Finish(offer.StoreItem.HandleItemPurchasedAsync(Game, null));
-    }
-
-    private void Refresh() => Finish(Front.RefreshStoreItemsAsync(forceItemsUpdatedTrigger: false));
-
-    private void Finish(Task task)
-    {
-        Host.RunUntil(() => task.IsCompleted);
-        task.GetAwaiter().GetResult();
     }
 }

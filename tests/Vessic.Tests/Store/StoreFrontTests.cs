@@ -8,10 +8,8 @@ using Vessic.Tests.Managers;
 
 namespace Vessic.Tests.Store;
 
-public sealed class StoreFrontTests : ManagerTest
+public sealed class StoreFrontTests : StoreFrontTest
 {
-    private StoreManagerViewModel Front => Services.Resolve<StoreManagerViewModel>();
-
     [Fact]
     public void The_day_keeps_its_picks_and_a_new_day_draws_new_ones()
     {
@@ -78,12 +76,6 @@ public sealed class StoreFrontTests : ManagerTest
         Finish(Task.WhenAll(newer, newest));
 
         Assert.Empty(front.GameItems);
-    }
-
-    private void Finish(Task task)
-    {
-        Host.RunUntil(() => task.IsCompleted);
-        task.GetAwaiter().GetResult();
     }
 
     /// <summary>Hands out each refresh's game items only when told to.</summary>

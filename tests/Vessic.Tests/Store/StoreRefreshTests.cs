@@ -7,7 +7,7 @@ using Vessic.Tests.Managers;
 namespace Vessic.Tests.Store;
 
 /// <summary>The store front's refresh on each visit: nothing made while nothing changed, and every change shown at once.</summary>
-public sealed class StoreRefreshTests : ManagerTest
+public sealed class StoreRefreshTests : StoreFrontTest
 {
     private const string Coins = "Coins1000Purchase";
 
@@ -15,8 +15,6 @@ public sealed class StoreRefreshTests : ManagerTest
         : base(new ShippedContentDelivery())
     {
     }
-
-    private StoreManagerViewModel Front => Services.Resolve<StoreManagerViewModel>();
 
     [Fact]
     public void A_refresh_that_finds_nothing_changed_allocates_nothing_and_keeps_every_view_model()
@@ -100,12 +98,5 @@ public sealed class StoreRefreshTests : ManagerTest
 
         void Choose(DateTime ends) =>
             Game.StoreFront.SetCurrentBestBundleSelection(new BestBundleEvaluation { ID = "StarterSwing" }, Calendar.Now, ends);
-    }
-
-    private void Refresh()
-    {
-        var task = Front.RefreshStoreItemsAsync(forceItemsUpdatedTrigger: false);
-        Host.RunUntil(() => task.IsCompleted);
-        task.GetAwaiter().GetResult();
     }
 }
