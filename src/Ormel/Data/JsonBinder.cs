@@ -73,9 +73,11 @@ internal sealed class JsonBinder(bool isAuthored)
     private void Set(object target, string name, JsonElement json)
     {
         var type = target.GetType();
-        if (fieldsByName.GetOrAdd(type, FieldsByName).GetValueOrDefault(name) is { } field)
+        if (FieldsOf(type).GetValueOrDefault(name) is { } field)
         {
-            field.SetValue(target, Read(json, field.FieldType, field.GetValue(target)));
+            // Only a record is read into what the field already holds.
+            var existing = json.ValueKind == JsonValueKind.Object ? field.GetValue(target) : null;
+            field.SetValue(target, Read(json, field.FieldType, existing));
         }
         else if (isAuthored)
         {
@@ -84,6 +86,9 @@ internal sealed class JsonBinder(bool isAuthored)
             property.SetValue(target, Read(json, property.PropertyType, existing: null), BindingFlags.DoNotWrapExceptions, null, null, null);
         }
     }
+
+    private Dictionary<string, FieldInfo> FieldsOf(Type type) =>
+        fieldsByName.TryGetValue(type, out var known) ? known : fieldsByName.GetOrAdd(type, FieldsByName(type));
 
     /// <summary>The engine's own small values take their fields' names in any case. Where two fields share a name, the
     /// derived class's wins.</summary>

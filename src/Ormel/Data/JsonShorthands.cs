@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 
@@ -9,6 +10,9 @@ namespace Ormel;
 /// </summary>
 internal static class JsonShorthands
 {
+    // Every text and number that content gives a class is offered to its conversion first, asset names among them.
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> ConversionFromText = new();
+
     public static bool TryRead(JsonElement json, Type type, out object? value)
     {
         value = json.ValueKind switch
@@ -23,9 +27,11 @@ internal static class JsonShorthands
     }
 
     private static object? FromText(string text, Type type) =>
+        ConversionFromText.GetOrAdd(type, FindConversionFromText)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null);
+
+    private static MethodInfo? FindConversionFromText(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .FirstOrDefault(method => method.Name == "op_Implicit" && method.GetParameters()[0].ParameterType == typeof(string))?
-            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null);
+            .FirstOrDefault(method => method.Name == "op_Implicit" && method.GetParameters()[0].ParameterType == typeof(string));
 
     private static object? FromList(JsonElement json, Type type)
     {

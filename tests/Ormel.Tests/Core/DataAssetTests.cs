@@ -32,6 +32,18 @@ public sealed class DataAssetTests : IDisposable
         Assert.Equal((20, Color.Red), (oak.Neighbours[1].Height, oak.Neighbours[1].Tint));
     }
 
+    [Fact]
+    public void A_record_is_read_into_its_base_s_and_texts_become_values_through_their_conversion()
+    {
+        Author("Oak", """{ "$type": "Plant", "Spread": { "Width": 2, "Depth": 3 }, "Label": "old" }""");
+        Author("Elm", """{ "$base": "Oak", "Spread": { "Depth": 5 }, "Label": "young" }""");
+
+        var (oak, elm) = (Assets.Require<Plant>("Oak"), Assets.Require<Plant>("Elm"));
+
+        Assert.Equal((2, 3, "old"), (oak.Spread.Width, oak.Spread.Depth, oak.Label.Text));
+        Assert.Equal((2, 5, "young"), (elm.Spread.Width, elm.Spread.Depth, elm.Label.Text));
+    }
+
     [Theory]
     [InlineData("""{ "$type": "Plant", "Hieght": 1 }""", "Hieght")]
     [InlineData("""{ "$type": "Plant", "Height": "tall" }""", "Height")]
@@ -81,6 +93,21 @@ public sealed class DataAssetTests : IDisposable
         public int Height = 1;
         public Color Tint = Color.Green;
         public List<Plant> Neighbours = [];
+        public Extent Spread = new();
+        public Tag Label = "unnamed";
+    }
+
+    private sealed class Extent
+    {
+        public int Width = 1;
+        public int Depth = 1;
+    }
+
+    private sealed class Tag
+    {
+        public string Text = "";
+
+        public static implicit operator Tag(string text) => new() { Text = text };
     }
 
     private sealed class Measurement
