@@ -21,7 +21,6 @@ public class ButtonDrag : Component, IPointerDownHandler, IPointerUpHandler, IBe
     private Vec2 inputStartPosition;
     private float inputStartTime;
     private bool mayStartDrag;
-    private PointerEvent dragStartPointerData = new();
 
     private MenuNavigationController? Pages => MainMenuDrag ? MenuNavigationController.Instance.OrNull() : null;
 
@@ -29,7 +28,6 @@ public class ButtonDrag : Component, IPointerDownHandler, IPointerUpHandler, IBe
     {
         inputStartPosition = pointer.Position;
         inputStartTime = Time.Now;
-        dragStartPointerData = pointer;
         mayStartDrag = true;
         originalColor ??= graphic?.Color;
         if (originalColor is { } color)
@@ -68,7 +66,7 @@ public class ButtonDrag : Component, IPointerDownHandler, IPointerUpHandler, IBe
     public virtual void StartDrag()
     {
         EndPress();
-        Pages?.OnPointerDown(dragStartPointerData);
+        Pages?.FollowPress();
     }
 
     protected override void OnUpdate()

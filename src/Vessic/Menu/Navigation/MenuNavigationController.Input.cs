@@ -17,7 +17,6 @@ public partial class MenuNavigationController
     /// <summary>Degrees a frame; a slower release is no fling.</summary>
     public float ReleaseVelocityCutoff = 0.25f;
 
-    private PointerEvent? press;
     private Vec2 pressPosition;
     private bool hasPassedSmartDragJudgement;
     private float lastAngleInput;
@@ -42,7 +41,10 @@ public partial class MenuNavigationController
             Input.PointerPosition.X - (Screen.Width / 2f),
             ((0.42f + HubDepth) * Screen.Height) + (0.1f * Input.PointerPosition.Y)));
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent pointer) => FollowPress();
+
+    /// <summary>Starts turning the wheel with the pointer as it is now, unless the wheel is held.</summary>
+    public void FollowPress()
     {
         var heldByTutorial = TutorialPromptManager.Instance.OrNull() is { TutorialBlocksMenuNavigation: true };
         if (InputLocked || heldByTutorial || OverlayIsOpen || TransitionControl.IsCurrentlyTransitioning)
@@ -50,7 +52,6 @@ public partial class MenuNavigationController
             return;
         }
 
-        press = pointer;
         pressPosition = Input.PointerPosition;
         hasPassedSmartDragJudgement = false;
         lastAngleInput = mouseAngleOnMouseDown = MouseAngle;
@@ -110,8 +111,7 @@ public partial class MenuNavigationController
         if (!StatsPulldownController.DisableDrag && -travel.Y > Maths.Abs(travel.X) * smartDragJudgementRatio)
         {
             EndDrag(alwaysReturn: true);
-            press!.Position = Input.PointerPosition;
-            StatsPulldownController.OnPointerDown(press);
+            StatsPulldownController.BeginDragAt(Input.PointerPosition);
         }
     }
 

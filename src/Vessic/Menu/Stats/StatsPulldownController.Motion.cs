@@ -28,7 +28,10 @@ public partial class StatsPulldownController
 
     private float ButtonTime => SlingshotTime * 2.1f;
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent pointer) => BeginDragAt(pointer.Position);
+
+    /// <summary>Starts pulling the shade from a point on the screen.</summary>
+    public void BeginDragAt(Vec2 position)
     {
         if (DisableDrag || TutorialPromptManager.Instance.OrNull() is { TutorialIsActive: true })
         {
@@ -36,7 +39,7 @@ public partial class StatsPulldownController
         }
 
         lastVelocity = 0;
-        mousePositionOnPointerDown = pointer.Position;
+        mousePositionOnPointerDown = position;
         lastPointerDepth = curDepthOnPointerDown = Depth;
         tween = null;
         isDragging = true;
