@@ -21,6 +21,7 @@ public class ButtonDrag : Component, IPointerDownHandler, IPointerUpHandler, IBe
     private Vec2 inputStartPosition;
     private float inputStartTime;
     private bool mayStartDrag;
+    private PointerEvent dragStartPointerData = new();
 
     private MenuNavigationController? Pages => MainMenuDrag ? MenuNavigationController.Instance.OrNull() : null;
 
@@ -28,6 +29,7 @@ public class ButtonDrag : Component, IPointerDownHandler, IPointerUpHandler, IBe
     {
         inputStartPosition = pointer.Position;
         inputStartTime = Time.Now;
+        dragStartPointerData = pointer;
         mayStartDrag = true;
         originalColor ??= graphic?.Color;
         if (originalColor is { } color)
@@ -66,7 +68,7 @@ public class ButtonDrag : Component, IPointerDownHandler, IPointerUpHandler, IBe
     public virtual void StartDrag()
     {
         EndPress();
-        Pages?.FollowPress();
+        Pages?.OnPointerDown(dragStartPointerData);
     }
 
     protected override void OnUpdate()

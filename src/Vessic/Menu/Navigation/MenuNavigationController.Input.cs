@@ -17,6 +17,7 @@ public partial class MenuNavigationController
     /// <summary>Degrees a frame; a slower release is no fling.</summary>
     public float ReleaseVelocityCutoff = 0.25f;
 
+    private PointerEvent? press;
     private Vec2 pressPosition;
     private bool hasPassedSmartDragJudgement;
     private float lastAngleInput;
@@ -41,10 +42,7 @@ public partial class MenuNavigationController
             Input.PointerPosition.X - (Screen.Width / 2f),
             ((0.42f + HubDepth) * Screen.Height) + (0.1f * Input.PointerPosition.Y)));
 
-    public void OnPointerDown(PointerEvent pointer) => FollowPress();
-
-    /// <summary>Starts turning the wheel with the pointer as it is now, unless the wheel is held.</summary>
-    public void FollowPress()
+    public void OnPointerDown(PointerEvent pointer)
     {
         var heldByTutorial = TutorialPromptManager.Instance.OrNull() is { TutorialBlocksMenuNavigation: true };
         if (InputLocked || heldByTutorial || OverlayIsOpen || TransitionControl.IsCurrentlyTransitioning)
@@ -52,6 +50,7 @@ public partial class MenuNavigationController
             return;
         }
 
+        press = pointer;
         pressPosition = Input.PointerPosition;
         hasPassedSmartDragJudgement = false;
         lastAngleInput = mouseAngleOnMouseDown = MouseAngle;
@@ -111,7 +110,8 @@ public partial class MenuNavigationController
         if (!StatsPulldownController.DisableDrag && -travel.Y > Maths.Abs(travel.X) * smartDragJudgementRatio)
         {
             EndDrag(alwaysReturn: true);
-            StatsPulldownController.BeginDragAt(Input.PointerPosition);
+            press!.Position = Input.PointerPosition;
+            StatsPulldownController.OnPointerDown(press);
         }
     }
 

@@ -28,10 +28,7 @@ public partial class StatsPulldownController
 
     private float ButtonTime => SlingshotTime * 2.1f;
 
-    public void OnPointerDown(PointerEvent pointer) => BeginDragAt(pointer.Position);
-
-    /// <summary>Starts pulling the shade from a point on the screen.</summary>
-    public void BeginDragAt(Vec2 position)
+    public void OnPointerDown(PointerEvent pointer)
     {
         if (DisableDrag || TutorialPromptManager.Instance.OrNull() is { TutorialIsActive: true })
         {
@@ -39,7 +36,7 @@ public partial class StatsPulldownController
         }
 
         lastVelocity = 0;
-        mousePositionOnPointerDown = position;
+        mousePositionOnPointerDown = pointer.Position;
         lastPointerDepth = curDepthOnPointerDown = Depth;
         tween = null;
         isDragging = true;
