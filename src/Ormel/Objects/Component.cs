@@ -74,6 +74,12 @@ public abstract class Component : EngineObject, ISceneNode
     /// <summary>Calls once after a scaled delay, even while disabled, unless this component is destroyed first.</summary>
     public TimedCall CallAfter(float seconds, Action action) => TimedCalls.Add(this, action, seconds, interval: null);
 
+    /// <summary>
+    /// As <see cref="CallAfter(float, Action)"/>, arming again a call that this component was given before, pending or not:
+    /// what it waited to do is replaced, and nothing is made.
+    /// </summary>
+    public TimedCall CallAfter(float seconds, Action action, TimedCall? reusing) => TimedCalls.Rearm(this, reusing, action, seconds);
+
     public TimedCall CallEvery(float firstDelay, float interval, Action action) => TimedCalls.Add(this, action, firstDelay, interval);
 
     /// <summary>Cancels this component's timed calls of one method, or all of them.</summary>

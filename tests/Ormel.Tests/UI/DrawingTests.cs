@@ -160,6 +160,27 @@ public sealed class DrawingTests : UiFixture
     }
 
     [Fact]
+    public void AGraphicBuiltAheadWhileHiddenFirstShowsWithoutAllocating()
+    {
+        Box shown = Add(new Box(), width: 40, height: 40);
+        Box ahead = Add(new Box { Enabled = false }, width: 40, height: 40);
+        Box plain = Add(new Box { Enabled = false }, width: 40, height: 40);
+        ahead.BuildMeshAhead();
+        Host.StepFrames(2);
+
+        Assert.Equal(0, BytesOfAFrameSwapping(shown, ahead));
+        Assert.True(BytesOfAFrameSwapping(ahead, plain) > 0);
+
+        long BytesOfAFrameSwapping(Box from, Box to)
+        {
+            (from.Enabled, to.Enabled) = (false, true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Frame(HeadlessHost.FrameSeconds);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
     public void APageFadingInBesideAnotherFindsRoomOnceEachHasBeenShownAlone()
     {
         const int Boxes = 300;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ormel.Graphics;
 using Ormel.UI;
 
@@ -117,6 +118,32 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void EachPressSeesOnlyItsOwnPositionsAndALaterTapMakesNothing()
+    {
+        PressLog log = Add(new Box(), width: 200, height: 200).SceneObject.Add<PressLog>();
+        Vec2[] drag = [Middle, Middle + new Vec2(0, 60)];
+        Vec2[] tap = [Middle + new Vec2(30, 0)];
+        Gesture(drag);
+        Gesture(tap);
+        Gesture(tap);
+
+        string[] dragged =
+        [
+            "down 270,480 from 270,480 clicks", "begin 270,540 from 270,480 dragging clicks",
+            "drag 270,540 from 270,480 dragging", "up 270,540 from 270,480 dragging", "end 270,540 from 270,480 dragging",
+        ];
+        string[] tapped = ["down 300,480 from 300,480 clicks", "up 300,480 from 300,480 clicks"];
+        Assert.Equal([.. dragged, .. tapped, .. tapped], log.Seen);
+
+        // The log itself writes; without it a tap makes nothing.
+        log.Enabled = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Gesture(drag);
+        Gesture(tap);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AGroupKeepsOneToggleOn()
     {
         RowLayout row = Add(new RowLayout(), width: 200, height: 50);
@@ -156,6 +183,30 @@ public sealed class PointerTests : UiFixture
         UiRect content = Add(new HitArea(), view, 200, 1000).UiRect;
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vec2(0.5f, 1);
         return view.SceneObject.Add(new ScrollView { Content = content });
+    }
+
+    /// <summary>Notes what each event of a press says of the pointer when it comes.</summary>
+    private sealed class PressLog
+        : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Seen { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Note("down", pointer);
+
+        public void OnPointerUp(PointerEvent pointer) => Note("up", pointer);
+
+        public void OnBeginDrag(PointerEvent pointer) => Note("begin", pointer);
+
+        public void OnDrag(PointerEvent pointer) => Note("drag", pointer);
+
+        public void OnEndDrag(PointerEvent pointer) => Note("end", pointer);
+
+        private void Note(string kind, PointerEvent pointer)
+        {
+            string state = (pointer.IsDragging ? " dragging" : "") + (pointer.CanClick ? " clicks" : "");
+            (Vec2 at, Vec2 from) = (pointer.Position, pointer.PressPosition);
+            Seen.Add(string.Create(CultureInfo.InvariantCulture, $"{kind} {at.X},{at.Y} from {from.X},{from.Y}{state}"));
+        }
     }
 
     private sealed class DragLog : Component, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -31,6 +31,12 @@ internal sealed class Drawing(Graphic graphic)
 
     public void Invalidate() => isStale = true;
 
+    public void BuildAhead()
+    {
+        Rebuild();
+        isStale = true;
+    }
+
     public void Place(in Affine map, ClipRegion? region, bool canBeHit)
     {
         clip = region;

@@ -4,7 +4,9 @@ namespace Ormel.UI;
 public static class EventSystem
 {
     private static readonly PointerEvent Idle = new();
+    private static readonly PressTracker Tracker = new();
     private static HoverTracker hover = new();
+    /// <summary>The tracker while a press goes on.</summary>
     private static PressTracker? press;
     private static bool pressIsExempt;
     private static Selectable? selected;
@@ -96,7 +98,8 @@ public static class EventSystem
 
     private static void BeginPress(Vec2 position, SceneObject? hit)
     {
-        press = new PressTracker(position, hit);
+        Tracker.Start(position, hit);
+        press = Tracker;
         if (selected?.SceneObject != press.Pointer.Pressed)
         {
             Selected = null;

@@ -1,6 +1,9 @@
 namespace Ormel.UI;
 
-/// <summary>The state of the pointer, as handlers see it. One instance lasts from a press to its release.</summary>
+/// <summary>
+/// The state of the pointer, as handlers see it. The press's instance is used again by the next press, so a handler that
+/// needs something of a press after its release keeps a copy of it, not the event.
+/// </summary>
 public sealed class PointerEvent
 {
     /// <summary>In screen pixels, from the bottom left.</summary>
@@ -27,6 +30,14 @@ public sealed class PointerEvent
 
     /// <summary>Whether releasing over the pressed object will click it. A handler may clear it.</summary>
     public bool CanClick { get; set; }
+
+    /// <summary>Starts the event again for a new press at a position.</summary>
+    internal void Restart(Vec2 position, SceneObject? hovered, SceneObject? pressed, SceneObject? dragged)
+    {
+        (Position, PressPosition, Delta, ScrollDelta) = (position, position, Vec2.Zero, Vec2.Zero);
+        (Hovered, Pressed, Dragged) = (hovered, pressed, dragged);
+        (IsDragging, CanClick) = (false, true);
+    }
 
     /// <summary>
     /// Gives the rest of this gesture to another object: it gets the drag's beginning now, then its moves and end.

@@ -1,28 +1,25 @@
 namespace Ormel.UI;
 
-/// <summary>Follows one press to its release, and turns it into a click or a drag.</summary>
+/// <summary>
+/// Follows a press to its release, and turns it into a click or a drag. One tracker and its event serve every press in
+/// turn, so that a tap makes nothing.
+/// </summary>
 internal sealed class PressTracker
 {
     private SceneObject? clickTarget;
 
-    public PressTracker(Vec2 position, SceneObject? hit)
-    {
-        clickTarget = PointerDispatch.FindHandler<IPointerClickHandler>(hit);
-        Pointer = new PointerEvent
-        {
-            Position = position,
-            PressPosition = position,
-            Hovered = hit,
-            Pressed = PointerDispatch.FindHandler<IPointerDownHandler>(hit) ?? PointerDispatch.FindHandler<IPointerUpHandler>(hit),
-            Dragged = PointerDispatch.FindHandler<IDragHandler>(hit),
-            CanClick = true,
-        };
-    }
-
-    public PointerEvent Pointer { get; }
+    public PointerEvent Pointer { get; } = new();
 
     /// <summary>How far the press must move to become a drag: the scroll view's own distance where it sets one.</summary>
     private float DragThreshold => Pointer.Dragged?.Get<ScrollView>() is { DragThreshold: > 0 } view ? view.DragThreshold : EventSystem.DragThreshold;
+
+    /// <summary>Takes up a new press: the event starts again from it.</summary>
+    public void Start(Vec2 position, SceneObject? hit)
+    {
+        clickTarget = PointerDispatch.FindHandler<IPointerClickHandler>(hit);
+        SceneObject? pressed = PointerDispatch.FindHandler<IPointerDownHandler>(hit) ?? PointerDispatch.FindHandler<IPointerUpHandler>(hit);
+        Pointer.Restart(position, hit, pressed, PointerDispatch.FindHandler<IDragHandler>(hit));
+    }
 
     public void Begin() =>
         PointerDispatch.Send<IPointerDownHandler>(Pointer.Pressed, Pointer, static (handler, e) => handler.OnPointerDown(e));

@@ -40,6 +40,12 @@ public abstract class Graphic : UiComponent
 
     public void SetMeshDirty() => Drawing.Invalidate();
 
+    /// <summary>
+    /// Builds the mesh once now, in the frame that makes the graphic, so that a graphic made hidden to show later already
+    /// has room for its triangles in the frame it first shows. It is built again then, as it is by then.
+    /// </summary>
+    public void BuildMeshAhead() => Drawing.BuildAhead();
+
     /// <summary>Adds the graphic's triangles, coloured by <see cref="Color"/>, to an empty mesh.</summary>
     protected internal abstract void BuildMesh(UiMesh mesh);
 

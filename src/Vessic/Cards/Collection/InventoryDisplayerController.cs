@@ -167,7 +167,7 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
             }
             else
             {
-                arrow.QueueAction(arrow.Deactivate, 0.125f);
+                arrow.QueueDeactivate(0.125f);
             }
         }
 
@@ -175,7 +175,7 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
         {
             if (CurPage + 1 >= NumPages(sortStyle))
             {
-                arrow.QueueAction(arrow.Deactivate, 0.125f);
+                arrow.QueueDeactivate(0.125f);
             }
             else
             {

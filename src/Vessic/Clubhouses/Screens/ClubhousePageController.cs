@@ -51,6 +51,7 @@ public partial class ClubhousePageController : MenuPageController
     private bool tryingToLeave;
     private bool subscribed;
     private bool watchingKillSwitch;
+    private (int Level, string Text)? levelLine;
     private Network.Chat.ClubhouseChat? followedRequestChat;
 
     public static ClubhousePageController? Instance { get => field.OrNull(); private set; }
@@ -342,9 +343,19 @@ public partial class ClubhousePageController : MenuPageController
         SwitchToDisplay(ClubhousesUnavailable);
         var available = ClubhousesAvailable;
         ActivateClubhousesButton.SetActive(available);
-        ClubhouseAvailableLevel.Text = available
-            ? "Join a clubhouse now!"
-            : string.Format(CultureInfo.InvariantCulture, "Join a clubhouse at level {0}!", VideDizora.Instance.MinClubhouseAvailableLevel);
+        ClubhouseAvailableLevel.Text = available ? "Join a clubhouse now!" : LevelLine(VideDizora.Instance.MinClubhouseAvailableLevel);
+    }
+
+    /// <summary>The line naming the level that opens clubhouses, written again only when that level changes.</summary>
+    private string LevelLine(int level)
+    {
+        if (levelLine is not { } line || line.Level != level)
+        {
+            line = (level, string.Format(CultureInfo.InvariantCulture, "Join a clubhouse at level {0}!", level));
+            levelLine = line;
+        }
+
+        return line.Text;
     }
 
     private void ShowWaitingRequests(Clubhouse clubhouse)

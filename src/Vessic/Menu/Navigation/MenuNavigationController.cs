@@ -202,7 +202,7 @@ public partial class MenuNavigationController : UiComponent, IInjectOnLoad
         }
         else
         {
-            arrow.QueueAction(arrow.Deactivate, ArrowHideDelay);
+            arrow.QueueDeactivate(ArrowHideDelay);
         }
     }
 

@@ -19,6 +19,7 @@ public class NavArrow : Component, IInjectOnLoad
     public List<Graphic> RaycastBlockingGraphics = [];
 
     private TimedCall? queuedAction;
+    private Action? deactivate;
 
     public enum State
     {
@@ -57,11 +58,10 @@ public class NavArrow : Component, IInjectOnLoad
     }
 
     /// <summary>Replaces any action that is waiting. Activating or deactivating drops it.</summary>
-    public void QueueAction(Action action, float delay)
-    {
-        queuedAction?.Cancel();
-        queuedAction = CallAfter(delay, action);
-    }
+    public void QueueAction(Action action, float delay) => queuedAction = CallAfter(delay, action, reusing: queuedAction);
+
+    /// <summary>Queues <see cref="Deactivate"/>, as the pages and the carousel do each time they turn.</summary>
+    public void QueueDeactivate(float delay) => QueueAction(deactivate ??= Deactivate, delay);
 
     public void FailureShake() => FxClickFailure?.TriggerAll();
 

@@ -55,6 +55,8 @@ public class ActionButtonSheen : Component
         sheen.Transform.LocalScale = Vec3.Scale(sheen.Transform.LocalScale, ScaleMultiplier);
         sheenObjects.Add(new SheenObject(sheen, sheen.GetInChildren<RawImage>()!));
         sheenObjects[^1].Img.Uv = new Rect(1, 0, 1, 1);
+        // A sheen first shows on a frame of its own timing, which may be a page's turn: its mesh is made with it instead.
+        sheenObjects[^1].Img.BuildMeshAhead();
         sheen.SetActive(false);
     }
 

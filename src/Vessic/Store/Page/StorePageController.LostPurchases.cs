@@ -16,6 +16,12 @@ public partial class StorePageController
         }
 
         _promptedForLostIAPThisMenuVisit = true;
+        HandOutLostPurchases();
+    }
+
+    /// <summary>Kept apart from the check, whose every visit would otherwise make the closure below.</summary>
+    private void HandOutLostPurchases()
+    {
         var saveGame = VessicSaveManager.CurrentSaveGame;
         Owner.RegisterInputLockReason(LostIAPConsumer);
         LostIAPConsumer.ReportUnconsumedInAppPurchases(saveGame, items => HandOut(items.OfType<StoreItem>().ToList(), saveGame));

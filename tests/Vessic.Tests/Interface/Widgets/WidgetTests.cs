@@ -124,6 +124,25 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
     }
 
     [Fact]
+    public void A_long_press_keeps_its_release_from_clicking_and_the_next_tap_clicks()
+    {
+        int clicks = 0;
+        int holds = 0;
+        Button button = Show(() => Button(Theme.Go, "Go").At(Anchor.Center).OnClick(() => clicks++));
+        button.SceneObject.Add<LongPress>().Held += () => holds++;
+        InputFeed.MovePointer(button.UiRect.ScreenCenter);
+        InputFeed.SetPointerButton(true);
+        host.Run(0.6f);
+        InputFeed.SetPointerButton(false);
+        host.StepFrames(2);
+        Assert.Equal((1, 0), (holds, clicks));
+
+        InputFeed.Click(button.UiRect.ScreenCenter);
+        host.StepFrames(3);
+        Assert.Equal((1, 1), (holds, clicks));
+    }
+
+    [Fact]
     public void A_morph_ends_on_exactly_the_new_text()
     {
         Label label = Label(Theme.Body);
