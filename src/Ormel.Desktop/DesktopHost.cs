@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Ormel.Audio;
 using Ormel.Graphics;
 using Raylib = Raylib_cs.Raylib;
 
@@ -19,7 +20,6 @@ public sealed class DesktopHost : IHost
     private readonly WindowOpening opening;
     private DesktopWindow? window;
     private GlDevice? device;
-    private SoundDevice? sound;
     private readonly bool stepped;
     private readonly Action drawIfChanged;
     private readonly Action guardedDrawIfChanged;
@@ -48,7 +48,9 @@ public sealed class DesktopHost : IHost
         {
             App.CanRest = true;
             Clipboard.Connect(static () => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
-            OpenSound();
+
+            // The sounds begun while the game is read in play once the device has opened with the window.
+            AudioOutput.Open();
         }
 
         Art.WarmUp();
@@ -141,13 +143,14 @@ public sealed class DesktopHost : IHost
 
     public void Dispose()
     {
+        DesktopWindow opened = window ?? opening.Finish();
         Engine.Reset();
         Rendering.Device = null;
         App.IsHeadless = true;
         Clock.UseSystem();
         SynchronizationContext.SetSynchronizationContext(outerContext);
-        sound?.Dispose();
-        (window ?? opening.Finish()).Dispose();
+        opening.Sound?.Dispose();
+        opened.Dispose();
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
@@ -167,16 +170,13 @@ public sealed class DesktopHost : IHost
         Rendering.Device = device;
         window = opened;
         FitScreen();
-        return opened;
-    }
-
-    private void OpenSound()
-    {
-        sound = SoundDevice.Open();
-        if (sound is null)
+        if (!stepped && opening.Sound is null)
         {
+            AudioOutput.Close();
             EngineLog.Info("There is no sound device, so the game runs silent.");
         }
+
+        return opened;
     }
 
     private void StepOnRealClock(FramePacer pacer)

@@ -6,8 +6,8 @@ namespace Ormel.Desktop;
 /// <summary>
 /// Opens the window on a thread of its own, which on X11 takes a few hundred milliseconds of the system's own work, so that
 /// the game can be read in meanwhile. Until the window is handed over, that thread answers the window's events, so that the
-/// desktop does not take a window that is still starting for one that has hung. Elsewhere the window opens at once, on the
-/// thread that asks.
+/// desktop does not take a window that is still starting for one that has hung. The sound device is opened there too, once
+/// the window is, so that a machine without a display says only that. Elsewhere both open at once, on the thread that asks.
 /// </summary>
 internal sealed class WindowOpening
 {
@@ -16,15 +16,17 @@ internal sealed class WindowOpening
 
     private readonly ManualResetEventSlim handOver = new();
     private readonly Thread? thread;
+    private readonly bool withSound;
     private DesktopWindow? window;
     private GlxContext context;
     private ExceptionDispatchInfo? failure;
 
     private WindowOpening(DesktopOptions options)
     {
+        withSound = !options.Stepped;
         if (!OperatingSystem.IsLinux())
         {
-            window = new DesktopWindow(options);
+            Open(options);
             return;
         }
 
@@ -32,7 +34,11 @@ internal sealed class WindowOpening
         thread.Start();
     }
 
+    /// <summary>A hand-stepped host makes no sound, so it opens no sound device.</summary>
     public static WindowOpening Begin(DesktopOptions options) => new(options);
+
+    /// <summary>Once finished: the sound device, or null when there is none or the host makes no sound.</summary>
+    public SoundDevice? Sound { get; private set; }
 
     /// <summary>Waits for the window, and makes its GL context current on the calling thread.</summary>
     public DesktopWindow Finish()
@@ -53,7 +59,7 @@ internal sealed class WindowOpening
     {
         try
         {
-            window = new DesktopWindow(options);
+            Open(options);
             context = GlxContext.Release();
         }
         catch (Exception error)
@@ -66,5 +72,11 @@ internal sealed class WindowOpening
         {
             Raylib.PollInputEvents();
         }
+    }
+
+    private void Open(DesktopOptions options)
+    {
+        window = new DesktopWindow(options);
+        Sound = withSound ? SoundDevice.Open() : null;
     }
 }
