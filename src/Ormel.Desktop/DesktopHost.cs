@@ -1,12 +1,14 @@
 using System.Runtime.InteropServices;
+using Ormel.Audio;
 using Ormel.Graphics;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Ormel.Desktop;
 
 /// <summary>
-/// Runs the engine in a native window. Making one resets the engine; with no display or no OpenGL it writes one line to the
-/// error stream and ends the process with code 1.
+/// Runs the engine in a native window. Making one resets the engine and begins opening the window, which the host waits for
+/// only at its first frame, so that the game can be read in while the window opens; with no display or no OpenGL it writes
+/// one line to the error stream and ends the process with code 1.
 /// </summary>
 public sealed class DesktopHost : IHost
 {
@@ -15,9 +17,9 @@ public sealed class DesktopHost : IHost
 
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly WindowInput input = new();
-    private readonly DesktopWindow window;
-    private readonly GlDevice device;
-    private readonly SoundDevice? sound;
+    private readonly WindowOpening opening;
+    private DesktopWindow? window;
+    private GlDevice? device;
     private readonly bool stepped;
     private readonly Action drawIfChanged;
     private readonly Action guardedDrawIfChanged;
@@ -32,12 +34,12 @@ public sealed class DesktopHost : IHost
         guardedDrawIfChanged = () => EngineLog.Guard(drawIfChanged);
         stepped = options.Stepped;
         fixedSize = stepped ? options.Size : null;
-        window = new DesktopWindow(options);
-        device = new GlDevice();
-        device.Describe();
-        Rendering.Device = device;
+        opening = WindowOpening.Begin(options);
         App.IsHeadless = false;
-        FitScreen();
+
+        // Until the window is open its size is not known; it keeps the shape of the picture, which is what the layout follows.
+        (int width, int height) = options.Size ?? DesktopWindow.FirstSize;
+        Screen.Resize(width, height);
         if (stepped)
         {
             Clock.UseManual(Clock.UtcNow);
@@ -46,13 +48,12 @@ public sealed class DesktopHost : IHost
         {
             App.CanRest = true;
             Clipboard.Connect(static () => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
-            Art.WarmUp();
-            sound = SoundDevice.Open();
-            if (sound is null)
-            {
-                EngineLog.Info("There is no sound device, so the game runs silent.");
-            }
+
+            // The sounds begun while the game is read in play once the device has opened with the window.
+            AudioOutput.Open();
         }
+
+        Art.WarmUp();
     }
 
     /// <summary>While false, steps run without drawing, except for frames that something captures.</summary>
@@ -71,17 +72,30 @@ public sealed class DesktopHost : IHost
     }
 
     private PixelRect Picture =>
-        fixedSize is var (width, height) ? PictureFit.Centred(window.Area, (float)width / height) : PictureFit.Within(window.Area);
+        fixedSize is var (width, height) ? PictureFit.Centred(Window.Area, (float)width / height) : PictureFit.Within(Window.Area);
+
+    /// <summary>The open window: the first use waits for it to have opened, and readies drawing into it.</summary>
+    private DesktopWindow Window => window ?? Open();
+
+    private GlDevice Device
+    {
+        get
+        {
+            _ = Window;
+            return device!;
+        }
+    }
 
     /// <summary>Runs in real time until the window closes, a signal comes or the game quits. Returns the exit code.</summary>
     public int Run()
     {
         using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT), terminate = QuitOn(PosixSignal.SIGTERM);
         using PosixSignalRegistration hangUp = QuitOn(PosixSignal.SIGHUP);
+        WaitForWindow();
         var pacer = new FramePacer();
         try
         {
-            while (!App.IsQuitRequested && !window.WantsToClose)
+            while (!App.IsQuitRequested && !Window.WantsToClose)
             {
                 RunLiveFrame(pacer.WaitForNext(App.IsPaused ? PausedFrameRate : App.PacedFrameRate, App.IsResting ? WindowEvents.ArePending : null));
             }
@@ -97,6 +111,7 @@ public sealed class DesktopHost : IHost
     /// <summary>Returns once the frame has really been drawn, so timing a step times the drawing too.</summary>
     public unsafe void Step(float seconds = 1f / 60)
     {
+        WaitForWindow();
         if (realClock is not null)
         {
             StepOnRealClock(realClock);
@@ -114,26 +129,28 @@ public sealed class DesktopHost : IHost
     public void Resize(int width, int height)
     {
         fixedSize = (width, height);
-        window.Resize(width, height);
+        Window.Resize(width, height);
         FitScreen();
     }
 
     /// <summary>Writes the last frame's picture as a PNG file, making its folder if need be.</summary>
     public void SaveScreenshot(string path)
     {
+        WaitForWindow();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, ScreenCapture.Read().EncodePng());
     }
 
     public void Dispose()
     {
+        DesktopWindow opened = window ?? opening.Finish();
         Engine.Reset();
         Rendering.Device = null;
         App.IsHeadless = true;
         Clock.UseSystem();
         SynchronizationContext.SetSynchronizationContext(outerContext);
-        sound?.Dispose();
-        window.Dispose();
+        opening.Sound?.Dispose();
+        opened.Dispose();
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
@@ -142,6 +159,25 @@ public sealed class DesktopHost : IHost
         context.Cancel = !App.IsQuitRequested;
         App.Quit();
     });
+
+    private void WaitForWindow() => _ = Window;
+
+    private DesktopWindow Open()
+    {
+        var opened = opening.Finish();
+        device = new GlDevice();
+        device.Describe();
+        Rendering.Device = device;
+        window = opened;
+        FitScreen();
+        if (!stepped && opening.Sound is null)
+        {
+            AudioOutput.Close();
+            EngineLog.Info("There is no sound device, so the game runs silent.");
+        }
+
+        return opened;
+    }
 
     private void StepOnRealClock(FramePacer pacer)
     {
@@ -156,22 +192,22 @@ public sealed class DesktopHost : IHost
         input.Poll();
         if (App.TakeFrontRequest())
         {
-            window.BringToFront();
+            Window.BringToFront();
         }
 
-        App.SetFocused(window.IsFocused);
-        App.SetPaused(window.IsMinimised || window.IsHidden);
+        App.SetFocused(Window.IsFocused);
+        App.SetPaused(Window.IsMinimised || Window.IsHidden);
         if (!App.IsPaused)
         {
             FitScreen();
-            input.Feed(Picture, window.Area);
+            input.Feed(Picture, Window.Area);
             RunFrame(seconds);
         }
     }
 
     private void RunFrame(float seconds)
     {
-        device.DeleteRetired();
+        Device.DeleteRetired();
         if (!Drawing)
         {
             Engine.Frame(seconds, Rendering.SkipFrame);
@@ -198,8 +234,8 @@ public sealed class DesktopHost : IHost
 
     private void Present()
     {
-        device.Present(Picture, window.Area);
-        window.Swap();
+        Device.Present(Picture, Window.Area);
+        Window.Swap();
     }
 
     private void FitScreen()

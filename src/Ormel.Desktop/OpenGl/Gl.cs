@@ -24,6 +24,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
         (delegate* unmanaged<float, float, float, float, void>)Find();
     public static readonly delegate* unmanaged<double, void> ClearDepth = (delegate* unmanaged<double, void>)Find();
+    public static readonly delegate* unmanaged<uint, int, uint, uint, void*, void> ClearTexImage =
+        (delegate* unmanaged<uint, int, uint, uint, void*, void>)Find();
     public static readonly delegate* unmanaged<uint, uint, void> ClipControl = (delegate* unmanaged<uint, uint, void>)Find();
     public static readonly delegate* unmanaged<uint, void> CompileShader = (delegate* unmanaged<uint, void>)Find();
     public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)Find();

@@ -24,6 +24,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
         DepthFromZero = extensions.Contains("GL_ARB_clip_control");
         HasAnisotropy = !IsSoftware && extensions.Contains("GL_EXT_texture_filter_anisotropic");
+        CanClearTextures = extensions.Contains("GL_ARB_clear_texture") && Gl.ClearTexImage != null;
         MaxSamples = Math.Max(1, Gl.Number(GlEnum.MaxSamples));
         painter = new GlPainter(this, shadowMap);
         SetUpContext();
@@ -36,6 +37,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     public bool DepthFromZero { get; }
 
     public bool HasAnisotropy { get; }
+
+    /// <summary>Whether a texture can be made blank on the device, rather than sent a blank copy of every byte.</summary>
+    public bool CanClearTextures { get; }
 
     public int SceneSamples { get; private set; } = 1;
 

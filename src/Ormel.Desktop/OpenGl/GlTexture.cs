@@ -130,9 +130,7 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
         bool alphaOnly = texture.Format == TextureFormat.Alpha;
         if (texture is RenderTexture || !fromPixels)
         {
-            void* blank = NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
-            Gl.TexImage2D(GlEnum.Texture2D, 0, StorageOf(texture), texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, blank);
-            NativeMemory.Free(blank);
+            AllocateBlank(texture);
         }
         else
         {
@@ -144,6 +142,24 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
         {
             Set(GlEnum.TextureSwizzleR + channel, channel == 3 ? GlEnum.Red : GlEnum.One);
         }
+    }
+
+    /// <summary>
+    /// A page of the atlas is blank but for the few pieces written before it is first drawn: it is cleared on the device and
+    /// the pieces follow as patches, rather than sending the whole page from the processor.
+    /// </summary>
+    private void AllocateBlank(Texture texture)
+    {
+        if (Owner.CanClearTextures)
+        {
+            Gl.TexImage2D(GlEnum.Texture2D, 0, StorageOf(texture), texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, null);
+            Gl.ClearTexImage(Id, 0, LayoutOf(texture), GlEnum.UnsignedByte, null);
+            return;
+        }
+
+        void* blank = NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
+        Gl.TexImage2D(GlEnum.Texture2D, 0, StorageOf(texture), texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, blank);
+        NativeMemory.Free(blank);
     }
 
     /// <summary>

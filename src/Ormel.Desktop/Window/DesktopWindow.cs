@@ -17,13 +17,16 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private static readonly string[] NoOpenGlSigns = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
     private static bool opening;
 
+    /// <summary>The size that the window opens at, before it is fitted to the monitor.</summary>
+    public static (int Width, int Height) FirstSize => (540, 960);
+
     public DesktopWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryMessage);
         ConfigFlags sync = options.Stepped ? 0 : ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | sync);
-        (int width, int height) = options.Size ?? (540, 960);
+        (int width, int height) = options.Size ?? FirstSize;
         opening = true;
         Raylib.InitWindow(width, height, options.Title);
         opening = false;

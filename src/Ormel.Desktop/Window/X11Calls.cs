@@ -10,6 +10,15 @@ internal static unsafe class X11Calls
     [DllImport("libGL.so.1")]
     public static extern nint glXGetCurrentDisplay();
 
+    [DllImport("libGL.so.1")]
+    public static extern nint glXGetCurrentContext();
+
+    [DllImport("libGL.so.1")]
+    public static extern nuint glXGetCurrentDrawable();
+
+    [DllImport("libGL.so.1")]
+    public static extern int glXMakeCurrent(nint display, nuint drawable, nint context);
+
     [DllImport("libX11.so.6")]
     public static extern nint XOpenDisplay(byte* name);
 

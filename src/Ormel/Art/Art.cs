@@ -39,6 +39,7 @@ public static class Art
         return new VectorSprite(name, size, canvas => DrawSvg(canvas, document.Value, size))
         {
             Border = BorderFrom(Numbers(root.GetAttribute("data-slice") ?? "0")),
+            PaintsAnywhere = true,
         };
     }
 
@@ -50,13 +51,16 @@ public static class Art
             return null;
         }
 
-        return Draw(IconPrefix + name, IconSize, IconSize, canvas =>
+        return new VectorSprite(IconPrefix + name, new Vec2(IconSize, IconSize), canvas =>
         {
             using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(kind));
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.Scale(IconSize / IconGrid);
             canvas.DrawPath(path, paint);
-        });
+        })
+        {
+            PaintsAnywhere = true,
+        };
     }
 
     /// <summary>Loads the icon and SVG libraries on another thread. Their first use would stall a frame for half a second.</summary>

@@ -22,6 +22,12 @@ public sealed class VectorSprite : Sprite
         this.draw = draw;
     }
 
+    /// <summary>
+    /// Whether the drawing reads nothing that another thread may change, so that a window may paint it on the pool: true of
+    /// SVG and icons, not of art drawn by the game's own code.
+    /// </summary>
+    internal bool PaintsAnywhere { get; init; }
+
     public override Texture Texture => ForWindow().Texture;
 
     public override Rect Rect => ForWindow().Rect;
@@ -52,7 +58,7 @@ public sealed class VectorSprite : Sprite
     public Texture ToTexture(int width, int height)
     {
         var texture = new Texture(width, height) { Name = Name, Mipmaps = true, KeepsPixels = false };
-        return texture.Defer(target => Paint(target, target.Area, gutter: 0));
+        return texture.Defer(PaintingOf(texture.Area, gutter: 0, texture.Format));
     }
 
     private Sprite ForWindow() => ForDensity(Screen.Width / Art.ReferenceWidth);
@@ -71,17 +77,30 @@ public sealed class VectorSprite : Sprite
         // The room is held for as long as the raster is, whoever keeps it.
         var raster = new Sprite(Texture.White);
         var (page, area) = TextureAtlas.Reserve(width + 2 * Gutter, height + 2 * Gutter, raster);
-        page.Defer(target => Paint(target, area, Gutter));
+        page.Defer(PaintingOf(area, Gutter, page.Format));
         (raster.Texture, raster.Rect) = (page, new Rect(area.X + Gutter, area.Y + Gutter, width, height));
         return raster;
     }
 
-    private void Paint(Texture target, PixelRect area, int gutter)
+    /// <summary>In a window, the painting begins on the pool at once; without one, it waits until the pixels are asked for.</summary>
+    private Action<Texture> PaintingOf(PixelRect area, int gutter, TextureFormat format)
     {
         var inner = SKRect.Create(area.Width - 2 * gutter, area.Height - 2 * gutter);
+        void Paint(SKCanvas canvas) => DrawTo(canvas, inner);
+        if (App.IsHeadless || !PaintsAnywhere)
+        {
+            return target => Reporting(() => target.Paint(area, Paint, gutter));
+        }
+
+        var painting = ArtPainting.Begin(format, (int)inner.Width, (int)inner.Height, Paint);
+        return target => Reporting(() => painting.Place(target, area, gutter));
+    }
+
+    private void Reporting(Action paint)
+    {
         try
         {
-            target.Paint(area, canvas => DrawTo(canvas, inner), gutter);
+            paint();
         }
         catch (Exception exception)
         {

@@ -8,9 +8,13 @@ public sealed class ArtTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void Svg_keeps_its_size_border_and_orientation_at_any_density()
+    /// <summary>In a window the rasters are painted on the pool as they are made; the pixels must be the same.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Svg_keeps_its_size_border_and_orientation_at_any_density(bool headless)
     {
+        App.IsHeadless = headless;
         var art = Art.FromSvg("half", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" data-slice="1 2 3 4"><path d="M0 0H40V10H0Z" fill="#f00"/></svg>
             """);
@@ -28,6 +32,30 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(small.Texture.GetPixel(left, top), small.Texture.GetPixel(left - 1, top + 1));
         Assert.Equal(new Color(1, 0, 0, 1), small.Texture.GetPixel(left - 1, top + 1));
         Assert.True(art.ForDensity(20).Rect.Width >= 800);
+    }
+
+    /// <summary>A drawing that fails on the pool is reported where its raster is first drawn, as one painted there would be.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Art_that_cannot_be_drawn_is_reported_and_leaves_its_room_clear(bool headless)
+    {
+        App.IsHeadless = headless;
+        var logged = new List<string>();
+        void Keep(LogEntry entry) => logged.Add(entry.Message);
+        EngineLog.Written += Keep;
+        try
+        {
+            var broken = Art.FromSvg("broken", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><path d="M0 0H10V10Z"></svg>""");
+            var raster = broken.ForDensity(4);
+
+            Assert.Equal(0, PixelAt(raster, 0.5f, 0.5f).A);
+            Assert.Contains(logged, message => message.StartsWith("The art 'broken' could not be drawn", StringComparison.Ordinal));
+        }
+        finally
+        {
+            EngineLog.Written -= Keep;
+        }
     }
 
     [Fact]

@@ -49,6 +49,13 @@ public class Texture : GraphicsResource
     /// </summary>
     public bool KeepsPixels { get; init; } = true;
 
+    /// <summary>
+    /// A texture that lets go of its pixels, drawn in a window, takes even the writes before its first send as patches: the
+    /// device then starts it blank and takes only what was written, and the processor never holds the whole of it. Not one
+    /// with mipmaps, whose levels are made from the pixels.
+    /// </summary>
+    private bool WritesAheadAsPatches => !Mipmaps && !App.IsHeadless;
+
     /// <summary>For the device: whether the processor holds the pixels, rather than the device's copy and the patches.</summary>
     public bool HoldsPixels => pixels is not null;
 
@@ -136,7 +143,7 @@ public class Texture : GraphicsResource
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} is not inside texture '{Name}'.");
         }
 
-        if (pixels is null && onDevice && !KeepsPixels)
+        if (pixels is null && !KeepsPixels && (onDevice || WritesAheadAsPatches))
         {
             (patches ??= []).Add(TexturePatch.Of(area, rows, (int)Format, topRowFirst));
         }

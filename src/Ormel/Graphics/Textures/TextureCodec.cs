@@ -46,30 +46,50 @@ internal static class TextureCodec
 
     public static void Paint(Texture texture, PixelRect area, Action<SKCanvas> paint, int gutter)
     {
-        var (width, height) = (area.Width - 2 * gutter, area.Height - 2 * gutter);
-        using var bitmap = new SKBitmap(Describe(texture.Format, width, height, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            paint(canvas);
-        }
+        using SKBitmap painted = Render(texture.Format, area.Width - 2 * gutter, area.Height - 2 * gutter, paint);
+        Place(texture, area, painted, gutter);
+    }
 
-        if (texture.Format == TextureFormat.Rgba)
+    /// <summary>Paints into pixels of their own, touching no texture, so that it may run on any thread.</summary>
+    public static SKBitmap Render(TextureFormat format, int width, int height, Action<SKCanvas> paint)
+    {
+        var bitmap = new SKBitmap(Describe(format, width, height, SKAlphaType.Premul));
+        try
         {
-            Span<Color32> colors = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
-            Unpremultiply(colors);
-            BleedEdges(colors, width);
-        }
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear();
+                paint(canvas);
+            }
 
-        ReadOnlySpan<byte> painted = bitmap.GetPixelSpan();
+            if (format == TextureFormat.Rgba)
+            {
+                Span<Color32> colors = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
+                Unpremultiply(colors);
+                BleedEdges(colors, width);
+            }
+
+            return bitmap;
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes what <see cref="Render"/> painted into the area, inside a gutter of its edge pixels.</summary>
+    public static void Place(Texture texture, PixelRect area, SKBitmap painted, int gutter)
+    {
+        ReadOnlySpan<byte> rows = painted.GetPixelSpan();
         if (gutter == 0)
         {
-            texture.Write(area, painted, topRowFirst: true);
+            texture.Write(area, rows, topRowFirst: true);
             return;
         }
 
         byte[] outer = ArrayPool<byte>.Shared.Rent(area.Width * area.Height * (int)texture.Format);
-        WithGutter(painted, width, height, (int)texture.Format, gutter, outer);
+        WithGutter(rows, painted.Width, painted.Height, (int)texture.Format, gutter, outer);
         texture.Write(area, outer.AsSpan(0, area.Width * area.Height * (int)texture.Format), topRowFirst: true);
         ArrayPool<byte>.Shared.Return(outer);
     }
