@@ -196,6 +196,30 @@ public sealed class DrawingTests : UiFixture
         }
     }
 
+    [Fact]
+    public void ACanvasThatSplitsIntoMoreBatchesTakesThoseAnotherCanvasLeftOver()
+    {
+        CanvasGroup page = Add(new CanvasGroup(), width: 200, height: 200);
+        for (int i = 0; i < 3; i++)
+        {
+            Add(new Counting(), page, 10, 10);
+        }
+
+        Canvas overlay = new SceneObject("Overlay", new UiRect()).Add<Canvas>();
+        Texture shared = new(1, 1);
+        RawImage[] pictures = [.. Enumerable.Range(0, 3).Select(_ => Add(new RawImage { Texture = shared }, overlay, 10, 10))];
+        Assert.Equal(4, Draw().Length);
+
+        (page.Alpha, page.BlocksRaycasts) = (0, false);
+        Host.StepFrames(2);
+        pictures[1].Texture = new Texture(1, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Frame(HeadlessHost.FrameSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([4, 4, 4], Draw().Select(item => item.Mesh.VertexCount));
+    }
+
     private DrawItem[] Draw()
     {
         using var device = new RecordingDevice();

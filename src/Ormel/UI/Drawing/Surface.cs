@@ -48,6 +48,7 @@ internal sealed class Surface(Canvas canvas)
 
     public void Clear()
     {
+        GiveBackUnused();
         KeepRoom();
         drawings.Clear();
         (pieces, lastPieces) = (lastPieces, pieces);
@@ -85,7 +86,7 @@ internal sealed class Surface(Canvas canvas)
         {
             if (BatchCount == 0 || !batches[BatchCount - 1].TryAdd(drawing, section))
             {
-                NextBatch().Start(drawing, section);
+                NextBatch().Start(this, drawing, section);
             }
         }
     }
@@ -132,9 +133,10 @@ internal sealed class Surface(Canvas canvas)
     public void Release()
     {
         hidden = default;
-        Clear();
         batches.ForEach(batch => batch.Release());
         batches.Clear();
+        BatchCount = 0;
+        Clear();
     }
 
     /// <summary>Room for the walk's drawings and pieces and for the largest group it passed over; it grows only once.</summary>
@@ -150,9 +152,20 @@ internal sealed class Surface(Canvas canvas)
     {
         if (BatchCount == batches.Count)
         {
-            batches.Add(new Batch(this));
+            batches.Add(SpareBatches.Take());
         }
 
         return batches[BatchCount++];
+    }
+
+    /// <summary>The batches that the last walk did not use go to the spares, for any surface that needs more than it has.</summary>
+    private void GiveBackUnused()
+    {
+        for (int i = BatchCount; i < batches.Count; i++)
+        {
+            SpareBatches.Give(batches[i]);
+        }
+
+        batches.RemoveRange(BatchCount, batches.Count - BatchCount);
     }
 }
