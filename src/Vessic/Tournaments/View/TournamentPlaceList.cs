@@ -278,6 +278,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         prizes = new TournamentPlacePrizes(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
         held.PackIcons.Expect(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
         texts = new TournamentPlaceTexts(_entries, totalPlaces, tournamentViewModel.ScoreMetricType, NameReplacer);
+        MakeRoomInSpareRows(texts);
         heightPerLine = RowHeight + (ContentVLG?.Spacing ?? 0);
         Layout.Rebuild(ContentTransform);
         if (LocalPlace > WindowSize / 2)
@@ -286,6 +287,23 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         }
 
         ShowNearestRows();
+    }
+
+    /// <summary>The rows made ahead make room for the board's longest texts, so that a scroll shows any place in them without growing.</summary>
+    private void MakeRoomInSpareRows(TournamentPlaceTexts placeTexts)
+    {
+        foreach (var row in spareRows)
+        {
+            if (row.Exists())
+            {
+                row.MakeRoomFor(placeTexts);
+            }
+        }
+
+        if (spareLocalRow.Exists())
+        {
+            spareLocalRow.MakeRoomFor(placeTexts);
+        }
     }
 
     /// <summary>The full row goes; its placeholder, which holds the place all along, shows its own look again.</summary>
