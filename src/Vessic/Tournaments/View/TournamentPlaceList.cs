@@ -253,7 +253,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
         for (var made = 0; made < _emptyRowInstantiationRate && rows.Count < totalPlaces; made++)
         {
-            rows.Add(new TournamentLeaderboardRow(EmptyRow.InstantiateObject(ContentTransform), rows.Count + 1));
+            rows.Add(new TournamentLeaderboardRow(MakePlaceholder(), rows.Count + 1));
         }
 
         if (rows.Count >= totalPlaces)
@@ -265,6 +265,14 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
                 Fill();
             }
         }
+    }
+
+    /// <summary>A place's placeholder, with room for the full row that is laid inside it while the place is near.</summary>
+    private SceneObject MakePlaceholder()
+    {
+        var placeholder = EmptyRow.InstantiateObject(ContentTransform);
+        placeholder.Transform.ReserveChildren(placeholder.Transform.ChildCount + 1);
+        return placeholder;
     }
 
     private void Fill()
