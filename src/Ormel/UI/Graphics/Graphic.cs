@@ -40,6 +40,12 @@ public abstract class Graphic : UiComponent
 
     public void SetMeshDirty() => Drawing.Invalidate();
 
+    /// <summary>
+    /// Builds the graphic's mesh while it is hidden, to be built again once it shows, so that a graphic first switched on as a
+    /// screen opens finds the room for its mesh made with the screen.
+    /// </summary>
+    public void BuildMeshAhead() => Drawing.BuildAhead();
+
     /// <summary>Adds the graphic's triangles, coloured by <see cref="Color"/>, to an empty mesh.</summary>
     protected internal abstract void BuildMesh(UiMesh mesh);
 
