@@ -55,6 +55,9 @@ public class ActionButtonSheen : Component
         sheen.Transform.LocalScale = Vec3.Scale(sheen.Transform.LocalScale, ScaleMultiplier);
         sheenObjects.Add(new SheenObject(sheen, sheen.GetInChildren<RawImage>()!));
         sheenObjects[^1].Img.Uv = new Rect(1, 0, 1, 1);
+
+        // The band is switched on only while the sheen plays.
+        sheenObjects[^1].Img.BuildMeshAhead();
         sheen.SetActive(false);
     }
 
