@@ -197,27 +197,24 @@ public sealed class DrawingTests : UiFixture
     }
 
     [Fact]
-    public void ACanvasThatSplitsIntoMoreBatchesTakesThoseAnotherCanvasLeftOver()
+    public void ACanvasThatSplitsIntoMoreBatchesThanItHasHadTakesSparesMadeWithEarlierBatches()
     {
-        CanvasGroup page = Add(new CanvasGroup(), width: 200, height: 200);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 16; i++)
         {
-            Add(new Counting(), page, 10, 10);
+            Add(new Counting(), width: 10, height: 10);
         }
 
         Canvas overlay = new SceneObject("Overlay", new UiRect()).Add<Canvas>();
         Texture shared = new(1, 1);
         RawImage[] pictures = [.. Enumerable.Range(0, 3).Select(_ => Add(new RawImage { Texture = shared }, overlay, 10, 10))];
-        Assert.Equal(4, Draw().Length);
+        Assert.Equal(17, Draw().Length);
 
-        (page.Alpha, page.BlocksRaycasts) = (0, false);
-        Host.StepFrames(2);
         pictures[1].Texture = new Texture(1, 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Frame(HeadlessHost.FrameSeconds);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal([4, 4, 4], Draw().Select(item => item.Mesh.VertexCount));
+        Assert.Equal(19, Draw().Length);
     }
 
     private DrawItem[] Draw()

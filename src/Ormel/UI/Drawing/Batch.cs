@@ -5,7 +5,7 @@ namespace Ormel.UI;
 /// <summary>
 /// Consecutive pieces of graphics that go in one draw. Its mesh is written again only when one of them has changed. Its pieces
 /// are a run of its surface's, which every batch of the surface shares, so that a batch that takes more pieces than it ever
-/// has does not need room of its own for them. A batch that a walk left over may go to another surface.
+/// has does not need room of its own for them. It is made spare, before the surface that takes it is known.
 /// </summary>
 internal sealed class Batch
 {

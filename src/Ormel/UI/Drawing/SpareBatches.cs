@@ -1,9 +1,9 @@
 namespace Ormel.UI;
 
 /// <summary>
-/// Batches that no surface used in its last walk. A surface gives back those its walk left over and takes from these before it
-/// makes one, so that a screen opening over another, or a list whose new rows split its surface further, draws with batches that
-/// a page turned away from left behind. A batch idle for a walk writes its mesh again whichever surface takes it.
+/// Batches made ahead for surfaces that split into more batches than they have had. When one has to be made, a few spares are
+/// made beside it: batches are made in the frames that build what they draw, and a surface that grows a little later, as an
+/// overlay fades in or a list's rows come into view, takes a spare instead of making one in the frame.
 /// </summary>
 internal static class SpareBatches
 {
@@ -15,10 +15,6 @@ internal static class SpareBatches
 
     static SpareBatches() => Engine.Resetting += Clear;
 
-    /// <summary>
-    /// A spare batch. When there is none, it is made with a few more: batches are made in the frames that build what they draw,
-    /// and a surface that grows a little after it was built, as a list's rows come into view, finds the spares.
-    /// </summary>
     public static Batch Take()
     {
         if (Kept.Count == 0)
@@ -29,14 +25,9 @@ internal static class SpareBatches
         return Kept.Pop();
     }
 
-    public static void Give(Batch batch) => Kept.Push(batch);
-
     private static void Make(int count)
     {
         made += count;
-
-        // Room for every batch there is, so that giving one back never grows the stack in a frame that makes none.
-        Kept.EnsureCapacity(made);
         for (int i = 0; i < count; i++)
         {
             Kept.Push(new Batch());

@@ -48,7 +48,6 @@ internal sealed class Surface(Canvas canvas)
 
     public void Clear()
     {
-        GiveBackUnused();
         KeepRoom();
         drawings.Clear();
         (pieces, lastPieces) = (lastPieces, pieces);
@@ -133,10 +132,9 @@ internal sealed class Surface(Canvas canvas)
     public void Release()
     {
         hidden = default;
+        Clear();
         batches.ForEach(batch => batch.Release());
         batches.Clear();
-        BatchCount = 0;
-        Clear();
     }
 
     /// <summary>Room for the walk's drawings and pieces and for the largest group it passed over; it grows only once.</summary>
@@ -156,16 +154,5 @@ internal sealed class Surface(Canvas canvas)
         }
 
         return batches[BatchCount++];
-    }
-
-    /// <summary>The batches that the last walk did not use go to the spares, for any surface that needs more than it has.</summary>
-    private void GiveBackUnused()
-    {
-        for (int i = BatchCount; i < batches.Count; i++)
-        {
-            SpareBatches.Give(batches[i]);
-        }
-
-        batches.RemoveRange(BatchCount, batches.Count - BatchCount);
     }
 }
