@@ -206,6 +206,9 @@ public class Transform : ISceneNode
 
     public override string ToString() => SceneObject.Path;
 
+    /// <summary>Makes room for children that the transform will be given later, so that giving them then allocates nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     internal void NotifyChildrenChanged() => OnChildrenChanged();
 
     internal void Detach()

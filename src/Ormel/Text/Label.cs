@@ -11,6 +11,7 @@ public class Label : Graphic, ILayoutElement
     private string? text = "";
     private char[] written = [];
     private int writtenLength;
+    private string? roomFor;
 
     public Label() => RaycastTarget = false;
 
@@ -151,8 +152,23 @@ public class Label : Graphic, ILayoutElement
 
     protected internal override void BuildMesh(UiMesh mesh)
     {
+        if (roomFor is not null)
+        {
+            BuildRoom(mesh);
+        }
+
         var characters = TextLayout.Characters;
         new TextMesher(this, characters[..Math.Clamp(VisibleCharacters, 0, characters.Length)], Quads, mesh).Build(PixelsPerUnit);
+    }
+
+    /// <summary>
+    /// Makes room in the label's mesh, the next time it is built, for a text it will show later, and keeps the text it shows: a
+    /// label reused for one text after another, as in the rows of a scrolling list, then shows the longest without growing.
+    /// </summary>
+    public void MakeRoomFor(string later)
+    {
+        roomFor = later;
+        SetMeshDirty();
     }
 
     /// <summary>
@@ -175,6 +191,23 @@ public class Label : Graphic, ILayoutElement
         writtenLength = value.Length;
         text = null;
         OnTextChanged();
+    }
+
+    /// <summary>Lays out and builds the text asked to make room for, in the label's own rectangle, then lays out its own again.</summary>
+    private void BuildRoom(UiMesh mesh)
+    {
+        (string? own, text, roomFor) = (text, roomFor, null);
+        try
+        {
+            cache.Clear();
+            new TextMesher(this, TextLayout.Characters, Quads, mesh).Build(PixelsPerUnit);
+            mesh.Clear();
+        }
+        finally
+        {
+            text = own;
+            cache.Clear();
+        }
     }
 
     private void OnTextChanged()

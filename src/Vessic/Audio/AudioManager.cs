@@ -10,6 +10,12 @@ public class AudioManager
     private const string SceneName = "AudioManager";
     private const float DuckSeconds = 0.25f;
 
+    /// <summary>
+    /// Known once: the runtime's own check of an enumeration makes what it knows of the type again after a collection, and a
+    /// layer's priority is asked for with every sound.
+    /// </summary>
+    private static readonly HashSet<AudioLayerName> KnownLayers = [.. Enum.GetValues<AudioLayerName>()];
+
     private static Scene? audioScene;
     private static int pauseCount;
     private static bool hasUpdatedVolumeLevelsThisSession;
@@ -171,7 +177,7 @@ public class AudioManager
     /// <summary>Lower numbers win when voices run short.</summary>
     public int GetLayerPriority(AudioLayerName layer)
     {
-        if (!Enum.IsDefined(layer))
+        if (!KnownLayers.Contains(layer))
         {
             EngineLog.Error($"Unknown layer requested: {layer}");
         }

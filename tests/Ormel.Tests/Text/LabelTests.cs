@@ -56,6 +56,25 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_label_that_made_room_for_a_longer_text_shows_its_own_and_then_the_longer_at_no_cost()
+    {
+        const string Longer = "<b>Albatross</b> Fairway";
+        var mesh = new UiMesh();
+        label.Text = "Cas";
+        label.MakeRoomFor(Longer);
+        label.BuildMesh(mesh);
+        Assert.Equal(("Cas", "Cas", 12), (label.Text, Shown(), mesh.VertexCount));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.Text = Longer;
+        mesh.Clear();
+        label.BuildMesh(mesh);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("Albatross Fairway", 64), (Shown(), mesh.VertexCount));
+    }
+
+    [Fact]
     public void Tags_close_in_any_order_and_a_style_undoes_all_it_opened()
     {
         TextStyles.Define("loud", "<b><size=40>");

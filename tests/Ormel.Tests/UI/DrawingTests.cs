@@ -217,6 +217,27 @@ public sealed class DrawingTests : UiFixture
         }
     }
 
+    [Fact]
+    public void ACanvasThatSplitsIntoMoreBatchesThanItHasHadTakesSparesMadeWithEarlierBatches()
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            Add(new Counting(), width: 10, height: 10);
+        }
+
+        Canvas overlay = new SceneObject("Overlay", new UiRect()).Add<Canvas>();
+        Texture shared = new(1, 1);
+        RawImage[] pictures = [.. Enumerable.Range(0, 3).Select(_ => Add(new RawImage { Texture = shared }, overlay, 10, 10))];
+        Assert.Equal(17, Draw().Length);
+
+        pictures[1].Texture = new Texture(1, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Frame(HeadlessHost.FrameSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(19, Draw().Length);
+    }
+
     private DrawItem[] Draw()
     {
         using var device = new RecordingDevice();

@@ -30,6 +30,18 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(decibels, AudioManager.ToDecibels(volume), 0.001f);
 
     [Fact]
+    public void A_sound_after_a_collection_asks_its_layers_priority_at_no_cost()
+    {
+        Assert.Equal(50, manager.GetLayerPriority(AudioLayerName.MenuSound));
+        GC.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var priority = manager.GetLayerPriority(AudioLayerName.MenuSound);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(50, priority);
+    }
+
+    [Fact]
     public void Pauses_nest_and_spare_resumes_are_not_saved_up()
     {
         AudioManager.UnPause();

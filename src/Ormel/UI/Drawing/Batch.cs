@@ -5,9 +5,9 @@ namespace Ormel.UI;
 /// <summary>
 /// Consecutive pieces of graphics that go in one draw. Its mesh is written again only when one of them has changed. Its pieces
 /// are a run of its surface's, which every batch of the surface shares, so that a batch that takes more pieces than it ever
-/// has does not need room of its own for them.
+/// has does not need room of its own for them. It is made spare, before the surface that takes it is known.
 /// </summary>
-internal sealed class Batch(Surface surface)
+internal sealed class Batch
 {
     /// <summary>Bounds what one moving element makes the batch write again.</summary>
     private const int MaxVertices = 4096;
@@ -16,6 +16,7 @@ internal sealed class Batch(Surface surface)
 
     private readonly Mesh mesh = new() { Name = "Interface batch" };
     private readonly ShaderParameters parameters = new();
+    private Surface? surface;
     private int first;
     private int count;
     private int lastFirst;
@@ -29,12 +30,15 @@ internal sealed class Batch(Surface surface)
     private Material? material;
     private (ClipRegion? Inner, ClipRegion? Outer) cuts;
 
-    public void Start(Drawing drawing, int section)
+    private Surface Owner => surface!;
+
+    public void Start(Surface owner, Drawing drawing, int section)
     {
-        bool inLastWalk = walk == surface.Walk - 1;
+        bool inLastWalk = owner == surface && walk == owner.Walk - 1;
+        surface = owner;
         (lastFirst, lastCount) = inLastWalk ? (first, count) : (0, 0);
         changed |= !inLastWalk;
-        (first, walk) = (surface.Pieces.Count, surface.Walk);
+        (first, walk) = (owner.Pieces.Count, owner.Walk);
         (count, vertexCount, texture) = (0, 0, null);
         (flat, material, cuts) = (drawing.Mesh.Sections[section].Flat, OwnMaterial(drawing), drawing.Cuts);
         TryAdd(drawing, section);
@@ -86,12 +90,12 @@ internal sealed class Batch(Surface surface)
     /// <summary>Adds a piece, and notes a change when the piece in its place in the last walk was another.</summary>
     private void Keep(in BatchPiece piece)
     {
-        if (count >= lastCount || surface.LastPieces[lastFirst + count] != piece)
+        if (count >= lastCount || Owner.LastPieces[lastFirst + count] != piece)
         {
             changed = true;
         }
 
-        surface.Pieces.Add(piece);
+        Owner.Pieces.Add(piece);
         count++;
     }
 
@@ -101,7 +105,7 @@ internal sealed class Batch(Surface surface)
         mesh.Clear();
         for (int piece = first; piece < first + count; piece++)
         {
-            (Drawing drawing, int section, _) = surface.Pieces[piece];
+            (Drawing drawing, int section, _) = Owner.Pieces[piece];
             int shift = mesh.VertexCount - drawing.Mesh.Sections[section].FirstVertex;
             ReadOnlySpan<int> source = drawing.Mesh.IndicesOf(section);
             Span<int> indices = mesh.Indices.Append(source.Length);

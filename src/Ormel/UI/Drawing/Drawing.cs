@@ -31,6 +31,7 @@ internal sealed class Drawing(Graphic graphic)
 
     public void Invalidate() => isStale = true;
 
+    /// <summary>Builds the mesh to make its room, and leaves it to be built again when the graphic shows.</summary>
     public void BuildAhead()
     {
         Rebuild();

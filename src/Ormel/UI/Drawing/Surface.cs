@@ -85,7 +85,7 @@ internal sealed class Surface(Canvas canvas)
         {
             if (BatchCount == 0 || !batches[BatchCount - 1].TryAdd(drawing, section))
             {
-                NextBatch().Start(drawing, section);
+                NextBatch().Start(this, drawing, section);
             }
         }
     }
@@ -150,7 +150,7 @@ internal sealed class Surface(Canvas canvas)
     {
         if (BatchCount == batches.Count)
         {
-            batches.Add(new Batch(this));
+            batches.Add(SpareBatches.Take());
         }
 
         return batches[BatchCount++];

@@ -163,6 +163,9 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
         Depth = -HomePortion * ReferenceHeight;
         tween = Curve.Constant(0, SlingshotTime, Depth);
         SetExtended(false);
+
+        // The mask is switched on only as the shade opens.
+        ClickMaskImage.BuildMeshAhead();
     }
 
     /// <summary>

@@ -17,11 +17,19 @@ public class TournamentCurrencyPrizeDisplay : Component
     public void SetCurrency(List<RewardData> currency, Material? material = null)
     {
         var first = currency[0];
-        amountIndicator.Text = string.Format(CultureInfo.CurrentCulture, "x{0:n0}", first.Amount);
+        ShowAmount(first.Amount);
         currencyTypeImage.Sprite = first.Type == RewardData.RewardType.Basic ? basicSprite : premiumSprite;
         if (material is not null)
         {
             currencyTypeImage.Material = material;
         }
+    }
+
+    /// <summary>Written into the label from characters, as a board's rows show one prize after another while it scrolls.</summary>
+    private void ShowAmount(int amount)
+    {
+        Span<char> written = stackalloc char[32];
+        written.TryWrite(CultureInfo.CurrentCulture, $"x{amount:n0}", out var length);
+        amountIndicator.SetText(written[..length]);
     }
 }

@@ -253,7 +253,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
 
         for (var made = 0; made < _emptyRowInstantiationRate && rows.Count < totalPlaces; made++)
         {
-            rows.Add(new TournamentLeaderboardRow(EmptyRow.InstantiateObject(ContentTransform), rows.Count + 1));
+            rows.Add(new TournamentLeaderboardRow(MakePlaceholder(), rows.Count + 1));
         }
 
         if (rows.Count >= totalPlaces)
@@ -267,6 +267,14 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         }
     }
 
+    /// <summary>A place's placeholder, with room for the full row that is laid inside it while the place is near.</summary>
+    private SceneObject MakePlaceholder()
+    {
+        var placeholder = EmptyRow.InstantiateObject(ContentTransform);
+        placeholder.Transform.ReserveChildren(placeholder.Transform.ChildCount + 1);
+        return placeholder;
+    }
+
     private void Fill()
     {
         if (!SceneObject.Exists() || _populatingComplete || tournamentViewModel is null)
@@ -278,6 +286,7 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         prizes = new TournamentPlacePrizes(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
         held.PackIcons.Expect(tournamentViewModel.TournamentLeaderboardViewModel.PrizeSelector, totalPlaces);
         texts = new TournamentPlaceTexts(_entries, totalPlaces, tournamentViewModel.ScoreMetricType, NameReplacer);
+        MakeRoomInSpareRows(texts);
         heightPerLine = RowHeight + (ContentVLG?.Spacing ?? 0);
         Layout.Rebuild(ContentTransform);
         if (LocalPlace > WindowSize / 2)
@@ -286,6 +295,23 @@ public class TournamentPlaceList : UiComponent, IInjectOnLoad
         }
 
         ShowNearestRows();
+    }
+
+    /// <summary>The rows made ahead make room for the board's longest texts, so that a scroll shows any place in them without growing.</summary>
+    private void MakeRoomInSpareRows(TournamentPlaceTexts placeTexts)
+    {
+        foreach (var row in spareRows)
+        {
+            if (row.Exists())
+            {
+                row.MakeRoomFor(placeTexts);
+            }
+        }
+
+        if (spareLocalRow.Exists())
+        {
+            spareLocalRow.MakeRoomFor(placeTexts);
+        }
     }
 
     /// <summary>The full row goes; its placeholder, which holds the place all along, shows its own look again.</summary>

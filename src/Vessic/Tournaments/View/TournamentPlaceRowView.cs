@@ -69,6 +69,16 @@ public class TournamentPlaceRowView : UiComponent, IInjectOnLoad
         transitionDue = timeOfNextTransition;
     }
 
+    /// <summary>Makes room in the row's labels for the longest texts of the board, as the row shows one place after another.</summary>
+    public void MakeRoomFor(TournamentPlaceTexts texts)
+    {
+        var longest = texts.Longest;
+        PlaceText.MakeRoomFor(longest.Place);
+        NameText.MakeRoomFor(longest.Name);
+        PrimaryStatText.MakeRoomFor(longest.Primary);
+        SecondaryStatText.MakeRoomFor(longest.Secondary);
+    }
+
     public void DoTransitionAnimation()
     {
         transitionDue = null;

@@ -40,6 +40,24 @@ public sealed class TournamentPlaceTexts
 
     public string SecondaryStatAt(int place) => secondary[place - 1];
 
+    /// <summary>The longest text of each kind that a row may show, for a row to make room for before it is shown.</summary>
+    public (string Place, string Name, string Primary, string Secondary) Longest =>
+        (LongestOf(places), LongestOf(names), LongestOf(primary), LongestOf(secondary));
+
+    private static string LongestOf(string[] texts)
+    {
+        var longest = "";
+        foreach (var text in texts)
+        {
+            if (text.Length > longest.Length)
+            {
+                longest = text;
+            }
+        }
+
+        return longest;
+    }
+
     private void Write(int index, TournamentEntry? entry, ScoreMetricType metric, INameReplacer nameReplacer)
     {
         if (entry is null)
