@@ -365,8 +365,8 @@ public sealed class PackOpeningJourneys
         Assert.Empty(overlaps);
     });
 
-    // The top bar stays live over the summary, for the coins that fly into it; a card opened there keeps its close button in sight
-    // and within reach, on a phone's shape and on the shape that a desktop window gives the picture.
+    // The top bar is raised over a pack, for the coins that fly into it; a card opened from the summary keeps its close button out
+    // of the bar's band and within reach, on a phone's shape and on the shape that a desktop window gives the picture.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(540, 720)]

@@ -40,6 +40,7 @@ public partial class CardInspectionOverlay : OverlayController
     /// <summary>The close button, and how far it stands lower where the menu's top bar is drawn over the card.</summary>
     public Button CloseButton = null!;
     public float CloseButtonDropUnderHud;
+
     public float DelayBeforeFirstIndicator = 0.4f;
     public float DelayBetweenIndicators = 0.12f;
 
