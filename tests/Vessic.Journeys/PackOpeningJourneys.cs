@@ -365,6 +365,52 @@ public sealed class PackOpeningJourneys
         Assert.Empty(overlaps);
     });
 
+    // The top bar is raised over a pack, for the coins that fly into it; a card opened from the summary keeps its close button out
+    // of the bar's band and within reach, on a phone's shape and on the shape that a desktop window gives the picture.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 720)]
+    public void ACardOpenedFromTheSummaryClosesWithItsCloseButton(int width, int height)
+    {
+        using var player = new Player { Notes = { ["size"] = $"{width}x{height}" } };
+        player.Play(static game =>
+        {
+            var size = game.Notes["size"].Split('x').Select(int.Parse).ToArray();
+            Screen.Resize(size[0], size[1]);
+            game.WaitForHome();
+            OpenASlottedPackToItsSummary(game);
+            game.TapAt(game.Opening.Summary_ItemControllers[0].CardArea.ScreenCenter);
+            game.WaitFor("Upgrade Button");
+            game.Wait(1.5f);
+            var overlay = CardInspectionOverlay.CurrentInspectionOverlay!;
+            game.Picture($"summary inspection {game.Notes["size"]}");
+            Assert.True(OverlayManager.Instance.HudDrawsAbove(overlay.Transform), "The top bar is not raised over the pack.");
+            var barBottom = Screen.Height - Space.TopBar * overlay.GetInParent<Canvas>()!.ScaleFactor;
+            var (_, closeTop) = Heights(overlay.CloseButton.UiRect);
+            Assert.True(closeTop <= barBottom + 0.5f, $"The close button reaches up to {closeTop:0}, into the top bar's band from {barBottom:0}.");
+            Assert.True(game.CanTap(overlay.CloseButton.SceneObject), "The close button is covered.");
+            game.Tap(overlay.CloseButton);
+            game.Wait(1.5f);
+            Assert.Null(CardInspectionOverlay.CurrentInspectionOverlay);
+        });
+    }
+
+    // As a player meets it: a won pack of coins and a club in a slot, its timer let run out, then opened with a tap.
+    private static void OpenASlottedPackToItsSummary(GameDriver game)
+    {
+        var generator = game.Service<ICardPackGenerator>();
+        generator.SetNextScriptedPack([new(RewardType.Basic, 40, ""), new(RewardType.Inventory, 3, "", Assets.Require<ClubItem>("Bushwhacker"))]);
+        game.GivePack(generator.ScriptedPackID, CardPackController.PackResult.slotNow);
+        game.WaitForPacks();
+        var slot = game.PackSlots[0];
+        game.TapPackSlot(1);
+        game.Leave(TimeSpan.FromSeconds(slot.Pack!.RewardTimerSeconds + 1));
+        game.WaitUntil(() => slot.State == PackSlot.SlotState.Ready);
+        game.TapPackSlot(1);
+        game.SkipToSummary();
+        game.Wait(3.5f);
+    }
+
     // However many cards a pack gives, the summary draws no text under the least size: a card too small for a text hides
     // it, though never its club's name, and a roomy layout hides nothing.
     [Theory]

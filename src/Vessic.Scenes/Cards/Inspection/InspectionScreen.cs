@@ -30,10 +30,10 @@ public static class InspectionScreen
                         .Align(Anchor.Center).Width(460).Anchored(new Vec2(0.5f, 0), new Vec2(0.5f, 0), new Vec2(0.5f, 0)).Offset(0, AbilitiesBottom),
                     Arrow("ChevronLeft", "Previous Card", overlay.LeftNavArrowPressed).At(Anchor.Center, -236, 110).Into(out overlay.LeftArrow),
                     Arrow("ChevronRight", "Next Card", overlay.RightNavArrowPressed).At(Anchor.Center, 236, 110).Into(out overlay.RightArrow),
-                    CloseButton().At(Anchor.TopRight, -12, -12).OnClick(overlay.DismissOverlay),
+                    CloseButton().At(Anchor.TopRight, -12, -12).OnClick(overlay.DismissOverlay).Into(out overlay.CloseButton),
                     overlay.ToastPlace = Group().Size(10).At(Anchor.Center, 0, ToastPlaceRise).IgnoresPointer().Named("Toast Place"))
                 .Stretch())
-        .Do(_ => overlay.AbilityDisplayerTemplate = AbilityLists.List));
+        .Do(_ => (overlay.AbilityDisplayerTemplate, overlay.CloseButtonDropUnderHud) = (AbilityLists.List, Space.TopBar)));
 
     private static Button Arrow(string icon, string name, Action step) =>
         IconButton(Theme.Quiet, icon, 52).Named(name).OnClick(step).SortedAt(12000).Inactive();

@@ -36,6 +36,11 @@ public partial class CardInspectionOverlay : OverlayController
     public TooltipLauncher RarityTooltip = null!;
     public SceneObject LeftArrow = null!;
     public SceneObject RightArrow = null!;
+
+    /// <summary>The close button, and how far it stands lower where the menu's top bar is drawn over the card.</summary>
+    public Button CloseButton = null!;
+    public float CloseButtonDropUnderHud;
+
     public float DelayBeforeFirstIndicator = 0.4f;
     public float DelayBetweenIndicators = 0.12f;
 
@@ -90,7 +95,15 @@ public partial class CardInspectionOverlay : OverlayController
     {
         IsFromPackSummaryScreen = card.Exists();
         packSummaryCardController = card;
+        if (IsFromPackSummaryScreen && OverlayManager.Instance.HudDrawsAbove(Transform))
+        {
+            DropCloseButtonUnderHud();
+        }
     }
+
+    // While a pack opens, the top bar is raised above its summary for the coins that fly into it: the close button then
+    // stands under the bar, where it can be seen and pressed.
+    private void DropCloseButtonUnderHud() => CloseButton.UiRect.AnchoredPosition -= new Vec2(0, CloseButtonDropUnderHud);
 
     public bool CanAffordQuantity()
     {

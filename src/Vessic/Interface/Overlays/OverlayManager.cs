@@ -224,6 +224,9 @@ public sealed class OverlayManager : Component, IInjectOnLoad
 
     public void SetMenuHUDToBaseSortOrder() => SetMenuHUDSortOrder(SortOrders.MenuHud);
 
+    /// <summary>Whether the menu's heads-up display is drawn over this part of an overlay.</summary>
+    public bool HudDrawsAbove(Transform part) => MenuHUD is { } hud && DrawOrderOf(hud) > DrawOrderOf(part);
+
     protected override void OnCreate() => Instance = this;
 
     private static int DrawOrderOf(Transform part) => part.GetInParent<Canvas>()?.SortingOrder ?? 0;
