@@ -50,6 +50,36 @@ public sealed class ConcurrencyTests : ServerFixture
         Assert.True(runs >= 2);
     }
 
+    /// <summary>
+    /// A route that last read one statement runs the next time without a transaction; when it then reads a second, it runs
+    /// again in one, and both its reads see the same snapshot although another request writes between them.
+    /// </summary>
+    [Fact]
+    public void A_lone_read_that_reads_again_runs_again_in_a_transaction_that_reads_one_snapshot()
+    {
+        Database.Execute($"CREATE TABLE IF NOT EXISTS waits (id TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+        var memory = new RouteMemory();
+        Assert.Equal(0, Within(Database.InTransactionAsync(() => Database.Scalar<long>($"SELECT count(*) FROM waits"), memory)));
+        Assert.Equal(TransactionMode.LoneRead, memory.First(separatesReaders: true));
+
+        var (runs, statements) = (0, 0);
+        Database.Watcher = statement => statements += statement.Format.StartsWith("SELECT", StringComparison.Ordinal) ? 1 : 0;
+        var counts = Within(Database.InTransactionAsync(
+            () =>
+            {
+                runs++;
+                var before = Database.Scalar<long>($"SELECT count(*) FROM waits");
+                Within(OtherRequest(() => Database.Execute($"INSERT INTO waits VALUES ({"run " + runs}, 1)")));
+                return (before, after: Database.Scalar<long>($"SELECT count(*) FROM waits"));
+            },
+            memory));
+
+        Assert.Equal((2, 4), (runs, statements));
+        Assert.Equal(counts.before, counts.after);
+        Assert.Equal(TransactionMode.Reading, memory.First(separatesReaders: true));
+        Assert.Equal(2, Database.Scalar<long>($"SELECT count(*) FROM waits"));
+    }
+
     [Fact]
     public void Players_who_join_one_clubhouse_at_once_fill_it_and_not_one_more()
     {
@@ -109,6 +139,15 @@ public sealed class ConcurrencyTests : ServerFixture
 
     /// <summary>The task's result, failing the test when it takes too long, as a transaction that waits for another would.</summary>
     private static T Within<T>(Task<T> task) => task.Wait(Patience * 2) ? task.Result : throw new TimeoutException("It waited for another transaction.");
+
+    /// <summary>Work in a transaction of its own, as another request's, even when asked for inside one.</summary>
+    private Task<int> OtherRequest(Func<int> work)
+    {
+        using (ExecutionContext.SuppressFlow())
+        {
+            return Task.Run(() => Database.InTransaction(work));
+        }
+    }
 
     private Task<int> OtherWriter() => Task.Run(() => Database.InTransaction(() => Database.Execute($"UPDATE waits SET value = value + 10 WHERE id = {"row"}")));
 }
