@@ -18,12 +18,14 @@ internal sealed class Database : IDisposable
     private static readonly AsyncLocal<OpenTransaction?> Current = new();
 
     private readonly DatabaseEngine _engine;
-    private readonly SemaphoreSlim _inFlight = new(MostAtOnce, MostAtOnce);
+    private readonly SemaphoreSlim _inFlight;
 
     /// <param name="folder">Holds the SQLite file.</param>
     /// <param name="connectionString">A PostgreSQL connection string, or empty for the SQLite file.</param>
-    public Database(string folder, string connectionString = "")
+    /// <param name="atOnce">How many transactions run at once; by default <see cref="MostAtOnce"/>.</param>
+    public Database(string folder, string connectionString = "", int atOnce = 0)
     {
+        _inFlight = new SemaphoreSlim(atOnce > 0 ? atOnce : MostAtOnce);
         _engine = connectionString.Trim().Length == 0
             ? new SqliteEngine(folder)
             : PostgresEngine.IsConnectionString(connectionString)
