@@ -24,10 +24,11 @@ internal static class Program
             return arguments is ["--help"] ? 0 : 2;
         }
 
-        // Handlers are synchronous, and on a shared database each waits for its statements over the network: give them threads
-        // from the start rather than as the pool learns that it needs them.
+        // Handlers are synchronous, and on a shared database each waits for its statements over the network: give the transactions
+        // that may run at once their threads from the start rather than as the pool learns that it needs them, with as many again
+        // for the web server's own work.
         ThreadPool.GetMinThreads(out var workers, out var completions);
-        ThreadPool.SetMinThreads(Math.Max(workers, 128), completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, 2 * Database.MostAtOnce), completions);
         try
         {
             using var server = new ServicesServer(options);

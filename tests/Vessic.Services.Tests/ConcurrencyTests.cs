@@ -50,6 +50,72 @@ public sealed class ConcurrencyTests : ServerFixture
         Assert.True(runs >= 2);
     }
 
+    /// <summary>
+    /// Past the transactions that a process runs at once, a request waits for its turn, holding no thread; each is answered
+    /// once one before it ends.
+    /// </summary>
+    [Fact]
+    public void Transactions_past_those_that_run_at_once_wait_their_turn_and_are_all_answered()
+    {
+        var folder = Directory.CreateTempSubdirectory("vodi-at-once-");
+        try
+        {
+            using var database = new Database(folder.FullName, atOnce: 2);
+            using var release = new ManualResetEventSlim();
+            var (running, most) = (0, 0);
+            var requests = Enumerable.Range(0, 6).Select(index => Task.Run(() => database.InTransactionAsync(
+                () =>
+                {
+                    InterlockedMax(ref most, Interlocked.Increment(ref running));
+                    var answered = release.Wait(Patience) ? index : -1;
+                    Interlocked.Decrement(ref running);
+                    return answered;
+                },
+                new RouteMemory()))).ToList();
+
+            SpinWait.SpinUntil(() => Volatile.Read(ref running) == 2, Patience);
+            Thread.Sleep(200);
+            Assert.Equal((2, 0), (Volatile.Read(ref most), requests.Count(request => request.IsCompleted)));
+            release.Set();
+            Assert.Equal(Enumerable.Range(0, 6), Within(Task.WhenAll(requests)));
+            Assert.Equal(2, most);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A route that last read one statement runs the next time without a transaction; when it then reads a second, it runs
+    /// again in one, and both its reads see the same snapshot although another request writes between them.
+    /// </summary>
+    [Fact]
+    public void A_lone_read_that_reads_again_runs_again_in_a_transaction_that_reads_one_snapshot()
+    {
+        Database.Execute($"CREATE TABLE IF NOT EXISTS waits (id TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+        var memory = new RouteMemory();
+        Assert.Equal(0, Within(Database.InTransactionAsync(() => Database.Scalar<long>($"SELECT count(*) FROM waits"), memory)));
+        Assert.Equal(TransactionMode.LoneRead, memory.First(separatesReaders: true));
+
+        var (runs, statements) = (0, 0);
+        Database.Watcher = statement => statements += statement.Format.StartsWith("SELECT", StringComparison.Ordinal) ? 1 : 0;
+        var counts = Within(Database.InTransactionAsync(
+            () =>
+            {
+                runs++;
+                var before = Database.Scalar<long>($"SELECT count(*) FROM waits");
+                Within(OtherRequest(() => Database.Execute($"INSERT INTO waits VALUES ({"run " + runs}, 1)")));
+                return (before, after: Database.Scalar<long>($"SELECT count(*) FROM waits"));
+            },
+            memory));
+
+        Assert.Equal((2, 4), (runs, statements));
+        Assert.Equal(counts.before, counts.after);
+        Assert.Equal(TransactionMode.Reading, memory.First(separatesReaders: true));
+        Assert.Equal(2, Database.Scalar<long>($"SELECT count(*) FROM waits"));
+    }
+
     [Fact]
     public void Players_who_join_one_clubhouse_at_once_fill_it_and_not_one_more()
     {
@@ -109,6 +175,24 @@ public sealed class ConcurrencyTests : ServerFixture
 
     /// <summary>The task's result, failing the test when it takes too long, as a transaction that waits for another would.</summary>
     private static T Within<T>(Task<T> task) => task.Wait(Patience * 2) ? task.Result : throw new TimeoutException("It waited for another transaction.");
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        var seen = Volatile.Read(ref most);
+        while (value > seen && Interlocked.CompareExchange(ref most, value, seen) != seen)
+        {
+            seen = Volatile.Read(ref most);
+        }
+    }
+
+    /// <summary>Work in a transaction of its own, as another request's, even when asked for inside one.</summary>
+    private Task<int> OtherRequest(Func<int> work)
+    {
+        using (ExecutionContext.SuppressFlow())
+        {
+            return Task.Run(() => Database.InTransaction(work));
+        }
+    }
 
     private Task<int> OtherWriter() => Task.Run(() => Database.InTransaction(() => Database.Execute($"UPDATE waits SET value = value + 10 WHERE id = {"row"}")));
 }

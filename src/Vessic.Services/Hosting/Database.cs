@@ -7,26 +7,39 @@ namespace Vessic.Services;
 /// <summary>
 /// The services' database: a SQLite file in the data folder, or a PostgreSQL database that several processes share. Statements
 /// are interpolated strings whose holes always become parameters. Each transaction has a connection of its own: readers never
-/// wait, writers wait only as the engine makes them, and a transaction that another overtook runs again from the start.
+/// wait, writers wait only as the engine makes them, and a transaction that another overtook runs again from the start. A route
+/// whose last run was one statement that read runs it without a transaction (see <see cref="TransactionMode.LoneRead"/>).
 /// </summary>
 internal sealed class Database : IDisposable
 {
     private const int MostAttempts = 12;
+    private const int TransactionsPerProcessor = 8;
 
     private static readonly AsyncLocal<OpenTransaction?> Current = new();
 
     private readonly DatabaseEngine _engine;
+    private readonly SemaphoreSlim _inFlight;
 
     /// <param name="folder">Holds the SQLite file.</param>
     /// <param name="connectionString">A PostgreSQL connection string, or empty for the SQLite file.</param>
-    public Database(string folder, string connectionString = "")
+    /// <param name="atOnce">How many transactions run at once; by default <see cref="MostAtOnce"/>.</param>
+    public Database(string folder, string connectionString = "", int atOnce = 0)
     {
+        _inFlight = new SemaphoreSlim(atOnce > 0 ? atOnce : MostAtOnce);
         _engine = connectionString.Trim().Length == 0
             ? new SqliteEngine(folder)
             : PostgresEngine.IsConnectionString(connectionString)
                 ? new PostgresEngine(connectionString)
                 : throw new ArgumentException("The database setting is neither empty nor a PostgreSQL connection string (Host=…;Database=…;Username=…).");
     }
+
+    /// <summary>
+    /// How many transactions this process runs at once. A handler holds its thread while it waits for each of its statements,
+    /// so a few for each processor keep the processors busy; more only make the threads take turns on them, each turn costing
+    /// the switch between threads and a colder cache, and keep more of the database's connections open at once. The rest wait
+    /// for their turn without holding a thread.
+    /// </summary>
+    public static int MostAtOnce { get; } = TransactionsPerProcessor * Environment.ProcessorCount;
 
     /// <summary>Where a damaged file was put at the start, if there was one.</summary>
     public string? SetAsideAs => (_engine as SqliteEngine)?.SetAsideAs;
@@ -137,7 +150,11 @@ internal sealed class Database : IDisposable
             synchronous: true).GetAwaiter().GetResult();
     }
 
-    public void Dispose() => _engine.Dispose();
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _inFlight.Dispose();
+    }
 
     private static bool Reads(string statement)
     {
@@ -156,63 +173,77 @@ internal sealed class Database : IDisposable
         }
 
         Dictionary<string, object?> slowSteps = [];
-        var writing = !_engine.SeparatesReaders || memory?.Writes == true;
+        var mode = memory?.First(_engine.SeparatesReaders) ?? (_engine.SeparatesReaders ? TransactionMode.Reading : TransactionMode.Writing);
         for (var attempt = 1; ; attempt++)
         {
-            var gate = writing ? _engine.WriteGate : null;
-            await Wait(gate, synchronous);
-            Attempt<T> outcome;
-            try
-            {
-                outcome = Once(work, writing, slowSteps, attempt);
-            }
-            finally
-            {
-                gate?.Release();
-            }
-
+            var outcome = await Turn(work, mode, slowSteps, attempt, synchronous);
             if (outcome.Committed is { } committed)
             {
-                memory?.Writes = outcome.Wrote;
-
+                memory?.Learn(outcome.Wrote, outcome.Statements);
                 Array.ForEach(committed, action => action());
                 return outcome.Result;
             }
 
-            writing |= outcome.NeedsWrite;
-
+            mode = outcome.Needs ?? mode;
             if (outcome.Slow is { } step)
             {
                 slowSteps[step.Key] = step.Run();
             }
-            else if (!outcome.NeedsWrite)
+            else if (outcome.Needs is null)
             {
                 await Pause(attempt, synchronous);
             }
         }
     }
 
-    private Attempt<T> Once<T>(Func<T> work, bool writing, Dictionary<string, object?> slowSteps, int attempt)
+    /// <summary>One attempt, once a writer has its turn to write and there is room for one more transaction at once.</summary>
+    private async Task<Attempt<T>> Turn<T>(Func<T> work, TransactionMode mode, Dictionary<string, object?> slowSteps, int attempt, bool synchronous)
+    {
+        var gate = mode == TransactionMode.Writing ? _engine.WriteGate : null;
+        await Wait(gate, synchronous);
+        try
+        {
+            await Wait(_inFlight, synchronous);
+            try
+            {
+                return Once(work, mode, slowSteps, attempt);
+            }
+            finally
+            {
+                _inFlight.Release();
+            }
+        }
+        finally
+        {
+            gate?.Release();
+        }
+    }
+
+    private Attempt<T> Once<T>(Func<T> work, TransactionMode mode, Dictionary<string, object?> slowSteps, int attempt)
     {
         var outer = Current.Value;
         try
         {
-            using var open = new OpenTransaction(this, _engine, writing, slowSteps);
+            using var open = new OpenTransaction(this, _engine, mode, slowSteps);
             Current.Value = open;
             var result = work();
-            return new Attempt<T>(result, open.Commit(), false, null) { Wrote = open.Wrote };
+            return new Attempt<T>(result, open.Commit(), null, null) { Wrote = open.Wrote, Statements = open.Statements };
         }
         catch (WriteNeeded)
         {
-            return new Attempt<T>(default!, null, true, null);
+            return new Attempt<T>(default!, null, TransactionMode.Writing, null);
+        }
+        catch (TransactionNeeded)
+        {
+            return new Attempt<T>(default!, null, TransactionMode.Reading, null);
         }
         catch (SlowStep step)
         {
-            return new Attempt<T>(default!, null, false, step);
+            return new Attempt<T>(default!, null, null, step);
         }
         catch (Exception error) when (_engine.IsConflict(error) && attempt < MostAttempts)
         {
-            return new Attempt<T>(default!, null, false, null);
+            return new Attempt<T>(default!, null, null, null);
         }
         finally
         {
@@ -261,6 +292,7 @@ internal sealed class Database : IDisposable
                 open.Wrote = open.Writing ? true : throw new WriteNeeded();
             }
 
+            open.Count();
             return run(command);
         }
 
@@ -289,9 +321,14 @@ internal sealed class Database : IDisposable
         return command;
     }
 
-    /// <summary>How one attempt ended: committed, or to run again as a writer, after a slow step, or after a conflict.</summary>
-    private readonly record struct Attempt<T>(T Result, Action[]? Committed, bool NeedsWrite, SlowStep? Slow)
+    /// <summary>
+    /// How one attempt ended: committed, or to run again in the mode it needs (as a writer, or in a transaction), after a slow
+    /// step, or after a conflict.
+    /// </summary>
+    private readonly record struct Attempt<T>(T Result, Action[]? Committed, TransactionMode? Needs, SlowStep? Slow)
     {
         public bool Wrote { get; init; }
+
+        public int Statements { get; init; }
     }
 }

@@ -2,19 +2,23 @@ using System.Data.Common;
 
 namespace Vessic.Services;
 
-/// <summary>A transaction under way, with its own connection and what is to happen once it has committed.</summary>
+/// <summary>
+/// A transaction under way, with its own connection and what is to happen once it has committed. A lone read has the connection
+/// and no transaction.
+/// </summary>
 internal sealed class OpenTransaction : IDisposable
 {
-    private readonly DbTransaction _transaction;
+    private readonly DbTransaction? _transaction;
     private readonly List<Action> _afterCommit = [];
+    private readonly TransactionMode _mode;
 
-    public OpenTransaction(Database owner, DatabaseEngine engine, bool writing, Dictionary<string, object?> slowSteps)
+    public OpenTransaction(Database owner, DatabaseEngine engine, TransactionMode mode, Dictionary<string, object?> slowSteps)
     {
-        (Owner, Writing, SlowSteps) = (owner, writing, slowSteps);
+        (Owner, _mode, SlowSteps) = (owner, mode, slowSteps);
         Connection = engine.Open();
         try
         {
-            _transaction = engine.Begin(Connection, writing);
+            _transaction = mode == TransactionMode.LoneRead ? null : engine.Begin(Connection, mode == TransactionMode.Writing);
         }
         catch
         {
@@ -27,10 +31,13 @@ internal sealed class OpenTransaction : IDisposable
 
     public DbConnection Connection { get; }
 
-    public DbTransaction Transaction => _transaction;
+    public DbTransaction? Transaction => _transaction;
 
     /// <summary>Whether it may write; one that may not stops at its first write and runs again as one that may.</summary>
-    public bool Writing { get; }
+    public bool Writing => _mode == TransactionMode.Writing;
+
+    /// <summary>The statements that have run in it.</summary>
+    public int Statements { get; private set; }
 
     /// <summary>Whether a statement that writes has run in it.</summary>
     public bool Wrote { get; set; }
@@ -40,10 +47,20 @@ internal sealed class OpenTransaction : IDisposable
 
     public void AfterCommit(Action action) => _afterCommit.Add(action);
 
+    /// <summary>Counts a statement that is about to run; a lone read stops at its second.</summary>
+    public void Count()
+    {
+        Statements++;
+        if (_mode == TransactionMode.LoneRead && Statements > 1)
+        {
+            throw new TransactionNeeded();
+        }
+    }
+
     /// <returns>What was to happen once it has committed.</returns>
     public Action[] Commit()
     {
-        _transaction.Commit();
+        _transaction?.Commit();
         return [.. _afterCommit];
     }
 
@@ -51,7 +68,7 @@ internal sealed class OpenTransaction : IDisposable
     {
         try
         {
-            _transaction.Dispose();
+            _transaction?.Dispose();
         }
         finally
         {

@@ -32,12 +32,13 @@ internal sealed record CoreLayout(int[][] Processes, int[] Database, int[] Load)
     /// not bound them; of what is left beside one core, a fifth (at least one core) goes to the load and the rest to the
     /// database too. Null when there are too few cores for that, or no way to hold a process to its cores.
     /// </summary>
-    public static CoreLayout? Of(int[] cores, int processes)
+    /// <param name="perProcess">The cores each process gets, in place of the share worked out; 0 for that share.</param>
+    public static CoreLayout? Of(int[] cores, int processes, int perProcess = 0)
     {
-        var perProcess = (cores.Length - 1) / ((1 + DatabasePerProcess) * processes);
+        perProcess = perProcess > 0 ? perProcess : (cores.Length - 1) / ((1 + DatabasePerProcess) * processes);
         var rest = cores.Length - (perProcess * processes);
         var load = Math.Max(1, rest / 5);
-        if (perProcess < 1 || !CanPin)
+        if (perProcess < 1 || rest - load < 1 || !CanPin)
         {
             return null;
         }

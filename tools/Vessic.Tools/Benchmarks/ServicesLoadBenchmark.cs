@@ -35,6 +35,9 @@ public sealed class ServicesLoadBenchmark : Benchmark
     /// <summary>VODI_BENCH_SERVICES_ONLY=postgres measures only the PostgreSQL figures, for comparing one change to it quickly.</summary>
     private static bool OnlyPostgres => Environment.GetEnvironmentVariable("VODI_BENCH_SERVICES_ONLY") == "postgres";
 
+    /// <summary>VODI_BENCH_CORES_PER_PROCESS gives each services process that many cores, to compare one layout with another.</summary>
+    private static int CoresPerProcess => int.TryParse(Environment.GetEnvironmentVariable("VODI_BENCH_CORES_PER_PROCESS"), out var cores) ? cores : 0;
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         ThreadPool.SetMinThreads(Players * 2, Players * 2);
@@ -43,7 +46,7 @@ public sealed class ServicesLoadBenchmark : Benchmark
             yield return figure;
         }
 
-        var layout = CoreLayout.Of(CoreLayout.Allowed(), Processes);
+        var layout = CoreLayout.Of(CoreLayout.Allowed(), Processes, CoresPerProcess);
         foreach (var figure in layout is null ? OnOneMachine() : OnMachinesOfTheirOwn(layout))
         {
             yield return figure;

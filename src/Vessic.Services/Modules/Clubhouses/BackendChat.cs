@@ -63,11 +63,16 @@ internal sealed class BackendChat : IServiceModule
     private string[] NamesOf(string group) =>
         [.. new[] { "Baas.AppId", "Baas.TestAppId" }.Select(_context.Options.Setting).Where(app => app.Length > 0).Distinct().Select(app => app + ":gr:" + group)];
 
+    /// <summary>
+    /// The channel's last lines, read in the statement that checks the caller's membership; only when it finds none is the
+    /// membership looked at on its own, to tell an empty channel from one that the caller may not read.
+    /// </summary>
     private Reply Connect(Request request)
     {
         var (profile, channel) = ChannelOf(request);
         var group = GroupOf(channel);
-        if (_store.RankIn(group, profile) is null)
+        var rows = LastLines(channel, group, profile, Math.Clamp(request.Optional("maxReturn", 50), 0, Kept));
+        if (rows.Count == 0 && _store.RankIn(group, profile) is null)
         {
             // Someone waiting for an answer may listen, so that an acceptance reaches them at once, but reads nothing.
             return _store.RequestOf(profile) == group
@@ -75,16 +80,21 @@ internal sealed class BackendChat : IServiceModule
                 : throw NotMember();
         }
 
-        var kept = ChannelOf(GroupOf(channel));
-        var count = Math.Clamp(request.Optional("maxReturn", 50), 0, Kept);
-        var rows = _context.Database.Query(
-            $"""
-            SELECT c.id, c.sender, c.date, c.content, coalesce(p.name, '') FROM backend_chat c LEFT JOIN backend_players p ON p.profile = c.sender
-            WHERE c.channel = {kept} ORDER BY c.id DESC LIMIT {count}
-            """,
-            row => Message(channel, row.GetInt64(0), row.GetString(1), row.GetString(4), row.GetInt64(2), JsonNode.Parse(row.GetString(3))!));
         rows.Reverse();
         return BackendGroups.Answer(new JsonObject { ["channelId"] = channel, ["messages"] = new JsonArray([.. rows]) });
+    }
+
+    /// <summary>The channel's last lines, newest first, or none unless the player is a member of its group.</summary>
+    private List<JsonObject> LastLines(string channel, string group, string profile, int count)
+    {
+        var kept = ChannelOf(group);
+        return _context.Database.Query(
+            $"""
+            SELECT c.id, c.sender, c.date, c.content, coalesce(p.name, '') FROM backend_chat c LEFT JOIN backend_players p ON p.profile = c.sender
+            WHERE c.channel = {kept} AND EXISTS (SELECT 1 FROM backend_group_members m WHERE m.grp = {group} AND m.profile = {profile})
+            ORDER BY c.id DESC LIMIT {count}
+            """,
+            row => Message(channel, row.GetInt64(0), row.GetString(1), row.GetString(4), row.GetInt64(2), JsonNode.Parse(row.GetString(3))!));
     }
 
     private Reply Disconnect(Request request)

@@ -59,8 +59,7 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
     private Reply MyGroups(Request request)
     {
         var profile = players.ProfileOf(request);
-        var member = store.FindOfMember(profile);
-        var requested = store.FindRequestedBy(profile);
+        var (member, requested) = store.FindOfPlayer(profile);
         return Answer(new JsonObject
         {
             ["requested"] = new JsonArray([.. new[] { requested }.OfType<GroupRow>().Select(row => row.Summary())]),

@@ -55,13 +55,19 @@ internal sealed class GroupStore
 
     public string? GroupOf(string profile) => _context.Database.Scalar<string>($"SELECT grp FROM backend_group_members WHERE profile = {profile} LIMIT 1");
 
-    /// <summary>The group that the player is a member of, read whole.</summary>
-    public GroupRow? FindOfMember(string profile) =>
-        Where("WHERE id IN (SELECT grp FROM backend_group_members WHERE profile = {0} LIMIT 1)", profile).FirstOrDefault();
-
-    /// <summary>The group that the player has asked to join, read whole.</summary>
-    public GroupRow? FindRequestedBy(string profile) =>
-        Where("WHERE id IN (SELECT grp FROM backend_group_requests WHERE profile = {0})", profile).FirstOrDefault();
+    /// <summary>The group that the player is a member of and the one that they have asked to join, read in one statement.</summary>
+    public (GroupRow? Member, GroupRow? Requested) FindOfPlayer(string profile)
+    {
+        var rows = _context.Database.Query(
+            FormattableStringFactory.Create(
+                $$"""
+                SELECT {{Columns}}, 1 FROM backend_groups WHERE id IN (SELECT grp FROM backend_group_members WHERE profile = {0} LIMIT 1)
+                UNION ALL SELECT {{Columns}}, 0 FROM backend_groups WHERE id IN (SELECT grp FROM backend_group_requests WHERE profile = {0})
+                """,
+                profile),
+            row => (Member: row.GetInt64(14) == 1, Group: Read(row)));
+        return (rows.Find(row => row.Member).Group, rows.Find(row => !row.Member).Group);
+    }
 
     public string? RequestOf(string profile) => _context.Database.Scalar<string>($"SELECT grp FROM backend_group_requests WHERE profile = {profile}");
 
