@@ -67,7 +67,7 @@ public sealed class Player : IDisposable
             Settings = Settings,
             Notes = Notes,
         });
-        Assert.True(outcome.Succeeded, $"The game ended before its steps did (exit code {outcome.ExitCode?.ToString(CultureInfo.InvariantCulture) ?? "none: stopped at its time limit"}).\n{outcome.Output}");
+        Assert.True(outcome.Succeeded, $"The game ended before its steps did ({outcome.Ending}).\n{outcome.Output}");
         Notes = outcome.Notes;
         ExitCode = outcome.ExitCode;
     }
