@@ -1,4 +1,6 @@
+using System.Runtime;
 using Ormel.UI;
+using SkiaSharp;
 
 namespace Ormel.Tests.Text;
 
@@ -63,6 +65,44 @@ public sealed class ShapingTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>
+    /// The shaper reads its font file for as long as the face lives, long after the face is made: through the collections of
+    /// play and the one at the end of each load, which gives room back to the system. Had the file been left to the collector,
+    /// words would come out in other glyphs, or the game would crash reading room given back.
+    /// </summary>
+    [Fact]
+    public void A_face_shapes_the_same_after_collections()
+    {
+        using var typeface = FreshCopy(Font.Body.Face().DrawingFace(0x0645)!);
+        var face = ShapingFace.Of(typeface);
+        var shaped = Shaped(face, Marhaba);
+
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var over = Enumerable.Range(0, 8).Select(_ => Enumerable.Repeat((byte)0xAB, 1 << 20).ToArray()).ToList();
+
+        Assert.Equal(shaped, Shaped(face, Marhaba));
+        GC.KeepAlive(over);
+    }
+
+    /// <summary>The same font file as a typeface of its own, which no other text has shaped with yet.</summary>
+    private static SKTypeface FreshCopy(SKTypeface typeface)
+    {
+        using var stream = typeface.OpenStream();
+        using var data = SKData.Create(stream);
+        return SKTypeface.FromData(data);
+    }
+
+    private static string Shaped(ShapingFace face, string text)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text);
+        buffer.GuessSegmentProperties();
+        face.Font.Shape(buffer);
+        var glyphs = buffer.GetGlyphInfoSpan().ToArray().Zip(buffer.GetGlyphPositionSpan().ToArray());
+        return string.Join(' ', glyphs.Select(glyph => $"{glyph.First.Codepoint}+{glyph.Second.XAdvance}"));
     }
 
     private Glyph?[] Glyphs() => [.. label.TextLayout.Characters.ToArray().Select(character => character.Glyph)];

@@ -10,6 +10,8 @@ namespace Vessic.Journeys;
 /// </summary>
 public sealed class Player : IDisposable
 {
+    private const int LogLinesShown = 40;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-");
 
     public string DataFolder => _folder.FullName;
@@ -67,12 +69,31 @@ public sealed class Player : IDisposable
             Settings = Settings,
             Notes = Notes,
         });
-        Assert.True(outcome.Succeeded, $"The game ended before its steps did (exit code {outcome.ExitCode?.ToString(CultureInfo.InvariantCulture) ?? "none: stopped at its time limit"}).\n{outcome.Output}");
+        if (!outcome.Succeeded)
+        {
+            Assert.Fail($"The game ended before its steps did ({outcome.Ending}).\n{outcome.Output}{EndOfLog(outcome)}");
+        }
+
         Notes = outcome.Notes;
         ExitCode = outcome.ExitCode;
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <summary>
+    /// The last lines of the game's own log, which it writes as it goes, for a launch that ended without reporting a failure:
+    /// one that died in native code or was stopped at its time limit says nothing else of what it was doing.
+    /// </summary>
+    private string EndOfLog(GameOutcome outcome)
+    {
+        var log = Path.Combine(DataFolder, "game.log");
+        if (outcome.NotesAtFailure is not null || !File.Exists(log))
+        {
+            return "";
+        }
+
+        return $"\nThe end of the game's log:\n{string.Join('\n', File.ReadLines(log).TakeLast(LogLinesShown))}";
+    }
 
     /// <summary>
     /// The game's process makes the steps' object afresh, so whatever they captured would arrive there empty, and a journey of

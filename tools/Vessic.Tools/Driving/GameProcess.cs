@@ -14,6 +14,7 @@ public static class GameProcess
     private const string OutcomeMarker = "driver-notes: ";
     private const string FailureMarker = "driver-notes-at-failure: ";
     private const string ExitMarker = "driver-exit: ";
+    private const int SignalledExit = 128;
 
     public static GameOutcome Run(GameRequest request)
     {
@@ -22,7 +23,8 @@ public static class GameProcess
             [typeof(GameProcess).Assembly.Location, Command, ScenarioName(request), JsonSerializer.Serialize(request, DriverJson.Default.GameRequest)];
         using var child = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var (output, errors) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
-        if (!child.WaitForExit(request.TimeLimit))
+        var stopped = !child.WaitForExit(request.TimeLimit);
+        if (stopped)
         {
             child.Kill();
         }
@@ -32,9 +34,11 @@ public static class GameProcess
         var failed = lines[false].ToLookup(line => line.StartsWith(FailureMarker, StringComparison.Ordinal));
         var exits = failed[false].ToLookup(line => line.StartsWith(ExitMarker, StringComparison.Ordinal));
         string printed = (string.Join('\n', exits[false]) + '\n' + errors.Result).Trim();
+        var reported = exits[true].LastOrDefault();
         return new GameOutcome(notes is not null, printed, notes ?? [])
         {
-            ExitCode = ExitCodeOf(child, exits[true].LastOrDefault()),
+            ExitCode = stopped ? null : ExitCodeOf(child, reported),
+            Signal = stopped || reported is not null ? null : SignalOf(child),
             NotesAtFailure = notes is null ? NotesIn(failed[true], FailureMarker) : null,
         };
     }
@@ -108,10 +112,14 @@ public static class GameProcess
     }
 
     /// <summary>The code that the game asked for: the system keeps only the low byte of a process's own.</summary>
-    private static int? ExitCodeOf(Process child, string? reported) =>
+    private static int ExitCodeOf(Process child, string? reported) =>
         reported is not null && int.TryParse(reported[ExitMarker.Length..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int code)
             ? code
-            : child.HasExited ? child.ExitCode : null;
+            : child.ExitCode;
+
+    /// <summary>The system gives a process ended by a signal the exit code 128 and the signal's number.</summary>
+    private static int? SignalOf(Process child) =>
+        child.ExitCode is > SignalledExit and <= SignalledExit + 64 ? child.ExitCode - SignalledExit : null;
 
     private static (Action<GameDriver> Steps, bool StartsGame) StepsOf(GameRequest request)
     {

@@ -17,9 +17,7 @@ internal sealed class ShapingFace
     private ShapingFace(SKTypeface typeface)
     {
         this.typeface = typeface;
-        using var stream = typeface.OpenStream(out var index);
-        using var data = SKData.Create(stream);
-        using var blob = Blob.FromStream(data.AsStream());
+        using var blob = FileOf(typeface, out var index);
         using var face = new Face(blob, index);
         Font = new HarfBuzzSharp.Font(face);
         Font.SetScale(Scale, Scale);
@@ -36,6 +34,17 @@ internal sealed class ShapingFace
         }
 
         return face;
+    }
+
+    /// <summary>
+    /// The font file, which the shaper reads for as long as the face lives. It stays in native memory, which no collection
+    /// frees or moves, and goes with the last of the shaper's objects that read it.
+    /// </summary>
+    private static Blob FileOf(SKTypeface typeface, out int index)
+    {
+        using var stream = typeface.OpenStream(out index);
+        var data = SKData.Create(stream);
+        return new Blob(data.Data, (int)data.Size, MemoryMode.ReadOnly, data.Dispose);
     }
 
     /// <summary>One glyph for a cluster: the shaped glyphs drawn one after another, each at its offset.</summary>
