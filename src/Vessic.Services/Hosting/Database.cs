@@ -65,7 +65,7 @@ internal sealed class Database : IDisposable
     /// </summary>
     public static T Unheld<T>(string key, Func<T> slow)
     {
-        if (Current.Value is not { } open)
+        if (Current.Value is not { Serves: true } open)
         {
             return slow();
         }
@@ -163,7 +163,7 @@ internal sealed class Database : IDisposable
             || (text.StartsWith("WITH", StringComparison.OrdinalIgnoreCase) && !new[] { "INSERT", "UPDATE", "DELETE" }.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)));
     }
 
-    private OpenTransaction? Mine() => Current.Value is { } open && open.Owner == this ? open : null;
+    private OpenTransaction? Mine() => Current.Value is { } open && open.Owner == this && open.Serves ? open : null;
 
     private async Task<T> Run<T>(Func<T> work, RouteMemory? memory, bool synchronous)
     {
@@ -296,9 +296,16 @@ internal sealed class Database : IDisposable
             return run(command);
         }
 
-        using var connection = _engine.Open();
-        using var alone = Prepare(statement, connection, null);
-        return run(alone);
+        var connection = _engine.Open();
+        try
+        {
+            using var alone = Prepare(statement, connection, null);
+            return run(alone);
+        }
+        finally
+        {
+            _engine.Close(connection);
+        }
     }
 
     private DbCommand Prepare(FormattableString statement, DbConnection connection, DbTransaction? transaction)

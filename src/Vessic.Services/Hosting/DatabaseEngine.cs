@@ -17,7 +17,11 @@ internal abstract class DatabaseEngine : IDisposable
     /// <summary>Where transactions that write queue in this process, when the engine lets only one write at a time.</summary>
     public virtual SemaphoreSlim? WriteGate => null;
 
+    /// <summary>A connection for one caller, who gives it back through <see cref="Close"/>.</summary>
     public abstract DbConnection Open();
+
+    /// <summary>Gives back a connection from <see cref="Open"/>, with its transaction ended.</summary>
+    public virtual void Close(DbConnection connection) => connection.Dispose();
 
     public abstract DbTransaction Begin(DbConnection connection, bool writing);
 

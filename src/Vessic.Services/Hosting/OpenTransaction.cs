@@ -11,10 +11,13 @@ internal sealed class OpenTransaction : IDisposable
     private readonly DbTransaction? _transaction;
     private readonly List<Action> _afterCommit = [];
     private readonly TransactionMode _mode;
+    private readonly DatabaseEngine _engine;
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+    private bool _ended;
 
     public OpenTransaction(Database owner, DatabaseEngine engine, TransactionMode mode, Dictionary<string, object?> slowSteps)
     {
-        (Owner, _mode, SlowSteps) = (owner, mode, slowSteps);
+        (Owner, _mode, SlowSteps, _engine) = (owner, mode, slowSteps, engine);
         Connection = engine.Open();
         try
         {
@@ -22,12 +25,18 @@ internal sealed class OpenTransaction : IDisposable
         }
         catch
         {
-            Connection.Dispose();
+            engine.Close(Connection);
             throw;
         }
     }
 
     public Database Owner { get; }
+
+    /// <summary>
+    /// Whether a statement on this thread belongs to it. Its work runs on the thread that began it, so a task that the work
+    /// started, which carries the work's context to another thread or past its end, runs its statements on a connection of its own.
+    /// </summary>
+    public bool Serves => !_ended && Environment.CurrentManagedThreadId == _thread;
 
     public DbConnection Connection { get; }
 
@@ -66,13 +75,14 @@ internal sealed class OpenTransaction : IDisposable
 
     public void Dispose()
     {
+        _ended = true;
         try
         {
             _transaction?.Dispose();
         }
         finally
         {
-            Connection.Dispose();
+            _engine.Close(Connection);
         }
     }
 }

@@ -8,7 +8,9 @@ namespace Vessic.Services;
 /// <summary>
 /// One SQLite file in the data folder, for one process. Readers run beside everything (the file keeps a write-ahead log);
 /// writers take turns, first at a gate in this process and then at the file's own lock. A file that is damaged is set aside,
-/// whole, and the services start afresh beside it.
+/// whole, and the services start afresh beside it. The engine keeps its own open connections: each is held by one transaction
+/// at a time, from <see cref="Open"/> to <see cref="Close"/>, and one that comes back still inside a transaction is closed
+/// rather than kept, so that nothing ever ends a transaction on a connection that another may hold.
 /// </summary>
 internal sealed class SqliteEngine : DatabaseEngine
 {
@@ -21,6 +23,8 @@ internal sealed class SqliteEngine : DatabaseEngine
 
     private readonly string _connectionString;
     private readonly ConcurrentDictionary<string, List<Action<string>>> _subscribers = new();
+    private readonly ConcurrentBag<SqliteConnection> _idle = [];
+    private volatile bool _disposed;
 
     public SqliteEngine(string folder)
     {
@@ -30,11 +34,15 @@ internal sealed class SqliteEngine : DatabaseEngine
             SetAsideAs = SetAside(path);
         }
 
-        _connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = true, DefaultTimeout = 30 }.ToString();
-        using var connection = Open();
-        using var wal = connection.CreateCommand();
-        wal.CommandText = "PRAGMA journal_mode = WAL";
-        wal.ExecuteNonQuery();
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 30 }.ToString();
+        var connection = Open();
+        using (var wal = connection.CreateCommand())
+        {
+            wal.CommandText = "PRAGMA journal_mode = WAL";
+            wal.ExecuteNonQuery();
+        }
+
+        Close(connection);
     }
 
     /// <summary>Where a damaged file was put at the start, if there was one.</summary>
@@ -47,15 +55,24 @@ internal sealed class SqliteEngine : DatabaseEngine
 
     public override bool IsShared => false;
 
-    public override DbConnection Open()
+    /// <summary>An idle connection, or a new one; it is the caller's alone until it gives it back.</summary>
+    public override DbConnection Open() => _idle.TryTake(out var idle) ? idle : Fresh();
+
+    /// <summary>Keeps the connection for the next caller when it is open and outside any transaction, and closes it otherwise.</summary>
+    public override void Close(DbConnection connection)
     {
-        var connection = new SqliteConnection(_connectionString);
-        connection.Open();
-        EndLeftTransaction(connection);
-        using var settings = connection.CreateCommand();
-        settings.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000";
-        settings.ExecuteNonQuery();
-        return connection;
+        var sqlite = (SqliteConnection)connection;
+        if (_disposed || !IsIdle(sqlite))
+        {
+            sqlite.Dispose();
+            return;
+        }
+
+        _idle.Add(sqlite);
+        if (_disposed)
+        {
+            CloseIdle();
+        }
     }
 
     public override DbTransaction Begin(DbConnection connection, bool writing) =>
@@ -80,25 +97,42 @@ internal sealed class SqliteEngine : DatabaseEngine
 
     public override void Dispose()
     {
-        using var pooled = new SqliteConnection(_connectionString);
-        SqliteConnection.ClearPool(pooled);
+        _disposed = true;
+        CloseIdle();
         WriteGate.Dispose();
     }
 
     /// <summary>
-    /// A pooled connection can come back still inside a transaction (one whose rollback failed, or one collected without being
-    /// closed). Nothing it held was committed, so it is rolled back before the connection serves anyone else.
+    /// Whether the connection can serve another caller: a connection given back inside a transaction (one whose rollback failed,
+    /// or one whose caller began one by hand) committed nothing, and closing it undoes what it held.
     /// </summary>
-    private static void EndLeftTransaction(SqliteConnection connection)
-    {
-        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0)
-        {
-            return;
-        }
+    private static bool IsIdle(SqliteConnection connection) =>
+        connection.State == ConnectionState.Open && SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0;
 
-        using var rollback = connection.CreateCommand();
-        rollback.CommandText = "ROLLBACK";
-        rollback.ExecuteNonQuery();
+    private SqliteConnection Fresh()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        try
+        {
+            connection.Open();
+            using var settings = connection.CreateCommand();
+            settings.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000";
+            settings.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private void CloseIdle()
+    {
+        while (_idle.TryTake(out var idle))
+        {
+            idle.Dispose();
+        }
     }
 
     /// <summary>
