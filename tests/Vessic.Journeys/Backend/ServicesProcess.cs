@@ -1,19 +1,23 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Vessic.Journeys;
 
-/// <summary>The online services in a process of their own, for several players to share, and to be killed and started again.</summary>
-public sealed class ServicesProcess : IDisposable
+/// <summary>
+/// The online services in a process of their own, for several players to share, and to be killed and started again. They choose
+/// their port at the first start and keep it at the next. Their output is read as it comes, so that a flood of errors never holds
+/// them up, and its last lines are kept for a failure's message.
+/// </summary>
+public sealed partial class ServicesProcess : IDisposable
 {
     // A busy machine can take many seconds to start a process of the runtime and its web host.
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90);
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vodi-services-");
-    private readonly int port = FreePort();
     private readonly TimeSpan clockAhead;
     private Process? process;
+    private ProcessOutput? output;
+    private string? url;
 
     /// <param name="clockAhead">How far their clock is set ahead of the tests', through the setting that the game reads too.</param>
     public ServicesProcess(TimeSpan clockAhead = default)
@@ -22,7 +26,10 @@ public sealed class ServicesProcess : IDisposable
         Start();
     }
 
-    public string Url => $"http://127.0.0.1:{port}";
+    public string Url => url ?? throw new InvalidOperationException("The services have not started.");
+
+    /// <summary>The last lines that the services wrote, such as the failures they reported.</summary>
+    public string LastLines => output?.LastLines ?? "";
 
     public string DataFolder => folder.FullName;
 
@@ -34,7 +41,7 @@ public sealed class ServicesProcess : IDisposable
         var program = Path.Combine(RepositoryRoot(), "src", "Vessic.Services", "bin", "Release", "net10.0", "Vessic.Services.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            ArgumentList = { program, "--data", DataFolder, "--listen", Url },
+            ArgumentList = { program, "--data", DataFolder, "--listen", url ?? "http://127.0.0.1:0" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -44,8 +51,12 @@ public sealed class ServicesProcess : IDisposable
             start.Environment["VODI_TESTING_CLOCKOFFSET"] = seconds.ToString(CultureInfo.InvariantCulture);
         }
 
+        var serving = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         process = Process.Start(start)!;
-        WaitUntilAnswering(process);
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => serving.TrySetException(new InvalidOperationException("The services quit as they started."));
+        output = new ProcessOutput(process, line => Said(line, serving));
+        url = WaitForServing(serving.Task);
     }
 
     /// <summary>Ends the services without warning, as a crash would.</summary>
@@ -63,13 +74,6 @@ public sealed class ServicesProcess : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
-
     private static string RepositoryRoot()
     {
         var directory = new DirectoryInfo(AppContext.BaseDirectory);
@@ -81,35 +85,28 @@ public sealed class ServicesProcess : IDisposable
         return directory?.FullName ?? throw new DirectoryNotFoundException("The repository is not above the tests.");
     }
 
-    private void WaitUntilAnswering(Process started)
+    private static void Said(string line, TaskCompletionSource<string> serving)
     {
-        using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-        var waited = Stopwatch.StartNew();
-        while (!Answers(client))
+        if (Serving().Match(line) is { Success: true } listening)
         {
-            if (started.HasExited)
-            {
-                throw new InvalidOperationException($"The services quit with {started.ExitCode} as they started: {started.StandardError.ReadToEnd()}");
-            }
-
-            if (waited.Elapsed > StartLimit)
-            {
-                throw new TimeoutException($"The services did not answer at {Url} within {StartLimit.TotalSeconds} s.");
-            }
-
-            Thread.Sleep(50);
+            serving.TrySetResult(listening.Groups[1].Value);
         }
     }
 
-    private bool Answers(HttpClient client)
+    [GeneratedRegex(@"^Serving at (\S+) on ")]
+    private static partial Regex Serving();
+
+    /// <summary>The address that the services print once they listen; their last lines when they quit or take too long first.</summary>
+    private string WaitForServing(Task<string> serving)
     {
         try
         {
-            return client.GetAsync(Url + "/reachability.txt").Result.IsSuccessStatusCode;
+            return serving.Wait(StartLimit) ? serving.Result : throw new TimeoutException($"The services did not serve within {StartLimit.TotalSeconds} s.");
         }
-        catch (AggregateException)
+        catch (Exception error) when (error is AggregateException or TimeoutException)
         {
-            return false;
+            Kill();
+            throw new InvalidOperationException($"The services did not start ({error.GetBaseException().Message}). Their last lines:\n{LastLines}");
         }
     }
 }
