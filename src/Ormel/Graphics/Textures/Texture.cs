@@ -70,6 +70,22 @@ public class Texture : GraphicsResource
 
     public static Texture Solid(Color color) => Generate(1, 1, (_, _) => color);
 
+    /// <summary>
+    /// A texture whose pixels are the array given, rows bottom first, shared with the caller rather than copied: whoever
+    /// writes to it afterwards calls <see cref="MarkDirty()"/>.
+    /// </summary>
+    public static Texture Sharing(int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba)
+    {
+        var texture = new Texture(width, height, format);
+        if (pixels.Length != width * height * (int)format)
+        {
+            throw new ArgumentException($"{pixels.Length} bytes cannot be the pixels of a {width} by {height} texture.", nameof(pixels));
+        }
+
+        texture.pixels = pixels;
+        return texture;
+    }
+
     /// <summary>A texture whose colour is a function of the UV of each pixel's centre, worked out on first use.</summary>
     public static Texture Generate(int width, int height, Func<float, float, Color> colorAt) =>
         new Texture(width, height).Defer(texture =>
@@ -208,6 +224,7 @@ public class Texture : GraphicsResource
     private byte[] Gather()
     {
         var gathered = new byte[Width * Height * (int)Format];
+
         if (onDevice && !KeepsPixels)
         {
             Rendering.Device?.ReadTexture(this, gathered);
