@@ -1,6 +1,6 @@
 using Cards;
-using Menu.Store;
 using Menu;
+using Menu.Store;
 
 namespace Vessic.Tests.Areas;
 
