@@ -92,16 +92,11 @@ public sealed class PlayBoundsGrid : Component
         }
     }
 
-    // Walks the squares in place: a slice of an array would copy it, once for every edge of every area.
     private IEnumerable<GridSquare> SquaresUnder(Bounds box)
     {
         box = box.Expanded(EdgeMargin);
-        int firstRow = RowAt(box.Min.Z);
-        return new ArraySegment<GridRow>(gridRows, firstRow, RowAt(box.Max.Z) + 1 - firstRow).SelectMany(row =>
-        {
-            int first = row.ColumnAt(box.Min.X);
-            return new ArraySegment<GridSquare>(row.GridSquares, first, row.ColumnAt(box.Max.X) + 1 - first);
-        });
+        return gridRows[RowAt(box.Min.Z)..(RowAt(box.Max.Z) + 1)]
+            .SelectMany(row => row.GridSquares[row.ColumnAt(box.Min.X)..(row.ColumnAt(box.Max.X) + 1)]);
     }
 
     private readonly record struct BoundsInfo(BoundsArea BoundsArea, bool WhollyContained);
