@@ -35,21 +35,27 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
     /// copies of each, since fewer items then reach over the edge of their cell.
     /// </summary>
     public ColumnGrid(T[] items, float itemsPerCell = 1f)
+        : this(items, items.Length, itemsPerCell)
     {
-        Bounds[] boxes = Array.ConvertAll(items, item => item.Bounds);
-        Bounds = Union(boxes);
+    }
+
+    /// <summary>Indexes the first <paramref name="count"/> items, which it copies: the array may be lent.</summary>
+    public ColumnGrid(T[] items, int count, float itemsPerCell)
+    {
+        var placed = new ArraySegment<T>(items, 0, count);
+        Bounds = Union(placed);
         Vec3 size = Bounds.Size;
-        float evenSize = Maths.Sqrt(size.X * size.Z * itemsPerCell / Math.Max(1, boxes.Length));
+        float evenSize = Maths.Sqrt(size.X * size.Z * itemsPerCell / Math.Max(1, count));
         cellsPerMetre = 1f / Maths.Max(Maths.Max(evenSize, 0.01f), Maths.Max(size.X, size.Z) / MaxColumnsPerSide);
-        long count = MeasureCells(boxes);
-        while (count > MaxCopiesPerItem * Math.Max(1L, boxes.Length) && columns * rows > 1)
+        long copyCount = MeasureCells(placed);
+        while (copyCount > MaxCopiesPerItem * Math.Max(1L, count) && columns * rows > 1)
         {
             cellsPerMetre *= 0.5f;
-            count = MeasureCells(boxes);
+            copyCount = MeasureCells(placed);
         }
 
-        copies = new Copy[count];
-        FillCells(items, boxes);
+        copies = new Copy[copyCount];
+        FillCells(placed);
     }
 
     internal int CopyCount => copies.Length;
@@ -101,12 +107,12 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
 
     private static Bounds Nowhere => Bounds.FromMinMax(Vec3.One * float.MaxValue, Vec3.One * float.MinValue);
 
-    private static Bounds Union(Bounds[] boxes)
+    private static Bounds Union(ArraySegment<T> items)
     {
-        Bounds union = boxes.FirstOrDefault();
-        foreach (Bounds box in boxes)
+        Bounds union = items.Count > 0 ? items[0].Bounds : default;
+        foreach (ref readonly T item in items.AsSpan())
         {
-            union.Encapsulate(box);
+            union.Encapsulate(item.Bounds);
         }
 
         return union;
@@ -153,12 +159,12 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
     private int CellAt(float offset, int count) => (int)Maths.Min(Maths.Max(offset * cellsPerMetre, 0f), count - 1);
 
     // Lays out the cells, counts each one's copies, then turns the counts into starts.
-    private long MeasureCells(Bounds[] boxes)
+    private long MeasureCells(ArraySegment<T> items)
     {
         columns = (int)(Bounds.Size.X * cellsPerMetre) + 1;
         rows = (int)(Bounds.Size.Z * cellsPerMetre) + 1;
         cells = new Cell[columns * rows + 1];
-        ForEachPlacement(boxes, (cell, _) => cells[cell].Start++);
+        ForEachPlacement(items, (cell, _) => cells[cell].Start++);
         long total = 0;
         foreach (ref Cell cell in cells.AsSpan())
         {
@@ -170,22 +176,24 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
         return total;
     }
 
-    private void FillCells(T[] items, Bounds[] boxes)
+    private void FillCells(ArraySegment<T> items)
     {
         var filled = new int[cells.Length];
-        ForEachPlacement(boxes, (index, entry) =>
+        ForEachPlacement(items, (index, entry) =>
         {
             ref Cell cell = ref cells[index];
-            cell.Top = Maths.Max(cell.Top, boxes[entry >> FlagBits].Max.Y);
-            copies[cell.Start + filled[index]++] = new Copy { Item = items[entry >> FlagBits], Entry = entry };
+            T item = items[entry >> FlagBits];
+            cell.Top = Maths.Max(cell.Top, item.Bounds.Max.Y);
+            copies[cell.Start + filled[index]++] = new Copy { Item = item, Entry = entry };
         });
     }
 
-    private void ForEachPlacement(Bounds[] boxes, Action<int, int> place)
+    private void ForEachPlacement(ArraySegment<T> items, Action<int, int> place)
     {
-        for (int index = 0; index < boxes.Length; index++)
+        ReadOnlySpan<T> span = items.AsSpan();
+        for (int index = 0; index < span.Length; index++)
         {
-            (int left, int right, int front, int back) = CellsUnder(boxes[index]);
+            (int left, int right, int front, int back) = CellsUnder(span[index].Bounds);
             for (int row = front; row <= back; row++)
             {
                 for (int column = left; column <= right; column++)

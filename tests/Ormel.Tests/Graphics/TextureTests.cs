@@ -77,6 +77,21 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_texture_that_the_device_keeps_starts_blank_in_room_that_another_let_go_of()
+    {
+        var first = new Texture(40, 30) { KeepsPixels = false };
+        first.Colors.Fill(Color.Red);
+        first.Sent();
+
+        var second = new Texture(40, 30) { KeepsPixels = false };
+        Assert.Equal(40 * 30 * 4, second.Pixels.Length);
+        Assert.All(second.Colors.ToArray(), color => Assert.Equal(default, color));
+        second.Colors.Fill(Color.Blue);
+        Assert.Equal(Color.Blue, second.GetPixel(39, 29));
+        Assert.Equal(Color.Clear, first.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void CapturesCompleteWithNoWindow()
     {
         using var host = new HeadlessHost(width: 90, height: 160);

@@ -1,4 +1,5 @@
 using Ormel.Graphics;
+using Ormel.Physics;
 using RedaRuzaRavi;
 using Vessic.Scenes;
 using VodiPhysics;
@@ -37,6 +38,24 @@ public class HoleCacheTests : CourseTest
         SurfaceProperties surfaces = Courses[Watery.Course].SurfaceProperties!;
         Assert.Equal(Describe(built.CreateGround(surfaces)), Describe(read.CreateGround(surfaces)));
         Assert.Equal(Bytes(looks), Bytes(readLooks));
+    }
+
+    [Fact]
+    public void A_hole_read_after_a_larger_one_is_the_hole_read_alone()
+    {
+        HoleLayout small = HoleLayout.Load(new HoleId("Ambervale", 1));
+        HoleLayout large = HoleLayout.Load(Watery);
+        Host.Await(HoleCache.Keep(small.Id));
+        Host.Await(HoleCache.Keep(large.Id));
+        var (alone, aloneLooks) = HoleCache.TryRead(small) ?? throw new InvalidOperationException("The cached hole was not read.");
+        var (before, _) = HoleCache.TryRead(large) ?? throw new InvalidOperationException("The larger hole was not read.");
+        Assert.True(before.Terrain.Positions.Count > alone.Terrain.Positions.Count, "The other hole is not the larger.");
+
+        var (after, afterLooks) = HoleCache.TryRead(small) ?? throw new InvalidOperationException("The cached hole was not read again.");
+
+        Assert.Equal((alone.Tee, alone.Cup), (after.Tee, after.Cup));
+        Assert.Equal(Bytes(aloneLooks), Bytes(afterLooks));
+        Assert.Equal(Heights(alone), Heights(after));
     }
 
     [Theory]
@@ -95,6 +114,22 @@ public class HoleCacheTests : CourseTest
             painted++;
             texture.SetPixel(1, 2, Color.Red);
         });
+    }
+
+    // Where rays down from a grid over the hole and beyond it meet the land's collision shape, and what they meet.
+    private string[] Heights(BuiltHole hole)
+    {
+        Shape land = hole.CreateGround(Courses[hole.Layout.Id.Course].SurfaceProperties!).Terrain[0].Shape;
+        Rect reach = hole.Layout.Ground.Expanded(50f);
+        var heights = new List<string>();
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            Vec2 point = reach.PointAt(new Vec2((i % 60 + 0.5f) / 60, (i / 60 + 0.5f) / 60));
+            bool hit = land.Raycast(new Ray(point.ToGround(1000f), Vec3.Down), out RaycastHit contact);
+            heights.Add(hit ? $"{contact.Point} {contact.Normal}" : "none");
+        }
+
+        return [.. heights];
     }
 
     private static string[] Describe(HoleGround ground) =>

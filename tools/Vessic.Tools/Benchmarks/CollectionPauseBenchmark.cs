@@ -27,17 +27,26 @@ public sealed class CollectionPauseBenchmark : Benchmark
         GCLatencyMode own = GCSettings.LatencyMode;
         GCLatencyMode other = own == GCLatencyMode.SustainedLowLatency ? GCLatencyMode.Interactive : GCLatencyMode.SustainedLowLatency;
         Hole[] course = PlaySteps.FirstHole.Course.Holes;
-        using var pauses = new CollectionPauses();
+        using var log = new CollectionLog();
+        var pauses = new CollectionPauses();
         for (int played = 0; played < 2 * Holes; played++)
         {
             GCSettings.LatencyMode = played % 2 == 0 ? own : other;
+            log.Doing = $"loading hole {played + 1}";
             game.GoToHole(game.NewGame(GameType.Solo, [course[played / 2 % course.Length]]));
+            log.Doing = $"playing hole {played + 1}";
             game.PlayHole();
+            log.Doing = $"going to the menu after hole {played + 1}";
             game.Service<TransitionControl>().GoToMainMenu();
             game.WaitForHome();
         }
 
         GCSettings.LatencyMode = own;
+        pauses.Dispose();
+
+        // The runtime hands its events to the listener a moment after they happen.
+        Thread.Sleep(1000);
+        Tell(pauses, log);
         foreach (var (mode, suffix) in ((GCLatencyMode, string)[])[(own, ""), (other, other.ToString())])
         {
             var (longest, count) = pauses.Of(mode, GCKind.Ephemeral, GCKind.Background);
@@ -49,5 +58,18 @@ public sealed class CollectionPauseBenchmark : Benchmark
         }
 
         yield return ("gcLatencyMode", (int)own);
+    }
+
+    private static void Tell(CollectionPauses pauses, CollectionLog log)
+    {
+        foreach (var (index, kind, mode, ms) in pauses.Each())
+        {
+            Say($"collection {index}: {ms:F2} ms, {kind}, {mode}; {log.Of(index)}");
+        }
+
+        foreach (var (type, bytes) in log.LargeAllocations())
+        {
+            Say($"large objects allocated: {type}, about {bytes / 1e6:F1} MB");
+        }
     }
 }

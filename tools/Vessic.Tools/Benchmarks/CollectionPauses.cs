@@ -35,6 +35,15 @@ internal sealed class CollectionPauses : IDisposable
         }
     }
 
+    /// <summary>Every collection noted, oldest first, by its index.</summary>
+    public IReadOnlyList<(long Index, GCKind Kind, GCLatencyMode Mode, double Ms)> Each()
+    {
+        lock (seen)
+        {
+            return [.. seen.Where(each => each.Value.Kind != GCKind.Any).OrderBy(each => each.Key).Select(each => (each.Key, each.Value.Kind, each.Value.Mode, each.Value.Ms))];
+        }
+    }
+
     public void Dispose()
     {
         stop.Cancel();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,6 +13,10 @@ public class Texture : GraphicsResource
     private static readonly List<TexturePatch> NoPatches = [];
     private static Texture? white;
     private byte[]? pixels;
+
+    // Whether the pixels are lent by the shared pool, as those of a texture that lets go of them once sent are: they go back
+    // then, and the next such texture of about their size finds them, instead of a large object made and dropped each time.
+    private bool lent;
     private Queue<Action<Texture>>? deferred;
     private List<TexturePatch>? patches;
     private PixelRect dirty;
@@ -38,6 +43,8 @@ public class Texture : GraphicsResource
     public bool Mipmaps { get; set; }
 
     public PixelRect Area => new(0, 0, Width, Height);
+
+    private int ByteCount => Width * Height * (int)Format;
 
     /// <summary>Goes up whenever the pixels may have changed.</summary>
     public int Version { get; private set; }
@@ -66,7 +73,7 @@ public class Texture : GraphicsResource
         {
             pixels ??= Gather();
             Refresh();
-            return pixels;
+            return pixels.AsSpan(0, ByteCount);
         }
     }
 
@@ -76,6 +83,22 @@ public class Texture : GraphicsResource
         : throw new InvalidOperationException($"Texture '{Name}' holds alpha only.");
 
     public static Texture Solid(Color color) => Generate(1, 1, (_, _) => color);
+
+    /// <summary>
+    /// A texture whose pixels are the array given, rows bottom first, shared with the caller rather than copied: whoever
+    /// writes to it afterwards calls <see cref="MarkDirty()"/>.
+    /// </summary>
+    public static Texture Sharing(int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba)
+    {
+        var texture = new Texture(width, height, format);
+        if (pixels.Length != width * height * (int)format)
+        {
+            throw new ArgumentException($"{pixels.Length} bytes cannot be the pixels of a {width} by {height} texture.", nameof(pixels));
+        }
+
+        texture.pixels = pixels;
+        return texture;
+    }
 
     /// <summary>A texture whose colour is a function of the UV of each pixel's centre, worked out on first use.</summary>
     public static Texture Generate(int width, int height, Func<float, float, Color> colorAt) =>
@@ -114,7 +137,7 @@ public class Texture : GraphicsResource
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        pixels = null;
+        LetGoOfPixels();
         patches = null;
         onDevice = false;
         deferred?.Clear();
@@ -197,7 +220,10 @@ public class Texture : GraphicsResource
     public void Sent()
     {
         onDevice = true;
-        pixels = KeepsPixels ? pixels : null;
+        if (!KeepsPixels)
+        {
+            LetGoOfPixels();
+        }
     }
 
     /// <summary>Brings the pixels up to date before they are handed out.</summary>
@@ -206,7 +232,7 @@ public class Texture : GraphicsResource
     protected override void Release()
     {
         base.Release();
-        pixels = null;
+        LetGoOfPixels();
         patches = null;
         deferred = null;
     }
@@ -214,19 +240,33 @@ public class Texture : GraphicsResource
     /// <summary>The pixels as the device's copy and the writes not yet sent make them; blank before either.</summary>
     private byte[] Gather()
     {
-        var gathered = new byte[Width * Height * (int)Format];
+        byte[] gathered = KeepsPixels ? new byte[ByteCount] : ArrayPool<byte>.Shared.Rent(ByteCount);
+        lent = !KeepsPixels;
+        Span<byte> room = gathered.AsSpan(0, ByteCount);
+        room.Clear();
         if (onDevice && !KeepsPixels)
         {
-            Rendering.Device?.ReadTexture(this, gathered);
+            Rendering.Device?.ReadTexture(this, room);
         }
 
         foreach (TexturePatch patch in TakePatches() ?? NoPatches)
         {
-            TexturePatch.Copy(patch.Area, patch.Rows, (int)Format, topRowFirst: false, gathered, Width);
+            TexturePatch.Copy(patch.Area, patch.Rows, (int)Format, topRowFirst: false, room, Width);
             patch.GiveBack();
         }
 
         return gathered;
+    }
+
+    private void LetGoOfPixels()
+    {
+        if (lent && pixels is not null)
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
+
+        pixels = null;
+        lent = false;
     }
 
     private void RunDeferredWork()

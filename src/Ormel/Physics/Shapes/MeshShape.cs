@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Ormel.Physics;
@@ -13,18 +14,21 @@ public sealed class MeshShape : Shape
     /// <summary>Copies and indexes the triangles, three indices each. Those without area are left out.</summary>
     public MeshShape(ReadOnlySpan<Vec3> positions, ReadOnlySpan<int> indices)
     {
-        var faces = new List<Triangle>(indices.Length / 3);
+        // The faces are only read into the grid, so their room is lent, and the next mesh of its size finds it.
+        Triangle[] faces = ArrayPool<Triangle>.Shared.Rent(Math.Max(1, indices.Length / 3));
+        int count = 0;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             var face = new Triangle(positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
             if (face.HasArea)
             {
-                faces.Add(face);
+                faces[count++] = face;
             }
         }
 
-        TriangleCount = faces.Count;
-        grid = new ColumnGrid<Triangle>([.. faces], ItemsPerCell);
+        TriangleCount = count;
+        grid = new ColumnGrid<Triangle>(faces, count, ItemsPerCell);
+        ArrayPool<Triangle>.Shared.Return(faces);
     }
 
     public int TriangleCount { get; }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using Audio;
 using GamePlay;
 using Ormel.Physics;
@@ -99,13 +101,34 @@ public sealed class BuiltHole
     private (Task<MeshShape> Shaping, Task<List<CourseArea>> Outlining) ShapeAndOutline() =>
         (Task.Run(() => CollisionOf(Terrain)), Task.Run(() => Layout.PatchesOf(SurfaceType.Water).SelectMany(FacesOf).ToList()));
 
-    // A ball below the terrain's lowest point counts as lost, so one buried triangle puts that well under the ground.
+    // A ball below the terrain's lowest point counts as lost, so one buried triangle puts that well under the ground. The
+    // shape copies what it is given, so the land and the keel are put together in lent room, which the next hole reuses.
     private static MeshShape CollisionOf(TerrainMesh terrain)
     {
-        Vec3 keel = terrain.Positions[terrain.Playable[0]].WithY(terrain.Playable.Min(index => terrain.Positions[index].Y) - 4f);
-        int next = terrain.Positions.Count;
-        return new MeshShape(
-            [.. terrain.Positions, keel, keel + Vec3.Right * 0.1f, keel + Vec3.Forward * 0.1f], [.. terrain.Playable, next, next + 1, next + 2]);
+        ReadOnlySpan<Vec3> land = CollectionsMarshal.AsSpan(terrain.Positions);
+        ReadOnlySpan<int> playable = CollectionsMarshal.AsSpan(terrain.Playable);
+        Vec3 keel = land[playable[0]].WithY(LowestOf(land, playable) - 4f);
+        Vec3[] positions = ArrayPool<Vec3>.Shared.Rent(land.Length + 3);
+        int[] indices = ArrayPool<int>.Shared.Rent(playable.Length + 3);
+        land.CopyTo(positions);
+        playable.CopyTo(indices);
+        (positions[land.Length], positions[land.Length + 1], positions[land.Length + 2]) = (keel, keel + Vec3.Right * 0.1f, keel + Vec3.Forward * 0.1f);
+        (indices[playable.Length], indices[playable.Length + 1], indices[playable.Length + 2]) = (land.Length, land.Length + 1, land.Length + 2);
+        var shape = new MeshShape(positions.AsSpan(0, land.Length + 3), indices.AsSpan(0, playable.Length + 3));
+        ArrayPool<Vec3>.Shared.Return(positions);
+        ArrayPool<int>.Shared.Return(indices);
+        return shape;
+    }
+
+    private static float LowestOf(ReadOnlySpan<Vec3> positions, ReadOnlySpan<int> indices)
+    {
+        float lowest = float.PositiveInfinity;
+        foreach (int index in indices)
+        {
+            lowest = MathF.Min(lowest, positions[index].Y);
+        }
+
+        return lowest;
     }
 
     private CourseArea AreaOf(Patch patch)

@@ -17,14 +17,18 @@ internal sealed class GroundMaps
     private readonly int columns;
     private readonly int rows;
 
+    // The ground's textures show these very bytes, so the maps are not copied again to be drawn.
+    private readonly byte[] borders;
+    private readonly byte[] shading;
+
     /// <summary>Measures the distances to the borders, which need only the hole's plan: this can run while the hole is built.</summary>
     public GroundMaps(HoleLayout layout)
     {
         area = layout.Ground;
         columns = Maths.RoundToInt(area.Width / Cell);
         rows = Maths.RoundToInt(area.Height / Cell);
-        Borders = new Color32[columns * rows];
-        Shading = new Color32[columns * rows];
+        borders = new byte[columns * rows * (int)TextureFormat.Rgba];
+        shading = new byte[columns * rows * (int)TextureFormat.Rgba];
         Heights = new float[rows, columns];
         Patch[] patches = [.. layout.Patches.Skip(1)];
         Parallel.For(0, rows, () => new RowSums(columns), (row, _, sums) => MeasureRow(row, patches, sums), static _ => { });
@@ -36,17 +40,19 @@ internal sealed class GroundMaps
         area = layout.Ground;
         columns = Maths.RoundToInt(area.Width / Cell);
         rows = Maths.RoundToInt(area.Height / Cell);
-        (Borders, Shading, Heights) = (new Color32[columns * rows], new Color32[columns * rows], new float[rows, columns]);
+        borders = new byte[columns * rows * (int)TextureFormat.Rgba];
+        shading = new byte[columns * rows * (int)TextureFormat.Rgba];
+        Heights = new float[rows, columns];
         HoleCacheFile.ReadInto<Color32>(reader, Borders);
         HoleCacheFile.ReadInto<Color32>(reader, Shading);
         HoleCacheFile.ReadInto(reader, MemoryMarshal.CreateSpan(ref Heights[0, 0], Heights.Length));
     }
 
     /// <summary>Distances to the fairway, the green, sand and paths.</summary>
-    public Color32[] Borders { get; }
+    public Span<Color32> Borders => MemoryMarshal.Cast<byte, Color32>(borders.AsSpan());
 
     /// <summary>Distances to the rough and to water; how open to the sky the ground is, and how open to the sun.</summary>
-    public Color32[] Shading { get; }
+    public Span<Color32> Shading => MemoryMarshal.Cast<byte, Color32>(shading.AsSpan());
     public float[,] Heights { get; }
 
     /// <summary>Adds what the built hole gives: the trees' shadows and the land's heights.</summary>
@@ -68,12 +74,11 @@ internal sealed class GroundMaps
         HoleCacheFile.WriteArray(writer, MemoryMarshal.CreateReadOnlySpan(ref Heights[0, 0], Heights.Length));
     }
 
-    public Texture ToTexture(Color32[] texels)
-    {
-        var texture = new Texture(columns, rows);
-        texels.CopyTo(texture.Colors);
-        return texture;
-    }
+    /// <summary>The borders as a texture; it shows the maps themselves, so they must not change once it is drawn.</summary>
+    public Texture BordersTexture() => Texture.Sharing(columns, rows, borders);
+
+    /// <summary>The shading as a texture, on the same terms as <see cref="BordersTexture"/>.</summary>
+    public Texture ShadingTexture() => Texture.Sharing(columns, rows, shading);
 
     /// <summary>Whether there is long grass near the point.</summary>
     public bool IsNearRough(Vec2 point)

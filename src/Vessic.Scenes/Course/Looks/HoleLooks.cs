@@ -111,8 +111,8 @@ internal sealed class HoleLooks
         Array.ForEach(colors, each => turf.SetColor(each.Name, each.Color));
         turf.SetVector("_Exposure", ExposureUnder(layout.Style.Sky));
         turf.SetFloat("_FringeWidth", PatchPlanner.FringeWidth);
-        turf.SetTexture("_Borders", maps.ToTexture(maps.Borders));
-        turf.SetTexture("_Shading", maps.ToTexture(maps.Shading));
+        turf.SetTexture("_Borders", maps.BordersTexture());
+        turf.SetTexture("_Shading", maps.ShadingTexture());
         turf.SetTexture("_Grain", CourseTextures.Grain);
         Rect area = layout.Ground;
         Vec2 mowing = (layout.Pin - layout.Tee).XZ.Normalized;

@@ -6,9 +6,14 @@ public sealed partial class BallFlight : IBallFlight
     public const int MaxStates = 2200;
     public const int MaxBounces = 200;
 
+    // Room for a short flight; a longer one grows it. A stroke replayed from its ends has two states, and full room for
+    // every flight would be a large object made for each stroke of play, each of which brings the oldest generation's
+    // collection nearer.
+    private const int FirstRoom = 64;
+
     // Entry k is the distance from state k to state k + 1.
-    private readonly float[] travelDistances = new float[MaxStates];
-    private readonly VodiBallInfo[] ballStates = new VodiBallInfo[MaxStates];
+    private float[] travelDistances = new float[FirstRoom];
+    private VodiBallInfo[] ballStates = new VodiBallInfo[FirstRoom];
     private readonly int[] bounceIndexes = new int[MaxBounces];
     private int nextTravelDistanceIndex;
     private float _totalDistance;
@@ -91,6 +96,11 @@ public sealed partial class BallFlight : IBallFlight
             return;
         }
 
+        if (Length == ballStates.Length)
+        {
+            Grow();
+        }
+
         int index = nextBallStateIndex++;
         ballStates[index] = state;
         UpdateMarkers(state, index);
@@ -100,6 +110,13 @@ public sealed partial class BallFlight : IBallFlight
             _totalDistance += distance;
             travelDistances[nextTravelDistanceIndex++] = distance;
         }
+    }
+
+    private void Grow()
+    {
+        int room = Math.Min(MaxStates, ballStates.Length * 2);
+        Array.Resize(ref ballStates, room);
+        Array.Resize(ref travelDistances, room);
     }
 
     public void SetPartialData(in VodiBallInfo start, in VodiBallInfo end, FlightParams? flightParams)
