@@ -27,11 +27,13 @@ public class WaterViewJourneys
     /// Harrowmere 8: a full drive from the tee, with a following wind that carries it into the lake left of the fairway,
     /// some 300 yards out in its deep gorge. From the strike until the water's banner has stood a while, the camera stays
     /// above the ground and above the water, never inside the bank nor under the lake; under the banner it watches the
-    /// splash from a point above the gorge that sees it. The stronger wind leaves the chasing camera against the near bank,
-    /// the weaker a few metres straight over the splash.
+    /// splash from a point above the gorge that sees it. The strongest wind leaves the chasing camera against the near bank,
+    /// the middle one a few metres straight over the splash; under the weakest the ball bounces on the bank and is carried a
+    /// second over the lake before it ends rolling in the water, far from the last point on the course.
     /// </summary>
-    /// <param name="wind">Metres a second behind the ball: either carries the starter driver's full drive into the lake.</param>
+    /// <param name="wind">Metres a second behind the ball: each carries the starter driver's full drive into the lake.</param>
     [Theory]
+    [InlineData(26)]
     [InlineData(28)]
     [InlineData(34)]
     public void A_drive_into_the_lake_is_watched_from_above_the_ground_and_the_water(int wind)
@@ -108,6 +110,10 @@ public class WaterViewJourneys
         BoundsArea lake = Game.GroundsKeeper.GetSurfaces(SurfaceType.Water).Single();
         Assert.True(lake.Check(LakeLeftOfTheFairway));
         Vec3 to = (LakeLeftOfTheFairway - Ball).WithY(0);
+
+        // The wind's gusts follow the game's clock, and the strike comes after a hole load whose length in frames varies:
+        // without them the flight is the same in every run.
+        VideDizora.Instance.WindModifiers.UseWindVariability = false;
         Game.GroundsKeeper.CourseConditions!.SetWindSpeed(to.Normalized * wind);
         game.Aim(Maths.DeltaAngle(Game.VodiViewControl.TurnAngle, Vec3.SignedAngle(Vec3.Forward, to, Vec3.Up)));
         game.Swing(1f);

@@ -53,11 +53,7 @@ public partial class VodiViewControl
     {
         if (HoldForOutOfBounds)
         {
-            IBallHandler ball = GetBallHandler(context);
-            Vec3 lostAt = ball.VodiBody.FlightPath is { LastState.IsRolling: true } flight
-                ? flight[Math.Max(flight.LastInBoundsIndex, 0)].Position
-                : ball.VisualPosition;
-            WatchLostBall(context, lostAt, ShotInfoSmoothRotateTime);
+            WatchLostBall(context, LostBallAimPoint(GetBallHandler(context)), ShotInfoSmoothRotateTime);
         }
         else
         {

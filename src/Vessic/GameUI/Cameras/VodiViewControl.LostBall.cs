@@ -84,15 +84,31 @@ public partial class VodiViewControl
             .FirstOrDefault(spot => SeesClearly(spot, lost), overhead);
     }
 
-    /// <summary>The state where the ball was last seen: the last on the course for a rolling ball, else its splash or its end.</summary>
-    private static int LostBallIndex(IBallFlight flight)
+    /// <summary>
+    /// What the held view looks at: for a ball that ended rolling, where it went into the water or else where it left the
+    /// course; for any other, the ball itself. A ball can end rolling in the water after a last bounce on the bank has
+    /// carried it some way over the lake: the last point on the course is then far from the splash, which would fall out of
+    /// the picture.
+    /// </summary>
+    private static Vec3 LostBallAimPoint(IBallHandler ball)
     {
-        if (flight.LastState.IsRolling)
+        if (ball.VodiBody.FlightPath is not { LastState.IsRolling: true } flight)
         {
-            return Math.Max(flight.LastInBoundsIndex, 0);
+            return ball.VisualPosition;
         }
 
-        return flight.SplashIndex >= 0 ? flight.SplashIndex : flight.Length - 1;
+        return flight[LostBallIndex(flight)].Position;
+    }
+
+    /// <summary>The state where the ball was last seen: its splash, else the last on the course for a rolling ball, else its end.</summary>
+    private static int LostBallIndex(IBallFlight flight)
+    {
+        if (flight.SplashIndex >= 0)
+        {
+            return flight.SplashIndex;
+        }
+
+        return flight.LastState.IsRolling ? Math.Max(flight.LastInBoundsIndex, 0) : flight.Length - 1;
     }
 
     /// <summary>Where a ball in the water broke its surface; otherwise where the ball was last seen.</summary>
