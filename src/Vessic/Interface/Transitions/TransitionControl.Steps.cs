@@ -111,16 +111,15 @@ public partial class TransitionControl
         {
             Log.CrashlyticsLog($"CompleteLoadingActions Start: {action}");
             action.Start((ToLoad.Newest ?? Loaded.Newest)?.GameContext);
-            return false;
         }
-
-        if (action.IsDone())
+        else if (action.IsDone())
         {
             Log.CrashlyticsLog($"CompleteLoadingActions IsDone: {action}");
             LoadingActions.Remove(action);
             return false;
         }
 
+        // The scene starts to build in the frame that starts the action, while the action's work goes on elsewhere.
         return action.RunsBesideLoad && LoadingActions.Count == 1;
     }
 
