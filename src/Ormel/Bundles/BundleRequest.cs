@@ -71,17 +71,52 @@ public sealed class BundleRequest : Operation
 
     private void Receive(WebRequest download)
     {
-        if (!IsDone && download.Succeeded && Open(download.Bytes))
+        if (IsDone || !download.Succeeded)
         {
-            BundleCache.Write(_url, _version, download.Bytes);
+            Complete(download.Error);
+            return;
         }
 
-        Complete(download.Error);
+        _ = OpenReceived(download.Bytes);
+    }
+
+    /// <summary>Checks, unpacks and caches what arrived on the pool, which needs no frame; completes on the main thread.</summary>
+    private async Task OpenReceived(byte[] bytes)
+    {
+        try
+        {
+            var opened = await PendingWork.Run(() => OpenAndKeep(bytes));
+            if (!IsDone)
+            {
+                Bundle = opened;
+            }
+
+            Complete();
+        }
+        catch (Exception error)
+        {
+            // The operation must end whatever went wrong, or its waiters would wait for ever.
+            Complete(error);
+        }
+    }
+
+    private AssetBundle? OpenAndKeep(byte[] bytes)
+    {
+        var bundle = OpenBytes(bytes);
+        if (bundle is not null)
+        {
+            BundleCache.Write(_url, _version, bytes);
+        }
+
+        return bundle;
     }
 
     private bool Open(byte[] bytes)
     {
-        Bundle = _crc == 0 || Crc32.Of(bytes) == _crc ? AssetBundle.FromBytes(BundleCache.NameOf(_url), bytes) : null;
+        Bundle = OpenBytes(bytes);
         return Bundle is not null;
     }
+
+    private AssetBundle? OpenBytes(byte[] bytes) =>
+        _crc == 0 || Crc32.Of(bytes) == _crc ? AssetBundle.FromBytes(BundleCache.NameOf(_url), bytes) : null;
 }

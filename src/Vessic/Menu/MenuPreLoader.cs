@@ -6,7 +6,9 @@ using UserData;
 
 namespace Menu;
 
-/// <summary>Warms the menu's pictures behind the loading screen. Neither a failure nor a slow load holds the menu up for good.</summary>
+/// <summary>
+/// Warms the menu's pictures behind the loading screen while the menu's scene is built. Neither a failure nor a slow load holds the menu up for good.
+/// </summary>
 public class MenuPreLoader
 {
     public const float TimeLimitSeconds = 45;

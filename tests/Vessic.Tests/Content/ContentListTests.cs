@@ -114,6 +114,9 @@ public sealed class ContentListTests : IDisposable
         var ended = false;
         ThreadingUtil.Instance.RunLater(Then(list.DoDownload(5), () => ended = true));
         _host.RunUntil(() => ended);
+
+        // The list is written on the pool, which a step waits for.
+        _host.Step();
     }
 
     private static System.Collections.IEnumerator Then(System.Collections.IEnumerator routine, Action done)

@@ -88,6 +88,28 @@ public class TransitionTests : InterfaceTest
         Assert.Equal(2, Host.Problems.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_an_action_that_runs_beside_the_load_lets_the_scene_build_under_it_and_the_screen_waits_for_it(bool beside)
+    {
+        var until = Time.Now + 2;
+        control.ResetToLaunch();
+        control.AddLoadingAction(new LoadingAction("pictures", () => { }, () => Time.Now > until) { RunsBesideLoad = beside });
+        events.Clear();
+        var menu = scenes.All.Last(scene => scene.Name == "MainMenu");
+        float? built = null;
+        while (control.IsCoveringScreen)
+        {
+            Host.Step();
+            built ??= menu.IsLoaded ? Time.Now : null;
+            Assert.True(events.Count == 0 || Time.Now > until, "The menu was shown before the action was done.");
+        }
+
+        Assert.Equal(beside, built < until);
+        Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
+    }
+
     [Fact]
     public void A_hole_that_half_loads_is_unloaded_on_the_way_back_to_the_menu()
     {

@@ -14,6 +14,9 @@ public abstract class ContentListDownloader<TContent>
     /// <summary>What a request with no time-out of its own waits at most, so that none waits for ever.</summary>
     private const int LongestTimeoutSeconds = 60;
 
+    private readonly Lock saveOrder = new();
+    private Task lastSave = Task.CompletedTask;
+
     public List<TContent> ContentList { get; private set; } = [];
 
     /// <summary>A routine that makes one download; the owner keeps a second one from starting while it runs.</summary>
@@ -54,12 +57,20 @@ public abstract class ContentListDownloader<TContent>
         ContentLoadComplete(saved, downloaded: false, retry: false);
     }
 
+    /// <summary>
+    /// The list's text is made at once and written on the pool, each save after the one before; a save cut off leaves the
+    /// file as the last whole save wrote it.
+    /// </summary>
     public void SaveContentList()
     {
         var saved = new JSONObject { { GetContentTag(), new JSONArray(ContentList.Select(entry => new JSONValue(entry.ToJSON()))) } };
         WriteCustomJSONData(saved);
-        Directory.CreateDirectory(Path.GetDirectoryName(GetContentPath())!);
-        AtomicFile.WriteAllText(GetContentPath(), saved.ToString());
+        var (path, text) = (GetContentPath(), saved.ToString());
+        lock (saveOrder)
+        {
+            lastSave = lastSave.ContinueWith(_ => Write(path, text), TaskScheduler.Default);
+            _ = PendingWork.Track(lastSave);
+        }
     }
 
     public List<TContent> GenerateContentList(JSONArray? objs)
@@ -189,6 +200,18 @@ public abstract class ContentListDownloader<TContent>
         catch (System.Text.Json.JsonException)
         {
             return null;
+        }
+    }
+
+    private static void Write(string path, string text)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Exception(error, $"Saving {path}");
         }
     }
 

@@ -23,6 +23,11 @@ public sealed class LoadingAction
 
     public bool DidStart { get; private set; }
 
+    /// <summary>
+    /// Whether the coming scene may be built while this runs, as the last action; the loading screen still waits for it.
+    /// </summary>
+    public bool RunsBesideLoad { get; init; }
+
     public void Start(GameContext? context)
     {
         DidStart = true;

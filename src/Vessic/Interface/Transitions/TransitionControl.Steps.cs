@@ -116,9 +116,11 @@ public partial class TransitionControl
         {
             Log.CrashlyticsLog($"CompleteLoadingActions IsDone: {action}");
             LoadingActions.Remove(action);
+            return false;
         }
 
-        return false;
+        // The scene starts to build in the frame that starts the action, while the action's work goes on elsewhere.
+        return action.RunsBesideLoad && LoadingActions.Count == 1;
     }
 
     private bool ClearGameMessages()
@@ -189,8 +191,9 @@ public partial class TransitionControl
             return false;
         }
 
-        // The last scene is kept in the list until the loading screen has arrived, so that it leaves only after.
-        if (!group.IsLoaded || group.InProgress || (ToLoad.Count == 1 && IsCurrentlyTransitioning))
+        // The last scene is kept in the list until the loading screen has arrived and the loading actions are done, so that
+        // the screen leaves only after.
+        if (!group.IsLoaded || group.InProgress || (ToLoad.Count == 1 && (IsCurrentlyTransitioning || LoadingActions.Count > 0)))
         {
             return false;
         }

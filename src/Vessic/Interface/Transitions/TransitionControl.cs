@@ -228,7 +228,7 @@ public partial class TransitionControl
         }
 
         var preloader = new MenuPreLoader();
-        AddLoadingAction(new LoadingAction("MenuPreLoader", preloader.StartAction, preloader.IsDone));
+        AddLoadingAction(new LoadingAction("MenuPreLoader", preloader.StartAction, preloader.IsDone) { RunsBesideLoad = true });
         if (leaving is { SceneName: not (ControlSceneNames.TransitionControl or ControlSceneNames.MainMenu) })
         {
             Events.ExecuteHoleWillUnload(context);
