@@ -174,17 +174,9 @@ public static class ClubhouseTeamScreens
 
     private static UiRect Ladder(ClubhouseLevelScroller scroller)
     {
-        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin) = (0, 44, 44);
         scroller.StartOffset = LevelStartOffset;
-        scroller.TouchPanel = new UIPointerReporter();
-        var holder = Hit().Named("Level Ladder").Stretch(new Insets(0, 0, 0, 40)).Into(out scroller.TierHolder).Attach(scroller.TouchPanel);
-        var bar = Shape(Theme.Track, Shape(Theme.Teal with { Radius = Corners.Round, Gloss = 0.22f })
-                .Anchored(new Vec2(0, 0), new Vec2(0, 1), new Vec2(0, 0.5f)).Width(0).Into(out scroller.ProgressBarRT))
-            .Dock(Anchor.Bottom, new Insets(0, 0, 0, 8)).Height(10).Into(out scroller.ProgressBarHolderRT);
-        var points = Pill(Theme.Teal).Named("Clubhouse Points").Anchored(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0.5f, 0))
-            .Offset(0, 20).Into(out scroller.PointCountHolder);
-        scroller.PointCountText = points.GetInChildren<Label>()!;
-        return Group(holder, bar, points).Height(150).Attach(scroller).Clipped(12).Into(out scroller.Viewport);
+        var look = new TierStripLook("Level Ladder", "Clubhouse Points", Theme.Teal, 150);
+        return TierStrip.Build(scroller, look).Clipped(12).Into(out scroller.Viewport);
     }
 
     private static Box LevelBlock(ClubhouseLevelTierDisplayer level, BoxStyle look)
