@@ -187,7 +187,7 @@ public class FirstLessonJourneys
     {
         using var player = new Player();
         player.Settings.AsNewPlayer();
-        player.Settings["Device.IsTestDevice"] = "true";
+        player.Settings[Player.TestDeviceSetting] = "true";
         player.Play(static game =>
         {
             game.WaitForLessonTurn();
