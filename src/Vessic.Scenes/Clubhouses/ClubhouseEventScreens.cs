@@ -116,11 +116,8 @@ public static class ClubhouseEventScreens
     /// <summary>A member's line in the ranking: place and its change, portrait, name and role, and the points of this version.</summary>
     private static Button RankingRow(ClubhouseMemberButton row)
     {
-        var portrait = Portrait(48);
-        row.PlayerAvatarTransform = portrait;
-        row.PlayerAvatarImage = portrait.Avatar;
-        var stripe = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
-        row.StatsBackground = stripe;
+        var portrait = PlayerListParts.RowPortrait(row);
+        var stripe = PlayerListParts.RankStripe(row);
         var moves = Column(0,
             Row(2, Icon("MenuUp", 16).Tinted(Palette.Lime), row.PlayerPlaceMoveUp = Label(Theme.Caption with { Size = 12, Color = Palette.Lime })).Hug(),
             Row(2, Icon("MenuDown", 16).Tinted(Palette.Coral), row.PlayerPlaceMoveDown = Label(Theme.Caption with { Size = 12, Color = Palette.Coral })).Hug())

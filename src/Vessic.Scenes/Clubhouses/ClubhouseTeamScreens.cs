@@ -155,11 +155,8 @@ public static class ClubhouseTeamScreens
     /// <summary>One member's row: place, portrait, name and role, level and rank.</summary>
     public static Button MemberRow(ClubhouseMemberButton row)
     {
-        var portrait = Portrait(48);
-        row.PlayerAvatarTransform = portrait;
-        row.PlayerAvatarImage = portrait.Avatar;
-        var background = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
-        row.StatsBackground = background;
+        var portrait = PlayerListParts.RowPortrait(row);
+        var background = PlayerListParts.RankStripe(row);
         return ListRow(
                 background,
                 (row.PlayerPlace = Label(Theme.Number, "")).Width(32),

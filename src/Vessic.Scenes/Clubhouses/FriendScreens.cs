@@ -74,9 +74,7 @@ public static class FriendScreens
     /// <summary>One friend's row: place, portrait, name with clubhouse role and key, level and season rank.</summary>
     public static Button FriendRow(FriendButton row)
     {
-        var portrait = Portrait(48);
-        row.PlayerAvatarTransform = portrait;
-        row.PlayerAvatarImage = portrait.Avatar;
+        var portrait = PlayerListParts.RowPortrait(row);
         return ListRow(
                 (row.PlayerPlace = Label(Theme.Number, "")).Named("Friend Place").Width(32),
                 portrait,
