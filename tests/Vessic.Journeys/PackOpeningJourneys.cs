@@ -360,18 +360,18 @@ public sealed class PackOpeningJourneys
     [InlineData(540, 720)]
     public void ACardOpenedFromTheSummaryClosesWithItsCloseButton(int width, int height)
     {
-        using var player = new Player { Notes = { ["size"] = $"{width}x{height}" } };
+        using var player = new Player();
+        WindowShape.Ask(player, width, height);
         player.Play(static game =>
         {
-            var size = game.Notes["size"].Split('x').Select(int.Parse).ToArray();
-            Screen.Resize(size[0], size[1]);
+            WindowShape.Take(game);
             game.WaitForHome();
             OpenASlottedPackToItsSummary(game);
             game.TapAt(game.Opening.Summary_ItemControllers[0].CardArea.ScreenCenter);
             game.WaitFor("Upgrade Button");
             game.Wait(1.5f);
             var overlay = CardInspectionOverlay.CurrentInspectionOverlay!;
-            game.Picture($"summary inspection {game.Notes["size"]}");
+            game.Picture($"summary inspection {game.Notes[WindowShape.Note]}");
             Assert.True(OverlayManager.Instance.HudDrawsAbove(overlay.Transform), "The top bar is not raised over the pack.");
             var barBottom = Screen.Height - Space.TopBar * overlay.GetInParent<Canvas>()!.ScaleFactor;
             var (_, closeTop) = Heights(overlay.CloseButton.UiRect);
