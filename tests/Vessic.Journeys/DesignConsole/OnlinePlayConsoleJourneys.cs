@@ -3,7 +3,6 @@ using DesignConsole;
 using GamePlay;
 using Menu;
 using Network;
-using Platform.Backend;
 using RedaRuzaRavi;
 using Tournaments.View;
 using Trellon.DesignConsole;
@@ -22,9 +21,7 @@ public class OnlinePlayConsoleJourneys
     {
         Player.PlayOnceOnATestDevice(static game =>
         {
-            game.WaitForHome();
-            game.MakeProfileWithoutSigningIn();
-            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.MakeProfileAndLogIn();
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
             game.WaitUntil(() => uploads.History is [_, ..]);
@@ -59,9 +56,7 @@ public class OnlinePlayConsoleJourneys
         using var first = services.NewTestDevice();
         first.Play(static game =>
         {
-            game.WaitForHome();
-            game.MakeProfileWithoutSigningIn();
-            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.MakeProfileAndLogIn();
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
             game.WaitUntil(() => uploads.History is [_, ..]);
@@ -113,9 +108,7 @@ public class OnlinePlayConsoleJourneys
     {
         Player.PlayOnceOnATestDevice(static game =>
         {
-            game.WaitForHome();
-            game.MakeProfileWithoutSigningIn();
-            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.MakeProfileAndLogIn();
             game.OpenConsole();
             game.TapInConsole("Replay Sharing");
             Assert.False(game.Shows("Generate Link From Slot 0"));
