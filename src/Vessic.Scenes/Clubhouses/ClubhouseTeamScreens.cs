@@ -68,24 +68,25 @@ public static class ClubhouseTeamScreens
             Group(portrait, IconButton(Theme.Action, "Pencil", 32).Named("Edit Avatar Button").At(Anchor.BottomRight, 4, -4).OnClick(profile.AvatarClicked)
                 .Into(out profile.AvatarEditButton)).Size(96),
             Column(2,
-                (profile.Name = Label(Theme.Heading).WithEmoji().Named("Player Name")).Align(Anchor.Left),
-                Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
+                PlayerProfileParts.Name(profile),
+                PlayerProfileParts.LevelAndRank(profile),
                 (profile.MemberType = Label(Theme.Caption).Named("Member Type")).Align(Anchor.Left),
                 Row(Space.XS, Label(Theme.Overline, "SEASON PLACE"), (profile.GlobalLeaderboardRank = Label(Theme.Strong, "---")).Named("Global Rank"), Spacer())
                     .Named("Global Rank Group").Inactive().Into(out profile.GlobalLeaderboardRankGroup)).Flex());
         var stats = Grid(
             2, Space.XS,
-            StatLine("Versus wins", profile.Wins = Label(Theme.Strong)),
-            StatLine("Duels won", profile.DuelsWon = Label(Theme.Strong)),
-            StatLine("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
-            StatLine("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
-            StatLine("Par average", profile.ParAverage = Label(Theme.Strong, "---")),
-            StatLine("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong)),
-            StatLine("Pars", profile.Pars = Label(Theme.Strong)),
-            StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),
-            StatLine("Eagles", profile.Eagles = Label(Theme.Strong)),
-            StatLine("Albatrosses", profile.Albatrosses = Label(Theme.Strong)),
-            StatLine("Holes in one", profile.HolesInOne = Label(Theme.Strong))).Do(grid => grid.CellSize = new Vec2(210, 44));
+            PlayerProfileParts.StatLine("Versus wins", profile.Wins = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Duels won", profile.DuelsWon = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Par average", profile.ParAverage = Label(Theme.Strong, "---")),
+            PlayerProfileParts.StatLine("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Pars", profile.Pars = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Eagles", profile.Eagles = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Albatrosses", profile.Albatrosses = Label(Theme.Strong)),
+            PlayerProfileParts.StatLine("Holes in one", profile.HolesInOne = Label(Theme.Strong)))
+            .Do(grid => grid.CellSize = new Vec2(210, 44));
         var actions = Row(Space.S,
             Button(Theme.Go, "Promote", "ArrowUpBold").Small().Named("Promote Button").OnClick(profile.Promote).Into(out profile.PromoteLabel).Into(out profile.PromoteButton),
             Button(Theme.Quiet, "Demote", "ArrowDownBold").Small().Named("Demote Button").OnClick(profile.Demote).Into(out profile.DemoteButton),
@@ -186,7 +187,4 @@ public static class ClubhouseTeamScreens
             level.AddedMembersCount = Label(Theme.Caption with { Size = 12, Color = Palette.White })).Align(Anchor.Center).Stretch(new Insets(4, 8));
         return Shape(look, content).Named("Level Block").At(Anchor.Center, 0, -2).Size(LevelBlockWidth, 100).IgnoresPointer();
     }
-
-    private static Box StatLine(string caption, Label value) =>
-        Panel(Theme.Well, Row(Space.S, Label(Theme.Caption, caption).Align(Anchor.Left).Flex(), value)).Named($"{caption} Stat").Padding(10, 0);
 }
