@@ -75,18 +75,14 @@ public static class ClubhouseTeamScreens
                     .Named("Global Rank Group").Inactive().Into(out profile.GlobalLeaderboardRankGroup)).Flex());
         var stats = Grid(
             2, Space.XS,
-            PlayerProfileParts.StatLine("Versus wins", profile.Wins = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Duels won", profile.DuelsWon = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Par average", profile.ParAverage = Label(Theme.Strong, "---")),
-            PlayerProfileParts.StatLine("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Pars", profile.Pars = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Eagles", profile.Eagles = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Albatrosses", profile.Albatrosses = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Holes in one", profile.HolesInOne = Label(Theme.Strong)))
-            .Do(grid => grid.CellSize = new Vec2(210, 44));
+            [
+                .. PlayerProfileParts.SummaryStats(profile, "---"),
+                PlayerProfileParts.StatLine("Pars", profile.Pars = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Eagles", profile.Eagles = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Albatrosses", profile.Albatrosses = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Holes in one", profile.HolesInOne = Label(Theme.Strong)),
+            ]).Do(grid => grid.CellSize = new Vec2(210, 44));
         var actions = Row(Space.S,
             Button(Theme.Go, "Promote", "ArrowUpBold").Small().Named("Promote Button").OnClick(profile.Promote).Into(out profile.PromoteLabel).Into(out profile.PromoteButton),
             Button(Theme.Quiet, "Demote", "ArrowDownBold").Small().Named("Demote Button").OnClick(profile.Demote).Into(out profile.DemoteButton),

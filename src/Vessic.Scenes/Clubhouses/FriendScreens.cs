@@ -23,13 +23,7 @@ public static class FriendScreens
                 (profile.LastLoginTimeText = Label(Theme.Caption)).Align(Anchor.Left).Into(out profile.LastLoginTimeObject)).Flex());
         var stats = Grid(
             2, Space.XS,
-            PlayerProfileParts.StatLine("Versus wins", profile.Wins = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Duels won", profile.DuelsWon = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Par average", profile.ParAverage = Label(Theme.Strong)),
-            PlayerProfileParts.StatLine("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong)))
-            .Do(grid => grid.CellSize = new Vec2(210, 44));
+            PlayerProfileParts.SummaryStats(profile)).Do(grid => grid.CellSize = new Vec2(210, 44));
         var challenge = Button(Theme.Go, "Challenge to a Duel", "SwordCross").Named("Challenge Button").Inactive().Into(out profile.VersusPlayerButton);
         challenge.OnClick(() => profile.ChallengePlayer(challenge.UiRect));
         var frame = Frame(
