@@ -69,21 +69,74 @@ public partial class AsyncMultiplayerClientService
     private void SendSearch(PostRequest request, Action<AsyncGame[]>? success, Action<WebRequest?>? error)
     {
         request.Url = ServerUri + GetListEndPoint;
-        Post(request, Reader(success, error, ReadGames), error);
+        Post(request, success is null ? null : reply => ReadGamesAside(reply.WebRequest.Bytes, success, error), error);
     }
 
-    private AsyncGame[] ReadGames(HalvexResponse reply)
+    /// <summary>
+    /// A list of games is long text: it is read on the pool, so that the frame in which it arrives is not held, and the games
+    /// are made from it and handed over on the main thread.
+    /// </summary>
+    private void ReadGamesAside(byte[] reply, Action<AsyncGame[]> success, Action<WebRequest?>? error) =>
+        PendingWork.Run(() =>
+        {
+            Action handOver;
+            try
+            {
+                var records = ReadRecords(reply);
+                handOver = () => HandOver(records, success, error);
+            }
+            catch (Exception failure)
+            {
+                handOver = () => Fail(failure, error);
+            }
+
+            threading.RunOnOrmelMainThread(handOver);
+        });
+
+    /// <summary>Each game's record, or why it cannot be read.</summary>
+    private static (AsyncGame.GameInfo? Info, string? Fault)[] ReadRecords(byte[] reply)
     {
-        using var document = JsonDocument.Parse(reply.WebRequest.Bytes);
-        return [.. document.RootElement.EnumerateArray().Select(TryReadGame).OfType<AsyncGame>().DistinctBy(game => game.GameId)];
+        using var document = JsonDocument.Parse(reply);
+        return [.. document.RootElement.EnumerateArray().Select(ReadRecord)];
     }
 
-    /// <summary>One stranger's bad upload must not spoil everybody's searches.</summary>
-    private AsyncGame? TryReadGame(JsonElement element)
+    private static (AsyncGame.GameInfo? Info, string? Fault) ReadRecord(JsonElement element)
     {
         try
         {
-            return createGame().ParseGameInfo(element.GetRawText());
+            return (AsyncGame.ReadInfo(element.GetRawText()), null);
+        }
+        catch (Exception failure)
+        {
+            return (null, failure.Message);
+        }
+    }
+
+    /// <summary>A reply that cannot be read, or that its receiver fails on, is an error.</summary>
+    private void HandOver((AsyncGame.GameInfo? Info, string? Fault)[] records, Action<AsyncGame[]> success, Action<WebRequest?>? error)
+    {
+        try
+        {
+            success([.. records.Select(MakeGame).OfType<AsyncGame>().DistinctBy(game => game.GameId)]);
+        }
+        catch (Exception failure)
+        {
+            Fail(failure, error);
+        }
+    }
+
+    private static void Fail(Exception failure, Action<WebRequest?>? error)
+    {
+        EngineLog.Exception(failure);
+        error?.Invoke(null);
+    }
+
+    /// <summary>One stranger's bad upload must not spoil everybody's searches.</summary>
+    private AsyncGame? MakeGame((AsyncGame.GameInfo? Info, string? Fault) record)
+    {
+        try
+        {
+            return createGame().Adopt(record.Info ?? throw new InvalidDataException(record.Fault));
         }
         catch (Exception failure)
         {

@@ -10,9 +10,13 @@ public partial class AsyncGame
     private const string SurfaceBouncesKey = "surfaceBounces";
 
     /// <summary>Reads a downloaded game. Ask <see cref="IsPlayable"/> before offering it as an opponent.</summary>
-    public AsyncGame ParseGameInfo(string? text, string? userId = null, string? downloadUrl = null)
+    public AsyncGame ParseGameInfo(string? text, string? userId = null, string? downloadUrl = null) =>
+        Adopt(ReadInfo(text), userId, downloadUrl);
+
+    /// <summary>Takes on a downloaded game's record, read by <see cref="ReadInfo"/>, and checks it as <see cref="ParseGameInfo"/> does.</summary>
+    public AsyncGame Adopt(GameInfo info, string? userId = null, string? downloadUrl = null)
     {
-        ParseOwnGame(text);
+        Hold(info);
         gameInfo.userID = Reconcile(gameInfo.userID, userId, "user id");
         if (!string.IsNullOrWhiteSpace(gameInfo.submittedDate))
         {
@@ -24,17 +28,17 @@ public partial class AsyncGame
     }
 
     /// <summary>Reads a game that never left this device, whose player need not have signed in.</summary>
-    public AsyncGame ParseOwnGame(string? text)
+    public AsyncGame ParseOwnGame(string? text) => Hold(ReadInfo(text));
+
+    /// <summary>The record that a game's text holds. It touches nothing but the text, so it may be read on any thread.</summary>
+    public static GameInfo ReadInfo(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
             throw new InvalidDataException("Trying to create an AsyncGame object with an empty string");
         }
 
-        gameInfo = PlainJson.Read<GameInfo>(CheckSurfaceBounceData(text)) ?? throw new InvalidDataException("gameInfo was lost!");
-        strokes = null;
-        playerInfo = null;
-        return this;
+        return PlainJson.Read<GameInfo>(CheckSurfaceBounceData(text)) ?? throw new InvalidDataException("gameInfo was lost!");
     }
 
     public override string ToString()
@@ -88,6 +92,14 @@ public partial class AsyncGame
         {
             throw new InvalidDataException($"The recorded game \"{gameInfo.gameID}\" cannot be played: {problem}");
         }
+    }
+
+    private AsyncGame Hold(GameInfo info)
+    {
+        gameInfo = info;
+        strokes = null;
+        playerInfo = null;
+        return this;
     }
 
     private static string Reconcile(string? stored, string? requested, string what)
