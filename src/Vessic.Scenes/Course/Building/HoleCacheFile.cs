@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Audio;
 using Ormel.Graphics;
@@ -21,7 +22,7 @@ internal static class HoleCacheFile
     public static T[] ReadArray<T>(BinaryReader reader)
         where T : unmanaged
     {
-        var items = new T[ReadLength(reader)];
+        var items = new T[ReadLength<T>(reader)];
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(items.AsSpan()));
         return items;
     }
@@ -30,7 +31,7 @@ internal static class HoleCacheFile
     public static List<T> ReadList<T>(BinaryReader reader)
         where T : unmanaged
     {
-        int length = ReadLength(reader);
+        int length = ReadLength<T>(reader);
         var items = new List<T>(length);
         CollectionsMarshal.SetCount(items, length);
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(items)));
@@ -41,7 +42,7 @@ internal static class HoleCacheFile
     public static void ReadInto<T>(BinaryReader reader, Span<T> destination)
         where T : unmanaged
     {
-        int length = ReadLength(reader);
+        int length = ReadLength<T>(reader);
         if (length != destination.Length)
         {
             throw new InvalidDataException($"An array of {length} items where {destination.Length} belong.");
@@ -50,10 +51,14 @@ internal static class HoleCacheFile
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(destination));
     }
 
-    private static int ReadLength(BinaryReader reader)
+    /// <summary>An array's length, checked against what is left to read before any room is made for it.</summary>
+    private static int ReadLength<T>(BinaryReader reader)
+        where T : unmanaged
     {
         int length = reader.ReadInt32();
-        return length is < 0 or > MostItems ? throw new InvalidDataException($"An array of {length} items.") : length;
+        Stream stream = reader.BaseStream;
+        bool fits = !stream.CanSeek || (long)length * Unsafe.SizeOf<T>() <= stream.Length - stream.Position;
+        return length is < 0 or > MostItems || !fits ? throw new InvalidDataException($"An array of {length} items.") : length;
     }
 
     public static void WriteProps(BinaryWriter writer, IReadOnlyList<Prop> props)
