@@ -10,6 +10,7 @@ internal sealed class HoleSceneBuilder
 {
     private readonly BuiltHole hole;
     private readonly HoleLooks? looks;
+    private readonly Task<GroundAreas> areas;
 
     private HoleSceneBuilder(HoleId id)
     {
@@ -17,17 +18,20 @@ internal sealed class HoleSceneBuilder
 
         // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
         // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
-        // are planted and the land is shaped for collision.
+        // are planted and the land is shaped for collision. The ground's areas need only the hole, so they are made while the
+        // looks are read or made.
         bool isSeen = Rendering.Device != null;
-        if (isSeen && HoleCache.TryRead(layout) is var (cachedHole, cachedLooks))
+        Task<GroundAreas>? outlining = null;
+        if (isSeen && HoleCache.TryRead(layout, read => outlining = Outline(read)) is var (cachedHole, cachedLooks))
         {
-            (hole, looks) = (cachedHole, cachedLooks);
+            (hole, looks, areas) = (cachedHole, cachedLooks, outlining!);
             return;
         }
 
         Task<GroundMaps>? measuring = isSeen ? Task.Run(() => new GroundMaps(layout)) : null;
         Task<LandMeshes>? surveying = null;
         hole = new BuiltHole(layout, terrain => surveying = isSeen ? Task.Run(() => new LandMeshes(layout, terrain)) : null);
+        areas = Outline(hole);
         looks = isSeen ? new HoleLooks(hole, measuring, surveying) : null;
         if (looks != null)
         {
@@ -46,6 +50,8 @@ internal sealed class HoleSceneBuilder
             () => prepared.Enqueue(new HoleSceneBuilder(id)),
             Rendering.Device is null ? null : () => CourseTextures.SendAhead(HoleId.ReadStyle(id.Course)));
     }
+
+    private static Task<GroundAreas> Outline(BuiltHole hole) => Task.Run(() => GroundAreas.Of(hole.Areas));
 
     private void Build()
     {
@@ -67,7 +73,7 @@ internal sealed class HoleSceneBuilder
         Course course = Assets.Require<Course>(hole.Layout.Id.Course);
         var owners = new Dictionary<Obstacle, Prop>();
         HoleGround ground = hole.CreateGround(course.SurfaceProperties!, owners.Add);
-        GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child));
+        GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child), areas.GetAwaiter().GetResult());
         VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole);
         grounds.CourseMapImage = map.ToTexture((int)map.Size.X, (int)map.Size.Y);
         grounds.DefaultCourseConditions = Assets.Require<CourseConditions>("DefaultCourseConditions");
