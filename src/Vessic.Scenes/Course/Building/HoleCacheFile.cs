@@ -154,22 +154,31 @@ internal static class HoleCacheFile
     public static Mesh ReadMesh(BinaryReader reader)
     {
         var mesh = new Mesh { Name = reader.ReadString(), Topology = (MeshTopology)reader.ReadInt32() };
-        mesh.Positions.Set(ReadArray<Vec3>(reader));
-        mesh.Normals.Set(ReadArray<Vec3>(reader));
-        mesh.Uvs.Set(ReadArray<Vec2>(reader));
-        mesh.Colors.Set(ReadArray<Color32>(reader));
+        ReadChannel(reader, mesh.Positions);
+        ReadChannel(reader, mesh.Normals);
+        ReadChannel(reader, mesh.Uvs);
+        ReadChannel(reader, mesh.Colors);
         foreach (MeshChannel<Vec4> extra in mesh.Extras)
         {
-            extra.Set(ReadArray<Vec4>(reader));
+            ReadChannel(reader, extra);
         }
 
-        int[] indices = ReadArray<int>(reader);
-        if (indices.Any(index => (uint)index >= (uint)mesh.VertexCount))
+        ReadOnlySpan<int> indices = ReadChannel(reader, mesh.Indices);
+        int corners = mesh.VertexCount;
+        if (corners == 0 ? !indices.IsEmpty : indices.IndexOfAnyExceptInRange(0, corners - 1) >= 0)
         {
             throw new InvalidDataException($"Mesh '{mesh.Name}' has an index past its corners.");
         }
 
-        mesh.Indices.Set(indices);
         return mesh;
+    }
+
+    /// <summary>Reads an array straight into a mesh's channel, in room of its exact length.</summary>
+    private static ReadOnlySpan<T> ReadChannel<T>(BinaryReader reader, MeshChannel<T> channel)
+        where T : unmanaged
+    {
+        Span<T> items = channel.Resize(ReadLength<T>(reader));
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(items));
+        return items;
     }
 }
