@@ -18,11 +18,11 @@ internal sealed class HoleSceneBuilder
 
         // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
         // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
-        // are planted and the land is shaped for collision. The ground's areas need only the hole, so they are made while the
-        // looks are read or made.
+        // are planted and the land is shaped for collision. The ground's areas and the trees' models need only the hole, so
+        // they are made while the looks are read or made.
         bool isSeen = Rendering.Device != null;
         Task<GroundAreas>? outlining = null;
-        if (isSeen && HoleCache.TryRead(layout, read => outlining = Outline(read)) is var (cachedHole, cachedLooks))
+        if (isSeen && HoleCache.TryRead(layout, read => outlining = GroundAhead(read, isSeen)) is var (cachedHole, cachedLooks))
         {
             (hole, looks, areas) = (cachedHole, cachedLooks, outlining!);
             return;
@@ -31,7 +31,7 @@ internal sealed class HoleSceneBuilder
         Task<GroundMaps>? measuring = isSeen ? Task.Run(() => new GroundMaps(layout)) : null;
         Task<LandMeshes>? surveying = null;
         hole = new BuiltHole(layout, terrain => surveying = isSeen ? Task.Run(() => new LandMeshes(layout, terrain)) : null);
-        areas = Outline(hole);
+        areas = GroundAhead(hole, isSeen);
         looks = isSeen ? new HoleLooks(hole, measuring, surveying) : null;
         if (looks != null)
         {
@@ -51,7 +51,14 @@ internal sealed class HoleSceneBuilder
             Rendering.Device is null ? null : () => CourseTextures.SendAhead(HoleId.ReadStyle(id.Course)));
     }
 
-    private static Task<GroundAreas> Outline(BuiltHole hole) => Task.Run(() => GroundAreas.Of(hole.Areas));
+    // A hole that is seen has the models of its trees' kinds not met before made beside its areas.
+    private static Task<GroundAreas> GroundAhead(BuiltHole hole, bool isSeen) => Task.Run(() =>
+    {
+        Task? modelling = isSeen ? Task.Run(() => Woodland.ModelAhead(hole.Props)) : null;
+        GroundAreas areas = GroundAreas.Of(hole.Areas);
+        modelling?.GetAwaiter().GetResult();
+        return areas;
+    });
 
     private void Build()
     {
