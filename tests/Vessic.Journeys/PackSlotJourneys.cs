@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cards;
 using Menu;
 using Ormel.UI;
@@ -39,6 +40,33 @@ public sealed class PackSlotJourneys
 
             Assert.Equal(SlotState.Empty, game.PackSlots[0].State);
             PackHoldings.AssertSettled(game, expected);
+        });
+    }
+
+    // The device's clock is the player's to set: moved past the pack's end between two launches, it opens nothing early.
+    [Fact]
+    public void ASlotsTimerKeepsTheServersTimeWhenTheDeviceClockIsSetAhead()
+    {
+        using var services = new SharedServices();
+        using var player = services.NewPlayer();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SlotPack("Silver Pack", seed: 77);
+            game.TapPackSlot(1);
+            game.WaitUntil(() => game.PackSlots[0].State == SlotState.Counting);
+            game.Notes["opening"] = game.PackSlots[0].OpeningTime.Ticks.ToString(CultureInfo.InvariantCulture);
+            game.Notes["seconds"] = $"{game.PackSlots[0].Pack!.RewardTimerSeconds}";
+        });
+
+        player.ClockOffset += TimeSpan.FromSeconds(int.Parse(player.Notes["seconds"], CultureInfo.InvariantCulture)) + TimeSpan.FromHours(1);
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Wait(3);
+            var opening = new DateTime(long.Parse(game.Notes["opening"], CultureInfo.InvariantCulture), DateTimeKind.Utc);
+            Assert.Equal((SlotState.Counting, opening), (game.PackSlots[0].State, game.PackSlots[0].OpeningTime));
+            Assert.True(GameTime.Now < opening, $"The game's now {GameTime.Now:o} follows the device clock past {opening:o}.");
         });
     }
 
