@@ -108,6 +108,51 @@ public sealed class PackSlotJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    // Killed a frame or a few after the price is tapped: the gold and the opened slot are kept together, or neither is.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void APackOpenedEarlyIsPaidOnceThoughTheGameIsKilledAsItPays(int frames)
+    {
+        using var player = new Player();
+        player.Notes["frames"] = $"{frames}";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
+            var gold = game.CurrentSave.Currency.Premium;
+            gold.Spend(gold.Balance, "test");
+            gold.AwardInGame(500, "test");
+            game.SlotPack("Ruby Pack", seed: 31);
+            game.TapPackSlot(1);
+            game.TapPackSlot(1);
+            game.WaitForText("Open the pack now for");
+            var dialog = game.WaitFor<VessicDialog>();
+            game.Tap(dialog.GetInChildren<DialogButton>()!);
+            game.Step(int.Parse(game.Notes["frames"], CultureInfo.InvariantCulture));
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var (slot, gold) = (game.PackSlots[0], game.CurrentSave.Currency.Premium.Balance);
+            Assert.True(
+                (slot.State, gold) is (SlotState.Counting, 500) || (slot.State == SlotState.Ready && gold is > 0 and < 500),
+                $"The slot is {slot.State} with {gold} gold.");
+            if (slot.State == SlotState.Counting)
+            {
+                game.Leave(TimeSpan.FromSeconds(slot.Pack!.RewardTimerSeconds + 1));
+                game.WaitUntil(() => slot.State == SlotState.Ready);
+            }
+
+            var expected = PackHoldings.After(game, "Ruby Pack", 31);
+            game.TapPackSlot(1);
+            game.OpenPack();
+            PackHoldings.AssertSettled(game, expected);
+        });
+    }
+
     [Fact]
     public void ABoostHalvesTheWaitAndTheBarStopsTakingTimeWhenFull() => Player.PlayOnce(static game =>
     {
