@@ -175,6 +175,37 @@ public sealed class PackSlotJourneys
         Assert.InRange((slot.OpeningTime - GameTime.Now).TotalSeconds / slot.Pack!.RewardTimerSeconds, 0.45, 0.5);
     });
 
+    [Fact]
+    public void ABoostedTimerKeepsItsPaceOverAKill()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.SlotPack("Silver Pack");
+            game.TapPackSlot(1);
+            game.Tap("Speed Up Button");
+            game.Tap("Add Time Button");
+            game.WatchFilmToTheEnd();
+            game.WaitForText("x2");
+            var slot = game.PackSlots[0];
+            Assert.InRange((slot.OpeningTime - GameTime.Now).TotalSeconds / slot.Pack!.RewardTimerSeconds, 0.45, 0.5);
+            game.Notes["opening"] = slot.OpeningTime.Ticks.ToString(CultureInfo.InvariantCulture);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var slot = game.PackSlots[0];
+            var opening = new DateTime(long.Parse(game.Notes["opening"], CultureInfo.InvariantCulture), DateTimeKind.Utc);
+            Assert.Equal(SlotState.Counting, slot.State);
+            Assert.Equal(opening, slot.OpeningTime, TimeSpan.FromSeconds(2));
+            game.Leave(opening - GameTime.Now + TimeSpan.FromSeconds(1));
+            game.WaitUntil(() => slot.State == SlotState.Ready);
+        });
+    }
+
     // A boost runs down whether or not a pack waits, so none is sold while every slot is empty.
     [Fact]
     public void SpeedingUpWaitsForAPackInASlot() => Player.PlayOnce(static game =>
