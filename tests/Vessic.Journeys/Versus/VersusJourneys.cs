@@ -1,3 +1,4 @@
+using System.Globalization;
 using Menu;
 using Network;
 using Platform.Backend;
@@ -291,6 +292,43 @@ public class VersusJourneys
         bob.Play(MeetTheRival);
         ann.Play(AssertTheStandingKept);
         bob.Play(AssertTheStandingKept);
+    }
+
+    [Fact]
+    public void A_match_against_another_players_recording_that_is_killed_costs_rating_once()
+    {
+        using var services = new SharedServices();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+        (ann.Notes["name"], ann.Notes["last"]) = ("Ann", nameof(MatchResultType.PlayerWin));
+        (bob.Notes["name"], bob.Notes["last"]) = ("Bob", nameof(MatchResultType.GameTie));
+        ann.Play(PlayTheHousesHoles);
+        bob.Play(PlayTheHousesHoles);
+        services.Restart(houseGames: false);
+        ann.Settings["Services.Url"] = services.Url;
+        (ann.Notes["rival"], ann.Notes["rival player"]) = (bob.Notes["own"], bob.Notes["player"]);
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Notes["before"] = $"{Coins(game)} {game.CurrentSave.MatchmakingManager.MMR} {Record(game)}";
+            Search.OverrideGameFinder = new GameFinderCustom(null!, null!) { SpecificIdString = game.Notes["rival"] };
+            game.FindOpponent();
+            Assert.Equal(game.Notes["rival player"], game.TeeOff().Versus!.OpponentGames[0].GameId.UserId);
+            game.WaitForTurn();
+            game.PlayShot(GolferSteps.PlanShot());
+            game.Kill();
+        });
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            var before = game.Notes["before"].Split(' ', 3);
+            Assert.Equal(before[0], $"{Coins(game)}");
+            Assert.InRange(int.Parse(before[1], CultureInfo.InvariantCulture) - game.CurrentSave.MatchmakingManager.MMR, 1, 25);
+            Assert.Equal(1, game.CurrentSave.GameData.Statistics.VsLosses);
+            game.Notes["standing"] = Standing(game);
+        });
+        ann.Play(AssertTheStandingKept);
     }
 
     [Fact]
