@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cards;
 using Menu;
 using Ormel.UI;
@@ -42,6 +43,33 @@ public sealed class PackSlotJourneys
         });
     }
 
+    // The device's clock is the player's to set: moved past the pack's end between two launches, it opens nothing early.
+    [Fact]
+    public void ASlotsTimerKeepsTheServersTimeWhenTheDeviceClockIsSetAhead()
+    {
+        using var services = new SharedServices();
+        using var player = services.NewPlayer();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SlotPack("Silver Pack", seed: 77);
+            game.TapPackSlot(1);
+            game.WaitUntil(() => game.PackSlots[0].State == SlotState.Counting);
+            game.Notes["opening"] = game.PackSlots[0].OpeningTime.Ticks.ToString(CultureInfo.InvariantCulture);
+            game.Notes["seconds"] = $"{game.PackSlots[0].Pack!.RewardTimerSeconds}";
+        });
+
+        player.ClockOffset += TimeSpan.FromSeconds(int.Parse(player.Notes["seconds"], CultureInfo.InvariantCulture)) + TimeSpan.FromHours(1);
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Wait(3);
+            var opening = new DateTime(long.Parse(game.Notes["opening"], CultureInfo.InvariantCulture), DateTimeKind.Utc);
+            Assert.Equal((SlotState.Counting, opening), (game.PackSlots[0].State, game.PackSlots[0].OpeningTime));
+            Assert.True(GameTime.Now < opening, $"The game's now {GameTime.Now:o} follows the device clock past {opening:o}.");
+        });
+    }
+
     [Fact]
     public void OpeningEarlyCostsThePriceShownAndNothingWhenGoldIsShortOrTheTimeRunsOut() => Player.PlayOnce(static game =>
     {
@@ -80,6 +108,51 @@ public sealed class PackSlotJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    // Killed a frame or a few after the price is tapped: the gold and the opened slot are kept together, or neither is.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void APackOpenedEarlyIsPaidOnceThoughTheGameIsKilledAsItPays(int frames)
+    {
+        using var player = new Player();
+        player.Notes["frames"] = $"{frames}";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.CurrentSave.TutorialSaveManager.UnlockMenuPage("Pro Shop");
+            var gold = game.CurrentSave.Currency.Premium;
+            gold.Spend(gold.Balance, "test");
+            gold.AwardInGame(500, "test");
+            game.SlotPack("Ruby Pack", seed: 31);
+            game.TapPackSlot(1);
+            game.TapPackSlot(1);
+            game.WaitForText("Open the pack now for");
+            var dialog = game.WaitFor<VessicDialog>();
+            game.Tap(dialog.GetInChildren<DialogButton>()!);
+            game.Step(int.Parse(game.Notes["frames"], CultureInfo.InvariantCulture));
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var (slot, gold) = (game.PackSlots[0], game.CurrentSave.Currency.Premium.Balance);
+            Assert.True(
+                (slot.State, gold) is (SlotState.Counting, 500) || (slot.State == SlotState.Ready && gold is > 0 and < 500),
+                $"The slot is {slot.State} with {gold} gold.");
+            if (slot.State == SlotState.Counting)
+            {
+                game.Leave(TimeSpan.FromSeconds(slot.Pack!.RewardTimerSeconds + 1));
+                game.WaitUntil(() => slot.State == SlotState.Ready);
+            }
+
+            var expected = PackHoldings.After(game, "Ruby Pack", 31);
+            game.TapPackSlot(1);
+            game.OpenPack();
+            PackHoldings.AssertSettled(game, expected);
+        });
+    }
+
     [Fact]
     public void ABoostHalvesTheWaitAndTheBarStopsTakingTimeWhenFull() => Player.PlayOnce(static game =>
     {
@@ -101,6 +174,37 @@ public sealed class PackSlotJourneys
         var slot = game.PackSlots[0];
         Assert.InRange((slot.OpeningTime - GameTime.Now).TotalSeconds / slot.Pack!.RewardTimerSeconds, 0.45, 0.5);
     });
+
+    [Fact]
+    public void ABoostedTimerKeepsItsPaceOverAKill()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.WaitForFilms();
+            game.SlotPack("Silver Pack");
+            game.TapPackSlot(1);
+            game.Tap("Speed Up Button");
+            game.Tap("Add Time Button");
+            game.WatchFilmToTheEnd();
+            game.WaitForText("x2");
+            var slot = game.PackSlots[0];
+            Assert.InRange((slot.OpeningTime - GameTime.Now).TotalSeconds / slot.Pack!.RewardTimerSeconds, 0.45, 0.5);
+            game.Notes["opening"] = slot.OpeningTime.Ticks.ToString(CultureInfo.InvariantCulture);
+            game.Kill();
+        });
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var slot = game.PackSlots[0];
+            var opening = new DateTime(long.Parse(game.Notes["opening"], CultureInfo.InvariantCulture), DateTimeKind.Utc);
+            Assert.Equal(SlotState.Counting, slot.State);
+            Assert.Equal(opening, slot.OpeningTime, TimeSpan.FromSeconds(2));
+            game.Leave(opening - GameTime.Now + TimeSpan.FromSeconds(1));
+            game.WaitUntil(() => slot.State == SlotState.Ready);
+        });
+    }
 
     // A boost runs down whether or not a pack waits, so none is sold while every slot is empty.
     [Fact]

@@ -120,20 +120,7 @@ public sealed class TeamEventJourneys
         ann.Play(static game => game.FoundOpenClubhouse());
 
         bob.Notes["key"] = ann.Notes["key"];
-        bob.Play(static game =>
-        {
-            game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
-            game.GoToPage(PageType.Home);
-            game.OpenProShop();
-            var bucket = game.SlotWithId("Gold1100Purchase");
-            game.WaitUntil(() => bucket.Item.StoreItem.Product!.Validity == InAppPurchaseValidity.Valid);
-            var gold = game.CurrentSave.Currency.Premium;
-            var before = gold.Balance;
-            game.TapSlot(bucket);
-            game.Tap("Confirm Payment Button", limit: 10);
-            game.WaitUntil(() => gold.Balance == before + 1100);
-            game.Wait(3);
-        });
+        bob.Play(BuyGoldForTheTeam);
 
         ann.Play(static game =>
         {
@@ -163,6 +150,64 @@ public sealed class TeamEventJourneys
             var awarded = game.CurrentSave.GameData.ClubhouseData.PurchasePerkData.LastAwardedPurchasePerk;
             Assert.Equal(game.Notes["awarded"], awarded.Ticks.ToString(CultureInfo.InvariantCulture));
         });
+    }
+
+    // Killed as the gift is collected: it is either recorded with its reward waiting, or still offered, never both or neither.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_gift_collected_as_the_game_is_killed_is_given_once(int frames)
+    {
+        using var services = new SharedServices();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+        ann.Play(static game => game.FoundOpenClubhouse());
+        bob.Notes["key"] = ann.Notes["key"];
+        bob.Play(BuyGoldForTheTeam);
+
+        ann.Notes["frames"] = $"{frames}";
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.WaitFor("Collect Gift Button", limit: 60);
+            game.Tap("Collect Gift Button");
+            game.Step(int.Parse(game.Notes["frames"], CultureInfo.InvariantCulture));
+            game.Kill();
+        });
+        ann.Play(static game =>
+        {
+            game.WaitUntil(() => game.CurrentSave is not null);
+            var recorded = game.CurrentSave.GameData.ClubhouseData.PurchasePerkData.LastAwardedPurchasePerk > DateTime.UnixEpoch;
+            var waiting = game.CurrentSave.GameData.PendingRewardsData.UnconsumedRewardSets.Count;
+            Assert.Equal(recorded ? 1 : 0, waiting);
+            if (recorded)
+            {
+                game.OpenPack();
+                game.WaitForRewards();
+            }
+
+            game.WaitForHome();
+            game.GoToPage(PageType.Clubhouse);
+            game.Wait(5);
+            Assert.Equal(!recorded, game.CanTap("Collect Gift Button"));
+        });
+    }
+
+    private static void BuyGoldForTheTeam(GameDriver game)
+    {
+        game.JoinClubhouseByKeyAtLevelThree(game.Notes["key"]);
+        game.GoToPage(PageType.Home);
+        game.OpenProShop();
+        var bucket = game.SlotWithId("Gold1100Purchase");
+        game.WaitUntil(() => bucket.Item.StoreItem.Product!.Validity == InAppPurchaseValidity.Valid);
+        var gold = game.CurrentSave.Currency.Premium;
+        var before = gold.Balance;
+        game.TapSlot(bucket);
+        game.Tap("Confirm Payment Button", limit: 10);
+        game.WaitUntil(() => gold.Balance == before + 1100);
+        game.Wait(3);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Menu;
 using Network;
 using Platform.Backend;
@@ -269,6 +270,67 @@ public class VersusJourneys
         });
     }
 
+    // Each plays their five holes against the house first, then meets the other's last recording: each result is their own,
+    // paid once, and kept over a restart.
+    [Fact]
+    public void Two_players_meet_each_others_recordings_and_each_is_paid_once()
+    {
+        using var services = new SharedServices();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+        (ann.Notes["name"], ann.Notes["last"]) = (MarkedUpName, nameof(MatchResultType.PlayerWin));
+        (bob.Notes["name"], bob.Notes["last"]) = ("Bob &amp; <b>", nameof(MatchResultType.GameTie));
+        ann.Play(PlayTheHousesHoles);
+        bob.Play(PlayTheHousesHoles);
+
+        // Only the players' uploads, whose last holes the two ended on different scores, so that each finds the other.
+        services.Restart(houseGames: false);
+        Array.ForEach([ann, bob], player => player.Settings["Services.Url"] = services.Url);
+        (ann.Notes["rival"], ann.Notes["rival player"]) = (bob.Notes["own"], bob.Notes["player"]);
+        (bob.Notes["rival"], bob.Notes["rival player"]) = (ann.Notes["own"], ann.Notes["player"]);
+        ann.Play(MeetTheRival);
+        bob.Play(MeetTheRival);
+        ann.Play(AssertTheStandingKept);
+        bob.Play(AssertTheStandingKept);
+    }
+
+    [Fact]
+    public void A_match_against_another_players_recording_that_is_killed_costs_rating_once()
+    {
+        using var services = new SharedServices();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+        (ann.Notes["name"], ann.Notes["last"]) = ("Ann", nameof(MatchResultType.PlayerWin));
+        (bob.Notes["name"], bob.Notes["last"]) = ("Bob", nameof(MatchResultType.GameTie));
+        ann.Play(PlayTheHousesHoles);
+        bob.Play(PlayTheHousesHoles);
+        services.Restart(houseGames: false);
+        ann.Settings["Services.Url"] = services.Url;
+        (ann.Notes["rival"], ann.Notes["rival player"]) = (bob.Notes["own"], bob.Notes["player"]);
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.Notes["before"] = $"{Coins(game)} {game.CurrentSave.MatchmakingManager.MMR} {Record(game)}";
+            Search.OverrideGameFinder = new GameFinderCustom(null!, null!) { SpecificIdString = game.Notes["rival"] };
+            game.FindOpponent();
+            Assert.Equal(game.Notes["rival player"], game.TeeOff().Versus!.OpponentGames[0].GameId.UserId);
+            game.WaitForTurn();
+            game.PlayShot(GolferSteps.PlanShot());
+            game.Kill();
+        });
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            var before = game.Notes["before"].Split(' ', 3);
+            Assert.Equal(before[0], $"{Coins(game)}");
+            Assert.InRange(int.Parse(before[1], CultureInfo.InvariantCulture) - game.CurrentSave.MatchmakingManager.MMR, 1, 25);
+            Assert.Equal(1, game.CurrentSave.GameData.Statistics.VsLosses);
+            game.Notes["standing"] = Standing(game);
+        });
+        ann.Play(AssertTheStandingKept);
+    }
+
     [Fact]
     public void A_hole_finished_after_days_away_is_still_recorded() => Player.PlayOnce(static game =>
     {
@@ -311,6 +373,46 @@ public class VersusJourneys
         }
 
         game.Kill();
+    }
+
+    private static void PlayTheHousesHoles(GameDriver game)
+    {
+        game.WaitForHome();
+        game.MakeProfileWithoutSigningIn(game.Notes["name"]);
+        game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+        game.Notes["player"] = BcwInit.Bcw.GetStoredProfileId()!;
+        var house = VideDizora.Instance.Matchmaking.BeginnerGameSequence.GameOrder.Count;
+        for (int hole = 0; hole < house; hole++)
+        {
+            var match = game.PlayVersus(hole < house - 1 ? MatchResultType.PlayerWin : Enum.Parse<MatchResultType>(game.Notes["last"]));
+            Assert.True(VideDizora.Instance.Matchmaking.IsBeginnerGame(match.Versus!.OpponentGames[0].GameId));
+        }
+
+        var uploads = game.CurrentSave.GameData.UploadHistoryData;
+        game.WaitUntil(() => uploads.History is { Count: var count } && count == house);
+        game.Notes["own"] = uploads.History![0].PlayerGame.LevelId!;
+    }
+
+    private static void MeetTheRival(GameDriver game)
+    {
+        game.WaitForHome();
+        var (coins, rating, record) = (Coins(game), game.CurrentSave.MatchmakingManager.MMR, Record(game));
+        Search.OverrideGameFinder = new GameFinderCustom(null!, null!) { SpecificIdString = game.Notes["rival"] };
+        game.FindOpponent();
+        game.Wait(1.5f);
+        game.Picture("rival found");
+        var match = game.TeeOff();
+        var rival = match.Versus!.OpponentGames[0];
+        Assert.Equal(game.Notes["rival player"], rival.GameId.UserId);
+        game.PlayHole(strokes: (int)rival.Score - 1);
+        game.WaitFor("Continue Button");
+        game.Picture("result");
+        game.LeaveResults();
+
+        Assert.Equal((record.Wins + 1, record.Losses, record.Ties), Record(game));
+        Assert.InRange(Coins(game) - coins, 1, 500);
+        Assert.True(game.CurrentSave.MatchmakingManager.MMR > rating);
+        game.Notes["standing"] = Standing(game);
     }
 
     private static long Coins(GameDriver game) => game.CurrentSave.Currency.Basic.Balance;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Ormel.Graphics;
 using Ormel.Physics;
 using RedaRuzaRavi;
@@ -89,6 +90,26 @@ public class HoleCacheTests : CourseTest
 
         Assert.Null(HoleCache.TryRead(layout));
         Assert.DoesNotContain(Host.Problems, entry => entry.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_length_past_the_files_end_is_damage_found_before_any_room_is_made_for_it()
+    {
+        HoleLayout layout = HoleLayout.Load(Watery);
+        Host.Await(HoleCache.Keep(Watery));
+        string path = FileOf(Watery);
+        byte[] bytes = File.ReadAllBytes(path);
+
+        // The land's corners come first; the hash is written anew, so that only the length gives the damage away.
+        const int Payload = 8 + 32 + 32;
+        BitConverter.TryWriteBytes(bytes.AsSpan(Payload), (1 << 24) - 1);
+        SHA256.HashData(bytes.AsSpan(Payload), bytes.AsSpan(Payload - 32, 32));
+        File.WriteAllBytes(path, bytes);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Null(HoleCache.TryRead(layout));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 50_000_000, "Room was made for the damaged length.");
+        Assert.Contains(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("could not be read"));
     }
 
     [Fact]

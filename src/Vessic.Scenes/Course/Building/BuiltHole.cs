@@ -15,6 +15,7 @@ public sealed class BuiltHole
 {
     private readonly MeshShape collision;
     private readonly List<CourseArea> shoreFaces;
+    private List<CourseArea>? areas;
 
     /// <param name="onTerrain">Told of the land as soon as it is made, before anything is planted on it.</param>
     public BuiltHole(HoleLayout layout, Action<TerrainMesh>? onTerrain = null)
@@ -43,6 +44,10 @@ public sealed class BuiltHole
     }
 
     public HoleLayout Layout { get; }
+
+    /// <summary>The ground's areas, described once, on whichever thread first asks.</summary>
+    public IReadOnlyList<CourseArea> Areas => LazyInitializer.EnsureInitialized(ref areas, DescribeAreas);
+
     public TerrainMesh Terrain { get; }
     public IReadOnlyList<Prop> Props { get; }
 
@@ -73,9 +78,7 @@ public sealed class BuiltHole
         var ground = new HoleGround(surfaces);
         ground.AddTerrain(collision);
 
-        // Of two patches with one priority the later is on top, but of two areas the earlier.
-        ground.Areas.AddRange(Layout.Patches.Reverse().Select(AreaOf));
-        ground.Areas.AddRange(shoreFaces);
+        ground.Areas.AddRange(Areas);
         foreach (Prop prop in Props)
         {
             foreach (Obstacle obstacle in prop.Obstacles())
@@ -130,6 +133,9 @@ public sealed class BuiltHole
 
         return lowest;
     }
+
+    // Of two patches with one priority the later is on top, but of two areas the earlier.
+    private List<CourseArea> DescribeAreas() => [.. Layout.Patches.Reverse().Select(AreaOf), .. shoreFaces];
 
     private CourseArea AreaOf(Patch patch)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -12,7 +14,6 @@ namespace Vessic.Scenes;
 public static class HoleCache
 {
     private const string Folder = "Holes";
-    private const int ReadBuffer = 1 << 16;
     private static readonly byte[] Magic = "VQHOLE01"u8.ToArray();
 
     private static readonly List<Task> Writing = [];
@@ -24,7 +25,8 @@ public static class HoleCache
     public static bool IsOn { get; set; } = true;
 
     /// <summary>The hole and its looks from the cache, or null when they are missing, stale or damaged.</summary>
-    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleLayout layout)
+    /// <param name="onHole">Told of the hole as soon as it is read, before its looks are.</param>
+    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleLayout layout, Action<BuiltHole>? onHole = null)
     {
         string path = PathOf(layout.Id);
         if (!IsOn || !File.Exists(path))
@@ -32,26 +34,42 @@ public static class HoleCache
             return null;
         }
 
+        byte[]? file = null;
         try
         {
-            // The file is read twice, once to check its hash and once to take its parts, rather than held whole: a hole's
-            // file runs to megabytes, and the second read comes from the system's cache of the file.
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ReadBuffer, FileOptions.SequentialScan);
-            if (!HoldsPayload(file, KeyOf(layout)))
+            // The file is read whole into lent room, and its hash is checked on the pool while its parts are taken: what is
+            // read counts only once the hash matches, so a damaged file is never used, whatever its parts seemed to be.
+            int length = ReadWhole(path, out file);
+            int start = PayloadStart(file.AsSpan(0, length), KeyOf(layout));
+            if (start < 0)
             {
                 EngineLog.Info($"The cached {layout.Id.SceneName} is stale or damaged, so it is built again.");
                 return null;
             }
 
-            using var reader = new BinaryReader(file);
-            BuiltHole hole = BuiltHole.Read(layout, reader);
-            HoleLooks looks = HoleLooks.Read(hole, reader);
-            return file.Position == file.Length ? (hole, looks) : null;
+            byte[] payload = file;
+            Task<bool> checking = Task.Run(() => HashMatches(payload.AsSpan(0, length), start));
+            (BuiltHole, HoleLooks)? parts = ReadParts(layout, file, start, length, onHole, out ExceptionDispatchInfo? fault);
+            if (!checking.GetAwaiter().GetResult())
+            {
+                EngineLog.Info($"The cached {layout.Id.SceneName} is stale or damaged, so it is built again.");
+                return null;
+            }
+
+            fault?.Throw();
+            return parts;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             EngineLog.Warning($"The cached {layout.Id.SceneName} could not be read, so it is built again: {error.Message}");
             return null;
+        }
+        finally
+        {
+            if (file != null)
+            {
+                ArrayPool<byte>.Shared.Return(file);
+            }
         }
     }
 
@@ -126,23 +144,61 @@ public static class HoleCache
         }
     }
 
-    /// <summary>
-    /// Whether the file's key matches and its payload matches its hash; if so, the file is left at the payload's start.
-    /// </summary>
-    private static bool HoldsPayload(FileStream file, byte[] key)
+    /// <summary>Reads a file into room lent by the shared pool, which the caller gives back.</summary>
+    private static int ReadWhole(string path, out byte[] bytes)
     {
-        int start = Magic.Length + key.Length + SHA256.HashSizeInBytes;
-        Span<byte> header = stackalloc byte[start];
-        if (file.Length < start || file.ReadAtLeast(header, start, throwOnEndOfStream: false) != start
-            || !header[..Magic.Length].SequenceEqual(Magic) || !header.Slice(Magic.Length, key.Length).SequenceEqual(key))
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        long length = file.Length;
+        if (length > Array.MaxLength)
         {
-            return false;
+            throw new InvalidDataException($"A cached hole of {length} bytes.");
         }
 
+        bytes = ArrayPool<byte>.Shared.Rent((int)length);
+        file.ReadExactly(bytes, 0, (int)length);
+        return (int)length;
+    }
+
+    /// <summary>Where the payload starts when the file's mark and key match; otherwise -1.</summary>
+    private static int PayloadStart(ReadOnlySpan<byte> file, byte[] key)
+    {
+        int start = Magic.Length + key.Length + SHA256.HashSizeInBytes;
+        bool matches = file.Length >= start && file[..Magic.Length].SequenceEqual(Magic)
+            && file.Slice(Magic.Length, key.Length).SequenceEqual(key);
+        return matches ? start : -1;
+    }
+
+    /// <summary>Whether the payload after <paramref name="start"/> matches the hash written just before it.</summary>
+    private static bool HashMatches(ReadOnlySpan<byte> file, int start)
+    {
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(file, hash);
-        file.Position = start;
-        return hash.SequenceEqual(header[(Magic.Length + key.Length)..]);
+        SHA256.HashData(file[start..], hash);
+        return hash.SequenceEqual(file[(start - SHA256.HashSizeInBytes)..start]);
+    }
+
+    /// <summary>
+    /// The hole and its looks taken from the payload, or null with the fault met, which counts only if the hash matches: in a
+    /// damaged payload any fault may come, and none of them is the reader's.
+    /// </summary>
+    private static (BuiltHole, HoleLooks)? ReadParts(
+        HoleLayout layout, byte[] file, int start, int length, Action<BuiltHole>? onHole, out ExceptionDispatchInfo? fault)
+    {
+        fault = null;
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(file, start, length - start, writable: false));
+            BuiltHole hole = BuiltHole.Read(layout, reader);
+            onHole?.Invoke(hole);
+            HoleLooks looks = HoleLooks.Read(hole, reader);
+            return reader.BaseStream.Position == reader.BaseStream.Length
+                ? (hole, looks)
+                : throw new InvalidDataException("The cached hole runs on past its parts.");
+        }
+        catch (Exception error)
+        {
+            fault = ExceptionDispatchInfo.Capture(error);
+            return null;
+        }
     }
 
     private static byte[] KeyOf(HoleLayout layout)

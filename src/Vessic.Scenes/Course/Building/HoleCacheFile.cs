@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Audio;
 using Ormel.Graphics;
@@ -21,7 +22,7 @@ internal static class HoleCacheFile
     public static T[] ReadArray<T>(BinaryReader reader)
         where T : unmanaged
     {
-        var items = new T[ReadLength(reader)];
+        var items = new T[ReadLength<T>(reader)];
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(items.AsSpan()));
         return items;
     }
@@ -30,7 +31,7 @@ internal static class HoleCacheFile
     public static List<T> ReadList<T>(BinaryReader reader)
         where T : unmanaged
     {
-        int length = ReadLength(reader);
+        int length = ReadLength<T>(reader);
         var items = new List<T>(length);
         CollectionsMarshal.SetCount(items, length);
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(items)));
@@ -41,7 +42,7 @@ internal static class HoleCacheFile
     public static void ReadInto<T>(BinaryReader reader, Span<T> destination)
         where T : unmanaged
     {
-        int length = ReadLength(reader);
+        int length = ReadLength<T>(reader);
         if (length != destination.Length)
         {
             throw new InvalidDataException($"An array of {length} items where {destination.Length} belong.");
@@ -50,10 +51,14 @@ internal static class HoleCacheFile
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(destination));
     }
 
-    private static int ReadLength(BinaryReader reader)
+    /// <summary>An array's length, checked against what is left to read before any room is made for it.</summary>
+    private static int ReadLength<T>(BinaryReader reader)
+        where T : unmanaged
     {
         int length = reader.ReadInt32();
-        return length is < 0 or > MostItems ? throw new InvalidDataException($"An array of {length} items.") : length;
+        Stream stream = reader.BaseStream;
+        bool fits = !stream.CanSeek || (long)length * Unsafe.SizeOf<T>() <= stream.Length - stream.Position;
+        return length is < 0 or > MostItems || !fits ? throw new InvalidDataException($"An array of {length} items.") : length;
     }
 
     public static void WriteProps(BinaryWriter writer, IReadOnlyList<Prop> props)
@@ -149,22 +154,31 @@ internal static class HoleCacheFile
     public static Mesh ReadMesh(BinaryReader reader)
     {
         var mesh = new Mesh { Name = reader.ReadString(), Topology = (MeshTopology)reader.ReadInt32() };
-        mesh.Positions.Set(ReadArray<Vec3>(reader));
-        mesh.Normals.Set(ReadArray<Vec3>(reader));
-        mesh.Uvs.Set(ReadArray<Vec2>(reader));
-        mesh.Colors.Set(ReadArray<Color32>(reader));
+        ReadChannel(reader, mesh.Positions);
+        ReadChannel(reader, mesh.Normals);
+        ReadChannel(reader, mesh.Uvs);
+        ReadChannel(reader, mesh.Colors);
         foreach (MeshChannel<Vec4> extra in mesh.Extras)
         {
-            extra.Set(ReadArray<Vec4>(reader));
+            ReadChannel(reader, extra);
         }
 
-        int[] indices = ReadArray<int>(reader);
-        if (indices.Any(index => (uint)index >= (uint)mesh.VertexCount))
+        ReadOnlySpan<int> indices = ReadChannel(reader, mesh.Indices);
+        int corners = mesh.VertexCount;
+        if (corners == 0 ? !indices.IsEmpty : indices.IndexOfAnyExceptInRange(0, corners - 1) >= 0)
         {
             throw new InvalidDataException($"Mesh '{mesh.Name}' has an index past its corners.");
         }
 
-        mesh.Indices.Set(indices);
         return mesh;
+    }
+
+    /// <summary>Reads an array straight into a mesh's channel, in room of its exact length.</summary>
+    private static ReadOnlySpan<T> ReadChannel<T>(BinaryReader reader, MeshChannel<T> channel)
+        where T : unmanaged
+    {
+        Span<T> items = channel.Resize(ReadLength<T>(reader));
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(items));
+        return items;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ormel.Graphics;
 
 namespace Vessic.Scenes;
@@ -5,7 +6,10 @@ namespace Vessic.Scenes;
 /// <summary>Draws a hole's props, with one batch for each kind.</summary>
 internal sealed class Woodland
 {
-    private static readonly Dictionary<(PropKind, int), Mesh> Models = [];
+    private const int Details = 4;
+
+    // Made on the pool ahead of a scene and read as it is built, so any thread may add to them.
+    private static readonly ConcurrentDictionary<(PropKind, int), Mesh> Models = [];
 
     private readonly CourseStyle style;
     private readonly Material material = new("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.Foliage };
@@ -36,8 +40,20 @@ internal sealed class Woodland
         }
     }
 
+    /// <summary>Makes, on the calling thread, the models of every level of detail of the props' kinds not made yet.</summary>
+    public static void ModelAhead(IEnumerable<Prop> props)
+    {
+        foreach (PropKind kind in props.Select(prop => prop.Kind).Distinct())
+        {
+            for (int detail = 0; detail < Details; detail++)
+            {
+                ModelOf(kind, detail);
+            }
+        }
+    }
+
     private static Mesh ModelOf(PropKind kind, int detail) =>
-        Models[(kind, detail)] = Models.GetValueOrDefault((kind, detail)).OrNull() ?? new PropModeller(kind, detail).Build();
+        Models.GetValueOrDefault((kind, detail)).OrNull() ?? (Models[(kind, detail)] = new PropModeller(kind, detail).Build());
 
     private Material? CoarsestMaterial(PropKind kind) => !FarTreeCard.Has(kind) ? null : cards[kind] = cards.GetValueOrDefault(kind)
         ?? new Material("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.FarTree(kind) };

@@ -10,6 +10,7 @@ internal sealed class HoleSceneBuilder
 {
     private readonly BuiltHole hole;
     private readonly HoleLooks? looks;
+    private readonly Task<GroundAreas> areas;
 
     private HoleSceneBuilder(HoleId id)
     {
@@ -17,17 +18,21 @@ internal sealed class HoleSceneBuilder
 
         // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
         // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
-        // are planted and the land is shaped for collision.
-        bool isSeen = Rendering.Device != null;
-        if (isSeen && HoleCache.TryRead(layout) is var (cachedHole, cachedLooks))
+        // are planted and the land is shaped for collision. The ground's areas and the trees' models need only the hole, so
+        // they are made while the looks are read or made. A window's device may not have opened yet while the first hole is
+        // made, so what tells that the hole will be seen is that the game is drawn at all.
+        bool isSeen = !App.IsHeadless;
+        Task<GroundAreas>? outlining = null;
+        if (isSeen && HoleCache.TryRead(layout, read => outlining = GroundAhead(read, isSeen)) is var (cachedHole, cachedLooks))
         {
-            (hole, looks) = (cachedHole, cachedLooks);
+            (hole, looks, areas) = (cachedHole, cachedLooks, outlining!);
             return;
         }
 
         Task<GroundMaps>? measuring = isSeen ? Task.Run(() => new GroundMaps(layout)) : null;
         Task<LandMeshes>? surveying = null;
         hole = new BuiltHole(layout, terrain => surveying = isSeen ? Task.Run(() => new LandMeshes(layout, terrain)) : null);
+        areas = GroundAhead(hole, isSeen);
         looks = isSeen ? new HoleLooks(hole, measuring, surveying) : null;
         if (looks != null)
         {
@@ -44,8 +49,17 @@ internal sealed class HoleSceneBuilder
             id.SceneName,
             () => (prepared.TryDequeue(out HoleSceneBuilder? builder) ? builder : new HoleSceneBuilder(id)).Build(),
             () => prepared.Enqueue(new HoleSceneBuilder(id)),
-            Rendering.Device is null ? null : () => CourseTextures.SendAhead(HoleId.ReadStyle(id.Course)));
+            App.IsHeadless ? null : () => CourseTextures.SendAhead(HoleId.ReadStyle(id.Course)));
     }
+
+    // A hole that is seen has the models of its trees' kinds not met before made beside its areas.
+    private static Task<GroundAreas> GroundAhead(BuiltHole hole, bool isSeen) => Task.Run(() =>
+    {
+        Task? modelling = isSeen ? Task.Run(() => Woodland.ModelAhead(hole.Props)) : null;
+        GroundAreas areas = GroundAreas.Of(hole.Areas);
+        modelling?.GetAwaiter().GetResult();
+        return areas;
+    });
 
     private void Build()
     {
@@ -67,7 +81,7 @@ internal sealed class HoleSceneBuilder
         Course course = Assets.Require<Course>(hole.Layout.Id.Course);
         var owners = new Dictionary<Obstacle, Prop>();
         HoleGround ground = hole.CreateGround(course.SurfaceProperties!, owners.Add);
-        GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child));
+        GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child), areas.GetAwaiter().GetResult());
         VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole);
         grounds.CourseMapImage = map.ToTexture((int)map.Size.X, (int)map.Size.Y);
         grounds.DefaultCourseConditions = Assets.Require<CourseConditions>("DefaultCourseConditions");

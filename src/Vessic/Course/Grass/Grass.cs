@@ -46,6 +46,7 @@ public class Grass : Renderer
     private Mesh[] patches = [];
     private MeshChannel<MeshInstance>[] batches = [];
     private CourseTerrain? terrain;
+    private bool isGrown;
 
     public static Grass? Instance { get; private set; }
 
@@ -58,16 +59,23 @@ public class Grass : Renderer
         GrassMat.SetFloat("_PhaseScale", windPowerScale * power);
     }
 
-    /// <summary>Makes the patch meshes again, after the blades' measures were changed.</summary>
+    /// <summary>
+    /// Has the patch meshes made again, after the blades' measures were changed. They are made as they are next drawn, so
+    /// that measures changed twice before a draw, as a hole's first frame fits them to the quality level, make them once.
+    /// </summary>
     public void Regrow()
     {
         Detail = Math.Max(Detail, 1);
-        patches = [.. Enumerable.Range(0, PatchVariation).Select(index => new GrassPatchBuilder(this, index).Build())];
-        batches = [.. patches.Select(_ => new MeshChannel<MeshInstance>())];
+        isGrown = false;
     }
 
     public override void Submit(DrawQueue queue)
     {
+        if (!isGrown)
+        {
+            Grow();
+        }
+
         if (!terrain.Exists() || patches.Length == 0)
         {
             return;
@@ -92,6 +100,13 @@ public class Grass : Renderer
         }
 
         Instance = this;
+    }
+
+    private void Grow()
+    {
+        patches = [.. Enumerable.Range(0, PatchVariation).Select(index => new GrassPatchBuilder(this, index).Build())];
+        batches = [.. patches.Select(_ => new MeshChannel<MeshInstance>())];
+        isGrown = true;
     }
 
     private void GatherTiles(CourseTerrain land, in Viewpoint view)

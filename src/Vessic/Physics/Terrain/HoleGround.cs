@@ -25,7 +25,7 @@ public sealed class HoleGround(SurfaceProperties surfaces)
     {
         var colliders = new VodiColliderControl(new PhysicsWorld());
         Terrain.ForEach(piece => colliders.World.Add(piece.Shape, colliders.TerrainLayer));
-        var groundsKeeper = new GroundsKeeperControl(CreateBehaviour([.. Areas.Select(area => area.CreateArea())]));
+        var groundsKeeper = new GroundsKeeperControl(CreateBehaviour(GroundAreas.Of(Areas)));
         var hole = new DetachedHole(groundsKeeper, colliders, cup, cupRadius, cupDepth);
         Obstacles.ForEach(obstacle => hole.Add(obstacle));
         return hole;
@@ -34,10 +34,11 @@ public sealed class HoleGround(SurfaceProperties surfaces)
     /// <summary>
     /// A tree of objects with the hole's two services, its terrain colliders, areas and obstacles. The caller gives the
     /// result its renderers, map and default conditions; <paramref name="onObstacle"/> may add to each obstacle's object.
+    /// <paramref name="made"/> are the areas made ahead from <see cref="Areas"/>; any others are made again.
     /// </summary>
-    public GroundsKeeperBehaviour BuildSceneObjects(Action<Obstacle, SceneObject>? onObstacle = null) => Template.Build(() =>
+    public GroundsKeeperBehaviour BuildSceneObjects(Action<Obstacle, SceneObject>? onObstacle = null, GroundAreas? made = null) => Template.Build(() =>
     {
-        BoundsArea[] areas = [.. Areas.Select(area => area.CreateArea())];
+        GroundAreas areas = made is not null && made.Fit(Areas) ? made : GroundAreas.Of(Areas);
         var root = new SceneObject("Grounds");
         VodiColliderControl colliders = root.Add<VodiColliderControl>();
         GroundsKeeperBehaviour behaviour = root.Add(CreateBehaviour(areas));
@@ -47,7 +48,7 @@ public sealed class HoleGround(SurfaceProperties surfaces)
             AddChild(root, "Terrain", piece.Collider!).Layer = colliders.TerrainLayer;
         }
 
-        foreach (BoundsArea area in areas)
+        foreach (BoundsArea area in areas.Areas)
         {
             AddChild(root, $"{area.SurfaceType} Area", area).Transform.LocalPosition = area.Center;
         }
@@ -70,17 +71,15 @@ public sealed class HoleGround(SurfaceProperties surfaces)
         return child;
     }
 
-    private GroundsKeeperBehaviour CreateBehaviour(BoundsArea[] areas)
+    private GroundsKeeperBehaviour CreateBehaviour(GroundAreas areas)
     {
-        var grid = new PlayBoundsGrid();
-        grid.Build(areas);
         IEnumerable<TerrainObjectGroup> pieces = Terrain.Select(piece =>
             new TerrainObjectGroup { Collider = new FixedCollider { WorldShape = piece.Shape }, GroundType = piece.Importance });
         return new GroundsKeeperBehaviour
         {
             TerrainObjectGroups =
             [.. pieces],
-            BoundsGrid = grid,
+            BoundsGrid = areas.Grid,
             DefaultSurfaceProperties = surfaces
         };
     }
