@@ -56,7 +56,8 @@ internal static unsafe class X11Window
     /// <summary>
     /// Whether an exposure of the window waits in the queue: with nothing that keeps a copy of each window, as on a desktop
     /// without compositing, the server drops what a window showed where another covered it, and asks for it once uncovered,
-    /// mapped again or grown. The events are left in the queue for the window library.
+    /// mapped again or grown. What the server has sent so far is read in first, so that an exposure that has come is seen
+    /// before the window library takes the events, which are left in the queue for it.
     /// </summary>
     public static bool HasPendingExposure()
     {
@@ -67,7 +68,7 @@ internal static unsafe class X11Window
 
         var look = new ExposureLook { Window = window };
         byte* unused = stackalloc byte[XEventSize];
-        return XCheckIfEvent(display, unused, &NoteExposure, (nint)(&look)) == 0 && look.Found;
+        return XPending(display) > 0 && XCheckIfEvent(display, unused, &NoteExposure, (nint)(&look)) == 0 && look.Found;
     }
 
     /// <summary>True only when the server is sure that the left button is up.</summary>
