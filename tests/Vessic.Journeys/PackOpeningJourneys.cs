@@ -115,13 +115,7 @@ public sealed class PackOpeningJourneys
             game.WaitForText("you got your pack upgrade anyway!");
             game.Kill();
         });
-        player.Play(static game =>
-        {
-            game.OpenPack();
-            game.WaitForHome();
-            PackHoldings.AssertSettled(game, game.Notes["holdings"]);
-            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
-        });
+        player.Play(OpensTheUpgradedPackAfterTheStop);
     }
 
     // The strip along the pack's top follows the pointer itself, under the dialog that asks for the gems.
@@ -219,13 +213,7 @@ public sealed class PackOpeningJourneys
                 game.Kill();
             }
         });
-        player.Play(static game =>
-        {
-            game.OpenPack();
-            game.WaitForHome();
-            PackHoldings.AssertSettled(game, game.Notes["holdings"]);
-            Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
-        });
+        player.Play(OpensTheUpgradedPackAfterTheStop);
     }
 
     // A pack given while the shade is pulled down takes the screen: the shade, which cannot be folded while a pack is given,
@@ -372,18 +360,18 @@ public sealed class PackOpeningJourneys
     [InlineData(540, 720)]
     public void ACardOpenedFromTheSummaryClosesWithItsCloseButton(int width, int height)
     {
-        using var player = new Player { Notes = { ["size"] = $"{width}x{height}" } };
+        using var player = new Player();
+        WindowShape.Ask(player, width, height);
         player.Play(static game =>
         {
-            var size = game.Notes["size"].Split('x').Select(int.Parse).ToArray();
-            Screen.Resize(size[0], size[1]);
+            WindowShape.Take(game);
             game.WaitForHome();
             OpenASlottedPackToItsSummary(game);
             game.TapAt(game.Opening.Summary_ItemControllers[0].CardArea.ScreenCenter);
             game.WaitFor("Upgrade Button");
             game.Wait(1.5f);
             var overlay = CardInspectionOverlay.CurrentInspectionOverlay!;
-            game.Picture($"summary inspection {game.Notes["size"]}");
+            game.Picture($"summary inspection {game.Notes[WindowShape.Note]}");
             Assert.True(OverlayManager.Instance.HudDrawsAbove(overlay.Transform), "The top bar is not raised over the pack.");
             var barBottom = Screen.Height - Space.TopBar * overlay.GetInParent<Canvas>()!.ScaleFactor;
             var (_, closeTop) = Heights(overlay.CloseButton.UiRect);
@@ -466,6 +454,15 @@ public sealed class PackOpeningJourneys
         Span<Vec3> corners = stackalloc Vec3[4];
         rect.GetWorldCorners(corners);
         return (Math.Min(corners[0].Y, corners[2].Y), Math.Max(corners[0].Y, corners[2].Y));
+    }
+
+    /// <summary>The launch after a stop during an upgrade: the pack is the better one, and no film is owed any more.</summary>
+    private static void OpensTheUpgradedPackAfterTheStop(GameDriver game)
+    {
+        game.OpenPack();
+        game.WaitForHome();
+        PackHoldings.AssertSettled(game, game.Notes["holdings"]);
+        Assert.Empty(game.CurrentSave.GameData.AdPendingData.PendingDatas);
     }
 
     private static void Kill(GameDriver game)

@@ -107,7 +107,7 @@ public class ShakeJourneys
     [InlineData(true)]
     public void A_pack_on_show_is_tapped_through_before_heading_on(bool underTheConsole)
     {
-        using var player = new Player { Settings = { ["Device.IsTestDevice"] = "true" } };
+        using var player = Player.OnATestDevice();
         player.Notes["console"] = underTheConsole ? "open" : "";
         player.Play(PlayThePackThrough);
     }
@@ -171,8 +171,7 @@ public class ShakeJourneys
     [Fact]
     public void The_way_to_a_speed_up_earns_one_pack_in_the_console()
     {
-        using var player = new Player { Settings = { ["Device.IsTestDevice"] = "true" } };
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var route = ShakeAreas.All.Single(area => area.Name == "speed up").Route;

@@ -116,11 +116,8 @@ public static class ClubhouseEventScreens
     /// <summary>A member's line in the ranking: place and its change, portrait, name and role, and the points of this version.</summary>
     private static Button RankingRow(ClubhouseMemberButton row)
     {
-        var portrait = Portrait(48);
-        row.PlayerAvatarTransform = portrait;
-        row.PlayerAvatarImage = portrait.Avatar;
-        var stripe = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
-        row.StatsBackground = stripe;
+        var portrait = PlayerListParts.RowPortrait(row);
+        var stripe = PlayerListParts.RankStripe(row);
         var moves = Column(0,
             Row(2, Icon("MenuUp", 16).Tinted(Palette.Lime), row.PlayerPlaceMoveUp = Label(Theme.Caption with { Size = 12, Color = Palette.Lime })).Hug(),
             Row(2, Icon("MenuDown", 16).Tinted(Palette.Coral), row.PlayerPlaceMoveDown = Label(Theme.Caption with { Size = 12, Color = Palette.Coral })).Hug())
@@ -137,16 +134,9 @@ public static class ClubhouseEventScreens
 
     private static UiRect Ladder(ClubhouseEventRewardScroller scroller)
     {
-        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin, scroller.StartOffset) = (0, 44, 44, 0);
-        scroller.TouchPanel = new UIPointerReporter();
-        var holder = Hit().Named("Event Ladder").Stretch(new Insets(0, 0, 0, 40)).Into(out scroller.TierHolder).Attach(scroller.TouchPanel);
-        var bar = Shape(Theme.Track, Shape(Theme.Gold with { Radius = Corners.Round, Gloss = 0.22f })
-                .Anchored(new Vec2(0, 0), new Vec2(0, 1), new Vec2(0, 0.5f)).Width(0).Into(out scroller.ProgressBarRT))
-            .Dock(Anchor.Bottom, new Insets(0, 0, 0, 8)).Height(10).Into(out scroller.ProgressBarHolderRT);
-        var points = Pill(Theme.Gold).Named("Event Points Pill").Anchored(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0.5f, 0))
-            .Offset(0, 20).Into(out scroller.PointCountHolder);
-        scroller.PointCountText = points.GetInChildren<Label>()!;
-        return Group(holder, bar, points).Height(192).Attach(scroller).Clipped(12).Into(out scroller.Viewport);
+        scroller.StartOffset = 0;
+        var look = new TierStripLook("Event Ladder", "Event Points Pill", Theme.Gold, 192);
+        return TierStrip.Build(scroller, look).Clipped(12).Into(out scroller.Viewport);
     }
 
     private static Box TierBlock(ClubhouseEventRewardTierDisplayer tier, BoxStyle look, Color ink)

@@ -68,24 +68,21 @@ public static class ClubhouseTeamScreens
             Group(portrait, IconButton(Theme.Action, "Pencil", 32).Named("Edit Avatar Button").At(Anchor.BottomRight, 4, -4).OnClick(profile.AvatarClicked)
                 .Into(out profile.AvatarEditButton)).Size(96),
             Column(2,
-                (profile.Name = Label(Theme.Heading).WithEmoji().Named("Player Name")).Align(Anchor.Left),
-                Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
+                PlayerProfileParts.Name(profile),
+                PlayerProfileParts.LevelAndRank(profile),
                 (profile.MemberType = Label(Theme.Caption).Named("Member Type")).Align(Anchor.Left),
                 Row(Space.XS, Label(Theme.Overline, "SEASON PLACE"), (profile.GlobalLeaderboardRank = Label(Theme.Strong, "---")).Named("Global Rank"), Spacer())
                     .Named("Global Rank Group").Inactive().Into(out profile.GlobalLeaderboardRankGroup)).Flex());
         var stats = Grid(
             2, Space.XS,
-            StatLine("Versus wins", profile.Wins = Label(Theme.Strong)),
-            StatLine("Duels won", profile.DuelsWon = Label(Theme.Strong)),
-            StatLine("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
-            StatLine("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
-            StatLine("Par average", profile.ParAverage = Label(Theme.Strong, "---")),
-            StatLine("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong)),
-            StatLine("Pars", profile.Pars = Label(Theme.Strong)),
-            StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),
-            StatLine("Eagles", profile.Eagles = Label(Theme.Strong)),
-            StatLine("Albatrosses", profile.Albatrosses = Label(Theme.Strong)),
-            StatLine("Holes in one", profile.HolesInOne = Label(Theme.Strong))).Do(grid => grid.CellSize = new Vec2(210, 44));
+            [
+                .. PlayerProfileParts.SummaryStats(profile, "---"),
+                PlayerProfileParts.StatLine("Pars", profile.Pars = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Birdies", profile.Birdies = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Eagles", profile.Eagles = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Albatrosses", profile.Albatrosses = Label(Theme.Strong)),
+                PlayerProfileParts.StatLine("Holes in one", profile.HolesInOne = Label(Theme.Strong)),
+            ]).Do(grid => grid.CellSize = new Vec2(210, 44));
         var actions = Row(Space.S,
             Button(Theme.Go, "Promote", "ArrowUpBold").Small().Named("Promote Button").OnClick(profile.Promote).Into(out profile.PromoteLabel).Into(out profile.PromoteButton),
             Button(Theme.Quiet, "Demote", "ArrowDownBold").Small().Named("Demote Button").OnClick(profile.Demote).Into(out profile.DemoteButton),
@@ -155,11 +152,8 @@ public static class ClubhouseTeamScreens
     /// <summary>One member's row: place, portrait, name and role, level and rank.</summary>
     public static Button MemberRow(ClubhouseMemberButton row)
     {
-        var portrait = Portrait(48);
-        row.PlayerAvatarTransform = portrait;
-        row.PlayerAvatarImage = portrait.Avatar;
-        var background = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe").Dock(Anchor.Left).Width(6);
-        row.StatsBackground = background;
+        var portrait = PlayerListParts.RowPortrait(row);
+        var background = PlayerListParts.RankStripe(row);
         return ListRow(
                 background,
                 (row.PlayerPlace = Label(Theme.Number, "")).Width(32),
@@ -174,17 +168,9 @@ public static class ClubhouseTeamScreens
 
     private static UiRect Ladder(ClubhouseLevelScroller scroller)
     {
-        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin) = (0, 44, 44);
         scroller.StartOffset = LevelStartOffset;
-        scroller.TouchPanel = new UIPointerReporter();
-        var holder = Hit().Named("Level Ladder").Stretch(new Insets(0, 0, 0, 40)).Into(out scroller.TierHolder).Attach(scroller.TouchPanel);
-        var bar = Shape(Theme.Track, Shape(Theme.Teal with { Radius = Corners.Round, Gloss = 0.22f })
-                .Anchored(new Vec2(0, 0), new Vec2(0, 1), new Vec2(0, 0.5f)).Width(0).Into(out scroller.ProgressBarRT))
-            .Dock(Anchor.Bottom, new Insets(0, 0, 0, 8)).Height(10).Into(out scroller.ProgressBarHolderRT);
-        var points = Pill(Theme.Teal).Named("Clubhouse Points").Anchored(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0.5f, 0))
-            .Offset(0, 20).Into(out scroller.PointCountHolder);
-        scroller.PointCountText = points.GetInChildren<Label>()!;
-        return Group(holder, bar, points).Height(150).Attach(scroller).Clipped(12).Into(out scroller.Viewport);
+        var look = new TierStripLook("Level Ladder", "Clubhouse Points", Theme.Teal, 150);
+        return TierStrip.Build(scroller, look).Clipped(12).Into(out scroller.Viewport);
     }
 
     private static Box LevelBlock(ClubhouseLevelTierDisplayer level, BoxStyle look)
@@ -197,7 +183,4 @@ public static class ClubhouseTeamScreens
             level.AddedMembersCount = Label(Theme.Caption with { Size = 12, Color = Palette.White })).Align(Anchor.Center).Stretch(new Insets(4, 8));
         return Shape(look, content).Named("Level Block").At(Anchor.Center, 0, -2).Size(LevelBlockWidth, 100).IgnoresPointer();
     }
-
-    private static Box StatLine(string caption, Label value) =>
-        Panel(Theme.Well, Row(Space.S, Label(Theme.Caption, caption).Align(Anchor.Left).Flex(), value)).Named($"{caption} Stat").Padding(10, 0);
 }

@@ -18,17 +18,12 @@ public static class FriendScreens
         var header = Row(Space.M,
             Group(portrait).Size(96),
             Column(2,
-                (profile.Name = Label(Theme.Heading).WithEmoji().Named("Player Name")).Align(Anchor.Left),
-                Row(Space.S, profile.LevelLabel = Label(Theme.Strong), Icon("Trophy", 18).Tinted(Palette.Gold), profile.PlayerRankLabel = Label(Theme.Strong).Tinted(Palette.Gold), Spacer()),
+                PlayerProfileParts.Name(profile),
+                PlayerProfileParts.LevelAndRank(profile),
                 (profile.LastLoginTimeText = Label(Theme.Caption)).Align(Anchor.Left).Into(out profile.LastLoginTimeObject)).Flex());
         var stats = Grid(
             2, Space.XS,
-            Stat("Versus wins", profile.Wins = Label(Theme.Strong)),
-            Stat("Duels won", profile.DuelsWon = Label(Theme.Strong)),
-            Stat("Longest drive", profile.LongestDrive = Label(Theme.Strong)),
-            Stat("Longest putt", profile.LongestPutt = Label(Theme.Strong)),
-            Stat("Par average", profile.ParAverage = Label(Theme.Strong)),
-            Stat("Best tournament", profile.BestTournamentPlace = Label(Theme.Strong))).Do(grid => grid.CellSize = new Vec2(210, 44));
+            PlayerProfileParts.SummaryStats(profile)).Do(grid => grid.CellSize = new Vec2(210, 44));
         var challenge = Button(Theme.Go, "Challenge to a Duel", "SwordCross").Named("Challenge Button").Inactive().Into(out profile.VersusPlayerButton);
         challenge.OnClick(() => profile.ChallengePlayer(challenge.UiRect));
         var frame = Frame(
@@ -74,9 +69,7 @@ public static class FriendScreens
     /// <summary>One friend's row: place, portrait, name with clubhouse role and key, level and season rank.</summary>
     public static Button FriendRow(FriendButton row)
     {
-        var portrait = Portrait(48);
-        row.PlayerAvatarTransform = portrait;
-        row.PlayerAvatarImage = portrait.Avatar;
+        var portrait = PlayerListParts.RowPortrait(row);
         return ListRow(
                 (row.PlayerPlace = Label(Theme.Number, "")).Named("Friend Place").Width(32),
                 portrait,
@@ -87,7 +80,4 @@ public static class FriendScreens
                 PlayerListParts.LevelAndRank(row))
             .Named("Friend Row").Height(FriendRowHeight).Attach(row).Clickable();
     }
-
-    private static Box Stat(string caption, Label value) =>
-        Panel(Theme.Well, Row(Space.S, Label(Theme.Caption, caption).Align(Anchor.Left).Flex(), value)).Named($"{caption} Stat").Padding(10, 0);
 }

@@ -23,6 +23,25 @@ public static class PlayerListParts
             Column(0, Label(Theme.Overline, "LVL"), row.PlayerLevel = Label(Theme.Strong)).Hug(),
             Column(0, Icon("Trophy", 16).Tinted(Palette.Gold), row.PlayerRank = Label(Theme.Caption).Tinted(Palette.Gold)).Named("Rank").Width(56)).Hug();
 
+    /// <summary>A row's portrait, which shows the avatar of the row's player.</summary>
+    public static AvatarImage RowPortrait<TPlayer>(PlayerButton<TPlayer> row)
+        where TPlayer : class, IPlayer
+    {
+        var portrait = Portrait(48);
+        row.PlayerAvatarTransform = portrait;
+        row.PlayerAvatarImage = portrait.Avatar;
+        return portrait;
+    }
+
+    /// <summary>The stripe down a member's row, in the colour of the member's rank.</summary>
+    public static Box RankStripe(ClubhouseMemberButton row)
+    {
+        var stripe = Shape(new BoxStyle(Palette.White) { Radius = 6, Gloss = 0, ShadowColor = Color.Clear }).Named("Rank Stripe")
+            .Dock(Anchor.Left).Width(6);
+        row.StatsBackground = stripe;
+        return stripe;
+    }
+
     /// <summary>Goes into the group that holds the list's window, whose bottom edge it follows.</summary>
     public static UiRect VisibilityThreshold() =>
         Group().Named("Visibility Threshold").At(Anchor.Bottom, 0, -Lookahead).Size(0).IgnoresPointer();

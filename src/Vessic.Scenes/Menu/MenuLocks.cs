@@ -74,6 +74,6 @@ public static class MenuLocks
     });
 
     private static string HowToOpen(MenuPageBlocker cover) => cover.ProgressType == MenuPageController.BlockerType.Level
-        ? $"Win games and finish quests to earn experience. The page opens at Level {cover.ProgressNeeded}."
+        ? $"Upgrade your clubs to earn experience. The page opens at Level {cover.ProgressNeeded}."
         : "Finish the quests on the home page to open this page.";
 }

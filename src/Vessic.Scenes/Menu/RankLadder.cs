@@ -26,17 +26,13 @@ public static class RankLadder
     public static UiRect Strip(CorvaneCupRankScroller scroller, bool windowed)
     {
         (scroller.ThickRankTemplate, scroller.ThinRankTemplate, scroller.Spacing) = (Thick, Thin, Space.S);
-        (scroller.PointCountXOffset, scroller.PointCountLeftMargin, scroller.PointCountRightMargin) = (0, 44, 44);
-        scroller.TouchPanel = new UIPointerReporter();
-        var holder = Hit().Named("Rank Ladder").Stretch(new Insets(0, 0, 0, 44)).Into(out scroller.TierHolder)
-            .Attach(scroller.TouchPanel);
-        var bar = Shape(Theme.Track, Shape(Theme.Purple with { Radius = Corners.Round, Gloss = 0.22f })
-                .Anchored(new Vec2(0, 0), new Vec2(0, 1), new Vec2(0, 0.5f)).Width(0).Into(out scroller.ProgressBarRT))
-            .Dock(Anchor.Bottom, new Insets(0, 0, 0, 8)).Height(12).Into(out scroller.ProgressBarHolderRT);
-        var points = Pill(Theme.Purple).Named("Rank Points").Anchored(new Vec2(0, 0), new Vec2(0, 0), new Vec2(0.5f, 0))
-            .Offset(0, 22).Into(out scroller.PointCountHolder);
-        scroller.PointCountText = points.GetInChildren<Label>()!;
-        var strip = Group(holder, bar, points).Height(BlockHeight + 56).Attach(scroller);
+        var look = new TierStripLook("Rank Ladder", "Rank Points", Theme.Purple, BlockHeight + 56)
+        {
+            FootHeight = 44,
+            BarHeight = 12,
+            PointsRise = 22,
+        };
+        var strip = TierStrip.Build(scroller, look);
         if (windowed)
         {
             strip.Clipped(12).Into(out scroller.Viewport);

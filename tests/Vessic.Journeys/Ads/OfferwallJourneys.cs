@@ -30,9 +30,7 @@ public sealed class OfferwallJourneys
     [Fact]
     public void After_signing_out_the_new_account_counts_its_own_offers_and_is_paid_for_them()
     {
-        using var player = new Player();
-        player.Settings["Device.IsTestDevice"] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.WaitUntil(() => OfferwallManager.IsOfferWallAvailable, limit: 30, "the offer wall");

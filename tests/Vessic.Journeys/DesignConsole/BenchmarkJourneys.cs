@@ -8,16 +8,13 @@ namespace Vessic.Journeys;
 
 public class BenchmarkJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     /// <summary>The frame average, then the pre-aim one, then two for each flight group, one for each aim group and two for each release group.</summary>
     private const int LinesABlock = 1 + 1 + (6 * 2) + 6 + (6 * 2);
 
     [Fact]
     public void A_run_over_two_holes_writes_a_block_for_each_and_quits_with_the_benchmark_code()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -46,9 +43,7 @@ public class BenchmarkJourneys
     [Fact]
     public void Opening_the_console_during_a_run_stops_it_and_the_hole_can_still_be_holed()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             StartCapture(game, "Ambervale_6");
@@ -75,8 +70,7 @@ public class BenchmarkJourneys
     [InlineData(TransitionControl.ControlSceneNames.SceneTestObjects, new[] { ObjectTest.FirstMeasurement, "Heavy_Down", "Heavy_Up", "Light_Moving" })]
     public void A_scene_test_added_to_a_hole_measures_each_configuration_and_quits(string addOn, string[] titles)
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Notes["addOn"] = addOn;
         player.Play(static game =>
         {

@@ -8,13 +8,10 @@ namespace Vessic.Journeys;
 
 public class CheatJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     [Fact]
     public void Quickstart_makes_a_well_equipped_player_who_is_still_there_after_a_relaunch()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -41,7 +38,7 @@ public class CheatJourneys
     {
         using var player = new Player();
         player.Settings.AsNewPlayer();
-        player.Settings[TestDevice] = "true";
+        player.Settings[Player.TestDeviceSetting] = "true";
         player.Play(static game =>
         {
             game.WaitForLessonTurn();
@@ -58,9 +55,7 @@ public class CheatJourneys
     [Fact]
     public void Max_out_rare_clubs_shows_on_the_collection_page()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -86,9 +81,7 @@ public class CheatJourneys
     [Fact]
     public void Max_out_mythic_clubs_finds_the_mythic_rarity()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -104,9 +97,7 @@ public class CheatJourneys
     [Fact]
     public void One_pack_reward_plays_the_pack_opening()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -129,9 +120,7 @@ public class CheatJourneys
     [Fact]
     public void An_empty_pack_slot_cannot_start_counting_and_an_emptied_one_loses_its_pack()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             Assert.Equal(PackSlot.SlotState.Empty, game.PackSlots[0].State);
@@ -155,9 +144,7 @@ public class CheatJourneys
     [Fact]
     public void The_ratings_prompt_page_sets_the_records_behind_its_rules()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -175,9 +162,7 @@ public class CheatJourneys
     [Fact]
     public void A_boost_too_long_for_the_calendar_is_refused_and_a_sound_one_reaches_the_counting_slot()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.GivePack("Diamond Pack", Cards.CardPackController.PackResult.slotNow);
@@ -206,9 +191,7 @@ public class CheatJourneys
     [Fact]
     public void The_avatar_page_marks_premium_avatars_seen_and_unseen_and_the_tips_page_lists_every_tip()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var premium = VideDizora.Instance.Inventory.GetItems<Avatar>().Where(avatar => avatar.Purchase is not null).ToList();

@@ -9,13 +9,10 @@ namespace Vessic.Journeys;
 
 public class ConsoleJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     [Fact]
     public void A_test_device_opens_the_console_over_the_home_page_and_a_players_game_never_does()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -49,7 +46,7 @@ public class ConsoleJourneys
             Assert.NotEqual(PageType.Home, game.CurrentPage);
         });
 
-        player.Settings[TestDevice] = "false";
+        player.Settings[Player.TestDeviceSetting] = "false";
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -63,8 +60,7 @@ public class ConsoleJourneys
     [Fact]
     public void A_clock_moved_a_day_on_in_a_used_slot_is_there_after_a_restart()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -105,9 +101,7 @@ public class ConsoleJourneys
     [Fact]
     public void No_swing_starts_while_the_console_is_open()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.StartSoloHole();
             game.WaitForTurn();

@@ -10,14 +10,10 @@ namespace Vessic.Journeys;
 
 public class CourseEffectsJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     [Fact]
     public void A_wind_drawn_on_the_wind_page_from_a_range_of_its_own_shows_on_the_hole()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.StartHoleFromScenePicker("Ambervale", "Ambervale_H06");
@@ -47,9 +43,7 @@ public class CourseEffectsJourneys
     [Fact]
     public void The_wind_layer_muted_on_the_audio_page_plays_silently()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.StartHoleFromScenePicker("Ambervale", "Ambervale_H06");

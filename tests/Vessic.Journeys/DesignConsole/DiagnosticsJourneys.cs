@@ -6,13 +6,10 @@ namespace Vessic.Journeys;
 
 public class DiagnosticsJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     [Fact]
     public void Logs_read_here_are_kept_from_the_next_start_up_and_a_custom_line_joins_them()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -52,9 +49,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void The_files_screen_writes_its_test_file_and_lists_the_data_folder()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -72,9 +67,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void The_frame_rate_stays_through_a_hole_load_and_a_timed_recording_ends_by_itself()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -102,9 +95,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void The_custom_quality_level_shows_its_settings_and_its_anti_aliasing_reaches_the_renderer()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -148,9 +139,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void Force_show_ratings_prompt_closes_the_console_and_shows_the_prompt()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -167,9 +156,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void Refresh_lists_the_remote_configuration()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -186,9 +173,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void Throw_nonfatal_crash_writes_one_crash_report_and_the_game_goes_on()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var before = Reports();
@@ -206,9 +191,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void The_pelmar_screen_lists_its_ad_points_and_an_ad_point_can_be_requested()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -229,9 +212,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void An_ormel_crash_is_scheduled_survives_closing_the_console_and_is_cancelled_from_a_later_visit()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -260,9 +241,7 @@ public class DiagnosticsJourneys
     [Fact]
     public void The_remote_content_cache_shows_its_disk_space_and_clearing_reads_it_again()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();

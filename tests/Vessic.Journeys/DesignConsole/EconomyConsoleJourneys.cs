@@ -13,14 +13,10 @@ namespace Vessic.Journeys;
 /// <summary>The console's pages of the store's bundles, the season, the quests, the home page and the tutorials.</summary>
 public class EconomyConsoleJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     [Fact]
     public void A_failed_bundle_look_up_frees_the_page_and_a_prompted_bundle_shows_in_the_pro_shop()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenProShop();
@@ -62,9 +58,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void The_season_page_shows_the_reward_screen_when_asked_and_keeps_it_back_when_it_is_not_due()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -92,9 +86,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void The_pack_pages_slot_buttons_wait_for_a_pack_on_its_way_to_a_slot()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -117,9 +109,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void A_tip_runs_from_the_tutorial_page_once_the_one_time_tips_are_reset()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var progress = game.CurrentSave.TutorialSaveManager;
@@ -149,9 +139,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void The_recommender_page_offers_a_bundle_records_its_purchase_and_explains_its_scores()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var history = game.CurrentSave.StoreFront.GetOfferHistoryDataForTest();
@@ -198,9 +186,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void A_challenge_tile_from_the_home_tiles_page_plays_its_challenge_and_the_page_waits_for_the_menu()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var tile = VideDizora.Instance.HomeScreenTiles.LiveItems.OfType<ChallengeTileData>().First();
@@ -234,9 +220,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void The_free_rewards_tile_from_the_home_tiles_page_gives_the_free_reward_and_the_levels_ad_rewards()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var save = game.CurrentSave;
@@ -265,9 +249,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void A_single_prompt_from_the_home_prompts_page_shows_the_popup_offer()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var prompts = game.Service<HomePromptsManager>();
@@ -288,8 +270,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void Skip_ftue_in_the_first_lesson_brings_a_new_player_home_with_the_first_time_quests_done()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
@@ -312,8 +293,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void Complete_active_quests_without_rewards_claims_the_quest_on_its_tile_and_the_next_one_takes_its_place()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
@@ -342,8 +322,7 @@ public class EconomyConsoleJourneys
     [Fact]
     public void Skip_ftue_on_the_menu_leaves_no_spotlight_on_the_play_button_now_or_after_a_restart()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {

@@ -10,10 +10,8 @@ namespace Vessic.Journeys;
 
 public class InspectorJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     [Fact]
-    public void A_home_element_switched_off_goes_and_a_labels_size_shows_at_once() => PlayOnTestDevice(static game =>
+    public void A_home_element_switched_off_goes_and_a_labels_size_shows_at_once() => Player.PlayOnceOnATestDevice(static game =>
     {
         game.WaitForHome();
         game.OpenConsole();
@@ -38,7 +36,7 @@ public class InspectorJourneys
     });
 
     [Fact]
-    public void A_texture_picked_anew_for_a_material_on_the_hole_changes_it() => PlayOnTestDevice(static game =>
+    public void A_texture_picked_anew_for_a_material_on_the_hole_changes_it() => Player.PlayOnceOnATestDevice(static game =>
     {
         game.StartSoloHole();
         game.WaitForTurn();
@@ -73,7 +71,7 @@ public class InspectorJourneys
     });
 
     [Fact]
-    public void A_list_in_the_configuration_grows_and_shrinks_from_the_console() => PlayOnTestDevice(static game =>
+    public void A_list_in_the_configuration_grows_and_shrinks_from_the_console() => Player.PlayOnceOnATestDevice(static game =>
     {
         game.WaitForHome();
         var names = VideDizora.Instance.NaughtyNames.RejectedStrings;
@@ -102,8 +100,7 @@ public class InspectorJourneys
     [Fact]
     public void Deleted_events_stay_deleted_and_a_balance_keeps_its_edit_but_not_one_too_large_for_its_record()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -144,12 +141,5 @@ public class InspectorJourneys
             Assert.Equal(120, coins.DisplayBalance);
             Assert.True(game.CurrentSave.GameData.Currency.GetEarned(CurrencyType.Basic) >= 0);
         });
-    }
-
-    private static void PlayOnTestDevice(Action<GameDriver> steps, [System.Runtime.CompilerServices.CallerMemberName] string journey = "")
-    {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(steps, journey: journey);
     }
 }

@@ -14,7 +14,7 @@ public class LevelConsoleJourneys
     {
         // The steps run in the game's own process, so the case goes there in the notes.
         using var player = new Player { Notes = { [Where] = where } };
-        player.Settings["Device.IsTestDevice"] = "true";
+        player.Settings[Player.TestDeviceSetting] = "true";
         player.Play(static game =>
         {
             game.WaitForHome();

@@ -3,7 +3,6 @@ using DesignConsole;
 using GamePlay;
 using Menu;
 using Network;
-using Platform.Backend;
 using RedaRuzaRavi;
 using Tournaments.View;
 using Trellon.DesignConsole;
@@ -14,20 +13,15 @@ namespace Vessic.Journeys;
 
 public class OnlinePlayConsoleJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
     private const string GameIdField = "Game ID <color=red>(required)</color>";
     private const string ConfigField = "Config Version <color=red>(required)</color>";
 
     [Fact]
     public void After_a_versus_hole_the_console_finds_views_and_plays_against_the_uploaded_game()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
-            game.WaitForHome();
-            game.MakeProfileWithoutSigningIn();
-            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.MakeProfileAndLogIn();
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
             game.WaitUntil(() => uploads.History is [_, ..]);
@@ -59,19 +53,17 @@ public class OnlinePlayConsoleJourneys
     public void A_second_player_finds_the_first_players_recording_by_its_id_and_duels_it()
     {
         using var services = new SharedServices();
-        using var first = new Player { Settings = { ["Services.Url"] = services.Url, [TestDevice] = "true" } };
+        using var first = services.NewTestDevice();
         first.Play(static game =>
         {
-            game.WaitForHome();
-            game.MakeProfileWithoutSigningIn();
-            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.MakeProfileAndLogIn();
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
             game.WaitUntil(() => uploads.History is [_, ..]);
             game.Notes["game"] = uploads.History![0].PlayerGame.GameId;
         });
 
-        using var second = new Player { Settings = { ["Services.Url"] = services.Url, [TestDevice] = "true" } };
+        using var second = services.NewTestDevice();
         second.Notes["game"] = first.Notes["game"];
         second.Play(static game =>
         {
@@ -90,9 +82,7 @@ public class OnlinePlayConsoleJourneys
     [Fact]
     public void The_server_query_samples_a_thousand_house_games_and_stops_when_left()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -116,13 +106,9 @@ public class OnlinePlayConsoleJourneys
     [Fact]
     public void A_dummy_replay_makes_a_link_that_opens_the_replay()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
-            game.WaitForHome();
-            game.MakeProfileWithoutSigningIn();
-            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.MakeProfileAndLogIn();
             game.OpenConsole();
             game.TapInConsole("Replay Sharing");
             Assert.False(game.Shows("Generate Link From Slot 0"));
@@ -153,9 +139,7 @@ public class OnlinePlayConsoleJourneys
     [Fact]
     public void The_tournament_page_empties_and_fills_again_from_the_console()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var experience = game.CurrentSave.Experience;
@@ -238,8 +222,7 @@ public class OnlinePlayConsoleJourneys
 
     private static Player PoolPlayer(string courses, string holes)
     {
-        var player = new Player();
-        player.Settings[TestDevice] = "true";
+        var player = Player.OnATestDevice();
         (player.Notes["courses"], player.Notes["holes"]) = (courses, holes);
         return player;
     }

@@ -12,14 +12,10 @@ namespace Vessic.Journeys;
 /// <summary>The console's pages of play, ads and dialogs, each driving the live game.</summary>
 public class PlayConsoleJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     [Fact]
     public void The_ads_page_shows_the_house_interstitial_which_closes()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var ads = game.Service<AdManager>();
@@ -41,9 +37,7 @@ public class PlayConsoleJourneys
     [Fact]
     public void The_ads_pages_films_play_and_the_mediated_one_reports_its_result_and_brings_the_console_back()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.WaitForFilms();
@@ -68,9 +62,7 @@ public class PlayConsoleJourneys
     [Fact]
     public void The_backend_page_credits_a_session_control_reward_and_the_other_page_echoes_the_user_agent()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var gold = game.CurrentSave.Currency.Premium;
@@ -98,9 +90,7 @@ public class PlayConsoleJourneys
     [Fact]
     public void The_free_rewards_page_watches_the_open_walls_next_film_and_resets_the_wall()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.WaitForFilms();
@@ -129,9 +119,7 @@ public class PlayConsoleJourneys
     [Fact]
     public void Progress_set_on_the_duels_page_shows_in_the_duels_overlay_and_reset_clears_it()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var duels = game.CurrentSave.GameData.DuelsSaveData;
@@ -161,9 +149,7 @@ public class PlayConsoleJourneys
     [Fact]
     public void A_fake_result_from_the_matchmaking_page_moves_the_estimated_skill()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var matchmaking = game.CurrentSave.MatchmakingManager;
@@ -192,9 +178,7 @@ public class PlayConsoleJourneys
     [Fact]
     public void A_dialog_from_the_dialogs_page_opens_and_closes()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var config = VideDizora.Instance.ConfigurableDialogs.UpdateAvailableDialog;
@@ -214,9 +198,7 @@ public class PlayConsoleJourneys
     [Fact]
     public void The_full_boost_flow_buys_the_default_boost_through_the_store()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.WaitForFilms();

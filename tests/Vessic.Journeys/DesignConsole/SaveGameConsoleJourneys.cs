@@ -6,7 +6,6 @@ namespace Vessic.Journeys;
 
 public class SaveGameConsoleJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
     private const string SavingFails = "TestErrorSaving";
     private const int Gift = 1_000_000;
     private const string Alert = "An error occurred while trying to save your game";
@@ -14,8 +13,7 @@ public class SaveGameConsoleJourneys
     [Fact]
     public void Simulated_save_failure_stops_cloud_writes_until_it_is_off_and_outlasts_a_relaunch()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();

@@ -10,14 +10,12 @@ namespace Vessic.Journeys;
 
 public sealed class SupportConsoleJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
     private const int Gift = 750;
 
     [Fact]
     public void A_captain_fills_the_clubhouse_through_the_webhook_and_empties_it_again()
     {
-        using var player = new Player { Settings = { [TestDevice] = "true" } };
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.FoundClubhouse();
             var clubhouse = Clubhouse.CurrentClubhouse!;
@@ -108,7 +106,7 @@ public sealed class SupportConsoleJourneys
     public void The_ticket_page_sends_a_real_ticket_and_then_refuses_the_emptied_message()
     {
         using var services = new SharedServices();
-        using var player = new Player { Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url } };
+        using var player = services.NewTestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -134,7 +132,7 @@ public sealed class SupportConsoleJourneys
     public void After_the_smallest_ticket_the_empty_collection_can_be_shown_and_filtered()
     {
         using var services = new SharedServices();
-        using var player = new Player { Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url } };
+        using var player = services.NewTestDevice();
         player.Play(static game =>
         {
             game.WaitForHome();
@@ -169,8 +167,7 @@ public sealed class SupportConsoleJourneys
     [Fact]
     public void After_the_largest_ticket_a_replay_in_its_slots_can_be_watched()
     {
-        using var player = new Player { Settings = { [TestDevice] = "true" } };
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();

@@ -10,9 +10,7 @@ public partial class TuningJourneys
     [Fact]
     public void An_ace_for_this_match_holes_only_the_next_swing()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.StartHoleFromScenePicker("Ambervale", SixthHole);

@@ -27,9 +27,7 @@ public partial class TuningJourneys
     [Fact]
     public void The_tuning_pages_change_the_next_flight_draw_a_pasted_stroke_and_move_the_ball()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();
@@ -57,9 +55,7 @@ public partial class TuningJourneys
     [Fact]
     public void A_tile_completed_from_the_console_shows_as_done_on_the_solo_board()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var board = game.OpenBoard();
@@ -95,7 +91,7 @@ public partial class TuningJourneys
     public void The_board_page_of_a_recovered_save_opens_a_board_of_its_own_and_shuts_it_on_back()
     {
         using var services = new SharedServices();
-        using var player = new Player { Settings = { [TestDevice] = "true", ["Services.Url"] = services.Url } };
+        using var player = services.NewTestDevice();
         player.Play(static game =>
         {
             game.LoadOwnGameForRecovery("Robin");
@@ -129,9 +125,7 @@ public partial class TuningJourneys
     [Fact]
     public void A_ball_moved_to_the_green_loses_the_tee_bonus_of_the_club_in_hand_and_the_fan_and_the_flag_show_its_new_lie()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();

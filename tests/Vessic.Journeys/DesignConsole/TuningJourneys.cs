@@ -7,15 +7,12 @@ namespace Vessic.Journeys;
 
 public partial class TuningJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
     private const string SixthHole = "Ambervale_H06";
 
     [Fact]
     public void A_hole_started_from_the_scene_picker_reports_its_last_shot_and_completes_with_fake_strokes()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             game.OpenConsole();

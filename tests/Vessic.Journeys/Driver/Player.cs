@@ -10,6 +10,9 @@ namespace Vessic.Journeys;
 /// </summary>
 public sealed class Player : IDisposable
 {
+    /// <summary>The setting that makes a copy of the game a test device, which opens the design console.</summary>
+    public const string TestDeviceSetting = "Device.IsTestDevice";
+
     private const int LogLinesShown = 40;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vodi-");
@@ -50,6 +53,16 @@ public sealed class Player : IDisposable
     public static void PlayOnceInTheMorning(Action<GameDriver> steps, [CallerMemberName] string journey = "")
     {
         using var player = new Player { ClockOffset = MorningOffset };
+        player.Play(steps, journey: journey);
+    }
+
+    /// <summary>A new player whose copy of the game is a test device.</summary>
+    public static Player OnATestDevice() => new() { Settings = { [TestDeviceSetting] = "true" } };
+
+    /// <summary>One launch by a new player on a test device.</summary>
+    public static void PlayOnceOnATestDevice(Action<GameDriver> steps, [CallerMemberName] string journey = "")
+    {
+        using var player = OnATestDevice();
         player.Play(steps, journey: journey);
     }
 

@@ -30,10 +30,13 @@ public sealed class SharedServices : IDisposable
     /// <summary>A copy of the game that plays on these services.</summary>
     public Player NewPlayer() => new() { Settings = { ["Services.Url"] = Url } };
 
+    /// <summary>A copy of the game that plays on these services from a test device.</summary>
+    public Player NewTestDevice() => new() { Settings = { [Player.TestDeviceSetting] = "true", ["Services.Url"] = Url } };
+
     /// <summary>A copy of the game on these services as support staff run it: a test device that holds the staff key.</summary>
     public Player NewStaff() => new()
     {
-        Settings = { ["Device.IsTestDevice"] = "true", ["Services.Url"] = Url, ["Support.StaffKey"] = AdminKey },
+        Settings = { [Player.TestDeviceSetting] = "true", ["Services.Url"] = Url, ["Support.StaffKey"] = AdminKey },
     };
 
     /// <summary>Starts them again on the same database, at another address.</summary>

@@ -175,12 +175,7 @@ public sealed class FriendDuelJourneys
         Assert.False(game.Find("Member Row")!.Require<FriendButton>().PlayerPlace!.SceneObject.ActiveInHierarchy);
         game.Tap("Member Row");
         game.WaitFor("Friend Overlay", limit: 30);
-        game.Tap("Challenge Button", limit: 30);
-        game.Tap("Go Button", limit: 30);
-        game.WaitUntilOnHole();
-        game.PlayHole();
-        game.Tap("Continue Button", limit: 60);
-        game.WaitForHome();
+        game.ChallengeAndPlayTheDuel();
         game.WaitFor("Duels Overlay", limit: 60);
         game.WaitForText("Waiting for response", limit: 60);
         game.Escape();

@@ -30,12 +30,7 @@ public sealed class HouseDuelJourneys
 
             game.Tap("Start Button");
             game.Tap("Member Row");
-            game.Tap("Challenge Button", limit: 30);
-            game.Tap("Go Button", limit: 30);
-            game.WaitUntilOnHole();
-            game.PlayHole();
-            game.Tap("Continue Button", limit: 60);
-            game.WaitForHome();
+            game.ChallengeAndPlayTheDuel();
             game.WaitFor("Duels Overlay", limit: 60);
             game.Tap("Duel Badge", limit: 30);
             game.WaitForText("Waiting for response", limit: 30);

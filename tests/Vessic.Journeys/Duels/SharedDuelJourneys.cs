@@ -284,11 +284,6 @@ public sealed class SharedDuelJourneys
         }
 
         game.Tap(row, limit: 30);
-        game.Tap("Challenge Button", limit: 30);
-        game.Tap("Go Button", limit: 30);
-        game.WaitUntilOnHole();
-        game.PlayHole();
-        game.Tap("Continue Button", limit: 60);
-        game.WaitForHome();
+        game.ChallengeAndPlayTheDuel();
     }
 }

@@ -150,7 +150,7 @@ public class TileJourneys
     public void A_hole_picked_while_a_restart_film_plays_is_left_alone_by_the_film_end()
     {
         using var player = new Player { ClockOffset = Player.MorningOffset };
-        player.Settings["Device.IsTestDevice"] = "true";
+        player.Settings[Player.TestDeviceSetting] = "true";
         player.Play(static game =>
         {
             StartChallengeHole(game);

@@ -44,15 +44,7 @@ public sealed class InboxJourneys
             game.Escape();
             game.WaitUntil(() => game.UnreadMail == 0);
         });
-        player.Play(static game =>
-        {
-            game.WaitForHome();
-            game.Wait(2);
-            Assert.Equal(0, game.UnreadMail);
-            game.OpenInbox();
-            Assert.True(game.ShowsMessage(Welcome) && game.ShowsMessage(Help));
-            Assert.False(game.ShowsMessage(Tip));
-        });
+        player.Play(AssertAllReadAndTheTipDeleted);
     }
 
     // What the player read or deleted is on the disk at once: a game that ends with no pause and no quit keeps it too.
@@ -70,15 +62,7 @@ public sealed class InboxJourneys
             game.Step();
             game.Kill();
         });
-        player.Play(static game =>
-        {
-            game.WaitForHome();
-            game.Wait(2);
-            Assert.Equal(0, game.UnreadMail);
-            game.OpenInbox();
-            Assert.True(game.ShowsMessage(Welcome) && game.ShowsMessage(Help));
-            Assert.False(game.ShowsMessage(Tip));
-        });
+        player.Play(AssertAllReadAndTheTipDeleted);
     }
 
     [Fact]
@@ -137,4 +121,15 @@ public sealed class InboxJourneys
     private static bool IsOrdinary(GameDriver game, int id) =>
         game.Find("Inbox Messages")!.SelfAndDescendants().Where(each => each.Name == $"Inbox Message {id}" && each.ActiveInHierarchy).ToList() is [{ } view]
         && view.SelfAndDescendants().Any(each => each.Name == "Message Heading");
+
+    /// <summary>The launch after the first: every message is read, and only the welcome and the help are left.</summary>
+    private static void AssertAllReadAndTheTipDeleted(GameDriver game)
+    {
+        game.WaitForHome();
+        game.Wait(2);
+        Assert.Equal(0, game.UnreadMail);
+        game.OpenInbox();
+        Assert.True(game.ShowsMessage(Welcome) && game.ShowsMessage(Help));
+        Assert.False(game.ShowsMessage(Tip));
+    }
 }

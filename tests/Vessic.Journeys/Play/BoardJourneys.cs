@@ -175,15 +175,15 @@ public class BoardJourneys
     [InlineData(720, 960)]
     public void The_course_banners_of_the_boards_about_are_shown_whole_or_not_at_all(int width, int height)
     {
-        using var player = new Player { Notes = { ["shape"] = $"{width}x{height}" } };
+        using var player = new Player();
+        WindowShape.Ask(player, width, height);
         player.Play(static game =>
         {
-            var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
-            Screen.Resize(shape[0], shape[1]);
+            var shape = WindowShape.Take(game);
             game.WaitForHome();
             game.OpenBoard();
             game.Wait(1.5f);
-            game.Picture($"banners-{shape[0]}x{shape[1]}");
+            game.Picture($"banners-{shape.Width}x{shape.Height}");
             var overlay = game.WaitFor<GameBoardOverlay>();
             var field = OnScreen.ScreenBounds(overlay.ParentRect);
             var shown = overlay.SceneObject.GetAllInChildren<BoardSubsetController>()
@@ -193,7 +193,7 @@ public class BoardJourneys
                 .ToList();
             Assert.All(shown, banner => Assert.True(
                 banner.X >= field.X && banner.XMax <= field.XMax && banner.Y >= field.Y && banner.YMax <= field.YMax, $"a banner at {banner} is cut by the field {field}"));
-            Assert.True(shape[0] < 720 || shown.Count >= 2, $"{shown.Count} banners shown at {shape[0]}x{shape[1]}");
+            Assert.True(shape.Width < 720 || shown.Count >= 2, $"{shown.Count} banners shown at {shape.Width}x{shape.Height}");
             AssertBannersArePlacedWithoutGarbage(overlay.SceneObject.GetAllInChildren<BoardSubsetController>());
         });
     }

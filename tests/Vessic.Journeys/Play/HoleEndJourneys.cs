@@ -10,8 +10,6 @@ namespace Vessic.Journeys;
 /// <summary>Each hole ends once, whatever leaves it: a prompt left open, another hole picked, a putt still rolling.</summary>
 public class HoleEndJourneys
 {
-    private const string TestDevice = "Device.IsTestDevice";
-
     private static VodiControlBehaviour Control => VodiControlBehaviour.Instance!;
 
     /// <summary>
@@ -21,9 +19,7 @@ public class HoleEndJourneys
     [Fact]
     public void A_hole_picked_over_the_out_of_clubs_notice_ends_the_old_hole_once_and_plays_the_new()
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var context = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
@@ -48,8 +44,7 @@ public class HoleEndJourneys
     [InlineData(2)]
     public void Escape_with_the_release_of_a_holing_swing_ends_the_hole_once_as_a_win(int framesLater)
     {
-        using var player = new Player();
-        player.Settings[TestDevice] = "true";
+        using var player = Player.OnATestDevice();
         player.Notes["frames"] = framesLater.ToString(CultureInfo.InvariantCulture);
         player.Play(static game =>
         {

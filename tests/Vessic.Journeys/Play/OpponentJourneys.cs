@@ -31,9 +31,7 @@ public class OpponentJourneys
     [Fact]
     public void The_opponents_turn_ends_when_their_flying_balls_are_reset_to_the_start()
     {
-        using var player = new Player();
-        player.Settings["Device.IsTestDevice"] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForMenu();
             WatchTheOpponentsFlight(game, 0.5f);

@@ -18,11 +18,11 @@ public class TouchPromptJourneys
     [InlineData(720, 960)]
     public void The_swing_prompt_leaves_the_flags_distance_readable_on_every_putt(int width, int height)
     {
-        using var player = new Player { Notes = { ["shape"] = $"{width}x{height}" } };
+        using var player = new Player();
+        WindowShape.Ask(player, width, height);
         player.Play(static game =>
         {
-            var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
-            Screen.Resize(shape[0], shape[1]);
+            WindowShape.Take(game);
             game.WaitForMenu();
             var context = game.StartSoloHole();
             var (putts, covered) = (0, new List<string>());
@@ -41,7 +41,7 @@ public class TouchPromptJourneys
                     var prompt = game.WaitFor("Touch Prompt Text", limit: 15).Require<Label>();
                     game.Wait(0.5f);
                     covered.AddRange(CoveredFlag(prompt, putts));
-                    game.Picture($"{game.Notes["shape"]} putt {putts}");
+                    game.Picture($"{game.Notes[WindowShape.Note]} putt {putts}");
                 }
 
                 // Short of the green, then putts that stop a metre short and at the lip, so that the last is played from beside

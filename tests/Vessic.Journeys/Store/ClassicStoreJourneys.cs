@@ -260,7 +260,7 @@ public sealed class ClassicStoreJourneys
     public void AFetchHeldBackByTheConsolesDelayShowsTheNotAvailableSignUntilTheOffersArrive()
     {
         using var player = Classic();
-        player.Settings["Device.IsTestDevice"] = "true";
+        player.Settings[Player.TestDeviceSetting] = "true";
         player.Play(static game =>
         {
             game.WaitForHome();

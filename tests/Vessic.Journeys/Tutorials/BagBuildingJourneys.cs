@@ -363,8 +363,7 @@ public class BagBuildingJourneys
     [Fact]
     public void The_consoles_test_of_the_lesson_is_refused_while_the_collection_is_covered_and_leaves_the_lessons_as_they_were()
     {
-        using var player = new Player();
-        player.Settings["Device.IsTestDevice"] = "true";
+        using var player = Player.OnATestDevice();
         player.Settings.AsNewPlayer();
         player.Play(static game =>
         {
@@ -390,9 +389,7 @@ public class BagBuildingJourneys
     [Fact]
     public void The_consoles_test_of_the_lesson_on_the_menu_starts_from_exactly_the_first_six_lessons_seen()
     {
-        using var player = new Player();
-        player.Settings["Device.IsTestDevice"] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.WaitForHome();
             var progress = game.CurrentSave.TutorialSaveManager;
@@ -414,9 +411,7 @@ public class BagBuildingJourneys
     [Fact]
     public void The_consoles_test_of_the_lesson_is_refused_on_a_hole_and_leaves_the_lessons_as_they_were()
     {
-        using var player = new Player();
-        player.Settings["Device.IsTestDevice"] = "true";
-        player.Play(static game =>
+        Player.PlayOnceOnATestDevice(static game =>
         {
             game.StartSoloHole();
             var seen = game.CurrentSave.TutorialSaveManager.SaveData.TutorialsSeen.ToList();

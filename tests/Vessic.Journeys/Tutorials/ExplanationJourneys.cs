@@ -59,7 +59,8 @@ public class ExplanationJourneys
         Assert.False(game.CurrentSave.TutorialSaveManager.MenuPageIsLocked("Tournament Page"));
     });
 
-    // The page-lock explanation leads to the quest that opens a page; a page that opens with a level says so instead.
+    // The page-lock explanation leads to the quest that opens a page; a page that opens with a level says so instead, and
+    // names the one way the game pays experience.
     [Fact]
     public void A_page_that_opens_at_a_level_says_so_and_does_not_send_the_player_to_a_quest() => Player.PlayOnce(static game =>
     {
@@ -68,7 +69,7 @@ public class ExplanationJourneys
         progress.SetTutorialNotDone(Tutorial.MenuPageBlocker);
         game.GoToPage(NavigationDotViewModel.PageType.Tournament);
         game.Tap(CoverOf(NavigationDotViewModel.PageType.Tournament).InfoButton.Get<Button>()!);
-        game.WaitForText("The page opens at Level 3");
+        game.WaitForText("Upgrade your clubs to earn experience. The page opens at Level 3.");
         game.Wait(1);
         game.Picture("tournament-how");
         Assert.True(TutorialSteps.TutorialIdle);

@@ -104,10 +104,10 @@ public class FirstLessonJourneys
     {
         using var player = new Player();
         player.Settings.AsNewPlayer();
-        player.Notes["shape"] = $"{width}x{height}";
+        WindowShape.Ask(player, width, height);
         player.Play(static game =>
         {
-            InTheShape(game);
+            WindowShape.Take(game);
             game.WaitForLessonTurn();
             var zone = game.WaitFor<HighlightZone>();
             var meter = VodiControlBehaviour.Instance!.CurrentGameContext!.GameManagement.VodiSwingUI;
@@ -130,10 +130,10 @@ public class FirstLessonJourneys
     {
         using var player = new Player();
         player.Settings.AsNewPlayer();
-        player.Notes["shape"] = $"{width}x{height}";
+        WindowShape.Ask(player, width, height);
         player.Play(static game =>
         {
-            InTheShape(game);
+            WindowShape.Take(game);
             game.WaitForLessonTurn();
             game.DriveAsTaught();
             game.WaitForText("practice", 30);
@@ -187,7 +187,7 @@ public class FirstLessonJourneys
     {
         using var player = new Player();
         player.Settings.AsNewPlayer();
-        player.Settings["Device.IsTestDevice"] = "true";
+        player.Settings[Player.TestDeviceSetting] = "true";
         player.Play(static game =>
         {
             game.WaitForLessonTurn();
@@ -205,12 +205,6 @@ public class FirstLessonJourneys
             game.Wait(1);
             Assert.Equal(1, Time.Scale);
         });
-    }
-
-    private static void InTheShape(GameDriver game)
-    {
-        var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
-        Screen.Resize(shape[0], shape[1]);
     }
 
     private static float ShownAlpha(Transform part)

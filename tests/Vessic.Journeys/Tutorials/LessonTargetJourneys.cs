@@ -29,7 +29,8 @@ public class LessonTargetJourneys
     [MemberData(nameof(LessonsAndShapes))]
     public void Each_ring_of_the_lesson_stands_on_its_target(string lesson, int width, int height)
     {
-        using var player = new Player { Notes = { ["lesson"] = lesson, ["shape"] = $"{width}x{height}" } };
+        using var player = new Player { Notes = { ["lesson"] = lesson } };
+        WindowShape.Ask(player, width, height);
         if (lesson == "first-time chain")
         {
             player.Settings.AsNewPlayer();
@@ -37,8 +38,7 @@ public class LessonTargetJourneys
 
         player.Play(static game =>
         {
-            var shape = game.Notes["shape"].Split('x').Select(int.Parse).ToArray();
-            Screen.Resize(shape[0], shape[1]);
+            WindowShape.Take(game);
             var rings = new LessonRings(game, game.Notes["lesson"].Replace(' ', '-'));
             Lessons[game.Notes["lesson"]](game, rings);
             rings.AssertAllOnTarget();

@@ -209,9 +209,7 @@ public class VersusJourneys
         using var first = services.NewPlayer();
         first.Play(static game =>
         {
-            game.WaitForHome();
-            game.MakeProfileWithoutSigningIn();
-            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+            game.MakeProfileAndLogIn();
             game.Notes["player"] = BcwInit.Bcw.GetStoredProfileId()!;
             game.PlayVersus();
             var uploads = game.CurrentSave.GameData.UploadHistoryData;
@@ -274,9 +272,7 @@ public class VersusJourneys
     [Fact]
     public void A_hole_finished_after_days_away_is_still_recorded() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        game.MakeProfileWithoutSigningIn();
-        game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
+        game.MakeProfileAndLogIn();
         game.FindOpponent();
         game.TeeOff();
         game.WaitForTurn();

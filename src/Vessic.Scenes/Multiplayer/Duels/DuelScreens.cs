@@ -103,9 +103,7 @@ public static class DuelScreens
     private static RowLayout Identity<TPlayer>(PlayerButton<TPlayer> row)
         where TPlayer : class, IPlayer
     {
-        var portrait = Portrait(48);
-        row.PlayerAvatarTransform = portrait;
-        row.PlayerAvatarImage = portrait.Avatar;
+        var portrait = PlayerListParts.RowPortrait(row);
         var record = Row(Space.XS,
             Label(Theme.Caption, "W").Tinted(Palette.Sky),
             row.DuelsWinsText = Label(Theme.Caption).Tinted(Palette.Sky).Named("Duel Wins"),

@@ -53,14 +53,7 @@ public partial class VodiViewControl
             return;
         }
 
-        SmoothMoveTo(from, LostBallWatchRotation(Rig.Position, point), LostBallWatchMoveTime, rotateTime);
-    }
-
-    /// <summary>Looking at the lost ball, turned up so that it shows at <see cref="LostBallScreenHeight"/>.</summary>
-    private Quat LostBallWatchRotation(Vec3 from, Vec3 lost)
-    {
-        float lift = (LostBallScreenHeight - 0.5f) * Rig.CameraTarget.FieldOfView;
-        return Quat.LookRotation(lost - from) * Quat.Euler(lift, 0f, 0f);
+        SmoothMoveTo(from, LookShowingAt(Rig.Position, point, LostBallScreenHeight), LostBallWatchMoveTime, rotateTime);
     }
 
     private Vec3 FindLostBallWatch(IBallHandler ball)

@@ -31,8 +31,7 @@ public partial class VodiViewControl
         resultPosition = ResultTurns
             .Select(turn => ResultPoint(context, cup, Quat.Euler(0f, turn, 0f) * behind))
             .FirstOrDefault(point => SeesClearly(point, look), ResultPoint(context, cup, behind));
-        float lift = (ResultFlagScreenHeight - 0.5f) * Rig.CameraTarget.FieldOfView;
-        resultRotation = Quat.LookRotation(look - resultPosition) * Quat.Euler(lift, 0f, 0f);
+        resultRotation = LookShowingAt(resultPosition, look, ResultFlagScreenHeight);
         HoldResultView();
     }
 

@@ -158,6 +158,14 @@ public partial class VodiViewControl : Component, IInjectOnLoad
     protected Quat GetRotationPointingToBall(GameContext context, Vec3 from) =>
         Quat.LookRotation(GetBallHandler(context).VisualPosition - from);
 
+    /// <summary>Looking from a point at another, turned up or down so that the other shows at a height on the screen.</summary>
+    /// <param name="screenHeight">From 0 at the bottom of the screen to 1 at the top.</param>
+    private Quat LookShowingAt(Vec3 from, Vec3 target, float screenHeight)
+    {
+        float lift = (screenHeight - 0.5f) * Rig.CameraTarget.FieldOfView;
+        return Quat.LookRotation(target - from) * Quat.Euler(lift, 0f, 0f);
+    }
+
     protected void SmoothMoveTo(Vec3 position, Quat rotation, float moveTime, float rotateTime) =>
         Rig.SmoothMoveCamera(ref CamMoveVelocity, ref CamRotateVelocity, position, rotation, moveTime, rotateTime);
 

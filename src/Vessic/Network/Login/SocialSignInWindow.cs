@@ -9,17 +9,15 @@ namespace Network;
 /// game's own services.
 /// </summary>
 [UpdateOrder(BackKeyOrder.SystemAlert)]
-public sealed class SocialSignInWindow : Component
+public sealed class SocialSignInWindow : SocialAnswerWindow<SocialCredentials>
 {
     public new TextField Name = null!;
     public TextField Password = null!;
     public Button SignIn = null!;
 
-    private Action<SocialCredentials?>? answer;
-
     public void Show(string suggestedName, Action<SocialCredentials?> onAnswer)
     {
-        answer = onAnswer;
+        AnswerTo(onAnswer);
         Name.Text = suggestedName;
         Name.Submitted += _ => Confirm();
         Password.Submitted += _ => Confirm();
@@ -31,21 +29,5 @@ public sealed class SocialSignInWindow : Component
         {
             Close(new SocialCredentials(Name.Text.Trim(), Password.Text));
         }
-    }
-
-    public void Cancel() => Close(null);
-
-    protected override void OnUpdate()
-    {
-        if (Input.ConsumeBack())
-        {
-            Cancel();
-        }
-    }
-
-    private void Close(SocialCredentials? typed)
-    {
-        SceneObject.Destroy();
-        Interlocked.Exchange(ref answer, null)?.Invoke(typed);
     }
 }

@@ -146,21 +146,17 @@ public sealed partial class GameplayTutorialController
     {
         if (swing1_JustPulledTooLittle)
         {
-            QueueDot(TooLittleDots[++swing1_FailCountTooLittle % 4]);
+            QueueDot(NextRetryDot(TooLittleDots, ref swing1_FailCountTooLittle));
         }
         else if (swing1_JustPulledTooMuch)
         {
-            QueueDot(TooMuchDots[++swing1_FailCountTooMuch % 4]);
+            QueueDot(NextRetryDot(TooMuchDots, ref swing1_FailCountTooMuch));
         }
         else
         {
             prompts.QueueDot(new Vec2(0.28f, 1.05f), 0.24f, "<style=action>Drag</style> the ball down to the blue circle.", false);
             prompts.AddPostStepAction(() => Prompts?.ActiveDot?.NudgeToPosition(0.28f, 0.775f));
-            if (!firstSwingFlythroughEventSent)
-            {
-                firstSwingFlythroughEventSent = true;
-                ReportStep("Game Flythrough Completed");
-            }
+            ReportStepOnce(ref firstSwingFlythroughEventSent, "Game Flythrough Completed");
         }
     }
 
@@ -194,22 +190,8 @@ public sealed partial class GameplayTutorialController
         SetDrivePhase(dragging: false, tooFar: false, ready: true);
         SwingingArrowStopsInTheMiddle = true;
         firstSwingReadyStartTime = Time.Now;
-        if (Prompts is not { } prompts)
-        {
-            return;
-        }
-
-        EndCurrentStep(prompts);
-        SetHand(stop: true, reminder: false);
-        QueueDot(Dot(0.75f, 0.82f, 0.15f, releaseExplanation));
-        if (!firstSwingReadyPhaseTutorialEventSent)
-        {
-            firstSwingReadyPhaseTutorialEventSent = true;
-            ReportStep("First Drive Ball Dragged");
-        }
-
-        prompts.CurrentTutorialHand?.SetColor(Swing?.TargetRingOnTargetColor ?? Color.White);
-        prompts.StepForward();
+        var release = Dot(0.75f, 0.82f, 0.15f, releaseExplanation);
+        EnterOnTargetPhase(release, ref firstSwingReadyPhaseTutorialEventSent, "First Drive Ball Dragged");
     }
 
     /// <returns>Whether the drive may go; a refused one restarts the lesson.</returns>
@@ -246,10 +228,7 @@ public sealed partial class GameplayTutorialController
             return;
         }
 
-        prompts.ClearQueue();
-        SetHand(stop: false, reminder: false);
-        BlockInput();
-        prompts.QueueDelay(0.25f);
+        BeginClosingSteps(prompts, 0.25f);
         prompts.AddPostStepAction(() => ReportStep("Drive Taken"));
         prompts.QueueDelay(8);
         prompts.QueueDot(new Vec2(0.5f, 0.3f), 0.17f, "Now, let's practice <style=action>putting</style>.", true);

@@ -64,6 +64,47 @@ public sealed partial class GameplayTutorialController
         }
     }
 
+    /// <summary>Entering the ready phase of the drive, or the timing phase of the putt: the pull is on target.</summary>
+    /// <param name="dot">What the lesson says now.</param>
+    /// <param name="reported">Whether the first entry has been reported already.</param>
+    /// <param name="step">The step that the first entry reports.</param>
+    private void EnterOnTargetPhase(TutorialQueueDotData dot, ref bool reported, string step)
+    {
+        if (Prompts is not { } prompts)
+        {
+            return;
+        }
+
+        EndCurrentStep(prompts);
+        SetHand(stop: true, reminder: false);
+        QueueDot(dot);
+        ReportStepOnce(ref reported, step);
+        prompts.CurrentTutorialHand?.SetColor(Swing?.TargetRingOnTargetColor ?? Color.White);
+        prompts.StepForward();
+    }
+
+    /// <summary>The lesson's swing went: what waits is dropped, the hand stops and input waits for the closing steps.</summary>
+    private void BeginClosingSteps(TutorialPromptManager prompts, float delay)
+    {
+        prompts.ClearQueue();
+        SetHand(stop: false, reminder: false);
+        BlockInput();
+        prompts.QueueDelay(delay);
+    }
+
+    /// <summary>The next of a table of retry prompts, which take turns as the failures of one kind add up.</summary>
+    private static TutorialQueueDotData NextRetryDot(TutorialQueueDotData[] table, ref int failures) =>
+        table[++failures % table.Length];
+
+    private void ReportStepOnce(ref bool reported, string step)
+    {
+        if (!reported)
+        {
+            reported = true;
+            ReportStep(step);
+        }
+    }
+
     private void OnBallFlying(GameContext context)
     {
         if (doBallFlightTimeScale)

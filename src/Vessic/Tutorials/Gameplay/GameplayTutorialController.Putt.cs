@@ -199,20 +199,16 @@ public sealed partial class GameplayTutorialController
     {
         if (putt1_BadAim)
         {
-            QueueDot(BadAimDots[++putt1_FailCountBadAim % 4]);
+            QueueDot(NextRetryDot(BadAimDots, ref putt1_FailCountBadAim));
         }
         else if (putt1_BadTiming)
         {
-            QueueDot(BadTimingDots[++putt1_FailCountBadTiming % 4]);
+            QueueDot(NextRetryDot(BadTimingDots, ref putt1_FailCountBadTiming));
         }
         else
         {
             prompts.QueueDot(new Vec2(0.5f, 0.85f), 0.24f, "<style=action>Drag</style> the ball down to the blue circle.", false);
-            if (!puttingStartedEventSent)
-            {
-                puttingStartedEventSent = true;
-                ReportStep("Putting Tutorial Started");
-            }
+            ReportStepOnce(ref puttingStartedEventSent, "Putting Tutorial Started");
         }
     }
 
@@ -228,22 +224,8 @@ public sealed partial class GameplayTutorialController
         firstPuttReadyStartTime = Time.Now;
         (puttingTutorialAimingPhase, puttingTutorialTimingPhase) = (false, true);
         SwingingArrowStopsInTheMiddle = true;
-        if (Prompts is not { } prompts)
-        {
-            return;
-        }
-
-        EndCurrentStep(prompts);
-        SetHand(stop: true, reminder: false);
-        QueueDot(TimingPhaseDots[putt1_FailCountBadTiming % 4]);
-        if (!puttingTutorialBallDragged)
-        {
-            puttingTutorialBallDragged = true;
-            ReportStep("First Putt Ball Dragged");
-        }
-
-        prompts.CurrentTutorialHand?.SetColor(Swing?.TargetRingOnTargetColor ?? Color.White);
-        prompts.StepForward();
+        var timing = TimingPhaseDots[putt1_FailCountBadTiming % 4];
+        EnterOnTargetPhase(timing, ref puttingTutorialBallDragged, "First Putt Ball Dragged");
     }
 
     private void CompletePuttingTutorial()
@@ -262,10 +244,7 @@ public sealed partial class GameplayTutorialController
             return;
         }
 
-        prompts.ClearQueue();
-        SetHand(stop: false, reminder: false);
-        BlockInput();
-        prompts.QueueDelay(0.3f);
+        BeginClosingSteps(prompts, 0.3f);
         prompts.QueueDot(new Vec2(0.4f, 0.75f), 0.16f, "Nice work!", false);
         prompts.AddPostStepAction(() => Prompts?.ActiveDot?.ScheduleAutoComplete(1.5f));
         ReportStep("Putt Taken");

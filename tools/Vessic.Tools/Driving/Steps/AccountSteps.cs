@@ -1,4 +1,5 @@
 using Ormel.UI;
+using Platform.Backend;
 using Trellon.Saving;
 using Trellon.Util.Net;
 using UserData;
@@ -61,6 +62,14 @@ public static class AccountSteps
 
             game.Tap("Play Without Signing In Button");
             game.CloseProfile();
+        }
+
+        /// <summary>Waits for the home page, makes a profile there without an account, and waits for the services' login.</summary>
+        public void MakeProfileAndLogIn()
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn();
+            game.WaitUntil(() => BackendWrapper.Instance.Authenticated);
         }
 
         /// <summary>On the avatar screen: types the name in place of the one in the field.</summary>

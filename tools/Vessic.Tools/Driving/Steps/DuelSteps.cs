@@ -26,6 +26,17 @@ public static class DuelSteps
             return transitions.GetActiveSceneGameContext()!;
         }
 
+        /// <summary>On a player's profile: challenges them, plays the duel's hole and comes back to the home page.</summary>
+        public void ChallengeAndPlayTheDuel()
+        {
+            game.Tap("Challenge Button", limit: 30);
+            game.Tap("Go Button", limit: 30);
+            game.WaitUntilOnHole();
+            game.PlayHole();
+            game.Tap("Continue Button", limit: 60);
+            game.WaitForHome();
+        }
+
         /// <summary>Opens the duels overlay from the home page and waits for its pages to fill.</summary>
         public void OpenDuels()
         {
