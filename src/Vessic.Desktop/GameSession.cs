@@ -45,6 +45,7 @@ public sealed class GameSession : IDisposable
     {
         // A build of one environment refuses the saves of another, so each keeps its own.
         Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
+        _ = DataLibrary.ReadAhead();
         _log = new LogFile(_options.DataFolder);
         NoteDamagedPreferences();
         BeginServices();

@@ -47,6 +47,20 @@ internal sealed unsafe class GlFramebuffer
         return framebuffer;
     }
 
+    /// <summary>
+    /// Copies a few pixels onto the window and waits for it, which a software renderer pays for once with the compiling of its
+    /// own copying: done on the thread that opens the window, the first frame need not. Whatever it leaves is covered by the
+    /// first frame's picture.
+    /// </summary>
+    public static void WarmUpCopying()
+    {
+        GlFramebuffer? scratch = null;
+        GlFramebuffer small = Ensure(ref scratch, 8, 8);
+        small.CopyTo(0, small.Area, small.Area);
+        Gl.Finish();
+        small.Delete();
+    }
+
     public void Bind() => Gl.BindFramebuffer(GlEnum.Framebuffer, Id);
 
     public void BindWithDepth()

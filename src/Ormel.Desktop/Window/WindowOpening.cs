@@ -7,7 +7,8 @@ namespace Ormel.Desktop;
 /// Opens the window on a thread of its own, which on X11 takes a few hundred milliseconds of the system's own work, so that
 /// the game can be read in meanwhile. Until the window is handed over, that thread answers the window's events, so that the
 /// desktop does not take a window that is still starting for one that has hung. The sound device is opened there too, once
-/// the window is, so that a machine without a display says only that. Elsewhere both open at once, on the thread that asks.
+/// the window is, so that a machine without a display says only that, and the renderer's copying is readied before the
+/// context is let go. Elsewhere the window and the sound device open at once, on the thread that asks.
 /// </summary>
 internal sealed class WindowOpening
 {
@@ -60,6 +61,7 @@ internal sealed class WindowOpening
         try
         {
             Open(options);
+            GlFramebuffer.WarmUpCopying();
             context = GlxContext.Release();
         }
         catch (Exception error)

@@ -63,9 +63,13 @@ public static class Art
         };
     }
 
-    /// <summary>Loads the icon and SVG libraries on another thread. Their first use would stall a frame for half a second.</summary>
+    /// <summary>
+    /// Loads the icon and SVG libraries on another thread, and the system's font manager, which the first font is read
+    /// through. Their first use would stall a frame for half a second.
+    /// </summary>
     public static void WarmUp() => Task.Run(() =>
     {
+        _ = SKFontManager.Default;
         MaterialIconDataProvider.GetData(MaterialIconKind.Flag);
         using var svg = SKSvg.CreateFromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><path d="M0 0H1V1Z"/></svg>""");
     });

@@ -9,8 +9,23 @@ public sealed class DataLibrary : IAssetSource
     private static List<DataEntry>? _entries;
     private static ILookup<string, DataEntry>? _byName;
     private static int _depth;
+    private static (string Folder, Task<List<DataEntry>> Reading)? _ahead;
 
-    private static List<DataEntry> Entries => _entries ??= [.. DataFiles.ReadAll(Path.Combine(Folders.Content, "data"))];
+    private static List<DataEntry> Entries => _entries ??= TakeAhead() ?? Read(DataFolder);
+
+    private static string DataFolder => Path.Combine(Folders.Content, "data");
+
+    /// <summary>
+    /// Reads and parses the data files on the pool, for the first asset asked for to take up. The files are read as they
+    /// stand when this is called; a failure is met again, and reported, by the first asset asked for.
+    /// </summary>
+    public static Task ReadAhead()
+    {
+        var folder = DataFolder;
+        var reading = Task.Run(() => Read(folder));
+        _ahead = (folder, reading);
+        return reading;
+    }
 
     /// <summary>Every asset of a class in a file or folder below the data folder, in file order; "" is all of them.</summary>
     public static List<DataAsset> LoadAll(Type type, string folder = "") =>
@@ -38,9 +53,20 @@ public sealed class DataLibrary : IAssetSource
 
     internal static void Reset()
     {
+        _ahead = null;
         _entries = null;
         _byName = null;
         Unannounced.Clear();
+    }
+
+    private static List<DataEntry> Read(string folder) => [.. DataFiles.ReadAll(folder)];
+
+    /// <summary>What <see cref="ReadAhead"/> read, unless the content has moved since.</summary>
+    private static List<DataEntry>? TakeAhead()
+    {
+        var ahead = _ahead;
+        _ahead = null;
+        return ahead is { } reading && reading.Folder == DataFolder ? reading.Reading.GetAwaiter().GetResult() : null;
     }
 
     private static IEnumerable<DataEntry> Named(string name)

@@ -22,15 +22,23 @@ internal sealed class JsonBinder(bool isAuthored)
     public void Fill(object target, JsonElement json)
     {
         Expect(json, JsonValueKind.Object);
-        foreach (var member in json.EnumerateObject().Where(each => !each.Name.StartsWith('$')))
+        var fields = FieldsOf(target.GetType());
+        foreach (var member in json.EnumerateObject())
         {
+            // Each reading of a member's name makes the string anew, so it is read once.
+            var name = member.Name;
+            if (name.StartsWith('$'))
+            {
+                continue;
+            }
+
             try
             {
-                Set(target, member.Name, member.Value);
+                Set(target, fields, name, member.Value);
             }
             catch (Exception error) when (error is JsonException or FormatException or OverflowException or ArgumentException)
             {
-                throw new JsonException($"{member.Name}: {error.Message}", error);
+                throw new JsonException($"{name}: {error.Message}", error);
             }
         }
     }
@@ -70,10 +78,10 @@ internal sealed class JsonBinder(bool isAuthored)
         }
     }
 
-    private void Set(object target, string name, JsonElement json)
+    private void Set(object target, Dictionary<string, FieldInfo> fields, string name, JsonElement json)
     {
         var type = target.GetType();
-        if (FieldsOf(type).GetValueOrDefault(name) is { } field)
+        if (fields.GetValueOrDefault(name) is { } field)
         {
             // Only a record is read into what the field already holds.
             var existing = json.ValueKind == JsonValueKind.Object ? field.GetValue(target) : null;

@@ -55,6 +55,24 @@ public sealed class Canvas : UiComponent, IRenderSurface
     /// <summary>Brings every canvas's size, layout and picture up to date now, instead of at the end of the frame.</summary>
     public static void UpdateAll() => Canvases.Update();
 
+    /// <summary>
+    /// Lays the canvas out now and makes the vector art of every image in it ready at the size it would show it, hidden or
+    /// not, so that a window paints the art on the pool while the scene is still being read in, rather than in the frames
+    /// that first show it.
+    /// </summary>
+    public void ReadyArt()
+    {
+        FitToView();
+        Layout.Rebuild(UiRect);
+        foreach (Image image in this.GetAllInChildren<Image>(includeInactive: true))
+        {
+            if (image.Sprite is { } sprite)
+            {
+                image.Ready(sprite);
+            }
+        }
+    }
+
     /// <summary>The world point on the canvas's plane under a screen pixel.</summary>
     public Vec3 ScreenToWorld(Vec2 screenPoint)
     {

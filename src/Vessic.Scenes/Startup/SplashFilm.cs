@@ -28,6 +28,9 @@ public static class SplashFilm
         var film = new AnimatorState("Splash", Length);
         var picture = Compose(film, order: 0).Named("Still").Inactive();
         film.Clip.Sample(Length);
+
+        // The film shows the same art at the same sizes from its first frame.
+        picture.ReadyArt();
         return picture.SceneObject;
     }
 

@@ -59,6 +59,34 @@ public sealed class DataAssetTests : IDisposable
         Assert.Contains(culprit, message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Files_read_ahead_serve_the_first_asset_unless_the_content_has_moved(bool moved)
+    {
+        Author("Oak", """{ "$type": "Plant", "Height": 20 }""");
+        ReadAhead();
+        File.Delete(Path.Combine(Folders.Content, "data", "Oak.json"));
+        if (moved)
+        {
+            Folders.Content = Directory.CreateDirectory(Path.Combine(Folders.Data, "moved", "data")).Parent!.FullName;
+        }
+
+        Assert.Equal(moved ? null : 20, Assets.Load<Plant>("Oak")?.Height);
+    }
+
+    [Fact]
+    public void A_damaged_file_read_ahead_is_reported_by_the_first_asset_and_read_again_once_mended()
+    {
+        Author("Oak", """{ "$type": "Plant", "Height": """);
+        Assert.IsType<ContentException>(ReadAhead().Exception?.InnerException);
+
+        Assert.Contains("Oak.json", Assert.Throws<ContentException>(() => Assets.Load<Plant>("Oak")).Message);
+
+        Author("Oak", """{ "$type": "Plant", "Height": 3 }""");
+        Assert.Equal(3, Assets.Require<Plant>("Oak").Height);
+    }
+
     [Fact]
     public void Handles_always_complete_and_are_counted()
     {
@@ -84,6 +112,13 @@ public sealed class DataAssetTests : IDisposable
         Assert.Equal((0.1f, float.NaN, -1e-9f, DayOfWeek.Friday), (received.Where.X, received.Where.Y, received.Where.Z, received.Day));
         Assert.Equal(0, received.Secret);
         Assert.ThrowsAny<JsonException>(() => PlainJson.Read<Measurement>("""{ "Where": 5 }"""));
+    }
+
+    private static Task ReadAhead()
+    {
+        var reading = DataLibrary.ReadAhead();
+        SpinWait.SpinUntil(() => reading.IsCompleted, TimeSpan.FromSeconds(30));
+        return reading;
     }
 
     private static void Author(string name, string json) => AtomicFile.WriteAllText(Path.Combine(Folders.Content, "data", name + ".json"), json);

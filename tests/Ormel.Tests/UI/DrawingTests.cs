@@ -147,16 +147,27 @@ public sealed class DrawingTests : UiFixture
         Host.StepFrames(3);
         image.Ready(heavy);
 
-        Assert.Equal(0, BytesOfAFrameShowing(heavy));
-        Assert.True(BytesOfAFrameShowing(other) > 0);
+        Assert.Equal(0, BytesOfAFrameShowing(image, heavy));
+        Assert.True(BytesOfAFrameShowing(image, other) > 0);
+    }
 
-        long BytesOfAFrameShowing(Sprite sprite)
-        {
-            image.Sprite = sprite;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Engine.Frame(HeadlessHost.FrameSeconds);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+    [Fact]
+    public void ArtReadiedWithItsCanvasBeforeAnyFrameIsTheRasterThatItsHiddenImageLaterShows()
+    {
+        VectorSprite shownFirst = Art.Draw("shown first", 40, 24, _ => { });
+        VectorSprite readied = Art.Draw("readied", 40, 24, _ => { });
+        VectorSprite other = Art.Draw("other", 40, 24, _ => { });
+        Image image = Add(new Image { Sprite = readied }, Add(new Box(), width: 160, height: 96));
+        image.UiRect.StretchToParent();
+        image.SceneObject.SetActive(false);
+        Screen.ReadyArt();
+
+        image.Sprite = shownFirst;
+        image.SceneObject.SetActive(true);
+        Host.StepFrames(3);
+
+        Assert.Equal(0, BytesOfAFrameShowing(image, readied));
+        Assert.True(BytesOfAFrameShowing(image, other) > 0);
     }
 
     [Fact]
@@ -236,6 +247,14 @@ public sealed class DrawingTests : UiFixture
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(19, Draw().Length);
+    }
+
+    private static long BytesOfAFrameShowing(Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Frame(HeadlessHost.FrameSeconds);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private DrawItem[] Draw()

@@ -113,6 +113,22 @@ public class HoleBuilderTests : CourseTest
     }
 
     [Fact]
+    public void A_hole_made_in_a_window_whose_device_has_not_opened_yet_is_made_with_its_looks()
+    {
+        App.IsHeadless = false;
+        try
+        {
+            SceneLoader.Load("Mossbend_H01");
+            Assert.Null(Rendering.Device);
+            Assert.NotNull(SceneObject.FindComponent<SceneryDetail>());
+        }
+        finally
+        {
+            App.IsHeadless = true;
+        }
+    }
+
+    [Fact]
     public void The_cups_rim_follows_the_green_and_the_pin_lifts_out()
     {
         SceneLoader.Load("Mossbend_H01");

@@ -17,8 +17,9 @@ internal sealed class HoleSceneBuilder
 
         // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
         // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
-        // are planted and the land is shaped for collision.
-        bool isSeen = Rendering.Device != null;
+        // are planted and the land is shaped for collision. A window's device may not have opened yet while the first hole is
+        // made, so what tells that the hole will be seen is that the game is drawn at all.
+        bool isSeen = !App.IsHeadless;
         if (isSeen && HoleCache.TryRead(layout) is var (cachedHole, cachedLooks))
         {
             (hole, looks) = (cachedHole, cachedLooks);
@@ -44,7 +45,7 @@ internal sealed class HoleSceneBuilder
             id.SceneName,
             () => (prepared.TryDequeue(out HoleSceneBuilder? builder) ? builder : new HoleSceneBuilder(id)).Build(),
             () => prepared.Enqueue(new HoleSceneBuilder(id)),
-            Rendering.Device is null ? null : () => CourseTextures.SendAhead(HoleId.ReadStyle(id.Course)));
+            App.IsHeadless ? null : () => CourseTextures.SendAhead(HoleId.ReadStyle(id.Course)));
     }
 
     private void Build()

@@ -33,7 +33,8 @@ public static class TransitionScene
 
     public static readonly SceneDefinition Definition = new(TransitionControl.ControlSceneNames.TransitionControl, () =>
     {
-        LoadingScreen.Instantiate();
+        // Its postcard shows as soon as it arrives, so it is painted while the rest of the scene is read in.
+        LoadingScreen.Instantiate().Require<Canvas>().ReadyArt();
         new SceneObject("Transition Driver").Add<TransitionControlBehaviour>();
     });
 
