@@ -25,6 +25,7 @@ public sealed class DesktopHost : IHost
     private readonly Action guardedDrawIfChanged;
     private (int Width, int Height)? fixedSize;
     private bool drewAtRest;
+    private bool pictureLost;
     private FramePacer? realClock;
 
     public DesktopHost(DesktopOptions options)
@@ -189,6 +190,7 @@ public sealed class DesktopHost : IHost
 
     private void RunLiveFrame(float seconds)
     {
+        NotePictureLost();
         input.Poll();
         if (App.TakeFrontRequest())
         {
@@ -221,10 +223,10 @@ public sealed class DesktopHost : IHost
             return;
         }
 
-        // A resting screen shows the frame before for as long as nothing in it changes.
+        // A resting screen shows the frame before for as long as nothing in it changes, and again when the window lost it.
         drewAtRest = false;
         Engine.Frame(seconds, guardedDrawIfChanged);
-        if (drewAtRest)
+        if (drewAtRest || pictureLost)
         {
             Present();
         }
@@ -232,8 +234,12 @@ public sealed class DesktopHost : IHost
 
     private void DrawIfChanged() => drewAtRest = Rendering.DrawFrameIfChanged();
 
+    /// <summary>Looks, before the window's events are taken in, whether the system asks for the window's picture again.</summary>
+    private void NotePictureLost() => pictureLost |= WindowEvents.AskForPicture();
+
     private void Present()
     {
+        pictureLost = false;
         Device.Present(Picture, Window.Area);
         Window.Swap();
     }

@@ -72,6 +72,10 @@ internal static unsafe class X11Calls
     public static extern int XPending(nint display);
 
     [DllImport("libX11.so.6")]
+    public static extern int XCheckIfEvent(
+        nint display, byte* xEvent, delegate* unmanaged<nint, byte*, nint, int> test, nint argument);
+
+    [DllImport("libX11.so.6")]
     public static extern void XSync(nint display, int discard);
 
     [DllImport("libX11.so.6")]
