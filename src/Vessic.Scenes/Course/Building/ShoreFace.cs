@@ -25,7 +25,7 @@ internal static class ShoreFace
     public static List<Vec2>? Outline(Contour water, TerrainMesh terrain, HoleLayout layout)
     {
         IReadOnlyList<Vec2> corners = water.Corners;
-        List<(Vec2 Point, Vec2 Outwards, bool IsCorner)> samples = SamplesOf(corners);
+        List<(Vec2 Point, Vec2 Outwards, bool IsCorner)> samples = SamplesOf(corners, layout.Ground);
 
         // Each point is pushed on its own, so they are pushed side by side, a run at a time, and kept in their order.
         var moved = new Vec2[samples.Count];
@@ -50,8 +50,11 @@ internal static class ShoreFace
         return outline.Count > corners.Count || !outline.SequenceEqual(corners) ? outline : null;
     }
 
-    /// <summary>Every corner, and after each the points along its edge, with the way out of the water from that edge.</summary>
-    private static List<(Vec2 Point, Vec2 Outwards, bool IsCorner)> SamplesOf(IReadOnlyList<Vec2> corners)
+    /// <summary>
+    /// Every corner, and after each the points along its edge that lie on the <paramref name="ground"/>, with the way out of
+    /// the water from that edge. A point off the ground stays where it is, and only a corner is kept where it is.
+    /// </summary>
+    private static List<(Vec2 Point, Vec2 Outwards, bool IsCorner)> SamplesOf(IReadOnlyList<Vec2> corners, Rect ground)
     {
         float side = SignedArea(corners) > 0f ? 1f : -1f;
         var samples = new List<(Vec2 Point, Vec2 Outwards, bool IsCorner)>(corners.Count);
@@ -64,7 +67,11 @@ internal static class ShoreFace
             float length = Vec2.Distance(from, to);
             for (float along = Spacing; along < length; along += Spacing)
             {
-                samples.Add((Vec2.Lerp(from, to, along / length), outwards, false));
+                Vec2 point = Vec2.Lerp(from, to, along / length);
+                if (ground.Contains(point))
+                {
+                    samples.Add((point, outwards, false));
+                }
             }
         }
 
