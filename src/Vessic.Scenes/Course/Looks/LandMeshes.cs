@@ -1,4 +1,3 @@
-using System.Buffers;
 using Ormel.Graphics;
 using static Vessic.Scenes.Spline;
 
@@ -107,33 +106,21 @@ internal sealed class LandMeshes
         mesh.Uvs.Add(new Vec2(level - bed.Y, 0f));
     });
 
-    // A corner is numbered in the mesh as the mesh first meets it. The numbers are kept by the land's own, in room lent by the
-    // pool, which the other meshes and the next hole use again.
-    private Mesh Gather(string name, IEnumerable<int[]> faces, Action<Mesh, int, int[]> addVertex)
+    private static Mesh Gather(string name, IEnumerable<int[]> faces, Action<Mesh, int, int[]> addVertex)
     {
         var mesh = new Mesh { Name = name };
-        int[] numbers = ArrayPool<int>.Shared.Rent(terrain.Positions.Count);
-        try
+        var numbers = new Dictionary<int, int>();
+        foreach (int[] face in faces)
         {
-            Array.Fill(numbers, -1, 0, terrain.Positions.Count);
-            int count = 0;
-            foreach (int[] face in faces)
+            foreach (int index in face)
             {
-                foreach (int index in face)
+                if (numbers.TryAdd(index, numbers.Count))
                 {
-                    if (numbers[index] < 0)
-                    {
-                        numbers[index] = count++;
-                        addVertex(mesh, index, face);
-                    }
-
-                    mesh.Indices.Add(numbers[index]);
+                    addVertex(mesh, index, face);
                 }
+
+                mesh.Indices.Add(numbers[index]);
             }
-        }
-        finally
-        {
-            ArrayPool<int>.Shared.Return(numbers);
         }
 
         return mesh;
