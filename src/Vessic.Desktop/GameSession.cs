@@ -24,6 +24,7 @@ public sealed class GameSession : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         GameContent.ReadAhead();
         _ = Ormel.Audio.SoundLibrary.ReadAhead();
+        _ = Ormel.UI.Font.ReadAhead();
         _options = options;
         _folderLock = DataFolderLock.Acquire(options.DataFolder);
         try
