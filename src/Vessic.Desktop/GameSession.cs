@@ -24,7 +24,6 @@ public sealed class GameSession : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         GameContent.ReadAhead();
         _ = Ormel.Audio.SoundLibrary.ReadAhead();
-        _ = Ormel.UI.Font.ReadAhead();
         _options = options;
         _folderLock = DataFolderLock.Acquire(options.DataFolder);
         try
@@ -44,6 +43,9 @@ public sealed class GameSession : IDisposable
     /// <exception cref="LaunchException">A file of the game's own is damaged.</exception>
     public void Start()
     {
+        // Not before the host: making it resets the engine, which forgets the objects made until then, the fonts among them.
+        _ = Ormel.UI.Font.ReadAhead();
+
         // A build of one environment refuses the saves of another, so each keeps its own.
         Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
         _ = DataLibrary.ReadAhead();
