@@ -13,6 +13,9 @@ public static class CollectionPage
     public const float CardWidth = 112;
     public const float CardHeight = CardWidth * ClubCards.Height / ClubCards.Width;
 
+    /// <summary>How far the grid's arrows stand out past its sides: into the page's margin, clear of the cards' level badges.</summary>
+    private const float ArrowReach = 28;
+
     public static InventoryPageController Build()
     {
         var page = new InventoryPageController
@@ -80,8 +83,8 @@ public static class CollectionPage
 
     private static UiRect Grid(InventoryDisplayerController grid)
     {
-        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -16, 0);
-        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, 16, 0);
+        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -ArrowReach, 0);
+        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, ArrowReach, 0);
         grid.LeftArrows.Add(left);
         grid.RightArrows.Add(right);
         var cards = Kit.Grid(Columns, 10, [.. Enumerable.Range(0, Columns * Rows).Select(i => CollectionCard.Build(grid, i))]).Align(Anchor.Center);
