@@ -1,4 +1,3 @@
-using System.Globalization;
 using Menu;
 using Ormel.Graphics;
 using Ormel.UI;
@@ -121,8 +120,7 @@ public partial class TournamentOverlay
             return;
         }
 
-        var price = tournamentViewModel.EnterTournamentPrice.ToString(CultureInfo.CurrentCulture);
-        PurchaseButtonController.SetRightTextString(price + tournamentViewModel.EnterTournamentCurrencyType.SpriteString());
+        PurchaseButtonController.SetRightTextString(TournamentOverviewTexts.EntryFee(tournamentViewModel));
         var status = tournamentViewModel.EntryStatus;
         if (sequence == SequenceWhenOpened.GivePrize)
         {
