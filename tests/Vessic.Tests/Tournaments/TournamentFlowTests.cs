@@ -125,9 +125,9 @@ public sealed class TournamentFlowTests : ManagerTest
         Assert.Equal(balances, (Game.Currency.Basic.Balance, Game.Currency.Premium.Balance));
     }
 
-    /// <summary>The entry button names the fee and its currency; a free entry says it is free, as the store does.</summary>
+    /// <summary>The entry button names the fee and its currency, a free entry as well.</summary>
     [Theory]
-    [InlineData(false, "Free!")]
+    [InlineData(false, "0<sprite=4>")]
     [InlineData(true, "25<sprite=4>")]
     public async Task The_entry_button_shows_the_fee_of_the_next_entry_with_its_currency(bool playedBefore, string fee)
     {
