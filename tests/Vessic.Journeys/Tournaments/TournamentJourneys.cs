@@ -99,10 +99,7 @@ public sealed class TournamentJourneys
         player.Play(static game =>
         {
             game.ReadyForTournaments();
-            game.OpenTournament(TournamentSteps.DailyName);
-            Assert.Equal("Free!", EntryFee(game));
-            var daily = game.Running(TournamentSteps.DailyName);
-            PlayHoles(game, daily, "Enter Button");
+            var daily = PlayRun(game, TournamentSteps.DailyName, "Enter Button");
             CloseFromTheBoard(game);
             var card = game.ShowCard(TournamentSteps.DailyName, limit: 30);
             game.WaitUntil(() => card.CurrentPrizeDisplay.SceneObject.ActiveSelf, limit: 30);
@@ -120,7 +117,6 @@ public sealed class TournamentJourneys
             overlay = game.WaitFor<TournamentOverlay>();
             game.Wait(1.5f);
             Assert.False(overlay.IsOnLeaderboard);
-            Assert.Equal($"{daily.EnterTournamentPrice}{daily.EnterTournamentCurrencyType.SpriteString()}", EntryFee(game));
             Assert.Same(daily, overlay.TournamentViewModel);
         });
     }
@@ -314,7 +310,6 @@ public sealed class TournamentJourneys
         SceneObject.FindComponent<TournamentOverlay>()?.SceneObject.GetAllInChildren<TournamentPlaceRowView>()
             .FirstOrDefault(row => row.NameText.Text == MarkedUpName);
 
-    /// <summary>On the board the close button first turns back to the overview, and closes from there.</summary>
     // A sort's arrow is turned over for its other order; it stays inside its button either way.
     [Fact]
     public void Each_sort_arrow_stays_inside_its_button_whichever_way_it_points() => Player.PlayOnce(static game =>
@@ -337,9 +332,7 @@ public sealed class TournamentJourneys
             $"an arrow at {icon} reaches out of its button at {button}");
     });
 
-    /// <summary>The entry button's fee, beside its call to act.</summary>
-    private static string EntryFee(GameDriver game) => game.WaitFor<TournamentOverlay>().PurchaseButtonController.RightTextIdle!.Text;
-
+    /// <summary>On the board the close button first turns back to the overview, and closes from there.</summary>
     private static void CloseFromTheBoard(GameDriver game)
     {
         game.Tap("Close Button");

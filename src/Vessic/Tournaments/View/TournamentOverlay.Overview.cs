@@ -1,3 +1,4 @@
+using System.Globalization;
 using Menu;
 using Ormel.Graphics;
 using Ormel.UI;
@@ -120,7 +121,8 @@ public partial class TournamentOverlay
             return;
         }
 
-        PurchaseButtonController.SetRightTextString(TournamentOverviewTexts.EntryFee(tournamentViewModel));
+        var price = tournamentViewModel.EnterTournamentPrice.ToString(CultureInfo.CurrentCulture);
+        PurchaseButtonController.SetRightTextString(price + tournamentViewModel.EnterTournamentCurrencyType.SpriteString());
         var status = tournamentViewModel.EntryStatus;
         if (sequence == SequenceWhenOpened.GivePrize)
         {

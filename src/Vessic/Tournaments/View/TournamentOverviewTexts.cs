@@ -6,16 +6,9 @@ using UserData;
 
 namespace Tournaments.View;
 
-/// <summary>The overview's short texts: the entry's fee, the holes of a run, and what each tier of places wins.</summary>
+/// <summary>The overview's short lists: the holes of a run, and what each tier of places wins.</summary>
 public static class TournamentOverviewTexts
 {
-    /// <summary>The price with its currency's sprite; an entry that costs nothing says so, as the store does.</summary>
-    public static string EntryFee(TournamentViewModel tournament)
-    {
-        var price = tournament.EnterTournamentPrice;
-        return price <= 0 ? "Free!" : price.ToString(CultureInfo.CurrentCulture) + tournament.EnterTournamentCurrencyType.SpriteString();
-    }
-
     public static string Holes(TournamentViewModel tournament) => string.Join(
         "   ",
         tournament.HoleLocations.Select(location => string.Create(
