@@ -43,8 +43,8 @@ public class Grass : Renderer
 
     private static readonly ShaderId CullDistanceId = "_CullDistance";
 
-    // The last hole's height map, which the next hole's grass draws its own on: the land's grid is often the same size, and
-    // then neither the pixels nor the device's copy are made again.
+    // The last hole's height map, which the next hole's grass draws its own on. Only the device reads it, so its pixels are
+    // lent while they are written and given back once sent, and the next map of about their size finds them.
     private static Texture? spareHeightMap;
 
     private Mesh[] patches = [];
@@ -165,15 +165,14 @@ public class Grass : Renderer
         GrassMat.SetFloat("_MapScaleV", 1f / land.Area.Height);
     }
 
+    // Sized afresh even when the size is the same, so that the pixels start blank in lent room instead of being read back.
     private static Texture HeightMapSized(int columns, int rows)
     {
-        Texture map = spareHeightMap.Exists() ? spareHeightMap : new Texture(columns, rows) { Filter = TextureFilter.Nearest };
+        Texture map = spareHeightMap.Exists()
+            ? spareHeightMap
+            : new Texture(columns, rows) { Filter = TextureFilter.Nearest, KeepsPixels = false };
         spareHeightMap = null;
-        if (map.Width != columns || map.Height != rows)
-        {
-            map.Resize(columns, rows);
-        }
-
+        map.Resize(columns, rows);
         return map;
     }
 
