@@ -50,7 +50,9 @@ public sealed class AdMediationTests : ServerFixture
         AdMediation.ShowRewardedVideo();
         AwaitReports("failed 509,unavailable");
         AdMediation.ShowRewardedVideo();
-        AwaitReports("failed 524");
+
+        // The failed show asks for a film again; its answer is waited for, so that it cannot reach the next test's handlers.
+        AwaitReports("failed 524,unavailable");
     }
 
     [Fact]
