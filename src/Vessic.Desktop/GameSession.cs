@@ -43,6 +43,9 @@ public sealed class GameSession : IDisposable
     /// <exception cref="LaunchException">A file of the game's own is damaged.</exception>
     public void Start()
     {
+        // Not before the host: making it resets the engine, which forgets the objects made until then, the fonts among them.
+        _ = Ormel.UI.Font.ReadAhead();
+
         // A build of one environment refuses the saves of another, so each keeps its own.
         Folders.UseData(Path.Combine(_options.DataFolder, Path.GetFileName(TestEnvironment.FetchEnvironmentString())));
         _ = DataLibrary.ReadAhead();

@@ -5,6 +5,7 @@ using RedaRuzaRavi;
 using Trellon.Util;
 using Tutorials;
 using UserData;
+using Vessic.Scenes;
 using Tutorial = Tutorials.TutorialSaveManager.Tutorial;
 
 namespace Vessic.Journeys;
@@ -595,6 +596,34 @@ public sealed class CollectionJourneys
             game.Wait(1);
         }
     }
+
+    // The grid's arrows stand at its sides, between its two rows: the chevrons, which fill the middle half of their icons,
+    // keep clear of the cards' faces and of the level badges under the upper row.
+    [Fact]
+    public void The_grid_arrows_stand_clear_of_the_cards() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        Array.ForEach([.. DataLibrary.LoadAll<ClubItem>().Take(14)], club => club.GainCopy(game.CurrentSave, 3));
+        OpenCollection(game);
+        game.Tap("Sort Button");
+        game.Wait(1.2f);
+        game.Tap("Next Clubs");
+        game.Wait(1.2f);
+        game.Picture("grid arrows");
+        var faces = Enumerable.Range(0, CollectionPage.Columns * CollectionPage.Rows)
+            .Select(index => game.Find($"Collection Card {index}")).OfType<SceneObject>()
+            .SelectMany(card => card.Transform.Children.OfType<UiRect>().Take(1).Concat(card.GetAllInChildren<Label>().Where(IsLevel).Select(label => (UiRect)label.Transform.Parent!.Parent!)))
+            .Select(OnScreen.ScreenBounds).ToList();
+        Assert.True(faces.Count > CollectionPage.Columns, "the page shows cards in both rows");
+        foreach (var arrow in new[] { "Previous Clubs", "Next Clubs" })
+        {
+            var icon = OnScreen.ScreenBounds(game.WaitFor(arrow).Transform.Children.OfType<UiRect>().First());
+            var chevron = Rect.FromCenter(icon.Center, new Vec2(icon.Width / 2, icon.Height / 2));
+            Assert.All(faces, face => Assert.False(face.Overlaps(chevron), $"{arrow}'s chevron at {chevron} touches a card at {face}"));
+        }
+    });
+
+    private static bool IsLevel(Label label) => label.Text == "LEVEL" && label.SceneObject.ActiveInHierarchy;
 
     private static void OpenCollection(GameDriver game)
     {

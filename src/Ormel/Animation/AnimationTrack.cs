@@ -12,12 +12,35 @@ public sealed class AnimationTrack<T> : IAnimationTrack
         ArgumentOutOfRangeException.ThrowIfZero(keys.Length);
         this.set = set;
         this.blend = blend;
-        this.keys = [.. keys.OrderBy(key => key.Time)];
+        this.keys = InTimeOrder(keys);
     }
 
     public float Length => keys[^1].Time;
 
     public void Sample(float time) => set(ValueAt(time));
+
+    /// <summary>
+    /// A copy of the keys in time order, those at one time in the order given. Sorted here rather than through a query, whose
+    /// first use for each kind of key would cost the first screen's composing a good part of a frame.
+    /// </summary>
+    private static AnimationKey<T>[] InTimeOrder(AnimationKey<T>[] keys)
+    {
+        AnimationKey<T>[] sorted = [.. keys];
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            var key = sorted[i];
+            var at = i;
+            while (at > 0 && sorted[at - 1].Time.CompareTo(key.Time) > 0)
+            {
+                sorted[at] = sorted[at - 1];
+                at--;
+            }
+
+            sorted[at] = key;
+        }
+
+        return sorted;
+    }
 
     private T ValueAt(float time)
     {

@@ -15,8 +15,18 @@ public static class ClubhouseCreationScreen
     private const int LogoColumns = 4;
     private const float LogoSize = 60;
     private const float LogoGap = 22;
-    private const float LogoWindowWidth = 300;
-    private const float LogoWindowHeight = 200;
+
+    /// <summary>
+    /// The window shows the chosen crest and its neighbours whole, three by three, and nothing of the crests beyond them:
+    /// from its centre it reaches past a neighbour's far side, by more than its fading edge, and stops short of the next
+    /// crest, so the margin must stay below twice the gap.
+    /// </summary>
+    private const float LogoWindowSize = (LogoSize * 3) + (LogoGap * 2) + LogoWindowMargin;
+
+    private const float LogoWindowMargin = 40;
+
+    /// <summary>How far in from the window's edge the crests fade out.</summary>
+    private const float LogoWindowFade = 8;
 
     public static readonly Template<ClubhouseCreationOverlayController> Overlay = new("Clubhouse Creation Overlay", overlay =>
     {
@@ -61,7 +71,7 @@ public static class ClubhouseCreationScreen
             .Named("Crest Grid").Anchored(Vec2.Half, Vec2.Half, new Vec2(0, 1))
             .Do(grid => (grid.GetOrAdd<SizeFitter>().Horizontal, grid.GetOrAdd<SizeFitter>().Vertical) = (true, true));
         setter.Rows = rows.UiRect;
-        var window = Panel(Theme.Well, rows).Named("Crest Window").Size(LogoWindowWidth, LogoWindowHeight).Clipped(16, 28);
+        var window = Panel(Theme.Well, rows).Named("Crest Window").Size(LogoWindowSize, LogoWindowSize).Clipped(16, LogoWindowFade);
         return Row(Space.S,
                 IconButton(Theme.Quiet, "ChevronLeft", 40).Named("Crest Left").OnClick(setter.NavLeft),
                 Column(Space.XS,

@@ -50,6 +50,11 @@ public static class TournamentPage
         return holder;
     }
 
+    private const float ArrowSize = 18;
+
+    /// <summary>How far a sort arrow stands in from its button's right side.</summary>
+    private const float ArrowInset = 10;
+
     private static UiRect SortToggles()
     {
         var toggles = new TournamentSortToggles { StartingActiveToggle = 2 };
@@ -57,7 +62,8 @@ public static class TournamentPage
         toggles.ToggleAnimator = bar;
         foreach (var (index, button) in bar.Buttons.Index())
         {
-            var arrow = Icon("ArrowDown", 18).At(Anchor.Right, -10, 0);
+            // Centred on its own middle, so that turning it over for the other order leaves it in its place.
+            var arrow = Icon("ArrowDown", ArrowSize).At(1f, 0.5f).Offset(-ArrowInset - (ArrowSize / 2), 0);
             button.BackgroundImage!.With(arrow);
             toggles.SortingDirectionArrows.Add(arrow.Transform);
             button.BackgroundImage!.Get<Button>()!.Clicked += () => toggles.ReceiveToggleInput(index);

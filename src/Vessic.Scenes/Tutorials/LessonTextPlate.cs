@@ -6,7 +6,7 @@ namespace Vessic.Scenes;
 /// Fits a lesson text's plate round its lines whenever the text changes, no wider than the text may run, draws no plate
 /// while the text is blank, and slides the plate sideways as far as it must to keep it on the screen, as for a spot on a
 /// tile at the screen's edge. A plate that stands in a ring stays inside it: its lines wrap narrower, and then take smaller
-/// type, until the plate's rounded corners clear the ring.
+/// type, until the plate's rounded corners clear the ring and its lines are balanced.
 /// </summary>
 public sealed class LessonTextPlate : Component
 {
@@ -21,6 +21,12 @@ public sealed class LessonTextPlate : Component
 
     /// <summary>The share of the room inside a ring's band that a plate may take, so that a little ring shows round it.</summary>
     private const float RingRoomShare = 0.92f;
+
+    /// <summary>
+    /// The least share of the widest line that every other line but the last must fill: a lone short word left between two
+    /// long ones breaks a tip into scraps.
+    /// </summary>
+    private const float LeastLineShare = 0.5f;
 
     public Box Plate = null!;
     public Label Text = null!;
@@ -95,7 +101,7 @@ public sealed class LessonTextPlate : Component
         for (; ; width = Maths.Max(width * NarrowingStep, narrowest))
         {
             lines = new Vec2(width, Text.Measure(text, width).Y);
-            if (PlateInCircle(lines + (Margin * 2), room))
+            if (PlateInCircle(lines + (Margin * 2), room) && Balanced(text, width))
             {
                 return true;
             }
@@ -105,6 +111,28 @@ public sealed class LessonTextPlate : Component
                 return false;
             }
         }
+    }
+
+    /// <summary>Whether every line but the last, at the current type and wrapped at that width, fills its share of the widest.</summary>
+    private bool Balanced(string text, float width)
+    {
+        words.Build(text, Text.Settings with { AutoSize = false }, new Rect(0, 0, width, float.PositiveInfinity));
+        var lines = words.Lines;
+        float widest = 0;
+        foreach (ref readonly var line in lines)
+        {
+            widest = Maths.Max(widest, line.Width);
+        }
+
+        for (int index = 0; index < lines.Length - 1; index++)
+        {
+            if (lines[index].Width < widest * LeastLineShare)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The width of the text's widest word at the current type, which no wrap may split.</summary>

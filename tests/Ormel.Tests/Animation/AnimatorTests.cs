@@ -73,6 +73,19 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["end"], events);
     }
 
+    [Theory]
+    [InlineData(0.5f, 5)]
+    [InlineData(1.5f, 20)]
+    public void Keys_given_out_of_order_are_played_in_time_order_and_those_at_one_time_in_the_order_given(float time, float expected)
+    {
+        AnimationKey<float>[] keys = [(1, 10, Ease.Linear), (0, 0), (1, 20, Ease.Linear)];
+        var track = new AnimationTrack<float>(v => value = v, static (a, b, t) => a + (b - a) * t, keys);
+
+        track.Sample(time);
+
+        Assert.Equal((expected, 1f), (value, track.Length));
+    }
+
     [Fact]
     public void An_interrupted_state_comes_to_rest_and_reactivation_starts_over()
     {

@@ -310,6 +310,28 @@ public sealed class TournamentJourneys
         SceneObject.FindComponent<TournamentOverlay>()?.SceneObject.GetAllInChildren<TournamentPlaceRowView>()
             .FirstOrDefault(row => row.NameText.Text == MarkedUpName);
 
+    // A sort's arrow is turned over for its other order; it stays inside its button either way.
+    [Fact]
+    public void Each_sort_arrow_stays_inside_its_button_whichever_way_it_points() => Player.PlayOnce(static game =>
+    {
+        game.ReadyForTournaments();
+        var toggles = game.WaitFor<TournamentSortToggles>();
+        game.Picture("sort arrows");
+        AssertArrowsInside(toggles);
+        game.Tap("Date Button");
+        game.Tap("Kind Button");
+        game.Wait(1);
+        AssertArrowsInside(toggles);
+    });
+
+    private static void AssertArrowsInside(TournamentSortToggles toggles) => Assert.All(toggles.SortingDirectionArrows, arrow =>
+    {
+        var (icon, button) = (ScreenBounds((UiRect)arrow), ScreenBounds((UiRect)arrow.Parent!));
+        Assert.True(
+            icon.XMin >= button.XMin && icon.XMax <= button.XMax && icon.YMin >= button.YMin && icon.YMax <= button.YMax,
+            $"an arrow at {icon} reaches out of its button at {button}");
+    });
+
     /// <summary>On the board the close button first turns back to the overview, and closes from there.</summary>
     private static void CloseFromTheBoard(GameDriver game)
     {

@@ -327,8 +327,23 @@ public class VersusJourneys
             Assert.InRange(int.Parse(before[1], CultureInfo.InvariantCulture) - game.CurrentSave.MatchmakingManager.MMR, 1, 25);
             Assert.Equal(1, game.CurrentSave.GameData.Statistics.VsLosses);
             game.Notes["standing"] = Standing(game);
+
+            // Nothing of the match went up, not even out of the pool, where only a search by player would find it.
+            Assert.Equal(Sorted(game.Notes["uploads"].Split(' ')), Sorted(Offered(game, game.Notes["player"], levels: null)));
         });
         ann.Play(AssertTheStandingKept);
+
+        // A newcomer looking for a rival on the hole that Ann left is offered only games that were played to the end.
+        using var cal = services.NewPlayer();
+        cal.Notes["hole"] = HoleOf(bob.Notes["own"]);
+        cal.Notes["played"] = $"{ann.Notes["uploads"]} {bob.Notes["uploads"]}";
+        cal.Play(static game =>
+        {
+            game.WaitForHome();
+            var offered = Offered(game, userId: null, levels: [game.Notes["hole"]]);
+            Assert.NotEmpty(offered);
+            Assert.Subset(game.Notes["played"].Split(' ').ToHashSet(), offered.ToHashSet());
+        });
     }
 
     [Fact]
@@ -391,7 +406,24 @@ public class VersusJourneys
         var uploads = game.CurrentSave.GameData.UploadHistoryData;
         game.WaitUntil(() => uploads.History is { Count: var count } && count == house);
         game.Notes["own"] = uploads.History![0].PlayerGame.LevelId!;
+        game.Notes["uploads"] = string.Join(' ', uploads.History.Select(each => each.PlayerGame.GameId));
     }
+
+    /// <summary>The ids of the games that the recorded-game server offers for a search over every rating; none when it fails.</summary>
+    private static string[] Offered(GameDriver game, string? userId, string[]? levels)
+    {
+        string[]? found = null;
+        game.Service<AsyncMultiplayerClient>().GetGameList(
+            games => found = [.. games.Select(each => each.GameId.GameId)],
+            _ => found = [],
+            0, int.MaxValue, userId, null, 100, levels, null);
+        game.WaitUntil(() => found is not null, limit: 30, "the recorded games");
+        return found!;
+    }
+
+    private static string[] Sorted(IEnumerable<string> ids) => [.. ids.Order(StringComparer.Ordinal)];
+
+    private static string HoleOf(string levelId) => levelId.Split(':')[0];
 
     private static void MeetTheRival(GameDriver game)
     {

@@ -82,6 +82,24 @@ public sealed class ClubhouseFoundingTests : ManagerTest
         Assert.All(cells.Take(15), cell => Assert.Equal((1f, 0.5f), (cell.Transform.LocalScale.X, MathF.Round(cell.Tint.A, 3))));
     }
 
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(5, 9)]
+    [InlineData(15, 4)]
+    public void The_crest_window_shows_each_crest_whole_or_not_at_all(int chosen, int whole)
+    {
+        var founding = Founding();
+        var logos = founding.LogoSetter;
+        Host.StepFrames(2);
+        logos.FinalLogo = OwnableImageGroup<Logo>.Owned(Game).ElementAt(chosen).ID;
+        Host.Run(0.5f);
+
+        var window = ScreenBox((UiRect)logos.Rows.Parent!);
+        var cells = logos.Rows.GetAllInChildren<Image>().Select(cell => ScreenBox((UiRect)cell.Transform)).ToList();
+        Assert.All(cells, cell => Assert.True(Inside(window, cell) || !window.Overlaps(cell), $"{cell} is cut by the window's edge, {window}"));
+        Assert.Equal(whole, cells.Count(cell => Inside(window, cell)));
+    }
+
     [Fact]
     public void An_editor_left_open_while_the_Power_Hour_lock_runs_out_gives_the_steps_back()
     {
@@ -148,6 +166,15 @@ public sealed class ClubhouseFoundingTests : ManagerTest
 
         Assert.Equal((40, "40"), (settings.ParameterSetter.Rank, settings.ParameterSetter.RankText.Text));
     }
+
+    private static Rect ScreenBox(UiRect rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return Rect.FromMinMax(Vec2.Min(a, b), Vec2.Max(a, b));
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin && inner.XMax <= outer.XMax && inner.YMin >= outer.YMin && inner.YMax <= outer.YMax;
 
     private ClubhouseCreationOverlayController Founding()
     {

@@ -40,6 +40,29 @@ public class SceneryTests : CourseTest
         }
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_next_holes_grass_draws_its_own_heights_on_the_last_holes_map(int columns)
+    {
+        Grass first = GrassOn(new[,] { { 0f, 8f } });
+        Texture map = first.GrassMat.GetTexture("_HeightMap")!;
+        Grass beside = GrassOn(new[,] { { 0f, 8f } });
+        Assert.NotSame(map, beside.GrassMat.GetTexture("_HeightMap"));
+        beside.SceneObject.DestroyNow();
+        first.SceneObject.DestroyNow();
+
+        var heights = new float[1, columns];
+        heights[0, columns - 1] = 2f;
+        Texture next = GrassOn(heights).GrassMat.GetTexture("_HeightMap")!;
+        Assert.Same(map, next);
+        Assert.Equal((columns, 1), (next.Width, next.Height));
+
+        // Two metres of the fifteen that the map's full value stands for, high byte first.
+        Assert.Equal(new Color32(0, 0, 0), next.Colors[0]);
+        Assert.Equal(new Color32(34, 34, 0), next.Colors[columns - 1]);
+    }
+
     [Fact]
     public void The_fringe_is_painted_between_the_fairway_and_the_green()
     {
@@ -166,6 +189,12 @@ public class SceneryTests : CourseTest
         Host.StepFrames(5);
         Assert.Equal(1, GraphicsQuality.Level);
         Assert.Empty(Host.Problems);
+    }
+
+    private static Grass GrassOn(float[,] heights)
+    {
+        new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, heights.GetLength(1), 1f), Heights = heights });
+        return new SceneObject().Add(new Grass { GrassMat = new Material("grass") });
     }
 
     private sealed class DuskOnly(string description) : IContentDelivery

@@ -35,6 +35,8 @@ public sealed class TutorialDotTests : InterfaceTest
     [InlineData(0.15f, "Where you grab the ball sets its <style=action>Spin</style>.")]
     [InlineData(0.2f, "<style=action>Release</style> when the arrow is <style=action>centered</style>.")]
     [InlineData(0.25f, "Nice work!")]
+    [InlineData(0.2f, "Welcome to the <style=action>Tournament Page!</style>")]
+    [InlineData(0.24f, "Tap a tournament in the <style=action>Active</style> section to get started.")]
     public void A_dots_text_plate_stays_inside_its_ring(float radius, string text)
     {
         UiRect canvas = null!;
@@ -54,6 +56,8 @@ public sealed class TutorialDotTests : InterfaceTest
         Assert.True(label.TextLayout.FontSize >= (TutorialCanvas.DesignHeight * 12 / 960) - 0.01f, $"type of {label.TextLayout.FontSize}");
         Assert.All(label.TextLayout.Lines[1..].ToArray(), line => Assert.True(
             char.IsWhiteSpace((char)label.TextLayout.Characters[line.First - 1].CodePoint), $"a word is split at {line.First}"));
+        float widest = label.TextLayout.Lines.ToArray().Max(line => line.Width);
+        Assert.All(label.TextLayout.Lines[..^1].ToArray(), line => Assert.True(line.Width >= widest / 2, $"a line of {line.Width} under one of {widest}"));
     }
 
     /// <summary>A dot whose template lacks a part, or that lies outside every canvas, says so and goes on, rather than throw.</summary>

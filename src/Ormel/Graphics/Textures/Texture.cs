@@ -243,7 +243,13 @@ public class Texture : GraphicsResource
         byte[] gathered = KeepsPixels ? new byte[ByteCount] : ArrayPool<byte>.Shared.Rent(ByteCount);
         lent = !KeepsPixels;
         Span<byte> room = gathered.AsSpan(0, ByteCount);
-        room.Clear();
+
+        // A new array is blank already; lent room may hold what another texture left in it.
+        if (lent)
+        {
+            room.Clear();
+        }
+
         if (onDevice && !KeepsPixels)
         {
             Rendering.Device?.ReadTexture(this, room);

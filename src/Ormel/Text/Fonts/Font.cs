@@ -27,9 +27,31 @@ public sealed class Font : EngineObject
         italic = new(() => FontFace.Load($"OpenSans_SemiCondensed-{weight}Italic.ttf"));
     }
 
+    /// <summary>
+    /// Reads the upright faces of both weights on the pool. The first face read pays for the font library's own setting up,
+    /// which would otherwise stall the first text that is laid out; a face that cannot be read is reported where it is used.
+    /// </summary>
+    public static Task ReadAhead()
+    {
+        Font[] fonts = [Heading, Body];
+        return Task.Run(() => Array.ForEach(fonts, font => font.ReadUpright()));
+    }
+
     public FontFace Face(bool isBold = false, bool isItalic = false)
     {
         var font = isBold ? bold : this;
         return (isItalic ? font.italic : font.upright).Value;
+    }
+
+    private void ReadUpright()
+    {
+        try
+        {
+            _ = upright.Value;
+        }
+        catch (FileNotFoundException)
+        {
+            // The face keeps the error, and gives it to the first text that asks for it.
+        }
     }
 }

@@ -13,6 +13,18 @@ public static class CollectionPage
     public const float CardWidth = 112;
     public const float CardHeight = CardWidth * ClubCards.Height / ClubCards.Width;
 
+    /// <summary>How far the grid's arrows stand out past its sides, into the page's margin, their touch still on the screen.</summary>
+    private const float ArrowReach = 16;
+
+    /// <summary>The room between two cards of a row.</summary>
+    private const float CardGap = 8;
+
+    /// <summary>
+    /// How far in from the grid's sides the cards stand. Four cards and their gaps take 472 of the grid's 508 units: so far in,
+    /// they just fill their cells, and the arrows at the sides keep clear of their faces and level badges.
+    /// </summary>
+    private const float CardInset = 18;
+
     public static InventoryPageController Build()
     {
         var page = new InventoryPageController
@@ -80,13 +92,14 @@ public static class CollectionPage
 
     private static UiRect Grid(InventoryDisplayerController grid)
     {
-        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -16, 0);
-        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, 16, 0);
+        var left = MenuWheel.Arrow("ChevronLeft", "Previous Clubs", grid.NavigateLeft).At(Anchor.Left, -ArrowReach, 0);
+        var right = MenuWheel.Arrow("ChevronRight", "Next Clubs", grid.NavigateRight).At(Anchor.Right, ArrowReach, 0);
         grid.LeftArrows.Add(left);
         grid.RightArrows.Add(right);
-        var cards = Kit.Grid(Columns, 10, [.. Enumerable.Range(0, Columns * Rows).Select(i => CollectionCard.Build(grid, i))]).Align(Anchor.Center);
+        grid.CardSpacing = CardGap;
+        var cards = Kit.Grid(Columns, CardGap, [.. Enumerable.Range(0, Columns * Rows).Select(i => CollectionCard.Build(grid, i))]).Align(Anchor.Center);
         return Group(
-                cards.Stretch(),
+                cards.Stretch(new Insets(CardInset, 0)),
                 grid.LeftUpdateWaveOrigin = Group().Size(1).At(Anchor.TopLeft).IgnoresPointer(),
                 grid.RightUpdateWaveOrigin = Group().Size(1).At(Anchor.TopRight).IgnoresPointer(),
                 left,

@@ -17,7 +17,8 @@ internal sealed class Woodland
     // Each kind's far card is painted on a texture of its own.
     private readonly Dictionary<PropKind, Material> cards = [];
     private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
-    private readonly Dictionary<Prop, int> instances = [];
+    // Props compare by value; each is its own tree, and a hole's thousand or more are looked up once each.
+    private readonly Dictionary<Prop, int> instances = new(ReferenceEqualityComparer.Instance);
 
     public Woodland(CourseStyle style, IEnumerable<Prop> playable, IEnumerable<Prop> backdrop)
     {

@@ -79,7 +79,8 @@ internal sealed class HoleSceneBuilder
     private GroundsKeeperBehaviour BuildGrounds(Woodland? woodland)
     {
         Course course = Assets.Require<Course>(hole.Layout.Id.Course);
-        var owners = new Dictionary<Obstacle, Prop>();
+        // Obstacles compare by value, and one hole has a thousand or more of them: each is its own.
+        var owners = new Dictionary<Obstacle, Prop>(ReferenceEqualityComparer.Instance);
         HoleGround ground = hole.CreateGround(course.SurfaceProperties!, owners.Add);
         GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child), areas.GetAwaiter().GetResult());
         VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole);

@@ -43,10 +43,15 @@ public class Grass : Renderer
 
     private static readonly ShaderId CullDistanceId = "_CullDistance";
 
+    // The last hole's height map, which the next hole's grass draws its own on. Only the device reads it, so its pixels are
+    // lent while they are written and given back once sent, and the next map of about their size finds them.
+    private static Texture? spareHeightMap;
+
     private Mesh[] patches = [];
     private MeshChannel<MeshInstance>[] batches = [];
     private CourseTerrain? terrain;
     private bool isGrown;
+    private Texture? heightMap;
 
     public static Grass? Instance { get; private set; }
 
@@ -142,7 +147,7 @@ public class Grass : Renderer
         }
 
         NormalizedHeight = Maths.Max(NormalizedHeight, highest - lowest);
-        var map = new Texture(land.Columns, land.Rows) { Filter = TextureFilter.Nearest };
+        Texture map = heightMap = HeightMapSized(land.Columns, land.Rows);
         Span<Color32> texels = map.Colors;
         for (int i = 0; i < texels.Length; i++)
         {
@@ -150,6 +155,7 @@ public class Grass : Renderer
             texels[i] = new Color32((byte)(steps >> 8), (byte)steps, 0);
         }
 
+        map.MarkDirty();
         GrassMat.SetTexture("_HeightMap", map);
         GrassMat.SetFloat("_Height", NormalizedHeight);
         GrassMat.SetFloat("_HeightOffset", lowest);
@@ -159,6 +165,22 @@ public class Grass : Renderer
         GrassMat.SetFloat("_MapScaleV", 1f / land.Area.Height);
     }
 
-    /// <summary>A static left naming this would keep the finished hole alive once the menu is back.</summary>
-    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+    // Sized afresh even when the size is the same, so that the pixels start blank in lent room instead of being read back.
+    private static Texture HeightMapSized(int columns, int rows)
+    {
+        Texture map = spareHeightMap.Exists()
+            ? spareHeightMap
+            : new Texture(columns, rows) { Filter = TextureFilter.Nearest, KeepsPixels = false };
+        spareHeightMap = null;
+        map.Resize(columns, rows);
+        return map;
+    }
+
+    /// <summary>A static left naming this would keep the finished hole alive once the menu is back; its height map is kept.</summary>
+    protected override void OnDestroy()
+    {
+        Instance = Instance == this ? null : Instance;
+        spareHeightMap = heightMap.Exists() ? heightMap : spareHeightMap;
+        heightMap = null;
+    }
 }

@@ -1,4 +1,5 @@
 using Ormel.Animation;
+using Ormel.Physics;
 using VodiPhysics;
 
 namespace GamePlay.VodiCamera;
@@ -12,8 +13,18 @@ public partial class VodiViewControl
     public float ShotInfoSmoothRotateTime = 0.25f;
     public float OutOfBoundsFollowTime = 0.5f;
 
+    /// <summary>Metres that the drift behind the banner keeps from a trunk or a stone, which it would otherwise stand in.</summary>
+    public float ShotInfoClearance = 0.6f;
+
+    /// <summary>Metres above the resting ball that the drift must see, so that the grass it lies in does not count as in the way.</summary>
+    public float ShotInfoSightRise = 0.15f;
+
     private float CurrentOutOfBoundsFollowTime;
     private bool IsSkippingBallFlight;
+    private ClearSight? clearSight;
+
+    /// <summary>The turn about the ball that the drift behind the banner takes to see the ball, chosen as the drift starts.</summary>
+    private Quat? shotInfoTurn;
 
     protected bool HoldForOutOfBounds { get; private set; }
     protected Vec3 LastFollowPosition { get; private set; }
@@ -32,13 +43,30 @@ public partial class VodiViewControl
         if (!HoldForOutOfBounds)
         {
             ShotInfoCameraPoint.Play(ShotInfoState, 0f);
+            shotInfoTurn = null;
         }
     }
 
+    /// <summary>
+    /// Drifts behind the ball; a drift that would start inside or behind a trunk, or behind a bank, is turned round the ball
+    /// to the nearest side from which the ball can be seen.
+    /// </summary>
     protected void FollowShotInfoOrbit(GameContext context)
     {
         Transform orbit = ShotInfoCameraPoint.Transform;
-        Rig.SetToPosition(GetGroundSafePosition(context, orbit.Position), orbit.Rotation);
+        Vec3 ball = Transform.Position;
+        shotInfoTurn ??= ClearSight.TurnUntil(ball, orbit.Position, from => SeesTheBallFrom(context, from, ball));
+        Quat turn = shotInfoTurn.Value;
+        Rig.SetToPosition(GetGroundSafePosition(context, ball + (turn * (orbit.Position - ball))), turn * orbit.Rotation);
+    }
+
+    private bool SeesTheBallFrom(GameContext context, Vec3 from, Vec3 ball)
+    {
+        Vec3 camera = GetGroundSafePosition(context, from);
+        Vec3 seen = ball + (Vec3.Up * ShotInfoSightRise);
+        clearSight ??= new ClearSight(PhysicsWorld.Main);
+        var sight = new Ray(camera, seen - camera);
+        return !GroundsKeeper.Raycast(sight, out _, Vec3.Distance(camera, seen)) && clearSight.Sees(camera, seen, ShotInfoClearance);
     }
 
     private void OnStateChange(VodiStates.State from, VodiStates.State to)
