@@ -20,8 +20,12 @@ public static class Art
     private const float IconSize = 48;
 
     /// <summary>A sprite drawn by code, on a canvas of the size given with its origin at the top left.</summary>
-    public static VectorSprite Draw(string name, float width, float height, Action<SKCanvas> draw) =>
-        new(name, new Vec2(width, height), draw);
+    /// <param name="paintsAnywhere">
+    /// True when the drawing reads only what nothing changes once it is made (files, settled data), so that a window may paint
+    /// it on the pool; false keeps its painting on the main thread, in the frame that first sends it.
+    /// </param>
+    public static VectorSprite Draw(string name, float width, float height, Action<SKCanvas> draw, bool paintsAnywhere = false) =>
+        new(name, new Vec2(width, height), draw) { PaintsAnywhere = paintsAnywhere };
 
     /// <summary>
     /// A sprite of the size of the root's <c>viewBox</c>. A <c>data-slice</c> attribute there gives the border that does not

@@ -14,6 +14,9 @@ public sealed class VectorSprite : Sprite
     private readonly Action<SKCanvas> draw;
     private readonly Dictionary<int, Sprite> rasters = [];
 
+    // Readied rasters whose painting, begun on the pool, is placed into their texture only once they are first shown.
+    private readonly Dictionary<int, (Texture Target, Action<Texture> Placing)> unplaced = [];
+
     internal VectorSprite(string name, Vec2 size, Action<SKCanvas> draw)
         : base(Texture.White)
     {
@@ -34,16 +37,21 @@ public sealed class VectorSprite : Sprite
 
     public override Sprite ForDensity(float pixelsPerUnit)
     {
-        var longest = Math.Max(Size.X, Size.Y);
-        var wanted = Math.Clamp(float.IsNaN(pixelsPerUnit) ? 0 : pixelsPerUnit * Oversampling * longest, 16, LargestSide);
-        var halfOctaves = (int)MathF.Ceiling(MathF.Log2(wanted) * 2);
-        if (!rasters.TryGetValue(halfOctaves, out var raster))
+        var halfOctaves = HalfOctavesFor(pixelsPerUnit);
+        if (unplaced.Remove(halfOctaves, out var waiting))
         {
-            rasters[halfOctaves] = raster = Rasterise(Maths.Pow(2, halfOctaves / 2f) / longest);
+            waiting.Target.Defer(waiting.Placing);
         }
 
-        return raster;
+        return RasterAt(halfOctaves, placed: true);
     }
+
+    /// <summary>
+    /// Makes the raster for this density now. In a window, art that paints anywhere begins painting on the pool, and is
+    /// placed into its texture only in the frame that first shows it, so that the frames before, which send the same atlas
+    /// page for other art, do not wait for it.
+    /// </summary>
+    public override void Ready(float pixelsPerUnit) => RasterAt(HalfOctavesFor(pixelsPerUnit), placed: !PaintsOnPool);
 
     /// <summary>Draws the art into a rectangle of another drawing.</summary>
     public void DrawTo(SKCanvas canvas, SKRect area)
@@ -57,29 +65,70 @@ public sealed class VectorSprite : Sprite
     /// <summary>The art in a texture of its own, as materials and tiling need.</summary>
     public Texture ToTexture(int width, int height)
     {
-        var texture = new Texture(width, height) { Name = Name, Mipmaps = true, KeepsPixels = false };
-        return texture.Defer(PaintingOf(texture.Area, gutter: 0, texture.Format));
+        var (texture, painting) = Unpainted(width, height);
+        return texture.Defer(painting);
     }
+
+    private bool PaintsOnPool => PaintsAnywhere && !App.IsHeadless;
 
     private Sprite ForWindow() => ForDensity(Screen.Width / Art.ReferenceWidth);
 
-    private Sprite Rasterise(float density)
+    private int HalfOctavesFor(float pixelsPerUnit)
     {
-        var width = Math.Max(1, (int)MathF.Round(Size.X * density));
-        var height = Math.Max(1, (int)MathF.Round(Size.Y * density));
-        var raster = Math.Max(width, height) > TextureAtlas.LargestItem ? new Sprite(ToTexture(width, height)) : InAtlas(width, height);
-        (raster.Name, raster.Size, raster.Border, raster.Pivot) = (Name, Size, Border, Pivot);
+        var longest = Math.Max(Size.X, Size.Y);
+        var wanted = Math.Clamp(float.IsNaN(pixelsPerUnit) ? 0 : pixelsPerUnit * Oversampling * longest, 16, LargestSide);
+        return (int)MathF.Ceiling(MathF.Log2(wanted) * 2);
+    }
+
+    private Sprite RasterAt(int halfOctaves, bool placed)
+    {
+        if (!rasters.TryGetValue(halfOctaves, out var raster))
+        {
+            rasters[halfOctaves] = raster = Rasterise(halfOctaves, placed);
+        }
+
         return raster;
     }
 
-    private Sprite InAtlas(int width, int height)
+    private Sprite Rasterise(int halfOctaves, bool placed)
+    {
+        var density = Maths.Pow(2, halfOctaves / 2f) / Math.Max(Size.X, Size.Y);
+        var width = Math.Max(1, (int)MathF.Round(Size.X * density));
+        var height = Math.Max(1, (int)MathF.Round(Size.Y * density));
+        var large = Math.Max(width, height) > TextureAtlas.LargestItem;
+        var (raster, target, painting) = large ? InTextureOfItsOwn(width, height) : InAtlas(width, height);
+        (raster.Name, raster.Size, raster.Border, raster.Pivot) = (Name, Size, Border, Pivot);
+        if (placed)
+        {
+            target.Defer(painting);
+        }
+        else
+        {
+            unplaced[halfOctaves] = (target, painting);
+        }
+
+        return raster;
+    }
+
+    private (Sprite Raster, Texture Target, Action<Texture> Painting) InTextureOfItsOwn(int width, int height)
+    {
+        var (texture, painting) = Unpainted(width, height);
+        return (new Sprite(texture), texture, painting);
+    }
+
+    private (Texture Texture, Action<Texture> Painting) Unpainted(int width, int height)
+    {
+        var texture = new Texture(width, height) { Name = Name, Mipmaps = true, KeepsPixels = false };
+        return (texture, PaintingOf(texture.Area, gutter: 0, texture.Format));
+    }
+
+    private (Sprite Raster, Texture Target, Action<Texture> Painting) InAtlas(int width, int height)
     {
         // The room is held for as long as the raster is, whoever keeps it.
         var raster = new Sprite(Texture.White);
         var (page, area) = TextureAtlas.Reserve(width + 2 * Gutter, height + 2 * Gutter, raster);
-        page.Defer(PaintingOf(area, Gutter, page.Format));
         (raster.Texture, raster.Rect) = (page, new Rect(area.X + Gutter, area.Y + Gutter, width, height));
-        return raster;
+        return (raster, page, PaintingOf(area, Gutter, page.Format));
     }
 
     /// <summary>In a window, the painting begins on the pool at once; without one, it waits until the pixels are asked for.</summary>
@@ -87,7 +136,7 @@ public sealed class VectorSprite : Sprite
     {
         var inner = SKRect.Create(area.Width - 2 * gutter, area.Height - 2 * gutter);
         void Paint(SKCanvas canvas) => DrawTo(canvas, inner);
-        if (App.IsHeadless || !PaintsAnywhere)
+        if (!PaintsOnPool)
         {
             return target => Reporting(() => target.Paint(area, Paint, gutter));
         }

@@ -63,8 +63,18 @@ public sealed class Canvas : UiComponent, IRenderSurface
     public void ReadyArt()
     {
         FitToView();
-        Layout.Rebuild(UiRect);
-        foreach (Image image in this.GetAllInChildren<Image>(includeInactive: true))
+        ReadyArtIn(UiRect);
+    }
+
+    /// <summary>
+    /// Lays a part of a canvas out now and makes the vector art of every image in it ready at the size it would show it,
+    /// hidden or not, so that a window paints the art on the pool while something else shows, rather than in the frame that
+    /// first shows the part.
+    /// </summary>
+    public static void ReadyArtIn(UiRect part)
+    {
+        Layout.Rebuild(part);
+        foreach (Image image in part.GetAllInChildren<Image>(includeInactive: true))
         {
             if (image.Sprite is { } sprite)
             {

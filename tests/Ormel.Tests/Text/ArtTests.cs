@@ -1,4 +1,5 @@
 using Ormel.Graphics;
+using SkiaSharp;
 
 namespace Ormel.Tests.Text;
 
@@ -84,6 +85,37 @@ public sealed class ArtTests : IDisposable
 
         Assert.Same(first, LoadAndRelease());
         Assert.Equal(rect, LoadAndRelease().Rect);
+    }
+
+    /// <summary>
+    /// Readied in a window, art is painted on the pool and placed into its atlas page only when first shown, so that sending
+    /// the page for other art meanwhile does not wait for a painting that has not finished.
+    /// </summary>
+    [Fact]
+    public void Art_readied_in_a_window_is_placed_once_shown_and_the_page_sent_before_does_not_wait_for_it()
+    {
+        App.IsHeadless = false;
+        using var gate = new ManualResetEventSlim();
+        int paintings = 0;
+        var slow = Art.Draw("slow", 40, 20, canvas =>
+        {
+            Interlocked.Increment(ref paintings);
+            gate.Wait();
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, 40, 20, red);
+        }, paintsAnywhere: true);
+        slow.Ready(1);
+        var other = Art.Draw("other", 40, 20, _ => { }, paintsAnywhere: true).ForDensity(1);
+
+        Task<PixelRect> sending = Task.Run(other.Texture.TakeDirtyArea);
+        bool sentWithoutWaiting = SpinWait.SpinUntil(() => sending.IsCompleted, TimeSpan.FromSeconds(30));
+        gate.Set();
+        var readied = slow.ForDensity(1);
+
+        Assert.True(sentWithoutWaiting);
+        Assert.Same(other.Texture, readied.Texture);
+        Assert.Equal(new Color(1, 0, 0, 1), PixelAt(readied, 0.5f, 0.5f));
+        Assert.Equal(1, paintings);
     }
 
     private static Color PixelAt(Sprite sprite, float u, float v)

@@ -42,6 +42,11 @@ public class Sprite : EngineObject
     /// <summary>The version to show when one unit of <see cref="Size"/> covers this many pixels. Only vector art has several.</summary>
     public virtual Sprite ForDensity(float pixelsPerUnit) => this;
 
+    /// <summary>Makes the version for this density ahead of the frame that first shows it. Only vector art has work to do.</summary>
+    public virtual void Ready(float pixelsPerUnit)
+    {
+    }
+
     public Rect Uv
     {
         get

@@ -29,7 +29,7 @@ public class Image : Graphic, ILayoutElement
     /// Makes vector art ready at the size that this image would show it, so that the sprite can be swapped in later without
     /// rasterising it in the frame that it first shows.
     /// </summary>
-    public void Ready(Sprite other) => other.ForDensity(DensityOf(UiRect.Rect, other));
+    public void Ready(Sprite other) => other.Ready(DensityOf(UiRect.Rect, other));
 
     protected internal override void BuildMesh(UiMesh mesh)
     {

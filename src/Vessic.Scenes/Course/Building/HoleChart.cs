@@ -48,10 +48,18 @@ public sealed class HoleChart
         return new Hole.MapInfo { ImageRef = Address, ImageSize = extent.Size * Scale, WorldToMapMatrix = rows.Transposed };
     }
 
-    /// <summary>Nothing is built or drawn until the picture is first shown.</summary>
-    public VectorSprite ToSprite(BuiltHole? built = null) => Art.Draw(Address, extent.Width * Scale, extent.Height * Scale, canvas =>
+    /// <summary>
+    /// Nothing is built or drawn until the picture is first shown. A hole not given is built, once, for its trees; as a hole
+    /// is built on the pool, so is the picture painted there in a window.
+    /// </summary>
+    public VectorSprite ToSprite(BuiltHole? built = null)
     {
-        built ??= new BuiltHole(layout);
+        Lazy<BuiltHole> hole = built is null ? new(() => new BuiltHole(layout)) : new(built);
+        return Art.Draw(Address, extent.Width * Scale, extent.Height * Scale, canvas => Draw(canvas, hole.Value), paintsAnywhere: true);
+    }
+
+    private void Draw(SKCanvas canvas, BuiltHole hole)
+    {
         using SKPath edge = PathOf(outline);
         canvas.Save();
         canvas.ClipPath(edge, antialias: true);
@@ -60,13 +68,13 @@ public sealed class HoleChart
             DrawPatch(canvas, patch);
         }
 
-        foreach (Prop prop in built.Props)
+        foreach (Prop prop in hole.Props)
         {
             DrawProp(canvas, prop);
         }
 
         canvas.Restore();
-    });
+    }
 
     private static SKPaint PaintOf(Color color, float strokeWidth = 0f)
     {

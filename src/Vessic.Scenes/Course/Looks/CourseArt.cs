@@ -6,7 +6,8 @@ namespace Vessic.Scenes;
 
 /// <summary>
 /// Draws a course's logos and challenge background in the colours of its style: "Mossbend_LogoVertical" and
-/// "Mossbend_LogoHorizontal", either with "Bw" after it, and "Mossbend_Background".
+/// "Mossbend_LogoHorizontal", either with "Bw" after it, and "Mossbend_Background". They read only the course's style file
+/// and the heading font, so a window paints them on the pool.
 /// </summary>
 public sealed class CourseArt : IAssetSource
 {
@@ -24,13 +25,13 @@ public sealed class CourseArt : IAssetSource
             {
                 DrawBadge(canvas, course, SKRect.Create(38f, 8f, 180f, 180f), isPlain);
                 DrawName(canvas, course, new SKPoint(128f, 236f), 244f);
-            }),
+            }, paintsAnywhere: true),
             "LogoHorizontal" or "LogoHorizontalBw" => Art.Draw(name, 448f, 128f, canvas =>
             {
                 DrawBadge(canvas, course, SKRect.Create(6f, 6f, 116f, 116f), isPlain);
                 DrawName(canvas, course, new SKPoint(288f, 81f), 304f);
-            }),
-            "Background" => Art.Draw(name, 540f, 540f, canvas => DrawView(canvas, course, SKRect.Create(540f, 540f))),
+            }, paintsAnywhere: true),
+            "Background" => Art.Draw(name, 540f, 540f, canvas => DrawView(canvas, course, SKRect.Create(540f, 540f)), paintsAnywhere: true),
             _ => null,
         };
     }

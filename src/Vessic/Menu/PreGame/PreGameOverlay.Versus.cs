@@ -70,7 +70,14 @@ public sealed partial class PreGameOverlay
         }
 
         AnalyticsEvents.ScreenTracking.VsPreMatchScreenViewed();
-        CallAfter(DelayBeforeIntro, () => VersusAnimator.Play(VersusIntroState));
+        CallAfter(DelayBeforeIntro, BeginIntro);
+    }
+
+    /// <summary>The hole's pictures, its course's and the bag's are painted while the two sides are introduced.</summary>
+    private void BeginIntro()
+    {
+        VersusAnimator.Play(VersusIntroState);
+        Canvas.ReadyArtIn((UiRect)HolePreviewAnimator.Transform);
     }
 
     private (string Name, string Rank) DescribeOpponents(GameContextVersusInfo versus)
