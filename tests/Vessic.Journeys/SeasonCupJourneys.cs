@@ -38,6 +38,45 @@ public class SeasonCupJourneys
         game.WaitUntil(() => !overlay.Exists(), 5, "the cup to close");
     });
 
+    // The window round the ladder cuts the blocks at its ends: "Rank 11" cut after its first figure would read as "Rank 1".
+    // A block fades as it nears an end and is gone before either of its texts is cut; those in the middle stay clear.
+    [Fact]
+    public void No_rank_shows_a_cut_text_at_the_ends_of_the_ladders_window() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var ladder = VideDizora.Instance.RankData;
+        game.CurrentSave.MatchmakingManager.AwardMMR(ladder.GetPointsForRank(7) + 20);
+        game.CurrentSave.MatchmakingManager.MMROffset = 0;
+        game.Tap("Rank Bar");
+        var overlay = game.WaitFor<CorvaneCupRankOverlay>();
+        game.Wait(2);
+        var window = overlay.Scroller.Viewport!;
+        var strip = window.ScreenCenter;
+        Assert.Equal(1, Opacity(overlay.Scroller.DisplayerOfCurrentRank!));
+        foreach (var step in new[] { 0f, -37, -61, -83, 45, 29 })
+        {
+            game.Drag(strip, strip + new Vec2(step, 0), 0.2f);
+            game.Wait(1.5f);
+            Assert.All(overlay.Scroller.TierDisplayers, block =>
+            {
+                var cut = new[] { block.TierText, block.PointsText }.FirstOrDefault(text => CutBy(window, text));
+                Assert.True(cut is null || Opacity(block) == 0, $"'{cut?.Text}' shows cut by the window's end at opacity {Opacity(block)}");
+            });
+            Assert.Contains(overlay.Scroller.TierDisplayers, block => Opacity(block) == 1);
+        }
+    });
+
+    private static float Opacity(CorvaneCupRankDisplayer block) => block.Get<CanvasGroup>()?.Alpha ?? 1;
+
+    /// <summary>Whether the window's end lies across the text: neither wholly in the window nor wholly out of it.</summary>
+    private static bool CutBy(UiRect window, Label text)
+    {
+        var bounds = text.TextBounds;
+        var (left, right) = (text.UiRect.LocalToScreen(bounds.Min).X, text.UiRect.LocalToScreen(bounds.Max).X);
+        var (windowLeft, windowRight) = (window.LocalToScreen(window.Rect.Min).X, window.LocalToScreen(window.Rect.Max).X);
+        return (left < windowLeft && right > windowLeft) || (left < windowRight && right > windowRight);
+    }
+
     // The lowest ranks earn no season pack: their blocks show none, rather than an image with no picture in it.
     [Fact]
     public void A_new_players_ladder_shows_a_pack_only_on_the_ranks_that_earn_one() => Player.PlayOnce(static game =>

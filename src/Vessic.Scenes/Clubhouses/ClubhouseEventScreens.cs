@@ -136,7 +136,7 @@ public static class ClubhouseEventScreens
     {
         scroller.StartOffset = 0;
         var look = new TierStripLook("Event Ladder", "Event Points Pill", Theme.Gold, 192);
-        return TierStrip.Build(scroller, look).Clipped(12).Into(out scroller.Viewport);
+        return TierStrip.Build(scroller, look).Windowed(scroller);
     }
 
     private static Box TierBlock(ClubhouseEventRewardTierDisplayer tier, BoxStyle look, Color ink)

@@ -170,7 +170,7 @@ public static class ClubhouseTeamScreens
     {
         scroller.StartOffset = LevelStartOffset;
         var look = new TierStripLook("Level Ladder", "Clubhouse Points", Theme.Teal, 150);
-        return TierStrip.Build(scroller, look).Clipped(12).Into(out scroller.Viewport);
+        return TierStrip.Build(scroller, look).Windowed(scroller);
     }
 
     private static Box LevelBlock(ClubhouseLevelTierDisplayer level, BoxStyle look)

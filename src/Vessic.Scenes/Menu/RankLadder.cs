@@ -33,12 +33,7 @@ public static class RankLadder
             PointsRise = 22,
         };
         var strip = TierStrip.Build(scroller, look);
-        if (windowed)
-        {
-            strip.Clipped(12).Into(out scroller.Viewport);
-        }
-
-        return strip;
+        return windowed ? strip.Windowed(scroller) : strip;
     }
 
     private static Box Block(CorvaneCupRankDisplayer rank, float width, float packHeight)

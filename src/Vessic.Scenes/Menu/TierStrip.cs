@@ -27,4 +27,13 @@ public static class TierStrip
         scroller.PointCountText = points.GetInChildren<Label>()!;
         return Group(holder, bar, points).Height(look.Height).Attach(scroller);
     }
+
+    /// <summary>
+    /// Clips a strip to its own width, inside a window rather than running to the screen's edges, and fades its blocks out
+    /// at the window's ends before their texts are cut.
+    /// </summary>
+    public static UiRect Windowed<TDisplayer, TTier>(this UiRect strip, TierScroller<TDisplayer, TTier> scroller)
+        where TDisplayer : TierDisplayer<TTier>
+        where TTier : IComparable<TTier> =>
+        strip.Clipped(12).Into(out scroller.Viewport).Attach(new StripEndFade<TDisplayer, TTier>());
 }

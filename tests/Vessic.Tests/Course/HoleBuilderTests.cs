@@ -48,6 +48,15 @@ public class HoleBuilderTests : CourseTest
         Assert.Equal("E956562F6181DDCB", Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(points.AsSpan())))[..16]);
     }
 
+    /// <summary>The faces of the banks are outlined point by point side by side; they come out whole and in order.</summary>
+    [Fact]
+    public void The_banks_faces_are_the_same_bits_everywhere()
+    {
+        Vec2[] corners = [.. Build(Everything).Areas.Where(area => area.Priority == PatchPlanner.ShoreFacePriority).SelectMany(area => area.Outline)];
+        Assert.NotEmpty(corners);
+        Assert.Equal("6CA6711C0FBED42A", Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(corners.AsSpan())))[..16]);
+    }
+
     /// <summary>But for the face of a bank above the water, which is out of bounds.</summary>
     [Fact]
     public void The_ball_meets_whole_ground_with_the_surfaces_that_were_planned()

@@ -102,7 +102,7 @@ public sealed class BuiltHole
 
     /// <summary>Starts shaping the land for collision and outlining the water's banks, which need only the land, on the pool.</summary>
     private (Task<MeshShape> Shaping, Task<List<CourseArea>> Outlining) ShapeAndOutline() =>
-        (Task.Run(() => CollisionOf(Terrain)), Task.Run(() => Layout.PatchesOf(SurfaceType.Water).SelectMany(FacesOf).ToList()));
+        (Task.Run(() => CollisionOf(Terrain)), Task.Run(OutlineShores));
 
     // A ball below the terrain's lowest point counts as lost, so one buried triangle puts that well under the ground. The
     // shape copies what it is given, so the land and the keel are put together in lent room, which the next hole reuses.
@@ -147,17 +147,22 @@ public sealed class BuiltHole
         };
     }
 
+    /// <summary>The faces of the water's banks, each water outlined beside the others, in the waters' order.</summary>
+    private List<CourseArea> OutlineShores()
+    {
+        Patch[] waters = [.. Layout.PatchesOf(SurfaceType.Water)];
+        var faces = new CourseArea?[waters.Length];
+        Parallel.For(0, waters.Length, each => faces[each] = FaceOf(waters[each]));
+        return [.. faces.OfType<CourseArea>()];
+    }
+
     /// <summary>
     /// The steep face of the water's bank, out of bounds where it lies in the deep rough round the hole. A ball moves on it as
     /// on deep rough and still runs on into the water; only one that stops on it is lost.
     /// </summary>
-    private IEnumerable<CourseArea> FacesOf(Patch water)
-    {
-        if (ShoreFace.Outline(water.Contour, Terrain, Layout) is { } outline)
-        {
-            yield return new CourseArea(SurfaceType.OutOfBounds, ContourClipper.Clip(outline, Reach), PatchPlanner.ShoreFacePriority, water.Level);
-        }
-    }
+    private CourseArea? FaceOf(Patch water) => ShoreFace.Outline(water.Contour, Terrain, Layout) is { } outline
+        ? new CourseArea(SurfaceType.OutOfBounds, ContourClipper.Clip(outline, Reach), PatchPlanner.ShoreFacePriority, water.Level)
+        : null;
 
     // The very ray with which the flag and the tee marker snap to the ground in a scene.
     private Vec3 Snapped(Vec3 point) =>

@@ -17,38 +17,65 @@ internal static class ShoreFace
     /// <summary>Level ground past the face after which the face is taken to have ended.</summary>
     private const float Gap = 3f;
 
+    /// <summary>Points pushed one after another on one thread.</summary>
+    private const int PointsARun = 8;
+
     /// <summary>The water's outline with its corners moved out over the steep face of the bank beside them.</summary>
     /// <returns>Nothing when no bank of the water has a face.</returns>
     public static List<Vec2>? Outline(Contour water, TerrainMesh terrain, HoleLayout layout)
     {
         IReadOnlyList<Vec2> corners = water.Corners;
-        float side = SignedArea(corners) > 0f ? 1f : -1f;
-        var outline = new List<Vec2>(corners.Count);
-        for (int i = 0; i < corners.Count; i++)
+        List<(Vec2 Point, Vec2 Outwards, bool IsCorner)> samples = SamplesOf(corners, layout.Ground);
+
+        // Each point is pushed on its own, so they are pushed side by side, a run at a time, and kept in their order.
+        var moved = new Vec2[samples.Count];
+        Parallel.For(0, (samples.Count + PointsARun - 1) / PointsARun, run =>
         {
-            Vec2 from = corners[i];
-            Vec2 to = corners[(i + 1) % corners.Count];
-            Vec2 outwards = Spline.RightOf((to - from).Normalized) * side;
-            outline.Add(Pushed(water, terrain, layout, from, outwards));
-            AddAlong(outline, water, terrain, layout, from, to, outwards);
+            for (int i = run * PointsARun; i < Math.Min(samples.Count, (run + 1) * PointsARun); i++)
+            {
+                moved[i] = Pushed(water, terrain, layout, samples[i].Point, samples[i].Outwards);
+            }
+        });
+
+        // Points along an edge matter only where they move; elsewhere they lie on the edge already.
+        var outline = new List<Vec2>(corners.Count);
+        for (int i = 0; i < samples.Count; i++)
+        {
+            if (samples[i].IsCorner || moved[i] != samples[i].Point)
+            {
+                outline.Add(moved[i]);
+            }
         }
 
         return outline.Count > corners.Count || !outline.SequenceEqual(corners) ? outline : null;
     }
 
-    // Points along an edge matter only where they move; elsewhere they lie on the edge already.
-    private static void AddAlong(List<Vec2> outline, Contour water, TerrainMesh terrain, HoleLayout layout, Vec2 from, Vec2 to, Vec2 outwards)
+    /// <summary>
+    /// Every corner, and after each the points along its edge that lie on the <paramref name="ground"/>, with the way out of
+    /// the water from that edge. A point off the ground stays where it is, and only a corner is kept where it is.
+    /// </summary>
+    private static List<(Vec2 Point, Vec2 Outwards, bool IsCorner)> SamplesOf(IReadOnlyList<Vec2> corners, Rect ground)
     {
-        float length = Vec2.Distance(from, to);
-        for (float along = Spacing; along < length; along += Spacing)
+        float side = SignedArea(corners) > 0f ? 1f : -1f;
+        var samples = new List<(Vec2 Point, Vec2 Outwards, bool IsCorner)>(corners.Count);
+        for (int i = 0; i < corners.Count; i++)
         {
-            Vec2 point = Vec2.Lerp(from, to, along / length);
-            Vec2 moved = Pushed(water, terrain, layout, point, outwards);
-            if (moved != point)
+            Vec2 from = corners[i];
+            Vec2 to = corners[(i + 1) % corners.Count];
+            Vec2 outwards = Spline.RightOf((to - from).Normalized) * side;
+            samples.Add((from, outwards, true));
+            float length = Vec2.Distance(from, to);
+            for (float along = Spacing; along < length; along += Spacing)
             {
-                outline.Add(moved);
+                Vec2 point = Vec2.Lerp(from, to, along / length);
+                if (ground.Contains(point))
+                {
+                    samples.Add((point, outwards, false));
+                }
             }
         }
+
+        return samples;
     }
 
     // A corner that would fold back over the water, as in a narrow bay, stays where it is.
