@@ -17,6 +17,9 @@ internal sealed class DataEntry(string file, string name, JsonElement json)
 
     public DataAsset? Asset { get; set; }
 
+    /// <summary>The class the asset is made of, once it has been found.</summary>
+    public Type? Class { get; set; }
+
     public string? Text(string key) => Json.TryGetProperty(key, out var value) ? value.GetString() : null;
 
     public override string ToString() => $"{File} '{Name}'";

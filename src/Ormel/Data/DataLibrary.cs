@@ -8,6 +8,7 @@ public sealed class DataLibrary : IAssetSource
     private static readonly List<DataAsset> Unannounced = [];
     private static List<DataEntry>? _entries;
     private static ILookup<string, DataEntry>? _byName;
+    private static Dictionary<string, List<DataEntry>> _byFolder = [];
     private static int _depth;
     private static (string Folder, Task<List<DataEntry>> Reading)? _ahead;
 
@@ -29,7 +30,7 @@ public sealed class DataLibrary : IAssetSource
 
     /// <summary>Every asset of a class in a file or folder below the data folder, in file order; "" is all of them.</summary>
     public static List<DataAsset> LoadAll(Type type, string folder = "") =>
-        [.. Entries.Where(entry => entry.File.StartsWith(folder, StringComparison.Ordinal) && Is(entry, type)).Select(Make)];
+        [.. InFolder(folder).Where(entry => TypeOf(entry).IsAssignableTo(type)).Select(Make)];
 
     public static List<T> LoadAll<T>(string folder = "") where T : class => [.. LoadAll(typeof(T), folder).Cast<T>()];
 
@@ -56,6 +57,7 @@ public sealed class DataLibrary : IAssetSource
         _ahead = null;
         _entries = null;
         _byName = null;
+        _byFolder = [];
         Unannounced.Clear();
     }
 
@@ -75,9 +77,22 @@ public sealed class DataLibrary : IAssetSource
         return _byName.Contains(name) ? _byName[name] : _byName[name[(name.LastIndexOf('/') + 1)..]].Where(each => each.File == name + ".json");
     }
 
+    /// <summary>The assets that may be listed in a file or folder, found once for each folder asked for.</summary>
+    private static List<DataEntry> InFolder(string folder)
+    {
+        if (!_byFolder.TryGetValue(folder, out var listed))
+        {
+            listed = _byFolder[folder] = [.. Entries.Where(entry => entry.File.StartsWith(folder, StringComparison.Ordinal) && !entry.IsAbstract)];
+        }
+
+        return listed;
+    }
+
     private static bool Is(DataEntry entry, Type type) => !entry.IsAbstract && TypeOf(entry).IsAssignableTo(type);
 
-    private static Type TypeOf(DataEntry entry) => entry.Text("$type") switch
+    private static Type TypeOf(DataEntry entry) => entry.Class ??= FindTypeOf(entry);
+
+    private static Type FindTypeOf(DataEntry entry) => entry.Text("$type") switch
     {
         { } name => DataTypes.Find(name, typeof(DataAsset)) ?? throw new ContentException($"{entry}: no data asset class is named '{name}'."),
         null => TypeOf(BaseOf(entry) ?? throw new ContentException($"{entry}: \"$type\" is missing.")),
