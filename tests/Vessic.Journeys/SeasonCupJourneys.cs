@@ -10,13 +10,7 @@ public class SeasonCupJourneys
     [Fact]
     public void The_rank_bar_opens_a_ladder_that_drags_flings_and_closes_with_escape() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        var ladder = VideDizora.Instance.RankData;
-        game.CurrentSave.MatchmakingManager.AwardMMR(ladder.GetPointsForRank(12) + 10);
-        game.CurrentSave.MatchmakingManager.MMROffset = 0;
-        game.Tap("Rank Bar");
-        var overlay = game.WaitFor<CorvaneCupRankOverlay>();
-        game.Wait(2);
+        var overlay = OpenTheCupAbove(game, rank: 12, points: 10);
         var own = overlay.Scroller.DisplayerOfCurrentRank!;
         Assert.Equal("Rank 13", own.TierText.Text);
         Assert.True(own.SceneObject.ActiveInHierarchy, "the player's rank has flashed in");
@@ -43,13 +37,7 @@ public class SeasonCupJourneys
     [Fact]
     public void No_rank_shows_a_cut_text_at_the_ends_of_the_ladders_window() => Player.PlayOnce(static game =>
     {
-        game.WaitForHome();
-        var ladder = VideDizora.Instance.RankData;
-        game.CurrentSave.MatchmakingManager.AwardMMR(ladder.GetPointsForRank(7) + 20);
-        game.CurrentSave.MatchmakingManager.MMROffset = 0;
-        game.Tap("Rank Bar");
-        var overlay = game.WaitFor<CorvaneCupRankOverlay>();
-        game.Wait(2);
+        var overlay = OpenTheCupAbove(game, rank: 7, points: 20);
         var window = overlay.Scroller.Viewport!;
         var strip = window.ScreenCenter;
         Assert.Equal(1, Opacity(overlay.Scroller.DisplayerOfCurrentRank!));
@@ -131,4 +119,16 @@ public class SeasonCupJourneys
     });
 
     private const string RewardLesson = "You just hit a <style=action>Rank</style> with an <style=action>End of Season Reward</style>.";
+
+    /// <summary>Gives the player the points of a rank and some over, opens the cup from the rank bar and waits for its ladder.</summary>
+    private static CorvaneCupRankOverlay OpenTheCupAbove(GameDriver game, int rank, int points)
+    {
+        game.WaitForHome();
+        game.CurrentSave.MatchmakingManager.AwardMMR(VideDizora.Instance.RankData.GetPointsForRank(rank) + points);
+        game.CurrentSave.MatchmakingManager.MMROffset = 0;
+        game.Tap("Rank Bar");
+        var overlay = game.WaitFor<CorvaneCupRankOverlay>();
+        game.Wait(2);
+        return overlay;
+    }
 }

@@ -19,22 +19,13 @@ public sealed class TreeBannerShots : ShotSet
 
     public override void Run(GameDriver game)
     {
-        GameContext context = game.StartSoloHole(VideDizora.Instance.VodiCourses["Mossbend"].Holes[0]);
+        GameContext context = TreeShotSteps.DriveOff(game);
         GameContextGameManagement play = context.GameManagement;
-        game.WaitForState(State.TeeOff);
-        game.WaitForTurn();
-        Swing(game, 0.4f);
-        game.WaitForTurn();
-        IBallHandler ball = play.VodiPlayer.GetBallHandler();
-        Vec3 spot = InFrontOfATree(play.GroundsKeeper, play.FlagHole.HoleSurfacePoint);
-        ball.ResetToPosition(play.GroundsKeeper.RaycastGround(spot) + (Vec3.Up * ball.VodiBody.VisualRadius), context);
-        VodiControlBehaviour.Instance!.State = State.PreAim;
-        game.Step(3);
-        game.WaitForTurn();
+        TreeShotSteps.PutBallAt(game, context, InFrontOfATree(play.GroundsKeeper, play.FlagHole.HoleSurfacePoint));
         game.ChooseClub(PutterSlot);
         game.Wait(0.7f);
         game.Picture("tree-1-aiming");
-        Swing(game, 0.24f);
+        TreeShotSteps.Swing(game, 0.24f);
         game.WaitForState(State.ShotInfo);
         game.Wait(0.8f);
         game.Picture("tree-2-banner");
@@ -42,25 +33,9 @@ public sealed class TreeBannerShots : ShotSet
         game.Picture("tree-3-banner-later");
     }
 
-    /// <summary>Pulls by steps, lets go as the arrow crosses the middle, and returns when the ball is struck.</summary>
-    private static void Swing(GameDriver game, float pull)
-    {
-        game.Grab();
-        for (float share = 0.2f; share < pull + 0.01f; share += 0.02f)
-        {
-            game.PullTo(share, seconds: 0.03f);
-        }
-
-        game.Wait(0.5f);
-        game.ReleaseAt(Timing.Perfect);
-        game.WaitForState(State.BallFlying);
-    }
-
     /// <summary>The spot on the course just in front of a tree, on its side towards the cup, nearest the cup but some way off it.</summary>
-    private static Vec3 InFrontOfATree(GroundsKeeperControl ground, Vec3 cup) => VodiColliderControl.Instance!.Colliders
-        .Where(collider => collider is { IsTree: true, Solid: true })
-        .Select(collider => collider.Collider?.Shape).OfType<CapsuleShape>()
-        .Select(trunk => trunk.Start + ((cup - trunk.Start).WithY(0f).Normalized * InFrontOfTheTrunk))
+    private static Vec3 InFrontOfATree(GroundsKeeperControl ground, Vec3 cup) => TreeShotSteps.Trunks()
+        .Select(trunk => trunk + ((cup - trunk).WithY(0f).Normalized * InFrontOfTheTrunk))
         .Where(spot => Vec3.Distance(spot, cup) > 20f && OnCourse(ground, spot))
         .MinBy(spot => Vec3.Distance(spot, cup));
 
