@@ -1,6 +1,8 @@
 using System.Collections;
+using Menu;
 using Ormel.Audio;
 using Ormel.Graphics;
+using Ormel.UI;
 using Trellon.Analytics;
 using Trellon.Startup;
 using Trellon.Support;
@@ -93,6 +95,9 @@ public sealed class GameSplashSceneController : Component
         }
 
         Initialization.Initialize();
+
+        // The still stays up as the loading screen's first cover, so the menu loads under it from the first frame.
+        TransitionControl.Instance?.HandOverStartCover(StaticSplashObject.Require<Canvas>());
     }
 
     private VideoPlayer CreatePlayer(VideoClip clip, int index) =>

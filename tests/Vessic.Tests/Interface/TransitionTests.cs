@@ -2,6 +2,7 @@ using GamePlay;
 using Menu;
 using Ormel.UI;
 using RedaRuzaRavi;
+using Vessic.Scenes;
 
 namespace Vessic.Tests.Interface;
 
@@ -49,8 +50,7 @@ public class TransitionTests : InterfaceTest
     [Fact]
     public void The_next_scene_loads_once_the_arriving_loading_screen_hides_all_and_the_screen_leaves_only_once_arrived()
     {
-        var visual = Assert.Single(Live<TransitionVisual>());
-        var backdrop = visual.SceneObject.GetAllInChildren<CanvasGroup>().Single(group => group.SceneObject.Name == "Backdrop");
+        var (visual, backdrop) = LoadingScreen();
         control.GoToHole(Game("Mossbend_H01"));
         events.Clear();
         var (begun, arrival) = (Time.Now, visual.Animator.Current.Length);
@@ -70,6 +70,53 @@ public class TransitionTests : InterfaceTest
         Assert.True(hiddenWhileChanged, "What lay under the loading screen changed while it still let the screen show through.");
         Assert.InRange(leftAfter!.Value, arrival, float.MaxValue);
         Assert.Equal("HoleLoaded TransitionToHoleComplete", string.Join(' ', events));
+    }
+
+    [Fact]
+    public void A_cover_handed_over_at_the_start_hides_the_load_from_its_first_frame_and_fades_from_the_menu()
+    {
+        var (visual, backdrop) = LoadingScreen();
+        var cover = StartCover();
+        control.ResetToLaunch();
+        events.Clear();
+        var (begun, built, faded) = (Time.Now, (float?)null, false);
+        while (control.IsCoveringScreen)
+        {
+            Host.Step();
+            var menuIn = scenes.All[^1] is { Name: "MainMenu", IsLoaded: true };
+            built ??= menuIn ? Time.Now - begun : null;
+            Assert.True(events.Count > 0 || cover.Alpha >= 1, "The menu showed through the cover before it was loaded.");
+            Assert.Equal(0, backdrop.Alpha);
+            faded |= cover.Exists() && cover.Alpha is > 0 and < 1;
+        }
+
+        Assert.InRange(built!.Value, 0, visual.CoveredAfterSeconds);
+        Assert.True(faded, "The cover did not fade from the menu.");
+        Assert.False(cover.Exists(), "The cover outlived the transition.");
+        Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
+    }
+
+    [Fact]
+    public void A_load_asked_for_under_the_start_cover_brings_the_loading_screen_over_it_before_the_cover_goes()
+    {
+        var (visual, backdrop) = LoadingScreen();
+        var cover = StartCover();
+        control.AddLoadingAction(new LoadingAction("lesson", () => control.GoToHole(Game("Mossbend_H01")), () => true));
+        control.ResetToLaunch();
+        var (hiddenWhenGone, under) = (true, true);
+        while (control.IsCoveringScreen)
+        {
+            var wasThere = cover.Exists();
+            Host.Step();
+            hiddenWhenGone &= !wasThere || cover.Exists() || backdrop.Alpha >= 1;
+            under &= !cover.Exists() || backdrop.Alpha == 0
+                || cover.Require<Canvas>().SortingOrder < visual.Require<Canvas>().SortingOrder;
+        }
+
+        Assert.True(hiddenWhenGone, "The cover went before the loading screen had arrived over it.");
+        Assert.True(under, "The loading screen arrived under the cover.");
+        Assert.False(cover.Exists());
+        Assert.Equal("Mossbend_H01", control.GetActiveSceneGroup()?.SceneName);
     }
 
     [Fact]
@@ -159,6 +206,20 @@ public class TransitionTests : InterfaceTest
         var authored = VideDizora.Instance.LoadingScreenTips.Tips;
         Assert.All(
             Enumerable.Range(1, 200), level => Assert.NotEmpty(LoadingScreenTipManager.Candidates(authored, level, _ => false)));
+    }
+
+    private static (TransitionVisual Visual, CanvasGroup Backdrop) LoadingScreen()
+    {
+        var visual = Assert.Single(Live<TransitionVisual>());
+        return (visual, visual.SceneObject.GetAllInChildren<CanvasGroup>().Single(group => group.SceneObject.Name == "Backdrop"));
+    }
+
+    /// <summary>A picture of the whole screen, in the scene that the first transition unloads, offered as the splash offers its still.</summary>
+    private CanvasGroup StartCover()
+    {
+        var cover = Kit.RootCanvas(0, Kit.Backdrop());
+        control.HandOverStartCover(cover);
+        return cover.GetOrAdd<CanvasGroup>();
     }
 
     private static GameContext Game(string sceneName, params string[] addOns)

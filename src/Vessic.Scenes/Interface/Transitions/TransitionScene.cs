@@ -12,6 +12,9 @@ public static class TransitionScene
     /// <summary>Long enough to take in the picture and the start of the tip, however fast the load is.</summary>
     private const float ArrivalSeconds = 0.7f;
 
+    /// <summary>The screen, or the cover it took over, fades from the new scene.</summary>
+    private static readonly AnimationKey<float>[] Departure = [(0.05f, 1), (0.35f, 0)];
+
     public static readonly Template<TransitionVisual> LoadingScreen = new("Loading Screen", visual =>
     {
         var title = TitleArt.Wordmark();
@@ -28,7 +31,13 @@ public static class TransitionScene
                 .SlideIn(tip, new Vec2(0, -40), 0.15f)
                 .Track((float alpha) => visual.ScreenshotFader.TargetAlpha = alpha, (0, 1), (ArrivalSeconds, 1))
                 .OnTrigger(TransitionVisual.EndWipe, TransitionVisual.WipeOut))
-            .Animate(TransitionVisual.WipeOut, state => state.Fade(screen.Require<CanvasGroup>(), (0.05f, 1), (0.35f, 0)));
+            .Animate(TransitionVisual.WipeOut, state => state.Fade(screen.Require<CanvasGroup>(), Departure))
+            .Animate(TransitionVisual.HandOver, state => state
+                .Hide(screen)
+                .OnTrigger(TransitionVisual.EndWipe, TransitionVisual.HandOverOut))
+            .Animate(TransitionVisual.HandOverOut, state => state
+                .Hide(screen)
+                .Track((float alpha) => visual.TakenCoverAlpha = alpha, Departure));
     });
 
     public static readonly SceneDefinition Definition = new(TransitionControl.ControlSceneNames.TransitionControl, () =>

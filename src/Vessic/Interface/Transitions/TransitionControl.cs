@@ -1,6 +1,7 @@
 using Analytics;
 using Audio;
 using GamePlay;
+using Ormel.UI;
 using Startup;
 using Trellon.Analytics;
 using Trellon.DependencyInjection;
@@ -18,6 +19,7 @@ public partial class TransitionControl
 {
     private ITransitionVisual? transitionVisual;
     private bool initialMainMenuLoadComplete;
+    private Canvas? startCover;
 
     static TransitionControl() => Engine.Resetting += () => Instance = null!;
 
@@ -107,6 +109,20 @@ public partial class TransitionControl
     }
 
     public void RegisterTransitionVisual(ITransitionVisual visual) => transitionVisual = visual;
+
+    /// <summary>
+    /// Offers the picture that covers the whole screen as the game starts. The loading screen's next arrival takes it over
+    /// instead of arriving over it, so the first scene loads under a cover that is whole from the first frame.
+    /// </summary>
+    public void HandOverStartCover(Canvas cover) => startCover = cover;
+
+    /// <summary>The start's cover, if one was offered and is still there; it is offered once.</summary>
+    public Canvas? TakeStartCover()
+    {
+        var cover = startCover.OrNull();
+        startCover = null;
+        return cover;
+    }
 
     /// <summary>The action runs with the transition that is under way, or else with the next.</summary>
     public void AddLoadingAction(LoadingAction action) => LoadingActions.Add(action);

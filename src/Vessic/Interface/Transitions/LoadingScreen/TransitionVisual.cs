@@ -12,6 +12,12 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     public const string WipeOut = "Wipe Out";
     public const string EndWipe = "EndWipe";
 
+    /// <summary>Holds a cover taken over from the game's start in place of the screen's own arrival; it takes no time.</summary>
+    public const string HandOver = "Hand Over";
+
+    /// <summary>Fades the taken-over cover out over the new scene.</summary>
+    public const string HandOverOut = "Hand Over Out";
+
     public Animator Animator = null!;
 
     /// <summary>Clears the window while no scene's camera does.</summary>
@@ -29,14 +35,30 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     private Action? transitionCompleteAction;
     private string wipe = WipeIn;
+    private CanvasGroup? takenCover;
+    private int handedOverAtFrame = -1;
 
     public bool IsTransitioning { get; private set; }
 
-    public bool IsCovering => IsTransitioning && wipe == WipeIn && ArrivedSeconds() >= CoveredAfterSeconds;
+    public bool IsCovering =>
+        IsTransitioning && (wipe == HandOver || (wipe == WipeIn && ArrivedSeconds() >= CoveredAfterSeconds));
+
+    /// <summary>How opaque the cover taken over from the start is; the screen's own animation sets it as it leaves.</summary>
+    public float TakenCoverAlpha
+    {
+        set => takenCover?.Alpha = value;
+    }
 
     public void TransitionIn(GameContext? context)
     {
         SceneObject.SetActive(true);
+        if (TransitionControl.Instance?.TakeStartCover() is { } cover)
+        {
+            TakeOver(cover);
+            return;
+        }
+
+        LetArriveOverTakenCover();
         if (wipe != WipeIn)
         {
             Animator.ResetTrigger(EndWipe);
@@ -53,10 +75,12 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     {
         Animator.SetTrigger(EndWipe);
         CameraObject.SetActive(false);
-        Begin(WipeOut, () =>
+        HoldFirstFrameOfHandOver();
+        Begin(wipe == HandOver ? HandOverOut : WipeOut, () =>
         {
             ScreenshotDisplay.Sprite = null;
             DownloadVisual?.Forget();
+            DropTakenCover();
             SceneObject.SetActive(false);
             onComplete?.Invoke();
         });
@@ -68,9 +92,15 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     protected override void OnUpdate()
     {
+        if (handedOverAtFrame == Time.Frame - 1)
+        {
+            Animator.Speed = 1;
+        }
+
         // Once nothing of the old scene shows, the window is cleared for whatever comes to lie under the loading screen.
         if (IsCovering)
         {
+            DropTakenCoverOnceCovered();
             CameraObject.SetActive(true);
         }
 
@@ -86,6 +116,57 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         wipe = state;
         transitionCompleteAction = then;
         IsTransitioning = true;
+    }
+
+    /// <summary>
+    /// The cover already hides the whole screen, so the screen stays clear of it and lets the load begin at once: it shows
+    /// no tip and no picture of its own, which the player would never see.
+    /// </summary>
+    private void TakeOver(Canvas cover)
+    {
+        cover.SceneObject.MoveTo(SceneObject.Scene);
+        cover.SortingOrder = Animator.Require<Canvas>().SortingOrder + 1;
+        takenCover = cover.GetOrAdd<CanvasGroup>();
+        Animator.ResetTrigger(EndWipe);
+        Animator.Play(HandOver, 0);
+        CameraObject.SetActive(true);
+        Begin(HandOver, () => { });
+    }
+
+    /// <summary>
+    /// The frames that start the new scene are long: counted, they would skip the first part of the cover's fade, so it
+    /// starts from the frame after this one.
+    /// </summary>
+    private void HoldFirstFrameOfHandOver()
+    {
+        if (wipe == HandOver)
+        {
+            handedOverAtFrame = Time.Frame;
+            Animator.Speed = 0;
+        }
+    }
+
+    /// <summary>A load asked for before the cover has gone arrives over it, as over any other scene.</summary>
+    private void LetArriveOverTakenCover()
+    {
+        if (takenCover is { } cover)
+        {
+            cover.Require<Canvas>().SortingOrder = Animator.Require<Canvas>().SortingOrder - 1;
+        }
+    }
+
+    private void DropTakenCoverOnceCovered()
+    {
+        if (wipe == WipeIn)
+        {
+            DropTakenCover();
+        }
+    }
+
+    private void DropTakenCover()
+    {
+        takenCover?.SceneObject.Destroy();
+        takenCover = null;
     }
 
     private float ArrivedSeconds()
