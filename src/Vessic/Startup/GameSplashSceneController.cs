@@ -97,7 +97,10 @@ public sealed class GameSplashSceneController : Component
         Initialization.Initialize();
 
         // The still stays up as the loading screen's first cover, so the menu loads under it from the first frame.
-        TransitionControl.Instance?.HandOverStartCover(StaticSplashObject.Require<Canvas>());
+        if (StaticSplashObject.Get<Canvas>() is { } still)
+        {
+            TransitionControl.Instance?.HandOverStartCover(still);
+        }
     }
 
     private VideoPlayer CreatePlayer(VideoClip clip, int index) =>

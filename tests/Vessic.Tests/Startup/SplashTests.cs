@@ -1,6 +1,8 @@
 using System.Globalization;
+using Menu;
 using Ormel.Audio;
 using Ormel.Graphics;
+using Ormel.UI;
 using Startup;
 using Trellon.Startup;
 
@@ -29,8 +31,9 @@ public sealed class SplashTests : IDisposable
     }
 
     [Fact]
-    public void ATapEndsTheClipAndTheBootstrapStartsOnceTheStillIsUp()
+    public void ATapEndsTheClipAndTheBootstrapStartsOnceTheStillIsUpAndOffersItAsTheFirstCover()
     {
+        var transitions = new TransitionControl();
         var bootstrap = Splash("Intro 30, Logo 30");
         host.Run(1);
         InputFeed.Click(Screen.Size / 2);
@@ -39,7 +42,9 @@ public sealed class SplashTests : IDisposable
         host.RunUntil(() => bootstrap.Container is not null, limit: 3);
 
         Assert.Equal(["Intro", "Logo"], played);
-        Assert.True(SceneObject.Find("Still")!.ActiveSelf);
+        var still = SceneObject.Find("Still")!;
+        Assert.True(still.ActiveSelf);
+        Assert.Same(still.Get<Canvas>(), transitions.TakeStartCover());
     }
 
     /// <param name="clips">Names and lengths in seconds; a clip named "Broken" never becomes ready.</param>
@@ -50,7 +55,7 @@ public sealed class SplashTests : IDisposable
         {
             new SceneObject("Camera").Add(new Camera { IsMain = true }).SceneObject.Add<AudioListener>();
             var splash = new SceneObject("Splash").Add<GameSplashSceneController>();
-            splash.StaticSplashObject = new SceneObject("Still");
+            splash.StaticSplashObject = new SceneObject("Still", new UiRect()).Add<Canvas>().SceneObject;
             splash.SplashVideos = [.. clips.Split(", ").Select(Clip)];
             splash.Initialization = bootstrap = new SceneObject("Initialization").Add<InitializationScript>();
         }));
