@@ -109,18 +109,25 @@ public sealed class BagTests : EconomyTest
         Assert.Equal(bag.GetClubForce(plain, 0, 1, false), bag.GetClubForce(swapped, 0, 1, false));
     }
 
-    [Fact]
-    public void A_resumed_game_keeps_its_exhausted_clubs_and_chains()
+    // In play the golfer restores the values as the hole starts, before the record takes back its strokes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resumed_game_keeps_its_exhausted_clubs_and_chains(bool strokesComeBackAfterTheValues)
     {
         var opener = Club("A", new ChainAbility { Target = Others() });
         var follower = Club("B", new ChainCountBonusAbility { SpinBonus = "3" });
         var benched = Club("C", new ExhaustAbility { OnStart = true });
+        ClubItem[] played = [opener, follower, follower];
         Deal(opener, follower, benched);
-        Array.ForEach([opener, follower, follower], Play);
+        Array.ForEach(played, Play);
         var saved = bag.SaveCacheToString();
 
+        record.Clear();
+        Array.ForEach(strokesComeBackAfterTheValues ? [] : played, Record);
         Deal(opener, follower, benched);
         bag.RestoreCacheFromString(saved);
+        Array.ForEach(strokesComeBackAfterTheValues ? played : [], Record);
         Play(follower);
 
         Assert.True(bag.IsClubExhausted(benched, 4));
