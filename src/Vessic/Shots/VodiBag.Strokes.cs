@@ -87,6 +87,22 @@ public partial class VodiBag
         {
             clubCaches[club].Exhausted.SetExhausted(stroke, previous.Contains(club) || newlyExhausted.Contains(club));
         }
+
+        ForgetExhaustedAt(stroke);
+    }
+
+    /// <summary>
+    /// A set asked for before its stroke's values were worked out is built again from them. In play that happens only once a
+    /// game resumed from a shot in flight asks for its next stroke, whose values the game was saved without.
+    /// </summary>
+    private void ForgetExhaustedAt(int stroke)
+    {
+        if (stroke < exhaustedClubs.Count && exhaustedClubs[stroke] is { } set)
+        {
+            set.Clear();
+            spareExhaustedSets.Push(set);
+            exhaustedClubs[stroke] = null;
+        }
     }
 
     /// <summary>

@@ -134,6 +134,29 @@ public sealed class BagTests : EconomyTest
         Assert.Equal(130, bag.GetClubSpinValue(follower, 4));
     }
 
+    // A game killed in flight was saved at the hit, before the values of its next stroke were worked out; once resumed, the
+    // screens ask for that stroke's exhausted clubs before the saved shot is played again.
+    [Fact]
+    public void A_game_resumed_from_a_shot_in_flight_keeps_its_exhausted_club_out_of_play()
+    {
+        var (opener, benched) = (Club("A"), Club("B", new ExhaustAbility { OnStart = true }));
+        Deal(opener, benched);
+        Play(opener);
+        Record(opener);
+        var saved = bag.SaveCacheToString();
+
+        record.Clear();
+        Deal(opener, benched);
+        bag.RestoreCacheFromString(saved);
+        Array.ForEach([opener, opener], Record);
+        bag.IsClubExhausted(benched, bag.StrokeCount);
+        bag.ShotMade();
+        bag.OnBallStopped();
+        Play(opener);
+
+        Assert.Equal((true, true), (bag.IsClubExhausted(benched, 2), bag.IsClubExhausted(benched, 3)));
+    }
+
     [Fact]
     public void Any_bag_of_the_catalogue_plays_a_hole_and_saves_exactly()
     {
