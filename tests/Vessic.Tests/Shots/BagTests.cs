@@ -1,3 +1,4 @@
+using System.Reflection;
 using GamePlay;
 using RedaRuzaRavi;
 using RedaRuzaRavi.ClubAbilities;
@@ -155,6 +156,19 @@ public sealed class BagTests : EconomyTest
         Play(opener);
 
         Assert.Equal((true, true), (bag.IsClubExhausted(benched, 2), bag.IsClubExhausted(benched, 3)));
+    }
+
+    // One asset serves every club that carries it, and what it measured round the ball belongs to the hole it measured.
+    [Fact]
+    public void Trees_counted_on_the_last_hole_add_nothing_to_the_next_holes_first_stroke()
+    {
+        var nearTrees = new NearTreesAbility { PowerBonus = "1" };
+        typeof(NearTreesAbility).GetField("percentOfMax", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(nearTrees, 1f);
+        var club = Club("A", nearTrees);
+
+        bag.SetHand(Game, [club], new GameContext(GameType.Solo, "Next", groundsKeeper: null!), record);
+
+        Assert.Equal(300, bag.GetClubPower(club, 0));
     }
 
     [Fact]
