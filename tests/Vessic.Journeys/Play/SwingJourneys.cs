@@ -159,6 +159,27 @@ public class SwingJourneys
         Assert.Equal(0f, Maths.DeltaAngle(play.VodiViewControl.TurnAngle, heading), 0.01f);
     });
 
+    /// <summary>A club that is not the player's own plays at its starting level, and its stroke is recorded at that level.</summary>
+    [Fact]
+    public void A_stroke_records_the_level_that_its_club_played_at() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var save = SaveInstanceController.SaveGame;
+        var context = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
+        var lent = VideDizora.Instance.Inventory.GetItems<ClubItem>().First(club => club.GetCurrentLevel(save) < 1 && club.IsDriver);
+        const int Slot = 0;
+        context.ClubHand = [lent, .. context.ClubHand.Where(club => !club.IsDriver)];
+        game.GoToHole(context);
+        game.WaitForTurn();
+        game.ChooseClub(Slot);
+        game.Swing(0.3f);
+
+        var bag = context.GameManagement.VodiPlayer.GetVodiBag();
+        var record = context.GameManagement.VodiPlayer.GetGameRecord();
+        Assert.Equal((bag.GetClub(Slot).ID, bag.GetClubLevel(Slot)), (record.GetStroke(0).Club!.ID, record.GetStroke(0).ClubLevel));
+        Assert.True(record.GetStroke(0).ClubLevel >= 1);
+    });
+
     [Fact]
     public void A_card_takes_its_club_and_quitting_asks_first() => Player.PlayOnce(static game =>
     {
