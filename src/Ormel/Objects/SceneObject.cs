@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ormel;
 
 /// <summary>A named node of a scene's tree, with a transform and an ordered list of components.</summary>
@@ -168,25 +170,55 @@ public sealed class SceneObject : EngineObject, ISceneNode
         SpareComponentLists.Push(affected);
     }
 
+    // Each pass goes through the components and children there were as it began, copied into lent room: a scene unloads
+    // thousands of objects at once, and copies of their own would be so much garbage.
     protected override void Release()
     {
         RefreshActivity();
-        foreach (var component in _components.ToArray())
+        var components = Lent(_components, out var count);
+        for (var i = 0; i < count; i++)
         {
-            component.NotifyDestroyed();
+            components[i].NotifyDestroyed();
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        GiveBack(components, count);
+        var children = Lent(Transform.Children, out count);
+        for (var i = 0; i < count; i++)
         {
-            child.SceneObject.DestroyNow();
+            children[i].SceneObject.DestroyNow();
         }
 
-        foreach (var component in _components.ToArray())
+        GiveBack(children, count);
+        components = Lent(_components, out count);
+        for (var i = 0; i < count; i++)
         {
-            component.DestroyNow();
+            components[i].DestroyNow();
         }
 
+        GiveBack(components, count);
         Transform.Detach();
+    }
+
+    /// <summary>The items, at the start of room lent by the shared pool.</summary>
+    private static T[] Lent<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var lent = count == 0 ? [] : ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            lent[i] = items[i];
+        }
+
+        return lent;
+    }
+
+    private static void GiveBack<T>(T[] lent, int count)
+    {
+        if (count > 0)
+        {
+            Array.Clear(lent, 0, count);
+            ArrayPool<T>.Shared.Return(lent);
+        }
     }
 
     private static Stack<List<Component>> SpareComponentLists => spareComponentLists ??= new();

@@ -3,7 +3,7 @@ namespace Ormel;
 /// <summary>A scene object's place in the tree and in space. The world matrix is cached until something above it moves.</summary>
 public class Transform : ISceneNode
 {
-    private readonly List<Transform> _children = [];
+    private readonly ChildList _children = new();
     private Vec3 _localPosition;
     private Quat _localRotation = Quat.Identity;
     private Vec3 _localScale = Vec3.One;
@@ -167,11 +167,11 @@ public class Transform : ISceneNode
 
     private Transform? ChildNamed(ReadOnlySpan<char> name)
     {
-        foreach (var child in _children)
+        for (var i = 0; i < _children.Count; i++)
         {
-            if (name.SequenceEqual(child.Name))
+            if (name.SequenceEqual(_children[i].Name))
             {
-                return child;
+                return _children[i];
             }
         }
 
@@ -235,9 +235,9 @@ public class Transform : ISceneNode
 
         _isStale = true;
         OnMoved();
-        foreach (var child in _children)
+        for (var i = 0; i < _children.Count; i++)
         {
-            child.MarkMoved();
+            _children[i].MarkMoved();
         }
     }
 
@@ -278,9 +278,9 @@ public class Transform : ISceneNode
     private void NotifyParentChanged()
     {
         OnParentChanged();
-        foreach (var child in _children)
+        for (var i = 0; i < _children.Count; i++)
         {
-            child.NotifyParentChanged();
+            _children[i].NotifyParentChanged();
         }
     }
 

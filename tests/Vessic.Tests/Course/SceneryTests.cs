@@ -63,6 +63,33 @@ public class SceneryTests : CourseTest
         Assert.Equal(new Color32(34, 34, 0), next.Colors[columns - 1]);
     }
 
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(5, 37)]
+    [InlineData(64, 64)]
+    public void Every_height_of_the_grid_is_in_its_texel_high_byte_first_however_wide_the_grid(int rows, int columns)
+    {
+        var heights = new float[rows, columns];
+        var random = new Random(rows * columns);
+        for (int i = 0; i < heights.Length; i++)
+        {
+            heights[i / columns, i % columns] = -3f + random.NextSingle() * 9f;
+        }
+
+        heights[rows - 1, columns - 1] = 30f;
+        Grass grass = GrassOn(heights);
+        Span<Color32> texels = grass.GrassMat.GetTexture("_HeightMap")!.Colors;
+
+        float lowest = heights.Cast<float>().Min();
+        float range = grass.NormalizedHeight;
+        Assert.Equal((lowest, 30f - lowest), (grass.GrassMat.GetFloat("_HeightOffset"), range));
+        for (int i = 0; i < heights.Length; i++)
+        {
+            int steps = (int)((heights[i / columns, i % columns] - lowest) / range * ushort.MaxValue);
+            Assert.Equal(new Color32((byte)(steps >> 8), (byte)steps, 0), texels[i]);
+        }
+    }
+
     [Fact]
     public void The_fringe_is_painted_between_the_fairway_and_the_green()
     {

@@ -50,12 +50,13 @@ public sealed class HoleChart
 
     /// <summary>
     /// Nothing is built or drawn until the picture is first shown. A hole not given is built, once, for its trees; as a hole
-    /// is built on the pool, so is the picture painted there in a window.
+    /// is built on the pool, so is the picture painted there in a window, unless <paramref name="paintsAhead"/> is false, when
+    /// it is painted only once something first shows it.
     /// </summary>
-    public VectorSprite ToSprite(BuiltHole? built = null)
+    public VectorSprite ToSprite(BuiltHole? built = null, bool paintsAhead = true)
     {
         Lazy<BuiltHole> hole = built is null ? new(() => new BuiltHole(layout)) : new(built);
-        return Art.Draw(Address, extent.Width * Scale, extent.Height * Scale, canvas => Draw(canvas, hole.Value), paintsAnywhere: true);
+        return Art.Draw(Address, extent.Width * Scale, extent.Height * Scale, canvas => Draw(canvas, hole.Value), paintsAhead);
     }
 
     private void Draw(SKCanvas canvas, BuiltHole hole)

@@ -83,7 +83,8 @@ internal sealed class HoleSceneBuilder
         var owners = new Dictionary<Obstacle, Prop>(ReferenceEqualityComparer.Instance);
         HoleGround ground = hole.CreateGround(course.SurfaceProperties!, owners.Add);
         GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child), areas.GetAwaiter().GetResult());
-        VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole);
+        // A thousand trees take a while to paint, so the hole's own map is painted once something shows it, not beside each load.
+        VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole, paintsAhead: false);
         grounds.CourseMapImage = map.ToTexture((int)map.Size.X, (int)map.Size.Y);
         grounds.DefaultCourseConditions = Assets.Require<CourseConditions>("DefaultCourseConditions");
         return grounds;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Ormel.Graphics;
 
@@ -138,23 +139,10 @@ public class Grass : Renderer
     private void ExtractHeightMap(CourseTerrain land)
     {
         ReadOnlySpan<float> heights = MemoryMarshal.CreateReadOnlySpan(ref land.Heights[0, 0], land.Heights.Length);
-        float lowest = heights[0];
-        float highest = lowest;
-        foreach (float height in heights)
-        {
-            lowest = height < lowest ? height : lowest;
-            highest = height > highest ? height : highest;
-        }
-
+        (float lowest, float highest) = RangeOf(heights);
         NormalizedHeight = Maths.Max(NormalizedHeight, highest - lowest);
         Texture map = heightMap = HeightMapSized(land.Columns, land.Rows);
-        Span<Color32> texels = map.Colors;
-        for (int i = 0; i < texels.Length; i++)
-        {
-            int steps = (int)((heights[i] - lowest) / NormalizedHeight * ushort.MaxValue);
-            texels[i] = new Color32((byte)(steps >> 8), (byte)steps, 0);
-        }
-
+        Encode(heights, lowest, NormalizedHeight, map.Colors);
         map.MarkDirty();
         GrassMat.SetTexture("_HeightMap", map);
         GrassMat.SetFloat("_Height", NormalizedHeight);
@@ -163,6 +151,52 @@ public class Grass : Renderer
         GrassMat.SetFloat("_MapOffsetV", -land.Area.YMin);
         GrassMat.SetFloat("_MapScaleU", 1f / land.Area.Width);
         GrassMat.SetFloat("_MapScaleV", 1f / land.Area.Height);
+    }
+
+    private static (float Lowest, float Highest) RangeOf(ReadOnlySpan<float> heights)
+    {
+        var lowest = new Vector<float>(heights[0]);
+        var highest = lowest;
+        int whole = heights.Length - heights.Length % Vector<float>.Count;
+        for (int i = 0; i < whole; i += Vector<float>.Count)
+        {
+            var some = new Vector<float>(heights[i..]);
+            lowest = Vector.Min(lowest, some);
+            highest = Vector.Max(highest, some);
+        }
+
+        (float low, float high) = (lowest[0], highest[0]);
+        for (int lane = 1; lane < Vector<float>.Count; lane++)
+        {
+            (low, high) = (MathF.Min(low, lowest[lane]), MathF.Max(high, highest[lane]));
+        }
+
+        foreach (float height in heights[whole..])
+        {
+            (low, high) = (MathF.Min(low, height), MathF.Max(high, height));
+        }
+
+        return (low, high);
+    }
+
+    // Several heights at a time, each worked out with the very steps that one at a time would take, so the bytes are the same.
+    private static void Encode(ReadOnlySpan<float> heights, float lowest, float range, Span<Color32> texels)
+    {
+        Span<uint> packed = MemoryMarshal.Cast<Color32, uint>(texels);
+        var (low, span, top) = (new Vector<float>(lowest), new Vector<float>(range), new Vector<float>(ushort.MaxValue));
+        int whole = heights.Length - heights.Length % Vector<float>.Count;
+        for (int i = 0; i < whole; i += Vector<float>.Count)
+        {
+            Vector<uint> steps = Vector.AsVectorUInt32(Vector.ConvertToInt32((new Vector<float>(heights[i..]) - low) / span * top));
+            Vector<uint> texel = Vector.ShiftRightLogical(steps, 8) | ((steps & new Vector<uint>(0xFF)) << 8) | new Vector<uint>(0xFF00_0000);
+            texel.CopyTo(packed[i..]);
+        }
+
+        for (int i = whole; i < heights.Length; i++)
+        {
+            int steps = (int)((heights[i] - lowest) / range * ushort.MaxValue);
+            texels[i] = new Color32((byte)(steps >> 8), (byte)steps, 0);
+        }
     }
 
     // Sized afresh even when the size is the same, so that the pixels start blank in lent room instead of being read back.
