@@ -141,13 +141,18 @@ public partial class VessicSaveManager : SaveManager<MainData, SaveGame, GameDat
     /// <summary>A root on the current game's own records, to be changed and given to <see cref="ApplyUpgradeData"/>.</summary>
     public MainData CreateDataForUpgrade() => CreateDataFromSaveGame(CurrentSaveGame, null);
 
-    public void ApplyUpgradeData(MainData root, bool synchronize) => Reload(DataReloadReasonUpgrade, "of ApplyUpgradeData", () =>
+    public void ApplyUpgradeData(MainData root, bool synchronize)
     {
-        HandleLoadingGame(fromSync: false, Error.None, CreateSaveGameFromData(root), root);
+        const string WillReload = "ApplyUpgradeData Sending DataWillReloadNotification";
+        const string DidReload = "ApplyUpgradeData Sending DataDidReloadNotification";
+        Reload(DataReloadReasonUpgrade, WillReload, DidReload, () =>
+        {
+            HandleLoadingGame(fromSync: false, Error.None, CreateSaveGameFromData(root), root);
 
-        // Forced: the new game takes this root for what was last written, and would find nothing to save.
-        SaveData(synchronize, force: true);
-    });
+            // Forced: the new game takes this root for what was last written, and would find nothing to save.
+            SaveData(synchronize, force: true);
+        });
+    }
 
     public bool HandleDataLossForTest(ErrorCode code, ref SaveGame? saveGame) => HandleDataLoss(code, ref saveGame);
 

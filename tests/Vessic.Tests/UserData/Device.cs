@@ -61,7 +61,7 @@ internal sealed class Device : IDisposable
     }
 
     /// <summary>Ends the running game without saving, and starts it again.</summary>
-    public SaveGame Launch(SaveBacking? backing = null, string? version = null)
+    public SaveGame Launch(SaveBacking? backing = null, string? version = null, IdentityProvider? signedIn = null)
     {
         Manager?.Dispose();
         App.Version = version ?? realVersion;
@@ -74,6 +74,11 @@ internal sealed class Device : IDisposable
         if (backing != null)
         {
             container.RegisterInstance(backing);
+        }
+
+        if (signedIn != null)
+        {
+            container.RegisterInstance(signedIn, signedIn.ProviderKey);
         }
 
         Manager = container.Resolve<VessicSaveManager>();

@@ -127,6 +127,58 @@ public sealed class SaveSyncTests : IDisposable
         Assert.True(File.Exists(VessicSaveManager.LastConflictRemoteRecordPath));
     }
 
+    [Theory]
+    [InlineData(10, 0, 2, false, false)]
+    [InlineData(11, 0, 2, false, true)]
+    [InlineData(10, 1, 2, false, true)]
+    [InlineData(10, 0, 3, false, true)]
+    [InlineData(10, 0, 2, true, true)]
+    public void OnlyASideWithRealProgressMakesThePlayerChoose(int basicSpent, int premiumSpent, int gamesStarted, bool quest, bool asked)
+    {
+        var ours = device.RecordOfAnotherDevice(() => Play(wins: 7, "ours", 20));
+        var theirs = device.RecordOfAnotherDevice(() =>
+        {
+            device.Game.GameData.Statistics.VsWins = 50;
+            device.Game.GameData.Statistics.TotalGamesStarted = gamesStarted;
+            device.Game.GameData.Currency.Spend(CurrencyType.Basic, basicSpent);
+            device.Game.GameData.Currency.Spend(CurrencyType.Premium, premiumSpent);
+            device.Game.GameData.QuestData = new() { CompletedQuests = quest ? ["first"] : [] };
+        });
+        device.Launch(cloud);
+
+        var resolution = device.Manager.HandleConflict(ours, theirs, "k");
+
+        Assert.Equal(asked ? ConflictResolutionType.Cancel : ConflictResolutionType.NewData, resolution.Type);
+    }
+
+    [Fact]
+    public void ThisDevicesOwnLaterSaveWinsWithoutAskingAndAnEarlierOneAsks()
+    {
+        Metadata.DeviceIDAtLaunch = "this device";
+        Clock.UseManual(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            var backing = new EphemeralSaveBacking();
+            device.Launch(backing);
+            Play(wins: 7, "ours", 20);
+            device.Manager.SaveData();
+            var first = backing.GetData()!;
+            device.SaveWins(8);
+            var sameInstant = backing.GetData()!;
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            device.SaveWins(9);
+            var secondLater = backing.GetData()!;
+
+            Assert.Equal(ConflictResolutionType.NewData, device.Manager.HandleConflict(sameInstant, first, "k").Type);
+            Assert.Equal(ConflictResolutionType.Cancel, device.Manager.HandleConflict(sameInstant, secondLater, "k").Type);
+        }
+        finally
+        {
+            Clock.UseSystem();
+            Metadata.DeviceIDAtLaunch = "";
+        }
+    }
+
     [Fact]
     public void AChoiceIsDroppedWhenTheCloudHasChangedAgain()
     {
@@ -269,6 +321,17 @@ public sealed class SaveSyncTests : IDisposable
         device.Manager.AddIdentityProvider(bob);
         var error = device.Manager.LoadRecoveryData(annsRecord, forSupport: false);
         Assert.Equal((ErrorCode.InvalidUser, "ANN"), (error.Code, error.Text(Error.RequiredUserKey)));
+    }
+
+    [Fact]
+    public void AnAccountSignedInBeforeTheFirstLoadStaysLinkedToTheNewGame()
+    {
+        device.Launch(signedIn: new SignedInProvider("ann"));
+        device.Host.Step();
+
+        Assert.Equal("ann", device.Game.Identity.GetID("test"));
+        Assert.Equal(SaveResult.Success, device.Manager.SaveData());
+        Assert.Equal("ann", device.Launch().Identity.GetID("test"));
     }
 
     private SyncResult Link(IdentityProvider provider)

@@ -150,8 +150,13 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
     {
         var error = LoadNewestSoundCopy(out var saveGame, out var root);
 
-        // Whoever asked for the game before now was given a blank one, which must not stand in for the stored game.
-        MakeCurrent(null);
+        // Whoever asked for the game before now was given a blank one, which must not stand in for a stored game. With nothing
+        // stored it is the new game, and keeps an account that a sign-in has already linked to it.
+        if (error.Code != ErrorCode.NoData)
+        {
+            MakeCurrent(null);
+        }
+
         hasLoaded = true;
         HandleLoadingGame(fromSync: false, error, saveGame, root);
     }

@@ -128,14 +128,18 @@ public abstract partial class SaveManager<TMainData, TSaveGame, TGameData, TMerg
     protected Metadata NewMetadata() => new(CurrentAppVersion, MinAppVersion, BuildNumber);
 
     /// <summary>Runs a replacement of the current game between the two notifications that announce it.</summary>
-    protected void Reload(int reason, string because, Action replaceGame)
+    protected void Reload(int reason, string because, Action replaceGame) =>
+        Reload(reason, "Sending DataWillReloadNotification because " + because, "Sending DataDidReloadNotification", replaceGame);
+
+    /// <summary>As the other <see cref="Reload(int, string, Action)"/>, with the two lines that it logs.</summary>
+    protected void Reload(int reason, string willReloadLine, string didReloadLine, Action replaceGame)
     {
         var userInfo = new Dictionary<string, object?> { [DataReloadReasonKey] = reason };
-        DebugLog("Sending DataWillReloadNotification because " + because);
+        DebugLog(willReloadLine);
         NotificationCenter.DefaultCenter.PostNotification(DataWillReloadNotification, this, userInfo);
         replaceGame();
         DataDidReload();
-        DebugLog("Sending DataDidReloadNotification");
+        DebugLog(didReloadLine);
         NotificationCenter.DefaultCenter.PostNotification(DataDidReloadNotification, this, userInfo);
     }
 
