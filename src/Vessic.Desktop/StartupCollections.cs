@@ -12,30 +12,41 @@ internal static class StartupCollections
     /// <summary>Well above what a start allocates before its first frame, and small beside the window's memory.</summary>
     private const long Room = 64L << 20;
 
-    private static bool _held;
+    private static bool _tried;
+    private static bool _holding;
 
     /// <summary>Once a process: later sessions, as in tests, start on a heap that is no longer small.</summary>
     public static void Hold()
     {
-        if (_held)
+        if (_tried)
         {
             return;
         }
 
-        _held = true;
+        _tried = true;
         try
         {
-            _ = GC.TryStartNoGCRegion(Room);
+            _holding = GC.TryStartNoGCRegion(Room);
         }
         catch (InvalidOperationException)
         {
             // Already held by someone else: theirs to end.
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A heap bounded below the room, as in a small container: the start is collected as usual.
         }
     }
 
     /// <summary>Hands the heap back to the collector, if the start has not outgrown the room already.</summary>
     public static void Release()
     {
+        if (!_holding)
+        {
+            return;
+        }
+
+        _holding = false;
         if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
         {
             return;
