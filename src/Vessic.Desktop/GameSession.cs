@@ -19,6 +19,7 @@ public sealed class GameSession : IDisposable
     /// <exception cref="LaunchException">The folder or the settings cannot be used.</exception>
     public GameSession(LaunchOptions options)
     {
+        StartupCollections.Hold();
         // The game's texts are English, and its files must read the same in every country.
         _ = SystemInfo.Culture;
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -35,6 +36,7 @@ public sealed class GameSession : IDisposable
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException or FormatException)
         {
             _folderLock.Dispose();
+            StartupCollections.Release();
             throw new LaunchException($"Bad settings: {error.Message}");
         }
     }
@@ -65,6 +67,7 @@ public sealed class GameSession : IDisposable
         {
             // They listen before the first frame, as the bootstrap and the save's first sync expect.
             _services = JoinServices();
+            StartupCollections.Release();
         }
     }
 
@@ -87,6 +90,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         // A session that never started still ends the services that it began.
+        StartupCollections.Release();
         (_services ?? JoinServices())?.Dispose();
         _log?.Dispose();
         _folderLock.Dispose();
