@@ -6,10 +6,30 @@
 // The direction of the sway, and its strength.
 uniform vec4 _Wind = vec4(0.86, 0.04, 0.5, 10.0);
 
+// While a ball is followed: where it is, and how far from the camera leaves may stand in the way of it (0 when none is).
+uniform vec4 _SightFocus = vec4(0.0);
+
 out vec2 vUv;
 out vec3 vColor;
 out vec3 vBlossom;
 out vec3 vHaze;
+
+// How much of a clump is left when it stands across the camera's line of sight to the followed ball, close to the camera:
+// none of one whose card could cover the ball or fill the view, so a camera following the ball into a crown sees the ball.
+// Shadows are cast as ever.
+float sightShare(vec3 world, float eyeDistance, float cardSize)
+{
+    if (_SightFocus.w <= 0.0 || _Lens.z > 0.5)
+    {
+        return 1.0;
+    }
+
+    vec3 sight = _SightFocus.xyz - _CameraPosition;
+    float along = clamp(dot(world - _CameraPosition, sight) / max(dot(sight, sight), 0.0001), 0.0, 1.0);
+    float apart = length(world - (_CameraPosition + sight * along)) - cardSize;
+    float near = saturate((_SightFocus.w - eyeDistance) * 0.25);
+    return 1.0 - near * (1.0 - saturate(apart - 0.6));
+}
 
 void main()
 {
@@ -25,7 +45,9 @@ void main()
     float facing = _Lens.z > 0.5 ? 1.0 : dot(normal, toEye) / eyeDistance;
     vec3 up = aExtra1.x > 0.5 ? normalize(_CameraUp + vec3(0.0, 1.0, 0.0)) : _CameraUp;
     vec3 corner = _CameraRight * aExtra0.x + up * aExtra0.y;
-    world += corner * (scale * max(saturate(facing * 4.0 + 2.2), 1.0 - aColor.a) * saturate(eyeDistance * 0.6 - 0.4));
+    float cardSize = scale * length(aExtra0.xy) * 0.7;
+    float share = max(saturate(facing * 4.0 + 2.2), 1.0 - aColor.a) * saturate(eyeDistance * 0.6 - 0.4);
+    world += corner * (scale * share * sightShare(world, eyeDistance, cardSize));
     normal = normalize(normal + corner * (0.55 / (length(corner) + 0.001)));
 
     // Light wraps round leaves, and turns yellow in them.

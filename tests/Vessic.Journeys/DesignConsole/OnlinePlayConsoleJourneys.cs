@@ -198,14 +198,18 @@ public class OnlinePlayConsoleJourneys
         });
     }
 
-    /// <summary>A pool that names no hole ends the search as a failed one: the dialog goes and the home page takes taps again.</summary>
+    /// <summary>
+    /// A pool that names no hole is told under the field that names none, and ends the search as a failed one: the dialog
+    /// goes and the home page takes taps again.
+    /// </summary>
     [Theory]
-    [InlineData("Amberval", "6")]
-    [InlineData("Ambervale", "6,,7")]
-    [InlineData("Ambervale", "19")]
-    public void A_versus_pool_that_names_no_hole_ends_the_search(string courses, string holes)
+    [InlineData("Amberval", "6", "There is no course \"Amberval\".")]
+    [InlineData("Ambervale", "6,,7", "\"\" is not a number.")]
+    [InlineData("Ambervale", "19", "The course \"Ambervale\" has no hole 19.")]
+    public void A_versus_pool_that_names_no_hole_ends_the_search(string courses, string holes, string problem)
     {
         using var player = PoolPlayer(courses, holes);
+        player.Notes["problem"] = problem;
         player.Play(static game =>
         {
             TypePool(game);
@@ -235,6 +239,12 @@ public class OnlinePlayConsoleJourneys
         game.TapInConsole("Versus Pool Override");
         game.TypeInRow("Courses", game.Notes["courses"]);
         game.TypeInRow("Holes", game.Notes["holes"]);
+        if (game.Notes.TryGetValue("problem", out string? problem))
+        {
+            game.WaitForText(problem, limit: 5);
+            game.Picture("versus pool with a problem");
+        }
+
         game.TapInConsole("On");
         Assert.NotNull(Search.OverrideGameFinder);
         game.DismissConsole();

@@ -296,6 +296,47 @@ public class SwingJourneys
         }
     });
 
+    /// <summary>
+    /// The camera's settle behind the ball uses up the touch that is down as it ends: one held through it gives nothing
+    /// until it is lifted. A grab that begins in the very next frame is a new touch, and its pull swings.
+    /// </summary>
+    [Fact]
+    public void A_grab_just_after_the_view_settles_swings_and_one_held_through_the_settle_waits_to_be_lifted() =>
+        Player.PlayOnce(static game =>
+        {
+            VodiSwingUI meter = game.StartSoloHole().GameManagement.VodiSwingUI;
+            game.WaitForTurn();
+            game.Swing(0.3f);
+            WaitForTheSettle(game);
+            game.Press(meter.BallRest.Position.XY);
+            game.WaitUntil(() => Control.State == State.Aiming);
+            game.PullTo(0.5f);
+            Assert.Equal(-1, meter.BallNormalizedDistanceToBottom);
+            game.Release();
+
+            game.Swing(0.3f);
+            WaitForTheSettle(game);
+            game.WaitUntil(() => Control.State == State.Aiming);
+            game.Grab();
+            game.PullTo(0.5f);
+            Assert.True(meter.BallNormalizedDistanceToBottom > 0.4f, "The grab just after the settle took no hold of the ball.");
+            game.ReleaseAt(Timing.Perfect);
+            game.WaitForState(State.BallFlying);
+        });
+
+    /// <summary>Taps through the flight and its banner until the camera begins to settle behind the ball again.</summary>
+    private static void WaitForTheSettle(GameDriver game) => game.WaitUntil(
+        () =>
+        {
+            if (Control.State is State.BallFlying or State.ShotInfo)
+            {
+                game.TapAt(Screen.Size * new Vec2(0.5f, 0.62f));
+            }
+
+            return Control.State == State.PreAim;
+        },
+        limit: 30);
+
     private static void SwingInFrames(GameDriver game, ReleaseMoment release, Vec2 grab, Vec2 pulled, float frame)
     {
         InputFeed.MovePointer(grab);

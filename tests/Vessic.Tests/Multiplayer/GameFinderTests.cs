@@ -58,6 +58,28 @@ public sealed class GameFinderTests : Managers.ManagerTest
         Assert.Equal("first", _server.Downloads.Last().Id.DownloadUrl);
     }
 
+    /// <summary>The console shows these under the fields, so a tester learns what a search would stop on before it starts.</summary>
+    [Theory]
+    [InlineData("Ambervale, galecrest", "1, 18", "3, 4", "", "", "")]
+    [InlineData("", "", "", "", "", "")]
+    [InlineData("Ambervale, Galecrst", "", "", "There is no course \"Galecrst\".", "", "")]
+    [InlineData("Ambervale,", "", "", "There is no course \"\".", "", "")]
+    [InlineData("Ambervale", "3, 19", "", "", "The course \"Ambervale\" has no hole 19.", "")]
+    [InlineData("Ambervale", "0", "", "", "The course \"Ambervale\" has no hole 0.", "")]
+    [InlineData("", "one", "4, five", "", "\"one\" is not a number.", "\" five\" is not a number.")]
+    public void A_testers_pool_says_what_a_search_would_stop_on(
+        string courses, string holes, string scores, string courseProblem, string holeProblem, string scoreProblem)
+    {
+        var finder = new GameFinderCustom(new AsyncMultiplayerClient(_server), Services.Resolve<VessicSaveManager>())
+        {
+            CourseString = courses,
+            HoleString = holes,
+            ScoreString = scores,
+        };
+
+        Assert.Equal((courseProblem, holeProblem, scoreProblem), (finder.CourseProblem, finder.HoleProblem, finder.ScoreProblem));
+    }
+
     /// <summary>Always draws the first of a list.</summary>
     private sealed class AlwaysFirst : Random
     {

@@ -9,6 +9,31 @@ namespace Vessic.Tools;
 /// <summary>The steps that the shot sets near Mossbend 1's trees share: the drive, the ball put down by a tree, the swing.</summary>
 internal static class TreeShotSteps
 {
+    /// <summary>How far to pull the wedge that <see cref="AimAWedgeAtACrown"/> aims: it drops into the crown.</summary>
+    public const float WedgePull = 0.5f;
+
+    /// <summary>Metres short of the trunk, on the tee side of the line from it to the cup, where the wedge is played from.</summary>
+    private const float ShortOfTheTrunk = 25f;
+
+    /// <summary>The starter bag's wedge, the third of its four cards.</summary>
+    private const int WedgeSlot = 2;
+
+    /// <summary>
+    /// Drives off Mossbend 1, puts the ball short of the tree nearest the cup but 60 m from it, and aims the wedge at the flag
+    /// over it.
+    /// </summary>
+    public static GameContext AimAWedgeAtACrown(GameDriver game)
+    {
+        GameContext context = DriveOff(game);
+        Vec3 cup = context.GameManagement.FlagHole.HoleSurfacePoint;
+        Vec3 trunk = Trunks().Where(foot => Vec3.Distance(foot, cup) > 60f).MinBy(foot => Vec3.Distance(foot, cup));
+        PutBallAt(game, context, trunk - ((cup - trunk).WithY(0f).Normalized * ShortOfTheTrunk));
+        game.ChooseClub(WedgeSlot);
+        game.AimAtFlag();
+        game.Wait(0.5f);
+        return context;
+    }
+
     /// <summary>Starts Mossbend 1 alone and drives off, so that the next shot is the one to picture.</summary>
     public static GameContext DriveOff(GameDriver game)
     {
@@ -44,6 +69,12 @@ internal static class TreeShotSteps
         game.ReleaseAt(Timing.Perfect);
         game.WaitForState(State.BallFlying);
     }
+
+    /// <summary>The balls of leaves that the ball meets on the hole: each centre, and its radius in W.</summary>
+    public static IEnumerable<Vec4> Crowns() => VodiColliderControl.Instance!.Colliders
+        .Where(collider => collider is { IsTree: true, Solid: false })
+        .Select(collider => collider.Collider?.Shape).OfType<SphereShape>()
+        .Select(crown => ((Vec4)crown.Center).WithW(crown.Radius));
 
     /// <summary>The foot of every solid tree's trunk on the hole.</summary>
     public static IEnumerable<Vec3> Trunks() => VodiColliderControl.Instance!.Colliders

@@ -78,10 +78,14 @@ public sealed class VodiInput : Component, IVodiInput, IInjectOnLoad
     private bool IsWithheld =>
         inputIsConsumed || fullScreenAdShowing || TutorialManager.VodiInputBlocked || DesignConsoleToggler.DesignConsoleDisplaying;
 
+    /// <summary>
+    /// Marks the touch that is down now as used. With none down there is nothing to use up: a touch that begins in the next
+    /// frame is a new one, and gives input.
+    /// </summary>
     public void ConsumeInput()
     {
         OverrideInput?.OnConsumeInput?.Invoke();
-        inputIsConsumed = true;
+        inputIsConsumed |= IsDown;
     }
 
     public Ray GetInputRay() => VodiCameraRig.Instance!.CameraTarget.ScreenPointToRay(InputPosition);

@@ -71,6 +71,7 @@ public sealed class OpponentViewControl : VodiViewControl
 
     private void OnStateChange(State from, State to)
     {
+        LeafSight.ReleaseUnlessFollowing(to);
         if (from == State.OpponentBallFlying && to == State.OpponentShotInfo)
         {
             StartShotInfoOrbit();

@@ -58,6 +58,7 @@ public partial class VodiViewControl
         shotInfoTurn ??= ClearSight.TurnUntil(ball, orbit.Position, from => SeesTheBallFrom(context, from, ball));
         Quat turn = shotInfoTurn.Value;
         Rig.SetToPosition(GetGroundSafePosition(context, ball + (turn * (orbit.Position - ball))), turn * orbit.Rotation);
+        LeafSight.Follow(GetBallHandler(context).VisualPosition);
     }
 
     private bool SeesTheBallFrom(GameContext context, Vec3 from, Vec3 ball)
@@ -71,6 +72,7 @@ public partial class VodiViewControl
 
     private void OnStateChange(VodiStates.State from, VodiStates.State to)
     {
+        LeafSight.ReleaseUnlessFollowing(to);
         if (from == VodiStates.State.BallFlying && to == VodiStates.State.ShotInfo)
         {
             StartShotInfoOrbit();

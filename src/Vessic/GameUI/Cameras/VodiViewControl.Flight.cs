@@ -87,6 +87,7 @@ public partial class VodiViewControl
         KeepBallInView(context);
         KeepRigAboveGround();
         Rig.SetShakePosition(NextShakeOffset());
+        LeafSight.Follow(GetBallHandler(context).VisualPosition);
     }
 
     /// <summary>

@@ -30,6 +30,15 @@ public class GameFinderCustom(AsyncMultiplayerClient client, VessicSaveManager s
 
     public string DownloadUrlString { get; set; } = "";
 
+    /// <summary>Why a search would stop on the course list as typed: its first entry that names no course. Blank when none.</summary>
+    public string CourseProblem => CourseEntries().FirstOrDefault(name => TryFindCourse(name) is null) is { } name ? NoCourse(name) : "";
+
+    /// <summary>Why a search would stop on the hole list: an entry that is no number, or a hole a listed course lacks.</summary>
+    public string HoleProblem => NumberProblem(HoleString) ?? MissingHole() ?? "";
+
+    /// <summary>Why a search would stop on the score list: an entry that is no number. Blank when none.</summary>
+    public string ScoreProblem => NumberProblem(ScoreString) ?? "";
+
     private static IEnumerable<Course> Catalogue => VideDizora.Instance.VodiCourses.LiveItems;
 
     public override string[] SelectHoles(SaveGame saveGame) =>
@@ -71,22 +80,45 @@ public class GameFinderCustom(AsyncMultiplayerClient client, VessicSaveManager s
     private static int[] Numbers(string text, IEnumerable<int> fallback) =>
         [.. IsSet(text) ? text.Split(',').Select(Number) : fallback];
 
-    private static int Number(string entry) =>
-        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
-            ? number
-            : throw new ArgumentException($"\"{entry}\" is not a number.");
+    private static int Number(string entry) => TryNumber(entry) ?? throw new ArgumentException(NotANumber(entry));
+
+    private static int? TryNumber(string entry) =>
+        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : null;
+
+    private static string NotANumber(string entry) => $"\"{entry}\" is not a number.";
+
+    private static string? NumberProblem(string text) =>
+        IsSet(text) && text.Split(',').FirstOrDefault(entry => TryNumber(entry) is null) is { } entry ? NotANumber(entry) : null;
 
     /// <summary>The course of that ID, which may also be typed in lower case.</summary>
-    private static Course FindCourse(string name) =>
-        Catalogue.FirstOrDefault(course => course.ID == name || InLowerCase(course.ID) == name)
-        ?? throw new ArgumentException($"There is no course \"{name}\".");
+    private static Course FindCourse(string name) => TryFindCourse(name) ?? throw new ArgumentException(NoCourse(name));
+
+    private static Course? TryFindCourse(string name) =>
+        Catalogue.FirstOrDefault(course => course.ID == name || InLowerCase(course.ID) == name);
+
+    private static string NoCourse(string name) => $"There is no course \"{name}\".";
 
     private static string InLowerCase(string text) => text.ToLowerInvariant();
 
-    private static Hole HoleOf(Course course, int number) =>
-        number >= 1 && number <= course.Holes.Length
-            ? course.Holes[number - 1]
-            : throw new ArgumentException($"The course \"{course.ID}\" has no hole {number}.");
+    private static Hole HoleOf(Course course, int number) => Has(course, number)
+        ? course.Holes[number - 1]
+        : throw new ArgumentException(NoHole(course, number));
+
+    private static bool Has(Course course, int number) => number >= 1 && number <= course.Holes.Length;
+
+    private static string NoHole(Course course, int number) => $"The course \"{course.ID}\" has no hole {number}.";
+
+    /// <summary>The course entries as a search draws them, trimmed; none when the list is blank.</summary>
+    private string[] CourseEntries() => IsSet(CourseString) ? CourseString.Split(',', StringSplitOptions.TrimEntries) : [];
+
+    /// <summary>The first listed hole that one of the courses it may be drawn with lacks, or none.</summary>
+    private string? MissingHole()
+    {
+        Course[] courses = IsSet(CourseString) ? [.. CourseEntries().Select(TryFindCourse).OfType<Course>()] : [.. Catalogue];
+        int[] numbers = Numbers(HoleString, Enumerable.Range(1, HolesPerCourse));
+        return courses.SelectMany(course => numbers.Where(number => !Has(course, number)).Select(number => NoHole(course, number)))
+            .FirstOrDefault();
+    }
 
     /// <summary>Each level is drawn from the lists: a course, a hole of it and a score, in that order.</summary>
     private string[] DrawLevels()

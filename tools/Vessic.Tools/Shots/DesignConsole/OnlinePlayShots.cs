@@ -50,6 +50,8 @@ public sealed class OnlinePlayShots : ShotSet
         game.Picture("online-02-search");
         game.TapInConsole("Back");
         game.TapInConsole("Versus Pool Override");
+        game.TypeInRow("Courses", "Ambervale, Galecrst");
+        game.TypeInRow("Holes", "3, 19");
         game.Picture("online-03-versus-pool");
         game.TapInConsole("Back");
         game.TapInConsole("Query Server Games");
