@@ -228,10 +228,18 @@ public sealed class DrawingTests : UiFixture
         }
     }
 
-    [Fact]
-    public void ACanvasThatSplitsIntoMoreBatchesThanItHasHadTakesSparesMadeWithEarlierBatches()
+    /// <summary>
+    /// However many batches the screens before made, a frame that only splits a surface further finds spares waiting. At these
+    /// counts a stock of spares refilled only once it is empty runs dry.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    public void ACanvasThatSplitsIntoMoreBatchesThanItHasHadTakesSparesMadeWithEarlierBatches(int images)
     {
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < images; i++)
         {
             Add(new Counting(), width: 10, height: 10);
         }
@@ -239,14 +247,15 @@ public sealed class DrawingTests : UiFixture
         Canvas overlay = new SceneObject("Overlay", new UiRect()).Add<Canvas>();
         Texture shared = new(1, 1);
         RawImage[] pictures = [.. Enumerable.Range(0, 3).Select(_ => Add(new RawImage { Texture = shared }, overlay, 10, 10))];
-        Assert.Equal(17, Draw().Length);
+        Assert.Equal(images + 1, Draw().Length);
+        Host.StepFrames(2);
 
         pictures[1].Texture = new Texture(1, 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Frame(HeadlessHost.FrameSeconds);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(19, Draw().Length);
+        Assert.Equal(images + 3, Draw().Length);
     }
 
     private static long BytesOfAFrameShowing(Image image, Sprite sprite)

@@ -7,6 +7,7 @@ internal static class Canvases
 
     static Canvases()
     {
+        Engine.On(FramePhase.Input, SpareBatches.BeginFrame);
         Engine.On(FramePhase.Input, EventSystem.Process);
         Engine.On(FramePhase.Layout, Update);
         Screen.Resized += FitAll;
@@ -41,6 +42,8 @@ internal static class Canvases
         {
             surface.ReserveAfterFirstWalk();
         }
+
+        SpareBatches.TopUp();
     }
 
     private static void FitAll()

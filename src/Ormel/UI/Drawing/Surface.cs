@@ -133,7 +133,7 @@ internal sealed class Surface(Canvas canvas)
     {
         hidden = default;
         Clear();
-        batches.ForEach(batch => batch.Release());
+        batches.ForEach(SpareBatches.Release);
         batches.Clear();
     }
 
