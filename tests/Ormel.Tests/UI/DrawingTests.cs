@@ -258,6 +258,35 @@ public sealed class DrawingTests : UiFixture
         Assert.Equal(images + 3, Draw().Length);
     }
 
+    /// <summary>
+    /// A drawer built beside the screen, into a surface walked many times before: the frame that builds it makes room for all
+    /// of its pieces, so that none is made as it slides onto the screen.
+    /// </summary>
+    [Fact]
+    public void ADrawerBuiltIntoASurfaceAlreadyShownFindsRoomAsItSlidesIn()
+    {
+        Add(new Box(), width: 10, height: 10);
+        Host.StepFrames(3);
+
+        CanvasGroup drawer = Add(new CanvasGroup(), width: 200, height: 200);
+        drawer.UiRect.AnchoredPosition = new Vec2(2000, 0);
+        for (int i = 0; i < 150; i++)
+        {
+            Add(new Box(), drawer, 10, 10).UiRect.AnchoredPosition = new Vec2(0, i - 75);
+        }
+
+        Host.StepFrames(1);
+        (int, int) room = Screen.Surface.Room;
+        for (int step = 9; step >= 0; step--)
+        {
+            drawer.UiRect.AnchoredPosition = new Vec2(200 * step, 0);
+            Host.StepFrames(1);
+        }
+
+        Assert.Equal((151, 151), Screen.Surface.Counts);
+        Assert.Equal(room, Screen.Surface.Room);
+    }
+
     private static long BytesOfAFrameShowing(Image image, Sprite sprite)
     {
         image.Sprite = sprite;
