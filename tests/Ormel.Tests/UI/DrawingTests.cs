@@ -228,10 +228,18 @@ public sealed class DrawingTests : UiFixture
         }
     }
 
-    [Fact]
-    public void ACanvasThatSplitsIntoMoreBatchesThanItHasHadTakesSparesMadeWithEarlierBatches()
+    /// <summary>
+    /// However many batches the screens before made, a frame that only splits a surface further finds spares waiting. At these
+    /// counts a stock of spares refilled only once it is empty runs dry.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    public void ACanvasThatSplitsIntoMoreBatchesThanItHasHadTakesSparesMadeWithEarlierBatches(int images)
     {
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < images; i++)
         {
             Add(new Counting(), width: 10, height: 10);
         }
@@ -239,14 +247,44 @@ public sealed class DrawingTests : UiFixture
         Canvas overlay = new SceneObject("Overlay", new UiRect()).Add<Canvas>();
         Texture shared = new(1, 1);
         RawImage[] pictures = [.. Enumerable.Range(0, 3).Select(_ => Add(new RawImage { Texture = shared }, overlay, 10, 10))];
-        Assert.Equal(17, Draw().Length);
+        Assert.Equal(images + 1, Draw().Length);
+        Host.StepFrames(2);
 
         pictures[1].Texture = new Texture(1, 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Frame(HeadlessHost.FrameSeconds);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(19, Draw().Length);
+        Assert.Equal(images + 3, Draw().Length);
+    }
+
+    /// <summary>
+    /// A drawer built beside the screen, into a surface walked many times before: the frame that builds it makes room for all
+    /// of its pieces, so that none is made as it slides onto the screen.
+    /// </summary>
+    [Fact]
+    public void ADrawerBuiltIntoASurfaceAlreadyShownFindsRoomAsItSlidesIn()
+    {
+        Add(new Box(), width: 10, height: 10);
+        Host.StepFrames(3);
+
+        CanvasGroup drawer = Add(new CanvasGroup(), width: 200, height: 200);
+        drawer.UiRect.AnchoredPosition = new Vec2(2000, 0);
+        for (int i = 0; i < 150; i++)
+        {
+            Add(new Box(), drawer, 10, 10).UiRect.AnchoredPosition = new Vec2(0, i - 75);
+        }
+
+        Host.StepFrames(1);
+        (int, int) room = Screen.Surface.Room;
+        for (int step = 9; step >= 0; step--)
+        {
+            drawer.UiRect.AnchoredPosition = new Vec2(200 * step, 0);
+            Host.StepFrames(1);
+        }
+
+        Assert.Equal((151, 151), Screen.Surface.Counts);
+        Assert.Equal(room, Screen.Surface.Room);
     }
 
     private static long BytesOfAFrameShowing(Image image, Sprite sprite)

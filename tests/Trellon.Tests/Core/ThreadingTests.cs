@@ -36,18 +36,19 @@ public class ThreadingTests : HostedTest
         Assert.Equal(3, runs);
     }
 
+    // Its first repeat too: a poll scheduled at the start must not allocate in whatever frame it first repeats in.
     [Fact]
     public void ARepeatingActionMakesNoGarbageAsItRepeats()
     {
         var runs = 0;
-        threading.RunLaterRepeating(() => runs++, 0, 0.1f);
-        Host.Run(0.5f);
+        threading.RunLaterRepeating(() => runs++, 0.3f, 0.1f);
+        Host.Step();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Host.Run(1);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.InRange(runs, 14, 16);
+        Assert.InRange(runs, 7, 9);
     }
 
     [Fact]

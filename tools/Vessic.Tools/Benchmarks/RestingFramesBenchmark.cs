@@ -1,3 +1,4 @@
+using Cards;
 using Menu;
 using Ormel.UI;
 using Tournaments.View;
@@ -7,8 +8,9 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// The most bytes that one frame allocates, headless, on each page of the main menu left untouched, while the wheel turns
-/// to it, while its longest list scrolls, in the frames of the settings' overlay opening over the home page (after the frame
-/// that builds it), with the console open on its root, and on a tournament's board of 100 places at rest and scrolling.
+/// to it, while its longest list scrolls, with a club open for inspection (before the pages, so that what follows meets what an
+/// inspection leaves), in the frames of the settings' overlay opening over the home page (after the frame that builds it),
+/// with the console open on its root, and on a tournament's board of 100 places at rest and scrolling.
 /// `restingFrameBytes` is the most of them all. A page's first turn, which builds what the page shows, and the frame that
 /// builds an overlay are given apart.
 /// </summary>
@@ -31,6 +33,8 @@ public sealed class RestingFramesBenchmark : Benchmark
         {
             apart.Add(($"firstTurningFrameBytes{page}", MostBytes(game, () => game.GoToPage(page))));
         }
+
+        counted.Add(("inspectionRestingFrameBytes", Inspection(game)));
 
         foreach (var page in Enum.GetValues<NavigationDotViewModel.PageType>())
         {
@@ -84,6 +88,22 @@ public sealed class RestingFramesBenchmark : Benchmark
         long resting = MostBytes(game, () => game.Step(FramesAtRest));
         game.DismissConsole();
         game.Wait(1);
+        return resting;
+    }
+
+    /// <summary>A club the player owns, opened from the Clubs page for inspection and left to rest.</summary>
+    private static long Inspection(GameDriver game)
+    {
+        game.GoToPage(NavigationDotViewModel.PageType.Inventory);
+        game.Wait(1);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        var club = grid.AllClubsInCurrentSort.First(each => each.OwnAny(game.CurrentSave));
+        game.TapAt(grid.SlotOfClub(club, true)!.CardArea.ScreenCenter);
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is { CardViewExpansion.HandedOff: true });
+        game.Wait(1.5f);
+        long resting = MostBytes(game, () => game.Step(FramesAtRest));
+        game.Escape();
+        game.Wait(1.5f);
         return resting;
     }
 

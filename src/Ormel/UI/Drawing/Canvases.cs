@@ -7,6 +7,7 @@ internal static class Canvases
 
     static Canvases()
     {
+        Engine.On(FramePhase.Input, BuildingFrames.Begin);
         Engine.On(FramePhase.Input, EventSystem.Process);
         Engine.On(FramePhase.Layout, Update);
         Screen.Resized += FitAll;
@@ -37,10 +38,21 @@ internal static class Canvases
             }
         }
 
+        if (BuildingFrames.IsBuilding)
+        {
+            MakeRoom();
+        }
+    }
+
+    /// <summary>In a frame that builds, the room that later frames of the same screens may need.</summary>
+    private static void MakeRoom()
+    {
         foreach (Surface surface in Surfaces)
         {
-            surface.ReserveAfterFirstWalk();
+            surface.ReserveForAllWalked();
         }
+
+        SpareBatches.TopUp();
     }
 
     private static void FitAll()

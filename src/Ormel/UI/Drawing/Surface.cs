@@ -57,17 +57,11 @@ internal sealed class Surface(Canvas canvas)
     }
 
     /// <summary>
-    /// Once, after the surface's first walk, it makes room for a piece of every section that it walked, shown or not, so that
-    /// the graphics of a screen just built, which show one after another as it opens, find the room made in the frame that
-    /// built it.
+    /// Makes room for a piece of every section that the walk passed, shown or not, so that the graphics of a screen just built,
+    /// which show one after another as it opens or fades in, find room made in the frame that built them.
     /// </summary>
-    public void ReserveAfterFirstWalk()
+    public void ReserveForAllWalked()
     {
-        if (Walk != 0)
-        {
-            return;
-        }
-
         var sections = 0;
         foreach (var drawing in drawings)
         {
@@ -76,6 +70,7 @@ internal sealed class Surface(Canvas canvas)
 
         pieces.EnsureCapacity(sections);
         lastPieces.EnsureCapacity(sections);
+        batches.EnsureCapacity(sections);
     }
 
     public void Add(Drawing drawing, bool visible)
@@ -133,7 +128,7 @@ internal sealed class Surface(Canvas canvas)
     {
         hidden = default;
         Clear();
-        batches.ForEach(batch => batch.Release());
+        batches.ForEach(SpareBatches.Release);
         batches.Clear();
     }
 

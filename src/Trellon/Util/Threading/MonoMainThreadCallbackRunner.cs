@@ -56,18 +56,17 @@ public class MonoMainThreadCallbackRunner : Component, IMainThreadCallbackRunner
 
     private static IEnumerator RunDelayedAction(Action action, float delay, float repeatDelay)
     {
+        // A wait counts from its yield, so one serves every repeat; it is made with the first, not in the frame of a repeat.
+        Wait? repeat = repeatDelay >= 0 ? Wait.Seconds(repeatDelay) : null;
         if (delay > -ThreadingUtil.ShortestDelay)
         {
             yield return delay > ThreadingUtil.ShortestDelay ? Wait.Seconds(delay) : null;
         }
 
         Run(action);
-
-        // A wait counts from its yield, so one serves every repeat.
-        Wait? repeat = null;
-        while (repeatDelay >= 0)
+        while (repeat is not null)
         {
-            yield return repeat ??= Wait.Seconds(repeatDelay);
+            yield return repeat;
             Run(action);
         }
     }

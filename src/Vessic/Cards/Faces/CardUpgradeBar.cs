@@ -79,6 +79,8 @@ public class CardUpgradeBar : ProgressBar
         lastWholeQuantity = NumOwned;
         shownTextOf = null;
         ShowText();
+        MaxValueText.Text = UpgradeReadyString;
+        MaxValueText.BuildMeshAhead();
         curBarPct = BarTargetPct;
         SnapToCorrectColor();
     }

@@ -58,9 +58,9 @@ public sealed class FxApplierColor : FxApplier
     {
         factorWeights.Clear();
         factorWeights.Add(new ColorWeight(baseColor, 1));
-        foreach (var factor in ActiveFactors.Cast<FxFactorColor>())
+        foreach (FxFactor factor in ActiveFactors)
         {
-            factorWeights.Add(new ColorWeight(factor.Color, factor.Value));
+            factorWeights.Add(new ColorWeight(((FxFactorColor)factor).Color, factor.Value));
         }
 
         return ColorUtilities.BlendColors(CollectionsMarshal.AsSpan(factorWeights));

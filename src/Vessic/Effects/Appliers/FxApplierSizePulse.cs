@@ -45,9 +45,9 @@ public sealed class FxApplierSizePulse : FxApplier
     protected override void OnUpdate()
     {
         Vec3 scale = Vec3.One;
-        foreach (var factor in ActiveFactors.Cast<FxFactorSizePulse>())
+        foreach (FxFactor factor in ActiveFactors)
         {
-            scale += factor.ProcessedVector();
+            scale += ((FxFactorSizePulse)factor).ProcessedVector();
         }
 
         AgeFactors();

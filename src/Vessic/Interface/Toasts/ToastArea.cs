@@ -35,9 +35,12 @@ public sealed class ToastArea : Component
     /// </summary>
     public static void PlaceMenuToasts(Vec2? screenPoint)
     {
-        foreach (var area in ToastAreas.Where(area => area.Scene == SceneID.MainMenu))
+        foreach (var area in ToastAreas)
         {
-            area.Place(screenPoint);
+            if (area.Scene == SceneID.MainMenu)
+            {
+                area.Place(screenPoint);
+            }
         }
     }
 

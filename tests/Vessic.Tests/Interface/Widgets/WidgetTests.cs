@@ -47,6 +47,21 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         Assert.All(box.GetAll<FxApplier>(), applier => Assert.False(applier.Enabled));
     }
 
+    [Fact]
+    public void A_pulse_left_on_plays_without_allocating()
+    {
+        StandardEffects.Player.Instantiate();
+        Box box = Show(() => Fill(Palette.Action).At(Anchor.Center).Size(80));
+        UIObjectFX.ToggleEffect(UIObjectFX.EffectType.UpgradablePulse, box.SceneObject, true);
+        host.StepFrames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(Vec3.One, box.Transform.LocalScale);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
