@@ -1,3 +1,4 @@
+using Cards;
 using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
@@ -6,7 +7,8 @@ namespace Menu;
 
 /// <summary>
 /// Once the menu has fallen idle after it arrived, paints the art that screens opened from it would otherwise draw for the
-/// first time in the frame that opens them: the profile's avatars and the streaks behind the overlays. The paintings run on
+/// first time in the frame that opens them: the cards of the Clubs page, the profile's avatars and the streaks behind the
+/// overlays. The paintings run on
 /// the pool, one begun a frame, and take room in the atlas only when a screen first shows them. Only a window paints ahead:
 /// without one, art is painted when its pixels are asked for.
 /// </summary>
@@ -38,6 +40,14 @@ public sealed class MenuArtAhead
 
     private void Plan(Template<AvatarCreationOverlayController>? profile)
     {
+        foreach (var card in InventoryPageController.Instance?.InventoryDisplayerController.CardSlots ?? [])
+        {
+            if (card.SceneObject.ActiveInHierarchy)
+            {
+                steps.Enqueue(_ => Canvas.ReadyArtIn((UiRect)card.Transform));
+            }
+        }
+
         if (PrefabAtlas.Instance.OrNull()?.GetFromName(OverlayController.BackgroundPrefabName) is Template<OverlayBackground> background)
         {
             foreach (Image streak in background.Prototype.StreakObject.GetAllInChildren<Image>(includeInactive: true))
