@@ -8,9 +8,8 @@ namespace Menu;
 /// <summary>
 /// Once the menu has fallen idle after it arrived, paints the art that screens opened from it would otherwise draw for the
 /// first time in the frame that opens them: the cards of the Clubs page, the profile's avatars and the streaks behind the
-/// overlays. The paintings run on
-/// the pool, one begun a frame, and take room in the atlas only when a screen first shows them. Only a window paints ahead:
-/// without one, art is painted when its pixels are asked for.
+/// overlays. The paintings run on the pool, one begun a frame, and take room in the atlas only when a screen first shows
+/// them. Only a window paints ahead: without one, art is painted when its pixels are asked for.
 /// </summary>
 public sealed class MenuArtAhead
 {
