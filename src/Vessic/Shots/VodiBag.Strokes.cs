@@ -87,8 +87,28 @@ public partial class VodiBag
         {
             clubCaches[club].Exhausted.SetExhausted(stroke, previous.Contains(club) || newlyExhausted.Contains(club));
         }
+
+        ForgetExhaustedAt(stroke);
     }
 
+    /// <summary>
+    /// A set asked for before its stroke's values were worked out is built again from them. In play that happens only once a
+    /// game resumed from a shot in flight asks for its next stroke, whose values the game was saved without.
+    /// </summary>
+    private void ForgetExhaustedAt(int stroke)
+    {
+        if (stroke < exhaustedClubs.Count && exhaustedClubs[stroke] is { } set)
+        {
+            set.Clear();
+            spareExhaustedSets.Push(set);
+            exhaustedClubs[stroke] = null;
+        }
+    }
+
+    /// <summary>
+    /// Decides whether the latest stroke continued a chain. The strokes of a resumed game come back after its values do, so
+    /// the flags of the strokes before the latest that are not known yet are worked out here from the strokes played.
+    /// </summary>
     private void UpdateChained(int strokeCount)
     {
         if (strokeCount < 2)
@@ -96,13 +116,27 @@ public partial class VodiBag
             return;
         }
 
-        PadChainFlags(strokeCount);
-        if (ClubOfStroke(strokeCount - 2) is { } previous && ClubOfStroke(strokeCount - 1) is { } latest)
+        while (wasStrokeChained.Count < strokeCount - 1)
         {
-            var context = RentContext(latest, null, chained: false, source: previous);
-            wasStrokeChained[strokeCount - 1] = ChainsTo(previous, context);
-            ReturnContext(context);
+            wasStrokeChained.Add(WasChained(wasStrokeChained.Count));
         }
+
+        PadChainFlags(strokeCount);
+        wasStrokeChained[strokeCount - 1] = WasChained(strokeCount - 1);
+    }
+
+    /// <summary>The first stroke, and a stroke after one without a club, never continue a chain.</summary>
+    private bool WasChained(int stroke)
+    {
+        if (stroke < 1 || ClubOfStroke(stroke - 1) is not { } previous || ClubOfStroke(stroke) is not { } latest)
+        {
+            return false;
+        }
+
+        var context = RentContext(latest, null, chained: false, source: previous);
+        var isChained = ChainsTo(previous, context);
+        ReturnContext(context);
+        return isChained;
     }
 
     private bool ChainsTo(ClubItem previous, AbilityEvaluationContext context)

@@ -155,10 +155,8 @@ public partial class VodiBag
 
         // What was worked out before the values came back would free exhausted clubs and forget chains.
         ForgetExhausted();
-        for (var count = 2; count <= StrokeCount; count++)
-        {
-            UpdateChained(count);
-        }
+        wasStrokeChained.Clear();
+        UpdateChained(StrokeCount);
     }
 
     /// <summary>Gives strokes that were never played their default values.</summary>

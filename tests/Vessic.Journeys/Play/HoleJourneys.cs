@@ -152,12 +152,21 @@ public class HoleJourneys
             VodiBallInfo landing = Record.GetStrokeBallFlight(1)!.LastState;
             Assert.False(landing.InHole);
             game.Notes["landing"] = PlainJson.Write(landing.Position);
+            game.Notes["club"] = Record.GetStroke(1).Club!.ID;
         });
         player.Play(static game =>
         {
             var context = GoToTournament(game);
+
+            // The stroke played again is struck with the club that played it, not the tee's driver.
+            string? replayedWith = null;
+            Control.VodiEvents.RegisterForEvent(
+                VodiEvents.Event.HitBall,
+                () => replayedWith ??= context.GameManagement.VodiPlayer.GetVodiBag().GetCurrentClub().ID,
+                DelegatePriority.Low);
             game.WaitForTurn();
             Assert.Equal((State.Aiming, 2), (Control.State, Record.StrokeCount));
+            Assert.Equal(game.Notes["club"], replayedWith);
             Assert.Equal(game.Notes["landing"], PlainJson.Write(context.GameManagement.VodiPlayer.GetBallHandler().Position));
 
             game.PlayHole();

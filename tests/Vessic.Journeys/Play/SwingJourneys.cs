@@ -126,6 +126,60 @@ public class SwingJourneys
         }
     });
 
+    /// <summary>
+    /// Before the ball is pulled, the line of a putt runs where the view faces: the sideways aim of the last putt's pull is
+    /// not carried into it.
+    /// </summary>
+    [Fact]
+    public void A_putts_line_before_the_pull_faces_the_aim_whatever_the_last_putt_did() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole();
+        hole.Calm();
+        game.WaitForTurn();
+        var play = hole.GameManagement;
+        var ball = play.VodiPlayer.GetBallHandler();
+        Vec3 cup = play.FlagHole.HoleSurfacePoint;
+        ball.ResetToPosition(play.GroundsKeeper.RaycastGround(cup + new Vec3(4f, 0f, -3f)) + (Vec3.Up * ball.VodiBallInfo.VisualRadius), hole);
+        Control.State = State.PreAim;
+        game.WaitForState(State.TeeOff);
+        Assert.True(ball.IsOnGreen, "the ball was not put on the green");
+        game.ChooseClub(Array.FindIndex(play.VodiPlayer.GetVodiBag().GetClubHand(), club => club.IsPutter));
+
+        game.Grab();
+        game.PullTo(0.3f, side: 0.3f);
+        game.ReleaseAt(Timing.Perfect);
+        game.WaitUntil(() => Control.State == State.BallFlying);
+        var record = play.VodiPlayer.GetGameRecord();
+        Assert.NotEqual(0f, record.GetStroke(record.StrokeCount - 1).DebugInfo!.PutterAim);
+
+        Assert.True(game.WaitForTurn(), "the putt ended the hole");
+        game.WaitUntil(() => play.VodiSwingControl.NormalPrediction != null);
+        Vec3 launch = play.VodiSwingControl.NormalPrediction![0].Velocity;
+        float heading = Maths.Atan2(launch.X, launch.Z) * Maths.Rad2Deg;
+        Assert.Equal(0f, Maths.DeltaAngle(play.VodiViewControl.TurnAngle, heading), 0.01f);
+    });
+
+    /// <summary>A club that is not the player's own plays at its starting level, and its stroke is recorded at that level.</summary>
+    [Fact]
+    public void A_stroke_records_the_level_that_its_club_played_at() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        var save = SaveInstanceController.SaveGame;
+        var context = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
+        var lent = VideDizora.Instance.Inventory.GetItems<ClubItem>().First(club => club.GetCurrentLevel(save) < 1 && club.IsDriver);
+        const int Slot = 0;
+        context.ClubHand = [lent, .. context.ClubHand.Where(club => !club.IsDriver)];
+        game.GoToHole(context);
+        game.WaitForTurn();
+        game.ChooseClub(Slot);
+        game.Swing(0.3f);
+
+        var bag = context.GameManagement.VodiPlayer.GetVodiBag();
+        var record = context.GameManagement.VodiPlayer.GetGameRecord();
+        Assert.Equal((bag.GetClub(Slot).ID, bag.GetClubLevel(Slot)), (record.GetStroke(0).Club!.ID, record.GetStroke(0).ClubLevel));
+        Assert.True(record.GetStroke(0).ClubLevel >= 1);
+    });
+
     [Fact]
     public void A_card_takes_its_club_and_quitting_asks_first() => Player.PlayOnce(static game =>
     {

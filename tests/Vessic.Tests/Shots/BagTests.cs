@@ -1,3 +1,4 @@
+using System.Reflection;
 using GamePlay;
 using RedaRuzaRavi;
 using RedaRuzaRavi.ClubAbilities;
@@ -109,22 +110,65 @@ public sealed class BagTests : EconomyTest
         Assert.Equal(bag.GetClubForce(plain, 0, 1, false), bag.GetClubForce(swapped, 0, 1, false));
     }
 
-    [Fact]
-    public void A_resumed_game_keeps_its_exhausted_clubs_and_chains()
+    // In play the golfer restores the values as the hole starts, before the record takes back its strokes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resumed_game_keeps_its_exhausted_clubs_and_chains(bool strokesComeBackAfterTheValues)
     {
         var opener = Club("A", new ChainAbility { Target = Others() });
         var follower = Club("B", new ChainCountBonusAbility { SpinBonus = "3" });
         var benched = Club("C", new ExhaustAbility { OnStart = true });
+        ClubItem[] played = [opener, follower, follower];
         Deal(opener, follower, benched);
-        Array.ForEach([opener, follower, follower], Play);
+        Array.ForEach(played, Play);
         var saved = bag.SaveCacheToString();
 
+        record.Clear();
+        Array.ForEach(strokesComeBackAfterTheValues ? [] : played, Record);
         Deal(opener, follower, benched);
         bag.RestoreCacheFromString(saved);
+        Array.ForEach(strokesComeBackAfterTheValues ? played : [], Record);
         Play(follower);
 
         Assert.True(bag.IsClubExhausted(benched, 4));
         Assert.Equal(130, bag.GetClubSpinValue(follower, 4));
+    }
+
+    // A game killed in flight was saved at the hit, before the values of its next stroke were worked out; once resumed, the
+    // screens ask for that stroke's exhausted clubs before the saved shot is played again.
+    [Fact]
+    public void A_game_resumed_from_a_shot_in_flight_keeps_its_exhausted_club_out_of_play()
+    {
+        var (opener, benched) = (Club("A"), Club("B", new ExhaustAbility { OnStart = true }));
+        Deal(opener, benched);
+        Play(opener);
+        Record(opener);
+        var saved = bag.SaveCacheToString();
+
+        record.Clear();
+        Deal(opener, benched);
+        bag.RestoreCacheFromString(saved);
+        Array.ForEach([opener, opener], Record);
+        bag.IsClubExhausted(benched, bag.StrokeCount);
+        bag.ShotMade();
+        bag.OnBallStopped();
+        Play(opener);
+
+        Assert.Equal((true, true), (bag.IsClubExhausted(benched, 2), bag.IsClubExhausted(benched, 3)));
+    }
+
+    // One asset serves every club that carries it, and what it measured round the ball belongs to the hole it measured.
+    [Fact]
+    public void Trees_counted_on_the_last_hole_add_nothing_to_the_next_holes_first_stroke()
+    {
+        var nearTrees = new NearTreesAbility { PowerBonus = "1" };
+        typeof(NearTreesAbility).GetField("percentOfMax", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(nearTrees, 1f);
+        var club = Club("A", nearTrees);
+
+        bag.SetHand(Game, [club], new GameContext(GameType.Solo, "Next", groundsKeeper: null!), record);
+
+        Assert.Equal(300, bag.GetClubPower(club, 0));
     }
 
     [Fact]
