@@ -14,8 +14,8 @@ public sealed class VectorSprite : Sprite
     private readonly Action<SKCanvas> draw;
     private readonly Dictionary<int, Sprite> rasters = [];
 
-    // Readied rasters whose painting, begun on the pool, is placed into their texture only once they are first shown.
-    private readonly Dictionary<int, (Texture Target, Action<Texture> Placing)> unplaced = [];
+    // Paintings begun on the pool for densities readied ahead: they take room in the atlas only once they are first shown.
+    private readonly Dictionary<int, ArtPainting> paintedAhead = [];
 
     internal VectorSprite(string name, Vec2 size, Action<SKCanvas> draw)
         : base(Texture.White)
@@ -37,21 +37,28 @@ public sealed class VectorSprite : Sprite
 
     public override Sprite ForDensity(float pixelsPerUnit)
     {
-        var halfOctaves = HalfOctavesFor(pixelsPerUnit);
-        if (unplaced.Remove(halfOctaves, out var waiting))
-        {
-            waiting.Target.Defer(waiting.Placing);
-        }
-
-        return RasterAt(halfOctaves, placed: true);
+        return RasterAt(HalfOctavesFor(pixelsPerUnit));
     }
 
     /// <summary>
-    /// Makes the raster for this density now. In a window, art that paints anywhere begins painting on the pool, and is
-    /// placed into its texture only in the frame that first shows it, so that the frames before, which send the same atlas
-    /// page for other art, do not wait for it.
+    /// Makes the raster for this density ahead of the frame that shows it. In a window, art that paints anywhere only begins
+    /// painting on the pool: it takes its room and is placed into its texture in the frame that first shows it, so that the
+    /// frames before, which send the same atlas page for other art, do not wait for it, and art readied for a screen that
+    /// never opens holds no room. Elsewhere the raster is made at once.
     /// </summary>
-    public override void Ready(float pixelsPerUnit) => RasterAt(HalfOctavesFor(pixelsPerUnit), placed: !PaintsOnPool);
+    public override void Ready(float pixelsPerUnit)
+    {
+        var halfOctaves = HalfOctavesFor(pixelsPerUnit);
+        if (!PaintsOnPool)
+        {
+            RasterAt(halfOctaves);
+        }
+        else if (!rasters.ContainsKey(halfOctaves) && !paintedAhead.ContainsKey(halfOctaves))
+        {
+            var (width, height) = PixelsAt(halfOctaves);
+            paintedAhead[halfOctaves] = ArtPainting.Begin(TextureFormat.Rgba, width, height, canvas => DrawTo(canvas, SKRect.Create(width, height)));
+        }
+    }
 
     /// <summary>Draws the art into a rectangle of another drawing.</summary>
     public void DrawTo(SKCanvas canvas, SKRect area)
@@ -80,59 +87,59 @@ public sealed class VectorSprite : Sprite
         return (int)MathF.Ceiling(MathF.Log2(wanted) * 2);
     }
 
-    private Sprite RasterAt(int halfOctaves, bool placed)
+    private (int Width, int Height) PixelsAt(int halfOctaves)
+    {
+        var density = Maths.Pow(2, halfOctaves / 2f) / Math.Max(Size.X, Size.Y);
+        return (Math.Max(1, (int)MathF.Round(Size.X * density)), Math.Max(1, (int)MathF.Round(Size.Y * density)));
+    }
+
+    private Sprite RasterAt(int halfOctaves)
     {
         if (!rasters.TryGetValue(halfOctaves, out var raster))
         {
-            rasters[halfOctaves] = raster = Rasterise(halfOctaves, placed);
+            rasters[halfOctaves] = raster = Rasterise(halfOctaves);
         }
 
         return raster;
     }
 
-    private Sprite Rasterise(int halfOctaves, bool placed)
+    private Sprite Rasterise(int halfOctaves)
     {
-        var density = Maths.Pow(2, halfOctaves / 2f) / Math.Max(Size.X, Size.Y);
-        var width = Math.Max(1, (int)MathF.Round(Size.X * density));
-        var height = Math.Max(1, (int)MathF.Round(Size.Y * density));
+        var (width, height) = PixelsAt(halfOctaves);
+        paintedAhead.Remove(halfOctaves, out var ahead);
         var large = Math.Max(width, height) > TextureAtlas.LargestItem;
-        var (raster, target, painting) = large ? InTextureOfItsOwn(width, height) : InAtlas(width, height);
+        var (raster, target, painting) = large ? InTextureOfItsOwn(width, height, ahead) : InAtlas(width, height, ahead);
         (raster.Name, raster.Size, raster.Border, raster.Pivot) = (Name, Size, Border, Pivot);
-        if (placed)
-        {
-            target.Defer(painting);
-        }
-        else
-        {
-            unplaced[halfOctaves] = (target, painting);
-        }
-
+        target.Defer(painting);
         return raster;
     }
 
-    private (Sprite Raster, Texture Target, Action<Texture> Painting) InTextureOfItsOwn(int width, int height)
+    private (Sprite Raster, Texture Target, Action<Texture> Painting) InTextureOfItsOwn(int width, int height, ArtPainting? ahead)
     {
-        var (texture, painting) = Unpainted(width, height);
+        var (texture, painting) = Unpainted(width, height, ahead);
         return (new Sprite(texture), texture, painting);
     }
 
-    private (Texture Texture, Action<Texture> Painting) Unpainted(int width, int height)
+    private (Texture Texture, Action<Texture> Painting) Unpainted(int width, int height, ArtPainting? ahead = null)
     {
         var texture = new Texture(width, height) { Name = Name, Mipmaps = true, KeepsPixels = false };
-        return (texture, PaintingOf(texture.Area, gutter: 0, texture.Format));
+        return (texture, PaintingOf(texture.Area, gutter: 0, texture.Format, ahead));
     }
 
-    private (Sprite Raster, Texture Target, Action<Texture> Painting) InAtlas(int width, int height)
+    private (Sprite Raster, Texture Target, Action<Texture> Painting) InAtlas(int width, int height, ArtPainting? ahead)
     {
         // The room is held for as long as the raster is, whoever keeps it.
         var raster = new Sprite(Texture.White);
         var (page, area) = TextureAtlas.Reserve(width + 2 * Gutter, height + 2 * Gutter, raster);
         (raster.Texture, raster.Rect) = (page, new Rect(area.X + Gutter, area.Y + Gutter, width, height));
-        return (raster, page, PaintingOf(area, Gutter, page.Format));
+        return (raster, page, PaintingOf(area, Gutter, page.Format, ahead));
     }
 
-    /// <summary>In a window, the painting begins on the pool at once; without one, it waits until the pixels are asked for.</summary>
-    private Action<Texture> PaintingOf(PixelRect area, int gutter, TextureFormat format)
+    /// <summary>
+    /// In a window, the painting begins on the pool at once, unless it was begun when the raster was readied; without one,
+    /// it waits until the pixels are asked for.
+    /// </summary>
+    private Action<Texture> PaintingOf(PixelRect area, int gutter, TextureFormat format, ArtPainting? ahead)
     {
         var inner = SKRect.Create(area.Width - 2 * gutter, area.Height - 2 * gutter);
         void Paint(SKCanvas canvas) => DrawTo(canvas, inner);
@@ -141,7 +148,7 @@ public sealed class VectorSprite : Sprite
             return target => Reporting(() => target.Paint(area, Paint, gutter));
         }
 
-        var painting = ArtPainting.Begin(format, (int)inner.Width, (int)inner.Height, Paint);
+        var painting = ahead is not null && format == TextureFormat.Rgba ? ahead : ArtPainting.Begin(format, (int)inner.Width, (int)inner.Height, Paint);
         return target => Reporting(() => painting.Place(target, area, gutter));
     }
 

@@ -88,11 +88,12 @@ public sealed class ArtTests : IDisposable
     }
 
     /// <summary>
-    /// Readied in a window, art is painted on the pool and placed into its atlas page only when first shown, so that sending
-    /// the page for other art meanwhile does not wait for a painting that has not finished.
+    /// Readied in a window, art is painted on the pool and takes its room in an atlas page only when first shown, so that
+    /// sending the page for other art meanwhile does not wait for a painting that has not finished, and art readied for a
+    /// screen that never opens holds no room.
     /// </summary>
     [Fact]
-    public void Art_readied_in_a_window_is_placed_once_shown_and_the_page_sent_before_does_not_wait_for_it()
+    public void Art_readied_in_a_window_takes_its_room_once_shown_and_the_page_sent_before_does_not_wait_for_it()
     {
         App.IsHeadless = false;
         using var gate = new ManualResetEventSlim();
@@ -114,6 +115,7 @@ public sealed class ArtTests : IDisposable
 
         Assert.True(sentWithoutWaiting);
         Assert.Same(other.Texture, readied.Texture);
+        Assert.True(readied.Rect.X > other.Rect.X, "The readied art took its room before it was shown.");
         Assert.Equal(new Color(1, 0, 0, 1), PixelAt(readied, 0.5f, 0.5f));
         Assert.Equal(1, paintings);
     }

@@ -170,6 +170,26 @@ public sealed class DrawingTests : UiFixture
         Assert.True(BytesOfAFrameShowing(image, other) > 0);
     }
 
+    /// <summary>A screen's art is readied from its template, before any copy exists, at the size its copies show it.</summary>
+    [Fact]
+    public void ArtReadiedForATemplatesImageOnAScaledCanvasIsTheRasterThatItsCopyThereShows()
+    {
+        Screen.SceneObject.Add<CanvasScaler>();
+        Ormel.Screen.Resize(1440, 1920);
+        Canvas.UpdateAll();
+        VectorSprite readied = Art.Draw("readied", 40, 24, _ => { });
+        VectorSprite other = Art.Draw("other", 40, 24, _ => { });
+        var card = new Template("Readied Card", () => new SceneObject("Readied Card", new UiRect { Width = 80, Height = 48 }).Add(new Image()).SceneObject);
+        card.PrototypeObject.Require<Image>().ReadyAsShownOn(Screen, readied);
+
+        Image copy = card.InstantiateObject(Screen.Transform).Require<Image>();
+        Host.StepFrames(3);
+
+        Assert.Equal(2, Screen.ScaleFactor);
+        Assert.Equal(0, BytesOfAFrameShowing(copy, readied));
+        Assert.True(BytesOfAFrameShowing(copy, other) > 0);
+    }
+
     [Fact]
     public void AGraphicBuiltAheadWhileHiddenFirstShowsWithoutAllocating()
     {

@@ -31,6 +31,13 @@ public class Image : Graphic, ILayoutElement
     /// </summary>
     public void Ready(Sprite other) => other.Ready(DensityOf(UiRect.Rect, other));
 
+    /// <summary>
+    /// As <see cref="Ready(Sprite)"/>, for an image of a template's prototype whose copies will show on this canvas: a
+    /// screen's art can then be painted before the screen is made. The image's own size is used, as set, without a layout.
+    /// </summary>
+    public void ReadyAsShownOn(Canvas canvas, Sprite other) =>
+        other.Ready(canvas.ScaleFactor * UiRect.InheritedDetail * Magnification(UiRect.Rect, other));
+
     protected internal override void BuildMesh(UiMesh mesh)
     {
         Rect area = UiRect.Rect;

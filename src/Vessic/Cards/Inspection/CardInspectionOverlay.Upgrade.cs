@@ -123,6 +123,7 @@ public partial class CardInspectionOverlay
 
         // The show belongs to the card being upgraded: until it has its new level, the carousel does not step away from it.
         CarouselController.HoldsCentre = true;
+        ReadyBurst();
         isUpgrading = true;
         UpgradeCompleting = false;
         UpgradeButton.Interactable = false;
@@ -160,6 +161,15 @@ public partial class CardInspectionOverlay
         }
 
         UpgradeButtonFailFx?.TriggerAll();
+    }
+
+    /// <summary>The burst's rays are painted on the pool while the upgrade builds up, not in the frame that bursts.</summary>
+    private void ReadyBurst()
+    {
+        if (UpgradeBurst?.Transform is UiRect burst)
+        {
+            Canvas.ReadyArtIn(burst);
+        }
     }
 
     private void AnimateUpgrade()

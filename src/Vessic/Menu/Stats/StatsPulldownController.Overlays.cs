@@ -15,6 +15,8 @@ public partial class StatsPulldownController
     public FxPackageController FxAvatarButtonClicked = null!;
     public FxPackageController FxAvatarOverlayClosed = null!;
 
+    private readonly MenuArtAhead artAhead = new();
+
     public void OpenAvatarCreation(Avatar? preselected) => OpenAvatarCreation(null, preselected, null);
 
     public void OpenAvatarCreation(Action? onDismiss, Avatar? preselected = null, UiRect? from = null)

@@ -189,6 +189,7 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
         Move();
         JudgeMaskClick();
         UpdateLooks();
+        artAhead.Update(AvatarCreationPrefab);
         ExpirePeekReasons();
     }
 

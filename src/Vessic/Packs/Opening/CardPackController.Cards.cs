@@ -153,6 +153,19 @@ public partial class CardPackController
         OverlayManager.CurrentTapToContinueController?.FadeOutTapToContinueText();
         ClearRarityText();
         card.SetAsActiveCard();
+        ReadyNextCard();
+    }
+
+    /// <summary>
+    /// Paints the art of the card that the next tap turns over while this one shows, so that the frame that turns it over
+    /// does not wait for its head, its rarity's frame and its glow.
+    /// </summary>
+    private void ReadyNextCard()
+    {
+        if (queuedCardControllers.Count > 0)
+        {
+            Canvas.ReadyArtIn((UiRect)queuedCardControllers[0].Transform);
+        }
     }
 
     private void ShowCardsLeft() => CardLeftIndicatorText.Text = $"{queuedCardControllers.Count + CardsToGenerate.Count}";
