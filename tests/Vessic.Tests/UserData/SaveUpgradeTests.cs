@@ -76,6 +76,17 @@ public sealed class SaveUpgradeTests : EconomyTest
         Assert.Equal("1 4", Awarded(root.TransactionData.AllTransactions.Single().Contents));
     }
 
+    [Fact]
+    public void ASwapOfClubsThatThePlayerHasNoneOfLeavesTheSaveEmpty()
+    {
+        var root = Root(20000);
+
+        new UserDataClubUpgrade(X, Y, 20100).ApplyUpgrade(root);
+
+        Assert.False(root.GameData.Inventory.HasNontrivialData());
+        Assert.Equal(ReflectionSerializer.SerializeToJSON(new InventoryData()), ReflectionSerializer.SerializeToJSON(root.GameData.Inventory));
+    }
+
     private static (bool Owned, int Earned, int Spent) Holding(InventoryData inventory, string id) =>
         (inventory.GetOwned(id), inventory.GetEarned(id), inventory.GetSpent(id));
 
