@@ -15,6 +15,8 @@ public sealed class RecordJsonTests
     public static TheoryData<object, string> Forms => new()
     {
         { new Box<float>(0.1f), "0.100000001490116" },
+        { new Box<float>(float.NaN), "NaN" },
+        { new Box<double>(double.NegativeInfinity), "-Infinity" },
         { new Box<ulong>(ulong.MaxValue), "18446744073709551615" },
         { new Box<Kind>((Kind)7), "7" },
         { new Box<char>('x'), "\"x\"" },

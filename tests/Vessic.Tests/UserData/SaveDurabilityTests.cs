@@ -237,7 +237,18 @@ public sealed class SaveDurabilityTests : IDisposable
         Assert.True(File.Exists(database));
     }
 
-    private string WriteLegacyDatabase(int wins)
+    [Fact]
+    public void ALegacyDatabaseWithoutTheSaveIsDeletedAndTheGameStartsAfresh()
+    {
+        var database = WriteLegacyDatabase(wins: 40, key: "Other");
+
+        device.Launch();
+
+        Assert.Equal(0, device.Wins);
+        Assert.False(File.Exists(database));
+    }
+
+    private string WriteLegacyDatabase(int wins, string key = "Main")
     {
         var database = Path.Combine(Folders.Data, "aws_cognito_sync.db");
         device.Manager.ResetGameWithoutSignOut();
@@ -245,7 +256,8 @@ public sealed class SaveDurabilityTests : IDisposable
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "CREATE TABLE records (dataset_name, key, value, last_modified_timestamp);"
-            + "INSERT INTO records VALUES ('Main', 'Main', 'older', 1), ('Main', 'Main', $record, 2), ('Main', 'Other', 'x', 3)";
+            + "INSERT INTO records VALUES ('Main', $key, 'older', 1), ('Main', $key, $record, 2), ('Main', 'Other', 'x', 3)";
+        command.Parameters.AddWithValue("$key", key);
         command.Parameters.AddWithValue("$record", device.RecordOfAnotherDevice(() => device.SaveWins(wins)));
         command.ExecuteNonQuery();
         return database;

@@ -45,9 +45,16 @@ public class UserDataClubUpgrade : UserDataUpgrade
             SwapEntries(transaction.Contents, first, second);
         }
 
+        // Counts that are the same are left as they are, so that a player who has neither club gains no entries of zero,
+        // which would make an empty inventory look like one with something in it.
         void Swap<T>(Func<string, T> get, Action<string, T> set)
         {
             var (ofFirst, ofSecond) = (get(first), get(second));
+            if (EqualityComparer<T>.Default.Equals(ofFirst, ofSecond))
+            {
+                return;
+            }
+
             set(first, ofSecond);
             set(second, ofFirst);
         }
