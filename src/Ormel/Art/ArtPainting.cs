@@ -28,6 +28,15 @@ internal sealed class ArtPainting
         TextureCodec.Place(target, area, bitmap, gutter);
     }
 
+    /// <summary>Frees a painting that will never be placed; one still being painted is freed by the collector.</summary>
+    public void Discard()
+    {
+        if (painted.IsValueCreated)
+        {
+            painted.Value.Dispose();
+        }
+    }
+
     private void PaintOnPool()
     {
         try

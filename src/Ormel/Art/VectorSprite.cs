@@ -60,6 +60,16 @@ public sealed class VectorSprite : Sprite
         }
     }
 
+    public override void Unready()
+    {
+        foreach (ArtPainting painting in paintedAhead.Values)
+        {
+            painting.Discard();
+        }
+
+        paintedAhead.Clear();
+    }
+
     /// <summary>Draws the art into a rectangle of another drawing.</summary>
     public void DrawTo(SKCanvas canvas, SKRect area)
     {

@@ -14,6 +14,9 @@ namespace Menu;
 public sealed class MenuArtAhead
 {
     private readonly Queue<Action<Canvas>> steps = [];
+
+    // Art this menu readied that a screen may never show: let go of when the menu goes, as a hole needs the room more.
+    private readonly List<Sprite> readied = [];
     private bool planned;
 
     public void Update(Template<AvatarCreationOverlayController>? profile)
@@ -33,6 +36,18 @@ public sealed class MenuArtAhead
         {
             steps.Dequeue()(canvas);
         }
+    }
+
+    /// <summary>Lets go of the paintings that no screen showed while the menu was up.</summary>
+    public void LetGo()
+    {
+        steps.Clear();
+        foreach (Sprite sprite in readied)
+        {
+            sprite.Unready();
+        }
+
+        readied.Clear();
     }
 
     private static Canvas? OverlayCanvas() => OverlayManager.Instance.OrNull()?.OverlayFromMenuTransform?.GetInParent<Canvas>();
@@ -66,21 +81,23 @@ public sealed class MenuArtAhead
         }
     }
 
-    private static void ReadyOwn(Image image, Canvas canvas)
+    private void ReadyOwn(Image image, Canvas canvas)
     {
         if (image.Sprite is { } sprite)
         {
             image.ReadyAsShownOn(canvas, sprite);
+            readied.Add(sprite);
         }
     }
 
     /// <summary>The drawing is kept by its source once let go, so the profile later loads this same one.</summary>
-    private static void ReadyFace(Image face, Avatar avatar, Canvas canvas)
+    private void ReadyFace(Image face, Avatar avatar, Canvas canvas)
     {
         var handle = avatar.SpriteRef.LoadAsync();
         if (handle.WaitForResult() is { } sprite)
         {
             face.ReadyAsShownOn(canvas, sprite);
+            readied.Add(sprite);
         }
 
         handle.Release();

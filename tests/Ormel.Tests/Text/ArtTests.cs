@@ -120,6 +120,28 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(1, paintings);
     }
 
+    /// <summary>Art readied and then let go of before any frame showed it is painted afresh, whole, when it is shown.</summary>
+    [Fact]
+    public void Art_readied_and_let_go_of_unshown_is_painted_again_when_shown()
+    {
+        App.IsHeadless = false;
+        int paintings = 0;
+        var art = Art.Draw("let go", 40, 20, canvas =>
+        {
+            Interlocked.Increment(ref paintings);
+            using var blue = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawRect(0, 0, 40, 20, blue);
+        }, paintsAnywhere: true);
+        art.Ready(1);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref paintings) == 1, TimeSpan.FromSeconds(30)));
+
+        art.Unready();
+        var shown = art.ForDensity(1);
+
+        Assert.Equal(new Color(0, 0, 1, 1), PixelAt(shown, 0.5f, 0.5f));
+        Assert.Equal(2, paintings);
+    }
+
     private static Color PixelAt(Sprite sprite, float u, float v)
     {
         var point = sprite.Rect.PointAt(new Vec2(u, v));

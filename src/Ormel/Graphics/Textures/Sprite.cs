@@ -47,6 +47,11 @@ public class Sprite : EngineObject
     {
     }
 
+    /// <summary>Lets go of the versions made ahead that no frame has shown yet: a later showing paints them again.</summary>
+    public virtual void Unready()
+    {
+    }
+
     public Rect Uv
     {
         get

@@ -253,5 +253,9 @@ public partial class StatsPulldownController : UiComponent, IInjectOnLoad, IPoin
     }
 
     /// <summary>A static left naming this would keep the whole menu alive while a hole is played.</summary>
-    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+    protected override void OnDestroy()
+    {
+        artAhead.LetGo();
+        Instance = Instance == this ? null : Instance;
+    }
 }
