@@ -17,13 +17,14 @@ public sealed class ChatServiceTests : BackendFixture
         var (_, bob) = Player("anon-bob");
         var (channel, group) = Clubhouse(ann);
         Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        var earlier = LinesSoFar(channel, ann);
         using var live = Listen(bob);
 
         var forged = new JsonObject { ["text"] = "Nice drive!", ["from"] = new JsonObject { ["id"] = "someone-else" } };
         Assert.Equal(40601, Reason(Post(channel, forged, ann)));
         Assert.Equal(200, Post(channel, Text("Nice drive!"), ann)["status"]!.GetValue<int>());
 
-        var pushed = JsonNode.Parse(Receive(live))!["data"]!;
+        var pushed = JsonNode.Parse(ReceiveNew(live, earlier))!["data"]!;
         Assert.Equal(("Nice drive!", annProfile), (pushed["content"]!["text"]!.GetValue<string>(), pushed["from"]!["id"]!.GetValue<string>()));
         Assert.True(pushed["date"]!.GetValue<long>() > 0);
         var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray();
@@ -72,11 +73,12 @@ public sealed class ChatServiceTests : BackendFixture
         var (channel, group) = Clubhouse(ann);
         Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
         Post(channel, Text("hi all"), bob);
+        var earlier = LinesSoFar(channel, ann);
         using var live = Listen(bob);
 
         Call("group/removeGroupMember", new JsonObject { ["groupId"] = group, ["profileId"] = bobProfile }, ann);
 
-        var kicked = JsonNode.Parse(Receive(live))!["data"]!;
+        var kicked = JsonNode.Parse(ReceiveNew(live, earlier))!["data"]!;
         Assert.Equal(("kicked", "Bob", ""), (Field(kicked, "messageType"), Field(kicked, "kickee"), kicked["from"]!["id"]!.GetValue<string>()));
         var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, ann))["messages"]!.AsArray();
         string[] kinds = ["", "joined", "", "kicked"];
@@ -143,10 +145,11 @@ public sealed class ChatServiceTests : BackendFixture
         var (channel, group) = Clubhouse(ann);
         Call("group/joinGroup", new JsonObject { ["groupId"] = group }, tester);
         var testChannel = $"{Settings.Get("Baas.TestAppId")}:gr:{group}";
+        var earlier = LinesSoFar(channel, ann);
         using var live = Listen(tester);
 
         Post(channel, Text("From the live app"), ann);
-        var heard = new[] { Receive(live), Receive(live) }.Select(push => JsonNode.Parse(push)!["data"]!["chId"]!.GetValue<string>());
+        var heard = new[] { ReceiveNew(live, earlier), ReceiveNew(live, earlier) }.Select(push => JsonNode.Parse(push)!["data"]!["chId"]!.GetValue<string>());
         Assert.Equal([channel, testChannel], heard);
         Assert.Equal(200, Post(testChannel, Text("From a test device"), tester)["status"]!.GetValue<int>());
 
@@ -236,6 +239,26 @@ public sealed class ChatServiceTests : BackendFixture
         var client = WebSocket.CreateFromStream(near.GetStream(), isServer: false, subProtocol: null, TimeSpan.Zero);
         var server = WebSocket.CreateFromStream(far.GetStream(), isServer: true, subProtocol: null, TimeSpan.Zero);
         return (client, server);
+    }
+
+    /// <summary>The lines a channel holds so far, by their ids.</summary>
+    private HashSet<string> LinesSoFar(string channel, string member) =>
+        [.. Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 50 }, member))["messages"]!.AsArray().Select(line => line!["msgId"]!.GetValue<string>())];
+
+    /// <summary>
+    /// The next push of a line written once the socket was open. Pushes travel through the database's notifications, so on a
+    /// shared database the push of a line written just before the socket opened may still reach it; those are passed over.
+    /// </summary>
+    private static string ReceiveNew(WebSocket socket, HashSet<string> earlier)
+    {
+        while (true)
+        {
+            var push = Receive(socket);
+            if (JsonNode.Parse(push)?["data"]?["msgId"]?.GetValue<string>() is not { } id || !earlier.Contains(id))
+            {
+                return push;
+            }
+        }
     }
 
     private static string Receive(WebSocket socket)

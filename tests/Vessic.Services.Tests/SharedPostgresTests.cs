@@ -26,7 +26,8 @@ public sealed class SharedPostgresTests : IDisposable
 
         var line = new JsonObject { ["channelId"] = $"{Settings.Get("Baas.AppId")}:gr:{group}", ["content"] = new JsonObject { ["text"] = "Over here!" }, ["recordInHistory"] = true };
         Assert.Equal(200, second.Call("chat/postChatMessage", line, bob)["status"]!.GetValue<int>());
-        var heard = Pushed(annLive);
+        // Bob's joining line may reach Ann's socket late, through the notifications; the player's own line is the first without a kind.
+        var heard = Enumerable.Range(0, 2).Select(_ => Pushed(annLive)).First(push => push["content"]!["messageType"] is null);
         Assert.Equal(("Over here!", bobProfile), (heard["content"]!["text"]!.GetValue<string>(), heard["from"]!["id"]!.GetValue<string>()));
 
         var challenge = new JsonObject { ["toProfileIds"] = new JsonArray(bobProfile), ["contentJson"] = new JsonObject { ["type"] = "challenge", ["duelId"] = "across", ["text"] = "Beat my 3?" } };
