@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trellon.Config;
 using Trellon.Config.Ormel;
 using Trellon.Saving;
@@ -122,6 +123,19 @@ public sealed class LedgerTests : EconomyTest
 
         Ledger.ClaimTransaction(Assert.Single(Ledger.GetUnclaimedTransactions()));
         Assert.Equal(start + 100, Game.Currency.Basic.Balance);
+    }
+
+    [Fact]
+    public void A_code_in_capitals_is_found_in_every_language()
+    {
+        Add(Config.UniversalCodes, "inside", new PromoCode { AwardDict = Parse("{'Basic': 100}") });
+        List<PromoCodeResult> results = [];
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+
+        Game.PromoCodesBase.HandleCode("INSIDE", results.Add);
+
+        Assert.Equal([PromoCodeResult.Success], results);
+        Assert.True(Ledger.TransactionExists("inside"));
     }
 
     private static AwardData Gold(int amount) => new AwardData().AddCurrency(CurrencyType.Premium, amount);
