@@ -49,9 +49,10 @@ public sealed class LedgerTests : EconomyTest
     }
 
     [Fact]
-    public void The_stored_form_is_stable_and_unknown_entries_are_dropped()
+    public void The_stored_form_is_stable_and_keeps_the_fields_of_entries_but_not_entries_of_unknown_kinds()
     {
-        const string Entries = """{"Amount":5,"Type":1},{"Amount":2,"ItemID":"zib"},{"Amount":1,"ExpirableItemID":"x"},"""
+        // The club-copies entry is read back as a plain count of the club, and keeps the field of its own kind.
+        const string Entries = """{"Amount":5,"Type":1},{"Amount":2,"ItemID":"zib","club":"zib"},{"Amount":1,"ExpirableItemID":"x"},"""
             + """{"Amount":30,"Currency":0,"AmountPerDay":10,"Withdrawn":10,"LastDateWithdrawn":"2030-01-01T00:00:00Z"},"""
             + """{"Amount":1,"ID":"i","Name":"n","VerificationCode":"v"}""";
 
