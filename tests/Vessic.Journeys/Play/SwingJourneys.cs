@@ -324,6 +324,25 @@ public class SwingJourneys
             game.WaitForState(State.BallFlying);
         });
 
+    /// <summary>
+    /// The ball on the course shows where the meter's ball is grabbed, on the tee and on the fairway: a player who puts a
+    /// finger on the ball they see takes hold of it.
+    /// </summary>
+    [Fact]
+    public void The_ball_on_the_course_lies_under_the_meters_ball() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+        for (int turn = 0; turn < 2; turn++)
+        {
+            game.WaitForTurn();
+            game.Wait(0.5f);
+            var seen = VodiCameraRig.Instance!.CameraTarget.WorldToScreenPoint(hole.VodiPlayer.GetBallHandler().VisualPosition).XY;
+            var grab = hole.VodiSwingUI.BallRest.Position.XY;
+            Assert.True(Vec2.Distance(seen, grab) < hole.VodiSwingUI.BallGrabRadius / 2, $"The ball shows at {seen}, the grab is at {grab}.");
+            game.Swing(0.3f);
+        }
+    });
+
     /// <summary>Taps through the flight and its banner until the camera begins to settle behind the ball again.</summary>
     private static void WaitForTheSettle(GameDriver game) => game.WaitUntil(
         () =>
