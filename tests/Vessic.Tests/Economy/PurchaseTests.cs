@@ -133,6 +133,17 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
         Assert.Equal(0, sheetsShown);
     }
 
+    [Fact]
+    public void A_buyer_that_fails_while_granting_hears_a_failure_so_that_it_can_finish()
+    {
+        var item = Launch();
+
+        Buy(item, completion => throw new InvalidOperationException(completion.Success ? "granting failed" : "again"));
+
+        Assert.Equal([true, false], completions.Select(completion => completion.Success));
+        Assert.NotEmpty(Launch().UnconsumedTransactionID!);
+    }
+
     [Theory]
     [InlineData("Spring", "gold_80", "gold_80", true)]
     [InlineData("  ", "gold_80", "UNKNOWN", false)]
