@@ -1,4 +1,5 @@
 using Audio;
+using GameEffects;
 using Menu;
 using Ormel.Audio;
 using RedaRuzaRavi;
@@ -161,5 +162,21 @@ public sealed class AudioManagerTests : IDisposable
         OneShotAudio loop = Playing.Single();
         Assert.Equal((int)AudioClipName.AmbientWaterStream, loop.ClipName);
         Assert.Equal(Vec3.Right * 30, loop.Source.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void A_flight_sound_fades_out_when_the_ball_lands_and_one_that_has_ended_is_not_heard_again(float flight, bool fading)
+    {
+        var ball = new SceneObject("Ball");
+        VodiBody body = ball.Add(new VodiBody { BallMesh = ball.Transform });
+        var whoosh = new BallEffect { AudioFile = Sounds.File(AudioClipName.BallFlyThroughAir), AudioManager = manager };
+        body.AttachBallEffect(null, new SceneObject("Flight").Add(whoosh), ClubType.BroadClubCategory.Driver, 0);
+        host.Run(flight);
+
+        body.DetachBallEffect(0);
+        host.Step();
+        Assert.Equal(fading, manager.DumpAudio().OneShots.Any(voice => voice.Source.IsPlaying));
     }
 }
