@@ -45,6 +45,7 @@ public partial class AvatarCreationOverlayController
         }
 
         Array.ForEach(_identityProviders, SetSignedInState);
+        AttachArrowsSoon();
     }
 
     protected override void OnDestroy()
