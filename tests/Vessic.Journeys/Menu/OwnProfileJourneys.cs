@@ -82,6 +82,23 @@ public sealed class OwnProfileJourneys
     }
 
     [Fact]
+    public void A_player_with_a_profile_who_never_signed_in_goes_straight_to_the_sign_in_whatever_the_name_field_holds()
+    {
+        using var player = new Player { Settings = { ["Services.Url"] = "http://127.0.0.1:9" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn("Ann Putter");
+            game.OpenAvatarCreation();
+            game.TypeProfileName("A");
+
+            game.Tap("Sign In to Save in the Cloud Button");
+            game.WaitFor("Social Name Field");
+            Assert.Equal("Ann Putter", game.CurrentSave.GameData.ClubhouseData.Name);
+        });
+    }
+
+    [Fact]
     public void A_new_player_signed_in_to_the_platform_game_services_is_offered_that_name_trimmed_and_cut_to_twenty()
     {
         using var player = new Player
