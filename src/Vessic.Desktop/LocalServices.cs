@@ -13,7 +13,7 @@ internal static class LocalServices
         + "game and its progress are kept; the versus holes uploaded from here and the accounts made here are gone.";
 
     /// <summary>
-    /// Starts the services on a pool thread, so that the first scene loads meanwhile. Their address is known only once they
+    /// Starts the services beside the main thread, so that the first scene loads meanwhile. Their address is known only once they
     /// listen: until then, whoever reads it from the settings waits. <see cref="Join"/> ends the start.
     /// </summary>
     public static Task<ServicesServer?> Begin(string dataFolder)
@@ -28,7 +28,9 @@ internal static class LocalServices
             UtcNow = () => Clock.UtcNow,
             ReportFailure = error => EngineLog.Exception(error, "A local service"),
         };
-        var starting = Task.Run<ServicesServer?>(() => new ServicesServer(options));
+        // A thread of their own: the pool is busy with the game's reading at this time, and their start would queue behind it.
+        var starting = Task.Factory.StartNew<ServicesServer?>(
+            () => new ServicesServer(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Settings.SetLater(UrlSetting, starting.ContinueWith(AddressOf, TaskScheduler.Default));
         return starting;
     }
