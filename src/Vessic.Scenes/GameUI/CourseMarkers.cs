@@ -15,8 +15,8 @@ public static class CourseMarkers
     {
         var marker = new LineMarker();
         Box sign = Panel(Theme.Hud with { Padding = new Insets(10, 5) }, Row(Space.XS,
-            marker.Image = Icon("Flag", 18).Tinted(Palette.Coral),
-            marker.Distance = Label(Theme.Strong))).Bordered(Palette.White.WithAlpha(0.5f));
+            marker.Image = FlagIcon(18),
+            marker.Distance = Label(Theme.Strong))).Bordered(SignBorder);
         return Stand(marker, height: 64, Palette.White, sign).Named("Flag Marker").SceneObject.Add(marker);
     }
 
@@ -36,8 +36,13 @@ public static class CourseMarkers
         };
         return Root(marker,
             marker.Pointer = Group(Icon("MenuDown", 44).At(Anchor.Bottom, 0, -12)).At(Anchor.Center).Pivot(0.5f, 1).Size(44, 40),
-            Disc(Theme.Alert, 42, Icon("Flag", 24)).Bordered(Palette.White).At(Anchor.Center)).Named("Off-Screen Flag").SceneObject.Add(marker);
+            Disc(Theme.Hud.Box, 42, FlagIcon(24)).Bordered(SignBorder).At(Anchor.Center)).Named("Off-Screen Flag").SceneObject.Add(marker);
     }
+
+    private static Color SignBorder => Palette.White.WithAlpha(0.5f);
+
+    /// <summary>The flag is drawn alike in view and out of it, so that its colour says nothing about where it is.</summary>
+    private static Image FlagIcon(float size) => Icon("Flag", size).Tinted(Palette.Coral);
 
     private static UiRect Stand(LineMarker marker, float height, Color color, ISceneNode sign)
     {

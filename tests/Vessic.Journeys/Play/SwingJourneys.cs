@@ -324,6 +324,61 @@ public class SwingJourneys
             game.WaitForState(State.BallFlying);
         });
 
+    /// <summary>
+    /// The ball on the course shows where the meter's ball is grabbed, on the tee and on the fairway: a player who puts a
+    /// finger on the ball they see takes hold of it.
+    /// </summary>
+    [Fact]
+    public void The_ball_on_the_course_lies_under_the_meters_ball() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole().GameManagement;
+        for (int turn = 0; turn < 2; turn++)
+        {
+            game.WaitForTurn();
+            game.Wait(0.5f);
+            var seen = VodiCameraRig.Instance!.CameraTarget.WorldToScreenPoint(hole.VodiPlayer.GetBallHandler().VisualPosition).XY;
+            var grab = hole.VodiSwingUI.BallRest.Position.XY;
+            Assert.True(Vec2.Distance(seen, grab) < hole.VodiSwingUI.BallGrabRadius / 2, $"The ball shows at {seen}, the grab is at {grab}.");
+            game.Swing(0.3f);
+        }
+    });
+
+    /// <summary>
+    /// A putt from near the cup is watched from the side, framed on the ball and the cup. One struck hard and wide runs out of
+    /// that frame, and the view turns after the ball so that it is out of the picture for no more than a moment.
+    /// </summary>
+    [Fact]
+    public void A_putt_that_runs_wide_of_the_cup_stays_in_the_picture() => Player.PlayOnce(static game =>
+    {
+        var context = game.StartSoloHole();
+        var hole = context.GameManagement;
+        game.WaitForTurn();
+        context.Calm();
+        var cup = hole.FlagHole.HoleSurfacePoint;
+        var fromTee = (hole.VodiPlayer.GetBallHandler().Position - cup).WithY(0).Normalized;
+        var near = cup + (fromTee * 2.5f);
+        Control.ResetToPosition(near.WithY(hole.GroundsKeeper.GetGroundHeight(near)));
+        game.WaitForTurn();
+        var camera = VodiCameraRig.Instance!.CameraTarget;
+        var (framesOut, mostFramesOut) = (0, 0);
+        Control.VodiStates.RegisterForState(
+            State.BallFlying,
+            () =>
+            {
+                var seen = camera.WorldToViewportPoint(hole.VodiPlayer.GetBallHandler().VisualPosition);
+                framesOut = seen is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 } ? 0 : framesOut + 1;
+                mostFramesOut = Math.Max(mostFramesOut, framesOut);
+            },
+            DelegatePriority.Low);
+
+        var stance = GolferSteps.CurrentStance;
+        var bag = hole.VodiPlayer.GetVodiBag();
+        var putter = Enumerable.Range(0, bag.Length).First(slot => bag.GetClub(slot).IsPutter);
+        game.PlayShot(new PlannedShot(putter, stance.AngleTo(stance.Cup) + 25, 1));
+        game.WaitForState(State.ShotInfo);
+        Assert.True(mostFramesOut < 30, $"The ball was out of the picture for {mostFramesOut} frames running.");
+    });
+
     /// <summary>Taps through the flight and its banner until the camera begins to settle behind the ball again.</summary>
     private static void WaitForTheSettle(GameDriver game) => game.WaitUntil(
         () =>

@@ -111,6 +111,17 @@ public sealed class ClubhouseChatTests : EconomyTest
         Assert.Equal([(false, []), (true, ["m2"])], heard.Select(batch => (batch.Realtime, batch.Ids)));
     }
 
+    /// <summary>A line's push that comes after a history already holding it, or twice, shows the line once.</summary>
+    [Fact]
+    public void A_live_line_already_shown_is_not_shown_again()
+    {
+        room.MessagesReceived += Heard;
+        chat.Waiting(nameof(IChatService.ChannelConnect)).Succeed(History(Message("m1")));
+        Push(Message("m1"), Message("m2"), Message("m2"), Message("m3"));
+
+        Assert.Equal([(false, ["m1"]), (true, ["m2"]), (true, ["m3"])], heard.Select(batch => (batch.Realtime, batch.Ids)));
+    }
+
     /// <summary>A listener that throws is logged; the link that delivered the line carries on and later lines still come.</summary>
     [Fact]
     public void A_listener_that_throws_is_logged_and_the_next_lines_still_come()

@@ -27,6 +27,20 @@ public sealed class ClubCatalogueTests : EconomyTest
         });
     }
 
+    [Fact]
+    public void A_club_made_before_its_brand_is_known_is_still_sold()
+    {
+        var club = DataAsset.Create<ClubItem>();
+        ((EngineObject)club).Name = "Latecomer";
+        club.ID = "Latecomer";
+
+        club.RuntimeInitialize(Clubs[0].ID);
+
+        Assert.Equal(["Club"], club.Purchase.Tags);
+        Assert.Same(club.Purchase, Config.Store.Get("LatecomerPurchase"));
+        Assert.Equal([club], club.Purchase.Inventory);
+    }
+
     [Theory]
     [InlineData("Rurizozer", BroadClubCategory.Driver)]
     [InlineData("Homestead", BroadClubCategory.Putter)]

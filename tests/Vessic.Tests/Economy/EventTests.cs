@@ -65,6 +65,18 @@ public sealed class EventTests : EconomyTest
         Assert.Equal([survivor], loaded.Events.Keys);
     }
 
+    [Fact]
+    public void An_event_that_ends_with_the_calendar_is_stored_and_shown()
+    {
+        var forever = Event(-1, 5).Replace($"{GameTime.Now.AddDays(5):s}Z", "9999-12-31T23:59:59Z");
+        Configure(("forever", forever), ("lasting", forever.Replace("'EndDate'", "'Type': 'Duration', 'Duration': 86400, 'EndDate'")));
+
+        Assert.Equal(["forever", "lasting"], Data.Events.Keys);
+        Assert.Equal("forever", Game.Events.GetCurrentEvent()?.EventID);
+        Assert.True(Data.Validate());
+        Assert.Equal(2, Data.Events.Count);
+    }
+
     [Theory]
     [InlineData("/../../save")]
     [InlineData(@"\..\..\save")]

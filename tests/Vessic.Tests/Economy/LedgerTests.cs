@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trellon.Config;
 using Trellon.Config.Ormel;
 using Trellon.Saving;
@@ -48,9 +49,10 @@ public sealed class LedgerTests : EconomyTest
     }
 
     [Fact]
-    public void The_stored_form_is_stable_and_unknown_entries_are_dropped()
+    public void The_stored_form_is_stable_and_keeps_the_fields_of_entries_but_not_entries_of_unknown_kinds()
     {
-        const string Entries = """{"Amount":5,"Type":1},{"Amount":2,"ItemID":"zib"},{"Amount":1,"ExpirableItemID":"x"},"""
+        // The club-copies entry is read back as a plain count of the club, and keeps the field of its own kind.
+        const string Entries = """{"Amount":5,"Type":1},{"Amount":2,"ItemID":"zib","club":"zib"},{"Amount":1,"ExpirableItemID":"x"},"""
             + """{"Amount":30,"Currency":0,"AmountPerDay":10,"Withdrawn":10,"LastDateWithdrawn":"2030-01-01T00:00:00Z"},"""
             + """{"Amount":1,"ID":"i","Name":"n","VerificationCode":"v"}""";
 
@@ -122,6 +124,19 @@ public sealed class LedgerTests : EconomyTest
 
         Ledger.ClaimTransaction(Assert.Single(Ledger.GetUnclaimedTransactions()));
         Assert.Equal(start + 100, Game.Currency.Basic.Balance);
+    }
+
+    [Fact]
+    public void A_code_in_capitals_is_found_in_every_language()
+    {
+        Add(Config.UniversalCodes, "inside", new PromoCode { AwardDict = Parse("{'Basic': 100}") });
+        List<PromoCodeResult> results = [];
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+
+        Game.PromoCodesBase.HandleCode("INSIDE", results.Add);
+
+        Assert.Equal([PromoCodeResult.Success], results);
+        Assert.True(Ledger.TransactionExists("inside"));
     }
 
     private static AwardData Gold(int amount) => new AwardData().AddCurrency(CurrencyType.Premium, amount);

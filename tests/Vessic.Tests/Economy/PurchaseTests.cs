@@ -1,4 +1,6 @@
+using Menu.Store;
 using Platform.Store;
+using RedaRuzaRavi;
 using Trellon;
 using Trellon.Config;
 using Trellon.Config.Ormel;
@@ -120,15 +122,59 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
         Assert.Equal(["failure"], calls);
     }
 
+    [Fact]
+    public void A_purchase_asked_for_before_the_store_is_ready_ends_as_unsupported()
+    {
+        var item = Launch(stepToReady: false);
+
+        Assert.True(item.Purchase(completions.Add));
+
+        Assert.Equal("purchasing is not supported", Assert.Single(completions).Error);
+        Assert.Equal(0, sheetsShown);
+    }
+
+    [Fact]
+    public void A_buyer_that_fails_while_granting_hears_a_failure_so_that_it_can_finish()
+    {
+        var item = Launch();
+
+        Buy(item, completion => throw new InvalidOperationException(completion.Success ? "granting failed" : "again"));
+
+        Assert.Equal([true, false], completions.Select(completion => completion.Success));
+        Assert.NotEmpty(Launch().UnconsumedTransactionID!);
+    }
+
+    [Theory]
+    [InlineData("Spring", "gold_80", "gold_80", true)]
+    [InlineData("  ", "gold_80", "UNKNOWN", false)]
+    [InlineData("Spring", null, "UNKNOWN", false)]
+    public void A_bundle_product_goes_on_sale_only_with_an_identifier_and_a_product(
+        string identifier, string? productId, string expected, bool listed)
+    {
+        var product = new BundleInAppPurchase { VideDizora = Config };
+        var entry = new RCDDatabaseItem { Identifier = identifier, StartTime = "1" };
+        product.SetIdentifier(entry);
+        var iap = productId is null ? null : new BundleData.IapData { ProductId = productId, UsdPrice = 0.99 };
+
+        product.SetDatabaseItem(entry, new BundleData { Iap = iap });
+
+        Assert.Equal(expected, product.ProductID);
+        Assert.Equal(listed, Config.InAppPurchases.LiveItems.Contains(product));
+    }
+
     /// <summary>A new store, service and item over the same data folder.</summary>
-    private InAppPurchase Launch()
+    private InAppPurchase Launch(bool stepToReady = true)
     {
         var iap = new IAP(() => new DesktopStore(this, StoreListing.ReadCatalogue()));
         var item = new InAppPurchase { ID = "item", ProductID = "gold_500", IAP = iap };
         var database =
             new InAppPurchaseDatabase { _items = [item], CreateHandlerFunc = () => new InAppPurchaseDatabaseHandler(iap) };
         database.PostInject(_ => { });
-        Host.StepFrames(2);
+        if (stepToReady)
+        {
+            Host.StepFrames(2);
+        }
+
         return item;
     }
 

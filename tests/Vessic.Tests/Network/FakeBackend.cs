@@ -54,7 +54,7 @@ internal sealed class FakeBackend : IBcwControl, IClient, IRTTService, IEventSer
 
     public ICustomEntityService? CustomEntityService => null;
 
-    public IAppStoreService? AppStoreService => null;
+    public IAppStoreService? AppStoreService { get; set; }
 
     public string AppId => "31457";
 

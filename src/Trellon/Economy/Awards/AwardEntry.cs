@@ -92,10 +92,8 @@ public abstract class AwardEntry : ReflectionSerializable
             _ => null,
         };
 
-        if (entry is not null)
-        {
-            ReflectionSerialization.Deserialize(entry, new ReflectionDeserializer(members, false, null));
-        }
+        // The entry reads itself, so that fields of a kind that derives from the one it is read as are kept and written back.
+        entry?.Deserialize(new ReflectionDeserializer(members, false, null));
 
         return entry;
     }

@@ -38,6 +38,7 @@ public abstract class PromoCodeRedeemer
     /// <summary>The answer for an unknown code comes a frame later; every other one comes at once.</summary>
     public void HandleCode(string code, Action<PromoCodeResult>? callback)
     {
+        // Codes are authored in lower case. The player's own language could lower a capital I to a dotless i.
         code = code.ToLowerInvariant();
         if (SaveGame.TransactionsBase.TransactionExists(code))
         {

@@ -10,6 +10,7 @@ namespace Trellon;
 /// </summary>
 public class IAP(Func<IPurchasingModule> purchasingModuleFactory) : IIAP
 {
+    private readonly Func<IPurchasingModule> _purchasingModuleFactory = purchasingModuleFactory;
     private readonly List<string> _reportingTransactionIds = [];
     private IAPStoreListener? _purchaseListener;
     private IStoreController? _purchaseController;
@@ -38,7 +39,7 @@ public class IAP(Func<IPurchasingModule> purchasingModuleFactory) : IIAP
         else
         {
             _purchaseListener = new IAPStoreListener(OnInitialized, OnInitializeFailed, OnPurchaseFailed, ProcessPurchase);
-            purchasingModuleFactory().Start(_purchaseListener, definitions);
+            _purchasingModuleFactory().Start(_purchaseListener, definitions);
         }
     }
 

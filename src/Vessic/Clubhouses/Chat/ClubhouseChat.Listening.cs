@@ -144,12 +144,42 @@ public partial class ClubhouseChat
             waitingForMessage?.HistoryArrived();
         }
 
-        var kept = ours == messages.Length ? messages : [.. messages.Where(message => message.chId == channel)];
-        MessagesReceivedInternal?.Invoke(realtime, kept);
-        if (MakeClubhouseCallbacks && realtime && messages.Any(message => message.Content is IClubhouseModifyingChatMessageContent))
+        var kept = NotShownYet(ours == messages.Length ? messages : [.. messages.Where(message => message.chId == channel)], realtime);
+        if (realtime && kept.Length == 0)
         {
-            clubhouse.ModifyingChatMessageReceived(messages);
+            return;
         }
+
+        MessagesReceivedInternal?.Invoke(realtime, kept);
+        if (MakeClubhouseCallbacks && realtime && kept.Any(message => message.Content is IClubhouseModifyingChatMessageContent))
+        {
+            clubhouse.ModifyingChatMessageReceived(kept);
+        }
+    }
+
+    /// <summary>
+    /// A history replaces what was shown; a live line already shown is passed over. Where the services run as several
+    /// processes, a line's push travels through their database and may reach a player after the history that holds it.
+    /// </summary>
+    private ClubhouseChatMessage[] NotShownYet(ClubhouseChatMessage[] messages, bool realtime)
+    {
+        if (!realtime)
+        {
+            shownMessageIds.Clear();
+            shownMessageIds.UnionWith(messages.Select(message => message.msgId).Where(id => id.Length > 0));
+            return messages;
+        }
+
+        List<ClubhouseChatMessage> fresh = [];
+        foreach (var message in messages)
+        {
+            if (message.msgId.Length == 0 || shownMessageIds.Add(message.msgId))
+            {
+                fresh.Add(message);
+            }
+        }
+
+        return fresh.Count == messages.Length ? messages : [.. fresh];
     }
 
     private void StopListening(bool restart)

@@ -29,6 +29,7 @@ public partial class ClubhouseChat
     private bool shutdown;
     private bool restartAfterStop;
     private HashSet<string>? collectedMessageIds;
+    private readonly HashSet<string> shownMessageIds = [];
     private WaitingMessage? waitingForMessage;
     private int failedConnects;
     private object? reconnectReceipt;
