@@ -13,12 +13,12 @@ namespace Ormel;
 internal static partial class ConnectionsAhead
 {
     private static readonly TimeSpan Freshness = TimeSpan.FromSeconds(10);
-    private static readonly ConcurrentDictionary<(string Host, int Port), ConcurrentQueue<Opened>> Waiting = new();
+    private static readonly ConcurrentDictionary<string, ConcurrentQueue<Opened>> Waiting = new();
 
     public static void Open(Uri server, int count)
     {
         var endPoint = new DnsEndPoint(server.Host, server.Port);
-        var waiting = Waiting.GetOrAdd((endPoint.Host, endPoint.Port), _ => new());
+        var waiting = Waiting.GetOrAdd(KeyOf(endPoint), _ => new());
         for (var i = 0; i < count; i++)
         {
             waiting.Enqueue(new Opened(Connect(endPoint, CancellationToken.None), Stopwatch.GetTimestamp()));
@@ -29,7 +29,7 @@ internal static partial class ConnectionsAhead
     public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancel)
     {
         var endPoint = context.DnsEndPoint;
-        if (Waiting.TryGetValue((endPoint.Host, endPoint.Port), out var waiting))
+        if (Waiting.TryGetValue(KeyOf(endPoint), out var waiting))
         {
             while (waiting.TryDequeue(out var opened))
             {
@@ -42,6 +42,9 @@ internal static partial class ConnectionsAhead
 
         return new NetworkStream(await Connect(endPoint, cancel), ownsSocket: true);
     }
+
+    /// <summary>Keyed by text, which the framework's code compiled ahead serves; a key of two values would be compiled as the game runs.</summary>
+    private static string KeyOf(DnsEndPoint endPoint) => $"{endPoint.Host}:{endPoint.Port}";
 
     private static async Task<Socket> Connect(DnsEndPoint endPoint, CancellationToken cancel)
     {
