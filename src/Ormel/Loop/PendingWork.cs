@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ormel;
 
 /// <summary>
@@ -8,7 +6,6 @@ namespace Ormel;
 /// </summary>
 public static class PendingWork
 {
-    private static readonly object Gate = new();
     private static int _count;
 
     public static bool Any => Volatile.Read(ref _count) > 0;
@@ -16,11 +13,7 @@ public static class PendingWork
     /// <summary>Dispose the result after the work's outcome has been posted to the main thread.</summary>
     public static IDisposable Begin()
     {
-        lock (Gate)
-        {
-            _count++;
-        }
-
+        Interlocked.Increment(ref _count);
         return new Ticket();
     }
 
@@ -50,32 +43,8 @@ public static class PendingWork
         return outcome.Task;
     }
 
-    /// <summary>
-    /// Blocks until no work is pending, or the real time limit passes. It wakes as the last work ends, rather than at the
-    /// next tick of the system's timer.
-    /// </summary>
-    public static void WaitUntilIdle(TimeSpan limit)
-    {
-        var start = Stopwatch.GetTimestamp();
-        lock (Gate)
-        {
-            while (_count > 0 && limit - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
-            {
-                Monitor.Wait(Gate, left);
-            }
-        }
-    }
-
-    private static void End()
-    {
-        lock (Gate)
-        {
-            if (--_count == 0)
-            {
-                Monitor.PulseAll(Gate);
-            }
-        }
-    }
+    /// <summary>Blocks until no work is pending, or the real time limit passes.</summary>
+    public static void WaitUntilIdle(TimeSpan limit) => SpinWait.SpinUntil(() => !Any, limit);
 
     private sealed class Ticket : IDisposable
     {
@@ -85,7 +54,7 @@ public static class PendingWork
         {
             if (Interlocked.Exchange(ref _isReturned, 1) == 0)
             {
-                End();
+                Interlocked.Decrement(ref _count);
             }
         }
     }
