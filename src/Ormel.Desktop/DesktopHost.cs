@@ -72,6 +72,9 @@ public sealed class DesktopHost : IHost
         set => realClock = value ? new FramePacer() : null;
     }
 
+    /// <summary>Nothing moves under a still cover, so its frames are not paced: what the game does under it ends the sooner.</summary>
+    private static int UnpausedFrameRate => App.IsCoveredStill ? 0 : App.PacedFrameRate;
+
     private PixelRect Picture =>
         fixedSize is var (width, height) ? PictureFit.Centred(Window.Area, (float)width / height) : PictureFit.Within(Window.Area);
 
@@ -98,7 +101,7 @@ public sealed class DesktopHost : IHost
         {
             while (!App.IsQuitRequested && !Window.WantsToClose)
             {
-                RunLiveFrame(pacer.WaitForNext(App.IsPaused ? PausedFrameRate : App.PacedFrameRate, App.IsResting ? WindowEvents.ArePending : null));
+                RunLiveFrame(pacer.WaitForNext(App.IsPaused ? PausedFrameRate : UnpausedFrameRate, App.IsResting ? WindowEvents.ArePending : null));
             }
         }
         finally
@@ -182,7 +185,7 @@ public sealed class DesktopHost : IHost
 
     private void StepOnRealClock(FramePacer pacer)
     {
-        float seconds = pacer.WaitForNext(App.PacedFrameRate);
+        float seconds = pacer.WaitForNext(UnpausedFrameRate);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         input.Poll();
         RunFrame(seconds);
@@ -216,14 +219,14 @@ public sealed class DesktopHost : IHost
             return;
         }
 
-        if (!App.IsResting)
+        if (!App.IsResting && !App.IsCoveredStill)
         {
             Engine.Frame(seconds, static () => EngineLog.Guard(Rendering.DrawFrame));
             Present();
             return;
         }
 
-        // A resting screen shows the frame before for as long as nothing in it changes, and again when the window lost it.
+        // A resting or still screen shows the frame before for as long as nothing in it changes, and again when the window lost it.
         drewAtRest = false;
         Engine.Frame(seconds, guardedDrawIfChanged);
         if (drewAtRest || pictureLost)

@@ -59,6 +59,24 @@ public sealed class CloudSaveTests : ServerFixture
         Assert.Equal("one", tablet.GetData(Key));
     }
 
+    /// <summary>The save manager counts a synchronisation as running until it hears how it ended, so it must always hear.</summary>
+    [Fact]
+    public void A_conflict_handler_that_throws_ends_in_one_failure_and_keeps_the_local_data()
+    {
+        var (phone, tablet) = (Device("ann"), Device("ann"));
+        Save(phone, "phone");
+        tablet.PutData(Key, "tablet", patch: false);
+        var (successes, failures) = (0, new List<string>());
+        tablet.OnSynchronizeSuccess += _ => successes++;
+        tablet.OnSynchronizeFailure += failures.Add;
+        tablet.OnConflict = (_, _, _, _) => throw new InvalidOperationException("Unknown resolution type");
+
+        Assert.False(Sync(tablet));
+        Assert.Equal(0, successes);
+        Assert.Contains("Unknown resolution type", Assert.Single(failures), StringComparison.Ordinal);
+        Assert.Equal(("tablet", true), (tablet.GetData(Key), tablet.HasUnsynchronizedData));
+    }
+
     [Fact]
     public void A_change_made_during_an_upload_stays_pending()
     {

@@ -51,6 +51,12 @@ public static class App
     public static int PacedFrameRate =>
         IdleFrameRate > 0 && Time.RealExact - lastActivity > IdleAfterSeconds ? Math.Min(IdleFrameRate, TargetFrameRate) : TargetFrameRate;
 
+    /// <summary>
+    /// Set while a picture that holds still hides the whole screen and the game works under it: a live host then runs its
+    /// frames one after another without waiting between them, and shows a frame only when its picture has changed.
+    /// </summary>
+    public static bool IsCoveredStill { get; set; }
+
     public static bool IsPaused { get; private set; }
 
     public static bool IsFocused { get; private set; } = true;
@@ -124,7 +130,7 @@ public static class App
     {
         LowMemory = null;
         LinkActivated = null;
-        IsPaused = IsQuitRequested = IsQuitting = CanRest = false;
+        IsPaused = IsQuitRequested = IsQuitting = CanRest = IsCoveredStill = false;
         IsFocused = true;
         ExitCode = 0;
         IdleFrameRate = 0;

@@ -139,10 +139,13 @@ public class OneShotAudio
         }
     }
 
-    /// <summary>Gives the source back: after a fade if it is still sounding, else at once.</summary>
+    /// <summary>
+    /// Gives the source back: after a fade if it is still sounding, else at once. A reserved voice whose clip has ended is
+    /// still bound, and a fade would start its clip again.
+    /// </summary>
     public void FadeOutOrRelease(float speed)
     {
-        if (IsPlaying)
+        if (LiveSource is { IsPlaying: true })
         {
             FadeOutAndRelease(speed);
         }

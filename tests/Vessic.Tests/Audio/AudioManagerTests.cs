@@ -1,6 +1,9 @@
 using Audio;
+using GameEffects;
+using Menu;
 using Ormel.Audio;
 using RedaRuzaRavi;
+using Trellon.DependencyInjection;
 using Vessic.Scenes;
 using VodiPhysics;
 
@@ -137,5 +140,43 @@ public sealed class AudioManagerTests : IDisposable
         host.Run(2);
         Assert.Empty(Playing);
         Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void A_spot_sound_placed_in_a_loading_scene_loops_where_it_stands_once_the_menu_has_loaded()
+    {
+        var transitions = new TransitionControl();
+        var container = new ServiceContainer();
+        container.RegisterInstance(manager);
+        container.RegisterInstance(transitions);
+        var spot = new Template("Spot", () => new SceneObject("Spot").Add(new SoundAtSpot
+        {
+            AudioFile = Sounds.File(AudioClipName.AmbientWaterStream),
+            StartingVolume = 1,
+        }).SceneObject);
+        new InstantiationInjector(container).Instantiate(spot, Vec3.Right * 30, Quat.Identity);
+        host.Step();
+        Assert.Empty(Playing);
+
+        transitions.Events.ExecuteMenuLoaded(null);
+        OneShotAudio loop = Playing.Single();
+        Assert.Equal((int)AudioClipName.AmbientWaterStream, loop.ClipName);
+        Assert.Equal(Vec3.Right * 30, loop.Source.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void A_flight_sound_fades_out_when_the_ball_lands_and_one_that_has_ended_is_not_heard_again(float flight, bool fading)
+    {
+        var ball = new SceneObject("Ball");
+        VodiBody body = ball.Add(new VodiBody { BallMesh = ball.Transform });
+        var whoosh = new BallEffect { AudioFile = Sounds.File(AudioClipName.BallFlyThroughAir), AudioManager = manager };
+        body.AttachBallEffect(null, new SceneObject("Flight").Add(whoosh), ClubType.BroadClubCategory.Driver, 0);
+        host.Run(flight);
+
+        body.DetachBallEffect(0);
+        host.Step();
+        Assert.Equal(fading, manager.DumpAudio().OneShots.Any(voice => voice.Source.IsPlaying));
     }
 }

@@ -1,3 +1,4 @@
+using Menu;
 using RedaRuzaRavi;
 
 namespace Vessic.Tests;
@@ -28,6 +29,20 @@ public class CatalogueTests : CourseTest
         Assert.Equal((0, -1), (HoleUtil.HoleVersionFromLevelID("Mossbend"), HoleUtil.ScoreFromLevelID("Mossbend_3:x")));
         Assert.Throws<ArgumentException>(() => HoleUtil.HoleFromLevelID(" "));
         Assert.Equal(1.1f, HoleUtil.Difficulty(new Hole { Par = 4 }, 4, 0f), 0.0001f);
+    }
+
+    [Theory]
+    [InlineData("MainMenu", "MainMenu", false)]
+    [InlineData("mainmenu", "UNKNOWN_H", true)]
+    [InlineData("harrow hole 7", "Harrowmere_H07", false)]
+    [InlineData("galecrest_v2_h4", "Galecrest_H24", false)]
+    [InlineData("Thistlecay_H17_drive", "Thistlecay_H17_DriveTarget", false)]
+    [InlineData("Ambervale_H05_Targets", "Ambervale_H05_Targets", false)]
+    [InlineData("night_skybox", "Addressable_Skybox", false)]
+    public void Scene_names_are_spelled_one_way_and_unknown_courses_are_reported(string input, string spelled, bool reported)
+    {
+        Assert.Equal(spelled, SceneTarget.SpellCheckSceneName(input));
+        Assert.Equal(reported, Host.Problems.Any(problem => problem.Message.StartsWith("course name isn't known!", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Menu;
 using Ormel.UI;
 using Trellon.Messages;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Interface;
@@ -115,6 +116,45 @@ public class OverlayTests : InterfaceTest
     }
 
     [Fact]
+    public void The_back_key_dismisses_only_the_top_overlay_and_none_that_refuses_it()
+    {
+        var lower = Open(overHud: false);
+        var upper = Open(overHud: true);
+        upper.CanDismissWithEscape = false;
+        PressBack();
+        Assert.Equal((false, false), (lower.HasBeenDismissed, upper.HasBeenDismissed));
+
+        upper.CanDismissWithEscape = true;
+        PressBack();
+        Assert.Equal((false, false), (lower.HasBeenDismissed, upper.Exists()));
+        Assert.Same(lower, OverlayManager.Instance.TopOverlay);
+
+        PressBack();
+        AssertNothingLeft();
+    }
+
+    [Fact]
+    public void Dismissing_all_overlays_goes_from_the_top_down_and_leaves_one_opened_meanwhile()
+    {
+        var order = new List<string>();
+        OverlayController? opened = null;
+        var lower = Open(overHud: false);
+        lower.OnDismiss += () => order.Add("lower");
+        lower.OnDismiss += () => opened = OverlayManager.CreateOverlay(Sample);
+        Open(overHud: true).OnDismiss += () => order.Add("upper");
+        var posted = 0;
+        NotificationCenter.DefaultCenter.AddObserver(_ => posted++, OverlayManager.DismissAllOverlaysNotification);
+
+        OverlayManager.Instance.DismissAllOverlays();
+        Host.Run(0.6f);
+
+        Assert.Equal(["upper", "lower"], order);
+        Assert.Equal(1, posted);
+        Assert.Same(opened, OverlayManager.Instance.TopOverlay);
+        Assert.Single(OverlayManager.Instance.OverlayStack);
+    }
+
+    [Fact]
     public void Destruction_leaves_the_stack_without_counting_as_a_dismissal()
     {
         var overlay = Open(overHud: false);
@@ -151,6 +191,12 @@ public class OverlayTests : InterfaceTest
 
     private static SceneObject CloseButtonOf(OverlayController overlay) =>
         overlay.Window!.Children.Single(child => child.SceneObject.Name == OverlayController.WindowCloseButtonName).SceneObject;
+
+    private void PressBack()
+    {
+        InputFeed.TapKey(Key.Escape);
+        Host.Run(0.6f);
+    }
 
     private void Click(Vec2 point)
     {

@@ -1,5 +1,6 @@
 using GamePlay;
 using Menu;
+using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
 using Vessic.Scenes;
@@ -79,6 +80,7 @@ public class TransitionTests : InterfaceTest
         var cover = StartCover();
         control.ResetToLaunch();
         events.Clear();
+        var coverOrder = cover.Require<Canvas>().SortingOrder;
         var (begun, built, faded) = (Time.Now, (float?)null, false);
         while (control.IsCoveringScreen)
         {
@@ -86,6 +88,10 @@ public class TransitionTests : InterfaceTest
             var menuIn = scenes.All[^1] is { Name: "MainMenu", IsLoaded: true };
             built ??= menuIn ? Time.Now - begun : null;
             Assert.True(events.Count > 0 || cover.Alpha >= 1, "The menu showed through the cover before it was loaded.");
+
+            // Under the still cover nothing is drawn and nothing paced; the menu is drawn whole under it before it fades.
+            var held = App.IsCoveredStill && Rendering.CoveredBelow == coverOrder;
+            Assert.True(held == (events.Count == 0), $"The cover held the frames still: {held}, with the events {events.Count}.");
             Assert.Equal(0, backdrop.Alpha);
             faded |= cover.Exists() && cover.Alpha is > 0 and < 1;
         }
@@ -103,7 +109,7 @@ public class TransitionTests : InterfaceTest
         var cover = StartCover();
         control.AddLoadingAction(new LoadingAction("lesson", () => control.GoToHole(Game("Mossbend_H01")), () => true));
         control.ResetToLaunch();
-        var (hiddenWhenGone, under) = (true, true);
+        var (hiddenWhenGone, under, drawnWhileArriving) = (true, true, true);
         while (control.IsCoveringScreen)
         {
             var wasThere = cover.Exists();
@@ -111,7 +117,10 @@ public class TransitionTests : InterfaceTest
             hiddenWhenGone &= !wasThere || cover.Exists() || backdrop.Alpha >= 1;
             under &= !cover.Exists() || backdrop.Alpha == 0
                 || cover.Require<Canvas>().SortingOrder < visual.Require<Canvas>().SortingOrder;
+            drawnWhileArriving &= backdrop.Alpha == 0 || (!App.IsCoveredStill && Rendering.CoveredBelow is null);
         }
+
+        Assert.True(drawnWhileArriving, "The loading screen arrived while the frames were held still.");
 
         Assert.True(hiddenWhenGone, "The cover went before the loading screen had arrived over it.");
         Assert.True(under, "The loading screen arrived under the cover.");

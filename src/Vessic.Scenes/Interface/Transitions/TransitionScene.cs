@@ -12,8 +12,14 @@ public static class TransitionScene
     /// <summary>Long enough to take in the picture and the start of the tip, however fast the load is.</summary>
     private const float ArrivalSeconds = 0.7f;
 
-    /// <summary>The screen, or the cover it took over, fades from the new scene.</summary>
+    /// <summary>The screen fades from the new scene.</summary>
     private static readonly AnimationKey<float>[] Departure = [(0.05f, 1), (0.35f, 0)];
+
+    /// <summary>
+    /// The game's first cover fades from the menu at once and a little faster: the menu under it is already drawn whole, and
+    /// nothing on the cover moves that would need a moment to settle.
+    /// </summary>
+    private static readonly AnimationKey<float>[] HandOverDeparture = [(0, 1), (0.25f, 0)];
 
     public static readonly Template<TransitionVisual> LoadingScreen = new("Loading Screen", visual =>
     {
@@ -37,7 +43,7 @@ public static class TransitionScene
                 .OnTrigger(TransitionVisual.EndWipe, TransitionVisual.HandOverOut))
             .Animate(TransitionVisual.HandOverOut, state => state
                 .Hide(screen)
-                .Track((float alpha) => visual.TakenCoverAlpha = alpha, Departure));
+                .Track((float alpha) => visual.TakenCoverAlpha = alpha, HandOverDeparture));
     });
 
     public static readonly SceneDefinition Definition = new(TransitionControl.ControlSceneNames.TransitionControl, () =>

@@ -15,8 +15,10 @@ public class SoundAtSpot : Component, IInjectOnLoad
     public float StartingVolume;
     public AudioFile? AudioFile;
 
+    [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    [InjectedProperty]
     public AudioManager AudioManager { get; set; } = null!;
 
     protected LoopingAudio? LoopingAudio { get; private set; }

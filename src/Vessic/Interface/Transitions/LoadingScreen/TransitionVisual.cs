@@ -1,5 +1,6 @@
 using GamePlay;
 using Ormel.Animation;
+using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
 
@@ -37,6 +38,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     private string wipe = WipeIn;
     private CanvasGroup? takenCover;
     private int handedOverAtFrame = -1;
+    private bool holdingStill;
 
     public bool IsTransitioning { get; private set; }
 
@@ -73,6 +75,8 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     public void TransitionOut(Action? onComplete)
     {
+        // The new scene is drawn whole under the cover in this frame, so the fade's first frame shows it ready.
+        HoldStill(false);
         Animator.SetTrigger(EndWipe);
         CameraObject.SetActive(false);
         HoldFirstFrameOfHandOver();
@@ -92,6 +96,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     protected override void OnUpdate()
     {
+        HoldStill(wipe == HandOver && takenCover is not null && TransitionControl.Instance is { IsCoveringScreen: true });
         if (handedOverAtFrame == Time.Frame - 1)
         {
             Animator.Speed = 1;
@@ -146,9 +151,26 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         }
     }
 
+    /// <summary>
+    /// While the cover taken over from the start hides a load under way, nothing under it is drawn, and the frames of the load
+    /// follow one another without waiting: the player sees only the cover, which does not move.
+    /// </summary>
+    private void HoldStill(bool hold)
+    {
+        if (hold == holdingStill)
+        {
+            return;
+        }
+
+        holdingStill = hold;
+        App.IsCoveredStill = hold;
+        Rendering.CoveredBelow = hold ? takenCover?.Require<Canvas>().SortingOrder : null;
+    }
+
     /// <summary>A load asked for before the cover has gone arrives over it, as over any other scene.</summary>
     private void LetArriveOverTakenCover()
     {
+        HoldStill(false);
         if (takenCover is { } cover)
         {
             cover.Require<Canvas>().SortingOrder = Animator.Require<Canvas>().SortingOrder - 1;
@@ -165,6 +187,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     private void DropTakenCover()
     {
+        HoldStill(false);
         takenCover?.SceneObject.Destroy();
         takenCover = null;
     }
