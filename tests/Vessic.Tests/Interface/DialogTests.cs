@@ -42,6 +42,17 @@ public class DialogTests : InterfaceTest
     }
 
     [Fact]
+    public void A_message_waiting_for_the_dialog_root_draws_at_its_queue_layer_once_the_root_appears()
+    {
+        Queues.DialogRoot = null;
+        Queues.SystemMessages.QueueMessage("system", "", Record);
+        var canvas = Kit.RootCanvas(0).Attach(new DialogRootDrawOrder());
+        canvas.SceneObject.Add(new DialogRoot()).MessageQueueManager = Queues;
+
+        Assert.Equal(("system", 13000), (Shown.Message, canvas.SortingOrder));
+    }
+
+    [Fact]
     public void A_reload_ends_game_messages_and_spares_system_ones()
     {
         Queues.LowPriorityGameMessages.QueueMessage("low", "", Record);

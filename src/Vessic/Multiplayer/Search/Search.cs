@@ -46,7 +46,7 @@ public class Search(GameType gameType, SearchServices services, Template? search
 
     public virtual void SetSearchIndicator(MessageQueueManager queues)
     {
-        SearchingIndicator = new TemplateDialogMessage(searchingDialog!, window =>
+        SearchingIndicator = new LoadedPrefabDialogMessage(searchingDialog!, window =>
         {
             OverlayController = window.Require<OverlayController>();
             OverlayController.PromptSlashBackground();
