@@ -9,11 +9,14 @@ internal static class LocalServices
     private const string UrlSetting = "Services.Url";
     private const string StaffKeySetting = "Support.StaffKey";
 
+    /// <summary>The game's start-up sends its first requests three at once.</summary>
+    private const int FirstRequestsAtOnce = 3;
+
     private const string DamagedNotice = "The game's local online data was damaged, so it was set aside and started afresh. Your "
         + "game and its progress are kept; the versus holes uploaded from here and the accounts made here are gone.";
 
     /// <summary>
-    /// Starts the services on a pool thread, so that the first scene loads meanwhile. Their address is known only once they
+    /// Starts the services beside the main thread, so that the first scene loads meanwhile. Their address is known only once they
     /// listen: until then, whoever reads it from the settings waits. <see cref="Join"/> ends the start.
     /// </summary>
     public static Task<ServicesServer?> Begin(string dataFolder)
@@ -28,7 +31,9 @@ internal static class LocalServices
             UtcNow = () => Clock.UtcNow,
             ReportFailure = error => EngineLog.Exception(error, "A local service"),
         };
-        var starting = Task.Run<ServicesServer?>(() => new ServicesServer(options));
+        // A thread of their own: the pool is busy with the game's reading at this time, and their start would queue behind it.
+        var starting = Task.Factory.StartNew<ServicesServer?>(
+            () => Listening(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Settings.SetLater(UrlSetting, starting.ContinueWith(AddressOf, TaskScheduler.Default));
         return starting;
     }
@@ -59,6 +64,14 @@ internal static class LocalServices
             EngineLog.Exception(error, "Starting the local services");
             return null;
         }
+    }
+
+    /// <summary>Starts the services, and connects to them for the game's first requests.</summary>
+    private static ServicesServer Listening(ServerOptions options)
+    {
+        var server = new ServicesServer(options);
+        WebRequest.OpenAhead(server.Url, FirstRequestsAtOnce);
+        return server;
     }
 
     /// <summary>A start that failed leaves the address empty, as for a game with no services.</summary>

@@ -63,6 +63,20 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
         return Post(url, Encoding.ASCII.GetBytes(form), "application/x-www-form-urlencoded");
     }
 
+    /// <summary>
+    /// Opens connections to a server on this machine for the requests to come, sending nothing on them, so that the first of
+    /// those requests find the connection made at both ends. A request that finds none, or one gone stale, connects as usual.
+    /// </summary>
+    /// <param name="count">How many of the first requests may go at once.</param>
+    public static void OpenAhead(string url, int count)
+    {
+        var server = new Uri(url, UriKind.Absolute);
+        if (server.IsLoopback)
+        {
+            ConnectionsAhead.Open(server, count);
+        }
+    }
+
     public WebRequest Send()
     {
         var ticket = PendingWork.Begin();
@@ -84,11 +98,16 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
 
     public void Abort() => _abort.Cancel();
 
-    private static HttpClient NewClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AutomaticDecompression = DecompressionMethods.GZip })
+    private static HttpClient NewClient(bool useProxy)
+    {
+        var handler = new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AutomaticDecompression = DecompressionMethods.GZip };
+        if (!useProxy)
         {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        };
+            handler.ConnectCallback = ConnectionsAhead.Connect;
+        }
+
+        return new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
 
     private void Finish(WebResult result, string? error)
     {

@@ -7,27 +7,40 @@ namespace Vessic.Services;
 /// <summary>
 /// Connects handlers to addresses. A handler gets the whole request, read and parsed before its transaction begins, and runs in one
 /// transaction, so a request that is refused half-way changes nothing. Handlers run at the same time; one may run more than
-/// once (see <see cref="Database.InTransaction{T}"/>), so it changes nothing outside the database until it returns.
+/// once (see <see cref="Database.InTransaction{T}"/>), so it changes nothing outside the database until it returns. The
+/// addresses are kept until <see cref="AddTo"/> gives them to the web server, so that the modules can be set up while the
+/// web server is still being made.
 /// </summary>
-internal sealed class Routes(WebApplication application, ServerContext context)
+internal sealed class Routes(ServerContext context)
 {
+    private readonly List<Action<WebApplication>> _mappings = [];
+
     public void Get(string pattern, Func<Request, Reply> handler)
     {
         var memory = new RouteMemory();
-        application.MapGet(pattern, http => Serve(http, handler, memory));
+        _mappings.Add(application => application.MapGet(pattern, http => Serve(http, handler, memory)));
     }
 
     public void Post(string pattern, Func<Request, Reply> handler)
     {
         var memory = new RouteMemory();
-        application.MapPost(pattern, http => Serve(http, handler, memory));
+        _mappings.Add(application => application.MapPost(pattern, http => Serve(http, handler, memory)));
     }
 
     /// <summary>A live connection; the handler owns it until it returns.</summary>
-    public void WebSocket(string pattern, Func<HttpContext, Task> handler) => application.Map(pattern, http => handler(http));
+    public void WebSocket(string pattern, Func<HttpContext, Task> handler) =>
+        _mappings.Add(application => application.Map(pattern, http => handler(http)));
 
-    public void RefuseTheRest() =>
+    /// <summary>Adds every address given so far, in the order given, and refuses every other.</summary>
+    public void AddTo(WebApplication application)
+    {
+        foreach (var map in _mappings)
+        {
+            map(application);
+        }
+
         application.MapFallback("{*path}", http => Serve(http, _ => throw new Refusal(StatusCodes.Status404NotFound, "There is no such service."), new RouteMemory()));
+    }
 
     private async Task Serve(HttpContext http, Func<Request, Reply> handler, RouteMemory memory)
     {

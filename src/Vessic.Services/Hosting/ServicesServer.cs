@@ -13,11 +13,27 @@ public sealed class ServicesServer : IDisposable
 
     public ServicesServer(ServerOptions options)
     {
-        _database = new Database(options.DataFolder, options.Database.Length > 0 ? options.Database : options.Setting("Services.Database"));
-        _application = Build(options);
+        // The web server is made while the database opens and the modules set up their tables: neither needs the other. It
+        // has a thread of its own, since at a game's start the pool is busy with the game's own reading.
+        var building = Task.Factory.StartNew(() => Build(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        Database? database = null;
+        Routes routes;
+        try
+        {
+            database = new Database(options.DataFolder, options.Database.Length > 0 ? options.Database : options.Setting("Services.Database"));
+            _database = database;
+            routes = MapModules(options);
+            _application = building.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            database?.Dispose();
+            building.ContinueWith(built => ((IDisposable)built.Result).Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            throw;
+        }
+
         _application.UseWebSockets();
-        var routes = MapModules(options);
-        routes.RefuseTheRest();
+        routes.AddTo(_application);
         Task.Run(() => _application.StartAsync()).GetAwaiter().GetResult();
     }
 
@@ -51,7 +67,7 @@ public sealed class ServicesServer : IDisposable
         {
             Context = new ServerContext(options, _database, new Tokens(_database, options.UtcNow));
             AdminKey = Secrets.AsText(Secrets.Of(_database, Secrets.AdminKey));
-            routes = new Routes(_application, Context);
+            routes = new Routes(Context);
             foreach (var module in Modules(Context))
             {
                 module.Map(routes);
