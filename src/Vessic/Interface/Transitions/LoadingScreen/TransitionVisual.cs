@@ -3,6 +3,7 @@ using Ormel.Animation;
 using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Menu;
 
@@ -82,7 +83,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         HoldFirstFrameOfHandOver();
         Begin(wipe == HandOver ? HandOverOut : WipeOut, () =>
         {
-            ScreenshotDisplay.Sprite = null;
+            UnloadPicture();
             DownloadVisual?.Forget();
             DropTakenCover();
             SceneObject.SetActive(false);
@@ -200,6 +201,14 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     private Course? FallbackCourse() =>
         VideDizora.Instance.VodiCourses.Get(Path.GetFileNameWithoutExtension(FallbackScreenshotSource));
+
+    /// <summary>The picture goes with the screen that faded it out, and so does the load that keeps it.</summary>
+    private void UnloadPicture()
+    {
+        ScreenshotFader.CanFade = false;
+        ScreenshotDisplay.Sprite = null;
+        ScreenshotDisplay.Get<AddressableComponentReleaser>()?.InvalidateHandle();
+    }
 
     private void LoadPicture(Course? course)
     {
