@@ -43,6 +43,9 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     public bool IsTransitioning { get; private set; }
 
+    /// <summary>Whether it holds the cover taken over from the start in place of showing its own face, tip and picture.</summary>
+    public bool HoldsTakenCover => wipe is HandOver or HandOverOut;
+
     public bool IsCovering =>
         IsTransitioning && (wipe == HandOver || (wipe == WipeIn && ArrivedSeconds() >= CoveredAfterSeconds));
 
