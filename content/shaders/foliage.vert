@@ -31,6 +31,23 @@ float sightShare(vec3 world, float eyeDistance, float cardSize)
     return 1.0 - near * (1.0 - saturate(apart - 0.6));
 }
 
+// How far from a limb's end the line of sight to the followed ball may pass for the limb's tip to be grown: as far as the
+// largest clump round it may give way.
+const float TipReach = 5.5;
+
+// A limb's tip is modelled as a point, its end's middle, with the third extra holding where the vertex lies once grown. It
+// grows while the leaves round the end give way, so that the limb is closed, and otherwise draws nothing.
+vec3 tipGrowth(vec3 world)
+{
+    if (dot(aExtra2.xyz, aExtra2.xyz) == 0.0)
+    {
+        return vec3(0.0);
+    }
+
+    float shown = 1.0 - sightShare(world, length(_CameraPosition - world), TipReach);
+    return toWorld(vec4(aExtra2.xyz, 0.0)) * shown;
+}
+
 void main()
 {
     vec3 world = worldPoint(aPosition);
@@ -38,6 +55,7 @@ void main()
     float scale = length(normal);
     normal /= scale;
     world += _Wind.xyz * (sin(_Time * 1.2 + world.x * 0.21 + world.z * 0.17) * 0.0015 * _Wind.w * aPosition.y * aExtra0.w);
+    world += tipGrowth(world);
 
     // Clumps on the far side of a crown would only be drawn over, so they shrink away; so do those at the camera.
     vec3 toEye = _CameraPosition - world;

@@ -108,6 +108,27 @@ public sealed class PackSlotJourneys
         PackHoldings.AssertSettled(game, expected);
     });
 
+    [Fact]
+    public void ACountingSlotsTimerReadsItsLastSecondBesideItsPriceAndNeverZero() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.SlotPack("Ruby Pack");
+        game.TapPackSlot(1);
+        var slot = game.PackSlots[0];
+        var shown = PackSlotManager.Instance!.DisplayerByNumber(0);
+        foreach ((double secondsLeft, string timer) in (ReadOnlySpan<(double, string)>)[(61.5, "1m 02s"), (1.5, "2s"), (0.5, "1s")])
+        {
+            game.Leave(slot.OpeningTime - GameTime.Now - TimeSpan.FromSeconds(secondsLeft));
+            game.Step(2);
+            game.Picture($"{secondsLeft} s left");
+            Assert.Equal((SlotState.Counting, timer), (slot.State, shown.TimerText.Text));
+            Assert.NotEqual("", shown.EarlyUnlockText.Text);
+        }
+
+        game.Leave(TimeSpan.FromSeconds(1));
+        Assert.Equal(SlotState.Ready, slot.State);
+    });
+
     // Killed a frame or a few after the price is tapped: the gold and the opened slot are kept together, or neither is.
     [Theory]
     [InlineData(0)]

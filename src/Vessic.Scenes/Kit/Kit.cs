@@ -55,10 +55,13 @@ public static partial class Kit
     public static ScrollView ScrollList(float gap, params IEnumerable<ISceneNode?> children) => Scroll(Column(gap, children));
 
     /// <summary>A row that scrolls sideways.</summary>
-    public static ScrollView ScrollRow(float gap, params IEnumerable<ISceneNode?> children)
+    public static ScrollView ScrollRow(float gap, params IEnumerable<ISceneNode?> children) =>
+        ScrollAcross(Element("Content", new RowLayout { Spacing = gap }).With(children));
+
+    /// <summary>Scrolls a row, or a grid with a number of rows, sideways.</summary>
+    public static ScrollView ScrollAcross(LayoutGroup content)
     {
-        RowLayout content = Element("Content", new RowLayout { Spacing = gap }).With(children).Padding(Space.S, 0)
-            .Dock(Anchor.Left);
+        content.Named("Content").Padding(Space.S, 0).Dock(Anchor.Left);
         ScrollView view = Scroller(content, new Mask { Padding = new Insets(0, -Space.M), Softness = new Vec2(Space.S, 0) });
         (view.Horizontal, view.Vertical) = (true, false);
         return view;

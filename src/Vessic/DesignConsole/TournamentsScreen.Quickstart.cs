@@ -13,10 +13,13 @@ public partial class TournamentsScreen
     public const int QuickstartBalance = 2000;
     public const int QuickstartMostCopiesToTopUp = 8;
 
-    /// <summary>A save ready for tournament play: level 4, rating 2000, every club with nine copies or more, 2000 of each currency.</summary>
+    /// <summary>
+    /// A save ready for tournament play: level 4, rating 2000, every club with nine copies or more, 2000 of each currency. The
+    /// level is raised as any level-up is, so that the menus open what it unlocks at once.
+    /// </summary>
     private void Quickstart()
     {
-        _saveGame.GameData.Player.CurrentLevel = QuickstartLevel;
+        _saveGame.Experience.Level = QuickstartLevel;
         _saveGame.MatchmakingManager.MMR = QuickstartRating;
         ExperienceDisplayer.Instance?.Refresh();
         TopUpClubs();

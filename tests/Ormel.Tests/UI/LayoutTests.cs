@@ -87,4 +87,17 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal((lastLeft, lastTop, width, 40), Placed(cells[4]));
         Assert.Equal(lastTop + 40, grid.UiRect.Height);
     }
+    [Fact]
+    public void AGridWithRowsFillsColumnByColumnAndGrowsSideways()
+    {
+        GridLayout grid = Add(new GridLayout { Rows = 2, CellSize = new Vec2(30, 20), Spacing = new Vec2(10, 5) }, width: 320);
+        grid.UiRect.AutoSize = true;
+        Box[] cells = [.. Enumerable.Range(0, 5).Select(_ => Add(new Box(), grid))];
+        Host.Step();
+
+        float left = Placed(cells[0]).Item1;
+        (float, float) Corner(Box cell) => (Placed(cell).Item1 - left, Placed(cell).Item2);
+        Assert.Equal([(0f, 25f), (40f, 0f), (80f, 0f)], new[] { cells[1], cells[2], cells[4] }.Select(Corner));
+        Assert.Equal(45f, grid.UiRect.Height);
+    }
 }

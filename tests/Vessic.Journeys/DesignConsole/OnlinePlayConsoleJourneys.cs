@@ -185,6 +185,29 @@ public class OnlinePlayConsoleJourneys
     }
 
     [Fact]
+    public void The_quickstart_for_tournaments_takes_the_tournament_pages_lock_off_at_once()
+    {
+        Player.PlayOnceOnATestDevice(static game =>
+        {
+            game.WaitForHome();
+            game.GoToPage(PageType.Tournament);
+            var cover = MenuNavigationController.Instance!.PageOfType(PageType.Tournament)!.ActiveBlocker!;
+            Assert.StartsWith("Reach", cover.Text.Text, StringComparison.Ordinal);
+            Assert.False(cover.IsReadyToUnlock);
+
+            game.OpenConsole();
+            game.TapInConsole("Tournaments");
+            game.TapInConsole("<b>Quickstart Configuration</b>");
+            game.DismissConsole();
+            game.Wait(0.5f);
+            game.Picture("tournament cover after the quickstart");
+            Assert.True(cover.IsReadyToUnlock, $"The cover still says {cover.Text.Text}");
+            game.UnlockTournaments();
+            game.Picture("tournaments after the quickstart");
+        });
+    }
+
+    [Fact]
     public void A_versus_pool_typed_on_its_page_picks_the_opponents_hole()
     {
         using var player = PoolPlayer("Ambervale", "6");

@@ -2,6 +2,7 @@ using System.Globalization;
 using Menu;
 using Network;
 using Ormel.UI;
+using RedaRuzaRavi;
 using Trellon.Saving;
 using Trellon.Util;
 using Vessic.Scenes;
@@ -45,6 +46,55 @@ public sealed class OwnProfileJourneys
             game.Tap("Avatar Button");
             game.Wait(1);
             Assert.Single(OverlayManager.Instance.OverlayStack, overlay => overlay is ClubhouseMemberOverlayController);
+        });
+    }
+
+    [Fact]
+    public void The_avatar_screen_opens_at_the_column_of_the_saved_avatar_and_its_arrows_step_along_the_avatars()
+    {
+        using var player = new Player { Settings = { ["Services.Url"] = "http://127.0.0.1:9" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn("Ann Putter");
+            var owned = VideDizora.Instance.Inventory.GetItems<Avatar>()
+                .Where(avatar => game.CurrentSave.Inventory.OwnAny(avatar.ID))
+                .ToList();
+            var last = owned.OrderByDescending(avatar => avatar.IsPremium).ThenBy(avatar => avatar.Index).Last();
+            game.CurrentSave.GameData.ClubhouseData.AvatarId = last.ID;
+
+            game.OpenAvatarCreation();
+            var overlay = game.Find("Avatar Creation Overlay")!.Require<AvatarCreationOverlayController>();
+            var listed = overlay.GridLayoutGroup.Children.Count(cell => cell.SceneObject.ActiveSelf);
+            var columns = (listed + 2) / 3;
+            Assert.Equal((float)((owned.Count - 1) / 3) / (columns - 1), overlay.AvatarScrollRect.HorizontalNormalizedPosition, 0.001f);
+
+            overlay.AvatarScrollRect.HorizontalNormalizedPosition = 0;
+            game.WaitFor("Right Arrow");
+            game.Tap("Right Arrow");
+            game.Wait(0.5f);
+            Assert.Equal(0.5f, overlay.AvatarScrollRect.HorizontalNormalizedPosition, 0.01f);
+            game.Tap("Left Arrow");
+            game.Tap("Left Arrow");
+            game.Wait(0.5f);
+            Assert.Equal(0, overlay.AvatarScrollRect.HorizontalNormalizedPosition, 0.01f);
+        });
+    }
+
+    [Fact]
+    public void A_player_with_a_profile_who_never_signed_in_goes_straight_to_the_sign_in_whatever_the_name_field_holds()
+    {
+        using var player = new Player { Settings = { ["Services.Url"] = "http://127.0.0.1:9" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.MakeProfileWithoutSigningIn("Ann Putter");
+            game.OpenAvatarCreation();
+            game.TypeProfileName("A");
+
+            game.Tap("Sign In to Save in the Cloud Button");
+            game.WaitFor("Social Name Field");
+            Assert.Equal("Ann Putter", game.CurrentSave.GameData.ClubhouseData.Name);
         });
     }
 

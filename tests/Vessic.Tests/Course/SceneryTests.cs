@@ -157,6 +157,28 @@ public class SceneryTests : CourseTest
     }
 
     [Theory]
+    [InlineData(PropKind.Oak, 0)]
+    [InlineData(PropKind.Wisp, 0)]
+    [InlineData(PropKind.Birch, 1)]
+    [InlineData(PropKind.Palm, 2)]
+    public void A_trees_limbs_are_closed_once_their_tips_grow_and_the_tips_draw_nothing_until_then(PropKind kind, int detail)
+    {
+        Mesh mesh = new PropModeller(kind, detail).Build();
+        Vec3[] points = mesh.Positions.Items.ToArray();
+        Vec3[] tips = [.. mesh.Extras[2].Items.ToArray().Select(tip => tip.XYZ)];
+        int[][] bark = [.. BarkTriangles(mesh)];
+        float trunkTop = PropForm.Of(kind).TrunkTop.Y;
+
+        // The trunk's foot stands below the ground and each limb's foot inside the trunk; every end higher up is closed.
+        Vec3[] grown = [.. points.Zip(tips, (point, tip) => point + tip)];
+        Assert.All(OpenCorners(bark, grown), point => Assert.True(point.Y < trunkTop * 0.5f, $"{kind} {detail} is open at {point}"));
+        Assert.Contains(OpenCorners(bark, points), point => point.Y > trunkTop - 0.01f);
+
+        // Ungrown, each triangle of a tip is a point, so a view that follows no ball draws the tree as it always was.
+        Assert.All(bark, triangle => Assert.Equal(tips[triangle[0]] != Vec3.Zero, triangle.All(corner => points[corner] == points[triangle[0]])));
+    }
+
+    [Theory]
     [InlineData(PropKind.Pine, true)]
     [InlineData(PropKind.Maple, false)]
     [InlineData(PropKind.Wisp, false)]
@@ -223,6 +245,35 @@ public class SceneryTests : CourseTest
         new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, heights.GetLength(1), 1f), Heights = heights });
         return new SceneObject().Add(new Grass { GrassMat = new Material("grass") });
     }
+
+    // The bark takes none of the tint and turns no corner to the camera.
+    private static IEnumerable<int[]> BarkTriangles(Mesh mesh)
+    {
+        int[] indices = mesh.Indices.Items.ToArray();
+        Vec4[] marks = mesh.Extras[0].Items.ToArray();
+        return indices.Chunk(3).Where(triangle => marks[triangle[0]] == new Vec4(0f, 0f, 0f, 1f));
+    }
+
+    // The corners of the edges that only one triangle has, told apart to the millimetre; a triangle without area has none.
+    private static IEnumerable<Vec3> OpenCorners(IEnumerable<int[]> triangles, Vec3[] points)
+    {
+        var edges = new Dictionary<(Vec3, Vec3), int>();
+        IEnumerable<Vec3[]> surface = triangles.Select(triangle => triangle.Select(corner => Millimetres(points[corner])).ToArray());
+        foreach (Vec3[] corners in surface.Where(corners => corners.Distinct().Count() == 3))
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                (Vec3 from, Vec3 to) = (corners[i], corners[(i + 1) % 3]);
+                var edge = from.X < to.X || (from.X == to.X && (from.Y < to.Y || (from.Y == to.Y && from.Z < to.Z))) ? (from, to) : (to, from);
+                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+            }
+        }
+
+        return edges.Where(edge => edge.Value == 1).SelectMany(edge => (Vec3[])[edge.Key.Item1, edge.Key.Item2]);
+    }
+
+    private static Vec3 Millimetres(Vec3 point) =>
+        new(Maths.Round(point.X * 1000f) / 1000f, Maths.Round(point.Y * 1000f) / 1000f, Maths.Round(point.Z * 1000f) / 1000f);
 
     private sealed class DuskOnly(string description) : IContentDelivery
     {

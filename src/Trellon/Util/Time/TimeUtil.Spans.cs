@@ -15,6 +15,12 @@ public static partial class TimeUtil
         _ => span,
     };
 
+    /// <summary>
+    /// A countdown's time left as its timer shows it: in whole seconds, rounded up, so that it reads 0s only once it has run out
+    /// and never beside a price still asked for the time that is left.
+    /// </summary>
+    public static TimeSpan CountdownLeft(TimeSpan left) => TimeSpan.FromSeconds(Math.Ceiling(left.TotalSeconds));
+
     /// <summary>Cuts a duration to what a timer shows, and tells whether that changed and so needs a new text.</summary>
     public static bool UpdateTimespanUnits(TimeSpan span, int unitsToDisplay, ref TimeSpan displayed)
     {

@@ -12,6 +12,10 @@ internal sealed class PropModeller(PropKind kind, int detail)
 {
     private const float GoldenAngle = 137.508f;
 
+    // A limb's closing tip: its rings from the limb's end to its top, and how far it reaches beyond the end, in girths.
+    private const int TipRings = 3;
+    private const float TipHeight = 1.3f;
+
     /// <summary>The level of detail that only the lowest quality level draws, far off.</summary>
     private const int Coarsest = 3;
 
@@ -58,13 +62,14 @@ internal sealed class PropModeller(PropKind kind, int detail)
 
     private static Vec3 Around(float degrees) => Vec2.Right.Rotated(degrees).ToGround();
 
-    private int AddVertex(Vec3 position, Vec3 normal, Vec2 uv, Color color, float tinted, Vec2 corner = default)
+    private int AddVertex(Vec3 position, Vec3 normal, Vec2 uv, Color color, float tinted, Vec2 corner = default, Vec3 grown = default)
     {
         mesh.Positions.Add(position);
         mesh.Normals.Add(normal.Normalized);
         mesh.Uvs.Add(uv);
         mesh.Colors.Add(color);
         mesh.Extras[0].Add(new Vec4(corner.X, corner.Y, tinted, form.IsStone ? 0f : 1f));
+        mesh.Extras[2].Add(new Vec4(grown.X, grown.Y, grown.Z, 0f));
         return mesh.VertexCount - 1;
     }
 
@@ -99,14 +104,44 @@ internal sealed class PropModeller(PropKind kind, int detail)
     }
 
     // It flares at the foot, and leans more as it rises.
-    private void AddLimb(Vec3 from, Vec3 to, float radius, int sides, int sections) => AddSheet(sides, sections, Cell.Bark, 0f, uv =>
+    private void AddLimb(Vec3 from, Vec3 to, float radius, int sides, int sections)
     {
-        float share = sections > 2 ? uv.Y * (0.35f + 0.65f * uv.Y) : uv.Y;
-        Vec3 outward = Around(uv.X * 360f);
-        Vec3 spine = Vec3.Lerp(from, to, share * Maths.Sqrt(share)).WithY(Maths.Lerp(from.Y, to.Y, share));
-        float girth = radius * (uv.Y == 0f ? 1.45f : 1.05f - 0.4f * share);
-        return (spine + outward * girth, outward, Bark.Darker(kind == PropKind.Palm ? 0f : 0.4f * share));
-    });
+        AddSheet(sides, sections, Cell.Bark, 0f, uv =>
+        {
+            float share = sections > 2 ? uv.Y * (0.35f + 0.65f * uv.Y) : uv.Y;
+            Vec3 outward = Around(uv.X * 360f);
+            Vec3 spine = Vec3.Lerp(from, to, share * Maths.Sqrt(share)).WithY(Maths.Lerp(from.Y, to.Y, share));
+            return (spine + outward * GirthOf(radius, uv.Y, share), outward, BarkAt(share));
+        });
+        AddLimbTip(to, (to - from).Normalized, GirthOf(radius, 1f, 1f), sides);
+    }
+
+    private static float GirthOf(float radius, float along, float share) => radius * (along == 0f ? 1.45f : 1.05f - 0.4f * share);
+
+    private Color BarkAt(float share) => Bark.Darker(kind == PropKind.Palm ? 0f : 0.4f * share);
+
+    /// <summary>
+    /// The end of a limb is open, and hidden in the crown. Its rounded tip, which closes it, is modelled as a point at the end's
+    /// middle, and the shader grows it out of that point only while the leaves round it give way to the camera; otherwise it
+    /// draws nothing.
+    /// </summary>
+    private void AddLimbTip(Vec3 end, Vec3 along, float girth, int sides)
+    {
+        int first = mesh.VertexCount;
+        for (int i = 0; i < (sides + 1) * (TipRings + 1); i++)
+        {
+            (int side, int ring) = (i % (sides + 1), i / (sides + 1));
+            float bend = ring * 90f / TipRings * Maths.Deg2Rad;
+            Vec3 outward = Around(side * 360f / sides);
+            Vec3 grown = outward * (girth * Maths.Cos(bend)) + along * (girth * TipHeight * Maths.Sin(bend));
+            var uv = new Vec2((float)side / sides, 1f - 0.2f * ring / TipRings);
+            AddVertex(end, outward * Maths.Cos(bend) + along * Maths.Sin(bend), Uv(Cell.Bark, uv), BarkAt(1f), 0f, grown: grown);
+            if (ring > 0 && side > 0)
+            {
+                mesh.AddQuad(first + i - sides - 2, first + i - 1, first + i, first + i - sides - 1);
+            }
+        }
+    }
 
     private void AddClumps()
     {

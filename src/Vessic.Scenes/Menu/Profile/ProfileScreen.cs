@@ -10,6 +10,7 @@ namespace Vessic.Scenes;
 public static class ProfileScreen
 {
     private const float CellSize = 78;
+    private const int AvatarRows = 3;
 
     private static readonly Template NewAvatarBadge = new("New Avatar Badge", () => Badge("NEW").Scaled(0.8f));
 
@@ -31,14 +32,15 @@ public static class ProfileScreen
     {
         overlay.TemplateAvatarOption = Option;
         overlay.FriendListOverlay = FriendScreens.List;
-        var grid = Grid(5, Space.S).Do(layout => layout.CellSize = new Vec2(CellSize, CellSize)).Into(out overlay.GridLayoutGroup);
+        var grid = Grid(0, Space.S).Do(layout => (layout.CellSize, layout.Rows) = (new Vec2(CellSize, CellSize), AvatarRows))
+            .Into(out overlay.GridLayoutGroup);
         var frame = Frame(
             Label(Theme.Heading, "Your Profile"),
             CloseButton().OnClick(overlay.DismissOverlay).Into(out overlay.CloseButtonObject),
             Section("Name"),
             overlay.Name = TextField("Your name", limit: AvatarCreationOverlayController.MaxNameLength).Named("Profile Name Field"),
             Section("Avatar"),
-            (overlay.AvatarScrollRect = Scroll(grid)).Height(CellSize * 3 + Space.S * 4),
+            (overlay.AvatarScrollRect = ScrollAcross(grid)).Height((CellSize * AvatarRows) + (Space.S * (AvatarRows + 1))),
             Section("Your record"),
             Stats(),
             Button(Theme.Teal, "Friends", "AccountMultiple").Small().Named("Profile Friends Button").OnClick(overlay.OpenFriendsList).Into(out overlay.FriendsButton),

@@ -45,6 +45,7 @@ public partial class AvatarCreationOverlayController
         }
 
         Array.ForEach(_identityProviders, SetSignedInState);
+        AttachArrowsSoon();
     }
 
     protected override void OnDestroy()
@@ -67,7 +68,7 @@ public partial class AvatarCreationOverlayController
         var signedIn = provider.AuthenticationState == IdentityProvider.State.Authenticated;
         Get(SignInButtons, provider)?.SetActive(!signedIn);
         Get(SignOutButtons, provider)?.SetActive(signedIn);
-        newUser = !signedIn && provider.AuthenticationState != IdentityProvider.State.PreviouslyAuthenticated && !SaveGame.ClubhouseManager.HasSetProfile;
+        newUser = !signedIn && provider.AuthenticationState != IdentityProvider.State.PreviouslyAuthenticated;
         CanDismissWithEscape = SaveGame.ClubhouseManager.HasSetProfile;
         CloseButtonObject?.SetActive(CanDismissWithEscape);
         if (signedIn && Name.Text.Length == 0 && provider is IdentityProviderFacebook)

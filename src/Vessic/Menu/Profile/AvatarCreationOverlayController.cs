@@ -152,16 +152,17 @@ public partial class AvatarCreationOverlayController : OverlayController
 
         SelectedAvatarOption = saved;
         saved.SelectWithoutClick();
-        var rows = (avatarOptions.Count + Columns - 1) / Columns;
-        if (rows > 1)
+        var columns = (avatarOptions.Count + Rows - 1) / Rows;
+        if (columns > 1)
         {
             Layout.Rebuild(AvatarScrollRect.UiRect);
-            var row = avatarOptions.IndexOf(preselected ?? saved) / Columns;
-            AvatarScrollRect.VerticalNormalizedPosition = 1 - ((float)row / (rows - 1));
+            var column = avatarOptions.IndexOf(preselected ?? saved) / Rows;
+            AvatarScrollRect.HorizontalNormalizedPosition = (float)column / (columns - 1);
         }
     }
 
-    private int Columns => GridLayoutGroup.SceneObject.Get<GridLayout>()?.Columns is > 0 and var columns ? columns : 1;
+    /// <summary>The grid's rows; the avatars fill it column by column.</summary>
+    private int Rows => GridLayoutGroup.SceneObject.Get<GridLayout>()?.Rows is > 0 and var rows ? rows : 1;
 
     private void FillName()
     {

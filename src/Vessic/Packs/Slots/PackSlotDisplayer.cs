@@ -177,7 +177,7 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
 
         StopwatchAnimator.Speed = owner.BoostTimeLeft > TimeSpan.Zero ? 2 : 1;
         FollowPrice();
-        if (TimeUtil.UpdateTimespanUnits(left, 2, ref displayedTime))
+        if (TimeUtil.UpdateTimespanUnits(TimeUtil.CountdownLeft(left), 2, ref displayedTime))
         {
             ShowTimeLeft();
         }
@@ -211,7 +211,7 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
         ShowPack();
     }
 
-    private void ShowTimeLeft() => TimerText.Text = TimeUtil.StringFromTimespan(TimeLeft, 2, showSmallestEmptyUnits: true);
+    private void ShowTimeLeft() => TimerText.Text = TimeUtil.StringFromTimespan(TimeUtil.CountdownLeft(TimeLeft), 2, showSmallestEmptyUnits: true);
 
     private void ShowPack()
     {

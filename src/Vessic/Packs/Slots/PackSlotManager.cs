@@ -35,7 +35,7 @@ public class PackSlotManager : Component, IInjectOnLoad
 
     public TimeSpan BoostTimeLeft => saveGame.BoostTimeLeft();
 
-    public string TimeString => TimeUtil.StringFromTimespan(BoostTimeLeft, 2, showSmallestEmptyUnits: true);
+    public string TimeString => TimeUtil.StringFromTimespan(TimeUtil.CountdownLeft(BoostTimeLeft), 2, showSmallestEmptyUnits: true);
 
     public void RefreshSlots()
     {
@@ -93,7 +93,7 @@ public class PackSlotManager : Component, IInjectOnLoad
 
         var left = BoostTimeLeft;
         var boosted = left > TimeSpan.Zero;
-        if (TimeUtil.UpdateTimespanUnits(left, 2, ref displayedTime) || boosted != showsBoost)
+        if (TimeUtil.UpdateTimespanUnits(TimeUtil.CountdownLeft(left), 2, ref displayedTime) || boosted != showsBoost)
         {
             showsBoost = boosted;
             ButtonTimeText?.Text = boosted ? TimeString : SpeedUpCaption;

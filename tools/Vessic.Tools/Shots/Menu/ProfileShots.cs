@@ -2,7 +2,8 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// The player's own profile outside any clubhouse, from the avatar at the top: the avatar screen that it opens at once for a
-/// new player, the profile with the name chosen, and its pencil back to the avatar screen.
+/// new player, the profile with the name chosen, its pencil back to the avatar screen, and that screen's avatars stepped
+/// along by its arrow.
 /// </summary>
 public sealed class ProfileShots : ShotSet
 {
@@ -20,5 +21,8 @@ public sealed class ProfileShots : ShotSet
         game.Wait(1);
         game.Picture("profile-2-own");
         TapAndPicture(game, "Edit Avatar Button", "Avatar Creation Overlay", "profile-3-avatar-again");
+        game.Tap("Right Arrow");
+        game.Wait(1);
+        game.Picture("profile-4-avatars-further");
     }
 }
