@@ -1,8 +1,10 @@
+using System.Text.RegularExpressions;
 using Audio;
 using GameUI;
 using Menu;
 using Ormel.Graphics;
 using Ormel.UI;
+using RedaRuzaRavi;
 using Tutorials;
 using Vessic.Scenes;
 using static Menu.NavigationDotViewModel;
@@ -75,6 +77,28 @@ public class MenuJourneys
             Assert.True(mixer.GetVolume("BackgroundVolume") < mixer.GetVolume("SFXVolume") - 3);
             Assert.EndsWith("m", Units.GetLongLengthStringFromMeters(100, 0, 0));
             Assert.Equal(2, GraphicsQuality.Level);
+        });
+    }
+
+    /// <summary>The help page names the build and its environment, and the credits add the releases of the content that is in use.</summary>
+    [Fact]
+    public void The_help_page_and_the_credits_name_the_build()
+    {
+        using var player = new Player();
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenShade();
+            game.Tap("Help Button");
+            var help = game.WaitFor<VersionInfoTextField>().Require<Label>();
+            Assert.Matches($@"^Version {Regex.Escape(App.Version)} google [A-Z] \(Build 8782\)$", help.Text);
+            game.Wait(0.6f);
+            game.Picture("help");
+
+            game.OpenHelp("Credits");
+            var credits = game.WaitFor<VersionInfo>().Require<Label>();
+            Assert.Matches($@"^Version {Regex.Escape(App.Version)} [A-Z]?\d+C-\d+G google \(Build 8782\)$", credits.Text);
+            game.Picture("credits");
         });
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Menu;
 using Platform.Dialogs;
 using Platform.Sharing;
+using RedaRuzaRavi;
 using Trellon.Messages;
 using Vessic.Scenes;
 
@@ -16,17 +17,26 @@ public class StartupJourneys
         game.TapAt(Screen.Size / 2);
         game.WaitFor("Loading Screen", limit: 0.5f);
         game.Wait(0.3f);
-        Assert.NotEmpty(game.WaitFor<LoadingScreenTipManager>().Text.Text);
+
+        // Under the splash's still the loading screen shows nothing of its own, so it spends no tip there.
+        var tips = game.WaitFor<LoadingScreenTipManager>();
+        Assert.Empty(tips.Text.Text);
 
         game.WaitForMenu();
         Assert.Equal("MainMenu", SceneLoader.Active.Name);
         Assert.Null(SceneLoader.Find(GameContent.FirstScene));
         Assert.Null(game.Find("Loading Screen"));
+        Assert.Equal(0, SeenTips(game));
 
         var firstMenu = SceneLoader.Active;
         game.Service<TransitionControl>().ResetToLaunch();
+        game.WaitFor("Loading Screen", limit: 0.5f);
+        Assert.NotEmpty(tips.Text.Text);
+        game.Wait(0.3f);
+        game.Picture("loading-screen");
         game.WaitForMenu();
         Assert.NotSame(firstMenu, SceneLoader.Active);
+        Assert.Equal(1, SeenTips(game));
 
         ShareSheet.Share(new ShareRequest(null, "Play with me", "text/plain", []));
         game.WaitForText("Copied to the clipboard");
@@ -84,4 +94,10 @@ public class StartupJourneys
         game.CurrentSave.StoreFront.GetCurrentBestBundleSelection() is { ID: { } id } choice
             ? string.Create(CultureInfo.InvariantCulture, $"{id} {choice.SelectionDate:O}")
             : null;
+
+    private static int SeenTips(GameDriver game)
+    {
+        var seen = game.CurrentSave.TutorialSaveManager;
+        return Enumerable.Range(0, VideDizora.Instance.LoadingScreenTips.Tips.Count).Count(seen.HasSeenTip);
+    }
 }

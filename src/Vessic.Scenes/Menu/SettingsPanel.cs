@@ -1,6 +1,7 @@
 using Menu;
 using Ormel.Graphics;
 using Ormel.UI;
+using RedaRuzaRavi;
 using Trellon.Support;
 using Trellon.Ui;
 using static Vessic.Scenes.Kit;
@@ -24,7 +25,7 @@ public static class SettingsPanel
             Credit("Golf", "Game, art and sound", "The Vodi Quallop team"),
             Credit("FormatFont", "Type", "Open Sans, under the SIL Open Font License"),
             Credit("Shape", "Icons", "Material Design Icons, under the Apache License"),
-            Label(Theme.Caption, $"Version {App.Version} (build {BuildInfo.BuildNumber})"),
+            Label(Theme.Caption, "").Attach(new VersionInfo()),
             Label(Theme.Caption, $"Built on {BuildInfo.BuildDate.ToString("d MMMM yyyy", System.Globalization.CultureInfo.InvariantCulture)}"))));
 
     /// <summary>

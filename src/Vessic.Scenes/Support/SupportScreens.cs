@@ -1,7 +1,7 @@
 using Menu;
 using Notifications;
 using Ormel.UI;
-using Trellon.Support;
+using RedaRuzaRavi;
 using Trellon.Ui;
 using static Vessic.Scenes.Kit;
 
@@ -68,7 +68,7 @@ public static class SupportScreens
             Link("Recover Rewards", "Gift", support => support.OpenSupportRewardDataRecovery()),
             Link("Privacy Policy", "ShieldAccount", support => support.OpenEULA()),
             Link("Credits", "Information", support => support.OpenCredits()),
-            Label(Theme.Caption, $"Version {App.Version} (build {BuildInfo.BuildNumber})").Align(Anchor.Center));
+            Label(Theme.Caption, "").Align(Anchor.Center).Attach(new VersionInfoTextField()));
         return Panel(Theme.Dialog with { Width = null, Padding = Space.M }, rows).Rounded(Corners.Bottom(24)).Named("Help")
             .Attach(new UIPointerReporter());
     }

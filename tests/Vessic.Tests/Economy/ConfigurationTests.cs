@@ -98,6 +98,30 @@ public sealed class ConfigurationTests : EconomyTest
         Assert.Equal(["""{"a":{"b":"1"}}""", "failed", "failed"], late.Heard);
     }
 
+    [Theory]
+    [InlineData(false, "x")]
+    [InlineData(true, "y")]
+    public void Keys_become_flags_and_overrides_typed_by_their_text_and_test_values_only_when_allowed(bool allowTests, string gems)
+    {
+        var listener = new Listener();
+        Manager.SubscribeToRemoteConfigUpdates(listener, applyLastFetch: false);
+
+        var fetcher = Fetch(
+            """
+            {
+              "flag_newShop": "maybe", "flag_x": "1", "test_Store.Gems.displayName": "y", "Store__Gems.displayName": "x",
+              "object": "{\"a\":1}", "spaced": "{ \"a\":1}", "oops": "[oops", "list": "[1,2]",
+              "a.b": "1", "a": "2", "c": "3", "c__d": "4"
+            }
+            """,
+            allowTests);
+
+        Assert.Equal((false, true), (fetcher.CheckFlag("flag_newShop"), fetcher.CheckFlag("flag_x")));
+        Assert.Equal(
+            $$$"""{"Store":{"Gems":{"displayName":"{{{gems}}}"}},"object":{"a":1},"spaced":"{ \"a\":1}","oops":"[oops","list":[1,2],"a":"2","c":{"d":"4"}}""",
+            Assert.Single(listener.Heard));
+    }
+
     [Fact]
     public void The_catalogue_is_consistent()
     {
@@ -133,13 +157,15 @@ public sealed class ConfigurationTests : EconomyTest
         Assert.True(CurrencyType.Premium.GetConfiguration().IronSource);
     }
 
-    private RemoteConfigFetcher Fetch(string json)
+    private RemoteConfigFetcher Fetch(string json, bool allowTestValues = false)
     {
         File.WriteAllText(Path.Combine(Folders.Data, RemoteConfigService.FileName), json);
         var services = new ServiceContainer();
         new TrellonInstaller().Install(services);
         services.RegisterInstance(Manager);
-        services.Resolve<GameplayConfigurationConstantsManager>().Initialize<GameplayConfigurationConstants>();
+        var constants = services.Resolve<GameplayConfigurationConstantsManager>();
+        constants.Initialize<GameplayConfigurationConstants>();
+        constants.Constants.UseFirebaseTestParams = allowTestValues;
         services.Resolve<FirebaseInitialization>().InitializeFirebase();
         Host.StepFrames(3);
         Config.Initialize(Manager);

@@ -3,6 +3,7 @@ using Menu;
 using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
+using Trellon.Util;
 using Vessic.Scenes;
 
 namespace Vessic.Tests.Interface;
@@ -126,6 +127,20 @@ public class TransitionTests : InterfaceTest
         Assert.True(under, "The loading screen arrived under the cover.");
         Assert.False(cover.Exists());
         Assert.Equal("Mossbend_H01", control.GetActiveSceneGroup()?.SceneName);
+    }
+
+    [Fact]
+    public void The_course_picture_is_held_while_the_loading_screen_shows_and_let_go_once_it_has_gone()
+    {
+        var (visual, _) = LoadingScreen();
+        control.ResetToLaunch();
+        Host.RunUntil(() => visual.ScreenshotFader.CanFade);
+        var picture = visual.ScreenshotDisplay.Require<AddressableComponentReleaser>().Handle!;
+        Assert.True(picture.IsValid);
+
+        Settle();
+        Assert.False(picture.IsValid, "The loading screen kept its picture loaded after it had gone.");
+        Assert.Null(visual.ScreenshotDisplay.Sprite);
     }
 
     [Fact]

@@ -10,9 +10,13 @@ public partial class TransitionControl
     private const float AudioFadeSpeed = 2;
     private const int MenuLoadAttempts = 3;
 
-    private IAssetUnloader? unusedAssetUnloader;
-    private int activeAudioSourceCount;
     private int failedMenuLoads;
+
+    /// <summary>Lets go of what the scenes that left no longer use; made once per transition.</summary>
+    public IAssetUnloader? UnusedAssetUnloader { get; private set; }
+
+    /// <summary>The sound sources last seen playing while the old scene's audio fades out.</summary>
+    public int ActiveAudioSourceCount { get; private set; }
 
     /// <summary>
     /// Each step says whether it is done. The first that is not ends the frame, and the next frame starts from the top. They
@@ -71,13 +75,13 @@ public partial class TransitionControl
 
     private bool UnloadUnusedAssets()
     {
-        if (unusedAssetUnloader is not null)
+        if (UnusedAssetUnloader is not null)
         {
-            return unusedAssetUnloader.IsDone;
+            return UnusedAssetUnloader.IsDone;
         }
 
         Log.CrashlyticsLog("Start unloading unused assets");
-        unusedAssetUnloader = CreateAssetUnloader();
+        UnusedAssetUnloader = CreateAssetUnloader();
         return false;
     }
 
@@ -90,10 +94,10 @@ public partial class TransitionControl
         }
 
         var count = AudioManager.ActiveSourceCount;
-        if (count != activeAudioSourceCount)
+        if (count != ActiveAudioSourceCount)
         {
             Log.CrashlyticsLog($"Waiting for {count} audio sources to finish");
-            activeAudioSourceCount = count;
+            ActiveAudioSourceCount = count;
             AudioManager.FadeOutAll(AudioFadeSpeed);
         }
 
@@ -250,9 +254,9 @@ public partial class TransitionControl
     private void CompleteLoad()
     {
         Log.CrashlyticsLog("CompleteLoad");
-        IAssetUnloader? unloader = unusedAssetUnloader;
+        IAssetUnloader? unloader = UnusedAssetUnloader;
         transitionVisual?.TransitionOut(TransitionComplete);
-        unusedAssetUnloader = null;
+        UnusedAssetUnloader = null;
         failedMenuLoads = 0;
         HasEverLoadedAnyScene = true;
         var active = RequireActiveGroup();

@@ -48,10 +48,11 @@ public sealed class LoadingScreenTipManager : Component, IInjectOnLoad
             .Replace(ActionPostKey, UseActionStyling ? ActionPostValue : "");
     }
 
-    // The first loading screen comes in before this has its save manager.
+    // The first loading screen comes in before this has its save manager. Under the start's cover nothing of the screen shows,
+    // so no tip is chosen there: the player would never see it, and it would count as seen.
     protected override void OnStart()
     {
-        if (Text.Text == "")
+        if (Text.Text == "" && this.GetInParent<TransitionVisual>() is not { HoldsTakenCover: true })
         {
             SetTip();
         }

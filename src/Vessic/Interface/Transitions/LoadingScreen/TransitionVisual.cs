@@ -3,6 +3,7 @@ using Ormel.Animation;
 using Ormel.Graphics;
 using Ormel.UI;
 using RedaRuzaRavi;
+using Trellon.Util;
 
 namespace Menu;
 
@@ -41,6 +42,9 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     private bool holdingStill;
 
     public bool IsTransitioning { get; private set; }
+
+    /// <summary>Whether it holds the cover taken over from the start in place of showing its own face, tip and picture.</summary>
+    public bool HoldsTakenCover => wipe is HandOver or HandOverOut;
 
     public bool IsCovering =>
         IsTransitioning && (wipe == HandOver || (wipe == WipeIn && ArrivedSeconds() >= CoveredAfterSeconds));
@@ -82,7 +86,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         HoldFirstFrameOfHandOver();
         Begin(wipe == HandOver ? HandOverOut : WipeOut, () =>
         {
-            ScreenshotDisplay.Sprite = null;
+            UnloadPicture();
             DownloadVisual?.Forget();
             DropTakenCover();
             SceneObject.SetActive(false);
@@ -200,6 +204,14 @@ public sealed class TransitionVisual : Component, ITransitionVisual
 
     private Course? FallbackCourse() =>
         VideDizora.Instance.VodiCourses.Get(Path.GetFileNameWithoutExtension(FallbackScreenshotSource));
+
+    /// <summary>The picture goes with the screen that faded it out, and so does the load that keeps it.</summary>
+    private void UnloadPicture()
+    {
+        ScreenshotFader.CanFade = false;
+        ScreenshotDisplay.Sprite = null;
+        ScreenshotDisplay.Get<AddressableComponentReleaser>()?.InvalidateHandle();
+    }
 
     private void LoadPicture(Course? course)
     {

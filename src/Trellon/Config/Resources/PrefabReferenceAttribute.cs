@@ -1,0 +1,5 @@
+namespace Trellon.Config;
+
+/// <summary>Marks a text field that holds the name of an object template, for the tools that edit it.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class PrefabReferenceAttribute : Attribute;
