@@ -65,6 +65,37 @@ public class TimeTests : HostedTest
         Assert.Equal(Clock.UtcNow.AddSeconds(600), GameTime.Now, TimeSpan.FromMilliseconds(5));
     }
 
+    public static TheoryData<int, double, int[]> TimeServerAnswers => new()
+    {
+        // Four answers fill the comparison; from the fifth on, a steady server is asked less often.
+        { 1, 0.15, [360, 360, 360, 360, 720, 720] },
+        { 2, 0.15, [180, 180, 180, 180, 360] },
+        { 5, 0.15, [60, 60, 60, 60, 180] },
+        { 1, 0.4, [360, 360, 360, 360, 360] },
+
+        // No answer: longer waits with every failure, then the next server after a minute.
+        { 0, 0, [120, 180, 360, 720, 1440, 2880, 60, 120] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TimeServerAnswers))]
+    public void TimeServersAreAskedLessOftenTheSteadierTheyAnswerAndNotOnceStopped(int stratum, double spread, int[] waits)
+    {
+        var server = new ScriptedTimeServer(stratum, spread);
+        var poller = new NetworkTimePoller(() => server, _ => { });
+
+        poller.Start();
+        StepWhile(() => server.Asked.Count <= waits.Length);
+        var measured = server.Asked.Zip(server.Asked.Skip(1), (first, next) => (int)((next - first) / 1000));
+        poller.Stop();
+        var asked = server.Asked.Count;
+        StepWhile(() => Clock.MonotonicMilliseconds - server.Asked[^1] < 3_000_000);
+
+        Assert.All(measured.Zip(waits), wait => Assert.InRange(wait.First, wait.Second, wait.Second + 2));
+        Assert.Equal(stratum == 0 ? 1 : 0, server.Skipped);
+        Assert.Equal(asked, server.Asked.Count);
+    }
+
     [Theory]
     [InlineData("2021-06-01T12:00:00-05:00", 17)]
     [InlineData("2021-06-01 12:00:00", 17)]
@@ -96,6 +127,14 @@ public class TimeTests : HostedTest
         Assert.Equal("59:59.999", TimeUtil.TimeTextFromMilliseconds(3_599_999));
         Assert.Equal("01:02:03.004", TimeUtil.TimeTextFromMilliseconds(3_723_004));
         Assert.Equal("1 Day", TimeUtil.FormattedSingleUnitStringFromTimespan(TimeSpan.FromHours(47), "{0}{1}", " {0}", "Now"));
+    }
+
+    private void StepWhile(Func<bool> condition)
+    {
+        while (condition())
+        {
+            Host.Step(1);
+        }
     }
 
     private static void TellTime(DateTime date, string source) => TimeManager.Instance.SetReceivedTimestampFromServer(
