@@ -12,7 +12,6 @@ public static class RcdapiCall
     internal static string BucketUri(string projectId, string bucketId) =>
         $"{Settings.Get("Content.DeliveryUrl")}/{projectId}/client_api/v1/{UriMarkers.Buckets}/{bucketId}/";
 
-    /// <summary>Being offline is ordinary, so only a server's refusal is an error.</summary>
     /// <summary>No answer, or one that cannot be read, is the service's trouble and only a warning; a refusal is an error.</summary>
     internal static void LogFailure(WebRequest request, string message) =>
         EngineLog.Write(new LogEntry(request.Result is WebResult.ConnectionError or WebResult.Success ? LogLevel.Warning : LogLevel.Error, message));
