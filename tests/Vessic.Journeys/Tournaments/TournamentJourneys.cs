@@ -324,6 +324,24 @@ public sealed class TournamentJourneys
         AssertArrowsInside(toggles);
     });
 
+    [Fact]
+    public void Each_lit_sort_arrow_points_up_for_the_order_that_climbs_and_down_for_the_one_that_falls() => Player.PlayOnce(static game =>
+    {
+        game.ReadyForTournaments();
+        var toggles = game.WaitFor<TournamentSortToggles>();
+        var list = (TournamentListViewModel)game.Service<ITournamentListViewModel>();
+        TournamentListSortType[] climbing = [TournamentListSortType.Type, TournamentListSortType.FewestHoles, TournamentListSortType.Date];
+        (string Button, int Toggle)[] presses = [("Holes", 1), ("Holes", 1), ("Kind", 0), ("Kind", 0), ("Date", 2), ("Date", 2)];
+        foreach (var (button, toggle) in presses)
+        {
+            game.Tap(button + " Button");
+            game.Wait(0.5f);
+            var arrow = (UiRect)toggles.SortingDirectionArrows[toggle];
+            var up = arrow.SceneObject.Get<Image>()!.Sprite!.Name.EndsWith("ArrowUp", StringComparison.Ordinal) != arrow.LocalScale.Y < 0;
+            Assert.True(up == climbing.Contains(list.SortType), $"the {button} arrow points {(up ? "up" : "down")} for {list.SortType}");
+        }
+    });
+
     private static void AssertArrowsInside(TournamentSortToggles toggles) => Assert.All(toggles.SortingDirectionArrows, arrow =>
     {
         var (icon, button) = (ScreenBounds((UiRect)arrow), ScreenBounds((UiRect)arrow.Parent!));
