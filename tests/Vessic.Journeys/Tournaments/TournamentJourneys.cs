@@ -273,6 +273,35 @@ public sealed class TournamentJourneys
         });
     }
 
+    /// <summary>A profile named without an avatar, as a console's quick start leaves it: the run waits, and the player is told why.</summary>
+    [Fact]
+    public void A_run_held_back_for_want_of_an_avatar_asks_for_one_and_is_sent_once_it_is_chosen() => Player.PlayOnce(static game =>
+    {
+        game.ReadyForTournaments();
+        var profile = game.CurrentSave.GameData.ClubhouseData;
+        var avatar = profile.AvatarId;
+        profile.AvatarId = null;
+        game.ExpectProblem("Missing avatarId");
+        game.OpenTournament(TournamentSteps.DailyName);
+        var daily = game.Running(TournamentSteps.DailyName);
+        game.EnterAndTeeOff();
+        game.PlayHole();
+        game.LeaveTournamentHole();
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not null && game.CanTap("Club Card 0"), limit: 90);
+        game.PlayHole();
+        game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.ErrorSubmitting, limit: 60);
+        game.WaitForText(CompleteTournamentHandler.AvatarMissingToast);
+        game.Picture("avatar missing toast");
+        Assert.False(game.Shows(CompleteTournamentHandler.SubmitFailedToast), "the toast blames the connection");
+        Assert.False(game.Shows("on its way to the board"), "the run's dialog tells of a run being sent that is held back");
+        profile.AvatarId = avatar;
+        game.LeaveTournamentHole();
+        game.WaitFor("Resubmit Button", limit: 30);
+        game.Tap("Resubmit Button");
+        game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.FinishedRun, limit: 60);
+        Assert.NotNull(daily.TournamentProgress!.SubmittedRun);
+    });
+
     [Fact]
     public void Two_players_on_one_server_share_a_division_and_see_each_others_scores_and_names_as_written()
     {
@@ -336,6 +365,7 @@ public sealed class TournamentJourneys
         {
             game.Tap(button + " Button");
             game.Wait(0.5f);
+            game.Picture($"sort by {list.SortType}");
             var arrow = (UiRect)toggles.SortingDirectionArrows[toggle];
             var up = arrow.SceneObject.Get<Image>()!.Sprite!.Name.EndsWith("ArrowUp", StringComparison.Ordinal) != arrow.LocalScale.Y < 0;
             Assert.True(up == climbing.Contains(list.SortType), $"the {button} arrow points {(up ? "up" : "down")} for {list.SortType}");
