@@ -84,12 +84,37 @@ public sealed class CurrencyServiceTests : ServerFixture
         Assert.Equal([null, new PelmarReward("coins", 12000), new PelmarReward("gems", 3), null], rewards);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_expired_token_is_renewed_once_and_a_second_refusal_ends_the_call(bool renewalRefused)
+    {
+        Send(Grant("ann", "gold", 50));
+        var ann = new TestAccount(Server, "ann") { RenewsForged = renewalRefused };
+        Clock.Advance(TimeSpan.FromHours(2));
+        var reading = Player(ann).GetCurrencyAsync();
+
+        if (renewalRefused)
+        {
+            var refusal = Assert.Throws<AuthException>(() => Host.Await(reading));
+            Assert.Equal("User could not be authorized after second attempt when calling endpoint currency.", refusal.Message);
+        }
+        else
+        {
+            Assert.Equal(new Dictionary<string, long> { ["gold"] = 50 }, Host.Await(reading));
+        }
+
+        Assert.Equal(1, ann.Renewals);
+    }
+
     private WebRequest Grant(string player, string kind, long amount) =>
         PathSigned("POST", "/currency/grant", new JsonObject { ["player"] = player, ["kind"] = kind, ["amount"] = amount }.ToJsonString(), Server.AdminKey);
 
-    private VeskorCurrencyService Player(string user)
+    private VeskorCurrencyService Player(string user) => Player(new TestAccount(Server, user));
+
+    private VeskorCurrencyService Player(TestAccount account)
     {
         var app = new AppInstanceManager(Variation, new ClientLifecycleHandler());
-        return new VeskorCurrencyService(Http, () => app, new TestAccount(Server, user));
+        return new VeskorCurrencyService(Http, () => app, account);
     }
 }

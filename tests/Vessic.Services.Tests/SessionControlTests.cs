@@ -1,5 +1,6 @@
 using System.Globalization;
 using Trellon.Pelmar;
+using Trellon.Pelmar.Reward;
 using Trellon.Pelmar.Util;
 using Trellon.Util;
 using Backend = Trellon.Pelmar.Pelmar;
@@ -40,15 +41,26 @@ public sealed class SessionControlTests : ServerFixture
     }
 
     [Fact]
-    public void A_pause_while_the_first_exchange_is_in_flight_replaces_it_with_one_last()
+    public void A_pause_while_an_exchange_is_in_flight_lets_it_end_so_the_grant_it_carries_arrives()
     {
-        var exchanges = 0;
-        NotificationCenter.DefaultCenter.AddObserver(_ => exchanges++, Backend.SessionControlResponseNotification);
+        List<PelmarReward?> rewards = [];
+        NotificationCenter.DefaultCenter.AddObserver(
+            note => rewards.Add(note.UserInfo?.GetValueOrDefault(Backend.RewardsKey) as PelmarReward), Backend.SessionControlResponseNotification);
         StartBackend();
+        Host.RunUntil(() => rewards.Count == 1);
+        App.SetPaused(true);
+        Host.RunUntil(() => rewards.Count == 2);
+        Send(PathSigned("POST", "/currency/grant", $$"""{"player":"{{RequestParameters.Instance.UserID}}","kind":"coins","amount":5}""", Server.AdminKey));
+
+        var delivered = false;
+        Server.Context.Database.Watcher = statement => delivered |= statement.Format.StartsWith("UPDATE currency_grants SET delivered", StringComparison.Ordinal);
+        App.SetPaused(false);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref delivered), TimeSpan.FromSeconds(10)));
         App.SetPaused(true);
         Host.Run(310);
 
-        Assert.Equal(1, exchanges);
+        Assert.Equal(4, rewards.Count);
+        Assert.Equal([new PelmarReward("coins", 5)], rewards.OfType<PelmarReward>());
     }
 
     [Fact]

@@ -11,7 +11,17 @@ internal sealed class TestAccount(ServicesServer server, string user) : IAuthSer
 
     public string UserId => user;
 
-    public Task RefreshTokenAsync() => Task.FromResult(Token = server.Context.Tokens.Issue(user, TimeSpan.FromHours(1)));
+    /// <summary>While set, a renewal brings a token that the server does not accept.</summary>
+    public bool RenewsForged { get; init; }
+
+    public int Renewals { get; private set; }
+
+    public Task RefreshTokenAsync()
+    {
+        Renewals++;
+        Token = RenewsForged ? "forged" : server.Context.Tokens.Issue(user, TimeSpan.FromHours(1));
+        return Task.CompletedTask;
+    }
 
     public Task RemoveIdentityProviderAsync(string providerKey) => Task.CompletedTask;
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Ormel.Physics;
@@ -24,10 +25,11 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
 
     private readonly float cellsPerMetre;
     private readonly Copy[] copies;
+    private readonly int copyCount;
     private int columns;
     private int rows;
 
-    // One more cell than the grid has, where the last cell's copies end.
+    // One more cell than the grid has, where the last cell's copies end. A grid made from a spare one may hold more.
     private Cell[] cells = [];
 
     /// <summary>
@@ -39,9 +41,13 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
     {
     }
 
-    /// <summary>Indexes the first <paramref name="count"/> items, which it copies: the array may be lent.</summary>
-    public ColumnGrid(T[] items, int count, float itemsPerCell)
+    /// <summary>
+    /// Indexes the first <paramref name="count"/> items, which it copies: the array may be lent. A <paramref name="spare"/>
+    /// grid that nothing reads any more gives its room, which the new grid then owns.
+    /// </summary>
+    public ColumnGrid(T[] items, int count, float itemsPerCell, ColumnGrid<T>? spare = null)
     {
+        cells = spare?.cells ?? [];
         var placed = new ArraySegment<T>(items, 0, count);
         Bounds = Union(placed);
         Vec3 size = Bounds.Size;
@@ -54,11 +60,12 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
             copyCount = MeasureCells(placed);
         }
 
-        copies = new Copy[copyCount];
+        this.copyCount = (int)copyCount;
+        copies = spare?.copies.Length >= copyCount ? spare.copies : new Copy[copyCount];
         FillCells(placed);
     }
 
-    internal int CopyCount => copies.Length;
+    internal int CopyCount => copyCount;
 
     public Bounds Bounds { get; }
 
@@ -163,10 +170,16 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
     {
         columns = (int)(Bounds.Size.X * cellsPerMetre) + 1;
         rows = (int)(Bounds.Size.Z * cellsPerMetre) + 1;
-        cells = new Cell[columns * rows + 1];
+        int cellCount = columns * rows + 1;
+        if (cells.Length < cellCount)
+        {
+            cells = new Cell[cellCount];
+        }
+
+        Array.Clear(cells, 0, cellCount);
         ForEachPlacement(items, (cell, _) => cells[cell].Start++);
         long total = 0;
-        foreach (ref Cell cell in cells.AsSpan())
+        foreach (ref Cell cell in cells.AsSpan(0, cellCount))
         {
             int count = cell.Start;
             cell = new Cell { Start = (int)total, Top = float.MinValue };
@@ -178,7 +191,9 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
 
     private void FillCells(ArraySegment<T> items)
     {
-        var filled = new int[cells.Length];
+        int cellCount = columns * rows + 1;
+        int[] filled = ArrayPool<int>.Shared.Rent(cellCount);
+        Array.Clear(filled, 0, cellCount);
         ForEachPlacement(items, (index, entry) =>
         {
             ref Cell cell = ref cells[index];
@@ -186,6 +201,7 @@ internal sealed class ColumnGrid<T> where T : struct, IColumnItem
             cell.Top = Maths.Max(cell.Top, item.Bounds.Max.Y);
             copies[cell.Start + filled[index]++] = new Copy { Item = item, Entry = entry };
         });
+        ArrayPool<int>.Shared.Return(filled);
     }
 
     private void ForEachPlacement(ArraySegment<T> items, Action<int, int> place)

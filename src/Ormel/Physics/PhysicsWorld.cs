@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ormel.Physics;
 
 /// <summary>
@@ -12,6 +14,10 @@ public sealed class PhysicsWorld
     private readonly List<CollisionBody> bodies = [];
     private readonly Action? beforeQuery;
     private ColumnGrid<BodyBounds>? grid;
+
+    // The grid that the last change left unread: the next one is built in its room. Two threads that build at once after a
+    // change may not share it, so each takes it in one step.
+    private ColumnGrid<BodyBounds>? spare;
 
     public PhysicsWorld()
     {
@@ -38,14 +44,14 @@ public sealed class PhysicsWorld
     {
         var body = new CollisionBody(shape, layer, null) { UserData = userData };
         bodies.Add(body);
-        grid = null;
+        Invalidate();
         return body;
     }
 
     public void Remove(CollisionBody body)
     {
         bodies.Remove(body);
-        grid = null;
+        Invalidate();
     }
 
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = Maths.Infinity, int mask = AllLayers) =>
@@ -109,17 +115,27 @@ public sealed class PhysicsWorld
     {
         bodies.Clear();
         bodies.AddRange(replacements);
+        Invalidate();
+    }
+
+    private void Invalidate()
+    {
+        spare = grid ?? spare;
         grid = null;
     }
 
     private ColumnGrid<BodyBounds> BuildGrid()
     {
+        BodyBounds[] items = ArrayPool<BodyBounds>.Shared.Rent(bodies.Count);
         for (int index = 0; index < bodies.Count; index++)
         {
             bodies[index].Order = index;
+            items[index] = new BodyBounds(bodies[index].Shape.Bounds);
         }
 
-        return new([.. bodies.Select(body => new BodyBounds(body.Shape.Bounds))]);
+        var built = new ColumnGrid<BodyBounds>(items, bodies.Count, 1f, Interlocked.Exchange(ref spare, null));
+        ArrayPool<BodyBounds>.Shared.Return(items);
+        return built;
     }
 
     private RaycastHit Cast(in Sweep sweep, int mask, List<RaycastHit>? all)

@@ -7,9 +7,6 @@ namespace GamePlay;
 // How the flag follows the game.
 public partial class FlagHole
 {
-    /// <summary>The share of <see cref="RaiseHeight"/> beyond which the visible flag is taken out of the picture.</summary>
-    private const float PinOutShare = 0.5f;
-
     private GameContext? currentGameContext;
     private VodiControlBehaviour? controller;
 
@@ -36,9 +33,6 @@ public partial class FlagHole
             IGolfer? golfer = isRaising ? GolferInTurn(controller) : null;
             float lift = golfer == null ? 0f : GetLift(golfer.GetBallHandler().Position);
             FlagParent.LocalPosition = Vec3.Up * lift;
-
-            // Lifted well clear of a near putt, the pin is out of the cup: left in sight it would be a pole across the view.
-            FlagObject.SetActive(lift < RaiseHeight * PinOutShare);
         }
     }
 

@@ -61,6 +61,22 @@ public partial class FlagHole : Component, IInjectOnLoad
         SetRaising(wasLifted);
     }
 
+    /// <summary>
+    /// Leaves a circle of <paramref name="segments"/> lines for the developer's view, in the plane across
+    /// <paramref name="normal"/>, from the side given by <paramref name="normal"/> x up; a circle about up starts forward.
+    /// </summary>
+    public static void DrawGizmoCircle(int segments, Vec3 center, Vec3 normal, float radius, Color color)
+    {
+        Vec3 side = Vec3.Cross(normal, Vec3.Up);
+        Vec3 spoke = (side.LengthSquared > 0f ? side : Vec3.Cross(Vec3.Right, normal)).Normalized * radius;
+        for (int i = 0; i < segments; i++)
+        {
+            Vec3 from = Quat.AngleAxis(360f * i / segments, normal) * spoke;
+            Vec3 to = Quat.AngleAxis(360f * (i + 1) / segments, normal) * spoke;
+            DebugDraw.Line(center + from, center + to, color, 0f);
+        }
+    }
+
     public void SetEffect(bool turnOn)
     {
         if (HoleEffect.IsPlaying == turnOn)

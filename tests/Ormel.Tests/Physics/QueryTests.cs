@@ -178,6 +178,37 @@ public class QueryTests
         Assert.Null(Top(1 << 3));
     }
 
+    // Each grid after a change is built in the last one's room: one that shrank keeps cells it no longer has, and one that
+    // grew outgrows it. Each must answer as a world built afresh with the same bodies.
+    [Fact]
+    public void AWorldThatChangesBetweenQueriesAnswersAsAWorldBuiltAfresh()
+    {
+        var world = new PhysicsWorld();
+        List<CollisionBody> bodies = [.. Enumerable.Range(0, 200).Select(i => world.Add(RandomShape(i, RandomPoint())))];
+        (int Remove, int Add, float Spread)[] changes = [(0, 0, 1f), (150, 0, 1f), (0, 400, 3f), (400, 10, 0.3f), (0, 60, 1f)];
+        foreach ((int remove, int add, float spread) in changes)
+        {
+            foreach (CollisionBody gone in bodies.Take(remove).ToList())
+            {
+                world.Remove(gone);
+                bodies.Remove(gone);
+            }
+
+            bodies.AddRange(Enumerable.Range(0, add).Select(i => world.Add(RandomShape(i, RandomPoint() * spread))));
+            var fresh = new PhysicsWorld();
+            bodies.ForEach(body => fresh.Add(body.Shape));
+            for (int i = 0; i < 300; i++)
+            {
+                (Ray ray, float reach) = RandomRay(i);
+                bool found = world.SphereCast(ray, 0.2f, out RaycastHit hit, reach);
+                bool expected = fresh.SphereCast(ray, 0.2f, out RaycastHit fromFresh, reach);
+
+                Assert.Equal((expected, fromFresh.Distance), (found, hit.Distance));
+                Assert.Equal(fresh.CheckSphere(ray.Origin, 1.5f), world.CheckSphere(ray.Origin, 1.5f));
+            }
+        }
+    }
+
     private static float? Nearest(Shape[] shapes, Ray ray, float radius, float reach) =>
         shapes.Min(shape => shape.SphereCast(ray, radius, out RaycastHit hit, reach) ? hit.Distance : null);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trellon.Util;
 
 namespace Trellon.Tests.Core;
@@ -20,6 +21,26 @@ public class PlainUtilityTests
     [InlineData(5.0, DayOfWeek.Monday, DayOfWeek.Monday)]
     public void LooseReadsConvertOrGiveTheDefault(object? stored, object fallback, object? expected) =>
         Assert.Equal(expected, new Dictionary<string, object?> { ["k"] = stored }.Get(fallback.GetType(), "k", fallback));
+
+    // Values come from servers and saved files, whose numbers are the same wherever the player lives.
+    [Theory]
+    [InlineData("0.5", 0.0, 0.5)]
+    [InlineData("1,000.5", 0.0, 1000.5)]
+    [InlineData(0.5, "", "0.5")]
+    [InlineData(2.5f, "", "2.5")]
+    public void LooseReadsDoNotDependOnThePlayersCulture(object stored, object fallback, object expected)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Assert.Equal(expected, new Dictionary<string, object?> { ["k"] = stored }.Get(fallback.GetType(), "k", fallback));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     [Fact]
     public void NestedDictionariesAreWalkedCreatedAndCloned()

@@ -11,6 +11,7 @@ public sealed class StatementTests
     [InlineData("while (1) { while (1) { n++; break 2; } n = 50; } n++;", 2)]
     [InlineData("switch ({int}2) { case 1: n += 1; case 2: n += 2; case 3: n += 4; break; default: n += 8; } n += 16;", 22)]
     [InlineData("switch (9) { case 1: n = 1; }", 0)]
+    [InlineData("while ($k < 3) { n++; $k = n; }", 3)]
     [InlineData("$s = \");\\\"\"; if ($s == \");\\\"\") n = 1;", 1)]
     public void AProgramGivesTheSameResultAtOnceAndAsARoutine(string text, double expected)
     {

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Trellon.Util;
 
 namespace Trellon.Tests;
@@ -60,6 +61,20 @@ public sealed class DataStreamTests
         output.Flush();
 
         Assert.Equal((8, 0L), (output.GetSegmentLength(), bytes.Length));
+    }
+
+    [Theory]
+    [InlineData(4096)]
+    [InlineData(10_000)]
+    public void AWholeStreamIsReadFromItsStartAndLeftWhereItWas(int length)
+    {
+        byte[] bytes = [.. Enumerable.Range(0, length).Select(i => (byte)(i % 251))];
+        var seekable = new MemoryStream(bytes) { Position = length / 2 };
+        using var unseekable = new GZipStream(new MemoryStream(GZipUtil.Compress(bytes)), CompressionMode.Decompress);
+
+        Assert.Equal(bytes, seekable.ReadAllBytes());
+        Assert.Equal(length / 2, seekable.Position);
+        Assert.Equal(bytes, unseekable.ReadAllBytes());
     }
 
     private sealed class TrickleStream(byte[] bytes) : MemoryStream(bytes)

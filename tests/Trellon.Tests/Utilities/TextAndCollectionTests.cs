@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ormel.UI;
 using Trellon.Util;
 
@@ -110,4 +111,25 @@ public sealed class TextAndCollectionTests
     [InlineData(1024, "KB")]
     [InlineData(long.MaxValue, "EB")]
     public void DataSizesStepBy1024(long bytes, string unit) => Assert.Equal(unit, DataSizeUtil.GetDataUnit(bytes, out _));
+
+    [Theory]
+    [InlineData(-5, "en-US", "-5 B")]
+    [InlineData(1023, "en-US", "1,023 B")]
+    [InlineData(1536, "en-US", "1.5 KB")]
+    [InlineData(1536, "de-DE", "1,5 KB")]
+    [InlineData(1_048_576, "en-US", "1.0 MB")]
+    [InlineData(5_000_000_000, "en-US", "4.7 GB")]
+    public void DataSizesAreWrittenInThePlayersCulture(long bytes, string culture, string text)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            Assert.Equal(text, DataSizeUtil.FormatDataSize(bytes));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 }

@@ -379,6 +379,26 @@ public class SwingJourneys
         Assert.True(mostFramesOut < 30, $"The ball was out of the picture for {mostFramesOut} frames running.");
     });
 
+    /// <summary>On the green the pin comes out of the cup: for a ball near it the flag is lifted all the way, and stays in sight.</summary>
+    [Fact]
+    public void A_ball_near_the_cup_lifts_the_whole_flag_in_sight() => Player.PlayOnce(static game =>
+    {
+        var context = game.StartSoloHole();
+        var hole = context.GameManagement;
+        game.WaitForTurn();
+        FlagHole flag = hole.FlagHole;
+        Assert.Equal(0f, flag.FlagParent.LocalPosition.Y);
+
+        var cup = flag.HoleSurfacePoint;
+        var fromTee = (hole.VodiPlayer.GetBallHandler().Position - cup).WithY(0).Normalized;
+        var near = cup + (fromTee * flag.RaiseRadiusNear * 0.5f);
+        Control.ResetToPosition(near.WithY(hole.GroundsKeeper.GetGroundHeight(near)));
+        game.WaitForTurn();
+        game.Step(2);
+        Assert.Equal(flag.RaiseHeight, flag.FlagParent.LocalPosition.Y, 0.001f);
+        Assert.True(flag.FlagObject.ActiveInHierarchy, "the lifted flag was taken out of sight");
+    });
+
     /// <summary>Taps through the flight and its banner until the camera begins to settle behind the ball again.</summary>
     private static void WaitForTheSettle(GameDriver game) => game.WaitUntil(
         () =>

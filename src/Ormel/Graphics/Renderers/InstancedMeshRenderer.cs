@@ -44,6 +44,9 @@ public class InstancedMeshRenderer : Renderer
         NoteChanged();
     }
 
+    /// <summary>Makes room for this many copies in all, so that adding up to them moves none.</summary>
+    public void Reserve(int count) => instances.EnsureCapacity(count);
+
     /// <summary>Hides one copy from cameras, or shows it again. It casts its shadow either way.</summary>
     public void SetShadowOnly(int index, bool hidden) => _ = hidden ? shadowOnly.Add(index) : shadowOnly.Remove(index);
 

@@ -31,7 +31,7 @@ public static class StatementParser
         _ when tokens.Consume("if", "(") => ParseIf(tokens, depth + 1),
         _ when tokens.Consume("break") => ParseBreak(tokens),
         _ when tokens.Consume("continue", ";") => new ContinueStatement(),
-        _ when tokens.Consume("while", "(") => new WhileLoopStatement(ParseCondition(tokens), ParseStatement(tokens, depth + 1)),
+        _ when tokens.Consume("while", "(") => ParseWhile(tokens, depth + 1),
         _ when tokens.Consume("for", "(") => ParseFor(tokens, depth + 1),
         _ when tokens.Consume("switch", "(") => ParseSwitch(tokens, depth + 1),
         _ when tokens.Consume("wait") =>
@@ -60,6 +60,14 @@ public static class StatementParser
         IStatement ifBody = ParseStatement(tokens, depth);
         IStatement? elseBody = tokens.Consume("else") ? ParseStatement(tokens, depth) : null;
         return new IfElseStatement(ParseNumber(condition), ifBody, elseBody);
+    }
+
+    // Like an if, the condition is parsed after the body, so that it sees the types that the body gives context values.
+    private static WhileLoopStatement ParseWhile(Tokenizer tokens, int depth)
+    {
+        string condition = tokens.ParseToCloseParenthesis();
+        IStatement body = ParseStatement(tokens, depth);
+        return new WhileLoopStatement(ParseNumber(condition), body);
     }
 
     private static BreakStatement ParseBreak(Tokenizer tokens)
@@ -115,8 +123,6 @@ public static class StatementParser
     }
 
     private static ExpressionStatement ParseExpressionStatement(string text) => new(ParseExpression(text));
-
-    private static IEvaluatorExpression<double> ParseCondition(Tokenizer tokens) => ParseNumber(tokens.ParseToCloseParenthesis());
 
     private static IEvaluatorExpression<double> ParseNumber(Tokenizer tokens, string complaint) =>
         ParseNumber(tokens.ParseToChar(';'), complaint);

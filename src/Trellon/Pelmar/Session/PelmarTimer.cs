@@ -3,7 +3,10 @@ using Trellon.Util;
 
 namespace Trellon.Pelmar;
 
-/// <summary>Decides when session control is exchanged: at once on starting, a while after each exchange, and once on stopping.</summary>
+/// <summary>
+/// Decides when session control is exchanged: at once on starting, a while after each exchange, and once on stopping. An
+/// exchange that has begun always runs to its end: the server counts what it sent, a reward included, as delivered.
+/// </summary>
 public sealed class PelmarTimer(PelmarClient client)
 {
     private const float NormalTimeout = 15;
@@ -14,6 +17,7 @@ public sealed class PelmarTimer(PelmarClient client)
     private readonly Lock lockObject = new();
     private bool pausedForTesting;
     private object? runLaterReceipt;
+    private bool receiptIsWaiting;
 
     public bool IsRunning { get; private set; }
 
@@ -50,7 +54,7 @@ public sealed class PelmarTimer(PelmarClient client)
     {
         lock (lockObject)
         {
-            runLaterReceipt = null;
+            (runLaterReceipt, receiptIsWaiting) = (null, false);
         }
 
         PelmarBehaviour.SubmitReferrerIfRecentlyReceived();
@@ -93,10 +97,15 @@ public sealed class PelmarTimer(PelmarClient client)
         }
     }
 
-    /// <summary>Stops the send that is waiting or in flight, which then posts nothing, and starts or schedules another.</summary>
+    /// <summary>Drops the send that waits for its delay, and starts or schedules another. A send in flight goes on beside it.</summary>
     private void Replace(float timeout, float delay)
     {
-        ThreadingUtil.Instance.CancelRunLater(runLaterReceipt);
+        if (receiptIsWaiting)
+        {
+            ThreadingUtil.Instance.CancelRunLater(runLaterReceipt);
+        }
+
         runLaterReceipt = ThreadingUtil.Instance.RunLater(Send(timeout), delay);
+        receiptIsWaiting = delay > 0;
     }
 }

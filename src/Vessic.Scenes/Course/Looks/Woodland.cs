@@ -18,14 +18,16 @@ internal sealed class Woodland
     private readonly Dictionary<PropKind, Material> cards = [];
     private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
     // Props compare by value; each is its own tree, and a hole's thousand or more are looked up once each.
-    private readonly Dictionary<Prop, int> instances = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Prop, int> instances;
 
-    public Woodland(CourseStyle style, IEnumerable<Prop> playable, IEnumerable<Prop> backdrop)
+    public Woodland(CourseStyle style, IReadOnlyList<Prop> playable, IReadOnlyList<Prop> backdrop)
     {
         this.style = style;
+        instances = new(playable.Count + backdrop.Count, ReferenceEqualityComparer.Instance);
+        int[] counts = CountKinds(playable.Concat(backdrop));
         foreach (Prop prop in playable.Concat(backdrop))
         {
-            Add(prop);
+            Add(prop, counts);
         }
     }
 
@@ -59,20 +61,37 @@ internal sealed class Woodland
     private Material? CoarsestMaterial(PropKind kind) => !FarTreeCard.Has(kind) ? null : cards[kind] = cards.GetValueOrDefault(kind)
         ?? new Material("foliage", "ALPHA_TEST") { Cull = CullMode.None, MainTexture = CourseTextures.FarTree(kind) };
 
-    private void Add(Prop prop)
+    // Each kind's batch holds room for all its trees from the start, so a hole's thousand copies are never moved as it fills.
+    private static int[] CountKinds(IEnumerable<Prop> props)
     {
-        if (!batches.TryGetValue(prop.Kind, out InstancedMeshRenderer? batch))
+        var counts = new int[Enum.GetValues<PropKind>().Length];
+        foreach (Prop prop in props)
         {
-            batches[prop.Kind] = batch = new SceneObject(prop.Kind.ToString()).Add(new InstancedMeshRenderer
-            {
-                Mesh = ModelOf(prop.Kind, 0),
-                Details = [new(0f, ModelOf(prop.Kind, 1)), new(0f, ModelOf(prop.Kind, 2)), new(0f, ModelOf(prop.Kind, 3), CoarsestMaterial(prop.Kind))],
-                Material = material,
-                CastShadows = true,
-                ReceiveShadows = false,
-            });
-            Root.With(batch);
+            counts[(int)prop.Kind]++;
         }
+
+        return counts;
+    }
+
+    private InstancedMeshRenderer MakeBatch(PropKind kind, int count)
+    {
+        InstancedMeshRenderer batch = new SceneObject(kind.ToString()).Add(new InstancedMeshRenderer
+        {
+            Mesh = ModelOf(kind, 0),
+            Details = [new(0f, ModelOf(kind, 1)), new(0f, ModelOf(kind, 2)), new(0f, ModelOf(kind, 3), CoarsestMaterial(kind))],
+            Material = material,
+            CastShadows = true,
+            ReceiveShadows = false,
+        });
+        batch.Reserve(count);
+        batches[kind] = batch;
+        Root.With(batch);
+        return batch;
+    }
+
+    private void Add(Prop prop, int[] counts)
+    {
+        InstancedMeshRenderer batch = batches.GetValueOrDefault(prop.Kind) ?? MakeBatch(prop.Kind, counts[(int)prop.Kind]);
 
         // The shader takes the colour of any blossom, and how much that glows, from the instance.
         instances[prop] = batch.Count;

@@ -7,7 +7,6 @@ public sealed class WindLine(TrailRenderer visual)
 {
     public const float CircleSpeedScale = 0.5f;
 
-    /// <summary>Entry k has k points.</summary>
     /// <summary>The points led in between two frames' positions, shared by all lines.</summary>
     private static Vec3[] between = [];
 

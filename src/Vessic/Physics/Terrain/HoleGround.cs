@@ -43,6 +43,9 @@ public sealed class HoleGround(SurfaceProperties surfaces)
         VodiColliderControl colliders = root.Add<VodiColliderControl>();
         GroundsKeeperBehaviour behaviour = root.Add(CreateBehaviour(areas));
         root.Add(behaviour.BoundsGrid);
+
+        // A hole has a thousand or more of these children: room for all of them is made once.
+        root.Transform.ReserveChildren(behaviour.TerrainObjectGroups.Length + areas.Areas.Length + Obstacles.Count);
         foreach (TerrainObjectGroup piece in behaviour.TerrainObjectGroups)
         {
             AddChild(root, "Terrain", piece.Collider!).Layer = colliders.TerrainLayer;
