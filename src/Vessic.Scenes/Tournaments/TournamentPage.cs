@@ -55,6 +55,12 @@ public static class TournamentPage
     /// <summary>How far a sort arrow stands in from its button's right side.</summary>
     private const float ArrowInset = 10;
 
+    /// <summary>
+    /// The arrow before the toggle is first turned round. An arrow points up for the order that climbs (A to Z, fewest holes,
+    /// soonest first): the holes' first order climbs, the others' first orders fall.
+    /// </summary>
+    private static string FirstArrow(int toggle) => toggle == 1 ? "ArrowUp" : "ArrowDown";
+
     private static UiRect SortToggles()
     {
         var toggles = new TournamentSortToggles { StartingActiveToggle = 2 };
@@ -63,7 +69,7 @@ public static class TournamentPage
         foreach (var (index, button) in bar.Buttons.Index())
         {
             // Centred on its own middle, so that turning it over for the other order leaves it in its place.
-            var arrow = Icon("ArrowDown", ArrowSize).At(1f, 0.5f).Offset(-ArrowInset - (ArrowSize / 2), 0);
+            var arrow = Icon(FirstArrow(index), ArrowSize).At(1f, 0.5f).Offset(-ArrowInset - (ArrowSize / 2), 0);
             button.BackgroundImage!.With(arrow);
             toggles.SortingDirectionArrows.Add(arrow.Transform);
             button.BackgroundImage!.Get<Button>()!.Clicked += () => toggles.ReceiveToggleInput(index);

@@ -273,6 +273,35 @@ public sealed class TournamentJourneys
         });
     }
 
+    /// <summary>A profile named without an avatar, as a console's quick start leaves it: the run waits, and the player is told why.</summary>
+    [Fact]
+    public void A_run_held_back_for_want_of_an_avatar_asks_for_one_and_is_sent_once_it_is_chosen() => Player.PlayOnce(static game =>
+    {
+        game.ReadyForTournaments();
+        var profile = game.CurrentSave.GameData.ClubhouseData;
+        var avatar = profile.AvatarId;
+        profile.AvatarId = null;
+        game.ExpectProblem("Missing avatarId");
+        game.OpenTournament(TournamentSteps.DailyName);
+        var daily = game.Running(TournamentSteps.DailyName);
+        game.EnterAndTeeOff();
+        game.PlayHole();
+        game.LeaveTournamentHole();
+        game.WaitUntil(() => VodiControlBehaviour.Instance is not null && game.CanTap("Club Card 0"), limit: 90);
+        game.PlayHole();
+        game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.ErrorSubmitting, limit: 60);
+        game.WaitForText(CompleteTournamentHandler.AvatarMissingToast);
+        game.Picture("avatar missing toast");
+        Assert.False(game.Shows(CompleteTournamentHandler.SubmitFailedToast), "the toast blames the connection");
+        Assert.False(game.Shows("on its way to the board"), "the run's dialog tells of a run being sent that is held back");
+        profile.AvatarId = avatar;
+        game.LeaveTournamentHole();
+        game.WaitFor("Resubmit Button", limit: 30);
+        game.Tap("Resubmit Button");
+        game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.FinishedRun, limit: 60);
+        Assert.NotNull(daily.TournamentProgress!.SubmittedRun);
+    });
+
     [Fact]
     public void Two_players_on_one_server_share_a_division_and_see_each_others_scores_and_names_as_written()
     {
@@ -322,6 +351,25 @@ public sealed class TournamentJourneys
         game.Tap("Kind Button");
         game.Wait(1);
         AssertArrowsInside(toggles);
+    });
+
+    [Fact]
+    public void Each_lit_sort_arrow_points_up_for_the_order_that_climbs_and_down_for_the_one_that_falls() => Player.PlayOnce(static game =>
+    {
+        game.ReadyForTournaments();
+        var toggles = game.WaitFor<TournamentSortToggles>();
+        var list = (TournamentListViewModel)game.Service<ITournamentListViewModel>();
+        TournamentListSortType[] climbing = [TournamentListSortType.Type, TournamentListSortType.FewestHoles, TournamentListSortType.Date];
+        (string Button, int Toggle)[] presses = [("Holes", 1), ("Holes", 1), ("Kind", 0), ("Kind", 0), ("Date", 2), ("Date", 2)];
+        foreach (var (button, toggle) in presses)
+        {
+            game.Tap(button + " Button");
+            game.Wait(0.5f);
+            game.Picture($"sort by {list.SortType}");
+            var arrow = (UiRect)toggles.SortingDirectionArrows[toggle];
+            var up = arrow.SceneObject.Get<Image>()!.Sprite!.Name.EndsWith("ArrowUp", StringComparison.Ordinal) != arrow.LocalScale.Y < 0;
+            Assert.True(up == climbing.Contains(list.SortType), $"the {button} arrow points {(up ? "up" : "down")} for {list.SortType}");
+        }
     });
 
     private static void AssertArrowsInside(TournamentSortToggles toggles) => Assert.All(toggles.SortingDirectionArrows, arrow =>

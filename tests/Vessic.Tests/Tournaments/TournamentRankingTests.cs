@@ -172,7 +172,7 @@ public sealed class TournamentRankingTests : ManagerTest
         EngineLog.Written += Listen;
         try
         {
-            await Assert.ThrowsAsync<InvalidDataException>(() => Service(client).SubmitScoreAsync("daily-strokes-1", 9, 60_000));
+            await Assert.ThrowsAsync<TournamentAvatarMissingException>(() => Service(client).SubmitScoreAsync("daily-strokes-1", 9, 60_000));
         }
         finally
         {

@@ -90,6 +90,14 @@ public sealed class TournamentRunEndTests : ManagerTest
         Assert.Null(Progress.SubmittedRun);
     }
 
+    [Fact]
+    public void A_run_held_back_for_want_of_an_avatar_asks_for_one_and_does_not_blame_the_connection()
+    {
+        Assert.Equal(CompleteTournamentHandler.AvatarMissingToast, CompleteTournamentHandler.FailureToast(new TournamentAvatarMissingException(Id)));
+        Assert.Equal(CompleteTournamentHandler.SubmitFailedToast, CompleteTournamentHandler.FailureToast(new IOException("offline")));
+        Assert.Equal(CompleteTournamentHandler.SubmitFailedToast, CompleteTournamentHandler.FailureToast(new InvalidDataException("no name")));
+    }
+
     [Theory]
     [InlineData(0, 7)]
     [InlineData(3, 3)]

@@ -15,6 +15,7 @@ public class CompleteTournamentHandler(
     ITournamentDialogs dialogs, IVessicTournamentService service, NotificationCenter notificationCenter)
 {
     public const string SubmitFailedToast = "Unable to submit tournament score. Please check internet connection.";
+    public const string AvatarMissingToast = "Unable to submit tournament score. Please choose an avatar in your profile, then resubmit.";
 
     private readonly TournamentScoreSortingHandler _sorting = new();
 
@@ -71,11 +72,14 @@ public class CompleteTournamentHandler(
         {
             Log.D($"Error submitting score for tournament: {tournamentID}. Error: {error.Message}");
             TournamentSaveManager.SetEntryStatus(tournamentID, TournamentEntryStatus.ErrorSubmitting);
-            ToastManager.PopToast(SubmitFailedToast);
+            ToastManager.PopToast(FailureToast(error));
         }
 
         saveManager.SaveData();
     }
+
+    /// <summary>What the player is told of a run that was not sent: a profile without an avatar is no fault of the connection.</summary>
+    public static string FailureToast(Exception error) => error is TournamentAvatarMissingException ? AvatarMissingToast : SubmitFailedToast;
 
     /// <summary>Shown while the run's holes are still stored; the dialogs are queued, not awaited.</summary>
     public void ShowRunCompletedDialog(TournamentConfig tournamentConfig, bool isBestRun)

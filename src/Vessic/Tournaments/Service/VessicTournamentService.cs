@@ -67,7 +67,12 @@ public class VessicTournamentService(
         };
 
         // A run that cannot be described is not sent, and fails like one that could not be sent, so it can be sent later.
-        _ = ToTournamentEntry(metadata, tournamentID, -1) ?? throw new InvalidDataException("The run of tournament " + tournamentID + " is missing details");
+        if (ToTournamentEntry(metadata, tournamentID, -1) is null)
+        {
+            throw string.IsNullOrEmpty(metadata.avatarId) ? new TournamentAvatarMissingException(tournamentID)
+                : new InvalidDataException("The run of tournament " + tournamentID + " is missing details");
+        }
+
         try
         {
             await tournamentService.SubmitTournamentScoreAsync(tournamentID, strokeCount, PlainJson.Write(metadata));
