@@ -4,16 +4,8 @@ using Vessic.Scenes;
 
 namespace Vessic.Tests;
 
-public sealed class AdFilmLookTests : IDisposable
+public sealed class AdFilmLookTests : CleanHostTest
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        Assert.Empty(host.Problems);
-        host.Dispose();
-    }
-
     // A shape in the colour of the game's buttons reads as one: on the films, only what can be tapped wears it.
     [Fact]
     public void Only_buttons_on_a_film_wear_the_buttons_green()

@@ -6,19 +6,12 @@ using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests.Interface;
 
-public sealed class TierScrollerTests : IDisposable
+public sealed class TierScrollerTests : CleanHostTest
 {
     private const float BlockWidth = 100;
     private const float Spacing = 10;
 
-    private readonly HeadlessHost host = new();
     private int dismissals;
-
-    public void Dispose()
-    {
-        Assert.Empty(host.Problems);
-        host.Dispose();
-    }
 
     [Fact]
     public void A_fling_weighs_each_older_drag_two_thirds_of_the_next_and_a_clamp_overshoots_by_a_square_root()
@@ -38,7 +31,7 @@ public sealed class TierScrollerTests : IDisposable
         AssertInOrder(ladder);
 
         Drag(ladder, -400, frames: 40);
-        host.Run(3);
+        Host.Run(3);
         Assert.InRange(ladder.TierDisplayers.Count, 5, 12);
         Assert.True(ladder.TierDisplayers[0].DisplayedTier > 100, "the ladder moved on to higher tiers");
         AssertInOrder(ladder);
@@ -52,9 +45,9 @@ public sealed class TierScrollerTests : IDisposable
         var before = X(ladder.TierDisplayers[0]);
 
         ladder.SetVelocity(60);
-        host.Run(0.15f);
+        Host.Run(0.15f);
         Assert.True(X(ladder.TierDisplayers[0]) > before + 200, "the fling carried the ladder");
-        host.Run(8);
+        Host.Run(8);
         // Both ends pull while they lie inside the screen's edges, so a short ladder comes to rest in the middle.
         Assert.Equal(-X(ladder.TierDisplayers[2]), X(ladder.TierDisplayers[0]), 1f);
         Assert.InRange(Maths.Abs(ladder.Velocity), 0, 1);
@@ -65,7 +58,7 @@ public sealed class TierScrollerTests : IDisposable
     {
         var ladder = Show(tiers: 200, current: 100);
         ladder.SetVelocity(-30);
-        host.Run(1);
+        Host.Run(1);
         Assert.InRange(Maths.Abs(ladder.Velocity), 0, 30 * 0.001f);
     }
 
@@ -84,7 +77,7 @@ public sealed class TierScrollerTests : IDisposable
     public void The_bar_ends_halfway_to_the_next_block_at_half_progress()
     {
         var ladder = Show(tiers: 20, current: 10, progress: 0.5f);
-        host.StepFrames(1);
+        Host.StepFrames(1);
         var current = ladder.TierDisplayers.Single(block => block.DisplayedTier == 10);
         var barEnd = ladder.ProgressBarRT.Rect.Width - ladder.TierHolder.Rect.Width / 2;
         Assert.Equal(X(current) - BlockWidth / 2 + (BlockWidth + Spacing) / 2, barEnd, 0.5f);
@@ -105,15 +98,15 @@ public sealed class TierScrollerTests : IDisposable
         var start = ladder.TierHolder.ScreenCenter;
         InputFeed.MovePointer(start);
         InputFeed.SetPointerButton(true);
-        host.StepFrames(1);
+        Host.StepFrames(1);
         for (var frame = 1; frame <= frames; frame++)
         {
             InputFeed.MovePointer(start + new Vec2(distance * frame / frames, 0));
-            host.StepFrames(1);
+            Host.StepFrames(1);
         }
 
         InputFeed.SetPointerButton(false);
-        host.StepFrames(2);
+        Host.StepFrames(2);
     }
 
     private Ladder Show(int tiers, int current, float progress = 0, bool dismissOnTap = false)
@@ -129,9 +122,9 @@ public sealed class TierScrollerTests : IDisposable
                 Label(Theme.Tag).Anchored(Vec2.Zero, Vec2.Zero, Vec2.Half).Into(out ladder.PointCountHolder)
                     .Do(label => ladder.PointCountText = label))
                 .Stretch().Height(240).At(Anchor.Center).Attach(ladder)));
-        host.StepFrames(2);
+        Host.StepFrames(2);
         ladder.Init(() => dismissals++);
-        host.StepFrames(2);
+        Host.StepFrames(2);
         return ladder;
     }
 

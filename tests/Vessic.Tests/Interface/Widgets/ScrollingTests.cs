@@ -5,16 +5,8 @@ using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests;
 
-public sealed class ScrollingTests : IDisposable
+public sealed class ScrollingTests : CleanHostTest
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        Assert.Empty(host.Problems);
-        host.Dispose();
-    }
-
     [Theory]
     [InlineData(3, false, false, false)]
     [InlineData(9, false, false, false)]
@@ -26,7 +18,7 @@ public sealed class ScrollingTests : IDisposable
         ScrollView list = Show(() => ScrollList(0, Enumerable.Range(0, rows).Select(_ => Group().Height(100))).Size(300, 900 + 2 * Space.S));
         var bars = Enum.GetValues<ScrollRectBoundsBar.Direction>().Select(direction => Bar(list, direction)).ToArray();
         list.VerticalNormalizedPosition = scrolled ? 0.998f : 1;
-        host.Run(0.5f);
+        Host.Run(0.5f);
 
         Assert.Equal([top, bottom, false, false], bars.Select(bar => bar.Alpha > 0.99f));
         Assert.All(bars, bar => Assert.True(bar.Alpha is 0 or > 0.99f));
@@ -44,7 +36,7 @@ public sealed class ScrollingTests : IDisposable
             row.SceneObject.Add<ScrollRectContentBox>().Setup(new Row(), 100, list, line, (_, _) => built.Add(Time.Now - start));
         }
 
-        host.Run(0.5f);
+        Host.Run(0.5f);
         Assert.Equal(5, built.Count);
         Assert.All(built.Zip(built.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.0667f - 0.02f, 0.0667f + 0.02f));
     }
@@ -54,12 +46,12 @@ public sealed class ScrollingTests : IDisposable
     {
         UiRect panel = Show(() => Group().Size(300, 200));
         var expansion = panel.SceneObject.Add(new ExpansionController { FullHeight = 200 });
-        host.Step();
+        Host.Step();
         Assert.True(expansion.Hidden);
         Assert.Equal(0, panel.Height);
 
         expansion.SetExpanded(true);
-        host.Run(0.3f);
+        Host.Run(0.3f);
         Assert.Equal(200, panel.Height, 0.01f);
 
         expansion.SetExpanded(false);
@@ -67,7 +59,7 @@ public sealed class ScrollingTests : IDisposable
         var heights = new List<float>();
         for (var frame = 0; frame < 20; frame++)
         {
-            host.Step();
+            Host.Step();
             heights.Add(panel.Height);
         }
 
@@ -86,11 +78,11 @@ public sealed class ScrollingTests : IDisposable
         scroller.AddOffsetFactor("A");
         scroller.AddOffsetFactor("B");
         scroller.AddOffsetFactor("Unknown");
-        host.Run(1);
+        Host.Run(1);
         Assert.Equal(-40, panel.OffsetMax.Y, 0.5f);
 
         scroller.RemoveOffsetFactor("B");
-        host.Run(1);
+        Host.Run(1);
         Assert.Equal(-100, panel.OffsetMax.Y, 0.5f);
     }
 
@@ -106,7 +98,7 @@ public sealed class ScrollingTests : IDisposable
         where T : ISceneNode
     {
         T widget = Template.Build(() => build().Do(made => RootCanvas(0, made)));
-        host.StepFrames(2);
+        Host.StepFrames(2);
         return widget;
     }
 

@@ -5,16 +5,8 @@ using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests;
 
-public sealed class UpgradePlusTests : IDisposable
+public sealed class UpgradePlusTests : CleanHostTest
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        Assert.Empty(host.Problems);
-        host.Dispose();
-    }
-
     [Fact]
     public void A_card_plus_pops_in_wiggles_and_pulses_in_a_colour_that_reads_on_its_pill()
     {
@@ -25,7 +17,7 @@ public sealed class UpgradePlusTests : IDisposable
         var poses = new List<(float Angle, float Scale, Color Colour)>();
         for (var frame = 0; frame < 40; frame++)
         {
-            host.Run(0.05f);
+            Host.Run(0.05f);
             poses.Add((plus.RT.Angle, plus.RT.LocalScale.X, plus.Text.Color));
         }
 
@@ -42,21 +34,21 @@ public sealed class UpgradePlusTests : IDisposable
     {
         var plus = NewPlus();
         plus.PopOut();
-        host.Run(1);
+        Host.Run(1);
         Assert.True(plus.Exists());
 
         plus.PopIn(2);
-        host.Run(0.5f);
+        Host.Run(0.5f);
         var shown = plus.RT.LocalScale;
         plus.PopIn(0);
-        host.StepFrames(1);
+        Host.StepFrames(1);
         Assert.Equal("<size=120>+</size>", plus.Text.Text);
         Assert.Equal(shown.X, plus.RT.LocalScale.X, 0.2f);
 
         plus.PopOut();
-        host.Run(plus.PopOutDuration - 0.05f);
+        Host.Run(plus.PopOutDuration - 0.05f);
         Assert.True(plus.Exists());
-        host.Run(0.1f);
+        Host.Run(0.1f);
         Assert.False(plus.Exists());
     }
 
@@ -66,7 +58,7 @@ public sealed class UpgradePlusTests : IDisposable
     {
         UiRect holder = Template.Build(() => Group().At(Anchor.Center).Size(120).Do(made => RootCanvas(0, made)));
         var plus = ClubCards.UpgradePlus.InstantiateObject(holder).Require<UpgradePlusController>();
-        host.StepFrames(2);
+        Host.StepFrames(2);
         return plus;
     }
 }

@@ -7,16 +7,8 @@ using static Vessic.Scenes.Kit;
 
 namespace Vessic.Tests;
 
-public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselElementList
+public sealed class WidgetTests : CleanHostTest, ItemCarouselController.ICarouselElementList
 {
-    private readonly HeadlessHost host = new();
-
-    public void Dispose()
-    {
-        Assert.Empty(host.Problems);
-        host.Dispose();
-    }
-
     void ItemCarouselController.ICarouselElementList.ElementFromRootElement(
         SceneObject root, int offset, Action<SceneObject> callback)
     {
@@ -34,13 +26,13 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         foreach (UIObjectFX.EffectType type in Enum.GetValues<UIObjectFX.EffectType>())
         {
             UIObjectFX.DoEffect(type, box.SceneObject);
-            host.StepFrames(2);
+            Host.StepFrames(2);
         }
 
         Assert.NotEqual(Palette.Action, box.Color);
         Assert.NotEqual(Vec3.One, box.Transform.LocalScale);
         box.UiRect.AnchoredPosition = new Vec2(30, 0);
-        host.Run(6);
+        Host.Run(6);
         Assert.Equal((Palette.Action, Vec3.One, new Vec3(30, 0, 0)),
             (box.Color, box.Transform.LocalScale, box.Transform.LocalPosition));
         Assert.Equal(0, Quat.Angle(Quat.Identity, box.Transform.LocalRotation), 0.1f);
@@ -53,10 +45,10 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         StandardEffects.Player.Instantiate();
         Box box = Show(() => Fill(Palette.Action).At(Anchor.Center).Size(80));
         UIObjectFX.ToggleEffect(UIObjectFX.EffectType.UpgradablePulse, box.SceneObject, true);
-        host.StepFrames(30);
+        Host.StepFrames(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(30);
+        Host.StepFrames(30);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEqual(Vec3.One, box.Transform.LocalScale);
@@ -69,12 +61,12 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
     {
         ItemCarouselController carousel = Show(() => Carousel().Stretch());
         carousel.Initialize(Group().Named("1").SceneObject, this);
-        host.Run(1);
+        Host.Run(1);
         carousel.UpdateDragOffset(side * (carousel.OffsetPerElement + 0.03f));
         Assert.InRange(side * carousel.DisplayOffset - carousel.OffsetPerElement, 0.001f, 0.02f);
 
         carousel.DragRelease();
-        host.Run(1);
+        Host.Run(1);
         Assert.Equal(0, carousel.DisplayOffset);
         Assert.False(side > 0 ? carousel.CanMoveLeft : carousel.CanMoveRight);
         Assert.Equal($"{1 - side}", carousel.DismissAndReturnCenterObject(out _)?.Name);
@@ -88,10 +80,10 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         timer.UseTimeUtil = false;
         timer.OnCountdownComplete += (_, _) => completions++;
         timer.CountingTo = GameTime.Now.AddSeconds(5.5);
-        host.Step();
+        Host.Step();
         Assert.Equal("0:00:05", timer.Text.Text);
 
-        host.Run(9);
+        Host.Run(9);
         Assert.Equal((1, "0:00:00"), (completions, timer.Text.Text));
     }
 
@@ -104,7 +96,7 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         CountdownTimer timer = Show(() => Countdown(Label(Theme.Body)));
         (timer.Format, timer.UseTimeUtil) = (format, inUnits);
         timer.CountingTo = GameTime.Now.AddSeconds(3665.5);
-        host.Step();
+        Host.Step();
         Assert.Equal(shown, timer.Text.Text);
     }
 
@@ -120,9 +112,9 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         {
             InputFeed.MovePointer(button.UiRect.ScreenCenter);
             InputFeed.SetPointerButton(true);
-            host.Run(seconds);
+            Host.Run(seconds);
             InputFeed.SetPointerButton(false);
-            host.StepFrames(2);
+            Host.StepFrames(2);
         }
 
         Assert.Equal(11, fired);
@@ -134,7 +126,7 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         int clicks = 0;
         Button button = Show(() => Button(Theme.Go, "Go").At(Anchor.Center).Attach(new ButtonDrag()).OnClick(() => clicks++));
         InputFeed.Click(button.UiRect.ScreenCenter);
-        host.StepFrames(3);
+        Host.StepFrames(3);
         Assert.Equal(1, clicks);
     }
 
@@ -147,13 +139,13 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         button.SceneObject.Add<LongPress>().Held += () => holds++;
         InputFeed.MovePointer(button.UiRect.ScreenCenter);
         InputFeed.SetPointerButton(true);
-        host.Run(0.6f);
+        Host.Run(0.6f);
         InputFeed.SetPointerButton(false);
-        host.StepFrames(2);
+        Host.StepFrames(2);
         Assert.Equal((1, 0), (holds, clicks));
 
         InputFeed.Click(button.UiRect.ScreenCenter);
-        host.StepFrames(3);
+        Host.StepFrames(3);
         Assert.Equal((1, 1), (holds, clicks));
     }
 
@@ -165,7 +157,7 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         foreach (string text in new[] { "Mossbend", "Galecrest 12", "", "A" })
         {
             morpher.StartMorph(text);
-            host.Run(1);
+            Host.Run(1);
             Assert.Equal($"[{text}]", label.Text);
         }
     }
@@ -176,7 +168,7 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         ScrollView list = Show(() => ScrollList(0, Enumerable.Range(0, 40).Select(_ => Group().Height(100))).Stretch());
         var row = (UiRect)list.Content.Children[20];
         list.SceneObject.Add<ScrollToView>().ScrollIntoView(row, 4);
-        host.Run(1);
+        Host.Run(1);
         Assert.Equal(960 * 0.75f - 50, row.ScreenCenter.Y, 1f);
     }
 
@@ -184,7 +176,7 @@ public sealed class WidgetTests : IDisposable, ItemCarouselController.ICarouselE
         where T : ISceneNode
     {
         T widget = Template.Build(() => build().Do(made => RootCanvas(0, made)));
-        host.StepFrames(2);
+        Host.StepFrames(2);
         return widget;
     }
 }
