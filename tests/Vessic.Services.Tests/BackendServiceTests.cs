@@ -75,6 +75,27 @@ public sealed class BackendServiceTests : BackendFixture
     }
 
     [Fact]
+    public void Another_players_events_neither_hide_the_servers_nor_fill_a_queue_without_end()
+    {
+        var (annProfile, _) = Player("anon-ann");
+        var (_, bob) = Player("anon-bob");
+        var junk = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "NOT_A_GAME_EVENT", ["eventData"] = new JsonObject() };
+        for (var sent = 0; sent < 100; sent++)
+        {
+            Assert.Equal(200, Call("event/send", junk.DeepClone().AsObject(), bob)["status"]!.GetValue<int>());
+        }
+
+        Assert.Equal("The receiver has too many events waiting.", Call("event/send", junk.DeepClone().AsObject(), bob)["error"]!.GetValue<string>());
+        var prize = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(200, Send(Signed("/backend/admin/event/send", prize.ToJsonString(), Server.AdminKey, Clock.UtcNow)).StatusCode);
+
+        var waiting = Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray();
+        Assert.Equal(100, waiting.Count);
+        Assert.Equal(("server", "MODIFY_MMR"), (waiting[0]!["fromPlayerId"]!.GetValue<string>(), waiting[0]!["eventType"]!.GetValue<string>()));
+    }
+
+    [Fact]
     public void Every_product_of_the_store_is_in_the_sales_inventory_with_its_perks_said()
     {
         var body = new JsonObject { ["platform"] = "googlePlay", ["userCurrency"] = null };
