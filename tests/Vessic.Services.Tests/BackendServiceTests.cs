@@ -96,6 +96,32 @@ public sealed class BackendServiceTests : BackendFixture
     }
 
     [Fact]
+    public void A_staff_request_sent_again_while_its_signature_is_recent_hands_out_nothing_more()
+    {
+        var (annProfile, _) = Player("anon-ann");
+        var prize = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } }.ToJsonString();
+        var grant = """{"player":"ann","kind":"gold","amount":50}""";
+        var signedAt = Clock.UtcNow;
+        Assert.Equal(200, Send(Signed("/backend/admin/event/send", prize, Server.AdminKey, signedAt)).StatusCode);
+        var granting = PathSigned("POST", "/currency/grant", grant, Server.AdminKey);
+        var grantAgain = Ormel.WebRequest.Post($"{Server.Url}/currency/grant", Encoding.UTF8.GetBytes(grant), "application/json");
+        foreach (var (name, value) in granting.Headers)
+        {
+            grantAgain.Headers[name] = value;
+        }
+
+        Assert.Equal(200, Send(granting).StatusCode);
+
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(401, Send(Signed("/backend/admin/event/send", prize, Server.AdminKey, signedAt)).StatusCode);
+        Assert.Equal(401, Send(grantAgain).StatusCode);
+        Assert.Equal(200, Send(PathSigned("POST", "/currency/grant", grant, Server.AdminKey)).StatusCode);
+
+        Assert.Single(Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray());
+        Assert.Equal(2, Server.Context.Database.Scalar<long>($"SELECT count(*) FROM currency_grants WHERE player = {"ann"}"));
+    }
+
+    [Fact]
     public void Every_product_of_the_store_is_in_the_sales_inventory_with_its_perks_said()
     {
         var body = new JsonObject { ["platform"] = "googlePlay", ["userCurrency"] = null };

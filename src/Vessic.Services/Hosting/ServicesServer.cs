@@ -79,7 +79,8 @@ public sealed class ServicesServer : IDisposable
     private static IEnumerable<IServiceModule> Modules(ServerContext context)
     {
         var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
-        var events = new BackendEvents(context, players);
+        var spent = new SpentSignatures(context);
+        var events = new BackendEvents(context, players, spent);
         var published = HouseClubhouses.Published(context);
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
@@ -97,7 +98,7 @@ public sealed class ServicesServer : IDisposable
         return
         [
             new SessionControl(context, grants),
-            new CurrencyService(context, grants),
+            new CurrencyService(context, grants, spent),
             new Reachability(),
             new RemoteConfiguration(context),
             new ContentDelivery(context),

@@ -18,11 +18,12 @@ internal sealed class BackendEvents : IServiceModule
 
     private readonly ServerContext _context;
     private readonly BackendPlayers _players;
+    private readonly SpentSignatures _spent;
     private readonly byte[] _adminKey;
 
-    public BackendEvents(ServerContext context, BackendPlayers players)
+    public BackendEvents(ServerContext context, BackendPlayers players, SpentSignatures spent)
     {
-        (_context, _players) = (context, players);
+        (_context, _players, _spent) = (context, players, spent);
         _adminKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_events (id TEXT PRIMARY KEY, receiver TEXT NOT NULL, sender TEXT NOT NULL,
@@ -38,6 +39,7 @@ internal sealed class BackendEvents : IServiceModule
         routes.Post("/backend/admin/event/send", request =>
         {
             request.RequireSignature(_adminKey);
+            _spent.Spend(request);
             return Send(request, ServerSender);
         });
     }
