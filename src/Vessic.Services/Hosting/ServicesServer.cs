@@ -17,24 +17,23 @@ public sealed class ServicesServer : IDisposable
         // has a thread of its own, since at a game's start the pool is busy with the game's own reading.
         var building = Task.Factory.StartNew(() => Build(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Database? database = null;
-        Routes routes;
         try
         {
             database = new Database(options.DataFolder, options.Database.Length > 0 ? options.Database : options.Setting("Services.Database"));
             _database = database;
-            routes = MapModules(options);
+            Routes routes = MapModules(options);
             _application = building.GetAwaiter().GetResult();
+            _application.UseWebSockets();
+            routes.AddTo(_application);
+            Task.Run(() => _application.StartAsync()).GetAwaiter().GetResult();
         }
         catch
         {
+            // A start that fails, as on an address already taken, leaves nothing open behind it.
             database?.Dispose();
             building.ContinueWith(built => ((IDisposable)built.Result).Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
             throw;
         }
-
-        _application.UseWebSockets();
-        routes.AddTo(_application);
-        Task.Run(() => _application.StartAsync()).GetAwaiter().GetResult();
     }
 
     public string Url => _application.Urls.First();
