@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Npgsql;
 using Vessic.Scenes;
 
 namespace Vessic.Services.Tests;
@@ -71,6 +72,25 @@ public sealed class SharedPostgresTests : IDisposable
         release.Set();
         Assert.True(Within(first));
         Assert.Equal(3, database.Scalar<long>($"SELECT sum(value) FROM rows"));
+    }
+
+    [SkippableFact]
+    public void Transactions_past_what_the_connection_pool_holds_wait_their_turn_rather_than_fail()
+    {
+        var schema = TestPostgres.Schema(Guid.NewGuid().ToString());
+        Skip.If(schema is null, TestPostgres.Missing);
+        var small = new NpgsqlConnectionStringBuilder(schema) { MaxPoolSize = 4, Timeout = 1 }.ToString();
+        var database = Own(new Database(Folders.Data, small));
+        database.Subscribe("test", _ => { });
+
+        // Each holds its connection longer than the pool lets a caller wait for one.
+        var held = Enumerable.Range(0, 6).Select(index => Task.Run(() => database.InTransaction(() =>
+        {
+            Thread.Sleep(1_200);
+            return database.Scalar<int>($"SELECT {index}");
+        })));
+
+        Assert.Equal(Enumerable.Range(0, 6), Within(Task.WhenAll(held)));
     }
 
     public void Dispose()

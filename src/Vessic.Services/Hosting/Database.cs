@@ -22,15 +22,17 @@ internal sealed class Database : IDisposable
 
     /// <param name="folder">Holds the SQLite file.</param>
     /// <param name="connectionString">A PostgreSQL connection string, or empty for the SQLite file.</param>
-    /// <param name="atOnce">How many transactions run at once; by default <see cref="MostAtOnce"/>.</param>
+    /// <param name="atOnce">
+    /// How many transactions run at once; by default <see cref="MostAtOnce"/>, and never more than the engine has connections for.
+    /// </param>
     public Database(string folder, string connectionString = "", int atOnce = 0)
     {
-        _inFlight = new SemaphoreSlim(atOnce > 0 ? atOnce : MostAtOnce);
         _engine = connectionString.Trim().Length == 0
             ? new SqliteEngine(folder)
             : PostgresEngine.IsConnectionString(connectionString)
                 ? new PostgresEngine(connectionString)
                 : throw new ArgumentException("The database setting is neither empty nor a PostgreSQL connection string (Host=…;Database=…;Username=…).");
+        _inFlight = new SemaphoreSlim(Math.Min(atOnce > 0 ? atOnce : MostAtOnce, _engine.MostConnections));
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ internal abstract class DatabaseEngine : IDisposable
     /// <summary>Whether several processes can share the database, so that live messages have to pass between them.</summary>
     public abstract bool IsShared { get; }
 
+    /// <summary>How many transactions can hold a connection of their own at once.</summary>
+    public virtual int MostConnections => int.MaxValue;
+
     /// <summary>Where transactions that write queue in this process, when the engine lets only one write at a time.</summary>
     public virtual SemaphoreSlim? WriteGate => null;
 
