@@ -135,6 +135,9 @@ internal sealed class Database : IDisposable
 
     public void Subscribe(string channel, Action<string> receive) => _engine.Subscribe(channel, receive);
 
+    /// <summary>Runs the action whenever live messages may have been lost on their way to this process.</summary>
+    public void WhenLiveMessagesMissed(Action missed) => _engine.WhenMissed(missed);
+
     /// <summary>
     /// Creates or upgrades the tables: one process at a time, and in one transaction, so that a start that fails half-way
     /// leaves the tables as they were.

@@ -45,5 +45,10 @@ internal abstract class DatabaseEngine : IDisposable
 
     public abstract void Subscribe(string channel, Action<string> receive);
 
+    /// <summary>Runs the action whenever live messages may have been lost on their way to this process; by default none are.</summary>
+    public virtual void WhenMissed(Action missed)
+    {
+    }
+
     public abstract void Dispose();
 }

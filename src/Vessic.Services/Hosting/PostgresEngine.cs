@@ -102,6 +102,9 @@ internal sealed class PostgresEngine : DatabaseEngine
     public override void Subscribe(string channel, Action<string> receive) =>
         _notifications.Subscribe(_channelPrefix + channel, text => receive(text.StartsWith('#') ? Fetch(long.Parse(text[1..], System.Globalization.CultureInfo.InvariantCulture)) : text));
 
+    /// <summary>Runs the action once the listening connection, having failed, listens again.</summary>
+    public override void WhenMissed(Action missed) => _notifications.WhenMissed(missed);
+
     public override void Dispose()
     {
         _notifications.Dispose();
