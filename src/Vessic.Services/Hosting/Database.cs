@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Microsoft.AspNetCore.Http;
 
 namespace Vessic.Services;
 
@@ -15,18 +16,24 @@ internal sealed class Database : IDisposable
     private const int MostAttempts = 12;
     private const int TransactionsPerProcessor = 8;
 
+    /// <summary>How long a transaction waits for its turn by default: as long as a SQLite writer waits for the file's lock.</summary>
+    private static readonly TimeSpan LongestTurnWait = TimeSpan.FromSeconds(30);
+
     private static readonly AsyncLocal<OpenTransaction?> Current = new();
 
     private readonly DatabaseEngine _engine;
     private readonly SemaphoreSlim _inFlight;
+    private readonly TimeSpan _longestWait;
 
     /// <param name="folder">Holds the SQLite file.</param>
     /// <param name="connectionString">A PostgreSQL connection string, or empty for the SQLite file.</param>
     /// <param name="atOnce">
     /// How many transactions run at once; by default <see cref="MostAtOnce"/>, and never more than the engine has connections for.
     /// </param>
-    public Database(string folder, string connectionString = "", int atOnce = 0)
+    /// <param name="longestWait">How long a transaction waits for its turn before it is refused as busy; by default 30 seconds.</param>
+    public Database(string folder, string connectionString = "", int atOnce = 0, TimeSpan longestWait = default)
     {
+        _longestWait = longestWait > TimeSpan.Zero ? longestWait : LongestTurnWait;
         _engine = connectionString.Trim().Length == 0
             ? new SqliteEngine(folder)
             : PostgresEngine.IsConnectionString(connectionString)
@@ -205,10 +212,10 @@ internal sealed class Database : IDisposable
     private async Task<Attempt<T>> Turn<T>(Func<T> work, TransactionMode mode, Dictionary<string, object?> slowSteps, int attempt, bool synchronous)
     {
         var gate = mode == TransactionMode.Writing ? _engine.WriteGate : null;
-        await Wait(gate, synchronous);
+        await Wait(gate, synchronous, _longestWait);
         try
         {
-            await Wait(_inFlight, synchronous);
+            await Wait(_inFlight, synchronous, _longestWait);
             try
             {
                 return Once(work, mode, slowSteps, attempt);
@@ -256,20 +263,21 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private static async ValueTask Wait(SemaphoreSlim? gate, bool synchronous)
+    /// <summary>
+    /// Takes a turn at the gate, or refuses the request as busy once it has waited too long, as when the database has stopped
+    /// answering and every turn is held.
+    /// </summary>
+    private static async ValueTask Wait(SemaphoreSlim? gate, bool synchronous, TimeSpan longest)
     {
         if (gate is null)
         {
             return;
         }
 
-        if (synchronous)
+        var taken = synchronous ? gate.Wait(longest) : await gate.WaitAsync(longest);
+        if (!taken)
         {
-            gate.Wait();
-        }
-        else
-        {
-            await gate.WaitAsync();
+            throw new Refusal(StatusCodes.Status503ServiceUnavailable, "The services are busy; try again in a moment.");
         }
     }
 
