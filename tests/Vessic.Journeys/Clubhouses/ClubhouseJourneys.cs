@@ -110,6 +110,10 @@ public sealed class ClubhouseJourneys
             game.Wait(1);
             game.Picture("automatic-clubhouse");
 
+            // The player's own row names them once and tells their rank once, beneath.
+            var you = game.WaitFor<ClubhousePageController>().AutoClubhouseYou;
+            Assert.Equal(Clubhouse.CurrentClubhouse.LocalMember!.Name, you.PlayerName!.Text);
+
             // The Captain that holds the clubhouse for the game takes no place, on the card or in the team, and the
             // clubhouse holds 50 whatever its level.
             var card = game.WaitFor<ClubhouseVitalsDisplayer>().MemberCount!.Text.Split(" / ");
