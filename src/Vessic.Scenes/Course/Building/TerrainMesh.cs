@@ -21,13 +21,14 @@ public sealed class TerrainMesh
     private readonly HoleLayout layout;
     private readonly TerrainDetail detail;
     private readonly Vec2 origin;
-    private readonly TerrainNodes nodes = new(ExpectedPoints);
+    private readonly TerrainNodes nodes;
 
     public TerrainMesh(HoleLayout layout)
     {
         this.layout = layout;
         detail = new TerrainDetail(layout);
         origin = HoleLayout.Snap(layout.Ground.Center, Maths.Floor) - Vec2.One * (Side * Unit / 2f);
+        nodes = new TerrainNodes(ExpectedPoints);
         JudgeAhead();
         Array.ForEach(Face.Roots, Refine);
 
