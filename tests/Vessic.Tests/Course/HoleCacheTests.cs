@@ -41,22 +41,27 @@ public class HoleCacheTests : CourseTest
         Assert.Equal(Bytes(looks), Bytes(readLooks));
     }
 
+    // The larger hole's scene goes before the next is read, as a played hole's does, so the next is read in its room.
     [Fact]
     public void A_hole_read_after_a_larger_one_is_the_hole_read_alone()
     {
-        HoleLayout small = HoleLayout.Load(new HoleId("Ambervale", 1));
+        HoleLayout small = HoleLayout.Load(new HoleId("Ambervale", 3));
         HoleLayout large = HoleLayout.Load(Watery);
         Host.Await(HoleCache.Keep(small.Id));
         Host.Await(HoleCache.Keep(large.Id));
         var (alone, aloneLooks) = HoleCache.TryRead(small) ?? throw new InvalidOperationException("The cached hole was not read.");
-        var (before, _) = HoleCache.TryRead(large) ?? throw new InvalidOperationException("The larger hole was not read.");
+        var (before, beforeLooks) = HoleCache.TryRead(large) ?? throw new InvalidOperationException("The larger hole was not read.");
         Assert.True(before.Terrain.Positions.Count > alone.Terrain.Positions.Count, "The other hole is not the larger.");
+        Assert.True(AreaOf(before) > AreaOf(alone), "The other hole's maps are not the larger.");
+        before.Retire();
+        beforeLooks.GiveBack();
 
         var (after, afterLooks) = HoleCache.TryRead(small) ?? throw new InvalidOperationException("The cached hole was not read again.");
 
         Assert.Equal((alone.Tee, alone.Cup), (after.Tee, after.Cup));
         Assert.Equal(Bytes(aloneLooks), Bytes(afterLooks));
         Assert.Equal(Heights(alone), Heights(after));
+        Assert.Throws<ObjectDisposedException>(() => Heights(before));
     }
 
     [Theory]
@@ -152,6 +157,8 @@ public class HoleCacheTests : CourseTest
 
         return [.. heights];
     }
+
+    private static float AreaOf(BuiltHole hole) => hole.Layout.Ground.Width * hole.Layout.Ground.Height;
 
     private static string[] Describe(HoleGround ground) =>
         [.. ground.Areas.Select(area => $"{area.Surface} {area.Priority} {area.Height} {string.Join(' ', area.Outline)}")];

@@ -8,5 +8,15 @@ public sealed class HoleScene : Component
     /// <summary>Inactive until the terrain can be hit, because the flag and the tee marker snap to it as they wake.</summary>
     public SceneObject Fixtures = null!;
 
+    /// <summary>The looks that the hole's scene shows, whose room the next hole's take once this one has gone.</summary>
+    internal HoleLooks? Looks;
+
     protected override void OnEnable() => Fixtures.SetActive(true);
+
+    // The scene's other roots were made before this one, so they are gone by now.
+    protected override void OnDestroy()
+    {
+        Built.Retire();
+        Looks?.GiveBack();
+    }
 }
