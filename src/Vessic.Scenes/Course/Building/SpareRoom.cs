@@ -2,8 +2,8 @@ namespace Vessic.Scenes;
 
 /// <summary>
 /// Arrays that each hole fills afresh, kept from one hole to the next so that a load does not make them anew: a hole takes
-/// room of at least the length it needs and gives it back once nothing of it reads the room any more. New room is made as
-/// long as the longest asked for so far, so that the room of a small hole still fits the large ones after it.
+/// room of at least the length it needs and gives it back once nothing of it reads the room any more. New room is made a
+/// quarter longer than the longest asked for so far, so that the room of one hole fits most of those after it.
 /// </summary>
 internal sealed class SpareRoom<T>
 {
@@ -18,7 +18,7 @@ internal sealed class SpareRoom<T>
     {
         lock (spares)
         {
-            longest = Math.Max(longest, length);
+            longest = (int)Math.Max(longest, Math.Min(length + (long)length / 4, Array.MaxLength));
             for (int each = 0; each < spares.Count; each++)
             {
                 if (spares[each].Length >= length)

@@ -12,6 +12,8 @@ public sealed class PlayBoundsGrid : Component
     // Keeps rounding at a square's border from hiding an edge.
     private const float EdgeMargin = 0.01f;
 
+    private static readonly List<BoundsInfo> NoAreas = [];
+
     private GridRow[] gridRows = [];
     private float zStartPosition;
     private List<BoundsAreasBySurfaceType> boundsAreasBySurfaceType = [];
@@ -30,12 +32,13 @@ public sealed class PlayBoundsGrid : Component
         boundsAreasBySurfaceType =
             [.. ordered.GroupBy(area => area.SurfaceType).Select(group => new BoundsAreasBySurfaceType(group.Key, [.. group]))];
         LayOutSquares(Bounds.Around([.. ordered.SelectMany(area => area.Points)]).Expanded(HalfGridSize));
-        ordered.ForEach(Enter);
+        HashSet<GridSquare> crossed = [];
+        ordered.ForEach(area => Enter(area, crossed));
     }
 
     public bool CheckBounds(Vec3 point, [NotNullWhen(true)] out BoundsArea? area)
     {
-        foreach (BoundsInfo info in SquareAt(point)?.BoundsInfos ?? [])
+        foreach (BoundsInfo info in SquareAt(point)?.BoundsInfos ?? NoAreas)
         {
             if (info.WhollyContained || info.BoundsArea.Check(point))
             {
@@ -80,14 +83,23 @@ public sealed class PlayBoundsGrid : Component
     }
 
     // A square that no edge comes near lies wholly inside the area or wholly outside it.
-    private void Enter(BoundsArea area)
+    private void Enter(BoundsArea area, HashSet<GridSquare> crossed)
     {
-        HashSet<GridSquare> crossed = [.. area.Edges().SelectMany(edge => SquaresUnder(Bounds.Around(edge.Start, edge.End)))];
+        crossed.Clear();
+        foreach ((Vec3 start, Vec3 end) in area.Edges())
+        {
+            foreach (GridSquare square in SquaresUnder(Bounds.Around(start, end)))
+            {
+                crossed.Add(square);
+            }
+        }
+
         foreach (GridSquare square in SquaresUnder(new Bounds(area.Center, area.Extents * 2f)))
         {
-            if (crossed.Contains(square) || area.Check(square.Center))
+            bool isCrossed = crossed.Contains(square);
+            if (isCrossed || area.Check(square.Center))
             {
-                square.BoundsInfos = [.. square.BoundsInfos, new BoundsInfo(area, !crossed.Contains(square))];
+                (square.BoundsInfos ??= []).Add(new BoundsInfo(area, !isCrossed));
             }
         }
     }
@@ -95,8 +107,14 @@ public sealed class PlayBoundsGrid : Component
     private IEnumerable<GridSquare> SquaresUnder(Bounds box)
     {
         box = box.Expanded(EdgeMargin);
-        return gridRows[RowAt(box.Min.Z)..(RowAt(box.Max.Z) + 1)]
-            .SelectMany(row => row.GridSquares[row.ColumnAt(box.Min.X)..(row.ColumnAt(box.Max.X) + 1)]);
+        for (int row = RowAt(box.Min.Z); row <= RowAt(box.Max.Z); row++)
+        {
+            GridRow squares = gridRows[row];
+            for (int column = squares.ColumnAt(box.Min.X); column <= squares.ColumnAt(box.Max.X); column++)
+            {
+                yield return squares.GridSquares[column];
+            }
+        }
     }
 
     private readonly record struct BoundsInfo(BoundsArea BoundsArea, bool WhollyContained);
@@ -113,6 +131,7 @@ public sealed class PlayBoundsGrid : Component
     private sealed class GridSquare(Vec3 center)
     {
         public Vec3 Center => center;
-        public BoundsInfo[] BoundsInfos { get; set; } = [];
+        /// <summary>The areas reaching into the square, in the order they win; null for none.</summary>
+        public List<BoundsInfo>? BoundsInfos { get; set; }
     }
 }
