@@ -85,36 +85,44 @@ public sealed class PlayBoundsGrid : Component
     // A square that no edge comes near lies wholly inside the area or wholly outside it.
     private void Enter(BoundsArea area, HashSet<GridSquare> crossed)
     {
-        crossed.Clear();
-        foreach ((Vec3 start, Vec3 end) in area.Edges())
+        FindCrossed(area, crossed);
+        (int top, int bottom, int left, int right) = SquaresUnder(new Bounds(area.Center, area.Extents * 2f));
+        for (int row = top; row <= bottom; row++)
         {
-            foreach (GridSquare square in SquaresUnder(Bounds.Around(start, end)))
+            for (int column = left; column <= right; column++)
             {
-                crossed.Add(square);
-            }
-        }
-
-        foreach (GridSquare square in SquaresUnder(new Bounds(area.Center, area.Extents * 2f)))
-        {
-            bool isCrossed = crossed.Contains(square);
-            if (isCrossed || area.Check(square.Center))
-            {
-                (square.BoundsInfos ??= []).Add(new BoundsInfo(area, !isCrossed));
+                GridSquare square = gridRows[row].GridSquares[column];
+                bool isCrossed = crossed.Contains(square);
+                if (isCrossed || area.Check(square.Center))
+                {
+                    (square.BoundsInfos ??= []).Add(new BoundsInfo(area, !isCrossed));
+                }
             }
         }
     }
 
-    private IEnumerable<GridSquare> SquaresUnder(Bounds box)
+    private void FindCrossed(BoundsArea area, HashSet<GridSquare> crossed)
     {
-        box = box.Expanded(EdgeMargin);
-        for (int row = RowAt(box.Min.Z); row <= RowAt(box.Max.Z); row++)
+        crossed.Clear();
+        foreach ((Vec3 start, Vec3 end) in area.Edges())
         {
-            GridRow squares = gridRows[row];
-            for (int column = squares.ColumnAt(box.Min.X); column <= squares.ColumnAt(box.Max.X); column++)
+            (int firstRow, int lastRow, int firstColumn, int lastColumn) = SquaresUnder(Bounds.Around(start, end));
+            for (int row = firstRow; row <= lastRow; row++)
             {
-                yield return squares.GridSquares[column];
+                for (int column = firstColumn; column <= lastColumn; column++)
+                {
+                    crossed.Add(gridRows[row].GridSquares[column]);
+                }
             }
         }
+    }
+
+    // Every row starts at the same x, so the squares under a box are one range of rows and one of columns.
+    private (int FirstRow, int LastRow, int FirstColumn, int LastColumn) SquaresUnder(Bounds box)
+    {
+        box = box.Expanded(EdgeMargin);
+        GridRow anyRow = gridRows[0];
+        return (RowAt(box.Min.Z), RowAt(box.Max.Z), anyRow.ColumnAt(box.Min.X), anyRow.ColumnAt(box.Max.X));
     }
 
     private readonly record struct BoundsInfo(BoundsArea BoundsArea, bool WhollyContained);
