@@ -61,7 +61,9 @@ public class HoleCacheTests : CourseTest
         Assert.Equal((alone.Tee, alone.Cup), (after.Tee, after.Cup));
         Assert.Equal(Bytes(aloneLooks), Bytes(afterLooks));
         Assert.Equal(Heights(alone), Heights(after));
+        Assert.Equal(Land(alone), Land(after));
         Assert.Throws<ObjectDisposedException>(() => Heights(before));
+        Assert.Throws<ObjectDisposedException>(() => before.Terrain.HeightAt(before.Cup.XZ));
     }
 
     [Theory]
@@ -156,6 +158,15 @@ public class HoleCacheTests : CourseTest
         }
 
         return [.. heights];
+    }
+
+    // The land's corners and triangles, and its heights on a grid over the hole and beyond it.
+    private static string[] Land(BuiltHole hole)
+    {
+        TerrainMesh land = hole.Terrain;
+        Rect reach = hole.Layout.Ground.Expanded(300f);
+        IEnumerable<float> heights = Enumerable.Range(0, 50 * 50).Select(i => land.HeightAt(reach.PointAt(new Vec2(i % 50 / 50f, i / 50 / 50f))));
+        return [string.Join(' ', land.Positions), string.Join(' ', land.Playable), string.Join(' ', land.Distant), string.Join(' ', heights)];
     }
 
     private static float AreaOf(BuiltHole hole) => hole.Layout.Ground.Width * hole.Layout.Ground.Height;

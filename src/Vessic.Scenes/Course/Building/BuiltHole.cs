@@ -76,10 +76,14 @@ public sealed class BuiltHole
     }
 
     /// <summary>
-    /// Says that the hole's scene has gone and nothing collides with its land any more, so the next hole's land is shaped in
-    /// its room; the ground and the detached hole cannot be made after this.
+    /// Says that the hole's scene has gone and nothing reads or collides with its land any more, so the next hole's land is
+    /// read and shaped in its room; the ground and the detached hole cannot be made after this.
     /// </summary>
-    public void Retire() => Interlocked.Exchange(ref retired, collision);
+    public void Retire()
+    {
+        Interlocked.Exchange(ref retired, collision);
+        Terrain.Retire();
+    }
 
     /// <summary>What the ball can touch, less the pin. <paramref name="onObstacle"/> is told whose each obstacle is.</summary>
     public HoleGround CreateGround(SurfaceProperties surfaces, Action<Obstacle, Prop>? onObstacle = null)
