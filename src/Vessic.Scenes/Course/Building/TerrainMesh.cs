@@ -18,12 +18,12 @@ public sealed class TerrainMesh
     // A hole's terrain looks at some thirty to forty-five thousand points.
     private const int ExpectedPoints = 48_000;
 
-    private readonly HoleLayout layout;
-    private readonly TerrainDetail detail;
-    private readonly Vec2 origin;
     // The land of a hole whose scene has gone, whose room the next hole's land is read into.
     private static TerrainMesh? retired;
 
+    private readonly HoleLayout layout;
+    private readonly TerrainDetail detail;
+    private readonly Vec2 origin;
     private TerrainNodes nodes;
     private bool isRetired;
 

@@ -13,9 +13,12 @@ public sealed class HoleScene : Component
 
     protected override void OnEnable() => Fixtures.SetActive(true);
 
-    // The scene's other roots were made before this one, so they are gone by now.
-    protected override void OnDestroy()
+    // The next hole takes the room only once the whole scene has gone, so that nothing left of this one still reads it.
+    protected override void OnDestroy() => SceneLoader.SceneUnloaded += LetGo;
+
+    private void LetGo(Scene scene)
     {
+        SceneLoader.SceneUnloaded -= LetGo;
         Built.Retire();
         Looks?.GiveBack();
     }
