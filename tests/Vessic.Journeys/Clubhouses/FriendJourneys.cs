@@ -27,7 +27,7 @@ public sealed class FriendJourneys
         {
             game.WaitForHome();
             game.SignInAs("Ann Links");
-            game.AskForFriend("Bob Birdy");
+            game.SendFriendRequest("Bob Birdy");
 
             // A name the network does not know is said so in the finder, which stays open with the name to mend.
             game.WaitForText("Nobody of that name is on the network.", limit: 30);
@@ -42,7 +42,13 @@ public sealed class FriendJourneys
             game.Type("Bob Birdie");
             game.Tap("Send Request Button");
 
-            // A request alone makes nobody a friend: Bob is listed once he has asked for Ann too.
+            // The finder says the request went out; a request alone makes nobody a friend, so Bob is listed once he accepts.
+            game.WaitForText("Request sent to Bob Birdie. You become friends once they ask for you too.", limit: 30);
+            Assert.Equal("", game.Find("Friend Name Field")!.Require<TextField>().Text);
+            Assert.Null(game.Find("Friend Request Row"));
+            game.Wait(1);
+            game.Picture("friend finder request sent");
+            game.Tap("Friend Finder Done Button");
             game.WaitUntilGone("Friend Name Field", limit: 30);
             game.Wait(2);
             Assert.Null(game.Find("Member Row"));
@@ -50,8 +56,20 @@ public sealed class FriendJourneys
 
         bob.Play(static game =>
         {
+            // Bob's finder shows Ann's request, which he accepts there; both are then friends.
             game.WaitForHome();
-            game.AskForFriend("Ann Links");
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.WaitFor("Friend Request Row", limit: 30);
+            Assert.Equal("Ann Links", game.Find("Friend Request Name")!.Require<Label>().Text);
+            game.Wait(1);
+            game.Picture("friend finder requests");
+            game.Tap("Accept Button");
+            game.WaitForText("You and Ann Links are now friends.", limit: 30);
+            Assert.Null(game.Find("Friend Request Row"));
+            game.Wait(1);
+            game.Picture("friend finder accepted");
+            game.Tap("Friend Finder Done Button");
             game.WaitFor("Member Row", limit: 30);
         });
 
