@@ -117,6 +117,48 @@ public sealed class FriendJourneys
         });
     }
 
+    /// <summary>
+    /// Requests made on the network wait in the finder, the asker's name shown as they typed it; a declined one goes, and an
+    /// accepted one makes a friend who is listed at once.
+    /// </summary>
+    [Fact]
+    public void A_player_declines_one_request_and_accepts_another_in_the_finder()
+    {
+        using var services = new ServicesProcess();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Bob Heather");
+            game.Wait(2);
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Ann Heather");
+            NetworkFriendRequest.Send("Bob Heather", "Ann Heather");
+            NetworkFriendRequest.Send("<b>Al</b> Heather", "Ann Heather");
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.WaitFor("Friend Request Row", limit: 30);
+            var first = game.Find("Friend Request Name")!.Require<Label>();
+            Assert.Equal(("<b>Al</b> Heather", false), (first.Text, first.RichText));
+
+            game.Tap("Decline Button");
+            game.WaitForText("You declined <b>Al</b> Heather's request.", limit: 30);
+            Assert.Equal("Bob Heather", game.Find("Friend Request Name")!.Require<Label>().Text);
+            game.Wait(1);
+            game.Picture("friend finder declined");
+            game.Tap("Accept Button");
+            game.WaitForText("You and Bob Heather are now friends.", limit: 30);
+            Assert.Null(game.Find("Friend Request Row"));
+            game.Tap("Friend Finder Done Button");
+            game.WaitFor("Member Row", limit: 30);
+        });
+    }
+
     /// <summary>A player who asked on the network, and in the game has only signed in and never opened their friends, is listed once asked back.</summary>
     [Fact]
     public void A_friend_who_has_only_signed_in_is_listed_as_soon_as_they_are_asked_back()
