@@ -118,11 +118,11 @@ public sealed class FriendJourneys
     }
 
     /// <summary>
-    /// Requests made on the network wait in the finder, the asker's name shown as they typed it; a declined one goes, and an
-    /// accepted one makes a friend who is listed at once.
+    /// Requests made on the network wait in the finder, a few at a time, the asker's name shown as they typed it; a declined
+    /// one goes, an accepted one makes a friend who is listed at once, and the others wait.
     /// </summary>
     [Fact]
-    public void A_player_declines_one_request_and_accepts_another_in_the_finder()
+    public void A_player_declines_one_request_accepts_another_and_leaves_the_rest_in_the_finder()
     {
         using var services = new ServicesProcess();
         using var ann = services.NewPlayer();
@@ -139,21 +139,31 @@ public sealed class FriendJourneys
             game.WaitForHome();
             game.SignInAs("Ann Heather");
             NetworkFriendRequest.Send("Bob Heather", "Ann Heather");
-            NetworkFriendRequest.Send("<b>Al</b> Heather", "Ann Heather");
+            foreach (var asker in (string[])["<b>Al</b> Heather", "Cy Heather", "Di Heather", "Ed Heather"])
+            {
+                NetworkFriendRequest.Send(asker, "Ann Heather");
+            }
+
+            // Four of the five requests are listed, the first by name; the fifth waits its turn.
             game.OpenFriends();
             game.Tap("Add Friends Button", limit: 30);
             game.WaitFor("Friend Request Row", limit: 30);
             var first = game.Find("Friend Request Name")!.Require<Label>();
             Assert.Equal(("<b>Al</b> Heather", false), (first.Text, first.RichText));
+            game.WaitForText("1 more waiting: answer these to see them.");
+            game.Wait(1);
+            game.Picture("friend finder many requests");
 
             game.Tap("Decline Button");
             game.WaitForText("You declined <b>Al</b> Heather's request.", limit: 30);
             Assert.Equal("Bob Heather", game.Find("Friend Request Name")!.Require<Label>().Text);
+            Assert.True(game.Shows("Ed Heather"));
+            Assert.Null(game.Find("More Friend Requests"));
             game.Wait(1);
             game.Picture("friend finder declined");
             game.Tap("Accept Button");
             game.WaitForText("You and Bob Heather are now friends.", limit: 30);
-            Assert.Null(game.Find("Friend Request Row"));
+            Assert.Equal("Cy Heather", game.Find("Friend Request Name")!.Require<Label>().Text);
             game.Tap("Friend Finder Done Button");
             game.WaitFor("Member Row", limit: 30);
         });

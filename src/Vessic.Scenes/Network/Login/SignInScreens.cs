@@ -35,7 +35,9 @@ public static class SignInScreens
         var requests = Column(
             Space.XS,
             Label(Theme.Subheading, "Requests for you").Align(Anchor.Left),
-            Column(Space.XS).Named("Friend Requests").Into(out window.RequestList)).Named("Friend Requests Section").Into(out window.Requests).Inactive();
+            Column(Space.XS).Named("Friend Requests").Into(out window.RequestList),
+            window.MoreRequests = Label(Theme.Caption).Align(Anchor.Left).Tinted(Palette.Muted).Named("More Friend Requests").Inactive())
+            .Named("Friend Requests Section").Into(out window.Requests).Inactive();
         return Modal(Frame(
             Label(Theme.Heading, "Add a Friend"),
             CloseButton().OnClick(window.Cancel),

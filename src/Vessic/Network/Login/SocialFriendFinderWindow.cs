@@ -11,12 +11,16 @@ namespace Network;
 [UpdateOrder(BackKeyOrder.SystemAlert)]
 public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFinderChoice>
 {
+    /// <summary>The most requests listed at once, so that the window keeps its size; the others show as these are answered.</summary>
+    public const int MaxListedRequests = 4;
+
     public new TextField Name = null!;
     public Label Refusal = null!;
     public Label Outcome = null!;
     public SceneObject Requests = null!;
     public Transform RequestList = null!;
     public Template<SocialFriendRequestRow> RequestRow = null!;
+    public Label MoreRequests = null!;
     public SceneObject CancelButton = null!;
     public SceneObject DoneButton = null!;
 
@@ -50,9 +54,12 @@ public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFi
     private void ListRequests(IReadOnlyList<SocialFriendRequest> requests)
     {
         Requests.SetActive(requests.Count > 0);
-        foreach (var request in requests)
+        foreach (var request in requests.Take(MaxListedRequests))
         {
             RequestRow.Instantiate(RequestList).Show(request, Close);
         }
+
+        var more = requests.Count - MaxListedRequests;
+        Say(MoreRequests, more > 0 ? $"{more} more waiting: answer these to see them." : null);
     }
 }
