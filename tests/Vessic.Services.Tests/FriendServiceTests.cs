@@ -45,6 +45,34 @@ public sealed class FriendServiceTests : BackendFixture
     }
 
     [Fact]
+    public void A_person_sees_only_the_requests_sent_to_them_and_answers_each_by_asking_back_or_declining()
+    {
+        var (annToken, _) = SocialSignIn("Ann Links");
+        var (bobToken, _) = SocialSignIn("Bob Birdie");
+        var (eveToken, _) = SocialSignIn("Eve Rough");
+
+        Assert.Equal(("sent", "Bob Birdie"), Asked(annToken, "bob birdie"));
+        Assert.Equal(("sent", "Bob Birdie"), Asked(annToken, "Bob Birdie"));
+        Assert.Equal(("sent", "Bob Birdie"), Asked(eveToken, "Bob Birdie"));
+        Assert.Equal(["Ann Links", "Eve Rough"], RequestsFor(bobToken));
+        Assert.Empty(RequestsFor(annToken));
+        Assert.Empty(RequestsFor(eveToken));
+        Assert.Equal(400, Send(Authorized(new WebRequest($"{Server.Url}/social/requests"), "forged")).StatusCode);
+
+        // Nobody drops a request that was not sent to them, and a decline is told to nobody but the one declining.
+        Assert.False(Declined(eveToken, "Ann Links"));
+        Assert.True(Declined(bobToken, "Eve Rough"));
+        Assert.False(Declined(bobToken, "Eve Rough"));
+        Assert.Equal(["Ann Links"], RequestsFor(bobToken));
+
+        Assert.Equal(("friends", "Ann Links"), Asked(bobToken, "Ann Links"));
+        Assert.Empty(RequestsFor(bobToken));
+        Assert.Equal(("already", "Bob Birdie"), Asked(annToken, "Bob Birdie"));
+        Assert.Empty(RequestsFor(annToken));
+        Assert.Equal(("sent", "Bob Birdie"), Asked(eveToken, "Bob Birdie"));
+    }
+
+    [Fact]
     public void The_global_season_board_gives_pages_of_places_and_the_players_own_place()
     {
         var (annProfile, ann) = Player("anon-ann");
@@ -179,9 +207,24 @@ public sealed class FriendServiceTests : BackendFixture
         return (reply["accessToken"]!.GetValue<string>(), reply["id"]!.GetValue<string>());
     }
 
-    private WebRequest FriendFinder(string token, string name)
+    private WebRequest FriendFinder(string token, string name) => Social("friendFinder", token, name);
+
+    private (string State, string Name) Asked(string token, string name)
     {
-        var request = WebRequest.Post($"{Server.Url}/social/friendFinder", Encoding.UTF8.GetBytes(new JsonObject { ["name"] = name }.ToJsonString()), "application/json");
+        var reply = JsonNode.Parse(Send(FriendFinder(token, name)).Text)!;
+        return (reply["state"]!.GetValue<string>(), reply["name"]!.GetValue<string>());
+    }
+
+    private List<string> RequestsFor(string token) =>
+        [.. JsonNode.Parse(Send(Authorized(new WebRequest($"{Server.Url}/social/requests"), token)).Text)!["requests"]!.AsArray().Select(asker => asker!["name"]!.GetValue<string>())];
+
+    private bool Declined(string token, string name) => JsonNode.Parse(Send(Social("requests/decline", token, name)).Text)!["declined"]!.GetValue<bool>();
+
+    private WebRequest Social(string path, string token, string name) =>
+        Authorized(WebRequest.Post($"{Server.Url}/social/{path}", Encoding.UTF8.GetBytes(new JsonObject { ["name"] = name }.ToJsonString()), "application/json"), token);
+
+    private static WebRequest Authorized(WebRequest request, string token)
+    {
         request.Headers["Authorization"] = "Bearer " + token;
         return request;
     }

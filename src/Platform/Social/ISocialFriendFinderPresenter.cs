@@ -4,9 +4,8 @@ namespace Platform.Social;
 public interface ISocialFriendFinderPresenter
 {
     /// <summary>
-    /// Called on the main thread. <paramref name="typed"/> is the name to show in the field and <paramref name="refusal"/>, when
-    /// there is one, the network's word on the name last sent. <paramref name="answer"/> gets the name typed, or null when the
-    /// player gave up.
+    /// Called on the main thread. Shows <paramref name="page"/>; <paramref name="answer"/> gets what the player chose, or null
+    /// when the player closed the finder.
     /// </summary>
-    void PresentFriendFinder(string typed, string? refusal, Action<string?> answer);
+    void PresentFriendFinder(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> answer);
 }

@@ -99,8 +99,8 @@ public static class SocialSdk
     }
 
     /// <summary>
-    /// The friend finder: the player names someone on the network, who becomes a friend. Answers null when there was no answer
-    /// at all; otherwise with the network's error, a cancel, or the sent request.
+    /// The friend finder: the player asks people on the network to be friends, and answers the requests that others sent.
+    /// Answers null when there was no answer at all; otherwise with the network's error, a cancel, or the last request sent.
     /// </summary>
     public static void ShowFriendFinder(Action<SocialFriendFinderResult?> callback)
     {
@@ -110,44 +110,7 @@ public static class SocialSdk
             return;
         }
 
-        AskForFriend(FriendFinderPresenter, "", null, callback);
-    }
-
-    /// <summary>
-    /// Asks for a name until the network takes one or the player gives up, as the network's own finder keeps its window open
-    /// over a name that it cannot find.
-    /// </summary>
-    private static void AskForFriend(ISocialFriendFinderPresenter presenter, string lastTyped, string? refusal, Action<SocialFriendFinderResult?> callback) =>
-        presenter.PresentFriendFinder(lastTyped, refusal, typed =>
-        {
-            if (string.IsNullOrWhiteSpace(typed))
-            {
-                callback(new SocialFriendFinderResult(null, Cancelled: true, ""));
-                return;
-            }
-
-            _ = SendFriendRequestAsync(presenter, typed.Trim(), callback);
-        });
-
-    private static async Task SendFriendRequestAsync(ISocialFriendFinderPresenter presenter, string name, Action<SocialFriendFinderResult?> callback)
-    {
-        var headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + CurrentAccessToken };
-        var answer = await JsonExchange.PostAsync(Url("friendFinder"), new JsonObject { ["name"] = name }, headers);
-        if (answer.Unreachable)
-        {
-            callback(null);
-            return;
-        }
-
-        if (!answer.Succeeded && FriendFinderPresenter == presenter)
-        {
-            AskForFriend(presenter, name, answer.Reason, callback);
-            return;
-        }
-
-        callback(answer.Succeeded
-            ? new SocialFriendFinderResult(null, Cancelled: false, answer.Reply!.ToJsonString())
-            : new SocialFriendFinderResult(answer.Reason, Cancelled: false, ""));
+        new SocialFriendFinder(FriendFinderPresenter, Url, CurrentAccessToken, callback).Open();
     }
 
     /// <summary>A GET of the graph: "/me", the signed-in person's profile, or "/" + id + "/picture", a person's picture.</summary>

@@ -27,7 +27,7 @@ public sealed class FriendJourneys
         {
             game.WaitForHome();
             game.SignInAs("Ann Links");
-            game.AskForFriend("Bob Birdy");
+            game.SendFriendRequest("Bob Birdy");
 
             // A name the network does not know is said so in the finder, which stays open with the name to mend.
             game.WaitForText("Nobody of that name is on the network.", limit: 30);
@@ -42,7 +42,13 @@ public sealed class FriendJourneys
             game.Type("Bob Birdie");
             game.Tap("Send Request Button");
 
-            // A request alone makes nobody a friend: Bob is listed once he has asked for Ann too.
+            // The finder says the request went out; a request alone makes nobody a friend, so Bob is listed once he accepts.
+            game.WaitForText("Request sent to Bob Birdie. You become friends once they ask for you too.", limit: 30);
+            Assert.Equal("", game.Find("Friend Name Field")!.Require<TextField>().Text);
+            Assert.Null(game.Find("Friend Request Row"));
+            game.Wait(1);
+            game.Picture("friend finder request sent");
+            game.Tap("Friend Finder Done Button");
             game.WaitUntilGone("Friend Name Field", limit: 30);
             game.Wait(2);
             Assert.Null(game.Find("Member Row"));
@@ -50,8 +56,20 @@ public sealed class FriendJourneys
 
         bob.Play(static game =>
         {
+            // Bob's finder shows Ann's request, which he accepts there; both are then friends.
             game.WaitForHome();
-            game.AskForFriend("Ann Links");
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.WaitFor("Friend Request Row", limit: 30);
+            Assert.Equal("Ann Links", game.Find("Friend Request Name")!.Require<Label>().Text);
+            game.Wait(1);
+            game.Picture("friend finder requests");
+            game.Tap("Accept Button");
+            game.WaitForText("You and Ann Links are now friends.", limit: 30);
+            Assert.Null(game.Find("Friend Request Row"));
+            game.Wait(1);
+            game.Picture("friend finder accepted");
+            game.Tap("Friend Finder Done Button");
             game.WaitFor("Member Row", limit: 30);
         });
 
@@ -96,6 +114,58 @@ public sealed class FriendJourneys
             game.Wait(2);
             Assert.Null(game.Find("Member Row"));
             Assert.False(game.Shows(game.Notes["bob"]));
+        });
+    }
+
+    /// <summary>
+    /// Requests made on the network wait in the finder, a few at a time, the asker's name shown as they typed it; a declined
+    /// one goes, an accepted one makes a friend who is listed at once, and the others wait.
+    /// </summary>
+    [Fact]
+    public void A_player_declines_one_request_accepts_another_and_leaves_the_rest_in_the_finder()
+    {
+        using var services = new ServicesProcess();
+        using var ann = services.NewPlayer();
+        using var bob = services.NewPlayer();
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Bob Heather");
+            game.Wait(2);
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.SignInAs("Ann Heather");
+            NetworkFriendRequest.Send("Bob Heather", "Ann Heather");
+            foreach (var asker in (string[])["<b>Al</b> Heather", "Cy Heather", "Di Heather", "Ed Heather"])
+            {
+                NetworkFriendRequest.Send(asker, "Ann Heather");
+            }
+
+            // Four of the five requests are listed, the first by name; the fifth waits its turn.
+            game.OpenFriends();
+            game.Tap("Add Friends Button", limit: 30);
+            game.WaitFor("Friend Request Row", limit: 30);
+            var first = game.Find("Friend Request Name")!.Require<Label>();
+            Assert.Equal(("<b>Al</b> Heather", false), (first.Text, first.RichText));
+            game.WaitForText("1 more waiting: answer these to see them.");
+            game.Wait(1);
+            game.Picture("friend finder many requests");
+
+            game.Tap("Decline Button");
+            game.WaitForText("You declined <b>Al</b> Heather's request.", limit: 30);
+            Assert.Equal("Bob Heather", game.Find("Friend Request Name")!.Require<Label>().Text);
+            Assert.True(game.Shows("Ed Heather"));
+            Assert.Null(game.Find("More Friend Requests"));
+            game.Wait(1);
+            game.Picture("friend finder declined");
+            game.Tap("Accept Button");
+            game.WaitForText("You and Bob Heather are now friends.", limit: 30);
+            Assert.Equal("Cy Heather", game.Find("Friend Request Name")!.Require<Label>().Text);
+            game.Tap("Friend Finder Done Button");
+            game.WaitFor("Member Row", limit: 30);
         });
     }
 

@@ -27,46 +27,81 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
             $"CREATE TABLE IF NOT EXISTS social_passwords (id TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL, iterations INTEGER NOT NULL)");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_friends (person TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (person, friend))");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_requests (person TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (person, friend))");
+        context.Database.Execute($"CREATE INDEX IF NOT EXISTS social_requests_to ON social_requests (friend)");
         routes.Post("/social/signin", SignIn);
         routes.Get("/social/me", Me);
         routes.Post("/social/friendFinder", FindFriend);
+        routes.Get("/social/requests", Requests);
+        routes.Post("/social/requests/decline", Decline);
         routes.Get("/social/{id}/picture", Picture);
     }
 
     /// <summary>
     /// The friend finder: a person names someone on the network and sends them a request. The two become friends once each has
     /// asked for the other, so nobody makes themselves another's friend alone. The answer names the request and who it went
-    /// to, as the network's own finder does.
+    /// to, as the network's own finder does, and what became of it: "sent", "friends" when the other had asked first, or
+    /// "already" when the two were friends before.
     /// </summary>
     private Reply FindFriend(Request request)
     {
-        var person = Caller(request) ?? throw Refusal.BadRequest("The access token is wrong or has expired.");
-        var name = request.Member<string>("name").Trim();
-        var friend = context.Database.Scalar<string>($"SELECT id FROM social_people WHERE name = {name}");
+        var person = RequireCaller(request);
+        var friend = Named(request.Member<string>("name"));
         if (friend is null || friend == person)
         {
             throw Refusal.BadRequest("Nobody of that name is on the network.");
         }
 
-        Ask(person, friend);
-        return new JsonObject { ["request"] = Guid.NewGuid().ToString("N")[..12], ["to"] = new JsonArray(friend) };
+        var state = Ask(person, friend);
+        return new JsonObject
+        {
+            ["request"] = Guid.NewGuid().ToString("N")[..12],
+            ["to"] = new JsonArray(friend),
+            ["name"] = NameOf(friend),
+            ["state"] = state,
+        };
     }
 
     /// <summary>Keeps the person's request for the friend; when the friend had asked for the person already, the two become friends.</summary>
-    private void Ask(string person, string friend)
+    private string Ask(string person, string friend)
     {
         var askedBack = context.Database.Execute($"DELETE FROM social_requests WHERE person = {friend} AND friend = {person}") > 0;
         if (askedBack)
         {
             context.Database.Execute($"INSERT OR IGNORE INTO social_friends VALUES ({person}, {friend}), ({friend}, {person})");
-            return;
+            return "friends";
         }
 
-        if (context.Database.Scalar<string>($"SELECT friend FROM social_friends WHERE person = {person} AND friend = {friend}") is null)
+        if (context.Database.Scalar<string>($"SELECT friend FROM social_friends WHERE person = {person} AND friend = {friend}") is not null)
         {
-            context.Database.Execute($"INSERT OR IGNORE INTO social_requests VALUES ({person}, {friend})");
+            return "already";
         }
+
+        context.Database.Execute($"INSERT OR IGNORE INTO social_requests VALUES ({person}, {friend})");
+        return "sent";
     }
+
+    /// <summary>The requests that others have sent to the caller and the caller has not answered, by the askers' names.</summary>
+    private Reply Requests(Request request)
+    {
+        var person = RequireCaller(request);
+        var askers = context.Database.Query(
+            $"SELECT p.id, p.name FROM social_requests r JOIN social_people p ON p.id = r.person WHERE r.friend = {person} ORDER BY p.name",
+            row => (JsonNode)new JsonObject { ["id"] = row.GetString(0), ["name"] = row.GetString(1) });
+        return new JsonObject { ["requests"] = new JsonArray([.. askers]) };
+    }
+
+    /// <summary>Drops the request that the named person sent to the caller; the asker is not told.</summary>
+    private Reply Decline(Request request)
+    {
+        var person = RequireCaller(request);
+        var asker = Named(request.Member<string>("name"));
+        var declined = asker is not null && context.Database.Execute($"DELETE FROM social_requests WHERE person = {asker} AND friend = {person}") > 0;
+        return new JsonObject { ["declined"] = declined };
+    }
+
+    private string? Named(string name) => context.Database.Scalar<string>($"SELECT id FROM social_people WHERE name = {name.Trim()}");
+
+    private string RequireCaller(Request request) => Caller(request) ?? throw Refusal.BadRequest("The access token is wrong or has expired.");
 
     /// <summary>A person's profile picture, which the network shows to anyone, as it shows the person's name.</summary>
     private Reply Picture(Request request)
@@ -135,15 +170,14 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
     private void SetPassword(string id, PasswordHash password) => context.Database.Execute(
         $"INSERT OR REPLACE INTO social_passwords VALUES ({id}, {password.Salt}, {password.Hash}, {password.Iterations})");
 
-    private Reply Me(Request request)
-    {
-        var id = Caller(request);
-        return id is null ? throw Refusal.BadRequest("The access token is wrong or has expired.") : Person(id);
-    }
+    private Reply Me(Request request) => Person(RequireCaller(request));
 
     private JsonObject Person(string id)
     {
-        var name = context.Database.Scalar<string>($"SELECT name FROM social_people WHERE id = {id}") ?? throw Refusal.BadRequest("No such person.");
+        var name = NameOf(id);
         return new JsonObject { ["id"] = id, ["name"] = name, ["first_name"] = FirstName(name) };
     }
+
+    private string NameOf(string id) =>
+        context.Database.Scalar<string>($"SELECT name FROM social_people WHERE id = {id}") ?? throw Refusal.BadRequest("No such person.");
 }

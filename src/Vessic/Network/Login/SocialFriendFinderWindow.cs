@@ -1,30 +1,65 @@
 using Ormel.UI;
+using Platform.Social;
 using Trellon.Messages;
 
 namespace Network;
 
-/// <summary>The social network's friend finder, drawn by the game: the player names the person to add.</summary>
+/// <summary>
+/// The social network's friend finder, drawn by the game: the player names the person to add, reads what became of the last
+/// request, and answers the requests that others have sent.
+/// </summary>
 [UpdateOrder(BackKeyOrder.SystemAlert)]
-public sealed class SocialFriendFinderWindow : SocialAnswerWindow<string>
+public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFinderChoice>
 {
+    /// <summary>The most requests listed at once, so that the window keeps its size; the others show as these are answered.</summary>
+    public const int MaxListedRequests = 4;
+
     public new TextField Name = null!;
     public Label Refusal = null!;
+    public Label Outcome = null!;
+    public SceneObject Requests = null!;
+    public Transform RequestList = null!;
+    public Template<SocialFriendRequestRow> RequestRow = null!;
+    public Label MoreRequests = null!;
+    public SceneObject CancelButton = null!;
+    public SceneObject DoneButton = null!;
 
-    /// <summary>Opens with the name last typed and, under it, why the network would not take that name, when it would not.</summary>
-    public void Show(string typed, string? refusal, Action<string?> onAnswer)
+    /// <summary>Opens on the page: the name last typed, the network's word on it, what became of the last answer, and the requests waiting.</summary>
+    public void Show(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> onAnswer)
     {
         AnswerTo(onAnswer);
-        Name.Text = typed;
-        Refusal.Text = refusal ?? "";
-        Refusal.SceneObject.SetActive(!string.IsNullOrEmpty(refusal));
+        Name.Text = page.Typed;
         Name.Submitted += _ => Confirm();
+        Say(Refusal, page.Refusal);
+        Say(Outcome, page.Outcome);
+        CancelButton.SetActive(!page.Sent);
+        DoneButton.SetActive(page.Sent);
+        ListRequests(page.Requests);
     }
 
     public void Confirm()
     {
         if (!string.IsNullOrWhiteSpace(Name.Text))
         {
-            Close(Name.Text.Trim());
+            Close(new SocialFriendFinderChoice(Name.Text.Trim(), Decline: false));
         }
+    }
+
+    private static void Say(Label label, string? text)
+    {
+        label.Text = text ?? "";
+        label.SceneObject.SetActive(!string.IsNullOrEmpty(text));
+    }
+
+    private void ListRequests(IReadOnlyList<SocialFriendRequest> requests)
+    {
+        Requests.SetActive(requests.Count > 0);
+        foreach (var request in requests.Take(MaxListedRequests))
+        {
+            RequestRow.Instantiate(RequestList).Show(request, Close);
+        }
+
+        var more = requests.Count - MaxListedRequests;
+        Say(MoreRequests, more > 0 ? $"{more} more waiting: answer these to see them." : null);
     }
 }

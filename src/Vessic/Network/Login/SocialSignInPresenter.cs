@@ -10,8 +10,8 @@ public sealed class SocialSignInPresenter : Component, ISocialSignInPresenter, I
 
     public void Present(string suggestedName, Action<SocialCredentials?> answer) => Window.Instantiate(Transform).Show(suggestedName, answer);
 
-    public void PresentFriendFinder(string typed, string? refusal, Action<string?> answer) =>
-        FriendFinder.Instantiate(Transform).Show(typed, refusal, answer);
+    public void PresentFriendFinder(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> answer) =>
+        FriendFinder.Instantiate(Transform).Show(page, answer);
 
     protected override void OnCreate() => (SocialSdk.Presenter, SocialSdk.FriendFinderPresenter) = (this, this);
 

@@ -63,8 +63,19 @@ public static class ClubhouseSteps
             game.WaitUntil(() => game.Find("FriendsOverlay")?.Require<FriendListOverlayController>().ActivityIndicator is { ActiveSelf: false }, limit: 30, "the friends to load");
         }
 
-        /// <summary>From the home page: the friend list, and from its finder a request for a friend by their name on the network.</summary>
+        /// <summary>
+        /// From the home page: the friend list, and from its finder a request for a friend by their name on the network; the
+        /// finder says what became of it and is closed.
+        /// </summary>
         public void AskForFriend(string name)
+        {
+            game.SendFriendRequest(name);
+            game.WaitFor("Friend Finder Outcome", limit: 30);
+            game.Tap("Friend Finder Done Button", limit: 30);
+        }
+
+        /// <summary>From the home page: the friend list, and in its finder a name sent to the network, which leaves the finder open.</summary>
+        public void SendFriendRequest(string name)
         {
             game.OpenFriends();
             game.Tap("Add Friends Button", limit: 30);
