@@ -36,6 +36,11 @@ internal sealed class OpponentCheck : ICheck
             return $"{misnamed.PlayerInfo.Name} is not a name that house opponents are given";
         }
 
+        if (games.FirstOrDefault(game => !HouseLooks.Fits(game.PlayerInfo.AvatarId, HouseProfiles.FirstNameIn(game.PlayerInfo.Name))) is { } miscast)
+        {
+            return $"{miscast.PlayerInfo.Name}'s picture, {miscast.PlayerInfo.AvatarId}, reads against the name";
+        }
+
         var anybody = new Entrant(Skill.Beginner, level: 1, rating: 0, seed: 0);
         using var round = new DetachedRound(hole, anybody.Save, anybody.Clubs, DataAsset.Create<CourseConditions>());
         return games

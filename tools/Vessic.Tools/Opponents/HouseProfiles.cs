@@ -43,7 +43,16 @@ internal static class HouseProfiles
             4 => $"{random.Pick(Things)}{random.Pick(Names)}",
             _ => $"{random.Pick(Moods)} {random.Pick(Things)}",
         };
+        player.AvatarId = HouseLooks.Fitting(player.AvatarId, FirstNameIn(player.Name));
     }
+
+    /// <summary>The first name that a name given here is made from, or null for a name made only of a mood and a thing.</summary>
+    public static string? FirstNameIn(string name) =>
+        name.Split(' ').Select(word => word.TrimEnd("0123456789".ToCharArray())).Select(FirstNameOf).FirstOrDefault(first => first != null);
+
+    private static string? FirstNameOf(string word) =>
+        Names.FirstOrDefault(first => first.Equals(word, StringComparison.OrdinalIgnoreCase))
+            ?? Names.FirstOrDefault(first => Things.Any(thing => word == thing + first));
 
     private static HashSet<string> AllNames() =>
     [
