@@ -1,15 +1,18 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vessic.Desktop;
 
 /// <summary>
 /// A start with no record of what it compiled (a build's first start, or a second process started beside a first) loads
-/// every type that start-up needs on its main thread, some twelve thousand of them, where the record's replay would have
-/// loaded most on other cores. The list of those types ships beside the program, so such a start loads them ahead on a
-/// thread of its own instead. Each line names a type by its assembly and full name, or builds one from lines above it: an
-/// instantiation of a generic definition, or an array. A line that no longer names a type is passed over with the lines
-/// built from it, so an old list costs only the types it no longer holds.
+/// every type that start-up needs on its main thread, and compiles there the generic code that the images lack, where the
+/// record's replay would have done most of it on other cores. The list of those types and methods ships beside the
+/// program, so such a start readies them ahead on a thread of its own instead, in the order that start-up first needs
+/// them. Each line names a type by its assembly and full name, or builds one from lines above it (an instantiation of a
+/// generic definition, an array), or names a method of a type above by its token and name, with its own type arguments.
+/// A line that no longer names what it did is passed over with the lines built from it, so an old list costs only what
+/// it no longer holds.
 /// </summary>
 public static class StartupTypes
 {
@@ -17,7 +20,7 @@ public static class StartupTypes
 
     private const char Separator = '\t';
 
-    /// <summary>Begins loading the listed types on a thread of its own; nothing is done when no list ships.</summary>
+    /// <summary>Begins readying the listed types and methods on a thread of its own; nothing is done when no list ships.</summary>
     public static void LoadAhead(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -30,57 +33,98 @@ public static class StartupTypes
         loading.Start();
     }
 
-    /// <returns>Each line's type, or null where this program has none by that name.</returns>
-    public static Type?[] Load(IReadOnlyList<string> lines)
+    /// <returns>Each line's type or method, or null where this program has none by that name.</returns>
+    public static MemberInfo?[] Load(IReadOnlyList<string> lines)
     {
-        var types = new Type?[lines.Count];
+        var members = new MemberInfo?[lines.Count];
         var assemblies = new Dictionary<string, Assembly?>(StringComparer.Ordinal);
         for (int line = 0; line < lines.Count; line++)
         {
-            types[line] = Resolve(lines[line].Split(Separator), types, assemblies);
+            members[line] = Resolve(lines[line].Split(Separator), members, assemblies);
         }
 
-        return types;
+        return members;
     }
 
-    private static Type? Resolve(string[] fields, Type?[] types, Dictionary<string, Assembly?> assemblies)
+    private static MemberInfo? Resolve(string[] fields, MemberInfo?[] members, Dictionary<string, Assembly?> assemblies)
     {
         try
         {
             return fields[0] switch
             {
                 "t" when fields.Length == 3 => AssemblyNamed(fields[1], assemblies)?.GetType(fields[2], throwOnError: false),
-                "g" when fields.Length >= 3 => Instantiate(fields, types),
-                "[" when fields.Length == 3 => ArrayOf(fields, types),
+                "g" when fields.Length >= 3 => Instantiate(fields, members),
+                "[" when fields.Length == 3 => ArrayOf(fields, members),
+                "m" when fields.Length >= 4 => Prepare(fields, members),
                 _ => null,
             };
         }
-        catch (Exception error) when (error is ArgumentException or TypeLoadException or IOException or BadImageFormatException or FormatException)
+        catch (Exception error) when (error is ArgumentException or TypeLoadException or IOException or BadImageFormatException or InvalidOperationException or NotSupportedException or MemberAccessException)
         {
-            // The list was made on other code: this line's type no longer exists as it names it.
+            // The list was made on other code: this line no longer names what it did.
             return null;
         }
     }
 
-    private static Type? Instantiate(string[] fields, Type?[] types)
+    private static Type? Instantiate(string[] fields, MemberInfo?[] members)
     {
-        var definition = Earlier(fields[1], types);
-        var arguments = fields.Skip(2).Select(field => Earlier(field, types)).ToArray();
-        return definition is { IsGenericTypeDefinition: true } && arguments.All(argument => argument is not null)
-            ? definition.MakeGenericType(arguments!)
+        var arguments = TypesAt(fields.Skip(2), members);
+        return Earlier(fields[1], members) is Type { IsGenericTypeDefinition: true } definition && arguments is not null
+            ? definition.MakeGenericType(arguments)
             : null;
     }
 
-    private static Type? ArrayOf(string[] fields, Type?[] types)
+    private static Type? ArrayOf(string[] fields, MemberInfo?[] members)
     {
-        var rank = int.Parse(fields[2], CultureInfo.InvariantCulture);
-        var element = Earlier(fields[1], types);
-        return rank == 0 ? element?.MakeArrayType() : element?.MakeArrayType(rank);
+        if (Earlier(fields[1], members) is not Type element || !int.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out int rank))
+        {
+            return null;
+        }
+
+        return rank == 0 ? element.MakeArrayType() : element.MakeArrayType(rank);
     }
 
-    /// <summary>A type built from another names it by its line, which comes before its own: a later line is still empty.</summary>
-    private static Type? Earlier(string field, Type?[] types) =>
-        int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out int line) && line < types.Length ? types[line] : null;
+    /// <summary>Has the runtime ready the method's code, from the images or compiled, as its first call would.</summary>
+    private static MethodBase? Prepare(string[] fields, MemberInfo?[] members)
+    {
+        var arguments = TypesAt(fields.Skip(4), members);
+        if (Earlier(fields[1], members) is not Type owner || arguments is null || !int.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out int token))
+        {
+            return null;
+        }
+
+        var method = Method(owner, token, fields[3], arguments);
+        if (method is not null)
+        {
+            RuntimeTypeHandle[] instantiation = [.. owner.GenericTypeArguments.Concat(arguments).Select(type => type.TypeHandle)];
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+        }
+
+        return method;
+    }
+
+    private static MethodBase? Method(Type owner, int token, string name, Type[] arguments)
+    {
+        var definition = owner.Module.ResolveMethod(token);
+        if (definition is null || definition.Name != name)
+        {
+            return null;
+        }
+
+        var method = owner.IsConstructedGenericType ? owner.GetMemberWithSameMetadataDefinitionAs(definition) as MethodBase : definition;
+        return arguments.Length > 0 && method is MethodInfo generic ? generic.MakeGenericMethod(arguments) : method;
+    }
+
+    /// <returns>Null when a line does not name a type.</returns>
+    private static Type[]? TypesAt(IEnumerable<string> fields, MemberInfo?[] members)
+    {
+        var types = fields.Select(field => Earlier(field, members) as Type).ToArray();
+        return types.Contains(null) ? null : [.. types.OfType<Type>()];
+    }
+
+    /// <summary>A line built from another names it by its number, which comes before its own: a later line is still empty.</summary>
+    private static MemberInfo? Earlier(string field, MemberInfo?[] members) =>
+        int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out int line) && line < members.Length ? members[line] : null;
 
     private static Assembly? AssemblyNamed(string name, Dictionary<string, Assembly?> assemblies)
     {

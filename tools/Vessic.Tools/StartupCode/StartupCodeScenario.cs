@@ -4,16 +4,13 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// Starts the game to a usable menu, as a player's first start does, and writes down the generic code of the framework and
-/// the game that the runtime compiled on the way, for the ahead-of-time compiler to compile into the executable's image;
-/// and the types that its main thread loaded, for a start with no record of its own to load ahead.
+/// the game that the runtime compiled on the way, for the ahead-of-time compiler to compile into the executable's image.
 /// </summary>
 public sealed class StartupCodeScenario : Scenario
 {
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
     // Made with the scenario, before the game starts, so that it hears all of the start.
-    // Made before the recorder of methods: made after it, it heard nothing.
-    private readonly LoadedTypeRecorder _types = new();
     private readonly CompiledMethodRecorder _recorder = new();
 
     public override void Run(GameDriver game)
@@ -21,23 +18,18 @@ public sealed class StartupCodeScenario : Scenario
         game.TapAwaySplash();
         game.WaitForMenu();
         WaitForLastEvents();
-        // Taken before the lists are made, which load types of their own.
-        var loaded = _types.Heard.ToList();
         var methods = GenericMethods().ToList();
         StartupCodeFile.Write(StartupCodeCommand.FilePath, methods);
         game.Notes["methods"] = methods.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var types = StartupTypesFile.Write(StartupCodeCommand.TypesPath, LoadedTypes(loaded));
-        game.Notes["types"] = types.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _recorder.Dispose();
-        _types.Dispose();
     }
 
     private void WaitForLastEvents()
     {
         var heard = -1;
-        while (heard != _recorder.Heard.Count + _types.Heard.Count)
+        while (heard != _recorder.Heard.Count)
         {
-            heard = _recorder.Heard.Count + _types.Heard.Count;
+            heard = _recorder.Heard.Count;
             Thread.Sleep(Settling);
         }
     }
@@ -59,7 +51,7 @@ public sealed class StartupCodeScenario : Scenario
         }
     }
 
-    private static (RuntimeTypeName?, MethodBase)? Resolve(CompiledMethod method, Dictionary<string, Type> types)
+    internal static (RuntimeTypeName?, MethodBase)? Resolve(CompiledMethod method, Dictionary<string, Type> types)
     {
         try
         {
@@ -88,18 +80,11 @@ public sealed class StartupCodeScenario : Scenario
         }
     }
 
-    /// <summary>Each type once, in the order of its first loading; by now each is loaded in full.</summary>
-    private static IEnumerable<Type> LoadedTypes(IEnumerable<long> handles) =>
-        handles.Distinct().Where(IsTypeTable).Select(handle => Type.GetTypeFromHandle(RuntimeTypeHandle.FromIntPtr((nint)handle))).OfType<Type>();
-
-    /// <summary>The runtime marks the handles of pointers, references and function pointers, which no line names, in their second bit.</summary>
-    private static bool IsTypeTable(long handle) => (handle & 2) == 0;
-
     private static bool HasFunctionPointers(MethodBase method) =>
         method.GetParameters().Any(parameter => parameter.ParameterType.IsFunctionPointer)
         || (method is MethodInfo { ReturnType.IsFunctionPointer: true });
 
-    private static Dictionary<string, Type> LoadedTypes()
+    internal static Dictionary<string, Type> LoadedTypes()
     {
         var types = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var type in AppDomain.CurrentDomain.GetAssemblies().SelectMany(TypesOf))
