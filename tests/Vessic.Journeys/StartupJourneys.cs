@@ -4,6 +4,7 @@ using Platform.Dialogs;
 using Platform.Sharing;
 using RedaRuzaRavi;
 using Trellon.Messages;
+using Vessic.Desktop;
 using Vessic.Scenes;
 
 namespace Vessic.Journeys;
@@ -62,6 +63,26 @@ public class StartupJourneys
         {
             game.WaitForMenu();
             Assert.Equal(game.Notes["choice"], ForYou(game));
+        });
+    }
+
+    /// <summary>Two copies on one data folder would write over each other's save: the second is told so, and the first plays on.</summary>
+    [Fact]
+    public void A_second_copy_of_the_game_on_the_same_data_folder_is_turned_away()
+    {
+        using var player = new Player();
+        player.Notes["folder"] = player.DataFolder;
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var folder = game.Notes["folder"];
+
+            var refused = Assert.Throws<LaunchException>(() => new GameSession(new LaunchOptions { DataFolder = folder }));
+
+            Assert.Equal($"The game is already running on '{folder}'. Give a second copy its own --data folder.", refused.Message);
+            game.OpenShade();
+            game.Tap("Settings Button");
+            game.WaitFor("Metric Toggle");
         });
     }
 
