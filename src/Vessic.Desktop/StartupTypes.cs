@@ -29,8 +29,20 @@ public static class StartupTypes
             return;
         }
 
-        var loading = new Thread(() => _ = Load(File.ReadAllLines(path))) { IsBackground = true, Name = "Start-up types" };
+        var loading = new Thread(() => LoadFile(path)) { IsBackground = true, Name = "Start-up types" };
         loading.Start();
+    }
+
+    private static void LoadFile(string path)
+    {
+        try
+        {
+            _ = Load(File.ReadAllLines(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A list gone or locked since it was found costs the start only its head start.
+        }
     }
 
     /// <returns>Each line's type or method, or null where this program has none by that name.</returns>
