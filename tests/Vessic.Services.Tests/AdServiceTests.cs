@@ -64,6 +64,7 @@ public sealed class AdServiceTests : ServerFixture
     [InlineData("../save")]
     [InlineData("a/b")]
     [InlineData("")]
+    [InlineData("Test Interstitial\n")]
     public void An_ad_point_name_that_could_leave_its_folder_is_refused(string adPoint) =>
         Assert.Equal(400, Send(WebRequest.Post($"{Server.Url}/halvexAd", ContentListBody("adPoint", adPoint, "lastAdID", "0"), "application/octet-stream")).StatusCode);
 

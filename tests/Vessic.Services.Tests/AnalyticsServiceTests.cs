@@ -54,6 +54,7 @@ public sealed class AnalyticsServiceTests : ServerFixture
 
     [Theory]
     [InlineData("""{"installation":"../x","records":[]}""")]
+    [InlineData("""{"installation":"0123456789abcdef0123456789abcdef\n","records":[]}""")]
     [InlineData("""{"installation":"0123456789abcdef0123456789abcdef","records":[{"id":"a","provider":"p","kind":"drop table","name":"n"}]}""")]
     [InlineData("""{"installation":"0123456789abcdef0123456789abcdef","records":[{"id":"a","provider":"p","kind":"event","name":"n","data":[1]}]}""")]
     public void A_malformed_batch_is_refused_whole(string body)

@@ -75,6 +75,53 @@ public sealed class BackendServiceTests : BackendFixture
     }
 
     [Fact]
+    public void Another_players_events_neither_hide_the_servers_nor_fill_a_queue_without_end()
+    {
+        var (annProfile, _) = Player("anon-ann");
+        var (_, bob) = Player("anon-bob");
+        var junk = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "NOT_A_GAME_EVENT", ["eventData"] = new JsonObject() };
+        for (var sent = 0; sent < 100; sent++)
+        {
+            Assert.Equal(200, Call("event/send", junk.DeepClone().AsObject(), bob)["status"]!.GetValue<int>());
+        }
+
+        Assert.Equal("The receiver has too many events waiting.", Call("event/send", junk.DeepClone().AsObject(), bob)["error"]!.GetValue<string>());
+        var prize = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(200, Send(Signed("/backend/admin/event/send", prize.ToJsonString(), Server.AdminKey, Clock.UtcNow)).StatusCode);
+
+        var waiting = Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray();
+        Assert.Equal(100, waiting.Count);
+        Assert.Equal(("server", "MODIFY_MMR"), (waiting[0]!["fromPlayerId"]!.GetValue<string>(), waiting[0]!["eventType"]!.GetValue<string>()));
+    }
+
+    [Fact]
+    public void A_staff_request_sent_again_while_its_signature_is_recent_hands_out_nothing_more()
+    {
+        var (annProfile, _) = Player("anon-ann");
+        var prize = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } }.ToJsonString();
+        var grant = """{"player":"ann","kind":"gold","amount":50}""";
+        var signedAt = Clock.UtcNow;
+        Assert.Equal(200, Send(Signed("/backend/admin/event/send", prize, Server.AdminKey, signedAt)).StatusCode);
+        var granting = PathSigned("POST", "/currency/grant", grant, Server.AdminKey);
+        var grantAgain = Ormel.WebRequest.Post($"{Server.Url}/currency/grant", Encoding.UTF8.GetBytes(grant), "application/json");
+        foreach (var (name, value) in granting.Headers)
+        {
+            grantAgain.Headers[name] = value;
+        }
+
+        Assert.Equal(200, Send(granting).StatusCode);
+
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(401, Send(Signed("/backend/admin/event/send", prize, Server.AdminKey, signedAt)).StatusCode);
+        Assert.Equal(401, Send(grantAgain).StatusCode);
+        Assert.Equal(200, Send(PathSigned("POST", "/currency/grant", grant, Server.AdminKey)).StatusCode);
+
+        Assert.Single(Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray());
+        Assert.Equal(2, Server.Context.Database.Scalar<long>($"SELECT count(*) FROM currency_grants WHERE player = {"ann"}"));
+    }
+
+    [Fact]
     public void Every_product_of_the_store_is_in_the_sales_inventory_with_its_perks_said()
     {
         var body = new JsonObject { ["platform"] = "googlePlay", ["userCurrency"] = null };

@@ -135,6 +135,30 @@ public sealed class ConcurrencyTests : ServerFixture
         Assert.True(joined < 40, "a clubhouse of twenty took everyone");
     }
 
+    /// <summary>One account's rewards, each asked for by many requests at once, as two copies of the game would: each is given once.</summary>
+    [Fact]
+    public void A_reward_asked_for_by_requests_at_once_is_given_once()
+    {
+        using var client = new LiveClient(Server.Url);
+        var token = Server.Context.Tokens.Issue("account-ann", TimeSpan.FromHours(1));
+        var fill = Within(Task.Run(() => client.PostAsync("/ads/fill", new JsonObject { ["adPoint"] = "Test Interstitial" }, token)))["fillId"]!.GetValue<string>();
+        var shown = new JsonObject { ["fillId"] = fill, ["completed"] = true };
+        Assert.Single(AtOnce(() => client.PostAsync("/ads/shown", shown, token)), reply => reply["rewarded"]!.GetValue<bool>());
+        var offer = new JsonObject { ["offer"] = "club-survey" };
+        Assert.Single(AtOnce(() => client.PostAsync("/ads/offerwall/complete", offer, token)), reply => reply["booked"]!.GetValue<bool>());
+        Assert.Equal(35, AtOnce(() => client.PostAsync("/ads/offerwall/credits", [], token)).Sum(reply => reply["credits"]!.GetValue<long>()));
+
+        var (_, session) = client.Player("anon-buyer");
+        var receipt = new JsonObject { ["receiptData"] = new JsonObject { ["productId"] = "gold_80", ["transactionId"] = "one-purchase" } };
+        var bookings = AtOnce(() => client.CallAsync("appstore/verifyPurchase", receipt, session));
+        Assert.Single(bookings, reply => reply["data"]!["transactionSummary"]!["transactionDetails"]![0]!["newPurchase"]!.GetValue<bool>());
+
+        var group = client.Call("group/createGroup", LiveClient.NewClubhouse("Busy Tee"), session)["data"]!["groupId"]!.GetValue<string>();
+        var points = new JsonObject { ["groupId"] = group, ["eventId"] = "event_weekly_a", ["points"] = 60 };
+        var script = new JsonObject { ["scriptName"] = "IncrementGroupEventPoints", ["scriptData"] = points };
+        Assert.Equal(60, AtOnce(() => client.CallAsync("script/runScript", script, session)).Sum(reply => reply["data"]!["response"]!["data"]!["pointsSubmitted"]!.GetValue<int>()));
+    }
+
     /// <summary>A full clubhouse posting and reading its chat as fast as it is answered; on PostgreSQL posts must not collide.</summary>
     [Fact]
     public void Members_who_post_and_read_one_clubhouse_chat_at_once_are_all_answered()
@@ -172,6 +196,10 @@ public sealed class ConcurrencyTests : ServerFixture
 
         return failures;
     }
+
+    /// <summary>Twenty of one request at once; the body is only read, so the requests may share it.</summary>
+    private static JsonObject[] AtOnce(Func<Task<JsonObject>> request) =>
+        Within(Task.Run(() => Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Task.Run(request)))));
 
     /// <summary>The task's result, failing the test when it takes too long, as a transaction that waits for another would.</summary>
     private static T Within<T>(Task<T> task) => task.Wait(Patience * 2) ? task.Result : throw new TimeoutException("It waited for another transaction.");

@@ -62,5 +62,22 @@ public sealed class DamagedDatabaseTests : ServerFixture, IDisposable
         Assert.Single(_folder.GetFiles("services.db*"), file => file.Name == "services.db");
     }
 
+    [Fact]
+    public void A_start_on_an_address_already_taken_fails_and_leaves_its_database_closed()
+    {
+        var taken = Server.Url;
+
+        Assert.ThrowsAny<IOException>(() => new ServicesServer(Options() with { ListenUrl = taken }));
+
+        Assert.Empty(OpenFilesIn(_folder));
+        using var again = Start();
+        Assert.Null(again.DamagedDatabase);
+    }
+
+    private static List<string> OpenFilesIn(DirectoryInfo folder) =>
+        [.. new DirectoryInfo("/proc/self/fd").GetFiles().Select(link => link.LinkTarget ?? "").Where(target => target.StartsWith(folder.FullName, StringComparison.Ordinal))];
+
+    private ServerOptions Options() => new(_folder.FullName, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow };
+
     private ServicesServer Start() => new(new ServerOptions(_folder.FullName, Folders.Content, Settings.Get) { UtcNow = () => Clock.UtcNow });
 }

@@ -7,7 +7,7 @@ namespace Vessic.Services.Tests;
 public sealed class FriendServiceTests : BackendFixture
 {
     [Fact]
-    public void Friends_found_on_the_network_are_listed_with_the_id_they_proved_and_stay_gone_once_removed()
+    public void Friends_who_asked_for_each_other_are_listed_with_the_id_they_proved_and_stay_gone_once_removed()
     {
         var (annProfile, ann) = Player("anon-ann");
         var (bobProfile, bob) = Player("anon-bob");
@@ -23,6 +23,13 @@ public sealed class FriendServiceTests : BackendFixture
 
         Assert.Equal(200, Send(FriendFinder(annToken, "bob birdie")).StatusCode);
         Assert.Equal(400, Send(FriendFinder(annToken, "Nobody Here")).StatusCode);
+
+        // Ann's request alone makes her nobody's friend: Bob does not list her, and she cannot write to him.
+        Assert.Equal([annProfile], Friends(ann).Select(entry => entry["playerId"]!.GetValue<string>()));
+        Assert.Equal([bobProfile], Friends(bob).Select(entry => entry["playerId"]!.GetValue<string>()));
+        var challenge = new JsonObject { ["toProfileIds"] = new JsonArray(bobProfile), ["contentJson"] = new JsonObject { ["type"] = "challenge" } };
+        Assert.Equal(40703, Reason(Call("messaging/sendMessage", challenge, ann)));
+        Assert.Equal(200, Send(FriendFinder(bobToken, "Ann Links")).StatusCode);
 
         var listed = Friends(ann);
         var bobRow = Assert.Single(listed, entry => entry["playerId"]!.GetValue<string>() == bobProfile);

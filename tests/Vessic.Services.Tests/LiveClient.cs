@@ -28,6 +28,15 @@ public sealed class LiveClient(string url) : IDisposable
         return JsonNode.Parse(await response.Content.ReadAsStringAsync().ConfigureAwait(false))!.AsObject();
     }
 
+    /// <summary>A call to one of the services that take the platform account's token.</summary>
+    public async Task<JsonObject> PostAsync(string path, JsonObject body, string token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json") };
+        request.Headers.Add("Authorization", "Bearer " + token);
+        using var response = await _http.SendAsync(request).ConfigureAwait(false);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync().ConfigureAwait(false))!.AsObject();
+    }
+
     /// <summary>A live connection; the server lists it for pushes before the connect ends.</summary>
     public ClientWebSocket Listen(string session)
     {

@@ -36,6 +36,8 @@ public sealed class ShareLinkTests : ServerFixture
     [InlineData("replay", "0123456789abcdef0123456789abcdef", 404)]
     [InlineData("replay", "..%2F..%2Fsecrets", 400)]
     [InlineData("re%20play", "abc", 400)]
+    [InlineData("replay%0A", "abc", 400)]
+    [InlineData("replay", "abc%0A", 400)]
     public void An_unknown_or_unsafe_link_has_no_contents(string tag, string key, int status)
     {
         Create("ann", "replay", "{}");

@@ -94,7 +94,7 @@ public static partial class Kit
 
         var field = new TextField
         {
-            TextLabel = Line("").Named("Text"),
+            TextLabel = Line("").Named("Text").WithEmoji(),
             Placeholder = Line(placeholder).Named("Placeholder").Tinted(Palette.Muted.WithAlpha(0.7f)),
             CharacterLimit = limit,
             Multiline = lines > 1,

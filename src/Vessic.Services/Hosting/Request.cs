@@ -11,7 +11,8 @@ namespace Vessic.Services;
 internal sealed class Request(HttpRequest http, byte[] body, ServerContext context)
 {
     private const int MaxBodyBytes = 4 << 20;
-    private const long SignatureLifetimeMilliseconds = 10 * 60 * 1000;
+    public const long SignatureLifetimeMilliseconds = 10 * 60 * 1000;
+    public const string SignatureHeader = "hvx-verification-hash";
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -108,7 +109,7 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
         var payload = HttpMethods.IsPost(http.Method) ? Text : http.QueryString.Value?.TrimStart('?') ?? "";
         var message = $"{payload}{(payload == "" ? "" : "&")}timestamp={timestamp}";
         var expected = HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(message));
-        if (!AreSameSecret(Convert.ToBase64String(expected), Header("hvx-verification-hash")))
+        if (!AreSameSecret(Convert.ToBase64String(expected), Header(SignatureHeader)))
         {
             throw Refusal.Unauthorized("The signature is wrong.");
         }
@@ -127,7 +128,7 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
         string[] parts = [http.Method, http.PathBase + http.Path, query, HttpMethods.IsPost(http.Method) ? Text : "", timestamp];
         var message = string.Join("::", parts.Where(part => !string.IsNullOrWhiteSpace(part)));
         var expected = HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(message));
-        if (!AreSameSecret(Convert.ToBase64String(expected), Header("hvx-verification-hash")))
+        if (!AreSameSecret(Convert.ToBase64String(expected), Header(SignatureHeader)))
         {
             throw Refusal.Unauthorized("The signature is wrong.");
         }

@@ -17,24 +17,23 @@ public sealed class ServicesServer : IDisposable
         // has a thread of its own, since at a game's start the pool is busy with the game's own reading.
         var building = Task.Factory.StartNew(() => Build(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Database? database = null;
-        Routes routes;
         try
         {
             database = new Database(options.DataFolder, options.Database.Length > 0 ? options.Database : options.Setting("Services.Database"));
             _database = database;
-            routes = MapModules(options);
+            Routes routes = MapModules(options);
             _application = building.GetAwaiter().GetResult();
+            _application.UseWebSockets();
+            routes.AddTo(_application);
+            Task.Run(() => _application.StartAsync()).GetAwaiter().GetResult();
         }
         catch
         {
+            // A start that fails, as on an address already taken, leaves nothing open behind it.
             database?.Dispose();
             building.ContinueWith(built => ((IDisposable)built.Result).Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
             throw;
         }
-
-        _application.UseWebSockets();
-        routes.AddTo(_application);
-        Task.Run(() => _application.StartAsync()).GetAwaiter().GetResult();
     }
 
     public string Url => _application.Urls.First();
@@ -79,7 +78,8 @@ public sealed class ServicesServer : IDisposable
     private static IEnumerable<IServiceModule> Modules(ServerContext context)
     {
         var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
-        var events = new BackendEvents(context, players);
+        var spent = new SpentSignatures(context);
+        var events = new BackendEvents(context, players, spent);
         var published = HouseClubhouses.Published(context);
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
@@ -97,7 +97,7 @@ public sealed class ServicesServer : IDisposable
         return
         [
             new SessionControl(context, grants),
-            new CurrencyService(context, grants),
+            new CurrencyService(context, grants, spent),
             new Reachability(),
             new RemoteConfiguration(context),
             new ContentDelivery(context),

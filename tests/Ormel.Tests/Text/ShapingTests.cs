@@ -48,6 +48,23 @@ public sealed class ShapingTests : IDisposable
     }
 
     [Fact]
+    public void Brackets_written_right_to_left_face_the_way_they_read_and_keep_their_own_characters()
+    {
+        label.RichText = false;
+        label.Text = "(go) <b>";
+        var (opening, closing, angle, back) = (Glyphs()[0], Glyphs()[3], Glyphs()[5], Glyphs()[7]);
+
+        label.Text = $"{Marhaba} (go)";
+        var x = Lefts();
+        Assert.True(x[9] < x[7] && x[7] < x[8] && x[8] < x[6] && x[6] < x[5], "the bracketed Latin word stands left of the Arabic one");
+        Assert.Equal((closing, opening), (Glyphs()[6], Glyphs()[9]));
+        Assert.Equal("(go)", string.Concat(label.TextLayout.Characters.ToArray()[6..].Select(character => (char)character.CodePoint)));
+
+        label.Text = $"{Marhaba} <b>";
+        Assert.Equal((back, angle), (Glyphs()[6], Glyphs()[8]));
+    }
+
+    [Fact]
     public void A_script_that_the_typeface_lacks_is_drawn_by_a_font_of_the_computer_and_laid_out_again_at_no_cost()
     {
         Assert.False(Font.Body.Face().HasCharacter(0x0645));

@@ -206,6 +206,23 @@ public sealed class ChatJourneys
         Assert.True(logo.Height >= 36, $"the course's logo stands {logo.Height:0} px tall");
     });
 
+    [Fact]
+    public void A_line_being_typed_shows_its_emoji_as_pictures_and_erases_each_as_one() => Player.PlayOnce(static game =>
+    {
+        game.FoundOpenClubhouse();
+        game.Tap("Chat Field", limit: 60);
+        game.Type("Hi \U0001F44D there \U0001F600 ok");
+        var field = game.Find("Chat Field")!.Require<TextField>();
+        game.WaitUntil(() => Pictures(field.TextLabel) == 2, limit: 10, "both emoji drawn as pictures in the field");
+        game.Picture("chat-field-emoji");
+
+        game.Erase(4);
+        game.Wait(0.5f);
+        Assert.Equal(("Hi \U0001F44D there ", 1), (field.Text, Pictures(field.TextLabel)));
+    });
+
+    private static int Pictures(Label label) => label.TextLayout.Characters.ToArray().Count(character => character.CodePoint == TextCharacter.SpriteCode);
+
     private static List<string> ChatTexts() => Labels("Chat Text");
 
     private static Label ChatLabel(string text)

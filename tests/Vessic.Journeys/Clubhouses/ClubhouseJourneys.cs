@@ -1,3 +1,4 @@
+using System.Globalization;
 using Menu;
 using Network;
 using static Menu.NavigationDotViewModel;
@@ -108,6 +109,21 @@ public sealed class ClubhouseJourneys
             Assert.True(Clubhouse.CurrentClubhouse!.Data.data.auto);
             game.Wait(1);
             game.Picture("automatic-clubhouse");
+
+            // The player's own row names them once and tells their rank once, beneath.
+            var you = game.WaitFor<ClubhousePageController>().AutoClubhouseYou;
+            Assert.Equal(Clubhouse.CurrentClubhouse.LocalMember!.Name, you.PlayerName!.Text);
+
+            // The Captain that holds the clubhouse for the game takes no place, on the card or in the team, and the
+            // clubhouse holds 50 whatever its level.
+            var card = game.WaitFor<ClubhouseVitalsDisplayer>().MemberCount!.Text.Split(" / ");
+            game.Tap("Team Button");
+            game.WaitFor("Member Row", limit: 60);
+            game.Wait(1);
+            game.Picture("automatic-clubhouse-team");
+            var team = game.WaitFor<ClubhouseTeamOverlayController>();
+            Assert.Equal($"{int.Parse(card[0], CultureInfo.InvariantCulture):D2}/{card[1]}", team.MemberCount.Text);
+            Assert.EndsWith("/50", team.MemberCount.Text);
         });
     }
 

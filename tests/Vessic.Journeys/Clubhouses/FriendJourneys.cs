@@ -41,8 +41,25 @@ public sealed class FriendJourneys
             game.Step(2);
             game.Type("Bob Birdie");
             game.Tap("Send Request Button");
+
+            // A request alone makes nobody a friend: Bob is listed once he has asked for Ann too.
+            game.WaitUntilGone("Friend Name Field", limit: 30);
+            game.Wait(2);
+            Assert.Null(game.Find("Member Row"));
+        });
+
+        bob.Play(static game =>
+        {
+            game.WaitForHome();
+            game.AskForFriend("Ann Links");
             game.WaitFor("Member Row", limit: 30);
-            Assert.Null(game.Find("Friend Name Field"));
+        });
+
+        ann.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenFriends();
+            game.WaitFor("Member Row", limit: 30);
             Assert.Equal("1", game.Find("Friend Place")!.Get<Label>()!.Text);
             game.WaitForText(game.Notes["bob"]);
 
@@ -82,9 +99,9 @@ public sealed class FriendJourneys
         });
     }
 
-    /// <summary>A player who has only signed in, and never opened their friends, is found and listed at once.</summary>
+    /// <summary>A player who asked on the network, and in the game has only signed in and never opened their friends, is listed once asked back.</summary>
     [Fact]
-    public void A_friend_who_has_only_signed_in_is_listed_as_soon_as_they_are_found()
+    public void A_friend_who_has_only_signed_in_is_listed_as_soon_as_they_are_asked_back()
     {
         using var services = new ServicesProcess();
         using var ann = services.NewPlayer();
@@ -103,6 +120,7 @@ public sealed class FriendJourneys
         {
             game.WaitForHome();
             game.SignInAs("Ann Heather");
+            NetworkFriendRequest.Send("Bob Heather", "Ann Heather");
             game.AskForFriend("Bob Heather");
             game.WaitFor("Member Row", limit: 30);
             game.WaitForText(game.Notes["bob"]);

@@ -153,12 +153,16 @@ public sealed class FriendDuelJourneys
         await waiting;
     }
 
-    /// <summary>From the home page: signs in under the name at the level of duels, adds the friend by name and comes back home.</summary>
+    /// <summary>
+    /// From the home page: signs in under the name at the level of duels, answers the friend's request on the network by asking
+    /// for them by name, and comes back home.
+    /// </summary>
     private static void AddFriend(GameDriver game, string name, string friend)
     {
         game.WaitForHome();
         game.SignInAs(name);
         game.CurrentSave.Experience.Level = 3;
+        NetworkFriendRequest.Send(friend, name);
         game.AskForFriend(friend);
         game.WaitFor("Member Row", limit: 30);
         game.Escape();

@@ -262,6 +262,22 @@ public sealed class StoreJourneys
         });
     }
 
+    // The same thanks follow either answer, so they must read as well after a yes as after a no.
+    [Fact]
+    public void APlayerWhoIsHavingFunIsThankedWithoutBeingToldTheGameWillBeMended() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = game.Service<VideDizora>().VessicRatingsPromptConfiguration.RatingsPromptMinPlayerLevel;
+        PlayAndReturn(game);
+        game.WaitForText("Having Fun?", limit: 60);
+        game.Tap("Yes! Button");
+        game.WaitForText("Thanks for telling us.");
+        game.Picture("store-thanks");
+
+        Assert.Equal(PlayerData.PromptResponse.Positive, game.CurrentSave.GameData.Player.ResponseToPreRatingsPrompt);
+        Assert.False(game.Shows("keep working on it"));
+    });
+
     [Fact]
     public void ABundlePaymentCutOffByAKillIsOfferedOnceOnRelaunchAndGrantedOnce()
     {

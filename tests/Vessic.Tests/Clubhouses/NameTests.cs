@@ -43,6 +43,13 @@ public class NameTests : ManagerTest
         Assert.All(Enumerable.Range(0, 400).Select(i => Names.SelectName(i, true)), name => Assert.Equal(name, Config.NaughtyNames.FilterName(name)));
     }
 
+    [Theory]
+    [InlineData("Nour 👍🏽", "Nour 👍")]
+    [InlineData("Ann 🏌️‍♀️", "Ann 🏌")]
+    [InlineData("   ", "Rival")]
+    public void A_name_is_shown_with_each_emoji_as_one_picture(string name, string shown) =>
+        Assert.Equal(shown, Services.Resolve<INameReplacer>().Shown(name, "Rival"));
+
     [Fact]
     public void Selection_steps_past_rejected_words_and_forbidden_names()
     {

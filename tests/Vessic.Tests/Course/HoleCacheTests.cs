@@ -137,6 +137,16 @@ public class HoleCacheTests : CourseTest
         });
     }
 
+    // A library is compiled again only when its own code changes, so the key must name the build of each library whose code
+    // decides what is kept: the trees are planted by the engine's noise and random numbers, and its vector art paints.
+    [Fact]
+    public void The_cache_is_stale_once_any_library_whose_code_builds_holes_or_paints_their_pictures_is_built_again()
+    {
+        Type[] builders = [typeof(TerrainMesh), typeof(Planter), typeof(Noise), typeof(RandomSource), typeof(CourseArea), typeof(VectorSprite)];
+
+        Assert.All(builders, type => Assert.Contains(type.Module, HoleCache.BuilderModules));
+    }
+
     // Where rays down from a grid over the hole and beyond it meet the land's collision shape, and what they meet.
     private string[] Heights(BuiltHole hole)
     {

@@ -4,7 +4,7 @@ using RedaRuzaRavi;
 namespace Vessic.Tools;
 
 /// <summary>
-/// Every hole has house opponents, and each of their games still replays to the bit on the hole as the cache of built holes
+/// Every hole has house opponents, named as their recorder names them, and each of their games still replays to the bit on the hole as the cache of built holes
 /// gives it back. HOLES narrows it down.
 /// </summary>
 internal sealed class OpponentCheck : ICheck
@@ -29,6 +29,11 @@ internal sealed class OpponentCheck : ICheck
         if (new BeginnerGames().FirstOrDefault(id => id.MatchesHole(hole.Hole) && !games.Any(game => game.GameId.Equals(id))) is { } missing)
         {
             return $"the beginner game {missing.LevelId} is missing";
+        }
+
+        if (games.FirstOrDefault(game => !HouseProfiles.CouldName(game.PlayerInfo.Name)) is { } misnamed)
+        {
+            return $"{misnamed.PlayerInfo.Name} is not a name that house opponents are given";
         }
 
         var anybody = new Entrant(Skill.Beginner, level: 1, rating: 0, seed: 0);

@@ -9,7 +9,7 @@ internal static class HouseProfiles
     private const int LeastLevelForPremiumAvatar = 4;
 
     private static readonly string[] Names = Words("""
-        Abe Ada Aiko Alba Amir Ana Anders Arlo Asha Bea Ben Bo Bruno Cal Cam Carla Chen Cleo Dana Dario Dev Dot Eddie Elif Elsa Emeka
+        Abe Ada Aiko Alba Amir Ana Anders Arlo Asha Bea Ben Bo Bruno Cal Cam Carla Chen Cleo Dana Dario Dora Dot Eddie Elif Elsa Emeka
         Enzo Esme Faye Femi Finn Freya Gabe Gil Greta Gus Hal Hana Hugo Ida Imani Ines Ivan Ivy Jay Jo Jonas Juno Kai Kemal Kiko Kit
         Lars Leila Leo Lina Lou Luca Mae Marco Mateo Maya Mei Milo Mina Nadia Ned Nico Noor Nora Olga Omar Otto Paco Pia Pip Priya
         Quinn Rafa Ravi Remy Rosa Rudy Sam Sana Sol Sven Tariq Tess Theo Tomas Uma Val Vera Vik Wes Wren Yara Yuki Zane Zoe
@@ -25,6 +25,11 @@ internal static class HouseProfiles
         Mulligan Newt Niblick Otter Owl Plover Puffin Putter Robin Slicer Stoat Swan Toad Wedge Wombat
         """);
 
+    private static readonly Lazy<HashSet<string>> Given = new(AllNames);
+
+    /// <summary>Whether the name is one that <see cref="Describe"/> could have given.</summary>
+    public static bool CouldName(string name) => Given.Value.Contains(name);
+
     public static void Describe(PlayerInfoData player, RandomSource random)
     {
         var avatars = player.Level >= LeastLevelForPremiumAvatar && random.Chance(0.4f) ? PlayerAvatars.All() : PlayerAvatars.NonPremium();
@@ -39,6 +44,18 @@ internal static class HouseProfiles
             _ => $"{random.Pick(Moods)} {random.Pick(Things)}",
         };
     }
+
+    private static HashSet<string> AllNames() =>
+    [
+        .. Names,
+        .. Names.SelectMany(name => Initials().Select(initial => $"{name} {initial}")),
+        .. Names.SelectMany(name => Enumerable.Range(70, 30).Select(number => $"{name.ToLowerInvariant()}{number}")),
+        .. Moods.SelectMany(mood => Names.Select(name => $"{mood} {name}")),
+        .. Things.SelectMany(thing => Names.Select(name => $"{thing}{name}")),
+        .. Moods.SelectMany(mood => Things.Select(thing => $"{mood} {thing}")),
+    ];
+
+    private static IEnumerable<char> Initials() => Enumerable.Range('A', 'W' - 'A' + 1).Select(letter => (char)letter);
 
     private static string[] Words(string list) => list.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
 }

@@ -88,6 +88,19 @@ public struct TextCharacter
         SetWidth(glyph.Advance * State.Size);
     }
 
+    /// <summary>
+    /// Written right to left, a bracket or an angle turns to face the other way, so that "(" still opens what follows it in
+    /// reading order: it draws the glyph of its mirror image.
+    /// </summary>
+    internal void Mirror(Font font)
+    {
+        var mirror = BidiOrder.MirrorOf(CodePoint);
+        if (mirror != CodePoint && Glyph is not null && Sprite is null)
+        {
+            Reshape(font.Face(State.Bold, State.Italic).GlyphFor(mirror));
+        }
+    }
+
     internal static TextCharacter OfGap(float width, in MarkupState state) => new() { CodePoint = ' ', State = state, Advance = width };
 
     private void SetWidth(float natural)

@@ -14,6 +14,7 @@ public sealed class TextLayout
     private readonly List<TextLine> lines = [];
     private readonly List<TextLink> links = [];
     private float lineGap;
+    private Font? font;
     private float paragraphGap;
     private bool hasRightToLeft;
     private bool startsRightToLeft;
@@ -109,6 +110,7 @@ public sealed class TextLayout
         links.Clear();
         FontSize = size;
         lineGap = settings.LineSpacing * size / 100;
+        font = settings.Font;
         paragraphGap = settings.ParagraphSpacing * size / 100;
         Parser.Parse(text, settings, size, this);
         TextShaper.Shape(characters, settings.Font);
@@ -249,6 +251,11 @@ public sealed class TextLayout
         foreach (var position in order)
         {
             ref var character = ref span[position];
+            if (levels[position] % 2 == 1)
+            {
+                character.Mirror(font!);
+            }
+
             character.Origin = new Vec2(pen, line.Baseline + character.State.Rise);
             character.Line = index;
             pen += character.Advance;

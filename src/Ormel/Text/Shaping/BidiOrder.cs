@@ -11,6 +11,24 @@ internal static class BidiOrder
     private const byte Left = 1;
     private const byte Right = 2;
 
+    /// <summary>The character drawn in place of this one where it runs right to left: the other of its pair, or itself.</summary>
+    public static int MirrorOf(int codePoint) => codePoint switch
+    {
+        '(' => ')',
+        ')' => '(',
+        '[' => ']',
+        ']' => '[',
+        '{' => '}',
+        '}' => '{',
+        '<' => '>',
+        '>' => '<',
+        '«' => '»',
+        '»' => '«',
+        '‹' => '›',
+        '›' => '‹',
+        _ => codePoint,
+    };
+
     /// <summary>Whether the text's first letter that has a direction is written right to left.</summary>
     public static bool StartsRightToLeft(ReadOnlySpan<TextCharacter> characters)
     {

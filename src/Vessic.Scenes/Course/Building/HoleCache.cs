@@ -1,7 +1,9 @@
 using System.Buffers;
+using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
+using VodiPhysics;
 
 namespace Vessic.Scenes;
 
@@ -18,8 +20,15 @@ public static class HoleCache
 
     private static readonly List<Task> Writing = [];
 
-    /// <summary>The build of the code that builds holes: any change to it makes every cached hole stale.</summary>
-    private static readonly Guid Builder = typeof(HoleCache).Module.ModuleVersionId;
+    /// <summary>
+    /// The libraries whose code a hole's build and its pictures' painting run: this one, the game's, whose areas it describes,
+    /// and the engine's, whose noise and random numbers plant its trees and whose vector art paints. A library is built again
+    /// only when its own code changes, so each counts.
+    /// </summary>
+    internal static readonly Module[] BuilderModules = [typeof(HoleCache).Module, typeof(CourseArea).Module, typeof(Noise).Module];
+
+    /// <summary>The builds of the code that builds holes: any change to one makes every cached hole stale.</summary>
+    private static readonly byte[] Builder = [.. BuilderModules.SelectMany(module => module.ModuleVersionId.ToByteArray())];
 
     /// <summary>Whether loads use the cache; off, every hole is built, as a headless run always does.</summary>
     public static bool IsOn { get; set; } = true;
@@ -204,7 +213,7 @@ public static class HoleCache
     private static byte[] KeyOf(HoleLayout layout)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Builder.ToByteArray());
+        hash.AppendData(Builder);
         hash.AppendData(Encoding.UTF8.GetBytes(layout.Id.SceneName));
         hash.AppendData(ContentBytes(layout.Id.FileName));
         hash.AppendData(ContentBytes(HoleId.StyleFileName(layout.Id.Course)));

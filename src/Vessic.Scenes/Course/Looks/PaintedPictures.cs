@@ -13,7 +13,7 @@ internal static class PaintedPictures
     private const string Folder = "Pictures";
     private static readonly byte[] Magic = "VQPICT01"u8.ToArray();
     private static readonly byte[] Builder =
-        [.. typeof(PaintedPictures).Module.ModuleVersionId.ToByteArray(), .. typeof(SkiaSharp.SKCanvas).Module.ModuleVersionId.ToByteArray()];
+        [.. HoleCache.BuilderModules.Append(typeof(SkiaSharp.SKCanvas).Module).SelectMany(module => module.ModuleVersionId.ToByteArray())];
 
     /// <summary>Defers the painting of a texture, which reads the cached pixels if they are there and otherwise paints and keeps them.</summary>
     public static Texture Cached(string name, Texture texture, Action<Texture> paint) => texture.Defer(each =>

@@ -26,6 +26,7 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
         context.Database.Execute(
             $"CREATE TABLE IF NOT EXISTS social_passwords (id TEXT PRIMARY KEY, salt BLOB NOT NULL, hash BLOB NOT NULL, iterations INTEGER NOT NULL)");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_friends (person TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (person, friend))");
+        context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_requests (person TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (person, friend))");
         routes.Post("/social/signin", SignIn);
         routes.Get("/social/me", Me);
         routes.Post("/social/friendFinder", FindFriend);
@@ -33,8 +34,9 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
     }
 
     /// <summary>
-    /// The friend finder: a person names someone on the network, and the two become friends. The answer names the request and
-    /// who it went to, as the network's own finder does.
+    /// The friend finder: a person names someone on the network and sends them a request. The two become friends once each has
+    /// asked for the other, so nobody makes themselves another's friend alone. The answer names the request and who it went
+    /// to, as the network's own finder does.
     /// </summary>
     private Reply FindFriend(Request request)
     {
@@ -46,8 +48,24 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
             throw Refusal.BadRequest("Nobody of that name is on the network.");
         }
 
-        context.Database.Execute($"INSERT OR IGNORE INTO social_friends VALUES ({person}, {friend}), ({friend}, {person})");
+        Ask(person, friend);
         return new JsonObject { ["request"] = Guid.NewGuid().ToString("N")[..12], ["to"] = new JsonArray(friend) };
+    }
+
+    /// <summary>Keeps the person's request for the friend; when the friend had asked for the person already, the two become friends.</summary>
+    private void Ask(string person, string friend)
+    {
+        var askedBack = context.Database.Execute($"DELETE FROM social_requests WHERE person = {friend} AND friend = {person}") > 0;
+        if (askedBack)
+        {
+            context.Database.Execute($"INSERT OR IGNORE INTO social_friends VALUES ({person}, {friend}), ({friend}, {person})");
+            return;
+        }
+
+        if (context.Database.Scalar<string>($"SELECT friend FROM social_friends WHERE person = {person} AND friend = {friend}") is null)
+        {
+            context.Database.Execute($"INSERT OR IGNORE INTO social_requests VALUES ({person}, {friend})");
+        }
     }
 
     /// <summary>A person's profile picture, which the network shows to anyone, as it shows the person's name.</summary>

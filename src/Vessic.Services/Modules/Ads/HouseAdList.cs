@@ -17,7 +17,7 @@ internal sealed partial class HouseAdList(ServerContext context) : IServiceModul
     public static string AdPointOf(string name) =>
         name.Length <= MaxAdPointLength && SafeName().IsMatch(name) ? name : throw Refusal.BadRequest("An ad point name may hold only letters, digits, spaces, '_' and '-'.");
 
-    [GeneratedRegex("^[A-Za-z0-9_-][A-Za-z0-9 _-]*$")]
+    [GeneratedRegex(@"^[A-Za-z0-9_-][A-Za-z0-9 _-]*\z")]
     private static partial Regex SafeName();
 
     private static JsonArray TakingTurns(JsonArray ads, long lastAd)

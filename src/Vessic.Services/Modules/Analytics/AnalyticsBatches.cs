@@ -21,7 +21,7 @@ internal sealed partial class AnalyticsBatches(ServerContext context) : IService
         routes.Get("/analytics/records", Read);
     }
 
-    [GeneratedRegex("^[0-9a-f]{32}$")]
+    [GeneratedRegex(@"^[0-9a-f]{32}\z")]
     private static partial Regex InstallationPattern();
 
     private Reply Receive(Request request)

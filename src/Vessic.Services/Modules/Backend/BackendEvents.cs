@@ -5,7 +5,9 @@ namespace Vessic.Services;
 /// <summary>
 /// Each player's queue of incoming events. A player may send events to another and delete their own; an event from the
 /// backend's administrators needs a request signed with the server's own administration key, and only such an event has the
-/// server as sender. That key is made by the server and never given to a game.
+/// server as sender. That key is made by the server and never given to a game. The server's events are listed ahead of the
+/// players', and a queue takes no more players' events once it holds as many as are listed, so nobody's events push the
+/// server's out of sight or fill another player's queue without end.
 /// </summary>
 internal sealed class BackendEvents : IServiceModule
 {
@@ -16,11 +18,12 @@ internal sealed class BackendEvents : IServiceModule
 
     private readonly ServerContext _context;
     private readonly BackendPlayers _players;
+    private readonly SpentSignatures _spent;
     private readonly byte[] _adminKey;
 
-    public BackendEvents(ServerContext context, BackendPlayers players)
+    public BackendEvents(ServerContext context, BackendPlayers players, SpentSignatures spent)
     {
-        (_context, _players) = (context, players);
+        (_context, _players, _spent) = (context, players, spent);
         _adminKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_events (id TEXT PRIMARY KEY, receiver TEXT NOT NULL, sender TEXT NOT NULL,
@@ -36,12 +39,16 @@ internal sealed class BackendEvents : IServiceModule
         routes.Post("/backend/admin/event/send", request =>
         {
             request.RequireSignature(_adminKey);
+            _spent.Spend(request);
             return Send(request, ServerSender);
         });
     }
 
     public JsonArray Waiting(string profile) => new([.. _context.Database.Query(
-        $"SELECT id, sender, type, data, created FROM backend_events WHERE receiver = {profile} ORDER BY created, id LIMIT {MaxWaiting}",
+        $"""
+        SELECT id, sender, type, data, created FROM backend_events WHERE receiver = {profile}
+        ORDER BY sender = {ServerSender} DESC, created, id LIMIT {MaxWaiting}
+        """,
         row => new JsonObject
         {
             ["gameId"] = _context.Options.Setting("Baas.AppId"),
@@ -64,10 +71,18 @@ internal sealed class BackendEvents : IServiceModule
             throw Refusal.BadRequest("The receiver, the type or the data is not acceptable.");
         }
 
+        if (sender != ServerSender && WaitingFromPlayers(receiver) >= MaxWaiting)
+        {
+            throw Refusal.BadRequest("The receiver has too many events waiting.");
+        }
+
         var id = Guid.NewGuid().ToString("N");
         _context.Database.Execute($"INSERT INTO backend_events VALUES ({id}, {receiver}, {sender}, {type}, {data.ToJsonString()}, {_context.NowMilliseconds})");
         return new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["evId"] = id } };
     }
+
+    private long WaitingFromPlayers(string receiver) => _context.Database.Scalar<long>(
+        $"SELECT count(*) FROM backend_events WHERE receiver = {receiver} AND sender <> {ServerSender}");
 
     private Reply Delete(Request request)
     {

@@ -4,7 +4,7 @@ namespace Vessic.Services;
 
 /// <summary>
 /// The store's product configurations with what each product awards, a signed-in player's granted currency, and the staff's
-/// way of granting it. Only staff, who sign with the administration key, create grants.
+/// way of granting it. Only staff, who sign with the administration key, create grants, each signed request once.
 /// </summary>
 internal sealed class CurrencyService : IServiceModule
 {
@@ -14,12 +14,14 @@ internal sealed class CurrencyService : IServiceModule
 
     private readonly ServerContext _context;
     private readonly CurrencyGrants _grants;
+    private readonly SpentSignatures _spent;
     private readonly byte[] _staffKey;
 
-    public CurrencyService(ServerContext context, CurrencyGrants grants)
+    public CurrencyService(ServerContext context, CurrencyGrants grants, SpentSignatures spent)
     {
         _context = context;
         _grants = grants;
+        _spent = spent;
         _staffKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
     }
 
@@ -57,6 +59,7 @@ internal sealed class CurrencyService : IServiceModule
     private Reply Grant(Request request)
     {
         request.RequirePathSignature(_staffKey);
+        _spent.Spend(request);
         var id = _grants.Add(request.Member<string>("player"), request.Member<string>("kind"), request.Member<long>("amount"));
         return new JsonObject { ["grantId"] = id };
     }

@@ -28,7 +28,7 @@ internal sealed partial class ShareLinks(ServerContext context) : IServiceModule
     /// <summary>Only plain path segments: a tag or key never reaches a path or address as anything else.</summary>
     public static bool IsSegment(string text, int maxLength) => text.Length <= maxLength && Segment().IsMatch(text);
 
-    [GeneratedRegex("^[A-Za-z0-9_-]+$")]
+    [GeneratedRegex(@"^[A-Za-z0-9_-]+\z")]
     private static partial Regex Segment();
 
     private static string SegmentOf(Request request, string name, int maxLength) =>

@@ -231,8 +231,17 @@ public class ClubhouseTeamOverlayController : OverlayController
         }, DismissOnFailure);
     }
 
-    private void ShowMemberCount(Clubhouse shown) =>
-        MemberCount.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}/{1}", members.Count + requests.Count, ClubhouseData.GetMaxSize(shown.Data.ClubhouseLevel));
+    /// <summary>
+    /// The places taken against the places the clubhouse has. An automatic clubhouse's Captain holds the clubhouse for the
+    /// game and takes no place: the list leaves it out, so the count does too, and such a clubhouse holds 50 at any level,
+    /// as the clubhouse's card above says.
+    /// </summary>
+    private void ShowMemberCount(Clubhouse shown)
+    {
+        var auto = shown.Data.data.auto;
+        var taken = members.Count(member => !auto || member.MemberRank != ClubhouseMemberRank.Captain) + requests.Count;
+        MemberCount.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}/{1}", taken, shown.Data.MaxSize);
+    }
 
     /// <summary>
     /// Requests arrive while the game runs and nothing announces them, so whoever answers them reads the clubhouse again,

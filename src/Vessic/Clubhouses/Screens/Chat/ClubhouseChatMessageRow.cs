@@ -29,7 +29,7 @@ public class ClubhouseChatMessageRow : AbstractClubhouseChatMessageRow
 
     public override void SetMessage(Clubhouse clubhouse, ClubhouseChatMessage message)
     {
-        NameReplacer.CheckNameReplacement(message.from.name, out chatMessageFromName);
+        chatMessageFromName = NameReplacer.Shown(message.from.name, message.from.name);
         // Skin tones and the genders of joined emoji would show as pictures of their own beside the emoji.
         Text.Text = MarkupText.Plain(Qel_EmojiSupport.Filter(FilterMessage(message.Content.Text)));
         SenderName?.Text = MarkupText.Plain(chatMessageFromName);
