@@ -8,6 +8,12 @@ internal sealed class LogFile : IDisposable
 {
     private const long SizeLimit = 8 << 20;
 
+    /// <summary>
+    /// The levels' names, taken once: an enumeration formatted into a line reads what the runtime knows of its type, which the
+    /// runtime lets go at a collection and makes again at the next line.
+    /// </summary>
+    private static readonly string[] LevelNames = Enum.GetNames<LogLevel>();
+
     private readonly Lock _gate = new();
     private FileStream? _file;
 
@@ -55,7 +61,7 @@ internal sealed class LogFile : IDisposable
         var length = 0;
         while (entry.Exception is null
             && !_chars.AsSpan().TryWrite(
-                $"{now.Hour:D2}:{now.Minute:D2}:{now.Second:D2}.{now.Millisecond:D3} {entry.Level}: {entry.Message}\n", out length))
+                $"{now.Hour:D2}:{now.Minute:D2}:{now.Second:D2}.{now.Millisecond:D3} {NameOf(entry.Level)}: {entry.Message}\n", out length))
         {
             _chars = new char[_chars.Length * 2];
         }
@@ -69,6 +75,9 @@ internal sealed class LogFile : IDisposable
 
         return _bytes.AsSpan(0, System.Text.Encoding.UTF8.GetBytes(line, _bytes));
     }
+
+    private static string NameOf(LogLevel level) =>
+        (uint)level < (uint)LevelNames.Length ? LevelNames[(int)level] : level.ToString();
 
     private void Write(LogEntry entry)
     {

@@ -9,6 +9,20 @@ public sealed class LabelTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>A clock's next digit, first shown in a frame at rest, was read with its face's first glyph, room in the atlas and all.</summary>
+    [Fact]
+    public void A_faces_first_glyph_brings_its_digits_with_their_room_in_the_atlas()
+    {
+        var face = FontFace.Load("OpenSans_SemiCondensed-SemiBold.ttf");
+        face.GlyphFor(':');
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var seven = face.GlyphFor('7');
+        _ = seven.Field;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(seven.HasInk);
+    }
+
     [Theory]
     [InlineData("<b>a</b><i>b</i><color=#f00>c</color><size=1.5em>d</size><voffset=-2>e</voffset>", "abcde")]
     [InlineData("<style=unknown>a</style><mspace=0.45em>1</mspace><align=center>b</align></b>", "a1b")]

@@ -307,6 +307,58 @@ public sealed class DrawingTests : UiFixture
         Assert.Equal(room, Screen.Surface.Room);
     }
 
+    /// <summary>
+    /// Rows of a list scrolled into view, each with a texture of its own: the frame that built them, off the screen, made a batch
+    /// for each, so the frame that shows them all makes none.
+    /// </summary>
+    [Fact]
+    public void PicturesBuiltOutOfViewFindABatchEachAsTheyComeIn()
+    {
+        Add(new Box(), width: 10, height: 10);
+        Host.StepFrames(3);
+        CanvasGroup rows = Add(new CanvasGroup(), width: 200, height: 200);
+        rows.UiRect.AnchoredPosition = new Vec2(2000, 0);
+        for (int i = 0; i < 40; i++)
+        {
+            Add(new Counting(), rows, 4, 4).UiRect.AnchoredPosition = new Vec2(0, (i * 4) - 80);
+        }
+
+        Host.StepFrames(2);
+        rows.UiRect.AnchoredPosition = Vec2.Zero;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Frame(HeadlessHost.FrameSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, Draw().Length);
+    }
+
+    /// <summary>
+    /// A text drawn again with its letters on two pages of the atlas, where before they were all on one, splits into a section a
+    /// letter; the mesh's room for its vertices holds them.
+    /// </summary>
+    [Fact]
+    public void AMeshSplitIntoMoreSectionsWithinItsVerticesGrowsNothing()
+    {
+        UiMesh mesh = new();
+        (Texture first, Texture second) = (new Texture(1, 1), new Texture(1, 1));
+        AddLetters(mesh, first, first);
+        mesh.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AddLetters(mesh, first, second);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(12, mesh.Sections.Length);
+    }
+
+    private static void AddLetters(UiMesh mesh, Texture even, Texture odd)
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            mesh.Use(i % 2 == 0 ? even : odd);
+            mesh.AddRect(new Rect(i * 10, 0, 8, 10), Color.White);
+        }
+    }
+
     private static long BytesOfAFrameShowing(Image image, Sprite sprite)
     {
         image.Sprite = sprite;

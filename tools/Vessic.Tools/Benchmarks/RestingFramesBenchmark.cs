@@ -142,9 +142,14 @@ public sealed class RestingFramesBenchmark : Benchmark
             .MaxBy(view => view.Content.Height - view.View.Height);
     }
 
-    /// <summary>The most bytes of one frame among those that the action steps.</summary>
+    /// <summary>
+    /// The most bytes of one frame among those that the action steps. It starts after a full collection: what the runtime lets go
+    /// at one and makes again when next asked (what it knows of a type, an enumeration's names) then falls in the frames measured
+    /// every time, and not only when a collection happens to come just before.
+    /// </summary>
     private static long MostBytes(GameDriver game, Action action)
     {
+        GC.Collect();
         long most = 0;
         void Note(long bytes) => most = Math.Max(most, bytes);
         game.Stepped += Note;

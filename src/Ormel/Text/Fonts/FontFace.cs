@@ -7,6 +7,12 @@ public sealed class FontFace
 {
     private const float MeasuringSize = 1024;
 
+    /// <summary>
+    /// What the texts that change while a screen rests show most: a clock's and a count's digits. A face reads them, and takes
+    /// their room in the atlas, with its first glyph, so that a digit first shown as a clock ticks makes nothing in that frame.
+    /// </summary>
+    private const string ReadWithFirstGlyph = "0123456789";
+
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly Dictionary<int, SKTypeface?> drawingFaces = [];
 
@@ -45,14 +51,32 @@ public sealed class FontFace
 
     internal Glyph GlyphFor(int codePoint)
     {
+        if (glyphs.Count == 0)
+        {
+            ReadDigits();
+        }
+
         if (!glyphs.TryGetValue(codePoint, out var glyph))
         {
-            glyph = Read(Typeface, codePoint) ?? ReadFromSystem(codePoint) ?? Read(Typeface, 0xFFFD) ?? new Glyph(new SKPath(), 0.5f);
+            glyph = ReadAny(codePoint);
             glyphs[codePoint] = glyph;
         }
 
         return glyph;
     }
+
+    private void ReadDigits()
+    {
+        foreach (var digit in ReadWithFirstGlyph)
+        {
+            var glyph = ReadAny(digit);
+            glyph.MakeField();
+            glyphs[digit] = glyph;
+        }
+    }
+
+    private Glyph ReadAny(int codePoint) =>
+        Read(Typeface, codePoint) ?? ReadFromSystem(codePoint) ?? Read(Typeface, 0xFFFD) ?? new Glyph(new SKPath(), 0.5f);
 
     private Glyph? ReadFromSystem(int codePoint) =>
         SystemFonts.For(codePoint, Typeface.FontStyle) is { } typeface ? Read(typeface, codePoint) : null;

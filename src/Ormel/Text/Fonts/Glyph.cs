@@ -14,4 +14,7 @@ internal sealed class Glyph(SKPath outline, float advance)
     public bool HasInk => Bounds.Width > 0;
 
     public GlyphField Field => field ??= new GlyphField(this);
+
+    /// <summary>Takes the glyph's room in the atlas now, ahead of the first text that draws it.</summary>
+    public void MakeField() => _ = Field;
 }

@@ -1,10 +1,11 @@
 namespace Ormel.UI;
 
 /// <summary>
-/// Batches made ahead for surfaces that split into more batches than they have had. The spares are made only in frames that
-/// build (<see cref="BuildingFrames"/>), and there they are brought up to a reserve in proportion to the batches in use: a
-/// surface that grows in a later frame, as an overlay fades in or a list's rows come into view, takes a spare, whatever the
-/// screens before made and took. Only a frame that builds nothing and takes more than the reserve makes a batch itself.
+/// Batches made ahead. In a frame that builds (<see cref="BuildingFrames"/>) each surface takes one for every section it walked,
+/// shown or not, so that its rows scrolling into view or its graphics fading in find theirs; the spares left here serve a surface
+/// that passes more sections in a later frame than it did then (a group switched on, a text whose letters fall on more pages of
+/// the atlas). They are brought up to a reserve in proportion to the batches in use, in frames that build only: a frame that
+/// builds nothing makes a batch itself only once the reserve is gone.
 /// </summary>
 internal static class SpareBatches
 {

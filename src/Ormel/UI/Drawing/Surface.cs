@@ -57,8 +57,9 @@ internal sealed class Surface(Canvas canvas)
     }
 
     /// <summary>
-    /// Makes room for a piece of every section that the walk passed, shown or not, so that the graphics of a screen just built,
-    /// which show one after another as it opens or fades in, find room made in the frame that built them.
+    /// Makes room for a piece and a batch of every section that the walk passed, shown or not, so that the graphics of a screen
+    /// just built, which show one after another as it opens, fades in or scrolls, find room made in the frame that built them:
+    /// a walk cannot split into more batches than the sections it shows.
     /// </summary>
     public void ReserveForAllWalked()
     {
@@ -71,6 +72,10 @@ internal sealed class Surface(Canvas canvas)
         pieces.EnsureCapacity(sections);
         lastPieces.EnsureCapacity(sections);
         batches.EnsureCapacity(sections);
+        while (batches.Count < sections)
+        {
+            batches.Add(SpareBatches.Take());
+        }
     }
 
     public void Add(Drawing drawing, bool visible)

@@ -3,9 +3,16 @@ using Ormel.Graphics;
 
 namespace Ormel.UI;
 
-/// <summary>The triangles of one graphic, in drawing order. Its storage is reused from one build to the next.</summary>
+/// <summary>
+/// The triangles of one graphic, in drawing order. Its storage is reused from one build to the next, and its list of sections
+/// keeps room for as many as its vertices can hold: a text whose letters fall on other pages of the atlas than the texts the
+/// graphic showed before splits into more sections without growing anything.
+/// </summary>
 public sealed class UiMesh
 {
+    /// <summary>A section draws at least one triangle of vertices of its own.</summary>
+    private const int LeastVerticesOfASection = 3;
+
     private readonly List<UiVertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<Section> sections = [];
@@ -42,6 +49,11 @@ public sealed class UiMesh
         if (sections.Count == 0)
         {
             Use(null);
+        }
+
+        if (vertices.Count == vertices.Capacity)
+        {
+            GrowVertices(vertices.Count + 1);
         }
 
         vertices.Add(vertex);
@@ -90,6 +102,7 @@ public sealed class UiMesh
             });
         }
 
+        GrowVertices(vertices.Count + other.VertexCount);
         vertices.AddRange(other.Vertices);
         foreach (int index in other.Indices)
         {
@@ -119,6 +132,13 @@ public sealed class UiMesh
         Indices[sections[section].FirstIndex..(section + 1 < sections.Count ? sections[section + 1].FirstIndex : indices.Count)];
 
     private Vec4 Paint => sections.Count > 0 && sections[^1].Texture is not null ? UiPaint.Textured : UiPaint.Solid;
+
+    /// <summary>Makes room for at least this many vertices, and for the sections they can be split into.</summary>
+    private void GrowVertices(int count)
+    {
+        vertices.EnsureCapacity(count);
+        sections.EnsureCapacity((vertices.Capacity / LeastVerticesOfASection) + 1);
+    }
 
     private void Begin(Texture? texture, bool flat)
     {
