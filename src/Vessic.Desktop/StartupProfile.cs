@@ -6,7 +6,8 @@ namespace Vessic.Desktop;
 /// Much of start-up waits for the JIT, even with the program compiled ahead of time: generic code of the framework over the
 /// game's own types cannot be. Each start records the methods it compiled, beside the program, since the record belongs to
 /// this build; the next start has the runtime compile them on other cores before the main thread needs them. One process
-/// at a time keeps the record; a second one started meanwhile goes without.
+/// at a time keeps the record; a second one started meanwhile goes without. A start with no record to replay loads the
+/// types and generic code that start-up needs ahead on another core (<see cref="StartupTypes"/>).
 /// </summary>
 public static class StartupProfile
 {
@@ -25,7 +26,13 @@ public static class StartupProfile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            StartupTypes.LoadAhead(folder);
             return;
+        }
+
+        if (!File.Exists(Path.Combine(folder, name + ".jitprofile")))
+        {
+            StartupTypes.LoadAhead(folder);
         }
 
         ProfileOptimization.SetProfileRoot(folder);

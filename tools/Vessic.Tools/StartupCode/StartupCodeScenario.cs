@@ -51,7 +51,7 @@ public sealed class StartupCodeScenario : Scenario
         }
     }
 
-    private static (RuntimeTypeName?, MethodBase)? Resolve(CompiledMethod method, Dictionary<string, Type> types)
+    internal static (RuntimeTypeName?, MethodBase)? Resolve(CompiledMethod method, Dictionary<string, Type> types)
     {
         try
         {
@@ -84,7 +84,7 @@ public sealed class StartupCodeScenario : Scenario
         method.GetParameters().Any(parameter => parameter.ParameterType.IsFunctionPointer)
         || (method is MethodInfo { ReturnType.IsFunctionPointer: true });
 
-    private static Dictionary<string, Type> LoadedTypes()
+    internal static Dictionary<string, Type> LoadedTypes()
     {
         var types = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var type in AppDomain.CurrentDomain.GetAssemblies().SelectMany(TypesOf))
