@@ -126,7 +126,7 @@ public sealed class ChatServiceTests : BackendFixture
         var (_, bob) = Player("anon-bob");
         var (channel, _) = Clubhouse(ann);
         var (other, _) = Clubhouse(bob, "Birch Putters");
-        for (var line = 1; line <= 205; line++)
+        for (var line = 1; line <= 400; line++)
         {
             Post(channel, Text($"line {line}"), ann);
             Post(other, Text($"other {line}"), bob);
@@ -134,7 +134,11 @@ public sealed class ChatServiceTests : BackendFixture
 
         var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 500 }, ann))["messages"]!.AsArray();
         Assert.Equal(200, history.Count);
-        Assert.Equal(("line 6", "line 205"), (history[0]!["content"]!["text"]!.GetValue<string>(), history[^1]!["content"]!["text"]!.GetValue<string>()));
+        Assert.Equal(("line 201", "line 400"), (history[0]!["content"]!["text"]!.GetValue<string>(), history[^1]!["content"]!["text"]!.GetValue<string>()));
+
+        // Posts that take turns between two channels number each channel's lines every other one; each channel still forgets
+        // its old lines now and then, whichever numbers its posts get.
+        Assert.All([channel, other], kept => Assert.InRange(Server.Context.Database.Scalar<long>($"SELECT count(*) FROM backend_chat WHERE channel = {kept}"), 200, 399));
     }
 
     [Fact]

@@ -86,6 +86,35 @@ public sealed class ConcurrencyTests : ServerFixture
         }
     }
 
+    [Fact]
+    public void A_transaction_that_waits_too_long_for_its_turn_is_refused_as_busy_and_the_next_is_served()
+    {
+        var folder = Directory.CreateTempSubdirectory("vodi-busy-");
+        try
+        {
+            using var database = new Database(folder.FullName, atOnce: 1, longestWait: TimeSpan.FromMilliseconds(200));
+            using var holding = new ManualResetEventSlim();
+            using var release = new ManualResetEventSlim();
+            var held = Task.Run(() => database.InTransaction(() =>
+            {
+                holding.Set();
+                return release.Wait(Patience);
+            }));
+            Assert.True(holding.Wait(Patience));
+
+            var refused = Assert.Throws<Refusal>(() => database.InTransaction(() => true));
+            var waited = Task.Run(() => Assert.ThrowsAsync<Refusal>(() => database.InTransactionAsync(() => true, new RouteMemory { Writes = true })));
+            Assert.Equal((503, 503), (refused.Status, Within(waited).Status));
+            release.Set();
+            Assert.True(Within(held));
+            Assert.True(database.InTransaction(() => true));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>
     /// A route that last read one statement runs the next time without a transaction; when it then reads a second, it runs
     /// again in one, and both its reads see the same snapshot although another request writes between them.

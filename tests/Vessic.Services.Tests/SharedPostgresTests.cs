@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Npgsql;
 using Vessic.Scenes;
 
 namespace Vessic.Services.Tests;
@@ -73,6 +74,45 @@ public sealed class SharedPostgresTests : IDisposable
         Assert.Equal(3, database.Scalar<long>($"SELECT sum(value) FROM rows"));
     }
 
+    [SkippableFact]
+    public void A_process_that_loses_its_listening_connection_drops_its_players_live_connections_so_that_they_read_what_they_missed()
+    {
+        var schema = TestPostgres.Schema(Guid.NewGuid().ToString());
+        Skip.If(schema is null, TestPostgres.Missing);
+        var server = Own(new ServicesServer(TestServers.Options(Folders.Data) with { Database = schema! }));
+        var client = Own(new LiveClient(server.Url));
+        var (_, ann) = client.Player("anon-ann");
+        var group = client.Call("group/createGroup", LiveClient.NewClubhouse("Cut Off"), ann)["data"]!["groupId"]!.GetValue<string>();
+        var dropped = Own(client.Listen(ann));
+
+        Assert.True(EndListening(schema!) > 0);
+
+        Assert.True(Closed(dropped).Wait(Patience));
+        var again = Own(client.Listen(ann));
+        var line = new JsonObject { ["channelId"] = $"{Settings.Get("Baas.AppId")}:gr:{group}", ["content"] = new JsonObject { ["text"] = "Still here?" }, ["recordInHistory"] = true };
+        Assert.Equal(200, client.Call("chat/postChatMessage", line, ann)["status"]!.GetValue<int>());
+        Assert.Equal("Still here?", Pushed(again)["content"]!["text"]!.GetValue<string>());
+    }
+
+    [SkippableFact]
+    public void Transactions_past_what_the_connection_pool_holds_wait_their_turn_rather_than_fail()
+    {
+        var schema = TestPostgres.Schema(Guid.NewGuid().ToString());
+        Skip.If(schema is null, TestPostgres.Missing);
+        var small = new NpgsqlConnectionStringBuilder(schema) { MaxPoolSize = 4, Timeout = 1 }.ToString();
+        var database = Own(new Database(Folders.Data, small));
+        database.Subscribe("test", _ => { });
+
+        // Each holds its connection longer than the pool lets a caller wait for one.
+        var held = Enumerable.Range(0, 6).Select(index => Task.Run(() => database.InTransaction(() =>
+        {
+            Thread.Sleep(1_200);
+            return database.Scalar<int>($"SELECT {index}");
+        })));
+
+        Assert.Equal(Enumerable.Range(0, 6), Within(Task.WhenAll(held)));
+    }
+
     public void Dispose()
     {
         _owned.Reverse();
@@ -95,6 +135,32 @@ public sealed class SharedPostgresTests : IDisposable
         var started = Within(Task.WhenAll(Task.Run(() => new ServicesServer(options)), Task.Run(() => new ServicesServer(options))));
         return (Own(started[0]), Own(started[1]));
     }
+
+    /// <summary>Ends the database's side of every connection that listens for the schema's notifications.</summary>
+    private static long EndListening(string schema)
+    {
+        using var connection = new NpgsqlConnection(schema);
+        connection.Open();
+        using var end = new NpgsqlCommand("SELECT count(pg_terminate_backend(pid)) FROM pg_stat_activity WHERE query LIKE @listen AND pid <> pg_backend_pid()", connection);
+        end.Parameters.AddWithValue("listen", $"LISTEN \"vodi_{new NpgsqlConnectionStringBuilder(schema).SearchPath}_%");
+        return (long)end.ExecuteScalar()!;
+    }
+
+    /// <summary>Completes once the server has closed or dropped the socket.</summary>
+    private static Task Closed(System.Net.WebSockets.ClientWebSocket socket) => Task.Run(async () =>
+    {
+        var buffer = new byte[16_384];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != System.Net.WebSockets.WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (System.Net.WebSockets.WebSocketException)
+        {
+            // Dropped without a close.
+        }
+    });
 
     private static T Within<T>(Task<T> task) => task.Wait(Patience) ? task.Result : throw new TimeoutException("It waited too long.");
 

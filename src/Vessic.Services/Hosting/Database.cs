@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Microsoft.AspNetCore.Http;
 
 namespace Vessic.Services;
 
@@ -15,22 +16,30 @@ internal sealed class Database : IDisposable
     private const int MostAttempts = 12;
     private const int TransactionsPerProcessor = 8;
 
+    /// <summary>How long a transaction waits for its turn by default: as long as a SQLite writer waits for the file's lock.</summary>
+    private static readonly TimeSpan LongestTurnWait = TimeSpan.FromSeconds(30);
+
     private static readonly AsyncLocal<OpenTransaction?> Current = new();
 
     private readonly DatabaseEngine _engine;
     private readonly SemaphoreSlim _inFlight;
+    private readonly TimeSpan _longestWait;
 
     /// <param name="folder">Holds the SQLite file.</param>
     /// <param name="connectionString">A PostgreSQL connection string, or empty for the SQLite file.</param>
-    /// <param name="atOnce">How many transactions run at once; by default <see cref="MostAtOnce"/>.</param>
-    public Database(string folder, string connectionString = "", int atOnce = 0)
+    /// <param name="atOnce">
+    /// How many transactions run at once; by default <see cref="MostAtOnce"/>, and never more than the engine has connections for.
+    /// </param>
+    /// <param name="longestWait">How long a transaction waits for its turn before it is refused as busy; by default 30 seconds.</param>
+    public Database(string folder, string connectionString = "", int atOnce = 0, TimeSpan longestWait = default)
     {
-        _inFlight = new SemaphoreSlim(atOnce > 0 ? atOnce : MostAtOnce);
+        _longestWait = longestWait > TimeSpan.Zero ? longestWait : LongestTurnWait;
         _engine = connectionString.Trim().Length == 0
             ? new SqliteEngine(folder)
             : PostgresEngine.IsConnectionString(connectionString)
                 ? new PostgresEngine(connectionString)
                 : throw new ArgumentException("The database setting is neither empty nor a PostgreSQL connection string (Host=…;Database=…;Username=…).");
+        _inFlight = new SemaphoreSlim(Math.Min(atOnce > 0 ? atOnce : MostAtOnce, _engine.MostConnections));
     }
 
     /// <summary>
@@ -133,6 +142,9 @@ internal sealed class Database : IDisposable
 
     public void Subscribe(string channel, Action<string> receive) => _engine.Subscribe(channel, receive);
 
+    /// <summary>Runs the action whenever live messages may have been lost on their way to this process.</summary>
+    public void WhenLiveMessagesMissed(Action missed) => _engine.WhenMissed(missed);
+
     /// <summary>
     /// Creates or upgrades the tables: one process at a time, and in one transaction, so that a start that fails half-way
     /// leaves the tables as they were.
@@ -200,10 +212,10 @@ internal sealed class Database : IDisposable
     private async Task<Attempt<T>> Turn<T>(Func<T> work, TransactionMode mode, Dictionary<string, object?> slowSteps, int attempt, bool synchronous)
     {
         var gate = mode == TransactionMode.Writing ? _engine.WriteGate : null;
-        await Wait(gate, synchronous);
+        await Wait(gate, synchronous, _longestWait);
         try
         {
-            await Wait(_inFlight, synchronous);
+            await Wait(_inFlight, synchronous, _longestWait);
             try
             {
                 return Once(work, mode, slowSteps, attempt);
@@ -251,20 +263,21 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private static async ValueTask Wait(SemaphoreSlim? gate, bool synchronous)
+    /// <summary>
+    /// Takes a turn at the gate, or refuses the request as busy once it has waited too long, as when the database has stopped
+    /// answering and every turn is held.
+    /// </summary>
+    private static async ValueTask Wait(SemaphoreSlim? gate, bool synchronous, TimeSpan longest)
     {
         if (gate is null)
         {
             return;
         }
 
-        if (synchronous)
+        var taken = synchronous ? gate.Wait(longest) : await gate.WaitAsync(longest);
+        if (!taken)
         {
-            gate.Wait();
-        }
-        else
-        {
-            await gate.WaitAsync();
+            throw new Refusal(StatusCodes.Status503ServiceUnavailable, "The services are busy; try again in a moment.");
         }
     }
 

@@ -14,6 +14,9 @@ internal abstract class DatabaseEngine : IDisposable
     /// <summary>Whether several processes can share the database, so that live messages have to pass between them.</summary>
     public abstract bool IsShared { get; }
 
+    /// <summary>How many transactions can hold a connection of their own at once.</summary>
+    public virtual int MostConnections => int.MaxValue;
+
     /// <summary>Where transactions that write queue in this process, when the engine lets only one write at a time.</summary>
     public virtual SemaphoreSlim? WriteGate => null;
 
@@ -41,6 +44,11 @@ internal abstract class DatabaseEngine : IDisposable
     public abstract void Publish(string channel, string message);
 
     public abstract void Subscribe(string channel, Action<string> receive);
+
+    /// <summary>Runs the action whenever live messages may have been lost on their way to this process; by default none are.</summary>
+    public virtual void WhenMissed(Action missed)
+    {
+    }
 
     public abstract void Dispose();
 }

@@ -5,11 +5,13 @@ namespace Vessic.Services;
 
 /// <summary>
 /// Listens for PostgreSQL's notifications on a connection of its own, and hands each to the channel's subscribers. A connection
-/// that fails is opened anew after a moment; what was notified meanwhile is lost, as a live message to a closed socket is.
+/// that fails is opened anew after a moment; what was notified meanwhile is lost, so once it listens again those who asked are
+/// told, and can have the players read what they missed.
 /// </summary>
 internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
 {
     private readonly ConcurrentDictionary<string, List<Action<string>>> _subscribers = new();
+    private readonly List<Action> _missed = [];
     private readonly CancellationTokenSource _ended = new();
     private CancellationTokenSource _changed = new();
     private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -27,6 +29,15 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
         _ready.Task.Wait(TimeSpan.FromSeconds(10));
     }
 
+    /// <summary>Runs the action each time the listening connection has failed and listens again.</summary>
+    public void WhenMissed(Action missed)
+    {
+        lock (_missed)
+        {
+            _missed.Add(missed);
+        }
+    }
+
     public void Dispose()
     {
         if (_ended.IsCancellationRequested)
@@ -40,23 +51,28 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
 
     private async Task Listen()
     {
+        var resumed = false;
         while (!_ended.IsCancellationRequested)
         {
             try
             {
                 await using var connection = await source.OpenConnectionAsync(_ended.Token);
                 connection.Notification += (_, notification) => Hand(notification.Channel, notification.Payload);
-                await Follow(connection);
+                await Follow(connection, resumed);
             }
             catch (Exception error) when (error is NpgsqlException or OperationCanceledException or InvalidOperationException)
             {
+                resumed = _ready.Task.IsCompleted;
                 await Pause();
             }
         }
     }
 
-    /// <summary>Waits for notifications until the connection fails or the server stops, listening anew when channels are added.</summary>
-    private async Task Follow(NpgsqlConnection connection)
+    /// <summary>
+    /// Waits for notifications until the connection fails or the server stops, listening anew when channels are added. On a
+    /// connection that follows a failed one, tells those who asked once it listens.
+    /// </summary>
+    private async Task Follow(NpgsqlConnection connection, bool resumed)
     {
         HashSet<string> listened = [];
         while (!_ended.IsCancellationRequested)
@@ -74,6 +90,12 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
             }
 
             _ready.TrySetResult();
+            if (resumed)
+            {
+                resumed = false;
+                TellMissed();
+            }
+
             using var either = CancellationTokenSource.CreateLinkedTokenSource(_ended.Token, changed.Token);
             try
             {
@@ -84,6 +106,17 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
                 // A channel was added: listen to it as well.
             }
         }
+    }
+
+    private void TellMissed()
+    {
+        Action[] told;
+        lock (_missed)
+        {
+            told = [.. _missed];
+        }
+
+        Array.ForEach(told, missed => missed());
     }
 
     private void Hand(string channel, string payload)

@@ -16,6 +16,9 @@ internal sealed class PostgresEngine : DatabaseEngine
     private const long SchemaLock = 0x566f6469;
     private const int LongestNotification = 7_000;
 
+    /// <summary>The pool's connections that no transaction holds: the listener's, and one for a message sent or fetched.</summary>
+    private const int HeldApart = 2;
+
     private static readonly string[] ConflictStates = [PostgresErrorCodes.SerializationFailure, PostgresErrorCodes.DeadlockDetected, PostgresErrorCodes.UniqueViolation];
 
     private readonly NpgsqlDataSource _source;
@@ -36,6 +39,7 @@ internal sealed class PostgresEngine : DatabaseEngine
             settings.MaxAutoPrepare = 200;
         }
 
+        MostConnections = settings.Pooling ? Math.Max(1, settings.MaxPoolSize - HeldApart) : int.MaxValue;
         _source = NpgsqlDataSource.Create(settings);
         using var connection = _source.OpenConnection();
         using var schema = new NpgsqlCommand("SELECT current_schema()", connection);
@@ -49,6 +53,9 @@ internal sealed class PostgresEngine : DatabaseEngine
     public override bool SeparatesReaders => true;
 
     public override bool IsShared => true;
+
+    /// <summary>The pool's size, less what is held apart: a transaction past it would block its thread for a connection and fail.</summary>
+    public override int MostConnections { get; }
 
     public override DbConnection Open() => _source.OpenConnection();
 
@@ -94,6 +101,9 @@ internal sealed class PostgresEngine : DatabaseEngine
 
     public override void Subscribe(string channel, Action<string> receive) =>
         _notifications.Subscribe(_channelPrefix + channel, text => receive(text.StartsWith('#') ? Fetch(long.Parse(text[1..], System.Globalization.CultureInfo.InvariantCulture)) : text));
+
+    /// <summary>Runs the action once the listening connection, having failed, listens again.</summary>
+    public override void WhenMissed(Action missed) => _notifications.WhenMissed(missed);
 
     public override void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -124,7 +125,7 @@ internal sealed class BackendChat : IServiceModule
         var id = _context.Database.Scalar<long>($"INSERT INTO backend_chat (channel, sender, date, content) VALUES ({channel}, {sender}, {now}, {text}) RETURNING id");
         if (recordInHistory)
         {
-            Trim(channel, id);
+            Trim(channel);
         }
         else
         {
@@ -137,13 +138,14 @@ internal sealed class BackendChat : IServiceModule
 
     /// <summary>
     /// Forgets the channel's lines older than its last <see cref="Kept"/>; every channel's lines are numbered in one series, so
-    /// these are found by counting the channel's own. Only one post in <see cref="TrimEvery"/> does it, so that posts to one
-    /// channel at once seldom read what another writes; a channel holds a few more lines between trims, and no read returns
-    /// more than <see cref="Kept"/>.
+    /// these are found by counting the channel's own. Only one post in <see cref="TrimEvery"/>, drawn by chance, does it, so that
+    /// posts to one channel at once seldom read what another writes; a channel holds a few more lines between trims, and no
+    /// read returns more than <see cref="Kept"/>. The draw is not the line's number: posts that take turns between a few
+    /// channels would give one channel only numbers that never come up.
     /// </summary>
-    private void Trim(string channel, long id)
+    private void Trim(string channel)
     {
-        if (id % TrimEvery != 0)
+        if (RandomNumberGenerator.GetInt32(TrimEvery) != 0)
         {
             return;
         }

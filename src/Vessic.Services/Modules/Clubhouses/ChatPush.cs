@@ -6,7 +6,8 @@ namespace Vessic.Services;
 
 /// <summary>
 /// The players' live connections. A message reaches the open sockets of the profiles it names, in the order it was sent, in
-/// every process that serves from the same database; a socket that fails is dropped.
+/// every process that serves from the same database; a socket that fails is dropped, and so is every socket of a process that
+/// may have missed messages.
 /// </summary>
 internal sealed class ChatPush
 {
@@ -19,6 +20,7 @@ internal sealed class ChatPush
     {
         _database = database;
         _database.Subscribe(Channel, Received);
+        _database.WhenLiveMessagesMissed(DropAll);
     }
 
     /// <summary>
@@ -62,6 +64,18 @@ internal sealed class ChatPush
             {
                 _ = Deliver(socket, gate, bytes);
             }
+        }
+    }
+
+    /// <summary>
+    /// Drops every socket, open or opening, after messages to them may have been lost: their players connect again and read
+    /// what they missed.
+    /// </summary>
+    private void DropAll()
+    {
+        foreach (var (_, (_, socket, _)) in _sockets)
+        {
+            _ = socket.ContinueWith(opened => opened.Result.Abort(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         }
     }
 
