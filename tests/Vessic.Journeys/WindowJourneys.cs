@@ -48,6 +48,25 @@ public class WindowJourneys
         Assert.Equal((Color.Red, Color.Blue, Color.Clear), (page.GetPixel(3, 30), page.GetPixel(60, 1), page.GetPixel(30, 15)));
     });
 
+    /// <summary>
+    /// A picture read from a file is kept by the device alone once drawn, in a window, and still gives back the picture read,
+    /// as a tile does when it keeps the picture it showed.
+    /// </summary>
+    [Fact]
+    public void A_picture_read_from_a_file_is_left_to_the_device_and_gives_back_what_was_read() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Window?.Drawing = true;
+        var file = Texture.Generate(48, 24, static (u, v) => new Color(u, v, 0.5f)).EncodePng();
+        var picture = Texture.Decode(file)!;
+        Kit.RootCanvas(SortOrders.MenuOverHud, Kit.Element("Picture", new RawImage { Texture = picture }).Size(48, 24).At(Anchor.Center));
+        game.Step(2);
+        Assert.Equal(App.IsHeadless, picture.HoldsPixels);
+
+        var readAgain = Texture.Decode(picture.EncodePng())!;
+        Assert.Equal(Texture.Decode(file)!.Pixels.ToArray(), readAgain.Pixels.ToArray());
+    });
+
     /// <summary>At each size, and again after a spell minimised, the things named lie on the screen and apart, and buttons can be tapped.</summary>
     private static void FitsEveryWindow(GameDriver game, params string[] names)
     {

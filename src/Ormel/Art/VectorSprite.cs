@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Ormel.Graphics;
@@ -12,7 +13,13 @@ public sealed class VectorSprite : Sprite
     private const float Oversampling = 1.2f;
 
     private readonly Action<SKCanvas> draw;
+    // A raster too large for the atlas, kept by the texture that it shows for as long as something draws that texture.
+    private static readonly ConditionalWeakTable<Texture, Sprite> RastersOfTheirOwn = new();
+
+    // Rasters in the atlas are small, and stay. One in a texture of its own is large, and is kept only while something draws
+    // it: art shown once, such as the start's, does not keep its pictures on the device for the rest of the run.
     private readonly Dictionary<int, Sprite> rasters = [];
+    private readonly Dictionary<int, WeakReference<Sprite>> drawnRasters = [];
 
     // Paintings begun on the pool for densities readied ahead: they take room in the atlas only once they are first shown.
     private readonly Dictionary<int, ArtPainting> paintedAhead = [];
@@ -103,11 +110,28 @@ public sealed class VectorSprite : Sprite
         return (Math.Max(1, (int)MathF.Round(Size.X * density)), Math.Max(1, (int)MathF.Round(Size.Y * density)));
     }
 
+    private bool HasTextureOfItsOwn(int halfOctaves)
+    {
+        var (width, height) = PixelsAt(halfOctaves);
+        return Math.Max(width, height) > TextureAtlas.LargestItem;
+    }
+
     private Sprite RasterAt(int halfOctaves)
     {
-        if (!rasters.TryGetValue(halfOctaves, out var raster))
+        if (rasters.TryGetValue(halfOctaves, out var raster) || (drawnRasters.GetValueOrDefault(halfOctaves)?.TryGetTarget(out raster) ?? false))
         {
-            rasters[halfOctaves] = raster = Rasterise(halfOctaves);
+            return raster;
+        }
+
+        raster = Rasterise(halfOctaves);
+        if (HasTextureOfItsOwn(halfOctaves))
+        {
+            RastersOfTheirOwn.AddOrUpdate(raster.Texture, raster);
+            drawnRasters[halfOctaves] = new WeakReference<Sprite>(raster);
+        }
+        else
+        {
+            rasters[halfOctaves] = raster;
         }
 
         return raster;
@@ -117,8 +141,7 @@ public sealed class VectorSprite : Sprite
     {
         var (width, height) = PixelsAt(halfOctaves);
         paintedAhead.Remove(halfOctaves, out var ahead);
-        var large = Math.Max(width, height) > TextureAtlas.LargestItem;
-        var (raster, target, painting) = large ? InTextureOfItsOwn(width, height, ahead) : InAtlas(width, height, ahead);
+        var (raster, target, painting) = HasTextureOfItsOwn(halfOctaves) ? InTextureOfItsOwn(width, height, ahead) : InAtlas(width, height, ahead);
         (raster.Name, raster.Size, raster.Border, raster.Pivot) = (Name, Size, Border, Pivot);
         target.Defer(painting);
         return raster;

@@ -127,6 +127,29 @@ public class QueryTests
         }
     }
 
+    // A land made in the room of a larger one keeps cells and copies it does not have; one made in a smaller one's outgrows it.
+    [Theory]
+    [InlineData(40f, 14f)]
+    [InlineData(14f, 40f)]
+    public void ATerrainMadeInAnothersRoomAnswersAsOneMadeAfresh(float spareSize, float size)
+    {
+        var ground = new Rect(300f, 400f, size, size);
+        Func<float, float, float> heightAt = (x, z) => Noise.Signed(x / 9f, z / 9f) * 3f;
+        MeshShape spare = MeshShape.FromHeights(new Rect(290f, 390f, spareSize, spareSize), 0.35f, (x, z) => -heightAt(x, z));
+        MeshShape fresh = MeshShape.FromHeights(ground, 0.7f, heightAt);
+        MeshShape land = MeshShape.FromHeights(ground, 0.7f, heightAt, spare);
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            Vec2 point = ground.Expanded(2f).PointAt(new Vec2((i % 60 + 0.5f) / 60, (i / 60 + 0.5f) / 60));
+            var ray = new Ray(point.ToGround(100f), (Vec3.Down + random.InsideUnitSphere * 0.3f).Normalized);
+            bool expected = fresh.SphereCast(ray, 0.1f, out RaycastHit fromFresh, 200f);
+
+            Assert.Equal((expected, fromFresh.Distance), (land.SphereCast(ray, 0.1f, out RaycastHit hit, 200f), hit.Distance));
+        }
+
+        Assert.Throws<ObjectDisposedException>(() => spare.Raycast(new Ray(new Vec3(305f, 50f, 405f), Vec3.Down), out _));
+    }
+
     // Each cell keeps a copy of every body over it: bodies that all cover the ground must not fill every one of many cells.
     [Fact]
     public void BodiesThatEachCoverTheGroundKeepTheGridSmall()

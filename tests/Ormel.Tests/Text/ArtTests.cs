@@ -88,6 +88,38 @@ public sealed class ArtTests : IDisposable
     }
 
     /// <summary>
+    /// A raster too large for the atlas has a texture of its own: it is the same raster while anything holds its texture, as a
+    /// drawing on screen does, and goes with its texture once nothing does, so that art shown once keeps no picture after.
+    /// </summary>
+    [Fact]
+    public void A_raster_of_its_own_lasts_while_its_texture_is_held_and_goes_with_it()
+    {
+        var art = Art.Draw("large", 40, 20, canvas => canvas.Clear(SKColors.Red));
+        var held = art.ForDensity(40);
+        Assert.True(held.Texture.Width > TextureAtlas.LargestItem);
+        var small = art.ForDensity(1);
+
+        Collect();
+        Assert.Same(held, art.ForDensity(40));
+        Assert.Same(small, art.ForDensity(1));
+
+        var gone = LetGoOf(art);
+        Collect();
+        Assert.False(gone.TryGetTarget(out _));
+        Assert.Equal(new Color(1, 0, 0, 1), PixelAt(art.ForDensity(40), 0.5f, 0.5f));
+        GC.KeepAlive(held);
+    }
+
+    private static WeakReference<Texture> LetGoOf(VectorSprite art) => new(art.ForDensity(20).Texture);
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>
     /// Readied in a window, art is painted on the pool and takes its room in an atlas page only when first shown, so that
     /// sending the page for other art meanwhile does not wait for a painting that has not finished, and art readied for a
     /// screen that never opens holds no room.

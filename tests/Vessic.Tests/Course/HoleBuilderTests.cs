@@ -122,6 +122,22 @@ public class HoleBuilderTests : CourseTest
     }
 
     [Fact]
+    public void The_next_holes_land_is_shaped_in_the_room_of_the_last_hole_once_its_scene_has_gone()
+    {
+        Scene first = SceneLoader.Load("Mossbend_H01");
+        BuiltHole gone = SceneObject.FindComponent<HoleScene>()!.Built;
+        SceneLoader.Unload(first);
+        SceneLoader.Load("Mossbend_H02");
+        BuiltHole next = SceneObject.FindComponent<HoleScene>()!.Built;
+
+        var alone = new BuiltHole(HoleLayout.Load(new HoleId("Mossbend", 2)));
+        Assert.Equal((alone.Tee, alone.Cup), (next.Tee, next.Cup));
+        Shape land = gone.CreateGround(Courses["Mossbend"].SurfaceProperties!).Terrain[0].Shape;
+        Assert.Throws<ObjectDisposedException>(() => land.Raycast(new Ray(gone.Cup + Vec3.Up, Vec3.Down), out _));
+        Assert.Empty(Host.Problems);
+    }
+
+    [Fact]
     public void A_hole_made_in_a_window_whose_device_has_not_opened_yet_is_made_with_its_looks()
     {
         App.IsHeadless = false;

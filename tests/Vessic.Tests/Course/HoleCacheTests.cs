@@ -41,22 +41,29 @@ public class HoleCacheTests : CourseTest
         Assert.Equal(Bytes(looks), Bytes(readLooks));
     }
 
+    // The larger hole's scene goes before the next is read, as a played hole's does, so the next is read in its room.
     [Fact]
     public void A_hole_read_after_a_larger_one_is_the_hole_read_alone()
     {
-        HoleLayout small = HoleLayout.Load(new HoleId("Ambervale", 1));
+        HoleLayout small = HoleLayout.Load(new HoleId("Ambervale", 3));
         HoleLayout large = HoleLayout.Load(Watery);
         Host.Await(HoleCache.Keep(small.Id));
         Host.Await(HoleCache.Keep(large.Id));
         var (alone, aloneLooks) = HoleCache.TryRead(small) ?? throw new InvalidOperationException("The cached hole was not read.");
-        var (before, _) = HoleCache.TryRead(large) ?? throw new InvalidOperationException("The larger hole was not read.");
+        var (before, beforeLooks) = HoleCache.TryRead(large) ?? throw new InvalidOperationException("The larger hole was not read.");
         Assert.True(before.Terrain.Positions.Count > alone.Terrain.Positions.Count, "The other hole is not the larger.");
+        Assert.True(AreaOf(before) > AreaOf(alone), "The other hole's maps are not the larger.");
+        before.Retire();
+        beforeLooks.GiveBack();
 
         var (after, afterLooks) = HoleCache.TryRead(small) ?? throw new InvalidOperationException("The cached hole was not read again.");
 
         Assert.Equal((alone.Tee, alone.Cup), (after.Tee, after.Cup));
         Assert.Equal(Bytes(aloneLooks), Bytes(afterLooks));
         Assert.Equal(Heights(alone), Heights(after));
+        Assert.Equal(Land(alone), Land(after));
+        Assert.Throws<ObjectDisposedException>(() => Heights(before));
+        Assert.Throws<ObjectDisposedException>(() => before.Terrain.HeightAt(before.Cup.XZ));
     }
 
     [Theory]
@@ -162,6 +169,17 @@ public class HoleCacheTests : CourseTest
 
         return [.. heights];
     }
+
+    // The land's corners and triangles, and its heights on a grid over the hole and beyond it.
+    private static string[] Land(BuiltHole hole)
+    {
+        TerrainMesh land = hole.Terrain;
+        Rect reach = hole.Layout.Ground.Expanded(300f);
+        IEnumerable<float> heights = Enumerable.Range(0, 50 * 50).Select(i => land.HeightAt(reach.PointAt(new Vec2(i % 50 / 50f, i / 50 / 50f))));
+        return [string.Join(' ', land.Positions), string.Join(' ', land.Playable), string.Join(' ', land.Distant), string.Join(' ', heights)];
+    }
+
+    private static float AreaOf(BuiltHole hole) => hole.Layout.Ground.Width * hole.Layout.Ground.Height;
 
     private static string[] Describe(HoleGround ground) =>
         [.. ground.Areas.Select(area => $"{area.Surface} {area.Priority} {area.Height} {string.Join(' ', area.Outline)}")];

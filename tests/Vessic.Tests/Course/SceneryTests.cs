@@ -33,7 +33,7 @@ public class SceneryTests : CourseTest
     {
         foreach (float height in (float[])[3f, 40f])
         {
-            new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, 10.5f, 3f), Heights = new[,] { { height, height + 1f } } });
+            new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, 10.5f, 3f), Heights = [height, height + 1f], Columns = 2 });
             Grass grass = new SceneObject().Add(new Grass { GrassMat = new Material("grass") });
             Assert.Equal((11, 3), (grass.TileColumns, grass.TileRows));
             Assert.Equal(height, grass.GrassMat.GetFloat("_HeightOffset"));
@@ -119,7 +119,7 @@ public class SceneryTests : CourseTest
     public void Only_the_lowest_level_draws_the_ground_plainly_and_its_far_trees_coarsest()
     {
         int chosen = GraphicsQuality.Level;
-        new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, 10f, 3f), Heights = new[,] { { 0f, 1f } } });
+        new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, 10f, 3f), Heights = [0f, 1f], Columns = 2 });
         Mesh[] pines = [.. Enumerable.Range(0, 4).Select(detail => new PropModeller(PropKind.Pine, detail).Build())];
         InstancedMeshRenderer trees = new SceneObject().Add(new InstancedMeshRenderer
         {
@@ -242,7 +242,10 @@ public class SceneryTests : CourseTest
 
     private static Grass GrassOn(float[,] heights)
     {
-        new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, heights.GetLength(1), 1f), Heights = heights });
+        (int rows, int columns) = (heights.GetLength(0), heights.GetLength(1));
+        // Room kept from a larger hole runs on past the grid.
+        float[] grid = [.. heights.Cast<float>(), 1_000f];
+        new SceneObject().Add(new CourseTerrain { Area = new Rect(0f, 0f, columns, 1f), Heights = grid, Columns = columns, Rows = rows });
         return new SceneObject().Add(new Grass { GrassMat = new Material("grass") });
     }
 

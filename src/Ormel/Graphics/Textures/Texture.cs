@@ -86,12 +86,12 @@ public class Texture : GraphicsResource
 
     /// <summary>
     /// A texture whose pixels are the array given, rows bottom first, shared with the caller rather than copied: whoever
-    /// writes to it afterwards calls <see cref="MarkDirty()"/>.
+    /// writes to it afterwards calls <see cref="MarkDirty()"/>. The array may be longer than the pixels, whose room it starts.
     /// </summary>
     public static Texture Sharing(int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba)
     {
         var texture = new Texture(width, height, format);
-        if (pixels.Length != width * height * (int)format)
+        if (pixels.Length < width * height * (int)format)
         {
             throw new ArgumentException($"{pixels.Length} bytes cannot be the pixels of a {width} by {height} texture.", nameof(pixels));
         }

@@ -24,7 +24,8 @@ internal static class TextureCodec
             return null;
         }
 
-        var texture = new Texture(bitmap.Width, bitmap.Height);
+        // A picture read from a file is drawn, and seldom read again: once the device has it, the processor's copy goes.
+        var texture = new Texture(bitmap.Width, bitmap.Height) { KeepsPixels = false };
         texture.Write(texture.Area, bitmap.GetPixelSpan(), topRowFirst: true);
         return texture;
     }

@@ -9,10 +9,13 @@ public sealed class MeshShape : Shape
     // A face lies in every cell that its box reaches, so cells somewhat larger than a face keep few copies of each.
     private const float ItemsPerCell = 4f;
 
-    private readonly ColumnGrid<Triangle> grid;
+    private ColumnGrid<Triangle>? grid;
 
     /// <summary>Copies and indexes the triangles, three indices each. Those without area are left out.</summary>
-    public MeshShape(ReadOnlySpan<Vec3> positions, ReadOnlySpan<int> indices)
+    /// <param name="spare">
+    /// A shape that nothing queries any more, whose grid's room the new shape takes: it answers no query afterwards.
+    /// </param>
+    public MeshShape(ReadOnlySpan<Vec3> positions, ReadOnlySpan<int> indices, MeshShape? spare = null)
     {
         // The faces are only read into the grid, so their room is lent, and the next mesh of its size finds it.
         Triangle[] faces = ArrayPool<Triangle>.Shared.Rent(Math.Max(1, indices.Length / 3));
@@ -27,15 +30,21 @@ public sealed class MeshShape : Shape
         }
 
         TriangleCount = count;
-        grid = new ColumnGrid<Triangle>(faces, count, ItemsPerCell);
+        ColumnGrid<Triangle>? room = spare is null ? null : Interlocked.Exchange(ref spare.grid, null);
+        grid = new ColumnGrid<Triangle>(faces, count, ItemsPerCell, room);
+        Bounds = grid.Bounds;
         ArrayPool<Triangle>.Shared.Return(faces);
     }
 
     public int TriangleCount { get; }
-    public override Bounds Bounds => grid.Bounds;
+    public override Bounds Bounds { get; }
+
+    // Another shape now owns the room of a spare one's grid, so a query of the spare would read that shape's faces.
+    private ColumnGrid<Triangle> Grid => grid ?? throw new ObjectDisposedException(nameof(MeshShape), "Its room went to another shape.");
 
     /// <summary>A sheet over a rectangle of the ground plane, with its height at each corner of a grid of square cells.</summary>
-    public static MeshShape FromHeights(Rect ground, float cellSize, Func<float, float, float> heightAt)
+    /// <param name="spare">As for the constructor.</param>
+    public static MeshShape FromHeights(Rect ground, float cellSize, Func<float, float, float> heightAt, MeshShape? spare = null)
     {
         int columns = Maths.CeilToInt(ground.Width / cellSize) + 1;
         int rows = Maths.CeilToInt(ground.Height / cellSize) + 1;
@@ -51,7 +60,7 @@ public sealed class MeshShape : Shape
             }
         }
 
-        return new MeshShape(positions, [.. indices]);
+        return new MeshShape(positions, [.. indices], spare);
     }
 
     internal override bool Cast(in Sweep sweep, out Contact contact) =>
@@ -60,7 +69,7 @@ public sealed class MeshShape : Shape
     private protected override bool IsWithin(Vec3 point, float distance)
     {
         var search = new AnyFace(point, distance);
-        grid.Visit(point, distance, ref search);
+        Grid.Visit(point, distance, ref search);
         return search.Found;
     }
 
@@ -69,7 +78,7 @@ public sealed class MeshShape : Shape
     private bool CastRay(in Sweep ray, out Contact contact)
     {
         var search = new FaceAlongRay(ray);
-        grid.Visit(ray, ref search);
+        Grid.Visit(ray, ref search);
         contact = search.Nearest.Contact;
         return search.Nearest.Found;
     }
@@ -78,7 +87,7 @@ public sealed class MeshShape : Shape
     private bool CastSphere(in Sweep sweep, out Contact contact)
     {
         var search = new FaceAlongSweep(sweep);
-        grid.Visit(sweep, ref search);
+        Grid.Visit(sweep, ref search);
         contact = search.Nearest.Contact;
         return search.Found;
     }

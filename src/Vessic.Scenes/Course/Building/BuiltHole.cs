@@ -13,6 +13,9 @@ namespace Vessic.Scenes;
 /// </summary>
 public sealed class BuiltHole
 {
+    // The land's shape of a hole whose scene has gone, whose room the next hole's land takes.
+    private static MeshShape? retired;
+
     private readonly MeshShape collision;
     private readonly List<CourseArea> shoreFaces;
     private List<CourseArea>? areas;
@@ -72,6 +75,16 @@ public sealed class BuiltHole
         HoleCacheFile.WriteAreas(writer, shoreFaces);
     }
 
+    /// <summary>
+    /// Says that the hole's scene has gone and nothing reads or collides with its land any more, so the next hole's land is
+    /// read and shaped in its room; the ground and the detached hole cannot be made after this.
+    /// </summary>
+    public void Retire()
+    {
+        Interlocked.Exchange(ref retired, collision);
+        Terrain.Retire();
+    }
+
     /// <summary>What the ball can touch, less the pin. <paramref name="onObstacle"/> is told whose each obstacle is.</summary>
     public HoleGround CreateGround(SurfaceProperties surfaces, Action<Obstacle, Prop>? onObstacle = null)
     {
@@ -105,7 +118,8 @@ public sealed class BuiltHole
         (Task.Run(() => CollisionOf(Terrain)), Task.Run(OutlineShores));
 
     // A ball below the terrain's lowest point counts as lost, so one buried triangle puts that well under the ground. The
-    // shape copies what it is given, so the land and the keel are put together in lent room, which the next hole reuses.
+    // shape copies what it is given, so the land and the keel are put together in lent room, which the next hole reuses,
+    // and its grid is made in the room of the last hole that has gone.
     private static MeshShape CollisionOf(TerrainMesh terrain)
     {
         ReadOnlySpan<Vec3> land = CollectionsMarshal.AsSpan(terrain.Positions);
@@ -117,7 +131,7 @@ public sealed class BuiltHole
         playable.CopyTo(indices);
         (positions[land.Length], positions[land.Length + 1], positions[land.Length + 2]) = (keel, keel + Vec3.Right * 0.1f, keel + Vec3.Forward * 0.1f);
         (indices[playable.Length], indices[playable.Length + 1], indices[playable.Length + 2]) = (land.Length, land.Length + 1, land.Length + 2);
-        var shape = new MeshShape(positions.AsSpan(0, land.Length + 3), indices.AsSpan(0, playable.Length + 3));
+        var shape = new MeshShape(positions.AsSpan(0, land.Length + 3), indices.AsSpan(0, playable.Length + 3), Interlocked.Exchange(ref retired, null));
         ArrayPool<Vec3>.Shared.Return(positions);
         ArrayPool<int>.Shared.Return(indices);
         return shape;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
@@ -19,6 +18,9 @@ public static class HoleCache
     private static readonly byte[] Magic = "VQHOLE01"u8.ToArray();
 
     private static readonly List<Task> Writing = [];
+
+    // Each file is read whole into room kept from the last one's read, which the shared pool often lets go of between holes.
+    private static readonly SpareRoom<byte> FileRoom = new();
 
     /// <summary>
     /// The libraries whose code a hole's build and its pictures' painting run: this one, the game's, whose areas it describes,
@@ -46,7 +48,7 @@ public static class HoleCache
         byte[]? file = null;
         try
         {
-            // The file is read whole into lent room, and its hash is checked on the pool while its parts are taken: what is
+            // The file is read whole into kept room, and its hash is checked on the pool while its parts are taken: what is
             // read counts only once the hash matches, so a damaged file is never used, whatever its parts seemed to be.
             int length = ReadWhole(path, out file);
             int start = PayloadStart(file.AsSpan(0, length), KeyOf(layout));
@@ -77,7 +79,7 @@ public static class HoleCache
         {
             if (file != null)
             {
-                ArrayPool<byte>.Shared.Return(file);
+                FileRoom.GiveBack(file);
             }
         }
     }
@@ -153,7 +155,7 @@ public static class HoleCache
         }
     }
 
-    /// <summary>Reads a file into room lent by the shared pool, which the caller gives back.</summary>
+    /// <summary>Reads a file into kept room, which the caller gives back.</summary>
     private static int ReadWhole(string path, out byte[] bytes)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
@@ -163,7 +165,7 @@ public static class HoleCache
             throw new InvalidDataException($"A cached hole of {length} bytes.");
         }
 
-        bytes = ArrayPool<byte>.Shared.Rent((int)length);
+        bytes = FileRoom.Take((int)length);
         file.ReadExactly(bytes, 0, (int)length);
         return (int)length;
     }

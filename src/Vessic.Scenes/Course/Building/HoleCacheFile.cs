@@ -27,12 +27,14 @@ internal static class HoleCacheFile
         return items;
     }
 
-    /// <summary>Reads an array as a list, straight into the list's own room.</summary>
-    public static List<T> ReadList<T>(BinaryReader reader)
+    /// <summary>Reads an array as a list, straight into the list's own room: that of <paramref name="spare"/>, if given.</summary>
+    public static List<T> ReadList<T>(BinaryReader reader, List<T>? spare = null)
         where T : unmanaged
     {
         int length = ReadLength<T>(reader);
-        var items = new List<T>(length);
+        List<T> items = spare ?? new List<T>(length);
+        items.Clear();
+        items.EnsureCapacity(length);
         CollectionsMarshal.SetCount(items, length);
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(items)));
         return items;

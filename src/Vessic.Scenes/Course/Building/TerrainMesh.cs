@@ -18,16 +18,21 @@ public sealed class TerrainMesh
     // A hole's terrain looks at some thirty to forty-five thousand points.
     private const int ExpectedPoints = 48_000;
 
+    // The land of a hole whose scene has gone, whose room the next hole's land is read into.
+    private static TerrainMesh? retired;
+
     private readonly HoleLayout layout;
     private readonly TerrainDetail detail;
     private readonly Vec2 origin;
-    private readonly TerrainNodes nodes = new(ExpectedPoints);
+    private TerrainNodes nodes;
+    private bool isRetired;
 
     public TerrainMesh(HoleLayout layout)
     {
         this.layout = layout;
         detail = new TerrainDetail(layout);
         origin = HoleLayout.Snap(layout.Ground.Center, Maths.Floor) - Vec2.One * (Side * Unit / 2f);
+        nodes = new TerrainNodes(ExpectedPoints);
         JudgeAhead();
         Array.ForEach(Face.Roots, Refine);
 
@@ -48,19 +53,21 @@ public sealed class TerrainMesh
         this.layout = layout;
         detail = new TerrainDetail(layout);
         origin = HoleLayout.Snap(layout.Ground.Center, Maths.Floor) - Vec2.One * (Side * Unit / 2f);
-        Positions = HoleCacheFile.ReadList<Vec3>(reader);
-        Playable = HoleCacheFile.ReadList<int>(reader);
-        Distant = HoleCacheFile.ReadList<int>(reader);
-        nodes = TerrainNodes.Read(reader);
+        (List<Vec3>? corners, List<int>? playable, List<int>? distant, TerrainNodes? table) =
+            Interlocked.Exchange(ref retired, null)?.GiveUpRoom() ?? default;
+        Positions = HoleCacheFile.ReadList(reader, corners);
+        Playable = HoleCacheFile.ReadList(reader, playable);
+        Distant = HoleCacheFile.ReadList(reader, distant);
+        nodes = TerrainNodes.Read(reader, table);
     }
 
-    public List<Vec3> Positions { get; } = [];
+    public List<Vec3> Positions { get; private set; } = [];
 
     /// <summary>Triangles, three indices each, that cover the hole's <see cref="HoleLayout.Ground"/>.</summary>
-    public List<int> Playable { get; } = [];
+    public List<int> Playable { get; private set; } = [];
 
     /// <summary>The triangles beyond.</summary>
-    public List<int> Distant { get; } = [];
+    public List<int> Distant { get; private set; } = [];
 
     public static TerrainMesh Read(HoleLayout layout, BinaryReader reader) => new(layout, reader);
 
@@ -72,8 +79,15 @@ public sealed class TerrainMesh
         nodes.Write(writer);
     }
 
+    /// <summary>
+    /// Says that nothing reads the land any more, so the next land read from the cache takes its room; it then has no
+    /// triangles, and answers no height.
+    /// </summary>
+    public void Retire() => Interlocked.Exchange(ref retired, this);
+
     public float HeightAt(Vec2 point)
     {
+        ObjectDisposedException.ThrowIf(isRetired, this);
         Vec2 at = (point - origin) / Unit;
         Face face = Face.Roots[at.Y > at.X ? 0 : 1];
         while (IsSplit(face))
@@ -86,6 +100,15 @@ public sealed class TerrainMesh
         Vec2 offset = (at - face.Apex.Point) / toA.LengthSquared;
         float apex = Known(face.Apex);
         return apex + (Known(face.A) - apex) * Vec2.Dot(offset, toA) + (Known(face.B) - apex) * Vec2.Dot(offset, toB);
+    }
+
+    private (List<Vec3>, List<int>, List<int>, TerrainNodes) GiveUpRoom()
+    {
+        var room = (Positions, Playable, Distant, nodes);
+        (Positions, Playable, Distant) = ([], [], []);
+        nodes = new TerrainNodes(0);
+        isRetired = true;
+        return room;
     }
 
     private static float LengthOf(Face face) => Vec2.Distance(face.A.Point, face.B.Point) * Unit;

@@ -18,7 +18,7 @@ internal sealed class TerrainNodes
     private int count;
 
     /// <param name="expected">Points that the table should hold without growing.</param>
-    public TerrainNodes(int expected) => entries = new Entry[Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)(expected * 4 / 3 + 1)))];
+    public TerrainNodes(int expected) => entries = new Entry[SizeFor(expected)];
 
     public bool TryGetHeight(int key, out float height)
     {
@@ -138,10 +138,11 @@ internal sealed class TerrainNodes
     }
 
     /// <summary>A table that answers heights and splits as the written one did; it has no judgements or corner numbers.</summary>
-    public static TerrainNodes Read(BinaryReader reader)
+    /// <param name="spare">A table that nothing reads any more, emptied and used again when it is large enough.</param>
+    public static TerrainNodes Read(BinaryReader reader, TerrainNodes? spare = null)
     {
         int written = reader.ReadInt32();
-        var nodes = new TerrainNodes(written);
+        TerrainNodes nodes = spare?.Emptied(written) ?? new TerrainNodes(written);
         for (int i = 0; i < written; i++)
         {
             int stored = reader.ReadInt32();
@@ -151,6 +152,21 @@ internal sealed class TerrainNodes
         }
 
         return nodes;
+    }
+
+    private static int SizeFor(int expected) => Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)(expected * 4 / 3 + 1)));
+
+    // A larger table than the points need answers as one of their size would: only the probing is shorter.
+    private TerrainNodes? Emptied(int expected)
+    {
+        if (entries.Length < SizeFor(expected))
+        {
+            return null;
+        }
+
+        Array.Clear(entries);
+        count = 0;
+        return this;
     }
 
     private int Find(int key)

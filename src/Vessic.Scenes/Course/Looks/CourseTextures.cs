@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Vessic.Scenes;
 
-/// <summary>The generated pictures that all courses share. Each is painted when it is first drawn.</summary>
+/// <summary>
+/// The generated pictures that all courses share. Each is painted when it is first drawn, and kept by the device alone once
+/// sent: they last the whole run, and nothing reads them back.
+/// </summary>
 internal static class CourseTextures
 {
     public const int CloudKinds = 5;
@@ -45,7 +48,7 @@ internal static class CourseTextures
 
     // Clear pixels are given a middling shade, or filtering would draw dark rims round everything.
     private static Texture Cutout(string name, int width, int height, Action<SKCanvas> paint) =>
-        PaintedPictures.Cached(name, new Texture(width, height) { Name = name, Mipmaps = true }, texture =>
+        PaintedPictures.Cached(name, new Texture(width, height) { Name = name, Mipmaps = true, KeepsPixels = false }, texture =>
     {
         texture.Paint(texture.Area, paint);
         foreach (ref Color32 texel in texture.Colors)
@@ -55,7 +58,7 @@ internal static class CourseTextures
     });
 
     private static Texture MakeGrain() =>
-        PaintedPictures.Cached("Grain", new Texture(GrainSize, GrainSize) { Name = "Grain", Wrap = TextureWrap.Repeat, Mipmaps = true }, grain =>
+        PaintedPictures.Cached("Grain", new Texture(GrainSize, GrainSize) { Name = "Grain", Wrap = TextureWrap.Repeat, Mipmaps = true, KeepsPixels = false }, grain =>
             Texture.Generate(GrainSize, GrainSize, (u, v) => new Color(
                 0.5f + 0.42f * Tiling(u, v, 96, 96, 1) + 0.24f * Tiling(u, v, 40, 40, 2) + 0.1f * Tiling(u, v, 9, 9, 3),
                 0.5f + 0.34f * Tiling(u, v, 22, 22, 4) + 0.24f * Tiling(u, v, 56, 56, 5) + 0.16f * Tiling(u, v, 8, 8, 6),

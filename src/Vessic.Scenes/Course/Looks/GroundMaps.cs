@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Courses;
 using Ormel.Graphics;
 using VodiPhysics;
 
@@ -13,6 +14,10 @@ internal sealed class GroundMaps
     private const float Reach = 4f;
     private const float Cell = 0.8f;
 
+    // Each hole's maps are drawn in the room of a hole that has gone, which may be longer than these maps need.
+    private static readonly SpareRoom<byte> PictureRoom = new();
+    private static readonly SpareRoom<float> HeightRoom = new();
+
     private readonly Rect area;
     private readonly int columns;
     private readonly int rows;
@@ -20,16 +25,14 @@ internal sealed class GroundMaps
     // The ground's textures show these very bytes, so the maps are not copied again to be drawn.
     private readonly byte[] borders;
     private readonly byte[] shading;
+    private readonly float[] heights;
 
     /// <summary>Measures the distances to the borders, which need only the hole's plan: this can run while the hole is built.</summary>
     public GroundMaps(HoleLayout layout)
     {
-        area = layout.Ground;
-        columns = Maths.RoundToInt(area.Width / Cell);
-        rows = Maths.RoundToInt(area.Height / Cell);
-        borders = new byte[columns * rows * (int)TextureFormat.Rgba];
-        shading = new byte[columns * rows * (int)TextureFormat.Rgba];
-        Heights = new float[rows, columns];
+        (area, columns, rows) = (layout.Ground, ColumnsOf(layout), RowsOf(layout));
+        (borders, shading, heights) = TakeRoom(columns * rows);
+        Heights.Clear();
         Patch[] patches = [.. layout.Patches.Skip(1)];
         Parallel.For(0, rows, () => new RowSums(columns), (row, _, sums) => MeasureRow(row, patches, sums), static _ => { });
     }
@@ -37,23 +40,23 @@ internal sealed class GroundMaps
     /// <summary>The finished maps as <see cref="Write"/> wrote them, read back.</summary>
     private GroundMaps(HoleLayout layout, BinaryReader reader)
     {
-        area = layout.Ground;
-        columns = Maths.RoundToInt(area.Width / Cell);
-        rows = Maths.RoundToInt(area.Height / Cell);
-        borders = new byte[columns * rows * (int)TextureFormat.Rgba];
-        shading = new byte[columns * rows * (int)TextureFormat.Rgba];
-        Heights = new float[rows, columns];
+        (area, columns, rows) = (layout.Ground, ColumnsOf(layout), RowsOf(layout));
+        (borders, shading, heights) = TakeRoom(columns * rows);
         HoleCacheFile.ReadInto<Color32>(reader, Borders);
         HoleCacheFile.ReadInto<Color32>(reader, Shading);
-        HoleCacheFile.ReadInto(reader, MemoryMarshal.CreateSpan(ref Heights[0, 0], Heights.Length));
+        HoleCacheFile.ReadInto<float>(reader, Heights);
     }
 
     /// <summary>Distances to the fairway, the green, sand and paths.</summary>
-    public Span<Color32> Borders => MemoryMarshal.Cast<byte, Color32>(borders.AsSpan());
+    public Span<Color32> Borders => MemoryMarshal.Cast<byte, Color32>(borders.AsSpan(0, PictureLength));
 
     /// <summary>Distances to the rough and to water; how open to the sky the ground is, and how open to the sun.</summary>
-    public Span<Color32> Shading => MemoryMarshal.Cast<byte, Color32>(shading.AsSpan());
-    public float[,] Heights { get; }
+    public Span<Color32> Shading => MemoryMarshal.Cast<byte, Color32>(shading.AsSpan(0, PictureLength));
+
+    /// <summary>The land's height in the middle of each cell, row by row.</summary>
+    public Span<float> Heights => heights.AsSpan(0, columns * rows);
+
+    private int PictureLength => columns * rows * (int)TextureFormat.Rgba;
 
     /// <summary>Adds what the built hole gives: the trees' shadows and the land's heights.</summary>
     public GroundMaps Finish(BuiltHole hole)
@@ -71,8 +74,23 @@ internal sealed class GroundMaps
     {
         HoleCacheFile.WriteArray<Color32>(writer, Borders);
         HoleCacheFile.WriteArray<Color32>(writer, Shading);
-        HoleCacheFile.WriteArray(writer, MemoryMarshal.CreateReadOnlySpan(ref Heights[0, 0], Heights.Length));
+        HoleCacheFile.WriteArray<float>(writer, Heights);
     }
+
+    /// <summary>
+    /// Gives the maps' room to the next hole's, once the hole has gone: neither its textures nor its land's grid of heights
+    /// may be read after this.
+    /// </summary>
+    public void GiveBack()
+    {
+        PictureRoom.GiveBack(borders);
+        PictureRoom.GiveBack(shading);
+        HeightRoom.GiveBack(heights);
+    }
+
+    /// <summary>The land's heights, for the grass to grow on.</summary>
+    public CourseTerrain Terrain(Renderer renderer) =>
+        new() { Area = area, Heights = heights, Columns = columns, Rows = rows, Renderer = renderer };
 
     /// <summary>The borders as a texture; it shows the maps themselves, so they must not change once it is drawn.</summary>
     public Texture BordersTexture() => Texture.Sharing(columns, rows, borders);
@@ -87,6 +105,13 @@ internal sealed class GroundMaps
         int index = Maths.Clamp(RowAt(point.Y), 0, rows - 1) * columns + Maths.Clamp(ColumnAt(point.X), 0, columns - 1);
         return Borders[index] is { R: > WellInside, G: > WellInside, B: > WellInside } && Shading[index].G > WellInside;
     }
+
+    private static int ColumnsOf(HoleLayout layout) => Maths.RoundToInt(layout.Ground.Width / Cell);
+
+    private static int RowsOf(HoleLayout layout) => Maths.RoundToInt(layout.Ground.Height / Cell);
+
+    private static (byte[] Borders, byte[] Shading, float[] Heights) TakeRoom(int cells) =>
+        (PictureRoom.Take(cells * (int)TextureFormat.Rgba), PictureRoom.Take(cells * (int)TextureFormat.Rgba), HeightRoom.Take(cells));
 
     private static byte Encode(float distance) => (byte)(128f + distance * (127.4f / Reach));
 
@@ -222,8 +247,9 @@ internal sealed class GroundMaps
         {
             for (int column = 1; column < columns - 1; column++)
             {
-                float across = Heights[row, column + 1] - Heights[row, column - 1];
-                float along = Heights[row + 1, column] - Heights[row - 1, column];
+                int cell = row * columns + column;
+                float across = heights[cell + 1] - heights[cell - 1];
+                float along = heights[cell + columns] - heights[cell - columns];
                 if (across * across + along * along > 4f * Cell * Cell * Steep * Steep)
                 {
                     ref Color32 texel = ref Borders[row * columns + column];
@@ -250,7 +276,7 @@ internal sealed class GroundMaps
                 float v = ((point.X - apex.X) * b.X + (point.Y - apex.Z) * b.Z) * inverse;
                 if (u > -0.001f && v > -0.001f && u + v < 1.001f)
                 {
-                    Heights[row, column] = apex.Y + a.Y * u + b.Y * v;
+                    heights[row * columns + column] = apex.Y + a.Y * u + b.Y * v;
                 }
             }
         }

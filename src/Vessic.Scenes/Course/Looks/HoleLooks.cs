@@ -58,6 +58,9 @@ internal sealed class HoleLooks
         HoleCacheFile.WriteProps(writer, Backdrop);
     }
 
+    /// <summary>Gives the ground maps' room to the next hole's, once this hole's scene has gone.</summary>
+    public void GiveBack() => maps.GiveBack();
+
     public void Build(GroundsKeeperBehaviour grounds, Woodland woodland)
     {
         Material turf = Turf();
@@ -71,7 +74,7 @@ internal sealed class HoleLooks
         grounds.TerrainObjectGroups[0].Renderer = ground;
         grounds.TerrainObjectGroups = [.. grounds.TerrainObjectGroups, new TerrainObjectGroup { Renderer = roundCup }];
 
-        ground.SceneObject.Add(new CourseTerrain { Area = layout.Ground, Heights = maps.Heights, Renderer = ground });
+        ground.SceneObject.Add(maps.Terrain(ground));
         ground.SceneObject.Add(new GroundMarkings { Source = ground, Surfaces = [groundMesh, roundCupMesh, waterMesh] });
         Grass grass = LongGrass(Variant(turf, "grass", RenderQueue.Opaque + 1));
         new SceneObject("Scenery")

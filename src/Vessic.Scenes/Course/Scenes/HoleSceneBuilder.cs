@@ -73,7 +73,7 @@ internal sealed class HoleSceneBuilder
         AmbientObjects.Build(hole, grounds);
 
         new SceneObject("Fly-Over").Add(new PrePlayInfo { CameraSteps = FlyOver.Of(hole) });
-        new SceneObject("Hole").With(fixtures).Add(new HoleScene { Built = hole, Fixtures = fixtures });
+        new SceneObject("Hole").With(fixtures).Add(new HoleScene { Built = hole, Fixtures = fixtures, Looks = looks });
     }
 
     private GroundsKeeperBehaviour BuildGrounds(Woodland? woodland)

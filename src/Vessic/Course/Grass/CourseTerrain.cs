@@ -8,19 +8,22 @@ public class CourseTerrain : Component
     /// <summary>The land that the grid covers. Each height is taken in the middle of its cell.</summary>
     public Rect Area;
 
-    /// <summary>World heights by row (z) and column (x).</summary>
-    public float[,] Heights = new float[1, 1];
+    /// <summary>World heights row (z) by row, each of <see cref="Columns"/> heights (x). The array may run on past them.</summary>
+    public float[] Heights = [0f];
+    public int Columns = 1;
+    public int Rows = 1;
     public Renderer? Renderer;
 
     public static CourseTerrain? Active { get; private set; }
 
-    public int Rows => Heights.GetLength(0);
-    public int Columns => Heights.GetLength(1);
+    /// <summary>The heights of the grid, without what the array holds past them.</summary>
+    public ReadOnlySpan<float> Grid => Heights.AsSpan(0, Rows * Columns);
 
     public float HeightNear(Vec2 point)
     {
         Vec2 share = Area.FractionAt(point);
-        return Heights[Maths.Clamp((int)(share.Y * Rows), 0, Rows - 1), Maths.Clamp((int)(share.X * Columns), 0, Columns - 1)];
+        int row = Maths.Clamp((int)(share.Y * Rows), 0, Rows - 1);
+        return Heights[row * Columns + Maths.Clamp((int)(share.X * Columns), 0, Columns - 1)];
     }
 
     protected override void OnCreate() => Active = this;

@@ -138,7 +138,7 @@ public class Grass : Renderer
     // One byte would make steps taller than the grass, so a height takes two: red is the high one and green the low.
     private void ExtractHeightMap(CourseTerrain land)
     {
-        ReadOnlySpan<float> heights = MemoryMarshal.CreateReadOnlySpan(ref land.Heights[0, 0], land.Heights.Length);
+        ReadOnlySpan<float> heights = land.Grid;
         (float lowest, float highest) = RangeOf(heights);
         NormalizedHeight = Maths.Max(NormalizedHeight, highest - lowest);
         Texture map = heightMap = HeightMapSized(land.Columns, land.Rows);

@@ -50,7 +50,12 @@ public class BoundsArea : Component, IComparable<BoundsArea>
         Bounds box = Bounds.Around(points);
         Center = box.Center;
         Extents = box.Extents;
-        LineSegment[] edges = [.. Edges().Select(edge => MakeSegment(edge.Start, edge.End))];
+        var edges = new LineSegment[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            edges[i] = MakeSegment(CornerBefore(i), points[i]);
+        }
+
         segments = new LineSegment[(int)(box.Size.Z * BandsPerMetre) + 1][];
         for (int band = 0; band < segments.Length; band++)
         {

@@ -12,6 +12,8 @@ public sealed class PlayBoundsGrid : Component
     // Keeps rounding at a square's border from hiding an edge.
     private const float EdgeMargin = 0.01f;
 
+    private static readonly List<BoundsInfo> NoAreas = [];
+
     private GridRow[] gridRows = [];
     private float zStartPosition;
     private List<BoundsAreasBySurfaceType> boundsAreasBySurfaceType = [];
@@ -30,12 +32,13 @@ public sealed class PlayBoundsGrid : Component
         boundsAreasBySurfaceType =
             [.. ordered.GroupBy(area => area.SurfaceType).Select(group => new BoundsAreasBySurfaceType(group.Key, [.. group]))];
         LayOutSquares(Bounds.Around([.. ordered.SelectMany(area => area.Points)]).Expanded(HalfGridSize));
-        ordered.ForEach(Enter);
+        HashSet<GridSquare> crossed = [];
+        ordered.ForEach(area => Enter(area, crossed));
     }
 
     public bool CheckBounds(Vec3 point, [NotNullWhen(true)] out BoundsArea? area)
     {
-        foreach (BoundsInfo info in SquareAt(point)?.BoundsInfos ?? [])
+        foreach (BoundsInfo info in SquareAt(point)?.BoundsInfos ?? NoAreas)
         {
             if (info.WhollyContained || info.BoundsArea.Check(point))
             {
@@ -80,23 +83,46 @@ public sealed class PlayBoundsGrid : Component
     }
 
     // A square that no edge comes near lies wholly inside the area or wholly outside it.
-    private void Enter(BoundsArea area)
+    private void Enter(BoundsArea area, HashSet<GridSquare> crossed)
     {
-        HashSet<GridSquare> crossed = [.. area.Edges().SelectMany(edge => SquaresUnder(Bounds.Around(edge.Start, edge.End)))];
-        foreach (GridSquare square in SquaresUnder(new Bounds(area.Center, area.Extents * 2f)))
+        FindCrossed(area, crossed);
+        (int top, int bottom, int left, int right) = SquaresUnder(new Bounds(area.Center, area.Extents * 2f));
+        for (int row = top; row <= bottom; row++)
         {
-            if (crossed.Contains(square) || area.Check(square.Center))
+            for (int column = left; column <= right; column++)
             {
-                square.BoundsInfos = [.. square.BoundsInfos, new BoundsInfo(area, !crossed.Contains(square))];
+                GridSquare square = gridRows[row].GridSquares[column];
+                bool isCrossed = crossed.Contains(square);
+                if (isCrossed || area.Check(square.Center))
+                {
+                    (square.BoundsInfos ??= []).Add(new BoundsInfo(area, !isCrossed));
+                }
             }
         }
     }
 
-    private IEnumerable<GridSquare> SquaresUnder(Bounds box)
+    private void FindCrossed(BoundsArea area, HashSet<GridSquare> crossed)
+    {
+        crossed.Clear();
+        foreach ((Vec3 start, Vec3 end) in area.Edges())
+        {
+            (int firstRow, int lastRow, int firstColumn, int lastColumn) = SquaresUnder(Bounds.Around(start, end));
+            for (int row = firstRow; row <= lastRow; row++)
+            {
+                for (int column = firstColumn; column <= lastColumn; column++)
+                {
+                    crossed.Add(gridRows[row].GridSquares[column]);
+                }
+            }
+        }
+    }
+
+    // Every row starts at the same x, so the squares under a box are one range of rows and one of columns.
+    private (int FirstRow, int LastRow, int FirstColumn, int LastColumn) SquaresUnder(Bounds box)
     {
         box = box.Expanded(EdgeMargin);
-        return gridRows[RowAt(box.Min.Z)..(RowAt(box.Max.Z) + 1)]
-            .SelectMany(row => row.GridSquares[row.ColumnAt(box.Min.X)..(row.ColumnAt(box.Max.X) + 1)]);
+        GridRow anyRow = gridRows[0];
+        return (RowAt(box.Min.Z), RowAt(box.Max.Z), anyRow.ColumnAt(box.Min.X), anyRow.ColumnAt(box.Max.X));
     }
 
     private readonly record struct BoundsInfo(BoundsArea BoundsArea, bool WhollyContained);
@@ -113,6 +139,7 @@ public sealed class PlayBoundsGrid : Component
     private sealed class GridSquare(Vec3 center)
     {
         public Vec3 Center => center;
-        public BoundsInfo[] BoundsInfos { get; set; } = [];
+        /// <summary>The areas reaching into the square, in the order they win; null for none.</summary>
+        public List<BoundsInfo>? BoundsInfos { get; set; }
     }
 }
