@@ -89,7 +89,8 @@ public static class ClubhouseEventScreens
             .Named("Gift Banner")
             .Shown("Idle").SlidesIn(0, 90, ClubhousePurchasePerksDisplay.SlideInState).SlidesOut(0, 90, ClubhousePurchasePerksDisplay.SlideOutState)
             .Into(out perks.Animator).Into(out perks.Content);
-        return Group(content).Named("Purchase Perks").Attach(perks);
+        // The banner slides down from above its slot; cut to the slot, it comes out from under the card above rather than across it.
+        return Group(content).Named("Purchase Perks").Clipped().Attach(perks);
     }
 
     private static UiRect Badge(ClubhouseEventRewardDisplay badge)

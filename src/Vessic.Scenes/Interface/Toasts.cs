@@ -45,8 +45,9 @@ public static class Toasts
             .Animate(QuestToastController.CompletionCelebrationString, state => state.Kick(symbol, 1.4f).PopIn(tick));
     });
 
+    /// <summary>In the menus a toast rises at the foot of the screen, below the overlays' cards, whose titles are at the top.</summary>
     public static Canvas Areas() =>
-        RootCanvas(SortOrders.Toasts, Area(ToastArea.SceneID.MainMenu, 0.84f), Area(ToastArea.SceneID.GamePlay, 0.7f))
+        RootCanvas(SortOrders.Toasts, Area(ToastArea.SceneID.MainMenu, 0.05f), Area(ToastArea.SceneID.GamePlay, 0.7f))
             .Named("Toasts").IgnoresPointer()
             .Attach(new ToastManager
             {
@@ -65,7 +66,7 @@ public static class Toasts
         toast.SizeBonusPerLine = 22;
         toast.Text.Wrapped().AutoSize = false;
         return Group(Shape(Ground).Stretch(new Insets(-Space.L, 0))).With(content).Size(420, height).At(Anchor.Center)
-            .SlidesIn(0, 40).SlidesOut(0, 24, ToastController.FadeOutState).Into(out toast.Animator)
+            .SlidesIn(0, -40).SlidesOut(0, -24, ToastController.FadeOutState).Into(out toast.Animator)
             .Animate(ToastController.FadeOutState, state => state.AtEnd(toast.DestroySelf));
     }
 }

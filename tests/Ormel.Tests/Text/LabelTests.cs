@@ -1,3 +1,4 @@
+using Ormel.Graphics;
 using Ormel.UI;
 
 namespace Ormel.Tests.Text;
@@ -193,6 +194,19 @@ public sealed class LabelTests : IDisposable
         Assert.Equal("\uFFFC\uFFFC buy", Shown());
         Assert.Equal(new TextLink("Pro Shop", 3, 3), label.FindLink(label.TextLayout.Characters[4].Cell.Center));
         Assert.Null(label.FindLink(label.TextLayout.Characters[0].Cell.Center));
+    }
+
+    [Theory]
+    [InlineData("\U0001F44D\U0001F3FD ok", "\uFFFC ok")]
+    [InlineData("\U0001F44D \U0001F3FD", "\uFFFC \uF3FD")]
+    [InlineData("a\U0001F3FD", "a\uF3FD")]
+    public void A_skin_tone_joins_the_emoji_picture_before_it_and_stands_alone_elsewhere(string text, string shown)
+    {
+        label.Sprites = new TextSprites();
+        label.Sprites.AddCharacter(0x1F44D, new Sprite(Texture.White));
+        label.Text = text;
+
+        Assert.Equal(shown, Shown());
     }
 
     [Fact]

@@ -65,6 +65,31 @@ public sealed class ShapingTests : IDisposable
     }
 
     [Fact]
+    public void Wrapped_lines_of_a_paragraph_written_right_to_left_are_set_from_the_right_and_others_from_the_left()
+    {
+        (label.Wrap, label.Alignment, label.UiRect.Height) = (true, Anchor.TopLeft, 400);
+        var arabic = string.Join(' ', Enumerable.Repeat(Marhaba, 14)) + " (go)";
+        var latin = string.Join(' ', Enumerable.Repeat("Hello", 14));
+        foreach (var text in new[] { $"{arabic}\n{latin}", $"{latin}\n{arabic}" })
+        {
+            label.Text = text;
+            var layout = label.TextLayout;
+            var lines = layout.Lines.ToArray().Where(line => line.Count > 1).ToArray();
+            var paragraphBreak = layout.Characters.ToArray().ToList().FindIndex(character => character.CodePoint == '\n');
+            var isArabic = lines.Select(line => (line.First < paragraphBreak) == (text[0] == Marhaba[0])).ToArray();
+            var left = lines.Where((_, index) => !isArabic[index]).Min(line => line.Left);
+            Assert.True(isArabic.Count(arabic => arabic) >= 2, "the Arabic paragraph wraps");
+            Assert.All(lines.Where((_, index) => isArabic[index]), line => Assert.Equal(left + 400, line.Left + line.Width, 0.5f));
+            Assert.All(lines.Where((_, index) => !isArabic[index]), line => Assert.Equal(left, line.Left, 0.5f));
+        }
+
+        label.Alignment = Anchor.Top;
+        label.Text = arabic;
+        var last = label.TextLayout.Lines[^1];
+        Assert.True(last.Left > 0.5f + label.TextLayout.Lines[0].Left, "a centred paragraph keeps its lines centred");
+    }
+
+    [Fact]
     public void A_script_that_the_typeface_lacks_is_drawn_by_a_font_of_the_computer_and_laid_out_again_at_no_cost()
     {
         Assert.False(Font.Body.Face().HasCharacter(0x0645));

@@ -207,18 +207,21 @@ public sealed class ChatJourneys
     });
 
     [Fact]
-    public void A_line_being_typed_shows_its_emoji_as_pictures_and_erases_each_as_one() => Player.PlayOnce(static game =>
+    public void A_line_being_typed_shows_its_emoji_and_their_skin_tones_as_pictures_and_erases_each_as_one() => Player.PlayOnce(static game =>
     {
         game.FoundOpenClubhouse();
         game.Tap("Chat Field", limit: 60);
-        game.Type("Hi \U0001F44D there \U0001F600 ok");
+        game.Type("Hi \U0001F44D\U0001F3FD there \U0001F600 ok");
         var field = game.Find("Chat Field")!.Require<TextField>();
         game.WaitUntil(() => Pictures(field.TextLabel) == 2, limit: 10, "both emoji drawn as pictures in the field");
+        game.Wait(0.5f);
+        Assert.Equal(2, Pictures(field.TextLabel));
+        Assert.DoesNotContain(field.TextLabel.TextLayout.Characters.ToArray(), character => character.CodePoint == 0x1F3FD);
         game.Picture("chat-field-emoji");
 
         game.Erase(4);
         game.Wait(0.5f);
-        Assert.Equal(("Hi \U0001F44D there ", 1), (field.Text, Pictures(field.TextLabel)));
+        Assert.Equal(("Hi \U0001F44D\U0001F3FD there ", 1), (field.Text, Pictures(field.TextLabel)));
     });
 
     private static int Pictures(Label label) => label.TextLayout.Characters.ToArray().Count(character => character.CodePoint == TextCharacter.SpriteCode);

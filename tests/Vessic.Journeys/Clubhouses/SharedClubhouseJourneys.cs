@@ -65,6 +65,7 @@ public sealed class SharedClubhouseJourneys
             game.Tap("Promote Button");
             game.WaitForText("Player promoted to MVP");
             game.Picture("promoted");
+            AssertTheToastStandsClearOfTheCard(game);
             game.Escape();
             game.Escape();
 
@@ -170,4 +171,20 @@ public sealed class SharedClubhouseJourneys
         game.WaitUntil(() => code is not null, limit: 30, "the services to answer");
         return code!.Value;
     }
+
+    /// <summary>The toast is drawn over the open card, so it must stand beside the card's title and its buttons, not across them.</summary>
+    private static void AssertTheToastStandsClearOfTheCard(GameDriver game)
+    {
+        var toast = OnScreen.ScreenBounds(ShownLabel("Player promoted to MVP").UiRect);
+        var title = OnScreen.Drawn(ShownLabel("Player"));
+        var buttons = OnScreen.ScreenBounds((UiRect)game.Find("Kick Button")!.Transform);
+        Assert.False(toast.Overlaps(title), $"the toast {toast} lies across the card's title {title}");
+        Assert.False(toast.Overlaps(buttons), $"the toast {toast} lies across the card's buttons {buttons}");
+    }
+
+    private static Label ShownLabel(string text) =>
+        SceneLoader.AllRoots().SelectMany(root => root.SelfAndDescendants())
+            .Where(each => each.ActiveInHierarchy)
+            .Select(each => each.Get<Label>())
+            .First(label => label?.Text == text)!;
 }

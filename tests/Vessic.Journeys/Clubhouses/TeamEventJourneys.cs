@@ -229,7 +229,11 @@ public sealed class TeamEventJourneys
         // A gift of the mate's gold pack shows while the page stays open, and says what was bought.
         mate.Buy("gold_1100");
         game.WaitFor("Collect Gift Button", limit: 15);
+        game.Picture("gift-sliding-in");
         game.WaitForText("bought 1,100 Gold and you get a gift!");
+        game.Wait(0.25f);
+        game.Picture("gift-sliding-on");
+        game.Wait(1);
         game.Picture("gift-while-open");
     });
 

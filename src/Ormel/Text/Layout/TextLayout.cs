@@ -66,7 +66,7 @@ public sealed class TextLayout
             Cut(area, settings);
         }
 
-        Place(area, settings.Alignment);
+        Place(area, settings);
     }
 
     /// <summary>The index of the link at a point, or -1. With a reach, of the nearest link within that distance.</summary>
@@ -190,8 +190,9 @@ public sealed class TextLayout
         return LineBreaker.Measure(Characters, line.First, characters.Count) with { Ascent = line.Ascent, Descent = line.Descent };
     }
 
-    private void Place(Rect area, Anchor alignment)
+    private void Place(Rect area, in TextSettings settings)
     {
+        var alignment = settings.Alignment;
         var height = Extent().Y;
         var top = area.Y + area.Height - (area.Height - height) * ((int)alignment / 3) / 2;
         var (left, right, y) = (float.MaxValue, float.MinValue, top);
@@ -200,7 +201,7 @@ public sealed class TextLayout
         for (var index = 0; index < lines.Count; index++)
         {
             ref var line = ref CollectionsMarshal.AsSpan(lines)[index];
-            var share = line.Count > 0 ? characters[line.First].State.Alignment : (int)alignment % 3 / 2f;
+            var share = line.Count > 0 ? ShareOf(line, settings.Wrap) : (int)alignment % 3 / 2f;
             line.Left = area.X + (area.Width - line.Width) * share;
             line.Baseline = y - line.Ascent;
             PlaceCharacters(line, index);
@@ -210,6 +211,33 @@ public sealed class TextLayout
         }
 
         Bounds = new Rect(left, top - height, right - left, height);
+    }
+
+    /// <summary>
+    /// How far across the room a line sits, from 0 at the left to 1 at the right. Wrapped lines set from the left that
+    /// belong to a paragraph written right to left are set from the right, where their reading starts.
+    /// </summary>
+    private float ShareOf(in TextLine line, bool wraps)
+    {
+        var share = characters[line.First].State.Alignment;
+        return share == 0 && wraps && hasRightToLeft && ParagraphStartsRightToLeft(line.First) ? 1 : share;
+    }
+
+    private bool ParagraphStartsRightToLeft(int index)
+    {
+        var first = index;
+        while (first > 0 && characters[first - 1].CodePoint != '\n')
+        {
+            first--;
+        }
+
+        var end = index;
+        while (end < characters.Count && characters[end].CodePoint != '\n')
+        {
+            end++;
+        }
+
+        return BidiOrder.StartsRightToLeft(Characters[first..end]);
     }
 
     /// <summary>The room below a line: the line spacing, and the paragraph spacing too when the line ends in a break.</summary>

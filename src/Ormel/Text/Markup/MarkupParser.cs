@@ -61,7 +61,7 @@ internal sealed class MarkupParser
 
     private void AddCharacter(Rune rune)
     {
-        if (rune.Value is '\r' or 0x200D or 0xFE0E or 0xFE0F or 0xFEFF)
+        if (rune.Value is '\r' or 0x200D or 0xFE0E or 0xFE0F or 0xFEFF || IsToneOfPicture(rune))
         {
             return;
         }
@@ -70,6 +70,10 @@ internal sealed class MarkupParser
         var sprite = code < 0x80 ? null : settings.Sprites?.FindCharacter(code) ?? TextSprites.Default.FindCharacter(code);
         Insert(sprite is null ? TextCharacter.OfGlyph(code, settings.Font, state) : TextCharacter.OfSprite(sprite, false, state));
     }
+
+    /// <summary>A skin tone after an emoji drawn as a picture, which the picture cannot show: drawn alone, it is a swatch.</summary>
+    private bool IsToneOfPicture(Rune rune) =>
+        rune.Value is >= 0x1F3FB and <= 0x1F3FF && output.Characters is [.., { Sprite: not null }];
 
     private bool Apply(in MarkupTag tag, float baseSize, int depth)
     {
