@@ -25,6 +25,9 @@ public abstract class SocialAnswerWindow<TAnswer> : Component
     protected void Close(TAnswer? typed)
     {
         SceneObject.Destroy();
-        Interlocked.Exchange(ref answer, null)?.Invoke(typed);
+        Hand(typed);
     }
+
+    /// <summary>Gives the one answer and leaves the window up, for one that shows the next page itself.</summary>
+    protected void Hand(TAnswer? typed) => Interlocked.Exchange(ref answer, null)?.Invoke(typed);
 }
