@@ -21,9 +21,12 @@ public sealed class TopVersusShots : ShotSet
         save.Experience.Level = VideDizora.Instance.LevelData.levelList.Count - 1;
         save.GameData.Statistics.VsWins = VideDizora.Instance.Matchmaking.BeginnerGameSequence.GameOrder.Count;
         save.MatchmakingManager.MMR = 2950;
-        Match(game, "Mythical", 3, MatchResultType.PlayerWin);
-        Match(game, "Ambervale", 5, MatchResultType.PlayerLose);
+
+        // A won match at this level asks whether the player is having fun; other pictures show that question.
+        save.GameData.Player.ResponseToPreRatingsPrompt = PlayerData.PromptResponse.Negative;
         Match(game, "Harrowmere", 7, MatchResultType.GameTie);
+        Match(game, "Ambervale", 5, MatchResultType.PlayerLose);
+        Match(game, "Mythical", 3, MatchResultType.PlayerWin);
     }
 
     private static void Match(GameDriver game, string course, int number, MatchResultType wanted)
@@ -44,8 +47,13 @@ public sealed class TopVersusShots : ShotSet
         game.WaitUntil(() => game.CanTap("Continue Button"));
         Picture(game, 1, name + "-4-result");
         game.Tap("Continue Button");
-        game.WaitFor<RewardDisplayer>();
-        Picture(game, 5, name + "-5-rewards");
+        if (wanted != MatchResultType.PlayerLose)
+        {
+            // A loss pays nothing, so no rewards card comes.
+            game.WaitFor<RewardDisplayer>();
+            Picture(game, 5, name + "-5-rewards");
+        }
+
         game.WaitForHome();
         Picture(game, 0.4f, name + "-6-home");
         Picture(game, 2.5f, name + "-7-home-settled");
