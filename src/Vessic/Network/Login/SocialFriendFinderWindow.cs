@@ -27,7 +27,11 @@ public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFi
     /// <summary>Shows the page: the name last typed, the network's word on it, what became of the last answer, and the requests waiting.</summary>
     public void Show(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> onAnswer)
     {
-        AnswerTo(onAnswer);
+        if (!AnswerTo(onAnswer))
+        {
+            return;
+        }
+
         Name.Text = page.Typed;
         Say(Refusal, page.Refusal);
         Say(Outcome, page.Outcome);
