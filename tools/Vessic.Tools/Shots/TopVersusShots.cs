@@ -26,6 +26,9 @@ public sealed class TopVersusShots : ShotSet
         save.GameData.Player.ResponseToPreRatingsPrompt = PlayerData.PromptResponse.Negative;
         Match(game, "Harrowmere", 7, MatchResultType.GameTie);
         Match(game, "Ambervale", 5, MatchResultType.PlayerLose);
+
+        // A few points short of the top rank, which starts at 2,975, so that the win moves the rank bar up to it.
+        save.MatchmakingManager.MMR = 2972;
         Match(game, "Mythical", 3, MatchResultType.PlayerWin);
     }
 
@@ -56,7 +59,8 @@ public sealed class TopVersusShots : ShotSet
 
         game.WaitForHome();
         Picture(game, 0.4f, name + "-6-home");
-        Picture(game, 2.5f, name + "-7-home-settled");
+        Picture(game, 1, name + "-7-home-rank");
+        Picture(game, 2.5f, name + "-8-home-settled");
     }
 
     private static void Picture(GameDriver game, float after, string name)
