@@ -30,10 +30,7 @@ public static class StartupProfile
             return;
         }
 
-        if (!File.Exists(Path.Combine(folder, name + ".jitprofile")))
-        {
-            StartupTypes.LoadAhead(folder);
-        }
+        StartupTypes.LoadAhead(folder, precompiledOnly: File.Exists(Path.Combine(folder, name + ".jitprofile")));
 
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(name + ".jitprofile");
