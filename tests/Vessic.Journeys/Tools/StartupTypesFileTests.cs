@@ -88,6 +88,24 @@ public class StartupTypesFileTests
         Assert.Equal([typeof(List<>), typeof(int), null], StartupTypes.Load(lines));
     }
 
+    [Fact]
+    public void A_start_with_a_record_readies_only_the_plain_types_and_the_precompiled_methods()
+    {
+        var parse = typeof(int).GetMethod(nameof(int.Parse), [typeof(string)])!;
+        var add = typeof(List<>).GetMethod("Add")!;
+        string[] lines =
+        [
+            "t\tSystem.Private.CoreLib\tSystem.Collections.Generic.List`1",
+            "t\tSystem.Private.CoreLib\tSystem.Int32",
+            "g\t0\t1",
+            $"m\t2\t{add.MetadataToken}\tAdd",
+            $"p\t1\t{parse.MetadataToken}",
+        ];
+
+        Assert.Equal([typeof(List<>), typeof(int), null, null, null], StartupTypes.Load(lines, precompiledOnly: true));
+        Assert.Equal(typeof(List<int>).GetMethod("Add"), StartupTypes.Load(lines)[3]);
+    }
+
     private static MemberInfo?[] Readied(MemberInfo[] members, out string[] lines, HashSet<MethodBase>? precompiled = null)
     {
         var path = Path.GetTempFileName();
