@@ -12,7 +12,8 @@ namespace Vessic.Tools;
 /// Holes of one course played out with a full bag, pictured at every lie, pull, flight and banner, and at the results.
 /// COURSE names the course (Ambervale by default), HOLES its hole numbers ("1,2"), and LIE a surface (such as Sand) on
 /// which the ball is put, as the console's "Go to Position" does, after the tee shot. TEEPULL sets the tee shot's pull
-/// (1 is the ring) in place of a pull for the flag.
+/// (1 is the ring) in place of a pull for the flag, and TEEAIM its turn away from the flag, in degrees to the right.
+/// FLIGHTFRAMES pictures each flight that many times.
 /// </summary>
 public sealed class CoursePlayShots : ShotSet
 {
@@ -80,6 +81,20 @@ public sealed class CoursePlayShots : ShotSet
         context.GameManagement.VodiViewControl.ResetCamera(context);
     }
 
+    /// <summary>One picture of the flight, or with FLIGHTFRAMES a picture every FLIGHTSTEP seconds (half a second) while the ball flies.</summary>
+    private static void PictureFlight(GameDriver game, string name)
+    {
+        int frames = int.Parse(Environment.GetEnvironmentVariable("FLIGHTFRAMES") ?? "0", CultureInfo.InvariantCulture);
+        float step = float.Parse(Environment.GetEnvironmentVariable("FLIGHTSTEP") ?? "0.5", CultureInfo.InvariantCulture);
+        game.Wait(frames == 0 ? 1.2f : step);
+        game.Picture($"{name}-d-flight");
+        for (int frame = 1; frame < frames && Control.State is State.BallFlying; frame++)
+        {
+            game.Wait(step);
+            game.Picture($"{name}-d-flight-{frame:00}");
+        }
+    }
+
     private static void PlayStroke(GameDriver game, string name, int clubSlot)
     {
         game.Wait(0.6f);
@@ -90,6 +105,11 @@ public sealed class CoursePlayShots : ShotSet
         }
 
         game.AimAtFlag();
+        if (clubSlot > 0 && Environment.GetEnvironmentVariable("TEEAIM") is { } turn)
+        {
+            game.Aim(float.Parse(turn, CultureInfo.InvariantCulture));
+        }
+
         game.Grab();
         if (clubSlot > 0 && Environment.GetEnvironmentVariable("TEEPULL") is { } pull)
         {
@@ -106,8 +126,7 @@ public sealed class CoursePlayShots : ShotSet
         game.WaitForState(State.BallFlying);
         game.Wait(0.25f);
         game.Picture($"{name}-c-strike");
-        game.Wait(1.2f);
-        game.Picture($"{name}-d-flight");
+        PictureFlight(game, name);
         game.WaitUntil(() => Control.State is not State.BallFlying, 60);
         game.Wait(0.4f);
         game.Picture($"{name}-e-after");
