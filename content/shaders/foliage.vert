@@ -10,7 +10,6 @@ uniform vec4 _Wind = vec4(0.86, 0.04, 0.5, 10.0);
 uniform vec4 _SightFocus = vec4(0.0);
 
 out vec2 vUv;
-out vec3 vWorld;
 out vec3 vColor;
 out vec3 vBlossom;
 out vec3 vHaze;
@@ -77,6 +76,5 @@ void main()
     vBlossom = aInstanceData.rgb * mix(light, vec3(1.1 - haze), aInstanceData.a);
     vHaze = _FogColor.rgb * haze;
     vUv = aUv;
-    vWorld = world;
     gl_Position = worldToClip(world);
 }

@@ -81,14 +81,17 @@ public sealed class CoursePlayShots : ShotSet
         context.GameManagement.VodiViewControl.ResetCamera(context);
     }
 
-    /// <summary>One picture of the flight, or with FLIGHTFRAMES a picture every FLIGHTSTEP seconds (half a second) while the ball flies.</summary>
+    /// <summary>
+    /// One picture of the flight, or with FLIGHTFRAMES a picture every FLIGHTSTEP seconds (half a second) while the ball flies
+    /// and, for a ball that leaves the course, under the banner while it falls on.
+    /// </summary>
     private static void PictureFlight(GameDriver game, string name)
     {
         int frames = int.Parse(Environment.GetEnvironmentVariable("FLIGHTFRAMES") ?? "0", CultureInfo.InvariantCulture);
         float step = float.Parse(Environment.GetEnvironmentVariable("FLIGHTSTEP") ?? "0.5", CultureInfo.InvariantCulture);
         game.Wait(frames == 0 ? 1.2f : step);
         game.Picture($"{name}-d-flight");
-        for (int frame = 1; frame < frames && Control.State is State.BallFlying; frame++)
+        for (int frame = 1; frame < frames && Control.State is State.BallFlying or State.ShotInfo; frame++)
         {
             game.Wait(step);
             game.Picture($"{name}-d-flight-{frame:00}");
