@@ -41,9 +41,12 @@ public class HoleCacheTests : CourseTest
         Assert.Equal(Bytes(looks), Bytes(readLooks));
     }
 
-    // The larger hole's scene goes before the next is read, as a played hole's does, so the next is read in its room.
-    [Fact]
-    public void A_hole_read_after_a_larger_one_is_the_hole_read_alone()
+    // The larger hole's scene goes before the next is read, as a played hole's does, so the next is read in its room; a
+    // menu between the two lets that room rest, and the next reads it as zeros.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hole_read_after_a_larger_one_is_the_hole_read_alone(bool menuBetween)
     {
         HoleLayout small = HoleLayout.Load(new HoleId("Ambervale", 3));
         HoleLayout large = HoleLayout.Load(Watery);
@@ -55,6 +58,10 @@ public class HoleCacheTests : CourseTest
         Assert.True(AreaOf(before) > AreaOf(alone), "The other hole's maps are not the larger.");
         before.Retire();
         beforeLooks.GiveBack();
+        if (menuBetween)
+        {
+            RestingRoom.Rest();
+        }
 
         var (after, afterLooks) = HoleCache.TryRead(small) ?? throw new InvalidOperationException("The cached hole was not read again.");
 

@@ -20,7 +20,7 @@ public static class HoleCache
     private static readonly List<Task> Writing = [];
 
     // Each file is read whole into room kept from the last one's read, which the shared pool often lets go of between holes.
-    private static readonly SpareRoom<byte> FileRoom = new();
+    private static readonly SpareRoom<byte> FileRoom = new(perHole: 1);
 
     /// <summary>
     /// The libraries whose code a hole's build and its pictures' painting run: this one, the game's, whose areas it describes,

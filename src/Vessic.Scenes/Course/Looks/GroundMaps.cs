@@ -15,8 +15,8 @@ internal sealed class GroundMaps
     private const float Cell = 0.8f;
 
     // Each hole's maps are drawn in the room of a hole that has gone, which may be longer than these maps need.
-    private static readonly SpareRoom<byte> PictureRoom = new();
-    private static readonly SpareRoom<float> HeightRoom = new();
+    private static readonly SpareRoom<byte> PictureRoom = new(perHole: 2);
+    private static readonly SpareRoom<float> HeightRoom = new(perHole: 1);
 
     private readonly Rect area;
     private readonly int columns;
