@@ -41,7 +41,11 @@ internal sealed class SpareRoom<T>
         }
     }
 
-    /// <summary>Keeps room that nothing reads any more for a later <see cref="Take"/>; the shortest goes when too many are kept.</summary>
+    /// <summary>
+    /// Keeps room that nothing reads any more for a later <see cref="Take"/>; the shortest goes when too many are kept. Only
+    /// room that <see cref="Take"/> gave may come back: its pages may be handed to the system, which is safe only for room
+    /// that never moves.
+    /// </summary>
     public void GiveBack(T[] room)
     {
         if (RestingRoom.IsResting)
