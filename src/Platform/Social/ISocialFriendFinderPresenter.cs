@@ -8,4 +8,10 @@ public interface ISocialFriendFinderPresenter
     /// when the player closed the finder.
     /// </summary>
     void PresentFriendFinder(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> answer);
+
+    /// <summary>
+    /// Called on the main thread when the finder ends without the player closing it. A presenter may keep one window up from
+    /// page to page, which goes here.
+    /// </summary>
+    void CloseFriendFinder();
 }

@@ -64,6 +64,7 @@ internal sealed class SocialFriendFinder(ISocialFriendFinderPresenter presenter,
         var answer = await JsonExchange.PostAsync(url("friendFinder"), new JsonObject { ["name"] = name }, Headers);
         if (answer.Unreachable)
         {
+            presenter.CloseFriendFinder();
             callback(null);
             return;
         }

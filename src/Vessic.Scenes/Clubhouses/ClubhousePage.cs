@@ -67,7 +67,7 @@ public static class ClubhousePage
                         .With(Badge("0").Named("Requests Badge").Inactive().Into(out page.RequestsBadge)),
                     Button(Theme.Quiet, "Rules", "BookOpenVariant").Named("Rules Button").OnClick(page.OpenRules).Flex()),
                 ClubhouseChatLog.Build(new ClubhouseChatDisplayer()).Flex().Into(out page.StandardClubhouseChatLog),
-                ClubhouseTeamScreens.MemberRow(page.AutoClubhouseYou = new ClubhouseMemberButton { ShowLocalPlayerName = true })
+                ClubhouseTeamScreens.MemberRow(page.AutoClubhouseYou = new ClubhouseMemberButton { ShowLocalPlayerName = true, ShortRank = true }, placed: false)
                     .Named("Auto Clubhouse You").Inactive())
             .Named("In Clubhouse").Flex().Into(out page.InClubhouse);
 

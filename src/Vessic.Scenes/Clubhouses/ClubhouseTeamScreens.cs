@@ -150,13 +150,14 @@ public static class ClubhouseTeamScreens
     });
 
     /// <summary>One member's row: place, portrait, name and role, level and rank.</summary>
-    public static Button MemberRow(ClubhouseMemberButton row)
+    /// <summary>A member's row; one that stands alone, outside a ranked list, has no place to show and leaves out its column.</summary>
+    public static Button MemberRow(ClubhouseMemberButton row, bool placed = true)
     {
         var portrait = PlayerListParts.RowPortrait(row);
         var background = PlayerListParts.RankStripe(row);
         return ListRow(
                 background,
-                (row.PlayerPlace = Label(Theme.Number, "")).Width(32),
+                placed ? (row.PlayerPlace = Label(Theme.Number, "")).Width(32) : null,
                 portrait,
                 Lines(
                     row.PlayerName = Label(Theme.Strong with { Size = 18 }).WithEmoji().Named("Member Name"),

@@ -110,9 +110,12 @@ public sealed class ClubhouseJourneys
             game.Wait(1);
             game.Picture("automatic-clubhouse");
 
-            // The player's own row names them once and tells their rank once, beneath.
+            // The player's own row names them once and tells their rank once, beneath, as a number under the row's trophy;
+            // it stands alone, so no empty place column pushes it aside.
             var you = game.WaitFor<ClubhousePageController>().AutoClubhouseYou;
             Assert.Equal(Clubhouse.CurrentClubhouse.LocalMember!.Name, you.PlayerName!.Text);
+            Assert.Equal(game.CurrentSave.MatchmakingManager.ActualCurrentRank.DisplayShort, you.PlayerRank!.Text);
+            Assert.Null(you.PlayerPlace);
 
             // The Captain that holds the clubhouse for the game takes no place, on the card or in the team, and the
             // clubhouse holds 50 whatever its level.

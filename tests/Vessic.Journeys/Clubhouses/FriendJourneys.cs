@@ -32,6 +32,8 @@ public sealed class FriendJourneys
             // A name the network does not know is said so in the finder, which stays open with the name to mend.
             game.WaitForText("Nobody of that name is on the network.", limit: 30);
             Assert.Equal("Bob Birdy", game.Find("Friend Name Field")!.Require<TextField>().Text);
+            var finder = game.Find("Social Friend Finder");
+            Assert.NotNull(finder);
             game.Wait(1);
             game.Picture("friend finder refusal");
             game.Tap("Friend Name Field");
@@ -45,6 +47,9 @@ public sealed class FriendJourneys
             // The finder says the request went out; a request alone makes nobody a friend, so Bob is listed once he accepts.
             game.WaitForText("Request sent to Bob Birdie. You become friends once they ask for you too.", limit: 30);
             Assert.Equal("", game.Find("Friend Name Field")!.Require<TextField>().Text);
+
+            // The finder stays up from page to page: it arrived once and does not pop in again after each answer.
+            Assert.Same(finder, game.Find("Social Friend Finder"));
             Assert.Null(game.Find("Friend Request Row"));
             game.Wait(1);
             game.Picture("friend finder request sent");
@@ -64,9 +69,11 @@ public sealed class FriendJourneys
             Assert.Equal("Ann Links", game.Find("Friend Request Name")!.Require<Label>().Text);
             game.Wait(1);
             game.Picture("friend finder requests");
+            var finder = game.Find("Social Friend Finder");
             game.Tap("Accept Button");
             game.WaitForText("You and Ann Links are now friends.", limit: 30);
             Assert.Null(game.Find("Friend Request Row"));
+            Assert.Same(finder, game.Find("Social Friend Finder"));
             game.Wait(1);
             game.Picture("friend finder accepted");
             game.Tap("Friend Finder Done Button");

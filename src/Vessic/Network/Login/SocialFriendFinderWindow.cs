@@ -6,7 +6,7 @@ namespace Network;
 
 /// <summary>
 /// The social network's friend finder, drawn by the game: the player names the person to add, reads what became of the last
-/// request, and answers the requests that others have sent.
+/// request, and answers the requests that others have sent. It stays up from one page to the next, so that it arrives once.
 /// </summary>
 [UpdateOrder(BackKeyOrder.SystemAlert)]
 public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFinderChoice>
@@ -24,12 +24,15 @@ public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFi
     public SceneObject CancelButton = null!;
     public SceneObject DoneButton = null!;
 
-    /// <summary>Opens on the page: the name last typed, the network's word on it, what became of the last answer, and the requests waiting.</summary>
+    /// <summary>Shows the page: the name last typed, the network's word on it, what became of the last answer, and the requests waiting.</summary>
     public void Show(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> onAnswer)
     {
-        AnswerTo(onAnswer);
+        if (!AnswerTo(onAnswer))
+        {
+            return;
+        }
+
         Name.Text = page.Typed;
-        Name.Submitted += _ => Confirm();
         Say(Refusal, page.Refusal);
         Say(Outcome, page.Outcome);
         CancelButton.SetActive(!page.Sent);
@@ -41,9 +44,11 @@ public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFi
     {
         if (!string.IsNullOrWhiteSpace(Name.Text))
         {
-            Close(new SocialFriendFinderChoice(Name.Text.Trim(), Decline: false));
+            Hand(new SocialFriendFinderChoice(Name.Text.Trim(), Decline: false));
         }
     }
+
+    protected override void OnCreate() => Name.Submitted += _ => Confirm();
 
     private static void Say(Label label, string? text)
     {
@@ -53,13 +58,24 @@ public sealed class SocialFriendFinderWindow : SocialAnswerWindow<SocialFriendFi
 
     private void ListRequests(IReadOnlyList<SocialFriendRequest> requests)
     {
+        ClearRequests();
         Requests.SetActive(requests.Count > 0);
         foreach (var request in requests.Take(MaxListedRequests))
         {
-            RequestRow.Instantiate(RequestList).Show(request, Close);
+            RequestRow.Instantiate(RequestList).Show(request, Hand);
         }
 
         var more = requests.Count - MaxListedRequests;
         Say(MoreRequests, more > 0 ? $"{more} more waiting: answer these to see them." : null);
+    }
+
+    /// <summary>Takes down the last page's rows; hidden at once, they go at the end of the frame.</summary>
+    private void ClearRequests()
+    {
+        foreach (var row in RequestList.Children.ToArray())
+        {
+            row.SceneObject.SetActive(false);
+            row.SceneObject.Destroy();
+        }
     }
 }

@@ -10,8 +10,27 @@ public sealed class SocialSignInPresenter : Component, ISocialSignInPresenter, I
 
     public void Present(string suggestedName, Action<SocialCredentials?> answer) => Window.Instantiate(Transform).Show(suggestedName, answer);
 
-    public void PresentFriendFinder(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> answer) =>
-        FriendFinder.Instantiate(Transform).Show(page, answer);
+    private SocialFriendFinderWindow? friendFinder;
+
+    public void PresentFriendFinder(SocialFriendFinderPage page, Action<SocialFriendFinderChoice?> answer)
+    {
+        if (!friendFinder.Exists())
+        {
+            friendFinder = FriendFinder.Instantiate(Transform);
+        }
+
+        friendFinder.Show(page, answer);
+    }
+
+    public void CloseFriendFinder()
+    {
+        if (friendFinder.Exists())
+        {
+            friendFinder.SceneObject.Destroy();
+        }
+
+        friendFinder = null;
+    }
 
     protected override void OnCreate() => (SocialSdk.Presenter, SocialSdk.FriendFinderPresenter) = (this, this);
 

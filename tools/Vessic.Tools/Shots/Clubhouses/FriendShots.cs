@@ -13,15 +13,19 @@ public sealed class FriendShots : ShotSet
         var token = SocialToken("Bob Shotmaker");
         bob.Call("identity/attachSocialIdentity", new JsonObject { ["accessToken"] = token });
         game.SignInAs("Ann Shotmaker");
+        Post(token, "friendFinder", new JsonObject { ["name"] = "Ann Shotmaker" });
         game.OpenFriends();
         game.Wait(0.5f);
         game.Picture("friends-1-empty");
         game.Tap("Add Friends Button", limit: 30);
-        game.Tap("Friend Name Field", limit: 30);
-        game.Type("Bob Shotmaker");
+        game.WaitFor("Friend Request Row", limit: 30);
         game.Wait(0.5f);
         game.Picture("friends-2-finder");
-        TapAndPicture(game, "Send Request Button", "Member Row", "friends-3-list");
+        game.Tap("Accept Button");
+        game.WaitForText("You and Bob Shotmaker are now friends.", limit: 30);
+        game.Wait(0.5f);
+        game.Picture("friends-2-finder-accepted");
+        TapAndPicture(game, "Friend Finder Done Button", "Member Row", "friends-3-list");
         TapAndPicture(game, "Member Row", "Friend Overlay", "friends-4-profile");
         game.Escape();
         game.WaitUntilGone("Friend Overlay", limit: 10);
@@ -35,17 +39,26 @@ public sealed class FriendShots : ShotSet
         game.Picture("friends-5-duels");
     }
 
-    private static string SocialToken(string name)
+    private static string SocialToken(string name) =>
+        Post(null, "signin", new JsonObject { ["name"] = name, ["password"] = AccountSteps.PasswordOf(name) })["accessToken"]!.GetValue<string>();
+
+    /// <summary>A call to the social network's stand-in, made as the person whose token it is, away from the game.</summary>
+    private static JsonObject Post(string? token, string path, JsonObject body)
     {
         using var http = new System.Net.Http.HttpClient();
-        var body = new JsonObject { ["name"] = name, ["password"] = AccountSteps.PasswordOf(name) }.ToJsonString();
-        var social = Ormel.Settings.Get("Social.Url").TrimEnd('/') + "/signin";
+        var url = Ormel.Settings.Get("Social.Url").TrimEnd('/') + "/" + path;
         var reply = Task.Run(async () =>
         {
-            using var content = new System.Net.Http.StringContent(body, System.Text.Encoding.UTF8, "application/json");
-            using var answer = await http.PostAsync(new Uri(social), content).ConfigureAwait(false);
+            using var request = new System.Net.Http.HttpRequestMessage(System.Net.Http.HttpMethod.Post, new Uri(url));
+            request.Content = new System.Net.Http.StringContent(body.ToJsonString(), System.Text.Encoding.UTF8, "application/json");
+            if (token is not null)
+            {
+                request.Headers.Add("Authorization", "Bearer " + token);
+            }
+
+            using var answer = await http.SendAsync(request).ConfigureAwait(false);
             return await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
         }).GetAwaiter().GetResult();
-        return JsonNode.Parse(reply)!["accessToken"]!.GetValue<string>();
+        return JsonNode.Parse(reply)!.AsObject();
     }
 }

@@ -2,7 +2,8 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// The duels overlay with a house clubhouse: the start page, a challenge received and one sent, the house's answer among
-/// the results with its coins and its replay opened beneath it, a team-mate's card with its challenge.
+/// the results with its coins and its replay opened beneath it, a team-mate's card with its challenge, and a rematch from
+/// that result.
 /// </summary>
 public sealed class DuelShots : ShotSet
 {
@@ -34,6 +35,9 @@ public sealed class DuelShots : ShotSet
         game.Tap("Replay Button");
         game.WaitFor("Watch Duel Button", limit: 60);
         Picture(game, 1, "07-result-replay");
+        game.Tap("Rematch Button");
+        game.Wait(1.5f);
+        Picture(game, 0, "08-rematch");
     }
 
     private static void Picture(GameDriver game, float after, string name)
