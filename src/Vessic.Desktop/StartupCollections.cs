@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Vessic.Desktop;
 
 /// <summary>
@@ -12,8 +10,9 @@ internal static class StartupCollections
     /// <summary>Well above what a start allocates before its first frame, and small beside the window's memory.</summary>
     private const long Room = 64L << 20;
 
+    private static readonly CollectionHold StartHold = new(Room);
+
     private static bool _tried;
-    private static bool _holding;
 
     /// <summary>Once a process: later sessions, as in tests, start on a heap that is no longer small.</summary>
     public static void Hold()
@@ -24,41 +23,9 @@ internal static class StartupCollections
         }
 
         _tried = true;
-        try
-        {
-            _holding = GC.TryStartNoGCRegion(Room);
-        }
-        catch (InvalidOperationException)
-        {
-            // Already held by someone else: theirs to end.
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            // A heap bounded below the room, as in a small container: the start is collected as usual.
-        }
+        StartHold.Start(mayCollectFully: true);
     }
 
     /// <summary>Hands the heap back to the collector, if the start has not outgrown the room already.</summary>
-    public static void Release()
-    {
-        if (!_holding)
-        {
-            return;
-        }
-
-        _holding = false;
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-        {
-            return;
-        }
-
-        try
-        {
-            GC.EndNoGCRegion();
-        }
-        catch (InvalidOperationException)
-        {
-            // The pool outgrew the room meanwhile, and the collector has taken over already.
-        }
-    }
+    public static void Release() => StartHold.End();
 }

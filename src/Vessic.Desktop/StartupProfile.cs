@@ -7,7 +7,8 @@ namespace Vessic.Desktop;
 /// game's own types cannot be. Each start records the methods it compiled, beside the program, since the record belongs to
 /// this build; the next start has the runtime compile them on other cores before the main thread needs them. One process
 /// at a time keeps the record; a second one started meanwhile goes without. A start with no record to replay loads the
-/// types and generic code that start-up needs ahead on another core (<see cref="StartupTypes"/>).
+/// types and generic code that start-up needs ahead on another core (<see cref="StartupTypes"/>); one with a record has
+/// that core find only the images' code of start-up's plain methods, which the replay leaves to their first calls.
 /// </summary>
 public static class StartupProfile
 {
@@ -30,10 +31,7 @@ public static class StartupProfile
             return;
         }
 
-        if (!File.Exists(Path.Combine(folder, name + ".jitprofile")))
-        {
-            StartupTypes.LoadAhead(folder);
-        }
+        StartupTypes.LoadAhead(folder, precompiledOnly: File.Exists(Path.Combine(folder, name + ".jitprofile")));
 
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(name + ".jitprofile");

@@ -10,7 +10,8 @@ namespace Vessic.Desktop;
 /// record's replay would have done most of it on other cores. The list of those types and methods ships beside the
 /// program, so such a start readies them ahead on a thread of its own instead, in the order that start-up first needs
 /// them. Each line names a type by its assembly and full name, or builds one from lines above it (an instantiation of a
-/// generic definition, an array), or names a method of a type above by its token and name, with its own type arguments.
+/// generic definition, an array), or names a method of a type above by its token and name, with its own type arguments,
+/// or names by its token alone a plain method whose code the images hold, for the runtime to find and bind it ahead.
 /// A line that no longer names what it did is passed over with the lines built from it, so an old list costs only what
 /// it no longer holds.
 /// </summary>
@@ -21,7 +22,11 @@ public static class StartupTypes
     private const char Separator = '\t';
 
     /// <summary>Begins readying the listed types and methods on a thread of its own; nothing is done when no list ships.</summary>
-    public static void LoadAhead(string folder)
+    /// <param name="precompiledOnly">
+    /// Ready only the plain types and the methods whose code the images hold: a start that replays its record has the
+    /// rest loaded and compiled by the replay, which leaves the images' code to be found on the main thread.
+    /// </param>
+    public static void LoadAhead(string folder, bool precompiledOnly = false)
     {
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
@@ -29,15 +34,15 @@ public static class StartupTypes
             return;
         }
 
-        var loading = new Thread(() => LoadFile(path)) { IsBackground = true, Name = "Start-up types" };
+        var loading = new Thread(() => LoadFile(path, precompiledOnly)) { IsBackground = true, Name = "Start-up types" };
         loading.Start();
     }
 
-    private static void LoadFile(string path)
+    private static void LoadFile(string path, bool precompiledOnly)
     {
         try
         {
-            _ = Load(File.ReadAllLines(path));
+            _ = Load(File.ReadAllLines(path), precompiledOnly);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -46,13 +51,14 @@ public static class StartupTypes
     }
 
     /// <returns>Each line's type or method, or null where this program has none by that name.</returns>
-    public static MemberInfo?[] Load(IReadOnlyList<string> lines)
+    public static MemberInfo?[] Load(IReadOnlyList<string> lines, bool precompiledOnly = false)
     {
         var members = new MemberInfo?[lines.Count];
         var assemblies = new Dictionary<string, Assembly?>(StringComparer.Ordinal);
         for (int line = 0; line < lines.Count; line++)
         {
-            members[line] = Resolve(lines[line].Split(Separator), members, assemblies);
+            var fields = lines[line].Split(Separator);
+            members[line] = precompiledOnly && fields[0] is not ("t" or "p") ? null : Resolve(fields, members, assemblies);
         }
 
         return members;
@@ -68,6 +74,7 @@ public static class StartupTypes
                 "g" when fields.Length >= 3 => Instantiate(fields, members),
                 "[" when fields.Length == 3 => ArrayOf(fields, members),
                 "m" when fields.Length >= 4 => Prepare(fields, members),
+                "p" when fields.Length == 3 => PreparePrecompiled(fields, members),
                 _ => null,
             };
         }
@@ -113,6 +120,21 @@ public static class StartupTypes
         }
 
         return method;
+    }
+
+    /// <summary>
+    /// Has the runtime find a plain method's code in the images and bind what it calls and reads, as its first call would.
+    /// No line is built from it, so it keeps no reflection object of the method; a token that names another method since
+    /// the list was made costs only that method's readying.
+    /// </summary>
+    private static MemberInfo? PreparePrecompiled(string[] fields, MemberInfo?[] members)
+    {
+        if (Earlier(fields[1], members) is Type owner && int.TryParse(fields[2], NumberStyles.None, CultureInfo.InvariantCulture, out int token))
+        {
+            RuntimeHelpers.PrepareMethod(owner.Module.ModuleHandle.ResolveMethodHandle(token));
+        }
+
+        return null;
     }
 
     private static MethodBase? Method(Type owner, int token, string name, Type[] arguments)

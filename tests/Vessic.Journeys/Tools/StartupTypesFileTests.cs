@@ -58,12 +58,60 @@ public class StartupTypesFileTests
             StartupTypes.Load(lines));
     }
 
-    private static MemberInfo?[] Readied(MemberInfo[] members, out string[] lines)
+    [Fact]
+    public void A_precompiled_method_is_named_by_its_token_after_its_type_and_keeps_no_reflection_object()
+    {
+        var parse = typeof(int).GetMethod(nameof(int.Parse), [typeof(string)])!;
+        var readied = Readied([typeof(string), parse], out var lines, precompiled: [parse]);
+
+        Assert.Equal(["t\tSystem.Private.CoreLib\tSystem.String", "t\tSystem.Private.CoreLib\tSystem.Int32", $"p\t1\t{parse.MetadataToken}"], lines);
+        Assert.Equal([typeof(string), typeof(int), null], readied);
+    }
+
+    [Theory]
+    [InlineData("p\t0\t1")]
+    [InlineData("p\t0\tnone")]
+    [InlineData("p\t2\t1")]
+    [InlineData("p\t0\t{add}")]
+    [InlineData("p\t1\t{field}")]
+    public void A_precompiled_line_that_no_longer_names_a_plain_method_is_passed_over(string line)
+    {
+        var add = typeof(List<>).GetMethod("Add")!.MetadataToken;
+        var field = typeof(List<>).GetField("_size", BindingFlags.NonPublic | BindingFlags.Instance)!.MetadataToken;
+        string[] lines =
+        [
+            "t\tSystem.Private.CoreLib\tSystem.Collections.Generic.List`1",
+            "t\tSystem.Private.CoreLib\tSystem.Int32",
+            line.Replace("{add}", $"{add}", StringComparison.Ordinal).Replace("{field}", $"{field}", StringComparison.Ordinal),
+        ];
+
+        Assert.Equal([typeof(List<>), typeof(int), null], StartupTypes.Load(lines));
+    }
+
+    [Fact]
+    public void A_start_with_a_record_readies_only_the_plain_types_and_the_precompiled_methods()
+    {
+        var parse = typeof(int).GetMethod(nameof(int.Parse), [typeof(string)])!;
+        var add = typeof(List<>).GetMethod("Add")!;
+        string[] lines =
+        [
+            "t\tSystem.Private.CoreLib\tSystem.Collections.Generic.List`1",
+            "t\tSystem.Private.CoreLib\tSystem.Int32",
+            "g\t0\t1",
+            $"m\t2\t{add.MetadataToken}\tAdd",
+            $"p\t1\t{parse.MetadataToken}",
+        ];
+
+        Assert.Equal([typeof(List<>), typeof(int), null, null, null], StartupTypes.Load(lines, precompiledOnly: true));
+        Assert.Equal(typeof(List<int>).GetMethod("Add"), StartupTypes.Load(lines)[3]);
+    }
+
+    private static MemberInfo?[] Readied(MemberInfo[] members, out string[] lines, HashSet<MethodBase>? precompiled = null)
     {
         var path = Path.GetTempFileName();
         try
         {
-            StartupTypesFile.Write(path, members);
+            StartupTypesFile.Write(path, members, precompiled ?? []);
             lines = File.ReadAllLines(path);
             return StartupTypes.Load(lines);
         }

@@ -13,6 +13,8 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
     private readonly List<IAPCompletionEventArgs> completions = [];
     private bool agrees = true;
     private int sheetsShown;
+    private IAP iap = null!;
+    private InAppPurchaseDatabase database = null!;
 
     void IPaymentSheet.Show(Product product, Action<bool> answer)
     {
@@ -162,13 +164,49 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
         Assert.Equal(listed, Config.InAppPurchases.LiveItems.Contains(product));
     }
 
+    [Fact]
+    public void A_product_put_on_sale_while_an_earlier_list_is_on_its_way_waits_for_its_own_list()
+    {
+        var item = Launch();
+        var assertions = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Assertion)
+            {
+                assertions.Add(entry.Message);
+            }
+        }
+
+        EngineLog.Written += Hear;
+        try
+        {
+            // The answer to this request is handled at the start of the next frame, before the refresh below runs.
+            iap.RequestProductData([new ProductDefinition(item.ProductID)]);
+            var bundle = new VessicInAppPurchase { ID = "bundle", ProductID = "gold_80", IAP = iap };
+            database.Insert(bundle);
+            database.Refresh();
+            Host.StepFrames(3);
+
+            Assert.Empty(assertions);
+            Assert.Equal("gold_80", bundle.Product?.ID);
+            Assert.Equal("gold_500", item.Product?.ID);
+        }
+        finally
+        {
+            EngineLog.Written -= Hear;
+        }
+    }
+
     /// <summary>A new store, service and item over the same data folder.</summary>
     private InAppPurchase Launch(bool stepToReady = true)
     {
-        var iap = new IAP(() => new DesktopStore(this, StoreListing.ReadCatalogue()));
+        iap = new IAP(() => new DesktopStore(this, StoreListing.ReadCatalogue()));
         var item = new InAppPurchase { ID = "item", ProductID = "gold_500", IAP = iap };
-        var database =
-            new InAppPurchaseDatabase { _items = [item], CreateHandlerFunc = () => new InAppPurchaseDatabaseHandler(iap) };
+        database = new InAppPurchaseDatabase
+        {
+            _items = [item],
+            CreateHandlerFunc = () => new VessicInAppPurchaseDatabaseHandler(iap),
+        };
         database.PostInject(_ => { });
         if (stepToReady)
         {

@@ -6,7 +6,8 @@ namespace Vessic.Tools;
 /// <summary>
 /// Listens to the runtime's own events of its collections: for each one its generation, whether it ran in the background and
 /// why it came, with what the benchmark was doing at the time; and the large objects allocated, by type, which are what bring
-/// the collections of the oldest generation.
+/// the collections of the oldest generation. The events of a collection that starts while a background one runs are
+/// told as that one's, as the runtime sends them in turn.
 /// </summary>
 internal sealed class CollectionLog : EventListener
 {
@@ -27,17 +28,52 @@ internal sealed class CollectionLog : EventListener
     private static readonly string[] Types = ["blocking", "background", "foreground"];
 
     private readonly Dictionary<long, string> collections = [];
+    private readonly Dictionary<long, CollectionMakeup> makeups = [];
+    private CollectionMakeup? current;
     private readonly Dictionary<string, long> largeBytes = [];
 
-    /// <summary>What the benchmark is doing, written beside each collection that starts.</summary>
-    public string Doing { get; set; } = "";
+    private readonly List<(string Doing, long Bytes)> phases = [];
+    private long allocatedBefore;
+
+    /// <summary>
+    /// What the benchmark is doing, written beside each collection that starts; each change also notes the bytes that the
+    /// process allocated while it did what it did before.
+    /// </summary>
+    public string Doing
+    {
+        get;
+        set
+        {
+            long allocated = GC.GetTotalAllocatedBytes(precise: true);
+            if (field.Length > 0)
+            {
+                phases.Add((field, allocated - allocatedBefore));
+            }
+
+            allocatedBefore = allocated;
+            field = value;
+        }
+    } = "";
+
+    /// <summary>The bytes allocated in each thing the benchmark did, in turn.</summary>
+    public IReadOnlyList<(string Doing, long Bytes)> Phases => phases;
 
     /// <summary>How each collection came, by its index (as <see cref="GCMemoryInfo.Index"/> counts them).</summary>
     public string Of(long index)
     {
         lock (collections)
         {
-            return collections.GetValueOrDefault(index, "not seen");
+            string how = collections.GetValueOrDefault(index, "not seen");
+            return makeups.TryGetValue(index, out CollectionMakeup? makeup) ? $"{how}; {makeup}" : how;
+        }
+    }
+
+    /// <summary>The indices of every collection that started while listening, oldest first.</summary>
+    public IReadOnlyList<long> Started()
+    {
+        lock (collections)
+        {
+            return [.. collections.Keys.Order()];
         }
     }
 
@@ -68,6 +104,10 @@ internal sealed class CollectionLog : EventListener
         {
             NoteLargeAllocation(written);
         }
+        else
+        {
+            NoteMakeup(written);
+        }
     }
 
     private static T Field<T>(EventWrittenEventArgs written, string name)
@@ -87,6 +127,16 @@ internal sealed class CollectionLog : EventListener
         lock (collections)
         {
             collections[Field<uint>(written, "Count")] = $"generation {generation}, {type}, {reason}, {Doing}";
+            current = new CollectionMakeup();
+            makeups[Field<uint>(written, "Count")] = current;
+        }
+    }
+
+    private void NoteMakeup(EventWrittenEventArgs written)
+    {
+        lock (collections)
+        {
+            current?.Note(written);
         }
     }
 

@@ -25,12 +25,12 @@ internal sealed class CollectionPauses : IDisposable
         watcher.Start();
     }
 
-    /// <summary>The longest pause of a collection of these kinds in this latency mode (ms), and how many there were.</summary>
-    public (double LongestMs, int Count) Of(GCLatencyMode mode, params GCKind[] kinds)
+    /// <summary>The longest pause of a collection of these kinds (ms), and how many there were.</summary>
+    public (double LongestMs, int Count) Of(params GCKind[] kinds)
     {
         lock (seen)
         {
-            var pauses = seen.Values.Where(each => each.Kind != GCKind.Any && each.Mode == mode && kinds.Contains(each.Kind)).ToList();
+            var pauses = seen.Values.Where(each => each.Kind != GCKind.Any && kinds.Contains(each.Kind)).ToList();
             return (pauses.Select(each => each.Ms).DefaultIfEmpty(0).Max(), pauses.Count);
         }
     }

@@ -20,7 +20,7 @@ public sealed class LieShots : ShotSet
         game.GoToHole(context);
 
         GroundsKeeperControl ground = context.GameManagement.GroundsKeeper;
-        Vec3 sand = SandPoint(ground);
+        Vec3 sand = PointOn(ground, SurfaceType.Sand);
         IBallHandler ball = context.GameManagement.VodiPlayer.GetBallHandler();
         ball.ResetToPosition(ground.RaycastGround(sand) + Vec3.Up * ball.VodiBallInfo.VisualRadius, context);
         game.WaitForTurn();
@@ -37,26 +37,26 @@ public sealed class LieShots : ShotSet
     }
 
     /// <summary>
-    /// A random point in a bunker. A single try can miss every area it draws, and would then give the world's origin; a beach's
-    /// sand can also run under the sea, where the ground is the water's bed and the ball would lie under water.
+    /// A random point of a surface, such as a bunker. A single try can miss every area it draws, and would then give the world's
+    /// origin; a beach's sand can also run under the sea, where the ground is the water's bed and the ball would lie under water.
     /// </summary>
-    private static Vec3 SandPoint(GroundsKeeperControl ground)
+    internal static Vec3 PointOn(GroundsKeeperControl ground, SurfaceType surface)
     {
         for (var tries = 0; tries < 200; tries++)
         {
-            if (ground.FindAPositionInSurfaceList(ground.GetSurfaces(SurfaceType.Sand), out Vec3 sand) && LiesOnSand(ground, sand))
+            if (ground.FindAPositionInSurfaceList(ground.GetSurfaces(surface), out Vec3 point) && LiesOn(ground, point, surface))
             {
-                return sand;
+                return point;
             }
         }
 
-        throw new DriverException("No point of the hole's sand was found.");
+        throw new DriverException($"No point of the hole's {surface} was found.");
     }
 
-    /// <summary>Whether the ground under the point is sand to the game itself, and not a surface drawn over it, such as water.</summary>
-    private static bool LiesOnSand(GroundsKeeperControl ground, Vec3 point)
+    /// <summary>Whether the ground under the point is the surface to the game itself, and not one drawn over it, such as water.</summary>
+    private static bool LiesOn(GroundsKeeperControl ground, Vec3 point, SurfaceType surface)
     {
         Vec3 foot = ground.RaycastGround(point, out bool onCourse);
-        return onCourse && ground.FindSurfaceType(foot) == SurfaceType.Sand;
+        return onCourse && ground.FindSurfaceType(foot) == surface;
     }
 }

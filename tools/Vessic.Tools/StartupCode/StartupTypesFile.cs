@@ -14,13 +14,19 @@ public sealed class StartupTypesFile
     private readonly Dictionary<Type, int?> _written = [];
 
     /// <param name="members">Types and methods in the order that start-up first needs them; a method with its type's arguments and its own.</param>
+    /// <param name="precompiled">The plain methods among them whose code the images hold, named by their token alone.</param>
     /// <returns>How many lines were written.</returns>
-    public static int Write(string path, IEnumerable<MemberInfo> members)
+    public static int Write(string path, IEnumerable<MemberInfo> members, IReadOnlySet<MethodBase> precompiled)
     {
         var file = new StartupTypesFile();
         foreach (var member in members)
         {
-            _ = member is MethodBase method ? file.Method(method) : file.Add((Type)member);
+            _ = member switch
+            {
+                MethodBase method when precompiled.Contains(method) => file.Precompiled(method),
+                MethodBase method => file.Method(method),
+                _ => file.Add((Type)member),
+            };
         }
 
         File.WriteAllLines(path, file._lines);
@@ -55,6 +61,11 @@ public sealed class StartupTypesFile
             ? null
             : Written(string.Create(CultureInfo.InvariantCulture, $"m\t{owner}\t{method.MetadataToken}\t{method.Name}") + Fields(arguments));
     }
+
+    private int? Precompiled(MethodBase method) =>
+        Add(method.DeclaringType!) is { } owner
+            ? Written(string.Create(CultureInfo.InvariantCulture, $"p\t{owner}\t{method.MetadataToken}"))
+            : null;
 
     private int? ArrayOf(int? element, int rank) =>
         element is { } line ? Written(string.Create(CultureInfo.InvariantCulture, $"[\t{line}\t{rank}")) : null;

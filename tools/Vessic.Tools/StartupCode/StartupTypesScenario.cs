@@ -5,8 +5,9 @@ namespace Vessic.Tools;
 
 /// <summary>
 /// Starts the game to a usable menu, as a build's first start does (on the code compiled ahead, with no record to replay
-/// and no list to ready ahead), and writes down the types that its main thread loaded and the methods it compiled on the
-/// way, in that order, for such a start to ready ahead on another core.
+/// and no list to ready ahead), and writes down the types that its main thread loaded, the methods it compiled and the
+/// plain methods whose code it took from the images on the way, in that order, for such a start to ready ahead on
+/// another core.
 /// </summary>
 public sealed class StartupTypesScenario : Scenario
 {
@@ -23,7 +24,11 @@ public sealed class StartupTypesScenario : Scenario
         // Taken before the list is made, which loads types of its own.
         var loaded = _recorder.Types.ToList();
         var compiled = _recorder.Methods.ToList();
-        var lines = StartupTypesFile.Write(StartupCodeCommand.TypesPath, StartupMembers(loaded, compiled, StartupCodeScenario.LoadedTypes()));
+        var precompiled = _recorder.Precompiled.Select(each => (each.Order, Member: PlainMethodOf(each.Handle))).ToList();
+        var members = StartupMembers(loaded, compiled, StartupCodeScenario.LoadedTypes()).Concat(precompiled);
+        var ordered = members.OrderBy(each => each.Order).Select(each => each.Member).OfType<MemberInfo>().Distinct();
+        var plain = precompiled.Select(each => each.Member).OfType<MethodBase>().ToHashSet();
+        var lines = StartupTypesFile.Write(StartupCodeCommand.TypesPath, ordered, plain);
         game.Notes["lines"] = lines.ToString(CultureInfo.InvariantCulture);
         _recorder.Dispose();
     }
@@ -38,12 +43,27 @@ public sealed class StartupTypesScenario : Scenario
         }
     }
 
-    /// <summary>Each type and method once, in the order the main thread first needed it; by now each type is loaded in full.</summary>
-    private static IEnumerable<MemberInfo> StartupMembers(List<(long Order, long Handle)> loaded, List<(long Order, CompiledMethod Method)> compiled, Dictionary<string, Type> types)
+    /// <summary>Each type loaded and method compiled, with its place in the order the main thread needed it; by now each type is loaded in full.</summary>
+    private static IEnumerable<(long Order, MemberInfo? Member)> StartupMembers(List<(long Order, long Handle)> loaded, List<(long Order, CompiledMethod Method)> compiled, Dictionary<string, Type> types)
     {
         var loadedTypes = loaded.Select(each => (each.Order, Member: (MemberInfo?)TypeOf(each.Handle)));
         var compiledMethods = compiled.Select(each => (each.Order, Member: MethodOf(each.Method, types)));
-        return loadedTypes.Concat(compiledMethods).OrderBy(each => each.Order).Select(each => each.Member).OfType<MemberInfo>().Distinct();
+        return loadedTypes.Concat(compiledMethods);
+    }
+
+    /// <summary>A method of its own on a type that is not generic: its handle alone names it.</summary>
+    private static MemberInfo? PlainMethodOf(long handle)
+    {
+        try
+        {
+            var method = MethodBase.GetMethodFromHandle(RuntimeMethodHandle.FromIntPtr((nint)handle));
+            return method is { IsGenericMethod: false, DeclaringType.IsGenericType: false } ? method : null;
+        }
+        catch (ArgumentException)
+        {
+            // A method of a generic type needs its type's arguments, which the runtime does not tell here.
+            return null;
+        }
     }
 
     /// <summary>The runtime marks the handles of pointers, references and function pointers, which no line names, in their second bit.</summary>

@@ -7,6 +7,7 @@ namespace Trellon.Config;
 /// <summary>Asks the store for a database's products, and hands products and completions to its items.</summary>
 public class InAppPurchaseDatabaseHandler(IIAP iap) : IInAppPurchaseDatabaseHandler
 {
+    private readonly HashSet<string> _requested = [];
     private IInAppPurchaseDatabase? _owner;
 
     private IInAppPurchase[] Items => [.. _owner?.OfType<IInAppPurchase>() ?? []];
@@ -39,6 +40,7 @@ public class InAppPurchaseDatabaseHandler(IIAP iap) : IInAppPurchaseDatabaseHand
             item => new ProductDefinition(item.ProductID, item.Consumable ? ProductType.Consumable : ProductType.NonConsumable));
         if (definitions.Length > 0)
         {
+            _requested.UnionWith(definitions.Select(definition => definition.ID));
             iap.RequestProductData(definitions);
             return;
         }
@@ -63,8 +65,23 @@ public class InAppPurchaseDatabaseHandler(IIAP iap) : IInAppPurchaseDatabaseHand
 
         foreach (var item in Items)
         {
-            LoadProduct(item, args.Products.FirstOrDefault(product => product.ID == item.ProductID), args);
+            LoadListedProduct(item, args);
         }
+    }
+
+    /// <summary>
+    /// An item put in the database since the last request has a refresh of its own on the way; a list that answers an
+    /// earlier request cannot hold its product yet, so the item is left for the list that answers its own.
+    /// </summary>
+    private void LoadListedProduct(IInAppPurchase item, IAPProductListReceivedEventArgs args)
+    {
+        if (!_requested.Contains(item.ProductID))
+        {
+            DebugLog($"HandleProductListReceived - {item.ProductID} not asked for yet");
+            return;
+        }
+
+        LoadProduct(item, args.Products.FirstOrDefault(product => product.ID == item.ProductID), args);
     }
 
     private void HandlePurchaseCompleted(object? sender, IAPCompletionEventArgs completion)

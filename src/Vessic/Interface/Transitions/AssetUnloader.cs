@@ -8,12 +8,31 @@ namespace Menu;
 /// </summary>
 public sealed class AssetUnloader : IAssetUnloader
 {
+    /// <summary>
+    /// Room for the small objects made from one of the loading screen's collections to the next: well above what a hole's
+    /// load, its play (a long one, with its replays and recordings) or the menu's pages make.
+    /// </summary>
+    private const long HeldRoom = 32L << 20;
+
+    /// <summary>Room for the large ones: a hole's land and colliders as it loads, the flights and the pictures first drawn.</summary>
+    private const long HeldLargeRoom = 64L << 20;
+
+    /// <summary>
+    /// Between the loading screen's collections the collector is held off within a bound: a load, a hole's play and the
+    /// menu's pages make little, and what they make waits for the next loading screen instead of stopping a frame. Past the
+    /// bound it collects as it would have.
+    /// </summary>
+    private static readonly CollectionHold Held = new(HeldRoom, HeldLargeRoom);
+
     public AssetUnloader(bool collect = true)
     {
+        Held.End();
         if (collect)
         {
             GC.Collect();
         }
+
+        HoldFromHere();
     }
 
     public bool IsDone => true;
@@ -27,8 +46,13 @@ public sealed class AssetUnloader : IAssetUnloader
     /// </summary>
     public void AfterLoad()
     {
+        Held.End();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFree();
+        HoldFromHere();
     }
+
+    /// <summary>The hold's room is made ready from the heap just collected, without collecting it again.</summary>
+    private static void HoldFromHere() => Held.Start(mayCollectFully: false);
 }
