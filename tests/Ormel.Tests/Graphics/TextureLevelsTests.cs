@@ -32,6 +32,34 @@ public sealed class TextureLevelsTests
     }
 
     [Theory]
+    [InlineData(7, 5)]
+    [InlineData(2, 1)]
+    [InlineData(1, 6)]
+    public void EveryChannelOfAColourTextureIsRoundedAlone(int width, int height)
+    {
+        const int Channels = 4;
+        var random = new Random(width * 31 + height);
+        byte[] level = new byte[width * height * Channels];
+        random.NextBytes(level);
+        level[0] = level[4] = 255;
+        (int belowWidth, int belowHeight) = TextureLevels.Below(width, height);
+        byte[] below = new byte[belowWidth * belowHeight * Channels];
+
+        TextureLevels.Halve(level, width, height, Channels, below);
+
+        byte At(int x, int y, int channel) => level[((Math.Min(y, height - 1) * width) + Math.Min(x, width - 1)) * Channels + channel];
+        byte[] expected = new byte[below.Length];
+        for (int i = 0; i < expected.Length; i++)
+        {
+            (int x, int y, int channel) = (i / Channels % belowWidth * 2, i / Channels / belowWidth * 2, i % Channels);
+            int sum = At(x, y, channel) + At(x + 1, y, channel) + At(x, y + 1, channel) + At(x + 1, y + 1, channel);
+            expected[i] = (byte)((sum + 2) / 4);
+        }
+
+        Assert.Equal(expected, below);
+    }
+
+    [Theory]
     [InlineData(1, 1, 1)]
     [InlineData(1024, 1024, 11)]
     [InlineData(724, 456, 10)]

@@ -5,6 +5,7 @@ using Ormel.UI;
 using RedaRuzaRavi;
 using Trellon.Util;
 using Vessic.Scenes;
+using AssetUnloader = Menu.AssetUnloader;
 
 namespace Vessic.Tests.Interface;
 
@@ -101,6 +102,31 @@ public class TransitionTests : InterfaceTest
         Assert.True(faded, "The cover did not fade from the menu.");
         Assert.False(cover.Exists(), "The cover outlived the transition.");
         Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_start_collects_after_its_menu_only_once_the_menu_rests_or_the_next_load_comes(bool rests)
+    {
+        Assert.True(AssetUnloader.IsWaitingForRest, "The start's menu held its arrival back for a collection.");
+        App.CanRest = true;
+        App.IdleFrameRate = 10;
+        Host.Run(App.RestAfterSeconds / 2);
+        Assert.True(AssetUnloader.IsWaitingForRest, "The start's collection came while the menu was still awake.");
+        if (rests)
+        {
+            Host.Run(App.RestAfterSeconds);
+        }
+        else
+        {
+            App.CanRest = false;
+            events.Clear();
+            control.GoToHole(Game("Mossbend_H01"));
+            Expect("MenuWillUnload HoleLoaded TransitionToHoleComplete");
+        }
+
+        Assert.False(AssetUnloader.IsWaitingForRest, "The start's collection was never made.");
     }
 
     [Fact]

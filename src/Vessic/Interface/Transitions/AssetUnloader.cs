@@ -24,18 +24,43 @@ public sealed class AssetUnloader : IAssetUnloader
     /// </summary>
     private static readonly CollectionHold Held = new(HeldRoom, HeldLargeRoom);
 
-    public AssetUnloader(bool collect = true)
+    private readonly bool afterLoadAtRest;
+
+    static AssetUnloader()
     {
+        Engine.On(FramePhase.EndOfFrame, CollectOnceResting);
+        Engine.Resetting += () => IsWaitingForRest = false;
+    }
+
+    public AssetUnloader(bool collect = true)
+        : this(collect, afterLoadAtRest: false)
+    {
+    }
+
+    private AssetUnloader(bool collect, bool afterLoadAtRest)
+    {
+        this.afterLoadAtRest = afterLoadAtRest;
         Held.End();
         if (collect)
         {
+            IsWaitingForRest = false;
             GC.Collect();
         }
 
         HoldFromHere();
     }
 
+    /// <summary>True while the start's collection after its load waits for the menu to rest.</summary>
+    public static bool IsWaitingForRest { get; private set; }
+
     public bool IsDone => true;
+
+    /// <summary>
+    /// The start's load of the main menu. Its collection after the load would hold the menu's arrival back by its length,
+    /// where the player waits for the game; the menu allocates almost nothing, so the collection waits instead for the
+    /// menu to rest, or for the next load, which collects anyway.
+    /// </summary>
+    public static AssetUnloader ForStartMenu() => new(collect: false, afterLoadAtRest: true);
 
     /// <summary>
     /// Collects once more behind the loading screen. What the load made and keeps is moved out of the young generation here,
@@ -45,6 +70,26 @@ public sealed class AssetUnloader : IAssetUnloader
     /// heap, the renderer's copies of its pictures and meshes among it.
     /// </summary>
     public void AfterLoad()
+    {
+        if (afterLoadAtRest)
+        {
+            IsWaitingForRest = true;
+            return;
+        }
+
+        CollectAll();
+    }
+
+    private static void CollectOnceResting()
+    {
+        if (IsWaitingForRest && App.IsResting)
+        {
+            IsWaitingForRest = false;
+            CollectAll();
+        }
+    }
+
+    private static void CollectAll()
     {
         Held.End();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -221,7 +221,10 @@ public partial class TransitionControl
         string sceneName, IEnumerable<string?>? addOns, string addressExtension, GameContext? context, ITransitionEventTrigger trigger) =>
         new(sceneName, addOns, addressExtension, context, trigger);
 
-    protected virtual IAssetUnloader CreateAssetUnloader() => new AssetUnloader(collect: HasEverLoadedAnyScene);
+    protected virtual IAssetUnloader CreateAssetUnloader() => HasEverLoadedAnyScene ? new AssetUnloader() : FirstUnloader();
+
+    private AssetUnloader FirstUnloader() =>
+        ToLoad is [.., { SceneName: ControlSceneNames.MainMenu }] ? AssetUnloader.ForStartMenu() : new AssetUnloader(collect: false);
 
     private static string Describe(SceneGroupList list) => $"{{{string.Join(", ", list)}}}";
 
