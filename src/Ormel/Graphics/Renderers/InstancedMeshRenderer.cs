@@ -70,11 +70,14 @@ public class InstancedMeshRenderer : Renderer
         for (int level = 0; level <= Details.Count; level++)
         {
             float limit = level < Details.Count ? Details[level].FromDistance : float.PositiveInfinity;
-            MeshChannel<MeshInstance> batch = EmptyBatch(level);
-            for (; next < count && distances[next] < limit; next++)
+            int end = next;
+            while (end < count && distances[end] < limit)
             {
-                batch.Add(instances[visible[next]]);
+                end++;
             }
+
+            MeshChannel<MeshInstance> batch = Batch(level, next, end);
+            next = end;
 
             MeshDetail? detail = level == 0 ? null : Details[level - 1];
             DrawItem item = ItemFor(detail?.Mesh ?? Mesh, Mat4.Identity);
@@ -138,14 +141,21 @@ public class InstancedMeshRenderer : Renderer
         return count;
     }
 
-    private MeshChannel<MeshInstance> EmptyBatch(int level)
+    // A level's batch is the visible copies from first to end, nearest first: its room is made once for as many as it holds,
+    // not grown one copy at a time.
+    private MeshChannel<MeshInstance> Batch(int level, int first, int end)
     {
         if (level == batches.Count)
         {
             batches.Add(new MeshChannel<MeshInstance>());
         }
 
-        batches[level].Clear();
+        Span<MeshInstance> copies = batches[level].Resize(end - first);
+        for (int i = 0; i < copies.Length; i++)
+        {
+            copies[i] = instances[visible[first + i]];
+        }
+
         return batches[level];
     }
 }

@@ -152,10 +152,15 @@ internal static class HoleCacheFile
         WriteArray(writer, mesh.Indices.Items);
     }
 
-    /// <summary>Reads a mesh on any thread; it reaches the device when it is first drawn.</summary>
-    public static Mesh ReadMesh(BinaryReader reader)
+    /// <summary>
+    /// Reads a mesh on any thread, into <paramref name="room"/> when given one that nothing shows any more; it reaches the
+    /// device when it is first drawn.
+    /// </summary>
+    public static Mesh ReadMesh(BinaryReader reader, Mesh? room = null)
     {
-        var mesh = new Mesh { Name = reader.ReadString(), Topology = (MeshTopology)reader.ReadInt32() };
+        Mesh mesh = room ?? new Mesh();
+        mesh.Name = reader.ReadString();
+        mesh.Topology = (MeshTopology)reader.ReadInt32();
         ReadChannel(reader, mesh.Positions);
         ReadChannel(reader, mesh.Normals);
         ReadChannel(reader, mesh.Uvs);

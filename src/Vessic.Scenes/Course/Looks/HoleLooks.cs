@@ -16,6 +16,9 @@ internal sealed class HoleLooks
     private readonly Mesh distantMesh;
     private readonly Mesh waterMesh;
 
+    // Only meshes read from the cache are handed on: a built hole's are still being written to it while the hole is shown.
+    private readonly bool givesMeshesBack;
+
     /// <param name="measuring">The ground maps' borders, when they were begun with the hole; otherwise they are measured here.</param>
     /// <param name="surveying">The land meshes' corners, when they were begun with the land; otherwise they are surveyed here.</param>
     public HoleLooks(BuiltHole hole, Task<GroundMaps>? measuring = null, Task<LandMeshes>? surveying = null)
@@ -36,11 +39,13 @@ internal sealed class HoleLooks
         this.hole = hole;
         layout = hole.Layout;
         maps = GroundMaps.Read(layout, reader);
-        groundMesh = HoleCacheFile.ReadMesh(reader);
-        roundCupMesh = HoleCacheFile.ReadMesh(reader);
-        distantMesh = HoleCacheFile.ReadMesh(reader);
-        waterMesh = HoleCacheFile.ReadMesh(reader);
+        Mesh[]? spare = SpareMeshes.Take();
+        groundMesh = HoleCacheFile.ReadMesh(reader, spare?[0]);
+        roundCupMesh = HoleCacheFile.ReadMesh(reader, spare?[1]);
+        distantMesh = HoleCacheFile.ReadMesh(reader, spare?[2]);
+        waterMesh = HoleCacheFile.ReadMesh(reader, spare?[3]);
         Backdrop = HoleCacheFile.ReadProps(reader);
+        givesMeshesBack = true;
     }
 
     public IReadOnlyList<Prop> Backdrop { get; }
@@ -58,8 +63,15 @@ internal sealed class HoleLooks
         HoleCacheFile.WriteProps(writer, Backdrop);
     }
 
-    /// <summary>Gives the ground maps' room to the next hole's, once this hole's scene has gone.</summary>
-    public void GiveBack() => maps.GiveBack();
+    /// <summary>Gives the ground maps' room, and the meshes read from the cache, to the next hole's, once this hole's scene has gone.</summary>
+    public void GiveBack()
+    {
+        maps.GiveBack();
+        if (givesMeshesBack)
+        {
+            SpareMeshes.GiveBack([groundMesh, roundCupMesh, distantMesh, waterMesh]);
+        }
+    }
 
     public void Build(GroundsKeeperBehaviour grounds, Woodland woodland)
     {

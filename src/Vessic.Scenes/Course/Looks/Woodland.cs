@@ -17,6 +17,8 @@ internal sealed class Woodland
     // Each kind's far card is painted on a texture of its own.
     private readonly Dictionary<PropKind, Material> cards = [];
     private readonly Dictionary<PropKind, InstancedMeshRenderer> batches = [];
+    // What a tree's marker names: one list for each kind, which all the trees of that kind share.
+    private readonly Dictionary<PropKind, InstancedMeshRenderer[]> markedBatches = [];
     // Props compare by value; each is its own tree, and a hole's thousand or more are looked up once each.
     private readonly Dictionary<Prop, int> instances;
 
@@ -39,7 +41,7 @@ internal sealed class Woodland
     {
         if (!prop.Form.IsStone)
         {
-            obstacle.Add(new FoliageMarker { Renderers = [batches[prop.Kind]], Instance = instances[prop] });
+            obstacle.Add(new FoliageMarker { Renderers = markedBatches[prop.Kind], Instance = instances[prop] });
         }
     }
 
@@ -85,6 +87,7 @@ internal sealed class Woodland
         });
         batch.Reserve(count);
         batches[kind] = batch;
+        markedBatches[kind] = [batch];
         Root.With(batch);
         return batch;
     }

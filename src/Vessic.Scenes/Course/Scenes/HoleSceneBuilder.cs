@@ -79,9 +79,9 @@ internal sealed class HoleSceneBuilder
     private GroundsKeeperBehaviour BuildGrounds(Woodland? woodland)
     {
         Course course = Assets.Require<Course>(hole.Layout.Id.Course);
-        // Obstacles compare by value, and one hole has a thousand or more of them: each is its own.
-        var owners = new Dictionary<Obstacle, Prop>(ReferenceEqualityComparer.Instance);
-        HoleGround ground = hole.CreateGround(course.SurfaceProperties!, owners.Add);
+        // The prop of each obstacle, in the ground's order of obstacles: a hole has a thousand or more of them.
+        var owners = new List<Prop>(hole.Props.Count);
+        HoleGround ground = hole.CreateGround(course.SurfaceProperties!, (_, prop) => owners.Add(prop));
         GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child), areas.GetAwaiter().GetResult());
         // A thousand trees take a while to paint, so the hole's own map is painted once something shows it, not beside each load.
         VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole, paintsAhead: false);

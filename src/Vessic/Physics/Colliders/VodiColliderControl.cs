@@ -33,6 +33,9 @@ public class VodiColliderControl : Component
     public int EverythingMask => NotTheTerrainMask | TerrainMask;
 
     public void AddCollider(VodiCollider collider) => colliders.Add(collider);
+
+    /// <summary>Makes room for this many colliders in all, so that a hole's thousand obstacles go in without the set growing.</summary>
+    public void Reserve(int count) => colliders.EnsureCapacity(count);
     public int LayerFor(VodiCollider collider) => collider.IsTree ? TreeLayer : collider.Solid ? SolidLayer : NonSolidLayer;
 
     public virtual bool CheckSolidCollisions(Vec3 start, Vec3 end, out Vec3 point, out Vec3 normal, out VodiCollider? collider) =>

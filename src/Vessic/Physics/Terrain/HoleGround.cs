@@ -33,10 +33,11 @@ public sealed class HoleGround(SurfaceProperties surfaces)
 
     /// <summary>
     /// A tree of objects with the hole's two services, its terrain colliders, areas and obstacles. The caller gives the
-    /// result its renderers, map and default conditions; <paramref name="onObstacle"/> may add to each obstacle's object.
+    /// result its renderers, map and default conditions; <paramref name="onObstacle"/> may add to each obstacle's object, which it
+    /// is given with the obstacle's place in <see cref="Obstacles"/>.
     /// <paramref name="made"/> are the areas made ahead from <see cref="Areas"/>; any others are made again.
     /// </summary>
-    public GroundsKeeperBehaviour BuildSceneObjects(Action<Obstacle, SceneObject>? onObstacle = null, GroundAreas? made = null) => Template.Build(() =>
+    public GroundsKeeperBehaviour BuildSceneObjects(Action<int, SceneObject>? onObstacle = null, GroundAreas? made = null) => Template.Build(() =>
     {
         GroundAreas areas = made is not null && made.Fit(Areas) ? made : GroundAreas.Of(Areas);
         var root = new SceneObject("Grounds");
@@ -46,6 +47,7 @@ public sealed class HoleGround(SurfaceProperties surfaces)
 
         // A hole has a thousand or more of these children: room for all of them is made once.
         root.Transform.ReserveChildren(behaviour.TerrainObjectGroups.Length + areas.Areas.Length + Obstacles.Count);
+        colliders.Reserve(Obstacles.Count);
         foreach (TerrainObjectGroup piece in behaviour.TerrainObjectGroups)
         {
             AddChild(root, "Terrain", piece.Collider!).Layer = colliders.TerrainLayer;
@@ -56,11 +58,12 @@ public sealed class HoleGround(SurfaceProperties surfaces)
             AddChild(root, $"{area.SurfaceType} Area", area).Transform.LocalPosition = area.Center;
         }
 
-        foreach (Obstacle obstacle in Obstacles)
+        for (int index = 0; index < Obstacles.Count; index++)
         {
+            Obstacle obstacle = Obstacles[index];
             SceneObject child = AddChild(root, "Obstacle", new FixedCollider { WorldShape = obstacle.Shape });
             child.Layer = colliders.LayerFor(child.Add(obstacle.CreateCollider()));
-            onObstacle?.Invoke(obstacle, child);
+            onObstacle?.Invoke(index, child);
         }
 
         return behaviour;
