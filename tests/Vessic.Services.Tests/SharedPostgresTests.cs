@@ -28,12 +28,12 @@ public sealed class SharedPostgresTests : IDisposable
         var line = new JsonObject { ["channelId"] = $"{Settings.Get("Baas.AppId")}:gr:{group}", ["content"] = new JsonObject { ["text"] = "Over here!" }, ["recordInHistory"] = true };
         Assert.Equal(200, second.Call("chat/postChatMessage", line, bob)["status"]!.GetValue<int>());
         // Bob's joining line may reach Ann's socket late, through the notifications; the player's own line is the first without a kind.
-        var heard = Enumerable.Range(0, 2).Select(_ => Pushed(annLive)).First(push => push["content"]!["messageType"] is null);
+        var heard = FirstPushed(annLive, push => push["data"]!["content"]!["messageType"] is null)["data"]!;
         Assert.Equal(("Over here!", bobProfile), (heard["content"]!["text"]!.GetValue<string>(), heard["from"]!["id"]!.GetValue<string>()));
 
         var challenge = new JsonObject { ["toProfileIds"] = new JsonArray(bobProfile), ["contentJson"] = new JsonObject { ["type"] = "challenge", ["duelId"] = "across", ["text"] = "Beat my 3?" } };
         Assert.Equal(200, first.Call("messaging/sendMessage", challenge, ann)["status"]!.GetValue<int>());
-        var duel = Enumerable.Range(0, 3).Select(_ => LiveClient.Receive(bobLive)).First(push => push["service"]!.GetValue<string>() == "messaging");
+        var duel = FirstPushed(bobLive, push => push["service"]!.GetValue<string>() == "messaging");
         Assert.Contains("across", duel.ToJsonString(), StringComparison.Ordinal);
         Assert.Contains(annProfile, duel.ToJsonString(), StringComparison.Ordinal);
     }
@@ -170,6 +170,13 @@ public sealed class SharedPostgresTests : IDisposable
         _owned.Add(thing);
         return thing;
     }
+
+    /// <summary>
+    /// The first push that matches, of the few that can come before it: each chat line is pushed once under each app's name of
+    /// its channel, and a line written before the socket opened may still arrive.
+    /// </summary>
+    private static JsonNode FirstPushed(System.Net.WebSockets.ClientWebSocket socket, Func<JsonNode, bool> wanted) =>
+        Enumerable.Range(0, 8).Select(_ => LiveClient.Receive(socket)).First(wanted);
 
     /// <summary>The next chat push's message.</summary>
     private static JsonNode Pushed(System.Net.WebSockets.ClientWebSocket socket) => LiveClient.Receive(socket)["data"]!;
