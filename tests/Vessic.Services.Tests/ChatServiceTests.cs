@@ -165,6 +165,69 @@ public sealed class ChatServiceTests : BackendFixture
         Assert.Equal("From a test device", asLive[^1]!["content"]!["text"]!.GetValue<string>());
     }
 
+    /// <summary>
+    /// Lines that two players post at once, all at one time on the server's clock, reach a third player live in the order of their
+    /// numbers, which is the order in which the channel's history reads them.
+    /// </summary>
+    [Fact]
+    public void Lines_posted_at_once_are_heard_live_in_the_order_that_the_history_reads()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (_, bob) = Player("anon-bob");
+        var (_, cid) = Player("anon-cid");
+        var (channel, group) = Clubhouse(ann);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
+        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, cid);
+        var earlier = LinesSoFar(channel, ann);
+        using var live = Listen(cid);
+        const int Lines = 40;
+
+        Assert.All(PostAtOnce(channel, Lines, ann, bob), reply => Assert.Equal(200, reply["status"]!.GetValue<int>()));
+
+        var heard = new List<long>();
+        while (heard.Count < Lines)
+        {
+            var line = JsonNode.Parse(ReceiveNew(live, earlier))!["data"]!;
+            if (line["chId"]!.GetValue<string>() == channel)
+            {
+                heard.Add(long.Parse(line["msgId"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+
+        var history = LinesSoFar(channel, ann).Except(earlier).Select(id => long.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(history.Order(), heard);
+    }
+
+    /// <summary>
+    /// A post is kept once its transaction commits; a push that fails after that is reported, and the player is told that the
+    /// line was posted, so that they do not post it again.
+    /// </summary>
+    [Fact]
+    public void A_line_whose_push_fails_after_its_commit_is_answered_as_posted_and_kept_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("vodi-push-");
+        List<Exception> reported = [];
+        var options = TestServers.Options(folder.FullName) with { Database = "", ReportFailure = failure => reported.Add(failure) };
+        using (var server = new ServicesServer(options))
+        {
+            server.Context.Database.Subscribe("live", _ => throw new InvalidOperationException("The push failed."));
+            using var client = new LiveClient(server.Url);
+            var (_, ann) = client.Player("anon-ann");
+            var group = client.Call("group/createGroup", LiveClient.NewClubhouse("Cedar Drivers"), ann)["data"]!["groupId"]!.GetValue<string>();
+            var channel = $"{AppId}:gr:{group}";
+            reported.Clear();
+
+            var posted = client.Call("chat/postChatMessage", new JsonObject { ["channelId"] = channel, ["content"] = Text("Kept once"), ["recordInHistory"] = true }, ann);
+
+            Assert.Equal(200, posted["status"]!.GetValue<int>());
+            Assert.Contains(reported, failure => failure.Message == "The push failed.");
+            var history = client.Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, ann)["data"]!["messages"]!.AsArray();
+            Assert.Single(history, line => line!["content"]!["text"]?.GetValue<string>() == "Kept once");
+        }
+
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void A_live_connection_needs_a_session()
     {
@@ -210,6 +273,17 @@ public sealed class ChatServiceTests : BackendFixture
 
     private JsonObject Post(string channel, JsonNode content, string session) =>
         Call("chat/postChatMessage", new JsonObject { ["channelId"] = channel, ["content"] = content, ["recordInHistory"] = true }, session);
+
+    /// <summary>Lines posted all at once, by each of the players in turn.</summary>
+    private JsonObject[] PostAtOnce(string channel, int lines, params string[] sessions)
+    {
+        using var client = new LiveClient(Server.Url);
+        var posts = Enumerable.Range(0, lines).Select(line => Task.Run(() => client.CallAsync(
+            "chat/postChatMessage",
+            new JsonObject { ["channelId"] = channel, ["content"] = Text($"line {line}"), ["recordInHistory"] = true },
+            sessions[line % sessions.Length])));
+        return Task.Run(() => Task.WhenAll(posts)).GetAwaiter().GetResult();
+    }
 
     private Uri SocketUrl() => new(Server.Url.Replace("http://", "ws://", StringComparison.Ordinal) + "/backend/rtt");
 

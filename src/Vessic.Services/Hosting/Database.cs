@@ -56,6 +56,12 @@ internal sealed class Database : IDisposable
     /// <summary>Whether other processes may serve from the same database.</summary>
     public bool IsShared => _engine.IsShared;
 
+    /// <summary>
+    /// Told of what failed after a transaction had committed, such as a live message that could not be handed on. The request's
+    /// work is kept, so it is answered as done.
+    /// </summary>
+    public Action<Exception> ReportFailure { get; set; } = Console.Error.WriteLine;
+
     /// <summary>Told of every statement before it runs, such as by a test that looks at how each one is carried out.</summary>
     public Action<FormattableString>? Watcher { get; set; }
 
@@ -82,7 +88,10 @@ internal sealed class Database : IDisposable
         return open.SlowSteps.TryGetValue(key, out var done) ? (T)done! : throw new SlowStep(key, () => slow());
     }
 
-    /// <summary>Runs an action once the current transaction has been committed; nothing runs when it is rolled back.</summary>
+    /// <summary>
+    /// Runs an action once the current transaction has been committed; nothing runs when it is rolled back. An action that fails
+    /// is reported, and neither stops the others nor turns the committed work into a failure.
+    /// </summary>
     public void AfterCommit(Action action)
     {
         if (Mine() is { } open)
@@ -92,6 +101,18 @@ internal sealed class Database : IDisposable
         else
         {
             action();
+        }
+    }
+
+    /// <summary>
+    /// Makes the transactions that name the same key, in every process, go one after another from here to their end: a later
+    /// one waits here until the earlier one has committed or rolled back.
+    /// </summary>
+    public void OneAtATime(string key)
+    {
+        if (Mine() is { } open)
+        {
+            _engine.OneAtATime(open, key);
         }
     }
 
@@ -137,8 +158,21 @@ internal sealed class Database : IDisposable
         });
     }
 
-    /// <summary>Hands a live message to the channel's subscribers in every process that serves from this database.</summary>
-    public void Publish(string channel, string message) => _engine.Publish(channel, message);
+    /// <summary>
+    /// Hands a live message to the channel's subscribers in every process that serves from this database. Inside a transaction it
+    /// goes once the transaction has committed, and messages leave in the order in which their transactions committed.
+    /// </summary>
+    public void Publish(string channel, string message)
+    {
+        if (Mine() is { } open)
+        {
+            _engine.PublishWithin(open, channel, message);
+        }
+        else
+        {
+            _engine.Publish(channel, message);
+        }
+    }
 
     public void Subscribe(string channel, Action<string> receive) => _engine.Subscribe(channel, receive);
 
@@ -189,10 +223,9 @@ internal sealed class Database : IDisposable
         for (var attempt = 1; ; attempt++)
         {
             var outcome = await Turn(work, mode, slowSteps, attempt, synchronous);
-            if (outcome.Committed is { } committed)
+            if (outcome.Committed is not null)
             {
                 memory?.Learn(outcome.Wrote, outcome.Statements);
-                Array.ForEach(committed, action => action());
                 return outcome.Result;
             }
 
@@ -239,7 +272,10 @@ internal sealed class Database : IDisposable
             using var open = new OpenTransaction(this, _engine, mode, slowSteps);
             Current.Value = open;
             var result = work();
-            return new Attempt<T>(result, open.Commit(), null, null) { Wrote = open.Wrote, Statements = open.Statements };
+            var committed = open.Commit();
+            Current.Value = outer;
+            RunCommitted(committed);
+            return new Attempt<T>(result, committed, null, null) { Wrote = open.Wrote, Statements = open.Statements };
         }
         catch (WriteNeeded)
         {
@@ -260,6 +296,25 @@ internal sealed class Database : IDisposable
         finally
         {
             Current.Value = outer;
+        }
+    }
+
+    /// <summary>
+    /// Runs what was to happen after a commit while the transaction's turn is still held, so that one writer's live messages leave
+    /// before the next writer's.
+    /// </summary>
+    private void RunCommitted(Action[] committed)
+    {
+        foreach (var action in committed)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception failure)
+            {
+                ReportFailure(failure);
+            }
         }
     }
 

@@ -37,11 +37,26 @@ internal abstract class DatabaseEngine : IDisposable
     /// <summary>Whether the transaction failed only because another ran at the same time, so that it may be run again.</summary>
     public abstract bool IsConflict(Exception error);
 
+    /// <summary>
+    /// Holds the key until the transaction ends, so that transactions naming the same key go one after another. By default
+    /// nothing is held: the engine's writers already take turns.
+    /// </summary>
+    public virtual void OneAtATime(OpenTransaction open, string key)
+    {
+    }
+
     /// <summary>Lets other processes wait while this one creates or upgrades the tables.</summary>
     public abstract IDisposable HoldSchema();
 
     /// <summary>Hands a message to every process's subscribers of the channel, this one's too.</summary>
     public abstract void Publish(string channel, string message);
+
+    /// <summary>
+    /// Hands a message on once the transaction has committed, so that messages leave in the order in which their transactions
+    /// committed; nothing goes when it is rolled back. By default it is published after the commit, while the transaction's
+    /// turn to write is still held.
+    /// </summary>
+    public virtual void PublishWithin(OpenTransaction open, string channel, string message) => open.AfterCommit(() => Publish(channel, message));
 
     public abstract void Subscribe(string channel, Action<string> receive);
 

@@ -93,6 +93,34 @@ internal sealed class PostgresEngine : DatabaseEngine
     public override void Publish(string channel, string message)
     {
         using var connection = _source.OpenConnection();
+        Notify(connection, channel, message);
+    }
+
+    /// <summary>
+    /// A notification sent inside a transaction goes out when it commits, in the order in which the transactions commit, and
+    /// not at all when it is rolled back.
+    /// </summary>
+    public override void PublishWithin(OpenTransaction open, string channel, string message)
+    {
+        if (open.Transaction is null)
+        {
+            base.PublishWithin(open, channel, message);
+            return;
+        }
+
+        Notify((NpgsqlConnection)open.Connection, channel, message);
+    }
+
+    /// <summary>A lock of the transaction's that the database itself releases once the transaction has ended.</summary>
+    public override void OneAtATime(OpenTransaction open, string key)
+    {
+        using var hold = new NpgsqlCommand("SELECT pg_advisory_xact_lock(hashtextextended(@key, 0))", (NpgsqlConnection)open.Connection);
+        hold.Parameters.AddWithValue("key", key);
+        hold.ExecuteNonQuery();
+    }
+
+    private void Notify(NpgsqlConnection connection, string channel, string message)
+    {
         using var notify = new NpgsqlCommand("SELECT pg_notify(@channel, @message)", connection);
         notify.Parameters.AddWithValue("channel", _channelPrefix + channel);
         notify.Parameters.AddWithValue("message", Encoding.UTF8.GetByteCount(message) <= LongestNotification ? message : "#" + Kept(connection, message));

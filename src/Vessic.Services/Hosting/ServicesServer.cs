@@ -20,6 +20,7 @@ public sealed class ServicesServer : IDisposable
         try
         {
             database = new Database(options.DataFolder, options.Database.Length > 0 ? options.Database : options.Setting("Services.Database"));
+            database.ReportFailure = options.ReportFailure;
             _database = database;
             Routes routes = MapModules(options);
             _application = building.GetAwaiter().GetResult();

@@ -122,6 +122,9 @@ internal sealed class BackendChat : IServiceModule
     {
         var now = _context.NowMilliseconds;
         var text = content.ToJsonString();
+        // Two posts to one channel take turns from their numbering to their commit, so that the channel's lines are committed,
+        // read and pushed in the order of their numbers, which is the channel's order whatever their times say.
+        _context.Database.OneAtATime("chat " + channel);
         var id = _context.Database.Scalar<long>($"INSERT INTO backend_chat (channel, sender, date, content) VALUES ({channel}, {sender}, {now}, {text}) RETURNING id");
         if (recordInHistory)
         {
@@ -156,7 +159,10 @@ internal sealed class BackendChat : IServiceModule
             """);
     }
 
-    /// <summary>Pushes the message once under each name of its channel; a game keeps the copy named for its own app.</summary>
+    /// <summary>
+    /// Pushes the message once under each name of its channel, once the post has committed; a game keeps the copy named for its
+    /// own app.
+    /// </summary>
     private void PushAfterCommit(JsonObject message, IReadOnlyCollection<string> recipients)
     {
         var pushes = NamesOf(GroupOf(message["chId"]!.GetValue<string>())).Select(name =>
@@ -165,7 +171,7 @@ internal sealed class BackendChat : IServiceModule
             named["chId"] = name;
             return new JsonObject { ["service"] = "chat", ["operation"] = "INCOMING", ["data"] = named }.ToJsonString();
         }).ToList();
-        _context.Database.AfterCommit(() => pushes.ForEach(push => Push.Send(recipients, push)));
+        pushes.ForEach(push => Push.Send(recipients, push));
     }
 
     private async Task OpenSocket(HttpContext http)

@@ -46,6 +46,7 @@ internal sealed class ChatPush
         }
     }
 
+    /// <summary>Inside a transaction the message goes once it has committed, after those of the transactions committed before it.</summary>
     public void Send(IReadOnlyCollection<string> profiles, string json) =>
         _database.Publish(Channel, new JsonObject { ["to"] = new JsonArray([.. profiles.Select(profile => JsonValue.Create(profile))]), ["message"] = json }.ToJsonString());
 
