@@ -180,7 +180,7 @@ public sealed class ChatServiceTests : BackendFixture
         Call("group/joinGroup", new JsonObject { ["groupId"] = group }, cid);
         var earlier = LinesSoFar(channel, ann);
         using var live = Listen(cid);
-        const int Lines = 40;
+        const int Lines = 80;
 
         Assert.All(PostAtOnce(channel, Lines, ann, bob), reply => Assert.Equal(200, reply["status"]!.GetValue<int>()));
 
@@ -194,8 +194,10 @@ public sealed class ChatServiceTests : BackendFixture
             }
         }
 
-        var history = LinesSoFar(channel, ann).Except(earlier).Select(id => long.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal(history.Order(), heard);
+        var history = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 200 }, ann))["messages"]!.AsArray()
+            .Select(line => line!["msgId"]!.GetValue<string>()).Except(earlier).Select(id => long.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(history, heard);
+        Assert.Equal(history.Order(), history);
     }
 
     /// <summary>

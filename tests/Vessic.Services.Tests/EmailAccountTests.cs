@@ -42,6 +42,41 @@ public sealed class EmailAccountTests : ServerFixture
         Assert.Equal(anonymous, AddEmail(Address, Password, newUser: false).UserId);
     }
 
+    /// <summary>
+    /// Ann signs in on two installations and Bob on his own. Ann signing out on the first ends that installation's session:
+    /// its tokens, renewed ones too, stop working, while her other installation and Bob play on.
+    /// </summary>
+    [Fact]
+    public void Signing_out_ends_the_tokens_of_that_sign_in_and_of_no_other()
+    {
+        var first = SignInByAddress("/accounts/email/create");
+        var second = SignInByAddress("/accounts/email/signin");
+        var bob = Reply(Post("/accounts/anonymous", new JsonObject()));
+        var renewed = Reply(Post("/accounts/refresh", new JsonObject { ["refreshToken"] = Text(first, "refreshToken") }));
+        Assert.Equal(200, Saved(Text(renewed, "idToken")));
+
+        Assert.Equal(200, Post("/accounts/signout", new JsonObject { ["refreshToken"] = Text(first, "refreshToken") }).StatusCode);
+
+        Assert.All([first, renewed], ended => Assert.Equal(401, Saved(Text(ended, "idToken"))));
+        Assert.Equal(401, Post("/accounts/refresh", new JsonObject { ["refreshToken"] = Text(renewed, "refreshToken") }).StatusCode);
+        Assert.All([second, bob], playing => Assert.Equal(200, Saved(Text(playing, "idToken"))));
+        Assert.Equal(200, Post("/accounts/refresh", new JsonObject { ["refreshToken"] = Text(second, "refreshToken") }).StatusCode);
+        Assert.Equal(200, Post("/accounts/signout", new JsonObject { ["refreshToken"] = "forged.1.x" }).StatusCode);
+    }
+
+    [Fact]
+    public void The_game_signing_out_ends_its_session_at_the_service()
+    {
+        var signedIn = AddEmail(Address, Password, newUser: true);
+        var token = signedIn.Token!;
+        Assert.Equal(200, Saved(token));
+
+        AccountService.DefaultInstance.SignOut();
+
+        Host.RunUntil(() => Saved(token) == 401);
+        Assert.Null(AccountService.DefaultInstance.CurrentUser);
+    }
+
     [Theory]
     [InlineData("/accounts/email/signin", Address, "wrong password", 400)]
     [InlineData("/accounts/email/signin", "nobody@example.com", Password, 400)]
@@ -98,6 +133,20 @@ public sealed class EmailAccountTests : ServerFixture
         provider.SetEmailPassword(email, password, newUser);
         Host.Await(auth.AddIdentityProviderAsync(provider));
         return auth;
+    }
+
+    private JsonObject SignInByAddress(string path) => Reply(Post(path, new JsonObject { ["email"] = Address, ["password"] = Password }));
+
+    private static JsonObject Reply(Ormel.WebRequest request) => JsonNode.Parse(request.Text)!.AsObject();
+
+    private static string Text(JsonObject reply, string name) => reply[name]!.GetValue<string>();
+
+    /// <summary>The status of a cloud save made with the ID token.</summary>
+    private int Saved(string idToken)
+    {
+        var request = Ormel.WebRequest.Post(Server.Url + "/cloudsave/app/save?dataset=Main", Encoding.UTF8.GetBytes("{}"), "application/json");
+        request.Headers["Authorization"] = "Bearer " + idToken;
+        return Send(request).StatusCode;
     }
 
     private Ormel.WebRequest Post(string path, JsonObject body) =>

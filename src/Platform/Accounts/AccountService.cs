@@ -73,13 +73,33 @@ public sealed class AccountService
 
     internal static JsonObject EmailBody(string email, string password) => new() { ["email"] = email, ["password"] = password };
 
+    /// <summary>Forgets the account here, and ends its session at the service, so that none of its tokens works any more.</summary>
     public void SignOut()
     {
+        EndSession(current?.RefreshToken ?? Preferences.GetString(RefreshKey));
         Preferences.Delete(UserKey);
         Preferences.Delete(RefreshKey);
         Preferences.Save();
         current = null;
         stateChanged?.Invoke();
+    }
+
+    /// <summary>A service out of reach lets the session's tokens lapse by themselves: the ID token within the hour.</summary>
+    private static void EndSession(string? refreshToken)
+    {
+        if (refreshToken is { Length: > 0 })
+        {
+            _ = EndSessionAsync(refreshToken);
+        }
+    }
+
+    private static async Task EndSessionAsync(string refreshToken)
+    {
+        var answer = await JsonExchange.PostAsync(Url("signout"), new JsonObject { ["refreshToken"] = refreshToken });
+        if (!answer.Succeeded)
+        {
+            EngineLog.Warning("The account's session could not be ended at the service: " + answer.Reason);
+        }
     }
 
     internal async Task<string> TokenAsync(AccountUser user, bool forceRefresh)

@@ -30,8 +30,10 @@ internal sealed class Request(HttpRequest http, byte[] body, ServerContext conte
 
     /// <summary>The user whose bearer token came with the request.</summary>
     public string UserId =>
-        (Header("Authorization").Split(' ') is ["Bearer", var token] ? context.Tokens.UserOf(token) : null)
-        ?? throw Refusal.Unauthorized("The token is missing, wrong or expired.");
+        (BearerToken.Length > 0 ? context.Tokens.UserOf(BearerToken) : null) ?? throw Refusal.Unauthorized("The token is missing, wrong or expired.");
+
+    /// <summary>The bearer token that came with the request, or empty.</summary>
+    public string BearerToken => Header("Authorization").Split(' ') is ["Bearer", var token] ? token : "";
 
     public static async Task<Request> Read(HttpRequest http, ServerContext context)
     {

@@ -4,36 +4,68 @@ using System.Text;
 
 namespace Vessic.Services;
 
-/// <summary>Issues and checks bearer tokens, with a key that the server makes for itself at its first start.</summary>
+/// <summary>
+/// Issues and checks bearer tokens, with a key that the server makes for itself at its first start. A token may belong to a
+/// session, which is ended at a sign-out: from then on none of the session's tokens is taken, wherever it was kept.
+/// </summary>
 internal sealed class Tokens
 {
     private readonly byte[] _key;
+    private readonly Database _database;
     private readonly Func<DateTime> _utcNow;
 
     public Tokens(Database database, Func<DateTime> utcNow)
     {
-        _utcNow = utcNow;
+        (_database, _utcNow) = (database, utcNow);
         _key = Secrets.Of(database, Secrets.TokenKey);
+        database.Execute($"CREATE TABLE IF NOT EXISTS ended_sessions (session TEXT PRIMARY KEY, ended INTEGER NOT NULL)");
     }
+
+    /// <summary>A new session's name, for the tokens of one sign-in.</summary>
+    public static string NewSession() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
     /// <param name="userId">Must hold no dot.</param>
     /// <param name="lifetime">How long the token is good for.</param>
     /// <param name="purpose">A token is good only for the purpose it was issued for.</param>
-    public string Issue(string userId, TimeSpan lifetime, string purpose = "")
+    /// <param name="session">The session that the token belongs to, from <see cref="NewSession"/>, or none.</param>
+    public string Issue(string userId, TimeSpan lifetime, string purpose = "", string session = "")
     {
         var expiry = (_utcNow() + lifetime).Ticks;
-        return $"{userId}.{expiry}.{Sign(userId, expiry, purpose)}";
+        var signature = Sign(userId, expiry, purpose, session);
+        return session.Length == 0 ? $"{userId}.{expiry}.{signature}" : $"{userId}.{expiry}.{session}.{signature}";
     }
 
-    /// <summary>Null for a token that is wrong or has expired.</summary>
-    public string? UserOf(string token, string purpose = "") =>
-        token.Split('.') is [var userId, var expiryText, var signature]
-        && long.TryParse(expiryText, out var expiry)
-        && Request.AreSameSecret(signature, Sign(userId, expiry, purpose))
-        && expiry > _utcNow().Ticks
-            ? userId
-            : null;
+    /// <summary>Null for a token that is wrong, has expired or belongs to a session that has ended.</summary>
+    public string? UserOf(string token, string purpose = "") => Read(token, purpose) is { } read && !HasEnded(read.Session) ? read.User : null;
 
-    private string Sign(string userId, long expiry, string purpose) =>
-        Base64Url.EncodeToString(HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes($"{userId}.{expiry}.{purpose}")));
+    /// <summary>The session of a good token, or empty for one that belongs to none; null for a token that is not good.</summary>
+    public string? SessionOf(string token, string purpose = "") => Read(token, purpose) is { } read && !HasEnded(read.Session) ? read.Session : null;
+
+    /// <summary>Ends the session: none of its tokens is taken again.</summary>
+    public void End(string session) =>
+        _database.Execute($"INSERT OR IGNORE INTO ended_sessions VALUES ({session}, {(_utcNow() - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond})");
+
+    private bool HasEnded(string session) =>
+        session.Length > 0 && _database.Scalar<string>($"SELECT session FROM ended_sessions WHERE session = {session}") is not null;
+
+    private (string User, string Session)? Read(string token, string purpose)
+    {
+        var (userId, expiryText, session, signature) = token.Split('.') switch
+        {
+            [var user, var expires, var signed] => (user, expires, "", signed),
+            [var user, var expires, var named, var signed] when named.Length > 0 => (user, expires, named, signed),
+            _ => ("", "", "", ""),
+        };
+        var good = signature.Length > 0
+            && long.TryParse(expiryText, out var expiry)
+            && Request.AreSameSecret(signature, Sign(userId, expiry, purpose, session))
+            && expiry > _utcNow().Ticks;
+        return good ? (userId, session) : null;
+    }
+
+    private string Sign(string userId, long expiry, string purpose, string session)
+    {
+        var signed = session.Length == 0 ? $"{userId}.{expiry}.{purpose}" : $"{userId}.{expiry}.{purpose}.{session}";
+        return Base64Url.EncodeToString(HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(signed)));
+    }
 }

@@ -74,7 +74,7 @@ internal sealed partial class PlatformAccounts
         }
 
         AttachEmail(user, email, password);
-        return Answer(user);
+        return Answer(user, request);
     }
 
     private void RefuseTaken(string email)
