@@ -119,6 +119,37 @@ public sealed class AccountTests : ServerFixture
         Assert.Equal(("Dee", IdentityProvider.State.Authenticated), (provider.HumanReadableIdentity, provider.AuthenticationState));
     }
 
+    /// <summary>
+    /// Ann signs in to the social network on two installations and Bob on his own. Signing out of the first ends its token, for
+    /// the network's own requests and for the token exchange, while her other sign-in and Bob's keep working.
+    /// </summary>
+    [Fact]
+    public void Signing_out_of_the_social_network_ends_that_sign_ins_token_and_no_other()
+    {
+        var first = SocialToken("Ann");
+        var second = SocialToken("Ann");
+        var bob = SocialToken("Bob");
+
+        Assert.Equal(200, Post("/social/signout", "{}", first).StatusCode);
+
+        Assert.Equal(400, Get("/social/me", first).StatusCode);
+        Assert.Equal(6, JsonNode.Parse(Post("/auth/app/verifyFacebookToken", $$"""{"token":"{{first}}"}""", null).Text)!["errorCode"]!.GetValue<int>());
+        Assert.All([second, bob], playing => Assert.Equal(200, Get("/social/me", playing).StatusCode));
+    }
+
+    [Fact]
+    public void The_game_signing_out_of_the_social_network_ends_its_token_there()
+    {
+        Social("Cid");
+        var token = SocialSdk.CurrentAccessToken!;
+        Assert.Equal(200, Get("/social/me", token).StatusCode);
+
+        SocialSdk.LogOut();
+
+        Host.RunUntil(() => Get("/social/me", token).StatusCode == 400);
+        Assert.False(SocialSdk.IsLoggedIn);
+    }
+
     [Theory]
     [InlineData("/accounts/refresh", """{"refreshToken":"forged.1.x"}""", 401)]
     [InlineData("/accounts/custom", """{"customToken":"forged.1.x"}""", 401)]
@@ -236,6 +267,16 @@ public sealed class AccountTests : ServerFixture
             request.Headers["Authorization"] = "Bearer " + token;
         }
 
+        return Send(request);
+    }
+
+    private string SocialToken(string name) =>
+        JsonNode.Parse(Post("/social/signin", new JsonObject { ["name"] = name, ["password"] = PasswordOf(name) }.ToJsonString(), null).Text)!["accessToken"]!.GetValue<string>();
+
+    private Ormel.WebRequest Get(string path, string token)
+    {
+        var request = new Ormel.WebRequest(Server.Url + path);
+        request.Headers["Authorization"] = "Bearer " + token;
         return Send(request);
     }
 

@@ -108,11 +108,12 @@ public sealed class ChatServiceTests : BackendFixture
         Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
         Assert.Empty(Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray());
         Assert.Equal(40346, Reason(Post(channel, Text("let me in"), bob)));
+        var earlier = LinesSoFar(channel, ann);
         using var live = Listen(bob);
 
         Call("group/approveGroupJoinRequest", new JsonObject { ["groupId"] = group, ["profileId"] = bobProfile, ["role"] = "MEMBER", ["attributes"] = new JsonObject() }, ann);
 
-        Assert.Equal("approved", JsonNode.Parse(Receive(live))!["data"]!["content"]!["messageType"]!.GetValue<string>());
+        Assert.Equal("approved", JsonNode.Parse(ReceiveNew(live, earlier))!["data"]!["content"]!["messageType"]!.GetValue<string>());
         var lines = Data(Call("chat/channelConnect", new JsonObject { ["channelId"] = channel, ["maxReturn"] = 10 }, bob))["messages"]!.AsArray();
         Assert.Equal(
             [null, null, "joinRequest", "approved"],

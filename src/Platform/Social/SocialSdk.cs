@@ -67,12 +67,29 @@ public static class SocialSdk
     {
     }
 
+    /// <summary>Forgets the sign-in here, and ends its token at the network, wherever a copy of it was kept.</summary>
     public static void LogOut()
     {
+        if (CurrentAccessToken is { } token)
+        {
+            _ = EndSessionAsync(token);
+        }
+
         (tokenRead, accessToken) = (true, null);
         Preferences.Delete(TokenKey);
         Preferences.Delete(ProfileKey);
         Preferences.Save();
+    }
+
+    /// <summary>A network out of reach lets the token lapse by itself.</summary>
+    private static async Task EndSessionAsync(string token)
+    {
+        var headers = new Dictionary<string, string> { ["Authorization"] = "Bearer " + token };
+        var answer = await JsonExchange.PostAsync(Url("signout"), [], headers);
+        if (!answer.Succeeded)
+        {
+            EngineLog.Warning("The social network's sign-in could not be ended there: " + answer.Reason);
+        }
     }
 
     /// <summary>Opens the sign-in window; without anyone to draw it, the sign-in counts as cancelled.</summary>

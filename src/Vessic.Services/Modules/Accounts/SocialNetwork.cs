@@ -5,7 +5,8 @@ namespace Vessic.Services;
 /// <summary>
 /// A local stand-in for the social network: a person signs in with a name and a password, the first sign-in of a name making
 /// the person, and gets an access token that the profile request and the token exchange check. The password is kept only as
-/// a slow salted hash; a wrong password and a name taken by someone else get the same answer.
+/// a slow salted hash; a wrong password and a name taken by someone else get the same answer. Each sign-in's token is a
+/// session of its own, which signing out ends.
 /// </summary>
 internal sealed class SocialNetwork(ServerContext context) : IServiceModule
 {
@@ -29,6 +30,7 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS social_requests (person TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (person, friend))");
         context.Database.Execute($"CREATE INDEX IF NOT EXISTS social_requests_to ON social_requests (friend)");
         routes.Post("/social/signin", SignIn);
+        routes.Post("/social/signout", SignOut);
         routes.Get("/social/me", Me);
         routes.Post("/social/friendFinder", FindFriend);
         routes.Get("/social/requests", Requests);
@@ -151,8 +153,20 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
         _guesses.Succeeded(account);
 
         var person = Person(id);
-        person["accessToken"] = context.Tokens.Issue(id, AccessLifetime, AccessPurpose);
+        person["accessToken"] = context.Tokens.Issue(id, AccessLifetime, AccessPurpose, Tokens.NewSession());
         return person;
+    }
+
+    /// <summary>Ends the session of the caller's access token, which is then refused everywhere, the token exchange too.</summary>
+    private Reply SignOut(Request request)
+    {
+        RequireCaller(request);
+        if (context.Tokens.SessionOf(request.BearerToken, AccessPurpose) is { Length: > 0 } session)
+        {
+            context.Tokens.End(session);
+        }
+
+        return new JsonObject { ["signedOut"] = true };
     }
 
     private string Create(string name)
