@@ -91,7 +91,14 @@ public record struct Mat4
         _ => throw new ArgumentOutOfRangeException(nameof(index)),
     };
 
-    public readonly Vec4 Row(int index) => new(this[index, 0], this[index, 1], this[index, 2], this[index, 3]);
+    public readonly Vec4 Row(int index) => index switch
+    {
+        0 => new Vec4(M00, M01, M02, M03),
+        1 => new Vec4(M10, M11, M12, M13),
+        2 => new Vec4(M20, M21, M22, M23),
+        3 => new Vec4(M30, M31, M32, M33),
+        _ => throw new ArgumentOutOfRangeException(nameof(index)),
+    };
 
     /// <summary>Transforms a point by an affine matrix. See <see cref="ProjectPoint"/> for projections.</summary>
     public readonly Vec3 MultiplyPoint(Vec3 point) => MultiplyVector(point) + Position;

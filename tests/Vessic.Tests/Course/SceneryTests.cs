@@ -91,6 +91,23 @@ public class SceneryTests : CourseTest
     }
 
     [Fact]
+    public void The_next_holes_grass_draws_the_last_ones_patches_while_its_blades_measure_the_same()
+    {
+        Mesh[] first = GrassPatches.For(new Grass { Density = 12f, Detail = 2 });
+        Assert.Same(first, GrassPatches.For(new Grass { Density = 12f, Detail = 2 }));
+
+        var shorter = new Grass { Density = 12f, Detail = 2, HeightMax = 0.3f };
+        var tapered = new Grass { Density = 12f, Detail = 2, GrassTaper = Curve.Linear(0f, 1f, 1f, 0.5f) };
+        foreach (Grass changed in (Grass[])[shorter, tapered])
+        {
+            Mesh[] patches = GrassPatches.For(changed);
+            Assert.NotSame(first, patches);
+            Mesh fresh = new GrassPatchBuilder(changed, 1).Build();
+            Assert.Equal(fresh.Positions.Items.ToArray(), patches[1].Positions.Items.ToArray());
+        }
+    }
+
+    [Fact]
     public void The_fringe_is_painted_between_the_fairway_and_the_green()
     {
         var hole = new BuiltHole(new HoleLayout(new HoleId("Test", 1), HoleFile.Parse(Green, "test.json"), new CourseStyle()));

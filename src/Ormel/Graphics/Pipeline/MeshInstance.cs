@@ -12,5 +12,10 @@ public readonly struct MeshInstance(in Mat4 matrix, Color color, Vec4 data = def
     public readonly Color Color = color;
     public readonly Vec4 Data = data;
 
-    public Mat4 Matrix => new Mat4(Row0, Row1, Row2, new Vec4(0f, 0f, 0f, 1f)).Transposed;
+    /// <summary>Made from the rows' numbers as they stand: a batch measures each of its thousand copies by it.</summary>
+    public Mat4 Matrix => new(
+        new Vec4(Row0.X, Row1.X, Row2.X, 0f),
+        new Vec4(Row0.Y, Row1.Y, Row2.Y, 0f),
+        new Vec4(Row0.Z, Row1.Z, Row2.Z, 0f),
+        new Vec4(Row0.W, Row1.W, Row2.W, 1f));
 }

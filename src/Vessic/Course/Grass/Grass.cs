@@ -110,7 +110,7 @@ public class Grass : Renderer
 
     private void Grow()
     {
-        patches = [.. Enumerable.Range(0, PatchVariation).Select(index => new GrassPatchBuilder(this, index).Build())];
+        patches = GrassPatches.For(this);
         batches = [.. patches.Select(_ => new MeshChannel<MeshInstance>())];
         isGrown = true;
     }
