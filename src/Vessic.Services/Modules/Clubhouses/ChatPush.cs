@@ -100,12 +100,17 @@ internal sealed class ChatPush
         }
     }
 
-    /// <summary>Sends once the socket is open; a socket that never opens, or has closed, gets nothing.</summary>
+    /// <summary>
+    /// Sends once the socket is open; a socket that never opens, or has closed, gets nothing. The socket's turn is taken at once,
+    /// in the order in which the messages came, and the send goes on from the pool, so that a writer handing on its messages
+    /// after its commit does not hold up the next one.
+    /// </summary>
     private static async Task Deliver(Task<WebSocket> opening, SemaphoreSlim gate, byte[] bytes)
     {
         await gate.WaitAsync();
         try
         {
+            await Task.Yield();
             var socket = await opening;
             await SendOrDrop(socket, bytes);
         }
