@@ -20,6 +20,10 @@ internal sealed class HoleViewer(GameDriver game)
         return HoleId.All.Where(id => wanted.Any(start => id.SceneName.StartsWith(start, StringComparison.OrdinalIgnoreCase)));
     }
 
+    /// <summary>
+    /// Loads a hole and draws nothing yet: its first frame is the one <see cref="Show"/> steps once the camera stands where it
+    /// asks, as the game places its camera before a hole's first frame.
+    /// </summary>
     public void Load(HoleId id)
     {
         camera.SceneObject.KeepAcrossScenes();
@@ -30,7 +34,6 @@ internal sealed class HoleViewer(GameDriver game)
 
         scene = SceneLoader.Load(id.SceneName);
         Hole = SceneObject.FindComponent<HoleScene>()!.Built;
-        game.Step();
     }
 
     public void Show(string view)
