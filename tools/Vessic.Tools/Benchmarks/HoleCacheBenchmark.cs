@@ -43,6 +43,7 @@ public sealed class HoleCacheBenchmark : Benchmark
 
         yield return ("firstHoleCachedMs", ViewedLoad.Of(viewer, holes[0]).Load.Ms);
         var loads = holes.Skip(1).Select(id => ViewedLoad.Of(viewer, id)).ToList();
+        TellSlowest(holes.Skip(1).Zip(loads));
         yield return ("holeLoadCachedMs", loads.Max(each => each.Load.Ms));
         yield return ("holeLoadCachedMedianMs", Percentile(loads.Select(each => each.Load.Ms), 0.5));
         yield return ("holeLoadCachedMb", Percentile(loads.Select(each => each.Load.Bytes / 1e6), 0.5));
@@ -50,5 +51,16 @@ public sealed class HoleCacheBenchmark : Benchmark
         yield return ("loadingCollectionBeforeMs", loads.Average(each => each.Before.Ms));
         yield return ("loadingCollectionAfterMs", loads.Average(each => each.After.Ms));
         yield return ("loadingCollectionAfterMaxMs", loads.Max(each => each.After.Ms));
+    }
+
+    /// <summary>The slowest loads by hole, so that a run tells which holes pay most and whether a collection came.</summary>
+    private static void TellSlowest(IEnumerable<(HoleId Id, ViewedLoad Viewed)> loads)
+    {
+        foreach (var (id, viewed) in loads.OrderByDescending(each => each.Viewed.Load.Ms).Take(8))
+        {
+            LoadCost load = viewed.Load;
+            string collected = $"the loading screen's collections {viewed.Before.Ms:F1} and {viewed.After.Ms:F1} ms";
+            Say($"{id}: {load.Ms:F1} ms, {load.Bytes / 1e6:F2} MB, {load.Collections} collections in it; {collected}");
+        }
     }
 }
