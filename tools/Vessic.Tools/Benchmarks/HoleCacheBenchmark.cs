@@ -56,11 +56,13 @@ public sealed class HoleCacheBenchmark : Benchmark
     /// <summary>The slowest loads by hole, so that a run tells which holes pay most and whether a collection came.</summary>
     private static void TellSlowest(IEnumerable<(HoleId Id, ViewedLoad Viewed)> loads)
     {
+        Say($"the median load's first frame: {Percentile(loads.Select(each => each.Viewed.FrameMs), 0.5):F1} ms");
         foreach (var (id, viewed) in loads.OrderByDescending(each => each.Viewed.Load.Ms).Take(8))
         {
             LoadCost load = viewed.Load;
             string collected = $"the loading screen's collections {viewed.Before.Ms:F1} and {viewed.After.Ms:F1} ms";
-            Say($"{id}: {load.Ms:F1} ms, {load.Bytes / 1e6:F2} MB, {load.Collections} collections in it; {collected}");
+            string made = $"{load.Bytes / 1e6:F2} MB, {load.Collections} collections in it";
+            Say($"{id}: {load.Ms:F1} ms, its first frame {viewed.FrameMs:F1}; {made}; {collected}");
         }
     }
 }
