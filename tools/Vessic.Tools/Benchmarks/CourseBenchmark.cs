@@ -8,7 +8,8 @@ namespace Vessic.Tools;
 /// Loading the slowest hole, up to its first picture, and a frame from the tee of the busiest. HOLES narrows it down. Beside
 /// the slowest load's wall time are the median load's, and what a median load costs whatever else the machine is doing:
 /// processor time, megabytes allocated and garbage collections. Every hole is built from nothing: the cache of built holes
-/// is off (see <see cref="HoleCacheBenchmark"/>).
+/// is off (see <see cref="HoleCacheBenchmark"/>). The loading screen's collections round each load are timed apart, as there,
+/// and the slowest load with them is told beside the slowest without.
 /// </summary>
 public sealed class CourseBenchmark : Benchmark
 {
@@ -22,18 +23,19 @@ public sealed class CourseBenchmark : Benchmark
         ReadCatalogue();
         var viewer = new HoleViewer(game);
         HoleId[] holes = [.. HoleViewer.Chosen()];
-        yield return ("firstHoleLoadMs", Milliseconds(() => LoadAndShow(holes[0])));
+        yield return ("firstHoleLoadMs", ViewedLoad.Of(viewer, holes[0]).Load.Ms);
 
-        var costs = holes.Select(id => (Id: id, Load: LoadCost.Of(() => LoadAndShow(id)), Frame: BestFrame())).ToList();
-        yield return ("holeLoadMs", costs.Max(each => each.Load.Ms));
-        yield return ("holeLoadMedianMs", Percentile(costs.Select(each => each.Load.Ms), 0.5));
-        yield return ("holeLoadCpuMs", Percentile(costs.Select(each => each.Load.ProcessorMs), 0.5));
-        yield return ("holeLoadMb", Percentile(costs.Select(each => each.Load.Bytes / 1e6), 0.5));
-        yield return ("holeLoadCollections", costs.Average(each => each.Load.Collections));
-        yield return ("holeLoadFullCollections", costs.Average(each => each.Load.FullCollections));
+        var costs = holes.Select(id => (Id: id, Viewed: ViewedLoad.Of(viewer, id), Frame: BestFrame())).ToList();
+        yield return ("holeLoadMs", costs.Max(each => each.Viewed.Load.Ms));
+        yield return ("holeLoadWithCollectionsMs", costs.Max(each => each.Viewed.WithCollectionsMs));
+        yield return ("holeLoadMedianMs", Percentile(costs.Select(each => each.Viewed.Load.Ms), 0.5));
+        yield return ("holeLoadCpuMs", Percentile(costs.Select(each => each.Viewed.Load.ProcessorMs), 0.5));
+        yield return ("holeLoadMb", Percentile(costs.Select(each => each.Viewed.Load.Bytes / 1e6), 0.5));
+        yield return ("holeLoadCollections", costs.Average(each => each.Viewed.Load.Collections));
+        yield return ("holeLoadFullCollections", costs.Average(each => each.Viewed.Load.FullCollections));
         yield return ("holeBuildMs", holes.Max(id => Milliseconds(() => BuiltHole.Load(id))));
 
-        LoadAndShow(costs.MaxBy(each => each.Frame).Id);
+        ViewedLoad.Of(viewer, costs.MaxBy(each => each.Frame).Id);
         for (int level = 0; level < GraphicsQuality.Levels.Count; level++)
         {
             GraphicsQuality.Level = level;
@@ -52,11 +54,5 @@ public sealed class CourseBenchmark : Benchmark
         }
 
         double BestFrame() => Enumerable.Range(0, 6).Min(_ => Milliseconds(() => game.Step()));
-
-        void LoadAndShow(HoleId id)
-        {
-            viewer.Load(id);
-            viewer.Show("tee");
-        }
     }
 }

@@ -7,7 +7,9 @@ namespace Vessic.Tools;
 /// <summary>
 /// Loading holes that the data folder's cache holds, up to their first picture: the first load of a process started on that
 /// folder, the slowest and the median. A first process loads every hole, which fills the cache as a player's first loads do;
-/// a second one, started afresh, is measured, once its window has shown a first picture. HOLES narrows it down.
+/// a second one, started afresh, is measured, once its window has shown a first picture. HOLES narrows it down. A load runs
+/// the loading screen's two collections as the game does, and they are timed apart: the figures of the load hold what comes
+/// after the collector was held off, and the collections' times are told beside them, the slowest load with them as well.
 /// </summary>
 public sealed class HoleCacheBenchmark : Benchmark
 {
@@ -34,21 +36,33 @@ public sealed class HoleCacheBenchmark : Benchmark
         game.Step();
         if (!filled)
         {
-            Array.ForEach(holes, id => LoadAndShow(id));
+            Array.ForEach(holes, id => ViewedLoad.Of(viewer, id));
             HoleCache.WaitForWrites();
             yield break;
         }
 
-        yield return ("firstHoleCachedMs", Milliseconds(() => LoadAndShow(holes[0])));
-        var costs = holes.Skip(1).Select(id => LoadCost.Of(() => LoadAndShow(id))).ToList();
-        yield return ("holeLoadCachedMs", costs.Max(each => each.Ms));
-        yield return ("holeLoadCachedMedianMs", Percentile(costs.Select(each => each.Ms), 0.5));
-        yield return ("holeLoadCachedMb", Percentile(costs.Select(each => each.Bytes / 1e6), 0.5));
+        yield return ("firstHoleCachedMs", ViewedLoad.Of(viewer, holes[0]).Load.Ms);
+        var loads = holes.Skip(1).Select(id => ViewedLoad.Of(viewer, id)).ToList();
+        TellSlowest(holes.Skip(1).Zip(loads));
+        yield return ("holeLoadCachedMs", loads.Max(each => each.Load.Ms));
+        yield return ("holeLoadCachedMedianMs", Percentile(loads.Select(each => each.Load.Ms), 0.5));
+        yield return ("holeLoadCachedMb", Percentile(loads.Select(each => each.Load.Bytes / 1e6), 0.5));
+        yield return ("holeLoadCachedWithCollectionsMs", loads.Max(each => each.WithCollectionsMs));
+        yield return ("loadingCollectionBeforeMs", loads.Average(each => each.Before.Ms));
+        yield return ("loadingCollectionAfterMs", loads.Average(each => each.After.Ms));
+        yield return ("loadingCollectionAfterMaxMs", loads.Max(each => each.After.Ms));
+    }
 
-        void LoadAndShow(HoleId id)
+    /// <summary>The slowest loads by hole, so that a run tells which holes pay most and whether a collection came.</summary>
+    private static void TellSlowest(IEnumerable<(HoleId Id, ViewedLoad Viewed)> loads)
+    {
+        Say($"the median load's first frame: {Percentile(loads.Select(each => each.Viewed.FrameMs), 0.5):F1} ms");
+        foreach (var (id, viewed) in loads.OrderByDescending(each => each.Viewed.Load.Ms).Take(8))
         {
-            viewer.Load(id);
-            viewer.Show("tee");
+            LoadCost load = viewed.Load;
+            string collected = $"the loading screen's collections {viewed.Before.Ms:F1} and {viewed.After.Ms:F1} ms";
+            string made = $"{load.Bytes / 1e6:F2} MB, {load.Collections} collections in it";
+            Say($"{id}: {load.Ms:F1} ms, its first frame {viewed.FrameMs:F1}; {made}; {collected}");
         }
     }
 }

@@ -25,4 +25,13 @@ internal readonly record struct LoadCost(double Ms, double ProcessorMs, long Byt
             GC.CollectionCount(0) - collections,
             GC.CollectionCount(2) - full);
     }
+
+    /// <summary>This cost without a part of it that was timed apart.</summary>
+    public LoadCost Less(LoadCost part) =>
+        new(
+            Ms - part.Ms,
+            ProcessorMs - part.ProcessorMs,
+            Bytes - part.Bytes,
+            Collections - part.Collections,
+            FullCollections - part.FullCollections);
 }

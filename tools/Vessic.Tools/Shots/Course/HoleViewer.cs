@@ -3,7 +3,10 @@ using Vessic.Scenes;
 
 namespace Vessic.Tools;
 
-/// <summary>Loads holes one at a time, with no game round them, and looks at them as a player would.</summary>
+/// <summary>
+/// Loads holes one at a time, with the loading screen's collections but no game round them, and looks at them as a player
+/// would.
+/// </summary>
 internal sealed class HoleViewer(GameDriver game)
 {
     public static readonly string[] Views = ["ball", "tee", "approach", "green", "above"];
@@ -13,6 +16,9 @@ internal sealed class HoleViewer(GameDriver game)
 
     public BuiltHole Hole { get; private set; } = null!;
 
+    /// <summary>The loading screen's collections of the last load.</summary>
+    public LoadingCollections Collections { get; } = new();
+
     /// <summary>The holes whose scene names begin with one of the comma-separated entries of HOLES; all when it is not set.</summary>
     public static IEnumerable<HoleId> Chosen()
     {
@@ -20,17 +26,24 @@ internal sealed class HoleViewer(GameDriver game)
         return HoleId.All.Where(id => wanted.Any(start => id.SceneName.StartsWith(start, StringComparison.OrdinalIgnoreCase)));
     }
 
+    /// <summary>
+    /// Loads a hole as the game's loading screen does, with its collections, and draws nothing yet: its first frame is the
+    /// one <see cref="Show"/> steps once the camera stands where it asks, as the game places its camera before a hole's first
+    /// frame.
+    /// </summary>
     public void Load(HoleId id)
     {
         camera.SceneObject.KeepAcrossScenes();
+        bool leaving = scene != null;
         if (scene != null)
         {
             SceneLoader.Unload(scene);
         }
 
+        Collections.BeforeLoad(collect: leaving);
         scene = SceneLoader.Load(id.SceneName);
         Hole = SceneObject.FindComponent<HoleScene>()!.Built;
-        game.Step();
+        Collections.AfterLoad();
     }
 
     public void Show(string view)
