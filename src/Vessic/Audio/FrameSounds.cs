@@ -9,7 +9,7 @@ namespace Audio;
 /// </summary>
 public sealed class FrameSounds
 {
-    private readonly List<AudioClip> begun = [];
+    private readonly List<AudioClip> begun = new(8);
     private int frame = -1;
 
     /// <summary>Notes the clip as begun now; false when it was begun already in this frame.</summary>
