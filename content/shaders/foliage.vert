@@ -48,6 +48,21 @@ vec3 tipGrowth(vec3 world)
     return toWorld(vec4(aExtra2.xyz, 0.0)) * shown;
 }
 
+// A pine's boughs and a palm's fronds are sheets round the trunk, with no clump corner to shrink by: where one stands across
+// the line of sight to the followed ball close to the camera, it folds in to the trunk at its height instead. Stones (which
+// do not sway) and bark (which takes no tint) stay as they are. Only called while a ball is followed, by a test of the
+// uniforms alone, so that other frames skip it whole.
+vec3 sheetFold(vec3 world, float eyeDistance)
+{
+    if (aExtra0.w < 0.5 || aExtra0.z < 0.5 || dot(aExtra0.xy, aExtra0.xy) > 0.0)
+    {
+        return world;
+    }
+
+    vec3 axis = worldPoint(vec3(0.0, aPosition.y, 0.0));
+    return mix(axis, world, sightShare(axis, eyeDistance, length(world - axis)));
+}
+
 void main()
 {
     vec3 world = worldPoint(aPosition);
@@ -66,6 +81,12 @@ void main()
     float cardSize = scale * length(aExtra0.xy) * 0.7;
     float share = max(saturate(facing * 4.0 + 2.2), 1.0 - aColor.a) * saturate(eyeDistance * 0.6 - 0.4);
     world += corner * (scale * share * sightShare(world, eyeDistance, cardSize));
+
+    if (_SightFocus.w > 0.0 && _Lens.z < 0.5)
+    {
+        world = sheetFold(world, eyeDistance);
+    }
+
     normal = normalize(normal + corner * (0.55 / (length(corner) + 0.001)));
 
     // Light wraps round leaves, and turns yellow in them.

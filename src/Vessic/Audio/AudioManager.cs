@@ -23,6 +23,7 @@ public class AudioManager
     private readonly List<OneShotAudio> bufferOneShot = [];
     private readonly List<LoopingAudio> bufferLooping = [];
     private readonly Dictionary<AudioLayerName, AudioMixerGroup?> _layerMixerGroups = [];
+    private readonly FrameSounds frameSounds = new();
     private int sourceCount;
     private AudioMixer? _mixer;
     private Transform? listener;
@@ -111,6 +112,11 @@ public class AudioManager
         if (audioScene is not { IsLoaded: true, IsValid: true })
         {
             EngineLog.Warning("Make sure to initialize the Audio Manager before trying to play sounds with it!");
+            return;
+        }
+
+        if (delay <= 0 && onComplete is null && !frameSounds.TryBegin(file.Clip))
+        {
             return;
         }
 

@@ -74,6 +74,20 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void One_clip_begun_twice_in_a_frame_sounds_once_and_other_clips_and_frames_are_their_own()
+    {
+        var tap = Sounds.File(AudioClipName.MenuButtonTap);
+        manager.PlaySound(tap);
+        manager.PlaySound(Sounds.File(AudioClipName.MenuButtonTap));
+        manager.PlaySound(Sounds.File(AudioClipName.MenuSubscreenDismiss));
+        Assert.Equal(2, Playing.Count());
+
+        host.Run(0.02f);
+        manager.PlaySound(tap);
+        Assert.Equal(3, Playing.Count());
+    }
+
+    [Fact]
     public void A_voice_whose_clip_ended_in_mid_fade_plays_its_next_sound_at_full_volume()
     {
         manager.PlaySound(Sounds.File(AudioClipName.MenuButtonTap));

@@ -6,7 +6,10 @@ using State = GamePlay.VodiStates.State;
 
 namespace Vessic.Tools;
 
-/// <summary>The steps that the shot sets near Mossbend 1's trees share: the drive, the ball put down by a tree, the swing.</summary>
+/// <summary>
+/// The steps that the shot sets near a hole's trees share: the drive, the ball put down by a tree, the swing. The hole is
+/// Mossbend 1 unless COURSE names another course, whose first hole is played (Harrowmere's trees are mostly pines).
+/// </summary>
 internal static class TreeShotSteps
 {
     /// <summary>How far to pull the wedge that <see cref="AimAWedgeAtACrown"/> aims: it drops into the crown.</summary>
@@ -19,7 +22,7 @@ internal static class TreeShotSteps
     private const int WedgeSlot = 2;
 
     /// <summary>
-    /// Drives off Mossbend 1, puts the ball short of the tree nearest the cup but 60 m from it, and aims the wedge at the flag
+    /// Drives off, puts the ball short of the tree nearest the cup but 60 m from it, and aims the wedge at the flag
     /// over it.
     /// </summary>
     public static GameContext AimAWedgeAtACrown(GameDriver game)
@@ -34,10 +37,11 @@ internal static class TreeShotSteps
         return context;
     }
 
-    /// <summary>Starts Mossbend 1 alone and drives off, so that the next shot is the one to picture.</summary>
+    /// <summary>Starts the course's first hole alone and drives off, so that the next shot is the one to picture.</summary>
     public static GameContext DriveOff(GameDriver game)
     {
-        GameContext context = game.StartSoloHole(VideDizora.Instance.VodiCourses["Mossbend"].Holes[0]);
+        string course = Environment.GetEnvironmentVariable("COURSE") ?? "Mossbend";
+        GameContext context = game.StartSoloHole(VideDizora.Instance.VodiCourses[course].Holes[0]);
         game.WaitForState(State.TeeOff);
         game.WaitForTurn();
         Swing(game, 0.4f);
