@@ -6,6 +6,8 @@ namespace Vessic.Journeys;
 /// <summary>
 /// Stands between a game and its services and passes everything on, until it is turned off: then it hangs up at once. A game's
 /// steps run in the game's own process, so they turn it off and on with <see cref="OffFlag"/>, a file that says it is off.
+/// What the game sends is passed on only while the flag is not there as each piece of it arrives, so nothing that the game
+/// sends once its step has turned the switch off gets through, however late this process's threads run on a busy machine.
 /// </summary>
 public sealed class ServicesSwitch : IDisposable
 {
@@ -53,7 +55,23 @@ public sealed class ServicesSwitch : IDisposable
         }
     }
 
-    /// <summary>Turning off also cuts the connections that are open, which a client would otherwise keep using.</summary>
+    /// <summary>Passes what the game sends on to the services, until the game hangs up or sends something once it is off.</summary>
+    private async Task WhileOn(Stream game, Stream services)
+    {
+        var buffer = new byte[16_384];
+        while (true)
+        {
+            var read = await game.ReadAsync(buffer, _stop.Token);
+            if (read == 0 || !IsOn)
+            {
+                return;
+            }
+
+            await services.WriteAsync(buffer.AsMemory(0, read), _stop.Token);
+        }
+    }
+
+    /// <summary>Turning off also cuts the connections that are open, on the real clock: a live link that waits for a push among them.</summary>
     private async Task UntilOff()
     {
         while (IsOn)
@@ -76,7 +94,7 @@ public sealed class ServicesSwitch : IDisposable
                 using var server = new TcpClient();
                 await server.ConnectAsync(_target.Host, _target.Port, _stop.Token);
                 var (up, down) = (client.GetStream(), server.GetStream());
-                await Task.WhenAny(up.CopyToAsync(down, _stop.Token), down.CopyToAsync(up, _stop.Token), UntilOff());
+                await Task.WhenAny(WhileOn(up, down), down.CopyToAsync(up, _stop.Token), UntilOff());
             }
             catch (Exception error) when (error is OperationCanceledException or IOException or SocketException)
             {
