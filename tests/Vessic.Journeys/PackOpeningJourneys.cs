@@ -158,6 +158,32 @@ public sealed class PackOpeningJourneys
         game.OpenPack();
     });
 
+    // The skip button answers only once it has appeared; the offer then leaves part by part, its upgrade button last.
+    [Fact]
+    public void ASkippedOfferKeepsThePackAndLeavesPartByPart() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.WaitForFilms();
+        game.GivePackOfferingAnUpgrade(seed: 9);
+        var opening = game.Opening;
+        var offer = opening.UpgradePackAdSequence;
+        game.WaitUntil(() => offer.SceneObject.ActiveSelf, 5, "the offer");
+        Assert.False(offer.SkipPackButton.Interactable);
+
+        game.WaitUntil(() => offer.SkipPackButton.Interactable, 5, "the skip button");
+        game.Wait(0.5f);
+        game.Tap("Skip Button");
+        game.Wait(0.45f);
+        Assert.InRange(offer.UpgradePackLabelAnimator.Get<CanvasGroup>()!.Alpha, 0, 0.2f);
+        Assert.Equal(1, offer.Fader.Alpha);
+
+        game.Wait(1);
+        Assert.False(offer.Exists());
+        Assert.False(opening.OpeningBlockedByUpgradeButton);
+        Assert.Equal("Silver Pack", opening.PackData.ID);
+        game.OpenPack();
+    });
+
     // The summary shows all the coins that a pack pays, also when they come in more than one reward.
     [Fact]
     public void TheSummaryCountsEveryCoinOfAPackWhoseCoinsComeInTwoRewards() => Player.PlayOnce(static game =>

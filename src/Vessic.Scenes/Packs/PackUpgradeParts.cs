@@ -74,7 +74,7 @@ public static class PackUpgradeParts
                 Icon("ChevronDoubleRight", 24).Tinted(Palette.Lime).At(Anchor.Center, 140),
                 opening.PackUpgradesButton_PackImageAfter = Picture(66, 88).At(Anchor.Center, 194))
             .Stretch().Hidden().FadesIn().Into(out offer.UpgradePackLabelAnimator);
-        var skip = Group(Button(Theme.Bare, "Skip").Small().OnClick(offer.SkipButtonPressed)).Size(140, 40).At(Anchor.Center, 0, -60)
+        var skip = Group(offer.SkipPackButton = Button(Theme.Bare, "Skip").Small().OnClick(offer.SkipButtonPressed)).Size(140, 40).At(Anchor.Center, 0, -60)
             .Hidden().FadesIn().Into(out offer.SkipButtonAnimator);
         offer.PackUpgradesButton_PulsedObjects =
         [

@@ -52,8 +52,14 @@ public class TieDisplayer : Component
         Pending.TieCount = 0;
     }
 
+    /// <summary>Hands the next token over at once. With none left, nothing happens.</summary>
     public void DispenseTie()
     {
+        if (TiesLeftToDispense < 1)
+        {
+            return;
+        }
+
         dispenseTimer = 0;
         TiesLeftToDispense--;
         OnTieDispense?.Invoke();

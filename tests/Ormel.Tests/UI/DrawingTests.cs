@@ -350,6 +350,29 @@ public sealed class DrawingTests : UiFixture
         Assert.Equal(12, mesh.Sections.Length);
     }
 
+    /// <summary>
+    /// An outline reaches as far sideways as its distance's x and as far up and down as its y; a copy takes the graphic's own
+    /// opacity only when it is told to.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 64)]
+    [InlineData(false, 128)]
+    public void AnOutlinesCopiesSitAtTheCornersOfItsDistance(bool useGraphicAlpha, int copyAlpha)
+    {
+        UiMesh mesh = new();
+        mesh.Use(null);
+        mesh.AddRect(new Rect(0, 0, 10, 10), Color.White.WithAlpha(0.5f));
+        Outline outline = new() { Distance = new Vec2(3, 1), Color = Color.Black.WithAlpha(0.5f), UseGraphicAlpha = useGraphicAlpha };
+
+        outline.Modify(mesh);
+
+        UiVertex original = mesh.Vertices[16];
+        HashSet<Vec2> corners = [.. Enumerable.Range(0, 4).Select(copy => mesh.Vertices[copy * 4].Position - original.Position)];
+        Assert.Equal([new Vec2(3, 1), new Vec2(3, -1), new Vec2(-3, 1), new Vec2(-3, -1)], corners);
+        Assert.All(Enumerable.Range(0, 16), i => Assert.InRange(mesh.Vertices[i].Color.A, copyAlpha - 1, copyAlpha));
+        Assert.Equal((20, 128), (mesh.VertexCount, original.Color.A));
+    }
+
     private static void AddLetters(UiMesh mesh, Texture even, Texture odd)
     {
         for (int i = 0; i < 12; i++)

@@ -66,10 +66,17 @@ public class FlyingCoin : UiComponent
         (value, flyoutPosition, payout) = (coinValue, flyoutTo, coinPayout);
         startPosition = Transform.Position.XY;
         Transform.LocalScale = Vec3.One * FlyoutScaleCurve.Evaluate(0);
-        var distance = Vec2.Distance(flyoutPosition, payout.Destination?.XY ?? flyoutPosition);
-        flyinTotalTime = FlyinBaseTime + (FlyinTimePerScreenLength * distance / Screen.Height);
         rotationAdd = Rng.Range(-RotationAdditionRange, RotationAdditionRange);
         rotationMult = Rng.Range(RotationMultiplicationMin, RotationMultiplicationMax);
+
+        // A coin with nowhere to land shrinks where it appears rather than springing out first.
+        if (payout.Destination is not { } destination)
+        {
+            ShrinkOut();
+            return;
+        }
+
+        flyinTotalTime = FlyinBaseTime + (FlyinTimePerScreenLength * Vec2.Distance(flyoutPosition, destination.XY) / Screen.Height);
     }
 
     public void GiveValue()
@@ -98,12 +105,17 @@ public class FlyingCoin : UiComponent
         }
         else
         {
-            shrinkingOut = true;
-            SceneObject.Destroy(shrinkOutTime);
+            ShrinkOut();
         }
     }
 
     protected override void OnDestroy() => GiveValue();
+
+    private void ShrinkOut()
+    {
+        shrinkingOut = true;
+        SceneObject.Destroy(shrinkOutTime);
+    }
 
     private void FlyOut()
     {

@@ -73,8 +73,13 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
     public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
     {
         EngineLog.Assert(CardPooler.Instance is not null, "CardPooler is missing its singleton reference!");
+        if (CurrentClubOf(rootObject) is not { } current)
+        {
+            return;
+        }
+
         var clubs = Summary_ItemControllers.Select(card => card.ClubItem).OfType<ClubItem>().ToList();
-        if (clubs.ElementAtOrDefault(clubs.IndexOf(rootObject.Require<CardFaceConfiguration>().ClubItem) + offset) is not { } club)
+        if (clubs.ElementAtOrDefault(clubs.IndexOf(current) + offset) is not { } club)
         {
             return;
         }
@@ -86,6 +91,21 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
             face.CardUpgradeBar.ShowBarAtOnceIfOwned(club, SaveGame);
             callback(element);
         });
+    }
+
+    /// <summary>The club on the card that the inspection shows now; a card without one pages nowhere.</summary>
+    private static ClubItem? CurrentClubOf(SceneObject? element)
+    {
+        if (!element.Exists())
+        {
+            EngineLog.Assertion("currentElement");
+            return null;
+        }
+
+        var face = element.Get<CardFaceConfiguration>();
+        EngineLog.Assert(face is not null, "cardFaceConfiguration");
+        EngineLog.Assert(face is null || face.ClubItem is not null, "clubItem");
+        return face?.ClubItem;
     }
 
     private void DoCurrencyDispense(CurrencyType type, int amount, Label source, ref bool isDone)

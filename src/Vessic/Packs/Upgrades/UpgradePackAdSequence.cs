@@ -10,10 +10,16 @@ namespace Cards;
 public class UpgradePackAdSequence : Component
 {
     private const float FadeSeconds = 0.4f;
+    private const float LabelFadeInDelay = 0.05f;
+    private const float SkipFadeInDelay = 0.25f;
+    private const float LabelFadeOutDelay = 0.05f;
+    private const float SkipFadeOutDelay = 0.25f;
+    private const float ButtonFadeOutDelay = 0.5f;
 
     public OverlayButton UpgradePackButton = null!;
     public Animator UpgradePackLabelAnimator = null!;
     public Animator SkipButtonAnimator = null!;
+    public Button SkipPackButton = null!;
     public CanvasGroup Fader = null!;
     public FxPackageController FxAnticipationRings = null!;
     public FxPackageController FxAnticipationDrift = null!;
@@ -36,6 +42,7 @@ public class UpgradePackAdSequence : Component
         (onUpgrade, onSkip) = (upgrade, skip);
         SceneObject.SetActive(true);
         UpgradePackButton.InstantHide();
+        SkipPackButton.Interactable = false;
         CallAfter(AnticipationRingsDelay, FxAnticipationRings.TriggerAll);
         CallAfter(AnticipationDraftOnDelay, () => FxAnticipationDrift.ToggleAll(true));
         CallAfter(AnticipationDraftOffDelay, () => FxAnticipationDrift.ToggleAll(false));
@@ -46,7 +53,10 @@ public class UpgradePackAdSequence : Component
 
     public void SkipButtonPressed() => Answer(onSkip);
 
-    /// <summary>Ends the offer, and removes it.</summary>
+    /// <summary>
+    /// Ends the offer, and removes it: the pack preview goes first, then the skip button and last the upgrade button, which
+    /// takes the offer with it.
+    /// </summary>
     public void FadeLabels()
     {
         if (SceneObject.ActiveSelf && Fader.BlocksRaycasts)
@@ -54,8 +64,10 @@ public class UpgradePackAdSequence : Component
             CancelCalls();
             awaitsAnswer = Fader.BlocksRaycasts = false;
             UpgradePackButton.SetHidden();
-            this.AddAction(new FadeAction(Fader, FadeSeconds, 1, 0));
-            SceneObject.Destroy(FadeSeconds);
+            FadeAway(UpgradePackLabelAnimator, LabelFadeOutDelay);
+            FadeAway(SkipButtonAnimator, SkipFadeOutDelay);
+            CallAfter(ButtonFadeOutDelay, () => this.AddAction(new FadeAction(Fader, FadeSeconds, 0)));
+            SceneObject.Destroy(ButtonFadeOutDelay + FadeSeconds);
         }
     }
 
@@ -72,8 +84,12 @@ public class UpgradePackAdSequence : Component
         awaitsAnswer = true;
         FxSuccessSmash.TriggerAll();
         UpgradePackButton.SetIdle();
-        CallAfter(0.05f, () => UpgradePackLabelAnimator.Play(CardPackController.FadeIn));
-        CallAfter(0.25f, () => SkipButtonAnimator.Play(CardPackController.FadeIn));
+        CallAfter(LabelFadeInDelay, () => UpgradePackLabelAnimator.Play(CardPackController.FadeIn));
+        CallAfter(SkipFadeInDelay, () =>
+        {
+            SkipButtonAnimator.Play(CardPackController.FadeIn);
+            SkipPackButton.Interactable = true;
+        });
     }
 
     protected override void OnUpdate()
@@ -90,6 +106,14 @@ public class UpgradePackAdSequence : Component
         var pulse = Curve.Through((0, 0), (0.5f, 1), (1, 0));
         pulse.PostWrap = CurveWrap.Loop;
         return pulse;
+    }
+
+    /// <summary>The part's animation lets go of its opacity, which then falls to nothing.</summary>
+    private void FadeAway(Animator part, float delay)
+    {
+        part.Enabled = false;
+        var group = part.SceneObject.GetOrAdd<CanvasGroup>();
+        CallAfter(delay, () => this.AddAction(new FadeAction(group, FadeSeconds, 0)));
     }
 
     private void Answer(Action? answer)

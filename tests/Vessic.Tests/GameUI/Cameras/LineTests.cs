@@ -24,6 +24,21 @@ public sealed class LineTests : IDisposable
     }
 
     [Fact]
+    public void A_ribbon_is_built_again_in_place_and_a_single_point_draws_nothing()
+    {
+        var line = new FlightLineRenderer();
+        BallFlight flight = Flight([.. Enumerable.Range(0, 200).Select(z => new Vec3(0, 0, z))]);
+        line.SetBallFlight(flight, 200, true, new Vec3(0, 0, 300));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        line.SetBallFlight(flight, 150, true, new Vec3(0, 0, 300));
+        Assert.Equal((0L, 302, 900), (GC.GetAllocatedBytesForCurrentThread() - before, line.Mesh.VertexCount, line.Mesh.Indices.Count));
+
+        line.SetBallFlight(flight, 1, false, default);
+        Assert.Equal((2, 0), (line.Mesh.VertexCount, line.Mesh.Indices.Count));
+        Assert.Throws<ArgumentNullException>(() => line.SetBallFlight(null, 1, false, default));
+    }
+
+    [Fact]
     public void A_putting_line_is_coloured_by_its_rise_and_fall()
     {
         var line = new FlightLineRenderer

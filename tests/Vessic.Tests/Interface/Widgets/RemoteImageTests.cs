@@ -36,6 +36,30 @@ public sealed class RemoteImageTests : IDisposable
             (label.Text, label.FontSize, label.Alignment, label.Color));
     }
 
+    /// <summary>A server may name a place as a plain anchor or as a rich text's alignment, in any case.</summary>
+    [Theory]
+    [InlineData("UpperLeft", Anchor.TopLeft)]
+    [InlineData("MiddleRight", Anchor.Right)]
+    [InlineData("LowerCenter", Anchor.Bottom)]
+    [InlineData("Top", Anchor.Top)]
+    [InlineData("TopJustified", Anchor.TopLeft)]
+    [InlineData("Flush", Anchor.Left)]
+    [InlineData("CenterGeoAligned", Anchor.Center)]
+    [InlineData("Right", Anchor.Right)]
+    [InlineData("bottomgeoaligned", Anchor.Bottom)]
+    [InlineData("BaselineRight", Anchor.Right)]
+    [InlineData("MidlineLeft", Anchor.Left)]
+    [InlineData("Midline", Anchor.Center)]
+    [InlineData("CaplineFlush", Anchor.TopLeft)]
+    [InlineData("Converted", Anchor.BottomRight)]
+    [InlineData("Sideways", Anchor.BottomRight)]
+    public void A_text_is_placed_where_its_alignment_names(string name, Anchor placed)
+    {
+        Label label = Label(Theme.Body, "Placed").Do(label => label.Alignment = Anchor.BottomRight);
+        label.SceneObject.Add<ConfigurableUIComponent>().ApplyConfiguration(new Dictionary<string, object> { ["TextAlignment"] = name });
+        Assert.Equal(placed, label.Alignment);
+    }
+
     [Fact]
     public void Shadows_and_rows_are_styled_only_where_they_exist_or_a_colour_asks_for_one()
     {
