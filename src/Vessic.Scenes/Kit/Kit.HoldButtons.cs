@@ -46,8 +46,8 @@ public static partial class Kit
             BackerProgressOpacByProgress = Curve.Constant(1),
             OutlineScaleByProgress = Curve.EaseInOut(0, 1, 0.2f, 1.12f),
             SuccessRingScaleCurve = Curve.Through((0, 1), (0.3f, 1.5f), (1, 1.8f)),
-            Left = HoldCaption(left).At(Anchor.Center, -size / 2 - 80),
-            Right = HoldCaption(right).At(Anchor.Center, size / 2 + 80),
+            Left = HoldCaption(left, fillsTowardsLeft: true).At(Anchor.Center, -size / 2 - 80),
+            Right = HoldCaption(right, fillsTowardsLeft: false).At(Anchor.Center, size / 2 + 80),
         };
         Hit(hold.Left, hold.Right,
             Circle(Palette.Ink, size).At(Anchor.Center).Into(out hold.OutlineRT),
@@ -66,9 +66,11 @@ public static partial class Kit
     private static Box Rim(float radius) =>
         Shape(new BoxStyle(Color.Clear) { Radius = radius, Border = 3, BorderColor = Palette.White });
 
-    private static RadialHoldCaption HoldCaption(string text)
+    /// <summary>A caption whose backer fills outwards, away from the button.</summary>
+    private static RadialHoldCaption HoldCaption(string text, bool fillsTowardsLeft)
     {
-        var caption = new RadialHoldCaption { BackerProgressImage = Shape(Flat(Theme.Action)).Stretch() };
+        var progress = Shape(Flat(Theme.Action)).Stretch().Do(box => box.FillsFromRight = fillsTowardsLeft);
+        var caption = new RadialHoldCaption { BackerProgressImage = progress };
         return Element("Caption", caption).Size(132, 34).IgnoresPointer().With(
             Shape(Theme.Track, caption.BackerProgressImage).Stretch().Into(out caption.TextBacker),
             caption.Text = Label(Theme.Strong, text).Stretch(new Insets(Space.S, 0)));

@@ -80,6 +80,17 @@ public sealed class DrawingTests : UiFixture
         Assert.True(mesh.Bounds.Expanded(0.01f).Contains(new Vec3(x, y, 0)));
     }
 
+    [Theory]
+    [InlineData(false, -50, -20)]
+    [InlineData(true, 20, 50)]
+    public void ABoxFillsFromTheSideItIsToldTo(bool fromRight, float left, float right)
+    {
+        Add(new Box { FillAmount = 0.3f, FillsFromRight = fromRight }, width: 100, height: 20);
+        Bounds covered = Draw()[0].Mesh.Bounds;
+        Assert.Equal(left, covered.Min.X, 0.01f);
+        Assert.Equal(right, covered.Max.X, 0.01f);
+    }
+
     [Fact]
     public void AFadedGroupThatTakesNoPointerShowsAndHitsNothingInsideUnlessAGroupInsideStandsAlone()
     {

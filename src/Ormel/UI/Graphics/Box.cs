@@ -11,6 +11,9 @@ public class Box : Graphic
     /// <summary>The share of the width, from the left, that the box covers: the fill of a progress bar.</summary>
     public float FillAmount { get; set => SetForMesh(ref field, Fraction(value)); } = 1;
 
+    /// <summary>Whether a part fill grows from the right edge rather than the left.</summary>
+    public bool FillsFromRight { get; set => SetForMesh(ref field, value); }
+
     protected internal override void BuildMesh(UiMesh mesh)
     {
         Rect area = FilledArea();
@@ -34,7 +37,8 @@ public class Box : Graphic
     {
         Rect area = UiRect.Rect;
         float ends = Math.Min(Math.Min(Style.Radius.Largest * 2, area.Height), area.Width);
-        return new Rect(area.XMin, area.YMin, FillAmount > 0 ? Math.Max(area.Width * FillAmount, ends) : 0, area.Height);
+        float width = FillAmount > 0 ? Math.Max(area.Width * FillAmount, ends) : 0;
+        return new Rect(FillsFromRight ? area.XMax - width : area.XMin, area.YMin, width, area.Height);
     }
 
     private void AddShadow(UiMesh mesh, BoxShape fill)
