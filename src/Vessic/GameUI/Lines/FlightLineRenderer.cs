@@ -20,6 +20,7 @@ public sealed class FlightLineRenderer : Renderer
     public float HeightChangeScale = 10f;
 
     private readonly List<Vec3> points = [];
+    private IBallFlight? ballFlight;
 
     public Mesh Mesh { get; } = new() { Name = "FlightLineRendererMesh" };
 
@@ -39,6 +40,7 @@ public sealed class FlightLineRenderer : Renderer
         }
 
         Clear();
+        ballFlight = flight;
         for (int i = 0; i < Math.Min(toIndex, flight.Length); i++)
         {
             points.Add(flight.GetPoint(i));
@@ -54,6 +56,7 @@ public sealed class FlightLineRenderer : Renderer
 
     public void Clear()
     {
+        ballFlight = null;
         points.Clear();
         Mesh.Clear();
     }
@@ -106,7 +109,13 @@ public sealed class FlightLineRenderer : Renderer
             return Color;
         }
 
-        float rise = (points[index].Y - points[index - 1].Y) * HeightChangeScale;
+        float rise = (StepHeight(index) - StepHeight(index - 1)) * HeightChangeScale;
         return Color32.Lerp(Color, rise < 0f ? DownColor : UpColor, Maths.Min(Maths.Abs(rise), 1f));
     }
+
+    /// <summary>
+    /// The height of the flight's own state, so that an added end point that cuts the last step short is coloured by the whole
+    /// step, as the scale is given per step.
+    /// </summary>
+    private float StepHeight(int index) => ballFlight is { } flight && index < flight.Length ? flight.GetPoint(index).Y : points[index].Y;
 }

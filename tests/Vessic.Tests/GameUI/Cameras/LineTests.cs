@@ -53,6 +53,10 @@ public sealed class LineTests : IDisposable
 
         Color32[] expected = [Color.White, Color.White, Color.White, Color.Red, Color.Blue];
         Assert.Equal(expected, line.Mesh.Colors.Items.ToArray().Where((_, i) => i % 2 == 0));
+
+        // An end point halfway along the last step is coloured by the whole of that step.
+        line.SetBallFlight(Flight([.. heights.Select((y, z) => new Vec3(0, y, z))]), 3, true, new Vec3(0, 0.0025f, 2.5f));
+        Assert.Equal((Color32)Color.Red, line.Mesh.Colors[^1]);
     }
 
     [Theory]
