@@ -92,12 +92,13 @@ public sealed class ServicesServer : IDisposable
         var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);
         var grants = new CurrencyGrants(context);
+        var proofs = new DeviceProofs(context);
         var games = new RecordedGames(context, players);
         var messages = new MessageStore(context);
         var duelists = new HouseDuelists(context, messages, players, games);
         return
         [
-            new SessionControl(context, grants),
+            new SessionControl(context, grants, proofs),
             new CurrencyService(context, grants, spent),
             new Reachability(),
             new RemoteConfiguration(context),
@@ -109,7 +110,7 @@ public sealed class ServicesServer : IDisposable
             new HouseAdList(context),
             new InboxList(context),
             new Tournaments(context),
-            new PrizeEntries(context),
+            new PrizeEntries(context, proofs),
             new AnalyticsBatches(context),
             games,
             new PlatformAccounts(context, accounts),
