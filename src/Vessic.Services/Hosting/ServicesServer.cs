@@ -80,11 +80,12 @@ public sealed class ServicesServer : IDisposable
     {
         var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
         var spent = new SpentSignatures(context);
-        var events = new BackendEvents(context, players, spent);
         var published = HouseClubhouses.Published(context);
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
         var links = new SocialLinks(context);
+        var acquaintances = new Acquaintances(store, links);
+        var events = new BackendEvents(context, players, spent, acquaintances);
         var chat = new BackendChat(context, store, players, new ChatPush(context.Database));
         var lines = new ClubhouseLines(chat);
         var membership = new BackendMembership(store, groups, players, lines, new SeasonRanks(context));
@@ -128,7 +129,7 @@ public sealed class ServicesServer : IDisposable
             new ClubhouseFillWebhook(context, store, lines),
             new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
-            new BackendMessaging(context, messages, players, store, duelists, chat.Push, links),
+            new BackendMessaging(context, messages, players, duelists, chat.Push, acquaintances),
             chat,
             new BackendFriends(context, players, links),
             new BackendGlobalLeaderboards(context, players),
