@@ -137,6 +137,31 @@ public sealed class AccountTests : ServerFixture
         Assert.All([second, bob], playing => Assert.Equal(200, Get("/social/me", playing).StatusCode));
     }
 
+    /// <summary>
+    /// Two processes on one database: the one that ends a session refuses it at once, and the other, which had found it going,
+    /// refuses it within the second that it takes a session found going to be going still.
+    /// </summary>
+    [Fact]
+    public void A_session_ended_by_another_process_is_refused_within_a_second()
+    {
+        var database = Server.Context.Database;
+        var (ending, other) = (Server.Context.Tokens, new Tokens(database, () => Clock.UtcNow));
+        var session = Tokens.NewSession();
+        var token = ending.Issue("ann", TimeSpan.FromHours(1), session: session);
+        Assert.Equal("ann", database.InTransaction(() => other.UserOf(token)));
+
+        database.InTransaction(() =>
+        {
+            ending.End(session);
+            return 0;
+        });
+
+        Assert.Null(database.InTransaction(() => ending.UserOf(token)));
+        var sinceEnded = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(SpinWait.SpinUntil(() => database.InTransaction(() => other.UserOf(token)) is null, TimeSpan.FromSeconds(10)));
+        Assert.InRange(sinceEnded.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+    }
+
     [Fact]
     public void The_game_signing_out_of_the_social_network_ends_its_token_there()
     {

@@ -36,6 +36,18 @@ public abstract class BackendFixture : ServerFixture
         return client;
     }
 
+    /// <summary>Makes the captain an open clubhouse and has each member join it; the clubhouse's id.</summary>
+    protected string ClubmatesOf(string captain, params string[] members)
+    {
+        var group = Data(Call("group/createGroup", LiveClient.NewClubhouse("Cedar Drivers"), captain))["groupId"]!.GetValue<string>();
+        foreach (var member in members)
+        {
+            Call("group/joinGroup", new JsonObject { ["groupId"] = group }, member);
+        }
+
+        return group;
+    }
+
     protected JsonObject Call(string operation, JsonObject body, string? session)
     {
         var request = Ormel.WebRequest.Post($"{Server.Url}/backend/{operation}", Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");

@@ -57,6 +57,7 @@ public sealed class BackendServiceTests : BackendFixture
     {
         var (annProfile, ann) = Player("anon-ann");
         var (bobProfile, bob) = Player("anon-bob");
+        ClubmatesOf(ann, bob);
         var message = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
         Call("event/send", message.DeepClone().AsObject(), bob);
         Assert.Equal(401, Send(Signed("/backend/admin/event/send", message.ToJsonString(), "wrong key", Clock.UtcNow)).StatusCode);
@@ -75,17 +76,25 @@ public sealed class BackendServiceTests : BackendFixture
     }
 
     [Fact]
-    public void Another_players_events_neither_hide_the_servers_nor_fill_a_queue_without_end()
+    public void A_strangers_events_never_reach_a_player_and_no_clubmate_fills_a_queue_alone()
     {
-        var (annProfile, _) = Player("anon-ann");
-        var (_, bob) = Player("anon-bob");
+        var (annProfile, ann) = Player("anon-ann");
+        var (_, stranger) = Player("anon-stranger");
+        var mates = Enumerable.Range(0, 11).Select(index => Player($"anon-mate-{index}").Session).ToArray();
+        ClubmatesOf(ann, mates);
         var junk = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "NOT_A_GAME_EVENT", ["eventData"] = new JsonObject() };
-        for (var sent = 0; sent < 100; sent++)
+        Assert.Equal(40703, Reason(Call("event/send", junk.DeepClone().AsObject(), stranger)));
+        foreach (var mate in mates[..10])
         {
-            Assert.Equal(200, Call("event/send", junk.DeepClone().AsObject(), bob)["status"]!.GetValue<int>());
+            for (var sent = 0; sent < 10; sent++)
+            {
+                Assert.Equal(200, Call("event/send", junk.DeepClone().AsObject(), mate)["status"]!.GetValue<int>());
+            }
         }
 
-        Assert.Equal("The receiver has too many events waiting.", Call("event/send", junk.DeepClone().AsObject(), bob)["error"]!.GetValue<string>());
+        // The first mate holds their share, and then the queue holds all that players may fill it with.
+        Assert.Equal("The receiver has too many events waiting.", Call("event/send", junk.DeepClone().AsObject(), mates[0])["error"]!.GetValue<string>());
+        Assert.Equal("The receiver has too many events waiting.", Call("event/send", junk.DeepClone().AsObject(), mates[10])["error"]!.GetValue<string>());
         var prize = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
         Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(200, Send(Signed("/backend/admin/event/send", prize.ToJsonString(), Server.AdminKey, Clock.UtcNow)).StatusCode);

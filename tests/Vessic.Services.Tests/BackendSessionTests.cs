@@ -78,6 +78,28 @@ public sealed class BackendSessionTests : BackendFixture
     }
 
     [Fact]
+    public void A_device_that_drops_its_session_ends_it_and_the_players_other_device_keeps_its_own()
+    {
+        var other = SignedIn("anon-away");
+        var (dropped, kept) = (_client.Session, other.Session);
+        Assert.NotEqual(dropped, kept);
+
+        _client.ResetCommunication();
+        Host.RunUntil(() => Server.Context.Database.InTransaction(() => Server.Context.Database.Scalar<long>($"SELECT count(*) FROM ended_sessions")) == 1);
+
+        Assert.Equal(40304, Reason(Call("playerstate/getAttributes", [], dropped)));
+        using var live = new LiveClient(Server.Url);
+        Assert.ThrowsAny<System.Net.WebSockets.WebSocketException>(() => live.Listen(dropped));
+        Assert.Equal(200, Status(Call(other, "playerstate/getAttributes", [])));
+        Assert.Equal(kept, other.Session);
+
+        _client.AuthenticateAnonymous(null, null, null);
+        Host.RunUntil(() => _client.Authenticated);
+        Assert.NotEqual(dropped, _client.Session);
+        Assert.Equal(200, Status(Call("playerstate/getAttributes", [])));
+    }
+
+    [Fact]
     public void A_renewal_under_way_when_the_player_changes_account_is_given_up()
     {
         var other = Player("anon-other").Profile;

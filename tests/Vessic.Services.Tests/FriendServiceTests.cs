@@ -207,6 +207,35 @@ public sealed class FriendServiceTests : BackendFixture
         return (reply["accessToken"]!.GetValue<string>(), reply["id"]!.GetValue<string>());
     }
 
+    [Fact]
+    public void A_person_has_only_so_many_requests_out_at_once_and_sees_only_so_many_of_those_sent_to_them()
+    {
+        var (annToken, ann) = SocialSignIn("Ann Links");
+        var (bobToken, bob) = SocialSignIn("Bob Birdie");
+        var database = Server.Context.Database;
+        database.InTransaction(() =>
+        {
+            for (var index = 0; index < 150; index++)
+            {
+                var stranger = (900_000 + index).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                database.Execute($"INSERT INTO social_people VALUES ({stranger}, {"Stranger " + stranger})");
+                database.Execute($"INSERT INTO social_requests VALUES ({stranger}, {bob})");
+                if (index < 100)
+                {
+                    database.Execute($"INSERT INTO social_requests VALUES ({ann}, {stranger})");
+                }
+            }
+
+            return 0;
+        });
+
+        Assert.Equal(400, Send(FriendFinder(annToken, "Bob Birdie")).StatusCode);
+        Assert.Equal(("sent", "Stranger 900000"), Asked(annToken, "Stranger 900000"));
+        Assert.Equal(SocialNetwork.MaxPendingRequests, RequestsFor(bobToken).Count);
+        Assert.Equal(("friends", "Stranger 900000"), Asked(bobToken, "Stranger 900000"));
+        Assert.Equal(("sent", "Ann Links"), Asked(bobToken, "Ann Links"));
+    }
+
     private WebRequest FriendFinder(string token, string name) => Social("friendFinder", token, name);
 
     private (string State, string Name) Asked(string token, string name)

@@ -57,22 +57,29 @@ public sealed class MessagingServiceTests : BackendFixture
     }
 
     [Fact]
-    public void A_full_inbox_refuses_more_and_a_page_holds_the_newest_first()
+    public void No_team_mate_fills_an_inbox_alone_a_full_one_refuses_more_and_a_page_holds_the_newest_first()
     {
-        var (_, ann) = Player("anon-ann");
         var (bobProfile, bob) = Player("anon-bob");
-        var group = Data(Call("group/createGroup", NewGroup(), ann))["groupId"]!.GetValue<string>();
-        Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob);
-        for (var index = 0; index < 200; index++)
+        var senders = Enumerable.Range(0, 5).Select(index => Player($"anon-mate-{index}").Session).ToArray();
+        ClubmatesOf(bob, senders);
+        foreach (var (sender, turn) in senders[..4].Select((sender, turn) => (sender, turn)))
         {
-            Clock.Advance(TimeSpan.FromMilliseconds(1));
-            Assert.Equal(200, Call("messaging/sendMessage", Send(ann, [bobProfile], Challenge($"duel-{index}")), ann)["status"]!.GetValue<int>());
+            for (var index = 0; index < 50; index++)
+            {
+                Clock.Advance(TimeSpan.FromMilliseconds(1));
+                Assert.Equal(200, Call("messaging/sendMessage", Send(sender, [bobProfile], Challenge($"duel-{turn}-{index}")), sender)["status"]!.GetValue<int>());
+            }
+
+            Assert.Equal(40701, Reason(Call("messaging/sendMessage", Send(sender, [bobProfile], Challenge("one too many")), sender)));
         }
 
-        Assert.Equal(40701, Reason(Call("messaging/sendMessage", Send(ann, [bobProfile], Challenge("duel-200")), ann)));
+        Assert.Equal(40701, Reason(Call("messaging/sendMessage", Send(senders[4], [bobProfile], Challenge("duel-4-0")), senders[4])));
         var page = Page(bob, "inbox");
         Assert.Equal(30, page.Count);
-        Assert.Equal("duel-199", page[0]!["message"]!["content"]!["duelId"]!.GetValue<string>());
+        Assert.Equal("duel-3-49", page[0]!["message"]!["content"]!["duelId"]!.GetValue<string>());
+
+        Assert.Equal(1, Data(Call("messaging/deleteMessages", Ids("inbox", page[0]!["msgId"]!.GetValue<string>()), bob))["deleted"]!.GetValue<int>());
+        Assert.Equal(200, Call("messaging/sendMessage", Send(senders[4], [bobProfile], Challenge("duel-4-0")), senders[4])["status"]!.GetValue<int>());
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Events;
+using Trellon.Events;
 using Trellon.Pelmar;
 using Trellon.Pelmar.Reward;
 using Trellon.Pelmar.Util;
@@ -76,6 +78,52 @@ public sealed class SessionControlTests : ServerFixture
 
         var again = Exchange(owner.User, "other=1; device=" + owner.Proof);
         Assert.Equal((owner.User, owner.Proof, true), (again.User, again.Proof, again.Rewarded));
+    }
+
+    [Fact]
+    public void The_games_prize_entry_carries_the_proof_of_its_players_id_and_is_kept()
+    {
+        StartBackend();
+        Host.RunUntil(() => RequestParameters.Instance.UserID != 0);
+        var submitter = new SceneObject().Add<AppPlayerDataSubmitter>();
+        bool? sent = null;
+
+        var entry = new PlayerDataSubmission("VESSIC").WithPlayerID(RequestParameters.Instance.UserID.ToString(CultureInfo.InvariantCulture)).WithName("Ann");
+        submitter.StartRoutine(submitter.Upload(entry, result => sent = result));
+        Host.RunUntil(() => sent.HasValue);
+
+        Assert.True(sent);
+        Assert.Equal(1, Server.Context.Database.InTransaction(() => Server.Context.Database.Scalar<long>($"SELECT count(*) FROM prize_entries")));
+    }
+
+    [Theory]
+    [InlineData("ann", "ann", 200)]
+    [InlineData("ann", "bob", 403)]
+    [InlineData("", "bob", 403)]
+    [InlineData("ann", "not a number", 403)]
+    public void A_prize_entry_is_taken_only_in_the_name_of_the_device_that_holds_its_id(string proofOf, string named, int status)
+    {
+        var (ann, bob) = (Exchange(null, ""), Exchange(null, ""));
+        var cookie = proofOf == "ann" ? "device=" + ann.Proof : "";
+        var player = named switch
+        {
+            "ann" => ann.User.ToString(CultureInfo.InvariantCulture),
+            "bob" => bob.User.ToString(CultureInfo.InvariantCulture),
+            _ => named,
+        };
+
+        Assert.Equal(status, Send(PrizeEntry(player, cookie)).StatusCode);
+        var kept = Server.Context.Database.InTransaction(() => Server.Context.Database.Scalar<long>($"SELECT count(*) FROM prize_entries"));
+        Assert.Equal(status == 200 ? 1 : 0, kept);
+    }
+
+    [Fact]
+    public void A_prize_entry_far_longer_than_its_form_is_refused()
+    {
+        var ann = Exchange(null, "");
+        var request = PrizeEntry(ann.User.ToString(CultureInfo.InvariantCulture), "device=" + ann.Proof, new string('x', 8 * 1024));
+
+        Assert.Equal(400, Send(request).StatusCode);
     }
 
     [Fact]
@@ -195,6 +243,19 @@ public sealed class SessionControlTests : ServerFixture
         var segments = ResponseObject.ReadResponseObjects(reply.Bytes).ToList();
         var user = segments.Single(each => each.Type == PelmarClient.ResponseCodeUserID).OpenStream().ReadLong();
         return (user, proof, segments.Any(each => each.Type == PelmarClient.ResponseCodeReward));
+    }
+
+    /// <summary>A prize entry as the game posts it: tagged over the player id that it names, with the device's cookies.</summary>
+    private WebRequest PrizeEntry(string player, string cookies, string name = "Ann")
+    {
+        var body = new System.Text.Json.Nodes.JsonObject { ["app"] = "VESSIC", ["playerID"] = player, ["player"] = new System.Text.Json.Nodes.JsonObject { ["name"] = name } };
+        var request = WebRequest.Post(Server.Url + "/testing/record", System.Text.Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
+        var salt = Convert.FromHexString(Settings.Get("PrizeEntry.Salt"));
+#pragma warning disable CA5350 // the game's tag, as the game makes it
+        request.Headers["PlayerDataAuth"] = Convert.ToBase64String(System.Security.Cryptography.SHA1.HashData([.. salt, .. System.Text.Encoding.UTF8.GetBytes(player)]));
+#pragma warning restore CA5350
+        request.Headers["Cookie"] = cookies;
+        return request;
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

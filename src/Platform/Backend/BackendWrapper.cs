@@ -73,13 +73,27 @@ public sealed partial class BackendWrapper
 
     public void ResetStoredAuthenticationType() => Store(AuthenticationTypeKey, "");
 
-    /// <summary>Drops the session; replies to calls made before this are dropped too.</summary>
+    /// <summary>
+    /// Drops the session, and has the backend end it, so that it speaks for the player nowhere any more; replies to calls made
+    /// before this are dropped too.
+    /// </summary>
     public void ResetCommunication()
     {
+        EndOnBackend(session);
         AdoptSession(null);
         generation++;
         DisableRTT();
         EndRenewal(SessionGone);
+    }
+
+    /// <summary>Asks the backend to end a session that is dropped; nobody waits for the answer, and one that never comes changes nothing.</summary>
+    private void EndOnBackend(string dropped)
+    {
+        if (dropped.Length > 0)
+        {
+            Log("Ending the session");
+            _ = JsonExchange.PostAsync($"{url}/playerstate/logout", [], new Dictionary<string, string> { [SessionHeader] = dropped });
+        }
     }
 
     public void InsertEndOfMessageBundleMarker()

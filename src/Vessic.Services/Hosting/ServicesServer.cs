@@ -80,11 +80,12 @@ public sealed class ServicesServer : IDisposable
     {
         var (accounts, players) = (new AccountStore(context), new BackendPlayers(context));
         var spent = new SpentSignatures(context);
-        var events = new BackendEvents(context, players, spent);
         var published = HouseClubhouses.Published(context);
         var store = new GroupStore(context, new GroupCapacity(HouseClubhouses.Thresholds(published)));
         var groups = new BackendGroups(store, players);
         var links = new SocialLinks(context);
+        var acquaintances = new Acquaintances(store, links);
+        var events = new BackendEvents(context, players, spent, acquaintances);
         var chat = new BackendChat(context, store, players, new ChatPush(context.Database));
         var lines = new ClubhouseLines(chat);
         var membership = new BackendMembership(store, groups, players, lines, new SeasonRanks(context));
@@ -92,12 +93,13 @@ public sealed class ServicesServer : IDisposable
         var leaderboards = new BackendLeaderboards(context, store, groups, players, teamEvents);
         HouseClubhouses.Seed(context, published, store, leaderboards);
         var grants = new CurrencyGrants(context);
+        var proofs = new DeviceProofs(context);
         var games = new RecordedGames(context, players);
         var messages = new MessageStore(context);
         var duelists = new HouseDuelists(context, messages, players, games);
         return
         [
-            new SessionControl(context, grants),
+            new SessionControl(context, grants, proofs),
             new CurrencyService(context, grants, spent),
             new Reachability(),
             new RemoteConfiguration(context),
@@ -109,7 +111,7 @@ public sealed class ServicesServer : IDisposable
             new HouseAdList(context),
             new InboxList(context),
             new Tournaments(context),
-            new PrizeEntries(context),
+            new PrizeEntries(context, proofs),
             new AnalyticsBatches(context),
             games,
             new PlatformAccounts(context, accounts),
@@ -127,7 +129,7 @@ public sealed class ServicesServer : IDisposable
             new ClubhouseFillWebhook(context, store, lines),
             new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
-            new BackendMessaging(context, messages, players, store, duelists, chat.Push, links),
+            new BackendMessaging(context, messages, players, duelists, chat.Push, acquaintances),
             chat,
             new BackendFriends(context, players, links),
             new BackendGlobalLeaderboards(context, players),

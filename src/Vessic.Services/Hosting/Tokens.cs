@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -8,11 +9,25 @@ namespace Vessic.Services;
 /// Issues and checks bearer tokens, with a key that the server makes for itself at its first start. A token may belong to a
 /// session, which is ended at a sign-out: from then on none of the session's tokens is taken, wherever it was kept.
 /// </summary>
+/// <remarks>
+/// A session found ended stays so, and the process that ends one knows it at once. That a session is still going is
+/// remembered for a second, so that a player's many requests do not each ask the database; a session ended by another process
+/// that shares the database is refused here within that second.
+/// </remarks>
 internal sealed class Tokens
 {
+    /// <summary>How long a process takes a session that it found going to be going still.</summary>
+    private const long GoingForMilliseconds = 1000;
+
+    /// <summary>How many sessions the process remembers before it forgets them all and starts again.</summary>
+    private const int MostRemembered = 100_000;
+
     private readonly byte[] _key;
     private readonly Database _database;
     private readonly Func<DateTime> _utcNow;
+
+    /// <summary>Sessions by name: the tick until which one is taken as going, or <see cref="long.MaxValue"/> for one ended.</summary>
+    private readonly ConcurrentDictionary<string, long> _sessions = new();
 
     public Tokens(Database database, Func<DateTime> utcNow)
     {
@@ -42,11 +57,45 @@ internal sealed class Tokens
     public string? SessionOf(string token, string purpose = "") => Read(token, purpose) is { } read && !HasEnded(read.Session) ? read.Session : null;
 
     /// <summary>Ends the session: none of its tokens is taken again.</summary>
-    public void End(string session) =>
+    public void End(string session)
+    {
         _database.Execute($"INSERT OR IGNORE INTO ended_sessions VALUES ({session}, {(_utcNow() - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond})");
+        _database.AfterCommit(() => Remember(session, long.MaxValue));
+    }
 
-    private bool HasEnded(string session) =>
-        session.Length > 0 && _database.Scalar<string>($"SELECT session FROM ended_sessions WHERE session = {session}") is not null;
+    private bool HasEnded(string session)
+    {
+        if (session.Length == 0)
+        {
+            return false;
+        }
+
+        if (_sessions.TryGetValue(session, out var until) && (until == long.MaxValue || Environment.TickCount64 < until))
+        {
+            return until == long.MaxValue;
+        }
+
+        var ended = _database.Scalar<string>($"SELECT session FROM ended_sessions WHERE session = {session}") is not null;
+        Remember(session, ended ? long.MaxValue : Environment.TickCount64 + GoingForMilliseconds);
+        return ended;
+    }
+
+    private void Remember(string session, long until)
+    {
+        if (_sessions.Count >= MostRemembered)
+        {
+            _sessions.Clear();
+        }
+
+        if (until == long.MaxValue)
+        {
+            _sessions[session] = until;
+            return;
+        }
+
+        // A session that this process has just ended is not taken for going by a request that read it before.
+        _sessions.AddOrUpdate(session, until, (_, known) => known == long.MaxValue ? known : until);
+    }
 
     private (string User, string Session)? Read(string token, string purpose)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Security.Cryptography;
 using System.Text;
+using Trellon.Pelmar.Util;
 
 namespace Trellon.Events;
 
@@ -15,6 +16,13 @@ public abstract class PlayerDataSubmitter : Component
     {
         var request = WebRequest.Post(RecordURL, ToAscii(submission.ToJson().ToString()), "application/json");
         request.Headers["PlayerDataAuth"] = Convert.ToBase64String(HashString(submission.GetPlayerID() ?? ""));
+
+        // The record service takes an entry only from the device that the backend gave the entry's player id.
+        if (PelmarRequest.CookieHeaderFor(RecordURL) is not "" and var cookies)
+        {
+            request.Headers["Cookie"] = cookies;
+        }
+
         yield return request.Send();
 
         if (request.Text.Length > 0)

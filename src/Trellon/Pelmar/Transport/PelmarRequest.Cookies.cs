@@ -51,6 +51,9 @@ public sealed partial class PelmarRequest
         }
     }
 
+    /// <summary>The cookies that the backend gave the host of an address, for another of its services there.</summary>
+    public static string CookieHeaderFor(string url) => GetCookieHeader(DomainOf(url));
+
     public static string GetCookieHeader(string host) => string.Join("; ", GetDomainCookies(host).Select(each => $"{each.Key}={each.Value}"));
 
     /// <summary>A copy, in the order the cookies were first stored.</summary>

@@ -16,6 +16,9 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
     private const int MaxNameLength = 40;
     private const int MinPasswordLength = 6;
     private const int MaxPasswordLength = 128;
+
+    /// <summary>How many unanswered requests a person may have out at once, and how many of those sent to them are listed.</summary>
+    public const int MaxPendingRequests = 100;
     private static readonly TimeSpan AccessLifetime = TimeSpan.FromDays(60);
 
     private readonly SignInGuesses _guesses = new(context);
@@ -78,6 +81,11 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
             return "already";
         }
 
+        if (context.Database.Scalar<long>($"SELECT count(*) FROM social_requests WHERE person = {person} AND friend <> {friend}") >= MaxPendingRequests)
+        {
+            throw Refusal.BadRequest("You have asked too many people already; wait for some of them to answer.");
+        }
+
         context.Database.Execute($"INSERT OR IGNORE INTO social_requests VALUES ({person}, {friend})");
         return "sent";
     }
@@ -87,7 +95,7 @@ internal sealed class SocialNetwork(ServerContext context) : IServiceModule
     {
         var person = RequireCaller(request);
         var askers = context.Database.Query(
-            $"SELECT p.id, p.name FROM social_requests r JOIN social_people p ON p.id = r.person WHERE r.friend = {person} ORDER BY p.name",
+            $"SELECT p.id, p.name FROM social_requests r JOIN social_people p ON p.id = r.person WHERE r.friend = {person} ORDER BY p.name LIMIT {MaxPendingRequests}",
             row => (JsonNode)new JsonObject { ["id"] = row.GetString(0), ["name"] = row.GetString(1) });
         return new JsonObject { ["requests"] = new JsonArray([.. askers]) };
     }

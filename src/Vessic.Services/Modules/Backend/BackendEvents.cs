@@ -1,13 +1,15 @@
 using System.Text;
+using Microsoft.AspNetCore.Http;
 
 namespace Vessic.Services;
 
 /// <summary>
-/// Each player's queue of incoming events. A player may send events to another and delete their own; an event from the
-/// backend's administrators needs a request signed with the server's own administration key, and only such an event has the
-/// server as sender. That key is made by the server and never given to a game. The server's events are listed ahead of the
-/// players', and a queue takes no more players' events once it holds as many as are listed, so nobody's events push the
-/// server's out of sight or fill another player's queue without end.
+/// Each player's queue of incoming events. A player may send events to their friends and clubmates, and delete their own; an
+/// event from the backend's administrators needs a request signed with the server's own administration key, and only such an
+/// event has the server as sender. That key is made by the server and never given to a game. The server's events are listed
+/// ahead of the players', a queue takes no more players' events once it holds as many as are listed, and no more from one
+/// player once it holds a tenth of that from them, so nobody's events push the server's out of sight, and no player fills
+/// another's queue alone.
 /// </summary>
 internal sealed class BackendEvents : IServiceModule
 {
@@ -15,15 +17,18 @@ internal sealed class BackendEvents : IServiceModule
 
     private const int MaxEventBytes = 16 * 1024;
     private const int MaxWaiting = 100;
+    private const int MaxFromOneSender = MaxWaiting / 10;
+    private const int NotAcquainted = 40703;
 
     private readonly ServerContext _context;
     private readonly BackendPlayers _players;
     private readonly SpentSignatures _spent;
+    private readonly Acquaintances _acquaintances;
     private readonly byte[] _adminKey;
 
-    public BackendEvents(ServerContext context, BackendPlayers players, SpentSignatures spent)
+    public BackendEvents(ServerContext context, BackendPlayers players, SpentSignatures spent, Acquaintances acquaintances)
     {
-        (_context, _players, _spent) = (context, players, spent);
+        (_context, _players, _spent, _acquaintances) = (context, players, spent, acquaintances);
         _adminKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_events (id TEXT PRIMARY KEY, receiver TEXT NOT NULL, sender TEXT NOT NULL,
@@ -71,9 +76,9 @@ internal sealed class BackendEvents : IServiceModule
             throw Refusal.BadRequest("The receiver, the type or the data is not acceptable.");
         }
 
-        if (sender != ServerSender && WaitingFromPlayers(receiver) >= MaxWaiting)
+        if (sender != ServerSender)
         {
-            throw Refusal.BadRequest("The receiver has too many events waiting.");
+            RequireRoom(sender, receiver);
         }
 
         var id = Guid.NewGuid().ToString("N");
@@ -81,8 +86,25 @@ internal sealed class BackendEvents : IServiceModule
         return new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["evId"] = id } };
     }
 
+    /// <summary>Refuses a player's event to a stranger, or to a queue that holds its share of players' events or of the sender's.</summary>
+    private void RequireRoom(string sender, string receiver)
+    {
+        if (receiver == sender || !_acquaintances.Know(sender, receiver))
+        {
+            throw BackendPlayers.Refuse(NotAcquainted, "An event goes only to the sender's friends and the members of their clubhouse.", StatusCodes.Status403Forbidden);
+        }
+
+        if (WaitingFromPlayers(receiver) >= MaxWaiting || WaitingFrom(receiver, sender) >= MaxFromOneSender)
+        {
+            throw Refusal.BadRequest("The receiver has too many events waiting.");
+        }
+    }
+
     private long WaitingFromPlayers(string receiver) => _context.Database.Scalar<long>(
         $"SELECT count(*) FROM backend_events WHERE receiver = {receiver} AND sender <> {ServerSender}");
+
+    private long WaitingFrom(string receiver, string sender) => _context.Database.Scalar<long>(
+        $"SELECT count(*) FROM backend_events WHERE receiver = {receiver} AND sender = {sender}");
 
     private Reply Delete(Request request)
     {

@@ -5,13 +5,15 @@ namespace Vessic.Services;
 /// <summary>
 /// Messages between players. The sender is the session's player, the ids and times are the server's, and a player reads,
 /// marks and deletes only the entries of their own two boxes. A message goes to one to ten players who share the sender's
-/// clubhouse; its content is a JSON object of at most 4 KB.
+/// clubhouse or among their friends; its content is a JSON object of at most 4 KB. No one sender holds more than a quarter of
+/// another's inbox, so that a player alone cannot fill it and shut out everyone else's duels.
 /// </summary>
 /// A message that reaches an inbox is also pushed over the recipient's live connections once it is stored.
 internal sealed class BackendMessaging(
-    ServerContext context, MessageStore store, BackendPlayers players, GroupStore groups, HouseDuelists house, ChatPush push, SocialLinks links) : IServiceModule
+    ServerContext context, MessageStore store, BackendPlayers players, HouseDuelists house, ChatPush push, Acquaintances acquaintances) : IServiceModule
 {
     public const int MaxRecipients = 10;
+    public const int MaxFromOneSender = MessageStore.BoxCapacity / 4;
     public const int MaxContentBytes = 4 * 1024;
     public const int MaxRowsPerPage = 50;
     public const int InboxFull = 40701;
@@ -93,7 +95,6 @@ internal sealed class BackendMessaging(
         }
 
         List<string> recipients = [.. listed.Select(id => id?.GetValueKind() == System.Text.Json.JsonValueKind.String ? id.GetValue<string>() : "").Distinct()];
-        var team = groups.GroupOf(sender);
         foreach (var recipient in recipients)
         {
             if (recipient == sender || !players.Exists(recipient))
@@ -101,18 +102,33 @@ internal sealed class BackendMessaging(
                 throw BackendPlayers.Refuse(UnknownRecipient, "A message goes only to other known players.");
             }
 
-            if ((team is null || groups.GroupOf(recipient) != team) && !links.FriendsOf(sender).Contains(recipient))
+            if (!acquaintances.Know(sender, recipient))
             {
                 throw BackendPlayers.Refuse(NotAcquainted, "A message goes only to the sender's friends and the members of their clubhouse.", StatusCodes.Status403Forbidden);
             }
 
-            if (!house.Answers(recipient) && store.Count(recipient, MessageStore.Inbox) >= MessageStore.BoxCapacity)
-            {
-                throw BackendPlayers.Refuse(InboxFull, "The player's inbox is full.");
-            }
+            RequireRoom(sender, recipient);
         }
 
         return recipients;
+    }
+
+    private void RequireRoom(string sender, string recipient)
+    {
+        if (house.Answers(recipient))
+        {
+            return;
+        }
+
+        if (store.Count(recipient, MessageStore.Inbox) >= MessageStore.BoxCapacity)
+        {
+            throw BackendPlayers.Refuse(InboxFull, "The player's inbox is full.");
+        }
+
+        if (store.CountFrom(recipient, MessageStore.Inbox, sender) >= MaxFromOneSender)
+        {
+            throw BackendPlayers.Refuse(InboxFull, "The player's inbox holds as many of your messages as it takes.");
+        }
     }
 
     private Reply Page(Request request)

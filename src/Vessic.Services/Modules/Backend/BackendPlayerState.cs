@@ -1,6 +1,8 @@
 namespace Vessic.Services;
 
-/// <summary>The player's own attributes, public name and published summary, and reading another player's summary.</summary>
+/// <summary>
+/// The player's own attributes, public name and published summary, reading another player's summary, and ending the session.
+/// </summary>
 internal sealed class BackendPlayerState(BackendPlayers players, SocialLinks links) : IServiceModule
 {
     private const int MaxNameLength = 40;
@@ -13,6 +15,11 @@ internal sealed class BackendPlayerState(BackendPlayers players, SocialLinks lin
         routes.Post("/backend/playerstate/updateUserName", Rename);
         routes.Post("/backend/playerstate/updateSummaryFriendData", UpdateSummary);
         routes.Post("/backend/friend/getSummaryDataForProfileId", Summary);
+        routes.Post("/backend/playerstate/logout", request =>
+        {
+            players.EndSession(request);
+            return Answer([]);
+        });
     }
 
     private static JsonObject Answer(JsonObject data) => new() { ["status"] = 200, ["data"] = data };

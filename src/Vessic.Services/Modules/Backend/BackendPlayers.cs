@@ -5,7 +5,7 @@ namespace Vessic.Services;
 
 /// <summary>
 /// The backend's players and their sessions. A session token names its player, so a request can only reach that player's
-/// own state. Refusals carry the backend's reason codes.
+/// own state; the device that dropped a session ends it, and it is then refused. Refusals carry the backend's reason codes.
 /// </summary>
 internal sealed class BackendPlayers
 {
@@ -40,7 +40,17 @@ internal sealed class BackendPlayers
 
     public static Refusal Refuse(int reasonCode, string reason, int status = StatusCodes.Status400BadRequest) => new(status, reason, reasonCode);
 
-    public string IssueSession(string profile) => _context.Tokens.Issue(profile, SessionLifetime, SessionPurpose);
+    /// <summary>A session of its own for each authentication, so that ending one leaves the player's others on other devices.</summary>
+    public string IssueSession(string profile) => _context.Tokens.Issue(profile, SessionLifetime, SessionPurpose, Tokens.NewSession());
+
+    /// <summary>Ends the session that came with the request: from then on it speaks for nobody, wherever a copy of it was kept.</summary>
+    public void EndSession(Request request)
+    {
+        if (_context.Tokens.SessionOf(request.Header(SessionHeader), SessionPurpose) is { Length: > 0 } session)
+        {
+            _context.Tokens.End(session);
+        }
+    }
 
     /// <summary>The player whose session came with the request.</summary>
     public string ProfileOf(Request request) =>

@@ -27,6 +27,9 @@ internal sealed class MessageStore
     public int Count(string owner, string box) =>
         (int)_context.Database.Scalar<long>($"SELECT COUNT(*) FROM backend_messages WHERE owner = {owner} AND box = {box}");
 
+    public int CountFrom(string owner, string box, string sender) =>
+        (int)_context.Database.Scalar<long>($"SELECT COUNT(*) FROM backend_messages WHERE owner = {owner} AND box = {box} AND sender = {sender}");
+
     /// <summary>Keeps a copy in one box, dropping the box's oldest entries past its capacity.</summary>
     /// <returns>The entry as a page lists it.</returns>
     public JsonObject Insert(string owner, string box, string id, string sender, JsonArray recipients, JsonObject content, Func<string, string> nameOf)

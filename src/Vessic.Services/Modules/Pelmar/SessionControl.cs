@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Buffers.Binary;
-using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -12,10 +11,8 @@ namespace Vessic.Services;
 /// transaction, so that a grant reaches the game once. A user id is the device's only once it holds the cookie that proves it:
 /// each reply sets that cookie, and a claimed id whose proof is missing or wrong is taken only while no device has held it.
 /// </remarks>
-internal sealed class SessionControl(ServerContext context, CurrencyGrants grants) : IServiceModule
+internal sealed class SessionControl(ServerContext context, CurrencyGrants grants, DeviceProofs proofs) : IServiceModule
 {
-    public const string DeviceCookie = "device";
-
     private const byte ProtocolVersion = 5;
     private const int HeaderBytes = 4;
     private const int ConfigFileHeaderBytes = 5;
@@ -29,12 +26,6 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
         CurrentTime = 5,
         Reward = 8,
     }
-
-    /// <summary>
-    /// Read as the server starts, in the transaction that makes the tables: a key first read by a request whose transaction
-    /// then rolled back would sign proofs that the database never kept, and that other processes and later starts refuse.
-    /// </summary>
-    private readonly byte[] _deviceKey = Secrets.Of(context.Database, "device key");
 
     public void Map(Routes routes)
     {
@@ -83,9 +74,6 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
     private static long NewId() => Random.Shared.NextInt64(1_000_000_000, 10_000_000_000);
 #pragma warning restore RS0030
 
-    private static string CookieOf(Request request, string name) =>
-        request.Header("Cookie").Split(';').Select(pair => pair.Split('=', 2)).FirstOrDefault(pair => pair[0].Trim() == name && pair.Length == 2)?[1].Trim() ?? "";
-
     private static byte[] Encode(Segment type, byte[] payload) => [(byte)type, .. BigEndian(payload.Length)[sizeof(int)..], .. payload];
 
     private static byte[] BigEndian(long value)
@@ -109,7 +97,7 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
             (byte)Segment.End,
         ])
         {
-            Headers = { ["Set-Cookie"] = $"{DeviceCookie}={ProofOf(userId)}; Path=/; HttpOnly" },
+            Headers = { ["Set-Cookie"] = $"{DeviceProofs.Cookie}={proofs.ProofOf(userId)}; Path=/; HttpOnly" },
         };
     }
 
@@ -119,7 +107,7 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
     /// </summary>
     private long UserFor(Request request, long claimed)
     {
-        var proven = Request.AreSameSecret(ProofOf(claimed), CookieOf(request, DeviceCookie));
+        var proven = proofs.Proves(request, claimed);
         if (!proven && context.Database.Scalar<long>($"SELECT count(*) FROM pelmar_devices WHERE user = {claimed}") > 0)
         {
             claimed = NewId();
@@ -128,9 +116,6 @@ internal sealed class SessionControl(ServerContext context, CurrencyGrants grant
         context.Database.Execute($"INSERT OR IGNORE INTO pelmar_devices VALUES ({claimed})");
         return claimed;
     }
-
-    private string ProofOf(long userId) =>
-        Base64Url.EncodeToString(HMACSHA256.HashData(_deviceKey, BigEndian(userId)));
 
     private static byte[] ModifiedUtf8(string text)
     {
