@@ -75,8 +75,7 @@ public sealed class DesktopHost : IHost
     /// <summary>Nothing moves under a still cover, so its frames are not paced: what the game does under it ends the sooner.</summary>
     private static int UnpausedFrameRate => App.IsCoveredStill ? 0 : App.PacedFrameRate;
 
-    private PixelRect Picture =>
-        fixedSize is var (width, height) ? PictureFit.Centred(Window.Area, (float)width / height) : PictureFit.Within(Window.Area);
+    private PixelRect Picture => PictureFit.For(fixedSize, Window.Area);
 
     /// <summary>The open window: the first use waits for it to have opened, and readies drawing into it.</summary>
     private DesktopWindow Window => window ?? Open();
@@ -169,7 +168,7 @@ public sealed class DesktopHost : IHost
     private DesktopWindow Open()
     {
         var opened = opening.Finish();
-        device = new GlDevice();
+        device = new GlDevice { BlankPage = opening.BlankPage };
         device.Describe();
         Rendering.Device = device;
         window = opened;

@@ -49,6 +49,26 @@ public class WindowJourneys
     });
 
     /// <summary>
+    /// In the window, the interface's first atlas page, which the window made blank as it opened, and which is first sent here
+    /// since the journeys draw only from the home page on: the art placed on it reads back, and it is clear where nothing was.
+    /// </summary>
+    [Fact]
+    public void An_atlas_page_made_blank_ahead_reads_back_the_art_placed_on_it_and_is_clear_elsewhere() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.Window?.Drawing = true;
+        var art = Art.FromSvg("red square", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 24 24"><path d="M0 0H24V24H0Z" fill="#f00"/></svg>""");
+        Kit.RootCanvas(SortOrders.MenuOverHud, Kit.Element("Red Square", new Image { Sprite = art }).Size(24, 24).At(Anchor.Center));
+        game.Step(2);
+
+        Texture page = art.Texture;
+        Rect placed = art.Rect;
+        Color middle = page.GetPixel((int)(placed.X + placed.Width / 2), (int)(placed.Y + placed.Height / 2));
+        Assert.Equal(Rendering.AtlasPageSize, page.Width);
+        Assert.Equal((Color.Red, Color.Clear), (middle, page.GetPixel(page.Width - 1, page.Height - 1)));
+    });
+
+    /// <summary>
     /// A picture read from a file is kept by the device alone once drawn, in a window, and still gives back the picture read,
     /// as a tile does when it keeps the picture it showed.
     /// </summary>

@@ -24,7 +24,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
         DepthFromZero = extensions.Contains("GL_ARB_clip_control");
         HasAnisotropy = !IsSoftware && extensions.Contains("GL_EXT_texture_filter_anisotropic");
-        CanClearTextures = extensions.Contains("GL_ARB_clear_texture") && Gl.ClearTexImage != null;
+        CanClearTextures = HasTextureClearing(extensions);
         MaxSamples = Math.Max(1, Gl.Number(GlEnum.MaxSamples));
         painter = new GlPainter(this, shadowMap);
         SetUpContext();
@@ -114,11 +114,21 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         SystemInfo.IsSoftwareRenderer = IsSoftware;
     }
 
-    public GlTexture CopyOf(Texture texture) => CopyOf(texture, static device => new GlTexture(device));
+    /// <summary>
+    /// A blank atlas page made on the window's opening thread, for the first texture of that size and kind to take, or null.
+    /// </summary>
+    public uint? BlankPage { get; set; }
 
-    public GlMesh CopyOf(Mesh mesh) => CopyOf(mesh, static device => new GlMesh(device));
+    /// <summary>Whether the current context can make a texture blank on the device.</summary>
+    public static bool HasTextureClearing(HashSet<string>? extensions = null) =>
+        (extensions ?? Gl.Extensions()).Contains("GL_ARB_clear_texture") && Gl.ClearTexImage != null;
 
-    public GlShader CopyOf(Shader shader) => CopyOf(shader, static device => new GlShader(device));
+    public GlTexture CopyOf(Texture texture) =>
+        CopyOf(texture, static (device, resource) => new GlTexture(device, device.TakeBlankPage((Texture)resource)));
+
+    public GlMesh CopyOf(Mesh mesh) => CopyOf(mesh, static (device, _) => new GlMesh(device));
+
+    public GlShader CopyOf(Shader shader) => CopyOf(shader, static (device, _) => new GlShader(device));
 
     /// <summary>Safe from any thread.</summary>
     public void Retire(GlResource resource) => retired.Enqueue(resource);
@@ -131,15 +141,31 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         }
     }
 
-    private T CopyOf<T>(GraphicsResource resource, Func<GlDevice, T> create)
+    private T CopyOf<T>(GraphicsResource resource, Func<GlDevice, GraphicsResource, T> create)
         where T : GlResource
     {
         if (resource.DeviceCopy is not T copy || copy.Owner != this)
         {
-            resource.DeviceCopy = copy = create(this);
+            resource.DeviceCopy = copy = create(this, resource);
         }
 
         return copy;
+    }
+
+    /// <summary>The blank page, once, for a texture of four channels that is written piece by piece and has its size.</summary>
+    private uint? TakeBlankPage(Texture texture)
+    {
+        bool fits = texture is not RenderTexture
+            && texture.Format != TextureFormat.Alpha
+            && !texture.KeepsPixels
+            && (texture.Width, texture.Height) == (Rendering.AtlasPageSize, Rendering.AtlasPageSize);
+        uint? page = fits ? BlankPage : null;
+        if (page is not null)
+        {
+            BlankPage = null;
+        }
+
+        return page;
     }
 
     private void SetUpContext()

@@ -48,17 +48,18 @@ internal sealed unsafe class GlFramebuffer
     }
 
     /// <summary>
-    /// Copies a few pixels onto the window and waits for it, which a software renderer pays for once with the compiling of its
-    /// own copying: done on the thread that opens the window, the first frame need not. Whatever it leaves is covered by the
-    /// first frame's picture.
+    /// Copies a picture of the screen's size onto the window, where the first frame will put its own, and waits for it. A
+    /// software renderer pays for the first such copy with the compiling of its copying and the making of the window's
+    /// buffer, whatever the picture holds: done on the thread that opens the window, the first frame need not. Nothing is
+    /// shown, and the first frame's picture covers whatever it leaves.
     /// </summary>
-    public static void WarmUpCopying()
+    public static void WarmUpCopying((int Width, int Height) screen, PixelRect place)
     {
         GlFramebuffer? scratch = null;
-        GlFramebuffer small = Ensure(ref scratch, 8, 8);
-        small.CopyTo(0, small.Area, small.Area);
+        GlFramebuffer copied = Ensure(ref scratch, screen.Width, screen.Height);
+        copied.CopyTo(0, copied.Area, place);
         Gl.Finish();
-        small.Delete();
+        copied.Delete();
     }
 
     public void Bind() => Gl.BindFramebuffer(GlEnum.Framebuffer, Id);

@@ -5,16 +5,17 @@ using Ormel.Graphics;
 namespace Ormel.Desktop;
 
 /// <summary>The device's copy of a texture, and for a render texture the framebuffer that draws into it.</summary>
-internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
+internal sealed unsafe class GlTexture(GlDevice owner, uint? blankPage = null) : GlResource(owner)
 {
     private const float Anisotropy = 8f;
 
     private (TextureFilter Filter, TextureWrap Wrap, bool Mipmaps)? sampling;
     private bool allocated;
+    private bool onBlankPage = blankPage is not null;
     private int sentVersion = -1;
     private GlFramebuffer? framebuffer;
 
-    public uint Id { get; } = Gl.Create(Gl.GenTextures);
+    public uint Id { get; } = blankPage ?? Gl.Create(Gl.GenTextures);
 
     /// <summary>Whether the texture may have changed since it was last sent, or has never been.</summary>
     public bool IsBehind(Texture texture) => texture.Version != sentVersion;
@@ -150,15 +151,42 @@ internal sealed unsafe class GlTexture(GlDevice owner) : GlResource(owner)
     /// </summary>
     private void AllocateBlank(Texture texture)
     {
-        if (Owner.CanClearTextures)
+        // A page made blank ahead, while the window opened, is already this size and kind.
+        if (onBlankPage)
         {
-            Gl.TexImage2D(GlEnum.Texture2D, 0, StorageOf(texture), texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, null);
-            Gl.ClearTexImage(Id, 0, LayoutOf(texture), GlEnum.UnsignedByte, null);
+            onBlankPage = false;
             return;
         }
 
-        void* blank = NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
-        Gl.TexImage2D(GlEnum.Texture2D, 0, StorageOf(texture), texture.Width, texture.Height, 0, LayoutOf(texture), GlEnum.UnsignedByte, blank);
+        MakeBlank(Id, StorageOf(texture), LayoutOf(texture), texture.Width, texture.Height, Owner.CanClearTextures);
+    }
+
+    /// <summary>
+    /// Makes a texture of four channels blank on the device, ahead of the texture that it will be the copy of. A software
+    /// renderer takes some tens of milliseconds to make a large one, which the window's opening thread can spare.
+    /// </summary>
+    public static uint MakeBlankPage(int side)
+    {
+        uint id = Gl.Create(Gl.GenTextures);
+        Gl.BindTexture(GlEnum.Texture2D, id);
+        MakeBlank(id, GlEnum.Rgba8, GlEnum.Rgba, side, side, GlDevice.HasTextureClearing());
+        Gl.BindTexture(GlEnum.Texture2D, 0);
+        Gl.Finish();
+        return id;
+    }
+
+    /// <summary>Gives the bound texture cleared storage: cleared on the device where it can, else sent zeroes.</summary>
+    private static void MakeBlank(uint id, uint storage, uint layout, int width, int height, bool canClear)
+    {
+        if (canClear)
+        {
+            Gl.TexImage2D(GlEnum.Texture2D, 0, storage, width, height, 0, layout, GlEnum.UnsignedByte, null);
+            Gl.ClearTexImage(id, 0, layout, GlEnum.UnsignedByte, null);
+            return;
+        }
+
+        void* blank = NativeMemory.AllocZeroed((nuint)(width * height), 4);
+        Gl.TexImage2D(GlEnum.Texture2D, 0, storage, width, height, 0, layout, GlEnum.UnsignedByte, blank);
         NativeMemory.Free(blank);
     }
 

@@ -7,7 +7,9 @@ internal sealed class FramePacer
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrame;
-    private double due;
+
+    // The first frame is due at once: nothing was drawn before it to space it from.
+    private double due = double.NegativeInfinity;
 
     /// <summary>How often a wait that can end early looks whether it should.</summary>
     private const int LookEveryMilliseconds = 8;

@@ -8,6 +8,10 @@ internal static class PictureFit
     private const float Narrowest = 9f / 19f;
     private const float Widest = 3f / 4f;
 
+    /// <summary>Where a picture of a fixed size keeps its shape, or without one, where the window's own shape allows.</summary>
+    public static PixelRect For((int Width, int Height)? size, PixelRect window) =>
+        size is var (width, height) ? Centred(window, (float)width / height) : Within(window);
+
     /// <summary>The whole window, less the bars needed to keep the picture's shape within its limits.</summary>
     public static PixelRect Within(PixelRect window) =>
         Centred(window, Math.Clamp((float)window.Width / window.Height, Narrowest, Widest));

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Ormel.Graphics;
 using Raylib_cs;
 
 namespace Ormel.Desktop;
@@ -7,8 +8,9 @@ namespace Ormel.Desktop;
 /// Opens the window on a thread of its own, which on X11 takes a few hundred milliseconds of the system's own work, so that
 /// the game can be read in meanwhile. Until the window is handed over, that thread answers the window's events, so that the
 /// desktop does not take a window that is still starting for one that has hung. The sound device is opened there too, once
-/// the window is, so that a machine without a display says only that, and the renderer's copying is readied before the
-/// context is let go. Elsewhere the window and the sound device open at once, on the thread that asks.
+/// the window is, so that a machine without a display says only that, and the renderer's copying and the interface's first
+/// atlas page are readied before the context is let go. Elsewhere the window and the sound device open at once, on the
+/// thread that asks.
 /// </summary>
 internal sealed class WindowOpening
 {
@@ -41,6 +43,9 @@ internal sealed class WindowOpening
     /// <summary>Once finished: the sound device, or null when there is none or the host makes no sound.</summary>
     public SoundDevice? Sound { get; private set; }
 
+    /// <summary>Once finished: a blank page for the interface's atlas, made on the opening thread, or null.</summary>
+    public uint? BlankPage { get; private set; }
+
     /// <summary>Waits for the window, and makes its GL context current on the calling thread.</summary>
     public DesktopWindow Finish()
     {
@@ -61,7 +66,8 @@ internal sealed class WindowOpening
         try
         {
             Open(options);
-            GlFramebuffer.WarmUpCopying();
+            WarmUpCopying(options);
+            BlankPage = GlTexture.MakeBlankPage(Rendering.AtlasPageSize);
             context = GlxContext.Release();
         }
         catch (Exception error)
@@ -74,6 +80,14 @@ internal sealed class WindowOpening
         {
             Raylib.PollInputEvents();
         }
+    }
+
+    /// <summary>The copy that the first frame makes, at the sizes that the host will give it.</summary>
+    private void WarmUpCopying(DesktopOptions options)
+    {
+        (int Width, int Height)? fixedSize = options.Stepped ? options.Size : null;
+        PixelRect place = PictureFit.For(fixedSize, window!.Area);
+        GlFramebuffer.WarmUpCopying(fixedSize ?? (place.Width, place.Height), place);
     }
 
     private void Open(DesktopOptions options)

@@ -9,7 +9,9 @@ internal static class TextureAtlas
     /// <summary>The longest side of anything placed here.</summary>
     public const int LargestItem = 400;
 
-    private const int PageSize = 2048;
+    /// <summary>The side of each page: four channels, made blank on the device and then written piece by piece.</summary>
+    public const int PageSize = 2048;
+
     private const int ShelfStep = 16;
 
     private static readonly List<PixelRect> Shelves = [];

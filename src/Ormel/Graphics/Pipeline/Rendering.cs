@@ -31,6 +31,9 @@ public static partial class Rendering
     /// </summary>
     public static int? CoveredBelow { get; set; }
 
+    /// <summary>The side of the interface's atlas pages, of which a device may make one blank ahead of the first frame.</summary>
+    public static int AtlasPageSize => TextureAtlas.PageSize;
+
     /// <summary>How many items the last frame drew.</summary>
     public static int DrawCount { get; private set; }
 
