@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Ormel.Graphics;
+using VodiPhysics;
 
 namespace Vessic.Scenes;
 
@@ -36,12 +37,12 @@ internal sealed class Woodland
     public SceneObject Root { get; } = new("Woodland");
     public IEnumerable<InstancedMeshRenderer> Batches => batches.Values;
 
-    /// <summary>Lets the camera hide a tree through the object of one of its obstacles.</summary>
-    public void Mark(Prop prop, SceneObject obstacle)
+    /// <summary>Lets the camera hide a tree through one of its obstacles.</summary>
+    public void Mark(Prop prop, VodiCollider obstacle)
     {
         if (!prop.Form.IsStone)
         {
-            obstacle.Add(new FoliageMarker { Renderers = markedBatches[prop.Kind], Instance = instances[prop] });
+            obstacle.Foliage = new FoliageMarker { Renderers = markedBatches[prop.Kind], Instance = instances[prop] };
         }
     }
 
