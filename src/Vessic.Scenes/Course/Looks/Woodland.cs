@@ -23,6 +23,10 @@ internal sealed class Woodland
     // Props compare by value; each is its own tree, and a hole's thousand or more are looked up once each.
     private readonly Dictionary<Prop, int> instances;
 
+    // A tree's obstacles are marked one after another, and share its marker.
+    private FoliageMarker? lastMarker;
+    private Prop? lastMarked;
+
     public Woodland(CourseStyle style, IReadOnlyList<Prop> playable, IReadOnlyList<Prop> backdrop)
     {
         this.style = style;
@@ -42,7 +46,7 @@ internal sealed class Woodland
     {
         if (!prop.Form.IsStone)
         {
-            obstacle.Foliage = new FoliageMarker { Renderers = markedBatches[prop.Kind], Instance = instances[prop] };
+            obstacle.Foliage = MarkerOf(prop);
         }
     }
 
@@ -56,6 +60,17 @@ internal sealed class Woodland
                 ModelOf(kind, detail);
             }
         }
+    }
+
+    private FoliageMarker MarkerOf(Prop prop)
+    {
+        if (!ReferenceEquals(prop, lastMarked))
+        {
+            lastMarker = new FoliageMarker { Renderers = markedBatches[prop.Kind], Instance = instances[prop] };
+            lastMarked = prop;
+        }
+
+        return lastMarker!;
     }
 
     private static Mesh ModelOf(PropKind kind, int detail) =>
