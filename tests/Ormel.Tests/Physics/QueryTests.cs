@@ -201,6 +201,36 @@ public class QueryTests
         Assert.Null(Top(1 << 3));
     }
 
+    // Ties go to what was made first, so a group's bodies must stand where the group was made among the colliders.
+    [Fact]
+    public void AGroupsBodiesStandAmongTheCollidersWhereTheGroupWasMade()
+    {
+        using var host = new HeadlessHost();
+        BoxCollider before = new SceneObject().Add<BoxCollider>();
+        FixedBodies group = new SceneObject().Add<FixedBodies>();
+        BoxCollider after = new SceneObject().Add<BoxCollider>();
+        group.Add(before.Shape, 0, "first");
+        group.Add(before.Shape, 0, "second");
+        group.Add(before.Shape, 2, "apart");
+        var ray = new Ray(Vec3.Up * 10f, Vec3.Down);
+        object? Hit(int mask = 1) => PhysicsWorld.Main.Raycast(ray, out RaycastHit hit, mask: mask) ? hit.Collider ?? hit.Body!.UserData : null;
+        Assert.Equal([before, "apart"], [Hit(), Hit(1 << 2)]);
+
+        before.SceneObject.SetActive(false);
+        Assert.Equal("first", Hit());
+        group.Bodies[0].Enabled = false;
+        Assert.Equal("second", Hit());
+        group.Add(new SphereShape(Vec3.Up * 3f, 1f), 0, "later");
+        Assert.Equal("later", Hit());
+
+        group.SceneObject.SetActive(false);
+        Assert.Equal([after, null], [Hit(), Hit(1 << 2)]);
+        after.SceneObject.SetActive(false);
+        Assert.Null(Hit());
+        group.SceneObject.SetActive(true);
+        Assert.Equal("later", Hit());
+    }
+
     // Each grid after a change is built in the last one's room: one that shrank keeps cells it no longer has, and one that
     // grew outgrows it. Each must answer as a world built afresh with the same bodies.
     [Fact]

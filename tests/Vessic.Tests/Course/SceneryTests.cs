@@ -237,6 +237,29 @@ public class SceneryTests : CourseTest
         }
     }
 
+    // The obstacles of one tree come one after another and share its marker, which names its own copy in its kind's batch.
+    [Fact]
+    public void A_trees_obstacles_share_the_marker_of_its_copy_and_a_stone_has_none()
+    {
+        Prop[] props = [.. new[] { PropKind.Oak, PropKind.Oak, PropKind.Boulder, PropKind.Bush }.Select(
+            (kind, index) => new Prop(kind, Vec3.Right * (9f * index), 1f, 0f, 0.5f))];
+        var woodland = new Woodland(new CourseStyle(), props, []);
+        FoliageMarker?[][] markers = [.. props.Select(prop => prop.Obstacles().Select(_ => Marked(woodland, prop)).ToArray())];
+
+        Assert.All(markers, tree => Assert.Single(tree.Distinct()));
+        Assert.Equal([0, 1, -1, 0], markers.Select(tree => tree[0]?.Instance ?? -1));
+        Assert.NotSame(markers[0][0], markers[1][0]);
+        Assert.Same(markers[0][0]!.Renderers, markers[1][0]!.Renderers);
+        Assert.NotSame(markers[0][0]!.Renderers, markers[3][0]!.Renderers);
+    }
+
+    private static FoliageMarker? Marked(Woodland woodland, Prop prop)
+    {
+        var obstacle = new VodiPhysics.VodiCollider();
+        woodland.Mark(prop, obstacle);
+        return obstacle.Foliage;
+    }
+
     [Theory]
     [InlineData(true, "llvmpipe (LLVM 15)", 0)]
     [InlineData(false, "Something New", 1)]

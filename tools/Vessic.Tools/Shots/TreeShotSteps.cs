@@ -77,12 +77,12 @@ internal static class TreeShotSteps
     /// <summary>The balls of leaves that the ball meets on the hole: each centre, and its radius in W.</summary>
     public static IEnumerable<Vec4> Crowns() => VodiColliderControl.Instance!.Colliders
         .Where(collider => collider is { IsTree: true, Solid: false })
-        .Select(collider => collider.Collider?.Shape).OfType<SphereShape>()
+        .Select(collider => collider.Shape).OfType<SphereShape>()
         .Select(crown => ((Vec4)crown.Center).WithW(crown.Radius));
 
     /// <summary>The foot of every solid tree's trunk on the hole.</summary>
     public static IEnumerable<Vec3> Trunks() => VodiColliderControl.Instance!.Colliders
         .Where(collider => collider is { IsTree: true, Solid: true })
-        .Select(collider => collider.Collider?.Shape).OfType<CapsuleShape>()
+        .Select(collider => collider.Shape).OfType<CapsuleShape>()
         .Select(trunk => trunk.Start);
 }

@@ -6,8 +6,6 @@ namespace Ormel.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private static long created;
-
     /// <summary>A trigger only marks out a space: queries on the world pass through it.</summary>
     public bool IsTrigger;
 
@@ -18,7 +16,7 @@ public abstract class Collider : Component
     public Shape Shape => Body.Shape;
     public Bounds Bounds => Shape.Bounds;
 
-    internal long CreationOrder { get; } = Interlocked.Increment(ref created);
+    internal long CreationOrder { get; } = SceneColliders.NextOrder();
     internal CollisionBody? ListedBody { get; set; }
 
     internal CollisionBody Body

@@ -85,22 +85,16 @@ public sealed class BuiltHole
         Terrain.Retire();
     }
 
-    /// <summary>What the ball can touch, less the pin. <paramref name="onObstacle"/> is told whose each obstacle is.</summary>
-    public HoleGround CreateGround(SurfaceProperties surfaces, Action<Obstacle, Prop>? onObstacle = null)
+    /// <summary>What the ball can touch, less the pin.</summary>
+    public HoleGround CreateGround(SurfaceProperties surfaces) => CreateGround(surfaces, Props.SelectMany(prop => prop.Obstacles()));
+
+    /// <summary>Its ground with these obstacles in place of its props' own, such as theirs made ahead on another thread.</summary>
+    public HoleGround CreateGround(SurfaceProperties surfaces, IEnumerable<Obstacle> obstacles)
     {
         var ground = new HoleGround(surfaces);
         ground.AddTerrain(collision);
-
         ground.Areas.AddRange(Areas);
-        foreach (Prop prop in Props)
-        {
-            foreach (Obstacle obstacle in prop.Obstacles())
-            {
-                ground.Obstacles.Add(obstacle);
-                onObstacle?.Invoke(obstacle, prop);
-            }
-        }
-
+        ground.Obstacles.AddRange(obstacles);
         return ground;
     }
 

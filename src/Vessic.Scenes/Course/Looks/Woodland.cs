@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Ormel.Graphics;
+using VodiPhysics;
 
 namespace Vessic.Scenes;
 
@@ -22,6 +23,10 @@ internal sealed class Woodland
     // Props compare by value; each is its own tree, and a hole's thousand or more are looked up once each.
     private readonly Dictionary<Prop, int> instances;
 
+    // A tree's obstacles are marked one after another, and share its marker.
+    private FoliageMarker? lastMarker;
+    private Prop? lastMarked;
+
     public Woodland(CourseStyle style, IReadOnlyList<Prop> playable, IReadOnlyList<Prop> backdrop)
     {
         this.style = style;
@@ -36,12 +41,12 @@ internal sealed class Woodland
     public SceneObject Root { get; } = new("Woodland");
     public IEnumerable<InstancedMeshRenderer> Batches => batches.Values;
 
-    /// <summary>Lets the camera hide a tree through the object of one of its obstacles.</summary>
-    public void Mark(Prop prop, SceneObject obstacle)
+    /// <summary>Lets the camera hide a tree through one of its obstacles.</summary>
+    public void Mark(Prop prop, VodiCollider obstacle)
     {
         if (!prop.Form.IsStone)
         {
-            obstacle.Add(new FoliageMarker { Renderers = markedBatches[prop.Kind], Instance = instances[prop] });
+            obstacle.Foliage = MarkerOf(prop);
         }
     }
 
@@ -55,6 +60,17 @@ internal sealed class Woodland
                 ModelOf(kind, detail);
             }
         }
+    }
+
+    private FoliageMarker MarkerOf(Prop prop)
+    {
+        if (!ReferenceEquals(prop, lastMarked))
+        {
+            lastMarker = new FoliageMarker { Renderers = markedBatches[prop.Kind], Instance = instances[prop] };
+            lastMarked = prop;
+        }
+
+        return lastMarker!;
     }
 
     private static Mesh ModelOf(PropKind kind, int detail) =>

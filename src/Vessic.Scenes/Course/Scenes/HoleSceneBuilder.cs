@@ -11,6 +11,7 @@ internal sealed class HoleSceneBuilder
     private readonly BuiltHole hole;
     private readonly HoleLooks? looks;
     private readonly Task<GroundAreas> areas;
+    private readonly Task<PropObstacles> obstacles;
 
     private HoleSceneBuilder(HoleId id)
     {
@@ -18,14 +19,16 @@ internal sealed class HoleSceneBuilder
 
         // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
         // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
-        // are planted and the land is shaped for collision. The ground's areas and the trees' models need only the hole, so
-        // they are made while the looks are read or made. A window's device may not have opened yet while the first hole is
-        // made, so what tells that the hole will be seen is that the game is drawn at all.
+        // are planted and the land is shaped for collision. The ground's areas, the props' obstacles and the trees' models need
+        // only the hole, so they are made while the looks are read or made. A window's device may not have opened yet while
+        // the first hole is made, so what tells that the hole will be seen is that the game is drawn at all.
         bool isSeen = !App.IsHeadless;
         Task<GroundAreas>? outlining = null;
-        if (isSeen && HoleCache.TryRead(layout, read => outlining = GroundAhead(read, isSeen)) is var (cachedHole, cachedLooks))
+        Task<PropObstacles>? obstructing = null;
+        if (isSeen && HoleCache.TryRead(layout, read => (outlining, obstructing) = (GroundAhead(read, isSeen), PropObstacles.Ahead(read)))
+            is var (cachedHole, cachedLooks))
         {
-            (hole, looks, areas) = (cachedHole, cachedLooks, outlining!);
+            (hole, looks, areas, obstacles) = (cachedHole, cachedLooks, outlining!, obstructing!);
             return;
         }
 
@@ -33,6 +36,7 @@ internal sealed class HoleSceneBuilder
         Task<LandMeshes>? surveying = null;
         hole = new BuiltHole(layout, terrain => surveying = isSeen ? Task.Run(() => new LandMeshes(layout, terrain)) : null);
         areas = GroundAhead(hole, isSeen);
+        obstacles = PropObstacles.Ahead(hole);
         looks = isSeen ? new HoleLooks(hole, measuring, surveying) : null;
         if (looks != null)
         {
@@ -79,10 +83,10 @@ internal sealed class HoleSceneBuilder
     private GroundsKeeperBehaviour BuildGrounds(Woodland? woodland)
     {
         Course course = Assets.Require<Course>(hole.Layout.Id.Course);
-        // The prop of each obstacle, in the ground's order of obstacles: a hole has a thousand or more of them.
-        var owners = new List<Prop>(hole.Props.Count);
-        HoleGround ground = hole.CreateGround(course.SurfaceProperties!, (_, prop) => owners.Add(prop));
-        GroundsKeeperBehaviour grounds = ground.BuildSceneObjects((obstacle, child) => woodland?.Mark(owners[obstacle], child), areas.GetAwaiter().GetResult());
+        PropObstacles made = obstacles.GetAwaiter().GetResult();
+        HoleGround ground = hole.CreateGround(course.SurfaceProperties!, made.Obstacles);
+        GroundsKeeperBehaviour grounds =
+            ground.BuildSceneObjects((obstacle, collider) => woodland?.Mark(made.Owners[obstacle], collider), areas.GetAwaiter().GetResult());
         // A thousand trees take a while to paint, so the hole's own map is painted once something shows it, not beside each load.
         VectorSprite map = new HoleChart(hole.Layout, Hole.MapType.Vertical).ToSprite(hole, paintsAhead: false);
         grounds.CourseMapImage = map.ToTexture((int)map.Size.X, (int)map.Size.Y);

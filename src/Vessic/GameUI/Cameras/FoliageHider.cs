@@ -84,7 +84,7 @@ public sealed class FoliageHider : Component, IInjectOnLoad
         PhysicsWorld.Main.RaycastAll(ray, hits, length, FoliageMask);
         for (int i = 0; i < Math.Min(hits.Count, MaxHitsPerRay); i++)
         {
-            if (hits[i].Collider?.Get<FoliageMarker>() is { } marker)
+            if (FoliageMarker.Of(hits[i]) is { } marker)
             {
                 marker.Toggle(false);
                 hiddenFoliage.Add(marker);

@@ -14,7 +14,9 @@ public sealed class DetachedHole(
     public CollisionBody Add(Obstacle obstacle)
     {
         VodiCollider collider = obstacle.CreateCollider();
-        return colliders.World.Add(obstacle.Shape, colliders.LayerFor(collider), collider);
+        CollisionBody body = colliders.World.Add(obstacle.Shape, colliders.LayerFor(collider), collider);
+        collider.Place(body);
+        return body;
     }
 
     /// <summary>Default inputs for one flight of the ball on this hole: calm air and no abilities.</summary>

@@ -33,11 +33,12 @@ public sealed class HoleGround(SurfaceProperties surfaces)
 
     /// <summary>
     /// A tree of objects with the hole's two services, its terrain colliders, areas and obstacles. The caller gives the
-    /// result its renderers, map and default conditions; <paramref name="onObstacle"/> may add to each obstacle's object, which it
-    /// is given with the obstacle's place in <see cref="Obstacles"/>.
+    /// result its renderers, map and default conditions; <paramref name="onObstacle"/> may add to each obstacle, which it is given
+    /// with the obstacle's place in <see cref="Obstacles"/>. A hole has a thousand or more obstacles, which never move, so they
+    /// are bodies of one object rather than objects of their own.
     /// <paramref name="made"/> are the areas made ahead from <see cref="Areas"/>; any others are made again.
     /// </summary>
-    public GroundsKeeperBehaviour BuildSceneObjects(Action<int, SceneObject>? onObstacle = null, GroundAreas? made = null) => Template.Build(() =>
+    public GroundsKeeperBehaviour BuildSceneObjects(Action<int, VodiCollider>? onObstacle = null, GroundAreas? made = null) => Template.Build(() =>
     {
         GroundAreas areas = made is not null && made.Fit(Areas) ? made : GroundAreas.Of(Areas);
         var root = new SceneObject("Grounds");
@@ -45,8 +46,8 @@ public sealed class HoleGround(SurfaceProperties surfaces)
         GroundsKeeperBehaviour behaviour = root.Add(CreateBehaviour(areas));
         root.Add(behaviour.BoundsGrid);
 
-        // A hole has a thousand or more of these children: room for all of them is made once.
-        root.Transform.ReserveChildren(behaviour.TerrainObjectGroups.Length + areas.Areas.Length + Obstacles.Count);
+        // A hole has a hundred or more of these children: room for all of them is made once.
+        root.Transform.ReserveChildren(behaviour.TerrainObjectGroups.Length + areas.Areas.Length + 1);
         colliders.Reserve(Obstacles.Count);
         foreach (TerrainObjectGroup piece in behaviour.TerrainObjectGroups)
         {
@@ -58,16 +59,25 @@ public sealed class HoleGround(SurfaceProperties surfaces)
             AddChild(root, $"{area.SurfaceType} Area", area).Transform.LocalPosition = area.Center;
         }
 
+        AddObstacles(root, colliders, onObstacle);
+        return behaviour;
+    });
+
+    // The bodies come where the obstacles' colliders once were among the scene's colliders, so ties between hits go as before.
+    private void AddObstacles(SceneObject root, VodiColliderControl colliders, Action<int, VodiCollider>? onObstacle)
+    {
+        var bodies = new FixedBodies();
+        AddChild(root, "Obstacles", bodies);
+        bodies.Reserve(Obstacles.Count);
         for (int index = 0; index < Obstacles.Count; index++)
         {
             Obstacle obstacle = Obstacles[index];
-            SceneObject child = AddChild(root, "Obstacle", new FixedCollider { WorldShape = obstacle.Shape });
-            child.Layer = colliders.LayerFor(child.Add(obstacle.CreateCollider()));
-            onObstacle?.Invoke(index, child);
+            VodiCollider collider = obstacle.CreateCollider();
+            collider.Place(bodies.Add(obstacle.Shape, colliders.LayerFor(collider), collider));
+            colliders.AddCollider(collider);
+            onObstacle?.Invoke(index, collider);
         }
-
-        return behaviour;
-    });
+    }
 
     private static SceneObject AddChild(SceneObject parent, string name, Component component)
     {
