@@ -70,6 +70,7 @@ public static class BallTrails
                 RadiusToTrailSize = 2.4f,
                 Time = 1.1f,
                 NoTrailLeadTime = 0f,
+                EndsOnTheRoll = true,
                 WidthCurve = Curve.Polyline((0f, 0.9f), (0.12f, 1.6f), (0.5f, 1.1f), (1f, 0.3f)),
                 ColorGradient = new Gradient((0f, head), (0.12f, Color.Lerp(head, tail, 0.7f)), (0.6f, tail.WithAlpha(0.6f)), (1f, tail.WithAlpha(0f))),
                 ParticleSystem = sparks > 0f ? Sparks(effect, sparks, head, tail) : null,

@@ -13,7 +13,9 @@ public static class OverlayLayers
 {
     /// <summary>On the menu the prompt sits in the strip between the pack slots and the page dots.</summary>
     private const float MenuPromptHeight = 38;
-    private const float PlayPromptHeight = 56;
+
+    /// <summary>On a hole it sits above the fan of clubs and the abilities' line, which a lesson leaves on show.</summary>
+    private const float PlayPromptHeight = 250;
 
     /// <summary>
     /// The menu's layers, with its top bar on the right one, and the freeze that stills the pages behind overlays.

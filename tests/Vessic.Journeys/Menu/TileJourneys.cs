@@ -463,8 +463,8 @@ public class TileJourneys
         Assert.Equal(["Quests"], viewed.Select(record => (string?)record["data"]!["tileType"]));
     }
 
-    // A quest dealt onto a card that showed another tile has only its own title; its claimed pack stays on it, dimmed,
-    // rather than turning into a bare box.
+    // A quest dealt onto a card that showed another tile has only its own title, and its instruction stands clear of its bar;
+    // its claimed pack stays on it, dimmed, rather than turning into a bare box.
     [Fact]
     public void A_claimed_quest_keeps_its_pack_dimmed_on_its_tile() => Player.PlayOnce(static game =>
     {
@@ -481,6 +481,9 @@ public class TileJourneys
         game.WaitUntil(() => reward.Texture is not null, limit: 5, "the quest's pack to load");
         game.Picture("quest under way");
         Assert.Equal("", ViewOf(tile).ProgressTitleField!.Text);
+        var instruction = Drawn(ViewOf(tile).QuestInstructionTextField!);
+        var bar = ScreenBounds(ViewOf(tile).ProgressBarImage.UiRect);
+        Assert.False(instruction.Overlaps(bar), $"the quest's bar {bar} covers its instruction {instruction}");
         QuestManager.ReportProgress(QuestType.UpgradeClub);
         game.Wait(2.5f);
         game.Tap(ViewOf(tile).Button);

@@ -51,6 +51,39 @@ public class SimulatorTests
         Assert.Equal(BallRadius, flight.LastState.Position.Y, 1e-5f);
     }
 
+    /// <summary>
+    /// A ball rests wherever it has slowed below the resting speed, however steep the ground. Rolling down a gentle slope it
+    /// slows to that; down a steep one the slope keeps it above it, and it creeps on until the flight's steps run out.
+    /// </summary>
+    [Theory]
+    [InlineData(8f, 1f, true)]
+    [InlineData(30f, 1f, false)]
+    [InlineData(30f, 0f, true)]
+    public void ABallOnASlopeRestsOnceItIsSlowUnlessTheSlopeKeepsItRolling(float degrees, float speed, bool rests)
+    {
+        DetachedHole slope = Slope(degrees);
+        Vec3 lie = slope.GroundsKeeper.RaycastGround(new Vec3(0f, 500f, 100f)) + Vec3.Up * BallRadius;
+        BallFlight flight = slope.Play(Ball(lie, speed, 0f, heading: 180f) with { IsRolling = true });
+        VodiBallInfo end = flight.LastState;
+
+        Assert.Equal(rests, flight.Length < BallSimulator.StepLimit);
+        Assert.True(end is { IsRolling: true, IsDead: false } && end.Position.Z <= lie.Z);
+        Assert.InRange(slope.GroundsKeeper.GetDistanceToGround(end.Position), 0f, BallRadius * 1.5f);
+        Assert.Equal(rests, end.Velocity.Length < 0.2f);
+    }
+
+    [Fact]
+    public void AShotStruckIntoASteepSlopeStopsThereAfterItsFirstStep()
+    {
+        DetachedHole slope = Slope(30f);
+        Vec3 lie = slope.GroundsKeeper.RaycastGround(new Vec3(0f, 500f, 100f)) + Vec3.Up * BallRadius;
+        BallFlight flight = slope.Play(Ball(lie, 30f, 10f));
+
+        Assert.Equal(Vec3.Zero, flight[1].Velocity);
+        Assert.True(Vec3.Distance(flight[1].Position, lie) < 0.05f);
+        Assert.True(slope.GroundsKeeper.GetDistanceToGround(flight[1].Position) >= BallRadius - 1e-4f);
+    }
+
     [Fact]
     public void GrantedBouncesAreUsedInOrderBeforeTheSurfacesOwn()
     {

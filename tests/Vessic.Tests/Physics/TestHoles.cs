@@ -24,6 +24,15 @@ internal static class TestHoles
     /// <summary>Steep, bumpy and wooded.</summary>
     public static DetachedHole Hilly { get; } = HillyGround().Detach(Cup.WithY(HillHeight(Cup.X, Cup.Z)), CupRadius, CupDepth);
 
+    /// <summary>A plain fairway that climbs along +z at the given angle, with its cup far up the slope.</summary>
+    public static DetachedHole Slope(float degrees)
+    {
+        float rise = Maths.Tan(degrees * Maths.Deg2Rad);
+        HoleGround ground = Marked(waterLevel: -500f);
+        ground.AddTerrain(MeshShape.FromHeights(Land, 2.5f, (_, z) => z * rise));
+        return ground.Detach(Cup.WithY(Cup.Z * rise), CupRadius, CupDepth);
+    }
+
     public static HoleGround FlatGround()
     {
         HoleGround ground = Marked(waterLevel: 0.2f);

@@ -140,7 +140,7 @@ public static class HomeTiles
         return Group(
                 tile.ProgressTitleField.Dock(Anchor.Top, new Insets(0, 2, 0, 0)).Height(22),
                 Group(tile.ProgressBarImage.Stretch(new Insets(0, 0, 18, 0)), tile.TrophyImageObject.Transform as UiRect)
-                    .Dock(Anchor.Bottom, new Insets(4, 0, 4, 6)).Height(22))
+                    .Dock(Anchor.Bottom, new Insets(4, 0, 4, 2)).Height(20))
             .Stretch().Inactive().Into(out tile.ProgressBarGroup);
     }
 

@@ -19,12 +19,24 @@ public sealed class BallTrail : BallEffect
     /// <summary>For this long the trail stays where the ball was struck.</summary>
     public float NoTrailLeadTime = 0.1f;
 
+    /// <summary>
+    /// A flight's ribbon ends where the ball settles into its roll. Laid on along the ground it trails the ball at about
+    /// its width, and seen from behind, as the landing's camera sees it, it looks like a second ball.
+    /// </summary>
+    public bool EndsOnTheRoll;
+
+    /// <summary>Seconds in which such a ribbon fades once the ball rolls.</summary>
+    public float RollFadeTime = 0.3f;
+
     private TrailRenderer? trail;
+    private IVodiBody? target;
     private float leadTime;
+    private float rolledFor;
 
     public override void Attached(GameContext? gameContext, IVodiBody vodiBody, ClubType.BroadClubCategory clubType)
     {
         base.Attached(gameContext, vodiBody, clubType);
+        target = vodiBody;
         Transform.Position = vodiBody.VisualBall.Position;
         trail = CreateTrail(widthMultiplier: vodiBody.VisualRadius * RadiusToTrailSize);
         leadTime = NoTrailLeadTime;
@@ -37,13 +49,31 @@ public sealed class BallTrail : BallEffect
         {
             base.OnUpdate();
         }
-        else if (WasDetached)
+        else if (WasDetached || HasSettledIntoRoll)
         {
             trail.Emitting = false;
+            FadeOnTheRoll(trail);
             if (trail.PointCount == 0)
             {
                 base.OnUpdate();
             }
+        }
+    }
+
+    private bool HasSettledIntoRoll => EndsOnTheRoll && target?.CurrentBallState.IsRolling == true;
+
+    private void FadeOnTheRoll(TrailRenderer ribbon)
+    {
+        if (!HasSettledIntoRoll)
+        {
+            return;
+        }
+
+        rolledFor += Ormel.Time.Delta;
+        ribbon.Color = Color.White.WithAlpha(1f - Maths.Clamp01(rolledFor / RollFadeTime));
+        if (rolledFor >= RollFadeTime)
+        {
+            ribbon.Clear();
         }
     }
 

@@ -1,6 +1,7 @@
 using GameEffects;
 using GamePlay;
 using GameUI;
+using Ormel.Graphics;
 using RedaRuzaRavi;
 using Trellon.DependencyInjection;
 using Vessic.Scenes;
@@ -36,6 +37,27 @@ public sealed class BallEffectTests : IDisposable
         Assert.Null(SceneObject.FindComponent<BallTrail>());
     }
 
+    /// <summary>A flight's ribbon laid on along the ground would look like a second ball beside it; a putt's is meant to.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_flight_trail_fades_out_once_the_ball_rolls_and_a_putt_trail_goes_on(bool endsOnTheRoll, int trailsLeft)
+    {
+        var template = new Template<BallEffect>("Probe", () => new SceneObject().Add(new BallTrail { Time = 5f, EndsOnTheRoll = endsOnTheRoll }));
+        new SceneObject().Add(new GenericTrails { DefaultTrail = template, Instantiator = new InstantiationInjector(new ServiceContainer()) });
+        var ball = new SceneObject("Ball");
+        VodiBody body = ball.Add(new VodiBody { BallMesh = ball.Transform });
+        GenericTrails.StartTrail(null, body, ShotFeedback.Rating.Good, ClubType.BroadClubCategory.Iron);
+        var trail = SceneObject.Find("BallTrail")!.Get<TrailRenderer>()!;
+        MoveBall(ball, Vec3.Up * 5f);
+
+        body.CurrentBallState = new VodiBallInfo { IsRolling = true };
+        MoveBall(ball, Vec3.Forward * 5f);
+
+        Assert.Equal(!endsOnTheRoll, trail.Emitting);
+        Assert.Equal(trailsLeft, trail.PointCount > 0 ? 1 : 0);
+    }
+
     [Fact]
     public void A_putt_takes_the_quiet_trail_whatever_its_rating()
     {
@@ -58,6 +80,16 @@ public sealed class BallEffectTests : IDisposable
         }
 
         Assert.Equal(3, pool.Transform.ChildCount);
+    }
+
+    /// <summary>Half a second of frames, with the ball carried a step further in each.</summary>
+    private void MoveBall(SceneObject ball, Vec3 by)
+    {
+        for (int frame = 0; frame < 10; frame++)
+        {
+            ball.Transform.Position += by / 10f;
+            host.Run(0.05f);
+        }
     }
 
     private sealed class Probe : Component, IInjectOnLoad
