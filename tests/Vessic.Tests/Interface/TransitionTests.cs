@@ -104,6 +104,26 @@ public class TransitionTests : InterfaceTest
         Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
     }
 
+    [Fact]
+    public void The_start_cover_fades_for_the_time_after_the_menu_came_in_and_goes_in_the_frame_of_its_last_pose()
+    {
+        var cover = StartCover();
+        control.ResetToLaunch();
+        events.Clear();
+        Host.RunUntil(() => events.Count > 0);
+
+        // The frame that builds the menu in a window is long; little of it comes after the hand-over.
+        Host.Step(0.2f);
+        Assert.True(cover.Alpha > 0.5f, $"The fade counted the long frame before it: {cover.Alpha}.");
+        while (control.IsCoveringScreen)
+        {
+            Assert.True(cover.Alpha > 0, "The faded cover was held for a frame more.");
+            Host.Step();
+        }
+
+        Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using GamePlay;
 using Ormel.Animation;
 using Ormel.Graphics;
@@ -39,6 +40,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     private string wipe = WipeIn;
     private CanvasGroup? takenCover;
     private int handedOverAtFrame = -1;
+    private long handedOverAt;
     private bool holdingStill;
 
     public bool IsTransitioning { get; private set; }
@@ -103,6 +105,10 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         HoldStill(wipe == HandOver && takenCover is not null && TransitionControl.Instance is { IsCoveringScreen: true });
         if (handedOverAtFrame == Time.Frame - 1)
         {
+            Animator.Speed = FirstFadeStepSpeed();
+        }
+        else if (handedOverAtFrame == Time.Frame - 2)
+        {
             Animator.Speed = 1;
         }
 
@@ -112,7 +118,11 @@ public sealed class TransitionVisual : Component, ITransitionVisual
             DropTakenCoverOnceCovered();
             CameraObject.SetActive(true);
         }
+    }
 
+    /// <summary>Once the animation has stepped, so that a wipe ends in the frame that shows its last pose.</summary>
+    protected override void OnLateUpdate()
+    {
         if (IsTransitioning && Animator.Current.IsName(wipe) && Animator.Current.NormalizedTime >= 1)
         {
             IsTransitioning = false;
@@ -143,16 +153,28 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     }
 
     /// <summary>
-    /// The frames that start the new scene are long: counted, they would skip the first part of the cover's fade, so it
-    /// starts from the frame after this one.
+    /// The frame that starts the new scene is long: counted whole, it would skip the first part of the cover's fade, so the
+    /// fade starts in the frame after this one, and its first step counts only what was left of this frame.
     /// </summary>
     private void HoldFirstFrameOfHandOver()
     {
         if (wipe == HandOver)
         {
             handedOverAtFrame = Time.Frame;
+            handedOverAt = Stopwatch.GetTimestamp();
             Animator.Speed = 0;
         }
+    }
+
+    /// <summary>
+    /// The fade's first step counts only the time since the hand-over, not the part of its frame before it. That is time that
+    /// really passed: a clock stepped by hand moves only as the frames begin.
+    /// </summary>
+    private float FirstFadeStepSpeed()
+    {
+        var step = Animator.UnscaledTime ? Time.RealDelta : Time.Delta;
+        var sinceHandOver = (float)Stopwatch.GetElapsedTime(handedOverAt).TotalSeconds;
+        return sinceHandOver < step ? sinceHandOver / step : 1;
     }
 
     /// <summary>
