@@ -105,23 +105,26 @@ public class TransitionTests : InterfaceTest
     }
 
     [Fact]
-    public void The_start_cover_fades_for_the_time_after_the_menu_came_in_and_goes_in_the_frame_of_its_last_pose()
+    public void A_wipe_ends_in_the_frame_that_shows_its_last_pose()
     {
+        var (visual, _) = LoadingScreen();
         var cover = StartCover();
         control.ResetToLaunch();
-        events.Clear();
-        Host.RunUntil(() => events.Count > 0);
-
-        // The frame that builds the menu in a window is long; little of it comes after the hand-over.
-        Host.Step(0.2f);
-        Assert.True(cover.Alpha > 0.5f, $"The fade counted the long frame before it: {cover.Alpha}.");
+        Host.RunUntil(() => events.Contains("MenuLoaded"));
         while (control.IsCoveringScreen)
         {
             Assert.True(cover.Alpha > 0, "The faded cover was held for a frame more.");
             Host.Step();
         }
 
-        Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
+        control.GoToHole(Game("Mossbend_H01"));
+        Host.RunUntil(() => visual.IsTransitioning);
+        while (control.IsCoveringScreen)
+        {
+            Host.Step();
+            var ended = visual.Animator.Current is { NormalizedTime: >= 1 } state && state.IsName(TransitionVisual.WipeOut);
+            Assert.False(ended && visual.IsTransitioning, "The loading screen that had left was held for a frame more.");
+        }
     }
 
     [Theory]

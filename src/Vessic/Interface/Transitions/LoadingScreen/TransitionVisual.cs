@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using GamePlay;
 using Ormel.Animation;
 using Ormel.Graphics;
@@ -40,7 +39,6 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     private string wipe = WipeIn;
     private CanvasGroup? takenCover;
     private int handedOverAtFrame = -1;
-    private long handedOverAt;
     private bool holdingStill;
 
     public bool IsTransitioning { get; private set; }
@@ -105,10 +103,6 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         HoldStill(wipe == HandOver && takenCover is not null && TransitionControl.Instance is { IsCoveringScreen: true });
         if (handedOverAtFrame == Time.Frame - 1)
         {
-            Animator.Speed = FirstFadeStepSpeed();
-        }
-        else if (handedOverAtFrame == Time.Frame - 2)
-        {
             Animator.Speed = 1;
         }
 
@@ -153,28 +147,16 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     }
 
     /// <summary>
-    /// The frame that starts the new scene is long: counted whole, it would skip the first part of the cover's fade, so the
-    /// fade starts in the frame after this one, and its first step counts only what was left of this frame.
+    /// The frames that start the new scene are long: counted, they would skip the first part of the cover's fade, so it
+    /// starts from the frame after this one.
     /// </summary>
     private void HoldFirstFrameOfHandOver()
     {
         if (wipe == HandOver)
         {
             handedOverAtFrame = Time.Frame;
-            handedOverAt = Stopwatch.GetTimestamp();
             Animator.Speed = 0;
         }
-    }
-
-    /// <summary>
-    /// The fade's first step counts only the time since the hand-over, not the part of its frame before it. That is time that
-    /// really passed: a clock stepped by hand moves only as the frames begin.
-    /// </summary>
-    private float FirstFadeStepSpeed()
-    {
-        var step = Animator.UnscaledTime ? Time.RealDelta : Time.Delta;
-        var sinceHandOver = (float)Stopwatch.GetElapsedTime(handedOverAt).TotalSeconds;
-        return sinceHandOver < step ? sinceHandOver / step : 1;
     }
 
     /// <summary>
