@@ -17,13 +17,11 @@ public class StartupJourneys
         game.WaitFor("Splash Film");
         game.TapAt(Screen.Size / 2);
         game.WaitFor("Loading Screen", limit: 0.5f);
-        game.Wait(0.3f);
 
         // Under the splash's still the loading screen shows nothing of its own, so it spends no tip there.
         var tips = game.WaitFor<LoadingScreenTipManager>();
-        Assert.Empty(tips.Text.Text);
-
         game.WaitForMenu();
+        Assert.Empty(tips.Text.Text);
         Assert.Equal("MainMenu", SceneLoader.Active.Name);
         Assert.Null(SceneLoader.Find(GameContent.FirstScene));
         Assert.Null(game.Find("Loading Screen"));

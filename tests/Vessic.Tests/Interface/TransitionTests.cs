@@ -104,6 +104,29 @@ public class TransitionTests : InterfaceTest
         Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
     }
 
+    [Fact]
+    public void A_wipe_ends_in_the_frame_that_shows_its_last_pose()
+    {
+        var (visual, _) = LoadingScreen();
+        var cover = StartCover();
+        control.ResetToLaunch();
+        Host.RunUntil(() => events.Contains("MenuLoaded"));
+        while (control.IsCoveringScreen)
+        {
+            Assert.True(cover.Alpha > 0, "The faded cover was held for a frame more.");
+            Host.Step();
+        }
+
+        control.GoToHole(Game("Mossbend_H01"));
+        Host.RunUntil(() => visual.IsTransitioning);
+        while (control.IsCoveringScreen)
+        {
+            Host.Step();
+            var ended = visual.Animator.Current is { NormalizedTime: >= 1 } state && state.IsName(TransitionVisual.WipeOut);
+            Assert.False(ended && visual.IsTransitioning, "The loading screen that had left was held for a frame more.");
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

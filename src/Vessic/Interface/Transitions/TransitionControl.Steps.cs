@@ -82,7 +82,7 @@ public partial class TransitionControl
 
         Log.CrashlyticsLog("Start unloading unused assets");
         UnusedAssetUnloader = CreateAssetUnloader();
-        return false;
+        return UnusedAssetUnloader.IsDone;
     }
 
     private bool FadeOutAudio()

@@ -112,7 +112,11 @@ public sealed class TransitionVisual : Component, ITransitionVisual
             DropTakenCoverOnceCovered();
             CameraObject.SetActive(true);
         }
+    }
 
+    /// <summary>Once the animation has stepped, so that a wipe ends in the frame that shows its last pose.</summary>
+    protected override void OnLateUpdate()
+    {
         if (IsTransitioning && Animator.Current.IsName(wipe) && Animator.Current.NormalizedTime >= 1)
         {
             IsTransitioning = false;
