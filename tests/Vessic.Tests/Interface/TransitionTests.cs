@@ -6,6 +6,7 @@ using RedaRuzaRavi;
 using Trellon.Util;
 using Vessic.Scenes;
 using AssetUnloader = Menu.AssetUnloader;
+using IAssetUnloader = Menu.IAssetUnloader;
 
 namespace Vessic.Tests.Interface;
 
@@ -125,6 +126,21 @@ public class TransitionTests : InterfaceTest
             var ended = visual.Animator.Current is { NormalizedTime: >= 1 } state && state.IsName(TransitionVisual.WipeOut);
             Assert.False(ended && visual.IsTransitioning, "The loading screen that had left was held for a frame more.");
         }
+    }
+
+    [Fact]
+    public void A_holes_load_keeps_the_native_heaps_free_pages_for_its_first_frame_and_the_menus_gives_them_back()
+    {
+        var unloaders = ((Control)control).Unloaders;
+        Expect("MenuLoaded TransitionToMenuComplete");
+        control.GoToHole(Game("Mossbend_H01"));
+        Expect("MenuWillUnload HoleLoaded TransitionToHoleComplete");
+        control.GoToHole(Game("Mossbend_H02"));
+        Expect("HoleWillUnload HoleLoaded TransitionToHoleComplete");
+        control.GoToMainMenu();
+        Expect("HoleWillUnload MenuLoaded TransitionToMenuComplete");
+
+        Assert.Equal([true, false, false, true], unloaders.Select(each => each.GivesBackHeapPages));
     }
 
     [Theory]
@@ -318,6 +334,15 @@ public class TransitionTests : InterfaceTest
 
     private sealed class Control(EmptyScenes scenes) : TransitionControl
     {
+        public List<AssetUnloader> Unloaders { get; } = [];
+
+        protected override IAssetUnloader CreateAssetUnloader()
+        {
+            IAssetUnloader unloader = base.CreateAssetUnloader();
+            Unloaders.Add((AssetUnloader)unloader);
+            return unloader;
+        }
+
         protected override SceneGroup CreateSceneGroup(
             string sceneName, IEnumerable<string?>? addOns, string extension, GameContext? context, ITransitionEventTrigger trigger) =>
             new Group(sceneName, addOns, context, trigger, scenes);

@@ -25,6 +25,7 @@ public sealed class AssetUnloader : IAssetUnloader
     private static readonly CollectionHold Held = new(HeldRoom, HeldLargeRoom);
 
     private readonly bool afterLoadAtRest;
+    private readonly bool keepsHeapPages;
 
     static AssetUnloader()
     {
@@ -32,14 +33,21 @@ public sealed class AssetUnloader : IAssetUnloader
         Engine.Resetting += () => IsWaitingForRest = false;
     }
 
-    public AssetUnloader(bool collect = true)
-        : this(collect, afterLoadAtRest: false)
+    /// <param name="collect">Whether to collect before the load: the first load has no scene before it to free.</param>
+    /// <param name="keepsHeapPages">
+    /// Whether the collection after the load leaves the C library's heap as it is. A hole's first frame takes its free pages
+    /// again at once (the renderer's working room, and the room its new pictures and meshes are written into), so giving
+    /// them back would only make that frame take fresh ones from the system.
+    /// </param>
+    public AssetUnloader(bool collect = true, bool keepsHeapPages = false)
+        : this(collect, afterLoadAtRest: false, keepsHeapPages)
     {
     }
 
-    private AssetUnloader(bool collect, bool afterLoadAtRest)
+    private AssetUnloader(bool collect, bool afterLoadAtRest, bool keepsHeapPages)
     {
         this.afterLoadAtRest = afterLoadAtRest;
+        this.keepsHeapPages = keepsHeapPages;
         Held.End();
         if (collect)
         {
@@ -55,19 +63,22 @@ public sealed class AssetUnloader : IAssetUnloader
 
     public bool IsDone => true;
 
+    /// <summary>Whether the collection after the load gives the C library's heap's free pages back to the system.</summary>
+    public bool GivesBackHeapPages => !keepsHeapPages;
+
     /// <summary>
     /// The start's load of the main menu. Its collection after the load would hold the menu's arrival back by its length,
     /// where the player waits for the game; the menu allocates almost nothing, so the collection waits instead for the
     /// menu to rest, or for the next load, which collects anyway.
     /// </summary>
-    public static AssetUnloader ForStartMenu() => new(collect: false, afterLoadAtRest: true);
+    public static AssetUnloader ForStartMenu() => new(collect: false, afterLoadAtRest: true, keepsHeapPages: false);
 
     /// <summary>
     /// Collects once more behind the loading screen. What the load made and keeps is moved out of the young generation here,
     /// instead of in the first collection of play or of the menu, which would stop a frame for it; and the room of the large
     /// pictures and meshes that the scene before left between those kept is closed up. The room freed is given back to the
-    /// system at once, instead of a little at each collection to come; and so is what the scene before freed on the native
-    /// heap, the renderer's copies of its pictures and meshes among it.
+    /// system at once, instead of a little at each collection to come; and so, unless this load keeps them, are the free
+    /// pages of the native heap, what the scenes before freed there among them.
     /// </summary>
     public void AfterLoad()
     {
@@ -77,7 +88,7 @@ public sealed class AssetUnloader : IAssetUnloader
             return;
         }
 
-        CollectAll();
+        CollectAll(giveBackHeapPages: GivesBackHeapPages);
     }
 
     private static void CollectOnceResting()
@@ -85,16 +96,20 @@ public sealed class AssetUnloader : IAssetUnloader
         if (IsWaitingForRest && App.IsResting)
         {
             IsWaitingForRest = false;
-            CollectAll();
+            CollectAll(giveBackHeapPages: true);
         }
     }
 
-    private static void CollectAll()
+    private static void CollectAll(bool giveBackHeapPages)
     {
         Held.End();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.GiveBackFree();
+        if (giveBackHeapPages)
+        {
+            NativeHeap.GiveBackFree();
+        }
+
         HoldFromHere();
     }
 

@@ -221,10 +221,16 @@ public partial class TransitionControl
         string sceneName, IEnumerable<string?>? addOns, string addressExtension, GameContext? context, ITransitionEventTrigger trigger) =>
         new(sceneName, addOns, addressExtension, context, trigger);
 
-    protected virtual IAssetUnloader CreateAssetUnloader() => HasEverLoadedAnyScene ? new AssetUnloader() : FirstUnloader();
+    /// <summary>
+    /// A load of the menu gives the native heap's free pages back, as the menu needs far less than a hole; a hole's load keeps
+    /// them for its first frame.
+    /// </summary>
+    protected virtual IAssetUnloader CreateAssetUnloader() =>
+        HasEverLoadedAnyScene ? new AssetUnloader(collect: true, keepsHeapPages: !LoadsMainMenu) : FirstUnloader();
 
-    private AssetUnloader FirstUnloader() =>
-        ToLoad is [.., { SceneName: ControlSceneNames.MainMenu }] ? AssetUnloader.ForStartMenu() : new AssetUnloader(collect: false);
+    private bool LoadsMainMenu => ToLoad is [.., { SceneName: ControlSceneNames.MainMenu }];
+
+    private AssetUnloader FirstUnloader() => LoadsMainMenu ? AssetUnloader.ForStartMenu() : new AssetUnloader(collect: false, keepsHeapPages: true);
 
     private static string Describe(SceneGroupList list) => $"{{{string.Join(", ", list)}}}";
 

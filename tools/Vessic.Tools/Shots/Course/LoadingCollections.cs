@@ -17,7 +17,8 @@ internal sealed class LoadingCollections
     /// <summary>What the last load's collection after it cost.</summary>
     public LoadCost After { get; private set; }
 
-    public void BeforeLoad(bool collect) => Before = LoadCost.Of(() => unloader = new AssetUnloader(collect));
+    /// <summary>Runs the collection before a load; a viewer loads holes, whose loads keep the native heap's free pages.</summary>
+    public void BeforeLoad(bool collect) => Before = LoadCost.Of(() => unloader = new AssetUnloader(collect, keepsHeapPages: true));
 
     public void AfterLoad() => After = LoadCost.Of(() => unloader!.AfterLoad());
 }
