@@ -116,6 +116,61 @@ public sealed class EmailAccountTests : ServerFixture
         Assert.False(Contains(stored, Password));
     }
 
+    [Fact]
+    public void A_player_moves_the_address_and_the_password_and_signs_in_with_the_new_ones_only()
+    {
+        var userId = AddEmail(Address, Password, newUser: true).UserId;
+        var user = new FirebaseAuthImpl().CurrentUser!;
+
+        Host.Await(user.UpdateEmailAsync("ann@new.example.com"));
+        Host.Await(user.UpdatePasswordAsync("a fresh swing"));
+
+        Assert.Equal("ann@new.example.com", user.Email);
+        AnotherInstallation();
+        Assert.Equal(userId, AddEmail("ann@new.example.com", "a fresh swing", newUser: false).UserId);
+        foreach (var (email, password) in new[] { (Address, Password), (Address, "a fresh swing"), ("ann@new.example.com", Password) })
+        {
+            AnotherInstallation();
+            Assert.Throws<AccountException>(() => AddEmail(email, password, newUser: false));
+        }
+    }
+
+    /// <summary>Bob proves only his own sign-in again, and nothing he sends changes Ann's account, whatever it names.</summary>
+    [Fact]
+    public void A_player_signs_in_again_with_their_own_address_only()
+    {
+        var annId = AddEmail(Address, Password, newUser: true).UserId;
+        AnotherInstallation();
+        AddEmail("bob@example.com", "bob's own putter", newUser: true);
+        var bob = new FirebaseAuthImpl().CurrentUser!;
+
+        Host.Await(bob.ReauthenticateAsync(new AccountCredential(AccountCredential.EmailProviderId, "bob's own putter", "bob@example.com")));
+        var refused = Assert.Throws<AccountException>(() =>
+            Host.Await(bob.ReauthenticateAsync(new AccountCredential(AccountCredential.EmailProviderId, Password, Address))));
+        var changed = PostAs("/accounts/email/update", new JsonObject { ["userId"] = annId, ["email"] = "bob@new.example.com" }, Host.Await(bob.TokenAsync(false)));
+
+        Assert.Equal(AccountException.InvalidCredential, refused.ErrorCode);
+        Assert.Equal(200, changed.StatusCode);
+        AnotherInstallation();
+        Assert.Equal(annId, AddEmail(Address, Password, newUser: false).UserId);
+    }
+
+    [Fact]
+    public void A_deleted_account_is_forgotten_here_and_at_the_service()
+    {
+        var token = AddEmail(Address, Password, newUser: true).Token!;
+        var changes = 0;
+        AccountService.DefaultInstance.IdTokenChanged += () => changes++;
+
+        Host.Await(new FirebaseAuthImpl().CurrentUser!.DeleteAsync());
+
+        Assert.Equal(1, changes);
+        Assert.Null(AccountService.DefaultInstance.CurrentUser);
+        Assert.Equal(401, Saved(token));
+        Assert.Throws<AccountException>(() => AddEmail(Address, Password, newUser: false));
+        Assert.NotNull(AddEmail(Address, Password, newUser: true).Token);
+    }
+
     private static bool Contains(byte[] haystack, string text) => haystack.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text)) >= 0;
 
     /// <summary>The same engine with nothing remembered, as on another machine.</summary>
@@ -142,13 +197,15 @@ public sealed class EmailAccountTests : ServerFixture
     private static string Text(JsonObject reply, string name) => reply[name]!.GetValue<string>();
 
     /// <summary>The status of a cloud save made with the ID token.</summary>
-    private int Saved(string idToken)
-    {
-        var request = Ormel.WebRequest.Post(Server.Url + "/cloudsave/app/save?dataset=Main", Encoding.UTF8.GetBytes("{}"), "application/json");
-        request.Headers["Authorization"] = "Bearer " + idToken;
-        return Send(request).StatusCode;
-    }
+    private int Saved(string idToken) => PostAs("/cloudsave/app/save?dataset=Main", [], idToken).StatusCode;
 
     private Ormel.WebRequest Post(string path, JsonObject body) =>
         Send(Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json"));
+
+    private Ormel.WebRequest PostAs(string path, JsonObject body, string idToken)
+    {
+        var request = Ormel.WebRequest.Post(Server.Url + path, Encoding.UTF8.GetBytes(body.ToJsonString()), "application/json");
+        request.Headers["Authorization"] = "Bearer " + idToken;
+        return Send(request);
+    }
 }

@@ -17,6 +17,7 @@ public sealed class AccountService
 
     private bool restored;
     private Action? stateChanged;
+    private Action? idTokenChanged;
     private AccountUser? current;
 
     static AccountService()
@@ -42,6 +43,19 @@ public sealed class AccountService
 
         remove => stateChanged -= value;
     }
+
+    /// <summary>Raised when the current account's ID token changes: a sign-in, a renewal, a sign-out or a deletion.</summary>
+    public event Action IdTokenChanged
+    {
+        add => idTokenChanged += value;
+        remove => idTokenChanged -= value;
+    }
+
+    /// <summary>The language of the service's own messages, or null for the service's default.</summary>
+    public string? LanguageCode { get; set; }
+
+    /// <summary>The service writes its messages in the language the player set the device to.</summary>
+    public void UseAppLanguage() => LanguageCode = System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
     private void ReportTo(Action subscriber)
     {
@@ -71,17 +85,44 @@ public sealed class AccountService
         ? SignInWithEmailAndPasswordAsync(credential.Identity ?? "", credential.Secret)
         : Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Signing in with {credential.ProviderId} is not offered."));
 
+    public async Task<AccountSignInResult> SignInAndRetrieveDataWithCredentialAsync(AccountCredential credential) =>
+        new(await SignInWithCredentialAsync(credential), credential.ProviderId);
+
+    /// <summary>
+    /// The service never tells whether an address has an account, as its e-mail sign-in answers a wrong password and an
+    /// unknown address alike.
+    /// </summary>
+    public Task<IReadOnlyList<string>> FetchProvidersForEmailAsync(string email) =>
+        Task.FromException<IReadOnlyList<string>>(new AccountException(AccountException.NotSupported, "The service does not tell which sign-ins an address has."));
+
+    /// <summary>Sign-in through an outside provider's own pages is not offered on the desktop.</summary>
+    public Task<AccountSignInResult> SignInWithProviderAsync(FederatedProvider provider) =>
+        Task.FromException<AccountSignInResult>(NotOffered(provider));
+
+    internal static AccountException NotOffered(FederatedProvider provider) =>
+        new(AccountException.NotSupported, $"Signing in through the pages of {provider.ProviderId} is not offered.");
+
+    /// <summary>The local services send no mail.</summary>
+    public Task SendPasswordResetEmailAsync(string email) =>
+        Task.FromException(new AccountException(AccountException.NotSupported, "The service sends no mail."));
+
     internal static JsonObject EmailBody(string email, string password) => new() { ["email"] = email, ["password"] = password };
 
     /// <summary>Forgets the account here, and ends its session at the service, so that none of its tokens works any more.</summary>
     public void SignOut()
     {
         EndSession(current?.RefreshToken ?? Preferences.GetString(RefreshKey));
+        ForgetHere();
+    }
+
+    private void ForgetHere()
+    {
         Preferences.Delete(UserKey);
         Preferences.Delete(RefreshKey);
         Preferences.Save();
         current = null;
         stateChanged?.Invoke();
+        idTokenChanged?.Invoke();
     }
 
     /// <summary>A service out of reach lets the session's tokens lapse by themselves: the ID token within the hour.</summary>
@@ -142,6 +183,17 @@ public sealed class AccountService
     private static bool HasLapsed(AccountUser user) =>
         user.IdTokenEndsAt != long.MaxValue && Clock.MonotonicMilliseconds >= user.IdTokenEndsAt - RenewalMarginMilliseconds;
 
+    /// <summary>Deletes the account at the service; the current one is forgotten here too, as after a sign-out.</summary>
+    internal async Task DeleteAsync(AccountUser user)
+    {
+        var token = await TokenAsync(user, forceRefresh: false);
+        await Exchange(Url("delete"), [], token);
+        if (user == current)
+        {
+            ForgetHere();
+        }
+    }
+
     internal async Task<AccountUser> CallAsync(AccountUser user, string operation, JsonObject body)
     {
         var token = await TokenAsync(user, forceRefresh: false);
@@ -173,10 +225,21 @@ public sealed class AccountService
         Preferences.SetString(RefreshKey, user.RefreshToken);
         Preferences.Save();
         stateChanged?.Invoke();
+        idTokenChanged?.Invoke();
         return user;
     }
 
-    private static void Apply(AccountUser user, JsonObject reply)
+    private void Apply(AccountUser user, JsonObject reply)
+    {
+        var token = user.IdToken;
+        Read(user, reply);
+        if (user.IdToken != token && user == current)
+        {
+            idTokenChanged?.Invoke();
+        }
+    }
+
+    private static void Read(AccountUser user, JsonObject reply)
     {
         if (reply["userId"]?.GetValue<string>() != user.UserId)
         {

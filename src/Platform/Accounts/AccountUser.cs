@@ -55,6 +55,55 @@ public sealed class AccountUser
         ? _service.CallAsync(this, "email/link", AccountService.EmailBody(credential.Identity ?? "", credential.Secret))
         : Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, $"Linking {credential.ProviderId} is not offered."));
 
-    public Task ReauthenticateAsync(AccountCredential credential) =>
-        Task.FromException(new AccountException(AccountException.NotSupported, $"Signing in again with {credential.ProviderId} is not offered."));
+    public async Task<AccountSignInResult> LinkAndRetrieveDataWithCredentialAsync(AccountCredential credential) =>
+        new(await LinkWithCredentialAsync(credential), credential.ProviderId);
+
+    /// <summary>
+    /// Proves again that the player holds the account, as an operation that needs a recent sign-in asks; only the account's own
+    /// e-mail sign-in can prove it here.
+    /// </summary>
+    public Task ReauthenticateAsync(AccountCredential credential) => ReauthenticateAndRetrieveDataAsync(credential);
+
+    public async Task<AccountSignInResult> ReauthenticateAndRetrieveDataAsync(AccountCredential credential)
+    {
+        if (credential.ProviderId != AccountCredential.EmailProviderId)
+        {
+            throw new AccountException(AccountException.NotSupported, $"Signing in again with {credential.ProviderId} is not offered.");
+        }
+
+        var body = AccountService.EmailBody(credential.Identity ?? "", credential.Secret);
+        return new(await _service.CallAsync(this, "reauthenticate", body), credential.ProviderId);
+    }
+
+    public Task<AccountSignInResult> ReauthenticateWithProviderAsync(FederatedProvider provider) =>
+        Task.FromException<AccountSignInResult>(AccountService.NotOffered(provider));
+
+    public Task<AccountSignInResult> LinkWithProviderAsync(FederatedProvider provider) =>
+        Task.FromException<AccountSignInResult>(AccountService.NotOffered(provider));
+
+    /// <summary>Moves the account's e-mail sign-in, and its password, to another address.</summary>
+    public Task<AccountUser> UpdateEmailAsync(string email) =>
+        _service.CallAsync(this, "email/update", new JsonObject { ["email"] = email });
+
+    /// <summary>Sets a new password for the account's e-mail sign-in.</summary>
+    public Task<AccountUser> UpdatePasswordAsync(string password) =>
+        _service.CallAsync(this, "password/update", new JsonObject { ["password"] = password });
+
+    /// <summary>The local services send no mail, so no address is ever verified.</summary>
+    public Task SendEmailVerificationAsync() =>
+        Task.FromException(new AccountException(AccountException.NotSupported, "The service sends no mail."));
+
+    public bool IsEmailVerified => false;
+
+    /// <summary>The local services have no sign-in by telephone, so no account has a number.</summary>
+    public string? PhoneNumber => null;
+
+    public Task<AccountUser> UpdatePhoneNumberCredentialAsync(AccountCredential credential) =>
+        Task.FromException<AccountUser>(new AccountException(AccountException.NotSupported, "The service has no sign-in by telephone."));
+
+    /// <summary>Hears the account's state anew from the service: its name, address and sign-ins.</summary>
+    public Task ReloadAsync() => _service.TokenAsync(this, forceRefresh: true);
+
+    /// <summary>Deletes the account and everything attached to it at the service.</summary>
+    public Task DeleteAsync() => _service.DeleteAsync(this);
 }

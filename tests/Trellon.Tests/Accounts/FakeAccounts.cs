@@ -22,6 +22,24 @@ internal sealed class FakeAccounts : IFirebaseAuth
 
     public IFirebaseUser? CurrentUser { get; set; }
 
+    public string? LanguageCode { get; set; }
+
+    public event Action IdTokenChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public Task<AccountSignInResult> SignInWithProviderAsync(FederatedProvider provider) => throw new NotSupportedException();
+
+    public Task<IReadOnlyList<string>> FetchProvidersForEmailAsync(string email) => throw new NotSupportedException();
+
+    public Task<AccountSignInResult> SignInAndRetrieveDataWithCredentialAsync(AccountCredential credential) => throw new NotSupportedException();
+
+    public void UseAppLanguage() => throw new NotSupportedException();
+
+    public Task SendPasswordResetEmailAsync(string email) => throw new NotSupportedException();
+
     /// <summary>The owners of the credentials that are attached to some account.</summary>
     public Dictionary<string, FakeUser> Owners { get; } = [];
 
@@ -78,6 +96,30 @@ internal sealed class FakeAccounts : IFirebaseAuth
         public List<string> Providers { get; } = [];
 
         public IReadOnlyList<string> ProviderData => Providers;
+
+        public bool IsEmailVerified => false;
+
+        public string? PhoneNumber => null;
+
+        public Task<AccountSignInResult> ReauthenticateWithProviderAsync(FederatedProvider provider) => throw new NotSupportedException();
+
+        public Task<AccountSignInResult> LinkWithProviderAsync(FederatedProvider provider) => throw new NotSupportedException();
+
+        public Task UpdateEmailAsync(string email) => throw new NotSupportedException();
+
+        public Task UpdatePasswordAsync(string password) => throw new NotSupportedException();
+
+        public Task<AccountSignInResult> ReauthenticateAndRetrieveDataAsync(AccountCredential credential) => throw new NotSupportedException();
+
+        public Task SendEmailVerificationAsync() => throw new NotSupportedException();
+
+        public Task<AccountSignInResult> LinkAndRetrieveDataWithCredentialAsync(AccountCredential credential) => throw new NotSupportedException();
+
+        public Task<IFirebaseUser?> UpdatePhoneNumberCredentialAsync(AccountCredential credential) => throw new NotSupportedException();
+
+        public Task ReloadAsync() => throw new NotSupportedException();
+
+        public Task DeleteAsync() => throw new NotSupportedException();
 
         public Task<string> TokenAsync(bool forceRefresh) => Task.FromResult($"{id}-token{(forceRefresh ? ++tokens : tokens)}");
 

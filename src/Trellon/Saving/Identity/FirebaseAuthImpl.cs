@@ -7,10 +7,22 @@ public sealed class FirebaseAuthImpl : IFirebaseAuth
 {
     private FirebaseUserImpl? _currentUser;
 
+    public string? LanguageCode
+    {
+        get => Service.LanguageCode;
+        set => Service.LanguageCode = value;
+    }
+
     public event Action StateChanged
     {
         add => Service.StateChanged += value;
         remove => Service.StateChanged -= value;
+    }
+
+    public event Action IdTokenChanged
+    {
+        add => Service.IdTokenChanged += value;
+        remove => Service.IdTokenChanged -= value;
     }
 
     public IFirebaseUser? CurrentUser => UpdateCurrentUser(Service.CurrentUser);
@@ -22,6 +34,13 @@ public sealed class FirebaseAuthImpl : IFirebaseAuth
     public async Task<IFirebaseUser?> SignInWithCredentialAsync(AccountCredential credential) =>
         UpdateCurrentUser(await Service.SignInWithCredentialAsync(credential));
 
+    public Task<AccountSignInResult> SignInWithProviderAsync(FederatedProvider provider) => Service.SignInWithProviderAsync(provider);
+
+    public Task<IReadOnlyList<string>> FetchProvidersForEmailAsync(string email) => Service.FetchProvidersForEmailAsync(email);
+
+    public Task<AccountSignInResult> SignInAndRetrieveDataWithCredentialAsync(AccountCredential credential) =>
+        Service.SignInAndRetrieveDataWithCredentialAsync(credential);
+
     public async Task<IFirebaseUser?> SignInAnonymouslyAsync() => UpdateCurrentUser(await Service.SignInAnonymouslyAsync());
 
     public async Task<IFirebaseUser?> SignInWithEmailAndPasswordAsync(string email, string password) =>
@@ -30,7 +49,11 @@ public sealed class FirebaseAuthImpl : IFirebaseAuth
     public async Task<IFirebaseUser?> CreateUserWithEmailAndPasswordAsync(string email, string password) =>
         UpdateCurrentUser(await Service.CreateUserWithEmailAndPasswordAsync(email, password));
 
+    public void UseAppLanguage() => Service.UseAppLanguage();
+
     public void SignOut() => Service.SignOut();
+
+    public Task SendPasswordResetEmailAsync(string email) => Service.SendPasswordResetEmailAsync(email);
 
     private FirebaseUserImpl? UpdateCurrentUser(AccountUser? user)
     {

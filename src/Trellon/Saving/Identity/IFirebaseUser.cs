@@ -19,13 +19,38 @@ public interface IFirebaseUser
     /// <summary>The ids of the sign-in methods attached to the account.</summary>
     IReadOnlyList<string> ProviderData { get; }
 
+    bool IsEmailVerified { get; }
+
+    /// <summary>The account's telephone number, or null when it has none.</summary>
+    string? PhoneNumber { get; }
+
+    Task<AccountSignInResult> ReauthenticateWithProviderAsync(FederatedProvider provider);
+
+    Task<AccountSignInResult> LinkWithProviderAsync(FederatedProvider provider);
+
     Task<string> TokenAsync(bool forceRefresh);
+
+    Task UpdateEmailAsync(string email);
+
+    Task UpdatePasswordAsync(string password);
 
     Task<IFirebaseUser?> LinkWithCredentialAsync(AccountCredential credential);
 
     Task ReauthenticateAsync(AccountCredential credential);
 
+    Task<AccountSignInResult> ReauthenticateAndRetrieveDataAsync(AccountCredential credential);
+
+    Task SendEmailVerificationAsync();
+
+    Task<AccountSignInResult> LinkAndRetrieveDataWithCredentialAsync(AccountCredential credential);
+
     Task<IFirebaseUser?> UnlinkAsync(string providerId);
+
+    Task<IFirebaseUser?> UpdatePhoneNumberCredentialAsync(AccountCredential credential);
+
+    Task ReloadAsync();
+
+    Task DeleteAsync();
 
     Task UpdateUserProfileAsync(string displayName);
 }

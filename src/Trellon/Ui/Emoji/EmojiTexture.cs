@@ -8,6 +8,9 @@ namespace Trellon.Ui;
 /// <summary>A picture of one emoji.</summary>
 public sealed partial class EmojiTexture
 {
+    /// <summary>The longest emoji sequence, in UTF-16 units, that is drawn as one picture.</summary>
+    private const int MaxEmojiLength = 17;
+
     private string text = "";
 
     public EmojiTexture(string? text = null, int width = 256, int? height = null)
@@ -35,9 +38,9 @@ public sealed partial class EmojiTexture
         get => text;
         set
         {
-            int start = SanitizeText ? IndexOfFirstEmoji(value) : 0;
-            string wanted = start < 0 ? "" : StringInfo.GetNextTextElement(value, start);
-            text = wanted[..EmojiRenderer.Render(wanted, Texture)];
+            string wanted = SanitizeText ? Sanitized(value) : value;
+            int drawn = EmojiRenderer.Render(wanted, Texture);
+            text = wanted.Length > 0 && drawn != wanted.Length ? wanted[..drawn] : wanted;
         }
     }
 
@@ -49,6 +52,24 @@ public sealed partial class EmojiTexture
         + @"|[\u00a9\u00ae\u203c\u2049\u2122\u2139\u2190-\u21ff\u231a\u231b\u2328\u23cf\u23e9-\u23f3\u23f8-\u23fa\u24c2\u25aa\u25ab"
         + @"\u25b6\u25c0\u25fb-\u25fe\u2600-\u27bf\u2934\u2935\u2b05-\u2b07\u2b1b\u2b1c\u2b50\u2b55\u3030\u303d\u3297\u3299]")]
     internal static partial Regex Pattern { get; }
+
+    /// <summary>
+    /// The text from its first emoji on, cut to a length that any one emoji fits in; the last text element, which the cut may
+    /// have split, goes unless it is the only one.
+    /// </summary>
+    internal static string Sanitized(string value)
+    {
+        int start = IndexOfFirstEmoji(value);
+        if (start < 0)
+        {
+            return "";
+        }
+
+        string head = value.Substring(start, Math.Min(MaxEmojiLength, value.Length - start));
+        int[] elements = StringInfo.ParseCombiningCharacters(head);
+        int kept = Math.Max(1, elements.Length - 1);
+        return kept < elements.Length ? head[..elements[kept]] : head;
+    }
 
     public static implicit operator Texture(EmojiTexture emoji) => emoji.Texture;
 

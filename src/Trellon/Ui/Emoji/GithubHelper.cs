@@ -13,11 +13,15 @@ public static class GithubHelper
     public const string CACHE_FILENAME = "emojiDict.json";
     public const int CACHE_EXPIRATION_HOURS = 720;
 
+    /// <summary>Whether the list and the pictures are kept on disk; without it, each is fetched from the service every run.</summary>
+    public static bool CacheEnabled { get; set; } = true;
+
     private static readonly Dictionary<int, string> mapUnicode = [];
     private static Dictionary<string, string> mapKeyword = [];
     private static GithubEmojiLoader Loader = new();
 
-    static GithubHelper() => Engine.Resetting += () => (IsInitialized, Version, Loader) = (false, null, new GithubEmojiLoader());
+    static GithubHelper() =>
+        Engine.Resetting += () => (IsInitialized, Version, Loader, CacheEnabled) = (false, null, new GithubEmojiLoader(), true);
 
     public static string API_ENDPOINT => Settings.Get("Emoji.ListUrl");
 
@@ -42,7 +46,7 @@ public static class GithubHelper
             ClearCache();
         }
 
-        if ((!forceRefresh && TryUseList(ReadCached(CACHE_FILENAME))) || !WebAddress.IsHttp(API_ENDPOINT))
+        if ((!forceRefresh && CacheEnabled && TryUseList(ReadCached(CACHE_FILENAME))) || !WebAddress.IsHttp(API_ENDPOINT))
         {
             yield break;
         }
@@ -137,16 +141,27 @@ public static class GithubHelper
 
     private static byte[]? ReadCached(string name)
     {
+        if (!CacheEnabled)
+        {
+            return null;
+        }
+
         byte[]? bytes = null;
         TryOnDisk(() => bytes = File.ReadAllBytes(Path.Combine(CacheFolder, name)));
         return bytes;
     }
 
-    private static void WriteCached(string name, byte[] bytes) => TryOnDisk(() =>
+    private static void WriteCached(string name, byte[] bytes)
     {
-        Directory.CreateDirectory(CacheFolder);
-        AtomicFile.WriteAllBytes(Path.Combine(CacheFolder, name), bytes);
-    });
+        if (CacheEnabled)
+        {
+            TryOnDisk(() =>
+            {
+                Directory.CreateDirectory(CacheFolder);
+                AtomicFile.WriteAllBytes(Path.Combine(CacheFolder, name), bytes);
+            });
+        }
+    }
 
     private static void TryOnDisk(Action work)
     {

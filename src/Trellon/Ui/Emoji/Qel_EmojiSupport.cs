@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.RegularExpressions;
 using Ormel.UI;
+using Trellon.Util;
 
 namespace Trellon.Ui;
 
@@ -10,6 +11,7 @@ public sealed partial class Qel_EmojiSupport : Component
     public bool UseDefaultSpriteSheetEmojis;
 
     private Label textComponent = null!;
+    private string lastProcessedText = "";
 
     [GeneratedRegex(@"\ufe0f|\u200d[\u2640\u2642]?|\ud83c[\udffb-\udfff]")]
     private static partial Regex Modifiers { get; }
@@ -40,9 +42,25 @@ public sealed partial class Qel_EmojiSupport : Component
 
     protected override void OnDisable() => textComponent.TextChanged -= OnTextChanged;
 
+    /// <summary>A text is looked at once; new pictures are laid out at the end of the frame, when the text has settled.</summary>
     private void OnTextChanged(Label label)
     {
+        if (label.Text == lastProcessedText)
+        {
+            return;
+        }
+
+        lastProcessedText = label.Text;
         if (Qel_EmojiAsset.Process(label.Text, UseDefaultSpriteSheetEmojis))
+        {
+            ThreadingUtil.Instance.RunLater(RefreshAtEndOfFrame(label));
+        }
+    }
+
+    private static IEnumerator RefreshAtEndOfFrame(Label label)
+    {
+        yield return Wait.EndOfFrame;
+        if (label.SceneObject.Exists())
         {
             label.Invalidate();
         }

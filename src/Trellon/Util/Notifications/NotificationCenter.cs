@@ -102,7 +102,11 @@ public class NotificationCenter
 
     private void RemoveRow(Row row)
     {
-        if (row.Sender is null)
+        if (row.Sender is null && row.Name is null)
+        {
+            fromAnySender.Remove(row);
+        }
+        else if (row.Sender is null)
         {
             RemoveFrom(fromAnySender, row, $"noSenderTable for {row.Name}");
         }
@@ -200,7 +204,16 @@ public class NotificationCenter
             {
                 Report(error.GetBaseException(), notification);
             }
+            catch (Exception error) when (IsCallFailure(error))
+            {
+                // The handler could not be called at all; the others are still told.
+                EngineLog.Error(error.ToString());
+            }
         }
+
+        private static bool IsCallFailure(Exception error) =>
+            error is ArgumentException or TargetException or TargetParameterCountException or MethodAccessException
+                or NotSupportedException or InvalidOperationException;
 
         private void Report(Exception cause, Notification notification)
         {

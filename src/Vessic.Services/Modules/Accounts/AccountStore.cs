@@ -22,6 +22,13 @@ internal sealed class AccountStore
         return user;
     }
 
+    /// <summary>Deletes the account and the sign-ins attached to it.</summary>
+    public void Delete(string user)
+    {
+        _context.Database.Execute($"DELETE FROM account_links WHERE user = {user}");
+        _context.Database.Execute($"DELETE FROM accounts WHERE user = {user}");
+    }
+
     public bool Exists(string user) => _context.Database.Scalar<string>($"SELECT user FROM accounts WHERE user = {user}") is not null;
 
     public string? UserOf(string provider, string subject) =>

@@ -28,6 +28,7 @@ internal sealed partial class PlatformAccounts(ServerContext context, AccountSto
         routes.Post("/accounts/unlink", Unlink);
         routes.Post("/accounts/profile", Rename);
         MapEmail(routes);
+        MapChanges(routes);
     }
 
     private string Known(string? user) =>

@@ -84,6 +84,59 @@ public sealed class ActionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, 13f)]
+    [InlineData(1, 0.5f, 6f)]
+    [InlineData(1, 1, 13f)]
+    public void Bezier_numbers_follow_their_control_values(float duration, float time, float expected)
+    {
+        float[] seen = [];
+        var action = new RunnableBezierAction(duration, values => seen = values, [1, 5, 13], [9]);
+
+        Assert.Equal(time >= duration, action.Update(time));
+        Assert.Equal([expected, 9f], seen);
+    }
+
+    [Fact]
+    public void Scaling_and_turning_start_from_the_target_as_it_is_when_they_run()
+    {
+        Transform target = new SceneObject().Transform;
+        var grow = target.ScaleTo(1, new Vec3(2, 2, 2));
+        var quarter = Quat.Euler(0, 0, 90);
+        var turn = target.RotateBy(1, quarter, useLocalCoordinates: true);
+        var start = Quat.Euler(0, 0, 30);
+        (target.LocalScale, target.LocalRotation) = (Vec3.One * 0.5f, start);
+
+        grow.Update(0.5f);
+        Assert.Equal(1.25f, target.LocalScale.X, 0.001f);
+        turn.Finish();
+        Assert.True(Quat.Dot(quarter * start, target.LocalRotation) > 0.9999f);
+        grow.Finish();
+        Assert.Equal(new Vec3(2, 2, 2), target.LocalScale);
+    }
+
+    [Fact]
+    public void A_rectangle_carried_to_a_moving_target_ends_on_it_and_stops_when_an_end_is_gone()
+    {
+        var (moved, start, target) = (Rect("moved"), Rect("start"), Rect("target"));
+        (start.Position, target.Position) = (new Vec3(10, 20, 0), new Vec3(110, 20, 0));
+        var carry = new AnimateRectTransformAction(1, moved, start, target, Curve.EaseInOut(), Curve.EaseInOut(), Curve.EaseInOut());
+        Assert.Equal(new Vec3(10, 20, 0), moved.Position);
+
+        carry.Update(0.5f);
+        target.Position = new Vec3(200, 50, 0);
+        Assert.True(carry.Update(0.5f));
+        Assert.Equal(new Vec3(200, 50, 0), moved.Position);
+
+        var again = new AnimateRectTransformAction(1, moved, target, start, Curve.EaseInOut(), Curve.EaseInOut(), Curve.EaseInOut());
+        start.SceneObject.Destroy();
+        host.Step(0.01f);
+        Assert.True(again.Update(0.1f));
+        Assert.Equal(new Vec3(200, 50, 0), moved.Position);
+    }
+
+    private static UiRect Rect(string name) => (UiRect)new SceneObject(name, new UiRect()).Transform;
+
+    [Theory]
     [InlineData(0, 5, 0.1f, "1 left")]
     [InlineData(5, 0, 0.1f, "4 left")]
     [InlineData(0, 123456789, 1, "123456789 left")]
