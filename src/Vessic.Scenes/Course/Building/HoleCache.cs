@@ -37,9 +37,13 @@ public static class HoleCache
 
     /// <summary>The hole and its looks from the cache, or null when they are missing, stale or damaged.</summary>
     /// <param name="onHole">Told of the hole as soon as it is read, before its looks are.</param>
-    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleLayout layout, Action<BuiltHole>? onHole = null)
+    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleLayout layout, Action<BuiltHole>? onHole = null) =>
+        TryRead(layout.Id, Task.FromResult(layout), onHole);
+
+    /// <summary>As the other overload, with the hole's plan still being made while its file is read and its key checked.</summary>
+    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleId id, Task<HoleLayout> planning, Action<BuiltHole>? onHole = null)
     {
-        string path = PathOf(layout.Id);
+        string path = PathOf(id);
         if (!IsOn || !File.Exists(path))
         {
             return null;
@@ -51,28 +55,12 @@ public static class HoleCache
             // The file is read whole into kept room, and its hash is checked on the pool while its parts are taken: what is
             // read counts only once the hash matches, so a damaged file is never used, whatever its parts seemed to be.
             int length = ReadWhole(path, out file);
-            int start = PayloadStart(file.AsSpan(0, length), KeyOf(layout));
-            if (start < 0)
-            {
-                EngineLog.Info($"The cached {layout.Id.SceneName} is stale or damaged, so it is built again.");
-                return null;
-            }
-
-            byte[] payload = file;
-            Task<bool> checking = Task.Run(() => HashMatches(payload.AsSpan(0, length), start));
-            (BuiltHole, HoleLooks)? parts = ReadParts(layout, file, start, length, onHole, out ExceptionDispatchInfo? fault);
-            if (!checking.GetAwaiter().GetResult())
-            {
-                EngineLog.Info($"The cached {layout.Id.SceneName} is stale or damaged, so it is built again.");
-                return null;
-            }
-
-            fault?.Throw();
-            return parts;
+            int start = PayloadStart(file.AsSpan(0, length), KeyOf(id));
+            return start < 0 ? Stale(id) : ReadChecked(planning, file, start, length, onHole);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Warning($"The cached {layout.Id.SceneName} could not be read, so it is built again: {error.Message}");
+            EngineLog.Warning($"The cached {id.SceneName} could not be read, so it is built again: {error.Message}");
             return null;
         }
         finally
@@ -82,6 +70,28 @@ public static class HoleCache
                 FileRoom.GiveBack(file);
             }
         }
+    }
+
+    private static (BuiltHole, HoleLooks)? Stale(HoleId id)
+    {
+        EngineLog.Info($"The cached {id.SceneName} is stale or damaged, so it is built again.");
+        return null;
+    }
+
+    /// <summary>The parts of a file whose key matches, read while its hash is checked on the pool; null if the hash is wrong.</summary>
+    private static (BuiltHole, HoleLooks)? ReadChecked(
+        Task<HoleLayout> planning, byte[] file, int start, int length, Action<BuiltHole>? onHole)
+    {
+        Task<bool> checking = Task.Run(() => HashMatches(file.AsSpan(0, length), start));
+        HoleLayout layout = planning.GetAwaiter().GetResult();
+        (BuiltHole, HoleLooks)? parts = ReadParts(layout, file, start, length, onHole, out ExceptionDispatchInfo? fault);
+        if (!checking.GetAwaiter().GetResult())
+        {
+            return Stale(layout.Id);
+        }
+
+        fault?.Throw();
+        return parts;
     }
 
     /// <summary>Builds a hole with its looks and keeps it, as its first load would; the task ends once the file is written.</summary>
@@ -107,7 +117,7 @@ public static class HoleCache
             looks.Write(writer);
         }
 
-        byte[] key = KeyOf(hole.Layout);
+        byte[] key = KeyOf(hole.Layout.Id);
         string path = PathOf(hole.Layout.Id);
         return Track(Task.Run(() => Store(path, key, payload)));
     }
@@ -212,13 +222,13 @@ public static class HoleCache
         }
     }
 
-    private static byte[] KeyOf(HoleLayout layout)
+    private static byte[] KeyOf(HoleId id)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Builder);
-        hash.AppendData(Encoding.UTF8.GetBytes(layout.Id.SceneName));
-        hash.AppendData(ContentBytes(layout.Id.FileName));
-        hash.AppendData(ContentBytes(HoleId.StyleFileName(layout.Id.Course)));
+        hash.AppendData(Encoding.UTF8.GetBytes(id.SceneName));
+        hash.AppendData(ContentBytes(id.FileName));
+        hash.AppendData(ContentBytes(HoleId.StyleFileName(id.Course)));
         return hash.GetHashAndReset();
     }
 

@@ -14,7 +14,8 @@ internal sealed class HoleSceneBuilder
 
     private HoleSceneBuilder(HoleId id)
     {
-        HoleLayout layout = HoleLayout.Load(id);
+        // The hole's plan is made on the pool while its cached file is read.
+        Task<HoleLayout> planning = Task.Run(() => HoleLayout.Load(id));
 
         // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
         // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
@@ -23,11 +24,13 @@ internal sealed class HoleSceneBuilder
         // made, so what tells that the hole will be seen is that the game is drawn at all.
         bool isSeen = !App.IsHeadless;
         Task<GroundAreas>? outlining = null;
-        if (isSeen && HoleCache.TryRead(layout, read => outlining = GroundAhead(read, isSeen)) is var (cachedHole, cachedLooks))
+        if (isSeen && HoleCache.TryRead(id, planning, read => outlining = GroundAhead(read, isSeen)) is var (cachedHole, cachedLooks))
         {
             (hole, looks, areas) = (cachedHole, cachedLooks, outlining!);
             return;
         }
+
+        HoleLayout layout = planning.GetAwaiter().GetResult();
 
         Task<GroundMaps>? measuring = isSeen ? Task.Run(() => new GroundMaps(layout)) : null;
         Task<LandMeshes>? surveying = null;
