@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
@@ -10,12 +11,14 @@ namespace Vessic.Scenes;
 /// Keeps each built hole, with its looks, in a file in the data folder's cache, so that a later load reads it instead of
 /// building it. A file is named after the hole and holds a key made from the hole's file, its course's style and the build
 /// of the code that builds holes, and a hash of what follows; a file with another key, a wrong hash or any other fault is
-/// built again and replaced. Nothing is cached when the data folder cannot be written.
+/// built again and replaced. Nothing is cached when the data folder cannot be written. The hash finds damage, not tampering
+/// (whoever can write the cache can write a matching hash of any kind), so it is a fast one of 128 bits.
 /// </summary>
 public static class HoleCache
 {
     private const string Folder = "Holes";
-    private static readonly byte[] Magic = "VQHOLE01"u8.ToArray();
+    private const int HashSize = 16;
+    private static readonly byte[] Magic = "VQHOLE02"u8.ToArray();
 
     private static readonly List<Task> Writing = [];
 
@@ -154,7 +157,7 @@ public static class HoleCache
             var file = new MemoryStream();
             file.Write(Magic);
             file.Write(key);
-            file.Write(SHA256.HashData(payload.GetBuffer().AsSpan(0, (int)payload.Length)));
+            file.Write(XxHash128.Hash(payload.GetBuffer().AsSpan(0, (int)payload.Length)));
             payload.WriteTo(file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             AtomicFile.WriteCheckedCopy(path, file.GetBuffer().AsSpan(0, (int)file.Length));
@@ -183,7 +186,7 @@ public static class HoleCache
     /// <summary>Where the payload starts when the file's mark and key match; otherwise -1.</summary>
     private static int PayloadStart(ReadOnlySpan<byte> file, byte[] key)
     {
-        int start = Magic.Length + key.Length + SHA256.HashSizeInBytes;
+        int start = Magic.Length + key.Length + HashSize;
         bool matches = file.Length >= start && file[..Magic.Length].SequenceEqual(Magic)
             && file.Slice(Magic.Length, key.Length).SequenceEqual(key);
         return matches ? start : -1;
@@ -192,9 +195,9 @@ public static class HoleCache
     /// <summary>Whether the payload after <paramref name="start"/> matches the hash written just before it.</summary>
     private static bool HashMatches(ReadOnlySpan<byte> file, int start)
     {
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(file[start..], hash);
-        return hash.SequenceEqual(file[(start - SHA256.HashSizeInBytes)..start]);
+        Span<byte> hash = stackalloc byte[HashSize];
+        XxHash128.Hash(file[start..], hash);
+        return hash.SequenceEqual(file[(start - HashSize)..start]);
     }
 
     /// <summary>
