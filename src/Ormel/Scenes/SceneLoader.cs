@@ -116,7 +116,11 @@ public static class SceneLoader
         }
     }
 
-    /// <summary>Runs the prepare, on a pool thread while the main thread readies the device when the scene has both.</summary>
+    /// <summary>
+    /// Runs the prepare, on a pool thread while the main thread readies the device when the scene has both. A busy pool may not
+    /// have begun it by the time the device is ready, and the main thread would then only wait, so it runs the prepare itself:
+    /// whichever thread comes to it first runs it, once.
+    /// </summary>
     private static void PrepareBeside(SceneDefinition definition)
     {
         if (definition.Prepare is not { } prepare || definition.Ready is not { } ready)
@@ -126,14 +130,29 @@ public static class SceneLoader
             return;
         }
 
-        Task preparing = Task.Run(prepare);
+        int taken = 0;
+        bool Take() => Interlocked.Exchange(ref taken, 1) == 0;
+        Task beside = Task.Run(() =>
+        {
+            if (Take())
+            {
+                prepare();
+            }
+        });
         try
         {
             ready();
         }
         finally
         {
-            preparing.GetAwaiter().GetResult();
+            if (Take())
+            {
+                prepare();
+            }
+            else
+            {
+                beside.GetAwaiter().GetResult();
+            }
         }
     }
 

@@ -134,6 +134,39 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["prepared on the pool", "readied beside it"], seen.Take(2).Order(StringComparer.Ordinal));
     }
 
+    // Every pool thread is held, and the prepare's turn comes after theirs, so the pool cannot begin it before the device is ready.
+    [Fact]
+    public void A_prepare_that_a_busy_pool_has_not_begun_runs_once_on_the_main_thread()
+    {
+        int main = Environment.CurrentManagedThreadId;
+        var seen = new ConcurrentQueue<string>();
+        Assets.Register("Orchard", new SceneDefinition(
+            "Orchard",
+            () => seen.Enqueue("built"),
+            () => seen.Enqueue(Environment.CurrentManagedThreadId == main ? "prepared on the main thread" : "prepared on the pool"),
+            () => seen.Enqueue("readied")));
+
+        using var holding = new ManualResetEventSlim();
+        int held = ThreadPool.ThreadCount + Environment.ProcessorCount * 4;
+        using var released = new CountdownEvent(held);
+        for (int i = 0; i < held; i++)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                _ =>
+                {
+                    holding.Wait(TimeSpan.FromSeconds(10));
+                    released.Signal();
+                },
+                null);
+        }
+
+        SceneLoader.Load("Orchard");
+        holding.Set();
+
+        Assert.True(released.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["readied", "prepared on the main thread", "built"], seen);
+    }
+
     [Fact]
     public void A_scene_loaded_in_the_background_lets_go_of_its_definition_once_loaded()
     {

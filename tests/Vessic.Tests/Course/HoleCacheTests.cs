@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Ormel.Graphics;
 using Ormel.Physics;
 using RedaRuzaRavi;
@@ -115,9 +115,9 @@ public class HoleCacheTests : CourseTest
         byte[] bytes = File.ReadAllBytes(path);
 
         // The land's corners come first; the hash is written anew, so that only the length gives the damage away.
-        const int Payload = 8 + 32 + 32;
+        const int Payload = 8 + 32 + 16;
         BitConverter.TryWriteBytes(bytes.AsSpan(Payload), (1 << 24) - 1);
-        SHA256.HashData(bytes.AsSpan(Payload), bytes.AsSpan(Payload - 32, 32));
+        XxHash128.Hash(bytes.AsSpan(Payload), bytes.AsSpan(Payload - 16, 16));
         File.WriteAllBytes(path, bytes);
         long before = GC.GetAllocatedBytesForCurrentThread();
 

@@ -16,7 +16,8 @@ public sealed class BuiltHole
     // The land's shape of a hole whose scene has gone, whose room the next hole's land takes.
     private static MeshShape? retired;
 
-    private readonly MeshShape collision;
+    // A read hole's land is shaped on the pool while the rest is read, and waited for only once something collides with it.
+    private readonly Task<MeshShape> shaping;
     private readonly List<CourseArea> shoreFaces;
     private List<CourseArea>? areas;
 
@@ -26,27 +27,31 @@ public sealed class BuiltHole
         Layout = layout;
         Terrain = new TerrainMesh(layout);
         onTerrain?.Invoke(Terrain);
-        (Task<MeshShape> shaping, Task<List<CourseArea>> outlining) = ShapeAndOutline();
+        (shaping, Task<List<CourseArea>> outlining) = ShapeAndOutline();
         Props = new Planter(layout, Terrain).PlantPlayable();
-        (collision, shoreFaces) = (shaping.GetAwaiter().GetResult(), outlining.GetAwaiter().GetResult());
+        shoreFaces = outlining.GetAwaiter().GetResult();
         Tee = Snapped(layout.Tee);
         Cup = Snapped(layout.Pin);
     }
 
-    /// <summary>The hole as <see cref="Write"/> wrote it, read back; the land is shaped for collision again.</summary>
+    /// <summary>
+    /// The hole as <see cref="Write"/> wrote it, read back. The land is shaped for collision again, beside the rest of the read
+    /// and what follows it; the tee and the cup are read as the build snapped them, so nothing waits for the shape to place them.
+    /// </summary>
     private BuiltHole(HoleLayout layout, BinaryReader reader)
     {
         Layout = layout;
         Terrain = TerrainMesh.Read(layout, reader);
-        Task<MeshShape> shaping = Task.Run(() => CollisionOf(Terrain));
+        shaping = Task.Run(() => CollisionOf(Terrain));
         Props = HoleCacheFile.ReadProps(reader);
         shoreFaces = HoleCacheFile.ReadAreas(reader);
-        collision = shaping.GetAwaiter().GetResult();
-        Tee = Snapped(layout.Tee);
-        Cup = Snapped(layout.Pin);
+        Tee = HoleCacheFile.ReadVector(reader);
+        Cup = HoleCacheFile.ReadVector(reader);
     }
 
     public HoleLayout Layout { get; }
+
+    private MeshShape Collision => shaping.GetAwaiter().GetResult();
 
     /// <summary>The ground's areas, described once, on whichever thread first asks.</summary>
     public IReadOnlyList<CourseArea> Areas => LazyInitializer.EnsureInitialized(ref areas, DescribeAreas);
@@ -67,12 +72,14 @@ public sealed class BuiltHole
 
     public static BuiltHole Read(HoleLayout layout, BinaryReader reader) => new(layout, reader);
 
-    /// <summary>Writes the land, the props and the banks' faces, from which <see cref="Read"/> makes the same hole.</summary>
+    /// <summary>Writes the land, the props, the banks' faces, the tee and the cup, from which <see cref="Read"/> makes the same hole.</summary>
     public void Write(BinaryWriter writer)
     {
         Terrain.Write(writer);
         HoleCacheFile.WriteProps(writer, Props);
         HoleCacheFile.WriteAreas(writer, shoreFaces);
+        HoleCacheFile.WriteVector(writer, Tee);
+        HoleCacheFile.WriteVector(writer, Cup);
     }
 
     /// <summary>
@@ -81,7 +88,7 @@ public sealed class BuiltHole
     /// </summary>
     public void Retire()
     {
-        Interlocked.Exchange(ref retired, collision);
+        Interlocked.Exchange(ref retired, Collision);
         Terrain.Retire();
     }
 
@@ -92,7 +99,7 @@ public sealed class BuiltHole
     public HoleGround CreateGround(SurfaceProperties surfaces, IEnumerable<Obstacle> obstacles)
     {
         var ground = new HoleGround(surfaces);
-        ground.AddTerrain(collision);
+        ground.AddTerrain(Collision);
         ground.Areas.AddRange(Areas);
         ground.Obstacles.AddRange(obstacles);
         return ground;
@@ -174,5 +181,5 @@ public sealed class BuiltHole
 
     // The very ray with which the flag and the tee marker snap to the ground in a scene.
     private Vec3 Snapped(Vec3 point) =>
-        collision.Raycast(new Ray(point + Vec3.Up * TeeMarker.GroundSearchHeight, Vec3.Down), out RaycastHit hit) ? hit.Point : point;
+        Collision.Raycast(new Ray(point + Vec3.Up * TeeMarker.GroundSearchHeight, Vec3.Down), out RaycastHit hit) ? hit.Point : point;
 }

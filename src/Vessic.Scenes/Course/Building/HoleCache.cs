@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
@@ -10,12 +11,14 @@ namespace Vessic.Scenes;
 /// Keeps each built hole, with its looks, in a file in the data folder's cache, so that a later load reads it instead of
 /// building it. A file is named after the hole and holds a key made from the hole's file, its course's style and the build
 /// of the code that builds holes, and a hash of what follows; a file with another key, a wrong hash or any other fault is
-/// built again and replaced. Nothing is cached when the data folder cannot be written.
+/// built again and replaced. Nothing is cached when the data folder cannot be written. The hash finds damage, not tampering
+/// (whoever can write the cache can write a matching hash of any kind), so it is a fast one of 128 bits.
 /// </summary>
 public static class HoleCache
 {
     private const string Folder = "Holes";
-    private static readonly byte[] Magic = "VQHOLE01"u8.ToArray();
+    private const int HashSize = 16;
+    private static readonly byte[] Magic = "VQHOLE02"u8.ToArray();
 
     private static readonly List<Task> Writing = [];
 
@@ -37,9 +40,13 @@ public static class HoleCache
 
     /// <summary>The hole and its looks from the cache, or null when they are missing, stale or damaged.</summary>
     /// <param name="onHole">Told of the hole as soon as it is read, before its looks are.</param>
-    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleLayout layout, Action<BuiltHole>? onHole = null)
+    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleLayout layout, Action<BuiltHole>? onHole = null) =>
+        TryRead(layout.Id, Task.FromResult(layout), onHole);
+
+    /// <summary>As the other overload, with the hole's plan still being made while its file is read and its key checked.</summary>
+    internal static (BuiltHole Hole, HoleLooks Looks)? TryRead(HoleId id, Task<HoleLayout> planning, Action<BuiltHole>? onHole = null)
     {
-        string path = PathOf(layout.Id);
+        string path = PathOf(id);
         if (!IsOn || !File.Exists(path))
         {
             return null;
@@ -51,28 +58,12 @@ public static class HoleCache
             // The file is read whole into kept room, and its hash is checked on the pool while its parts are taken: what is
             // read counts only once the hash matches, so a damaged file is never used, whatever its parts seemed to be.
             int length = ReadWhole(path, out file);
-            int start = PayloadStart(file.AsSpan(0, length), KeyOf(layout));
-            if (start < 0)
-            {
-                EngineLog.Info($"The cached {layout.Id.SceneName} is stale or damaged, so it is built again.");
-                return null;
-            }
-
-            byte[] payload = file;
-            Task<bool> checking = Task.Run(() => HashMatches(payload.AsSpan(0, length), start));
-            (BuiltHole, HoleLooks)? parts = ReadParts(layout, file, start, length, onHole, out ExceptionDispatchInfo? fault);
-            if (!checking.GetAwaiter().GetResult())
-            {
-                EngineLog.Info($"The cached {layout.Id.SceneName} is stale or damaged, so it is built again.");
-                return null;
-            }
-
-            fault?.Throw();
-            return parts;
+            int start = PayloadStart(file.AsSpan(0, length), KeyOf(id));
+            return start < 0 ? Stale(id) : ReadChecked(planning, file, start, length, onHole);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Warning($"The cached {layout.Id.SceneName} could not be read, so it is built again: {error.Message}");
+            EngineLog.Warning($"The cached {id.SceneName} could not be read, so it is built again: {error.Message}");
             return null;
         }
         finally
@@ -82,6 +73,28 @@ public static class HoleCache
                 FileRoom.GiveBack(file);
             }
         }
+    }
+
+    private static (BuiltHole, HoleLooks)? Stale(HoleId id)
+    {
+        EngineLog.Info($"The cached {id.SceneName} is stale or damaged, so it is built again.");
+        return null;
+    }
+
+    /// <summary>The parts of a file whose key matches, read while its hash is checked on the pool; null if the hash is wrong.</summary>
+    private static (BuiltHole, HoleLooks)? ReadChecked(
+        Task<HoleLayout> planning, byte[] file, int start, int length, Action<BuiltHole>? onHole)
+    {
+        Task<bool> checking = Task.Run(() => HashMatches(file.AsSpan(0, length), start));
+        HoleLayout layout = planning.GetAwaiter().GetResult();
+        (BuiltHole, HoleLooks)? parts = ReadParts(layout, file, start, length, onHole, out ExceptionDispatchInfo? fault);
+        if (!checking.GetAwaiter().GetResult())
+        {
+            return Stale(layout.Id);
+        }
+
+        fault?.Throw();
+        return parts;
     }
 
     /// <summary>Builds a hole with its looks and keeps it, as its first load would; the task ends once the file is written.</summary>
@@ -107,7 +120,7 @@ public static class HoleCache
             looks.Write(writer);
         }
 
-        byte[] key = KeyOf(hole.Layout);
+        byte[] key = KeyOf(hole.Layout.Id);
         string path = PathOf(hole.Layout.Id);
         return Track(Task.Run(() => Store(path, key, payload)));
     }
@@ -144,7 +157,7 @@ public static class HoleCache
             var file = new MemoryStream();
             file.Write(Magic);
             file.Write(key);
-            file.Write(SHA256.HashData(payload.GetBuffer().AsSpan(0, (int)payload.Length)));
+            file.Write(XxHash128.Hash(payload.GetBuffer().AsSpan(0, (int)payload.Length)));
             payload.WriteTo(file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             AtomicFile.WriteCheckedCopy(path, file.GetBuffer().AsSpan(0, (int)file.Length));
@@ -173,7 +186,7 @@ public static class HoleCache
     /// <summary>Where the payload starts when the file's mark and key match; otherwise -1.</summary>
     private static int PayloadStart(ReadOnlySpan<byte> file, byte[] key)
     {
-        int start = Magic.Length + key.Length + SHA256.HashSizeInBytes;
+        int start = Magic.Length + key.Length + HashSize;
         bool matches = file.Length >= start && file[..Magic.Length].SequenceEqual(Magic)
             && file.Slice(Magic.Length, key.Length).SequenceEqual(key);
         return matches ? start : -1;
@@ -182,9 +195,9 @@ public static class HoleCache
     /// <summary>Whether the payload after <paramref name="start"/> matches the hash written just before it.</summary>
     private static bool HashMatches(ReadOnlySpan<byte> file, int start)
     {
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(file[start..], hash);
-        return hash.SequenceEqual(file[(start - SHA256.HashSizeInBytes)..start]);
+        Span<byte> hash = stackalloc byte[HashSize];
+        XxHash128.Hash(file[start..], hash);
+        return hash.SequenceEqual(file[(start - HashSize)..start]);
     }
 
     /// <summary>
@@ -212,13 +225,13 @@ public static class HoleCache
         }
     }
 
-    private static byte[] KeyOf(HoleLayout layout)
+    private static byte[] KeyOf(HoleId id)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Builder);
-        hash.AppendData(Encoding.UTF8.GetBytes(layout.Id.SceneName));
-        hash.AppendData(ContentBytes(layout.Id.FileName));
-        hash.AppendData(ContentBytes(HoleId.StyleFileName(layout.Id.Course)));
+        hash.AppendData(Encoding.UTF8.GetBytes(id.SceneName));
+        hash.AppendData(ContentBytes(id.FileName));
+        hash.AppendData(ContentBytes(HoleId.StyleFileName(id.Course)));
         return hash.GetHashAndReset();
     }
 

@@ -63,15 +63,22 @@ internal static class HoleCacheFile
         return length is < 0 or > MostItems || !fits ? throw new InvalidDataException($"An array of {length} items.") : length;
     }
 
+    public static void WriteVector(BinaryWriter writer, Vec3 vector)
+    {
+        writer.Write(vector.X);
+        writer.Write(vector.Y);
+        writer.Write(vector.Z);
+    }
+
+    public static Vec3 ReadVector(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+
     public static void WriteProps(BinaryWriter writer, IReadOnlyList<Prop> props)
     {
         writer.Write(props.Count);
         foreach (Prop prop in props)
         {
             writer.Write((int)prop.Kind);
-            writer.Write(prop.Foot.X);
-            writer.Write(prop.Foot.Y);
-            writer.Write(prop.Foot.Z);
+            WriteVector(writer, prop.Foot);
             writer.Write(prop.Scale);
             writer.Write(prop.Turn);
             writer.Write(prop.Variety);
@@ -95,7 +102,7 @@ internal static class HoleCacheFile
                 throw new InvalidDataException($"A prop of kind {(int)kind}.");
             }
 
-            var foot = new Vec3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            Vec3 foot = ReadVector(reader);
             props.Add(new Prop(kind, foot, reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
         }
 

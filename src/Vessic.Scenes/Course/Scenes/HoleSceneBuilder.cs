@@ -15,7 +15,8 @@ internal sealed class HoleSceneBuilder
 
     private HoleSceneBuilder(HoleId id)
     {
-        HoleLayout layout = HoleLayout.Load(id);
+        // The hole's plan is made on the pool while its cached file is read.
+        Task<HoleLayout> planning = Task.Run(() => HoleLayout.Load(id));
 
         // A hole seen before is read from the cache. Otherwise the ground's borders need only the plan, so they are measured
         // while the land and the trees are made; the land's corners need only the land, so they are surveyed while the trees
@@ -25,12 +26,14 @@ internal sealed class HoleSceneBuilder
         bool isSeen = !App.IsHeadless;
         Task<GroundAreas>? outlining = null;
         Task<PropObstacles>? obstructing = null;
-        if (isSeen && HoleCache.TryRead(layout, read => (outlining, obstructing) = (GroundAhead(read, isSeen), PropObstacles.Ahead(read)))
+        if (isSeen && HoleCache.TryRead(id, planning, read => (outlining, obstructing) = (GroundAhead(read, isSeen), PropObstacles.Ahead(read)))
             is var (cachedHole, cachedLooks))
         {
             (hole, looks, areas, obstacles) = (cachedHole, cachedLooks, outlining!, obstructing!);
             return;
         }
+
+        HoleLayout layout = planning.GetAwaiter().GetResult();
 
         Task<GroundMaps>? measuring = isSeen ? Task.Run(() => new GroundMaps(layout)) : null;
         Task<LandMeshes>? surveying = null;
