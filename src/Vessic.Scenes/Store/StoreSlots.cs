@@ -145,7 +145,17 @@ public static class StoreSlots
             showsQuantity ? slot.QuantityText = Label(Theme.Strong, "").At(Anchor.Bottom, 0, 40) : null,
             Pill(Theme.Gold, "").At(Anchor.Bottom, 0, 8).Into(out slot.PriceText),
             Group(Scrim(), Label(Theme.Heading, "SOLD OUT").At(Anchor.Center)).Stretch().Inactive().Into(out slot.SoldOutObject),
-            Group(slot.Timer = Countdown(slot.TimerText = Label(Theme.Caption, "").Stretch(), "{0}"))
-                .At(Anchor.TopRight, -8, -8).Size(96, 20).Inactive().Into(out slot.TimerGroup))
+            CornerTimer(slot, corner is null))
         .Height(height).Flex(1).PopsIn("Enter").Clickable().OnClick(slot.ReceiveClick).Attach(slot);
+
+    /// <summary>
+    /// The line above a cell's picture: its end time, or an avatar's name. Across a cell with a free top it is centred over
+    /// the picture; beside a corner's content it keeps to the right.
+    /// </summary>
+    private static ISceneNode CornerTimer(StoreSlot slot, bool acrossTop)
+    {
+        var timer = Group(slot.Timer = Countdown(slot.TimerText = Label(Theme.Caption, "").Stretch(), "{0}")).Named("Slot Timer");
+        var placed = acrossTop ? timer.Dock(Anchor.Top, new Insets(8, 8, 8, 0)).Height(20) : timer.At(Anchor.TopRight, -8, -8).Size(96, 20);
+        return placed.Inactive().Into(out slot.TimerGroup);
+    }
 }

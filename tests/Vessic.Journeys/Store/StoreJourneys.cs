@@ -103,6 +103,19 @@ public sealed class StoreJourneys
         game.WaitUntil(() => hint.Get<CanvasGroup>()!.Alpha < 0.01f, 5, "the hint to go at the grid's foot");
     });
 
+    [Fact]
+    public void AnAvatarsNameStandsCentredOverItsPortrait() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.OpenProShop();
+        var avatar = game.SlotOf(StoreItemType.Avatar).Slot;
+        var name = avatar.TimerText!;
+        game.WaitUntil(() => !string.IsNullOrWhiteSpace(name.Text) && name.IsActiveAndEnabled, limit: 5, "the avatar's name");
+        var cell = ((UiRect)avatar.Transform).ScreenCenter.X;
+        Assert.Equal(cell, ((UiRect)name.Transform).ScreenCenter.X, 1f);
+        game.Picture("store-avatar-name");
+    });
+
     private static readonly Regex CopiesBadge = new(@"^(?:<b>)?x(\d+)", RegexOptions.CultureInvariant);
 
     private static List<string> TextsOf(StoreSlot slot) =>
