@@ -109,15 +109,23 @@ public sealed class BackendLinkTests : IDisposable
     }
 
     [Fact]
-    public void A_rating_set_before_there_was_a_session_reaches_the_rank_boards_with_the_next_one()
+    public void A_rating_set_before_there_was_a_session_reaches_the_rank_boards_with_the_next_one_and_only_then()
     {
-        device.Game.MatchmakingManager.MMR = 37;
         var boards = new RankBoards();
         backend.LeaderboardService = boards;
 
-        backend.Succeed(0, FakeBackend.Reply("p1"));
+        device.Game.MatchmakingManager.MMR = 37;
+        Assert.Empty(boards.Posted);
 
+        backend.Succeed(0, FakeBackend.Reply("p1"));
         Assert.Equal([("player_rank", 37L), ("player_rank_all_time", 37L)], boards.Posted);
+
+        device.Game.MatchmakingManager.MMR = 40;
+        Assert.Equal([("player_rank", 40L), ("player_rank_all_time", 40L)], boards.Posted[2..]);
+
+        backend.ResetCommunication();
+        device.Game.MatchmakingManager.MMR = 45;
+        Assert.Equal(4, boards.Posted.Count);
     }
 
     [Fact]

@@ -85,10 +85,18 @@ public partial class MatchmakingManager
 
     /// <summary>
     /// Sends the rating to the rank boards, by which team mates and friends list the player. A rating set while the player
-    /// had no backend session yet (a newcomer's first holes) was never received, so a new session sends it again.
+    /// has no backend session (a newcomer's first holes, a start whose authentication has not answered yet, a player signed
+    /// out) is kept for the next session, which sends it: the backend could only refuse it.
     /// </summary>
-    public void PostRating() =>
+    public void PostRating()
+    {
+        if (!BcwInit.Authenticated)
+        {
+            return;
+        }
+
         Array.ForEach(Leaderboards, leaderboard => ClubhouseLeaderboard.PostScore(leaderboard, MMR, null, null));
+    }
 
     public void AwardMMR(int amount)
     {
