@@ -206,7 +206,7 @@ public partial class GameReferee
         }
     }
 
-    private void OnHoleForfeit(GameContext context)
+    internal void OnHoleForfeit(GameContext context)
     {
         // Whoever stops watching a replay has lost nothing.
         if (context.GameType == GameType.Replay)
@@ -214,8 +214,8 @@ public partial class GameReferee
             return;
         }
 
-        GameRecord record = RecordOf(context);
-        if (record.StrokeCount > 0)
+        GameRecord? record = ForfeitedRecord(context);
+        if (record?.StrokeCount > 0)
         {
             UploadGame(context, record, Save, MatchResultType.PlayerLose, context.Results.OnUploaded, context.Results.OnNotUploaded);
         }
@@ -223,17 +223,44 @@ public partial class GameReferee
         // A handler decides for itself whether a game given up counts: the board's does not complete a tile for it.
         if (context.HasChallenge && IsLastHoleOfTile(context))
         {
-            EngineLog.Assert(
-                context.Results.GameCompletionHandler != null, "GameReferee.OnHoleForfeit: GameCompletionHandler is null unexpectedly");
+            AssertForfeitPart(context.Results.GameCompletionHandler != null, "GameCompletionHandler");
             CheckChallengeComplete(context, Save);
         }
 
-        if (context.Challenge?.Challenge.IsInvalidForServerUpload != true)
+        if (context.Challenge?.Challenge.IsInvalidForServerUpload == true)
         {
-            Save.GameData.PendingRewardsData.ClearUnfinishedGame();
-            _saveManager.SaveData();
-            RecordResults(Save, context, MatchResultType.PlayerLose, wasForfeit: true);
-            context.Results.OnForfeit(context);
+            return;
         }
+
+        ForgetUnfinishedGame();
+        if (record != null)
+        {
+            RecordResults(Save, context, MatchResultType.PlayerLose, wasForfeit: true);
+        }
+
+        context.Results.OnForfeit(context);
     }
+
+    /// <summary>
+    /// The player's record of a game given up, after reporting what of it is missing. A hole left before its golfer was
+    /// made has none: it is then neither uploaded nor counted, and the results handler still hears of the forfeit.
+    /// </summary>
+    private static GameRecord? ForfeitedRecord(GameContext context)
+    {
+        IVodiPlayer? golfer = context.GameManagement.VodiPlayer;
+        GameRecord? record = golfer?.GetGameRecord();
+        AssertForfeitPart(golfer != null, "VodiPlayer");
+        AssertForfeitPart(golfer == null || record != null, "gameRecord");
+        return record;
+    }
+
+    private void ForgetUnfinishedGame()
+    {
+        AssertForfeitPart(_saveManager.LoadedSaveGame != null, "CurrentSaveGame");
+        Save.GameData.PendingRewardsData.ClearUnfinishedGame();
+        _saveManager.SaveData();
+    }
+
+    private static void AssertForfeitPart(bool present, string part) =>
+        EngineLog.Assert(present, $"GameReferee.OnHoleForfeit: {part} is null unexpectedly");
 }
