@@ -1,3 +1,4 @@
+using GamePlay;
 using Ormel.Graphics;
 
 namespace GameEffects;
@@ -13,6 +14,8 @@ public sealed class DirtyLens : Component
     public SceneObject DirtyPlane = null!;
 
     private Material dirtyMaterial = null!;
+    private float currentFade;
+    private bool doFade;
     private float fadeDirection;
 
     [Transient]
@@ -28,7 +31,7 @@ public sealed class DirtyLens : Component
         {
             DirtyPlane.SetActive(true);
             CoverView();
-            TintColor = TintColor.WithAlpha(0);
+            SetAlpha(0);
         }
 
         StartFade(1);
@@ -42,13 +45,21 @@ public sealed class DirtyLens : Component
         }
     }
 
-    public void StartFade(float direction) => fadeDirection = direction;
+    /// <summary>From the tint's alpha now. A direction of 0 holds the fade where it is, and never ends it.</summary>
+    public void StartFade(float direction)
+    {
+        doFade = true;
+        fadeDirection = direction;
+        currentFade = TintColor.A;
+    }
 
+    /// <summary>The only way back to a hidden plane: a finished fade-out leaves it shown and clear.</summary>
     public void Clear()
     {
+        currentFade = 0;
         DirtyPlane.SetActive(false);
-        fadeDirection = 0;
-        TintColor = TintColor.WithAlpha(0);
+        doFade = false;
+        SetAlpha(0);
     }
 
     protected override void OnCreate()
@@ -60,24 +71,52 @@ public sealed class DirtyLens : Component
     // Late, so that the camera has made this frame's move.
     protected override void OnLateUpdate()
     {
-        if (DirtyPlane.ActiveSelf && Camera.Main is { Transform: var eye })
+        FollowCamera();
+        if (doFade)
         {
-            Transform.Position = eye.Position + eye.Forward * DistanceFromCamera;
-            Transform.Rotation = eye.Rotation;
-        }
-
-        if (fadeDirection != 0)
-        {
-            float end = fadeDirection > 0 ? FadeTarget : 0;
-            float alpha = Maths.MoveTowards(TintColor.A, end, Maths.Abs(fadeDirection) * Time.Delta * FadeSpeed);
-            TintColor = TintColor.WithAlpha(alpha);
-            fadeDirection = alpha == end ? 0 : fadeDirection;
+            Fade();
         }
     }
 
+    private void FollowCamera()
+    {
+        if (DirtyPlane.ActiveSelf && VodiCameraRig.Instance is { } rig)
+        {
+            Transform.Position = rig.PositionWithDolly + rig.Forward * DistanceFromCamera;
+            Transform.Rotation = rig.Rotation;
+        }
+    }
+
+    private void Fade()
+    {
+        currentFade += fadeDirection * Time.Delta * FadeSpeed;
+        if (fadeDirection > 0 && currentFade >= FadeTarget)
+        {
+            StopFade(FadeTarget);
+        }
+        else if (fadeDirection < 0 && currentFade <= 0)
+        {
+            StopFade(0);
+        }
+        else
+        {
+            SetAlpha(currentFade);
+        }
+    }
+
+    private void StopFade(float end)
+    {
+        doFade = false;
+        currentFade = end;
+        SetAlpha(end);
+    }
+
+    private void SetAlpha(float alpha) => TintColor = TintColor.WithAlpha(alpha);
+
+    /// <summary>Square, as wide as the larger of the view's height and width at the plane's distance.</summary>
     private void CoverView()
     {
-        Vec2 half = Camera.Main?.HalfSizeAt(DistanceFromCamera) ?? Vec2.Half;
+        Vec2 half = VodiCameraRig.Instance?.CameraTarget.HalfSizeAt(DistanceFromCamera) ?? Vec2.Half;
         DirtyPlane.Transform.LocalScale = Vec3.One * (2 * Maths.Max(half.X, half.Y));
     }
 }

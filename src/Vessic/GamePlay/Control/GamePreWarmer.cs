@@ -21,6 +21,12 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
     [InjectedProperty]
     public TransitionControl TransitionControl { get; set; } = null!;
 
+    /// <summary>
+    /// Whether this game's first hole has loaded. Nothing is loaded ahead of a game or of a hole yet: the code is the only
+    /// thing warmed, and both lists of loaders stay empty.
+    /// </summary>
+    public bool PreWarmedThisGame { get; private set; }
+
     public static void PreWarmPhysics()
     {
         Type[] shotPath =
@@ -34,6 +40,13 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
         }
     }
 
+    public void PreWarmOncePerGame(GameContext? context) => PreWarmedThisGame = true;
+
+    /// <summary>A hole's content is read with the hole itself; there is nothing left to warm here.</summary>
+    public void PreWarmEveryHole(GameContext? context)
+    {
+    }
+
     public void ReleaseHoleResources() => ReleaseResources(resourcesOncePerHole);
 
     public void ReleaseAllResources()
@@ -45,15 +58,21 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
     protected override void OnStart()
     {
         PreWarmOncePerLaunch();
+        TransitionControl.Events.RegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded, DelegatePriority.Medium);
         TransitionControl.Events.RegisterForEvent(
-            TransitionEvents.SceneEvent.HoleWillUnload, ReleaseHoleResources, DelegatePriority.Medium);
+            TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload, DelegatePriority.Medium);
     }
 
     protected override void OnDestroy()
     {
         ReleaseAllResources();
-        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, ReleaseHoleResources);
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleLoaded, OnHoleLoaded);
+        TransitionControl?.Events.UnRegisterForEvent(TransitionEvents.SceneEvent.HoleWillUnload, OnHoleWillUnload);
     }
+
+    private void OnHoleLoaded(GameContext? context) => PreWarmOncePerGame(context);
+
+    private void OnHoleWillUnload() => ReleaseHoleResources();
 
     private static void PreWarmOncePerLaunch()
     {
