@@ -1,4 +1,5 @@
 using Menu;
+using Ormel.Graphics;
 using Ormel.UI;
 
 namespace Vessic.Tests.Interface.Fitting;
@@ -63,6 +64,20 @@ public sealed class FittingTests : CleanHostTest
 
         Assert.Equal(stays, !adjuster.IsDestroyed);
         Assert.Equal((new Vec2(200, 100), new Vec2(3, 4)), (rect.SizeDelta, rect.AnchoredPosition));
+    }
+
+    /// <summary>The scale follows the shorter side of the main camera's picture, and waits for a camera.</summary>
+    [Fact]
+    public void A_scaler_to_a_reference_size_follows_the_main_cameras_shorter_side()
+    {
+        var scaler = new SceneObject("Scaled").Add(new ScaleToFit { ReferenceSize = 1080 });
+        Host.StepFrames(1);
+        Assert.Equal(Vec3.One, scaler.Transform.LocalScale);
+
+        var camera = new SceneObject("Camera").Add(new Camera { IsMain = true, Viewport = new Rect(0, 0, 1, 0.5f) });
+        Host.StepFrames(1);
+        Assert.Equal(Vec3.One * (480f / 1080), scaler.Transform.LocalScale);
+        camera.SceneObject.Destroy();
     }
 
     private static UiRect Child(float height)
