@@ -42,21 +42,12 @@ public sealed class RefereeTests : Managers.ManagerTest
     public void A_hole_given_up_before_its_golfer_exists_is_reported_and_still_forfeited()
     {
         var context = new GameContext(GameType.Versus, "versus", groundsKeeper: null!);
-        List<LogEntry> lines = [];
-        void Listen(LogEntry entry) => lines.Add(entry);
-        EngineLog.Written += Listen;
-        try
-        {
-            Services.Resolve<GameReferee>().OnHoleForfeit(context);
-        }
-        finally
-        {
-            EngineLog.Written -= Listen;
-        }
+        using var log = new LogCapture();
+        Services.Resolve<GameReferee>().OnHoleForfeit(context);
 
         Assert.Equal(
             ["GameReferee.OnHoleForfeit: VodiPlayer is null unexpectedly"],
-            lines.Where(line => line.Level == LogLevel.Assertion).Select(line => line.Message));
+            log.Entries.Where(line => line.Level == LogLevel.Assertion).Select(line => line.Message));
         Assert.Equal((true, 0), (context.Results.PlayerDidForfeit, Game.GameData.Statistics.TotalGamesForfeit));
     }
 }

@@ -123,25 +123,8 @@ public sealed class TournamentSaveManagerTests : ManagerTest
 
     private static List<string> Errors(Action act)
     {
-        List<string> lines = [];
-        void Listen(LogEntry entry)
-        {
-            if (entry.Level >= LogLevel.Error)
-            {
-                lines.Add(entry.Message);
-            }
-        }
-
-        EngineLog.Written += Listen;
-        try
-        {
-            act();
-        }
-        finally
-        {
-            EngineLog.Written -= Listen;
-        }
-
-        return lines;
+        using var log = new LogCapture();
+        act();
+        return log.From(LogLevel.Error);
     }
 }

@@ -33,21 +33,12 @@ public sealed class FittingTests : CleanHostTest
         UiRect outer = List([inner, hidden, last]);
         outer.SceneObject.With(plain);
 
-        List<string> warnings = [];
-        void Listen(LogEntry entry) => warnings.Add(entry.Message);
-        EngineLog.Written += Listen;
-        try
-        {
-            outer.Get<VerticalLayoutSizeFitter>()!.MarkDirty();
-            Host.StepFrames(1);
-        }
-        finally
-        {
-            EngineLog.Written -= Listen;
-        }
+        using var log = new LogCapture();
+        outer.Get<VerticalLayoutSizeFitter>()!.MarkDirty();
+        Host.StepFrames(1);
 
         Assert.Equal((70f, -85f, 130f), (inner.SizeDelta.Y, last.AnchoredPosition.Y, outer.SizeDelta.Y));
-        Assert.Contains("VerticalLayoutSizeFitter: ignoring a child that doesn't have a RectTransform", warnings);
+        Assert.Contains("VerticalLayoutSizeFitter: ignoring a child that doesn't have a RectTransform", log.From(LogLevel.Warning));
     }
 
     /// <summary>A window has no unsafe margins: the adjuster goes at once, unless a multiplier below 1 keeps it.</summary>
