@@ -37,17 +37,23 @@ public sealed class RefereeTests : Managers.ManagerTest
         Assert.Equal(expected.Length == 0, fits);
     }
 
-    /// <summary>A hole left before its golfer was made says what is missing, counts nothing and still tells of the forfeit.</summary>
+    /// <summary>
+    /// A hole left before its golfer was made says what is missing and counts nothing now; it stays a game walked out of, for
+    /// the menu to count, and the results still hear of the forfeit.
+    /// </summary>
     [Fact]
     public void A_hole_given_up_before_its_golfer_exists_is_reported_and_still_forfeited()
     {
         var context = new GameContext(GameType.Versus, "versus", groundsKeeper: null!);
+        PendingRewardsData pending = Game.GameData.PendingRewardsData;
+        pending.SetUnfinishedGame(-10, "game-1", GameType.Versus);
         using var log = new LogCapture();
         Services.Resolve<GameReferee>().OnHoleForfeit(context);
 
         Assert.Equal(
             ["GameReferee.OnHoleForfeit: VodiPlayer is null unexpectedly"],
             log.Entries.Where(line => line.Level == LogLevel.Assertion).Select(line => line.Message));
-        Assert.Equal((true, 0), (context.Results.PlayerDidForfeit, Game.GameData.Statistics.TotalGamesForfeit));
+        Assert.Equal(
+            (true, 0, true), (context.Results.PlayerDidForfeit, Game.GameData.Statistics.TotalGamesForfeit, pending.HasUnfinishedGame));
     }
 }

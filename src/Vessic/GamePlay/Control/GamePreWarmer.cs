@@ -22,8 +22,9 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
     public TransitionControl TransitionControl { get; set; } = null!;
 
     /// <summary>
-    /// Whether this game's first hole has loaded. Nothing is loaded ahead of a game or of a hole yet: the code is the only
-    /// thing warmed, and both lists of loaders stay empty.
+    /// Whether this game's first hole has loaded: the controls stay loaded through a game. Nothing is loaded ahead of a game or
+    /// of a hole yet, as a hole's content is read with the hole itself: the code is the only thing warmed, and both lists of
+    /// loaders stay empty.
     /// </summary>
     public bool PreWarmedThisGame { get; private set; }
 
@@ -41,11 +42,6 @@ public sealed class GamePreWarmer : Component, IInjectOnLoad
     }
 
     public void PreWarmOncePerGame(GameContext? context) => PreWarmedThisGame = true;
-
-    /// <summary>A hole's content is read with the hole itself; there is nothing left to warm here.</summary>
-    public void PreWarmEveryHole(GameContext? context)
-    {
-    }
 
     public void ReleaseHoleResources() => ReleaseResources(resourcesOncePerHole);
 

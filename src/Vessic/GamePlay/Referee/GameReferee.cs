@@ -232,9 +232,9 @@ public partial class GameReferee
             return;
         }
 
-        ForgetUnfinishedGame();
         if (record != null)
         {
+            ForgetUnfinishedGame();
             RecordResults(Save, context, MatchResultType.PlayerLose, wasForfeit: true);
         }
 
@@ -243,7 +243,8 @@ public partial class GameReferee
 
     /// <summary>
     /// The player's record of a game given up, after reporting what of it is missing. A hole left before its golfer was
-    /// made has none: it is then neither uploaded nor counted, and the results handler still hears of the forfeit.
+    /// made has none: it is then neither uploaded nor counted here, but stays marked as walked out of, which the menu counts
+    /// as a lost game; the results handler still hears of the forfeit.
     /// </summary>
     private static GameRecord? ForfeitedRecord(GameContext context)
     {
