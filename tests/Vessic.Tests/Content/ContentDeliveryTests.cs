@@ -89,6 +89,31 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void Requesters_of_one_fetch_are_answered_in_the_order_they_asked_and_a_failure_reaches_them_all()
+    {
+        var order = new List<string>();
+        var loader = new RCDDataLoader<Offer>(Delivery(), "offers/", _ => order.Add("each"));
+        Publish("""{ "Price": 3 }""");
+        var (first, second) = (loader.Load("x"), loader.Load("x"));
+        second.ContinueWith(_ => order.Add("second"), TaskContinuationOptions.ExecuteSynchronously);
+        first.ContinueWith(_ => order.Add("first"), TaskContinuationOptions.ExecuteSynchronously);
+        _host.Await(second);
+        Assert.Equal(["each", "first", "second"], order);
+
+        _server.Reply("entry_by_path", "<html>");
+        var (one, two) = (loader.Load("y"), loader.Load("y"));
+        var reasons = (_host.Await(one).Error, _host.Await(two).Error);
+        Assert.NotNull(reasons.Item1);
+        Assert.Equal(reasons.Item1, reasons.Item2);
+        Assert.Equal((null, null), (_host.Await(one).Data, _host.Await(two).Data));
+
+        var asked = _server.Count("entry_by_path");
+        _host.Await(loader.Load("y"));
+        Assert.Equal(asked + 1, _server.Count("entry_by_path"));
+        Assert.Equal(["x"], loader.GetLoadedIDs());
+    }
+
+    [Fact]
     public void The_configuration_document_is_fetched_once_and_a_bad_one_leaves_the_defaults()
     {
         _server.Reply("/config", "[1, 2]");
