@@ -197,7 +197,30 @@ public sealed class ContentDeliveryTests : IDisposable
 
         Assert.Equal(2, _server.Count("path=/maps"));
         Assert.Equal("North", Assets.Require<TextAsset>("Map").Text);
+        Assert.Equal((bundle.Length, 0L, true), (download.TotalDownloadSize, download.CurrentDownloadSize, download.IsDone));
         Assert.Null(AddressableDownloadManager.EnsureAssetsReady(["Map"], LevelDownloadAllowance.Never));
+    }
+
+    [Fact]
+    public void A_download_cancelled_while_it_waits_to_retry_tries_no_more_and_tells_none_of_those_who_share_it()
+    {
+        var bundle = LoopbackServer.Bundle("Lake.txt", "Still");
+        AddressablesConfig.Initialize(new AddressableConfigImpl());
+        AddressCatalogue.Remote.Add(new RemoteBundle { Name = "lakes", Hash = "1", Size = bundle.Length, Addresses = ["Lake"] });
+        var (sized, ended) = (0, 0);
+        var download = AddressableDownloadManager.EnsureAssetsReady(["Lake", null, ""], LevelDownloadAllowance.Always, () => ended++, () => sized++)!;
+        _host.RunUntil(() => _server.Count("path=/lakes") == 1);
+        var shared = AddressableDownloadManager.EnsureAssetsReady(["Lake", null, ""], LevelDownloadAllowance.WifiOnly, () => ended++, () => sized++);
+        _host.Run(1);
+        Assert.Same(download, shared);
+        Assert.Equal(LevelDownloadStatus.Downloading, download.Status);
+
+        download.Cancel();
+        _server.Replies["path=/lakes"] = bundle;
+        _host.Run(20);
+
+        Assert.Equal((1, 2, 0, LevelDownloadStatus.Canceled), (_server.Count("path=/lakes"), sized, ended, download.Status));
+        Assert.NotSame(download, AddressableDownloadManager.EnsureAssetsReady(["Lake", null, ""], LevelDownloadAllowance.Always));
     }
 
     [Fact]
