@@ -28,7 +28,7 @@ public sealed class DownloadPanelTests : CleanHostTest
     public void Each_state_shows_its_own_part_and_a_long_wait_in_one_state_says_so()
     {
         Host.Run(Fade);
-        Assert.Equal(("checking", 1f, false), (visual.Title.Text, visual.ScreenGroup.Alpha, visual.DownloadButton.ActiveSelf));
+        Assert.Equal(("Checking Download", 1f, false), (visual.Title.Text, visual.ScreenGroup.Alpha, visual.DownloadButton.ActiveSelf));
         Assert.Equal((1f, 0f, 0f, 0f), Groups);
         Host.Run(DownloadVisual.TakingAWhileDelay - Fade - 0.2f);
         Assert.Equal(0f, Groups.TakingAWhile);
@@ -38,7 +38,7 @@ public sealed class DownloadPanelTests : CleanHostTest
         // A new state starts its own wait.
         download.DownloadStatus = Status.Downloading;
         Host.Run(Fade);
-        Assert.Equal(("downloading", (0f, 1f, 0f, 0f)), (visual.Title.Text, Groups));
+        Assert.Equal(("Downloading Hole", (0f, 1f, 0f, 0f)), (visual.Title.Text, Groups));
         Assert.Equal(
             (1f / 3, (1f / 3).ToString("P0"), DataSizeUtil.FormatDataSize(1 << 20), DataSizeUtil.FormatDataSize(3 << 20)),
             (visual.ProgressBar.Value, visual.Percent.Text, visual.BytesDownloaded.Text, visual.TotalBytes.Text));
@@ -48,7 +48,7 @@ public sealed class DownloadPanelTests : CleanHostTest
         // Failing keeps the parts as they were.
         download.DownloadStatus = Status.Error;
         Host.Run(Fade);
-        Assert.Equal(("error", 1f, (0f, 1f, 0f, 1f)), (visual.Title.Text, visual.ScreenGroup.Alpha, Groups));
+        Assert.Equal(("Download Failed", 1f, (0f, 1f, 0f, 1f)), (visual.Title.Text, visual.ScreenGroup.Alpha, Groups));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class DownloadPanelTests : CleanHostTest
     {
         download.DownloadStatus = Status.DownloadRequired;
         Host.Run(Fade);
-        Assert.Equal(("required", true, (0f, 0f, 1f, 0f)), (visual.Title.Text, visual.DownloadButton.ActiveSelf, Groups));
+        Assert.Equal(("Download Required", true, (0f, 0f, 1f, 0f)), (visual.Title.Text, visual.DownloadButton.ActiveSelf, Groups));
         var button = visual.DownloadButton.Get<DownloadButton>()!;
         button.ButtonClick();
         Assert.Equal(1, download.Confirmed);
@@ -66,7 +66,7 @@ public sealed class DownloadPanelTests : CleanHostTest
         Host.Run(Fade);
         string total = DataSizeUtil.FormatDataSize(3 << 20);
         Assert.Equal(
-            ("finished", false, 0f, 1f, 1.0.ToString("P0"), total, total),
+            ("Download Complete", false, 0f, 1f, 1.0.ToString("P0"), total, total),
             (visual.Title.Text, visual.DownloadButton.ActiveSelf, visual.ScreenGroup.Alpha, visual.ProgressBar.Value, visual.Percent.Text,
                 visual.BytesDownloaded.Text, visual.TotalBytes.Text));
         button.ButtonClick();
