@@ -9,7 +9,15 @@ namespace Vessic.Journeys;
 public class BenchmarkJourneys
 {
     /// <summary>The frame average, then the pre-aim one, then two for each flight group, one for each aim group and two for each release group.</summary>
-    private const int LinesABlock = 1 + 1 + (6 * 2) + 6 + (6 * 2);
+    private static readonly string[] Titles =
+    [
+        "frame length", "Pre Aim State",
+        "Ball Flight Driver Low", "Swing Driver Low", "Ball Flight Driver Medium", "Swing Driver Medium", "Ball Flight Driver High", "Swing Driver High",
+        "Ball Flight Putter Low", "Swing Putter Low", "Ball Flight Putter Medium", "Swing Putter Medium", "Ball Flight Putter High", "Swing Putter High",
+        "Aim Driver Low", "Aim Driver Medium", "Aim Driver High", "Aim Putter Low", "Aim Putter Medium", "Aim Putter High",
+        "End Aiming Driver Low", "Release Driver Low", "End Aiming Driver Medium", "Release Driver Medium", "End Aiming Driver High", "Release Driver High",
+        "End Aiming Putter Low", "Release Putter Low", "End Aiming Putter Medium", "Release Putter Medium", "End Aiming Putter High", "Release Putter High",
+    ];
 
     [Fact]
     public void A_run_over_two_holes_writes_a_block_for_each_and_quits_with_the_benchmark_code()
@@ -29,12 +37,11 @@ public class BenchmarkJourneys
             Assert.Contains("Mossbend_H03", lines[headers[1] - 1], StringComparison.Ordinal);
             foreach (int header in headers)
             {
-                string[] block = lines[(header + 1)..(header + 1 + LinesABlock)];
-                Assert.Equal("frame length", block[0].Split(',')[0]);
-                Assert.Equal("Release Putter High", block[^1].Split(',')[0]);
+                string[] block = lines[(header + 1)..(header + 1 + Titles.Length)];
+                Assert.Equal(Titles, block.Select(line => line.Split(',')[0]));
                 Assert.All(block, line => Assert.NotEqual("0", line.Split(',')[5]));
                 Assert.All(block, line => Assert.Equal(7, line.Split(',').Length));
-                Assert.Equal("", lines[header + 1 + LinesABlock]);
+                Assert.Equal("", lines[header + 1 + Titles.Length]);
             }
         });
         Assert.Equal(PerformanceStatsCaptureObject.ExitCode, player.ExitCode);

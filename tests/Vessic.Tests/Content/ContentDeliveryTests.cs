@@ -89,6 +89,31 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void Requesters_of_one_fetch_are_answered_in_the_order_they_asked_and_a_failure_reaches_them_all()
+    {
+        var order = new List<string>();
+        var loader = new RCDDataLoader<Offer>(Delivery(), "offers/", _ => order.Add("each"));
+        Publish("""{ "Price": 3 }""");
+        var (first, second) = (loader.Load("x"), loader.Load("x"));
+        second.ContinueWith(_ => order.Add("second"), TaskContinuationOptions.ExecuteSynchronously);
+        first.ContinueWith(_ => order.Add("first"), TaskContinuationOptions.ExecuteSynchronously);
+        _host.Await(second);
+        Assert.Equal(["each", "first", "second"], order);
+
+        _server.Reply("entry_by_path", "<html>");
+        var (one, two) = (loader.Load("y"), loader.Load("y"));
+        var reasons = (_host.Await(one).Error, _host.Await(two).Error);
+        Assert.NotNull(reasons.Item1);
+        Assert.Equal(reasons.Item1, reasons.Item2);
+        Assert.Equal((null, null), (_host.Await(one).Data, _host.Await(two).Data));
+
+        var asked = _server.Count("entry_by_path");
+        _host.Await(loader.Load("y"));
+        Assert.Equal(asked + 1, _server.Count("entry_by_path"));
+        Assert.Equal(["x"], loader.GetLoadedIDs());
+    }
+
+    [Fact]
     public void The_configuration_document_is_fetched_once_and_a_bad_one_leaves_the_defaults()
     {
         _server.Reply("/config", "[1, 2]");
@@ -172,7 +197,30 @@ public sealed class ContentDeliveryTests : IDisposable
 
         Assert.Equal(2, _server.Count("path=/maps"));
         Assert.Equal("North", Assets.Require<TextAsset>("Map").Text);
+        Assert.Equal((bundle.Length, 0L, true), (download.TotalDownloadSize, download.CurrentDownloadSize, download.IsDone));
         Assert.Null(AddressableDownloadManager.EnsureAssetsReady(["Map"], LevelDownloadAllowance.Never));
+    }
+
+    [Fact]
+    public void A_download_cancelled_while_it_waits_to_retry_tries_no_more_and_tells_none_of_those_who_share_it()
+    {
+        var bundle = LoopbackServer.Bundle("Lake.txt", "Still");
+        AddressablesConfig.Initialize(new AddressableConfigImpl());
+        AddressCatalogue.Remote.Add(new RemoteBundle { Name = "lakes", Hash = "1", Size = bundle.Length, Addresses = ["Lake"] });
+        var (sized, ended) = (0, 0);
+        var download = AddressableDownloadManager.EnsureAssetsReady(["Lake", null, ""], LevelDownloadAllowance.Always, () => ended++, () => sized++)!;
+        _host.RunUntil(() => _server.Count("path=/lakes") == 1);
+        var shared = AddressableDownloadManager.EnsureAssetsReady(["Lake", null, ""], LevelDownloadAllowance.WifiOnly, () => ended++, () => sized++);
+        _host.Run(1);
+        Assert.Same(download, shared);
+        Assert.Equal(LevelDownloadStatus.Downloading, download.Status);
+
+        download.Cancel();
+        _server.Replies["path=/lakes"] = bundle;
+        _host.Run(20);
+
+        Assert.Equal((1, 2, 0, LevelDownloadStatus.Canceled), (_server.Count("path=/lakes"), sized, ended, download.Status));
+        Assert.NotSame(download, AddressableDownloadManager.EnsureAssetsReady(["Lake", null, ""], LevelDownloadAllowance.Always));
     }
 
     [Fact]

@@ -4,6 +4,9 @@ using RedaRuzaRavi;
 using Trellon;
 using Trellon.Config;
 using Trellon.Config.Ormel;
+using Trellon.DependencyInjection;
+using Trellon.Messages;
+using Trellon.Startup;
 using Trellon.Saving;
 
 namespace Vessic.Tests.Economy;
@@ -111,6 +114,58 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
         Assert.Empty(Launch().UnconsumedTransactionID!);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void A_pending_purchase_that_no_store_item_or_two_of_them_sell_is_left_pending_without_a_question(int sellers, bool reported)
+    {
+        var (item, queues) = (PendingPurchase(sellers), Queues());
+        var consumer = new LostIAPConsumer(queues, Config);
+        List<string> assertions = [];
+        void Hear(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Assertion)
+            {
+                assertions.Add(entry.Message);
+            }
+        }
+
+        List<IStoreItem>? granted = null;
+        EngineLog.Written += Hear;
+        try
+        {
+            consumer.ReportUnconsumedInAppPurchases(Game, items => granted = items);
+        }
+        finally
+        {
+            EngineLog.Written -= Hear;
+        }
+
+        Assert.Empty(granted!);
+        Assert.False(queues.GameMessages.HasQueuedMessages);
+        Assert.Equal(reported ? ["Multiple store items found for IAP with product ID gold_500"] : [], assertions);
+        Assert.Equal(item.UnconsumedTransactionID, Launch().UnconsumedTransactionID);
+    }
+
+    [Fact]
+    public void Declining_the_question_grants_nothing_and_the_purchase_is_offered_again_later()
+    {
+        var (item, queues) = (PendingPurchase(sellers: 1), Queues());
+        var consumer = new LostIAPConsumer(queues, Config);
+        List<IStoreItem>? granted = null;
+        consumer.ReportUnconsumedInAppPurchases(Game, items => granted = items);
+
+        var question = (DialogMessage)queues.GameMessages.GetMessageAt(0)!.Message;
+        Assert.Equal(
+            ("", "There is a pending purchase. Would you like to apply it to your account now?", "Yes", "No"),
+            (question.Title, question.Message, question.Yes, question.No));
+        queues.GameMessages.Remove(question, DialogResult.No);
+
+        Assert.Empty(granted!);
+        Assert.True(consumer.HasUnconsumedInAppPurchases());
+        Assert.NotEmpty(item.UnconsumedTransactionID!);
+    }
+
     [Fact]
     public void A_deferred_result_reports_its_first_outcome_once()
     {
@@ -195,6 +250,27 @@ public sealed class PurchaseTests : EconomyTest, IPaymentSheet
         {
             EngineLog.Written -= Hear;
         }
+    }
+
+    /// <summary>A purchase paid for and never granted, and the store items that sell it.</summary>
+    private InAppPurchase PendingPurchase(int sellers)
+    {
+        var item = Launch();
+        Buy(item);
+        Config.InAppPurchases.Insert(item);
+        for (var seller = 0; seller < sellers; seller++)
+        {
+            Add(Config.Store, "Seller" + seller, new StoreItem { Product = item });
+        }
+
+        return item;
+    }
+
+    private static MessageQueueManager Queues()
+    {
+        var services = new ServiceContainer();
+        new TrellonInstaller().Install(services);
+        return services.Resolve<MessageQueueManager>();
     }
 
     /// <summary>A new store, service and item over the same data folder.</summary>

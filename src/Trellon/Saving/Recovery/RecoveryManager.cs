@@ -79,15 +79,21 @@ public class RecoveryManager : Component
         GameDataTransfer.Instance.TransferFromServer(key, (data, error) =>
         {
             queue.Remove(loading, DialogResult.Dismissed);
-            if (data == null)
-            {
-                ReportTransferError(error.ErrorType);
-            }
-            else
-            {
-                Recover(data);
-            }
+            ShowOutcome(data, error);
         });
+    }
+
+    /// <summary>Hands a downloaded save to the save manager, or tells the player in an alert why it cannot be had.</summary>
+    public void ShowOutcome(byte[]? data, GameDataTransfer.Error error)
+    {
+        if (data == null)
+        {
+            ReportTransferError(error.ErrorType);
+        }
+        else
+        {
+            Recover(data);
+        }
     }
 
     private void Recover(byte[] data)

@@ -6,15 +6,23 @@ namespace RedaRuzaRavi;
 /// <param name="contentDelivery">Where the files come from.</param>
 /// <param name="rcdFolderPrefix">Goes in front of every path.</param>
 /// <param name="onCompleteForEach">Sees each fetched object once, before its requesters do.</param>
-public class RCDDataLoader<T>(OrmelContentDelivery contentDelivery, string rcdFolderPrefix, Action<T>? onCompleteForEach = null) where T : class
+public partial class RCDDataLoader<T>(OrmelContentDelivery contentDelivery, string rcdFolderPrefix, Action<T>? onCompleteForEach = null)
+    where T : class
 {
+    private readonly OrmelContentDelivery contentDelivery = contentDelivery;
+    private readonly string rcdFolderPrefix = rcdFolderPrefix;
     private readonly Lock syncLock = new();
     private readonly Dictionary<string, T> loadedObjects = [];
-    private readonly Dictionary<string, TaskCompletionSource<RCDDataLoaderResult<T>>> pendingFetches = [];
+    private readonly Dictionary<string, PendingDataFetch> pendingFetches = [];
 
+    /// <summary>
+    /// Every requester gets a task of its own. Those that ask while a fetch runs join it, and are answered in the order in
+    /// which they asked, after <paramref name="onCompleteForEach"/>.
+    /// </summary>
     public Task<RCDDataLoaderResult<T>> Load(string id)
     {
-        var fetch = new TaskCompletionSource<RCDDataLoaderResult<T>>();
+        var requester = new TaskCompletionSource<RCDDataLoaderResult<T>>();
+        PendingDataFetch? started = null;
         lock (syncLock)
         {
             if (loadedObjects.TryGetValue(id, out var loaded))
@@ -22,16 +30,22 @@ public class RCDDataLoader<T>(OrmelContentDelivery contentDelivery, string rcdFo
                 return Task.FromResult(new RCDDataLoaderResult<T>(loaded, null));
             }
 
-            if (!pendingFetches.TryAdd(id, fetch))
+            if (!pendingFetches.TryGetValue(id, out var fetch))
             {
-                return pendingFetches[id].Task;
+                fetch = started = pendingFetches[id] = new PendingDataFetch(this, id);
+                fetch.AddOnComplete(onCompleteForEach);
             }
+
+            fetch.AddOnComplete(data => requester.SetResult(new RCDDataLoaderResult<T>(data, null)));
+            fetch.AddOnFailure(reason => requester.SetResult(new RCDDataLoaderResult<T>(null, reason)));
         }
 
-        Fetch(id, fetch).FireAndForget();
-        return fetch.Task;
+        // Started outside the lock: a file already cached answers at once, and its callbacks may ask again.
+        started?.Fetch().FireAndForget();
+        return requester.Task;
     }
 
+    /// <summary>Takes the place of whatever was loaded for the ID; no callback hears of it.</summary>
     public void ManualSetLoadedObject(string id, T data)
     {
         lock (syncLock)
@@ -48,55 +62,29 @@ public class RCDDataLoader<T>(OrmelContentDelivery contentDelivery, string rcdFo
         }
     }
 
+    /// <summary>The file as it lies on the service, or why it could not be had; the loader's tables are left alone.</summary>
     public async Task<string?> LoadRawJsonForDebug(string id)
     {
-        var file = await contentDelivery.RequestContentText(BuildAddress(id));
+        var file = await contentDelivery.RequestContentText(PendingDataFetch.BuildAddress(this, id));
         return string.IsNullOrWhiteSpace(file.Result) ? file.Error : file.Result;
     }
 
     protected virtual T CreateInstanceFromJson(string json) => PlainJson.Read<T>(json)!;
 
-    private string BuildAddress(string id) => $"{rcdFolderPrefix}{id}/{id}.json";
-
-    private async Task Fetch(string id, TaskCompletionSource<RCDDataLoaderResult<T>> fetch)
+    private void StoreFetched(string id, T data)
     {
-        var file = await contentDelivery.RequestContentText(BuildAddress(id));
-        var result = string.IsNullOrWhiteSpace(file.Result) ? new RCDDataLoaderResult<T>(null, file.Error ?? "The file is empty") : Parse(id, file.Result);
-        if (result.Data is { } data)
+        lock (syncLock)
         {
-            DataFinished(id, data);
+            loadedObjects[id] = data;
+            pendingFetches.Remove(id);
         }
-        else
-        {
-            EngineLog.Info($"RCDDataLoader request failed for {typeof(T).FullName} {id}: reason:{result.Error}");
-        }
+    }
 
+    private void ForgetFetch(string id)
+    {
         lock (syncLock)
         {
             pendingFetches.Remove(id);
-        }
-
-        fetch.SetResult(result);
-    }
-
-    private void DataFinished(string id, T data)
-    {
-        ManualSetLoadedObject(id, data);
-        onCompleteForEach.InvokeEach(data);
-    }
-
-    private RCDDataLoaderResult<T> Parse(string id, string json)
-    {
-        try
-        {
-            return new RCDDataLoaderResult<T>(CreateInstanceFromJson(json), null);
-        }
-        catch (Exception error)
-        {
-            var message = $"Error parsing RCD Object {typeof(T).FullName} {id}: {error}";
-            Log.CrashlyticsSetCustomKey("RCDDataLoaderJsonString", json);
-            CrashlyticsReporter.LogSevereFailure(message);
-            return new RCDDataLoaderResult<T>(null, message);
         }
     }
 }

@@ -15,7 +15,7 @@ public static partial class AddressableDownloadManager
             private readonly string id = keys.Count == 0 ? "NOKEYS" : string.Join("|", keys);
             private Operation? getSizeAsyncHandle;
             private AddressDownload? downloadAsyncHandle;
-            private Operation? latest;
+            private bool? succeeded;
             private long missingBytes;
             private int retryCount;
             private DateTime lastTry;
@@ -25,7 +25,8 @@ public static partial class AddressableDownloadManager
 
             public bool IsGettingSize => getSizeAsyncHandle is not { IsDone: true };
 
-            public bool Succeeded => latest is { Succeeded: true };
+            /// <summary>Whether the latest attempt succeeded; false while it runs.</summary>
+            public bool Succeeded => succeeded == true;
 
             public string OperationException { get; private set; } = "";
 
@@ -38,10 +39,11 @@ public static partial class AddressableDownloadManager
             private int RetryWaitTime => 1 << retryCount;
 
             public void FetchSize(Action callback) =>
-                SetupAsyncHandle(() => getSizeAsyncHandle = QuerySize(), callback, () => missingBytes == 0, "FetchSize");
+                SetupAsyncHandle(() => getSizeAsyncHandle = QuerySize(), callback, () => missingBytes == 0, "FetchSize", null);
 
+            /// <summary>Once it has succeeded the download is let go: its status then reads the size found, none of it downloaded, done.</summary>
             public void Download(Action callback) =>
-                SetupAsyncHandle(() => downloadAsyncHandle = AddressCatalogue.Download(keys), callback, () => true, "Download");
+                SetupAsyncHandle(() => downloadAsyncHandle = AddressCatalogue.Download(keys), callback, () => true, "Download", ReleaseDownload);
 
             public void Cancel()
             {
@@ -60,36 +62,65 @@ public static partial class AddressableDownloadManager
                 return query;
             }
 
-            private void SetupAsyncHandle(Func<Operation> start, Action callback, Func<bool> isFinished, string logId)
+            /// <summary>
+            /// One attempt, and another after a wait when it failed quickly. Once the set is done the callback is called at once;
+            /// once it is cancelled, neither a completion nor a later attempt calls it.
+            /// </summary>
+            private void SetupAsyncHandle(Func<Operation> start, Action callback, Func<bool> isFinished, string logId, Action? release)
             {
                 if (_isCanceled)
                 {
                     return;
                 }
 
+                if (IsDone)
+                {
+                    callback();
+                    return;
+                }
+
                 lastTry = Clock.UtcNow;
                 Trace("Requesting addressable data", logId);
-                var attempt = latest = start();
-                attempt.WhenDone(() =>
-                {
-                    Trace("request complete", logId);
-                    if (!attempt.Succeeded && retryCount < MaxRetry && Clock.UtcNow - lastTry <= CanRetrySpan)
-                    {
-                        retryCount++;
-                        EngineLog.Warning($"retrying. {nameof(retryCount)}:{retryCount}, {nameof(RetryWaitTime)}:{RetryWaitTime}");
-                        ThreadingUtil.Instance.RunLater(() => SetupAsyncHandle(start, callback, isFinished, logId), RetryWaitTime);
-                        return;
-                    }
-
-                    IsDone = isFinished() || !attempt.Succeeded;
-                    OperationException = attempt.Error?.ToString() ?? "";
-                    callback();
-                });
+                succeeded = null;
+                var attempt = start();
+                attempt.WhenDone(() => AttemptDone(attempt, start, callback, isFinished, logId, release));
             }
+
+            private void AttemptDone(Operation attempt, Func<Operation> start, Action callback, Func<bool> isFinished, string logId, Action? release)
+            {
+                if (_isCanceled)
+                {
+                    return;
+                }
+
+                succeeded = attempt.Succeeded;
+                Trace("request complete", logId);
+                if (CanRetry(attempt))
+                {
+                    retryCount++;
+                    EngineLog.Warning($"retrying. {nameof(retryCount)}:{retryCount}, {nameof(RetryWaitTime)}:{RetryWaitTime}");
+                    ThreadingUtil.Instance.RunLater(() => SetupAsyncHandle(start, callback, isFinished, logId, release), RetryWaitTime);
+                    return;
+                }
+
+                IsDone = isFinished() || !attempt.Succeeded;
+                if (attempt.Succeeded)
+                {
+                    release?.Invoke();
+                }
+
+                OperationException = attempt.Error?.ToString() ?? "";
+                callback();
+            }
+
+            /// <summary>Only a failure that came quickly is tried again, and only a few times over the set's life.</summary>
+            private bool CanRetry(Operation attempt) => !attempt.Succeeded && retryCount < MaxRetry && Clock.UtcNow - lastTry <= CanRetrySpan;
+
+            private void ReleaseDownload() => downloadAsyncHandle = null;
 
             private void Trace(string message, string logId) => EngineLog.Info(
                 $"{nameof(AssetSet)}:{message}: (lastTry:{lastTry:HH:mm:ss.fff}, timeSpan:{Clock.UtcNow - lastTry}, "
-                + $"Status:{(latest is not { IsDone: true } ? "None" : Succeeded ? "Succeeded" : "Failed")}, id:{id}, logId:{logId}, "
+                + $"Status:{succeeded switch { null => "None", true => "Succeeded", false => "Failed" }}, id:{id}, logId:{logId}, "
                 + $"retryCount:{retryCount}, IsGettingSize:{IsGettingSize}, "
                 + $"DownloadStatus:(TotalBytes:{TotalBytes}, DownloadedBytes:{DownloadedBytes}, IsDone:{IsDone}, Percent:{Percent}))");
         }

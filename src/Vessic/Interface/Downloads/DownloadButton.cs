@@ -24,8 +24,14 @@ public class DownloadButton : Component
         }
     }
 
+    /// <summary>A button that is already idle does not pop in again.</summary>
     protected override void OnEnable()
     {
+        if (curState == OverlayButton.State.Idle)
+        {
+            return;
+        }
+
         Animator.Enabled = true;
         Animator.Play(AppearState, 0);
         curState = OverlayButton.State.Idle;

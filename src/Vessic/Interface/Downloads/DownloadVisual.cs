@@ -24,6 +24,9 @@ public class DownloadVisual : Component
     public Label BytesDownloaded = null!;
     public Label TotalBytes = null!;
 
+    /// <summary>What the title shows for each state's key; a key without a text shows as it is.</summary>
+    public Dictionary<string, string> TitleTexts = [];
+
     private ITransitionDownload? targetDownload;
     private Status? lastStatus;
 
@@ -84,7 +87,7 @@ public class DownloadVisual : Component
     private void Enter(Status status)
     {
         lastStatus = status;
-        Title.Text = status switch
+        string key = status switch
         {
             Status.Checking => "checking",
             Status.Downloading => "downloading",
@@ -94,6 +97,7 @@ public class DownloadVisual : Component
             Status.Canceled => "canceled",
             _ => throw new ArgumentOutOfRangeException(nameof(status)),
         };
+        Title.Text = TitleTexts.GetValueOrDefault(key, key);
         DownloadButton.SetActive(status == Status.DownloadRequired);
         if (status is Status.Checking or Status.Downloading or Status.DownloadRequired)
         {

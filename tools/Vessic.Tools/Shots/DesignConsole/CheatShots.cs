@@ -23,6 +23,7 @@ public sealed class CheatShots : ShotSet
         game.TapInConsole("Save Game");
         game.Picture("cheats-05-save-game");
         game.PictureConsolePage("View JSON Meta Data", "cheats-06-json", screen: "Save Game");
+        game.PictureConsolePage("View JSON Game Data", "cheats-06-json-game", screen: "Save Game");
         game.TapInConsole("Back");
         EconomyPages(game);
         PlayAndDevicePages(game);
