@@ -1,3 +1,4 @@
+using System.Globalization;
 using GamePlay;
 using Menu;
 using Network;
@@ -134,6 +135,30 @@ public sealed class HouseDuelJourneys
 
             game.CurrentSave.Experience.Level = 3;
             game.WaitUntil(() => duels.GetActiveReceivedDuels().Count == 1, limit: 120, "the house's challenge");
+        });
+    }
+
+    [Fact]
+    public void A_challenge_from_someone_no_longer_a_team_mate_leaves_the_active_duels_and_their_badge()
+    {
+        Player.PlayOnce(static game =>
+        {
+            game.JoinAHouseClubhouseAtLevelThree();
+
+            // A challenge that came from a member of a clubhouse the player has left since.
+            var duels = game.CurrentSave.GameData.DuelsSaveData;
+            var stranger = new Duel { DuelID = "left-behind", OpponentUserID = "house-player-of-another-team", SentDate = GameTime.Now.AddHours(-1), Unread = true };
+            stranger.State = DuelState.DuelReceived;
+            duels.Duels[stranger.DuelID] = stranger;
+
+            game.OpenDuels();
+            game.Tap("Active Button");
+            game.WaitUntil(() => duels.GetDuel(stranger.DuelID) is null, limit: 60, "the stranger's challenge to go");
+            var overlay = SceneObject.FindComponent<DuelsOverlayController>()!;
+            var unread = game.Service<DuelsUnreadMessagingViewModel>();
+            int count = unread.NumUnreadActiveGamesInInbox;
+            Assert.Equal(count.ToString(CultureInfo.InvariantCulture), overlay.ActiveTabUnreadsText.Text);
+            Assert.Equal(count > 0, overlay.ActiveTabUnreadsIndicator.ActiveSelf);
         });
     }
 

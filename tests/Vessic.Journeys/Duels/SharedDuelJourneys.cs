@@ -52,11 +52,20 @@ public sealed class SharedDuelJourneys
             game.Tap("Go Button", limit: 60);
             game.WaitUntilOnHole();
             game.PlayHole(strokes: Opponent(game) + 1);
+
+            // The lost answer offers a rematch: a challenge of Bob's own to Ann, played on from the results.
+            game.Tap("Rematch Button", limit: 60);
+            game.Tap("Go Button", limit: 60);
+            var rematch = game.WaitUntilOnHole();
+            Assert.Equal(game.Notes["ann"], rematch.Duel!.TargetPlayer!.ProfileId);
+            game.PlayHole();
             game.Tap("Continue Button", limit: 60);
             game.WaitForHome();
             game.WaitFor("Duels Overlay", limit: 60);
             var duels = game.CurrentSave.GameData.DuelsSaveData;
             game.WaitUntil(() => duels.GetCompletedDuels().Count == 1, limit: 60, "the result to be sent");
+            game.WaitUntil(() => duels.GetActiveSentDuels().Any(sent => sent.OpponentUserID == game.Notes["ann"]), limit: 60, "the rematch to go");
+            game.Tap("Results Button");
             var duel = Assert.Single(duels.GetCompletedDuels());
             Assert.Equal(MatchResultType.PlayerLose, duel.ResultType);
             game.WaitFor("Result Member Row", limit: 30);

@@ -141,6 +141,7 @@ public abstract class DuelPage : Component, IInjectOnLoad
 
         Duels.RemoveDuel(duel.DuelID!);
         SaveManager.SaveData();
+        Owner.OnUnreadMessagesUpdated();
     }
 
     protected void ShowEmpty(bool empty) => EmptyState?.SetActive(empty);
@@ -159,7 +160,9 @@ public abstract class DuelPage : Component, IInjectOnLoad
     /// </summary>
     protected bool ListsAsShown(IEnumerable<Duel> duels)
     {
-        var listed = string.Join('|', duels.Select(duel => $"{duel.DuelID}:{duel.State}:{duel.ActiveDisplayHidden}:{OpponentKind(duel)}"));
+        // How far the lists have come belongs here too: a duel of someone in neither list is dropped only once both are read.
+        var rows = duels.Select(duel => $"{duel.DuelID}:{duel.State}:{duel.ActiveDisplayHidden}:{OpponentKind(duel)}");
+        var listed = $"{BothListsLoaded}:{friendsReread}|" + string.Join('|', rows);
         var same = listed == shown;
         shown = listed;
         return same;
