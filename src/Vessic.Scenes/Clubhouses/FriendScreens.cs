@@ -58,6 +58,7 @@ public static class FriendScreens
             Label(Theme.Heading, "Friends"),
             CloseButton().OnClick(overlay.DismissOverlay),
             empty,
+            NoFriends(overlay.FriendList),
             Group(
                 list.Stretch(),
                 overlay.FriendList.VisibilityThreshold = PlayerListParts.VisibilityThreshold(),
@@ -65,6 +66,16 @@ public static class FriendScreens
             Button(Theme.Go, "Add Friends", "AccountMultiplePlus").Named("Add Friends Button").OnClick(overlay.AddFriends));
         return Kit.Overlay(overlay, frame);
     });
+
+    /// <summary>What the list shows once it has loaded with nobody on it.</summary>
+    private static Box NoFriends(FriendList list) =>
+        Panel(Theme.Well,
+            Row(Space.M,
+                Icon("AccountMultiple", 40).Tinted(Palette.Muted),
+                Column(2,
+                    Label(Theme.Strong, "No friends yet").Align(Anchor.Left),
+                    Label(Theme.Caption, "Friends you add show up here, ranked by season.").Wrapped().Tinted(Palette.Muted).Align(Anchor.Left)).Flex()))
+            .Named("No Friends Notice").Inactive().Into(out list.EmptyNotice);
 
     /// <summary>One friend's row: place, portrait, name with clubhouse role and key, level and season rank.</summary>
     public static Button FriendRow(FriendButton row)

@@ -18,6 +18,7 @@ public static class TournamentOverlayScreen
     private const string PrizeHiddenState = "Prize Panel Hidden";
     private const float HeaderDimmed = 0.6f;
     private const float OverviewSlide = 140;
+    private const float EntryPriceSize = 32;
 
     public static readonly Template<TournamentOverlay> Overlay = new(Name, overlay =>
     {
@@ -154,7 +155,8 @@ public static class TournamentOverlayScreen
 
     private static ColumnLayout Actions(TournamentOverlay overlay)
     {
-        var price = Label(Theme.ButtonText with { Color = Palette.White });
+        // The price reads with the word beside it, its coin a little apart from the figure, not as a small note after it.
+        var price = Label(Theme.ButtonText with { Size = EntryPriceSize, Color = Palette.White }).Named("Entry Price");
         var entry = Button(Theme.Go, "Enter", "TicketOutline").Large().Named("Enter Button").With(price);
         overlay.PurchaseButtonController = entry.AsOverlayButton(new OverlayButton
         {

@@ -44,7 +44,7 @@ public static class TournamentPrizes
                     2,
                     Label(Theme.Overline, "Your prize now").Align(Anchor.Left),
                     noPrizeText.Align(Anchor.Left),
-                    display.CurrentPrizeCurrencyDisplay,
+                    display.CurrentPrizeCurrencyDisplay.Align(Anchor.Left),
                     display.CurrentPrizeInstructionText.Align(Anchor.Left)).Flex()))
             .Named("Current Prize").Attach(display);
         return display;

@@ -11,6 +11,13 @@ public static partial class TooltipTutorials
     internal static void PlaceLastDotBeside(TutorialPromptManager prompts, float radius, Func<UiRect?> part) =>
         PlaceLastDotBeside(prompts, radius, part, Beside);
 
+    /// <summary>
+    /// Places the dot queued last on the part of the screen it speaks of, level with the part's middle and at its own point
+    /// across, so that it rings that part rather than what lies beside it.
+    /// </summary>
+    internal static void PlaceLastDotOn(TutorialPromptManager prompts, float radius, float across, Func<UiRect?> part) =>
+        PlaceLastDotBeside(prompts, radius, part, (element, dotRadius) => KeepOnScreen(across, element.Centre.Y, dotRadius));
+
     private static void PlaceLastDotBeside(TutorialPromptManager prompts, float radius, Func<UiRect?> part, Func<TooltipElement, float, Vec2> place)
     {
         if (prompts.LatestAddedStep is not { } step)

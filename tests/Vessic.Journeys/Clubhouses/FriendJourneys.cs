@@ -19,6 +19,7 @@ public sealed class FriendJourneys
             game.SignInAs("Bob Birdie");
             game.OpenFriends();
             Assert.Null(game.Find("Member Row"));
+            Assert.True(game.Shows("No friends yet"));
             game.Notes["bob"] = BcwInit.LoggedInUser!.Name;
         });
 
@@ -87,6 +88,7 @@ public sealed class FriendJourneys
             game.WaitFor("Member Row", limit: 30);
             Assert.Equal("1", game.Find("Friend Place")!.Get<Label>()!.Text);
             game.WaitForText(game.Notes["bob"]);
+            Assert.False(game.Shows("No friends yet"));
 
             // Bob signed in to the network, so his row shows the network's picture of him over his avatar.
             game.WaitUntil(() => game.Find("Profile Picture") is { } shown && shown.Path.Contains("Member Row", StringComparison.Ordinal) && shown.Get<RawImage>()!.Texture is not null, limit: 30, "Bob's picture");
@@ -111,6 +113,7 @@ public sealed class FriendJourneys
             // The list closes up over the row that went, as a friendless list opens.
             game.Wait(1);
             Assert.InRange(((UiRect)friends.Transform).Height, 0, row * 0.5f);
+            Assert.True(game.Shows("No friends yet"));
             game.Picture("friends after removal");
         });
 
@@ -121,6 +124,7 @@ public sealed class FriendJourneys
             game.Wait(2);
             Assert.Null(game.Find("Member Row"));
             Assert.False(game.Shows(game.Notes["bob"]));
+            Assert.True(game.Shows("No friends yet"));
         });
     }
 

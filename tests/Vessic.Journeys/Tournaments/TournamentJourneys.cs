@@ -110,6 +110,7 @@ public sealed class TournamentJourneys
             game.WaitUntil(() => overlay.IsOnLeaderboard, limit: 10, "the board");
             game.Wait(1.5f);
             Assert.Single(SceneLoader.AllRoots().SelectMany(root => root.GetAllInChildren<TournamentOverlay>()), each => !each.HasBeenDismissed);
+            AssertPrizeFigureUnderItsCaption(overlay);
             game.Picture("tournament-card-place");
             CloseFromTheBoard(game);
 
@@ -324,6 +325,16 @@ public sealed class TournamentJourneys
             Assert.Single(daily.TournamentLeaderboardViewModel.Entries, entry => IsPlayer(entry) && entry.PlayerID != me);
             AssertTheRivalsNameShowsAsWritten(game);
         });
+    }
+
+    /// <summary>The board's prize now: its coins and figure start at the left edge of their caption, as its other lines do.</summary>
+    private static void AssertPrizeFigureUnderItsCaption(TournamentOverlay overlay)
+    {
+        var panel = overlay.GetAllInChildren<TournamentCurrentPrizeDisplay>().Single(display => display.SceneObject.Name == "Current Prize");
+        Assert.True(panel.CurrentPrizeCurrencyDisplay.SceneObject.ActiveInHierarchy, "the place's prize has coins");
+        var caption = panel.GetAllInChildren<Label>().Single(label => label.Text.Equals("Your prize now", StringComparison.OrdinalIgnoreCase));
+        var coin = ScreenBounds((UiRect)panel.CurrentPrizeCurrencyDisplay.currencyTypeImage.Transform);
+        Assert.InRange(coin.X - ScreenBounds((UiRect)caption.Transform).X, -2, 2);
     }
 
     /// <summary>On the board that a finished run opens on, the other player's name keeps its brackets as text and styles nothing.</summary>

@@ -23,6 +23,9 @@ public sealed class LessonRings(GameDriver game, string name)
     /// <summary>What a dot speaks of, by the start of its text: it stands beside that part of the screen.</summary>
     public Dictionary<string, Func<UiRect?>> SpeaksOf { get; } = [];
 
+    /// <summary>What a dot rings, by the start of its text: its ring's middle lies on that part of the screen.</summary>
+    public Dictionary<string, Func<UiRect?>> StandsOn { get; } = [];
+
     /// <summary>What a dot must stand clear of, by the start of its text: its ring overlaps none of them.</summary>
     public Dictionary<string, Func<IEnumerable<UiRect>>> ClearOf { get; } = [];
 
@@ -148,6 +151,12 @@ public sealed class LessonRings(GameDriver game, string name)
         if (SpeaksOf.FirstOrDefault(pair => text.StartsWith(pair.Key, StringComparison.Ordinal)).Value?.Invoke() is { } part)
         {
             CheckBeside(text, ring, ScreenBounds(part));
+        }
+
+        if (StandsOn.FirstOrDefault(pair => text.StartsWith(pair.Key, StringComparison.Ordinal)).Value?.Invoke() is { } ringed)
+        {
+            var bounds = ScreenBounds(ringed);
+            Check(text, bounds.Contains(ring.Center), $"its ring {ring} does not stand on what it speaks of {bounds}");
         }
 
         var lit = LitHole(ring);

@@ -150,7 +150,7 @@ public class LessonTargetJourneys
         game.Tap(page.ActiveBlocker!.UnlockButton.Get<Button>()!);
         game.WaitForText("Welcome to the <style=action>Tournament Page!", 30);
         var list = SceneObject.FindComponent<TournamentListDisplay>()!;
-        rings.SpeaksOf["Tap a tournament"] = () => list.Cards.Count > 0 ? list.Cards[0].Transform as UiRect : null;
+        rings.StandsOn["Tap a tournament"] = () => list.Cards.Count > 0 ? list.Cards[0].Transform as UiRect : null;
         game.FollowTutorial(() => rings.Look() || TutorialSteps.TutorialIdle && rings.Measured.Count >= 2, 60);
     }
 

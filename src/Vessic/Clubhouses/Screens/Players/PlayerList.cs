@@ -30,6 +30,9 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     /// <summary>Where a list that grows with its entries stops growing and scrolls instead; 0 for no limit.</summary>
     public float MaxHeight;
 
+    /// <summary>Shown in place of the rows while a populated list has none, so that an empty list says so.</summary>
+    public SceneObject? EmptyNotice;
+
     private Action<TButton>? clicked;
     private float buttonHeight;
     private int entryCount;
@@ -72,7 +75,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
         }
 
         entryCount = 0;
-        FitEntries();
+        EntriesChanged();
         clicked = onClick;
         var keep = containsSelf ? 2 : 1;
         for (var index = Container.ChildCount - 1; index >= keep; index--)
@@ -87,7 +90,7 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     protected void AddContentBox(IScrollRectContentData data, Action<IScrollRectContentData, UiRect> revealed)
     {
         entryCount++;
-        FitEntries();
+        EntriesChanged();
         var box = ContentBoxPrefab is null ? NewBox() : (UiRect)ContentBoxPrefab.InstantiateObject(Container).Transform;
         if (ContainingScrollRect is null || VisibilityThreshold is null)
         {
@@ -108,8 +111,14 @@ public class PlayerList<TButton, TPlayer> : Component, IInjectOnLoad
     private SceneObject TakeOut(TButton row)
     {
         entryCount = Maths.Max(0, entryCount - 1);
-        FitEntries();
+        EntriesChanged();
         return row.Transform.Parent is { } parent && parent != Container ? parent.SceneObject : row.SceneObject;
+    }
+
+    private void EntriesChanged()
+    {
+        FitEntries();
+        EmptyNotice?.SetActive(entryCount == 0);
     }
 
     private void FitEntries()
