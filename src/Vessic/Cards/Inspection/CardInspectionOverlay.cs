@@ -130,15 +130,25 @@ public partial class CardInspectionOverlay : OverlayController
             UpgradePriceText.Text = "Maxed!";
             UpgradeCaption.Text = "TOP LEVEL";
             UpgradeButton.SceneObject.SetActive(!inspectionOnly);
-            UpgradeButton.Interactable = false;
+            ShowButtonPressable(false);
             return;
         }
 
         UpgradeButton.SceneObject.SetActive(!ButtonHidden);
         UpgradePriceText.Text = ClubItem.Purchase.DisplayPrice;
         UpgradeCaption.Text = $"UPGRADE TO LEVEL {ClubItem.GetCurrentLevel(SaveGame) + 1}";
-        UpgradeButton.Interactable = CanAffordQuantity();
+        ShowButtonPressable(CanAffordQuantity());
         UnlockLevelText.OnNewCard(this, SaveGame);
+    }
+
+    /// <summary>
+    /// A button that cannot upgrade now looks it, greyed, but still takes a press: the request's refusal tells the player
+    /// why, copies short or the top level reached.
+    /// </summary>
+    private void ShowButtonPressable(bool pressable)
+    {
+        UpgradeButton.Interactable = true;
+        UpgradeButton.SceneObject.Get<Graphic>()?.Grey = pressable ? 0 : 1;
     }
 
     public void RefreshAbilityText()

@@ -42,6 +42,7 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
 
     public void InitAsCard(ClubItem club, int copies, CardPackController controller, float revealDelay)
     {
+        SummaryAnimator.Play(HiddenState);
         (packController, timeToReveal, quantityEarned) = (controller, revealDelay, copies);
         AvatarGroup.SetActive(false);
         ApplyClub(club);
@@ -49,6 +50,8 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
 
     public void InitAsAvatar(Avatar avatar, CardPackController controller, float revealDelay)
     {
+        AvatarGroup.SetActive(true);
+        SummaryAnimator.Play(HiddenState);
         (packController, timeToReveal) = (controller, revealDelay);
         AvatarImage.LoadAvatar(avatar);
     }
@@ -165,6 +168,10 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
         if (ClubItem is null)
         {
             AvatarSparkles.ToggleAll(false);
+        }
+        else
+        {
+            AvatarImage.SceneObject.SetActive(false);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class CollectionShots : ShotSet
         game.WaitUntil(() => InventoryPageController.Instance is { IsActive: true });
         game.Wait(1.5f);
         game.Picture("collection-1-by-type");
-        game.Tap("Sort Button");
+        game.Tap("Brand Toggle");
         game.Wait(1.2f);
         game.Picture("collection-2-by-brand");
         game.Tap("Next Clubs");
