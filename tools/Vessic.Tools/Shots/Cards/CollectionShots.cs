@@ -50,6 +50,15 @@ public sealed class CollectionShots : ShotSet
         game.Tap("Next Clubs");
         game.Wait(1.2f);
         game.Picture("collection-3-next-page");
+        game.Tap("Owned Toggle Button");
+        game.Wait(1.2f);
+        game.Picture("collection-3-owned-only");
+
+        // Back to all clubs, the grid opens on the first page of the brand shown.
+        game.Tap("Owned Toggle Button");
+        game.Wait(1.2f);
+        game.Tap("Next Clubs");
+        game.Wait(1.2f);
     }
 
     private static void InspectionAndUpgrade(GameDriver game)
