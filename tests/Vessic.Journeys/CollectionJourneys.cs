@@ -658,6 +658,7 @@ public sealed class CollectionJourneys
         game.Wait(1.5f);
         game.Tap("Upgrade Button");
         game.WaitForText("Collect more card copies!", 5);
+        game.Picture("upgrade refused");
         game.Escape();
         game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
 

@@ -120,7 +120,7 @@ public static class ClubCards
     private static UiRect Level(CardFaceConfiguration face) =>
         Group(
             face.LevelBox = Picture(44, 44).Stretch().AddTo(face.ImgsToGrayscaleByMaterial),
-            Picture("art/rarities/mythic-level", 44).Stretch().Inactive()
+            Picture("art/rarities/mythic-level", 44).Stretch().Inactive().AddTo(face.ImgsToGrayscaleByMaterial)
                 .With(Rays(Palette.White.WithAlpha(0.7f), 38).At(Anchor.Center).Spins(seconds: 5))
                 .Pulses("Mythic Gem Idle", 1.1f).Shown("Mythic Gem Unowned")
                 .Into(out face.MythicBox).Into(out face.MythicAnimator),
