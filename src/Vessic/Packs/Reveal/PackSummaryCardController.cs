@@ -175,17 +175,20 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
         }
     }
 
+    // The card's home is its holder, where it was revealed; a new target is drawn once the card, moved, is near enough this one.
     private void Drift()
     {
         moveTimer += Time.Delta;
-        var gap = targetOffset - ((Transform.Position.XY - Transform.Parent!.Position.XY) / Screen.Size);
-        var step = gap * MathUtilities.DecayToward(0, 1, Time.Delta, AccelSpeed.Evaluate(moveTimer));
+        var step = GapToTarget() * MathUtilities.DecayToward(0, 1, Time.Delta, AccelSpeed.Evaluate(moveTimer));
         Transform.Position += (Vec3)(step * Screen.Size * Time.Delta * GapCloseSpeed.Evaluate(moveTimer));
-        if (gap.Length < DistanceToChange)
+        if (GapToTarget().Length < DistanceToChange)
         {
             SetNewTargetOffset();
         }
     }
+
+    /// <summary>From the card to its target, in fractions of the screen.</summary>
+    private Vec2 GapToTarget() => targetOffset - ((Transform.Position.XY - Transform.Parent!.Position.XY) / Screen.Size);
 
     private void SetNewTargetOffset()
     {
