@@ -633,6 +633,7 @@ public sealed class CollectionJourneys
         OpenCollection(game);
         var grid = game.WaitFor<InventoryDisplayerController>();
         AssertUpgradeButton(grid, 0, "UPGRADES AVAILABLE");
+        game.Picture("nothing to upgrade");
         game.Tap("Next Upgrade Button");
         game.Tap("Type Toggle");
         game.Wait(1);

@@ -30,18 +30,20 @@ public static class CollectionToggles
 
     public static UiRect OwnedOrAll(InventoryDisplayerController grid)
     {
-        var resting = Shape(Theme.Quiet with { Radius = 12 }).Stretch().IgnoresPointer().Into(out grid.ToggleAllActive);
+        var resting = Fill(Palette.White.WithAlpha(0.04f), 12).Stretch().IgnoresPointer().Into(out grid.ToggleAllActive);
         var lit = Shape(Theme.Action with { Radius = 12 }).Stretch().IgnoresPointer().Inactive().Into(out grid.ToggleAllInactive);
         var caption = Label(Caption, "All\nClubs").Stretch(new Insets(6, 2)).Into(out grid.ToggleAllText);
-        return Hit(resting, lit, caption).Size(72, Height).Named("Owned Toggle Button").Clickable()
+        return Shape(Theme.Quiet with { Radius = 12 }, resting, lit, caption).Size(72, Height).Named("Owned Toggle Button").Clickable()
             .OnClick(grid.ToggleOwnedAndAll).Effect(out grid.ToggleAllFX, Fx.Squash()).UiRect;
     }
 
+    // The segment's own ground answers hover and press under either look.
     private static Button Segment(string caption, out SceneObject lit, out SceneObject resting, out Label text)
     {
         var on = Shape(Theme.Action with { Radius = 11 }).Stretch().IgnoresPointer().Into(out lit);
         var off = Fill(Palette.White.WithAlpha(0.04f), 11).Stretch().IgnoresPointer().Into(out resting);
         var label = Label(Caption, caption).Stretch(new Insets(4, 0)).Into(out text);
-        return Hit(on, off, label).Size(SegmentWidth, Height - 6).Named($"{caption} Toggle").Clickable();
+        return Shape(new BoxStyle(Palette.Deep) { Radius = 11 }, on, off, label).Size(SegmentWidth, Height - 6).Named($"{caption} Toggle")
+            .Clickable();
     }
 }
