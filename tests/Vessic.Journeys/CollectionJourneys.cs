@@ -605,7 +605,7 @@ public sealed class CollectionJourneys
         game.WaitForHome();
         Array.ForEach([.. DataLibrary.LoadAll<ClubItem>().Take(14)], club => club.GainCopy(game.CurrentSave, 3));
         OpenCollection(game);
-        game.Tap("Sort Button");
+        game.Tap("Brand Toggle");
         game.Wait(1.2f);
         game.Tap("Next Clubs");
         game.Wait(1.2f);
@@ -622,6 +622,64 @@ public sealed class CollectionJourneys
             Assert.All(faces, face => Assert.False(face.Overlaps(chevron), $"{arrow}'s chevron at {chevron} touches a card at {face}"));
         }
     });
+
+    // The order in use and the next-upgrade button show what a press on them would do; a press on the order already shown
+    // changes nothing, and an upgrade button that cannot upgrade says why.
+    [Fact]
+    public void The_collection_controls_show_their_state_and_a_refused_press_says_why() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var save = game.CurrentSave;
+        OpenCollection(game);
+        var grid = game.WaitFor<InventoryDisplayerController>();
+        AssertUpgradeButton(grid, 0, "UPGRADES AVAILABLE");
+        game.Picture("nothing to upgrade");
+        game.Tap("Next Upgrade Button");
+        game.Tap("Type Toggle");
+        game.Wait(1);
+        Assert.Equal((0, false), (grid.CurPage, save.PreferencesData.InventorySortsByBrand));
+        Assert.True(grid.ToggleTypeActive.ActiveSelf && !grid.ToggleBrandActive.ActiveSelf);
+
+        game.Tap("Brand Toggle");
+        game.Wait(1);
+        game.Tap("Next Clubs");
+        game.Wait(1);
+        game.Tap("Brand Toggle");
+        game.Wait(1);
+        Assert.Equal((1, true), (grid.CurPage, save.PreferencesData.InventorySortsByBrand));
+        Assert.True(grid.ToggleBrandActive.ActiveSelf && grid.ToggleTypeInactive.ActiveSelf && !grid.ToggleTypeActive.ActiveSelf);
+        Assert.Equal((grid.BrandTypeActiveColor, grid.BrandTypeInactiveColor), (grid.ToggleBrandText.Color, grid.ToggleTypeText.Color));
+
+        var owned = grid.AllClubsInCurrentSort.Where(club => club.OwnAny(save)).ToList();
+        Assert.DoesNotContain(owned, club => club.CanBeUpgraded(save));
+        grid.NavigateToPageWithClub(owned[1]);
+        game.Wait(1.2f);
+        game.TapAt(grid.SlotOfClub(owned[1], true)!.CardArea.ScreenCenter);
+        game.WaitFor("Upgrade Button");
+        game.Wait(1.5f);
+        game.Tap("Upgrade Button");
+        game.WaitForText("Collect more card copies!", 5);
+        game.Picture("upgrade refused");
+        game.Escape();
+        game.WaitUntil(() => CardInspectionOverlay.CurrentInspectionOverlay is null);
+
+        owned[0].GainCopy(save, 10);
+        save.Currency.Basic.AwardInGame(5000, "journey");
+        AssertUpgradeButton(grid, 1, "UPGRADE AVAILABLE");
+        game.Tap("Next Upgrade Button");
+        game.WaitUntil(() => grid.SlotOfClub(owned[0], true) is not null, 5, "the upgradable club's page");
+        game.Wait(1);
+        game.Picture("next upgrade found");
+    });
+
+    private static void AssertUpgradeButton(InventoryDisplayerController grid, int count, string caption)
+    {
+        Assert.Equal(count > 0, grid.UpgradeAvailable);
+        Assert.Equal(count > 0 ? null : UiMaterials.Grey, grid.NextUpgradableButtonImage.Material);
+        var texts = grid.NextUpgradableButtonQuantityTexts.Concat(grid.NextUpgradableButtonLabelTexts).ToList();
+        Assert.All(texts, text => Assert.Same(count > 0 ? Font.Heading : Font.Body, text.Font));
+        Assert.Equal([$"{count}", caption], texts.Select(text => text.Text));
+    }
 
     private static bool IsLevel(Label label) => label.Text == "LEVEL" && label.SceneObject.ActiveInHierarchy;
 

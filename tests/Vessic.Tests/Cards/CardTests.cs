@@ -41,6 +41,35 @@ public sealed class CardTests : EconomyTest
         Assert.Empty(Host.Problems);
     }
 
+    // A club not owned is drained, its ground keeping a trace of its brand, and owning it brings every colour back.
+    [Fact]
+    public void A_face_greys_a_club_not_owned_and_gives_its_colours_back_once_it_is()
+    {
+        var club = Assets.Require<ClubItem>("Saber");
+        var face = ClubCards.Card.Instantiate(Kit.RootCanvas(0).Transform);
+        face.ApplyClubItem(club, Game, grayscale: true);
+        Host.Run(0.5f);
+
+        Assert.True(face.IsDesaturated);
+        Assert.All(face.GrayscaledTexts, text => Assert.Equal(CardFaceConfiguration.GreyOf(text.Color), text.Color));
+        Assert.Equal(CardFaceConfiguration.GreyOf(club.Brand.TextColor).R, face.NameTexts[0].Color.R, 3);
+        Assert.All(face.ImgsToGrayscaleByMaterial, image => Assert.Same(UiMaterials.Grey, image.Material));
+        Assert.All(face.ImgsToSemiGrayscaleByMaterial, image => Assert.InRange(image.Grey, 0.1f, 0.9f));
+        Assert.All(face.LevelTexts, text => Assert.False(text.SceneObject.ActiveSelf));
+        var head = face.ClubHeadParent.GetAllInChildren<Graphic>();
+        Assert.NotEmpty(head);
+        Assert.All(head, image => Assert.Same(UiMaterials.Grey, image.Material));
+
+        face.ApplyClubItem(club, Game, grayscale: false);
+        Host.Run(0.5f);
+        Assert.False(face.IsDesaturated);
+        Assert.Equal(club.Brand.TextColor.WithAlpha(face.NameTexts[0].Alpha), face.NameTexts[0].Color);
+        Assert.All(face.ImgsToGrayscaleByMaterial.Concat(face.ImgsToSemiGrayscaleByMaterial), image => Assert.Null(image.Material));
+        Assert.All(face.ImgsToSemiGrayscaleByMaterial, image => Assert.Equal(0, image.Grey));
+        Assert.All(face.ClubHeadParent.GetAllInChildren<Graphic>(), image => Assert.Null(image.Material));
+        Assert.All(face.LevelTexts, text => Assert.True(text.SceneObject.ActiveSelf));
+    }
+
     [Fact]
     public void The_pool_fills_itself_and_hands_no_card_out_twice()
     {

@@ -43,6 +43,30 @@ public sealed class CollectionTests : ManagerTest
     public void The_grid_takes_as_many_columns_as_fit_with_room_to_spare(float panel, float card, float gap, int columns) =>
         Assert.Equal(columns, InventoryDisplayerController.Columns(panel, card, gap));
 
+    // Emptied while its card is still on the way, a slot shows no blank card when the card arrives, and a club put in it
+    // afterwards shows.
+    [Fact]
+    public void A_slot_emptied_while_its_card_loads_shows_a_card_only_for_a_club_put_in_after()
+    {
+        var grid = new InventoryDisplayerController();
+        Kit.RootCanvas(0, CollectionCard.Build(grid, 0), CollectionCard.Build(grid, 1));
+        Host.Step();
+        var (emptied, refilled) = (grid.CardSlots[0], grid.CardSlots[1]);
+        foreach (var slot in grid.CardSlots)
+        {
+            slot.ApplyClub(Item<ClubItem>("Saber"));
+            Assert.True(slot.IsLoadingCard);
+            slot.Hide(animated: false);
+        }
+
+        refilled.ApplyClub(Item<ClubItem>("Homestead"));
+        Host.Run(0.5f);
+
+        Assert.False(emptied.CardFaceConfiguration!.SceneObject.ActiveSelf);
+        Assert.True(refilled.CardFaceConfiguration!.SceneObject.ActiveSelf);
+        Assert.Equal("Homestead", refilled.CardFaceConfiguration.NameTexts[0].Text);
+    }
+
     // A pack's card swoops its bar in: the new copies wait until it has arrived, then count in with a kick, never two too close.
     [Fact]
     public void A_bar_that_swoops_in_counts_new_copies_in_after_it_arrives_with_spaced_kicks()

@@ -67,27 +67,22 @@ public static class CollectionPage
         Row(Space.S,
             Label(Theme.Title, "CLUBS").Align(Anchor.Left).Flex(),
             NextUpgradable(grid),
-            Toggle(grid))
+            CollectionToggles.OwnedOrAll(grid),
+            CollectionToggles.SortOrder(grid))
         .Height(48);
 
-    private static Button NextUpgradable(InventoryDisplayerController grid)
+    // The face greys when no club can be upgraded, and its captions drop to the lighter weight.
+    private static RowLayout NextUpgradable(InventoryDisplayerController grid)
     {
-        var count = Badge("0").AddTo(grid.NextUpgradableButtonQuantityTexts);
-        return IconButton(Theme.Go, "ArrowUpBold", 44).Named("Next Upgrade Button").With(count)
-            .Into(out grid.NextUpgradableButtonObject).Into(out grid.NextUpgradableButtonLook)
+        var count = Badge("0", Theme.Hud).AddTo(grid.NextUpgradableButtonQuantityTexts);
+        var button = IconButton(Theme.Go, "ArrowUpBold", 44).Named("Next Upgrade Button").With(count)
+            .Into(out grid.NextUpgradableButtonObject).Into(out grid.NextUpgradableButtonImage)
             .Effect(out grid.NextUpgradableButtonSuccessFx, Fx.Pulse()).Effect(out grid.NextUpgradableButtonFailFx, Fx.Refuse())
             .OnClick(grid.NavigateToNextUpgradableClub);
-    }
-
-    private static UiRect Toggle(InventoryDisplayerController grid)
-    {
-        var sort = Button(Theme.Action, "By Type").Small().Named("Sort Button").OnClick(grid.ToggleSortStyle).Into(out grid.ToggleSortText)
-            .Effect(out grid.ToggleTypesFX, Fx.Squash()).Do(button => grid.ToggleBrandsFX = grid.ToggleTypesFX);
-        // One line each: a small button has no room for two.
-        (grid.OwnedClubsString, grid.AllClubsString) = ("Owned Clubs", "All Clubs");
-        var all = Button(Theme.Quiet, "All", "FilterVariant").Small().Named("Owned Toggle Button").OnClick(grid.ToggleOwnedAndAll)
-            .Into(out grid.ToggleAllText).Effect(out grid.ToggleAllFX, Fx.Squash());
-        return Row(Space.XS, all.Width(146), sort.Width(112)).Height(40).Hug().UiRect;
+        var caption = Label(Theme.Tag with { Size = 12, Shadow = null }, "UPGRADES AVAILABLE").Do(label => label.Wrap = true)
+            .Align(Anchor.Left).Size(72, 36).AddTo(grid.NextUpgradableButtonLabelTexts);
+        grid.NextUpgradableButtonInactiveMaterial = UiMaterials.Grey;
+        return Row(Space.XS, button, caption).Hug();
     }
 
     private static UiRect Grid(InventoryDisplayerController grid)

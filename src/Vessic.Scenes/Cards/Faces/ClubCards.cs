@@ -84,9 +84,9 @@ public static class ClubCards
         Group(
             Shape(Ground).Stretch(1).CatchesPointer(),
             Artwork(face),
-            Label(Theme.Subheading with { Size = 22 }).Size(138, 26).At(0.5f, 0.33f).AddTo(face.NameTexts),
-            Label(Theme.Overline with { Size = 14, LetterSpacing = 6 }).Faded(0.66f).Size(138, 16).At(0.5f, 0.225f).AddTo(face.TypeTexts),
-            Picture(Width, Height).Stretch().IgnoresPointer().AddTo(face.FrameImages),
+            Label(Theme.Subheading with { Size = 22 }).Size(138, 26).At(0.5f, 0.33f).AddTo(face.NameTexts).AddTo(face.GrayscaledTexts),
+            Label(Theme.Overline with { Size = 14, LetterSpacing = 6 }).Faded(0.66f).Size(138, 16).At(0.5f, 0.225f).AddTo(face.TypeTexts).AddTo(face.GrayscaledTexts),
+            Picture(Width, Height).Stretch().IgnoresPointer().AddTo(face.FrameImages).AddTo(face.ImgsToGrayscaleByMaterial),
             Stats(face),
             Level(face),
             Group().Stretch().Into(out face.StatusEffectsArea),
@@ -98,25 +98,29 @@ public static class ClubCards
 
     private static Box Artwork(CardFaceConfiguration face) =>
         Shape(new BoxStyle(Color.White, new Color(0.6f, 0.62f, 0.72f)) { Radius = Corners.Top(8) },
-            face.BackgroundTextureImg = Picture("art/clubs/sheen", 144, 116).Stretch(),
+            face.BackgroundTextureImg = Picture("art/clubs/sheen", 144, 116).Stretch().AddTo(face.ImgsToGrayscaleByMaterial),
             Group().Stretch().Into(out face.ClubHeadParent),
-            Picture(20, 20).At(Anchor.BottomRight, -4, 4).AddTo(face.LogoImages))
-        .Size(144, 114).At(Anchor.Top, 0, -8).AddTo(face.BackImages).Into(out face.TutorialRarityArea);
+            Picture(20, 20).At(Anchor.BottomRight, -4, 4).AddTo(face.LogoImages).AddTo(face.ImgsToGrayscaleByMaterial))
+        .Size(144, 114).At(Anchor.Top, 0, -8).AddTo(face.BackImages).AddTo(face.ImgsToSemiGrayscaleByMaterial)
+        .Into(out face.TutorialRarityArea);
 
     private static RowLayout Stats(CardFaceConfiguration face) =>
         Row(3,
-            Stat("LightningBolt", Palette.Coral, face.PowerTexts).Into(out face.PowerObject).Into(out face.TutorialPowerArea),
-            Stat("Crosshairs", Palette.Lime, face.ControlTexts).Into(out face.ControlObject).Into(out face.TutorialControlArea),
-            Stat("Reload", Palette.Sky, face.SpinTexts).Into(out face.SpinObject).Into(out face.TutorialSpinArea))
+            Stat(face, "LightningBolt", Palette.Coral, face.PowerTexts).Into(out face.PowerObject).Into(out face.TutorialPowerArea),
+            Stat(face, "Crosshairs", Palette.Lime, face.ControlTexts).Into(out face.ControlObject).Into(out face.TutorialControlArea),
+            Stat(face, "Reload", Palette.Sky, face.SpinTexts).Into(out face.SpinObject).Into(out face.TutorialSpinArea))
         .Align(Anchor.Center).Size(142, 26).At(Anchor.Bottom, -1, 11);
 
-    private static RowLayout Stat(string icon, Color color, List<Label> texts) =>
-        Row(1, Icon(icon, 16).Tinted(color), Label(Theme.Number with { Size = 20 }).Size(26, 26).AddTo(texts)).Hug();
+    private static RowLayout Stat(CardFaceConfiguration face, string icon, Color color, List<Label> texts) =>
+        Row(1,
+            Icon(icon, 16).Tinted(color).AddTo(face.ImgsToGrayscaleByMaterial),
+            Label(Theme.Number with { Size = 20 }).Size(26, 26).AddTo(texts).AddTo(face.GrayscaledTexts))
+        .Hug();
 
     private static UiRect Level(CardFaceConfiguration face) =>
         Group(
-            face.LevelBox = Picture(44, 44).Stretch(),
-            Picture("art/rarities/mythic-level", 44).Stretch().Inactive()
+            face.LevelBox = Picture(44, 44).Stretch().AddTo(face.ImgsToGrayscaleByMaterial),
+            Picture("art/rarities/mythic-level", 44).Stretch().Inactive().AddTo(face.ImgsToGrayscaleByMaterial)
                 .With(Rays(Palette.White.WithAlpha(0.7f), 38).At(Anchor.Center).Spins(seconds: 5))
                 .Pulses("Mythic Gem Idle", 1.1f).Shown("Mythic Gem Unowned")
                 .Into(out face.MythicBox).Into(out face.MythicAnimator),

@@ -90,12 +90,16 @@ public class InventoryCardController : SlottedCardController, IChecked
             PlayAnimation(ToEmptySlotState);
         }
 
-        if (!IsLoadingCard && CardFaceConfiguration is { } face)
-        {
-            face.SceneObject.SetActive(false);
-        }
-
         ClubItem = null;
+
+        // A card still on its way would arrive shown: it is hidden when it comes, unless a club was put in the slot meanwhile.
+        EnsureInitialized(() =>
+        {
+            if (ClubItem is null)
+            {
+                CardFaceConfiguration?.SceneObject.SetActive(false);
+            }
+        });
         LevelUpSlider.SceneObject.SetActive(false);
         UnlockLevelIndicator.SetActive(false);
     }

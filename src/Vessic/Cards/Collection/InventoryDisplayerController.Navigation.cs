@@ -10,22 +10,6 @@ namespace Cards;
 
 public partial class InventoryDisplayerController
 {
-    /// <summary>The owned/all toggle's captions. A backslash and an "n" stand for a line break.</summary>
-    public string OwnedClubsString = "Owned\\nClubs";
-    public string AllClubsString = "All\\nClubs";
-
-    public Label ToggleSortText = null!;
-    public Label ToggleAllText = null!;
-    public FxPackageController? ToggleBrandsFX;
-    public FxPackageController? ToggleTypesFX;
-    public FxPackageController? ToggleAllFX;
-    public SceneObject NextUpgradableButtonObject = null!;
-    public CanvasGroup NextUpgradableButtonLook = null!;
-    public List<Label> NextUpgradableButtonQuantityTexts = [];
-    public List<Label> NextUpgradableButtonLabelTexts = [];
-    public FxPackageController? NextUpgradableButtonSuccessFx;
-    public FxPackageController? NextUpgradableButtonFailFx;
-
     private int lastUpgradableClubIdx = -1;
 
     public bool UpgradeAvailable { get; private set; }
@@ -68,17 +52,21 @@ public partial class InventoryDisplayerController
         if (clubs.Count == 0)
         {
             NextUpgradableButtonFailFx?.TriggerAll();
+            UpgradeAvailable = false;
             return;
         }
 
-        lastUpgradableClubIdx = (lastUpgradableClubIdx + 1) % clubs.Count;
         NextUpgradableButtonSuccessFx?.TriggerAll();
+        UpgradeAvailable = true;
+        lastUpgradableClubIdx = (lastUpgradableClubIdx + 1) % clubs.Count;
+        NavigateToPageWithClub(clubs[lastUpgradableClubIdx]);
         HighlightClubAfterNavigation(clubs[lastUpgradableClubIdx]);
     }
 
+    /// <summary>A club shown already flashes now; one on a page just turned to flashes when the wave draws it.</summary>
     public void HighlightClubAfterNavigation(ClubItem club)
     {
-        if (PageOfClub(club) == CurPage && SlotOfClub(club, true) is { } slot)
+        if (SlotOfClub(club, true) is { } slot)
         {
             slot.DoNextUpgradeBarFlashFX();
             slot.CardFaceConfiguration?.DoSimpleFlash();
@@ -86,20 +74,6 @@ public partial class InventoryDisplayerController
         }
 
         clubScheduledForHighlight = club;
-        NavigateToPageWithClub(club);
-    }
-
-    /// <summary>Bound to the sort button, which names the order shown.</summary>
-    public void ToggleSortStyle()
-    {
-        if (sortStyle == SortStyle.Brand)
-        {
-            ToggleToClubType();
-        }
-        else
-        {
-            ToggleToBrand();
-        }
     }
 
     public void ToggleToBrand() => ToggleSort(SortStyle.Brand, ToggleBrandsFX);
@@ -134,23 +108,6 @@ public partial class InventoryDisplayerController
         }
 
         ShowTurnedPage(Transform.Position.XY);
-    }
-
-    public void SetStateOfNextUpgradableButton(Notification? note)
-    {
-        var count = CurUpgradableClubs.Count;
-        UpgradeAvailable = count > 0;
-        NextUpgradableButtonLook.Alpha = UpgradeAvailable ? 1 : 0.55f;
-        NextUpgradableButtonLook.Grey = UpgradeAvailable ? 0 : 1;
-        NextUpgradableButtonQuantityTexts.ForEach(text => text.Text = $"{count}");
-        NextUpgradableButtonLabelTexts.ForEach(text => text.Text = count == 1 ? "UPGRADE AVAILABLE" : "UPGRADES AVAILABLE");
-    }
-
-    public void SetViewToggle()
-    {
-        var byBrand = Preferences.InventorySortsByBrand;
-        ToggleSortText.Text = byBrand ? "By Brand" : "By Type";
-        ToggleAllText.Text = (ShowingAllClubs ? AllClubsString : OwnedClubsString).Replace("\\n", "\n");
     }
 
     private void ToggleSort(SortStyle style, FxPackageController? fx)

@@ -201,18 +201,25 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
         return place >= 0 && place < cardControllers.Count ? cardControllers[place] : null;
     }
 
-    public void HideNewIndicator(ClubItem club) => SlotOfClub(club, true)?.CardFaceConfiguration?.NewCardIndicator.Hide();
+    public void HideNewIndicator(ClubItem club) => SlotOfClub(club, true)?.CardFaceConfiguration?.NewCardIndicator.HideInstant();
 
     public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
     {
-        var clubs = AllClubsInCurrentSort;
-        var face = rootObject.Get<CardFaceConfiguration>();
+        EngineLog.Assert(rootObject.Exists(), "currentElement");
+        EngineLog.Assert(CardPooler.Instance is not null, "CardPooler is missing its singleton reference!");
+        var face = rootObject.OrNull()?.Get<CardFaceConfiguration>();
         EngineLog.Assert(face is not null, "cardFaceConfiguration");
-        if (face is null || clubs.ElementAtOrDefault(clubs.IndexOf(face.ClubItem) + offset) is not { } club || clubs.IndexOf(face.ClubItem) + offset < 0)
+        EngineLog.Assert(face?.ClubItem is not null, "clubItem");
+        var clubs = AllClubsInCurrentSort;
+        var place = face?.ClubItem is { } shown ? clubs.IndexOf(shown) : -1;
+
+        // A card of a club that the sort does not hold has no neighbours in it.
+        if (place < 0 || place + offset < 0 || place + offset >= clubs.Count)
         {
             return;
         }
 
+        var club = clubs[place + offset];
         CardPooler.Instance?.NextCard(simple: false, card =>
         {
             var neighbour = card.Require<CardFaceConfiguration>();
@@ -224,6 +231,7 @@ public partial class InventoryDisplayerController : Component, IInjectOnLoad, It
 
     protected override void OnUpdate()
     {
+        RefreshUpgradeButtonWhenAsked();
         foreach (var wave in activeRefreshWaves)
         {
             wave.Advance(Time.Delta).ForEach(RefreshSlot);

@@ -15,6 +15,9 @@ public partial class CardFaceConfiguration
     public Transform StatusEffectsArea = null!;
     public AssetRef<Template> BannedMarkTemplate = "Banned Mark";
     public AssetRef<Template> UpgradeBarTemplate = "Card Upgrade Bar";
+
+    /// <summary>Tiled behind the club on the shop's cards.</summary>
+    public AssetRef<Sprite> StoreBackgroundSprite = "art/clubs/store-ground";
     public Animator QuantityAnimator = null!;
     public Label QuantityText = null!;
     public float QuantityDampTime = 0.5f;
@@ -56,12 +59,21 @@ public partial class CardFaceConfiguration
     }
 
     /// <summary>Replaces the upgrade bar with the store's, and shows it at once.</summary>
+    /// <summary>The shop's look: its own bar, and a patterned ground behind the club. Only the shop's copies of a card take it.</summary>
     public void ReInitForStore(Template upgradeBarTemplate)
     {
-        _cardUpgradeBar.OrNull()?.SceneObject.Destroy();
+        var old = _cardUpgradeBar.OrNull();
         _cardUpgradeBar = NewUpgradeBar(upgradeBarTemplate);
         _cardUpgradeBar.Init(ClubItem);
         _cardUpgradeBar.ShowBarInstant();
+        if (StoreBackgroundSprite.IsValid)
+        {
+            BackgroundTextureImg.Sprite = StoreBackgroundSprite.Load();
+            BackgroundTextureImg.Kind = ImageKind.Tiled;
+            BackgroundTextureImg.PreserveAspect = false;
+        }
+
+        old?.SceneObject.Destroy();
     }
 
     public void DoSimpleFlash()

@@ -80,7 +80,7 @@ public partial class CardFaceConfiguration : Component
         ShowBrand(club.Brand);
         SetClubHeadArt(club);
         ShowBannedMark(ClubUtils.ClubIsBanned(club, gameContext));
-        Look.Grey = grayscale ? 1 : 0;
+        ApplyGreyLook(grayscale);
     }
 
     public void UpdateStats(bool updatePower, bool updateSpin, bool updateControl, bool updateLevel, GameRecord? gameRecord = null)
@@ -96,8 +96,6 @@ public partial class CardFaceConfiguration : Component
             SetNumber(LevelTexts, Math.Max(level, 1));
         }
     }
-
-    public void Desaturate() => Look.Grey = 1;
 
     public void SubscribeToLevelUpRefreshNotifications()
     {
@@ -186,6 +184,11 @@ public partial class CardFaceConfiguration : Component
 
             headArt.OrNull()?.Destroy();
             headArt = head.SceneObject;
+            if (isDesaturated)
+            {
+                HeadArtGraphics().ForEach(image => image.Material = MaskingGrayscale);
+            }
+
             ClubCardLoaded?.Invoke();
         }
     }

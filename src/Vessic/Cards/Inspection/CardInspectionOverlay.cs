@@ -42,6 +42,7 @@ public partial class CardInspectionOverlay : OverlayController
     public float CloseButtonDropUnderHud;
 
     public float DelayBeforeFirstIndicator = 0.4f;
+    public float AbilitiesFadeOutSeconds = 0.25f;
     public float DelayBetweenIndicators = 0.12f;
 
     private readonly List<StatUpgradeIndicator> activeUpgradeIndicators = [];
@@ -130,15 +131,25 @@ public partial class CardInspectionOverlay : OverlayController
             UpgradePriceText.Text = "Maxed!";
             UpgradeCaption.Text = "TOP LEVEL";
             UpgradeButton.SceneObject.SetActive(!inspectionOnly);
-            UpgradeButton.Interactable = false;
+            ShowButtonPressable(false);
             return;
         }
 
         UpgradeButton.SceneObject.SetActive(!ButtonHidden);
         UpgradePriceText.Text = ClubItem.Purchase.DisplayPrice;
         UpgradeCaption.Text = $"UPGRADE TO LEVEL {ClubItem.GetCurrentLevel(SaveGame) + 1}";
-        UpgradeButton.Interactable = CanAffordQuantity();
+        ShowButtonPressable(CanAffordQuantity());
         UnlockLevelText.OnNewCard(this, SaveGame);
+    }
+
+    /// <summary>
+    /// A button that cannot upgrade now looks it, greyed, but still takes a press: the request's refusal tells the player
+    /// why, copies short or the top level reached.
+    /// </summary>
+    private void ShowButtonPressable(bool pressable)
+    {
+        UpgradeButton.Interactable = true;
+        UpgradeButton.SceneObject.Get<Graphic>()?.Grey = pressable ? 0 : 1;
     }
 
     public void RefreshAbilityText()
@@ -221,9 +232,9 @@ public partial class CardInspectionOverlay : OverlayController
         CurCardFaceConfiguration?.HideUpgradePluses(instant: false);
         CurrentInspectionOverlay = null;
         CardViewExpansion.AnimateToSmall();
-        CurCardFaceConfiguration?.CardUpgradeBar.HideBarInstant();
+        CurCardFaceConfiguration?.CardUpgradeBar.FadeOutBar();
         UpgradeButton.SceneObject.SetActive(false);
-        currentAbilityDisplayer.OrNull()?.SceneObject.Destroy();
+        CanvasUtils.FadeOutAndDestroy(currentAbilityDisplayer.OrNull()?.Transform as UiRect, AbilitiesFadeOutSeconds);
         ShowSummaryQuantities();
     }
 
@@ -275,11 +286,25 @@ public partial class CardInspectionOverlay : OverlayController
     private void CardReady(UiRect startRect, ItemCarouselController.ICarouselElementList elementList)
     {
         CardViewExpansion.AnimateToLarge(startRect, elementList);
-        CurCardFaceConfiguration!.CardUpgradeBar.ShowBarAtOnceIfOwned(ClubItem, SaveGame);
+        FadeInUpgradeBar(CurCardFaceConfiguration!.CardUpgradeBar);
 
         RefreshAfterUpgrade(false);
         AnalyticsEvents.ScreenTracking.InventoryItemViewed(ClubItem.Name, ClubItem.OwnAny(SaveGame));
         CallAfter(1, () => buttonReady = true);
+    }
+
+    // The bar of a club owned comes in with the card; a club not owned has none.
+    private void FadeInUpgradeBar(CardUpgradeBar bar)
+    {
+        if (ClubItem.OwnAny(SaveGame))
+        {
+            bar.Init(ClubItem);
+            bar.FadeInBar();
+        }
+        else
+        {
+            bar.HideBarInstant();
+        }
     }
 
     private IEnumerable<ClubAbilityLine> ImprovedLines(int level) =>

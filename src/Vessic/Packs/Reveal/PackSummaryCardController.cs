@@ -42,6 +42,7 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
 
     public void InitAsCard(ClubItem club, int copies, CardPackController controller, float revealDelay)
     {
+        SummaryAnimator.Play(HiddenState);
         (packController, timeToReveal, quantityEarned) = (controller, revealDelay, copies);
         AvatarGroup.SetActive(false);
         ApplyClub(club);
@@ -49,6 +50,8 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
 
     public void InitAsAvatar(Avatar avatar, CardPackController controller, float revealDelay)
     {
+        AvatarGroup.SetActive(true);
+        SummaryAnimator.Play(HiddenState);
         (packController, timeToReveal) = (controller, revealDelay);
         AvatarImage.LoadAvatar(avatar);
     }
@@ -166,19 +169,26 @@ public class PackSummaryCardController : CardController, IPointerDownHandler, IC
         {
             AvatarSparkles.ToggleAll(false);
         }
+        else
+        {
+            AvatarImage.SceneObject.SetActive(false);
+        }
     }
 
+    // The card's home is its holder, where it was revealed; a new target is drawn once the card, moved, is near enough this one.
     private void Drift()
     {
         moveTimer += Time.Delta;
-        var gap = targetOffset - ((Transform.Position.XY - Transform.Parent!.Position.XY) / Screen.Size);
-        var step = gap * MathUtilities.DecayToward(0, 1, Time.Delta, AccelSpeed.Evaluate(moveTimer));
+        var step = GapToTarget() * MathUtilities.DecayToward(0, 1, Time.Delta, AccelSpeed.Evaluate(moveTimer));
         Transform.Position += (Vec3)(step * Screen.Size * Time.Delta * GapCloseSpeed.Evaluate(moveTimer));
-        if (gap.Length < DistanceToChange)
+        if (GapToTarget().Length < DistanceToChange)
         {
             SetNewTargetOffset();
         }
     }
+
+    /// <summary>From the card to its target, in fractions of the screen.</summary>
+    private Vec2 GapToTarget() => targetOffset - ((Transform.Position.XY - Transform.Parent!.Position.XY) / Screen.Size);
 
     private void SetNewTargetOffset()
     {

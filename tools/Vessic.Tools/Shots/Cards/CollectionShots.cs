@@ -44,12 +44,21 @@ public sealed class CollectionShots : ShotSet
         game.WaitUntil(() => InventoryPageController.Instance is { IsActive: true });
         game.Wait(1.5f);
         game.Picture("collection-1-by-type");
-        game.Tap("Sort Button");
+        game.Tap("Brand Toggle");
         game.Wait(1.2f);
         game.Picture("collection-2-by-brand");
         game.Tap("Next Clubs");
         game.Wait(1.2f);
         game.Picture("collection-3-next-page");
+        game.Tap("Owned Toggle Button");
+        game.Wait(1.2f);
+        game.Picture("collection-3-owned-only");
+
+        // Back to all clubs, the grid opens on the first page of the brand shown.
+        game.Tap("Owned Toggle Button");
+        game.Wait(1.2f);
+        game.Tap("Next Clubs");
+        game.Wait(1.2f);
     }
 
     private static void InspectionAndUpgrade(GameDriver game)
