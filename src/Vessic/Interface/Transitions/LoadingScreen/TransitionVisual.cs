@@ -44,12 +44,15 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     private Action? transitionCompleteAction;
     private string wipe = WipeIn;
     private CanvasGroup? takenCover;
+    private CoverFade? coverFade;
     private bool holdingStill;
 
     public bool IsTransitioning { get; private set; }
 
     /// <summary>Whether it holds the cover taken over from the start in place of showing its own face, tip and picture.</summary>
     public bool HoldsTakenCover => wipe is HandOver or HandOverOut;
+
+    public bool IsCoverFading => coverFade.Exists();
 
     public bool IsCovering =>
         IsTransitioning && (wipe == HandOver || (wipe == WipeIn && ArrivedSeconds() >= CoveredAfterSeconds));
@@ -154,7 +157,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     {
         if (takenCover is { } cover)
         {
-            cover.SceneObject.Add(new CoverFade { Cover = cover, Departure = CoverDeparture });
+            coverFade = cover.SceneObject.Add(new CoverFade { Cover = cover, Departure = CoverDeparture });
             takenCover = null;
         }
     }
