@@ -159,7 +159,9 @@ public sealed class ScreenFreeze : Component
         && !ToastManager.IsShowingToast
         && !backgroundStack.Exists(entry => entry.Overlay.Exists() && SortOrderOf(entry.Overlay) > SortOrderOf(overlay));
 
-    /// <summary>The start's cover, fading from the menu, would be in the picture: until it has gone the overlay shows over the live menu.</summary>
+    /// <summary>
+    /// The start's cover, fading from the menu, would be in the picture: until it has gone the overlay shows over the live menu.
+    /// </summary>
     private IEnumerator PictureOnceCoverHasFaded(Component overlay)
     {
         yield return Wait.Until(() => TransitionControl.Instance is not { IsCoverFading: true });

@@ -20,7 +20,7 @@ public sealed class CoverFade : Component
     protected override void OnStart()
     {
         Cover.BlocksRaycasts = false;
-        track = new AnimationTrack<float>(alpha => Cover.Alpha = Math.Clamp(alpha, 0, 1), static (a, b, t) => a + (b - a) * t, Departure);
+        track = new AnimationTrack<float>(SetAlpha, static (a, b, t) => a + (b - a) * t, Departure);
         track.Sample(0);
     }
 
@@ -34,4 +34,6 @@ public sealed class CoverFade : Component
             Cover.SceneObject.Destroy();
         }
     }
+
+    private void SetAlpha(float alpha) => Cover.Alpha = Math.Clamp(alpha, 0, 1);
 }

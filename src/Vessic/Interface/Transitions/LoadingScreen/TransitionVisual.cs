@@ -38,7 +38,7 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     /// <summary>How far into its arrival, in seconds, the screen is wholly hidden; the rest of the arrival moves what is on it.</summary>
     public float CoveredAfterSeconds;
 
-    /// <summary>How the cover taken over from the start fades from the new scene, which is in play from the fade's start.</summary>
+    /// <summary>How the cover taken over from the start fades from the new scene, in play from the fade's start.</summary>
     public AnimationKey<float>[] CoverDeparture = [(0, 0)];
 
     private Action? transitionCompleteAction;
