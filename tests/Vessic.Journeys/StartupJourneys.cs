@@ -42,6 +42,18 @@ public class StartupJourneys
     });
 
     /// <summary>
+    /// The start's still fades from a menu that is already in play: in the frame that ends the transition the menu's buttons
+    /// are within reach of a tap, with nothing of the still catching it.
+    /// </summary>
+    [Fact]
+    public void The_menus_buttons_are_within_reach_while_the_starts_still_fades_from_it() => Player.PlayOnce(static game =>
+    {
+        game.WaitForMenu();
+        Assert.True(game.Service<TransitionControl>().IsCoverFading, "The still had gone before the menu took input.");
+        Assert.All(["Versus Button", "Solo Button", "Next Page"], button => Assert.True(game.CanTap(button), button));
+    });
+
+    /// <summary>
     /// The For You bundle is chosen while the loading screen still covers the menu, and written once the menu is in. A kill
     /// a moment later must find the same choice on the next launch, not a fresh one.
     /// </summary>

@@ -1,3 +1,4 @@
+using GamePlay;
 using Menu;
 using Ormel.UI;
 using Trellon.Messages;
@@ -37,6 +38,24 @@ public class OverlayTests : InterfaceTest
         Click(Screen.Size / 2);
         Assert.False(lower.HasBeenDismissed);
         Click(lower.GetInChildren<Button>()!.UiRect.ScreenCenter);
+        AssertNothingLeft();
+    }
+
+    [Fact]
+    public void An_overlay_opened_while_the_starts_cover_fades_from_the_menu_is_pictured_only_once_the_cover_has_gone()
+    {
+        var cover = new FadingCover { IsCoverFading = true };
+        Transitions.RegisterTransitionVisual(cover);
+        var overlay = Open(overHud: false);
+        Assert.False(Freeze.StaticScreenshot.SceneObject.ActiveSelf, "The menu's picture was taken with the cover in it.");
+        Assert.Equal(1, Freeze.MenuFader.Alpha);
+
+        cover.IsCoverFading = false;
+        Host.Run(0.6f);
+        Assert.True(Freeze.StaticScreenshot.SceneObject.ActiveSelf, "The menu was never pictured behind the overlay.");
+        Assert.Equal(0, Freeze.MenuFader.Alpha);
+
+        Click(overlay.GetInChildren<Button>()!.UiRect.ScreenCenter);
         AssertNothingLeft();
     }
 
@@ -196,6 +215,27 @@ public class OverlayTests : InterfaceTest
     {
         InputFeed.TapKey(Key.Escape);
         Host.Run(0.6f);
+    }
+
+    private sealed class FadingCover : ITransitionVisual
+    {
+        public bool IsTransitioning => false;
+
+        public bool IsCovering => false;
+
+        public bool IsCoverFading { get; set; }
+
+        public void TransitionIn(GameContext? context)
+        {
+        }
+
+        public void TransitionOut(Action? onComplete)
+        {
+        }
+
+        public void ShowDownload(ITransitionDownload download)
+        {
+        }
     }
 
     private void Click(Vec2 point)

@@ -77,47 +77,53 @@ public class TransitionTests : InterfaceTest
     }
 
     [Fact]
-    public void A_cover_handed_over_at_the_start_hides_the_load_from_its_first_frame_and_fades_from_the_menu()
+    public void A_cover_handed_over_at_the_start_hides_the_load_from_its_first_frame_and_fades_from_the_menu_in_play()
     {
         var (visual, backdrop) = LoadingScreen();
         var cover = StartCover();
         control.ResetToLaunch();
         events.Clear();
         var coverOrder = cover.Require<Canvas>().SortingOrder;
-        var (begun, built, faded) = (Time.Now, (float?)null, false);
+        var middle = Screen.Size / 2;
+        var (begun, built, caught) = (Time.Now, (float?)null, true);
         while (control.IsCoveringScreen)
         {
             Host.Step();
             var menuIn = scenes.All[^1] is { Name: "MainMenu", IsLoaded: true };
             built ??= menuIn ? Time.Now - begun : null;
-            Assert.True(events.Count > 0 || cover.Alpha >= 1, "The menu showed through the cover before it was loaded.");
+            Assert.True(cover.Alpha >= 1, "The menu showed through the cover before it was loaded.");
 
             // Under the still cover nothing is drawn and nothing paced; the menu is drawn whole under it before it fades.
             var held = App.IsCoveredStill && Rendering.CoveredBelow == coverOrder;
             Assert.True(held == (events.Count == 0), $"The cover held the frames still: {held}, with the events {events.Count}.");
             Assert.Equal(0, backdrop.Alpha);
-            faded |= cover.Exists() && cover.Alpha is > 0 and < 1;
+            caught &= events.Count > 0 || InCover(EventSystem.HitTest(middle), cover);
         }
 
         Assert.InRange(built!.Value, 0, visual.CoveredAfterSeconds);
-        Assert.True(faded, "The cover did not fade from the menu.");
-        Assert.False(cover.Exists(), "The cover outlived the transition.");
+        Assert.True(caught, "A touch went through the cover to the scenes that it hid.");
         Assert.Equal("MenuLoaded TransitionToMenuComplete", string.Join(' ', events));
+
+        // The menu is in play from here: the cover fades from it over the next frames and lets every touch through.
+        var (fading, passed) = (0f, true);
+        while (cover.Exists())
+        {
+            Assert.True(cover.Alpha > 0, "The faded cover was held for a frame more.");
+            passed &= !InCover(EventSystem.HitTest(middle), cover);
+            Host.Step();
+            fading += HeadlessHost.FrameSeconds;
+            Assert.True(!cover.Exists() || cover.Alpha < 1, "The cover waited a frame more before it began to fade.");
+        }
+
+        Assert.True(passed, "The fading cover caught a touch meant for the menu.");
+        Assert.InRange(fading, 0.2f, 0.3f);
+        Assert.False(control.IsCoveringScreen);
     }
 
     [Fact]
     public void A_wipe_ends_in_the_frame_that_shows_its_last_pose()
     {
         var (visual, _) = LoadingScreen();
-        var cover = StartCover();
-        control.ResetToLaunch();
-        Host.RunUntil(() => events.Contains("MenuLoaded"));
-        while (control.IsCoveringScreen)
-        {
-            Assert.True(cover.Alpha > 0, "The faded cover was held for a frame more.");
-            Host.Step();
-        }
-
         control.GoToHole(Game("Mossbend_H01"));
         Host.RunUntil(() => visual.IsTransitioning);
         while (control.IsCoveringScreen)
@@ -310,6 +316,9 @@ public class TransitionTests : InterfaceTest
         control.HandOverStartCover(cover);
         return cover.GetOrAdd<CanvasGroup>();
     }
+
+    private static bool InCover(Graphic? hit, CanvasGroup cover) =>
+        hit is not null && cover.Exists() && hit.GetInParent<Canvas>() == cover.Require<Canvas>();
 
     private static GameContext Game(string sceneName, params string[] addOns)
     {

@@ -29,6 +29,7 @@ public static class TransitionScene
         screen.With(visual.DownloadVisual = DownloadPanel.Template.Instantiate());
         visual.FallbackScreenshotSource = "Mossbend";
         visual.CoveredAfterSeconds = Motions.Arrive;
+        visual.CoverDeparture = HandOverDeparture;
         visual.CameraObject = Cameras.Blank("Loading Camera", depth: -90).SceneObject.Inactive();
         return RootCanvas(SortOrders.LoadingScreen, screen, visual.CameraObject).Into(out visual.Animator)
             .Animate(TransitionVisual.WipeIn, state => state
@@ -41,9 +42,7 @@ public static class TransitionScene
             .Animate(TransitionVisual.HandOver, state => state
                 .Hide(screen)
                 .OnTrigger(TransitionVisual.EndWipe, TransitionVisual.HandOverOut))
-            .Animate(TransitionVisual.HandOverOut, state => state
-                .Hide(screen)
-                .Track((float alpha) => visual.TakenCoverAlpha = alpha, HandOverDeparture));
+            .Animate(TransitionVisual.HandOverOut, state => state.Hide(screen));
     });
 
     public static readonly SceneDefinition Definition = new(TransitionControl.ControlSceneNames.TransitionControl, () =>

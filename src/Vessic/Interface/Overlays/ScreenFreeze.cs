@@ -77,7 +77,16 @@ public sealed class ScreenFreeze : Component
 
     public void Freeze(Component overlay)
     {
-        if (!unloading && unpictured.Add(overlay) && CanPicture(overlay))
+        if (unloading || !unpictured.Add(overlay))
+        {
+            return;
+        }
+
+        if (TransitionControl.Instance is { IsCoverFading: true })
+        {
+            StartRoutine(PictureOnceCoverHasFaded(overlay));
+        }
+        else if (CanPicture(overlay))
         {
             StartRoutine(SwapToPicture(overlay));
         }
@@ -149,6 +158,18 @@ public sealed class ScreenFreeze : Component
         && OverlayManager.Instance.OrNull() is not { IsAnyOverlayClosing: true }
         && !ToastManager.IsShowingToast
         && !backgroundStack.Exists(entry => entry.Overlay.Exists() && SortOrderOf(entry.Overlay) > SortOrderOf(overlay));
+
+    /// <summary>
+    /// The start's cover, fading from the menu, would be in the picture: until it has gone the overlay shows over the live menu.
+    /// </summary>
+    private IEnumerator PictureOnceCoverHasFaded(Component overlay)
+    {
+        yield return Wait.Until(() => TransitionControl.Instance is not { IsCoverFading: true });
+        if (!unloading && unpictured.Contains(overlay) && overlay.Exists() && CanPicture(overlay))
+        {
+            StartRoutine(SwapToPicture(overlay));
+        }
+    }
 
     private IEnumerator SwapToPicture(Component overlay)
     {

@@ -14,6 +14,9 @@ public interface ITransitionVisual
     /// </summary>
     bool IsCovering { get; }
 
+    /// <summary>True while a cover that it has let go still fades from the scene, which is already in play under it.</summary>
+    bool IsCoverFading { get; }
+
     void TransitionIn(GameContext? context);
 
     void TransitionOut(Action? onComplete);

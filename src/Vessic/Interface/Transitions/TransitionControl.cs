@@ -67,6 +67,9 @@ public partial class TransitionControl
     /// <summary>From a request until the loading screen has left again.</summary>
     public bool IsCoveringScreen => IsCurrentlyTransitioning || HasWork;
 
+    /// <summary>While the start's cover still fades from a scene that is already in play under it.</summary>
+    public bool IsCoverFading => transitionVisual is { IsCoverFading: true };
+
     public bool IsInMainMenu => GetActiveSceneGroup() is { SceneName: ControlSceneNames.MainMenu };
 
     public string ToLoadString => Describe(ToLoad);

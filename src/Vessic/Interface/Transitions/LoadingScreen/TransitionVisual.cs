@@ -17,7 +17,10 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     /// <summary>Holds a cover taken over from the game's start in place of the screen's own arrival; it takes no time.</summary>
     public const string HandOver = "Hand Over";
 
-    /// <summary>Fades the taken-over cover out over the new scene.</summary>
+    /// <summary>
+    /// Lets the taken-over cover go at once: the new scene takes input while the cover fades from it on its own
+    /// (<see cref="CoverDeparture"/>).
+    /// </summary>
     public const string HandOverOut = "Hand Over Out";
 
     public Animator Animator = null!;
@@ -35,10 +38,13 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     /// <summary>How far into its arrival, in seconds, the screen is wholly hidden; the rest of the arrival moves what is on it.</summary>
     public float CoveredAfterSeconds;
 
+    /// <summary>How the cover taken over from the start fades from the new scene, in play from the fade's start.</summary>
+    public AnimationKey<float>[] CoverDeparture = [(0, 0)];
+
     private Action? transitionCompleteAction;
     private string wipe = WipeIn;
     private CanvasGroup? takenCover;
-    private int handedOverAtFrame = -1;
+    private CoverFade? coverFade;
     private bool holdingStill;
 
     public bool IsTransitioning { get; private set; }
@@ -46,14 +52,10 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     /// <summary>Whether it holds the cover taken over from the start in place of showing its own face, tip and picture.</summary>
     public bool HoldsTakenCover => wipe is HandOver or HandOverOut;
 
+    public bool IsCoverFading => coverFade.Exists();
+
     public bool IsCovering =>
         IsTransitioning && (wipe == HandOver || (wipe == WipeIn && ArrivedSeconds() >= CoveredAfterSeconds));
-
-    /// <summary>How opaque the cover taken over from the start is; the screen's own animation sets it as it leaves.</summary>
-    public float TakenCoverAlpha
-    {
-        set => takenCover?.Alpha = value;
-    }
 
     public void TransitionIn(GameContext? context)
     {
@@ -83,8 +85,13 @@ public sealed class TransitionVisual : Component, ITransitionVisual
         HoldStill(false);
         Animator.SetTrigger(EndWipe);
         CameraObject.SetActive(false);
-        HoldFirstFrameOfHandOver();
-        Begin(wipe == HandOver ? HandOverOut : WipeOut, () =>
+        var handedOver = wipe == HandOver;
+        if (handedOver)
+        {
+            LetTakenCoverFade();
+        }
+
+        Begin(handedOver ? HandOverOut : WipeOut, () =>
         {
             UnloadPicture();
             DownloadVisual?.Forget();
@@ -101,10 +108,6 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     protected override void OnUpdate()
     {
         HoldStill(wipe == HandOver && takenCover is not null && TransitionControl.Instance is { IsCoveringScreen: true });
-        if (handedOverAtFrame == Time.Frame - 1)
-        {
-            Animator.Speed = 1;
-        }
 
         // Once nothing of the old scene shows, the window is cleared for whatever comes to lie under the loading screen.
         if (IsCovering)
@@ -147,15 +150,15 @@ public sealed class TransitionVisual : Component, ITransitionVisual
     }
 
     /// <summary>
-    /// The frames that start the new scene are long: counted, they would skip the first part of the cover's fade, so it
-    /// starts from the frame after this one.
+    /// The cover is whole in this frame, which draws the new scene under it. It fades from the next, counted from there, since
+    /// the frames that start the new scene are long and would skip the first part of the fade; the scene is in play meanwhile.
     /// </summary>
-    private void HoldFirstFrameOfHandOver()
+    private void LetTakenCoverFade()
     {
-        if (wipe == HandOver)
+        if (takenCover is { } cover)
         {
-            handedOverAtFrame = Time.Frame;
-            Animator.Speed = 0;
+            coverFade = cover.SceneObject.Add(new CoverFade { Cover = cover, Departure = CoverDeparture });
+            takenCover = null;
         }
     }
 
