@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Vessic.Desktop;
 
 namespace Vessic.Tools;
 
@@ -8,7 +9,8 @@ namespace Vessic.Tools;
 /// wall time, the processor time of the main thread over the same span, which other processes on the machine sway less; and
 /// the methods that the runtime compiled by then, on every thread, with the main thread's time in the compiler. Where the
 /// main thread's wall time went besides its processor time (waiting for a core, or blocked), and the runtime's own start
-/// before the driver's first line, tell a slow start on a busy or slowed machine from a start that does more.
+/// before the driver serves its request, tell a slow start on a busy or slowed machine from a start that does more; and
+/// whether the start replayed the record of an earlier one, which a build's first start has not.
 /// </summary>
 public sealed class LaunchBenchmark : Benchmark
 {
@@ -29,6 +31,7 @@ public sealed class LaunchBenchmark : Benchmark
 
         yield return ("startJitMethods", JitInfo.GetCompiledMethodCount(currentThread: false));
         yield return ("startJitMainMs", JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
+        yield return ("startReplayed", StartupProfile.Replays ? 1 : 0);
         yield return ("startRuntimeMs", (sinceStart - sinceServed).TotalMilliseconds);
         if (schedule is { } counted)
         {
