@@ -17,6 +17,9 @@ public static class StartupProfile
     /// <summary>True once this process keeps the record; the file stays open, and so claimed, until it ends.</summary>
     public static bool IsKept => _held is not null;
 
+    /// <summary>True when this process found a record of an earlier start to replay: false on a build's first start.</summary>
+    public static bool Replays { get; private set; }
+
     /// <param name="name">Each way of starting has a record of its own, since each compiles other methods.</param>
     public static void Begin(string name)
     {
@@ -31,7 +34,8 @@ public static class StartupProfile
             return;
         }
 
-        StartupTypes.LoadAhead(folder, precompiledOnly: File.Exists(Path.Combine(folder, name + ".jitprofile")));
+        Replays = File.Exists(Path.Combine(folder, name + ".jitprofile"));
+        StartupTypes.LoadAhead(folder, precompiledOnly: Replays);
 
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(name + ".jitprofile");

@@ -1,12 +1,16 @@
 using System.Diagnostics;
 using System.Runtime;
+using Vessic.Desktop;
 
 namespace Vessic.Tools;
 
 /// <summary>
 /// From the start of the process to a main menu that takes input, with the splash tapped away as a player would. Beside the
 /// wall time, the processor time of the main thread over the same span, which other processes on the machine sway less; and
-/// the methods that the runtime compiled by then, on every thread, with the main thread's time in the compiler.
+/// the methods that the runtime compiled by then, on every thread, with the main thread's time in the compiler. Where the
+/// main thread's wall time went besides its processor time (waiting for a core, or blocked), and the runtime's own start
+/// before the driver serves its request, tell a slow start on a busy or slowed machine from a start that does more; and
+/// whether the start replayed the record of an earlier one, which a build's first start has not.
 /// </summary>
 public sealed class LaunchBenchmark : Benchmark
 {
@@ -17,6 +21,8 @@ public sealed class LaunchBenchmark : Benchmark
         game.TapAwaySplash();
         game.WaitForMenu();
         var sinceStart = SinceProcessStart();
+        var sinceServed = Stopwatch.GetElapsedTime(GameProcess.ServedAt);
+        var schedule = ThreadSchedule.Of(Environment.ProcessId, Environment.ProcessId);
         yield return ("startMs", sinceStart.TotalMilliseconds);
         if (MainThreadProcessorTime() is { } processorTime)
         {
@@ -25,6 +31,14 @@ public sealed class LaunchBenchmark : Benchmark
 
         yield return ("startJitMethods", JitInfo.GetCompiledMethodCount(currentThread: false));
         yield return ("startJitMainMs", JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
+        yield return ("startReplayed", StartupProfile.Replays ? 1 : 0);
+        yield return ("startRuntimeMs", (sinceStart - sinceServed).TotalMilliseconds);
+        if (schedule is { } counted)
+        {
+            yield return ("startWaitMs", counted.Waiting.TotalMilliseconds);
+            yield return ("startBlockedMs", counted.BlockedOf(sinceStart).TotalMilliseconds);
+            yield return ("startKernelMs", counted.InKernel.TotalMilliseconds);
+        }
     }
 
     internal static TimeSpan SinceProcessStart()

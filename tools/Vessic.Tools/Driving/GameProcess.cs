@@ -68,9 +68,14 @@ public static class GameProcess
         }
     }
 
+    /// <summary>When this process began to serve its request: what came before is the runtime's own start.</summary>
+    internal static long ServedAt { get; private set; }
+
     /// <param name="scenario">Named apart from the request, so that the record of what it compiles is at work before the request is read.</param>
     internal static int Serve(string scenario, string json)
     {
+        ServedAt = Stopwatch.GetTimestamp();
+
         // Before any thread starts, as the game's own executable does.
         NativeHeap.BoundThreadHeaps();
         // The game started by the tools compiles as the game's own executable does; each scenario runs other code.
