@@ -34,6 +34,20 @@ public sealed class BackendServiceTests : BackendFixture
     }
 
     [Fact]
+    public void A_player_keeps_entities_of_a_few_types_and_another_players_are_their_own()
+    {
+        var (ann, bob) = (Session("anon-ann"), Session("anon-bob"));
+        foreach (var type in Enumerable.Range(0, 16).Select(index => $"Kind{index}"))
+        {
+            Assert.Equal(200, Call("entity/updateSingleton", Typed(type, -1), ann)["status"]!.GetValue<int>());
+        }
+
+        Assert.Equal(40676, Reason(Call("entity/updateSingleton", Typed("Kind16", -1), ann)));
+        Assert.Equal(200, Call("entity/updateSingleton", Typed("Kind0", 1), ann)["status"]!.GetValue<int>());
+        Assert.Equal(200, Call("entity/updateSingleton", Typed("Kind16", -1), bob)["status"]!.GetValue<int>());
+    }
+
+    [Fact]
     public void A_session_holds_only_while_it_lasts_and_names_a_player_and_a_player_found_once_is_not_looked_up_again()
     {
         var session = Session("anon-ann");
@@ -142,6 +156,14 @@ public sealed class BackendServiceTests : BackendFixture
         Assert.Equal(200, inventory.status);
         Assert.Empty(unsaid.Select(listing => listing.Id));
         Assert.Equal(40304, Reason(Call("appstore/getSalesInventory", body, session: "forged.1.x")));
+    }
+
+    private static JsonObject Typed(string type, int version)
+    {
+        var entity = Entity("ann's");
+        entity["entityType"] = type;
+        entity["version"] = version;
+        return entity;
     }
 
     private static JsonObject Entity(string id) => new()

@@ -100,6 +100,25 @@ public sealed class BackendSessionTests : BackendFixture
     }
 
     [Fact]
+    public void A_session_that_ends_ends_its_live_connection_and_the_players_other_installation_still_hears()
+    {
+        using var live = new LiveClient(Server.Url);
+        var (annProfile, dropped) = live.Player("anon-ann");
+        var (_, kept) = live.Player("anon-ann");
+        var (_, bob) = live.Player("anon-bob");
+        ClubmatesOf(dropped, bob);
+        using var droppedLive = live.Listen(dropped);
+        using var keptLive = live.Listen(kept);
+
+        Assert.Equal(200, live.Call("playerstate/logout", [], dropped)["status"]!.GetValue<int>());
+
+        Assert.True(LiveClient.ClosedWithin(droppedLive, TimeSpan.FromSeconds(10)));
+        var challenge = new JsonObject { ["toProfileIds"] = new JsonArray(annProfile), ["contentJson"] = new JsonObject { ["type"] = "challenge", ["duelId"] = "after" } };
+        Assert.Equal(200, live.Call("messaging/sendMessage", challenge, bob)["status"]!.GetValue<int>());
+        Assert.Equal("after", LiveClient.Receive(keptLive)["data"]!["message"]!["content"]!["duelId"]!.GetValue<string>());
+    }
+
+    [Fact]
     public void A_renewal_under_way_when_the_player_changes_account_is_given_up()
     {
         var other = Player("anon-other").Profile;

@@ -243,11 +243,11 @@ public sealed class ChatServiceTests : BackendFixture
     [Fact]
     public void A_push_sent_while_the_socket_opens_reaches_it_once_it_is_open()
     {
-        var push = new ChatPush(Server.Context.Database);
+        var push = new ChatPush(Server.Context.Database, Server.Context.Tokens);
         var (client, server) = SocketPair();
         var accepting = new TaskCompletionSource<WebSocket>(TaskCreationOptions.RunContinuationsAsynchronously);
         using var ended = new CancellationTokenSource();
-        OnPool(() => _ = push.Serve("anon-bob", () => accepting.Task, ended.Token));
+        OnPool(() => _ = push.Serve("anon-bob", "", TimeSpan.FromMinutes(1), () => accepting.Task, ended.Token));
 
         OnPool(() => push.Send(["anon-ann", "anon-bob"], """{"early":true}"""));
         accepting.SetResult(server);

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
 using Trellon.Pelmar;
 using Trellon.Util;
 using Trellon.Util.Http;
@@ -185,6 +186,36 @@ public sealed class CloudSaveTests : ServerFixture
 
         using var reader = new StreamReader(stream, Encoding.ASCII);
         Assert.StartsWith("HTTP/1.1 413", reader.ReadLine(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_user_keeps_a_few_data_sets_of_at_most_a_megabyte_each_and_another_user_is_not_held_to_the_first_ones()
+    {
+        var small = new JsonObject { [Key] = new string('s', 120 * 1024) };
+        for (var set = 0; set < 8; set++)
+        {
+            Assert.Equal((200, 0), Store("ann", $"set-{set}", small));
+        }
+
+        Assert.Equal((400, 12), Store("ann", "set-8", small));
+        Assert.Equal((200, 0), Store("bob", "set-8", small));
+        Assert.Equal((400, 11), Store("bob", "Main", new JsonObject { [Key] = new string('l', 1 << 20) }));
+
+        // The game's own device keeps a long-played save, and one too large stays on the device for the next try.
+        var phone = Device("cal");
+        Save(phone, new string('p', 120 * 1024));
+        phone.PutData(Key, new string('p', 1 << 20), patch: false);
+        Assert.False(Sync(phone));
+        Assert.True(phone.HasUnsynchronizedData);
+    }
+
+    /// <summary>A whole save of the user's data set, sent as the first of its kind; the status and the error code.</summary>
+    private (int Status, int Code) Store(string user, string dataset, JsonObject data)
+    {
+        var request = Ormel.WebRequest.Post($"{Server.Url}/cloudsave/app/save?dataset={dataset}&versionId=", Encoding.UTF8.GetBytes(data.ToJsonString()), "application/json");
+        request.Headers["Authorization"] = "Bearer " + new TestAccount(Server, user).Token;
+        var reply = Send(request);
+        return (reply.StatusCode, reply.StatusCode == 200 ? 0 : JsonNode.Parse(reply.Text)!["errorCode"]!.GetValue<int>());
     }
 
     private bool Sync(IsmereJsonSyncService device) => Host.Await(device.SynchronizeAsync());

@@ -46,6 +46,24 @@ public sealed class LiveClient(string url) : IDisposable
         return socket;
     }
 
+    /// <summary>Completes once the server has closed or dropped the socket.</summary>
+    public static bool ClosedWithin(ClientWebSocket socket, TimeSpan patience) => Closed(socket).Wait(patience);
+
+    public static Task Closed(ClientWebSocket socket) => Task.Run(async () =>
+    {
+        var buffer = new byte[16_384];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Dropped without a close.
+        }
+    });
+
     public static JsonNode Receive(ClientWebSocket socket)
     {
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));

@@ -57,7 +57,7 @@ public sealed class MessagingServiceTests : BackendFixture
     }
 
     [Fact]
-    public void No_team_mate_fills_an_inbox_alone_a_full_one_refuses_more_and_a_page_holds_the_newest_first()
+    public void Team_mates_who_fill_an_inbox_together_make_room_for_a_newcomer_at_their_own_cost()
     {
         var (bobProfile, bob) = Player("anon-bob");
         var senders = Enumerable.Range(0, 5).Select(index => Player($"anon-mate-{index}").Session).ToArray();
@@ -66,20 +66,68 @@ public sealed class MessagingServiceTests : BackendFixture
         {
             for (var index = 0; index < 50; index++)
             {
-                Clock.Advance(TimeSpan.FromMilliseconds(1));
-                Assert.Equal(200, Call("messaging/sendMessage", Send(sender, [bobProfile], Challenge($"duel-{turn}-{index}")), sender)["status"]!.GetValue<int>());
+                Assert.Equal(200, SendTo(sender, bobProfile, Challenge($"duel-{turn}-{index}")));
             }
 
             Assert.Equal(40701, Reason(Call("messaging/sendMessage", Send(sender, [bobProfile], Challenge("one too many")), sender)));
         }
 
-        Assert.Equal(40701, Reason(Call("messaging/sendMessage", Send(senders[4], [bobProfile], Challenge("duel-4-0")), senders[4])));
-        var page = Page(bob, "inbox");
-        Assert.Equal(30, page.Count);
-        Assert.Equal("duel-3-49", page[0]!["message"]!["content"]!["duelId"]!.GetValue<string>());
+        Assert.Equal(200, SendTo(senders[4], bobProfile, Challenge("duel-4-0")));
 
-        Assert.Equal(1, Data(Call("messaging/deleteMessages", Ids("inbox", page[0]!["msgId"]!.GetValue<string>()), bob))["deleted"]!.GetValue<int>());
-        Assert.Equal(200, Call("messaging/sendMessage", Send(senders[4], [bobProfile], Challenge("duel-4-0")), senders[4])["status"]!.GetValue<int>());
+        var duels = Duels(bobProfile);
+        Assert.Equal(MessageStore.BoxCapacity, duels.Count);
+        Assert.Equal(("duel-0-1", "duel-4-0"), (duels[0], duels[^1]));
+        Assert.Equal("duel-4-0", Page(bob, "inbox")[0]!["message"]!["content"]!["duelId"]!.GetValue<string>());
+
+        // The first mate, down to 49, takes the room of whoever holds the most; those at 50 are still refused.
+        Assert.Equal(200, SendTo(senders[0], bobProfile, Challenge("duel-0-50")));
+        Assert.DoesNotContain("duel-1-0", Duels(bobProfile));
+        Assert.Equal(40701, Reason(Call("messaging/sendMessage", Send(senders[2], [bobProfile], Challenge("duel-2-50")), senders[2])));
+        Assert.Contains("duel-4-0", Duels(bobProfile));
+    }
+
+    [Fact]
+    public void An_answer_to_the_owners_own_challenge_reaches_a_full_inbox_and_nothing_else_of_its_sender_does()
+    {
+        var (annProfile, ann) = Player("anon-ann");
+        var mates = Enumerable.Range(0, 5).Select(index => Player($"anon-mate-{index}")).ToArray();
+        ClubmatesOf(ann, [.. mates.Select(mate => mate.Session)]);
+        var (bobProfile, bob) = mates[0];
+        Assert.Equal(200, SendTo(ann, bobProfile, Challenge("anns-duel")));
+        foreach (var (_, mate) in mates)
+        {
+            for (var index = 0; index < 40; index++)
+            {
+                Assert.Equal(200, SendTo(mate, annProfile, Challenge($"{mate}-{index}")));
+            }
+        }
+
+        var cases = new (string Type, string Duel, int Reason)[] { ("challenge", "another", 40701), ("challengeResponse", "not-asked", 40701), ("challengeResponse", "anns-duel", 0) };
+        foreach (var (type, duel, reason) in cases)
+        {
+            var content = Challenge(duel);
+            content["type"] = type;
+            Assert.Equal((type, duel, reason), (type, duel, Reason(Call("messaging/sendMessage", Send(bob, [annProfile], content), bob))));
+        }
+
+        Assert.Equal(MessageStore.BoxCapacity, Duels(annProfile).Count);
+        Assert.Equal("anns-duel", Page(ann, "inbox")[0]!["message"]!["content"]!["duelId"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void A_house_answer_reaches_an_inbox_that_players_have_filled()
+    {
+        var (profile, session) = Player("anon-fay");
+        Call("group/joinGroup", new JsonObject { ["groupId"] = HouseGroup }, session);
+        Page(session, "inbox");
+        var house = ChallengeHouse(session, "duel-house-fay");
+        Server.Context.Database.InTransaction(() => Fill(profile, MessageStore.BoxCapacity));
+
+        Clock.Advance(TimeSpan.FromMinutes(21));
+
+        var answer = Assert.Single(Page(session, "inbox"), entry => entry!["message"]!["content"]!["type"]!.GetValue<string>() == "challengeResponse")!;
+        Assert.Equal(house, answer["message"]!["from"]!["id"]!.GetValue<string>());
+        Assert.Equal(MessageStore.BoxCapacity, Duels(profile).Count);
     }
 
     [Fact]
@@ -92,14 +140,9 @@ public sealed class MessagingServiceTests : BackendFixture
         Assert.StartsWith("house-player-", daily["message"]!["from"]!["id"]!.GetValue<string>(), StringComparison.Ordinal);
         Call("messaging/deleteMessages", Ids("inbox", daily["msgId"]!.GetValue<string>()), session);
 
-        var members = Data(Call("group/readGroupMembers", new JsonObject { ["groupId"] = HouseGroup }, session));
-        var house = members.Select(member => member.Key).First(id => id.StartsWith("house-player-", StringComparison.Ordinal));
         var (game, hole, score) = HouseGame();
         Assert.Equal(hole, HouseGames()[game]);
-        var challenge = Challenge("duel-house");
-        challenge["gameUrl"] = $"{Server.Url}/recordings/files/config-1/physics-9/{game}.json";
-        challenge["challengerScore"] = score;
-        Call("messaging/sendMessage", Send(session, [house], challenge), session);
+        var house = ChallengeHouse(session, "duel-house");
 
         Clock.Advance(TimeSpan.FromMinutes(19));
         Assert.Empty(Page(session, "inbox"));
@@ -217,6 +260,46 @@ public sealed class MessagingServiceTests : BackendFixture
         }
 
         return lines;
+    }
+
+    /// <summary>Challenges the first house team mate with the first house game; the team mate's id.</summary>
+    private string ChallengeHouse(string session, string duel)
+    {
+        var members = Data(Call("group/readGroupMembers", new JsonObject { ["groupId"] = HouseGroup }, session));
+        var house = members.Select(member => member.Key).First(id => id.StartsWith("house-player-", StringComparison.Ordinal));
+        var (game, _, score) = HouseGame();
+        var challenge = Challenge(duel);
+        challenge["gameUrl"] = $"{Server.Url}/recordings/files/config-1/physics-9/{game}.json";
+        challenge["challengerScore"] = score;
+        Call("messaging/sendMessage", Send(session, [house], challenge), session);
+        return house;
+    }
+
+    private int SendTo(string session, string to, JsonObject content)
+    {
+        Clock.Advance(TimeSpan.FromMilliseconds(1));
+        return Call("messaging/sendMessage", Send(session, [to], content), session)["status"]!.GetValue<int>();
+    }
+
+    /// <summary>The duels in a player's inbox, oldest first.</summary>
+    private List<string> Duels(string profile) => Server.Context.Database.InTransaction(() => Server.Context.Database.Query(
+        $"SELECT content FROM backend_messages WHERE owner = {profile} AND box = {MessageStore.Inbox} ORDER BY seq",
+        row => JsonNode.Parse(row.GetString(0))!["duelId"]?.GetValue<string>() ?? ""));
+
+    /// <summary>Messages from players who are not the house, as many as asked, put in the inbox directly.</summary>
+    private int Fill(string profile, int count)
+    {
+        var now = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        for (var index = 0; index < count; index++)
+        {
+            var sender = $"filler-{index % 4}";
+            Server.Context.Database.Execute($"""
+                INSERT INTO backend_messages (owner, box, id, sender, recipients, content, read, created, updated)
+                VALUES ({profile}, {MessageStore.Inbox}, {"fill-" + index}, {sender}, {"[]"}, {Challenge("fill").ToJsonString()}, {false}, {now}, {now})
+                """);
+        }
+
+        return count;
     }
 
     private JsonArray Page(string session, string box) => Data(Call("messaging/getMessagesPage", Context(box), session))["results"]!["items"]!.AsArray();

@@ -123,6 +123,22 @@ public sealed class RecordedGamesTests : BackendFixture
         Assert.Equal(test.GameId.UserId, downloaded!.GameId.UserId);
     }
 
+    [Fact]
+    public void A_player_who_has_sent_as_much_as_the_server_keeps_for_one_is_refused_and_another_is_not()
+    {
+        var (ann, bob) = (Player("anon-ann"), Player("anon-bob"));
+        Server.Context.Database.Execute($"INSERT INTO recorded_game_totals VALUES ({ann.Profile}, 40000, {256L << 20})");
+        AsyncGame game = Search(levels: [FirstHole])[0];
+
+        game.GameId = new GameIdentifier { UserId = ann.Profile, LevelId = game.GameId.LevelId };
+        Assert.Null(Upload(game, "anon-ann"));
+        game.GameId = new GameIdentifier { UserId = bob.Profile, LevelId = game.GameId.LevelId };
+        Assert.NotNull(Upload(game, "anon-bob"));
+
+        Assert.Empty(Search(userId: ann.Profile));
+        Assert.Equal(1, Server.Context.Database.Scalar<long>($"SELECT games FROM recorded_game_totals WHERE user = {bob.Profile}"));
+    }
+
     private AsyncGame[] Search(
         int start = -1, int end = -1, int count = -1, string[]? levels = null, string[]? excluded = null, string userId = "",
         string eventId = "")

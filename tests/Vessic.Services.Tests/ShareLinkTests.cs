@@ -58,6 +58,17 @@ public sealed class ShareLinkTests : ServerFixture
         Assert.Equal(0, Server.Context.Database.Scalar<int>($"SELECT count(*) FROM links WHERE app = {"app"}"));
     }
 
+    [Fact]
+    public void A_player_makes_links_up_to_a_cap_and_another_player_still_makes_theirs()
+    {
+        var ann = new TestAccount(Server, "ann").UserId;
+        Server.Context.Database.InTransaction(() => Enumerable.Range(0, 10_000).Sum(made =>
+            Server.Context.Database.Execute($"INSERT INTO links VALUES ({"app"}, {"replay"}, {"made-" + made}, {ann}, {"{}"}, 0)")));
+
+        Assert.Equal(400, Send(Post("ann", "replay", "{}")).StatusCode);
+        Assert.StartsWith("https://vodiquallop.example/link/app/replay/", Create("bob", "replay", "{}"), StringComparison.Ordinal);
+    }
+
     private WebRequest Post(string user, string tag, string body)
     {
         var request = WebRequest.Post($"{Server.Url}/link/app/{tag}", Encoding.UTF8.GetBytes(body), "application/json");

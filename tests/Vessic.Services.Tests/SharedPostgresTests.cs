@@ -87,11 +87,60 @@ public sealed class SharedPostgresTests : IDisposable
 
         Assert.True(EndListening(schema!) > 0);
 
-        Assert.True(Closed(dropped).Wait(Patience));
+        Assert.True(LiveClient.Closed(dropped).Wait(Patience));
         var again = Own(client.Listen(ann));
         var line = new JsonObject { ["channelId"] = $"{Settings.Get("Baas.AppId")}:gr:{group}", ["content"] = new JsonObject { ["text"] = "Still here?" }, ["recordInHistory"] = true };
         Assert.Equal(200, client.Call("chat/postChatMessage", line, ann)["status"]!.GetValue<int>());
         Assert.Equal("Still here?", Pushed(again)["content"]!["text"]!.GetValue<string>());
+    }
+
+    [SkippableFact]
+    public void A_session_ended_on_one_process_ends_its_live_connection_on_the_other_and_the_players_other_installation_still_hears()
+    {
+        var (first, second) = Pair();
+        var (annProfile, dropped) = first.Player("anon-ann");
+        var (_, kept) = second.Player("anon-ann");
+        var (_, bob) = first.Player("anon-bob");
+        var group = first.Call("group/createGroup", LiveClient.NewClubhouse("Two Rooms"), dropped)["data"]!["groupId"]!.GetValue<string>();
+        Assert.Equal(200, first.Call("group/joinGroup", new JsonObject { ["groupId"] = group }, bob)["status"]!.GetValue<int>());
+        using var droppedLive = Own(second.Listen(dropped));
+        using var keptLive = Own(second.Listen(kept));
+
+        Assert.Equal(200, first.Call("playerstate/logout", [], dropped)["status"]!.GetValue<int>());
+
+        Assert.True(LiveClient.Closed(droppedLive).Wait(Patience));
+        var challenge = new JsonObject { ["toProfileIds"] = new JsonArray(annProfile), ["contentJson"] = new JsonObject { ["type"] = "challenge", ["duelId"] = "after", ["text"] = "Still there?" } };
+        Assert.Equal(200, first.Call("messaging/sendMessage", challenge, bob)["status"]!.GetValue<int>());
+        Assert.Contains("after", FirstPushed(keptLive, push => push["service"]!.GetValue<string>() == "messaging").ToJsonString(), StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_long_live_message_sent_inside_a_transaction_holds_up_no_other_sender()
+    {
+        var database = Servers().First.Context.Database;
+        database.Execute($"CREATE TABLE IF NOT EXISTS rows (id TEXT PRIMARY KEY)");
+        database.Execute($"INSERT INTO live_messages (made, message) VALUES (0, {"long gone"})");
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var first = Task.Run(() => database.InTransaction(() =>
+        {
+            database.Execute($"INSERT INTO rows VALUES ({"one"})");
+            database.Publish("test", new string('a', 20_000));
+            holding.Set();
+            return release.Wait(Patience);
+        }));
+        Assert.True(holding.Wait(Patience));
+
+        var other = Task.Run(() => database.InTransaction(() =>
+        {
+            database.Execute($"INSERT INTO rows VALUES ({"two"})");
+            database.Publish("test", new string('b', 20_000));
+            return true;
+        }));
+
+        Assert.True(other.Wait(TimeSpan.FromSeconds(5)), "The second sender waited for the first's transaction.");
+        release.Set();
+        Assert.True(Within(first));
     }
 
     [SkippableFact]
@@ -145,22 +194,6 @@ public sealed class SharedPostgresTests : IDisposable
         end.Parameters.AddWithValue("listen", $"LISTEN \"vodi_{new NpgsqlConnectionStringBuilder(schema).SearchPath}_%");
         return (long)end.ExecuteScalar()!;
     }
-
-    /// <summary>Completes once the server has closed or dropped the socket.</summary>
-    private static Task Closed(System.Net.WebSockets.ClientWebSocket socket) => Task.Run(async () =>
-    {
-        var buffer = new byte[16_384];
-        try
-        {
-            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != System.Net.WebSockets.WebSocketMessageType.Close)
-            {
-            }
-        }
-        catch (System.Net.WebSockets.WebSocketException)
-        {
-            // Dropped without a close.
-        }
-    });
 
     private static T Within<T>(Task<T> task) => task.Wait(Patience) ? task.Result : throw new TimeoutException("It waited too long.");
 

@@ -73,6 +73,22 @@ public sealed class TeamEventServiceTests : BackendFixture
         Assert.Equal((2, 1, false), (next["results"]!["page"]!.GetValue<int>(), next["results"]!["items"]!.AsArray().Count, next["results"]!["moreAfter"]!.GetValue<bool>()));
     }
 
+    [Fact]
+    public void Another_players_receipt_sent_again_books_nothing_and_gifts_nobody()
+    {
+        var (_, ann) = Player("anon-ann");
+        var (_, bob) = Player("anon-bob");
+        var (_, cal) = Player("anon-cal");
+        var group = Team(bob, cal);
+        Assert.True(Verify("gold_1100", "ann-t-1", ann)["newPurchase"]!.GetValue<bool>());
+
+        var copied = Call("appstore/verifyPurchase", new JsonObject { ["storeId"] = "desktop", ["receiptData"] = new JsonObject { ["productId"] = "gold_1100", ["transactionId"] = "ann-t-1" } }, bob);
+
+        Assert.Equal(40801, Reason(copied));
+        Assert.Empty(Entities(group, "ClubhousePurchasePerkPerkData", cal)["results"]!["items"]!.AsArray());
+        Assert.False(Verify("gold_1100", "ann-t-1", ann)["newPurchase"]!.GetValue<bool>());
+    }
+
     private static JsonObject Points(string group, int points, string eventId = EventId) =>
         new() { ["groupId"] = group, ["eventId"] = eventId, ["points"] = points };
 

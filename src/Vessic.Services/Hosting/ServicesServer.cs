@@ -86,7 +86,7 @@ public sealed class ServicesServer : IDisposable
         var links = new SocialLinks(context);
         var acquaintances = new Acquaintances(store, links);
         var events = new BackendEvents(context, players, spent, acquaintances);
-        var chat = new BackendChat(context, store, players, new ChatPush(context.Database));
+        var chat = new BackendChat(context, store, players, new ChatPush(context.Database, context.Tokens));
         var lines = new ClubhouseLines(chat);
         var membership = new BackendMembership(store, groups, players, lines, new SeasonRanks(context));
         var (teamEvents, perks) = (new TeamEvents(context), new PurchasePerkRecords(context));
@@ -96,7 +96,8 @@ public sealed class ServicesServer : IDisposable
         var proofs = new DeviceProofs(context);
         var games = new RecordedGames(context, players);
         var messages = new MessageStore(context);
-        var duelists = new HouseDuelists(context, messages, players, games);
+        var inboxes = new InboxRoom(context, messages);
+        var duelists = new HouseDuelists(context, messages, inboxes, players, games);
         return
         [
             new SessionControl(context, grants, proofs),
@@ -129,7 +130,7 @@ public sealed class ServicesServer : IDisposable
             new ClubhouseFillWebhook(context, store, lines),
             new BackendGroupEntities(store, teamEvents, perks, players),
             leaderboards,
-            new BackendMessaging(context, messages, players, duelists, chat.Push, acquaintances),
+            new BackendMessaging(context, messages, players, duelists, chat.Push, acquaintances, inboxes),
             chat,
             new BackendFriends(context, players, links),
             new BackendGlobalLeaderboards(context, players),

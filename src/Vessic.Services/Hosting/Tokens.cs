@@ -12,10 +12,13 @@ namespace Vessic.Services;
 /// <remarks>
 /// A session found ended stays so, and the process that ends one knows it at once. That a session is still going is
 /// remembered for a second, so that a player's many requests do not each ask the database; a session ended by another process
-/// that shares the database is refused here within that second.
+/// that shares the database is refused here as soon as its end is heard, and within that second at the latest.
 /// </remarks>
 internal sealed class Tokens
 {
+    /// <summary>The live channel on which every process hears of a session that has ended, by its name.</summary>
+    public const string EndedChannel = "ended";
+
     /// <summary>How long a process takes a session that it found going to be going still.</summary>
     private const long GoingForMilliseconds = 1000;
 
@@ -34,7 +37,11 @@ internal sealed class Tokens
         (_database, _utcNow) = (database, utcNow);
         _key = Secrets.Of(database, Secrets.TokenKey);
         database.Execute($"CREATE TABLE IF NOT EXISTS ended_sessions (session TEXT PRIMARY KEY, ended INTEGER NOT NULL)");
+        database.Subscribe(EndedChannel, Heard);
     }
+
+    /// <summary>Raised, by name, for each session that has ended in any process, once this process refuses it.</summary>
+    public event Action<string>? SessionEnded;
 
     /// <summary>A new session's name, for the tokens of one sign-in.</summary>
     public static string NewSession() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
@@ -56,14 +63,25 @@ internal sealed class Tokens
     /// <summary>The session of a good token, or empty for one that belongs to none; null for a token that is not good.</summary>
     public string? SessionOf(string token, string purpose = "") => Read(token, purpose) is { } read && !HasEnded(read.Session) ? read.Session : null;
 
-    /// <summary>Ends the session: none of its tokens is taken again.</summary>
+    /// <summary>
+    /// How long a good token has still to run; none for one that is not good. A token of an ended session is not good.
+    /// </summary>
+    public TimeSpan? TimeLeft(string token, string purpose = "") =>
+        Read(token, purpose) is { } read && !HasEnded(read.Session) ? new DateTime(read.Expiry, DateTimeKind.Utc) - _utcNow() : null;
+
+    /// <summary>
+    /// Ends the session: none of its tokens is taken again, and once the transaction has committed every process hears of it on
+    /// <see cref="EndedChannel"/>.
+    /// </summary>
     public void End(string session)
     {
         _database.Execute($"INSERT OR IGNORE INTO ended_sessions VALUES ({session}, {(_utcNow() - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond})");
         _database.AfterCommit(() => Remember(session, long.MaxValue));
+        _database.Publish(EndedChannel, session);
     }
 
-    private bool HasEnded(string session)
+    /// <summary>Whether the session has ended; a token that belongs to none never does.</summary>
+    public bool HasEnded(string session)
     {
         if (session.Length == 0)
         {
@@ -78,6 +96,12 @@ internal sealed class Tokens
         var ended = _database.Scalar<string>($"SELECT session FROM ended_sessions WHERE session = {session}") is not null;
         Remember(session, ended ? long.MaxValue : Environment.TickCount64 + GoingForMilliseconds);
         return ended;
+    }
+
+    private void Heard(string session)
+    {
+        Remember(session, long.MaxValue);
+        SessionEnded?.Invoke(session);
     }
 
     private void Remember(string session, long until)
@@ -97,7 +121,7 @@ internal sealed class Tokens
         _sessions.AddOrUpdate(session, until, (_, known) => known == long.MaxValue ? known : until);
     }
 
-    private (string User, string Session)? Read(string token, string purpose)
+    private (string User, string Session, long Expiry)? Read(string token, string purpose)
     {
         var (userId, expiryText, session, signature) = token.Split('.') switch
         {
@@ -105,11 +129,12 @@ internal sealed class Tokens
             [var user, var expires, var named, var signed] when named.Length > 0 => (user, expires, named, signed),
             _ => ("", "", "", ""),
         };
-        var good = signature.Length > 0
-            && long.TryParse(expiryText, out var expiry)
+        var parsed = long.TryParse(expiryText, out var expiry);
+        var good = parsed
+            && signature.Length > 0
             && Request.AreSameSecret(signature, Sign(userId, expiry, purpose, session))
             && expiry > _utcNow().Ticks;
-        return good ? (userId, session) : null;
+        return good ? (userId, session, expiry) : null;
     }
 
     private string Sign(string userId, long expiry, string purpose, string session)

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Vessic.Services;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal sealed class BackendAppStore : IServiceModule
 {
     private const string InventoryFile = "sales-inventory.json";
     private const int MaxTransactionLength = 128;
+    private const int OthersTransaction = 40801;
 
     private readonly ServerContext _context;
     private readonly BackendPlayers _players;
@@ -21,7 +24,8 @@ internal sealed class BackendAppStore : IServiceModule
         (_context, _players, _groups, _perks) = (context, players, groups, perks);
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_purchases (profile TEXT NOT NULL, transaction_id TEXT NOT NULL, product TEXT NOT NULL,
-                created INTEGER NOT NULL, PRIMARY KEY (profile, transaction_id))
+                created INTEGER NOT NULL, PRIMARY KEY (profile, transaction_id));
+            CREATE INDEX IF NOT EXISTS backend_purchases_transaction ON backend_purchases (transaction_id)
             """);
     }
 
@@ -59,6 +63,7 @@ internal sealed class BackendAppStore : IServiceModule
             throw Refusal.BadRequest("A purchase needs its transaction.");
         }
 
+        RequireOwnTransaction(profile, transaction);
         var booked = _context.Database.Execute($"""
             INSERT INTO backend_purchases VALUES ({profile}, {transaction}, {productId}, {_context.NowMilliseconds}) ON CONFLICT DO NOTHING
             """) == 1;
@@ -72,5 +77,18 @@ internal sealed class BackendAppStore : IServiceModule
 
         var details = new JsonObject { ["itemId"] = productId, ["newPurchase"] = booked, ["perksGiven"] = gifted };
         return new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["transactionSummary"] = new JsonObject { ["transactionDetails"] = new JsonArray(details) } } };
+    }
+
+    /// <summary>
+    /// A transaction is one purchase, made by one buyer: another player's receipt, sent again under one's own session, books
+    /// nothing and gives nobody perks.
+    /// </summary>
+    private void RequireOwnTransaction(string profile, string transaction)
+    {
+        var buyer = _context.Database.Scalar<string>($"SELECT profile FROM backend_purchases WHERE transaction_id = {transaction} LIMIT 1");
+        if (buyer is not null && buyer != profile)
+        {
+            throw BackendPlayers.Refuse(OthersTransaction, "The purchase was booked for another player.", StatusCodes.Status403Forbidden);
+        }
     }
 }

@@ -1,13 +1,16 @@
 namespace Vessic.Services;
 
 /// <summary>
-/// Singleton custom entities: one entity of each type per player, written only by its owner with the version it last read.
+/// Singleton custom entities: one entity of each type per player, written only by its owner with the version it last read. A
+/// player keeps entities of a few types (the game writes one).
 /// </summary>
 internal sealed class BackendEntities : IServiceModule
 {
     private const int MaxTypeLength = 64;
     private const int MaxJsonBytes = 16 * 1024;
+    private const int MaxTypes = 16;
     private const int VersionMismatch = 40344;
+    private const int TooManyTypes = 40676;
 
     private readonly ServerContext _context;
     private readonly BackendPlayers _players;
@@ -61,6 +64,11 @@ internal sealed class BackendEntities : IServiceModule
         }
 
         var current = _context.Database.Scalar<long?>($"SELECT version FROM backend_entities WHERE owner = {owner} AND type = {type}") ?? 0;
+        if (current == 0 && _context.Database.Scalar<long>($"SELECT COUNT(*) FROM backend_entities WHERE owner = {owner}") >= MaxTypes)
+        {
+            throw BackendPlayers.Refuse(TooManyTypes, "The player keeps entities of as many types as there is room for.");
+        }
+
         if (request.Member<int>("version") is var version && version != -1 && version != current)
         {
             throw BackendPlayers.Refuse(VersionMismatch, "The entity has changed since it was read.");

@@ -5,15 +5,14 @@ namespace Vessic.Services;
 /// <summary>
 /// Messages between players. The sender is the session's player, the ids and times are the server's, and a player reads,
 /// marks and deletes only the entries of their own two boxes. A message goes to one to ten players who share the sender's
-/// clubhouse or among their friends; its content is a JSON object of at most 4 KB. No one sender holds more than a quarter of
-/// another's inbox, so that a player alone cannot fill it and shut out everyone else's duels.
+/// clubhouse or among their friends; its content is a JSON object of at most 4 KB. What an inbox takes is
+/// <see cref="InboxRoom"/>'s to say.
 /// </summary>
 /// A message that reaches an inbox is also pushed over the recipient's live connections once it is stored.
 internal sealed class BackendMessaging(
-    ServerContext context, MessageStore store, BackendPlayers players, HouseDuelists house, ChatPush push, Acquaintances acquaintances) : IServiceModule
+    ServerContext context, MessageStore store, BackendPlayers players, HouseDuelists house, ChatPush push, Acquaintances acquaintances, InboxRoom room) : IServiceModule
 {
     public const int MaxRecipients = 10;
-    public const int MaxFromOneSender = MessageStore.BoxCapacity / 4;
     public const int MaxContentBytes = 4 * 1024;
     public const int MaxRowsPerPage = 50;
     public const int InboxFull = 40701;
@@ -70,7 +69,7 @@ internal sealed class BackendMessaging(
     {
         var sender = players.ProfileOf(request);
         var content = ContentOf(request);
-        var recipients = Recipients(request, sender);
+        var recipients = Recipients(request, sender, content);
         var id = Guid.NewGuid().ToString("N");
         var to = new JsonArray([.. recipients.Select(recipient => (JsonNode)recipient)]);
         foreach (var recipient in recipients.Where(recipient => !house.Answers(recipient)))
@@ -86,7 +85,7 @@ internal sealed class BackendMessaging(
     }
 
     /// <summary>Known players of the sender's own clubhouse, each with room in their inbox.</summary>
-    private List<string> Recipients(Request request, string sender)
+    private List<string> Recipients(Request request, string sender, JsonObject content)
     {
         var listed = request.Json["toProfileIds"] as JsonArray ?? throw Refusal.BadRequest("'toProfileIds' must be a list.");
         if (listed.Count is 0 or > MaxRecipients)
@@ -107,27 +106,17 @@ internal sealed class BackendMessaging(
                 throw BackendPlayers.Refuse(NotAcquainted, "A message goes only to the sender's friends and the members of their clubhouse.", StatusCodes.Status403Forbidden);
             }
 
-            RequireRoom(sender, recipient);
+            RequireRoom(sender, recipient, content);
         }
 
         return recipients;
     }
 
-    private void RequireRoom(string sender, string recipient)
+    private void RequireRoom(string sender, string recipient, JsonObject content)
     {
-        if (house.Answers(recipient))
+        if (!house.Answers(recipient) && room.RefusalFor(recipient, sender, content) is { } refusal)
         {
-            return;
-        }
-
-        if (store.Count(recipient, MessageStore.Inbox) >= MessageStore.BoxCapacity)
-        {
-            throw BackendPlayers.Refuse(InboxFull, "The player's inbox is full.");
-        }
-
-        if (store.CountFrom(recipient, MessageStore.Inbox, sender) >= MaxFromOneSender)
-        {
-            throw BackendPlayers.Refuse(InboxFull, "The player's inbox holds as many of your messages as it takes.");
+            throw BackendPlayers.Refuse(InboxFull, refusal);
         }
     }
 

@@ -30,6 +30,30 @@ internal sealed class MessageStore
     public int CountFrom(string owner, string box, string sender) =>
         (int)_context.Database.Scalar<long>($"SELECT COUNT(*) FROM backend_messages WHERE owner = {owner} AND box = {box} AND sender = {sender}");
 
+    /// <summary>Who holds entries in one of the owner's boxes and how many: the most first, then by their oldest entry.</summary>
+    public List<(string Sender, int Held)> Senders(string owner, string box) => _context.Database.Query(
+        $"""
+        SELECT sender, COUNT(*) FROM backend_messages WHERE owner = {owner} AND box = {box}
+        GROUP BY sender ORDER BY COUNT(*) DESC, MIN(seq)
+        """,
+        row => (row.GetString(0), (int)row.GetInt64(1)));
+
+    public void DropOldest(string owner, string box, string sender) => _context.Database.Execute($"""
+        DELETE FROM backend_messages WHERE seq IN
+            (SELECT seq FROM backend_messages WHERE owner = {owner} AND box = {box} AND sender = {sender} ORDER BY seq LIMIT 1)
+        """);
+
+    /// <summary>Whether the owner's sent box still holds a challenge of that duel to that recipient.</summary>
+    public bool HasSentChallenge(string owner, string recipient, string duel)
+    {
+        var to = JsonValue.Create(recipient).ToJsonString();
+        var named = "\"duelId\":" + JsonValue.Create(duel).ToJsonString();
+        return _context.Database.Scalar<long>($"""
+            SELECT COUNT(*) FROM backend_messages WHERE owner = {owner} AND box = {Sent}
+                AND instr(recipients, {to}) > 0 AND instr(content, {named}) > 0
+            """) > 0;
+    }
+
     /// <summary>Keeps a copy in one box, dropping the box's oldest entries past its capacity.</summary>
     /// <returns>The entry as a page lists it.</returns>
     public JsonObject Insert(string owner, string box, string id, string sender, JsonArray recipients, JsonObject content, Func<string, string> nameOf)

@@ -176,9 +176,12 @@ internal sealed class BackendChat : IServiceModule
 
     private async Task OpenSocket(HttpContext http)
     {
-        var session = http.Request.Headers[BackendPlayers.SessionHeader].ToString();
-        var profile = _context.Database.InTransaction(() => _context.Tokens.UserOf(session, BackendPlayers.SessionPurpose));
-        if (profile is null || !http.WebSockets.IsWebSocketRequest)
+        var token = http.Request.Headers[BackendPlayers.SessionHeader].ToString();
+        var (profile, session, lasts) = _context.Database.InTransaction(() => (
+            _context.Tokens.UserOf(token, BackendPlayers.SessionPurpose),
+            _context.Tokens.SessionOf(token, BackendPlayers.SessionPurpose),
+            _context.Tokens.TimeLeft(token, BackendPlayers.SessionPurpose)));
+        if (profile is null || session is null || lasts is not { } left || !http.WebSockets.IsWebSocketRequest)
         {
             http.Response.StatusCode = StatusCodes.Status403Forbidden;
             return;
@@ -186,7 +189,7 @@ internal sealed class BackendChat : IServiceModule
 
         var stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
-        await Push.Serve(profile, () => http.WebSockets.AcceptWebSocketAsync(), ended.Token);
+        await Push.Serve(profile, session, left, () => http.WebSockets.AcceptWebSocketAsync(), ended.Token);
     }
 
     /// <summary>The poster's profile and the channel, refused unless the poster is a member of the channel's group.</summary>

@@ -57,7 +57,7 @@ internal sealed class BackendGroupEntities(GroupStore store, TeamEvents events, 
         var (items, count) = criteria["entityType"]?.GetValue<string>() switch
         {
             StatsType => (page == 1 ? [Stats(group)] : new List<JsonNode>(), 1),
-            PurchasePerkRecords.EntityType => (perks.Page(group.Id, rows, page), perks.Count(group.Id)),
+            PurchasePerkRecords.EntityType => (perks.Page(group.Id, rows, page), perks.CountUpTo(group.Id, page * rows + 1)),
             _ => throw Refusal.BadRequest("The entity type is not one that groups keep."),
         };
         var next = new JsonObject

@@ -84,7 +84,10 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
         return Answer(new JsonObject { ["groups"] = new JsonArray([.. new[] { group }.OfType<GroupRow>().Select(row => row.Summary())]) });
     }
 
-    /// <summary>One page of a search; any signed-in player may search.</summary>
+    /// <summary>
+    /// One page of a search; any signed-in player may search. The groups found are counted no further than one past the page,
+    /// which is what tells whether more follow, so that a page's work does not grow with the number of clubhouses.
+    /// </summary>
     private Reply Page(string reader, JsonObject? context, int offset)
     {
         _ = reader;
@@ -94,7 +97,7 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
         var page = Bounded(Bounded(pagination["pageNumber"] ?? 1, 1, MaxPage, "pageNumber") + offset, 1, MaxPage, "pageNumber");
         var query = GroupQuery.Of(search["searchCriteria"] as JsonObject);
         var order = GroupQuery.Order(search["sortCriteria"] as JsonObject);
-        var count = store.Count(query.Clause(), query.Values);
+        var count = store.CountUpTo(page * rows + 1, query.Clause(), query.Values);
         var holes = query.Values.Length;
         var items = store.Where($"{query.Clause()} {order} LIMIT {{{holes}}} OFFSET {{{holes + 1}}}", [.. query.Values, rows, (page - 1) * rows]);
         var next = new JsonObject

@@ -7,37 +7,51 @@ namespace Vessic.Services;
 /// <summary>
 /// The players' live connections. A message reaches the open sockets of the profiles it names, in the order it was sent, in
 /// every process that serves from the same database; a socket that fails is dropped, and so is every socket of a process that
-/// may have missed messages.
+/// may have missed messages. A socket lasts no longer than the session it was opened with: once that session ends, in any
+/// process, or its time is up, the socket is dropped and gets nothing more.
 /// </summary>
 internal sealed class ChatPush
 {
     private const string Channel = "live";
 
-    private readonly ConcurrentDictionary<Guid, (string Profile, Task<WebSocket> Socket, SemaphoreSlim Gate)> _sockets = new();
+    private readonly ConcurrentDictionary<Guid, LiveSocket> _sockets = new();
     private readonly Database _database;
+    private readonly Tokens _tokens;
 
-    public ChatPush(Database database)
+    public ChatPush(Database database, Tokens tokens)
     {
-        _database = database;
+        (_database, _tokens) = (database, tokens);
         _database.Subscribe(Channel, Received);
+        _tokens.SessionEnded += SessionEnded;
         _database.WhenLiveMessagesMissed(DropAll);
     }
 
     /// <summary>
     /// Lists the player for pushes, then opens the socket and holds it open until the player closes it, it fails, or the request
     /// or the server ends. The listing comes before the handshake, so that a push sent once the player has connected reaches
-    /// them: one sent while the socket opens waits for it.
+    /// them: one sent while the socket opens waits for it. The socket is held no longer than <paramref name="lasts"/>, the time
+    /// left to its session, nor once the session has ended.
     /// </summary>
-    public async Task Serve(string profile, Func<Task<WebSocket>> accept, CancellationToken ended)
+    public async Task Serve(string profile, string session, TimeSpan lasts, Func<Task<WebSocket>> accept, CancellationToken ended)
     {
         var id = Guid.NewGuid();
         var opened = new TaskCompletionSource<WebSocket>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _sockets[id] = (profile, opened.Task, new SemaphoreSlim(1));
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(ended);
+        either.CancelAfter(lasts);
+        var live = new LiveSocket(profile, session, opened.Task, new SemaphoreSlim(1), either);
+        _sockets[id] = live;
+
+        // A session that ended while the socket was being listed was not seen by the end's sweep.
+        if (_database.InTransaction(() => _tokens.HasEnded(session)))
+        {
+            End(live);
+        }
+
         try
         {
             using var socket = await accept();
             opened.SetResult(socket);
-            await Hold(socket, ended);
+            await Hold(socket, either.Token);
         }
         finally
         {
@@ -59,14 +73,40 @@ internal sealed class ChatPush
 
         HashSet<string> profiles = [.. envelope["to"]!.AsArray().Select(profile => profile!.GetValue<string>())];
         var bytes = Encoding.UTF8.GetBytes(envelope["message"]!.GetValue<string>());
-        foreach (var (_, (profile, socket, gate)) in _sockets)
+        foreach (var live in _sockets.Values)
         {
-            if (profiles.Contains(profile))
+            if (profiles.Contains(live.Profile) && !live.Ended.IsCancellationRequested)
             {
-                _ = Deliver(socket, gate, bytes);
+                _ = Deliver(live.Socket, live.Gate, bytes);
             }
         }
     }
+
+    /// <summary>Drops the sockets opened with a session that has ended; whatever was on its way to them is not sent.</summary>
+    private void SessionEnded(string session)
+    {
+        foreach (var live in _sockets.Values.Where(live => live.Session == session))
+        {
+            End(live);
+        }
+    }
+
+    private static void End(LiveSocket live)
+    {
+        try
+        {
+            live.Ended.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The socket has already gone.
+        }
+
+        Abort(live);
+    }
+
+    private static void Abort(LiveSocket live) =>
+        _ = live.Socket.ContinueWith(opened => opened.Result.Abort(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
     /// <summary>
     /// Drops every socket, open or opening, after messages to them may have been lost: their players connect again and read
@@ -74,9 +114,9 @@ internal sealed class ChatPush
     /// </summary>
     private void DropAll()
     {
-        foreach (var (_, (_, socket, _)) in _sockets)
+        foreach (var live in _sockets.Values)
         {
-            _ = socket.ContinueWith(opened => opened.Result.Abort(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            Abort(live);
         }
     }
 

@@ -50,8 +50,9 @@ internal sealed class GroupStore
     public List<GroupRow> Where(string clause, params object?[] values) =>
         _context.Database.Query(FormattableStringFactory.Create("SELECT " + Columns + " FROM backend_groups " + clause, values), Read);
 
-    public int Count(string clause, params object?[] values) =>
-        (int)_context.Database.Scalar<long>(FormattableStringFactory.Create("SELECT count(*) FROM backend_groups " + clause, values));
+    /// <summary>How many groups the clause finds, counted no further than <paramref name="most"/>.</summary>
+    public int CountUpTo(int most, string clause, params object?[] values) => (int)_context.Database.Scalar<long>(FormattableStringFactory.Create(
+        $"SELECT count(*) FROM (SELECT 1 AS one FROM backend_groups {clause} LIMIT {{{values.Length}}}) AS found", [.. values, most]));
 
     public string? GroupOf(string profile) => _context.Database.Scalar<string>($"SELECT grp FROM backend_group_members WHERE profile = {profile} LIMIT 1");
 

@@ -34,8 +34,10 @@ internal sealed class PurchasePerkRecords
             """);
     }
 
-    public int Count(string group) =>
-        (int)_context.Database.Scalar<long>($"SELECT count(*) FROM backend_group_entities WHERE grp = {group} AND type = {EntityType}");
+    /// <summary>How many perk records the group has, counted no further than <paramref name="most"/>.</summary>
+    public int CountUpTo(string group, int most) => (int)_context.Database.Scalar<long>($"""
+        SELECT count(*) FROM (SELECT 1 AS one FROM backend_group_entities WHERE grp = {group} AND type = {EntityType} LIMIT {most}) AS found
+        """);
 
     /// <summary>One page of the group's perk records, newest first.</summary>
     public List<JsonNode> Page(string group, int rows, int page) => _context.Database.Query(

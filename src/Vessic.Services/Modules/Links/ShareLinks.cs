@@ -6,7 +6,8 @@ namespace Vessic.Services;
 
 /// <summary>
 /// Turns a small record into a short link and gives the record back for it. A link's key is random and long enough that
-/// nobody finds one by guessing; its contents are public to whoever holds the link, and name the player who made it.
+/// nobody finds one by guessing; its contents are public to whoever holds the link, and name the player who made it. A player
+/// makes at most ten thousand links, some hundreds of times what sharing a replay or two a day comes to in years.
 /// </summary>
 internal sealed partial class ShareLinks(ServerContext context) : IServiceModule
 {
@@ -14,12 +15,16 @@ internal sealed partial class ShareLinks(ServerContext context) : IServiceModule
     private const int MaxTagLength = 64;
     private const int MaxTextLength = 512;
     private const int MaxMetadataLength = 8192;
+    private const int MaxLinksOfOnePlayer = 10_000;
     private static readonly string[] TextMembers = ["title", "description", "imageUrl"];
 
     public void Map(Routes routes)
     {
         context.Database.Execute(
-            $"CREATE TABLE IF NOT EXISTS links (app TEXT, tag TEXT, key TEXT, creator TEXT NOT NULL, record TEXT NOT NULL, made INTEGER NOT NULL, PRIMARY KEY (app, tag, key))");
+            $"""
+            CREATE TABLE IF NOT EXISTS links (app TEXT, tag TEXT, key TEXT, creator TEXT NOT NULL, record TEXT NOT NULL, made INTEGER NOT NULL, PRIMARY KEY (app, tag, key));
+            CREATE INDEX IF NOT EXISTS links_by_creator ON links (creator)
+            """);
         Publish();
         routes.Post("/link/{app}/{tag}", Create);
         routes.Get("/link/{app}/{tag}/{key}/contents", Contents);
@@ -52,10 +57,20 @@ internal sealed partial class ShareLinks(ServerContext context) : IServiceModule
         }
 
         record["metadata"] = TextOf(request.Json, "metadata", MaxMetadataLength);
+        RequireRoom(creator);
         var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         context.Database.Execute(
             $"INSERT INTO links VALUES ({app}, {tag}, {key}, {creator}, {record.ToJsonString()}, {context.NowMilliseconds})");
         return new JsonObject { ["link"] = $"{context.Options.Setting("Links.Url").TrimEnd('/')}/{app}/{tag}/{key}" };
+    }
+
+    private void RequireRoom(string creator)
+    {
+        var made = context.Database.Scalar<long>($"SELECT COUNT(*) FROM (SELECT 1 FROM links WHERE creator = {creator} LIMIT {MaxLinksOfOnePlayer}) AS made");
+        if (made >= MaxLinksOfOnePlayer)
+        {
+            throw Refusal.BadRequest($"A player makes at most {MaxLinksOfOnePlayer} links.");
+        }
     }
 
     /// <summary>The fixed links that testers rely on, such as a replay of the house's test game, under their published keys.</summary>

@@ -11,6 +11,11 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
     private const string KeySetting = "RecordedGames.Key";
     private const string Files = "/recordings/files/";
 
+    /// <summary>
+    /// What one player's games may take in all: some forty thousand games of the usual few kilobytes, or 256 of the largest.
+    /// </summary>
+    private const long MaxBytesOfOnePlayer = 256L << 20;
+
     private readonly HouseGames? _house = context.Options.HouseGames ? new(context) : null;
     private readonly UploadedGames _uploads = new(context.Database);
 
@@ -113,6 +118,11 @@ internal sealed class RecordedGames(ServerContext context, BackendPlayers player
         if (request.Member<string>("userID") != player)
         {
             throw new Refusal(StatusCodes.Status403Forbidden, "A game is uploaded only by its own player.");
+        }
+
+        if (_uploads.BytesOf(player) + request.Body.Length > MaxBytesOfOnePlayer)
+        {
+            throw Refusal.BadRequest("The player has sent as many games as the server keeps for one player.");
         }
 
         var game = request.Json;

@@ -23,16 +23,25 @@ internal sealed class UploadedGames(Database database)
         CREATE INDEX IF NOT EXISTS recorded_games_hole_order ON recorded_games (config, physics, in_pool, hole, id, difficulty, level);
         CREATE INDEX IF NOT EXISTS recorded_games_rating ON recorded_games (config, physics, in_pool, difficulty, id);
         CREATE INDEX IF NOT EXISTS recorded_games_order ON recorded_games (config, physics, in_pool, id, difficulty);
-        CREATE INDEX IF NOT EXISTS recorded_games_by_player ON recorded_games (user, config, physics, id)
+        CREATE INDEX IF NOT EXISTS recorded_games_by_player ON recorded_games (user, config, physics, id);
+        CREATE TABLE IF NOT EXISTS recorded_game_totals (user TEXT PRIMARY KEY, games INTEGER NOT NULL, bytes INTEGER NOT NULL)
         """);
+
+    /// <summary>How many bytes of games the player has sent, counted since the totals were first kept.</summary>
+    public long BytesOf(string user) => database.Scalar<long?>($"SELECT bytes FROM recorded_game_totals WHERE user = {user}") ?? 0;
 
     public GameEntry Add(JsonObject game)
     {
-        var entry = GameEntry.Of(Encoding.UTF8.GetBytes(game.ToJsonString()));
+        var bytes = Encoding.UTF8.GetBytes(game.ToJsonString());
+        var entry = GameEntry.Of(bytes);
         database.Execute($"""
             INSERT INTO recorded_games VALUES (
                 {entry.Id}, {entry.UserId}, {entry.EventId}, {entry.LevelId}, {entry.Difficulty}, {entry.ConfigVersion},
                 {entry.PhysicsVersion}, {entry.InPool}, {entry.Hole}, {entry.Text()})
+            """);
+        database.Execute($"""
+            INSERT INTO recorded_game_totals VALUES ({entry.UserId}, 1, {bytes.LongLength})
+            ON CONFLICT (user) DO UPDATE SET games = recorded_game_totals.games + 1, bytes = recorded_game_totals.bytes + excluded.bytes
             """);
         return entry;
     }

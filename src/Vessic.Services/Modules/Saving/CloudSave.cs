@@ -1,10 +1,17 @@
 namespace Vessic.Services;
 
-/// <summary>Keeps each user's data sets. A write must name the version it is based on, so nobody overwrites what they have not seen.</summary>
+/// <summary>
+/// Keeps each user's data sets. A write must name the version it is based on, so nobody overwrites what they have not seen. A
+/// user keeps a few data sets of at most a megabyte each: the game keeps one, and a year of daily play saves about 120 KB.
+/// </summary>
 internal sealed class CloudSave(ServerContext context) : IServiceModule
 {
     private const int SaveNotFound = 10;
+    private const int SaveTooLarge = 11;
+    private const int TooManyDatasets = 12;
     private const int MaxNameLength = 64;
+    private const int MaxSaveBytes = 1 << 20;
+    private const int MaxDatasets = 8;
 
     public void Map(Routes routes)
     {
@@ -55,9 +62,24 @@ internal sealed class CloudSave(ServerContext context) : IServiceModule
         }
 
         var data = isPatch ? Patched(save?.Data ?? throw NoSave(), changes) : changes;
+        var text = data.ToJsonString();
+        RequireRoom(request, save is null, text);
         var version = Guid.NewGuid().ToString("N");
-        context.Database.Execute($"INSERT OR REPLACE INTO saves VALUES ({request.UserId}, {DatasetOf(request)}, {version}, {data.ToJsonString()})");
+        context.Database.Execute($"INSERT OR REPLACE INTO saves VALUES ({request.UserId}, {DatasetOf(request)}, {version}, {text})");
         return Answer("data_saved", version);
+    }
+
+    private void RequireRoom(Request request, bool isNew, string text)
+    {
+        if (System.Text.Encoding.UTF8.GetByteCount(text) > MaxSaveBytes)
+        {
+            throw Refusal.BadRequest("The save is too large.", SaveTooLarge);
+        }
+
+        if (isNew && context.Database.Scalar<long>($"SELECT COUNT(*) FROM saves WHERE user = {request.UserId}") >= MaxDatasets)
+        {
+            throw Refusal.BadRequest("The user keeps as many data sets as there is room for.", TooManyDatasets);
+        }
     }
 
     private sealed record Save(string Version, JsonObject Data);

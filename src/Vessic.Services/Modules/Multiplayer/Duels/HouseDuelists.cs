@@ -16,15 +16,16 @@ internal sealed class HouseDuelists
 
     private readonly ServerContext _context;
     private readonly MessageStore _store;
+    private readonly InboxRoom _room;
     private readonly BackendPlayers _players;
     private readonly RecordedGames _games;
     private readonly long _answerAfter;
     private readonly long _challengeEvery;
     private readonly int _spread;
 
-    public HouseDuelists(ServerContext context, MessageStore store, BackendPlayers players, RecordedGames games)
+    public HouseDuelists(ServerContext context, MessageStore store, InboxRoom room, BackendPlayers players, RecordedGames games)
     {
-        (_context, _store, _players, _games) = (context, store, players, games);
+        (_context, _store, _room, _players, _games) = (context, store, room, players, games);
         var published = context.Published(File) is { } path ? JsonNode.Parse(System.IO.File.ReadAllText(path)) : null;
         _answerAfter = (published?["answerAfterMinutes"]?.GetValue<long>() ?? 20) * Minute;
         _challengeEvery = (published?["challengeEveryHours"]?.GetValue<long>() ?? 24) * Hour;
@@ -38,8 +39,7 @@ internal sealed class HouseDuelists
     }
 
     /// <summary>House players keep no inbox: what is sent to them is answered here or dropped.</summary>
-    public bool Answers(string profile) =>
-        _context.Database.Scalar<string>($"SELECT anonymous FROM backend_players WHERE profile = {profile}")?.StartsWith(HouseClubhouses.AnonymousPrefix, StringComparison.Ordinal) == true;
+    public bool Answers(string profile) => _room.IsHouse(profile);
 
     /// <summary>Notes a challenge to a house player, to be answered once its delay has passed.</summary>
     public void Received(string sender, IEnumerable<string> recipients, JsonObject content)
@@ -123,7 +123,7 @@ internal sealed class HouseDuelists
         $"SELECT duel, house, hole, score FROM house_duel_answers WHERE challenger = {profile} AND due <= {_context.NowMilliseconds} ORDER BY due",
         row => (row.GetString(0), row.GetString(1), row.GetString(2), row.GetDouble(3)));
 
-    private bool HasRoom(string profile) => _store.Count(profile, MessageStore.Inbox) < MessageStore.BoxCapacity;
+    private bool HasRoom(string profile) => _room.MakeRoomForHouse(profile);
 
     private void Post(string profile, string house, JsonObject content) =>
         _store.Insert(profile, MessageStore.Inbox, Guid.NewGuid().ToString("N"), house, [profile], content, _players.Name);
@@ -167,14 +167,14 @@ internal sealed class HouseDuelists
 
         var house = HouseTeamMatesOf(profile);
         var courses = _games.HouseCourses.ToList();
-        if (house.Count == 0 || courses.Count == 0 || !HasRoom(profile))
+        if (house.Count == 0 || courses.Count == 0)
         {
             return;
         }
 
         var day = Stable(profile) + (int)(now / (24 * Hour));
         var games = _games.HouseGamesOn(courses[day % courses.Count]).ToList();
-        if (games.Count == 0)
+        if (games.Count == 0 || !HasRoom(profile))
         {
             return;
         }
