@@ -194,6 +194,33 @@ public sealed class PackOpeningJourneys
         game.OpenPack();
     });
 
+    // The counter leaves out the card in view, and while every card still waits in the pack, the one that comes out first.
+    [Fact]
+    public void TheCardsLeftCounterLeavesOutTheCardThatComesOutNext() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var club = Assets.Require<ClubItem>("Saber");
+        game.GivePackOf(Enumerable.Repeat(new RewardData(RewardType.Inventory, 1, "", club), 3));
+        var opening = game.Opening;
+        opening.AutoFlipFirstCard = false;
+        game.Wait(0.6f);
+        game.LetUpgradeOfferPass(opening);
+        game.TapOpening();
+        game.WaitUntil(() => opening.CardLeftIndicatorText.Text == "2", limit: 10, "the count of the cards made");
+        game.Wait(0.5f);
+        Assert.Equal("2", opening.CardLeftIndicatorText.Text);
+
+        foreach (var left in new[] { "2", "1", "0" })
+        {
+            game.TapOpening();
+            game.WaitUntil(() => opening.RevealedCard is not null);
+            Assert.Equal(left, opening.CardLeftIndicatorText.Text);
+        }
+
+        game.Picture("last card, none left");
+        game.OpenPack();
+    });
+
     [Fact]
     public void AnOfferedUpgradeIsMadeByWatchingTheFilmToItsEnd() => Player.PlayOnce(static game =>
     {

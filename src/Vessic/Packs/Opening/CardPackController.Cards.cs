@@ -148,8 +148,11 @@ public partial class CardPackController
         ActiveCard_StartPosition = PlaceOf(card);
         FxDispenseCard.TriggerAll();
         CardLeftIndicatorDot.PopIn();
-        CardLeftIndicatorFX.TriggerAll();
-        ShowCardsLeft();
+        if (ShowCardsLeft())
+        {
+            CardLeftIndicatorFX.TriggerAll();
+        }
+
         OverlayManager.CurrentTapToContinueController?.FadeOutTapToContinueText();
         ClearRarityText();
         card.SetAsActiveCard();
@@ -168,7 +171,15 @@ public partial class CardPackController
         }
     }
 
-    private void ShowCardsLeft() => CardLeftIndicatorText.Text = $"{queuedCardControllers.Count + CardsToGenerate.Count}";
+    /// <summary>Counts the cards still to come after the one in view, or after the first while none is. Answers whether it changed.</summary>
+    private bool ShowCardsLeft()
+    {
+        var left = queuedCardControllers.Count + CardsToGenerate.Count - (activeCardController is null ? 1 : 0);
+        var text = $"{left}";
+        var changed = CardLeftIndicatorText.Text != text;
+        CardLeftIndicatorText.Text = text;
+        return changed;
+    }
 
     private void DismissActiveCard()
     {
@@ -243,6 +254,7 @@ public partial class CardPackController
 
     private void ReportFlipCompleted()
     {
+        DismissedCard_acceleration = 0;
         ActiveCard_finishedAnimation = true;
         if (activeCardController?.ClubItem is { } club)
         {

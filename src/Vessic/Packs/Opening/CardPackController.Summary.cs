@@ -42,6 +42,8 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
     private float summaryTimer;
     private float Summary_EndTimer;
     private bool Summary_PackSummaryIsEnding;
+    private Vec2 Summary_ShadeSizeDeltaStart;
+    private Vec2 Summary_ShadeSizeDeltaEnd;
     private bool Summary_HasDoneTutorial;
     private bool Summary_HasDoneBasicDispense;
     private bool Summary_HasDonePremiumDispense;
@@ -194,7 +196,8 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
         if (Summary_PackSummaryIsEnding)
         {
             // The shade masks the summary, and closes on it like a shutter.
-            CanvasShadeImage.UiRect.SizeDelta = Vec2.Down * UiRect.Height * Maths.Clamp01(Summary_ShadeEndCurve.Evaluate(Summary_EndProgress));
+            var closed = Maths.Clamp01(Summary_ShadeEndCurve.Evaluate(Summary_EndProgress));
+            CanvasShadeImage.UiRect.SizeDelta = Vec2.Lerp(Summary_ShadeSizeDeltaStart, Summary_ShadeSizeDeltaEnd, closed);
         }
         else if (IsDoingPackSummary)
         {
@@ -241,6 +244,8 @@ public partial class CardPackController : ItemCarouselController.ICarouselElemen
         }
 
         Summary_BackgroundAnimator.Play(OverlayController.PatternFadeOut);
+        Summary_ShadeSizeDeltaStart = CanvasShadeImage.UiRect.SizeDelta;
+        Summary_ShadeSizeDeltaEnd = Summary_ShadeSizeDeltaStart + (Vec2.Down * CanvasShadeImage.UiRect.Height);
         Summary_PackSummaryIsEnding = true;
         Leave();
     }

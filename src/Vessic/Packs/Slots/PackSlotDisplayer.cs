@@ -45,6 +45,7 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
     private PackSlot? packSlot;
     private TimeSpan displayedTime;
     private bool isDoingTransitionAnimation;
+    private (int Frame, DateTime OpeningTime, TimeSpan Left) lastTimeLeft = (-1, default, default);
 
     /// <summary>Raised once, when the slot turns ready in view.</summary>
     public event Action<PackSlotDisplayer>? OnPackReady;
@@ -59,7 +60,24 @@ public partial class PackSlotDisplayer : Component, IInjectOnLoad, IChecked
 
     public CardPack? Contents => packSlot?.Pack;
 
-    public TimeSpan TimeLeft => packSlot is { Pack: not null } ? packSlot.OpeningTime - GameTime.Now : TimeSpan.Zero;
+    /// <summary>Read once a frame, so that the timer, the price and the turn to ready all agree on one moment.</summary>
+    public TimeSpan TimeLeft
+    {
+        get
+        {
+            if (packSlot is not { Pack: not null } slot)
+            {
+                return TimeSpan.Zero;
+            }
+
+            if (lastTimeLeft.Frame != Time.Frame || lastTimeLeft.OpeningTime != slot.OpeningTime)
+            {
+                lastTimeLeft = (Time.Frame, slot.OpeningTime, slot.OpeningTime - GameTime.Now);
+            }
+
+            return lastTimeLeft.Left;
+        }
+    }
 
     public float PercentLeft =>
         Contents is { RewardTimerSeconds: > 0 } pack ? Maths.Clamp01((float)TimeLeft.TotalSeconds / pack.RewardTimerSeconds) : 0;

@@ -36,6 +36,7 @@ public class SpeedUpOverlay : OverlayController
 
     private float clockTimer;
     private float targetNeedleRotation;
+    private float curNeedleRotation;
     private float valueTextProgress;
     private float curFill;
     private int flyingCoinValueNotCollected;
@@ -84,7 +85,7 @@ public class SpeedUpOverlay : OverlayController
         curFill = FinalBarFill;
         Button.SetAllTextStrings($"ADD {SingleBoostDuration / 3600:0} HOURS");
         Button.SetIdle();
-        NeedleAnchor.Angle = targetNeedleRotation = GameTime.Now.Second * DegreesPerTick;
+        NeedleAnchor.Angle = curNeedleRotation = targetNeedleRotation = GameTime.Now.Second * DegreesPerTick;
         Log.CrashlyticsLog("Opened SpeedUpOverlay");
     }
 
@@ -120,7 +121,8 @@ public class SpeedUpOverlay : OverlayController
             TickFX.ForEach(static tick => tick.TriggerAll());
         }
 
-        NeedleAnchor.Angle -= Maths.DeltaAngle(targetNeedleRotation, NeedleAnchor.Angle) * Maths.Min(speed * NeedleSpeed * Time.Delta, 1);
+        curNeedleRotation = MathUtilities.DecayToward(curNeedleRotation, targetNeedleRotation, Time.Delta, speed * NeedleSpeed);
+        NeedleAnchor.Angle = curNeedleRotation;
     }
 
     private void ShowSpeed(bool boosted)
