@@ -1,4 +1,6 @@
 using GamePlay;
+using Menu;
+using Ormel.UI;
 using Tournaments;
 using Tournaments.Config;
 using Tournaments.View;
@@ -277,6 +279,23 @@ public sealed class TournamentFlowTests : ManagerTest
 
         Assert.NotNull(List.GetTournamentViewModel("test-1"));
         Assert.Null(List.GetTournamentViewModel("old-1"));
+    }
+
+    [Fact]
+    public async Task A_run_paid_for_and_left_open_shows_its_continue_button_to_be_tapped()
+    {
+        await List.RefreshTournamentsAsync();
+        Game.TournamentSaveManager.SetEntryStatus("test-1", TournamentEntryStatus.Paid);
+        Game.TournamentSaveManager.RecordRunProgress("test-1", 3, 20_000, 0);
+        var overlay = Opened(List.GetTournamentViewModel("test-1")!);
+        Host.Run(2);
+
+        var group = overlay.ContinueButtonController.SceneObject.Get<CanvasGroup>()!;
+        Assert.True(overlay.ContinueButtonObject.ActiveInHierarchy);
+        Assert.Equal(OverlayButton.State.Idle, overlay.ContinueButtonController.CurState);
+        Assert.Equal(1f, group.Alpha, 0.01f);
+        Assert.True(group.BlocksRaycasts);
+        overlay.DismissOverlay();
     }
 
     private static TournamentInfo Info(string id, DateTime start, DateTime end) => new()

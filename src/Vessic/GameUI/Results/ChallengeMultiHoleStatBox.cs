@@ -53,11 +53,23 @@ public sealed class ChallengeMultiHoleStatBox : Component
 
     private static string TimeText(float seconds) => TournamentTimeStrings.TimeTextFromMilliseconds(Maths.FloorToInt(seconds * 1000), out _, true);
 
+    /// <summary>
+    /// A hole's strokes on the card. The current hole is scored only when it is holed out, so a game given up
+    /// on its way (a challenge that can no longer be won) shows the strokes taken so far there instead of none.
+    /// </summary>
+    internal static float HoleScore(GameContextGameProgress progress, int index, float strokesSoFar) =>
+        index == progress.SceneIndex && progress.Scores[index] == 0 ? strokesSoFar : progress.Scores[index];
+
+    internal static float TotalScore(GameContextGameProgress progress, float strokesSoFar) =>
+        progress.SceneIndex < progress.Scores.Length
+            ? progress.TotalScore - progress.Scores[progress.SceneIndex] + HoleScore(progress, progress.SceneIndex, strokesSoFar)
+            : progress.TotalScore;
+
     private void FillColumn(GameContext context, int index, bool timed)
     {
         GameContextGameProgress progress = context.GameProgress;
         Hole hole = context.Locations[index].Hole;
-        string score = timed ? TimeText(progress.PlayTimes[index]) : ScoreUtil.GetScoreString(progress.Scores[index]);
+        string score = timed ? TimeText(progress.PlayTimes[index]) : ScoreUtil.GetScoreString(HoleScore(progress, index, context.PlayersCurrentScore));
         columns[index].SetText(
             $"{hole.HoleIndex + 1}", timed ? NoPar : $"{hole.Par}", index > progress.SceneIndex ? "" : score, index % 2 == 0,
             index == progress.SceneIndex);
@@ -66,7 +78,7 @@ public sealed class ChallengeMultiHoleStatBox : Component
     private void FillTotal(GameContext context, bool timed)
     {
         GameContextGameProgress progress = context.GameProgress;
-        string score = timed ? TimeText(progress.PlayTimes.Sum()) : ScoreUtil.GetScoreString(progress.TotalScore);
+        string score = timed ? TimeText(progress.PlayTimes.Sum()) : ScoreUtil.GetScoreString(TotalScore(progress, context.PlayersCurrentScore));
         baseTotalWidth ??= Total.UiRect.Width;
         Total.UiRect.Width = baseTotalWidth.Value * (timed ? SpeedTotalWidthMultiplier : 1);
         Total.SetText("TOTAL", timed ? NoPar : $"{context.TotalPar}", score, context.Locations.Length % 2 == 0, false);

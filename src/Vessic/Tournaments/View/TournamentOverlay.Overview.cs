@@ -158,6 +158,12 @@ public partial class TournamentOverlay
         }
 
         ContinueButtonObject.SetActive(play);
+        if (play)
+        {
+            // Its animator starts on the hidden pose, which neither shows nor takes a tap.
+            ContinueButtonController.SetState(OverlayButton.State.Idle);
+        }
+
         AbandonButton.SetActive(play);
         if (!keepResubmitAndWait)
         {
