@@ -90,25 +90,39 @@ public sealed class BackendServiceTests : BackendFixture
     }
 
     [Fact]
-    public void A_strangers_events_never_reach_a_player_and_no_clubmate_fills_a_queue_alone()
+    public void A_strangers_events_never_reach_a_player_and_clubmates_who_fill_a_queue_make_room_at_their_own_cost()
     {
         var (annProfile, ann) = Player("anon-ann");
         var (_, stranger) = Player("anon-stranger");
         var mates = Enumerable.Range(0, 11).Select(index => Player($"anon-mate-{index}").Session).ToArray();
         ClubmatesOf(ann, mates);
-        var junk = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "NOT_A_GAME_EVENT", ["eventData"] = new JsonObject() };
-        Assert.Equal(40703, Reason(Call("event/send", junk.DeepClone().AsObject(), stranger)));
-        foreach (var mate in mates[..10])
+        Assert.Equal(40703, Reason(Call("event/send", Junk(annProfile, "stranger"), stranger)));
+        foreach (var (mate, turn) in mates[..10].Select((mate, turn) => (mate, turn)))
         {
             for (var sent = 0; sent < 10; sent++)
             {
-                Assert.Equal(200, Call("event/send", junk.DeepClone().AsObject(), mate)["status"]!.GetValue<int>());
+                Clock.Advance(TimeSpan.FromMilliseconds(1));
+                Assert.Equal(200, Call("event/send", Junk(annProfile, $"{turn}-{sent}"), mate)["status"]!.GetValue<int>());
             }
         }
 
-        // The first mate holds their share, and then the queue holds all that players may fill it with.
-        Assert.Equal("The receiver has too many events waiting.", Call("event/send", junk.DeepClone().AsObject(), mates[0])["error"]!.GetValue<string>());
-        Assert.Equal("The receiver has too many events waiting.", Call("event/send", junk.DeepClone().AsObject(), mates[10])["error"]!.GetValue<string>());
+        // The first mate holds their share. A newcomer takes the room of the first mate's oldest; the first mate, down to nine,
+        // takes that of the second mate's; those who hold ten are refused; and the second mate, down to nine, takes that of the
+        // first mate again, whose oldest is now the oldest of those who hold ten.
+        Assert.Equal(TooMany, Call("event/send", Junk(annProfile, "0-10"), mates[0])["error"]!.GetValue<string>());
+        var cases = new (int Mate, string Tag, bool Taken)[] { (10, "10-0", true), (0, "0-10", true), (2, "2-10", false), (1, "1-10", true) };
+        foreach (var (mate, tag, taken) in cases)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(1));
+            var reply = Call("event/send", Junk(annProfile, tag), mates[mate]);
+            Assert.Equal((tag, taken), (tag, reply["error"] is null));
+        }
+
+        var tags = Authenticate("anon-ann", annProfile)["incoming_events"]!.AsArray().Select(each => each!["eventData"]!["tag"]!.GetValue<string>()).ToList();
+        Assert.Equal(100, tags.Count);
+        Assert.Equal("0-2 1-1 1-2 2-0 | 10-0 0-10 1-10", $"{string.Join(' ', tags[0], tags[8], tags[9], tags[17])} | {string.Join(' ', tags[^3..])}");
+
+        // The server's events are not held to the players' share and are listed first.
         var prize = new JsonObject { ["toPlayerId"] = annProfile, ["eventType"] = "MODIFY_MMR", ["eventData"] = new JsonObject { ["newMMR"] = 5 } };
         Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(200, Send(Signed("/backend/admin/event/send", prize.ToJsonString(), Server.AdminKey, Clock.UtcNow)).StatusCode);
@@ -117,6 +131,11 @@ public sealed class BackendServiceTests : BackendFixture
         Assert.Equal(100, waiting.Count);
         Assert.Equal(("server", "MODIFY_MMR"), (waiting[0]!["fromPlayerId"]!.GetValue<string>(), waiting[0]!["eventType"]!.GetValue<string>()));
     }
+
+    private const string TooMany = "The receiver has too many events waiting.";
+
+    private static JsonObject Junk(string receiver, string tag) =>
+        new() { ["toPlayerId"] = receiver, ["eventType"] = "NOT_A_GAME_EVENT", ["eventData"] = new JsonObject { ["tag"] = tag } };
 
     [Fact]
     public void A_staff_request_sent_again_while_its_signature_is_recent_hands_out_nothing_more()

@@ -7,11 +7,12 @@ namespace Vessic.Services;
 /// Each player's queue of incoming events. A player may send events to their friends and clubmates, and delete their own; an
 /// event from the backend's administrators needs a request signed with the server's own administration key, and only such an
 /// event has the server as sender. That key is made by the server and never given to a game. The server's events are listed
-/// ahead of the players', a queue takes no more players' events once it holds as many as are listed, and no more from one
-/// player once it holds a tenth of that from them, so nobody's events push the server's out of sight, and no player fills
-/// another's queue alone.
+/// ahead of the players' and always go in. Players' events share the queue by the rule of <see cref="FairRoom"/>: it takes as
+/// many as are listed, no more than a tenth of that from one player, and once full, a sender who holds fewer than another
+/// player still gets in, at the cost of the oldest event of whoever holds the most. So nobody's events push the server's out
+/// of sight, and no group of players shuts the queue to everyone else.
 /// </summary>
-internal sealed class BackendEvents : IServiceModule
+internal sealed class BackendEvents : IServiceModule, ISharedBox
 {
     public const string ServerSender = "server";
 
@@ -25,10 +26,12 @@ internal sealed class BackendEvents : IServiceModule
     private readonly SpentSignatures _spent;
     private readonly Acquaintances _acquaintances;
     private readonly byte[] _adminKey;
+    private readonly FairRoom _room;
 
     public BackendEvents(ServerContext context, BackendPlayers players, SpentSignatures spent, Acquaintances acquaintances)
     {
         (_context, _players, _spent, _acquaintances) = (context, players, spent, acquaintances);
+        _room = new FairRoom(this, MaxWaiting, MaxFromOneSender);
         _adminKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS backend_events (id TEXT PRIMARY KEY, receiver TEXT NOT NULL, sender TEXT NOT NULL,
@@ -86,7 +89,7 @@ internal sealed class BackendEvents : IServiceModule
         return new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["evId"] = id } };
     }
 
-    /// <summary>Refuses a player's event to a stranger, or to a queue that holds its share of players' events or of the sender's.</summary>
+    /// <summary>Refuses a player's event to a stranger, or to a queue that holds the sender's share or is full of theirs.</summary>
     private void RequireRoom(string sender, string receiver)
     {
         if (receiver == sender || !_acquaintances.Know(sender, receiver))
@@ -94,17 +97,29 @@ internal sealed class BackendEvents : IServiceModule
             throw BackendPlayers.Refuse(NotAcquainted, "An event goes only to the sender's friends and the members of their clubhouse.", StatusCodes.Status403Forbidden);
         }
 
-        if (WaitingFromPlayers(receiver) >= MaxWaiting || WaitingFrom(receiver, sender) >= MaxFromOneSender)
+        if (_room.Take(receiver, sender, () => false) != RoomVerdict.Taken)
         {
             throw Refusal.BadRequest("The receiver has too many events waiting.");
         }
     }
 
-    private long WaitingFromPlayers(string receiver) => _context.Database.Scalar<long>(
-        $"SELECT count(*) FROM backend_events WHERE receiver = {receiver} AND sender <> {ServerSender}");
+    int ISharedBox.Count(string owner) => (int)_context.Database.Scalar<long>(
+        $"SELECT count(*) FROM backend_events WHERE receiver = {owner} AND sender <> {ServerSender}");
 
-    private long WaitingFrom(string receiver, string sender) => _context.Database.Scalar<long>(
-        $"SELECT count(*) FROM backend_events WHERE receiver = {receiver} AND sender = {sender}");
+    int ISharedBox.CountFrom(string owner, string sender) => (int)_context.Database.Scalar<long>(
+        $"SELECT count(*) FROM backend_events WHERE receiver = {owner} AND sender = {sender}");
+
+    IEnumerable<(string Sender, int Held)> ISharedBox.Holders(string owner) => _context.Database.Query(
+        $"""
+        SELECT sender, count(*) FROM backend_events WHERE receiver = {owner} AND sender <> {ServerSender}
+        GROUP BY sender ORDER BY count(*) DESC, MIN(created), MIN(id)
+        """,
+        row => (row.GetString(0), (int)row.GetInt64(1)));
+
+    void ISharedBox.DropOldest(string owner, string sender) => _context.Database.Execute($"""
+        DELETE FROM backend_events WHERE id IN
+            (SELECT id FROM backend_events WHERE receiver = {owner} AND sender = {sender} ORDER BY created, id LIMIT 1)
+        """);
 
     private Reply Delete(Request request)
     {
