@@ -14,9 +14,14 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
     private readonly List<Action> _missed = [];
     private readonly CancellationTokenSource _ended = new();
     private CancellationTokenSource _changed = new();
-    private readonly TaskCompletionSource _ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> _listened = new();
+    private bool _everListened;
     private Task? _listening;
 
+    /// <summary>
+    /// Hands the channel's notifications to the subscriber from now on: it returns once the connection listens on the channel,
+    /// so that what is notified after it returns is not missed.
+    /// </summary>
     public void Subscribe(string channel, Action<string> receive)
     {
         lock (_subscribers)
@@ -26,7 +31,7 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
             _changed.Cancel();
         }
 
-        _ready.Task.Wait(TimeSpan.FromSeconds(10));
+        Listened(channel).Task.Wait(TimeSpan.FromSeconds(10));
     }
 
     /// <summary>Runs the action each time the listening connection has failed and listens again.</summary>
@@ -62,7 +67,7 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
             }
             catch (Exception error) when (error is NpgsqlException or OperationCanceledException or InvalidOperationException)
             {
-                resumed = _ready.Task.IsCompleted;
+                resumed = Volatile.Read(ref _everListened);
                 await Pause();
             }
         }
@@ -87,9 +92,10 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
             {
                 await using var listen = new NpgsqlCommand($"LISTEN \"{channel}\"", connection);
                 await listen.ExecuteNonQueryAsync(_ended.Token);
+                Listened(channel).TrySetResult();
             }
 
-            _ready.TrySetResult();
+            Volatile.Write(ref _everListened, true);
             if (resumed)
             {
                 resumed = false;
@@ -107,6 +113,9 @@ internal sealed class LiveNotifications(NpgsqlDataSource source) : IDisposable
             }
         }
     }
+
+    private TaskCompletionSource Listened(string channel) =>
+        _listened.GetOrAdd(channel, _ => new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
 
     private void TellMissed()
     {
