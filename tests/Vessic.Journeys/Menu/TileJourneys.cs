@@ -345,6 +345,41 @@ public class TileJourneys
         Assert.Equal(coins + 150, game.CurrentSave.Currency.Basic.Balance);
     });
 
+    /// <summary>
+    /// The event's first hole holed with the last of the strokes that its two holes allow leaves nothing for the second: the
+    /// challenge is lost at that hole out, the second tee is never reached, and nothing is paid.
+    /// </summary>
+    [Fact]
+    public void An_event_whose_strokes_are_spent_on_its_first_hole_is_lost_there_and_pays_nothing() => Player.PlayOnceInTheMorning(static game =>
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        var tile = ShownEvent(game);
+        game.Tap(ViewOf(tile).Button);
+        game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
+        game.Tap("johnDoe Avatar");
+        game.Tap("Play Without Signing In Button");
+        game.WaitFor<HomeScreenPromoChallengeOverlay>(limit: 30);
+        game.Wait(0.8f);
+        var coins = game.CurrentSave.Currency.Basic.Balance;
+        game.Tap("Challenge Play Button");
+        game.StartFromPreGame();
+        var context = VodiControlBehaviour.Instance!.CurrentGameContext!;
+        HoleOutIn(game, context, context.Challenge!.Challenge.TotalAllowedStrokes);
+
+        game.WaitUntil(() => game.CanTap("Retry Button"), limit: 20, "the offer of a retry");
+        Assert.Equal((0, VodiStates.State.Custom), (context.GameProgress.SceneIndex, VodiControlBehaviour.Instance!.State));
+        game.Picture("tile-event-spent");
+        game.Tap("Quit Button");
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        Assert.Equal(0, context.GameProgress.SceneIndex);
+        Assert.False(context.GameProgress.ChallengeSuccess);
+        Assert.False(tile.HasUsedTile(game.CurrentSave));
+        Assert.Equal(coins, game.CurrentSave.Currency.Basic.Balance);
+    });
+
     [Fact]
     public void The_tournament_tile_comes_with_the_promoted_tournament_under_its_name_and_opens_it() => Player.PlayOnce(static game =>
     {
@@ -569,6 +604,15 @@ public class TileJourneys
         Assert.True(Board.ReplaceTile(making, [challenge], successOnKeep: true));
         WaitForFaceUp(game);
         return challenge;
+    }
+
+    /// <summary>Ends the hole between shots as if it had taken the given strokes.</summary>
+    private static void HoleOutIn(GameDriver game, GameContext context, int strokes)
+    {
+        IVodiPlayer player = context.GameManagement.VodiPlayer;
+        player.GetVodiBag().BuildFakeCacheData(strokes + 1);
+        player.GetGameRecord().BuildFakeStrokeData(context, game.CurrentSave, strokes);
+        VodiControlBehaviour.Instance!.HitHole();
     }
 
     private static StoreItemTileData? ShownBundle() =>
