@@ -369,6 +369,7 @@ public class TileJourneys
 
         game.WaitUntil(() => game.CanTap("Retry Button"), limit: 20, "the offer of a retry");
         Assert.Equal((0, VodiStates.State.Custom), (context.GameProgress.SceneIndex, VodiControlBehaviour.Instance!.State));
+        game.Wait(1);
         game.Picture("tile-event-spent");
         game.Tap("Quit Button");
         game.Tap("Continue Button", limit: 60);
