@@ -309,15 +309,7 @@ public class TileJourneys
     [Fact]
     public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnceInTheMorning(static game =>
     {
-        game.WaitForHome();
-        WaitForFaceUp(game);
-        var tile = ShownEvent(game);
-        game.Tap(ViewOf(tile).Button);
-        game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
-        game.Tap("johnDoe Avatar");
-        game.Tap("Play Without Signing In Button");
-        var overlay = game.WaitFor<HomeScreenPromoChallengeOverlay>(limit: 30);
-        game.Wait(0.8f);
+        var tile = OpenEvent(game, out var overlay);
         game.Picture("tile-event-overlay");
         Assert.Equal("Win 150 coins", overlay.PrizeDescriptionText.Text);
         var coins = game.CurrentSave.Currency.Basic.Balance;
@@ -352,15 +344,7 @@ public class TileJourneys
     [Fact]
     public void An_event_whose_strokes_are_spent_on_its_first_hole_is_lost_there_and_pays_nothing() => Player.PlayOnceInTheMorning(static game =>
     {
-        game.WaitForHome();
-        WaitForFaceUp(game);
-        var tile = ShownEvent(game);
-        game.Tap(ViewOf(tile).Button);
-        game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
-        game.Tap("johnDoe Avatar");
-        game.Tap("Play Without Signing In Button");
-        game.WaitFor<HomeScreenPromoChallengeOverlay>(limit: 30);
-        game.Wait(0.8f);
+        var tile = OpenEvent(game, out _);
         var coins = game.CurrentSave.Currency.Basic.Balance;
         game.Tap("Challenge Play Button");
         game.StartFromPreGame();
@@ -605,6 +589,21 @@ public class TileJourneys
         Assert.True(Board.ReplaceTile(making, [challenge], successOnKeep: true));
         WaitForFaceUp(game);
         return challenge;
+    }
+
+    /// <summary>From the home page: the event's tile, its profile asked for and declined, and its overlay settled.</summary>
+    private static TileData OpenEvent(GameDriver game, out HomeScreenPromoChallengeOverlay overlay)
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        var tile = ShownEvent(game);
+        game.Tap(ViewOf(tile).Button);
+        game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
+        game.Tap("johnDoe Avatar");
+        game.Tap("Play Without Signing In Button");
+        overlay = game.WaitFor<HomeScreenPromoChallengeOverlay>(limit: 30);
+        game.Wait(0.8f);
+        return tile;
     }
 
     /// <summary>Ends the hole between shots as if it had taken the given strokes.</summary>
