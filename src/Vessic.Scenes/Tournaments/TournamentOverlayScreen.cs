@@ -104,7 +104,7 @@ public static class TournamentOverlayScreen
                     overlay.PrizeSummaryText = Label(Theme.Body with { Size = 16 }).Wrapped().Align(Anchor.Left))),
             Spacer(),
             Actions(overlay),
-            Group(rules.At(Anchor.Center)).Named("Rules Place").Height(40))
+            Group(Row(Space.M, rules, Abandon(overlay)).Hug().At(Anchor.Center)).Named("Rules Place").Height(40))
             .Named("Overview").Stretch().Into(out overlay.OverviewPanel);
         return face.SlidesIn(-OverviewSlide, 0, TournamentOverlay.OverviewIntroState)
             .SlidesOut(-OverviewSlide, 0, TournamentOverlay.OverviewOutroState)
@@ -167,16 +167,24 @@ public static class TournamentOverlayScreen
         overlay.PurchaseButtonObject = entry.SceneObject;
         var play = Button(Theme.Go, "Start", "Play").Large().Named("Continue Button");
         overlay.ContinueButtonController = play.AsOverlayButton(new OverlayButton { SuccessEvent = overlay.EnterTournamentButtonPressed });
-        var abandon = Button(Theme.Alert, "Abandon", "FlagRemove").Named("Abandon Run Button").OnClick(overlay.AbandonButtonPressed);
-        overlay.AbandonButton = abandon.SceneObject;
-        var continuing = Column(Space.S, play, abandon.Width(220)).Named("Continue Group");
-        overlay.ContinueButtonObject = continuing.SceneObject;
+        overlay.ContinueButtonObject = play.SceneObject;
         var resubmit = Button(Theme.Gold, "Resubmit", "CloudUpload").Large().Named("Resubmit Button").OnClick(overlay.ResubmitButtonPressed);
         overlay.ResubmitButtonObject = resubmit.Inactive().SceneObject;
         overlay.CallToActionText = Label(Theme.Subheading with { Color = Palette.Gold }).Named("Call To Action");
         var waiting = Row(Space.S, Spinner(36), overlay.CallToActionText).Named("Submitting");
         overlay.SubmissionWaitAnimatedObject = waiting.Inactive().SceneObject;
-        return Column(Space.S, entry, continuing, resubmit, waiting).Named("Actions");
+        return Column(Space.S, entry, play, resubmit, waiting).Named("Actions");
+    }
+
+    /// <summary>
+    /// Giving up an open run sits small beside the rules, so that the actions take the height of one button in every state and
+    /// the prize box above them keeps its size.
+    /// </summary>
+    private static Button Abandon(TournamentOverlay overlay)
+    {
+        var abandon = Button(Theme.Alert, "Abandon", "FlagRemove").Small().Hug().Named("Abandon Run Button").OnClick(overlay.AbandonButtonPressed);
+        overlay.AbandonButton = abandon.Inactive().SceneObject;
+        return abandon;
     }
 
     private static UiRect Leaderboard(TournamentOverlay overlay)

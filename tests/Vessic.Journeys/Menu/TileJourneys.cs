@@ -309,15 +309,7 @@ public class TileJourneys
     [Fact]
     public void The_event_tile_asks_for_a_profile_then_plays_its_holes_and_pays_once() => Player.PlayOnceInTheMorning(static game =>
     {
-        game.WaitForHome();
-        WaitForFaceUp(game);
-        var tile = ShownEvent(game);
-        game.Tap(ViewOf(tile).Button);
-        game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
-        game.Tap("johnDoe Avatar");
-        game.Tap("Play Without Signing In Button");
-        var overlay = game.WaitFor<HomeScreenPromoChallengeOverlay>(limit: 30);
-        game.Wait(0.8f);
+        var tile = OpenEvent(game, out var overlay);
         game.Picture("tile-event-overlay");
         Assert.Equal("Win 150 coins", overlay.PrizeDescriptionText.Text);
         var coins = game.CurrentSave.Currency.Basic.Balance;
@@ -343,6 +335,34 @@ public class TileJourneys
         game.WaitForText("That tile has already been completed.");
         Assert.Null(SceneObject.FindComponent<HomeScreenPromoChallengeOverlay>());
         Assert.Equal(coins + 150, game.CurrentSave.Currency.Basic.Balance);
+    });
+
+    /// <summary>
+    /// The event's first hole holed with the last of the strokes that its two holes allow leaves nothing for the second: the
+    /// challenge is lost at that hole out, the second tee is never reached, and nothing is paid.
+    /// </summary>
+    [Fact]
+    public void An_event_whose_strokes_are_spent_on_its_first_hole_is_lost_there_and_pays_nothing() => Player.PlayOnceInTheMorning(static game =>
+    {
+        var tile = OpenEvent(game, out _);
+        var coins = game.CurrentSave.Currency.Basic.Balance;
+        game.Tap("Challenge Play Button");
+        game.StartFromPreGame();
+        var context = VodiControlBehaviour.Instance!.CurrentGameContext!;
+        HoleOutIn(game, context, context.Challenge!.Challenge.TotalAllowedStrokes);
+
+        game.WaitUntil(() => game.CanTap("Retry Button"), limit: 20, "the offer of a retry");
+        Assert.Equal((0, VodiStates.State.Custom), (context.GameProgress.SceneIndex, VodiControlBehaviour.Instance!.State));
+        game.Wait(1);
+        game.Picture("tile-event-spent");
+        game.Tap("Quit Button");
+        game.Tap("Continue Button", limit: 60);
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        Assert.Equal(0, context.GameProgress.SceneIndex);
+        Assert.False(context.GameProgress.ChallengeSuccess);
+        Assert.False(tile.HasUsedTile(game.CurrentSave));
+        Assert.Equal(coins, game.CurrentSave.Currency.Basic.Balance);
     });
 
     [Fact]
@@ -569,6 +589,30 @@ public class TileJourneys
         Assert.True(Board.ReplaceTile(making, [challenge], successOnKeep: true));
         WaitForFaceUp(game);
         return challenge;
+    }
+
+    /// <summary>From the home page: the event's tile, its profile asked for and declined, and its overlay settled.</summary>
+    private static TileData OpenEvent(GameDriver game, out HomeScreenPromoChallengeOverlay overlay)
+    {
+        game.WaitForHome();
+        WaitForFaceUp(game);
+        var tile = ShownEvent(game);
+        game.Tap(ViewOf(tile).Button);
+        game.FollowTutorial(() => game.CanTap("Play Without Signing In Button") && game.CanTap("johnDoe Avatar"), limit: 30);
+        game.Tap("johnDoe Avatar");
+        game.Tap("Play Without Signing In Button");
+        overlay = game.WaitFor<HomeScreenPromoChallengeOverlay>(limit: 30);
+        game.Wait(0.8f);
+        return tile;
+    }
+
+    /// <summary>Ends the hole between shots as if it had taken the given strokes.</summary>
+    private static void HoleOutIn(GameDriver game, GameContext context, int strokes)
+    {
+        IVodiPlayer player = context.GameManagement.VodiPlayer;
+        player.GetVodiBag().BuildFakeCacheData(strokes + 1);
+        player.GetGameRecord().BuildFakeStrokeData(context, game.CurrentSave, strokes);
+        VodiControlBehaviour.Instance!.HitHole();
     }
 
     private static StoreItemTileData? ShownBundle() =>

@@ -73,6 +73,8 @@ public sealed class TournamentJourneys
             game.Tap("Back to Menu Button");
             game.ArriveHome();
             game.OpenTournament(TournamentSteps.DailyName);
+            game.Wait(1);
+            game.Picture("tournament-open-run");
             game.Tap("Abandon Run Button");
             game.Tap("Abandon Button");
             game.WaitUntil(() => daily.EntryStatus == TournamentEntryStatus.FinishedRun);

@@ -63,6 +63,42 @@ public sealed class ChallengeTests : EconomyTest
         Assert.Equal(9, new Challenge(new RuntimeChallengeData([.. one, one[0]], holes)).TotalAllowedStrokes);
     }
 
+    /// <summary>Holes of par 3 and 4 with one stroke over par allow 8 strokes for the two.</summary>
+    [Theory]
+    [InlineData(0, 0, 8, true)]
+    [InlineData(0, 0, 7, false)]
+    [InlineData(1, 4, 4, false)]
+    [InlineData(1, 8, 1, false)]
+    public void A_hole_out_that_spends_the_whole_allowance_before_the_last_hole_loses(int hole, float before, int strokes, bool spent)
+    {
+        Hole three = Holes.First(each => each.Par == 3);
+        Hole four = Holes.First(each => each.Par == 4);
+        var rules = new RuntimeChallengeData([Rule<ParOffset>(rule => rule.ParPlus = 1)], [new(three), new(four)]);
+        var context = new GameContext(GameType.Tile, "test", groundsKeeper: null!)
+        {
+            Locations = [new(three), new(four)],
+            Challenge = new GameContextChallengeInfo(rules, fromGameBoard: false),
+        };
+        context.ClearProgress();
+        context.GameProgress.SetSceneScore(0, before);
+        context.GameProgress.SceneIndex = hole;
+        Enumerable.Range(0, strokes).ToList().ForEach(_ => Stroke(Vec3.Zero, new Vec3(5, 0, 0), SurfaceType.Green));
+
+        Assert.Equal(spent, context.Challenge.Challenge.IsSpentBeforeLastHole(context, record));
+    }
+
+    [Fact]
+    public void Rules_that_judge_each_hole_alone_never_end_the_game_at_a_hole_out()
+    {
+        Hole three = Holes.First(each => each.Par == 3);
+        var rules = new RuntimeChallengeData([Rule<StrokeLimit>(rule => rule.StrokeCount = 2)], [new(three), new(three)]);
+        var context = new GameContext(GameType.Tile, "test", groundsKeeper: null!) { Locations = [new(three), new(three)] };
+        context.ClearProgress();
+        Enumerable.Range(0, 2).ToList().ForEach(_ => Stroke(Vec3.Zero, new Vec3(5, 0, 0), SurfaceType.Green));
+
+        Assert.False(new Challenge(rules).IsSpentBeforeLastHole(context, record));
+    }
+
     [Fact]
     public void The_timer_shows_minutes_and_seconds_and_stops_at_nothing()
     {

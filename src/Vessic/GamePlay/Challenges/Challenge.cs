@@ -48,6 +48,13 @@ public partial class Challenge(IChallengeData data)
 
     public bool CheckForFailure(GameContext context, GameRecord record) => Rules.Any(rule => rule.CheckForFailure(context, record));
 
+    /// <summary>
+    /// Whether the strokes that the whole game allows are used up on a hole that is not the last. Only the game's allowance
+    /// spans the holes; the other rules judge each hole by itself.
+    /// </summary>
+    public bool IsSpentBeforeLastHole(GameContext context, GameRecord record) =>
+        context.HasAnotherLocation && Rules.OfType<ParOffset>().Any(rule => rule.CheckForFailure(context, record));
+
     public bool CheckForResetToTee() => Rules.Any(rule => rule.DoResetToTee());
 
     public bool CheckIsClubLegal(ClubItem club) => Rules.All(rule => rule.IsClubLegal(club));

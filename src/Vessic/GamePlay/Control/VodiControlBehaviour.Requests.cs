@@ -68,6 +68,12 @@ public sealed partial class VodiControlBehaviour
     {
         EngineLog.Info("HOLE!");
         GeneralUI.TapToSkipBottomSetActive(false);
+        if (IsChallengeSpentAtHoleOut())
+        {
+            OfferChallengeRetry();
+            return;
+        }
+
         VodiEvents.ExecuteHoleMade(currentGameContext);
         NotificationCenter.PostNotification(new HoleMadeNotification(
             currentGameContext.GameType, currentGameContext.GameID, currentGameContext.CurrentHole,

@@ -28,17 +28,27 @@ public sealed partial class VodiControlBehaviour
 
         if (!continuingLostGame && challenge?.CheckForFailure(currentGameContext, Player.GetGameRecord()) == true)
         {
-            OpenKeepPlayingDialog(new KeepPlayingOffer("So Close! Try Again?", Dialogs.GameChallengeAutoForfeitDialogConfig)
-            {
-                CanRestart = true,
-                RequiresAd = currentGameContext.GameType == GameType.Tile,
-            });
+            OfferChallengeRetry();
             return;
         }
 
         StartNextTurn();
         ApplyTestResets();
     }
+
+    /// <summary>
+    /// A hole holed with the last stroke that the whole game allows, while holes remain, loses the challenge there and then:
+    /// the next hole could not be won, so it is not played.
+    /// </summary>
+    private bool IsChallengeSpentAtHoleOut() =>
+        !continuingLostGame && currentGameContext.Challenge?.Challenge.IsSpentBeforeLastHole(currentGameContext, Player.GetGameRecord()) == true;
+
+    private void OfferChallengeRetry() =>
+        OpenKeepPlayingDialog(new KeepPlayingOffer("So Close! Try Again?", Dialogs.GameChallengeAutoForfeitDialogConfig)
+        {
+            CanRestart = true,
+            RequiresAd = currentGameContext.GameType == GameType.Tile,
+        });
 
     private void StartNextTurn()
     {
