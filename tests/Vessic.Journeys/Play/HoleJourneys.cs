@@ -1,3 +1,4 @@
+using System.Globalization;
 using GamePlay;
 using GameUI;
 using Network;
@@ -175,15 +176,22 @@ public class HoleJourneys
         });
     }
 
-    /// <summary>A game killed in the frame that its ball drops is over after the relaunch: nothing resumes it.</summary>
+    /// <summary>
+    /// A game killed in the frame that its ball drops, before anything of the hole's end was written, plays that last stroke
+    /// again at the relaunch: the ball drops once more and the hole is over with the strokes it took, counted once.
+    /// </summary>
     [Fact]
-    public void A_game_killed_as_its_ball_drops_is_not_played_again()
+    public void A_game_killed_as_its_ball_drops_ends_with_its_strokes_at_the_relaunch()
     {
         using var player = new Player();
         player.Play(static game =>
         {
             GoToTournament(game);
-            NotificationCenter.DefaultCenter.AddObserver<HoleMadeNotification>(_ => game.Kill());
+            NotificationCenter.DefaultCenter.AddObserver<HoleMadeNotification>(_ =>
+            {
+                game.Notes["strokes"] = Record.StrokeCount.ToString(CultureInfo.InvariantCulture);
+                game.Kill();
+            });
             game.PlayHole();
             game.Notes["outlived"] = "the drop";
         });
@@ -191,8 +199,10 @@ public class HoleJourneys
         {
             Assert.False(game.Notes.ContainsKey("outlived"));
             var context = GoToTournament(game);
-            game.WaitForTurn();
-            Assert.Equal((State.TeeOff, 0), (Control.State, Record.StrokeCount));
+            Assert.False(game.WaitForTurn());
+            var strokes = int.Parse(game.Notes["strokes"], CultureInfo.InvariantCulture);
+            Assert.Equal((State.End, strokes), (Control.State, Record.StrokeCount));
+            Assert.Equal(1, Save.GameData.Statistics.TotalGamesFinished);
             Assert.False(Save.PartialGamePlayDataManager.HasDataForGame(context));
         });
     }

@@ -9,11 +9,12 @@ public class PartialGamePlayDataManager(SaveGame saveGame, Func<AsyncGame> creat
 {
     private List<PartialGamePlayData.PartialData> Entries => saveGame.GameData.PartialGamePlayData.PartialDatas;
 
-    public void SavePartialGame(GameContext context)
+    /// <summary>Stores the running game, and answers whether it did: a game that may not be resumed is never stored.</summary>
+    public bool SavePartialGame(GameContext context)
     {
         if (context.DontSavePartialGame)
         {
-            return;
+            return false;
         }
 
         var entry = new PartialGamePlayData.PartialData();
@@ -27,6 +28,8 @@ public class PartialGamePlayDataManager(SaveGame saveGame, Func<AsyncGame> creat
         {
             Entries[index] = entry;
         }
+
+        return true;
     }
 
     /// <summary>The index of the game's entry, or -1. An entry of this game that can no longer be resumed is dropped.</summary>

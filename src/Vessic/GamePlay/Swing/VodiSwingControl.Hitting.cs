@@ -34,9 +34,21 @@ public sealed partial class VodiSwingControl
             context, save, flight, ShotFeedback.LastShotRating, swing.CurrentClub, slot, swing.VodiBag.GetClubLevel(slot),
             context.GameManagement.CollectableCounter?.CheckCollections(flight) ?? [], TakeDebugInfo(context),
             recordStatistics: true);
-        save.PartialGamePlayDataManager.SavePartialGame(context);
+        KeepPartialGame(context, save);
         EngineLog.Info("Finished hitting the ball with player input");
         return flight;
+    }
+
+    /// <summary>
+    /// A game that can be resumed is written with its new stroke at once: a process ended before the next pause or quit
+    /// would otherwise start the hole again from the tee, the stroke gone.
+    /// </summary>
+    private void KeepPartialGame(GameContext context, SaveGame save)
+    {
+        if (save.PartialGamePlayDataManager.SavePartialGame(context))
+        {
+            SaveManager.SaveData();
+        }
     }
 
     private float FindAccuracyAngleOffset(VodiSwingUI meter, in SwingInfo swing)

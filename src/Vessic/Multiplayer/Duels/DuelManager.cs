@@ -177,13 +177,14 @@ public partial class DuelManager
             return false;
         }
 
-        if (Duels is not { } duels)
+        Duel? duel = null;
+        if (Duels?.Duels.TryGetValue(gameContext.Duel.DuelID, out duel) != true)
         {
             EngineLog.Info($"{Name} result: no matching duel in save date.");
             return false;
         }
 
-        if (duels.GetDuel(gameContext.Duel.DuelID) is not { } duel)
+        if (duel is null)
         {
             EngineLog.Info($"{Name} result: null entry in duels.");
             return false;
