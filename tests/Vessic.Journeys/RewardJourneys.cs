@@ -135,6 +135,23 @@ public class RewardJourneys
         });
     }
 
+    // Content that has lost the season's pack: the overlay says so in the log and closes, and the season stays to be paid.
+    [Fact]
+    public void A_season_pack_missing_from_the_catalogue_closes_the_overlay_and_keeps_the_rank() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        var ended = HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward();
+        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is not null);
+        SceneObject.FindComponent<SeasonRewardOverlay>()!.CorvanePackRef = "packs/No Such Pack";
+        game.ExpectProblem("SeasonRewardOverlay.GivePack is missing its pack reference");
+        game.Tap("Season Proceed");
+        game.WaitUntil(() => ended.IsCompleted && SceneObject.FindComponent<SeasonRewardOverlay>() is null);
+        Assert.Equal(ladder.HighestRank.RankIndex, standing.ActualCurrentRank.RankIndex);
+        Assert.False(CardPackQueueView.Instance is { IsGivingPack: true });
+    });
+
     // Arriving in the menu with a pack to open, on the day a season ends: the season's overlay would cover that pack, and
     // its own pack would wait behind it, so neither could ever be tapped on.
     [Fact]
