@@ -82,7 +82,8 @@ public sealed partial class ConfigurableUIComponent : Component
         label.LineSpacing = GetFloat(style, "LineSpacing", label.LineSpacing);
         label.Alignment = (Anchor?)StyleNames.Alignment(style.GetStringValue("TextAlignment")) ?? label.Alignment;
         label.Wrap = GetBool(style, "EnableWordWrapping", StyleNames.Wraps(style.GetStringValue("HorizontalOverflow")) ?? label.Wrap);
-        label.Overflow = StyleNames.Overflow(style.GetStringValue("OverflowMode") ?? style.GetStringValue("VerticalOverflow"))
+        label.Overflow = StyleNames.Overflow(style.GetStringValue("OverflowMode"))
+            ?? StyleNames.Overflow(style.GetStringValue("VerticalOverflow"))
             ?? label.Overflow;
     }
 

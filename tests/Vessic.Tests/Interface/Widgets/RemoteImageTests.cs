@@ -31,9 +31,11 @@ public sealed class RemoteImageTests : IDisposable
             ["TextSize"] = 17.9,
             ["TextAlignment"] = "lowerright",
             ["TextColor"] = "nonsense",
+            ["OverflowMode"] = "Sideways",
+            ["VerticalOverflow"] = "Truncate",
         });
-        Assert.Equal(("Kept", 17f, Anchor.BottomRight, Theme.Body.Color),
-            (label.Text, label.FontSize, label.Alignment, label.Color));
+        Assert.Equal(("Kept", 17f, Anchor.BottomRight, Theme.Body.Color, TextOverflow.Truncate),
+            (label.Text, label.FontSize, label.Alignment, label.Color, label.Overflow));
     }
 
     /// <summary>A server may name a place as a plain anchor or as a rich text's alignment, in any case.</summary>
