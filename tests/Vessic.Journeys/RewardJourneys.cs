@@ -279,6 +279,27 @@ public class RewardJourneys
         }
     });
 
+    /// <summary>The inspection steps through the page's own clubs, and a card that shows none of them leads nowhere.</summary>
+    [Fact]
+    public void The_level_pages_clubs_lead_to_their_neighbours_and_a_card_without_one_to_nothing() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = 3;
+        game.Wait(1);
+        game.Tap("Level Button");
+        game.WaitFor<PlayerLevelOverlay>(5);
+        game.Wait(3);
+        var page = PlayerLevelPage.ActivePage!;
+        var cards = page.CardControllers;
+        List<ClubItem?> reached = [];
+        page.ElementFromRootElement(cards[0].CardObject!, 1, card => reached.Add(card.Require<CardFaceConfiguration>().ClubItem));
+        page.ElementFromRootElement(cards[0].CardObject!, -1, card => reached.Add(null));
+        game.ExpectProblem("cardFaceConfiguration");
+        page.ElementFromRootElement(new SceneObject("Bare"), 1, card => reached.Add(null));
+        game.Wait(1);
+        Assert.Equal([cards[1].ClubItem], reached);
+    });
+
     /// <summary>The season ends with the player at the top rank, who goes on to the season's pack as it comes.</summary>
     private static void EndTheSeasonAtTheTopAndProceed(GameDriver game)
     {
