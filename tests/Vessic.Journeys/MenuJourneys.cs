@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Audio;
 using GameUI;
@@ -271,6 +272,36 @@ public class MenuJourneys
             game.Escape();
             game.Wait(1);
             Assert.False(game.Shows("Do you want to Quit?"));
+        });
+    }
+
+    /// <summary>A slow release changes page only once the wheel has turned past its mark on the way to the next one.</summary>
+    [Theory]
+    [InlineData(0.39f, PageType.Home)]
+    [InlineData(0.41f, PageType.Clubhouse)]
+    public void A_slow_release_keeps_the_page_until_the_wheel_has_turned_past_its_mark(float turned, PageType settled)
+    {
+        using var player = new Player();
+        player.Notes["turned"] = turned.ToString(CultureInfo.InvariantCulture);
+        player.Notes["settled"] = $"{settled}";
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            var turned = float.Parse(game.Notes["turned"], CultureInfo.InvariantCulture);
+            var wheel = MenuNavigationController.Instance!;
+            var (home, next) = (wheel.TargetPage!, wheel.NextPageOf(wheel.TargetPage!)!);
+            var point = new Vec2(400, 600);
+            game.Press(point);
+            while ((wheel.MyRotation - home.Rotation) / (next.Rotation - home.Rotation) < turned)
+            {
+                point.X -= 1;
+                game.MoveTo(point, 0);
+            }
+
+            game.Wait(0.2f);
+            game.Release();
+            game.Wait(1.5f);
+            Assert.Equal(game.Notes["settled"], $"{game.CurrentPage}");
         });
     }
 

@@ -135,6 +135,23 @@ public class RewardJourneys
         });
     }
 
+    // Content that has lost the season's pack: the overlay says so in the log and closes, and the season stays to be paid.
+    [Fact]
+    public void A_season_pack_missing_from_the_catalogue_closes_the_overlay_and_keeps_the_rank() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var (ladder, standing) = (VideDizora.Instance.RankData, game.CurrentSave.MatchmakingManager);
+        standing.AwardMMR(ladder.GetPointsForRank(ladder.HighestRank.RankIndex));
+        var ended = HomePromptEndOfSeasonReward.LaunchEndOfSeasonReward();
+        game.WaitUntil(() => SceneObject.FindComponent<SeasonRewardOverlay>() is not null);
+        SceneObject.FindComponent<SeasonRewardOverlay>()!.CorvanePackRef = "packs/No Such Pack";
+        game.ExpectProblem("SeasonRewardOverlay.GivePack is missing its pack reference");
+        game.Tap("Season Proceed");
+        game.WaitUntil(() => ended.IsCompleted && SceneObject.FindComponent<SeasonRewardOverlay>() is null);
+        Assert.Equal(ladder.HighestRank.RankIndex, standing.ActualCurrentRank.RankIndex);
+        Assert.False(CardPackQueueView.Instance is { IsGivingPack: true });
+    });
+
     // Arriving in the menu with a pack to open, on the day a season ends: the season's overlay would cover that pack, and
     // its own pack would wait behind it, so neither could ever be tapped on.
     [Fact]
@@ -260,6 +277,27 @@ public class RewardJourneys
                 game.WaitUntil(() => !game.Shows("Protect your progress"));
             }
         }
+    });
+
+    /// <summary>The inspection steps through the page's own clubs, and a card that shows none of them leads nowhere.</summary>
+    [Fact]
+    public void The_level_pages_clubs_lead_to_their_neighbours_and_a_card_without_one_to_nothing() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        game.CurrentSave.Experience.Level = 3;
+        game.Wait(1);
+        game.Tap("Level Button");
+        game.WaitFor<PlayerLevelOverlay>(5);
+        game.Wait(3);
+        var page = PlayerLevelPage.ActivePage!;
+        var cards = page.CardControllers;
+        List<ClubItem?> reached = [];
+        page.ElementFromRootElement(cards[0].CardObject!, 1, card => reached.Add(card.Require<CardFaceConfiguration>().ClubItem));
+        page.ElementFromRootElement(cards[0].CardObject!, -1, card => reached.Add(null));
+        game.ExpectProblem("cardFaceConfiguration");
+        page.ElementFromRootElement(new SceneObject("Bare"), 1, card => reached.Add(null));
+        game.Wait(1);
+        Assert.Equal([cards[1].ClubItem], reached);
     });
 
     /// <summary>The season ends with the player at the top rank, who goes on to the season's pack as it comes.</summary>

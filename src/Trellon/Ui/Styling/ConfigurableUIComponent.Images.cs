@@ -33,9 +33,14 @@ public sealed partial class ConfigurableUIComponent
             return;
         }
 
-        if (loaded is Template { PrototypeObject.Transform: UiRect } template)
+        // An object's own picture, or its copy, sizes the image afresh; the sizes set for the last picture must not stay.
+        if (loaded is Template)
         {
             image.Get<LayoutElement>()?.DestroyNow();
+        }
+
+        if (loaded is Template { PrototypeObject.Transform: UiRect } template)
+        {
             template.InstantiateObject(image.Transform);
             image.Color = Color.Clear;
             image.SceneObject.SetActive(true);

@@ -26,9 +26,13 @@ public sealed partial class ConfigurableUIComponent : Component
 
     public static bool GetBool(IDictionary dictionary, string key, bool current) => dictionary.GetValueType(key, current);
 
+    /// <summary>Only a member's name counts: a number or a list of names is as malformed as an unknown name.</summary>
     public static T GetEnum<T>(IDictionary dictionary, string key, T current)
         where T : struct, Enum =>
-        Enum.TryParse(dictionary.GetStringValue(key), ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : current;
+        Enum.GetNames<T>().FirstOrDefault(name => name.Equals(dictionary.GetStringValue(key), StringComparison.OrdinalIgnoreCase))
+            is { } member
+            ? Enum.Parse<T>(member)
+            : current;
 
     public static bool CanApplyConfig(Component? component, IDictionary dictionary, params string[] keys) =>
         component.Exists() && keys.Any(dictionary.Contains);
@@ -78,7 +82,8 @@ public sealed partial class ConfigurableUIComponent : Component
         label.LineSpacing = GetFloat(style, "LineSpacing", label.LineSpacing);
         label.Alignment = (Anchor?)StyleNames.Alignment(style.GetStringValue("TextAlignment")) ?? label.Alignment;
         label.Wrap = GetBool(style, "EnableWordWrapping", StyleNames.Wraps(style.GetStringValue("HorizontalOverflow")) ?? label.Wrap);
-        label.Overflow = StyleNames.Overflow(style.GetStringValue("OverflowMode") ?? style.GetStringValue("VerticalOverflow"))
+        label.Overflow = StyleNames.Overflow(style.GetStringValue("OverflowMode"))
+            ?? StyleNames.Overflow(style.GetStringValue("VerticalOverflow"))
             ?? label.Overflow;
     }
 

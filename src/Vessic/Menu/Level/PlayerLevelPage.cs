@@ -72,10 +72,11 @@ public class PlayerLevelPage : UiComponent, IInjectOnLoad, ItemCarouselControlle
         }
     }
 
+    /// <summary>Nothing comes back for a card that shows no club of this page: its neighbours would be guesses.</summary>
     public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
     {
-        var club = rootObject.Require<CardFaceConfiguration>().ClubItem;
-        if (clubItems.ElementAtOrDefault(clubItems.IndexOf(club) + offset) is { } neighbour)
+        var index = IndexOfShownClub(rootObject);
+        if (index >= 0 && clubItems.ElementAtOrDefault(index + offset) is { } neighbour)
         {
             CardPooler.Instance?.NextCard(simple: false, card =>
             {
@@ -88,6 +89,24 @@ public class PlayerLevelPage : UiComponent, IInjectOnLoad, ItemCarouselControlle
     public PlayerLevelUpCardController? ControllerOfCard(ClubItem club) => CardControllers.Find(card => card.ClubItem == club);
 
     protected override void OnUpdate() => wave?.Update(doingLevelUp ? LevelUp_MinFlashStepTime : MinFlashStepTime);
+
+    private static bool Has(object? piece, string name)
+    {
+        if (piece is null)
+        {
+            EngineLog.Assertion(name);
+        }
+
+        return piece is not null;
+    }
+
+    private int IndexOfShownClub(SceneObject? rootObject)
+    {
+        var face = rootObject.OrNull()?.Get<CardFaceConfiguration>();
+        var found = Has(rootObject.OrNull(), "currentElement") && Has(SaveInstanceController.SaveGame, "saveGame")
+            && Has(face, "cardFaceConfiguration") && Has(face!.ClubItem, "clubItem");
+        return found ? clubItems.IndexOf(face!.ClubItem!) : -1;
+    }
 
     private static List<ClubItem> ClubsUnlockedAt(int level) =>
     [

@@ -75,20 +75,16 @@ public class SeasonRewardOverlay : OverlayController
         }
 
         Log.CrashlyticsLog("Starting SeasonRewardOverlay.GivePack");
+        var packImage = Checked(Checked(Scroller.DisplayerOfCurrentPack, "packDisplayer")?.PackImage, "packImage");
         hasAwardedPack = true;
-        var packImage = Require(Require(Scroller.DisplayerOfCurrentPack, "packDisplayer").PackImage, "packImage");
-        var pack = Require(VideDizora.Instance.Inventory.Get<CardPack>(Path.GetFileName(CorvanePackRef)), "pack");
-        var matchmaking = saveGame.MatchmakingManager;
-        var packLevel = matchmaking.ActualCurrentRank.PackRewardLevel;
-        CardPackQueueService.GivePack(
-            saveGame, pack.ToRandomRewardData(CardPackSource.SeasonProgression), CardPackController.PackResult.openNow,
-            packImage.UiRect, packImage, packLevel, CloseOverlayAfterDelay, false);
-        packImage.Color = Color.Clear;
+        if (packImage is null || SeasonPack() is not { } pack)
+        {
+            // Nothing is given and the rank is kept, so the season's pack is still owed; the overlay must not stay up for good.
+            CloseOverlayAfterDelay();
+            return;
+        }
 
-        matchmaking.LastSeasonPackAwardLevel = packLevel;
-        matchmaking.HighestEverPackAwardLevel = Math.Max(matchmaking.HighestEverPackAwardLevel, packLevel);
-        matchmaking.DoSeasonalReset();
-        saveGame.Schedule.CorvaneCupPackGiven();
+        Give(pack, packImage);
         Log.CrashlyticsLog("Finished SeasonRewardOverlay.GivePack");
 
         // With nothing to open it, the pack waits in the save and nobody would call back.
@@ -142,7 +138,40 @@ public class SeasonRewardOverlay : OverlayController
         DismissOverlay();
     }
 
-    private static T Require<T>(T? reference, string name)
-        where T : class =>
-        reference ?? throw new InvalidOperationException($"SeasonRewardOverlay.GivePack is missing its {name} reference");
+    private static T? Checked<T>(T? reference, string name)
+        where T : class
+    {
+        if (reference is null)
+        {
+            EngineLog.Assertion($"SeasonRewardOverlay.GivePack is missing its {name} reference");
+        }
+
+        return reference;
+    }
+
+    private CardPack? SeasonPack()
+    {
+        if (string.IsNullOrWhiteSpace(CorvanePackRef))
+        {
+            return Checked<CardPack>(null, nameof(CorvanePackRef));
+        }
+
+        return Checked(VideDizora.Instance.Inventory.Get<CardPack>(Path.GetFileName(CorvanePackRef)), "pack");
+    }
+
+    /// <summary>The pack's level is taken before the reset lowers the rank.</summary>
+    private void Give(CardPack pack, RawImage packImage)
+    {
+        var matchmaking = saveGame.MatchmakingManager;
+        var packLevel = matchmaking.ActualCurrentRank.PackRewardLevel;
+        CardPackQueueService.GivePack(
+            saveGame, pack.ToRandomRewardData(CardPackSource.SeasonProgression), CardPackController.PackResult.openNow,
+            packImage.UiRect, packImage, packLevel, CloseOverlayAfterDelay, false);
+        packImage.Color = Color.Clear;
+
+        matchmaking.LastSeasonPackAwardLevel = packLevel;
+        matchmaking.HighestEverPackAwardLevel = Math.Max(matchmaking.HighestEverPackAwardLevel, packLevel);
+        matchmaking.DoSeasonalReset();
+        saveGame.Schedule.CorvaneCupPackGiven();
+    }
 }

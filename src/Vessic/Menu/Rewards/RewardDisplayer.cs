@@ -97,10 +97,24 @@ public partial class RewardDisplayer : Component
             case PresenterState.Expand:
                 (state, Expand_Timer) = (PresenterState.Idle, Expand_Duration);
                 break;
-            case PresenterState.Idle when hiddenItems.TryPeek(out var next) && next is PostGameRewardItem:
+            case PresenterState.Idle when HasHiddenPlainReward():
                 Idle_RewardDisplayTimer = Idle_TimePerRewardsDisplay;
                 break;
         }
+    }
+
+    /// <summary>A tap hurries the card on while a reward without a title of its own is still to come; a titled line alone waits its turn.</summary>
+    private bool HasHiddenPlainReward()
+    {
+        foreach (var item in hiddenItems)
+        {
+            if (item is PostGameRewardItem)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     protected override void OnUpdate()

@@ -46,6 +46,7 @@ public sealed class CoinPayout(CoinType type, SaveGame saveGame, FlyingCoinCusto
                 customTarget?.EndAction?.Invoke(value);
                 break;
             case CoinType.Quest:
+                // The points were credited before the coins flew; each coin shows its whole share, or the tile would lag for good.
                 HomeScreenTileControl.Instance.OrNull()?.BirdieChaseTile?.AwardPoints(value);
                 break;
         }

@@ -59,7 +59,9 @@ public class FlyingCoinDispenser : Component, StatsPulldownController.IPeekReaso
         if (coinsLeft > 0)
         {
             releaseTimer += Time.Delta;
-            if (releaseTimer > CurReleaseTime)
+
+            // At most one coin a frame: a slow frame lets the next out one frame later rather than two at once.
+            if (releaseTimer >= Time.Delta && releaseTimer > CurReleaseTime)
             {
                 ReleaseCoin();
             }

@@ -31,9 +31,11 @@ public sealed class RemoteImageTests : IDisposable
             ["TextSize"] = 17.9,
             ["TextAlignment"] = "lowerright",
             ["TextColor"] = "nonsense",
+            ["OverflowMode"] = "Sideways",
+            ["VerticalOverflow"] = "Truncate",
         });
-        Assert.Equal(("Kept", 17f, Anchor.BottomRight, Theme.Body.Color),
-            (label.Text, label.FontSize, label.Alignment, label.Color));
+        Assert.Equal(("Kept", 17f, Anchor.BottomRight, Theme.Body.Color, TextOverflow.Truncate),
+            (label.Text, label.FontSize, label.Alignment, label.Color, label.Overflow));
     }
 
     /// <summary>A server may name a place as a plain anchor or as a rich text's alignment, in any case.</summary>
@@ -90,6 +92,36 @@ public sealed class RemoteImageTests : IDisposable
         });
         Assert.Equal((true, 7f), (row.StretchChildren, row.Padding.Left));
         Assert.All(row.Transform.Children, child => Assert.Equal(0, child.Get<LayoutElement>()!.Flex));
+    }
+
+    [Theory]
+    [InlineData("right", Anchor.Right)]
+    [InlineData("BOTTOMLEFT", Anchor.BottomLeft)]
+    [InlineData("5", Anchor.Center)]
+    [InlineData("Left, Right", Anchor.Center)]
+    [InlineData(" Left", Anchor.Center)]
+    [InlineData("Sideways", Anchor.Center)]
+    public void A_choice_is_read_only_from_a_members_name(string text, Anchor read) =>
+        Assert.Equal(read, ConfigurableUIComponent.GetEnum(new Dictionary<string, object> { ["Place"] = text }, "Place", Anchor.Center));
+
+    [Fact]
+    public void The_fallback_shows_while_a_picture_loads_and_stays_when_it_fails_and_the_callback_comes_once_a_call()
+    {
+        server.Reply("broken.png", "not a picture at all");
+        Sprite fallback = new(new Texture(2, 2));
+        List<Image?> calls = [];
+        Image image = Picture(10, 10);
+        var styler = image.SceneObject.Add<ConfigurableUIComponent>();
+        styler.FallbackImage = fallback;
+        styler.ApplyConfiguration(
+            new Dictionary<string, object> { ["ImageURL"] = $"{server.Url}/broken.png", ["DeactivateImage"] = false }, calls.Add);
+        Assert.Equal((true, fallback, 0), (image.SceneObject.ActiveSelf, image.Sprite, calls.Count));
+
+        host.RunUntil(() => calls.Count > 0);
+        host.Run(0.2f);
+        styler.ApplyConfiguration(new Dictionary<string, object> { ["TextColor"] = "#fff" }, calls.Add);
+        Assert.Equal([image, null], calls);
+        Assert.Same(fallback, image.Sprite);
     }
 
     [Fact]
