@@ -34,7 +34,11 @@ public class ThreadScheduleTests
         var schedule = counted.Value;
         // A spinning thread is on a core or waiting for one, never blocked; a sleeping one is neither.
         Assert.InRange((schedule.Running + schedule.Waiting).TotalMilliseconds, 28, span.TotalMilliseconds);
-        Assert.InRange(schedule.BlockedOf(span).TotalMilliseconds, 190, span.TotalMilliseconds - 28);
+        // Woken from its sleep, a thread on a busy machine may wait a while for a core: that wait is not blocked time,
+        // but the sleep as a whole is spent off a core.
+        var blocked = schedule.BlockedOf(span);
+        Assert.InRange((blocked + schedule.Waiting).TotalMilliseconds, 190, span.TotalMilliseconds);
+        Assert.InRange(blocked.TotalMilliseconds, 100, span.TotalMilliseconds - 28);
         Assert.True(schedule.InKernel <= schedule.Running + TimeSpan.FromMilliseconds(10));
     }
 
