@@ -27,6 +27,9 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
     public float SlotRadius = 0.1f;
 
     public Label? HandNumberText;
+
+    /// <summary>Shown in the number's place on a bag that is not one of the saved ones, which has no number.</summary>
+    public SceneObject? HandLockedObject;
     public List<Graphic> ColorIdentifiers = [];
     public List<Color> HandColors = [];
     public TextField? NameText;
@@ -236,6 +239,7 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
     {
         var number = Owner.HandNumber;
         HandNumberText?.Text = showNumber ? $"{number + 1}" : "";
+        HandLockedObject?.SetActive(!showNumber);
         ColorIdentifiers.ForEach(graphic => graphic.Color = HandColor(number));
         if (NameText is not null)
         {
