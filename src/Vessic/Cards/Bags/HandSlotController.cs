@@ -61,13 +61,7 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
         var source = forced ?? Save.HandManager.GetHand(Owner.HandNumber) ?? Hand.Empty;
         DisplayedBag.IsInventory = isInventory;
         DisplayedBag.SetHand(Save, [.. source.Clubs.OfType<ClubItem>()], gameContext);
-        var open = forced?.Clubs.Length ?? Save.HandManager.GetCardSlotsUnlocked();
-        for (var i = 0; i < CardSlots.Count; i++)
-        {
-            CardSlots[i].Available = i < open;
-            CardSlots[i].Initialize(this, source.Clubs.ElementAtOrDefault(i), i, gameContext);
-        }
-
+        ShowSlots(i => source.Clubs.ElementAtOrDefault(i), gameContext);
         ShowIdentity(forced is null);
         initializingBag = false;
     }
@@ -83,12 +77,7 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
         }
 
         RefreshBag();
-        var open = Save.HandManager.GetCardSlotsUnlocked();
-        for (var i = 0; i < CardSlots.Count; i++)
-        {
-            CardSlots[i].Available = i < open;
-            CardSlots[i].Initialize(this, forcedBag?.Clubs[i] ?? Save.HandManager.ClubInSlot(CurHandNumber, i), i, null);
-        }
+        ShowSlots(i => forcedBag is null ? Save.HandManager.ClubInSlot(CurHandNumber, i) : forcedBag.Clubs.ElementAtOrDefault(i), null);
     }
 
     public void RefreshBag()
@@ -164,8 +153,13 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
 
     public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
     {
-        var face = rootObject.Get<CardFaceConfiguration>();
-        var index = face is null ? -1 : IdxContainingClub(face.ClubItem);
+        EngineLog.Assert(rootObject.Exists(), "currentElement");
+        var face = rootObject.OrNull()?.Get<CardFaceConfiguration>();
+        EngineLog.Assert(face is not null, "cardFaceConfiguration");
+        EngineLog.Assert(face?.ClubItem is not null, "clubItem");
+
+        // A card that shows no club has no place in the bag, and so no neighbours: it must not be taken for an empty slot.
+        var index = face?.ClubItem is { } shown ? IdxContainingClub(shown) : -1;
         for (var step = 0; step < Math.Abs(offset) && index >= 0; step++)
         {
             index = offset < 0 ? PrevFullSlot(index) : NextFullSlot(index);
@@ -232,6 +226,17 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
         foreach (var slot in CardSlots)
         {
             slot.GlowController.SetGlowLevel(slot == CurrentHoveredSlot ? SlotGlowByDistance.Evaluate(distance / SlotRadius) : 0);
+        }
+    }
+
+    /// <summary>A bag shown locked opens as many slots as it has, and an empty slot of it stays empty.</summary>
+    private void ShowSlots(Func<int, ClubItem?> clubInSlot, GameContext? gameContext)
+    {
+        var open = forcedBag?.Clubs.Length ?? Save.HandManager.GetCardSlotsUnlocked();
+        for (var i = 0; i < CardSlots.Count; i++)
+        {
+            CardSlots[i].Available = i < open;
+            CardSlots[i].Initialize(this, clubInSlot(i), i, gameContext);
         }
     }
 
