@@ -88,12 +88,21 @@ public class PreGameJourneys
         fresh.Dismiss();
         game.Wait(1);
 
+        var saved = hands.GetHand(0)!.Clubs;
         var resumed = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
-        resumed.GameProgress.PartialGame = new GameContextPartialGameInfo { ClubHand = [.. hands.GetHand(0)!.Clubs] };
-        var row = Open(game, resumed).HandDisplayerController.ActiveSlotController;
+        resumed.GameProgress.PartialGame = new GameContextPartialGameInfo { ClubHand = [saved[0], null, saved[2]] };
+        var bag = Open(game, resumed).HandDisplayerController;
+        var row = bag.ActiveSlotController;
         Assert.Equal("", row.HandNumberText!.Text);
         Assert.True(row.HandLockedObject!.ActiveSelf);
         Assert.Equal(freshName, ScreenBounds(row.NameText!.UiRect));
+
+        // Shown again, the game's own bag keeps its empty slot and its length, whatever the saved bag holds.
+        bag.RefreshActiveHand();
+        game.Wait(0.5f);
+        Assert.Equal([saved[0], null, saved[2], null, null], row.CardSlots.Select(slot => slot.ClubItem));
+        Assert.Equal([true, true, true, false, false], row.CardSlots.Select(slot => slot.Available));
+        Assert.Same(saved[1], hands.GetHand(0)!.Clubs[1]);
     });
 
     private static PreGameOverlay Open(GameDriver game, GameContext context)
