@@ -394,6 +394,36 @@ public sealed class CollectionJourneys
         Assert.Null(bag.Clubs[2]);
     });
 
+    // A press on a card while the wheel still spins fast catches the wheel; at rest the card itself watches the press.
+    [Fact]
+    public void APressOnACardWhileTheWheelSpinsFastCatchesTheWheel() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        OpenCollection(game);
+        var wheel = MenuNavigationController.Instance!;
+        var slot = game.WaitFor("Bag Slot 0").Get<HandSlotCardController>()!;
+        wheel.ScrollNext();
+        game.WaitUntil(() => !wheel.IsTweening);
+        wheel.ScrollPrev();
+        game.WaitUntil(() => Maths.Abs(wheel.CurEstTweenSpeed) > 5 && EventSystem.HitTest(SlotCentre(game, 0))?.GetInParent<HandSlotCardController>() == slot);
+        game.Press(SlotCentre(game, 0));
+        Assert.True(wheel.IsDragging);
+        Assert.False(slot.PlayerInputBeingInterpreted);
+        game.Release();
+        Assert.False(wheel.IsDragging);
+
+        game.WaitUntil(() => !wheel.IsTweening);
+        if (InventoryPageController.Instance is not { IsActive: true })
+        {
+            OpenCollection(game);
+        }
+
+        game.Press(SlotCentre(game, 0));
+        Assert.True(slot.PlayerInputBeingInterpreted);
+        Assert.False(wheel.IsDragging);
+        game.Release();
+    });
+
     // A club taken out of the bag and dragged back in from the collection shows its card again, not an empty frame.
     [Fact]
     public void AClubDraggedBackIntoTheBagShowsItsCard() => Player.PlayOnce(static game =>

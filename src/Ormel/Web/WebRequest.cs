@@ -159,20 +159,29 @@ public sealed class WebRequest(string url, string method = "GET") : Operation
         return request;
     }
 
+    /// <summary>
+    /// Reads the whole reply. The page that comes with a refusal is kept in <see cref="Bytes"/> for whoever reports it,
+    /// but it is not what was asked for, so it never counts as downloaded.
+    /// </summary>
     private async Task Receive(HttpResponseMessage response, CancellationToken cancel)
     {
-        ExpectedBytes = response.Content.Headers.ContentLength;
+        var answered = response.StatusCode < HttpStatusCode.BadRequest;
+        ExpectedBytes = answered ? response.Content.Headers.ContentLength : null;
         using var body = await response.Content.ReadAsStreamAsync(cancel);
         using var received = new MemoryStream();
         var buffer = new byte[16 * 1024];
         while (await body.ReadAsync(buffer, cancel) is > 0 and var count)
         {
-            if (Interlocked.Add(ref _downloaded, count) > MaxResponseBytes)
+            if (received.Length + count > MaxResponseBytes)
             {
                 throw new IOException("The reply is too large.");
             }
 
             received.Write(buffer, 0, count);
+            if (answered)
+            {
+                Interlocked.Add(ref _downloaded, count);
+            }
         }
 
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))

@@ -57,7 +57,7 @@ public partial class ConsentManager
             {
                 _consentForm = null;
                 Log.CrashlyticsSetCustomKey("ConsentFormLoadFailureInternetConnectivity", ApplicationUtils.InternetReachability.ToString());
-                EngineLog.Warning("Failed to load consent form. Error: " + error);
+                EngineLog.Assertion("Failed to load consent form. Error: " + error);
             }
 
             _isFormLoading = false;
@@ -86,7 +86,7 @@ public partial class ConsentManager
             Run(_onConsentComplete, MainThreadDispatcher);
             if (!string.IsNullOrEmpty(error))
             {
-                EngineLog.Warning("Failed to show consent form. Error: " + error);
+                EngineLog.Assertion("Failed to show consent form. Error: " + error);
             }
         });
     }

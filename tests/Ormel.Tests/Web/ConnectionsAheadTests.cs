@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Ormel.Tests.Web;
 
@@ -57,15 +56,7 @@ public sealed class ConnectionsAheadTests : IDisposable
 
         using (client)
         {
-            var stream = client.GetStream();
-            var heard = new StringBuilder();
-            var buffer = new byte[1024];
-            while (!heard.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
-            {
-                heard.Append(Encoding.ASCII.GetString(buffer, 0, await stream.ReadAsync(buffer)));
-            }
-
-            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok"));
+            await RawReply.Send(client, "200 OK", "ok");
         }
     }
 }

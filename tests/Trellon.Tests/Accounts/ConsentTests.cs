@@ -1,3 +1,4 @@
+using Platform.Suite;
 using Trellon.Consent;
 using Trellon.DependencyInjection;
 using Trellon.Messages;
@@ -54,5 +55,42 @@ public sealed class ConsentTests : IDisposable
         Assert.False(Consent.HasNotExplicitlyConsented);
         Assert.True(RequestParameters.Instance.IsEeaUser);
         Assert.True(Platform.Ads.AdMediation.HasConsent);
+    }
+
+    // Analytics follow an answer given before their service has started once it starts; a player who withdraws consent
+    // from the settings is restricted again at once, and the refusal is what is remembered.
+    [Fact]
+    public void A_refusal_after_consent_turns_ads_and_analytics_off_and_is_kept()
+    {
+        Settings.Set("Consent.InRegion", "true");
+        host.Await(Consent.FetchConsentInfoAsync());
+        Answer(DialogResult.No);
+        Assert.True(AnalyticsCollection.Enabled);
+        var platformServices = container.Resolve<FirebaseInitialization>();
+        platformServices.InitializeFirebase();
+        for (var frame = 0; frame < 600 && !platformServices.FirebaseInitialized; frame++)
+        {
+            host.Step();
+        }
+
+        Assert.False(AnalyticsCollection.Enabled);
+        Answer(DialogResult.Yes);
+        Assert.True(AnalyticsCollection.Enabled);
+
+        Answer(DialogResult.No);
+        Assert.True(Consent.HasNotExplicitlyConsented);
+        Assert.False(Consent.MustRequestConsent);
+        Assert.False(Platform.Ads.AdMediation.HasConsent);
+        Assert.False(AnalyticsCollection.Enabled);
+        Assert.True(RequestParameters.Instance.IsEeaUser);
+        Assert.Equal(ConsentStatus.NonPersonalized, container.Resolve<IConsentNativeFactory>().SharedConsentInfo.ConsentStatus);
+    }
+
+    private void Answer(DialogResult answer)
+    {
+        var asked = Consent.RequestConsentAsync(applyResult: true);
+        host.Step();
+        Dialogs.Remove(Dialogs.GetMessageAt(0)!.Message, answer);
+        host.Await(asked);
     }
 }

@@ -40,6 +40,33 @@ public sealed class AppInstanceTests : HostedTest
         Assert.Equal(0UL, new AppInstanceManager(Variation, new Installation("9.9")).GetCurrentAppInstanceID());
     }
 
+    // A file damaged, cut short or of another version is set aside, logged: the backend gives the installation a new id.
+    [Theory]
+    [InlineData(6, "Checksum failed for AppInstanceManager")]
+    [InlineData(2, "Invalid AppInstanceManager data version: 257")]
+    [InlineData(-1, "Unable to read info from file")]
+    public void A_damaged_or_foreign_file_leaves_the_id_to_the_backend(int damagedByte, string logged)
+    {
+        var manager = new AppInstanceManager(Variation, new Installation("1.0"));
+        manager.GetCurrentAppInstance().SetAppInstanceID(77);
+        manager.SaveInfoToFile();
+        var file = Path.Combine(SaveUtil.PersistentDataPath(), "appInstanceManager.csd");
+        var bytes = File.ReadAllBytes(file);
+        if (damagedByte < 0)
+        {
+            bytes = bytes[..^12];
+        }
+        else
+        {
+            bytes[damagedByte] ^= 1;
+        }
+
+        File.WriteAllBytes(file, bytes);
+
+        Assert.Equal(0UL, new AppInstanceManager(Variation, new Installation("1.0")).GetCurrentAppInstanceID());
+        Assert.Contains(Host.Log, entry => entry.Message.Contains(logged, StringComparison.Ordinal) && entry.Level >= LogLevel.Error);
+    }
+
     /// <summary>This installation, as its version names it.</summary>
     private sealed class Installation(string version) : LifecycleHandler
     {

@@ -74,6 +74,37 @@ public class PreGameJourneys
         Assert.Contains(logged, line => line.Contains("PreGameOverlay: bad game type header: (GameTypeHeader:Match {0, DisplayName:Match vs Rival,"));
     });
 
+    // A resumed run shows its bag locked: no number but a lock in the bag's colour, and the header keeps its places.
+    [Fact]
+    public void A_resumed_runs_bag_shows_a_lock_in_the_numbers_place() => Player.PlayOnce(static game =>
+    {
+        game.WaitForHome();
+        var hands = game.CurrentSave.HandManager;
+        hands.AwardStarterClubs();
+        var fresh = Open(game, game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
+        var freshName = ScreenBounds(fresh.HandDisplayerController.ActiveSlotController.NameText!.UiRect);
+        Assert.Equal("1", fresh.HandDisplayerController.ActiveSlotController.HandNumberText!.Text);
+        Assert.False(fresh.HandDisplayerController.ActiveSlotController.HandLockedObject!.ActiveSelf);
+        fresh.Dismiss();
+        game.Wait(1);
+
+        var saved = hands.GetHand(0)!.Clubs;
+        var resumed = game.NewGame(GameType.Solo, [PlaySteps.FirstHole]);
+        resumed.GameProgress.PartialGame = new GameContextPartialGameInfo { ClubHand = [saved[0], null, saved[2]] };
+        var bag = Open(game, resumed).HandDisplayerController;
+        var row = bag.ActiveSlotController;
+        Assert.Equal("", row.HandNumberText!.Text);
+        Assert.True(row.HandLockedObject!.ActiveSelf);
+        Assert.Equal(freshName, ScreenBounds(row.NameText!.UiRect));
+
+        // Shown again, the game's own bag keeps its empty slot and its length, whatever the saved bag holds.
+        bag.RefreshActiveHand();
+        game.Wait(0.5f);
+        Assert.Equal([saved[0], null, saved[2], null, null], row.CardSlots.Select(slot => slot.ClubItem));
+        Assert.Equal([true, true, true, false, false], row.CardSlots.Select(slot => slot.Available));
+        Assert.Same(saved[1], hands.GetHand(0)!.Clubs[1]);
+    });
+
     private static PreGameOverlay Open(GameDriver game, GameContext context)
     {
         var overlay = OverlayManager.CreateOverlay(HomePageController.Instance!.PreGameOverlayPrefab, overHud: true);

@@ -74,6 +74,7 @@ public sealed class AppInstanceManager
             return stored;
         }
 
+        Pelmar.LogError("Checksum failed for AppInstanceManager");
         Log.CrashlyticsLog($"Saved info value: {check}. Current checksum value: {stored.Check()}. ");
         EngineLog.Assertion("Checksum failed for AppInstanceManager");
         return null;

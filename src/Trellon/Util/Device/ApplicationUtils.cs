@@ -69,16 +69,28 @@ public static class ApplicationUtils
     {
         try
         {
-            var probe = Path.Combine(Directory.CreateDirectory(Folders.Cache).FullName, "testCache");
-            File.WriteAllText(probe, Guid.NewGuid().ToString());
-            File.Delete(probe);
-            return Folders.Cache;
+            if (KeepsWhatIsWritten(Directory.CreateDirectory(Folders.Cache).FullName))
+            {
+                return Folders.Cache;
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"Exception trying the application's cache path: {error}. Trying our own instead.");
-            return SystemTemporaryFolder();
         }
+
+        return SystemTemporaryFolder();
+    }
+
+    /// <summary>A folder is only trusted with the cache once a fresh text written into it reads back the same.</summary>
+    private static bool KeepsWhatIsWritten(string folder)
+    {
+        var probe = Path.Combine(folder, "testCache");
+        var written = Guid.NewGuid().ToString();
+        File.WriteAllText(probe, written);
+        var read = File.ReadAllText(probe);
+        File.Delete(probe);
+        return read == written;
     }
 
     private static string SystemTemporaryFolder()

@@ -45,15 +45,21 @@ public static class BagRow
 
     private static RowLayout Header(HandDisplayerController bag, HandSlotController row, NavArrow left, NavArrow right)
     {
-        var number = Disc(Theme.Action, 30, row.HandNumberText = Label(Theme.Number with { Size = 18 }, "1")).AddTo(row.ColorIdentifiers);
+        var number = Disc(Theme.Action, 30,
+                row.HandNumberText = Label(Theme.Number with { Size = 18 }, "1"),
+                Icon("Lock", 16).At(Anchor.Center).Inactive().Into(out row.HandLockedObject))
+            .AddTo(row.ColorIdentifiers);
         row.NameText = TextField("Name this bag", limit: 16).Flex().Named("Bag Name");
         return Row(Space.S,
-            Group(left).Size(40).Into(out bag.LeftArrowHolder),
+            ArrowPlace(Group(left).Size(40).Into(out bag.LeftArrowHolder)),
             number,
             Label(Theme.Heading with { Size = 20 }, "BAG").Hug(),
             row.NameText,
-            Group(right).Size(40).Into(out bag.RightArrowHolder)).Height(40);
+            ArrowPlace(Group(right).Size(40).Into(out bag.RightArrowHolder))).Height(40);
     }
+
+    /// <summary>A bag shown locked hides its arrows; their places stay, so the number and the name keep where they are.</summary>
+    private static UiRect ArrowPlace(UiRect holder) => Group(holder).Size(40);
 
     private static RowLayout Slots(HandSlotController row, bool isInventory)
     {

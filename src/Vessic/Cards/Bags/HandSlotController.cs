@@ -27,6 +27,9 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
     public float SlotRadius = 0.1f;
 
     public Label? HandNumberText;
+
+    /// <summary>Shown in the number's place on a bag that is not one of the saved ones, which has no number.</summary>
+    public SceneObject? HandLockedObject;
     public List<Graphic> ColorIdentifiers = [];
     public List<Color> HandColors = [];
     public TextField? NameText;
@@ -58,13 +61,7 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
         var source = forced ?? Save.HandManager.GetHand(Owner.HandNumber) ?? Hand.Empty;
         DisplayedBag.IsInventory = isInventory;
         DisplayedBag.SetHand(Save, [.. source.Clubs.OfType<ClubItem>()], gameContext);
-        var open = forced?.Clubs.Length ?? Save.HandManager.GetCardSlotsUnlocked();
-        for (var i = 0; i < CardSlots.Count; i++)
-        {
-            CardSlots[i].Available = i < open;
-            CardSlots[i].Initialize(this, source.Clubs.ElementAtOrDefault(i), i, gameContext);
-        }
-
+        ShowSlots(i => source.Clubs.ElementAtOrDefault(i), gameContext);
         ShowIdentity(forced is null);
         initializingBag = false;
     }
@@ -80,12 +77,7 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
         }
 
         RefreshBag();
-        var open = Save.HandManager.GetCardSlotsUnlocked();
-        for (var i = 0; i < CardSlots.Count; i++)
-        {
-            CardSlots[i].Available = i < open;
-            CardSlots[i].Initialize(this, forcedBag?.Clubs[i] ?? Save.HandManager.ClubInSlot(CurHandNumber, i), i, null);
-        }
+        ShowSlots(i => forcedBag is null ? Save.HandManager.ClubInSlot(CurHandNumber, i) : forcedBag.Clubs.ElementAtOrDefault(i), null);
     }
 
     public void RefreshBag()
@@ -161,8 +153,13 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
 
     public void ElementFromRootElement(SceneObject rootObject, int offset, Action<SceneObject> callback)
     {
-        var face = rootObject.Get<CardFaceConfiguration>();
-        var index = face is null ? -1 : IdxContainingClub(face.ClubItem);
+        EngineLog.Assert(rootObject.Exists(), "currentElement");
+        var face = rootObject.OrNull()?.Get<CardFaceConfiguration>();
+        EngineLog.Assert(face is not null, "cardFaceConfiguration");
+        EngineLog.Assert(face?.ClubItem is not null, "clubItem");
+
+        // A card that shows no club has no place in the bag, and so no neighbours: it must not be taken for an empty slot.
+        var index = face?.ClubItem is { } shown ? IdxContainingClub(shown) : -1;
         for (var step = 0; step < Math.Abs(offset) && index >= 0; step++)
         {
             index = offset < 0 ? PrevFullSlot(index) : NextFullSlot(index);
@@ -232,10 +229,22 @@ public class HandSlotController : Component, ItemCarouselController.ICarouselEle
         }
     }
 
+    /// <summary>A bag shown locked opens as many slots as it has, and an empty slot of it stays empty.</summary>
+    private void ShowSlots(Func<int, ClubItem?> clubInSlot, GameContext? gameContext)
+    {
+        var open = forcedBag?.Clubs.Length ?? Save.HandManager.GetCardSlotsUnlocked();
+        for (var i = 0; i < CardSlots.Count; i++)
+        {
+            CardSlots[i].Available = i < open;
+            CardSlots[i].Initialize(this, clubInSlot(i), i, gameContext);
+        }
+    }
+
     private void ShowIdentity(bool showNumber)
     {
         var number = Owner.HandNumber;
         HandNumberText?.Text = showNumber ? $"{number + 1}" : "";
+        HandLockedObject?.SetActive(!showNumber);
         ColorIdentifiers.ForEach(graphic => graphic.Color = HandColor(number));
         if (NameText is not null)
         {

@@ -23,6 +23,9 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
     public const string TransitionFlashState = "Transition Flash";
     public const string TutorialEnticeState = "Dragging Tutorial Entice";
 
+    /// <summary>Degrees a second above which a press on a card is taken as a press on the turning wheel.</summary>
+    private const float FastWheelSpeed = 5;
+
     public float InfoClickTimeMax = 0.5f;
 
     /// <summary>A fraction of the screen's height.</summary>
@@ -51,6 +54,9 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
     public IInstantiator DI { get; set; } = null!;
 
     protected static InventoryPageController? Page => InventoryPageController.Instance;
+
+    private static bool WheelIsSpinningFast =>
+        MenuNavigationController.Instance is { IsTweening: true } wheel && Maths.Abs(wheel.CurEstTweenSpeed) > FastWheelSpeed;
 
     protected SceneObject EffectTarget => FXTarget ?? CardArea.SceneObject;
 
@@ -124,8 +130,10 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
-        if (PlayerInputBeingInterpreted || MenuNavigationController.Instance is { IsTweening: true })
+        if (PlayerInputBeingInterpreted || WheelIsSpinningFast)
         {
+            // A press made while the wheel still spins fast catches the wheel, as a press beside the card would.
+            MenuNavigationController.Instance?.OnPointerDown(pointer);
             return;
         }
 
@@ -136,7 +144,12 @@ public class SlottedCardController : CardController, IPointerDownHandler, IPoint
         PlayerInputBeingInterpreted = ClubItem is not null;
     }
 
-    public virtual void OnPointerUp(PointerEvent pointer) => PlayerInputBeingInterpreted = false;
+    /// <summary>The wheel hears every release, so that one it was given the press of, or the drag, lets go of it.</summary>
+    public virtual void OnPointerUp(PointerEvent pointer)
+    {
+        PlayerInputBeingInterpreted = false;
+        MenuNavigationController.Instance?.OnPointerUp(pointer);
+    }
 
     public void OnPointerExit(PointerEvent pointer)
     {

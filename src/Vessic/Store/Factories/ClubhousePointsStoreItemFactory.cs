@@ -52,8 +52,9 @@ public class ClubhousePointsStoreItemFactory(
             var provider = new ClubhouseStoreItemStateProvider(vessicSaveManager, timeSource);
             return [new VessicStoreItem(item, StoreItemType.ClubhousePoints, provider, teamEvent.ResetAt)];
         }
-        catch (Exception failure) when (failure is BrainCloudFailureException or InvalidOperationException)
+        catch (Exception failure)
         {
+            // Whatever went wrong, the points are only left out: the rest of the store's game items are still offered.
             EngineLog.Info("Issue creating Clubhouse Events Point Item: " + failure.Message);
             return null;
         }

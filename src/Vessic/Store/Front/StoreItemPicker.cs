@@ -20,7 +20,7 @@ public class StoreItemPicker(
     public virtual async ValueTask<List<VessicStoreItem>> PickBannerItems()
     {
         var best = await bestBundleSelectionService.GetCurrentBestBundle();
-        var bestItem = best is { ID.Length: > 0 } ? await bundleStoreItemFactory.PickForYouItem(best) : null;
+        var bestItem = best is { ID: { } id } && !string.IsNullOrWhiteSpace(id) ? await bundleStoreItemFactory.PickForYouItem(best) : null;
         _banner.Clear();
         if (bestItem is not null)
         {
