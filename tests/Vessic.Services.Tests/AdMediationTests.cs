@@ -28,17 +28,32 @@ public sealed class AdMediationTests : ServerFixture
         loader.Initialize(new MediationConfig { AppId = "c4e91b7d", ShouldInitializeAgent = true }, preloadAd: true);
         AwaitReports("available");
 
-        // The loader hears of the fill on the main thread, which may take more than one frame on a busy machine.
-        for (var frame = 0; frame < 100 && !loader.Ready; frame++)
-        {
-            Host.Step();
-        }
-
-        Assert.True(loader.Ready);
+        // The loaded film asks about the offer wall too, and the films are set up a second after it answers.
+        StepUntil(() => loader.Ready);
 
         loader.ShowAd("SpeedUp");
         AwaitReports($"{reports},available");
         Assert.Equal(watchedToTheEnd ? 1 : 0, Server.Context.Database.Scalar<long>($"SELECT count(*) FROM ad_fills WHERE completed = 1"));
+    }
+
+    [Fact]
+    public void Films_are_set_up_only_once_the_offer_wall_is_available_and_ready_a_second_later()
+    {
+        AdMediation.Init("c4e91b7d");
+        AwaitReports("available");
+        var loader = new MediationVideoLoader(Trellon.Util.ThreadingUtil.Instance);
+        loader.Initialize(new MediationConfig { AppId = "c4e91b7d" }, preloadAd: false);
+        AdMediation.OfferwallAvailabilityChanged += available => _reports.Enqueue(available ? "offer wall" : "no offer wall");
+        Host.Run(2);
+        Assert.True(AdMediation.IsRewardedVideoAvailable);
+        Assert.False(loader.Ready);
+
+        AdMediation.RefreshOfferwall();
+        AwaitReports("offer wall");
+        Host.Run(0.9f);
+        Assert.False(loader.Ready);
+        Host.Run(0.2f);
+        Assert.True(loader.Ready);
     }
 
     [Fact]
@@ -75,6 +90,18 @@ public sealed class AdMediationTests : ServerFixture
     [InlineData(77, IncentivizedAdResult.Error)]
     public void A_failed_show_becomes_the_result_its_code_names(int code, IncentivizedAdResult result) =>
         Assert.Equal(result, MediationVideoLoader.ResultOf(new AdShowError(code, "")));
+
+    private void StepUntil(Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(condition());
+    }
 
     private void AwaitReports(string expected)
     {

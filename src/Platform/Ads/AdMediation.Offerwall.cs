@@ -5,6 +5,7 @@ namespace Platform.Ads;
 public static partial class AdMediation
 {
     private static volatile bool offerwallAvailable;
+    private static volatile int offerwallRun;
 
     public static event Action<bool>? OfferwallAvailabilityChanged;
 
@@ -20,12 +21,23 @@ public static partial class AdMediation
     public static bool IsOfferwallAvailable => offerwallAvailable;
 
     /// <summary>Asks the services whether there are offers; the answer comes back as an availability report.</summary>
-    public static void RefreshOfferwall() => _ = Task.Run(async () =>
+    public static void RefreshOfferwall()
     {
-        var available = await OffersAsync() is [_, ..];
-        offerwallAvailable = available;
-        Raise(() => OfferwallAvailabilityChanged?.Invoke(available));
-    });
+        var askedIn = offerwallRun;
+        _ = Task.Run(async () =>
+        {
+            var available = await OffersAsync() is [_, ..];
+
+            // An answer to a question asked before the game was reset belongs to nobody now.
+            if (askedIn != offerwallRun)
+            {
+                return;
+            }
+
+            offerwallAvailable = available;
+            Raise(() => OfferwallAvailabilityChanged?.Invoke(available));
+        });
+    }
 
     /// <summary>Called on the main thread: shows the offers of the signed-in account, or reports why it cannot.</summary>
     public static void ShowOfferwall()

@@ -71,23 +71,21 @@ public static partial class AdMediation
     public static void Init(string appKey)
     {
         AppKey = appKey;
-        RequestFill();
+        Fill();
     }
 
-    /// <summary>Asks the services for a film unless one is held or on its way; an unfilled request leaves none available.</summary>
+    /// <summary>
+    /// Asks the services for a film unless one is held or on its way; an unfilled request leaves none available. Until the
+    /// offer wall is known to be available it is asked about again too, so that both come back once the services do.
+    /// </summary>
     public static void RequestFill()
     {
-        lock (Gate)
+        if (!offerwallAvailable)
         {
-            if (heldFill is not null || filling)
-            {
-                return;
-            }
-
-            filling = true;
+            RefreshOfferwall();
         }
 
-        _ = Task.Run(FillAsync);
+        Fill();
     }
 
     /// <summary>Called on the main thread: plays the held film, or reports why it cannot.</summary>
@@ -168,6 +166,21 @@ public static partial class AdMediation
         RequestFill();
     }
 
+    private static void Fill()
+    {
+        lock (Gate)
+        {
+            if (heldFill is not null || filling)
+            {
+                return;
+            }
+
+            filling = true;
+        }
+
+        _ = Task.Run(FillAsync);
+    }
+
     private static async Task FillAsync()
     {
         var answer = await ExchangeAsync("fill", new JsonObject { ["adPoint"] = "DefaultRewardedVideo" });
@@ -227,5 +240,6 @@ public static partial class AdMediation
         (OfferwallAdCredited, OfferwallCreditsFailed) = (null, null);
         (OfferwallAvailabilityChanged, OfferwallOpened, OfferwallClosed, OfferwallShowFailed, OfferwallPresenter) = (null, null, null, null, null);
         offerwallAvailable = false;
+        offerwallRun++;
     }
 }

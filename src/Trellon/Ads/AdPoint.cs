@@ -25,7 +25,7 @@ public abstract partial class AdPoint(AdManager adManager) : IAdPlacement
 
     public string AdPointName { get; private set; } = "";
 
-    public string? AdTypeName => CurrentAdapter?.Type;
+    public string? AdType => CurrentAdapter?.Type;
 
     public string? AdNetwork => CurrentAdapter?.AdNetwork;
 

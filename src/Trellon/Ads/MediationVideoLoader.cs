@@ -8,11 +8,13 @@ namespace Trellon.Pelmar;
 /// <summary>
 /// Rewarded videos of the ad mediation. The mediation reports from its own thread; the base class raises every event on the
 /// main thread. A film shown is rewarded only when the mediation reports its end before it closes. A load that hears of no film
-/// within the configured time counts as no fill.
+/// within the configured time counts as no fill. Films are set up only once the mediation's offer wall has been available, and
+/// are ready a second after that.
 /// </summary>
 public sealed class MediationVideoLoader(IThreadingUtil threadingUtil) : AbstractVideoLoader
 {
     private const string Network = "MediationVideo";
+    private const float UnitSetUpDelaySeconds = 1;
 
     private readonly Lock _stateLock = new();
     private MediationConfig _adConfig = new();
@@ -39,7 +41,17 @@ public sealed class MediationVideoLoader(IThreadingUtil threadingUtil) : Abstrac
     {
         _adConfig = init as MediationConfig ?? throw new ArgumentException("The ad mediation's settings are missing.", nameof(init));
         DebugLog("DoInitialize");
-        InitializeRewardedAdUnit();
+
+        // The mediation is up for films once its offer wall is: until then no film is ready and every load runs out of time.
+        if (AdMediation.IsOfferwallAvailable)
+        {
+            DebugLog("offerwall is available");
+            threadingUtil.RunLater(() => InitializeRewardedAdUnit(offerWallAvailable: true), UnitSetUpDelaySeconds);
+        }
+        else
+        {
+            AdMediation.OfferwallAvailabilityChanged += InitializeRewardedAdUnit;
+        }
     }
 
     protected override void DoLoadAd()
@@ -64,18 +76,26 @@ public sealed class MediationVideoLoader(IThreadingUtil threadingUtil) : Abstrac
         return IncentivizedAdResult.Error;
     }
 
-    private void InitializeRewardedAdUnit()
+    /// <summary>Sets the films up the first time the offer wall is available; the report and the timer may race.</summary>
+    private void InitializeRewardedAdUnit(bool offerWallAvailable)
     {
         lock (_stateLock)
         {
-            if (_rewardedAdUnitInitialized)
+            if (!offerWallAvailable || _rewardedAdUnitInitialized)
             {
                 return;
             }
 
             _rewardedAdUnitInitialized = true;
+            AdMediation.OfferwallAvailabilityChanged -= InitializeRewardedAdUnit;
         }
 
+        // The availability report comes from the mediation's thread.
+        threadingUtil.RunOnOrmelMainThread(SetUpRewardedAdUnit, 0, immediate: true);
+    }
+
+    private void SetUpRewardedAdUnit()
+    {
         DebugLog("InitializeRewardedAdUnit");
         AdMediation.RewardedVideoAvailabilityChanged += RewardedVideoAvailabilityChangedEvent;
         AdMediation.RewardedVideoOpened += OnAdStart;
@@ -89,7 +109,7 @@ public sealed class MediationVideoLoader(IThreadingUtil threadingUtil) : Abstrac
             AdMediation.Init(_adConfig.AppId);
         }
 
-        threadingUtil.RunLater(() => _ready = true, 1);
+        threadingUtil.RunLater(() => _ready = true, UnitSetUpDelaySeconds);
     }
 
     private void LoadTimedOut()

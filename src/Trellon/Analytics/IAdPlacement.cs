@@ -5,7 +5,7 @@ public interface IAdPlacement
 {
     string AdPointName { get; }
 
-    string? AdTypeName { get; }
+    string? AdType { get; }
 
     string? AdNetwork { get; }
 

@@ -53,7 +53,7 @@ public static partial class TrellonAnalyticsEvents
             LogEvent(
                 AppsFlyer,
                 interaction == Clicked ? "af_ad_click" : "af_ad_view",
-                ("af_adrev_network_name", adPoint.AdTypeName + content),
+                ("af_adrev_network_name", adPoint.AdType + content),
                 ("af_adrev_ad_type", category.ToString()),
                 ("af_adrev_mediated_network_name", adPoint.AdNetwork),
                 ("af_adrev_placement_id", adPoint.AdPointName));
@@ -85,7 +85,7 @@ public static partial class TrellonAnalyticsEvents
         {
             { "adDisplayType", adPoint.IsBanner ? "Banner" : "Interstitial" },
             { "adPointName", adPoint.AdPointName },
-            { "adTypeName", adPoint.AdTypeName },
+            { "adTypeName", adPoint.AdType },
             { "adIsIncentivized", adPoint.Incentivized.ToString() },
 
             // There is no tracking prompt on this platform, so nobody has refused it.
@@ -99,7 +99,7 @@ public static partial class TrellonAnalyticsEvents
         return record;
     }
 
-    private sealed record PlainPlacement(string AdPointName, string? AdTypeName, string? AdNetwork, AnalyticsAdCategory Category)
+    private sealed record PlainPlacement(string AdPointName, string? AdType, string? AdNetwork, AnalyticsAdCategory Category)
         : IAdPlacement
     {
         public bool IsBanner => Category == AnalyticsAdCategory.Banner;

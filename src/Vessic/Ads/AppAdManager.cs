@@ -92,9 +92,11 @@ public sealed class AppAdManager(
         videoLoader.Initialize(MediationIdentifiers.GetMediationConfig(), preloadAd: false);
         appIncentivizedVideoLoader.Initialize();
         Pelmar.DebugMessageLevel = Pelmar.LogLevel.Warning;
-        adManager.EnsureInterstitialLoading(AdPoint_TestInterstitial);
+        ReadyInterstitial();
         LogSlowStartupStatus("Ad Manager initialized");
     }
+
+    private void ReadyInterstitial() => adManager.EnsureInterstitialLoading(AdPoint_TestInterstitial);
 
     private void InitializeMediation()
     {

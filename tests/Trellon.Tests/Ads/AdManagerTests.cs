@@ -162,6 +162,27 @@ public sealed class AdManagerTests : HostedTest
     public void Only_a_plain_name_may_name_the_file_of_a_house_ad_list(string name, bool safe) =>
         Assert.Equal(safe, HalvexAd.IsSafeAdPointName(name));
 
+    /// <summary>
+    /// The first interstitial of a run waits the start's interval, or the first-ever one's on a device that never showed one;
+    /// the point's own timing lies over the app's; a value missing (or -1) is passed over, and one of 0 or below counts as 60.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 30, 120, 180, 30)]
+    [InlineData(1, 30, 120, 180, 120)]
+    [InlineData(0, -1, 120, 180, 120)]
+    [InlineData(1, 30, -1, 180, 180)]
+    [InlineData(1, 30, 0, 180, 60)]
+    [InlineData(1, 30, -1, -1, 60)]
+    public void The_wait_before_a_first_interstitial_follows_what_the_device_has_shown_before(
+        int shownBefore, int firstTime, int startApp, int pointInterval, int expected)
+    {
+        Configure();
+        Preferences.SetInt(AdManager.HasReceivedAdBeforeKey, shownBefore);
+        var timing = new Dictionary<string, object?> { ["firstTimeInterval"] = firstTime, ["startAppTimeInterval"] = startApp, ["timeInterval"] = pointInterval };
+
+        Assert.Equal(expected, manager.GetInterstitialAdTimeout(timing));
+    }
+
     private static void Configure(params (string Id, string Type, int Frequency)[] configs) => Configure(60, configs);
 
     private static void Configure(int refreshInterval, params (string Id, string Type, int Frequency)[] configs)

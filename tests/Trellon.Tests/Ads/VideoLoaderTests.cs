@@ -27,6 +27,26 @@ public sealed class VideoLoaderTests : HostedTest
         Assert.Equal((0, null), (loader.FailedLoadRetryDelay, loader.FailureRetryReceipt));
     }
 
+    [Fact]
+    public void Coming_back_to_the_game_with_a_retry_waiting_loads_at_once_and_only_then()
+    {
+        loader.Initialize(new object(), preloadAd: true);
+        loader.Fail();
+        Host.Step();
+        Assert.False(loader.Loading);
+        Assert.Equal(1, loader.Loads);
+
+        App.SetPaused(true);
+        App.SetPaused(false);
+        Assert.True(loader.Loading);
+        Assert.Null(loader.FailureRetryReceipt);
+
+        // With nothing waiting to be retried, a return leaves the loader alone.
+        App.SetPaused(true);
+        App.SetPaused(false);
+        Assert.Equal(2, loader.Loads);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
@@ -48,6 +68,8 @@ public sealed class VideoLoaderTests : HostedTest
     {
         public int Shows { get; private set; }
 
+        public int Loads { get; private set; }
+
         public override bool Ready => false;
 
         public override string AdType => "Test";
@@ -60,9 +82,7 @@ public sealed class VideoLoaderTests : HostedTest
         {
         }
 
-        protected override void DoLoadAd()
-        {
-        }
+        protected override void DoLoadAd() => Loads++;
 
         protected override void DoShowAd() => Shows++;
 
