@@ -127,6 +127,37 @@ public class SwingJourneys
     });
 
     /// <summary>
+    /// The same full swing, after a tap on each card of the starter bag, flies with the club that was tapped and carries as far
+    /// as that club does on level ground in still air.
+    /// </summary>
+    [Fact]
+    public void Each_card_tapped_before_the_same_swing_carries_its_own_clubs_length() => Player.PlayOnce(static game =>
+    {
+        var hole = game.StartSoloHole();
+        var play = hole.GameManagement;
+        var bag = play.VodiPlayer.GetVodiBag();
+        var range = new DrivingRange();
+        Control.AlwaysResetToTee = true;
+        var carries = new List<string>();
+        float? longer = null;
+        foreach (var (slot, club) in bag.GetClubHand().Index().Where(each => !each.Item.IsPutter))
+        {
+            Assert.True(game.WaitForTurn(), "The hole ended before every club was swung.");
+            hole.Calm();
+            game.ChooseClub(slot);
+            game.Swing(1f);
+            var stroke = play.VodiPlayer.GetGameRecord().GetStroke(play.VodiPlayer.GetGameRecord().StrokeCount - 1);
+            float carry = stroke.Flight!.CarryDistance * 1.09361f;
+            float expected = range.Hit(club, level: bag.GetClubLevel(slot)).Carry;
+            carries.Add($"{club.ClubType.Name} {carry:0} yd, {expected:0} on the range");
+            Assert.Same(club, stroke.Club);
+            Assert.True(Maths.Abs(carry - expected) < expected * 0.1f, string.Join("; ", carries));
+            Assert.True(longer is null || carry < longer * 0.85f, string.Join("; ", carries));
+            longer = carry;
+        }
+    });
+
+    /// <summary>
     /// Before the ball is pulled, the line of a putt runs where the view faces: the sideways aim of the last putt's pull is
     /// not carried into it.
     /// </summary>
