@@ -6,7 +6,7 @@ using VodiPhysics;
 
 namespace Vessic.Tools;
 
-/// <summary>The ball and the meter in deep rough and over white sand, with a bag of clubs that have abilities.</summary>
+/// <summary>The ball and the meter over white sand, with a bag of clubs that have abilities.</summary>
 public sealed class LieShots : ShotSet
 {
     public override void Run(GameDriver game)
@@ -20,11 +20,6 @@ public sealed class LieShots : ShotSet
         game.GoToHole(context);
 
         GroundsKeeperControl ground = context.GameManagement.GroundsKeeper;
-        game.WaitForTurn();
-        TreeShotSteps.PutBallAt(game, context, PointOn(ground, SurfaceType.DeepRough));
-        game.Wait(0.5f);
-        game.Picture("lie-00-deep-rough");
-
         Vec3 sand = PointOn(ground, SurfaceType.Sand);
         IBallHandler ball = context.GameManagement.VodiPlayer.GetBallHandler();
         ball.ResetToPosition(ground.RaycastGround(sand) + Vec3.Up * ball.VodiBallInfo.VisualRadius, context);
@@ -39,6 +34,13 @@ public sealed class LieShots : ShotSet
         game.PullTo(0.15f);
         game.Wait(0.5f);
         game.Picture("lie-03-pull");
+
+        // Let back down to its rest, the ball is not struck.
+        game.PullTo(0f);
+        game.Release();
+        TreeShotSteps.PutBallAt(game, context, PointOn(ground, SurfaceType.DeepRough));
+        game.Wait(0.5f);
+        game.Picture("lie-04-deep-rough");
     }
 
     /// <summary>
