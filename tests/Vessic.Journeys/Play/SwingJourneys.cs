@@ -1,3 +1,4 @@
+using System.Globalization;
 using GamePlay;
 using GameUI;
 using Menu;
@@ -128,12 +129,22 @@ public class SwingJourneys
 
     /// <summary>
     /// The same full swing, after a tap on each card of the starter bag, flies with the club that was tapped and carries as far
-    /// as that club does on level ground in still air.
+    /// as that club does at its level on level ground in still air: new, and upgraded as far as the console's quick start takes it.
     /// </summary>
-    [Fact]
-    public void Each_card_tapped_before_the_same_swing_carries_its_own_clubs_length() => Player.PlayOnce(static game =>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void Each_card_tapped_before_the_same_swing_carries_its_own_clubs_length(int level)
     {
-        var hole = game.StartSoloHole();
+        using var player = new Player { Notes = { ["level"] = level.ToString(CultureInfo.InvariantCulture) } };
+        player.Play(static game => SwingEachCardInTurn(game, int.Parse(game.Notes["level"], CultureInfo.InvariantCulture)));
+    }
+
+    private static void SwingEachCardInTurn(GameDriver game, int level)
+    {
+        game.WaitForMenu();
+        RaiseTheStarterClubsTo(level);
+        var hole = game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
         var play = hole.GameManagement;
         var bag = play.VodiPlayer.GetVodiBag();
         var range = new DrivingRange();
@@ -150,12 +161,21 @@ public class SwingJourneys
             float carry = stroke.Flight!.CarryDistance * 1.09361f;
             float expected = range.Hit(club, level: bag.GetClubLevel(slot)).Carry;
             carries.Add($"{club.ClubType.Name} {carry:0} yd, {expected:0} on the range");
-            Assert.Same(club, stroke.Club);
+            Assert.Equal((club, level), (stroke.Club, stroke.ClubLevel));
             Assert.True(Maths.Abs(carry - expected) < expected * 0.1f, string.Join("; ", carries));
             Assert.True(longer is null || carry < longer * 0.85f, string.Join("; ", carries));
             longer = carry;
         }
-    });
+    }
+
+    private static void RaiseTheStarterClubsTo(int level)
+    {
+        var save = SaveInstanceController.SaveGame;
+        foreach (var starter in PlaySteps.StarterClubs.Where(club => club.GetCurrentLevel(save) < level))
+        {
+            save.Inventory.AwardInGame(starter.ID, level - starter.GetCurrentLevel(save));
+        }
+    }
 
     /// <summary>
     /// Before the ball is pulled, the line of a putt runs where the view faces: the sideways aim of the last putt's pull is
