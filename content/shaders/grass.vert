@@ -12,6 +12,10 @@ uniform float _MapScaleV;
 uniform float _CullDistance;
 uniform vec4 _WindDir = vec4(0.8, 0.0, 0.6, 0.0);
 uniform float _PhaseScale = 40.0;
+// The tallest blade of the patches, before the rough's own growth.
+uniform float _BladeHeight = 0.13;
+// The lowest point of the ball nearest the camera, and the ball's radius; w is 0 while no ball is shown.
+uniform vec4 _GrassFocus = vec4(0.0);
 
 out vec3 vColor;
 
@@ -32,6 +36,24 @@ vec3 groundAt(vec2 ground)
     return vec3(mix(rows.x, rows.y, fract(point.y)), vec2(right.x - left.x, rows.y - rows.x) * texelsPerMetre) * _Height;
 }
 
+// The share of a blade's height that is left when it stands across the camera's line of sight to the ball, so that its tip
+// stays under that line: a ball in long grass is seen whole, in a lane pressed through the blades, and those round the
+// ball lie down as under its weight. Further from the line the blades stand as they grew.
+float sightShare(vec3 root, float tallest)
+{
+    if (_GrassFocus.w <= 0.0 || _Lens.z > 0.5)
+    {
+        return 1.0;
+    }
+
+    vec3 sight = _GrassFocus.xyz - _CameraPosition;
+    float along = clamp(dot(root.xz - _CameraPosition.xz, sight.xz) / max(dot(sight.xz, sight.xz), 0.0001), 0.0, 1.0);
+    vec3 passing = _CameraPosition + sight * along;
+    float room = max(passing.y - root.y, 0.0) / max(tallest, 0.001);
+    float lane = 3.0 * _GrassFocus.w + 0.1;
+    return mix(min(room, 1.0), 1.0, smoothstep(lane, lane + 0.25, length(root.xz - passing.xz)));
+}
+
 void main()
 {
     vec3 root = worldPoint(vec3(aUv.x, 0.0, aUv.y));
@@ -44,6 +66,7 @@ void main()
     float deep = saturate(0.5 + wild.x * 0.5);
     float size = step(0.1, min(min(near.x, near.z), min(near.w, wild.y - 1.0))) * mix(0.45, 1.0 + 0.9 * deep, saturate(near.x - 1.4));
     size *= saturate((_CullDistance - 0.7 - distance(root, _CameraPosition)) / (0.45 * _CullDistance));
+    size *= sightShare(root, _BladeHeight * size);
 
     vec3 blade = aPosition - vec3(aUv.x, 0.0, aUv.y);
     float rise = saturate(blade.y * 9.0);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using GamePlay;
 using GameUI;
 using Menu;
@@ -125,6 +126,56 @@ public class SwingJourneys
             Assert.True(carries[0] * 1.5f < carries[1] && carries[1] * 1.3f < carries[2], $"{club} carried {string.Join(", ", carries)} m.");
         }
     });
+
+    /// <summary>
+    /// The same full swing, after a tap on each card of the starter bag, flies with the club that was tapped and carries as far
+    /// as that club does at its level on level ground in still air: new, and upgraded as far as the console's quick start takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void Each_card_tapped_before_the_same_swing_carries_its_own_clubs_length(int level)
+    {
+        using var player = new Player { Notes = { ["level"] = level.ToString(CultureInfo.InvariantCulture) } };
+        player.Play(static game => SwingEachCardInTurn(game, int.Parse(game.Notes["level"], CultureInfo.InvariantCulture)));
+    }
+
+    private static void SwingEachCardInTurn(GameDriver game, int level)
+    {
+        game.WaitForMenu();
+        RaiseTheStarterClubsTo(level);
+        var hole = game.GoToHole(game.NewGame(GameType.Solo, [PlaySteps.FirstHole]));
+        var play = hole.GameManagement;
+        var bag = play.VodiPlayer.GetVodiBag();
+        var range = new DrivingRange();
+        Control.AlwaysResetToTee = true;
+        var carries = new List<string>();
+        float? longer = null;
+        foreach (var (slot, club) in bag.GetClubHand().Index().Where(each => !each.Item.IsPutter))
+        {
+            Assert.True(game.WaitForTurn(), "The hole ended before every club was swung.");
+            hole.Calm();
+            game.ChooseClub(slot);
+            game.Swing(1f);
+            var stroke = play.VodiPlayer.GetGameRecord().GetStroke(play.VodiPlayer.GetGameRecord().StrokeCount - 1);
+            float carry = stroke.Flight!.CarryDistance * 1.09361f;
+            float expected = range.Hit(club, level: bag.GetClubLevel(slot)).Carry;
+            carries.Add($"{club.ClubType.Name} {carry:0} yd, {expected:0} on the range");
+            Assert.Equal((club, level), (stroke.Club, stroke.ClubLevel));
+            Assert.True(Maths.Abs(carry - expected) < expected * 0.1f, string.Join("; ", carries));
+            Assert.True(longer is null || carry < longer * 0.85f, string.Join("; ", carries));
+            longer = carry;
+        }
+    }
+
+    private static void RaiseTheStarterClubsTo(int level)
+    {
+        var save = SaveInstanceController.SaveGame;
+        foreach (var starter in PlaySteps.StarterClubs.Where(club => club.GetCurrentLevel(save) < level))
+        {
+            save.Inventory.AwardInGame(starter.ID, level - starter.GetCurrentLevel(save));
+        }
+    }
 
     /// <summary>
     /// Before the ball is pulled, the line of a putt runs where the view faces: the sideways aim of the last putt's pull is

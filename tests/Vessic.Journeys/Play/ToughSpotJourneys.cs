@@ -39,6 +39,7 @@ public class ToughSpotJourneys
         game.PlayShot(intoTheRough);
         game.WaitForState(State.ShotInfo);
         game.Wait(0.6f);
+        game.Picture("shot banner in deep rough");
         game.TapAt(Screen.Size * new Vec2(0.5f, 0.62f));
         game.WaitForText("Tough Spot");
         game.Picture("tough spot");
@@ -54,5 +55,7 @@ public class ToughSpotJourneys
         game.WaitUntil(() => Control.State is State.Aiming or State.Custom, 10, "the next turn");
         Assert.Equal(State.Aiming, Control.State);
         Assert.Equal(2f, Record.Score);
+        game.Wait(0.5f);
+        game.Picture("aiming from deep rough");
     });
 }

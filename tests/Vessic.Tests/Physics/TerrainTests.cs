@@ -1,4 +1,5 @@
 using Ormel.Physics;
+using RedaRuzaRavi;
 using VodiPhysics;
 
 namespace Vessic.Tests;
@@ -55,6 +56,40 @@ public class TerrainTests
         Assert.True(square.CheckIntersection(new Vec3(2f, 0f, 2f), new Vec3(4f, 0f, 2f)));
         Assert.False(square.CheckIntersection(new Vec3(1f, 0f, 1f), new Vec3(3f, 0f, 3f)));
     }
+
+    /// <summary>A course's table may stop short of the last surfaces; those and any surface before the first get its defaults.</summary>
+    [Theory]
+    [InlineData(SurfaceType.Sand, 1.2f, 0.07f, 0.016f, false, "Sand")]
+    [InlineData(SurfaceType.PlayArea, 0.2f, 0.3f, 0.006f, true, "Links")]
+    [InlineData(SurfaceType.Water, 7f, 0f, 0f, false, "Water")]
+    [InlineData((SurfaceType)(-1), 7f, 0f, 0f, false, "-1")]
+    public void ASurfaceTableGivesItsRowOrTheDefaultsAndOnlyANonBlankNameOfItsOwn(
+        SurfaceType surface, float friction, float bounce, float sink, bool named, string name)
+    {
+        var table = new SurfaceProperties
+        {
+            SurfaceConditions =
+            [
+                new() { StimpRating = 0.2f, VelocityAfterBounce = 0.3f, BallSinkDepth = 0.006f, OverrideName = " Links ", GrassBallColor = Color.Green },
+                new() { StimpRating = 1.2f, VelocityAfterBounce = 0.07f, BallSinkDepth = 0.016f, OverrideName = "  ", GrassBallColor = Color.Yellow },
+            ],
+        };
+
+        Assert.Equal((friction, bounce, sink), (table.GetStimpRating(surface), table.GetVelocityAfterBounce(surface), table.GetBallSinkDepth(surface)));
+        Assert.Equal((named, name), (table.GetOverrideName(surface, out string given), given));
+        Assert.Equal(table.HasPropertyForSurface(surface), table.GetGrassBallColor(surface) != Color.Magenta);
+    }
+
+    /// <summary>A point on a cell's lower edge is in that cell; any point before the grid's start gets a cell before the first.</summary>
+    [Theory]
+    [InlineData(20f, 2)]
+    [InlineData(19.99f, 1)]
+    [InlineData(10f, 1)]
+    [InlineData(0f, 0)]
+    [InlineData(-0.01f, -1)]
+    [InlineData(-10f, -2)]
+    public void APositionFallsInTheCellWhoseLowerEdgeItReaches(float position, int cell) =>
+        Assert.Equal(cell, PlayBoundsGrid.PositionToIndex(position + 100f, 100f, PlayBoundsGrid.OneOverGridSize));
 
     [Fact]
     public void AnObstacleJoinsItsLayerWhenTheSceneStarts()

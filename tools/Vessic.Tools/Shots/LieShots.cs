@@ -34,6 +34,13 @@ public sealed class LieShots : ShotSet
         game.PullTo(0.15f);
         game.Wait(0.5f);
         game.Picture("lie-03-pull");
+
+        // Let back down to its rest, the ball is not struck.
+        game.PullTo(0f);
+        game.Release();
+        TreeShotSteps.PutBallAt(game, context, PointOn(ground, SurfaceType.DeepRough));
+        game.Wait(0.5f);
+        game.Picture("lie-04-deep-rough");
     }
 
     /// <summary>

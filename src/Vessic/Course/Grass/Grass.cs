@@ -43,6 +43,7 @@ public class Grass : Renderer
     public Func<Vec2, bool>? GrowsAt;
 
     private static readonly ShaderId CullDistanceId = "_CullDistance";
+    private static readonly ShaderId BladeHeightId = "_BladeHeight";
 
     // The last hole's height map, which the next hole's grass draws its own on. Only the device reads it, so its pixels are
     // lent while they are written and given back once sent, and the next map of about their size finds them.
@@ -90,6 +91,7 @@ public class Grass : Renderer
         Array.ForEach(batches, static batch => batch.Clear());
         GatherTiles(terrain, queue.View);
         GrassMat.SetFloat(CullDistanceId, CullDistance);
+        GrassMat.SetFloat(BladeHeightId, HeightMax);
         for (int i = 0; i < patches.Length; i++)
         {
             queue.Add(new DrawItem(patches[i], GrassMat, Mat4.Identity) { Instances = batches[i] });

@@ -4,7 +4,10 @@ using VodiPhysics;
 
 namespace GameEffects;
 
-/// <summary>Draws a ball so that it can always be followed: never smaller than a few pixels, and with a shadow on the ground below.</summary>
+/// <summary>
+/// Draws a ball so that it can always be followed: never smaller than a few pixels, with a shadow on the ground below, and
+/// with the long grass between it and the camera pressed down (<see cref="GrassSight"/>).
+/// </summary>
 public sealed class BallRenderer : MeshRenderer
 {
     private static readonly ShaderId Opacity = "_Opacity";
@@ -39,6 +42,13 @@ public sealed class BallRenderer : MeshRenderer
         Vec3 lift = Vec3.Up * ((diameter - trueDiameter) / 2f);
         queue.Add(ItemFor(Mesh, Mat4.Trs(centre + lift, Transform.Rotation, Vec3.One * diameter)));
         SubmitShadow(queue, centre, diameter);
+        GrassSight.Offer(queue, centre - Vec3.Up * Body.VisualRadius, Body.VisualRadius);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GrassSight.Clear();
     }
 
     private void SubmitShadow(DrawQueue queue, Vec3 centre, float diameter)
