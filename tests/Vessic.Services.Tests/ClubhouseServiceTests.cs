@@ -197,6 +197,48 @@ public sealed class ClubhouseServiceTests : BackendFixture
         Assert.Empty(Ids(firstPage).Intersect(Ids(secondPage)));
     }
 
+    [Theory]
+    [InlineData("createdAt", -1, true)]
+    [InlineData("memberCount", 1, false)]
+    [InlineData("name", -1, false)]
+    public void A_search_read_on_page_by_page_finds_each_clubhouse_once_while_another_player_makes_one(string field, int direction, bool open)
+    {
+        var (ann, bob) = (Session("anon-ann"), Session("anon-bob"));
+        var criteria = open ? new JsonObject { ["isOpenGroup"] = true, ["data.auto"] = false } : [];
+        JsonObject Sorted(int rows) => Context(criteria.DeepClone().AsObject(), rows, new JsonObject { [field] = direction });
+        var whole = Data(Call("group/listGroupsPage", new JsonObject { ["context"] = Sorted(50) }, ann));
+        Assert.False(whole["results"]!["moreAfter"]!.GetValue<bool>());
+
+        var page = Data(Call("group/listGroupsPage", new JsonObject { ["context"] = Sorted(2) }, ann));
+        var seen = Ids(page).ToList();
+        Assert.Equal(200, StatusOf(Call("group/createGroup", NewGroup("Aaa Late Comers", open: true), bob)));
+        while (page["results"]!["moreAfter"]!.GetValue<bool>())
+        {
+            page = Data(Call("group/listGroupsPageByOffset", new JsonObject { ["context"] = page["context"]!.DeepClone(), ["pageOffset"] = 1 }, ann));
+            seen.AddRange(Ids(page));
+        }
+
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+        Assert.Equal(Ids(whole), seen.Where(Ids(whole).Contains));
+    }
+
+    [Fact]
+    public void A_page_asked_for_by_its_number_alone_lies_no_deeper_than_a_bound()
+    {
+        var ann = Session("anon-ann");
+        JsonObject Deep(int page)
+        {
+            var context = Context([], 10);
+            context["pagination"]!["pageNumber"] = page;
+            return new JsonObject { ["context"] = context };
+        }
+
+        Assert.Equal(200, StatusOf(Call("group/listGroupsPage", Deep(101), ann)));
+        var refused = Call("group/listGroupsPage", Deep(102), ann);
+        Assert.Equal(400, StatusOf(refused));
+        Assert.StartsWith("'pageNumber' lies from 1 to 101,", refused["error"]!.GetValue<string>(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Alone_with_the_house_a_player_browses_house_teams_and_auto_join_lands_in_an_automatic_one()
     {
@@ -312,11 +354,11 @@ public sealed class ClubhouseServiceTests : BackendFixture
         return body;
     }
 
-    private static JsonObject Context(JsonObject criteria, int rows) => new()
+    private static JsonObject Context(JsonObject criteria, int rows, JsonObject? sort = null) => new()
     {
         ["pagination"] = new JsonObject { ["rowsPerPage"] = rows, ["pageNumber"] = 1 },
         ["searchCriteria"] = criteria,
-        ["sortCriteria"] = new JsonObject { ["createdAt"] = -1 },
+        ["sortCriteria"] = sort ?? new JsonObject { ["createdAt"] = -1 },
     };
 
     private static JsonObject ByKey(string key) => Context(new JsonObject { ["data.groupKey"] = key }, 1);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Trellon.Pelmar;
 using Backend = Trellon.Pelmar.Pelmar;
 
@@ -42,6 +43,26 @@ public sealed class GameDataTransferTests : ServerFixture
         Assert.Equal((null, GameDataTransfer.Error.Type.ServerError), Fetch("00000000000000000000000000000000"));
     }
 
+    [Fact]
+    public void One_address_keeps_only_so_much_and_another_address_is_not_held_to_its_bound()
+    {
+        Assert.Equal(GameDataTransfer.Error.NoError, Upload(recoveryLink: false));
+        var room = GameDataTransfers.MaxBytesPerAddress - Server.Context.Database.Scalar<long>($"SELECT bytes FROM address_allowance");
+        var until = Server.Context.NowMilliseconds + (long)TimeSpan.FromDays(30).TotalMilliseconds;
+        Server.Context.Database.Execute($"INSERT INTO address_allowance VALUES ('game data', '127.0.0.1', 'what the rest sent', {room - 5}, {until})");
+
+        var refused = Upload(recoveryLink: false);
+        Assert.Equal(GameDataTransfer.Error.Type.ServerError, refused.ErrorType);
+        Assert.Contains("Too many saves were sent from this address", refused.Detail, StringComparison.Ordinal);
+        Assert.Equal(1, Server.Context.Database.Scalar<long>($"SELECT COUNT(*) FROM game_data"));
+
+        var kept = JsonNode.Parse(SecondAddress.Send(WebRequest.Post(Server.Url + "/uploadGameData", UploadBody("{\"save\":2}"), "application/octet-stream")).Text)!;
+        Assert.Equal(("{\"save\":2}", GameDataTransfer.Error.Type.NoError), Fetch(kept["gameDataKey"]!.GetValue<string>()));
+
+        Clock.Advance(TimeSpan.FromDays(31));
+        Assert.Equal(GameDataTransfer.Error.NoError, Upload(recoveryLink: false));
+    }
+
     [Theory]
     [InlineData(new byte[] { 7, 0, 0, 0, 1, 9, 2, 0, 0, 0, 2, 65, 66, 0 }, "AB", GameDataTransfer.Error.Type.NoError)]
     [InlineData(new byte[] { 1, 0, 0, 0, 3, 0, 1, 78, 2, 0, 0, 0, 1, 65, 0 }, null, GameDataTransfer.Error.Type.ServerError)]
@@ -58,6 +79,15 @@ public sealed class GameDataTransferTests : ServerFixture
         GameDataTransfer.Instance.TransferToServer(Encoding.UTF8.GetBytes("{\"save\":1}"), false, true, recoveryLink, error => sent = error);
         Host.RunUntil(() => sent is not null);
         return sent!.Value;
+    }
+
+    /// <summary>An upload as the game frames it: the backend's header, then no flags, the save's length and the save, packed.</summary>
+    private static byte[] UploadBody(string save)
+    {
+        var data = Encoding.UTF8.GetBytes(save);
+        var length = new byte[sizeof(int)];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+        return [5, 0, 0, 0, .. Trellon.Util.GZipUtil.Compress([0, 0, .. length, .. data])];
     }
 
     private (string?, GameDataTransfer.Error.Type) Fetch(string key)

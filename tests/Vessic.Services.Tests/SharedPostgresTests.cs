@@ -162,6 +162,36 @@ public sealed class SharedPostgresTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 6), Within(Task.WhenAll(held)));
     }
 
+    [SkippableFact]
+    public void Newcomers_sending_at_once_through_two_processes_to_a_full_inbox_and_event_queue_pass_neither_cap_and_lose_nothing()
+    {
+        var (firstServer, secondServer) = Servers();
+        var (first, second) = (Own(new LiveClient(firstServer.Url)), Own(new LiveClient(secondServer.Url)));
+        var (bobProfile, bob) = first.Player("anon-bob");
+        var group = first.Call("group/createGroup", LiveClient.NewClubhouse("Full House"), bob)["data"]!["groupId"]!.GetValue<string>();
+        var fillers = Enumerable.Range(0, 10).Select(index => Member(first, "anon-filler-" + index, group)).ToList();
+        var (cat, dan) = (Member(first, "anon-cat", group), Member(second, "anon-dan", group));
+        Assert.All(fillers.Take(4).SelectMany(filler => Enumerable.Repeat(filler, 50)), filler => Assert.Equal(200, Status(first, Message(bobProfile, "fill"), filler.Session)));
+        Assert.All(fillers.SelectMany(filler => Enumerable.Repeat(filler, 10)), filler => Assert.Equal(200, Status(first, Event(bobProfile), filler.Session)));
+
+        var sends = new[] { (first, cat.Session), (second, dan.Session) }.SelectMany(sender => Enumerable.Repeat(sender, 8))
+            .SelectMany(sender => new[]
+            {
+                Task.Run(() => Status(sender.Item1, Message(bobProfile, "new"), sender.Item2)),
+                Task.Run(() => Status(sender.Item1, Event(bobProfile), sender.Item2)),
+            });
+        Assert.All(Within(Task.WhenAll(sends)), status => Assert.Equal(200, status));
+
+        var database = firstServer.Context.Database;
+        Assert.Equal(200, database.Scalar<long>($"SELECT count(*) FROM backend_messages WHERE owner = {bobProfile} AND box = 'inbox'"));
+        Assert.Equal(100, database.Scalar<long>($"SELECT count(*) FROM backend_events WHERE receiver = {bobProfile}"));
+        foreach (var newcomer in new[] { cat.Profile, dan.Profile })
+        {
+            Assert.Equal(8, database.Scalar<long>($"SELECT count(*) FROM backend_messages WHERE owner = {bobProfile} AND box = 'inbox' AND sender = {newcomer}"));
+            Assert.Equal(8, database.Scalar<long>($"SELECT count(*) FROM backend_events WHERE receiver = {bobProfile} AND sender = {newcomer}"));
+        }
+    }
+
     public void Dispose()
     {
         _owned.Reverse();
@@ -173,6 +203,25 @@ public sealed class SharedPostgresTests : IDisposable
     {
         var (first, second) = Servers();
         return (Own(new LiveClient(first.Url)), Own(new LiveClient(second.Url)));
+    }
+
+    private static (string Profile, string Session) Member(LiveClient client, string anonymousId, string group)
+    {
+        var player = client.Player(anonymousId);
+        Assert.Equal(200, Status(client, new JsonObject { ["groupId"] = group }, player.Session, "group/joinGroup"));
+        return player;
+    }
+
+    private static JsonObject Message(string to, string text) =>
+        new() { ["toProfileIds"] = new JsonArray(to), ["contentJson"] = new JsonObject { ["type"] = "note", ["text"] = text } };
+
+    private static JsonObject Event(string to) => new() { ["toPlayerId"] = to, ["eventType"] = "gift", ["eventData"] = new JsonObject { ["coins"] = 1 } };
+
+    /// <summary>The backend's status of a message or an event sent, or of another operation.</summary>
+    private static int Status(LiveClient client, JsonObject body, string session, string? operation = null)
+    {
+        var reply = client.Call(operation ?? (body.ContainsKey("toPlayerId") ? "event/send" : "messaging/sendMessage"), body, session);
+        return reply["status"]?.GetValue<int>() ?? 0;
     }
 
     /// <summary>Two servers on one fresh schema, started at the same moment.</summary>

@@ -26,6 +26,27 @@ public sealed class SupportServiceTests : ServerFixture
         Assert.Equal(("../../log.txt", "content of ../../log.txt"), (file["name"]!.GetValue<string>(), Encoding.UTF8.GetString(Convert.FromBase64String(file["content"]!.GetValue<string>()))));
     }
 
+    [Fact]
+    public void One_address_holds_only_so_many_slots_and_sends_only_so_much_while_another_address_goes_on()
+    {
+        var names = new JsonArray([.. Enumerable.Range(0, 16).Select(index => (JsonNode)$"file{index}.txt")]);
+        var asked = new JsonObject { ["appID"] = "vessic", ["pelmarUserID"] = "7", ["attachments"] = names }.ToJsonString();
+        Assert.All(Enumerable.Range(0, 16), _ => Assert.Equal(200, Send(Signed("/appsupport/generateAttachmentURL", asked, GameKey, Clock.UtcNow)).StatusCode));
+        var refused = Send(Signed("/appsupport/generateAttachmentURL", asked, GameKey, Clock.UtcNow));
+        Assert.Equal((429, "Too much was sent to support from this address; try again later."), (refused.StatusCode, JsonNode.Parse(refused.Text)!["error"]!.GetValue<string>()));
+
+        Assert.Equal(200, SecondAddress.Send(Signed("/appsupport/generateAttachmentURL", asked, GameKey, Clock.UtcNow)).Status);
+
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        var slot = JsonNode.Parse(Send(Signed("/appsupport/generateAttachmentURL", asked, GameKey, Clock.UtcNow)).Text)!["attachments"]!["file0.txt"]!;
+        var until = Server.Context.NowMilliseconds + (long)TimeSpan.FromDays(30).TotalMilliseconds;
+        Server.Context.Database.Execute($"INSERT INTO address_allowance VALUES ('support', '127.0.0.1', 'what the rest sent', {128L << 20}, {until})");
+        Assert.Equal(429, Send(UploadRequest(slot, "file0.txt", "a log")).StatusCode);
+        Assert.Equal(429, Send(Signed("/appsupport/submitRequest", Ticket("ann@example.com", "Help", []), GameKey, Clock.UtcNow)).StatusCode);
+        Assert.Equal(0, Server.Context.Database.Scalar<long>($"SELECT COUNT(*) FROM support_tickets"));
+        Assert.Equal(200, SecondAddress.Send(Signed("/appsupport/submitRequest", Ticket("bob@example.com", "Help", []), GameKey, Clock.UtcNow)).Status);
+    }
+
     [Theory]
     [InlineData("", "Help", "email")]
     [InlineData("no address", "Help", "email")]

@@ -34,6 +34,26 @@ public sealed class ClubhouseSearchBenchmark : Benchmark
         return () => Post(http, "group/listGroupsPage", search, session)["data"]!["results"]!["items"]!.AsArray().Count;
     }
 
+    /// <summary>
+    /// A page of the open clubhouses, newest change first, read on from the page before once <paramref name="pages"/> pages
+    /// have been read so; it gives the number of clubhouses on the page.
+    /// </summary>
+    internal static Func<int> DeepSearcher(HttpClient http, int pages)
+    {
+        var session = Authenticate(http);
+        var search = TagSearch("");
+        search["searchCriteria"] = new JsonObject { ["isOpenGroup"] = true, ["data.auto"] = false };
+        var next = new JsonObject { ["context"] = search }.ToJsonString();
+        var operation = "group/listGroupsPage";
+        for (var page = 1; page < pages; page++)
+        {
+            var context = Post(http, operation, next, session)["data"]!["context"]!.DeepClone();
+            (next, operation) = (new JsonObject { ["context"] = context, ["pageOffset"] = 1 }.ToJsonString(), "group/listGroupsPageByOffset");
+        }
+
+        return () => Post(http, operation, next, session)["data"]!["results"]!["items"]!.AsArray().Count;
+    }
+
     /// <summary>Clubhouses of many tags, ages and sizes, one in five closed, each last changed at a time of its own.</summary>
     internal static void Fill(ServicesServer server, int groups)
     {

@@ -171,7 +171,7 @@ internal sealed class BackendChat : IServiceModule
             named["chId"] = name;
             return new JsonObject { ["service"] = "chat", ["operation"] = "INCOMING", ["data"] = named }.ToJsonString();
         }).ToList();
-        pushes.ForEach(push => Push.Send(recipients, push));
+        Push.Send(recipients, pushes);
     }
 
     private async Task OpenSocket(HttpContext http)

@@ -57,7 +57,7 @@ internal sealed class BackendGroupEntities(GroupStore store, TeamEvents events, 
         var (items, count) = criteria["entityType"]?.GetValue<string>() switch
         {
             StatsType => (page == 1 ? [Stats(group)] : new List<JsonNode>(), 1),
-            PurchasePerkRecords.EntityType => (perks.Page(group.Id, rows, page), perks.CountUpTo(group.Id, page * rows + 1)),
+            PurchasePerkRecords.EntityType => Perks(group, rows, page, offset == 1 ? PageMark.Of(search, textual: false) : null),
             _ => throw Refusal.BadRequest("The entity type is not one that groups keep."),
         };
         var next = new JsonObject
@@ -66,6 +66,9 @@ internal sealed class BackendGroupEntities(GroupStore store, TeamEvents events, 
             ["searchCriteria"] = criteria.DeepClone(),
             ["sortCriteria"] = search["sortCriteria"]?.DeepClone(),
         };
+        PageMark.Write(next, items.LastOrDefault() is JsonObject last && criteria["entityType"]?.GetValue<string>() != StatsType
+            ? new PageMark(last["createdAt"]!.GetValue<long>(), last["entityId"]!.GetValue<string>())
+            : null);
         var results = new JsonObject
         {
             ["count"] = count,
@@ -75,6 +78,23 @@ internal sealed class BackendGroupEntities(GroupStore store, TeamEvents events, 
             ["items"] = new JsonArray([.. items]),
         };
         return new JsonObject { ["status"] = 200, ["data"] = new JsonObject { ["context"] = Encode(next), ["results"] = results } };
+    }
+
+    /// <summary>
+    /// A page of the group's perk records, and how many there are up to one past it: read on from the page before's mark when
+    /// the context has one, else by skipping the rows before it, of which only so many may be.
+    /// </summary>
+    private (List<JsonNode> Items, int Count) Perks(GroupRow group, int rows, int page, PageMark? mark)
+    {
+        var before = (page - 1) * rows;
+        var skipped = mark is null ? before : 0;
+        if (skipped > PageMark.MaxSkipped)
+        {
+            throw Refusal.BadRequest($"A page lies from 1 to {(PageMark.MaxSkipped / rows) + 1}, or further on from the page before.");
+        }
+
+        var after = mark ?? PurchasePerkRecords.First;
+        return (perks.Page(group.Id, rows, skipped, after), before - skipped + perks.CountUpTo(group.Id, skipped + rows + 1, after));
     }
 
     private JsonObject Stats(GroupRow group) => new()

@@ -86,7 +86,8 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
 
     /// <summary>
     /// One page of a search; any signed-in player may search. The groups found are counted no further than one past the page,
-    /// which is what tells whether more follow, so that a page's work does not grow with the number of clubhouses.
+    /// which is what tells whether more follow, and the next page is read on from where this one ended (`PageMark`), so that
+    /// a page's work grows neither with the number of clubhouses nor with its depth.
     /// </summary>
     private Reply Page(string reader, JsonObject? context, int offset)
     {
@@ -95,17 +96,21 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
         var pagination = search["pagination"] as JsonObject ?? [];
         var rows = Bounded(pagination["rowsPerPage"] ?? 10, 1, MaxRowsPerPage, "rowsPerPage");
         var page = Bounded(Bounded(pagination["pageNumber"] ?? 1, 1, MaxPage, "pageNumber") + offset, 1, MaxPage, "pageNumber");
+        var sort = GroupQuery.Sort(search["sortCriteria"] as JsonObject);
         var query = GroupQuery.Of(search["searchCriteria"] as JsonObject);
-        var order = GroupQuery.Order(search["sortCriteria"] as JsonObject);
-        var count = store.CountUpTo(page * rows + 1, query.Clause(), query.Values);
-        var holes = query.Values.Length;
-        var items = store.Where($"{query.Clause()} {order} LIMIT {{{holes}}} OFFSET {{{holes + 1}}}", [.. query.Values, rows, (page - 1) * rows]);
+        var mark = offset == 1 ? PageMark.Of(search, textual: sort.Column == "name") : null;
+        var skipped = mark is null ? Skipped(page, rows) : 0;
+        var clause = query.Clause(mark is null ? "" : " AND " + PageMark.After(sort.Column, sort.Descending, query.Values.Length));
+        object?[] values = mark is null ? query.Values : [.. query.Values, .. mark.Values];
+        var count = (page - 1) * rows - skipped + store.CountUpTo(skipped + rows + 1, clause, values);
+        var items = store.Where($"{clause} {GroupQuery.Order(sort)} LIMIT {{{values.Length}}} OFFSET {{{values.Length + 1}}}", [.. values, rows, skipped]);
         var next = new JsonObject
         {
             ["pagination"] = new JsonObject { ["rowsPerPage"] = rows, ["pageNumber"] = page },
             ["searchCriteria"] = search["searchCriteria"]?.DeepClone(),
             ["sortCriteria"] = search["sortCriteria"]?.DeepClone(),
         };
+        PageMark.Write(next, items.Count > 0 ? GroupQuery.Mark(items[^1], sort.Column) : null);
         var results = new JsonObject
         {
             ["count"] = count,
@@ -116,4 +121,9 @@ internal sealed class BackendGroups(GroupStore store, BackendPlayers players) : 
         };
         return Answer(new JsonObject { ["results"] = results, ["context"] = Encode(next) });
     }
+
+    /// <summary>The rows before the page, which a page asked for by its number alone skips; only so many may be.</summary>
+    private static int Skipped(int page, int rows) => (page - 1) * rows <= PageMark.MaxSkipped
+        ? (page - 1) * rows
+        : throw Refusal.BadRequest($"'pageNumber' lies from 1 to {(PageMark.MaxSkipped / rows) + 1}, or further on from the page before.");
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Net.WebSockets;
 using System.Text;
 
@@ -15,6 +16,14 @@ internal sealed class ChatPush
     private const string Channel = "live";
 
     private readonly ConcurrentDictionary<Guid, LiveSocket> _sockets = new();
+
+    /// <summary>
+    /// The same sockets by their player, so that a message looks up only those it names, whatever the number of players
+    /// connected to this process. Changed only under <see cref="_listing"/>; each player's list is replaced whole.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, ImmutableArray<LiveSocket>> _byProfile = new(StringComparer.Ordinal);
+
+    private readonly Lock _listing = new();
     private readonly Database _database;
     private readonly Tokens _tokens;
 
@@ -39,7 +48,7 @@ internal sealed class ChatPush
         using var either = CancellationTokenSource.CreateLinkedTokenSource(ended);
         either.CancelAfter(lasts);
         var live = new LiveSocket(profile, session, opened.Task, new SemaphoreSlim(1), either);
-        _sockets[id] = live;
+        List(id, live);
 
         // A session that ended while the socket was being listed was not seen by the end's sweep.
         if (_database.InTransaction(() => _tokens.HasEnded(session)))
@@ -55,14 +64,34 @@ internal sealed class ChatPush
         }
         finally
         {
-            _sockets.TryRemove(id, out _);
+            Unlist(id, live);
             opened.TrySetCanceled(CancellationToken.None);
         }
     }
 
-    /// <summary>Inside a transaction the message goes once it has committed, after those of the transactions committed before it.</summary>
-    public void Send(IReadOnlyCollection<string> profiles, string json) =>
-        _database.Publish(Channel, new JsonObject { ["to"] = new JsonArray([.. profiles.Select(profile => JsonValue.Create(profile))]), ["message"] = json }.ToJsonString());
+    /// <summary>
+    /// Sends the messages, in their order, to the profiles' sockets in every process, as one live message. Inside a
+    /// transaction they go once it has committed, after those of the transactions committed before it.
+    /// </summary>
+    /// <remarks>
+    /// The first message is the envelope's "message" and the rest its "more", so that a process that knows only "message" still
+    /// delivers the first.
+    /// </remarks>
+    public void Send(IReadOnlyCollection<string> profiles, params IReadOnlyList<string> messages)
+    {
+        if (messages.Count == 0)
+        {
+            return;
+        }
+
+        var envelope = new JsonObject { ["to"] = new JsonArray([.. profiles.Select(profile => JsonValue.Create(profile))]), ["message"] = messages[0] };
+        if (messages.Count > 1)
+        {
+            envelope["more"] = new JsonArray([.. messages.Skip(1).Select(message => JsonValue.Create(message))]);
+        }
+
+        _database.Publish(Channel, envelope.ToJsonString());
+    }
 
     private void Received(string published)
     {
@@ -71,13 +100,44 @@ internal sealed class ChatPush
             return;
         }
 
-        HashSet<string> profiles = [.. envelope["to"]!.AsArray().Select(profile => profile!.GetValue<string>())];
-        var bytes = Encoding.UTF8.GetBytes(envelope["message"]!.GetValue<string>());
-        foreach (var live in _sockets.Values)
+        var texts = new[] { envelope["message"] }.Concat(envelope["more"] as JsonArray ?? []);
+        var messages = texts.Select(text => Encoding.UTF8.GetBytes(text!.GetValue<string>())).ToList();
+        foreach (var profile in envelope["to"]!.AsArray().Select(profile => profile!.GetValue<string>()).Distinct(StringComparer.Ordinal))
         {
-            if (profiles.Contains(live.Profile) && !live.Ended.IsCancellationRequested)
+            Deliver(_byProfile.GetValueOrDefault(profile, []), messages);
+        }
+    }
+
+    private static void Deliver(ImmutableArray<LiveSocket> sockets, List<byte[]> messages)
+    {
+        foreach (var live in sockets.Where(live => !live.Ended.IsCancellationRequested))
+        {
+            messages.ForEach(bytes => _ = Deliver(live.Socket, live.Gate, bytes));
+        }
+    }
+
+    private void List(Guid id, LiveSocket live)
+    {
+        lock (_listing)
+        {
+            _sockets[id] = live;
+            _byProfile[live.Profile] = _byProfile.GetValueOrDefault(live.Profile, []).Add(live);
+        }
+    }
+
+    private void Unlist(Guid id, LiveSocket live)
+    {
+        lock (_listing)
+        {
+            _sockets.TryRemove(id, out _);
+            var left = _byProfile.GetValueOrDefault(live.Profile, []).Remove(live);
+            if (left.IsEmpty)
             {
-                _ = Deliver(live.Socket, live.Gate, bytes);
+                _byProfile.TryRemove(live.Profile, out _);
+            }
+            else
+            {
+                _byProfile[live.Profile] = left;
             }
         }
     }

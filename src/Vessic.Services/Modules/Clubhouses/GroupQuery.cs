@@ -57,19 +57,30 @@ internal sealed class GroupQuery
         return query;
     }
 
-    /// <summary>An ORDER BY clause from {field: 1 or -1}; the newest first when there is none.</summary>
-    public static string Order(JsonObject? sort)
+    /// <summary>The column and direction that {field: 1 or -1} sorts by, then by id; the newest first when there is none.</summary>
+    public static (string Column, bool Descending) Sort(JsonObject? sort)
     {
         if (sort is null || sort.Count == 0)
         {
-            return "ORDER BY created DESC, id";
+            return ("created", true);
         }
 
         var (field, direction) = sort.Count == 1 ? sort.First() : throw Unsupported("Sort by one field.");
         var column = SortColumns.TryGetValue(field, out var known) ? known : throw Unsupported($"Groups are not sorted by '{field}'.");
         var descending = direction is JsonValue value && value.TryGetValue(out int sign) && sign is 1 or -1 ? sign < 0 : throw Unsupported("Sort with 1 or -1.");
-        return $"ORDER BY {column} {(descending ? "DESC" : "ASC")}, id";
+        return (column, descending);
     }
+
+    public static string Order((string Column, bool Descending) sort) => $"ORDER BY {sort.Column} {(sort.Descending ? "DESC" : "ASC")}, id";
+
+    /// <summary>Where a page whose last row is <paramref name="row"/> ended, in the order by <paramref name="column"/>.</summary>
+    public static PageMark Mark(GroupRow row, string column) => new(column switch
+    {
+        "created" => row.Created,
+        "updated" => row.Updated,
+        "members" => (long)row.MemberCount,
+        _ => row.Name,
+    }, row.Id);
 
     public string Clause(string extra = "") => "WHERE (" + _sql + ")" + extra;
 

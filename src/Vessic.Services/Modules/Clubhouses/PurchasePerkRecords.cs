@@ -34,16 +34,21 @@ internal sealed class PurchasePerkRecords
             """);
     }
 
-    /// <summary>How many perk records the group has, counted no further than <paramref name="most"/>.</summary>
-    public int CountUpTo(string group, int most) => (int)_context.Database.Scalar<long>($"""
-        SELECT count(*) FROM (SELECT 1 AS one FROM backend_group_entities WHERE grp = {group} AND type = {EntityType} LIMIT {most}) AS found
+    /// <summary>A mark that lies before the newest record, from which every record is read.</summary>
+    public static PageMark First { get; } = new(long.MaxValue, "");
+
+    /// <summary>How many perk records of the group follow the mark, counted no further than <paramref name="most"/>.</summary>
+    public int CountUpTo(string group, int most, PageMark after) => (int)_context.Database.Scalar<long>($"""
+        SELECT count(*) FROM (SELECT 1 AS one FROM backend_group_entities WHERE grp = {group} AND type = {EntityType}
+            AND created <= {after.Value} AND (created < {after.Value} OR id > {after.Id}) LIMIT {most}) AS found
         """);
 
-    /// <summary>One page of the group's perk records, newest first.</summary>
-    public List<JsonNode> Page(string group, int rows, int page) => _context.Database.Query(
+    /// <summary>One page of the group's perk records, newest first, from the mark on and past the first <paramref name="skipped"/>.</summary>
+    public List<JsonNode> Page(string group, int rows, int skipped, PageMark after) => _context.Database.Query(
         $"""
         SELECT id, owner, data, created FROM backend_group_entities WHERE grp = {group} AND type = {EntityType}
-        ORDER BY created DESC, id LIMIT {rows} OFFSET {(page - 1) * rows}
+            AND created <= {after.Value} AND (created < {after.Value} OR id > {after.Id})
+        ORDER BY created DESC, id LIMIT {rows} OFFSET {skipped}
         """,
         row => (JsonNode)new JsonObject
         {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.AspNetCore.Http;
 
 namespace Vessic.Services;
 
@@ -15,19 +16,35 @@ internal sealed class AppSupport : IServiceModule
     private const int MaxNameLength = 128;
     private const int MaxFieldLength = 256;
     private const int MaxMessageLength = 50_000;
+    private const string TooMuch = "Too much was sent to support from this address; try again later.";
     private static readonly TimeSpan SlotLifetime = TimeSpan.FromHours(1);
+
+    /// <summary>How long what an address sent counts against it. Tickets and their files are kept for staff.</summary>
+    private static readonly TimeSpan SentMemory = TimeSpan.FromDays(30);
 
     private readonly ServerContext _context;
     private readonly byte[] _staffKey;
+
+    /// <summary>The slots that one address holds at once: a ticket asks for one a file, 16 at most.</summary>
+    private readonly AddressAllowance _slots;
+
+    /// <summary>
+    /// What one address sends in 30 days, tickets and files together: a ticket of the game's comes with the save, its issue
+    /// logs (at most 256 KB each) and a few short texts.
+    /// </summary>
+    private readonly AddressAllowance _sent;
 
     public AppSupport(ServerContext context)
     {
         _context = context;
         _staffKey = Encoding.UTF8.GetBytes(Secrets.AsText(Secrets.Of(context.Database, Secrets.AdminKey)));
+        _slots = new AddressAllowance(context, "support slots", maxItems: 256, maxBytes: 0);
+        _sent = new AddressAllowance(context, "support", maxItems: 512, maxBytes: 128L << 20);
         context.Database.Execute($"""
             CREATE TABLE IF NOT EXISTS support_slots (token TEXT PRIMARY KEY, key TEXT NOT NULL, name TEXT NOT NULL,
                 created INTEGER NOT NULL, used INTEGER NOT NULL)
             """);
+        context.Database.Execute($"CREATE INDEX IF NOT EXISTS support_slots_created ON support_slots (created)");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS support_files (key TEXT PRIMARY KEY, name TEXT NOT NULL, content BLOB NOT NULL)");
         context.Database.Execute($"CREATE TABLE IF NOT EXISTS support_tickets (id TEXT PRIMARY KEY, created INTEGER NOT NULL, ticket TEXT NOT NULL)");
     }
@@ -58,6 +75,7 @@ internal sealed class AppSupport : IServiceModule
             throw Refusal.BadRequest("param: attachments are too many.");
         }
 
+        _context.Database.Execute($"DELETE FROM support_slots WHERE created < {_context.NowMilliseconds - (long)SlotLifetime.TotalMilliseconds}");
         var slots = new JsonObject();
         foreach (var name in names.Select(node => Checked(Text(node, "attachments"), "attachments", MaxNameLength)).Distinct())
         {
@@ -70,6 +88,7 @@ internal sealed class AppSupport : IServiceModule
     private JsonObject Slot(Request request, string name)
     {
         var (token, key) = (NewSecret(), "attachments/" + Guid.NewGuid().ToString("N"));
+        Require(_slots.Take(request.Address, token, 0, _context.NowMilliseconds + (long)SlotLifetime.TotalMilliseconds));
         _context.Database.Execute($"INSERT INTO support_slots VALUES ({token}, {key}, {name}, {_context.NowMilliseconds}, 0)");
         return new JsonObject
         {
@@ -89,6 +108,7 @@ internal sealed class AppSupport : IServiceModule
         var key = _context.Database.Scalar<string>(
             $"SELECT key FROM support_slots WHERE token = {form.Token} AND used = 0 AND created >= {oldest}")
             ?? throw Refusal.Unauthorized("The upload token is unknown, used or expired.");
+        Require(_sent.Take(request.Address, key, form.Content.Length, _context.NowMilliseconds + (long)SentMemory.TotalMilliseconds));
         _context.Database.Execute($"UPDATE support_slots SET used = 1 WHERE token = {form.Token}");
         var name = _context.Database.Scalar<string>($"SELECT name FROM support_slots WHERE token = {form.Token}")!;
         _context.Database.Execute($"INSERT INTO support_files VALUES ({key}, {name}, {form.Content})");
@@ -112,9 +132,18 @@ internal sealed class AppSupport : IServiceModule
         }
 
         RequireUploaded(ticket["attachments"] as JsonArray ?? []);
-        var id = Guid.NewGuid().ToString("N");
-        _context.Database.Execute($"INSERT INTO support_tickets VALUES ({id}, {_context.NowMilliseconds}, {ticket.ToJsonString()})");
+        var (id, text) = (Guid.NewGuid().ToString("N"), ticket.ToJsonString());
+        Require(_sent.Take(request.Address, "tickets/" + id, Encoding.UTF8.GetByteCount(text), _context.NowMilliseconds + (long)SentMemory.TotalMilliseconds));
+        _context.Database.Execute($"INSERT INTO support_tickets VALUES ({id}, {_context.NowMilliseconds}, {text})");
         return new JsonObject { ["ticketId"] = id };
+    }
+
+    private static void Require(bool room)
+    {
+        if (!room)
+        {
+            throw new Refusal(StatusCodes.Status429TooManyRequests, TooMuch);
+        }
     }
 
     private void RequireUploaded(JsonArray keys)

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.AspNetCore.Http;
 
 namespace Vessic.Services;
 
@@ -14,12 +15,24 @@ internal sealed class GameDataTransfers(ServerContext context) : IServiceModule
 {
     public const string RecoveryLinkPrefix = "halvexsoftware://recovery?";
 
+    /// <summary>
+    /// What one address may keep here at once. A player's game sends a copy a day, kept 30 days, and one with each ticket: a
+    /// long-played save is some 120 KB, so a player keeps about 4 MB in some 30 copies, and a router shared by a few dozen
+    /// players stays far within the bound too.
+    /// </summary>
+    public const int MaxCopiesPerAddress = 1_000;
+
+    /// <inheritdoc cref="MaxCopiesPerAddress"/>
+    public const long MaxBytesPerAddress = 256L << 20;
+
     private const byte ProtocolVersion = 5;
     private const int HeaderBytes = 4;
     private const byte ReplyError = 1;
     private const byte ReplyGameData = 2;
     private static readonly TimeSpan ShortLifetime = TimeSpan.FromDays(1);
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+
+    private readonly AddressAllowance _allowance = new(context, "game data", MaxCopiesPerAddress, MaxBytesPerAddress);
 
     public void Map(Routes routes)
     {
@@ -73,6 +86,12 @@ internal sealed class GameDataTransfers(ServerContext context) : IServiceModule
         var lifetime = fields.GetValueOrDefault("shortExpirationDate") == "true" ? ShortLifetime : Lifetime;
         var expires = context.NowMilliseconds + (long)lifetime.TotalMilliseconds;
         context.Database.Execute($"DELETE FROM game_data WHERE expires < {context.NowMilliseconds}");
+        if (!sendsLink && !_allowance.Take(request.Address, key, data.Length, expires))
+        {
+            // The game reads an answer with an "error" as the server's refusal, and tells the player why.
+            return Reply.Error(StatusCodes.Status200OK, "Too many saves were sent from this address; try again later.");
+        }
+
         context.Database.Execute($"INSERT INTO game_data VALUES ({key}, {fields.GetValueOrDefault("userID", "")}, {data}, {expires})");
         var reply = new JsonObject { ["gameDataKey"] = key, ["expires"] = expires };
         if (sendsLink)

@@ -14,6 +14,7 @@ public sealed class ServicesTablesBenchmark : Benchmark
     private const int FewGames = 10_000;
     private const int ManyGames = 100_000;
     private const int Clubhouses = 10_000;
+    private const int DeepPage = 600;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
@@ -29,9 +30,11 @@ public sealed class ServicesTablesBenchmark : Benchmark
         yield return ("searchWidestGrowth", many.Widest / few.Widest);
         yield return ("searchEveryHoleMs", many.EveryHole);
         yield return ("searchEveryHoleGrowth", many.EveryHole / few.EveryHole);
-        var (byTag, browse) = ClubSearchMs();
+        var (byTag, browse, first, deep) = ClubSearchMs();
         yield return ("clubSearchMs", byTag);
         yield return ("clubBrowseMs", browse);
+        yield return ("clubPageFirstMs", first);
+        yield return ("clubPageDeepMs", deep);
     }
 
     private static ServicesServer Grown(string name)
@@ -65,13 +68,17 @@ public sealed class ServicesTablesBenchmark : Benchmark
 
     private static double Found(Func<int> search) => search() > 0 ? MedianMs(() => search()) : throw new DriverException("A search found no game.");
 
-    /// <summary>The search by a tag, and the one by none, each the first page of the older clubhouses.</summary>
-    private static (double ByTag, double Browse) ClubSearchMs()
+    /// <summary>
+    /// The search by a tag, and the one by none, each the first page of the older clubhouses; then the open clubhouses' first
+    /// page and their page 600, read on page by page, 5,990 clubhouses in.
+    /// </summary>
+    private static (double ByTag, double Browse, double First, double Deep) ClubSearchMs()
     {
         using var server = Grown("services-clubhouses");
         ClubhouseSearchBenchmark.Fill(server, Clubhouses);
         using var http = new HttpClient { BaseAddress = new Uri(server.Url) };
-        return (PageMs(ClubhouseSearchBenchmark.Searcher(http, "Friendly")), PageMs(ClubhouseSearchBenchmark.Searcher(http, "")));
+        return (PageMs(ClubhouseSearchBenchmark.Searcher(http, "Friendly")), PageMs(ClubhouseSearchBenchmark.Searcher(http, "")),
+            PageMs(ClubhouseSearchBenchmark.DeepSearcher(http, 1)), PageMs(ClubhouseSearchBenchmark.DeepSearcher(http, DeepPage)));
     }
 
     private static double PageMs(Func<int> search) => search() > 0 ? MedianMs(() => search()) : throw new DriverException("A clubhouse search found nothing.");
