@@ -62,8 +62,9 @@ public class LessonTargetJourneys
         var progress = game.CurrentSave.TutorialSaveManager;
         rings.SpeaksOf["You've also unlocked"] = () => SceneObject.FindComponent<UnlockableButtonSolo>()?.Transform as UiRect;
 
-        // The quest's dot speaks of the tile whose claim is the next step; the others of the shade's parts that they name.
-        rings.SpeaksOf["You've finished a"] = () => TutorialPromptManager.Instance?.ActiveQueue.FirstOrDefault(step => step.TargetRect is not null)?.TargetRect;
+        // The quest's dot rings the finished quest's tile, whose claim is the next step; the others speak of the shade's parts
+        // that they name.
+        rings.StandsOn["You've finished a"] = () => TutorialPromptManager.Instance?.ActiveQueue.FirstOrDefault(step => step.TargetRect is not null)?.TargetRect;
         rings.SpeaksOf["You also earned some"] = () => game.Find("Level Button")?.Transform as UiRect;
         rings.SpeaksOf["To do so,"] = () => game.Find("Avatar Button")?.Transform as UiRect;
         game.PlayTheLessons();
