@@ -18,6 +18,10 @@ public static partial class TooltipTutorials
     internal static void PlaceLastDotOn(TutorialPromptManager prompts, float radius, float across, Func<UiRect?> part) =>
         PlaceLastDotBeside(prompts, radius, part, (element, dotRadius) => KeepOnScreen(across, element.Centre.Y, dotRadius));
 
+    /// <summary>Places the dot queued last on the middle of the part of the screen it speaks of, so that its ring lights that part.</summary>
+    internal static void PlaceLastDotOnMiddle(TutorialPromptManager prompts, float radius, Func<UiRect?> part) =>
+        PlaceLastDotBeside(prompts, radius, part, (element, dotRadius) => KeepOnScreen(element.Centre.X, element.Centre.Y, dotRadius));
+
     private static void PlaceLastDotBeside(TutorialPromptManager prompts, float radius, Func<UiRect?> part, Func<TooltipElement, float, Vec2> place)
     {
         if (prompts.LatestAddedStep is not { } step)

@@ -108,7 +108,7 @@ public static partial class TooltipTutorials
         prompts.AddPreStepAction(() => AnalyticsEvents.Tutorial.TutorialMessageShown(Tutorial.AvatarSelectionOverlay, "Hey there! Please select an Avatar!"));
         Nudge(prompts, 0.5f, 0.5f);
         prompts.QueueDot(Dot(0.75f, 0.75f, 0.21f, "Then, pick a <style=action>Name</style>, so other players know what to call you."));
-        PlaceLastDotBeside(prompts, 0.21f, ProfileNameField);
+        PlaceLastDotOnMiddle(prompts, 0.21f, ProfileNameField);
         prompts.AddPreStepAction(() =>
             AnalyticsEvents.Tutorial.TutorialMessageShown(Tutorial.AvatarSelectionOverlay, "Then, pick a Name, so other players know what to call you."));
         AnalyticsEvents.Tutorial.TutorialCompleted(Tutorial.AvatarSelectionOverlay);

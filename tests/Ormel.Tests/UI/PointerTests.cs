@@ -72,6 +72,22 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void APressClicksEvenWhileTheButtonMayNotAndIsHeardWhileItIsEnabled()
+    {
+        CanvasGroup group = Add(new CanvasGroup { Interactable = false });
+        Button button = AddButton(group, 100, 100);
+        Host.Step();
+        var (clicks, uses) = (0, 0);
+        button.Clicked += () => clicks++;
+        button.Used += () => uses++;
+
+        button.Press();
+        button.Enabled = false;
+        button.Press();
+        Assert.Equal((2, 1), (clicks, uses));
+    }
+
+    [Fact]
     public void DraggingAListCancelsTheClickFlingsAndComesToRestAtTheEnd()
     {
         ScrollView list = AddList(Screen);

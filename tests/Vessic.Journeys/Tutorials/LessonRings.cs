@@ -26,6 +26,9 @@ public sealed class LessonRings(GameDriver game, string name)
     /// <summary>What a dot rings, by the start of its text: its ring's middle lies on that part of the screen.</summary>
     public Dictionary<string, Func<UiRect?>> StandsOn { get; } = [];
 
+    /// <summary>What a dot shows, by the start of its text: the clear hole round its ring takes in that part's middle.</summary>
+    public Dictionary<string, Func<UiRect?>> Lights { get; } = [];
+
     /// <summary>What a dot must stand clear of, by the start of its text: its ring overlaps none of them.</summary>
     public Dictionary<string, Func<IEnumerable<UiRect>>> ClearOf { get; } = [];
 
@@ -94,6 +97,8 @@ public sealed class LessonRings(GameDriver game, string name)
     public void AssertAllOnTarget()
     {
         Assert.True(Measured.Count > 0, $"{name}: no lesson step was measured");
+        var unseen = StandsOn.Keys.Concat(Lights.Keys).Where(start => !Measured.Any(text => text.StartsWith(start, StringComparison.Ordinal))).ToList();
+        Assert.True(unseen.Count == 0, $"{name}: these steps never came: {string.Join(", ", unseen)}");
         Assert.True(faults.Count == 0, $"{name} at {Screen.Width}x{Screen.Height}:\n" + string.Join("\n", faults));
     }
 
@@ -160,6 +165,12 @@ public sealed class LessonRings(GameDriver game, string name)
         }
 
         var lit = LitHole(ring);
+        if (Lights.FirstOrDefault(pair => text.StartsWith(pair.Key, StringComparison.Ordinal)).Value?.Invoke() is { } shown)
+        {
+            var bounds = ScreenBounds(shown);
+            Check(text, Vec2.Distance(bounds.Center, lit.Center) < (lit.Width / 2) - EdgeSlack, $"its lit hole {lit} does not show {shown.Name} at {bounds}");
+        }
+
         foreach (var button in ClearOf.FirstOrDefault(pair => text.StartsWith(pair.Key, StringComparison.Ordinal)).Value?.Invoke() ?? [])
         {
             var bounds = ScreenBounds(button);

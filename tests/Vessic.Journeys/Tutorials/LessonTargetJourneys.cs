@@ -62,9 +62,10 @@ public class LessonTargetJourneys
         var progress = game.CurrentSave.TutorialSaveManager;
         rings.SpeaksOf["You've also unlocked"] = () => SceneObject.FindComponent<UnlockableButtonSolo>()?.Transform as UiRect;
 
-        // The quest's dot speaks of the tile whose claim is the next step; the others of the shade's parts that they name.
-        rings.SpeaksOf["You've finished a"] = () => TutorialPromptManager.Instance?.ActiveQueue.FirstOrDefault(step => step.TargetRect is not null)?.TargetRect;
-        rings.SpeaksOf["You also earned some"] = () => game.Find("Level Button")?.Transform as UiRect;
+        // The quest's dot rings the finished quest's tile, whose claim is the next step; the experience's lights the shade's
+        // bar, which the lesson's dimming would otherwise hide, and the avatar's speaks of the shade's avatar.
+        rings.StandsOn["You've finished a"] = () => TutorialPromptManager.Instance?.ActiveQueue.FirstOrDefault(step => step.TargetRect is not null)?.TargetRect;
+        rings.Lights["You also earned some"] = () => game.Find("Level Button")?.Transform as UiRect;
         rings.SpeaksOf["To do so,"] = () => game.Find("Avatar Button")?.Transform as UiRect;
         game.PlayTheLessons();
         game.GoAlongUntil(() => rings.Look() || progress.HasSeenTutorial(Tutorial.MenuNavigationToProShop) && TutorialSteps.TutorialIdle, 900);
@@ -161,7 +162,7 @@ public class LessonTargetJourneys
         game.Tap("Avatar Button");
         game.WaitFor("Avatar Creation Overlay", limit: 30);
         var overlay = SceneObject.FindComponent<AvatarCreationOverlayController>()!;
-        rings.SpeaksOf["Then, pick a"] = () => overlay.Name.Transform as UiRect;
+        rings.StandsOn["Then, pick a"] = () => overlay.Name.Transform as UiRect;
         FollowUntilSeen(game, rings, Tutorial.AvatarSelectionOverlay);
     }
 

@@ -15,8 +15,19 @@ public class Button : Selectable, IPointerClickHandler
         }
     }
 
-    /// <summary>Runs the click handlers whether or not the button could be clicked now, as a script that leads the player does.</summary>
-    public void Press() => Clicked?.Invoke();
+    /// <summary>
+    /// Runs the click handlers whether or not the button could be clicked now, as a script that leads the player does. An
+    /// enabled button also tells that it was used, so that a press made for the player sounds as the player's own tap does.
+    /// </summary>
+    public void Press()
+    {
+        if (IsActiveAndEnabled)
+        {
+            RaiseUsed();
+        }
+
+        Clicked?.Invoke();
+    }
 
     public void ClearListeners() => Clicked = null;
 

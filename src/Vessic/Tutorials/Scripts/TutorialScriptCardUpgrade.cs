@@ -48,7 +48,7 @@ public class TutorialScriptCardUpgrade(OverlayController overlay, TutorialManage
             SetupTutorialDismissal();
         });
         prompts.QueueDot(new Vec2(0.4f, 0.85f), 0.14f, "You also earned some <style=action>experience</style>.", true);
-        TooltipTutorials.PlaceLastDotBeside(prompts, 0.14f, () => PulldownHUD.Instance?.ExperienceRT.Parent as UiRect);
+        TooltipTutorials.PlaceLastDotOnMiddle(prompts, 0.14f, () => PulldownHUD.Instance?.ExperienceRT.Parent as UiRect);
         prompts.AddPreStepAction(() =>
         {
             Message(TutorialName, "You also earned some experience.");

@@ -31,7 +31,7 @@ public class TutorialScriptCollectFirstQuestReward(SaveGame saveGame, QuestManag
         prompts.QueueDot(new Vec2(0.5f, 0.5f), 0.13f, "Congrats!", true);
         prompts.AddPreStepAction(() => Message(TutorialName, "Congrats!"));
         prompts.QueueDot(new Vec2(0.75f, 0.6f), 0.18f, "You've finished a <style=action>Quest.</style>", true);
-        TooltipTutorials.PlaceLastDotBeside(prompts, 0.18f, () => tile);
+        TooltipTutorials.PlaceLastDotOnMiddle(prompts, 0.18f, () => tile);
         prompts.AddPreStepAction(() => Message(TutorialName, "You've finished a quest."));
         prompts.QueueSpotOnRectTransform(tile, 0, "<style=action>Claim</style> your reward!");
         prompts.AddPostStepAction(() => Prompts.ActiveSpot?.BoxWrapRT(tile, 0.04f));
