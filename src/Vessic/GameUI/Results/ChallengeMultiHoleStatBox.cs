@@ -46,9 +46,26 @@ public sealed class ChallengeMultiHoleStatBox : Component
         }
 
         FillTotal(context, timed);
-        Layout.Flush();
+        CentreWhenItFits();
         float hidden = Total.UiRect.Width + width * count - ScrollRect.View.Rect.Width;
         ScrollRect.HorizontalNormalizedPosition = hidden > 0 ? Maths.Clamp01(width * context.GameProgress.SceneIndex / hidden) : 0;
+    }
+
+    /// <summary>
+    /// A card of few holes leaves its scroll view room to spare; the card then moves right by half of it, so that it sits in
+    /// the middle of its panel instead of against its left side. A card that needs to scroll keeps the whole width.
+    /// </summary>
+    private void CentreWhenItFits()
+    {
+        RowLayout? row = this.Get<RowLayout>();
+        row?.Padding = default;
+        Layout.Flush();
+        float spare = ScrollRect.View.Rect.Width - ScrollRect.Content.Width;
+        if (row is not null && spare > 1)
+        {
+            row.Padding = new Insets(spare / 2, 0, 0, 0);
+            Layout.Flush();
+        }
     }
 
     private static string TimeText(float seconds) => TournamentTimeStrings.TimeTextFromMilliseconds(Maths.FloorToInt(seconds * 1000), out _, true);
