@@ -68,7 +68,17 @@ public sealed class ChallengeMultiHoleStatBox : Component
         }
     }
 
-    private static string TimeText(float seconds) => TournamentTimeStrings.TimeTextFromMilliseconds(Maths.FloorToInt(seconds * 1000), out _, true);
+    private static string TimeText(float seconds) => MillisecondsText(WholeMilliseconds(seconds));
+
+    private static string MillisecondsText(int milliseconds) => TournamentTimeStrings.TimeTextFromMilliseconds(milliseconds, out _, true);
+
+    private static int WholeMilliseconds(float seconds) => Maths.FloorToInt(seconds * 1000);
+
+    /// <summary>
+    /// A run's time is the sum of its holes' times in whole milliseconds, as the board takes it; the total shows that sum, so
+    /// that it adds up to the holes above it and matches the time of the run.
+    /// </summary>
+    internal static int TotalMilliseconds(GameContextGameProgress progress) => progress.PlayTimes.Sum(WholeMilliseconds);
 
     /// <summary>
     /// A hole's strokes on the card. The current hole is scored only when it is holed out, so a game given up
@@ -95,7 +105,7 @@ public sealed class ChallengeMultiHoleStatBox : Component
     private void FillTotal(GameContext context, bool timed)
     {
         GameContextGameProgress progress = context.GameProgress;
-        string score = timed ? TimeText(progress.PlayTimes.Sum()) : ScoreUtil.GetScoreString(TotalScore(progress, context.PlayersCurrentScore));
+        string score = timed ? MillisecondsText(TotalMilliseconds(progress)) : ScoreUtil.GetScoreString(TotalScore(progress, context.PlayersCurrentScore));
         baseTotalWidth ??= Total.UiRect.Width;
         Total.UiRect.Width = baseTotalWidth.Value * (timed ? SpeedTotalWidthMultiplier : 1);
         Total.SetText("TOTAL", timed ? NoPar : $"{context.TotalPar}", score, context.Locations.Length % 2 == 0, false);
