@@ -20,4 +20,15 @@ public class ScoreCardTests
         Assert.Equal(expectedHole, ChallengeMultiHoleStatBox.HoleScore(progress, 1, strokesSoFar));
         Assert.Equal(expectedTotal, ChallengeMultiHoleStatBox.TotalScore(progress, strokesSoFar));
     }
+
+    [Fact]
+    public void A_timed_total_adds_up_the_whole_milliseconds_shown_for_each_hole()
+    {
+        // Each hole leaves half a millisecond behind; the two halves would make the total one more than its holes.
+        var progress = new GameContextGameProgress(2);
+        progress.SetScenePlayTime(0, 49.9075f);
+        progress.SetScenePlayTime(1, 41.7695f);
+
+        Assert.Equal(49_907 + 41_769, ChallengeMultiHoleStatBox.TotalMilliseconds(progress));
+    }
 }

@@ -46,12 +46,39 @@ public sealed class ChallengeMultiHoleStatBox : Component
         }
 
         FillTotal(context, timed);
-        Layout.Flush();
+        CentreWhenItFits();
         float hidden = Total.UiRect.Width + width * count - ScrollRect.View.Rect.Width;
         ScrollRect.HorizontalNormalizedPosition = hidden > 0 ? Maths.Clamp01(width * context.GameProgress.SceneIndex / hidden) : 0;
     }
 
-    private static string TimeText(float seconds) => TournamentTimeStrings.TimeTextFromMilliseconds(Maths.FloorToInt(seconds * 1000), out _, true);
+    /// <summary>
+    /// A card of few holes leaves its scroll view room to spare; the card then moves right by half of it, so that it sits in
+    /// the middle of its panel instead of against its left side. A card that needs to scroll keeps the whole width.
+    /// </summary>
+    private void CentreWhenItFits()
+    {
+        RowLayout? row = this.Get<RowLayout>();
+        row?.Padding = default;
+        Layout.Flush();
+        float spare = ScrollRect.View.Rect.Width - ScrollRect.Content.Width;
+        if (row is not null && spare > 1)
+        {
+            row.Padding = new Insets(spare / 2, 0, 0, 0);
+            Layout.Flush();
+        }
+    }
+
+    private static string TimeText(float seconds) => MillisecondsText(WholeMilliseconds(seconds));
+
+    private static string MillisecondsText(int milliseconds) => TournamentTimeStrings.TimeTextFromMilliseconds(milliseconds, out _, true);
+
+    private static int WholeMilliseconds(float seconds) => Maths.FloorToInt(seconds * 1000);
+
+    /// <summary>
+    /// A run's time is the sum of its holes' times in whole milliseconds, as the board takes it; the total shows that sum, so
+    /// that it adds up to the holes above it and matches the time of the run.
+    /// </summary>
+    internal static int TotalMilliseconds(GameContextGameProgress progress) => progress.PlayTimes.Sum(WholeMilliseconds);
 
     /// <summary>
     /// A hole's strokes on the card. The current hole is scored only when it is holed out, so a game given up
@@ -78,7 +105,7 @@ public sealed class ChallengeMultiHoleStatBox : Component
     private void FillTotal(GameContext context, bool timed)
     {
         GameContextGameProgress progress = context.GameProgress;
-        string score = timed ? TimeText(progress.PlayTimes.Sum()) : ScoreUtil.GetScoreString(TotalScore(progress, context.PlayersCurrentScore));
+        string score = timed ? MillisecondsText(TotalMilliseconds(progress)) : ScoreUtil.GetScoreString(TotalScore(progress, context.PlayersCurrentScore));
         baseTotalWidth ??= Total.UiRect.Width;
         Total.UiRect.Width = baseTotalWidth.Value * (timed ? SpeedTotalWidthMultiplier : 1);
         Total.SetText("TOTAL", timed ? NoPar : $"{context.TotalPar}", score, context.Locations.Length % 2 == 0, false);
