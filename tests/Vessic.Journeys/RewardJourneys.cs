@@ -264,6 +264,8 @@ public class RewardJourneys
             game.WaitFor<PlayerLevelOverlay>(5);
             game.Wait(1);
             game.Picture($"level {level}");
+            var page = PlayerLevelPage.ActivePage!;
+            Assert.NotEqual(page.MyLevel.HoleUnlockCourse!.DisplayName, page.CourseUnlockText.Text, StringComparer.OrdinalIgnoreCase);
             game.Escape();
             game.WaitUntilGone("Level Overlay");
             game.Wait(1.5f);

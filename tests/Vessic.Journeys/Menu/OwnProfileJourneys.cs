@@ -90,11 +90,26 @@ public sealed class OwnProfileJourneys
             game.WaitForHome();
             game.MakeProfileWithoutSigningIn("Ann Putter");
             game.OpenAvatarCreation();
+            game.WaitUntil(() => game.CanTap("Profile Friends Button"), limit: 5);
             game.TypeProfileName("A");
 
             game.Tap("Sign In to Save in the Cloud Button");
             game.WaitFor("Social Name Field");
             Assert.Equal("Ann Putter", game.CurrentSave.GameData.ClubhouseData.Name);
+        });
+    }
+
+    [Fact]
+    public void A_new_player_is_not_offered_friends_before_making_a_profile()
+    {
+        using var player = new Player { Settings = { ["Services.Url"] = "http://127.0.0.1:9" } };
+        player.Play(static game =>
+        {
+            game.WaitForHome();
+            game.OpenAvatarCreation();
+            game.FollowTutorial(() => game.CanTap("johnDoe Avatar"), limit: 30);
+            Assert.False(game.CanTap("Profile Friends Button"));
+            game.Picture("new-player-profile");
         });
     }
 

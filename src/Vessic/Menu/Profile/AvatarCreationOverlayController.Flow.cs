@@ -24,6 +24,8 @@ public partial class AvatarCreationOverlayController
         var hasSetProfile = SaveGame.ClubhouseManager.HasSetProfile;
         var anyAuthenticated = _identityProviders.Any(provider => provider.Authenticated);
         DebugLog($"Starting Avatar Creation Overlay. hasSetProfile: {hasSetProfile}; anyAuthenticated: {anyAuthenticated}");
+        // Friends are kept with the profile on the server: before there is one, the list could only fail to load.
+        FriendsButton?.SetActive(hasSetProfile);
         if (hasSetProfile)
         {
             NameReplacer.CheckNameReplacement(Profile.Name!, out var name);
